@@ -1,0 +1,38 @@
+namespace Engine.Hosting;
+
+/// <summary>
+/// One frame, in this order:
+///   1. clock      the frame's scaled and unscaled delta are taken from the time source
+///   2. queue      work posted from other threads runs (network completions and the like)
+///   3. input      input devices are read (Input stage hooks)
+///   4. Start      for components that became live since the last frame
+///   5. Update     every live, started component, in the order they became live
+///   6. routines   resumed where their wait is over
+///   7. delayed    calls by method name whose time has come
+///   8. LateUpdate every live, started component
+///   9. tweens     evaluated (Tweens stage hooks)
+///  10. end        deferred destroys (OnDisable, OnDestroy), then scene loads
+///  11. layout     widget layout (Layout stage hooks)
+///  12. draw       the trees are drawn (Draw stage hooks); drawing never changes state
+/// A component added during Update gets its Start and first Update in the next frame; an object
+/// destroyed during Update gets no further calls this frame and is torn down at step 10.
+/// </summary>
+public static class FramePipeline
+{
+    public static void RunFrame(World world)
+    {
+        world.MakeCurrent();
+        world.Clock.BeginFrame();
+        world.MainThread.Drain();
+        world.RunStage(FrameStage.Input);
+        world.RunStarts();
+        world.RunUpdates(late: false);
+        world.Routines.Step();
+        world.DelayedCalls.Step();
+        world.RunUpdates(late: true);
+        world.RunStage(FrameStage.Tweens);
+        world.EndOfFrame();
+        world.RunStage(FrameStage.Layout);
+        world.RunStage(FrameStage.Draw);
+    }
+}

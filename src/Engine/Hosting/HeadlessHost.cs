@@ -1,0 +1,63 @@
+using Engine.Settings;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window on a manual clock: every test, benchmark and tool steps its
+/// frames through this.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    public HeadlessHost(string? settingsPath = null)
+    {
+        TimeSource = new ManualTimeSource();
+        World = new World(TimeSource) { Settings = new KeyValueStore(settingsPath) };
+        World.MakeCurrent();
+    }
+
+    public World World { get; }
+
+    public ManualTimeSource TimeSource { get; }
+
+    /// <summary>Advances real time by one frame's length and runs the frame.</summary>
+    public void Step(float frameSeconds = DefaultFrameSeconds)
+    {
+        TimeSource.Advance(frameSeconds);
+        FramePipeline.RunFrame(World);
+    }
+
+    /// <summary>Runs frames until this much unscaled time has passed.</summary>
+    public void RunFor(double seconds, float frameSeconds = DefaultFrameSeconds)
+    {
+        double end = World.Clock.UnscaledSeconds + seconds - 1e-9;
+        while (World.Clock.UnscaledSeconds < end)
+        {
+            Step(frameSeconds);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when the unscaled time-out passes first.</summary>
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds = 10, float frameSeconds = DefaultFrameSeconds)
+    {
+        double end = World.Clock.UnscaledSeconds + timeoutSeconds;
+        while (!condition())
+        {
+            if (World.Clock.UnscaledSeconds >= end)
+            {
+                return false;
+            }
+
+            Step(frameSeconds);
+        }
+
+        return true;
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+    }
+}

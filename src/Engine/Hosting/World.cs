@@ -1,0 +1,473 @@
+using Engine.Diagnostics;
+using Engine.Scene;
+using Engine.Scheduling;
+using Engine.Settings;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// One running engine: its clock, scenes, schedulers and the bookkeeping of component lifecycles.
+/// Everything in it runs on the thread that steps its frames.
+/// </summary>
+public sealed class World
+{
+    private static World? s_current;
+
+    private readonly List<Component?> _updatables = new();
+    private int _updatableHoles;
+    private readonly List<Component> _startQueue = new();
+    private readonly List<SceneObject> _objectDestroys = new();
+    private readonly List<Component> _componentDestroys = new();
+    private readonly List<Action>[] _stageHooks;
+
+    public World(ITimeSource timeSource)
+    {
+        Clock = new GameClock(timeSource);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        MainThread = new MainThreadQueue();
+        _stageHooks = new List<Action>[Enum.GetValues<FrameStage>().Length];
+        for (int i = 0; i < _stageHooks.Length; i++)
+        {
+            _stageHooks[i] = new List<Action>();
+        }
+    }
+
+    /// <summary>The world whose frames are being stepped; set by its host.</summary>
+    public static World Current => s_current ?? throw new InvalidOperationException("No engine world is running.");
+
+    public static World? CurrentOrNull => s_current;
+
+    public GameClock Clock { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCallScheduler DelayedCalls { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>The device's key-value store, when the host opened one.</summary>
+    public KeyValueStore? Settings { get; set; }
+
+    public bool ApplicationPaused { get; private set; }
+
+    /// <summary>Live components that receive Update, for diagnostics and benchmarks.</summary>
+    public int LiveComponentCount => _updatables.Count - _updatableHoles;
+
+    public void MakeCurrent() => s_current = this;
+
+    internal void ReleaseCurrent()
+    {
+        if (s_current == this)
+        {
+            s_current = null;
+        }
+    }
+
+    /// <summary>Adds a service step at a point of the frame pipeline.</summary>
+    public void AddStageHook(FrameStage stage, Action step) => _stageHooks[(int)stage].Add(step);
+
+    public void RemoveStageHook(FrameStage stage, Action step) => _stageHooks[(int)stage].Remove(step);
+
+    internal void RunStage(FrameStage stage)
+    {
+        var hooks = _stageHooks[(int)stage];
+        for (int i = 0; i < hooks.Count; i++)
+        {
+            try
+            {
+                hooks[i]();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{stage} step failed: {ex}");
+            }
+        }
+    }
+
+    /// <summary>Tells every live component that the application was paused or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        ApplicationPaused = paused;
+        int count = _updatables.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _updatables[i];
+            if (c is null || !c.Live)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.OnApplicationPause(paused);
+            }
+            catch (Exception ex)
+            {
+                LogFailure(c, nameof(Component.OnApplicationPause), ex);
+            }
+        }
+    }
+
+    internal static void LogFailure(Component c, string step, Exception ex)
+    {
+        string path = c.IsAlive || c.Destroyed ? SafePath(c) : c.GetType().Name;
+        Log.Error($"{step} of {path} ({c.GetType().Name}) failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
+
+    private static string SafePath(Component c)
+    {
+        try
+        {
+            return c.SceneObject.Path;
+        }
+        catch (InvalidOperationException)
+        {
+            return c.GetType().Name;
+        }
+    }
+
+    // ----- lifecycle bookkeeping -----
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.SceneObject.ActiveInHierarchy)
+        {
+            CallAwake(c);
+            RefreshLive(c);
+        }
+    }
+
+    private static void CallAwake(Component c)
+    {
+        if (c.AwakeCalled)
+        {
+            return;
+        }
+
+        c.AwakeCalled = true;
+        try
+        {
+            c.Awake();
+        }
+        catch (Exception ex)
+        {
+            LogFailure(c, nameof(Component.Awake), ex);
+        }
+    }
+
+    /// <summary>Brings a component's live state in line with its enabled flag and its object's activity.</summary>
+    internal void RefreshLive(Component c)
+    {
+        bool should = c.Enabled && c.AwakeCalled && c.IsAlive && c.SceneObject.ActiveInHierarchy;
+        if (should == c.Live)
+        {
+            return;
+        }
+
+        c.Live = should;
+        if (should)
+        {
+            c.UpdateSlot = _updatables.Count;
+            _updatables.Add(c);
+            if (!c.StartCalled && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+
+            try
+            {
+                c.OnEnable();
+            }
+            catch (Exception ex)
+            {
+                LogFailure(c, nameof(Component.OnEnable), ex);
+            }
+        }
+        else
+        {
+            Unregister(c);
+            if (c.RoutineCount > 0)
+            {
+                Routines.StopAll(c);
+            }
+
+            try
+            {
+                c.OnDisable();
+            }
+            catch (Exception ex)
+            {
+                LogFailure(c, nameof(Component.OnDisable), ex);
+            }
+        }
+    }
+
+    private void Unregister(Component c)
+    {
+        if (c.UpdateSlot >= 0)
+        {
+            _updatables[c.UpdateSlot] = null;
+            c.UpdateSlot = -1;
+            _updatableHoles++;
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy under an object whose own flag or parent changed.</summary>
+    internal void RefreshActivity(SceneObject obj)
+    {
+        var parent = obj.Transform.Parent;
+        bool active = obj.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (active == obj.ActiveInHierarchy || !obj.IsAlive)
+        {
+            return;
+        }
+
+        obj.ActiveInHierarchy = active;
+        if (obj.ComponentList.Count > 0)
+        {
+            foreach (var c in obj.ComponentList.ToArray())
+            {
+                if (active)
+                {
+                    CallAwake(c);
+                }
+
+                RefreshLive(c);
+            }
+        }
+
+        if (obj.Transform.ChildCount > 0)
+        {
+            foreach (var child in obj.Transform.Children.ToArray())
+            {
+                RefreshActivity(child.SceneObject);
+            }
+        }
+    }
+
+    internal void Destroy(SceneObject obj)
+    {
+        if (!obj.IsAlive)
+        {
+            return;
+        }
+
+        MarkPending(obj);
+        _objectDestroys.Add(obj);
+    }
+
+    private static void MarkPending(SceneObject obj)
+    {
+        obj.DestroyPending = true;
+        foreach (var c in obj.ComponentList)
+        {
+            c.DestroyPending = true;
+        }
+
+        foreach (var child in obj.Transform.Children)
+        {
+            MarkPending(child.SceneObject);
+        }
+    }
+
+    internal void Destroy(Component c)
+    {
+        c.DestroyPending = true;
+        _componentDestroys.Add(c);
+    }
+
+    /// <summary>Tears an object tree down now: OnDisable and OnDestroy run before this returns.</summary>
+    public void DestroyImmediate(SceneObject obj)
+    {
+        if (obj.Destroyed)
+        {
+            return;
+        }
+
+        MarkPending(obj);
+        Teardown(obj);
+        obj.Transform.Detach();
+    }
+
+    private void Teardown(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            Teardown(child.SceneObject);
+        }
+
+        foreach (var c in obj.ComponentList.ToArray())
+        {
+            TeardownComponent(c);
+        }
+
+        obj.Destroyed = true;
+        obj.DestroyPending = false;
+        obj.ActiveInHierarchy = false;
+    }
+
+    private void TeardownComponent(Component c)
+    {
+        if (c.Destroyed)
+        {
+            return;
+        }
+
+        RefreshLive(c); // not alive any more: disables if live
+        Routines.StopAll(c);
+        DelayedCalls.CancelAll(c);
+        if (c.AwakeCalled)
+        {
+            try
+            {
+                c.OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                LogFailure(c, nameof(Component.OnDestroy), ex);
+            }
+        }
+
+        c.Destroyed = true;
+        c.DestroyPending = false;
+    }
+
+    /// <summary>End of frame: deferred destroys, then scene loads, then list upkeep.</summary>
+    internal void EndOfFrame()
+    {
+        // Destroys may destroy more; loop until nothing is pending.
+        while (_componentDestroys.Count > 0 || _objectDestroys.Count > 0)
+        {
+            if (_componentDestroys.Count > 0)
+            {
+                var components = _componentDestroys.ToArray();
+                _componentDestroys.Clear();
+                foreach (var c in components)
+                {
+                    TeardownComponent(c);
+                    c.SceneObject.ComponentList.Remove(c);
+                }
+            }
+
+            if (_objectDestroys.Count > 0)
+            {
+                var objects = _objectDestroys.ToArray();
+                _objectDestroys.Clear();
+                foreach (var obj in objects)
+                {
+                    if (!obj.Destroyed)
+                    {
+                        Teardown(obj);
+                        obj.Transform.Detach();
+                    }
+                }
+            }
+        }
+
+        Scenes.ProcessLoads();
+        Routines.Compact();
+        DelayedCalls.Compact();
+        CompactUpdatables();
+    }
+
+    private void CompactUpdatables()
+    {
+        if (_updatableHoles == 0)
+        {
+            return;
+        }
+
+        int write = 0;
+        for (int read = 0; read < _updatables.Count; read++)
+        {
+            var c = _updatables[read];
+            if (c is null)
+            {
+                continue;
+            }
+
+            c.UpdateSlot = write;
+            _updatables[write++] = c;
+        }
+
+        _updatables.RemoveRange(write, _updatables.Count - write);
+        _updatableHoles = 0;
+    }
+
+    internal void RunStarts()
+    {
+        // Components made inside a Start get their Start in the same pass.
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var c = _startQueue[i];
+            c.StartQueued = false;
+            if (!c.Live || c.StartCalled)
+            {
+                continue;
+            }
+
+            c.StartCalled = true;
+            try
+            {
+                c.Start();
+            }
+            catch (Exception ex)
+            {
+                LogFailure(c, nameof(Component.Start), ex);
+            }
+        }
+
+        _startQueue.Clear();
+    }
+
+    internal void RunUpdates(bool late)
+    {
+        // Components registered during this pass (index >= count) wait for the next frame.
+        int count = _updatables.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _updatables[i];
+            if (c is null || !c.StartCalled || !c.Live || c.DestroyPending)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (late)
+                {
+                    c.LateUpdate();
+                }
+                else
+                {
+                    c.Update();
+                }
+            }
+            catch (Exception ex)
+            {
+                LogFailure(c, late ? nameof(Component.LateUpdate) : nameof(Component.Update), ex);
+            }
+        }
+    }
+
+    /// <summary>Destroys every object, kept ones included, as when the process ends.</summary>
+    public void Shutdown()
+    {
+        foreach (var scene in Scenes.LoadedScenes.ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                DestroyImmediate(root);
+            }
+        }
+
+        Settings?.Save();
+        ReleaseCurrent();
+    }
+}

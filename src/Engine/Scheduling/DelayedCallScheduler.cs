@@ -1,0 +1,151 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scene;
+
+namespace Engine.Scheduling;
+
+/// <summary>
+/// Calls by method name after a delay of scaled time, once or repeating. They keep running while
+/// their object is inactive and end when it is destroyed. A missing method is logged once and ignored.
+/// </summary>
+public sealed class DelayedCallScheduler
+{
+    private readonly World _world;
+    private readonly List<Entry> _entries = new();
+    private bool _dirty;
+
+    internal DelayedCallScheduler(World world)
+    {
+        _world = world;
+    }
+
+    public int Count => _entries.Count;
+
+    internal void Schedule(Component owner, string methodName, float delay, float repeat)
+    {
+        if (!owner.IsAlive)
+        {
+            return;
+        }
+
+        var method = MethodResolver.FindParameterless(owner.GetType(), methodName);
+        if (method is null)
+        {
+            Log.Once(LogLevel.Warning, "invoke:" + owner.GetType().FullName + "." + methodName, $"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters; the call is ignored.");
+            return;
+        }
+
+        if (repeat < 0)
+        {
+            Log.Once(LogLevel.Warning, "invoke-rate:" + owner.GetType().FullName + "." + methodName, $"InvokeRepeating: '{methodName}' on {owner.GetType().Name} needs a positive rate; it runs once.");
+            repeat = 0;
+        }
+
+        Action call = method.ReturnType == typeof(void)
+            ? (Action)Delegate.CreateDelegate(typeof(Action), owner, method)
+            : () => method.Invoke(owner, null);
+        _entries.Add(new Entry(owner, methodName, call, _world.Clock.Seconds + Math.Max(0, delay), repeat));
+    }
+
+    internal void Cancel(Component owner, string? methodName)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Owner == owner && (methodName is null || e.Name == methodName))
+            {
+                e.Cancelled = true;
+                _dirty = true;
+            }
+        }
+    }
+
+    internal void CancelAll(Component owner) => Cancel(owner, null);
+
+    internal bool IsInvoking(Component owner, string? methodName)
+    {
+        foreach (var e in _entries)
+        {
+            if (!e.Cancelled && e.Owner == owner && (methodName is null || e.Name == methodName))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void Step()
+    {
+        double now = _world.Clock.Seconds;
+        int count = _entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled || now < e.Due)
+            {
+                continue;
+            }
+
+            if (!e.Owner.IsAlive)
+            {
+                e.Cancelled = true;
+                _dirty = true;
+                continue;
+            }
+
+            if (e.Repeat > 0)
+            {
+                e.Due += e.Repeat;
+            }
+            else
+            {
+                e.Cancelled = true;
+                _dirty = true;
+            }
+
+            try
+            {
+                e.Call();
+            }
+            catch (Exception ex)
+            {
+                World.LogFailure(e.Owner, "Invoke " + e.Name, ex is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : ex);
+            }
+        }
+    }
+
+    internal void Compact()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+
+        _entries.RemoveAll(static e => e.Cancelled);
+        _dirty = false;
+    }
+
+    private sealed class Entry
+    {
+        public Entry(Component owner, string name, Action call, double due, float repeat)
+        {
+            Owner = owner;
+            Name = name;
+            Call = call;
+            Due = due;
+            Repeat = repeat;
+        }
+
+        public Component Owner { get; }
+
+        public string Name { get; }
+
+        public Action Call { get; }
+
+        public double Due { get; set; }
+
+        public float Repeat { get; }
+
+        public bool Cancelled { get; set; }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Engine.Scene;
+
+namespace Engine.Scheduling;
+
+/// <summary>
+/// A resumable routine owned by a component. Yield null to wait a frame, a wait object to wait for
+/// time or a condition, another enumerator to run it to its end first, or a routine handle to wait
+/// until that routine finishes.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private object? _wait;
+    private double _resumeAt;
+    private long _yieldFrame = -1;
+
+    internal Routine(Component owner, IEnumerator body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        _stack.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    /// <summary>The method name it was started by, if any.</summary>
+    public string? Name { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop() => IsRunning = false;
+
+    /// <summary>Steps the routine if its wait is over. Returns false once it has finished.</summary>
+    internal bool Resume(Timing.GameClock clock)
+    {
+        if (!IsRunning)
+        {
+            return false;
+        }
+
+        // A routine never resumes in the frame it yielded in.
+        if (clock.FrameCount == _yieldFrame)
+        {
+            return true;
+        }
+
+        switch (_wait)
+        {
+            case null:
+                break;
+            case WaitForSeconds:
+                if (clock.Seconds < _resumeAt)
+                {
+                    return true;
+                }
+
+                break;
+            case WaitForSecondsRealtime:
+                if (clock.RealtimeSinceStartup < _resumeAt)
+                {
+                    return true;
+                }
+
+                break;
+            case WaitUntil until:
+                if (!until.Condition())
+                {
+                    return true;
+                }
+
+                break;
+            case WaitWhile whileWait:
+                if (whileWait.Condition())
+                {
+                    return true;
+                }
+
+                break;
+            case Routine other:
+                if (other.IsRunning)
+                {
+                    return true;
+                }
+
+                break;
+        }
+
+        _wait = null;
+        Advance(clock);
+        return IsRunning;
+    }
+
+    /// <summary>Runs the routine until its next wait.</summary>
+    internal void Advance(Timing.GameClock clock)
+    {
+        while (IsRunning)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                if (_stack.Count == 0)
+                {
+                    IsRunning = false;
+                }
+
+                continue;
+            }
+
+            var yielded = top.Current;
+            switch (yielded)
+            {
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue; // a nested routine starts at once
+                case WaitForSeconds seconds:
+                    _resumeAt = clock.Seconds + seconds.Seconds;
+                    break;
+                case WaitForSecondsRealtime real:
+                    _resumeAt = clock.RealtimeSinceStartup + real.Seconds;
+                    break;
+            }
+
+            _wait = yielded;
+            _yieldFrame = clock.FrameCount;
+            return;
+        }
+    }
+}

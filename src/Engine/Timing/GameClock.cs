@@ -1,0 +1,60 @@
+namespace Engine.Timing;
+
+/// <summary>
+/// Frame time of one engine world. Scaled time follows <see cref="TimeScale"/> (0 pauses it);
+/// unscaled and real time always run. One frame's delta is capped so a stall (a debugger, a slow
+/// load) does not jump a fight forward.
+/// </summary>
+public sealed class GameClock
+{
+    private readonly ITimeSource _source;
+    private double _lastReal;
+    private float _timeScale = 1f;
+
+    public GameClock(ITimeSource source)
+    {
+        _source = source;
+        _lastReal = source.RealSeconds;
+    }
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Unscaled (but capped) seconds of the current frame.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the world started, at the start of this frame.</summary>
+    public double Seconds { get; private set; }
+
+    /// <summary>Unscaled seconds since the world started, at the start of this frame.</summary>
+    public double UnscaledSeconds { get; private set; }
+
+    /// <summary>Real seconds since start-up, read live from the source (not frame-stepped).</summary>
+    public double RealtimeSinceStartup => _source.RealSeconds;
+
+    /// <summary>Frames begun so far; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>The longest frame delta ever applied, in seconds.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsNaN(value) || value < 0 ? 0 : value;
+    }
+
+    /// <summary>Begins a frame: reads the real time elapsed since the previous frame.</summary>
+    internal void BeginFrame()
+    {
+        double now = _source.RealSeconds;
+        double raw = Math.Max(0, now - _lastReal);
+        _lastReal = now;
+        float delta = (float)Math.Min(raw, MaximumDeltaTime);
+        UnscaledDeltaTime = delta;
+        DeltaTime = delta * _timeScale;
+        UnscaledSeconds += delta;
+        Seconds += DeltaTime;
+        FrameCount++;
+    }
+}
