@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+public enum DrawKind
+{
+    Begin,
+    End,
+    PushClip,
+    PopClip,
+    FillRect,
+    StrokeRect,
+    Line,
+    Circle,
+    Sprite,
+    Text,
+}
+
+/// <summary>One recorded draw, with the clip rectangle in force when it was issued.</summary>
+public sealed record DrawCommand(DrawKind Kind, Rect Clip)
+{
+    public Rect Rect { get; init; }
+
+    public Color Color { get; init; }
+
+    public float Thickness { get; init; }
+
+    public float CornerRadius { get; init; }
+
+    public Vector2 From { get; init; }
+
+    public Vector2 To { get; init; }
+
+    public SpriteDraw? Sprite { get; init; }
+
+    public TextDraw? Text { get; init; }
+}
