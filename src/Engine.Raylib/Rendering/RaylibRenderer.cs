@@ -453,8 +453,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var d = f.Dest;
         Use(texture.Id, TrianglesMode, n - 2);
-        Rlgl.SetTexture(texture.Id);
+
+        // rlgl resets the texture when the primitive changes, so the texture is set after Begin;
+        // switching back to quads at once keeps Raylib's own textured quads from losing theirs.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         for (int i = 1; i < n - 1; i++)
         {
             Vertex(unit[0]);
@@ -462,6 +465,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Vertex(unit[i]);
         }
 
+        Rlgl.End();
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.End();
         Rlgl.SetTexture(0);
 
