@@ -67,6 +67,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public int AtlasPages => _atlas.PageCount;
 
+    /// <summary>
+    /// False makes the renderer do all its own work but hand nothing to Raylib: the benchmark
+    /// measures the renderer's own CPU time this way.
+    /// </summary>
+    internal bool IssueDraws { get; set; } = true;
+
     public int CachedGlyphs => _glyphs.Count;
 
     /// <summary>Called by the host when the window shows a frame.</summary>
@@ -86,8 +92,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Fit = ScreenFit.Compute(new Vector2(width, height), new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
 
         // The bars outside the design area stay black; the area itself takes the clear colour.
-        RL.ClearBackground(RColor.Black);
-        RL.BeginMode2D(new Camera2D { Offset = Fit.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = Fit.Scale });
+        if (IssueDraws)
+        {
+            RL.ClearBackground(RColor.Black);
+            RL.BeginMode2D(new Camera2D { Offset = Fit.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = Fit.Scale });
+        }
+
         _clips.Clear();
         _clip = new Rect(0, 0, width, height);
         _scissor = (-1, -1, -1, -1);
@@ -111,8 +121,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _drawCalls++; // the flush at the end of the frame
         }
 
-        RL.EndScissorMode();
-        RL.EndMode2D();
+        if (IssueDraws)
+        {
+            RL.EndScissorMode();
+            RL.EndMode2D();
+        }
+
         LastFrame = new DrawStats(_commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled);
     }
 
@@ -149,8 +163,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (cornerRadius > 0)
         {
             float roundness = Math.Min(1f, cornerRadius / (Math.Min(rect.Width, rect.Height) / 2f));
-            Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 40);
-            RL.DrawRectangleRounded(ToRl(rect), roundness, Segments(cornerRadius), c);
+            if (Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 40))
+            {
+                RL.DrawRectangleRounded(ToRl(rect), roundness, Segments(cornerRadius), c);
+            }
         }
         else
         {
@@ -167,7 +183,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         var c = Convert(color);
-        Use(_atlas.White.Sheet.Colour.Id, QuadsMode, cornerRadius > 0 ? 40 : 4);
+        if (!Use(_atlas.White.Sheet.Colour.Id, QuadsMode, cornerRadius > 0 ? 40 : 4))
+        {
+            return;
+        }
+
         if (cornerRadius > 0)
         {
             float roundness = Math.Min(1f, cornerRadius / (Math.Min(rect.Width, rect.Height) / 2f));
@@ -192,8 +212,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         // A rotated rectangle, so lines batch with everything else (Raylib's own lines switch primitive).
         float angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
-        Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 1);
-        RL.DrawRectanglePro(new Rectangle(from.X, from.Y, length, thickness), new Vector2(0, thickness / 2f), angle, Convert(color));
+        if (Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 1))
+        {
+            RL.DrawRectanglePro(new Rectangle(from.X, from.Y, length, thickness), new Vector2(0, thickness / 2f), angle, Convert(color));
+        }
     }
 
     public void DrawCircle(Vector2 center, float radius, Color color, bool filled = true)
@@ -205,7 +227,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         int segments = Math.Clamp((int)(radius * Fit.Scale), 12, 96);
-        Use(_atlas.White.Sheet.Colour.Id, QuadsMode, segments);
+        if (!Use(_atlas.White.Sheet.Colour.Id, QuadsMode, segments))
+        {
+            return;
+        }
+
         if (filled)
         {
             RL.DrawCircleSector(center, radius, 0, 360, segments, Convert(color));
@@ -231,8 +257,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var region = _textures.Get(sprite.Texture, sprite.Sprite);
-        var texture = region.Sheet.Texture(sprite.Grey);
+        var region = _textures.Get(sprite.Texture, sprite.Sprite, sprite.Grey);
+        var texture = region.Texture;
         var source = new Rect(region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
         var top = Convert(sprite.Tint);
         var bottom = sprite.GradientBottom is { } g ? Convert(g) : top;
@@ -316,24 +342,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (text.Shadow is { A: > 0 } shadow)
         {
             var c = Convert(shadow);
-            EmitGlyphs(text.ShadowOffset, c, c, text.Position.Y, size);
+            EmitGlyphs(text.ShadowOffset, c, c, text.Position.Y, size, pixelSize, k, 0);
         }
 
         if (text.Outline is { A: > 0 } outline && text.OutlineWidth > 0)
         {
             var c = Convert(outline);
-            float w = text.OutlineWidth;
-            float d = w * 0.7071f;
-            Span<Vector2> offsets = [new(-w, 0), new(w, 0), new(0, -w), new(0, w), new(-d, -d), new(d, -d), new(-d, d), new(d, d)];
-            foreach (var o in offsets)
-            {
-                EmitGlyphs(o, c, c, text.Position.Y, size);
-            }
+            EmitGlyphs(Vector2.Zero, c, c, text.Position.Y, size, pixelSize, k, Math.Max(1, (int)MathF.Round(text.OutlineWidth * k)));
         }
 
         var top = Convert(text.Color);
         var bottom = text.GradientBottom is { } g ? Convert(g) : top;
-        EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size);
+        EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size, pixelSize, k, 0);
     }
 
     public Vector2 MeasureText(string text, string? font, float size) =>
@@ -358,15 +378,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
             if (face is null)
             {
-                _placed.Add(new PlacedGlyph(default, new Rect(pen + (size * 0.08f), position.Y + (size * 0.2f), size * 0.44f, size * 0.62f), Missing: true));
+                _placed.Add(new PlacedGlyph(null, cp, pen, new Rect(pen + (size * 0.08f), position.Y + (size * 0.2f), size * 0.44f, size * 0.62f), default));
             }
             else if (pen < _clip.Right)
             {
                 var glyph = _glyphs.Get(face, pixelSize, cp);
                 if (glyph.HasInk)
                 {
-                    var dest = new Rect(pen + (glyph.OffsetX / k), position.Y + (glyph.OffsetY / k), glyph.Region.Width / k, glyph.Region.Height / k);
-                    _placed.Add(new PlacedGlyph(glyph.Region, Snap(dest), Missing: false));
+                    _placed.Add(new PlacedGlyph(face, cp, pen, GlyphRect(glyph, pen, position.Y, k), glyph.Region));
                 }
             }
 
@@ -374,31 +393,47 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private void EmitGlyphs(Vector2 offset, RColor top, RColor bottom, float lineTop, float size)
+    private Rect GlyphRect(in Glyph glyph, float pen, float lineTop, float k) =>
+        Snap(new Rect(pen + (glyph.OffsetX / k), lineTop + (glyph.OffsetY / k), glyph.Region.Width / k, glyph.Region.Height / k));
+
+    private void EmitGlyphs(Vector2 offset, RColor top, RColor bottom, float lineTop, float size, int pixelSize, float k, int outline)
     {
-        bool gradient = !top.Equals(bottom);
+        bool gradient = !Same(top, bottom);
         foreach (var g in _placed)
         {
-            var dest = new Rect(g.Dest.X + offset.X, g.Dest.Y + offset.Y, g.Dest.Width, g.Dest.Height);
-            if (g.Missing)
+            var dest = g.Dest;
+            var region = g.Region;
+            if (g.Face is null)
             {
-                Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 4);
-                RL.DrawRectangleLinesEx(ToRl(dest), Math.Max(1f, size / 16f), top);
+                // No font has the character: a box, so the reader sees something is there.
+                dest = new Rect(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height);
+                if (Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 4))
+                {
+                    RL.DrawRectangleLinesEx(ToRl(dest), Math.Max(1f, size / 16f) + (outline / k), top);
+                }
                 continue;
             }
 
+            if (outline > 0)
+            {
+                var grown = _glyphs.Get(g.Face, pixelSize, g.Codepoint, outline);
+                region = grown.Region;
+                dest = GlyphRect(grown, g.Pen, lineTop, k);
+            }
+
+            dest = new Rect(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height);
             _glyphCount++;
             if (!gradient)
             {
-                Quad(g.Region.Sheet.Colour, g.Region.Source, dest, top);
+                Quad(region.Sheet.Colour, region.Source, dest, top);
                 continue;
             }
 
             // The gradient runs over the whole line height, so every glyph takes its slice of it.
             var ct = Lerp(top, bottom, (dest.Y - offset.Y - lineTop) / size);
             var cb = Lerp(top, bottom, (dest.Bottom - offset.Y - lineTop) / size);
-            var src = new Rect(g.Region.Source.X, g.Region.Source.Y, g.Region.Source.Width, g.Region.Source.Height);
-            EmitQuad(g.Region.Sheet.Colour, src, false, false, new Vector2(dest.X, dest.Y), new Vector2(dest.Right, dest.Y), new Vector2(dest.Right, dest.Bottom), new Vector2(dest.X, dest.Bottom), ct, cb);
+            var src = new Rect(region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
+            EmitQuad(region.Sheet.Colour, src, false, false, new Vector2(dest.X, dest.Y), new Vector2(dest.Right, dest.Y), new Vector2(dest.Right, dest.Bottom), new Vector2(dest.X, dest.Bottom), ct, cb);
         }
     }
 
@@ -419,11 +454,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             d = d with { Y = whole.Y + (whole.Bottom - d.Bottom) };
         }
 
-        bool gradient = !f.Top.Equals(f.Bottom);
+        bool gradient = !Same(f.Top, f.Bottom);
         if (!gradient)
         {
             var src = new Rectangle(piece.Source.X, piece.Source.Y, f.FlipX ? -piece.Source.Width : piece.Source.Width, f.FlipY ? -piece.Source.Height : piece.Source.Height);
-            Use(texture.Id, QuadsMode, 1);
+            if (!Use(texture.Id, QuadsMode, 1))
+            {
+                return;
+            }
+
             if (f.Rotation == 0)
             {
                 RL.DrawTexturePro(texture, src, ToRl(d), Vector2.Zero, 0, f.Top);
@@ -452,7 +491,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         var d = f.Dest;
-        Use(texture.Id, TrianglesMode, n - 2);
+        if (!Use(texture.Id, TrianglesMode, n - 2))
+        {
+            return;
+        }
 
         // rlgl resets the texture when the primitive changes, so the texture is set after Begin;
         // switching back to quads at once keeps Raylib's own textured quads from losing theirs.
@@ -497,7 +539,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             (v0, v1) = (v1, v0);
         }
 
-        Use(texture.Id, QuadsMode, 1);
+        if (!Use(texture.Id, QuadsMode, 1))
+        {
+            return;
+        }
+
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
@@ -517,12 +563,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void Quad(Texture2D texture, Rectangle source, Rect dest, RColor tint)
     {
-        Use(texture.Id, QuadsMode, 1);
-        RL.DrawTexturePro(texture, source, ToRl(dest), Vector2.Zero, 0, tint);
+        if (Use(texture.Id, QuadsMode, 1))
+        {
+            RL.DrawTexturePro(texture, source, ToRl(dest), Vector2.Zero, 0, tint);
+        }
     }
 
-    /// <summary>Counts a new draw call whenever rlgl would start one: another texture or primitive, or a full batch.</summary>
-    private void Use(uint texture, int mode, int quads)
+    /// <summary>
+    /// Counts a new draw call whenever rlgl would start one: another texture or primitive, or a
+    /// full batch. Returns whether to hand the draw to Raylib (<see cref="IssueDraws"/>).
+    /// </summary>
+    private bool Use(uint texture, int mode, int quads)
     {
         if (texture != _batchTexture || mode != _batchMode || _batchQuads + quads > BatchQuads)
         {
@@ -542,6 +593,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _batchQuads += quads;
         _quads += quads;
+        return IssueDraws;
     }
 
     private void ResetBatch()
@@ -568,7 +620,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ResetBatch();
         _clipChanges++;
         _scissor = px;
-        RL.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+        if (IssueDraws)
+        {
+            RL.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+        }
     }
 
     private bool Visible(Rect bounds)
@@ -605,6 +660,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal static RColor Convert(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
+    // Raylib's colour has only the object Equals, which boxes both sides.
+    private static bool Same(RColor a, RColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     private static RColor Lerp(RColor a, RColor b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
@@ -617,7 +675,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _atlas.Dispose();
     }
 
-    private readonly record struct PlacedGlyph(TextureRegion Region, Rect Dest, bool Missing);
+    /// <summary>A glyph of the line being drawn: its face (null for a box), where its pen stood, and its quad.</summary>
+    private readonly record struct PlacedGlyph(FontFace? Face, int Codepoint, float Pen, Rect Dest, TextureRegion Region);
 
     /// <summary>What every piece of one sprite shares: its rectangle, pivot, rotation, flips and colours.</summary>
     private readonly record struct SpriteFrame(Rect Dest, float PivotX, float PivotY, float Rotation, bool FlipX, bool FlipY, RColor Top, RColor Bottom)

@@ -32,6 +32,8 @@ internal sealed class TextureAtlas : IDisposable
 
     public bool Fits(int width, int height) => _packer.Fits(width, height);
 
+    public bool Owns(TextureSheet sheet) => _pages.Contains(sheet);
+
     /// <summary>Places RGBA pixels on a page; the padding around them repeats their edge pixels.</summary>
     public TextureRegion Add(int width, int height, ReadOnlySpan<byte> rgba)
     {

@@ -13,7 +13,7 @@ internal sealed class TextureCache : IDisposable
     private readonly TextureAtlas _atlas;
     private readonly string? _root;
     private readonly IStandInArt _standIns;
-    private readonly Dictionary<(string Texture, string? Sprite), TextureRegion> _regions = new();
+    private readonly Dictionary<(string Texture, string? Sprite, bool Grey), TextureRegion> _regions = new();
     private readonly List<TextureSheet> _ownSheets = new();
 
     public TextureCache(TextureAtlas atlas, string? resourceRoot, IStandInArt standIns)
@@ -27,18 +27,35 @@ internal sealed class TextureCache : IDisposable
 
     public int StandInCount { get; private set; }
 
-    public TextureRegion Get(string texture, string? sprite)
+    /// <summary>
+    /// The picture for a name; <paramref name="grey"/> gives its greyed form, kept beside it on the
+    /// atlas so greyed and coloured sprites still draw in one batch.
+    /// </summary>
+    public TextureRegion Get(string texture, string? sprite, bool grey = false)
     {
         texture ??= string.Empty;
-        var key = (texture, sprite);
+        var key = (texture, sprite, grey);
         if (_regions.TryGetValue(key, out var region))
         {
             return region;
         }
 
-        region = LoadFile(texture, sprite) ?? PaintStandIn(texture, sprite);
+        region = grey ? Greyed(Get(texture, sprite)) : LoadFile(texture, sprite) ?? PaintStandIn(texture, sprite);
         _regions[key] = region;
         return region;
+    }
+
+    private TextureRegion Greyed(TextureRegion colour)
+    {
+        if (!_atlas.Owns(colour.Sheet))
+        {
+            return colour with { Greyed = true }; // a large picture greys through its sheet's twin
+        }
+
+        int w = (int)colour.Width, h = (int)colour.Height;
+        var pixels = colour.Sheet.Read((int)colour.Source.X, (int)colour.Source.Y, w, h);
+        TextureSheet.ToGrey(pixels);
+        return _atlas.Add(w, h, pixels);
     }
 
     private TextureRegion? LoadFile(string texture, string? sprite)

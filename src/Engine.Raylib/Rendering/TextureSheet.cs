@@ -69,6 +69,18 @@ internal sealed unsafe class TextureSheet : IDisposable
         }
     }
 
+    /// <summary>A copy of a block of the sheet's pixels.</summary>
+    public byte[] Read(int x, int y, int width, int height)
+    {
+        var block = new byte[width * height * 4];
+        for (int row = 0; row < height; row++)
+        {
+            _pixels.AsSpan((((y + row) * Width) + x) * 4, width * 4).CopyTo(block.AsSpan(row * width * 4));
+        }
+
+        return block;
+    }
+
     private Texture2D Upload(byte[] pixels)
     {
         fixed (byte* p = pixels)
@@ -80,7 +92,7 @@ internal sealed unsafe class TextureSheet : IDisposable
         }
     }
 
-    private static void ToGrey(Span<byte> rgba)
+    internal static void ToGrey(Span<byte> rgba)
     {
         for (int i = 0; i < rgba.Length; i += 4)
         {

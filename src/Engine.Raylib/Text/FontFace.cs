@@ -4,6 +4,7 @@ namespace Engine.Raylib.Text;
 public sealed class FontFace
 {
     private static int s_nextId;
+    private readonly int[]?[] _blocks = new int[]?[256];
 
     public FontFace(string name, TrueTypeFile file, string? path = null)
     {
@@ -22,7 +23,34 @@ public sealed class FontFace
 
     public TrueTypeFile File { get; }
 
-    public bool HasGlyph(int codepoint) => File.HasGlyph(codepoint);
+    public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
+
+    /// <summary>The glyph for a codepoint (0 when missing), remembered per block of 256 basic-plane characters since every drawn character asks.</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        if ((uint)codepoint > 0xFFFF)
+        {
+            return File.GlyphIndex(codepoint);
+        }
+
+        var block = _blocks[codepoint >> 8];
+        if (block is null)
+        {
+            block = new int[256];
+            int first = codepoint & ~0xFF;
+            for (int i = 0; i < 256; i++)
+            {
+                block[i] = File.GlyphIndex(first + i);
+            }
+
+            _blocks[codepoint >> 8] = block;
+        }
+
+        return block[codepoint & 0xFF];
+    }
+
+    /// <summary>A character's advance on a line this many units tall.</summary>
+    public float Advance(int codepoint, float size) => File.Advance(GlyphIndex(codepoint), size);
 
     /// <summary>Loads a font file; null (and the reason) when it cannot be read as a font.</summary>
     public static FontFace? TryLoad(string path, out string? error)

@@ -120,7 +120,7 @@ public sealed class FontStack
             current = FaceFor(cp);
         }
 
-        return current is null ? size * MissingGlyphAdvance : current.File.Advance(current.File.GlyphIndex(cp), size);
+        return current is null ? size * MissingGlyphAdvance : current.Advance(cp, size);
     }
 
     public static bool IsIgnorable(int cp) => cp < 0x20 || (cp >= 0x7F && cp < 0xA0) || cp == 0x200B || cp == 0xFEFF;

@@ -10,22 +10,78 @@ namespace Engine.Raylib.Text;
 internal sealed unsafe class GlyphCache
 {
     private readonly TextureAtlas _atlas;
-    private readonly Dictionary<(int Face, int Size, int Codepoint), Glyph> _glyphs = new();
+    private readonly Dictionary<(int Face, int Size, int Codepoint, int Outline), Glyph> _glyphs = new();
 
     public GlyphCache(TextureAtlas atlas) => _atlas = atlas;
 
     public int Count => _glyphs.Count;
 
-    public Glyph Get(FontFace face, int pixelSize, int codepoint)
+    /// <summary>
+    /// A glyph, or with <paramref name="outline"/> pixels its outline: the glyph's coverage grown by
+    /// that radius, so an outlined text draws two quads a glyph rather than one per direction.
+    /// </summary>
+    public Glyph Get(FontFace face, int pixelSize, int codepoint, int outline = 0)
     {
-        var key = (face.Id, pixelSize, codepoint);
+        var key = (face.Id, pixelSize, codepoint, outline);
         if (!_glyphs.TryGetValue(key, out var glyph))
         {
-            glyph = Rasterise(face, pixelSize, codepoint);
+            glyph = outline > 0 ? Grow(Get(face, pixelSize, codepoint), outline) : Rasterise(face, pixelSize, codepoint);
             _glyphs[key] = glyph;
         }
 
         return glyph;
+    }
+
+    private Glyph Grow(Glyph glyph, int radius)
+    {
+        if (!glyph.HasInk)
+        {
+            return glyph;
+        }
+
+        int w = (int)glyph.Region.Width, h = (int)glyph.Region.Height;
+        int ow = w + (2 * radius), oh = h + (2 * radius);
+        if (!_atlas.Fits(ow, oh))
+        {
+            return default;
+        }
+
+        var source = glyph.Region.Sheet.Read((int)glyph.Region.Source.X, (int)glyph.Region.Source.Y, w, h);
+        var rgba = new byte[ow * oh * 4];
+        float reach = radius + 0.5f;
+        for (int y = 0; y < oh; y++)
+        {
+            for (int x = 0; x < ow; x++)
+            {
+                float best = 0;
+                for (int dy = -radius; dy <= radius; dy++)
+                {
+                    int sy = y - radius + dy;
+                    if (sy < 0 || sy >= h)
+                    {
+                        continue;
+                    }
+
+                    for (int dx = -radius; dx <= radius; dx++)
+                    {
+                        int sx = x - radius + dx;
+                        if (sx < 0 || sx >= w)
+                        {
+                            continue;
+                        }
+
+                        float weight = Math.Clamp(reach - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                        best = Math.Max(best, source[(((sy * w) + sx) * 4) + 3] * weight);
+                    }
+                }
+
+                int i = ((y * ow) + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)best;
+            }
+        }
+
+        return new Glyph(_atlas.Add(ow, oh, rgba), glyph.OffsetX - radius, glyph.OffsetY - radius, true);
     }
 
     private Glyph Rasterise(FontFace face, int pixelSize, int codepoint)
