@@ -14,6 +14,10 @@ public sealed class TempFolder : IDisposable
 
     public string Folder(string name) => Directory.CreateDirectory(System.IO.Path.Combine(Path, name)).FullName;
 
+    /// <summary>Every file of a folder by name, with its bytes: a snapshot to compare with later.</summary>
+    public static Dictionary<string, byte[]> Contents(string folder) =>
+        Directory.GetFiles(folder).ToDictionary(f => System.IO.Path.GetFileName(f), System.IO.File.ReadAllBytes, StringComparer.Ordinal);
+
     public void Dispose()
     {
         try
