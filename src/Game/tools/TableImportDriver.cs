@@ -6,7 +6,8 @@ namespace Game.tools;
 /// An import run: converts the sheet "&lt;name&gt;.json" of every table, in run order, from an input
 /// folder into "&lt;name&gt;.bytes" in an output folder. Every table is converted in memory first and
 /// the files are written only when all of them converted, each to a temporary file moved into place
-/// at the end; so a bad cell, a missing sheet or a failed write leaves the previous output as it was.
+/// at the end; so a bad cell or a missing sheet leaves every previous output file as it was, and a
+/// failed write never leaves a half-written table.
 /// </summary>
 public sealed class TableImportDriver
 {
