@@ -52,6 +52,17 @@ public sealed class TableValueTests
         Assert.Equal(text, ReaderOf(data).ReadString());
     }
 
+    [Fact]
+    public void Repeated_and_nearly_repeated_strings_read_back_as_written()
+    {
+        // The reader hands back the previous string again when the same bytes follow; nothing else may match.
+        string[] texts = ["item_01", "item_01", "item_02", "장비", "장비", "", "item_02", "item_0", "ITEM_02", "item_02"];
+        byte[] data = Written(w => Array.ForEach(texts, w.WriteString));
+
+        var reader = ReaderOf(data);
+        Assert.Equal(texts, texts.Select(_ => reader.ReadString()));
+    }
+
     [Theory]
     [InlineData(127, "7F")]
     [InlineData(128, "8001")]

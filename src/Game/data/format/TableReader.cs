@@ -17,6 +17,11 @@ public sealed class TableReader
     private readonly int _end;
     private int _position;
 
+    // The last string read and where its bytes stand. A record's first field is very often its
+    // dictionary key, just read before it; the same bytes then give the same string instance.
+    private string _lastString = string.Empty;
+    private int _lastStringAt;
+
     public TableReader(byte[] data, int start, int end, string source, bool inDecipheredBody = false)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -97,14 +102,28 @@ public sealed class TableReader
             return string.Empty;
         }
 
+        var bytes = new ReadOnlySpan<byte>(_data, _position, length);
+        if (_lastString.Length == length && bytes.SequenceEqual(new ReadOnlySpan<byte>(_data, _lastStringAt, length)))
+        {
+            // Same length in UTF-16 units as in bytes: the last string was ASCII, so equal bytes are an equal string.
+            _position += length;
+            return _lastString;
+        }
+
         string value;
         try
         {
-            value = s_utf8.GetString(_data, _position, length);
+            value = s_utf8.GetString(bytes);
         }
         catch (DecoderFallbackException)
         {
             throw Fail(TableError.BadValue, at, $"a string of {length} bytes is not valid UTF-8");
+        }
+
+        if (value.Length == length)
+        {
+            _lastString = value;
+            _lastStringAt = _position;
         }
 
         _position += length;
