@@ -1,0 +1,144 @@
+using Game.data.format;
+using Game.data.tables;
+using TableImporter;
+
+namespace Game.Tests.tools;
+
+/// <summary>The importer's command line run in-process on the fixture sheets, then verify on what it wrote.</summary>
+public sealed class TableImporterCommandLineTests
+{
+    private static readonly string s_fixtures = Path.Combine(AppContext.BaseDirectory, "tools", "fixtures", "sheets");
+
+    private static (int Exit, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int exit = Program.Run(args, output, error);
+        return (exit, output.ToString(), error.ToString());
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private static string CopyFixtures(TempFolder folder)
+    {
+        string input = folder.Folder("sheets");
+        foreach (string sheet in Directory.GetFiles(s_fixtures))
+        {
+            File.Copy(sheet, Path.Combine(input, Path.GetFileName(sheet)));
+        }
+
+        return input;
+    }
+
+    [Theory]
+    [InlineData(false, "enciphered")]
+    [InlineData(true, "plain")]
+    public void Import_writes_every_table_and_verify_reads_them_all_back(bool plain, string form)
+    {
+        using var folder = new TempFolder();
+        string input = CopyFixtures(folder);
+        string output = Path.Combine(folder.Path, "Data");
+        string[] args = plain ? ["import", "--in", input, "--out", output, "--plain"] : ["import", "--in", input, "--out", output];
+
+        var import = Run(args);
+
+        Assert.Equal((Program.Ok, ""), (import.Exit, import.Error));
+        Assert.Equal(
+            ["NationDB dict 2 rows", "HeroLevelData dict 3 rows", "CustomMotionDB list 2 rows", $"Imported 3 tables (7 rows, {form}) into {output}."],
+            Lines(import.Output));
+
+        var verify = Run("verify", output);
+
+        Assert.Equal((Program.Ok, ""), (verify.Exit, verify.Error));
+        Assert.Equal([$"CustomMotionDB list 2 {form}", $"HeroLevelData dict 3 {form}", $"NationDB dict 2 {form}"], Lines(verify.Output));
+    }
+
+    [Fact]
+    public void The_written_tables_hold_the_sheets_cells_as_the_game_reads_them()
+    {
+        using var folder = new TempFolder();
+        string output = Path.Combine(folder.Path, "Data");
+        Assert.Equal(Program.Ok, Run("import", "--in", CopyFixtures(folder), "--out", output).Exit);
+        var cipher = TableCipher.FromSettings(Game.app.ClientSettings.LoadDefault());
+
+        var levels = TableFile.ReadDictionary<int, HeroLevelDB>(File.ReadAllBytes(Path.Combine(output, "HeroLevelData.bytes")), "HeroLevelData.bytes", cipher);
+        var nations = TableFile.ReadDictionary<string, NationDB>(File.ReadAllBytes(Path.Combine(output, "NationDB.bytes")), "NationDB.bytes", cipher);
+        var motions = TableFile.ReadList<CustomMotionDB>(File.ReadAllBytes(Path.Combine(output, "CustomMotionDB.bytes")), "CustomMotionDB.bytes", cipher);
+
+        Assert.Equal([(1, 0L), (2, 120L), (3, 5_000_000_000L)], levels.Values.Select(l => (l.hero_level, l.hero_exp)));
+        Assert.Equal(["kingdom_01", "12"], nations.Keys);
+        Assert.Equal(("왕국", 1), (nations["kingdom_01"].nation_name, nations["kingdom_01"].activated));
+        Assert.Equal("~", nations["12"].nation_name);
+        Assert.Equal([(0, "idle_sword", "idle"), (2, "move_bow", "move")], motions.Select(m => (m.heroClass, m.clip_name, m.clip_type)));
+    }
+
+    [Theory]
+    [InlineData("HeroLevelData", """[{"hero_level": 1, "hero_exp": 1}, {"hero_level": "two", "hero_exp": 2}]""", "HeroLevelData, row 2, column \"hero_level\": \"two\" is not a whole number")]
+    [InlineData("HeroLevelData", """[{"hero_level": 1.5, "hero_exp": 1}]""", "HeroLevelData, row 1, column \"hero_level\": \"1.5\" is not a whole number")]
+    [InlineData("HeroLevelData", """[{"hero_level": 1}]""", "HeroLevelData, row 1, column \"hero_exp\": the row has no such column")]
+    [InlineData("NationDB", """[{"nation_id": "a", "nation_name": null, "activated": 1}]""", "NationDB, row 1, column \"nation_name\": the cell is null")]
+    [InlineData("NationDB", """[{"nation_id": "a", "nation_name": "", "activated": 1}, {"nation_id": "a", "nation_name": "", "activated": 0}]""", "NationDB, row 2, column \"nation_id\": the key a is already used by row 1")]
+    [InlineData("CustomMotionDB", """{"hero_class": 1}""", "CustomMotionDB: ")]
+    public void A_bad_cell_stops_the_run_naming_table_row_and_column_and_leaves_the_output_untouched(string table, string sheet, string message)
+    {
+        using var folder = new TempFolder();
+        string input = CopyFixtures(folder);
+        string output = Path.Combine(folder.Path, "Data");
+        Assert.Equal(Program.Ok, Run("import", "--in", input, "--out", output).Exit);
+        var before = TempFolder.Contents(output);
+        File.WriteAllText(Path.Combine(input, table + ".json"), sheet);
+
+        var run = Run("import", "--in", input, "--out", output, "--plain");
+
+        Assert.Equal(Program.Failed, run.Exit);
+        Assert.Contains("error: " + message, run.Error, StringComparison.Ordinal);
+        Assert.Equal(before, TempFolder.Contents(output));
+    }
+
+    [Fact]
+    public void Verify_names_each_file_that_does_not_read_and_fails()
+    {
+        using var folder = new TempFolder();
+        string output = Path.Combine(folder.Path, "Data");
+        Assert.Equal(Program.Ok, Run("import", "--in", CopyFixtures(folder), "--out", output, "--plain").Exit);
+        string nations = Path.Combine(output, "NationDB.bytes");
+        File.WriteAllBytes(nations, File.ReadAllBytes(nations)[..^5]);
+        File.Copy(Path.Combine(output, "HeroLevelData.bytes"), Path.Combine(output, "Unknown.bytes"));
+
+        var verify = Run("verify", output);
+
+        Assert.Equal(Program.Failed, verify.Exit);
+        Assert.Equal(["CustomMotionDB list 2 plain", "HeroLevelData dict 3 plain"], Lines(verify.Output));
+        Assert.Contains("error: NationDB does not read: NationDB.bytes: ", verify.Error, StringComparison.Ordinal);
+        Assert.Contains("error: Unknown does not read: ", verify.Error, StringComparison.Ordinal);
+        Assert.Contains("2 of 4 table files failed to read.", verify.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Verify_of_a_folder_without_tables_fails()
+    {
+        using var folder = new TempFolder();
+
+        Assert.Equal(Program.Failed, Run("verify", folder.Path).Exit);
+        Assert.Equal(Program.Failed, Run("verify", Path.Combine(folder.Path, "absent")).Exit);
+        Assert.Equal(Program.Failed, Run("import", "--in", Path.Combine(folder.Path, "absent"), "--out", folder.Path).Exit);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("import")]
+    [InlineData("import", "--in", "a")]
+    [InlineData("import", "--in", "a", "--out")]
+    [InlineData("import", "--in", "a", "--in", "b", "--out", "c")]
+    [InlineData("import", "--in", "a", "--out", "b", "--fast")]
+    [InlineData("verify")]
+    [InlineData("verify", "a", "b")]
+    [InlineData("convert", "a")]
+    public void A_wrong_command_line_shows_the_usage(params string[] args)
+    {
+        var run = Run(args);
+
+        Assert.Equal(Program.Usage, run.Exit);
+        Assert.Contains("TableImporter import --in DIR --out DIR [--plain]", run.Error, StringComparison.Ordinal);
+    }
+}
