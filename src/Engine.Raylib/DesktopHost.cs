@@ -166,10 +166,9 @@ public sealed class DesktopHost : IDisposable
 
     private static void OpenWindow(DesktopHostOptions options)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DisplayProbe.WhyNoWindow() is { } why)
         {
-            throw new WindowUnavailableException(
-                "No display: DISPLAY is not set. Start the program from a desktop session, or under a virtual display (xvfb-run).");
+            throw new WindowUnavailableException(why);
         }
 
         if (options.WindowWidth <= 0 || options.WindowHeight <= 0)

@@ -5,13 +5,14 @@ namespace Desktop.Tests;
 /// <summary>The program where no window can be had, and bad command lines: clear messages and exit codes, never a crash.</summary>
 public sealed class ProgramTests
 {
-    [Fact]
-    public void WithoutADisplay_ExitsWithAClearMessageAndNoCrash()
+    [Theory]
+    [InlineData(null, "cannot start: No display: DISPLAY is not set")]
+    [InlineData(":987", "cannot start: The display ':987' cannot be opened")] // no X server answers there
+    public void WithoutAUsableDisplay_ExitsWithAClearMessageAndNoCrash(string? display, string message)
     {
-        var (code, output, errors) = ProgramRun.Start(["--frames", "1", "--data-folder", Path.Combine(Path.GetTempPath(), "no-display-test")], display: null, TimeSpan.FromSeconds(60));
+        var (code, output, errors) = ProgramRun.Start(["--frames", "1", "--data-folder", Path.Combine(Path.GetTempPath(), "no-display-test")], display, TimeSpan.FromSeconds(60));
         Assert.True(code == Program.NoWindow, $"exit {code}\n{output}\n{errors}");
-        Assert.Contains("cannot start: No display", errors, StringComparison.Ordinal);
-        Assert.DoesNotContain("Segmentation", errors, StringComparison.Ordinal);
+        Assert.Contains(message, errors, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -49,7 +49,11 @@ public sealed class FontStack
         return face;
     }
 
-    /// <summary>Splits a line into runs of one face. A character the current run's face also has stays in it (spaces, punctuation).</summary>
+    /// <summary>
+    /// Splits a line into runs of one face. Spaces and punctuation the current run's face has stay
+    /// in it; letters, digits and symbols always take the first face that has them, so Latin after
+    /// Hangul goes back to the Latin font.
+    /// </summary>
     public void SplitRuns(string text, List<TextRun> runs)
     {
         runs.Clear();
@@ -60,7 +64,7 @@ public sealed class FontStack
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
             int cp = status == System.Buffers.OperationStatus.Done ? rune.Value : 0xFFFD;
-            if (open && (IsIgnorable(cp) || (runFace is not null && runFace.HasGlyph(cp))))
+            if (open && (IsIgnorable(cp) || (runFace is not null && IsNeutral(cp) && runFace.HasGlyph(cp))))
             {
                 i += used;
                 continue;
@@ -115,13 +119,16 @@ public sealed class FontStack
             return 0;
         }
 
-        if (current is null || !current.HasGlyph(cp))
+        if (current is null || !IsNeutral(cp) || !current.HasGlyph(cp))
         {
             current = FaceFor(cp);
         }
 
         return current is null ? size * MissingGlyphAdvance : current.Advance(cp, size);
     }
+
+    /// <summary>Characters that belong to no script: they keep the font of the text around them.</summary>
+    public static bool IsNeutral(int cp) => Rune.IsValid(cp) && (Rune.IsWhiteSpace(new Rune(cp)) || Rune.IsPunctuation(new Rune(cp)));
 
     public static bool IsIgnorable(int cp) => cp < 0x20 || (cp >= 0x7F && cp < 0xA0) || cp == 0x200B || cp == 0xFEFF;
 }

@@ -18,7 +18,7 @@ public sealed class FontStackTests
         }
 
         var runs = new List<TextRun>();
-        const string text = "HP 100 한국어, 日本語かな!";
+        const string text = "HP 100 한국어, 日本語かな! OK";
         fonts.Default.SplitRuns(text, runs);
         var latin = fonts.Default.Primary;
         Assert.Equal(latin, runs[0].Face);
@@ -36,6 +36,8 @@ public sealed class FontStackTests
         }
 
         Assert.Equal(text.Length, runs.Sum(r => r.Length));
+        Assert.Equal(latin, runs[^1].Face); // letters after Hangul and kana go back to the Latin font
+        Assert.Equal("OK", text.Substring(runs[^1].Start, runs[^1].Length));
         Assert.All(runs, r => Assert.NotNull(r.Face));
 
         // Every character is measured in the font it is drawn with: the whole is the sum of its runs.

@@ -38,6 +38,19 @@ public sealed class BackendWindowTests : IDisposable
             Assert.Equal(RunEnd.FramesDone, host.Run(frames: 3, captureTo: shot));
             Assert.Equal(string.Empty, host.LastCaptureError);
             stats = host.Renderer.LastFrame;
+
+            // The glyph atlas holds only characters drawn so far: the same frame adds none, new text adds its own.
+            int glyphs = host.Renderer.CachedGlyphs;
+            host.RunFrame();
+            Assert.Equal(glyphs, host.Renderer.CachedGlyphs);
+            host.World.AddStageHook(FrameStage.Draw, () =>
+            {
+                host.Renderer.BeginFrame(DrawCommandGallery.Width, DrawCommandGallery.Height, Color.Clear);
+                host.Renderer.DrawText(new TextDraw { Text = "新しい文字 Gallery", Size = DrawCommandGallery.TextSize, Position = new(40, 660), Color = Color.White });
+                host.Renderer.EndFrame();
+            });
+            host.RunFrame();
+            Assert.Equal(glyphs + 5, host.Renderer.CachedGlyphs);
         }
 
         var frame = Capture.Read(shot);
