@@ -21,15 +21,20 @@ public sealed class RaylibInput : IDesktopInput
             }
         }
 
+        // Presses come from Raylib's queue, so a key pressed and released within one frame still
+        // counts; holding a key repeats through the repeat flag.
         var keys = TextEditKeys.None;
-        keys |= Pressed(KeyboardKey.Backspace) ? TextEditKeys.Backspace : 0;
-        keys |= Pressed(KeyboardKey.Delete) ? TextEditKeys.Delete : 0;
-        keys |= Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter) ? TextEditKeys.Enter : 0;
-        keys |= Pressed(KeyboardKey.Left) ? TextEditKeys.Left : 0;
-        keys |= Pressed(KeyboardKey.Right) ? TextEditKeys.Right : 0;
-        keys |= Pressed(KeyboardKey.Home) ? TextEditKeys.Home : 0;
-        keys |= Pressed(KeyboardKey.End) ? TextEditKeys.End : 0;
-        keys |= Pressed(KeyboardKey.Tab) ? TextEditKeys.Tab : 0;
+        bool back = false;
+        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+        {
+            back |= key == KeyboardKey.Escape;
+            keys |= EditKey(key);
+        }
+
+        foreach (var key in s_editKeys)
+        {
+            keys |= RL.IsKeyPressedRepeat(key) ? EditKey(key) : TextEditKeys.None;
+        }
 
         return new DesktopInputFrame
         {
@@ -39,11 +44,28 @@ public sealed class RaylibInput : IDesktopInput
             TouchBegan = RL.IsMouseButtonPressed(MouseButton.Left),
             TouchEnded = RL.IsMouseButtonReleased(MouseButton.Left),
             Wheel = RL.GetMouseWheelMove(),
-            BackPressed = RL.IsKeyPressed(KeyboardKey.Escape),
+            BackPressed = back,
             TypedText = _typed.Length == 0 ? string.Empty : _typed.ToString(),
             EditKeys = keys,
         };
     }
 
-    private static bool Pressed(KeyboardKey key) => RL.IsKeyPressed(key) || RL.IsKeyPressedRepeat(key);
+    private static readonly KeyboardKey[] s_editKeys =
+    [
+        KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Left,
+        KeyboardKey.Right, KeyboardKey.Home, KeyboardKey.End, KeyboardKey.Tab,
+    ];
+
+    private static TextEditKeys EditKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Backspace => TextEditKeys.Backspace,
+        KeyboardKey.Delete => TextEditKeys.Delete,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => TextEditKeys.Enter,
+        KeyboardKey.Left => TextEditKeys.Left,
+        KeyboardKey.Right => TextEditKeys.Right,
+        KeyboardKey.Home => TextEditKeys.Home,
+        KeyboardKey.End => TextEditKeys.End,
+        KeyboardKey.Tab => TextEditKeys.Tab,
+        _ => TextEditKeys.None,
+    };
 }
