@@ -40,13 +40,7 @@ public sealed class ShopRecordTests
         Assert.Same(serializer, SerializerRegistry.FindByHash(TableTypeHash.Compute(record.Name)));
         Assert.Equal(fields, ShopRecordProbe.Fields(record).Length);
 
-        // The avatar shop's import is built with the item-system imports; the others are built here.
         var import = TableImports.Find(file);
-        if (import is null && file == "AvatarShopData")
-        {
-            return;
-        }
-
         Assert.NotNull(import);
         var generic = import.GetType().BaseType!;
         Assert.Equal(record, generic.GetGenericArguments()[^1]);

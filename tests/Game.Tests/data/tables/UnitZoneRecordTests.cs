@@ -13,8 +13,6 @@ public sealed class UnitZoneRecordTests
     private static readonly HashSet<(Type, string)> s_unstored = [(typeof(FriendDB), nameof(FriendDB.unit_type))];
 
     // Tables whose record is built here but whose sheet import comes with another group of tables.
-    private static readonly HashSet<string> s_importedWithOtherTables = ["AdGoldReward"];
-
     public static TheoryData<Type, string, string, int> Family => new()
     {
         { typeof(FriendDB), "UnitFriendData", "string dict", 30 },
@@ -57,13 +55,7 @@ public sealed class UnitZoneRecordTests
         Assert.Equal(TableTypeHash.Compute(record.Name), serializer.TypeHash);
         Assert.Equal(fields, StoredFields(record).Count);
         var import = TableImports.Find(file);
-        if (import is null)
-        {
-            Assert.Contains(file, s_importedWithOtherTables);
-            Assert.Contains(file, TableImportOrder.Names);
-            return;
-        }
-
+        Assert.NotNull(import);
         Assert.Equal((collection, record), CollectionOf(import));
     }
 
