@@ -36,6 +36,11 @@ public abstract class DictionaryTableImport<TKey, TValue> : TableImport
     protected virtual void ReportDuplicate(TKey key, SheetRow row) =>
         Log.Warning($"{Name}, row {row.Number}: the key {key} is already present; the row is dropped.");
 
+    /// <summary>Called just before a second row of a key stops the run under <see cref="DuplicateKeys.StopRun"/>; a table may report it first.</summary>
+    protected virtual void BeforeStop(TKey key, SheetRow row)
+    {
+    }
+
     public OrderedDictionary<TKey, TValue> ImportRows(Sheet sheet)
     {
         ArgumentNullException.ThrowIfNull(sheet);
@@ -60,6 +65,7 @@ public abstract class DictionaryTableImport<TKey, TValue> : TableImport
             }
             else
             {
+                BeforeStop(key, row);
                 throw row.Error(KeyColumn, $"the key {key} is already used by row {firstRow[key]}");
             }
         }

@@ -17,6 +17,11 @@ public abstract class ListTableImport<T> : TableImport
 
     protected virtual bool Keep(T item) => true;
 
+    /// <summary>Called just before a kept item is appended to the items read so far; a table may report it.</summary>
+    protected virtual void Appending(IReadOnlyList<T> items, T item, SheetRow row)
+    {
+    }
+
     public List<T> ImportRows(Sheet sheet)
     {
         ArgumentNullException.ThrowIfNull(sheet);
@@ -26,6 +31,7 @@ public abstract class ListTableImport<T> : TableImport
             var item = ReadRow(row);
             if (Keep(item))
             {
+                Appending(items, item, row);
                 items.Add(item);
             }
         }

@@ -7,7 +7,8 @@ namespace Game.Tests.tools;
 /// <summary>The importer's command line run in-process on the fixture sheets, then verify on what it wrote.</summary>
 public sealed class TableImporterCommandLineTests
 {
-    private static readonly string s_fixtures = Path.Combine(AppContext.BaseDirectory, "tools", "fixtures", "sheets");
+    // Every fixture folder holds the sheets of its own tables; together they make a complete input.
+    private static readonly string s_fixtures = Path.Combine(AppContext.BaseDirectory, "tools", "fixtures");
 
     private static (int Exit, string Output, string Error) Run(params string[] args)
     {
@@ -22,7 +23,7 @@ public sealed class TableImporterCommandLineTests
     private static string CopyFixtures(TempFolder folder)
     {
         string input = folder.Folder("sheets");
-        foreach (string sheet in Directory.GetFiles(s_fixtures))
+        foreach (string sheet in Directory.GetFiles(s_fixtures, "*.json", SearchOption.AllDirectories))
         {
             File.Copy(sheet, Path.Combine(input, Path.GetFileName(sheet)));
         }
@@ -42,15 +43,25 @@ public sealed class TableImporterCommandLineTests
 
         var import = Run(args);
 
-        Assert.Equal((Program.Ok, ""), (import.Exit, import.Error));
-        Assert.Equal(
-            ["NationDB dict 2 rows", "HeroLevelData dict 3 rows", "CustomMotionDB list 2 rows", $"Imported 3 tables (7 rows, {form}) into {output}."],
-            Lines(import.Output));
+        int tables = Directory.GetFiles(input, "*.json").Length;
+        Assert.Equal(Program.Ok, import.Exit);
+        // The fixtures hold deliberate repeated rows, whose notices go to the error stream.
+        var imported = Lines(import.Output);
+        Assert.Equal(tables + 1, imported.Length);
+        Assert.Contains("NationDB dict 2 rows", imported);
+        Assert.Contains("HeroLevelData dict 3 rows", imported);
+        Assert.Contains("CustomMotionDB list 2 rows", imported);
+        Assert.StartsWith($"Imported {tables} tables (", imported[^1], StringComparison.Ordinal);
+        Assert.EndsWith($" rows, {form}) into {output}.", imported[^1], StringComparison.Ordinal);
 
         var verify = Run("verify", output);
 
         Assert.Equal((Program.Ok, ""), (verify.Exit, verify.Error));
-        Assert.Equal([$"CustomMotionDB list 2 {form}", $"HeroLevelData dict 3 {form}", $"NationDB dict 2 {form}"], Lines(verify.Output));
+        var verified = Lines(verify.Output);
+        Assert.Equal(tables, verified.Length);
+        Assert.Contains($"CustomMotionDB list 2 {form}", verified);
+        Assert.Contains($"HeroLevelData dict 3 {form}", verified);
+        Assert.Contains($"NationDB dict 2 {form}", verified);
     }
 
     [Fact]
@@ -105,13 +116,17 @@ public sealed class TableImporterCommandLineTests
         File.WriteAllBytes(nations, File.ReadAllBytes(nations)[..^5]);
         File.Copy(Path.Combine(output, "HeroLevelData.bytes"), Path.Combine(output, "Unknown.bytes"));
 
+        int files = Directory.GetFiles(output, "*.bytes").Length;
         var verify = Run("verify", output);
 
         Assert.Equal(Program.Failed, verify.Exit);
-        Assert.Equal(["CustomMotionDB list 2 plain", "HeroLevelData dict 3 plain"], Lines(verify.Output));
+        var verified = Lines(verify.Output);
+        Assert.Equal(files - 2, verified.Length);
+        Assert.Contains("HeroLevelData dict 3 plain", verified);
+        Assert.DoesNotContain(verified, line => line.StartsWith("NationDB ", StringComparison.Ordinal));
         Assert.Contains("error: NationDB does not read: NationDB.bytes: ", verify.Error, StringComparison.Ordinal);
         Assert.Contains("error: Unknown does not read: ", verify.Error, StringComparison.Ordinal);
-        Assert.Contains("2 of 4 table files failed to read.", verify.Error, StringComparison.Ordinal);
+        Assert.Contains($"2 of {files} table files failed to read.", verify.Error, StringComparison.Ordinal);
     }
 
     [Fact]

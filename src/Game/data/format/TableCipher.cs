@@ -38,12 +38,19 @@ public sealed class TableCipher
     }
 
     /// <summary>The cipher of the build's settings ("tables.password", and "tables.salt" in hexadecimal).</summary>
-    public static TableCipher FromSettings(ClientSettings settings)
+    public static TableCipher FromSettings(ClientSettings settings) => FromSettings(settings, PasswordSetting);
+
+    /// <summary>
+    /// The cipher of another store written in this format, under a password setting of its own
+    /// (16 ASCII letters and digits) and the format's salt ("tables.salt").
+    /// </summary>
+    public static TableCipher FromSettings(ClientSettings settings, string passwordSetting)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        string password = settings.GetString(PasswordSetting);
+        ArgumentNullException.ThrowIfNull(passwordSetting);
+        string password = settings.GetString(passwordSetting);
         byte[] salt = settings.GetHexBytes(SaltSetting);
-        string? problem = Problem(password, salt);
+        string? problem = Problem(password, salt, passwordSetting);
         return problem is null ? new TableCipher(password, salt) : throw new SettingsException($"{settings.Source}: {problem}");
     }
 
@@ -65,11 +72,11 @@ public sealed class TableCipher
     public override string ToString() => "AES-128-CBC table cipher";
 
     // Says what is wrong without repeating the value.
-    private static string? Problem(string password, ReadOnlySpan<byte> salt)
+    private static string? Problem(string password, ReadOnlySpan<byte> salt, string passwordSetting = PasswordSetting)
     {
         if (password.Length != PasswordLength || !password.All(char.IsAsciiLetterOrDigit))
         {
-            return $"the table password (\"{PasswordSetting}\") must be {PasswordLength} ASCII letters and digits.";
+            return $"the password (\"{passwordSetting}\") must be {PasswordLength} ASCII letters and digits.";
         }
 
         return salt.Length == SaltLength ? null : $"the table salt (\"{SaltSetting}\") must be {SaltLength} bytes.";

@@ -1,0 +1,13 @@
+using Game.data.format;
+
+namespace Game.data.tables;
+
+public sealed class LockSlotDBSerializer : RecordSerializer<LockSlotDB>
+{
+    protected override void Fields(RecordFields f, LockSlotDB r)
+    {
+        f.String(ref r.LockType);
+        f.Int32(ref r.LockIndex);
+        f.Int32(ref r.HeroLevel);
+    }
+}

@@ -1,0 +1,16 @@
+using Game.data.format;
+
+namespace Game.data.tables;
+
+public sealed class TextureDBSerializer : RecordSerializer<TextureDB>
+{
+    protected override void Fields(RecordFields f, TextureDB r)
+    {
+        f.String(ref r.id);
+        f.String(ref r.kor);
+        f.String(ref r.chs);
+        f.String(ref r.cht);
+        f.String(ref r.jpn);
+        f.String(ref r.eng);
+    }
+}
