@@ -2,10 +2,15 @@ using System.Diagnostics;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>Gives window tests a display: the session's, or an Xvfb server started once for the run and stopped after it.</summary>
+/// <summary>
+/// Gives window tests a display: the session's, or an Xvfb server started once for the run and
+/// stopped after it. The fixture's own connection (<see cref="Input"/>) keeps that server up between
+/// windows; the server is started with -terminate, so it also ends if the test process dies.
+/// </summary>
 public sealed class DisplayFixture : IDisposable
 {
     private readonly Process? _xvfb;
+    private FakeInput? _input;
 
     public DisplayFixture()
     {
@@ -24,7 +29,7 @@ public sealed class DisplayFixture : IDisposable
         };
 
         // -displayfd makes the server pick a free display and print its number once it accepts clients.
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-terminate" })
         {
             start.ArgumentList.Add(arg);
         }
@@ -40,15 +45,21 @@ public sealed class DisplayFixture : IDisposable
 
         Name = ":" + line.Result.Trim();
         Display.SetNativeEnvironment("DISPLAY", Name);
+        _input = new FakeInput(Name);
     }
 
     /// <summary>The display's name, as DISPLAY takes it.</summary>
     public string Name { get; }
 
+    /// <summary>A connection to the display that sends pointer and key events.</summary>
+    public FakeInput Input => _input ??= new FakeInput(Name);
+
     public void Dispose() => Stop();
 
     private void Stop()
     {
+        _input?.Dispose();
+        _input = null;
         if (_xvfb is { HasExited: false })
         {
             _xvfb.Kill();

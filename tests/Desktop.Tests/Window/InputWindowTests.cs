@@ -18,7 +18,7 @@ public sealed class InputWindowTests
     public void MouseWheelAndKeys_ArriveAsTouchWheelBackAndText_InDesignCoordinates()
     {
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1600, WindowHeight = 720, Audio = false, Resizable = false });
-        using var input = new FakeInput(_display.Name);
+        var input = _display.Input;
         var seen = new List<DesktopInputFrame>();
         host.World.AddStageHook(FrameStage.Input, () => seen.Add(host.Input));
         host.World.AddStageHook(FrameStage.Draw, () =>
