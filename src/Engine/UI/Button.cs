@@ -11,6 +11,8 @@ namespace Engine.UI;
 /// </summary>
 public class Button : Component
 {
+    private static Button? s_current;
+
     private bool _enabled = true;
     private bool _hovered;
     private bool _pressed;
@@ -58,7 +60,7 @@ public class Button : Component
     public DelegateList Clicked { get; } = new();
 
     /// <summary>The button whose click handlers are running.</summary>
-    public static Button? Current { get; private set; }
+    public static Button? Current => s_current;
 
     public ButtonState State => !_enabled ? ButtonState.Disabled : _pressed ? ButtonState.Pressed : _hovered ? ButtonState.Hover : ButtonState.Normal;
 
@@ -70,16 +72,7 @@ public class Button : Component
             return;
         }
 
-        var previous = Current;
-        Current = this;
-        try
-        {
-            Clicked.Invoke();
-        }
-        finally
-        {
-            Current = previous;
-        }
+        Clicked.InvokeAs(this, ref s_current);
     }
 
     protected internal override void Awake()

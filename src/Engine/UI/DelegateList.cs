@@ -51,6 +51,22 @@ public sealed class DelegateList : IReadOnlyList<EventDelegate>, ITemplateCopy
         }
     }
 
+    /// <summary>Calls every handler with <paramref name="current"/> naming the sender meanwhile (for handlers that ask which control fired).</summary>
+    internal void InvokeAs<T>(T sender, ref T? current)
+        where T : class
+    {
+        var previous = current;
+        current = sender;
+        try
+        {
+            Invoke();
+        }
+        finally
+        {
+            current = previous;
+        }
+    }
+
     public IEnumerator<EventDelegate> GetEnumerator() => _items.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -38,6 +38,10 @@ internal static class UIMath
         return m;
     }
 
+    /// <summary>From <paramref name="from"/>'s plane to <paramref name="to"/>'s plane (the scene's when null), whatever their relation.</summary>
+    public static Matrix3x2 Between(Transform from, Transform? to) =>
+        to is null ? ToAncestor(from, null) : ToAncestor(from, null) * Inverse(ToAncestor(to, null));
+
     public static Matrix3x2 Inverse(Matrix3x2 m) => Matrix3x2.Invert(m, out var inverse) ? inverse : Matrix3x2.Identity;
 
     /// <summary>Smallest screen rectangle holding the four corners of a local box.</summary>
@@ -52,6 +56,19 @@ internal static class UIMath
         float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         float maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         return Rect.FromMinMax(minX, minY, maxX, maxY);
+    }
+
+    /// <summary>
+    /// How far content must move to lie inside a view: content smaller than the view keeps to the
+    /// view's left and top edges, larger content may not leave a gap at either edge.
+    /// </summary>
+    public static Vector2 ConstrainOffset(UIBounds content, UIBounds view)
+    {
+        var b = content;
+        var v = view;
+        float x = b.Size.X <= v.Size.X ? v.Min.X - b.Min.X : b.Min.X > v.Min.X ? v.Min.X - b.Min.X : b.Max.X < v.Max.X ? v.Max.X - b.Max.X : 0f;
+        float y = b.Size.Y <= v.Size.Y ? v.Max.Y - b.Max.Y : b.Max.Y < v.Max.Y ? v.Max.Y - b.Max.Y : b.Min.Y > v.Min.Y ? v.Min.Y - b.Min.Y : 0f;
+        return new Vector2(x, y);
     }
 
     /// <summary>Frame-rate independent share of the way a spring of this strength covers in <paramref name="dt"/> seconds.</summary>
