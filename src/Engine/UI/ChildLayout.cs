@@ -58,12 +58,14 @@ public abstract class ChildLayout : Component, IRepositionable
     {
         RepositionNow = false;
         Place(GetChildList());
+        SceneObject.GetComponentInParent<ScrollView>()?.UpdateScrollbars(true); // the content moved under its view
         Repositioned?.Invoke();
     }
 
     protected abstract void Place(List<Transform> children);
 
-    protected internal override void Start() => Reposition();
+    /// <summary>The first placing waits for the layout step, after labels have taken their sizes.</summary>
+    protected internal override void Start() => RepositionNow = true;
 
     private static void Stable(List<Transform> list, Comparison<Transform> compare)
     {

@@ -36,6 +36,7 @@ public class ScrollView : Component
     private Vector2 _frameDrag;
     private float _scroll;
     private bool _ignoreBarCallbacks;
+    private UIBounds? _barBounds;
 
     public ScrollMovement Movement { get; set; } = ScrollMovement.Vertical;
 
@@ -360,6 +361,7 @@ public class ScrollView : Component
 
         var b = Bounds;
         var v = ViewBounds;
+        _barBounds = b;
         _ignoreBarCallbacks = true;
         try
         {
@@ -414,6 +416,11 @@ public class ScrollView : Component
     protected internal override void LateUpdate()
     {
         float dt = SceneObject.World.Clock.UnscaledDeltaTime;
+        if ((HorizontalScrollBar is not null || VerticalScrollBar is not null) && _barBounds != Bounds)
+        {
+            UpdateScrollbars(true); // the content changed size (rows added, a grid placed its cells)
+        }
+
         FadeBars(dt);
         if (_pressed)
         {

@@ -5,8 +5,9 @@ namespace Engine.UI.Art;
 
 /// <summary>
 /// The placeholder for a sprite or texture name that has no picture: a rounded shape sized like the
-/// widget, in a colour of one pastel palette picked by the name, with a darker outline and a short
-/// glyph taken from the name. The same name always looks the same. It is emitted as ordinary draw
+/// widget, in a colour of one pastel palette picked by the name, with a darker outline and, on
+/// icons (simple and radially filled pictures), a short glyph taken from the name. The same name
+/// always looks the same. It is emitted as ordinary draw
 /// commands (rounded fills, outlines, one text run; triangle fans for rotated and radially filled
 /// shapes), so every backend shows it alike. Corner radius and outline width are the same in UI
 /// units for every stand-in; tint, grey, gradient and fill settings apply as they would to art.
@@ -19,8 +20,11 @@ public static class StandInArt
     /// <summary>Outline width in UI units.</summary>
     public const float OutlineWidth = 2f;
 
-    /// <summary>Shapes shorter than this many pixels get no glyph.</summary>
-    public const float MinGlyphPixels = 14f;
+    /// <summary>Shapes narrower or shorter than this many pixels get no glyph.</summary>
+    public const float MinGlyphPixels = 20f;
+
+    /// <summary>The largest glyph, in UI units: big backdrops stay quiet.</summary>
+    public const float MaxGlyphSize = 36f;
 
     /// <summary>Alpha of the unfilled part of a radially filled stand-in.</summary>
     public const float RadialTrackAlpha = 0.35f;
@@ -125,7 +129,8 @@ public static class StandInArt
             return;
         }
 
-        bool glyph = true;
+        // Frames and backgrounds (sliced, tiled) carry content of their own and get no glyph; nor do bars.
+        bool glyph = look.Mode is SpriteDrawMode.Simple or SpriteDrawMode.Filled;
         bool radial = false;
         if (look.Mode == SpriteDrawMode.Filled)
         {
@@ -191,20 +196,20 @@ public static class StandInArt
 
         if (glyph)
         {
-            DrawGlyph(ctx, name, rotated ? ctx.Point(local.Center) : rect.Center, rect, body);
+            DrawGlyph(ctx, name, rotated ? ctx.Point(local.Center) : rect.Center, rect, body, MaxGlyphSize * scale);
         }
     }
 
-    private static void DrawGlyph(in DrawContext ctx, string name, Vector2 center, Rect rect, Color body)
+    private static void DrawGlyph(in DrawContext ctx, string name, Vector2 center, Rect rect, Color body, float maxSize)
     {
-        if (rect.Height < MinGlyphPixels || rect.Width < MinGlyphPixels * 0.6f)
+        if (rect.Height < MinGlyphPixels || rect.Width < MinGlyphPixels)
         {
             return;
         }
 
         string text = Glyph(name);
         var font = ctx.Root.Fonts.Default;
-        float size = rect.Height * 0.42f;
+        float size = MathF.Min(rect.Height * 0.42f, maxSize);
         float width = Measure(font, text, size);
         float maxWidth = rect.Width * 0.78f;
         if (width > maxWidth)
