@@ -179,8 +179,9 @@ public sealed class Label : Widget
                 _ => b.Center.X - (line.Width / 2f),
             };
 
-            foreach (var run in line.Runs)
+            for (int r = 0; r < line.Runs.Count; r++)
             {
+                var run = line.Runs[r];
                 float size = run.Subscript ? layout.FontSize * TextLayout.SubscriptScale : layout.FontSize;
                 float runTop = run.Subscript ? lineTop - (layout.LineHeight * 0.35f) : lineTop;
                 Color top8;

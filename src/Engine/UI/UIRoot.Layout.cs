@@ -45,8 +45,10 @@ public sealed partial class UIRoot
             return;
         }
 
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled)
             {
                 continue;
@@ -69,9 +71,9 @@ public sealed partial class UIRoot
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int k = 0; k < children.Count; k++)
         {
-            Collect(children[i], s);
+            Collect(children[k], s);
         }
     }
 

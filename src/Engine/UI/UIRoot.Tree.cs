@@ -125,9 +125,9 @@ public sealed partial class UIRoot
         var components = obj.Components;
         if (!isRoot)
         {
-            foreach (var c in components)
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is Panel p && p.IsActiveAndEnabled)
+                if (components[i] is Panel p && p.IsActiveAndEnabled)
                 {
                     panel = EnterPanel(p, toScreen, panel);
                     break;
@@ -135,8 +135,9 @@ public sealed partial class UIRoot
             }
         }
 
-        foreach (var c in components)
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled)
             {
                 continue;
@@ -154,9 +155,9 @@ public sealed partial class UIRoot
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int k = 0; k < children.Count; k++)
         {
-            var child = children[i];
+            var child = children[k];
             Walk(child, UIMath.Local2D(child) * toScreen, panel, isRoot: false);
         }
     }

@@ -26,8 +26,10 @@ public static class WidgetBounds
             return;
         }
 
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Widget w && w.IsAlive && w.Enabled)
             {
                 var local = w.LocalBounds;
@@ -40,9 +42,10 @@ public static class WidgetBounds
             }
         }
 
-        foreach (var child in t.Children)
+        var children = t.Children;
+        for (int k = 0; k < children.Count; k++)
         {
-            Collect(child, UIMath.Local2D(child) * toRelative, includeInactive, ref box);
+            Collect(children[k], UIMath.Local2D(children[k]) * toRelative, includeInactive, ref box);
         }
     }
 }

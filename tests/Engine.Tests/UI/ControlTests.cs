@@ -238,6 +238,57 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(0f, Offset(f));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_horizontal_view_springs_back_only_when_restricted_and_ignores_vertical_drags(bool restrict)
+    {
+        var obj = new SceneObject("strip", _ui.Root.Transform);
+        var panel = obj.AddComponent<Panel>();
+        panel.Clipping = PanelClipping.HardClip;
+        panel.ClipRegion = new Vector4(0, 0, 300, 100);
+        var view = obj.AddComponent<ScrollView>();
+        view.Movement = ScrollMovement.Horizontal;
+        view.RestrictWithinPanel = restrict;
+        view.SmoothDragStart = false;
+        var grid = new SceneObject("grid", obj.Transform).AddComponent<Grid>();
+        grid.Transform.LocalPosition = new Vector3(-100, 0, 0);
+        for (int i = 0; i < 6; i++)
+        {
+            _ui.Add<Widget>("item" + i, parent: grid.Transform).SceneObject.AddComponent<DragScrollView>();
+        }
+
+        _ui.Host.Step();
+        _ui.Drag(_ui.Screen(-100, 0), new Vector2(80, 60), steps: 4);
+        _ui.Host.RunFor(1);
+
+        Assert.Equal(0f, obj.Transform.LocalPosition.Y);
+        if (restrict)
+        {
+            Assert.Equal(0f, obj.Transform.LocalPosition.X);
+        }
+        else
+        {
+            Assert.InRange(obj.Transform.LocalPosition.X, 80f, 200f); // dragged 80, then coasted on
+        }
+
+        Assert.Equal(-obj.Transform.LocalPosition.X, panel.ClipOffset.X, 3);
+    }
+
+    [Fact]
+    public void Bounds_set_from_outside_replace_the_measured_ones()
+    {
+        var f = List();
+        f.View.Bounds = new UIBounds(new Vector2(-100, -4900), new Vector2(100, 100));
+
+        f.View.SetDragAmount(0, 1, updateScrollbars: true);
+        Assert.Equal(4800f, Offset(f));
+        Assert.Equal(200f / 5000f, f.Bar.BarSize, 4);
+        f.View.UseMeasuredBounds();
+        f.View.RestrictWithinBounds(instant: true);
+        Assert.Equal(800f, Offset(f));
+    }
+
     [Fact]
     public void Grids_place_active_children_in_lines_and_skip_hidden_ones_on_request()
     {

@@ -184,6 +184,29 @@ public sealed class DrawingTests : IDisposable
         Assert.NotNull(under);
     }
 
+    [Fact]
+    public void Drawing_changes_nothing_a_label_changed_after_the_layout_step_is_measured_afresh()
+    {
+        var label = _ui.Add<Label>("note", width: 100, height: 20);
+        label.Overflow = LabelOverflow.ResizeHeight;
+        label.FontSize = 20;
+        label.Text = "one";
+        _ui.Host.Step();
+        var anchored = Sprite("bar", "bar", h: 30);
+        anchored.Type = SpriteDrawMode.Sliced;
+        anchored.SetAnchors(AnchorEdge.Start(), null, AnchorEdge.End(), null);
+
+        label.Text = "one two three";
+        var lines = _ui.Draw().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!.Value.Text).ToArray();
+
+        Assert.Equal(["one two", "three"], lines);
+        Assert.Equal(20f, label.Height);      // resized only by the layout step
+        Assert.Equal(100f, anchored.Width);   // anchors too
+        _ui.Host.Step();
+        Assert.Equal(40f, label.Height);
+        Assert.Equal(1280f, anchored.Width);
+    }
+
     [Theory]
     [InlineData(1280, 720, 1f, 1280, 720)]
     [InlineData(1920, 1080, 1.5f, 1280, 720)]

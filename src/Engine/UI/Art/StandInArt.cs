@@ -43,6 +43,9 @@ public static class StandInArt
 
     private static readonly Color s_darkInk = new(0.12f, 0.14f, 0.19f);
 
+    // Drawn every frame for every stand-in: the glyph of a name is worked out once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> s_glyphs = new(StringComparer.Ordinal);
+
     /// <summary>The palette stand-ins take their colours from.</summary>
     public static IReadOnlyList<Color> Palette => s_palette;
 
@@ -63,7 +66,9 @@ public static class StandInArt
     /// Up to two characters from the name: the initials of its first two meaningful words
     /// ("icon_star_5" gives "S5", "GRADE_EX" "GE"), or the first two letters of a one-word name.
     /// </summary>
-    public static string Glyph(string name)
+    public static string Glyph(string name) => s_glyphs.GetOrAdd(name, MakeGlyph);
+
+    private static string MakeGlyph(string name)
     {
         string last = name;
         int slash = last.LastIndexOfAny(['/', '\\']);

@@ -8,7 +8,7 @@ namespace Engine.UI.Art;
 /// </summary>
 public sealed class StandInSprites : ISpriteSource
 {
-    private readonly Dictionary<string, SpriteInfo> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Atlas, string Sprite), SpriteInfo> _sprites = new();
     private readonly Dictionary<string, SpriteInfo> _textures = new(StringComparer.Ordinal);
 
     public StandInSprites AddSprite(string? atlas, string sprite, Vector2 size, Vector4 border = default)
@@ -28,5 +28,5 @@ public sealed class StandInSprites : ISpriteSource
 
     public bool TryGetTexture(string path, out SpriteInfo info) => _textures.TryGetValue(path, out info);
 
-    private static string Key(string? atlas, string sprite) => (atlas ?? string.Empty) + "\n" + sprite;
+    private static (string, string) Key(string? atlas, string sprite) => (atlas ?? string.Empty, sprite);
 }
