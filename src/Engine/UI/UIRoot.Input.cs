@@ -27,7 +27,7 @@ public sealed partial class UIRoot
     /// <summary>The pointer of the event being delivered (or the last one delivered).</summary>
     public PointerInfo CurrentPointer { get; private set; }
 
-    /// <summary>The object under the unpressed pointer.</summary>
+    /// <summary>The object under the unpressed mouse (pointer 0; touches do not hover).</summary>
     public SceneObject? Hovered => Usable(_hovered);
 
     /// <summary>The object that receives keys and text: the last one pressed, or set by <see cref="Select"/>.</summary>
@@ -80,7 +80,7 @@ public sealed partial class UIRoot
             case PointerAction.Move:
                 if (track is null)
                 {
-                    UpdateHover(e.Position);
+                    UpdateHover(e);
                 }
                 else
                 {
@@ -95,7 +95,7 @@ public sealed partial class UIRoot
                     Release(track, e, pos);
                 }
 
-                UpdateHover(e.Position);
+                UpdateHover(e);
                 break;
 
             case PointerAction.Cancel:
@@ -239,9 +239,14 @@ public sealed partial class UIRoot
         }
     }
 
-    private void UpdateHover(Vector2 screen)
+    private void UpdateHover(in PointerEvent e)
     {
-        var now = IsPressedAnywhere() ? Usable(_hovered) : HitTest(screen)?.SceneObject;
+        if (e.PointerId != 0)
+        {
+            return;
+        }
+
+        var now = IsPressedAnywhere() ? Usable(_hovered) : HitTest(e.Position)?.SceneObject;
         var old = Usable(_hovered);
         if (now == old)
         {
