@@ -537,17 +537,19 @@ public class ScrollView : Component
 
     private void FadeBars(float dt)
     {
-        Fade(HorizontalScrollBar, ShouldMoveHorizontally, dt);
-        Fade(VerticalScrollBar, ShouldMoveVertically, dt);
-    }
-
-    private void Fade(ScrollBar? bar, bool needed, float dt)
-    {
-        if (bar is null)
+        if (HorizontalScrollBar is not null)
         {
-            return;
+            Fade(HorizontalScrollBar, ShouldMoveHorizontally, dt);
         }
 
+        if (VerticalScrollBar is not null)
+        {
+            Fade(VerticalScrollBar, ShouldMoveVertically, dt);
+        }
+    }
+
+    private void Fade(ScrollBar bar, bool needed, float dt)
+    {
         bool moving = _pressed || Momentum.LengthSquared() > 0.0001f || SceneObject.GetComponent<SpringPanel>() is { Enabled: true };
         bool show = ShowScrollBars switch
         {
