@@ -94,6 +94,9 @@ public sealed class Transform
 
     private void Touch() => Version = ++SceneObject.World.TransformVersion;
 
+    /// <summary>Tells cached world shapes to look again, as a change of the transform would.</summary>
+    internal void MarkChanged() => Touch();
+
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
     {
