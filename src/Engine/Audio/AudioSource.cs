@@ -57,7 +57,7 @@ public sealed class AudioSource : Component
     /// <summary>Takes effect at the next <see cref="Play"/>.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Plays the clip when the component becomes live.</summary>
+    /// <summary>Plays the clip when the component starts and whenever it is enabled again.</summary>
     public bool PlayOnEnable { get; set; }
 
     public bool IsPlaying => _voice != 0 && Device.IsPlaying(_voice);
@@ -99,7 +99,15 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable()
     {
-        if (PlayOnEnable)
+        if (PlayOnEnable && StartCalled)
+        {
+            Play(); // enabled again; the first play waits for Start, after set-up
+        }
+    }
+
+    protected internal override void Start()
+    {
+        if (PlayOnEnable && !IsPlaying)
         {
             Play();
         }

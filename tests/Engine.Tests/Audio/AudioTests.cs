@@ -65,6 +65,7 @@ public sealed class AudioTests : IDisposable
         Assert.False(source.IsPlaying);
 
         obj.SetActive(true);
+        _host.Step(); // the first play comes with Start
         Assert.True(source.IsPlaying);
         source.Enabled = false;
         Assert.False(source.IsPlaying);
