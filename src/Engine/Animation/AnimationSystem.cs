@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Tweens;
 
 namespace Engine.Animation;
 
@@ -19,6 +20,7 @@ public sealed class AnimationSystem
     private AnimationSystem(World world)
     {
         _world = world;
+        TweenRunner.Of(world); // tweens step first at the shared stage
         world.AddStageHook(FrameStage.Tweens, Step);
     }
 
