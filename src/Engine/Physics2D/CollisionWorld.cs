@@ -537,7 +537,11 @@ public sealed class CollisionWorld
             return false;
         }
 
-        direction /= length;
+        if (length != 1f)
+        {
+            direction /= length;
+        }
+
         Sync();
         return _colliders.Count > 0;
     }
