@@ -290,7 +290,7 @@ public sealed class World
         obj.DestroyPending = true;
         foreach (var c in obj.ComponentList)
         {
-            c.DestroyPending = true;
+            c.MarkDestroyPending();
         }
 
         foreach (var child in obj.Transform.Children)
@@ -301,7 +301,7 @@ public sealed class World
 
     internal void Destroy(Component c)
     {
-        c.DestroyPending = true;
+        c.MarkDestroyPending();
         _componentDestroys.Add(c);
     }
 

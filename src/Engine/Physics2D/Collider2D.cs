@@ -66,6 +66,9 @@ public abstract class Collider2D : Component
 
     protected internal override void OnDisable() => Registry?.Remove(this);
 
+    // Casts skip a collider from the moment it is destroyed, not only from the end of the frame.
+    private protected override void DestroyRequested() => Registry?.Remove(this);
+
     protected internal override void OnCloned(Component template)
     {
         Registry = null;

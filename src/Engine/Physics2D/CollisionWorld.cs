@@ -8,8 +8,8 @@ namespace Engine.Physics2D;
 /// The live colliders of one world and the casts against them. A uniform grid over the colliders keeps
 /// casts cheap: a cast visits only the cells along its way and tests their shapes from flat arrays. The
 /// grid follows moved transforms lazily: before each query, colliders whose transforms changed since
-/// the last query are re-binned, so a cast always sees the positions of this moment. A collider is
-/// skipped from the moment it is destroyed and leaves the grid when it is disabled.
+/// the last query are re-binned, so a cast always sees the positions of this moment. A collider leaves
+/// the grid when it is disabled or destroyed (at once, not at the end of the frame).
 /// </summary>
 public sealed class CollisionWorld
 {
@@ -67,24 +67,14 @@ public sealed class CollisionWorld
         public bool IsTrigger;
     }
 
-    /// <summary>A collider as a cell holds it: its box and what selects it, read without leaving the cell.</summary>
+    /// <summary>A collider as a cell holds it: a copy of its shape, read without leaving the cell.</summary>
     private struct Entry
     {
         public int Index;
-        public int LayerBit;
-        public float MinX;
-        public float MinY;
-        public float MaxX;
-        public float MaxY;
-        public bool IsCircle;
-        public bool IsTrigger;
+        public Shape Shape;
     }
 
-    private Entry EntryOf(int index)
-    {
-        ref var s = ref _shapes[index];
-        return new Entry { Index = index, LayerBit = s.LayerBit, MinX = s.MinX, MinY = s.MinY, MaxX = s.MaxX, MaxY = s.MaxY, IsCircle = s.IsCircle, IsTrigger = s.IsTrigger };
-    }
+    private Entry EntryOf(int index) => new() { Index = index, Shape = _shapes[index] };
 
     // ----- registration -----
 
@@ -450,7 +440,7 @@ public sealed class CollisionWorld
         /// <summary>Whether a collider met in two cells must be reported once (the nearest hit may see it twice).</summary>
         bool Dedupe { get; }
 
-        void Hit(int index, float distance);
+        void Hit(int index, float distance, in Shape shape);
     }
 
     private struct Nearest : IRayVisitor
@@ -461,7 +451,7 @@ public sealed class CollisionWorld
 
         public readonly bool Dedupe => false;
 
-        public void Hit(int index, float distance)
+        public void Hit(int index, float distance, in Shape shape)
         {
             if (distance < Best || (distance == Best && index < BestIndex))
             {
@@ -483,10 +473,10 @@ public sealed class CollisionWorld
 
         public readonly bool Dedupe => true;
 
-        public readonly void Hit(int index, float distance)
+        public readonly void Hit(int index, float distance, in Shape shape)
         {
             var point = Origin + (Direction * distance);
-            var normal = NormalAt(in World._shapes[index], point, Direction, distance);
+            var normal = NormalAt(in shape, point, Direction, distance);
             Results.Add(new RaycastHit2D(World._colliders[index], point, normal, distance, Fraction(distance, Distance)));
         }
     }
@@ -590,6 +580,17 @@ public sealed class CollisionWorld
             return s.Radius > 0 ? new Vector2(point.X - s.CenterX, point.Y - s.CenterY) / s.Radius : -direction;
         }
 
+        // A level or upright ray can only enter through a face across it.
+        if (direction.Y == 0f)
+        {
+            return new Vector2(-MathF.Sign(direction.X), 0f);
+        }
+
+        if (direction.X == 0f)
+        {
+            return new Vector2(0f, -MathF.Sign(direction.Y));
+        }
+
         // The face the point lies on: the one it is nearest to.
         float left = MathF.Abs(point.X - s.MinX), right = MathF.Abs(point.X - s.MaxX);
         float bottom = MathF.Abs(point.Y - s.MinY), top = MathF.Abs(point.Y - s.MaxY);
@@ -606,9 +607,9 @@ public sealed class CollisionWorld
 
         _stamps[index] = stamp;
         ref var s = ref _shapes[index];
-        if (Selects(in s, mask) && RayShape(in s, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out float d) && _colliders[index].IsAlive)
+        if (Selects(in s, mask) && RayShape(in s, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out float d))
         {
-            visitor.Hit(index, d);
+            visitor.Hit(index, d, in s);
         }
     }
 
@@ -616,7 +617,7 @@ public sealed class CollisionWorld
 
     private void TestEntry<T>(in Entry e, int stamp, in Ray ray, int mask, ref T visitor) where T : struct, IRayVisitor
     {
-        if ((e.LayerBit & mask) == 0)
+        if ((e.Shape.LayerBit & mask) == 0)
         {
             return;
         }
@@ -624,13 +625,13 @@ public sealed class CollisionWorld
         // The box first: it is the whole shape of a box collider and bounds a circle.
         var o = ray.Origin;
         float tMin = 0f, tMax = ray.Distance;
-        if (!Slab(o.X, ray.Direction.X, ray.Inverse.X, e.MinX, e.MaxX, ref tMin, ref tMax) ||
-            !Slab(o.Y, ray.Direction.Y, ray.Inverse.Y, e.MinY, e.MaxY, ref tMin, ref tMax))
+        if (!Slab(o.X, ray.Direction.X, ray.Inverse.X, e.Shape.MinX, e.Shape.MaxX, ref tMin, ref tMax) ||
+            !Slab(o.Y, ray.Direction.Y, ray.Inverse.Y, e.Shape.MinY, e.Shape.MaxY, ref tMin, ref tMax))
         {
             return;
         }
 
-        if (e.IsTrigger && !QueriesHitTriggers)
+        if (e.Shape.IsTrigger && !QueriesHitTriggers)
         {
             return;
         }
@@ -732,6 +733,7 @@ public sealed class CollisionWorld
         }
 
         bool right = ray.Direction.X > 0f;
+        float sign = right ? 1f : -1f;
         float end = right ? o.X + ray.Distance : o.X - ray.Distance;
         float first = (o.X - _originX) * _inverseCell;
         float last = (end - _originX) * _inverseCell;
@@ -754,20 +756,19 @@ public sealed class CollisionWorld
                 for (int i = 0; i < count; i++)
                 {
                     ref var e = ref items[i];
-                    if ((e.LayerBit & mask) == 0 || o.Y < e.MinY || o.Y > e.MaxY)
+
+                    // One branch for all the tests: the layer, the row, and the span along the ray.
+                    float near = (e.Shape.MinX - o.X) * sign;
+                    float far = (e.Shape.MaxX - o.X) * sign;
+                    float enter = float.MaxNative(float.MinNative(near, far), 0f);
+                    float leave = float.MaxNative(near, far);
+                    bool miss = ((e.Shape.LayerBit & mask) == 0) | (o.Y < e.Shape.MinY) | (o.Y > e.Shape.MaxY) | (leave < 0f) | (enter > ray.Distance);
+                    if (miss || (e.Shape.IsTrigger && !QueriesHitTriggers))
                     {
                         continue;
                     }
 
-                    float near = right ? e.MinX - o.X : o.X - e.MaxX;
-                    float far = right ? e.MaxX - o.X : o.X - e.MinX;
-                    float t = float.MaxNative(near, 0f);
-                    if (far < 0f || t > ray.Distance || (e.IsTrigger && !QueriesHitTriggers))
-                    {
-                        continue;
-                    }
-
-                    Found(in e, t, stamp, in ray, ref visitor);
+                    Found(in e, enter, stamp, in ray, ref visitor);
                 }
             }
 
@@ -799,15 +800,12 @@ public sealed class CollisionWorld
             _stamps[e.Index] = stamp;
         }
 
-        if (e.IsCircle && !RayShape(in _shapes[e.Index], ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out distance))
+        if (e.Shape.IsCircle && !RayShape(in e.Shape, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out distance))
         {
             return;
         }
 
-        if (_colliders[e.Index].IsAlive)
-        {
-            visitor.Hit(e.Index, distance);
-        }
+        visitor.Hit(e.Index, distance, in e.Shape);
     }
 
     /// <summary>Narrows [tEnter, tExit] to where the ray lies between min and max on one axis; false when nothing is left.</summary>
@@ -870,10 +868,9 @@ public sealed class CollisionWorld
             }
 
             _stamps[index] = stamp;
-            var c = _colliders[index];
-            if (Selects(in s, mask) && c.IsAlive)
+            if (Selects(in s, mask))
             {
-                visit(c);
+                visit(_colliders[index]);
             }
         }
 
