@@ -3,6 +3,9 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
+# The window tests need a display (Xvfb), OpenGL and CJK fonts; install what is missing.
+./scripts/ensure-desktop-packages.sh --xvfb
+
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 

@@ -1,14 +1,81 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Raylib;
 
 namespace Desktop;
 
 public static class Program
 {
+    public const int RuntimeError = 1;
+    public const int NoWindow = 3;
+
     public static int Main(string[] args)
     {
-        using var host = new HeadlessHost();
-        host.Step();
-        Console.WriteLine("Client: engine started and stopped cleanly.");
+        var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
+        return options is null ? exitCode : Run(options);
+    }
+
+    /// <summary>Opens the window, runs frames until closed or a limit is reached, and returns the exit code.</summary>
+    public static int Run(ProgramOptions options)
+    {
+        Log.MinimumLevel = options.LogLevel;
+        Log.SetSink(WriteLog);
+        Log.Info(options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
+
+        DesktopHost host;
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            host = new DesktopHost(new DesktopHostOptions
+            {
+                Title = ProgramInfo.Name,
+                WindowWidth = options.Width,
+                WindowHeight = options.Height,
+                DesignWidth = TitleScreen.DesignWidth,
+                DesignHeight = TitleScreen.DesignHeight,
+                ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
+                SettingsPath = Path.Combine(options.DataFolder, "settings.json"),
+            });
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
+            return NoWindow;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: the data folder {options.DataFolder} is not usable ({ex.Message}).");
+            return RuntimeError;
+        }
+
+        using (host)
+        {
+            var title = new TitleScreen(host.Renderer);
+            host.World.AddStageHook(FrameStage.Draw, title.Draw);
+            try
+            {
+                var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
+                Log.Debug($"Stopped: {end} after {host.FramesRun} frames.");
+            }
+            catch (Exception ex)
+            {
+                Console.Error.WriteLine($"{ProgramInfo.Name} stopped on an error: {ex}");
+                return RuntimeError;
+            }
+
+            if (options.Screenshot is not null && host.LastCaptureError is { Length: > 0 } error)
+            {
+                Console.Error.WriteLine($"The screenshot was not written: {error}.");
+                return RuntimeError;
+            }
+        }
+
         return 0;
+    }
+
+    private static void WriteLog(LogLevel level, string message)
+    {
+        var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
+        writer.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
     }
 }

@@ -14,6 +14,8 @@ public enum DrawKind
     Circle,
     Sprite,
     Text,
+    FillGradient,
+    TriangleFan,
 }
 
 /// <summary>One recorded draw, with the clip rectangle in force when it was issued.</summary>
@@ -34,4 +36,13 @@ public sealed record DrawCommand(DrawKind Kind, Rect Clip)
     public SpriteDraw? Sprite { get; init; }
 
     public TextDraw? Text { get; init; }
+
+    /// <summary>Soft edge width of a soft clip, in pixels.</summary>
+    public Vector2 Softness { get; init; }
+
+    /// <summary>Bottom colour of a gradient fill (<see cref="Color"/> is the top).</summary>
+    public Color ColorBottom { get; init; }
+
+    /// <summary>The points of a triangle fan, the first one the centre.</summary>
+    public Vector2[]? Points { get; init; }
 }

@@ -32,4 +32,26 @@ public interface IRenderer
 
     /// <summary>Width and height of one line of text in this font and size.</summary>
     Vector2 MeasureText(string text, string? font, float size);
+
+    /// <summary>
+    /// As <see cref="PushClip"/>, with draws fading out over <paramref name="softness"/> pixels inside
+    /// each edge. A backend that cannot fade clips hard.
+    /// </summary>
+    void PushSoftClip(Rect rect, Vector2 softness) => PushClip(rect);
+
+    /// <summary>Fills a rectangle with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0f) =>
+        FillRect(rect, Color.Lerp(top, bottom, 0.5f), cornerRadius);
+
+    /// <summary>
+    /// Fills the triangles (points[0], points[i], points[i + 1]): a fan around the first point, the
+    /// others in counter-clockwise order as seen on screen. A backend without triangles outlines it.
+    /// </summary>
+    void FillTriangleFan(ReadOnlySpan<Vector2> points, Color color)
+    {
+        for (int i = 1; i < points.Length; i++)
+        {
+            DrawLine(points[i], points[i + 1 < points.Length ? i + 1 : 1], color);
+        }
+    }
 }

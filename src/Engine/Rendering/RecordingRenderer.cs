@@ -37,6 +37,12 @@ public sealed class RecordingRenderer : IRenderer
         Commands.Add(new DrawCommand(DrawKind.PushClip, CurrentClip) { Rect = rect });
     }
 
+    public void PushSoftClip(Rect rect, Vector2 softness)
+    {
+        _clips.Push(rect.Intersect(CurrentClip));
+        Commands.Add(new DrawCommand(DrawKind.PushClip, CurrentClip) { Rect = rect, Softness = softness });
+    }
+
     public void PopClip()
     {
         if (_clips.Count > 0)
@@ -52,6 +58,12 @@ public sealed class RecordingRenderer : IRenderer
 
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0) =>
         Commands.Add(new DrawCommand(DrawKind.StrokeRect, CurrentClip) { Rect = rect, Color = color, Thickness = thickness, CornerRadius = cornerRadius });
+
+    public void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0) =>
+        Commands.Add(new DrawCommand(DrawKind.FillGradient, CurrentClip) { Rect = rect, Color = top, ColorBottom = bottom, CornerRadius = cornerRadius });
+
+    public void FillTriangleFan(ReadOnlySpan<Vector2> points, Color color) =>
+        Commands.Add(new DrawCommand(DrawKind.TriangleFan, CurrentClip) { Points = points.ToArray(), Color = color });
 
     public void DrawLine(Vector2 from, Vector2 to, Color color, float thickness = 1) =>
         Commands.Add(new DrawCommand(DrawKind.Line, CurrentClip) { From = from, To = to, Color = color, Thickness = thickness });

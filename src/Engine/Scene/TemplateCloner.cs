@@ -7,7 +7,8 @@ namespace Engine.Scene;
 /// <summary>
 /// Deep copy of an object tree. Components are copied field by field; fields that point into the
 /// template's own tree (objects, transforms, components, and lists or arrays of them) are pointed at
-/// the matching parts of the copy, everything else is shared as in the template.
+/// the matching parts of the copy; values that ask for it (<see cref="ITemplateCopy"/>) are copied;
+/// everything else is shared as in the template.
 /// </summary>
 internal static class TemplateCloner
 {
@@ -105,7 +106,11 @@ internal static class TemplateCloner
                 continue;
             }
 
-            if (value is SceneObject or Transform or Component)
+            if (value is ITemplateCopy copyable)
+            {
+                field.SetValue(component, copyable.CopyForTemplate(item => map.TryGetValue(item, out var mapped) ? mapped : item));
+            }
+            else if (value is SceneObject or Transform or Component)
             {
                 if (map.TryGetValue(value, out var mapped))
                 {

@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Installs what the desktop window needs and a fresh Debian machine lacks: OpenGL (Mesa's software
+# renderer will do), the X11 libraries the drawing library opens, fontconfig and fonts for Hangul,
+# Han and kana; with --xvfb also the virtual display the window tests draw on.
+# Installs only where apt-get runs without asking (as root); elsewhere it names what is missing.
+set -uo pipefail
+
+want_xvfb=0
+[ "${1:-}" = "--xvfb" ] && want_xvfb=1
+
+packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 fontconfig fonts-nanum fonts-droid-fallback)
+[ "$want_xvfb" = 1 ] && packages+=(xvfb libxtst6) # libxtst6: the tests send input through XTest
+
+command -v dpkg-query >/dev/null 2>&1 || exit 0 # not a Debian-family machine: nothing to check
+
+missing=()
+for p in "${packages[@]}"; do
+  if [ "$(dpkg-query -W -f='${Status}' "$p" 2>/dev/null)" != "install ok installed" ]; then
+    missing+=("$p")
+  fi
+done
+[ "${#missing[@]}" -eq 0 ] && exit 0
+
+if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+  echo "Installing ${missing[*]}" >&2
+  export DEBIAN_FRONTEND=noninteractive
+  apt-get update -qq </dev/null >&2 &&
+    apt-get install -y -qq --no-install-recommends "${missing[@]}" </dev/null >&2 ||
+    echo "Could not install ${missing[*]}; window tests may be skipped (or fail in CI)." >&2
+else
+  echo "Missing Debian packages for the window: ${missing[*]} (install them with apt-get as root)." >&2
+fi
+exit 0

@@ -1,0 +1,112 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Parsing;
+using Engine.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>The program's command line: options, their checks and their defaults.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    /// <summary>Parses the arguments; null with the exit code when the program should stop (help, or an error already printed).</summary>
+    public static ProgramOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "The game server's address (http or https). Default: the built-in local server.",
+            CustomParser = ParseServer,
+        };
+        var data = new Option<string>("--data-folder")
+        {
+            Description = "The folder for settings and downloaded data.",
+            DefaultValueFactory = _ => ProgramOptions.DefaultDataFolder(),
+        };
+        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280, CustomParser = r => Whole(r, 16_384) };
+        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720, CustomParser = r => Whole(r, 16_384) };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file and exit (after --frames frames, default 3)." };
+        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then exit.", CustomParser = r => Whole(r, int.MaxValue) };
+        var exitAfter = new Option<double?>("--exit-after") { Description = "Exit after this many seconds.", CustomParser = Seconds };
+        var logLevel = new Option<string>("--log-level") { Description = "Lowest level of log lines shown.", DefaultValueFactory = _ => "info" };
+        logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, width, height, screenshot, frames, exitAfter, logLevel };
+        ProgramOptions? result = null;
+        root.SetAction(parsed =>
+        {
+            result = new ProgramOptions
+            {
+                Server = parsed.GetValue(server),
+                DataFolder = parsed.GetValue(data)!,
+                Width = parsed.GetValue(width),
+                Height = parsed.GetValue(height),
+                Screenshot = parsed.GetValue(screenshot),
+                Frames = parsed.GetValue(frames) ?? (parsed.GetValue(screenshot) is null ? null : 3),
+                ExitAfter = parsed.GetValue(exitAfter),
+                LogLevel = parsed.GetValue(logLevel) switch
+                {
+                    "debug" => LogLevel.Debug,
+                    "warning" => LogLevel.Warning,
+                    "error" => LogLevel.Error,
+                    _ => LogLevel.Info,
+                },
+            };
+            return 0;
+        });
+
+        var parseResult = root.Parse(args);
+        if (parseResult.Errors.Count > 0)
+        {
+            foreach (var e in parseResult.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+
+            error.WriteLine("Run with --help for the options.");
+            exitCode = UsageError;
+            return null;
+        }
+
+        exitCode = parseResult.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return exitCode == 0 ? result : null;
+    }
+
+    private static int Whole(ArgumentResult r, int max)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1 && value <= max)
+        {
+            return value;
+        }
+
+        r.AddError($"{OptionName(r)} must be a whole number from 1 to {max}, not '{text}'.");
+        return 0;
+    }
+
+    private static double? Seconds(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value) && value > 0 && !double.IsInfinity(value))
+        {
+            return value;
+        }
+
+        r.AddError($"{OptionName(r)} must be a positive number of seconds, not '{text}'.");
+        return null;
+    }
+
+    private static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "The value";
+
+    private static Uri? ParseServer(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return uri;
+        }
+
+        r.AddError($"--server must be an http:// or https:// address, not '{text}'.");
+        return null;
+    }
+}

@@ -1,0 +1,31 @@
+using Engine.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record ProgramOptions
+{
+    /// <summary>The game server; null for the built-in local peer.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>The user's data folder: settings and downloaded data.</summary>
+    public required string DataFolder { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Write the last frame to this PNG file and exit.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Run this many frames, then exit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Exit after this many seconds of running.</summary>
+    public double? ExitAfter { get; init; }
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
+    public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.Name))!;
+}

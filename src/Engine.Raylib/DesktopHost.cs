@@ -1,0 +1,216 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Engine.Settings;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a native window: a monotonic clock, one frame of the engine's pipeline per
+/// window frame at the target rate, on the calling (main) thread. Input is read in the Input
+/// stage; whatever draws does so in the Draw stage through <see cref="Renderer"/>. One host (one
+/// window) per process at a time.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly IDesktopInput _input;
+    private string? _capturePath;
+    private bool _exitRequested;
+    private bool _disposed;
+
+    public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
+    {
+        Options = options;
+        OpenWindow(options);
+        try
+        {
+            Renderer = new RaylibRenderer(options.ResourceRoot, standIns);
+            _input = new RaylibInput();
+            Audio = options.Audio ? RaylibAudioOutput.Open(options.ResourceRoot) : new NullAudioOutput();
+            World = new World(new StopwatchTimeSource()) { Settings = new KeyValueStore(options.SettingsPath) };
+            World.MakeCurrent();
+            World.AddStageHook(FrameStage.Input, ReadInput);
+        }
+        catch
+        {
+            Renderer?.Dispose();
+            RL.CloseWindow();
+            throw;
+        }
+    }
+
+    public DesktopHostOptions Options { get; }
+
+    public World World { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public IAudioOutput Audio { get; }
+
+    /// <summary>The input read at the start of the current frame.</summary>
+    public DesktopInputFrame Input { get; private set; } = DesktopInputFrame.None;
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>The outcome of the last capture: null when none was asked for, else the error or "".</summary>
+    public string? LastCaptureError { get; private set; }
+
+    /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
+    public void RequestExit() => _exitRequested = true;
+
+    /// <summary>Writes the next frame, as shown in the window, to a PNG file.</summary>
+    public void CaptureNextFrame(string path) => _capturePath = path;
+
+    /// <summary>Runs one frame and shows it.</summary>
+    public void RunFrame()
+    {
+        RL.BeginDrawing();
+        FramePipeline.RunFrame(World);
+        Renderer.EndFrame(); // in case a drawer left its frame open
+        if (!Renderer.FrameBegun)
+        {
+            RL.ClearBackground(Color.Black);
+        }
+
+        if (_capturePath is { } path)
+        {
+            _capturePath = null;
+            LastCaptureError = Capture(path);
+        }
+
+        RL.EndDrawing();
+        Renderer.FramePresented();
+        Audio.Update();
+        FramesRun++;
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, <see cref="RequestExit"/> is called, or a limit is
+    /// reached. With <paramref name="captureTo"/> the last of <paramref name="frames"/> frames is
+    /// written to that PNG file.
+    /// </summary>
+    public RunEnd Run(int? frames = null, double? seconds = null, string? captureTo = null)
+    {
+        long start = Stopwatch.GetTimestamp();
+        int count = 0;
+        while (true)
+        {
+            if (_exitRequested)
+            {
+                return RunEnd.ExitRequested;
+            }
+
+            if (RL.WindowShouldClose())
+            {
+                return RunEnd.WindowClosed;
+            }
+
+            bool last = frames is { } limit && count + 1 >= limit;
+            if (last && captureTo is not null)
+            {
+                CaptureNextFrame(captureTo);
+            }
+
+            RunFrame();
+            count++;
+            if (last)
+            {
+                return RunEnd.FramesDone;
+            }
+
+            if (seconds is { } s && Stopwatch.GetElapsedTime(start).TotalSeconds >= s)
+            {
+                return RunEnd.TimeUp;
+            }
+        }
+    }
+
+    private void ReadInput() => Input = _input.Read(Renderer.Fit);
+
+    private static unsafe string Capture(string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot create the folder for {path}: {ex.Message}";
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null)
+            {
+                return "the window's pixels could not be read";
+            }
+
+            return RL.ExportImage(image, path) ? string.Empty : $"could not write {path}";
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    private static void OpenWindow(DesktopHostOptions options)
+    {
+        if (DisplayProbe.WhyNoWindow() is { } why)
+        {
+            throw new WindowUnavailableException(why);
+        }
+
+        if (options.WindowWidth <= 0 || options.WindowHeight <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(options), "The window size must be positive.");
+        }
+
+        try
+        {
+            RaylibTraceLog.Install();
+            RL.SetConfigFlags(options.Resizable ? ConfigFlags.ResizableWindow : 0);
+            RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            throw new WindowUnavailableException($"The drawing library could not be loaded ({ex.Message}). It needs OpenGL (Mesa) and X11 libraries.", ex);
+        }
+
+        if (!RL.IsWindowReady())
+        {
+            throw new WindowUnavailableException(
+                $"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}': the display is not reachable or has no OpenGL.");
+        }
+
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key
+        RL.SetWindowMinSize(320, 180);
+        RL.SetTargetFPS(Math.Max(0, options.TargetFrameRate));
+        Log.Debug($"Window {options.WindowWidth}x{options.WindowHeight} open.");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        World.RemoveStageHook(FrameStage.Input, ReadInput);
+        World.Shutdown();
+        Audio.Dispose();
+        Renderer.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Engine.Raylib;
+
+/// <summary>How the desktop host opens its window and where it finds its files.</summary>
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "Client";
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    /// <summary>The size the game lays itself out in; scaled to the window with the aspect kept.</summary>
+    public int DesignWidth { get; init; } = 1280;
+
+    public int DesignHeight { get; init; } = 720;
+
+    public int TargetFrameRate { get; init; } = 60;
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Folder of textures, sounds and fonts by resource path; null for none (everything drawn is a stand-in).</summary>
+    public string? ResourceRoot { get; init; }
+
+    /// <summary>The key-value store's file; null keeps settings in memory only.</summary>
+    public string? SettingsPath { get; init; }
+
+    /// <summary>Whether to open the sound device (tests turn it off).</summary>
+    public bool Audio { get; init; } = true;
+}

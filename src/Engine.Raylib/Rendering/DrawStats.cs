@@ -1,0 +1,8 @@
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// What one frame cost the renderer. <see cref="DrawCalls"/> counts the GPU draw calls the
+/// batcher issues: a new one starts whenever the texture or primitive kind changes, the clip
+/// changes, or a batch fills.
+/// </summary>
+public readonly record struct DrawStats(int Commands, int DrawCalls, int Quads, int Glyphs, int ClipChanges, int Culled);

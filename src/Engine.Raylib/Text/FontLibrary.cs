@@ -1,0 +1,90 @@
+using Engine.Diagnostics;
+
+namespace Engine.Raylib.Text;
+
+/// <summary>
+/// Font stacks by name. The default is the bundled DejaVu Sans; a name is matched by its last
+/// path part against the bundled fonts ("Fonts/DejaVuSans-Bold"), then looked for as a .ttf or
+/// .otf file under the resource folder. Every stack falls back to the same installed fonts.
+/// </summary>
+public sealed class FontLibrary
+{
+    public const string DefaultFontName = "DejaVuSans";
+
+    private readonly string? _resourceRoot;
+    private readonly Dictionary<string, FontStack> _stacks = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> _bundled = new(StringComparer.OrdinalIgnoreCase);
+
+    public FontLibrary(string? resourceRoot, ISystemFontFinder? finder, string? bundledFolder = null)
+    {
+        _resourceRoot = resourceRoot;
+        string folder = bundledFolder ?? BundledFolder;
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.ttf"))
+            {
+                _bundled[Path.GetFileNameWithoutExtension(file)] = file;
+            }
+        }
+
+        if (!_bundled.TryGetValue(DefaultFontName, out string? defaultPath))
+        {
+            throw new FileNotFoundException($"The bundled font {DefaultFontName}.ttf is missing from {folder}; the program's files are incomplete.");
+        }
+
+        var baseFace = FontFace.TryLoad(defaultPath, out string? error) ?? throw new InvalidDataException($"The bundled font {defaultPath} does not read: {error}");
+        Fallbacks = new FallbackFonts(baseFace, finder);
+        Default = new FontStack(Array.Empty<FontFace>(), Fallbacks);
+    }
+
+    /// <summary>Where the bundled fonts are copied beside the program.</summary>
+    public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
+
+    public FallbackFonts Fallbacks { get; }
+
+    public FontStack Default { get; }
+
+    public FontStack Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return Default;
+        }
+
+        if (_stacks.TryGetValue(name, out var stack))
+        {
+            return stack;
+        }
+
+        stack = Load(name) ?? Default;
+        _stacks[name] = stack;
+        return stack;
+    }
+
+    private FontStack? Load(string name)
+    {
+        string shortName = name[(name.LastIndexOf('/') + 1)..];
+        if (shortName.Equals(DefaultFontName, StringComparison.OrdinalIgnoreCase))
+        {
+            return Default;
+        }
+
+        string? path = _bundled.GetValueOrDefault(shortName);
+        path ??= ResourceFiles.Find(_resourceRoot, name, ".ttf", ".otf");
+
+        if (path is null)
+        {
+            Log.Once(LogLevel.Warning, "font-missing:" + name, $"Font '{name}' not found: drawing with {DefaultFontName}.");
+            return null;
+        }
+
+        var face = FontFace.TryLoad(path, out string? error);
+        if (face is null)
+        {
+            Log.Warning($"Font {path} does not read ({error}): drawing with {DefaultFontName}.");
+            return null;
+        }
+
+        return new FontStack(new[] { face }, Fallbacks);
+    }
+}

@@ -1,0 +1,299 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.UI.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text widget. The text is finished text (callers resolve text keys) and may carry inline
+/// markup (<see cref="Markup"/>) unless <see cref="SupportMarkup"/> is off; outside text is shown
+/// literally through <see cref="Markup.Escape"/>. "\n" breaks lines and the text wraps at the
+/// width; <see cref="Overflow"/> says what happens to text that does not fit. The font is a
+/// resource path; a path with no font falls back to the default font, with one warning per path.
+/// </summary>
+public sealed class Label : Widget
+{
+    private static readonly IFontMetrics s_fallbackFont = new FixedFontMetrics();
+
+    private string _text = string.Empty;
+    private string? _font;
+    private float _fontSize = 24f;
+    private float _lineSpacing;
+    private LabelOverflow _overflow;
+    private bool _supportMarkup = true;
+    private bool _dirty = true;
+    private bool _settingHeight;
+    private TextLayout? _printed;
+
+    public Label()
+    {
+        SetDimensions(200f, 30f);
+    }
+
+    public string Text
+    {
+        get => _text;
+        set => Change(ref _text, value ?? string.Empty);
+    }
+
+    /// <summary>Resource path of the font; null for the default font.</summary>
+    public string? Font
+    {
+        get => _font;
+        set => Change(ref _font, value);
+    }
+
+    /// <summary>Font size in UI units (the height of a line); at least 1.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Change(ref _fontSize, float.IsNaN(value) ? 1f : Math.Clamp(value, 1f, 1000f));
+    }
+
+    /// <summary>Extra space between lines in UI units.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => Change(ref _lineSpacing, UIMath.Finite(value));
+    }
+
+    public LabelOverflow Overflow
+    {
+        get => _overflow;
+        set => Change(ref _overflow, value);
+    }
+
+    /// <summary>Whether inline markup is read; off shows the text exactly as it stands.</summary>
+    public bool SupportMarkup
+    {
+        get => _supportMarkup;
+        set => Change(ref _supportMarkup, value);
+    }
+
+    public HorizontalAlignment Alignment { get; set; } = HorizontalAlignment.Center;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+
+    public LabelEffect Effect { get; set; }
+
+    public Color EffectColor { get; set; } = Color.Black;
+
+    /// <summary>Shadow offset (x right, y down) or outline width (x), in UI units.</summary>
+    public Vector2 EffectDistance { get; set; } = new(1f, 1f);
+
+    /// <summary>Draws unstyled text with a vertical gradient from <see cref="GradientTop"/> to <see cref="GradientBottom"/>, under the colour.</summary>
+    public bool Gradient { get; set; }
+
+    public Color GradientTop { get; set; } = Color.White;
+
+    public Color GradientBottom { get; set; } = new(0.7f, 0.7f, 0.7f);
+
+    /// <summary>The font size the text is printed at (smaller than <see cref="FontSize"/> after shrinking).</summary>
+    public float PrintedFontSize => Ensure().FontSize;
+
+    /// <summary>Width of the widest printed line and height of all printed lines, in UI units.</summary>
+    public Vector2 PrintedSize
+    {
+        get
+        {
+            var layout = Ensure();
+            return new Vector2(layout.Width, layout.Height);
+        }
+    }
+
+    public IReadOnlyList<TextLine> PrintedLines => Ensure().Lines;
+
+    /// <summary>The printed lines' texts, without markup.</summary>
+    public IReadOnlyList<string> PrintedText => Ensure().Lines.Select(l => l.Text).ToArray();
+
+    /// <summary>Width of a text in this label's font and size, without wrapping (the widest of its lines).</summary>
+    public float MeasureWidth(string text)
+    {
+        var spans = _supportMarkup ? Markup.Parse(text) : [new MarkupSpan(text ?? string.Empty, null, false)];
+        return TextLayout.Build(spans, ResolveFont(out _), _fontSize, _lineSpacing, float.PositiveInfinity).Width;
+    }
+
+    /// <summary>Lays the text out now if it changed (the layout step does this every frame).</summary>
+    public void ProcessText()
+    {
+        if (!_dirty && _printed is not null)
+        {
+            return;
+        }
+
+        _printed = Layout();
+        _dirty = false;
+        if (_overflow == LabelOverflow.ResizeHeight)
+        {
+            _settingHeight = true;
+            Height = MathF.Max(_printed.Height, _printed.LineHeight);
+            _settingHeight = false;
+        }
+    }
+
+    protected override void OnDimensionsChanged()
+    {
+        if (!_settingHeight)
+        {
+            _dirty = true;
+        }
+    }
+
+    protected internal override void Draw(in DrawContext ctx)
+    {
+        // Drawing never lays out for good: a label changed since the layout step is measured afresh here.
+        var layout = !_dirty && _printed is not null ? _printed : Layout();
+        if (layout.Lines.Count == 0)
+        {
+            return;
+        }
+
+        var color = Color;
+        float alpha = color.A * ctx.Alpha;
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        ResolveFont(out string? fontPath);
+        var b = LocalBounds;
+        float top = VerticalAlignment switch
+        {
+            VerticalAlignment.Top => b.Max.Y,
+            VerticalAlignment.Bottom => b.Min.Y + layout.Height,
+            _ => b.Center.Y + (layout.Height / 2f),
+        };
+        float scale = ctx.ScaleY;
+        Color? outline = Effect == LabelEffect.Outline ? EffectColor.WithAlpha(EffectColor.A * alpha) : null;
+        Color? shadow = Effect == LabelEffect.Shadow ? EffectColor.WithAlpha(EffectColor.A * alpha) : null;
+
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            float lineTop = top - (i * (layout.LineHeight + layout.Spacing));
+            float x = Alignment switch
+            {
+                HorizontalAlignment.Left => b.Min.X,
+                HorizontalAlignment.Right => b.Max.X - line.Width,
+                _ => b.Center.X - (line.Width / 2f),
+            };
+
+            for (int r = 0; r < line.Runs.Count; r++)
+            {
+                var run = line.Runs[r];
+                float size = run.Subscript ? layout.FontSize * TextLayout.SubscriptScale : layout.FontSize;
+                float runTop = run.Subscript ? lineTop - (layout.LineHeight * 0.35f) : lineTop;
+                Color top8;
+                Color? bottom = null;
+                if (run.Color is { } inline)
+                {
+                    top8 = inline.WithAlpha(inline.A * alpha);
+                }
+                else if (Gradient)
+                {
+                    top8 = (color * GradientTop).WithAlpha(GradientTop.A * alpha);
+                    bottom = (color * GradientBottom).WithAlpha(GradientBottom.A * alpha);
+                }
+                else
+                {
+                    top8 = color.WithAlpha(alpha);
+                }
+
+                ctx.Renderer.DrawText(new TextDraw
+                {
+                    Text = run.Text,
+                    Font = fontPath,
+                    Size = size * scale,
+                    Position = ctx.Point(new Vector2(x + run.X, runTop)),
+                    Color = top8,
+                    GradientBottom = bottom,
+                    Outline = outline,
+                    OutlineWidth = outline is null ? 0f : EffectDistance.X * ctx.ScaleX,
+                    Shadow = shadow,
+                    ShadowOffset = shadow is null ? Vector2.Zero : new Vector2(EffectDistance.X * ctx.ScaleX, EffectDistance.Y * scale),
+                });
+            }
+        }
+    }
+
+    private TextLayout Ensure()
+    {
+        ProcessText();
+        return _printed!;
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _dirty = true;
+        }
+    }
+
+    private TextLayout Layout()
+    {
+        var font = ResolveFont(out _);
+        var spans = _supportMarkup ? Markup.Parse(_text) : (IReadOnlyList<MarkupSpan>)[new MarkupSpan(_text, null, false)];
+        float width = Width;
+        switch (_overflow)
+        {
+            case LabelOverflow.ShrinkContent:
+                return Shrink(spans, font, width, Height);
+
+            case LabelOverflow.ClampContent:
+                var full = TextLayout.Build(spans, font, _fontSize, _lineSpacing, width);
+                return Clamp(full, Height);
+
+            default:
+                return TextLayout.Build(spans, font, _fontSize, _lineSpacing, width);
+        }
+    }
+
+    private TextLayout Shrink(IReadOnlyList<MarkupSpan> spans, IFontMetrics font, float width, float height)
+    {
+        float size = _fontSize;
+        while (true)
+        {
+            var layout = TextLayout.Build(spans, font, size, _lineSpacing, width);
+            if (size <= 1f || (layout.Height <= height + 0.01f && layout.Width <= width + 0.01f))
+            {
+                return layout;
+            }
+
+            size = MathF.Max(1f, MathF.Ceiling(size) - 1f);
+        }
+    }
+
+    private static TextLayout Clamp(TextLayout layout, float height)
+    {
+        int fit = 0;
+        while (fit < layout.Lines.Count && ((fit + 1) * layout.LineHeight) + (fit * layout.Spacing) <= height + 0.01f)
+        {
+            fit++;
+        }
+
+        return fit == layout.Lines.Count ? layout : layout.Take(fit);
+    }
+
+    private IFontMetrics ResolveFont(out string? path)
+    {
+        var source = Root?.Fonts;
+        path = null;
+        if (_font is null)
+        {
+            return source?.Default ?? s_fallbackFont;
+        }
+
+        var found = source?.Find(_font);
+        if (found is null)
+        {
+            Log.Once(LogLevel.Warning, "ui.font:" + _font, $"Font '{_font}' was not found; labels using it fall back to the default font.");
+            return source?.Default ?? s_fallbackFont;
+        }
+
+        path = _font;
+        return found;
+    }
+}

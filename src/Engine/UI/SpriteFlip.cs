@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+public enum SpriteFlip
+{
+    Nothing,
+    Horizontally,
+    Vertically,
+    Both,
+}

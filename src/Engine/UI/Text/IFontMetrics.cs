@@ -1,0 +1,11 @@
+namespace Engine.UI.Text;
+
+/// <summary>How wide and tall the glyphs of one font are, at any size, in the units of that size.</summary>
+public interface IFontMetrics
+{
+    /// <summary>Horizontal advance of one character at this font size.</summary>
+    float Advance(char c, float size);
+
+    /// <summary>Height of one line at this font size.</summary>
+    float LineHeight(float size);
+}

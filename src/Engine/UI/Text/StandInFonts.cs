@@ -1,0 +1,20 @@
+namespace Engine.UI.Text;
+
+/// <summary>
+/// The fonts a root uses until real ones are wired in: a fixed-metrics default, and whatever fonts
+/// are registered by path (tests register the paths they expect to exist).
+/// </summary>
+public sealed class StandInFonts : IFontSource
+{
+    private readonly Dictionary<string, IFontMetrics> _fonts = new(StringComparer.Ordinal);
+
+    public IFontMetrics Default { get; init; } = new FixedFontMetrics();
+
+    public StandInFonts Register(string path, IFontMetrics metrics)
+    {
+        _fonts[path] = metrics;
+        return this;
+    }
+
+    public IFontMetrics? Find(string path) => _fonts.TryGetValue(path, out var metrics) ? metrics : null;
+}

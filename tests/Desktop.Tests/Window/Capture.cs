@@ -1,0 +1,55 @@
+using Engine.Raylib.Rendering;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>A captured frame read back from its PNG file, for checking pixels.</summary>
+public sealed class Capture
+{
+    private readonly byte[] _rgba;
+
+    private Capture(int width, int height, byte[] rgba)
+    {
+        Width = width;
+        Height = height;
+        _rgba = rgba;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public static Capture Read(string path)
+    {
+        Assert.True(File.Exists(path), $"No capture at {path}.");
+        Assert.True(PngDecoder.TryDecode(File.ReadAllBytes(path), out int w, out int h, out byte[] rgba, out string? error), $"The capture is not a PNG: {error}");
+        return new Capture(w, h, rgba);
+    }
+
+    public (byte R, byte G, byte B) At(float x, float y)
+    {
+        int ix = Math.Clamp((int)x, 0, Width - 1), iy = Math.Clamp((int)y, 0, Height - 1);
+        int i = ((iy * Width) + ix) * 4;
+        return (_rgba[i], _rgba[i + 1], _rgba[i + 2]);
+    }
+
+    /// <summary>Pixels inside the rectangle within <paramref name="tolerance"/> of the colour on every channel.</summary>
+    public int Count(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance)
+    {
+        int n = 0;
+        for (int y = (int)area.Y; y < (int)area.Bottom; y++)
+        {
+            for (int x = (int)area.X; x < (int)area.Right; x++)
+            {
+                if (Near(At(x, y), colour, tolerance))
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
+
+    public static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+}

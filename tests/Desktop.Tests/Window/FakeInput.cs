@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>Sends pointer, wheel and key events to the X display through the XTest extension, as a person would.</summary>
+public sealed class FakeInput : IDisposable
+{
+    private const int EscapeKeysym = 0xFF1B;
+    private readonly nint _display;
+
+    public FakeInput(string display)
+    {
+        _display = XOpenDisplay(display);
+        if (_display == 0)
+        {
+            throw new InvalidOperationException($"Display {display} does not open for input.");
+        }
+    }
+
+    public void MoveTo(int x, int y) => Send(() => XTestFakeMotionEvent(_display, -1, x, y, 0));
+
+    /// <summary>Button 1 is the left button; 4 and 5 are the wheel up and down.</summary>
+    public void Button(uint button, bool down) => Send(() => XTestFakeButtonEvent(_display, button, down ? 1 : 0, 0));
+
+    public void Click(uint button)
+    {
+        Button(button, true);
+        Button(button, false);
+    }
+
+    public void Key(int keysym)
+    {
+        uint code = XKeysymToKeycode(_display, (nuint)keysym);
+        Send(() => XTestFakeKeyEvent(_display, code, 1, 0));
+        Send(() => XTestFakeKeyEvent(_display, code, 0, 0));
+    }
+
+    public void Escape() => Key(EscapeKeysym);
+
+    private void Send(Func<int> send)
+    {
+        if (send() == 0)
+        {
+            throw new InvalidOperationException("The display refused a fake input event (no XTest extension?).");
+        }
+
+        XFlush(_display);
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern uint XKeysymToKeycode(nint display, nuint keysym);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeButtonEvent(nint display, uint button, int isPress, nuint delay);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeKeyEvent(nint display, uint keycode, int isPress, nuint delay);
+}
