@@ -42,6 +42,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         if (isInit)
         {
+            Engine.Diagnostics.Log.Debug(typeof(T).Name + " is alreay initialized");
             return;
         }
 
