@@ -15,13 +15,11 @@ public sealed class LanguageManagerTests : IDisposable
          {"id": "banner", "kor": "b_kor", "chs": "b_chs", "cht": "b_cht", "jpn": "b_jpn", "eng": "b_eng"}]
         """;
 
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly SettingsHost _settings = new();
     private readonly GameData _gd;
 
     public LanguageManagerTests()
     {
-        _host = new HeadlessHost(_folder.File("settings.json"));
         _gd = TextSheets.Load(
             TextSheets.Language(
                 ("TXT_LACK_MONEY", "골드가 부족합니다.", "金币不足", "金幣不足", "ゴールドが足りません", "Not enough gold."),
@@ -34,7 +32,7 @@ public sealed class LanguageManagerTests : IDisposable
         Manager.Init();
 
         // Every language's picture of "title" exists; "banner" exists only in Korean.
-        var resources = ResourceStore.Of(_host.World);
+        var resources = ResourceStore.Of(_settings.Host.World);
         foreach (string file in new[] { "t_kor", "t_chs", "t_cht", "t_jpn", "t_eng", "b_kor" })
         {
             string id = file[0] == 't' ? "title" : "banner";
@@ -44,11 +42,7 @@ public sealed class LanguageManagerTests : IDisposable
 
     private static LanguageManager Manager => LanguageManager.Instance;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _settings.Dispose();
 
     [Theory]
     [InlineData("TXT_LACK_MONEY", "Not enough gold.")]
@@ -113,7 +107,7 @@ public sealed class LanguageManagerTests : IDisposable
     [MemberData(nameof(Choices))]
     public void SetGetLanguage_takes_the_stored_choice_else_the_device_language(int? stored, DeviceLanguage device, E_LangType texts, DeviceLanguage local, string picture)
     {
-        var prefs = _host.World.Settings!;
+        var prefs = _settings.Host.World.Settings!;
         if (stored is { } value)
         {
             prefs.SetInt(LanguageManager.PLangKey, value);
@@ -166,7 +160,7 @@ public sealed class LanguageManagerTests : IDisposable
         Assert.Equal(E_LangType.JPN, Manager.eLangType);
         Assert.Equal(DeviceLanguage.Korean, _gd.LocalLanguage);
         Assert.Equal("t_kor", TextureManager.Instance.GetTexture("title")!.Name);
-        Assert.Equal(3, new KeyValueStore(_folder.File("settings.json")).GetInt(LanguageManager.PLangKey, -1));
+        Assert.Equal(3, new KeyValueStore(_settings.Path).GetInt(LanguageManager.PLangKey, -1));
     }
 
     [Fact]

@@ -10,25 +10,14 @@ namespace Game.Tests.data;
 /// <summary>The zone, abyss and dungeon grades the player last played, kept per account on the device.</summary>
 public sealed class SavedZoneTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly SettingsHost _settings = new();
     private readonly FakeAccount _account = new() { UserIndex = 7, MaxRankingDungeonLevel = 4 };
 
-    public SavedZoneTests()
-    {
-        _host = new HeadlessHost(_folder.File("settings.json"));
-    }
+    public void Dispose() => _settings.Dispose();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
+    private KeyValueStore Prefs => _settings.Prefs;
 
-    private KeyValueStore Prefs => _host.World.Settings!;
-
-    // What another run of the client would read from the device.
-    private KeyValueStore OnDisk => new(_folder.File("settings.json"));
+    private KeyValueStore OnDisk => _settings.OnDisk;
 
     private GameData Zones()
     {
@@ -188,9 +177,9 @@ public sealed class SavedZoneTests : IDisposable
         InitAll(gd);
         gd.SetSavePlayingZone_Zone("ZN_003");
         gd.SetSavePlayingZone_NomalDungeon("DZ_102");
-        _host.Dispose();
+        _settings.Host.Dispose();
 
-        using var next = new HeadlessHost(_folder.File("settings.json"));
+        using var next = new HeadlessHost(_settings.Path);
         var again = Zones();
         InitAll(again);
         Assert.Equal("ZN_003", again.save_zone_id_zone);

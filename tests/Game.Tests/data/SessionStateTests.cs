@@ -14,23 +14,13 @@ namespace Game.Tests.data;
 /// <summary>The build settings, the input gate, the game's reset and restart, the muted notices and the device switches.</summary>
 public sealed class SessionStateTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly SettingsHost _settings = new();
 
-    public SessionStateTests()
-    {
-        _host = new HeadlessHost(_folder.File("settings.json"));
-    }
+    public void Dispose() => _settings.Dispose();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
+    private KeyValueStore Prefs => _settings.Prefs;
 
-    private KeyValueStore Prefs => _host.World.Settings!;
-
-    private KeyValueStore OnDisk => new(_folder.File("settings.json"));
+    private KeyValueStore OnDisk => _settings.OnDisk;
 
     [Fact]
     public void A_settings_text_sets_all_four_build_settings()
@@ -83,7 +73,7 @@ public sealed class SessionStateTests : IDisposable
         Assert.True(gd.isLive);
         Assert.Equal(1, log.Count(LogLevel.Error, "\"systemSettingInfo\" is missing"));
 
-        ResourceStore.Of(_host.World).Register(GameData.SystemSettingInfoResource, new TextAsset("systemSettingInfo", "isLive=True,platformType=2,version=3.4,isPatch=False"));
+        ResourceStore.Of(_settings.Host.World).Register(GameData.SystemSettingInfoResource, new TextAsset("systemSettingInfo", "isLive=True,platformType=2,version=3.4,isPatch=False"));
         gd.SetSystemSettingInfo();
         Assert.Equal(PlatformType.IOS, gd.platformType);
         Assert.Equal("3.4", gd.strClientVersion);
@@ -116,7 +106,7 @@ public sealed class SessionStateTests : IDisposable
         obj.AddComponent<SpriteWidget>().SetDimensions(100, 100);
         int clicks = 0;
         obj.AddComponent<Button>().Clicked.Set(() => clicks++);
-        _host.Step();
+        _settings.Host.Step();
 
         var centre = root.RootToScreenPoint(System.Numerics.Vector2.Zero);
         root.HandlePointer(PointerEvent.Down(centre, 0));
@@ -206,13 +196,13 @@ public sealed class SessionStateTests : IDisposable
     {
         var gd = WithRunState();
         int logoLoads = 0;
-        _host.World.Scenes.Register(GameData.FirstScene, _ => logoLoads++);
+        _settings.Host.World.Scenes.Register(GameData.FirstScene, _ => logoLoads++);
 
         gd.ReStart();
-        _host.Step();
+        _settings.Host.Step();
 
         Assert.Equal(1, logoLoads);
-        Assert.Equal(GameData.FirstScene, _host.World.Scenes.ActiveScene.Name);
+        Assert.Equal(GameData.FirstScene, _settings.Host.World.Scenes.ActiveScene.Name);
         Assert.Empty(gd.relicObtainedList);
         Assert.Equal("ZN_003", gd.save_zone_id_zone);
     }
@@ -229,7 +219,7 @@ public sealed class SessionStateTests : IDisposable
 
     // The server clock's day as the clock formats it, from an epoch time that the host's real time moves on.
     private Func<string> DayFrom(DateTimeOffset start) =>
-        () => start.AddSeconds(_host.World.Clock.RealtimeSinceStartup).ToString("yyyy' - 'MM' - 'dd", CultureInfo.InvariantCulture);
+        () => start.AddSeconds(_settings.Host.World.Clock.RealtimeSinceStartup).ToString("yyyy' - 'MM' - 'dd", CultureInfo.InvariantCulture);
 
     [Fact]
     public void A_muted_advertisement_package_stays_muted_through_a_restart_and_shows_again_the_next_day()
@@ -244,7 +234,7 @@ public sealed class SessionStateTests : IDisposable
         Assert.Equal("2024 - 03 - 01", OnDisk.GetString(GameData.StopShowingAdPackageKey));
 
         // A restart of the client the same day reads the muted day back.
-        _host.Step(60f);
+        _settings.Host.Step(60f);
         var restarted = new GameData();
         restarted.Hooks.Today = today;
         restarted.LoadStopShowingNoticeTime();
@@ -254,7 +244,7 @@ public sealed class SessionStateTests : IDisposable
         Assert.Null(restarted.TimeStopShowingNotice);
 
         // Past midnight the mute ends by itself.
-        _host.Step(61f);
+        _settings.Host.Step(61f);
         Assert.False(restarted.IsCheckedStopShoingNoticeTime_AdPackage());
         Assert.Equal("2024 - 03 - 01", restarted.TimeStopShowingNoticeAdPackage);
     }
