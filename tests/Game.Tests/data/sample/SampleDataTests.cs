@@ -88,6 +88,17 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
         Assert.Equal([1, 2], data.Dungeons.Values.Select(d => d.dungeon_type).Distinct().Order());
     }
 
+    [Fact]
+    public void Pvp_tiers_run_from_the_best_down_with_the_next_tier_up_one_id_less()
+    {
+        var tiers = new SampleReferences(_tables).PvpTiers.Values.ToList();
+
+        // The tier rules take the first row that fits in file order, so the bands must not overlap and the best comes first.
+        Assert.Equal(Enumerable.Range(1, tiers.Count), tiers.Select(t => t.tier_id));
+        Assert.All(tiers.Zip(tiers.Skip(1)), pair => Assert.Equal(pair.Second.max_score + 1, pair.First.min_score));
+        Assert.Equal(0, tiers[^1].min_score);
+    }
+
     // Every global tuning row the game reads, with how it is parsed.
     [Theory]
     [InlineData("int", new[] { 19, 26, 38, 48, 49, 105, 106, 115, 122, 124, 141, 142, 143, 177, 178, 179, 180, 182, 194, 195, 209, 215, 216, 217 })]
