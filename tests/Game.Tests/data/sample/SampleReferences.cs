@@ -189,10 +189,7 @@ public sealed class SampleReferences
                 Zone("ZoneDB", id, "unlock_value", z.unlock_value);
             }
 
-            if (z.cost_type != ReferenceCheck.None)
-            {
-                Goods("ZoneDB", id, "cost_type", z.cost_type);
-            }
+            Goods("ZoneDB", id, "cost_type", z.cost_type);
 
             check.Require(ZoneRewards.ContainsKey(id), "ZoneDB", id, "zone_id", "the zone has no ZoneRewardDB row");
         }
@@ -215,10 +212,7 @@ public sealed class SampleReferences
         foreach (var (id, r) in ZoneRewards)
         {
             Zone("ZoneRewardDB", id, "zone_id", id);
-            if (r.event_reward_type != ReferenceCheck.None)
-            {
-                Goods("ZoneRewardDB", id, "event_reward_type", r.event_reward_type);
-            }
+            Goods("ZoneRewardDB", id, "event_reward_type", r.event_reward_type);
 
             AllGoods("ZoneRewardDB", id, "reward_type", r.reward_type.Take(r.reward_count));
         }
@@ -252,6 +246,21 @@ public sealed class SampleReferences
             Text("HeroSkillDB", id, "skill_name", s.skill_name);
             Text("HeroSkillDB", id, "desc", s.desc);
             Goods("HeroSkillDB", id, "instant_cost_type", s.instant_cost_type);
+
+            switch (s.open_type)
+            {
+                case "clear_stage":
+                    Zone("HeroSkillDB", id, "open_value_1", s.open_value_1);
+                    break;
+                case "equip_gain":
+                    check.Key("HeroSkillDB", id, "open_value_1", s.open_value_1, KeySet(Equips), "EquipDB");
+                    break;
+                case "level" or "open" or "clear_dungeon":
+                    break;
+                default:
+                    check.Require(false, "HeroSkillDB", id, "open_type", $"\"{s.open_type}\" is no opening kind of the skill screen");
+                    break;
+            }
         }
 
         foreach (var (id, f) in Friends)
@@ -349,10 +358,7 @@ public sealed class SampleReferences
             Text("RelicData", id, "data_name", r.data_name);
             Text("RelicData", id, "get_data_desc", r.get_data_desc);
             Text("RelicData", id, "relic_data_desc", r.relic_data_desc);
-            if (r.active_cost_type != ReferenceCheck.None)
-            {
-                Goods("RelicData", id, "active_cost_type", r.active_cost_type);
-            }
+            Goods("RelicData", id, "active_cost_type", r.active_cost_type);
         }
 
         foreach (var (id, c) in Collections)
@@ -375,10 +381,7 @@ public sealed class SampleReferences
         {
             Text("AlchemyDB", id, "data_name", a.data_name);
             Goods("AlchemyDB", id, "cost_type", a.cost_type);
-            if (a.open_cost_type != ReferenceCheck.None)
-            {
-                Goods("AlchemyDB", id, "open_cost_type", a.open_cost_type);
-            }
+            Goods("AlchemyDB", id, "open_cost_type", a.open_cost_type);
         }
 
         foreach (var (id, m) in Materials)
