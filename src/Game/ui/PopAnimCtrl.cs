@@ -49,7 +49,7 @@ public sealed class PopAnimCtrl : Component
         SceneObject.SetActive(true);
         isAnimLock = true;
         var seq = Tweening.Sequence(Transform);
-        OpenFirstStep(seq);
+        AppendFirstStep(seq, goalVector, 1f, heightFirst: false);
         ChainSecondStep(seq);
         seq.AppendCallback(OpenLastChain);
     }
@@ -74,32 +74,7 @@ public sealed class PopAnimCtrl : Component
         }
 
         var seq = Tweening.Sequence(Transform);
-        switch (tweenType)
-        {
-            case PopTweenType.ScaleTV:
-                seq.Append(Eased(Transform.ScaleYTo(startVector.Y, duration)));
-                seq.Append(Eased(Transform.ScaleXTo(startVector.X, duration)));
-                break;
-            case PopTweenType.ScaleCenter:
-                seq.Append(Eased(Transform.ScaleXTo(startVector.X, duration)));
-                seq.Join(Eased(Transform.ScaleYTo(startVector.Y, duration)));
-                break;
-            case PopTweenType.MoveToDown:
-                seq.Append(Eased(Transform.LocalMoveYTo(startVector.Y, duration)));
-                break;
-            case PopTweenType.AlphaFading:
-                if (mPanel is not null)
-                {
-                    var panel = mPanel;
-                    seq.Append(Tweening.To(() => panel.Alpha, a => panel.Alpha = a, 0f, duration, panel).SetEase(Ease.Linear));
-                }
-
-                break;
-            case PopTweenType.MoveToRight:
-                seq.Append(Eased(Transform.LocalMoveXTo(startVector.X, duration)));
-                break;
-        }
-
+        AppendFirstStep(seq, startVector, 0f, heightFirst: true);
         seq.AppendCallback(OnCompleteClose);
     }
 
@@ -173,31 +148,34 @@ public sealed class PopAnimCtrl : Component
         }
     }
 
-    private void OpenFirstStep(Sequence seq)
+    /// <summary>The first step of opening towards the goals, or its reverse towards the start pose (height before width).</summary>
+    private void AppendFirstStep(Sequence seq, Vector3 to, float alpha, bool heightFirst)
     {
         switch (tweenType)
         {
             case PopTweenType.ScaleTV:
-                seq.Append(Eased(Transform.ScaleXTo(goalVector.X, duration)));
-                seq.Append(Eased(Transform.ScaleYTo(goalVector.Y, duration)));
+                var width = Eased(Transform.ScaleXTo(to.X, duration));
+                var height = Eased(Transform.ScaleYTo(to.Y, duration));
+                seq.Append(heightFirst ? height : width);
+                seq.Append(heightFirst ? width : height);
                 break;
             case PopTweenType.ScaleCenter:
-                seq.Append(Eased(Transform.ScaleXTo(goalVector.X, duration)));
-                seq.Join(Eased(Transform.ScaleYTo(goalVector.Y, duration)));
+                seq.Append(Eased(Transform.ScaleXTo(to.X, duration)));
+                seq.Join(Eased(Transform.ScaleYTo(to.Y, duration)));
                 break;
             case PopTweenType.MoveToDown:
-                seq.Append(Eased(Transform.LocalMoveYTo(goalVector.Y, duration)));
+                seq.Append(Eased(Transform.LocalMoveYTo(to.Y, duration)));
                 break;
             case PopTweenType.AlphaFading:
                 if (mPanel is not null)
                 {
                     var panel = mPanel;
-                    seq.Append(Tweening.To(() => panel.Alpha, a => panel.Alpha = a, 1f, duration, panel).SetEase(Ease.Linear));
+                    seq.Append(Tweening.To(() => panel.Alpha, a => panel.Alpha = a, alpha, duration, panel).SetEase(Ease.Linear));
                 }
 
                 break;
             case PopTweenType.MoveToRight:
-                seq.Append(Eased(Transform.LocalMoveXTo(goalVector.X, duration)));
+                seq.Append(Eased(Transform.LocalMoveXTo(to.X, duration)));
                 break;
         }
     }
