@@ -43,7 +43,7 @@ public static class UITemplates
 
     private static void BuildSubFunc(SceneObject top)
     {
-        PopupArt.Root(top, PopupDepth + 10);
+        PopupArt.Root(top, PopupDepth + 20);
         var anim = top.AddComponent<PopAnimCtrl>();
         var pop = top.AddComponent<PopSubFunc>();
         pop.anim = anim;
@@ -57,7 +57,7 @@ public static class UITemplates
 
     private static void BuildSubOk(SceneObject top)
     {
-        PopupArt.Root(top, PopupDepth + 10);
+        PopupArt.Root(top, PopupDepth + 20);
         var pop = top.AddComponent<PopSubOk>();
         var (frame, title) = PopupArt.Frame(top.Transform, 520, 280);
         title.Text = string.Empty;
@@ -67,7 +67,7 @@ public static class UITemplates
 
     private static void BuildCheck(SceneObject top)
     {
-        PopupArt.Root(top, PopupDepth + 20);
+        PopupArt.Root(top, PopupDepth + 30);
         var pop = top.AddComponent<PopCheck>();
         var (frame, _) = PopupArt.Frame(top.Transform, 560, 320);
         pop.spr_icon = PopupArt.Sprite(frame, "Icon", "icon_notice", 0, 55, 80, 80, 3, sliced: false);
@@ -78,7 +78,7 @@ public static class UITemplates
 
     private static void BuildConfirm(SceneObject top)
     {
-        PopupArt.Root(top, PopupDepth + 30);
+        PopupArt.Root(top, PopupDepth + 40);
         var anim = top.AddComponent<PopAnimCtrl>();
         var pop = top.AddComponent<PopConfirmFunc>();
         pop.anim = anim;
@@ -109,7 +109,7 @@ public static class UITemplates
 
     private static void BuildAskConfirm(SceneObject top)
     {
-        PopupArt.Root(top, PopupDepth + 40);
+        PopupArt.Root(top, PopupDepth + 50);
         var pop = top.AddComponent<PopAskConfirm>();
         var (frame, _) = PopupArt.Frame(top.Transform, 560, 320);
         frame.Find("TitleBar")!.SceneObject.SetActive(false);
@@ -178,7 +178,7 @@ public static class UITemplates
 
     private static void BuildGallery(SceneObject top)
     {
-        PopupArt.Root(top, PopupDepth + 50);
+        PopupArt.Root(top, PopupDepth);
         var pop = top.AddComponent<PopGallery>();
         var (frame, title) = PopupArt.Frame(top.Transform, 1000, 640);
         title.Text = "Gallery";
