@@ -29,6 +29,10 @@ public sealed class DrawCommandGallery
 
     public static readonly Rect Clip = new(40, 220, 200, 100);
 
+    /// <summary>A soft clip fading over 40 pixels at its left and right edges, none at top and bottom.</summary>
+    public static readonly Rect SoftClip = new(1000, 560, 200, 100);
+    public const float Softness = 40;
+
     /// <summary>Writes the PNG files the gallery draws: a two-coloured picture and a damaged one.</summary>
     public static void WriteResources(string root)
     {
@@ -49,6 +53,8 @@ public sealed class DrawCommandGallery
         r.StrokeRect(new Rect(440, 40, 160, 100), Blue, 6);
         r.DrawLine(new Vector2(640, 90), new Vector2(800, 90), Orange, 10);
         r.DrawCircle(new Vector2(900, 90), 50, Cyan);
+        r.FillRectGradient(new Rect(1000, 40, 100, 100), Red, Blue);
+        r.FillRectGradient(new Rect(1120, 40, 120, 100), Green, Magenta, cornerRadius: 30);
 
         // Row 2: clipping. The magenta block reaches far outside the clip; only the clip shows it.
         r.PushClip(Clip);
@@ -82,6 +88,13 @@ public sealed class DrawCommandGallery
             Shadow = Color.FromBytes(0, 0, 0, 128),
             ShadowOffset = new Vector2(2, 2),
         });
+
+        // Row 4, right: two fans of the same square, one wound each way, and a soft clip.
+        r.FillTriangleFan([new(760, 620), new(710, 570), new(710, 670), new(810, 670), new(810, 570), new(710, 570)], Orange);
+        r.FillTriangleFan([new(900, 620), new(850, 570), new(950, 570), new(950, 670), new(850, 670), new(850, 570)], Cyan);
+        r.PushSoftClip(SoftClip, new Vector2(Softness, 0));
+        r.FillRect(new Rect(900, 500, 400, 220), Green);
+        r.PopClip();
         r.EndFrame();
     }
 
@@ -117,6 +130,19 @@ public sealed class DrawCommandGallery
         yield return ("tiled first tile left", new(1044, 440), FileLeft);
         yield return ("tiled first tile right", new(1052, 440), FileRight);
         yield return ("tiled next tile left", new(1060, 440), FileLeft);
+        yield return ("gradient top", new(1050, 42), Red);
+        yield return ("gradient middle", new(1050, 90), Color.Lerp(Red, Blue, 0.5f));
+        yield return ("gradient bottom", new(1050, 138), Blue);
+        yield return ("rounded gradient top", new(1180, 42), Green);
+        yield return ("rounded gradient bottom", new(1180, 138), Magenta);
+        yield return ("rounded gradient cut corner", new(1122, 42), Background);
+        yield return ("counter-clockwise fan", new(730, 650), Orange);
+        yield return ("clockwise fan", new(930, 590), Cyan);
+        yield return ("soft clip inside", SoftClip.Center, Green);
+        yield return ("soft clip halfway into the fade", new(SoftClip.X + (Softness / 2), 610), Color.Lerp(Background, Green, 0.5f));
+        yield return ("soft clip at the right edge", new(SoftClip.Right - 1, 610), Background);
+        yield return ("soft clip's unsoft top edge", new(1100, SoftClip.Y + 1), Green);
+        yield return ("above the soft clip", new(1100, SoftClip.Y - 10), Background);
     }
 
     private static Color StandInCentre(string name)
