@@ -4,7 +4,9 @@ using Engine.Hosting;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Engine.Settings;
+using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -13,12 +15,16 @@ namespace Engine.Raylib;
 /// <summary>
 /// Runs a world in a native window: a monotonic clock, one frame of the engine's pipeline per
 /// window frame at the target rate, on the calling (main) thread. Input is read in the Input
-/// stage; whatever draws does so in the Draw stage through <see cref="Renderer"/>. One host (one
-/// window) per process at a time.
+/// stage; whatever draws does so in the Draw stage through <see cref="Renderer"/>, and widget
+/// roots given to <see cref="Show"/> draw themselves there. One host (one window) per process at
+/// a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly IDesktopInput _input;
+    private readonly List<UIRoot> _roots = new();
+    private DesktopFonts? _fonts;
+    private RendererSprites? _sprites;
     private string? _capturePath;
     private bool _exitRequested;
     private bool _disposed;
@@ -35,6 +41,7 @@ public sealed class DesktopHost : IDisposable
             World = new World(new StopwatchTimeSource()) { Settings = new KeyValueStore(options.SettingsPath) };
             World.MakeCurrent();
             World.AddStageHook(FrameStage.Input, ReadInput);
+            World.AddStageHook(FrameStage.Draw, BeginRootsFrame); // before any root's own draw step
         }
         catch
         {
@@ -59,6 +66,28 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The outcome of the last capture: null when none was asked for, else the error or "".</summary>
     public string? LastCaptureError { get; private set; }
+
+    /// <summary>The colour behind the widget roots, where none of their widgets draws.</summary>
+    public Engine.Rendering.Color UIClearColor { get; set; } = Engine.Rendering.Color.Black;
+
+    /// <summary>
+    /// Shows a widget root in the window: it measures text with the window's fonts, finds pictures
+    /// among the resource folder's files, is sized to the window's pixels at the start of every
+    /// frame (so the design area is fitted with the aspect kept and anchors follow the window's
+    /// edges), and draws itself in the Draw stage through the window's renderer.
+    /// </summary>
+    public void Show(UIRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        root.Fonts = _fonts ??= new DesktopFonts(Renderer.Fonts);
+        root.Sprites = _sprites ??= new RendererSprites(Renderer);
+        root.Renderer = Renderer;
+        root.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!_roots.Contains(root))
+        {
+            _roots.Add(root);
+        }
+    }
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public void RequestExit() => _exitRequested = true;
@@ -130,7 +159,24 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void ReadInput() => Input = _input.Read(Renderer.Fit);
+    private void ReadInput()
+    {
+        Input = _input.Read(Renderer.Fit);
+        _roots.RemoveAll(static r => !r.IsAlive);
+        foreach (var root in _roots)
+        {
+            root.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Roots draw in window pixels: the frame is begun at the window's size, before their draw steps.</summary>
+    private void BeginRootsFrame()
+    {
+        if (_roots.Count > 0)
+        {
+            Renderer.BeginFrame(RL.GetScreenWidth(), RL.GetScreenHeight(), UIClearColor);
+        }
+    }
 
     private static unsafe string Capture(string path)
     {
@@ -208,6 +254,7 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         World.RemoveStageHook(FrameStage.Input, ReadInput);
+        World.RemoveStageHook(FrameStage.Draw, BeginRootsFrame);
         World.Shutdown();
         Audio.Dispose();
         Renderer.Dispose();

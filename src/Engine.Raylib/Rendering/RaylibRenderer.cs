@@ -440,6 +440,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size, pixelSize, k, 0);
     }
 
+    /// <summary>Whether a picture file exists for this texture (and sprite of it), and its size in pixels.</summary>
+    public bool TryGetPicture(string texture, string? sprite, out Vector2 size)
+    {
+        bool found = _textures.TryGetFile(texture, sprite, out var region);
+        size = found ? new Vector2(region.Width, region.Height) : Vector2.Zero;
+        return found;
+    }
+
     public Vector2 MeasureText(string text, string? font, float size) =>
         string.IsNullOrEmpty(text) || size <= 0 ? new Vector2(0, Math.Max(size, 0)) : new Vector2(Fonts.Get(font).Measure(text, size), size);
 

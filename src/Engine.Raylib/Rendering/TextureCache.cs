@@ -15,6 +15,7 @@ internal sealed class TextureCache : IDisposable
     private readonly IStandInArt _standIns;
     private readonly Dictionary<(string Texture, string? Sprite, bool Grey), TextureRegion> _regions = new();
     private readonly List<TextureSheet> _ownSheets = new();
+    private readonly HashSet<(string Texture, string? Sprite)> _noFile = new();
 
     public TextureCache(TextureAtlas atlas, string? resourceRoot, IStandInArt standIns)
     {
@@ -40,9 +41,36 @@ internal sealed class TextureCache : IDisposable
             return region;
         }
 
-        region = grey ? Greyed(Get(texture, sprite)) : LoadFile(texture, sprite) ?? PaintStandIn(texture, sprite);
+        region = grey ? Greyed(Get(texture, sprite)) : TryGetFile(texture, sprite, out var file) ? file : PaintStandIn(texture, sprite);
         _regions[key] = region;
         return region;
+    }
+
+    /// <summary>Whether a PNG file gives this name its picture (loading it on first ask; nothing is painted for a name without one).</summary>
+    public bool TryGetFile(string texture, string? sprite, out TextureRegion region)
+    {
+        texture ??= string.Empty;
+        var name = (texture, sprite);
+        if (_noFile.Contains(name))
+        {
+            region = default;
+            return false;
+        }
+
+        if (_regions.TryGetValue((texture, sprite, false), out region))
+        {
+            return true;
+        }
+
+        if (LoadFile(texture, sprite) is not { } loaded)
+        {
+            _noFile.Add(name);
+            return false;
+        }
+
+        region = loaded;
+        _regions[(texture, sprite, false)] = loaded;
+        return true;
     }
 
     private TextureRegion Greyed(TextureRegion colour)

@@ -12,7 +12,7 @@ public sealed class FontLibrary
     public const string DefaultFontName = "DejaVuSans";
 
     private readonly string? _resourceRoot;
-    private readonly Dictionary<string, FontStack> _stacks = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, (FontStack? Stack, string? Problem)> _stacks = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, string> _bundled = new(StringComparer.OrdinalIgnoreCase);
 
     public FontLibrary(string? resourceRoot, ISystemFontFinder? finder, string? bundledFolder = null)
@@ -44,6 +44,7 @@ public sealed class FontLibrary
 
     public FontStack Default { get; }
 
+    /// <summary>The stack of this name; a name that does not resolve draws with the default (one log line says so).</summary>
     public FontStack Get(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -51,18 +52,33 @@ public sealed class FontLibrary
             return Default;
         }
 
-        if (_stacks.TryGetValue(name, out var stack))
+        var (stack, problem) = Lookup(name);
+        if (stack is null)
         {
-            return stack;
+            Log.Once(LogLevel.Warning, "font-missing:" + name, problem!);
         }
 
-        stack = Load(name) ?? Default;
-        _stacks[name] = stack;
-        return stack;
+        return stack ?? Default;
     }
 
-    private FontStack? Load(string name)
+    /// <summary>The stack of this name, or null when no such font exists or it does not read (nothing is logged).</summary>
+    public FontStack? Find(string name) => string.IsNullOrEmpty(name) ? Default : Lookup(name).Stack;
+
+    private (FontStack? Stack, string? Problem) Lookup(string name)
     {
+        if (!_stacks.TryGetValue(name, out var entry))
+        {
+            var stack = Load(name, out string? problem);
+            entry = (stack, problem);
+            _stacks[name] = entry;
+        }
+
+        return entry;
+    }
+
+    private FontStack? Load(string name, out string? problem)
+    {
+        problem = null;
         string shortName = name[(name.LastIndexOf('/') + 1)..];
         if (shortName.Equals(DefaultFontName, StringComparison.OrdinalIgnoreCase))
         {
@@ -74,14 +90,14 @@ public sealed class FontLibrary
 
         if (path is null)
         {
-            Log.Once(LogLevel.Warning, "font-missing:" + name, $"Font '{name}' not found: drawing with {DefaultFontName}.");
+            problem = $"Font '{name}' not found: drawing with {DefaultFontName}.";
             return null;
         }
 
         var face = FontFace.TryLoad(path, out string? error);
         if (face is null)
         {
-            Log.Warning($"Font {path} does not read ({error}): drawing with {DefaultFontName}.");
+            problem = $"Font {path} does not read ({error}): drawing with {DefaultFontName}.";
             return null;
         }
 

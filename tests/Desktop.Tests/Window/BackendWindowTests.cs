@@ -5,7 +5,10 @@ using Engine.Rendering;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>The backend in this process, in a real window: one frame of every draw command, captured to PNG and checked.</summary>
+/// <summary>
+/// The backend in this process, in a real window: one frame of the draw commands widgets do not
+/// issue (pictures from files, four scripts in one label), captured to PNG and checked.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class BackendWindowTests : IDisposable
 {
@@ -17,7 +20,7 @@ public sealed class BackendWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void GalleryFrame_ShowsEveryDrawCommandWhereItWasDrawn()
+    public void RawCommands_DrawFilesStandInsAndMixedScriptsWhereTheyWereDrawn()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
         string resources = Path.Combine(_folder, "Resources");

@@ -5,8 +5,10 @@ using Engine.Rendering;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// One screen of every kind of draw command at known places, and what each place must show once
-/// drawn: colours at centres, the clipped part empty, ink where text is.
+/// Draw commands at known places that the widget gallery does not issue: pictures from PNG files
+/// (flipped, turned, sliced, greyed, filled, tiled, with a gradient), the renderer's own stand-ins
+/// for a missing and a damaged file, lines, circles, a plain gradient, a fan wound clockwise, a
+/// soft clip's fade, and text mixing four scripts; and what each place must show once drawn.
 /// </summary>
 public sealed class DrawCommandGallery
 {
@@ -17,7 +19,6 @@ public sealed class DrawCommandGallery
     public static readonly Color Red = Color.FromBytes(220, 40, 40);
     public static readonly Color Green = Color.FromBytes(40, 200, 60);
     public static readonly Color Blue = Color.FromBytes(40, 80, 230);
-    public static readonly Color Magenta = Color.FromBytes(230, 40, 200);
     public static readonly Color Orange = Color.FromBytes(250, 150, 20);
     public static readonly Color Cyan = Color.FromBytes(30, 210, 220);
     public static readonly Color FileLeft = Color.FromBytes(200, 30, 30);
@@ -26,8 +27,6 @@ public sealed class DrawCommandGallery
     public const string MixedText = "Gallery 한국어 日本語 かな";
     public static readonly Vector2 TextAt = new(40, 600);
     public const float TextSize = 40;
-
-    public static readonly Rect Clip = new(40, 220, 200, 100);
 
     /// <summary>A soft clip fading over 40 pixels at its left and right edges, none at top and bottom.</summary>
     public static readonly Rect SoftClip = new(1000, 560, 200, 100);
@@ -47,19 +46,11 @@ public sealed class DrawCommandGallery
     {
         r.BeginFrame(Width, Height, Background);
 
-        // Row 1: shapes.
-        r.FillRect(new Rect(40, 40, 160, 100), Red);
-        r.FillRect(new Rect(240, 40, 160, 100), Green, cornerRadius: 20);
-        r.StrokeRect(new Rect(440, 40, 160, 100), Blue, 6);
+        // Row 1: shapes widgets do not draw, and a fan wound clockwise (widgets wind theirs the other way).
         r.DrawLine(new Vector2(640, 90), new Vector2(800, 90), Orange, 10);
         r.DrawCircle(new Vector2(900, 90), 50, Cyan);
         r.FillRectGradient(new Rect(1000, 40, 100, 100), Red, Blue);
-        r.FillRectGradient(new Rect(1120, 40, 120, 100), Green, Magenta, cornerRadius: 30);
-
-        // Row 2: clipping. The magenta block reaches far outside the clip; only the clip shows it.
-        r.PushClip(Clip);
-        r.FillRect(new Rect(0, 180, 600, 200), Magenta);
-        r.PopClip();
+        r.FillTriangleFan([new(1180, 90), new(1130, 40), new(1230, 40), new(1230, 140), new(1130, 140), new(1130, 40)], Cyan);
 
         // Row 2: sprites from files, and their stand-ins.
         r.DrawSprite(Sprite("Textures/Halves", new Rect(320, 200, 120, 120)));
@@ -89,9 +80,7 @@ public sealed class DrawCommandGallery
             ShadowOffset = new Vector2(2, 2),
         });
 
-        // Row 4, right: two fans of the same square, one wound each way, and a soft clip.
-        r.FillTriangleFan([new(760, 620), new(710, 570), new(710, 670), new(810, 670), new(810, 570), new(710, 570)], Orange);
-        r.FillTriangleFan([new(900, 620), new(850, 570), new(950, 570), new(950, 670), new(850, 670), new(850, 570)], Cyan);
+        // Row 4, right: a clip that fades at its left and right edges only.
         r.PushSoftClip(SoftClip, new Vector2(Softness, 0));
         r.FillRect(new Rect(900, 500, 400, 220), Green);
         r.PopClip();
@@ -104,16 +93,14 @@ public sealed class DrawCommandGallery
     public static IEnumerable<(string Name, Vector2 At, Color Expected)> ColourProbes()
     {
         var standInPanel = StandInCentre("Gallery/Panel");
-        yield return ("filled rectangle", new(120, 90), Red);
-        yield return ("rounded rectangle", new(320, 90), Green);
-        yield return ("rectangle outline edge", new(443, 90), Blue);
-        yield return ("rectangle outline inside", new(520, 90), Background);
         yield return ("line", new(720, 90), Orange);
+        yield return ("above the line", new(720, 80), Background);
         yield return ("circle", new(900, 90), Cyan);
-        yield return ("inside the clip", Clip.Center, Magenta);
-        yield return ("left of the clip", new(20, 270), Background);
-        yield return ("right of the clip", new(Clip.Right + 20, 270), Background);
-        yield return ("below the clip", new(120, Clip.Bottom + 20), Background);
+        yield return ("outside the circle", new(858, 48), Background);
+        yield return ("gradient top", new(1050, 42), Red);
+        yield return ("gradient middle", new(1050, 90), Color.Lerp(Red, Blue, 0.5f));
+        yield return ("gradient bottom", new(1050, 138), Blue);
+        yield return ("clockwise fan", new(1150, 120), Cyan);
         yield return ("PNG left half", new(350, 260), FileLeft);
         yield return ("PNG right half", new(410, 260), FileRight);
         yield return ("flipped PNG left half", new(510, 260), FileRight);
@@ -130,14 +117,6 @@ public sealed class DrawCommandGallery
         yield return ("tiled first tile left", new(1044, 440), FileLeft);
         yield return ("tiled first tile right", new(1052, 440), FileRight);
         yield return ("tiled next tile left", new(1060, 440), FileLeft);
-        yield return ("gradient top", new(1050, 42), Red);
-        yield return ("gradient middle", new(1050, 90), Color.Lerp(Red, Blue, 0.5f));
-        yield return ("gradient bottom", new(1050, 138), Blue);
-        yield return ("rounded gradient top", new(1180, 42), Green);
-        yield return ("rounded gradient bottom", new(1180, 138), Magenta);
-        yield return ("rounded gradient cut corner", new(1122, 42), Background);
-        yield return ("counter-clockwise fan", new(730, 650), Orange);
-        yield return ("clockwise fan", new(930, 590), Cyan);
         yield return ("soft clip inside", SoftClip.Center, Green);
         yield return ("soft clip halfway into the fade", new(SoftClip.X + (Softness / 2), 610), Color.Lerp(Background, Green, 0.5f));
         yield return ("soft clip at the right edge", new(SoftClip.Right - 1, 610), Background);
