@@ -4,13 +4,13 @@ namespace Engine.Hosting;
 /// One frame, in this order:
 ///   1. clock      the frame's scaled and unscaled delta are taken from the time source
 ///   2. queue      work posted from other threads runs (network completions and the like)
-///   3. input      input devices are read (Input stage hooks)
+///   3. input      input devices are read, HTTP requests past their time-out are cancelled (Input stage hooks)
 ///   4. Start      for components that became live since the last frame
 ///   5. Update     every live, started component, in the order they became live
 ///   6. routines   resumed where their wait is over
 ///   7. delayed    calls by method name whose time has come
 ///   8. LateUpdate every live, started component
-///   9. tweens     evaluated (Tweens stage hooks)
+///   9. tweens     tweens are evaluated, then sprite clips, skeletons and particles advance (Tweens stage hooks)
 ///  10. end        deferred destroys (OnDisable, OnDestroy), then scene loads
 ///  11. layout     widget layout (Layout stage hooks)
 ///  12. draw       the trees are drawn (Draw stage hooks); drawing never changes state

@@ -56,6 +56,32 @@ public sealed class HeadlessHost : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds, as <see cref="RunUntil"/>, but calls <paramref name="idle"/>
+    /// after each frame that left the main-thread queue empty, so work on other threads (a loopback
+    /// request, a file read) gets real time to finish. The caller decides how to wait; the engine never
+    /// blocks. False when <paramref name="timeoutSeconds"/> of the manual clock pass first.
+    /// </summary>
+    public bool PumpUntil(Func<bool> condition, Action idle, double timeoutSeconds = 30, float frameSeconds = DefaultFrameSeconds)
+    {
+        double end = World.Clock.UnscaledSeconds + timeoutSeconds;
+        while (!condition())
+        {
+            if (World.Clock.UnscaledSeconds >= end)
+            {
+                return false;
+            }
+
+            Step(frameSeconds);
+            if (World.MainThread.IsEmpty && !condition())
+            {
+                idle();
+            }
+        }
+
+        return true;
+    }
+
     public void Dispose()
     {
         World.Shutdown();

@@ -20,6 +20,7 @@ public sealed class World
     private readonly List<SceneObject> _objectDestroys = new();
     private readonly List<Component> _componentDestroys = new();
     private readonly List<Action>[] _stageHooks;
+    private readonly Dictionary<Type, object> _services = new();
 
     public World(ITimeSource timeSource)
     {
@@ -67,6 +68,28 @@ public sealed class World
             s_current = null;
         }
     }
+
+    /// <summary>
+    /// Stamp of the latest change of any transform's local values or parent, so services that cache
+    /// world positions (the cast grid) know when to look again.
+    /// </summary>
+    internal long TransformVersion;
+
+    /// <summary>The world's instance of an engine service, made by <paramref name="create"/> on first use.</summary>
+    public T GetService<T>(Func<World, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var found))
+        {
+            return (T)found;
+        }
+
+        var service = create(this);
+        _services[typeof(T)] = service;
+        return service;
+    }
+
+    /// <summary>The world's instance of a service, or null when nothing has used it yet.</summary>
+    public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     /// <summary>Adds a service step at a point of the frame pipeline.</summary>
     public void AddStageHook(FrameStage stage, Action step) => _stageHooks[(int)stage].Add(step);
@@ -267,7 +290,7 @@ public sealed class World
         obj.DestroyPending = true;
         foreach (var c in obj.ComponentList)
         {
-            c.DestroyPending = true;
+            c.MarkDestroyPending();
         }
 
         foreach (var child in obj.Transform.Children)
@@ -278,7 +301,7 @@ public sealed class World
 
     internal void Destroy(Component c)
     {
-        c.DestroyPending = true;
+        c.MarkDestroyPending();
         _componentDestroys.Add(c);
     }
 
@@ -468,6 +491,11 @@ public sealed class World
         }
 
         Settings?.Save();
+        foreach (var service in _services.Values)
+        {
+            (service as IDisposable)?.Dispose();
+        }
+
         ReleaseCurrent();
     }
 }

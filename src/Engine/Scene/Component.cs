@@ -57,6 +57,21 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    /// <summary>Destroy was called on it or its object: it stops counting as alive now.</summary>
+    internal void MarkDestroyPending()
+    {
+        if (!DestroyPending)
+        {
+            DestroyPending = true;
+            DestroyRequested();
+        }
+    }
+
+    /// <summary>For engine services that must drop the component at once rather than at the end of the frame.</summary>
+    private protected virtual void DestroyRequested()
+    {
+    }
+
     /// <summary>A field-by-field copy, detached and with no lifecycle calls made yet.</summary>
     internal Component CopyForTemplate()
     {

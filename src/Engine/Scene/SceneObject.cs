@@ -37,8 +37,21 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
+    private int _layer;
+
     /// <summary>Layer index 0..31, used by casts and cameras.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                Transform.MarkChanged(); // casts cache the layer with the shape
+            }
+        }
+    }
 
     public string Tag { get; set; } = "Untagged";
 

@@ -37,11 +37,65 @@ public sealed class Transform
         }
     }
 
-    public Vector3 LocalPosition { get; set; }
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    /// <summary>The world's transform stamp at the last change of this transform's local values or parent.</summary>
+    internal long Version;
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Touch();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Touch();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Touch();
+        }
+    }
+
+    /// <summary>
+    /// The latest stamp up to the root. Stamps only grow, so this changes whenever this transform's world
+    /// values may have changed.
+    /// </summary>
+    internal long ChainVersion
+    {
+        get
+        {
+            long latest = 0;
+            for (var t = this; t is not null; t = t.Parent)
+            {
+                latest = Math.Max(latest, t.Version);
+            }
+
+            return latest;
+        }
+    }
+
+    private void Touch() => Version = ++SceneObject.World.TransformVersion;
+
+    /// <summary>Tells cached world shapes to look again, as a change of the transform would.</summary>
+    internal void MarkChanged() => Touch();
 
     /// <summary>Local rotation as Euler angles in degrees (applied Z, then X, then Y).</summary>
     public Vector3 LocalEulerAngles
@@ -188,6 +242,7 @@ public sealed class Transform
 
     internal void AttachTo(Transform parent)
     {
+        Touch();
         Parent = parent;
         parent._children.Add(this);
         SceneObject.ActiveInHierarchy = SceneObject.ActiveSelf && parent.SceneObject.ActiveInHierarchy;
@@ -195,6 +250,7 @@ public sealed class Transform
 
     internal void Detach()
     {
+        Touch();
         if (Parent is not null)
         {
             Parent._children.Remove(this);

@@ -20,7 +20,7 @@ public sealed class TableImporterCommandLineTests
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    private static string CopyFixtures(TempFolder folder)
+    internal static string CopyFixtures(TempFolder folder)
     {
         string input = folder.Folder("sheets");
         foreach (string sheet in Directory.GetFiles(s_fixtures, "*.json", SearchOption.AllDirectories))

@@ -1,0 +1,903 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Scene;
+
+namespace Engine.Physics2D;
+
+/// <summary>
+/// The live colliders of one world and the casts against them. A uniform grid over the colliders keeps
+/// casts cheap: a cast visits only the cells along its way and tests their shapes from flat arrays. The
+/// grid follows moved transforms lazily: before each query, colliders whose transforms changed since
+/// the last query are re-binned, so a cast always sees the positions of this moment. A collider leaves
+/// the grid when it is disabled or destroyed (at once, not at the end of the frame).
+/// </summary>
+public sealed class CollisionWorld
+{
+    private const int MaxCells = 1 << 16;
+
+    private readonly World _world;
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<int> _outside = new();
+    private readonly List<RaycastHit2D> _hits = new();
+    private Shape[] _shapes = new Shape[16];
+    private int[] _stamps = new int[16];
+    private Entry[][] _cellItems = Array.Empty<Entry[]>();
+    private int[] _cellCounts = Array.Empty<int>();
+    private float _originX;
+    private float _originY;
+    private float _cellSize = 1f;
+    private float _inverseCell = 1f;
+    private int _columns;
+    private int _rows;
+    private int _builtFor = -1;
+    private long _syncedVersion = -1;
+    private bool _dirty = true;
+    private int _stamp;
+
+    private CollisionWorld(World world)
+    {
+        _world = world;
+    }
+
+    public static CollisionWorld Of(World world) => world.GetService(static w => new CollisionWorld(w));
+
+    /// <summary>Whether casts and overlap tests find trigger colliders.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public int ColliderCount => _colliders.Count;
+
+    private static readonly Comparison<RaycastHit2D> ByDistance = static (a, b) =>
+    {
+        int c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Collider.Index.CompareTo(b.Collider.Index);
+    };
+
+    /// <summary>A collider's world shape as the grid last saw it.</summary>
+    private struct Shape
+    {
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
+        public float CenterX;
+        public float CenterY;
+        public float Radius;
+        public int LayerBit;
+        public bool IsCircle;
+        public bool IsTrigger;
+    }
+
+    /// <summary>A collider as a cell holds it: a copy of its shape, read without leaving the cell.</summary>
+    private struct Entry
+    {
+        public int Index;
+        public Shape Shape;
+    }
+
+    private Entry EntryOf(int index) => new() { Index = index, Shape = _shapes[index] };
+
+    // ----- registration -----
+
+    internal void Add(Collider2D c)
+    {
+        if (c.Registry == this && c.Index >= 0 && c.Index < _colliders.Count && _colliders[c.Index] == c)
+        {
+            return;
+        }
+
+        c.Registry = this;
+        c.Index = _colliders.Count;
+        c.SyncedVersion = -1;
+        c.CellX0 = -1;
+        _colliders.Add(c);
+        if (_shapes.Length < _colliders.Count)
+        {
+            Array.Resize(ref _shapes, _shapes.Length * 2);
+            Array.Resize(ref _stamps, _shapes.Length);
+        }
+
+        _stamps[c.Index] = 0;
+        c.Refresh();
+        c.SyncedVersion = c.Transform.ChainVersion;
+        Store(c);
+        if (_builtFor >= 0)
+        {
+            Bin(c);
+        }
+
+        _dirty = true;
+    }
+
+    internal void Remove(Collider2D c)
+    {
+        if (c.Registry != this || c.Index < 0 || c.Index >= _colliders.Count || _colliders[c.Index] != c)
+        {
+            return;
+        }
+
+        Unbin(c);
+        int index = c.Index;
+        int last = _colliders.Count - 1;
+        if (index != last)
+        {
+            var moved = _colliders[last];
+            Unbin(moved);
+            _colliders[index] = moved;
+            moved.Index = index;
+            _shapes[index] = _shapes[last];
+            _stamps[index] = _stamps[last];
+            Bin(moved);
+        }
+
+        _colliders.RemoveAt(last);
+        c.Registry = null;
+        c.Index = -1;
+        _dirty = true;
+    }
+
+    internal void ShapeChanged(Collider2D c)
+    {
+        c.SyncedVersion = -1;
+        _dirty = true;
+    }
+
+    // ----- grid upkeep -----
+
+    private void Store(Collider2D c) => _shapes[c.Index] = new Shape
+    {
+        MinX = c.MinX,
+        MinY = c.MinY,
+        MaxX = c.MaxX,
+        MaxY = c.MaxY,
+        CenterX = c.Center.X,
+        CenterY = c.Center.Y,
+        Radius = c.WorldRadius,
+        LayerBit = 1 << (c.SceneObject.Layer & 31),
+        IsCircle = c.IsCircle,
+        IsTrigger = c.IsTrigger,
+    };
+
+    private void Sync()
+    {
+        if (!_dirty && _world.TransformVersion == _syncedVersion)
+        {
+            return;
+        }
+
+        int n = _colliders.Count;
+        if (_builtFor < 0 || n > (_builtFor * 2) + 8 || n < _builtFor / 4 || _outside.Count > Math.Max(16, n / 4))
+        {
+            Rebuild();
+        }
+        else
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var c = _colliders[i];
+                long version = c.Transform.ChainVersion;
+                if (version != c.SyncedVersion)
+                {
+                    c.SyncedVersion = version;
+                    c.Refresh();
+                    Store(c);
+                    Rebin(c);
+                }
+            }
+        }
+
+        _syncedVersion = _world.TransformVersion;
+        _dirty = false;
+    }
+
+    private void Rebuild()
+    {
+        int n = _colliders.Count;
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        double sizeSum = 0;
+        foreach (var c in _colliders)
+        {
+            c.SyncedVersion = c.Transform.ChainVersion;
+            c.Refresh();
+            Store(c);
+            c.CellX0 = -1;
+            if (float.IsFinite(c.MinX) && float.IsFinite(c.MaxX) && float.IsFinite(c.MinY) && float.IsFinite(c.MaxY))
+            {
+                minX = Math.Min(minX, c.MinX);
+                minY = Math.Min(minY, c.MinY);
+                maxX = Math.Max(maxX, c.MaxX);
+                maxY = Math.Max(maxY, c.MaxY);
+                sizeSum += Math.Max(c.MaxX - c.MinX, c.MaxY - c.MinY);
+            }
+        }
+
+        _outside.Clear();
+        _builtFor = n;
+        _columns = _rows = 0;
+        if (n > 0 && minX <= maxX)
+        {
+            // Cells about as large as the colliders, and about one collider per cell.
+            float width = Math.Max(maxX - minX, 1e-3f);
+            float height = Math.Max(maxY - minY, 1e-3f);
+            float cell = Math.Max(1e-3f, Math.Max((float)(sizeSum / n), MathF.Sqrt(width * height / n)));
+            while ((long)(MathF.Ceiling(width / cell) + 2) * (long)(MathF.Ceiling(height / cell) + 2) > MaxCells)
+            {
+                cell *= 1.5f;
+            }
+
+            // A margin of one cell lets colliders move a little before they fall outside the grid.
+            _cellSize = cell;
+            _inverseCell = 1f / cell;
+            _originX = minX - cell;
+            _originY = minY - cell;
+            _columns = (int)MathF.Ceiling(width / cell) + 2;
+            _rows = (int)MathF.Ceiling(height / cell) + 2;
+            int count = _columns * _rows;
+            if (_cellItems.Length < count)
+            {
+                _cellItems = new Entry[count][];
+                _cellCounts = new int[count];
+            }
+
+            Array.Clear(_cellCounts, 0, count);
+        }
+
+        foreach (var c in _colliders)
+        {
+            Bin(c);
+        }
+    }
+
+    private void Rebin(Collider2D c)
+    {
+        if (c.CellX0 >= 0)
+        {
+            ref var s = ref _shapes[c.Index];
+            CellRange(s.MinX, s.MinY, s.MaxX, s.MaxY, out int x0, out int y0, out int x1, out int y1, out bool inside);
+            if (inside && x0 == c.CellX0 && y0 == c.CellY0 && x1 == c.CellX1 && y1 == c.CellY1)
+            {
+                EditEntries(c, EntryOf(c.Index));
+                return;
+            }
+        }
+
+        Unbin(c);
+        Bin(c);
+    }
+
+    private void Bin(Collider2D c)
+    {
+        ref var s = ref _shapes[c.Index];
+        CellRange(s.MinX, s.MinY, s.MaxX, s.MaxY, out int x0, out int y0, out int x1, out int y1, out bool inside);
+        if (!inside)
+        {
+            c.CellX0 = -1;
+            _outside.Add(c.Index);
+            return;
+        }
+
+        c.CellX0 = x0;
+        c.CellY0 = y0;
+        c.CellX1 = x1;
+        c.CellY1 = y1;
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int cell = (y * _columns) + x;
+                ref var items = ref _cellItems[cell];
+                items ??= new Entry[4];
+                int count = _cellCounts[cell];
+                if (count == items.Length)
+                {
+                    Array.Resize(ref items, count * 2);
+                }
+
+                items[count] = EntryOf(c.Index);
+                _cellCounts[cell] = count + 1;
+            }
+        }
+    }
+
+    private void Unbin(Collider2D c)
+    {
+        if (c.CellX0 < 0)
+        {
+            _outside.Remove(c.Index);
+            return;
+        }
+
+        EditEntries(c, null);
+        c.CellX0 = -1;
+    }
+
+    /// <summary>In every cell of the collider: overwrites its entry with <paramref name="replacement"/>, or removes it for null.</summary>
+    private void EditEntries(Collider2D c, Entry? replacement)
+    {
+        for (int y = c.CellY0; y <= c.CellY1; y++)
+        {
+            for (int x = c.CellX0; x <= c.CellX1; x++)
+            {
+                int cell = (y * _columns) + x;
+                var items = _cellItems[cell];
+                int count = _cellCounts[cell];
+                for (int i = 0; i < count; i++)
+                {
+                    if (items[i].Index != c.Index)
+                    {
+                        continue;
+                    }
+
+                    if (replacement is { } entry)
+                    {
+                        items[i] = entry;
+                    }
+                    else
+                    {
+                        items[i] = items[count - 1];
+                        _cellCounts[cell] = count - 1;
+                    }
+
+                    break;
+                }
+            }
+        }
+    }
+
+    private void CellRange(float minX, float minY, float maxX, float maxY, out int x0, out int y0, out int x1, out int y1, out bool inside)
+    {
+        if (_columns == 0 || !(minX >= _originX) || !(minY >= _originY))
+        {
+            x0 = y0 = x1 = y1 = 0;
+            inside = false;
+            return;
+        }
+
+        x0 = (int)((minX - _originX) * _inverseCell);
+        y0 = (int)((minY - _originY) * _inverseCell);
+        float fx1 = (maxX - _originX) * _inverseCell;
+        float fy1 = (maxY - _originY) * _inverseCell;
+        inside = fx1 < _columns && fy1 < _rows;
+        x1 = inside ? (int)fx1 : 0;
+        y1 = inside ? (int)fy1 : 0;
+    }
+
+    // ----- queries -----
+
+    private bool Selects(in Shape s, int mask) => (mask & s.LayerBit) != 0 && (QueriesHitTriggers || !s.IsTrigger);
+
+    /// <summary>The nearest collider on the ray, within <paramref name="distance"/> (infinity for no limit).</summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RaycastHit2D hit)
+    {
+        hit = default;
+        if (!PrepareRay(mask, ref direction, ref distance))
+        {
+            return false;
+        }
+
+        var nearest = new Nearest { Best = float.PositiveInfinity, BestIndex = -1 };
+        Walk(origin, direction, distance, mask, ref nearest);
+        if (nearest.BestIndex < 0)
+        {
+            return false;
+        }
+
+        var point = origin + (direction * nearest.Best);
+        hit = new RaycastHit2D(_colliders[nearest.BestIndex], point, NormalAt(in _shapes[nearest.BestIndex], point, direction, nearest.Best), nearest.Best, Fraction(nearest.Best, distance));
+        return true;
+    }
+
+    /// <summary>Every collider on the ray, nearest first, added to <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int RaycastAll(Vector2 origin, Vector2 direction, float distance, LayerMask mask, List<RaycastHit2D> results)
+    {
+        results.Clear();
+        if (!PrepareRay(mask, ref direction, ref distance))
+        {
+            return 0;
+        }
+
+        var all = new All { World = this, Origin = origin, Direction = direction, Distance = distance, Results = results };
+        Walk(origin, direction, distance, mask, ref all);
+        SortByDistance(results);
+
+        return results.Count;
+    }
+
+    public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, LayerMask mask)
+    {
+        RaycastAll(origin, direction, distance, mask, _hits);
+        return _hits.ToArray();
+    }
+
+    private static void SortByDistance(List<RaycastHit2D> hits)
+    {
+        if (hits.Count > 16)
+        {
+            hits.Sort(ByDistance);
+            return;
+        }
+
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var hit = hits[i];
+            int j = i - 1;
+            while (j >= 0 && ByDistance(hits[j], hit) > 0)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+
+            hits[j + 1] = hit;
+        }
+    }
+
+    private static float Fraction(float d, float distance) => float.IsInfinity(distance) || distance <= 0 ? 0f : d / distance;
+
+    private interface IRayVisitor
+    {
+        /// <summary>The nearest hit so far; the walk stops when the cells ahead all lie beyond it.</summary>
+        float Best { get; }
+
+        /// <summary>Whether a collider met in two cells must be reported once (the nearest hit may see it twice).</summary>
+        bool Dedupe { get; }
+
+        void Hit(int index, float distance, in Shape shape);
+    }
+
+    private struct Nearest : IRayVisitor
+    {
+        public int BestIndex;
+
+        public float Best { get; set; }
+
+        public readonly bool Dedupe => false;
+
+        public void Hit(int index, float distance, in Shape shape)
+        {
+            if (distance < Best || (distance == Best && index < BestIndex))
+            {
+                Best = distance;
+                BestIndex = index;
+            }
+        }
+    }
+
+    private struct All : IRayVisitor
+    {
+        public CollisionWorld World;
+        public Vector2 Origin;
+        public Vector2 Direction;
+        public float Distance;
+        public List<RaycastHit2D> Results;
+
+        public readonly float Best => float.PositiveInfinity;
+
+        public readonly bool Dedupe => true;
+
+        public readonly void Hit(int index, float distance, in Shape shape)
+        {
+            var point = Origin + (Direction * distance);
+            var normal = NormalAt(in shape, point, Direction, distance);
+            Results.Add(new RaycastHit2D(World._colliders[index], point, normal, distance, Fraction(distance, Distance)));
+        }
+    }
+
+    /// <summary>The nearest collider on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public bool Linecast(Vector2 from, Vector2 to, LayerMask mask, out RaycastHit2D hit) =>
+        Raycast(from, to - from, Vector2.Distance(from, to), mask, out hit);
+
+    public int LinecastAll(Vector2 from, Vector2 to, LayerMask mask, List<RaycastHit2D> results) =>
+        RaycastAll(from, to - from, Vector2.Distance(from, to), mask, results);
+
+    public RaycastHit2D[] LinecastAll(Vector2 from, Vector2 to, LayerMask mask) =>
+        RaycastAll(from, to - from, Vector2.Distance(from, to), mask);
+
+    public Collider2D? OverlapPoint(Vector2 point, LayerMask mask) =>
+        FirstOverlap(point, point, mask, c => c.OverlapsPoint(point));
+
+    public int OverlapPointAll(Vector2 point, LayerMask mask, List<Collider2D> results) =>
+        AllOverlaps(point, point, mask, c => c.OverlapsPoint(point), results);
+
+    public Collider2D? OverlapCircle(Vector2 center, float radius, LayerMask mask) =>
+        FirstOverlap(center - new Vector2(radius), center + new Vector2(radius), mask, c => c.OverlapsCircle(center, radius));
+
+    public int OverlapCircleAll(Vector2 center, float radius, LayerMask mask, List<Collider2D> results) =>
+        AllOverlaps(center - new Vector2(radius), center + new Vector2(radius), mask, c => c.OverlapsCircle(center, radius), results);
+
+    public Collider2D? OverlapBox(Vector2 center, Vector2 size, LayerMask mask)
+    {
+        var half = Vector2.Abs(size) * 0.5f;
+        var min = center - half;
+        var max = center + half;
+        return FirstOverlap(min, max, mask, c => c.OverlapsBox(min, max));
+    }
+
+    public int OverlapBoxAll(Vector2 center, Vector2 size, LayerMask mask, List<Collider2D> results)
+    {
+        var half = Vector2.Abs(size) * 0.5f;
+        var min = center - half;
+        var max = center + half;
+        return AllOverlaps(min, max, mask, c => c.OverlapsBox(min, max), results);
+    }
+
+    private bool PrepareRay(LayerMask mask, ref Vector2 direction, ref float distance)
+    {
+        float length = direction.Length();
+        if (mask.Value == 0 || length < 1e-12f || float.IsNaN(length) || !(distance >= 0))
+        {
+            return false;
+        }
+
+        if (length != 1f)
+        {
+            direction /= length;
+        }
+
+        Sync();
+        return _colliders.Count > 0;
+    }
+
+    /// <summary>Where a unit ray enters a shape (0 when it starts inside), or false when it misses within the limit.</summary>
+    private static bool RayShape(in Shape s, Vector2 o, Vector2 d, Vector2 inverse, float limit, out float distance)
+    {
+        distance = 0f;
+        if (s.IsCircle)
+        {
+            float mx = o.X - s.CenterX;
+            float my = o.Y - s.CenterY;
+            float c = (mx * mx) + (my * my) - (s.Radius * s.Radius);
+            if (c <= 0f)
+            {
+                return true;
+            }
+
+            float b = (mx * d.X) + (my * d.Y);
+            float disc = (b * b) - c;
+            if (b > 0f || disc < 0f)
+            {
+                return false;
+            }
+
+            distance = -b - MathF.Sqrt(disc);
+            return distance <= limit;
+        }
+
+        float tMin = 0f, tMax = limit;
+        bool hit = Slab(o.X, d.X, inverse.X, s.MinX, s.MaxX, ref tMin, ref tMax) && Slab(o.Y, d.Y, inverse.Y, s.MinY, s.MaxY, ref tMin, ref tMax);
+        distance = tMin;
+        return hit;
+    }
+
+    /// <summary>The surface normal where a ray met a shape; against the ray when it started inside.</summary>
+    private static Vector2 NormalAt(in Shape s, Vector2 point, Vector2 direction, float distance)
+    {
+        if (distance <= 0f)
+        {
+            return -direction;
+        }
+
+        if (s.IsCircle)
+        {
+            return s.Radius > 0 ? new Vector2(point.X - s.CenterX, point.Y - s.CenterY) / s.Radius : -direction;
+        }
+
+        // A level or upright ray can only enter through a face across it.
+        if (direction.Y == 0f)
+        {
+            return new Vector2(-MathF.Sign(direction.X), 0f);
+        }
+
+        if (direction.X == 0f)
+        {
+            return new Vector2(0f, -MathF.Sign(direction.Y));
+        }
+
+        // The face the point lies on: the one it is nearest to.
+        float left = MathF.Abs(point.X - s.MinX), right = MathF.Abs(point.X - s.MaxX);
+        float bottom = MathF.Abs(point.Y - s.MinY), top = MathF.Abs(point.Y - s.MaxY);
+        float nearest = Math.Min(Math.Min(left, right), Math.Min(bottom, top));
+        return nearest == left ? -Vector2.UnitX : nearest == right ? Vector2.UnitX : nearest == bottom ? -Vector2.UnitY : Vector2.UnitY;
+    }
+
+    private void Test<T>(int index, int stamp, in Ray ray, int mask, ref T visitor) where T : struct, IRayVisitor
+    {
+        if (_stamps[index] == stamp)
+        {
+            return;
+        }
+
+        _stamps[index] = stamp;
+        ref var s = ref _shapes[index];
+        if (Selects(in s, mask) && RayShape(in s, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out float d))
+        {
+            visitor.Hit(index, d, in s);
+        }
+    }
+
+    private readonly record struct Ray(Vector2 Origin, Vector2 Direction, Vector2 Inverse, float Distance);
+
+    private void TestEntry<T>(in Entry e, int stamp, in Ray ray, int mask, ref T visitor) where T : struct, IRayVisitor
+    {
+        if ((e.Shape.LayerBit & mask) == 0)
+        {
+            return;
+        }
+
+        // The box first: it is the whole shape of a box collider and bounds a circle.
+        var o = ray.Origin;
+        float tMin = 0f, tMax = ray.Distance;
+        if (!Slab(o.X, ray.Direction.X, ray.Inverse.X, e.Shape.MinX, e.Shape.MaxX, ref tMin, ref tMax) ||
+            !Slab(o.Y, ray.Direction.Y, ray.Inverse.Y, e.Shape.MinY, e.Shape.MaxY, ref tMin, ref tMax))
+        {
+            return;
+        }
+
+        if (e.Shape.IsTrigger && !QueriesHitTriggers)
+        {
+            return;
+        }
+
+        Found(in e, tMin, stamp, in ray, ref visitor);
+    }
+
+    /// <summary>
+    /// Tests each collider near the ray once, cell by cell along the ray; stops early once the visitor's
+    /// best hit is nearer than the cells still ahead.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void Walk<T>(Vector2 origin, Vector2 direction, float distance, int mask, ref T visitor) where T : struct, IRayVisitor
+    {
+        int stamp = ++_stamp;
+        var inverse = new Vector2(direction.X != 0 ? 1f / direction.X : float.PositiveInfinity, direction.Y != 0 ? 1f / direction.Y : float.PositiveInfinity);
+        var ray = new Ray(origin, direction, inverse, distance);
+        for (int i = 0; i < _outside.Count; i++)
+        {
+            Test(_outside[i], stamp, in ray, mask, ref visitor);
+        }
+
+        if (_columns == 0)
+        {
+            return;
+        }
+
+        if (direction.Y == 0f)
+        {
+            WalkRow(in ray, stamp, mask, ref visitor);
+            return;
+        }
+
+        // Clip the ray to the grid.
+        float gridMaxX = _originX + (_columns * _cellSize);
+        float gridMaxY = _originY + (_rows * _cellSize);
+        float tEnter = 0f, tExit = distance;
+        if (!Slab(origin.X, direction.X, inverse.X, _originX, gridMaxX, ref tEnter, ref tExit) ||
+            !Slab(origin.Y, direction.Y, inverse.Y, _originY, gridMaxY, ref tEnter, ref tExit))
+        {
+            return;
+        }
+
+        var start = origin + (direction * tEnter);
+        int x = Math.Clamp((int)float.MaxNative(0f, (start.X - _originX) * _inverseCell), 0, _columns - 1);
+        int y = Math.Clamp((int)float.MaxNative(0f, (start.Y - _originY) * _inverseCell), 0, _rows - 1);
+        int stepX = direction.X > 0 ? 1 : direction.X < 0 ? -1 : 0;
+        int stepY = direction.Y > 0 ? 1 : direction.Y < 0 ? -1 : 0;
+        float nextX = stepX == 0 ? float.PositiveInfinity : (_originX + ((x + (stepX > 0 ? 1 : 0)) * _cellSize) - origin.X) * inverse.X;
+        float nextY = stepY == 0 ? float.PositiveInfinity : (_originY + ((y + (stepY > 0 ? 1 : 0)) * _cellSize) - origin.Y) * inverse.Y;
+        float deltaX = stepX == 0 ? float.PositiveInfinity : _cellSize * MathF.Abs(inverse.X);
+        float deltaY = stepY == 0 ? float.PositiveInfinity : _cellSize * MathF.Abs(inverse.Y);
+
+        while (true)
+        {
+            int cell = (y * _columns) + x;
+            int count = _cellCounts[cell];
+            if (count > 0)
+            {
+                var items = _cellItems[cell];
+                for (int i = 0; i < count; i++)
+                {
+                    TestEntry(in items[i], stamp, in ray, mask, ref visitor);
+                }
+            }
+
+            float cellExit = float.MinNative(nextX, nextY);
+            if (cellExit > tExit || visitor.Best < cellExit)
+            {
+                return;
+            }
+
+            if (nextX < nextY)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                y += stepY;
+                nextY += deltaY;
+            }
+
+            if (x < 0 || y < 0 || x >= _columns || y >= _rows)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The walk of a level ray (most probes of a battle line): one row of cells, no stepping in y.</summary>
+    private void WalkRow<T>(in Ray ray, int stamp, int mask, ref T visitor) where T : struct, IRayVisitor
+    {
+        var o = ray.Origin;
+        float row = (o.Y - _originY) * _inverseCell;
+        if (!(row >= 0f) || row >= _rows)
+        {
+            return;
+        }
+
+        bool right = ray.Direction.X > 0f;
+        float sign = right ? 1f : -1f;
+        float end = right ? o.X + ray.Distance : o.X - ray.Distance;
+        float first = (o.X - _originX) * _inverseCell;
+        float last = (end - _originX) * _inverseCell;
+        if (right ? (last < 0f || first >= _columns) : (first < 0f || last >= _columns))
+        {
+            return;
+        }
+
+        int x = (int)Math.Clamp(first, 0f, _columns - 1);
+        int lastX = (int)Math.Clamp(last, 0f, _columns - 1);
+        int step = right ? 1 : -1;
+        int rowStart = (int)row * _columns;
+        while (true)
+        {
+            int cell = rowStart + x;
+            int count = _cellCounts[cell];
+            if (count > 0)
+            {
+                var items = _cellItems[cell];
+                for (int i = 0; i < count; i++)
+                {
+                    ref var e = ref items[i];
+
+                    // One branch for all the tests: the layer, the row, and the span along the ray.
+                    float near = (e.Shape.MinX - o.X) * sign;
+                    float far = (e.Shape.MaxX - o.X) * sign;
+                    float enter = float.MaxNative(float.MinNative(near, far), 0f);
+                    float leave = float.MaxNative(near, far);
+                    bool miss = ((e.Shape.LayerBit & mask) == 0) | (o.Y < e.Shape.MinY) | (o.Y > e.Shape.MaxY) | (leave < 0f) | (enter > ray.Distance);
+                    if (miss || (e.Shape.IsTrigger && !QueriesHitTriggers))
+                    {
+                        continue;
+                    }
+
+                    Found(in e, enter, stamp, in ray, ref visitor);
+                }
+            }
+
+            if (x == lastX)
+            {
+                return;
+            }
+
+            // Distance from the origin to where the ray leaves this cell.
+            float exit = right ? _originX + ((x + 1) * _cellSize) - o.X : o.X - (_originX + (x * _cellSize));
+            if (visitor.Best < exit)
+            {
+                return;
+            }
+
+            x += step;
+        }
+    }
+
+    private void Found<T>(in Entry e, float distance, int stamp, in Ray ray, ref T visitor) where T : struct, IRayVisitor
+    {
+        if (visitor.Dedupe)
+        {
+            if (_stamps[e.Index] == stamp)
+            {
+                return;
+            }
+
+            _stamps[e.Index] = stamp;
+        }
+
+        if (e.Shape.IsCircle && !RayShape(in e.Shape, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out distance))
+        {
+            return;
+        }
+
+        visitor.Hit(e.Index, distance, in e.Shape);
+    }
+
+    /// <summary>Narrows [tEnter, tExit] to where the ray lies between min and max on one axis; false when nothing is left.</summary>
+    private static bool Slab(float o, float d, float inverse, float min, float max, ref float tEnter, ref float tExit)
+    {
+        if (d == 0f)
+        {
+            return o >= min && o <= max;
+        }
+
+        float t1 = (min - o) * inverse;
+        float t2 = (max - o) * inverse;
+        tEnter = float.MaxNative(tEnter, float.MinNative(t1, t2));
+        tExit = float.MinNative(tExit, float.MaxNative(t1, t2));
+        return tEnter <= tExit;
+    }
+
+    private Collider2D? FirstOverlap(Vector2 min, Vector2 max, int mask, Func<Collider2D, bool> test)
+    {
+        Collider2D? found = null;
+        Overlaps(min, max, mask, c =>
+        {
+            if (test(c) && (found is null || c.Index < found.Index))
+            {
+                found = c;
+            }
+        });
+        return found;
+    }
+
+    private int AllOverlaps(Vector2 min, Vector2 max, int mask, Func<Collider2D, bool> test, List<Collider2D> results)
+    {
+        results.Clear();
+        Overlaps(min, max, mask, c =>
+        {
+            if (test(c))
+            {
+                results.Add(c);
+            }
+        });
+        results.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        return results.Count;
+    }
+
+    private void Overlaps(Vector2 min, Vector2 max, int mask, Action<Collider2D> visit)
+    {
+        if (mask == 0)
+        {
+            return;
+        }
+
+        Sync();
+        int stamp = ++_stamp;
+        void Consider(int index)
+        {
+            ref var s = ref _shapes[index];
+            if (_stamps[index] == stamp || s.MinX > max.X || s.MaxX < min.X || s.MinY > max.Y || s.MaxY < min.Y)
+            {
+                return;
+            }
+
+            _stamps[index] = stamp;
+            if (Selects(in s, mask))
+            {
+                visit(_colliders[index]);
+            }
+        }
+
+        foreach (int index in _outside)
+        {
+            Consider(index);
+        }
+
+        if (_columns == 0)
+        {
+            return;
+        }
+
+        int x0 = Math.Clamp((int)MathF.Floor((min.X - _originX) * _inverseCell), 0, _columns - 1);
+        int y0 = Math.Clamp((int)MathF.Floor((min.Y - _originY) * _inverseCell), 0, _rows - 1);
+        int x1 = Math.Clamp((int)MathF.Floor((max.X - _originX) * _inverseCell), 0, _columns - 1);
+        int y1 = Math.Clamp((int)MathF.Floor((max.Y - _originY) * _inverseCell), 0, _rows - 1);
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int cell = (y * _columns) + x;
+                for (int i = 0; i < _cellCounts[cell]; i++)
+                {
+                    Consider(_cellItems[cell][i].Index);
+                }
+            }
+        }
+    }
+}

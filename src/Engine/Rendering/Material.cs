@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A named shader with colour and number properties ("_AddColor" for the hit flash, "_MultiColor",
+/// "_HueShift"), set by name or by property id. Renderers draw with one; a copy gives an object its
+/// own colours without touching the shared material.
+/// </summary>
+public sealed class Material
+{
+    private static readonly ConcurrentDictionary<string, int> s_ids = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<int, string> s_names = new();
+    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+
+    public Material(string name, string shader = "Sprites/Default")
+    {
+        Name = name;
+        Shader = shader;
+    }
+
+    public string Name { get; set; }
+
+    public string Shader { get; set; }
+
+    /// <summary>The main texture's resource path, if any.</summary>
+    public string? Texture { get; set; }
+
+    public int RenderQueue { get; set; } = 3000;
+
+    /// <summary>The number standing for a property name, the same for the whole program.</summary>
+    public static int PropertyToId(string name)
+    {
+        int id = s_ids.GetOrAdd(name, static n => s_ids.Count + 1);
+        s_names.TryAdd(id, name);
+        return id;
+    }
+
+    private static string NameOf(int id) => s_names.TryGetValue(id, out var name) ? name : throw new ArgumentException($"No property has id {id}.", nameof(id));
+
+    public bool HasProperty(string name) => _colors.ContainsKey(name) || _floats.ContainsKey(name);
+
+    public void SetColor(string name, Color value) => _colors[name] = value;
+
+    public void SetColor(int id, Color value) => SetColor(NameOf(id), value);
+
+    /// <summary>The colour property, white when it was never set.</summary>
+    public Color GetColor(string name) => _colors.TryGetValue(name, out var c) ? c : Color.White;
+
+    public Color GetColor(int id) => GetColor(NameOf(id));
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+
+    public void SetFloat(int id, float value) => SetFloat(NameOf(id), value);
+
+    public float GetFloat(string name) => _floats.TryGetValue(name, out var f) ? f : 0f;
+
+    public float GetFloat(int id) => GetFloat(NameOf(id));
+
+    /// <summary>An independent copy with the same shader, texture and properties.</summary>
+    public Material Clone()
+    {
+        var copy = new Material(Name, Shader) { Texture = Texture, RenderQueue = RenderQueue };
+        foreach (var (k, v) in _colors)
+        {
+            copy._colors[k] = v;
+        }
+
+        foreach (var (k, v) in _floats)
+        {
+            copy._floats[k] = v;
+        }
+
+        return copy;
+    }
+
+    public override string ToString() => $"Material {Name} ({Shader})";
+}

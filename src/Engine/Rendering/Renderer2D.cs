@@ -1,0 +1,30 @@
+using Engine.Cameras;
+using Engine.Scene;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Something drawn in the battle's 2D space (sprite, skeleton, particles): where it falls in the
+/// drawing order (sorting layer, sorting order, depth) and how it draws itself through the renderer
+/// for a camera. Drawing reads state and never changes it.
+/// </summary>
+public abstract class Renderer2D : Component
+{
+    internal long Sequence;
+
+    public string SortingLayerName { get; set; } = "Default";
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material it draws with, when it has one.</summary>
+    public Material? Material { get; set; }
+
+    public SortKey SortKey => new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, Transform.Position.Z, Sequence);
+
+    /// <summary>Issues this renderer's draws for the camera.</summary>
+    public abstract void Draw(IRenderer renderer, OrthographicCamera camera);
+
+    protected internal override void OnEnable() => RenderList.Of(SceneObject.World).Add(this);
+
+    protected internal override void OnDisable() => RenderList.Of(SceneObject.World).Remove(this);
+}

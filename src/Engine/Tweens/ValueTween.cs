@@ -1,0 +1,47 @@
+namespace Engine.Tweens;
+
+/// <summary>A tween of one value read and written through a getter and a setter.</summary>
+public sealed class ValueTween<T> : Tween where T : struct
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _lerp;
+    private bool _fromSet;
+
+    internal ValueTween(Func<T> getter, Action<T> setter, T to, float duration, Func<T, T, float, T> lerp)
+        : base(duration)
+    {
+        _getter = getter;
+        _setter = setter;
+        _lerp = lerp;
+        EndValue = to;
+    }
+
+    /// <summary>The value at the start: read when the delay is over, unless set by <see cref="From"/>.</summary>
+    public T StartValue { get; private set; }
+
+    public T EndValue { get; }
+
+    /// <summary>Starts from this value instead of the current one; with <paramref name="applyNow"/> it is shown at once.</summary>
+    public ValueTween<T> From(T value, bool applyNow = false)
+    {
+        StartValue = value;
+        _fromSet = true;
+        if (applyNow)
+        {
+            _setter(value);
+        }
+
+        return this;
+    }
+
+    private protected override void Startup()
+    {
+        if (!_fromSet)
+        {
+            StartValue = _getter();
+        }
+    }
+
+    private protected override void Apply(float eased) => _setter(_lerp(StartValue, EndValue, eased));
+}

@@ -1,0 +1,150 @@
+using System.Net;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Net;
+
+namespace Engine.Tests.Net;
+
+public sealed class HttpServiceTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly LoopbackServer _server;
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+
+    public HttpServiceTests()
+    {
+        _server = new LoopbackServer(Handle);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _server.Dispose();
+    }
+
+    private static async Task Handle(HttpListenerContext context)
+    {
+        var request = context.Request;
+        switch (request.Url!.AbsolutePath)
+        {
+            case "/info":
+                context.Response.Headers["X-Server-State"] = "open";
+                await LoopbackServer.Reply(context, 200, $"hello {request.QueryString["who"]} {request.Headers["X-Client"]}");
+                break;
+            case "/form":
+                using (var reader = new StreamReader(request.InputStream))
+                {
+                    await LoopbackServer.Reply(context, 200, $"{request.ContentType}|{await reader.ReadToEndAsync()}");
+                }
+
+                break;
+            case "/broken":
+                await LoopbackServer.Reply(context, 500, "server trouble");
+                break;
+            case "/silent":
+                await Task.Delay(TimeSpan.FromSeconds(20));
+                break;
+            default:
+                await LoopbackServer.Reply(context, 404, "no such page");
+                break;
+        }
+    }
+
+    private HttpService Http => HttpService.Of(_host.World);
+
+    private HttpResponse Await(HttpRequest request)
+    {
+        Assert.True(_host.PumpUntil(() => request.IsDone), "the request did not complete");
+        return request.Response!;
+    }
+
+    [Fact]
+    public void Get_delivers_status_headers_and_text_on_the_main_thread_during_a_frame()
+    {
+        int? thread = null;
+        long? frame = null;
+        var request = Http.Get(_server.Url("info?who=tester"), r =>
+        {
+            thread = Environment.CurrentManagedThreadId;
+            frame = _host.World.Clock.FrameCount;
+        }, headers: new Dictionary<string, string> { ["X-Client"] = "client/1" });
+        Assert.False(request.IsDone);
+
+        var response = Await(request);
+
+        Assert.True(response.IsSuccess);
+        Assert.Equal(200, response.StatusCode);
+        Assert.Equal("hello tester client/1", response.Text);
+        Assert.Equal("open", response.GetHeader("x-server-state"));
+        Assert.StartsWith("text/plain", response.GetHeader("Content-Type"));
+        Assert.Equal(_mainThread, thread);
+        Assert.Equal(_host.World.Clock.FrameCount, frame);
+        Assert.Equal(1f, request.Progress);
+        Assert.Equal(0, Http.PendingCount);
+    }
+
+    [Fact]
+    public void Form_post_sends_encoded_fields()
+    {
+        var response = Await(Http.PostForm(_server.Url("form"), new Dictionary<string, string> { ["bhsm"] = "a+b/c=", ["n"] = "1" }));
+
+        Assert.True(response.IsSuccess);
+        Assert.Equal("application/x-www-form-urlencoded|bhsm=a%2Bb%2Fc%3D&n=1", response.Text);
+    }
+
+    [Theory]
+    [InlineData("broken", HttpError.Status, 500, "server trouble")]
+    [InlineData("missing", HttpError.Status, 404, "no such page")]
+    public void A_bad_status_is_a_failure_that_keeps_the_reply(string path, HttpError error, int status, string body)
+    {
+        var response = Await(Http.Get(_server.Url(path)));
+
+        Assert.False(response.IsSuccess);
+        Assert.Equal((error, status, body), (response.Error, response.StatusCode, response.Text));
+        Assert.Contains(status.ToString(System.Globalization.CultureInfo.InvariantCulture), response.ErrorMessage);
+    }
+
+    [Fact]
+    public void A_silent_server_times_out_on_the_engine_clock()
+    {
+        HttpResponse? delivered = null;
+        var request = Http.Get(_server.Url("silent"), r => delivered = r, timeoutSeconds: 0.5f);
+        double start = _host.World.Clock.UnscaledSeconds;
+
+        var response = Await(request);
+
+        Assert.Equal(HttpError.Timeout, response.Error);
+        Assert.Same(response, delivered);
+        Assert.InRange(_host.World.Clock.UnscaledSeconds - start, 0.5, 1.0);
+    }
+
+    [Fact]
+    public void A_refused_connection_an_invalid_address_and_a_cancel_are_failures_too()
+    {
+        using var log = new LogCapture();
+        var refused = Http.Get($"http://127.0.0.1:{LoopbackServer.FreePort()}/x");
+        var invalid = Http.PostForm("ftp://127.0.0.1/x", new Dictionary<string, string>());
+        var cancelled = Http.Get(_server.Url("silent"));
+        cancelled.Cancel();
+
+        Assert.Equal(HttpError.Connection, Await(refused).Error);
+        Assert.Equal(HttpError.InvalidAddress, Await(invalid).Error);
+        Assert.Equal(HttpError.Cancelled, Await(cancelled).Error);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_throwing_callback_is_logged_and_the_frame_goes_on()
+    {
+        using var log = new LogCapture();
+        bool second = false;
+        var first = Http.Get(_server.Url("info"), _ => throw new InvalidOperationException("handler broke"));
+        var next = Http.Get(_server.Url("info"), _ => second = true);
+
+        Await(first);
+        Await(next);
+
+        Assert.True(second);
+        Assert.Equal(1, log.Count(LogLevel.Error, "handler broke"));
+    }
+}

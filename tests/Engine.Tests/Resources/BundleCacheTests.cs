@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Resources;
+using Engine.Tests.Net;
+
+namespace Engine.Tests.Resources;
+
+public sealed class BundleCacheTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TempFolder _cacheFolder = new();
+    private readonly ConcurrentDictionary<string, byte[]> _files = new();
+    private readonly ConcurrentDictionary<string, int> _hits = new();
+    private readonly LoopbackServer _server;
+    private readonly byte[] _tables = BundleFiles.Build("tables", ("EquipDB", "text", "equip rows"), ("Icon", "texture", "PNG"), ("ZoneDB", "text", "zone rows"));
+
+    public BundleCacheTests()
+    {
+        _server = new LoopbackServer(Serve);
+        Cache.Directory = _cacheFolder.Path;
+        _files["/7/Android/tables"] = _tables;
+        _files["/7/Android/Android"] = BundleFiles.Manifest(("tables", _tables));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _server.Dispose();
+        _cacheFolder.Dispose();
+    }
+
+    private BundleCache Cache => BundleCache.Of(_host.World);
+
+    private async Task Serve(HttpListenerContext context)
+    {
+        var path = context.Request.Url!.AbsolutePath;
+        _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
+        if (!_files.TryGetValue(path, out var bytes))
+        {
+            await LoopbackServer.Reply(context, 404, "missing");
+            return;
+        }
+
+        context.Response.ContentLength64 = bytes.Length;
+        await context.Response.OutputStream.WriteAsync(bytes);
+    }
+
+    private BundleRequest Await(BundleRequest request)
+    {
+        Assert.True(_host.PumpUntil(() => request.IsDone), "the bundle request did not complete");
+        return request;
+    }
+
+    [Fact]
+    public void A_miss_downloads_checks_and_caches_and_the_next_load_is_a_hit()
+    {
+        string url = _server.Url("7/Android/tables");
+        string hash = AssetBundle.HashOf(_tables);
+        Assert.False(Cache.IsCached(url, hash));
+
+        var miss = Await(Cache.Load(url, hash));
+        Assert.Null(miss.Error);
+        Assert.False(miss.FromCache);
+        Assert.Equal(new[] { "EquipDB", "Icon", "ZoneDB" }, miss.Bundle!.AssetNames);
+        Assert.Equal("equip rows", miss.Bundle.LoadAsset<TextAsset>("EquipDB")!.Text);
+        Assert.Equal("texture", miss.Bundle.LoadAsset<BinaryAsset>("Icon")!.Kind);
+        Assert.True(Cache.IsCached(url, hash));
+
+        var hit = Await(Cache.Load(url, hash));
+        Assert.True(hit.FromCache);
+        Assert.Equal("zone rows", hit.Bundle!.LoadAsset<TextAsset>("ZoneDB")!.Text);
+        Assert.Equal(1, _hits["/7/Android/tables"]);
+        Assert.False(Cache.IsCached(url, AssetBundle.HashOf(new byte[] { 1 }))); // same address, other hash
+    }
+
+    [Fact]
+    public void A_hash_mismatch_is_refused_with_a_log_line_and_never_cached()
+    {
+        using var log = new LogCapture();
+        string url = _server.Url("7/Android/tables");
+        string wrong = AssetBundle.HashOf(new byte[] { 1, 2, 3 });
+
+        var request = Await(Cache.Load(url, wrong));
+
+        Assert.Null(request.Bundle);
+        Assert.Contains("hash mismatch", request.Error);
+        Assert.Equal(1, log.Count(LogLevel.Error, "Bundle '" + url + "' is refused: hash mismatch"));
+        Assert.False(Cache.IsCached(url, wrong));
+    }
+
+    [Fact]
+    public void A_damaged_cache_entry_is_removed_and_downloaded_again()
+    {
+        using var log = new LogCapture();
+        string url = _server.Url("7/Android/tables");
+        string hash = AssetBundle.HashOf(_tables);
+        Await(Cache.Load(url, hash));
+        foreach (var file in Directory.EnumerateFiles(_cacheFolder.Path, "*.bundle", SearchOption.AllDirectories))
+        {
+            File.WriteAllBytes(file, new byte[] { 0x50, 0x4B, 0, 0 });
+        }
+
+        var again = Await(Cache.Load(url, hash));
+
+        Assert.False(again.FromCache);
+        Assert.NotNull(again.Bundle);
+        Assert.Equal(2, _hits["/7/Android/tables"]);
+        Assert.Equal(1, log.Count(LogLevel.Warning, "was damaged"));
+    }
+
+    [Fact]
+    public void The_manifest_bundle_lists_bundles_with_their_hashes_and_failures_arrive_as_errors()
+    {
+        var manifestRequest = Await(Cache.Download(_server.Url("7/Android/Android")));
+        Assert.True(BundleManifest.TryFromBundle(manifestRequest.Bundle!, out var manifest, out _));
+        Assert.Equal(new[] { "tables" }, manifest!.GetAllAssetBundles());
+        Assert.Equal(AssetBundle.HashOf(_tables), manifest.GetHash("tables"));
+        Assert.Null(manifest.GetHash("other"));
+
+        var missing = Await(Cache.Load(_server.Url("7/Android/none"), AssetBundle.HashOf(_tables)));
+        Assert.StartsWith("download failed: Status", missing.Error);
+        var badHash = Await(Cache.Load(_server.Url("7/Android/tables"), "not-a-hash"));
+        Assert.Contains("not a bundle hash", badHash.Error);
+    }
+
+    public static TheoryData<string, byte[]> DamagedBundles => new()
+    {
+        { "not a readable bundle", new byte[] { 1, 2, 3, 4 } },
+        { "no bundle.json", BundleFiles.Zip(null, ("a.bytes", new byte[] { 1 })) },
+        { "not a readable bundle", BundleFiles.Zip("{ not json", ("a.bytes", new byte[] { 1 })) },
+        { "needs a name", BundleFiles.Zip("{\"assets\":[]}") },
+        { "is missing", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"a.bytes\",\"kind\":\"text\"}]}") },
+        { "is refused", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"../a.bytes\",\"kind\":\"text\"}]}", ("../a.bytes", new byte[] { 1 })) },
+        { "listed twice", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"a.bytes\"},{\"name\":\"a\",\"file\":\"a.bytes\"}]}", ("a.bytes", new byte[] { 1 })) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedBundles))]
+    public void Damaged_bundles_are_refused_whole(string reason, byte[] data)
+    {
+        Assert.False(AssetBundle.TryOpen(data, null, out var bundle, out var error));
+        Assert.Null(bundle);
+        Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"12\"}]}", "no valid hash")]
+    [InlineData("{\"bundles\":[{\"name\":\"../a\",\"hash\":\"" + "0000000000000000000000000000000000000000000000000000000000000000" + "\"}]}", "not a plain relative name")]
+    [InlineData("{\"list\":[]}", "no list of bundles")]
+    [InlineData("[", "not valid JSON")]
+    public void Damaged_manifests_are_refused(string json, string reason)
+    {
+        Assert.False(BundleManifest.TryParse(json, out var manifest, out var error));
+        Assert.Null(manifest);
+        Assert.Contains(reason, error);
+    }
+}

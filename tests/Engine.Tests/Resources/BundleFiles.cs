@@ -1,0 +1,44 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+using Engine.Resources;
+
+namespace Engine.Tests.Resources;
+
+/// <summary>Writes bundle files as the patch server would hold them.</summary>
+public static class BundleFiles
+{
+    public static byte[] Build(string name, params (string Name, string Kind, string Text)[] assets) =>
+        Zip(JsonSerializer.Serialize(new
+        {
+            name,
+            assets = assets.Select(a => new { name = a.Name, file = a.Name + ".bytes", kind = a.Kind }),
+        }), assets.Select(a => (a.Name + ".bytes", Encoding.UTF8.GetBytes(a.Text))).ToArray());
+
+    public static byte[] Zip(string? manifest, params (string File, byte[] Bytes)[] files)
+    {
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            if (manifest is not null)
+            {
+                using var writer = new StreamWriter(zip.CreateEntry(AssetBundle.ManifestEntry).Open());
+                writer.Write(manifest);
+            }
+
+            foreach (var (file, bytes) in files)
+            {
+                using var stream = zip.CreateEntry(file).Open();
+                stream.Write(bytes);
+            }
+        }
+
+        return memory.ToArray();
+    }
+
+    public static byte[] Manifest(params (string Name, byte[] Bundle)[] bundles) =>
+        Build("manifest", (BundleManifest.AssetName, "text", JsonSerializer.Serialize(new
+        {
+            bundles = bundles.Select(b => new { name = b.Name, hash = AssetBundle.HashOf(b.Bundle) }),
+        })));
+}
