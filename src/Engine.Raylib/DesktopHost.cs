@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Engine.Resources;
 using Engine.Settings;
 using Engine.UI;
 using Raylib_cs;
@@ -14,15 +17,17 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a native window: a monotonic clock, one frame of the engine's pipeline per
-/// window frame at the target rate, on the calling (main) thread. Input is read in the Input
-/// stage; whatever draws does so in the Draw stage through <see cref="Renderer"/>, and widget
+/// window frame at the target rate, on the calling (main) thread. The window's mouse and keyboard
+/// are the world's input source, its sound card (when there is one) the world's audio device, and
+/// its resource folder a folder of the world's resources, where the renderer finds its pictures
+/// and fonts. Whatever draws does so in the Draw stage through <see cref="Renderer"/>, and widget
 /// roots given to <see cref="Show"/> draw themselves there. One host (one window) per process at
 /// a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private readonly IDesktopInput _input;
     private readonly List<UIRoot> _roots = new();
+    private readonly RaylibAudioDevice? _audio;
     private DesktopFonts? _fonts;
     private RendererSprites? _sprites;
     private string? _capturePath;
@@ -35,12 +40,23 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(options);
         try
         {
-            Renderer = new RaylibRenderer(options.ResourceRoot, standIns);
-            _input = new RaylibInput();
-            Audio = options.Audio ? RaylibAudioOutput.Open(options.ResourceRoot) : new NullAudioOutput();
             World = new World(new StopwatchTimeSource()) { Settings = new KeyValueStore(options.SettingsPath) };
             World.MakeCurrent();
-            World.AddStageHook(FrameStage.Input, ReadInput);
+            var resources = ResourceStore.Of(World);
+            if (options.ResourceRoot is not null)
+            {
+                resources.AddFolder(options.ResourceRoot);
+            }
+
+            Renderer = new RaylibRenderer(resources, standIns);
+            InputState.Of(World).Source = new RaylibInput(); // its hook runs first in the Input stage
+            World.AddStageHook(FrameStage.Input, SizeRoots);
+            if (options.Audio && RaylibAudioDevice.Open(() => World.Clock.RealtimeSinceStartup) is { } device)
+            {
+                _audio = device;
+                AudioSystem.Of(World).Device = device;
+            }
+
             World.AddStageHook(FrameStage.Draw, BeginRootsFrame); // before any root's own draw step
         }
         catch
@@ -57,10 +73,11 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
-    public IAudioOutput Audio { get; }
+    /// <summary>The world's audio device: the sound card's, or the engine's null device when there is none.</summary>
+    public IAudioDevice Audio => AudioSystem.Of(World).Device;
 
-    /// <summary>The input read at the start of the current frame.</summary>
-    public DesktopInputFrame Input { get; private set; } = DesktopInputFrame.None;
+    /// <summary>The world's input, read from the window at the start of every frame.</summary>
+    public InputState Input => InputState.Of(World);
 
     public long FramesRun { get; private set; }
 
@@ -114,7 +131,7 @@ public sealed class DesktopHost : IDisposable
 
         RL.EndDrawing();
         Renderer.FramePresented();
-        Audio.Update();
+        _audio?.Update();
         FramesRun++;
     }
 
@@ -159,9 +176,8 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void ReadInput()
+    private void SizeRoots()
     {
-        Input = _input.Read(Renderer.Fit);
         _roots.RemoveAll(static r => !r.IsAlive);
         foreach (var root in _roots)
         {
@@ -253,10 +269,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
-        World.RemoveStageHook(FrameStage.Input, ReadInput);
+        World.RemoveStageHook(FrameStage.Input, SizeRoots);
         World.RemoveStageHook(FrameStage.Draw, BeginRootsFrame);
         World.Shutdown();
-        Audio.Dispose();
+        _audio?.Dispose();
         Renderer.Dispose();
         RL.CloseWindow();
     }

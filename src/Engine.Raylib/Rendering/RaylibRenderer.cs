@@ -3,6 +3,7 @@ using System.Text;
 using Engine.Diagnostics;
 using Engine.Raylib.Text;
 using Engine.Rendering;
+using Engine.Resources;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
@@ -45,16 +46,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int _batchQuads;
     private int _commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled;
 
-    public RaylibRenderer(string? resourceRoot = null, IStandInArt? standIns = null, ISystemFontFinder? fontFinder = null)
+    /// <param name="resources">Where pictures and fonts are found by name; null for none (every picture is a stand-in).</param>
+    public RaylibRenderer(ResourceStore? resources = null, IStandInArt? standIns = null, ISystemFontFinder? fontFinder = null)
     {
         if (!RL.IsWindowReady())
         {
             throw new InvalidOperationException("The renderer needs an open window.");
         }
 
-        Fonts = new FontLibrary(resourceRoot, fontFinder ?? new FontconfigFinder());
+        Fonts = new FontLibrary(resources, fontFinder ?? new FontconfigFinder());
         _atlas = new TextureAtlas();
-        _textures = new TextureCache(_atlas, resourceRoot, standIns ?? new BuiltInStandIns());
+        _textures = new TextureCache(_atlas, resources, standIns ?? new BuiltInStandIns());
         _glyphs = new GlyphCache(_atlas);
         _softClip = new SoftClipShader();
         RL.SetShapesTexture(_atlas.White.Sheet.Colour, _atlas.White.Source);
@@ -440,11 +442,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size, pixelSize, k, 0);
     }
 
-    /// <summary>Whether a picture file exists for this texture (and sprite of it), and its size in pixels.</summary>
-    public bool TryGetPicture(string texture, string? sprite, out Vector2 size)
+    /// <summary>
+    /// Whether a picture file exists for this texture (and sprite of it), its size in pixels and its
+    /// 9-slice border (left, top, right, bottom; an atlas sprite's own, else zero).
+    /// </summary>
+    public bool TryGetPicture(string texture, string? sprite, out Vector2 size, out Vector4 border)
     {
         bool found = _textures.TryGetFile(texture, sprite, out var region);
         size = found ? new Vector2(region.Width, region.Height) : Vector2.Zero;
+        border = found ? _textures.Border(texture, sprite) : Vector4.Zero;
         return found;
     }
 

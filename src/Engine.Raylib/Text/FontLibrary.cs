@@ -1,23 +1,25 @@
 using Engine.Diagnostics;
+using Engine.Resources;
 
 namespace Engine.Raylib.Text;
 
 /// <summary>
 /// Font stacks by name. The default is the bundled DejaVu Sans; a name is matched by its last
-/// path part against the bundled fonts ("Fonts/DejaVuSans-Bold"), then looked for as a .ttf or
-/// .otf file under the resource folder. Every stack falls back to the same installed fonts.
+/// path part against the bundled fonts ("Fonts/DejaVuSans-Bold"), then looked for as a font asset
+/// with a file among the world's resources (a .ttf or .otf file of a resource folder). Every stack
+/// falls back to the same installed fonts.
 /// </summary>
 public sealed class FontLibrary
 {
     public const string DefaultFontName = "DejaVuSans";
 
-    private readonly string? _resourceRoot;
+    private readonly ResourceStore? _resources;
     private readonly Dictionary<string, (FontStack? Stack, string? Problem)> _stacks = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, string> _bundled = new(StringComparer.OrdinalIgnoreCase);
 
-    public FontLibrary(string? resourceRoot, ISystemFontFinder? finder, string? bundledFolder = null)
+    public FontLibrary(ResourceStore? resources, ISystemFontFinder? finder, string? bundledFolder = null)
     {
-        _resourceRoot = resourceRoot;
+        _resources = resources;
         string folder = bundledFolder ?? BundledFolder;
         if (Directory.Exists(folder))
         {
@@ -86,7 +88,10 @@ public sealed class FontLibrary
         }
 
         string? path = _bundled.GetValueOrDefault(shortName);
-        path ??= ResourceFiles.Find(_resourceRoot, name, ".ttf", ".otf");
+        if (path is null && _resources is not null && ResourcePath.TryNormalize(name, out _, out _) && _resources.Exists(name))
+        {
+            path = (_resources.Load<object>(name) as Font)?.FilePath;
+        }
 
         if (path is null)
         {

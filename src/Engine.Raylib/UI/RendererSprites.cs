@@ -4,10 +4,10 @@ using Engine.UI.Art;
 namespace Engine.Raylib.UI;
 
 /// <summary>
-/// The pictures the window has: PNG files under the resource folder, by the names the renderer
-/// draws them by ("Textures/Illust/illust_01", or an atlas folder and a sprite file in it). A name
-/// with no file is drawn by the widget layer's stand-in. Files carry no 9-slice border, so sliced
-/// pictures stretch; a sprite asked for without its atlas is not looked for.
+/// The pictures the window has, by the names the renderer draws them by: textures with a file
+/// among the world's resources ("Textures/Illust/illust_01"), sprites of registered sprite atlases
+/// (with their 9-slice borders) or files at "atlas/sprite". A name with no file is drawn by the
+/// widget layer's stand-in; a sprite asked for without its atlas is not looked for.
 /// </summary>
 internal sealed class RendererSprites : ISpriteSource
 {
@@ -18,19 +18,19 @@ internal sealed class RendererSprites : ISpriteSource
     public bool TryGetSprite(string? atlas, string sprite, out SpriteInfo info)
     {
         info = default;
-        if (string.IsNullOrEmpty(atlas) || !_renderer.TryGetPicture(atlas, sprite, out var size))
+        if (string.IsNullOrEmpty(atlas) || !_renderer.TryGetPicture(atlas, sprite, out var size, out var border))
         {
             return false;
         }
 
-        info = new SpriteInfo(size);
+        info = new SpriteInfo(size, border);
         return true;
     }
 
     public bool TryGetTexture(string path, out SpriteInfo info)
     {
         info = default;
-        if (!_renderer.TryGetPicture(path, null, out var size))
+        if (!_renderer.TryGetPicture(path, null, out var size, out _))
         {
             return false;
         }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
+using Engine.Resources;
 
 namespace Desktop.Tests.Window;
 
 /// <summary>
 /// Draw commands at known places that the widget gallery does not issue: pictures from PNG files
-/// (flipped, turned, sliced, greyed, filled, tiled, with a gradient), the renderer's own stand-ins
-/// for a missing and a damaged file, lines, circles, a plain gradient, a fan wound clockwise, a
+/// (flipped, turned, sliced, greyed, filled, tiled, with a gradient) and from a registered sprite
+/// atlas, the renderer's own stand-ins for a missing and a damaged file and a refused name, lines, circles, a plain gradient, a fan wound clockwise, a
 /// soft clip's fade, and text mixing four scripts; and what each place must show once drawn.
 /// </summary>
 public sealed class DrawCommandGallery
@@ -31,6 +32,12 @@ public sealed class DrawCommandGallery
     /// <summary>A soft clip fading over 40 pixels at its left and right edges, none at top and bottom.</summary>
     public static readonly Rect SoftClip = new(1000, 560, 200, 100);
     public const float Softness = 40;
+
+    /// <summary>A sprite atlas registered on the Halves picture: its right half as one sprite.</summary>
+    public static readonly SpriteAtlas Sheet = new("Sheet", "Textures/Halves", [new SpriteFrame("Right", new Rect(8, 0, 8, 16), new Vector4(2, 3, 2, 3))]);
+
+    /// <summary>A name that would reach outside the resource folder.</summary>
+    public const string Refused = "../Textures/Halves";
 
     /// <summary>Writes the PNG files the gallery draws: a two-coloured picture and a damaged one.</summary>
     public static void WriteResources(string root)
@@ -58,6 +65,8 @@ public sealed class DrawCommandGallery
         r.DrawSprite(Sprite("Textures/Missing", new Rect(640, 200, 120, 120)));
         r.DrawSprite(Sprite("Textures/Broken", new Rect(800, 200, 120, 120)));
         r.DrawSprite(Sprite("Textures/Halves", new Rect(960, 200, 120, 120)) with { Rotation = 90, Pivot = new Vector2(0.5f, 0.5f) });
+        r.DrawSprite(Sprite(Sheet.Name, new Rect(1120, 200, 120, 120)) with { Sprite = "Right" });
+        r.DrawSprite(Sprite(Refused, new Rect(580, 560, 120, 120)));
 
         // Row 3: sprite modes.
         r.DrawSprite(Sprite("Gallery", new Rect(40, 380, 200, 120)) with { Sprite = "Panel", Mode = SpriteDrawMode.Sliced, Border = new Vector4(16) });
@@ -109,6 +118,9 @@ public sealed class DrawCommandGallery
         yield return ("damaged file's stand-in", new(860, 260), StandInCentre("Textures/Broken"));
         yield return ("rotated PNG top (was left)", new(1020, 230), FileLeft);
         yield return ("rotated PNG bottom (was right)", new(1020, 290), FileRight);
+        yield return ("atlas sprite, its left", new(1130, 260), FileRight);
+        yield return ("atlas sprite, its right", new(1230, 260), FileRight);
+        yield return ("refused name's stand-in", new(640, 620), StandInCentre(Refused));
         yield return ("sliced stand-in centre", new(140, 440), standInPanel);
         yield return ("filled bar shown part", new(520, 440), FileLeft);
         yield return ("filled bar hidden part", new(600, 440), Background);
