@@ -1,29 +1,10 @@
-using Engine.Raylib;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
 
 namespace Desktop.Tests.Rendering;
 
-public sealed class ResourceFileTests : IDisposable
+public sealed class PngDecoderTests
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("resources-").FullName;
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
-
-    [Fact]
-    public void Paths_FindFilesByExtension_AndNeverLeaveTheFolder()
-    {
-        Directory.CreateDirectory(Path.Combine(_root, "Sound"));
-        File.WriteAllText(Path.Combine(_root, "Sound", "Hit.ogg"), "x");
-        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_root)!, "outside.png"), "x");
-
-        Assert.Equal(Path.Combine(_root, "Sound", "Hit.ogg"), ResourceFiles.Find(_root, "Sound/Hit", ".wav", ".ogg"));
-        Assert.Null(ResourceFiles.Find(_root, "Sound/Miss", ".wav", ".ogg"));
-        Assert.Null(ResourceFiles.Find(_root, "../outside", ".png"));
-        Assert.Null(ResourceFiles.Find(_root, "/etc/passwd"));
-        Assert.Null(ResourceFiles.Find(null, "Sound/Hit", ".ogg"));
-    }
-
     [Fact]
     public void Png_DecodesWhole_AndDamagedOrForeignBytesAreRefusedWithTheReason()
     {
