@@ -22,6 +22,7 @@ public sealed class SampleLoadTests
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         var empty = GameData.s_loadOrder.Where(slot => ((ICollection)slot.Current(gd)).Count == 0).Select(slot => slot.Name).ToList();
         Assert.Empty(empty);
+        Assert.Equal(0.8f, GX.pd.sfxVolume); // global row 22 of the sample data
         var first = gd.GetZoneDB("ZN_001");
         Assert.NotNull(first);
         Assert.True(gd.LoadDB()); // a second call keeps what the first loaded
