@@ -16,9 +16,14 @@ public class RendererBenchmarks
     private DesktopHost _host = null!;
     private readonly WidgetScreen _screen = new();
 
+    /// <summary>The scroll view clips hard, or fades at its edges.</summary>
+    [Params(false, true)]
+    public bool SoftClip { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        _screen.SoftClip = SoftClip;
         _host = new DesktopHost(new DesktopHostOptions { TargetFrameRate = 0, Audio = false, Resizable = false });
         for (int i = 0; i < 3; i++)
         {

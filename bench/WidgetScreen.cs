@@ -22,6 +22,9 @@ public sealed class WidgetScreen
 
     public static readonly Color Outline = Color.FromBytes(0, 0, 0, 200);
 
+    /// <summary>Whether the scroll view's clip fades at its top and bottom edges, as widget lists do.</summary>
+    public bool SoftClip { get; set; }
+
     /// <summary>How far the scroll view is scrolled, in pixels.</summary>
     public float Scroll { get; set; } = 1200;
 
@@ -42,7 +45,15 @@ public sealed class WidgetScreen
 
         // Scroll view: 200 rows of 64 in a 640-tall clip on the right; about ten show.
         var view = new Rect(880, 40, 380, 640);
-        r.PushClip(view);
+        if (SoftClip)
+        {
+            r.PushSoftClip(view, new Vector2(0, 12));
+        }
+        else
+        {
+            r.PushClip(view);
+        }
+
         for (int i = 0; i < 200; i++)
         {
             float y = view.Y + (i * 64) - Scroll;

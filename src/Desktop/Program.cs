@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Scene;
+using Engine.UI;
 
 namespace Desktop;
 
@@ -31,8 +32,6 @@ public static class Program
                 Title = ProgramInfo.Name,
                 WindowWidth = options.Width,
                 WindowHeight = options.Height,
-                DesignWidth = TitleScreen.DesignWidth,
-                DesignHeight = TitleScreen.DesignHeight,
                 ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
                 SettingsPath = Path.Combine(options.DataFolder, "settings.json"),
             });
@@ -50,8 +49,9 @@ public static class Program
 
         using (host)
         {
-            var title = new TitleScreen(host.Renderer);
-            host.World.AddStageHook(FrameStage.Draw, title.Draw);
+            var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
+            host.Show(root);
+            TitleScreen.Build(root);
             try
             {
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);

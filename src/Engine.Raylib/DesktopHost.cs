@@ -1,10 +1,15 @@
 using System.Diagnostics;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
+using Engine.Resources;
 using Engine.Settings;
+using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -12,13 +17,19 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a native window: a monotonic clock, one frame of the engine's pipeline per
-/// window frame at the target rate, on the calling (main) thread. Input is read in the Input
-/// stage; whatever draws does so in the Draw stage through <see cref="Renderer"/>. One host (one
-/// window) per process at a time.
+/// window frame at the target rate, on the calling (main) thread. The window's mouse and keyboard
+/// are the world's input source, its sound card (when there is one) the world's audio device, and
+/// its resource folder a folder of the world's resources, where the renderer finds its pictures
+/// and fonts. Whatever draws does so in the Draw stage through <see cref="Renderer"/>, and widget
+/// roots given to <see cref="Show"/> draw themselves there. One host (one window) per process at
+/// a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private readonly IDesktopInput _input;
+    private readonly List<UIRoot> _roots = new();
+    private readonly RaylibAudioDevice? _audio;
+    private DesktopFonts? _fonts;
+    private RendererSprites? _sprites;
     private string? _capturePath;
     private bool _exitRequested;
     private bool _disposed;
@@ -29,12 +40,24 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(options);
         try
         {
-            Renderer = new RaylibRenderer(options.ResourceRoot, standIns);
-            _input = new RaylibInput();
-            Audio = options.Audio ? RaylibAudioOutput.Open(options.ResourceRoot) : new NullAudioOutput();
             World = new World(new StopwatchTimeSource()) { Settings = new KeyValueStore(options.SettingsPath) };
             World.MakeCurrent();
-            World.AddStageHook(FrameStage.Input, ReadInput);
+            var resources = ResourceStore.Of(World);
+            if (options.ResourceRoot is not null)
+            {
+                resources.AddFolder(options.ResourceRoot);
+            }
+
+            Renderer = new RaylibRenderer(resources, standIns);
+            InputState.Of(World).Source = new RaylibInput(); // its hook runs first in the Input stage
+            World.AddStageHook(FrameStage.Input, SizeRoots);
+            if (options.Audio && RaylibAudioDevice.Open(() => World.Clock.RealtimeSinceStartup) is { } device)
+            {
+                _audio = device;
+                AudioSystem.Of(World).Device = device;
+            }
+
+            World.AddStageHook(FrameStage.Draw, BeginRootsFrame); // before any root's own draw step
         }
         catch
         {
@@ -50,15 +73,38 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
-    public IAudioOutput Audio { get; }
+    /// <summary>The world's audio device: the sound card's, or the engine's null device when there is none.</summary>
+    public IAudioDevice Audio => AudioSystem.Of(World).Device;
 
-    /// <summary>The input read at the start of the current frame.</summary>
-    public DesktopInputFrame Input { get; private set; } = DesktopInputFrame.None;
+    /// <summary>The world's input, read from the window at the start of every frame.</summary>
+    public InputState Input => InputState.Of(World);
 
     public long FramesRun { get; private set; }
 
     /// <summary>The outcome of the last capture: null when none was asked for, else the error or "".</summary>
     public string? LastCaptureError { get; private set; }
+
+    /// <summary>The colour behind the widget roots, where none of their widgets draws.</summary>
+    public Engine.Rendering.Color UIClearColor { get; set; } = Engine.Rendering.Color.Black;
+
+    /// <summary>
+    /// Shows a widget root in the window: it measures text with the window's fonts, finds pictures
+    /// among the resource folder's files, is sized to the window's pixels at the start of every
+    /// frame (so the design area is fitted with the aspect kept and anchors follow the window's
+    /// edges), and draws itself in the Draw stage through the window's renderer.
+    /// </summary>
+    public void Show(UIRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        root.Fonts = _fonts ??= new DesktopFonts(Renderer.Fonts);
+        root.Sprites = _sprites ??= new RendererSprites(Renderer);
+        root.Renderer = Renderer;
+        root.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!_roots.Contains(root))
+        {
+            _roots.Add(root);
+        }
+    }
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public void RequestExit() => _exitRequested = true;
@@ -85,7 +131,7 @@ public sealed class DesktopHost : IDisposable
 
         RL.EndDrawing();
         Renderer.FramePresented();
-        Audio.Update();
+        _audio?.Update();
         FramesRun++;
     }
 
@@ -130,7 +176,23 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void ReadInput() => Input = _input.Read(Renderer.Fit);
+    private void SizeRoots()
+    {
+        _roots.RemoveAll(static r => !r.IsAlive);
+        foreach (var root in _roots)
+        {
+            root.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Roots draw in window pixels: the frame is begun at the window's size, before their draw steps.</summary>
+    private void BeginRootsFrame()
+    {
+        if (_roots.Count > 0)
+        {
+            Renderer.BeginFrame(RL.GetScreenWidth(), RL.GetScreenHeight(), UIClearColor);
+        }
+    }
 
     private static unsafe string Capture(string path)
     {
@@ -207,9 +269,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
-        World.RemoveStageHook(FrameStage.Input, ReadInput);
+        World.RemoveStageHook(FrameStage.Input, SizeRoots);
+        World.RemoveStageHook(FrameStage.Draw, BeginRootsFrame);
         World.Shutdown();
-        Audio.Dispose();
+        _audio?.Dispose();
         Renderer.Dispose();
         RL.CloseWindow();
     }

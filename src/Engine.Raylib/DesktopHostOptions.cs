@@ -9,11 +9,6 @@ public sealed record DesktopHostOptions
 
     public int WindowHeight { get; init; } = 720;
 
-    /// <summary>The size the game lays itself out in; scaled to the window with the aspect kept.</summary>
-    public int DesignWidth { get; init; } = 1280;
-
-    public int DesignHeight { get; init; } = 720;
-
     public int TargetFrameRate { get; init; } = 60;
 
     public bool Resizable { get; init; } = true;

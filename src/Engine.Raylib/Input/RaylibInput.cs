@@ -1,71 +1,110 @@
-using System.Text;
+using Engine.Input;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Input;
 
-/// <summary>The window's mouse and keyboard, as Raylib polled them at the end of the last frame.</summary>
-public sealed class RaylibInput : IDesktopInput
+/// <summary>
+/// The window's mouse and keyboard as the engine's input source, as Raylib polled them at the end of
+/// the last frame: the mouse is the one touch (left button) in window pixels, the wheel, typed
+/// characters, and the keys the engine names. Key presses come from Raylib's queue, so a key pressed
+/// and released between two frames still counts; a held editing key repeats as fresh presses.
+/// Raylib keeps only the mouse buttons' state, so a click shorter than one frame is not seen.
+/// </summary>
+public sealed class RaylibInput : IInputSource
 {
-    private readonly StringBuilder _typed = new();
+    private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeys();
 
-    public DesktopInputFrame Read(ScreenFit fit)
+    private static readonly Key[] s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Tab];
+
+    public void Read(InputFrame frame)
     {
-        var design = fit.ToDesign(RL.GetMousePosition());
-        _typed.Clear();
+        frame.PointerPosition = RL.GetMousePosition();
+        frame.SetPointerDown(RL.IsMouseButtonDown(MouseButton.Left));
+        frame.Wheel += RL.GetMouseWheelMove();
         for (int ch = RL.GetCharPressed(); ch != 0; ch = RL.GetCharPressed())
         {
             if (ch >= 0x20 && System.Text.Rune.IsValid(ch))
             {
-                _typed.Append(char.ConvertFromUtf32(ch));
+                frame.Text.Append(char.ConvertFromUtf32(ch));
             }
         }
 
-        // Presses come from Raylib's queue, so a key pressed and released within one frame still
-        // counts; holding a key repeats through the repeat flag.
-        var keys = TextEditKeys.None;
-        bool back = false;
-        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+        for (var pressed = (KeyboardKey)RL.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)RL.GetKeyPressed())
         {
-            back |= key == KeyboardKey.Escape;
-            keys |= EditKey(key);
+            var key = KeyOf(pressed);
+            if (frame.IsKeyDown(key))
+            {
+                frame.SetKey(key, false); // pressed again before the last press was seen to end
+            }
+
+            frame.SetKey(key, true);
         }
 
-        foreach (var key in s_editKeys)
+        foreach (var (raylib, key) in s_keys)
         {
-            keys |= RL.IsKeyPressedRepeat(key) ? EditKey(key) : TextEditKeys.None;
+            if (RL.IsKeyPressedRepeat(raylib) && Array.IndexOf(s_repeating, key) >= 0)
+            {
+                frame.SetKey(key, false);
+                frame.SetKey(key, true);
+            }
         }
 
-        return new DesktopInputFrame
+        // What is held now; a key pressed and let go since the last frame has been recorded above.
+        foreach (var (raylib, key) in s_keys)
         {
-            Pointer = design,
-            PointerInside = RL.IsCursorOnScreen() && design.X >= 0 && design.Y >= 0 && design.X < fit.DesignSize.X && design.Y < fit.DesignSize.Y,
-            TouchDown = RL.IsMouseButtonDown(MouseButton.Left),
-            TouchBegan = RL.IsMouseButtonPressed(MouseButton.Left),
-            TouchEnded = RL.IsMouseButtonReleased(MouseButton.Left),
-            Wheel = RL.GetMouseWheelMove(),
-            BackPressed = back,
-            TypedText = _typed.Length == 0 ? string.Empty : _typed.ToString(),
-            EditKeys = keys,
-        };
+            if (!RL.IsKeyDown(raylib) && (raylib != KeyboardKey.Enter || !RL.IsKeyDown(KeyboardKey.KpEnter)))
+            {
+                frame.SetKey(key, false);
+            }
+        }
     }
 
-    private static readonly KeyboardKey[] s_editKeys =
-    [
-        KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Left,
-        KeyboardKey.Right, KeyboardKey.Home, KeyboardKey.End, KeyboardKey.Tab,
-    ];
-
-    private static TextEditKeys EditKey(KeyboardKey key) => key switch
+    private static Key KeyOf(KeyboardKey raylib)
     {
-        KeyboardKey.Backspace => TextEditKeys.Backspace,
-        KeyboardKey.Delete => TextEditKeys.Delete,
-        KeyboardKey.Enter or KeyboardKey.KpEnter => TextEditKeys.Enter,
-        KeyboardKey.Left => TextEditKeys.Left,
-        KeyboardKey.Right => TextEditKeys.Right,
-        KeyboardKey.Home => TextEditKeys.Home,
-        KeyboardKey.End => TextEditKeys.End,
-        KeyboardKey.Tab => TextEditKeys.Tab,
-        _ => TextEditKeys.None,
-    };
+        if (raylib == KeyboardKey.KpEnter)
+        {
+            return Key.Enter;
+        }
+
+        foreach (var (r, key) in s_keys)
+        {
+            if (r == raylib)
+            {
+                return key;
+            }
+        }
+
+        return Key.None;
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeys()
+    {
+        var keys = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
+            (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+        };
+        for (int i = 0; i < 26; i++)
+        {
+            keys.Add((KeyboardKey.A + i, Key.A + i));
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            keys.Add((KeyboardKey.Zero + i, Key.D0 + i));
+        }
+
+        for (int i = 0; i < 12; i++)
+        {
+            keys.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        }
+
+        return keys.ToArray();
+    }
 }

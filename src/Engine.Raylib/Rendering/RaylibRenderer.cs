@@ -3,6 +3,7 @@ using System.Text;
 using Engine.Diagnostics;
 using Engine.Raylib.Text;
 using Engine.Rendering;
+using Engine.Resources;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
@@ -14,7 +15,10 @@ namespace Engine.Raylib.Rendering;
 /// Draws the engine's draw commands into the Raylib window. The caller's coordinates (the design
 /// size given to <see cref="BeginFrame"/>) are scaled to the window with the aspect kept and the
 /// rest letterboxed. Pictures, glyphs and the white block shapes are drawn from share atlas
-/// pages, so consecutive draws batch into one GPU draw call until the clip changes.
+/// pages, so consecutive draws batch into one GPU draw call until the clip changes. Shapes,
+/// gradients and triangle fans are emitted as quads (a triangle is a quad with a repeated corner),
+/// so they batch with the pictures. A soft clip is a scissor plus a fragment shader that fades
+/// alpha towards the clip's edges; it costs no more draw calls than a hard clip.
 /// Needs an open window (a GL context) from construction to disposal.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
@@ -26,10 +30,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureAtlas _atlas;
     private readonly TextureCache _textures;
     private readonly GlyphCache _glyphs;
-    private readonly Stack<Rect> _clips = new();
+    private readonly Stack<ClipLevel> _clips = new();
+    private readonly SoftClipShader _softClip;
     private readonly List<SpritePiece> _tiles = new();
     private readonly List<PlacedGlyph> _placed = new();
     private Rect _clip;
+    private SoftEdge _soft;
+    private SoftEdge _appliedSoft;
     private (int X, int Y, int W, int H) _scissor = (-1, -1, -1, -1);
     private bool _inFrame;
 
@@ -39,17 +46,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int _batchQuads;
     private int _commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled;
 
-    public RaylibRenderer(string? resourceRoot = null, IStandInArt? standIns = null, ISystemFontFinder? fontFinder = null)
+    /// <param name="resources">Where pictures and fonts are found by name; null for none (every picture is a stand-in).</param>
+    public RaylibRenderer(ResourceStore? resources = null, IStandInArt? standIns = null, ISystemFontFinder? fontFinder = null)
     {
         if (!RL.IsWindowReady())
         {
             throw new InvalidOperationException("The renderer needs an open window.");
         }
 
-        Fonts = new FontLibrary(resourceRoot, fontFinder ?? new FontconfigFinder());
+        Fonts = new FontLibrary(resources, fontFinder ?? new FontconfigFinder());
         _atlas = new TextureAtlas();
-        _textures = new TextureCache(_atlas, resourceRoot, standIns ?? new BuiltInStandIns());
+        _textures = new TextureCache(_atlas, resources, standIns ?? new BuiltInStandIns());
         _glyphs = new GlyphCache(_atlas);
+        _softClip = new SoftClipShader();
         RL.SetShapesTexture(_atlas.White.Sheet.Colour, _atlas.White.Source);
         Fit = ScreenFit.Compute(new Vector2(1280, 720), new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
     }
@@ -100,8 +109,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _clips.Clear();
         _clip = new Rect(0, 0, width, height);
+        _soft = default;
         _scissor = (-1, -1, -1, -1);
         ApplyScissor();
+        ApplySoftEdge();
         if (clearColor.A > 0)
         {
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, Convert(clearColor));
@@ -121,6 +132,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _drawCalls++; // the flush at the end of the frame
         }
 
+        _soft = default;
+        ApplySoftEdge();
         if (IssueDraws)
         {
             RL.EndScissorMode();
@@ -133,9 +146,28 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void PushClip(Rect rect)
     {
         _commands++;
-        _clips.Push(_clip);
+        _clips.Push(new ClipLevel(_clip, _soft));
         _clip = rect.Intersect(_clip);
         ApplyScissor();
+    }
+
+    /// <summary>
+    /// A clip whose draws fade out over <paramref name="softness"/> inside the rectangle's own
+    /// edges. Clips inside it keep its fade; a soft clip inside it fades at its own edges instead.
+    /// </summary>
+    public void PushSoftClip(Rect rect, Vector2 softness)
+    {
+        _commands++;
+        _clips.Push(new ClipLevel(_clip, _soft));
+        _clip = rect.Intersect(_clip);
+        var soft = new Vector2(Math.Max(0f, float.IsNaN(softness.X) ? 0f : softness.X), Math.Max(0f, float.IsNaN(softness.Y) ? 0f : softness.Y));
+        if (soft != Vector2.Zero)
+        {
+            _soft = new SoftEdge(rect, soft);
+        }
+
+        ApplyScissor();
+        ApplySoftEdge();
     }
 
     public void PopClip()
@@ -147,8 +179,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        _clip = _clips.Pop();
+        (_clip, _soft) = _clips.Pop();
         ApplyScissor();
+        ApplySoftEdge();
     }
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
@@ -162,16 +195,69 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var c = Convert(color);
         if (cornerRadius > 0)
         {
-            float roundness = Math.Min(1f, cornerRadius / (Math.Min(rect.Width, rect.Height) / 2f));
-            if (Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 40))
-            {
-                RL.DrawRectangleRounded(ToRl(rect), roundness, Segments(cornerRadius), c);
-            }
+            RoundedRect(rect, c, c, cornerRadius);
         }
         else
         {
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, rect, c);
         }
+    }
+
+    public void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0f)
+    {
+        _commands++;
+        if ((top.A <= 0 && bottom.A <= 0) || !Visible(rect))
+        {
+            return;
+        }
+
+        var ct = Convert(top);
+        var cb = Convert(bottom);
+        if (cornerRadius > 0)
+        {
+            RoundedRect(rect, ct, cb, cornerRadius);
+            return;
+        }
+
+        var white = _atlas.White;
+        var src = new Rect(white.Source.X, white.Source.Y, white.Source.Width, white.Source.Height);
+        EmitQuad(white.Sheet.Colour, src, false, false, new Vector2(rect.X, rect.Y), new Vector2(rect.Right, rect.Y), new Vector2(rect.Right, rect.Bottom), new Vector2(rect.X, rect.Bottom), ct, cb);
+    }
+
+    public void FillTriangleFan(ReadOnlySpan<Vector2> points, Color color)
+    {
+        _commands++;
+        if (points.Length < 3 || color.A <= 0)
+        {
+            return;
+        }
+
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in points)
+        {
+            minX = Math.Min(minX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxX = Math.Max(maxX, p.X);
+            maxY = Math.Max(maxY, p.Y);
+        }
+
+        if (!(maxX >= minX) || !(maxY >= minY) || !Visible(Rect.FromMinMax(minX, minY, maxX, maxY)))
+        {
+            return; // NaN points, or nothing inside the clip
+        }
+
+        var c = Convert(color);
+        if (!BeginTriangles(points.Length - 2))
+        {
+            return;
+        }
+
+        for (int i = 1; i < points.Length - 1; i++)
+        {
+            Triangle(points[0], points[i], points[i + 1], c, c, c);
+        }
+
+        EndTriangles();
     }
 
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
@@ -356,6 +442,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size, pixelSize, k, 0);
     }
 
+    /// <summary>
+    /// Whether a picture file exists for this texture (and sprite of it), its size in pixels and its
+    /// 9-slice border (left, top, right, bottom; an atlas sprite's own, else zero).
+    /// </summary>
+    public bool TryGetPicture(string texture, string? sprite, out Vector2 size, out Vector4 border)
+    {
+        bool found = _textures.TryGetFile(texture, sprite, out var region);
+        size = found ? new Vector2(region.Width, region.Height) : Vector2.Zero;
+        border = found ? _textures.Border(texture, sprite) : Vector4.Zero;
+        return found;
+    }
+
     public Vector2 MeasureText(string text, string? font, float size) =>
         string.IsNullOrEmpty(text) || size <= 0 ? new Vector2(0, Math.Max(size, 0)) : new Vector2(Fonts.Get(font).Measure(text, size), size);
 
@@ -524,6 +622,97 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>
+    /// A rounded rectangle as a fan around its centre, each corner's arc in segments; every vertex
+    /// takes the vertical gradient's colour at its height, so the fill is exact for any radius.
+    /// </summary>
+    private void RoundedRect(Rect rect, RColor top, RColor bottom, float cornerRadius)
+    {
+        float radius = Math.Min(cornerRadius, Math.Min(rect.Width, rect.Height) / 2f);
+        int segments = Segments(radius);
+        int outer = 4 * (segments + 1);
+        if (!BeginTriangles(outer))
+        {
+            return;
+        }
+
+        var centre = rect.Center;
+        var cc = Lerp(top, bottom, 0.5f);
+        var first = Arc(rect, radius, segments, 0);
+        var previous = first;
+        for (int i = 1; i <= outer; i++)
+        {
+            var next = i == outer ? first : Arc(rect, radius, segments, i);
+            Triangle(centre, previous, next, cc, Shade(previous), Shade(next));
+            previous = next;
+        }
+
+        EndTriangles();
+
+        RColor Shade(Vector2 p) => Lerp(top, bottom, (p.Y - rect.Y) / rect.Height);
+    }
+
+    /// <summary>The i-th point along a rounded rectangle's outline: top-left corner first, on round.</summary>
+    private static Vector2 Arc(Rect r, float radius, int segments, int i)
+    {
+        int corner = i / (segments + 1);
+        int step = i % (segments + 1);
+        var (cx, cy, start) = corner switch
+        {
+            0 => (r.X + radius, r.Y + radius, 180f),
+            1 => (r.Right - radius, r.Y + radius, 270f),
+            2 => (r.Right - radius, r.Bottom - radius, 0f),
+            _ => (r.X + radius, r.Bottom - radius, 90f),
+        };
+        float angle = (start + (90f * step / segments)) * (MathF.PI / 180f);
+        return new Vector2(cx + (MathF.Cos(angle) * radius), cy + (MathF.Sin(angle) * radius));
+    }
+
+    /// <summary>Starts a run of triangles on the white block (as quads, so it joins the current batch).</summary>
+    private bool BeginTriangles(int triangles)
+    {
+        if (!Use(_atlas.White.Sheet.Colour.Id, QuadsMode, triangles))
+        {
+            return false;
+        }
+
+        Rlgl.CheckRenderBatchLimit(4 * triangles);
+        Rlgl.SetTexture(_atlas.White.Sheet.Colour.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        return true;
+    }
+
+    private static void EndTriangles()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// One triangle as a quad with its second corner repeated. GL culls faces turned away, so a
+    /// triangle given clockwise (as seen on screen) is turned round.
+    /// </summary>
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor ca, RColor cb, RColor cc)
+    {
+        if ((((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X))) > 0f)
+        {
+            (b, c) = (c, b);
+            (cb, cc) = (cc, cb);
+        }
+
+        var white = _atlas.White.Source;
+        var sheet = _atlas.White.Sheet.Colour;
+        float u = (white.X + (white.Width / 2f)) / sheet.Width, v = (white.Y + (white.Height / 2f)) / sheet.Height;
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Color4ub(cc.R, cc.G, cc.B, cc.A);
+        Rlgl.Vertex2f(c.X, c.Y);
+    }
+
     /// <summary>A quad with its own corner positions and top and bottom colours, through rlgl.</summary>
     private void EmitQuad(Texture2D texture, Rect src, bool flipX, bool flipY, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RColor top, RColor bottom)
     {
@@ -612,18 +801,52 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         // Changing the scissor flushes the batch.
-        if (_batchQuads > 0)
-        {
-            _drawCalls++;
-        }
-
-        ResetBatch();
+        CountFlush();
         _clipChanges++;
         _scissor = px;
         if (IssueDraws)
         {
             RL.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
         }
+    }
+
+    /// <summary>Sets the fade of the innermost soft clip (or none) for the draws that follow.</summary>
+    private void ApplySoftEdge()
+    {
+        if (_soft == _appliedSoft || !_softClip.Loaded)
+        {
+            return;
+        }
+
+        // The shader's settings hold for the whole batch, so what was drawn under the old ones goes first.
+        CountFlush();
+        _appliedSoft = _soft;
+        if (!IssueDraws)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (_soft.Softness == Vector2.Zero)
+        {
+            RL.EndShaderMode();
+            return;
+        }
+
+        var a = Fit.ToWindow(new Vector2(_soft.Rect.X, _soft.Rect.Y));
+        var b = Fit.ToWindow(new Vector2(_soft.Rect.Right, _soft.Rect.Bottom));
+        _softClip.Begin(a, b, _soft.Softness * Fit.Scale, RL.GetRenderHeight());
+    }
+
+    /// <summary>Counts the draw call a flush issues when the batch holds anything, and starts a new batch.</summary>
+    private void CountFlush()
+    {
+        if (_batchQuads > 0)
+        {
+            _drawCalls++;
+        }
+
+        ResetBatch();
     }
 
     private bool Visible(Rect bounds)
@@ -671,9 +894,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _softClip.Dispose();
         _textures.Dispose();
         _atlas.Dispose();
     }
+
+    /// <summary>A clip level to return to: its rectangle and the fade in force there.</summary>
+    private readonly record struct ClipLevel(Rect Clip, SoftEdge Soft);
+
+    /// <summary>Where draws fade out: a rectangle (design units) and the fade's width on each axis; zero for none.</summary>
+    private readonly record struct SoftEdge(Rect Rect, Vector2 Softness);
 
     /// <summary>A glyph of the line being drawn: its face (null for a box), where its pen stood, and its quad.</summary>
     private readonly record struct PlacedGlyph(FontFace? Face, int Codepoint, float Pen, Rect Dest, TextureRegion Region);

@@ -1,25 +1,29 @@
+using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Resources;
 
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Pictures by name, loaded once: a PNG file under the resource folder when there is one
-/// ("Textures/Hero" is Textures/Hero.png; a sprite of an atlas is the atlas folder's sprite file),
-/// else the stand-in painted for the name. A damaged PNG is refused with a log line and the
-/// stand-in is drawn in its place.
+/// Pictures by name, found through the world's resources and loaded once: the PNG file of a
+/// texture path ("Textures/Hero" is the texture asset of Textures/Hero.png); a sprite is a frame of
+/// the sprite atlas registered under the atlas's name, cut from the atlas picture, or else the
+/// texture at "atlas/sprite". A name without a file gets the stand-in painted for it. A damaged PNG
+/// is refused with a log line and the stand-in is drawn in its place.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly TextureAtlas _atlas;
-    private readonly string? _root;
+    private readonly ResourceStore? _resources;
     private readonly IStandInArt _standIns;
     private readonly Dictionary<(string Texture, string? Sprite, bool Grey), TextureRegion> _regions = new();
     private readonly List<TextureSheet> _ownSheets = new();
+    private readonly HashSet<(string Texture, string? Sprite)> _noFile = new();
 
-    public TextureCache(TextureAtlas atlas, string? resourceRoot, IStandInArt standIns)
+    public TextureCache(TextureAtlas atlas, ResourceStore? resources, IStandInArt standIns)
     {
         _atlas = atlas;
-        _root = resourceRoot is null ? null : Path.GetFullPath(resourceRoot);
+        _resources = resources;
         _standIns = standIns;
     }
 
@@ -40,9 +44,36 @@ internal sealed class TextureCache : IDisposable
             return region;
         }
 
-        region = grey ? Greyed(Get(texture, sprite)) : LoadFile(texture, sprite) ?? PaintStandIn(texture, sprite);
+        region = grey ? Greyed(Get(texture, sprite)) : TryGetFile(texture, sprite, out var file) ? file : PaintStandIn(texture, sprite);
         _regions[key] = region;
         return region;
+    }
+
+    /// <summary>Whether a PNG file gives this name its picture (loading it on first ask; nothing is painted for a name without one).</summary>
+    public bool TryGetFile(string texture, string? sprite, out TextureRegion region)
+    {
+        texture ??= string.Empty;
+        var name = (texture, sprite);
+        if (_noFile.Contains(name))
+        {
+            region = default;
+            return false;
+        }
+
+        if (_regions.TryGetValue((texture, sprite, false), out region))
+        {
+            return true;
+        }
+
+        if (LoadFile(texture, sprite) is not { } loaded)
+        {
+            _noFile.Add(name);
+            return false;
+        }
+
+        region = loaded;
+        _regions[(texture, sprite, false)] = loaded;
+        return true;
     }
 
     private TextureRegion Greyed(TextureRegion colour)
@@ -58,23 +89,35 @@ internal sealed class TextureCache : IDisposable
         return _atlas.Add(w, h, pixels);
     }
 
+    /// <summary>The 9-slice border of an atlas sprite (left, top, right, bottom), zero for anything else.</summary>
+    public Vector4 Border(string texture, string? sprite) =>
+        sprite is not null && AtlasOf(texture)?.GetSprite(sprite) is { } frame ? frame.Border : Vector4.Zero;
+
+    private SpriteAtlas? AtlasOf(string texture) =>
+        _resources is not null && texture.Length > 0 && _resources.Exists(texture) ? _resources.Load<object>(texture) as SpriteAtlas : null;
+
     private TextureRegion? LoadFile(string texture, string? sprite)
     {
-        string relative = sprite is null ? texture : texture + "/" + sprite;
-        if (_root is null || texture.Length == 0)
+        if (_resources is null || texture.Length == 0)
         {
             return null;
         }
 
-        string? path = ResourceFiles.Find(_root, relative, ".png");
-        if (path is null)
+        if (sprite is not null && AtlasOf(texture) is { } atlas)
         {
-            if (!ResourceFiles.IsInside(_root, relative))
-            {
-                Log.Once(LogLevel.Warning, "texture-outside:" + texture + "/" + sprite, $"Texture name '{texture}' points outside the resource folder: refused, drawing the stand-in.");
-            }
+            return atlas.GetSprite(sprite) is { } frame && TryGetFile(atlas.TexturePath, null, out var picture) ? Cut(picture, frame) : null;
+        }
 
+        string relative = sprite is null ? texture : texture + "/" + sprite;
+        if (!ResourcePath.TryNormalize(relative, out _, out string reason))
+        {
+            Log.Once(LogLevel.Warning, "texture-refused:" + relative, $"Texture name '{relative}' is refused ({reason}): drawing the stand-in.");
             return null;
+        }
+
+        if (!_resources.Exists(relative) || _resources.Load<object>(relative) is not Texture { FilePath: { } path })
+        {
+            return null; // no file, or a texture registered without one
         }
 
         byte[] bytes;
@@ -103,6 +146,15 @@ internal sealed class TextureCache : IDisposable
         var sheet = new TextureSheet(w, h, rgba);
         _ownSheets.Add(sheet);
         return new TextureRegion(sheet, new Raylib_cs.Rectangle(0, 0, w, h));
+    }
+
+    /// <summary>An atlas frame (picture pixels, from the top left) as a region of the atlas picture, kept inside it.</summary>
+    private static TextureRegion Cut(TextureRegion picture, SpriteFrame frame)
+    {
+        var p = picture.Source;
+        float x0 = Math.Clamp(frame.Source.X, 0, p.Width), y0 = Math.Clamp(frame.Source.Y, 0, p.Height);
+        float x1 = Math.Clamp(frame.Source.Right, x0, p.Width), y1 = Math.Clamp(frame.Source.Bottom, y0, p.Height);
+        return picture with { Source = new Raylib_cs.Rectangle(p.X + x0, p.Y + y0, x1 - x0, y1 - y0) };
     }
 
     private TextureRegion PaintStandIn(string texture, string? sprite)

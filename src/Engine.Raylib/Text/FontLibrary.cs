@@ -1,23 +1,25 @@
 using Engine.Diagnostics;
+using Engine.Resources;
 
 namespace Engine.Raylib.Text;
 
 /// <summary>
 /// Font stacks by name. The default is the bundled DejaVu Sans; a name is matched by its last
-/// path part against the bundled fonts ("Fonts/DejaVuSans-Bold"), then looked for as a .ttf or
-/// .otf file under the resource folder. Every stack falls back to the same installed fonts.
+/// path part against the bundled fonts ("Fonts/DejaVuSans-Bold"), then looked for as a font asset
+/// with a file among the world's resources (a .ttf or .otf file of a resource folder). Every stack
+/// falls back to the same installed fonts.
 /// </summary>
 public sealed class FontLibrary
 {
     public const string DefaultFontName = "DejaVuSans";
 
-    private readonly string? _resourceRoot;
-    private readonly Dictionary<string, FontStack> _stacks = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ResourceStore? _resources;
+    private readonly Dictionary<string, (FontStack? Stack, string? Problem)> _stacks = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, string> _bundled = new(StringComparer.OrdinalIgnoreCase);
 
-    public FontLibrary(string? resourceRoot, ISystemFontFinder? finder, string? bundledFolder = null)
+    public FontLibrary(ResourceStore? resources, ISystemFontFinder? finder, string? bundledFolder = null)
     {
-        _resourceRoot = resourceRoot;
+        _resources = resources;
         string folder = bundledFolder ?? BundledFolder;
         if (Directory.Exists(folder))
         {
@@ -44,6 +46,7 @@ public sealed class FontLibrary
 
     public FontStack Default { get; }
 
+    /// <summary>The stack of this name; a name that does not resolve draws with the default (one log line says so).</summary>
     public FontStack Get(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -51,18 +54,33 @@ public sealed class FontLibrary
             return Default;
         }
 
-        if (_stacks.TryGetValue(name, out var stack))
+        var (stack, problem) = Lookup(name);
+        if (stack is null)
         {
-            return stack;
+            Log.Once(LogLevel.Warning, "font-missing:" + name, problem!);
         }
 
-        stack = Load(name) ?? Default;
-        _stacks[name] = stack;
-        return stack;
+        return stack ?? Default;
     }
 
-    private FontStack? Load(string name)
+    /// <summary>The stack of this name, or null when no such font exists or it does not read (nothing is logged).</summary>
+    public FontStack? Find(string name) => string.IsNullOrEmpty(name) ? Default : Lookup(name).Stack;
+
+    private (FontStack? Stack, string? Problem) Lookup(string name)
     {
+        if (!_stacks.TryGetValue(name, out var entry))
+        {
+            var stack = Load(name, out string? problem);
+            entry = (stack, problem);
+            _stacks[name] = entry;
+        }
+
+        return entry;
+    }
+
+    private FontStack? Load(string name, out string? problem)
+    {
+        problem = null;
         string shortName = name[(name.LastIndexOf('/') + 1)..];
         if (shortName.Equals(DefaultFontName, StringComparison.OrdinalIgnoreCase))
         {
@@ -70,18 +88,21 @@ public sealed class FontLibrary
         }
 
         string? path = _bundled.GetValueOrDefault(shortName);
-        path ??= ResourceFiles.Find(_resourceRoot, name, ".ttf", ".otf");
+        if (path is null && _resources is not null && ResourcePath.TryNormalize(name, out _, out _) && _resources.Exists(name))
+        {
+            path = (_resources.Load<object>(name) as Font)?.FilePath;
+        }
 
         if (path is null)
         {
-            Log.Once(LogLevel.Warning, "font-missing:" + name, $"Font '{name}' not found: drawing with {DefaultFontName}.");
+            problem = $"Font '{name}' not found: drawing with {DefaultFontName}.";
             return null;
         }
 
         var face = FontFace.TryLoad(path, out string? error);
         if (face is null)
         {
-            Log.Warning($"Font {path} does not read ({error}): drawing with {DefaultFontName}.");
+            problem = $"Font {path} does not read ({error}): drawing with {DefaultFontName}.";
             return null;
         }
 

@@ -23,7 +23,8 @@ public sealed class ScriptedInputSource : IInputSource
         }
     }
 
-    private ScriptedInputSource Then(Action<InputFrame> step)
+    /// <summary>Appends one frame that writes the device state itself (for what the steps below do not say).</summary>
+    public ScriptedInputSource Then(Action<InputFrame> step)
     {
         _frames.Enqueue(step);
         return this;

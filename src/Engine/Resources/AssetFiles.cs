@@ -7,7 +7,7 @@ namespace Engine.Resources;
 internal static class AssetFiles
 {
     /// <summary>The extensions tried for a path, in order; the first file found wins.</summary>
-    public static readonly string[] Extensions = { ".bytes", ".txt", ".json", ".png", ".jpg", ".wav", ".ogg", ".mp3", ".ttf", ".otf" };
+    public static readonly string[] Extensions = { ".bytes", ".txt", ".json", ".png", ".jpg", ".wav", ".ogg", ".mp3", ".flac", ".ttf", ".otf" };
 
     public static object Load(string file, string resourcePath)
     {
@@ -21,6 +21,7 @@ internal static class AssetFiles
             case ".wav":
             case ".ogg":
             case ".mp3":
+            case ".flac":
                 return new AudioClip(name, WaveLength(file), file);
             case ".ttf":
             case ".otf":

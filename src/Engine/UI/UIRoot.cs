@@ -9,7 +9,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The top of a widget tree. It lays the tree out in the frame's layout step, draws it in the draw
-/// step (when it has a renderer) and routes pointer, key and text events to its widgets. Its design
+/// step (when it has a renderer) and routes pointer, key and text events to its widgets: those of
+/// the world's input service in the Input stage, and any given to it by hand. Its design
 /// size is 1280 x 720 UI units, scaled uniformly to fit the screen; the visible area grows along
 /// the longer axis, and anchors follow the visible area's edges. UI units have their origin at the
 /// screen centre with y upwards.
@@ -87,6 +88,10 @@ public sealed partial class UIRoot : Component
         var world = SceneObject.World;
         _layoutHook = LayoutNow;
         _drawHook = DrawStep;
+        _inputHook = RouteInputState;
+        _pointerWasHeld = false;
+        Input.InputState.Of(world); // made first, so it reads its source before this root routes what it read
+        world.AddStageHook(FrameStage.Input, _inputHook);
         world.AddStageHook(FrameStage.Layout, _layoutHook);
         world.AddStageHook(FrameStage.Draw, _drawHook);
     }
@@ -94,6 +99,11 @@ public sealed partial class UIRoot : Component
     protected internal override void OnDisable()
     {
         var world = SceneObject.World;
+        if (_inputHook is not null)
+        {
+            world.RemoveStageHook(FrameStage.Input, _inputHook);
+        }
+
         if (_layoutHook is not null)
         {
             world.RemoveStageHook(FrameStage.Layout, _layoutHook);
@@ -113,6 +123,7 @@ public sealed partial class UIRoot : Component
     {
         _layoutHook = null;
         _drawHook = null;
+        _inputHook = null;
         _pointers = new Dictionary<int, PointerTrack>();
         _hovered = null;
         _selected = null;

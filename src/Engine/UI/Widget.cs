@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// it serves as an invisible touch area when <see cref="RaycastTarget"/> is set. Local units are
 /// the root's design units, y upwards.
 /// </summary>
-public class Widget : Component
+public class Widget : Component, ITintable
 {
     private float _width = 100f;
     private float _height = 100f;

@@ -143,6 +143,17 @@ public sealed partial class GameData
         cModelAtlas.LoadAtlases();
         isLoaded = true;
         LoadError = null;
+
+        // The account's sound-effect volume comes from the tuning table; a bad row keeps the current volume.
+        if (TryGetGlobalFloat(22, out float sfx))
+        {
+            GX.pd.sfxVolume = sfx;
+        }
+        else
+        {
+            Log.Once(LogLevel.Error, "global:22:sfx", "GlobalData row 22 (sound-effect volume) is missing or not a number; the volume stays as it is.");
+        }
+
         Log.Debug("LoadDataBase completed");
         return true;
     }

@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Settings;
-using Engine.UI;
 using Game.platform;
+using Game.ui;
 
 namespace Game.data;
 
@@ -130,20 +130,14 @@ public sealed partial class GameData
     /// <summary>
     /// The one input gate: true while the network-wait overlay is up, a request with the connecting
     /// overlay is in flight, a popup animates, or the lobby camera moves. Whatever sends, buys, equips
-    /// or changes scenes does nothing while it holds.
+    /// or changes scenes does nothing while it holds; every UI root takes it as its input gate
+    /// (<see cref="UIGate"/>).
     /// </summary>
     public bool IsConnecting() =>
         isPreLoader ||
         Hooks.IsRequestConnecting?.Invoke() == true ||
-        Hooks.IsPopupAnimating?.Invoke() == true ||
+        PopAnimCtrl.isAnimLock ||
         Hooks.IsLobbyCameraMoving?.Invoke() == true;
-
-    /// <summary>Makes <see cref="IsConnecting"/> the widget toolkit's input gate of a UI root.</summary>
-    public void HookInputGate(UIRoot root)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        root.InputBlocked = IsConnecting;
-    }
 
     /// <summary>
     /// The game's reset: closes the popups, clears the content unlocks, the account's run
@@ -153,7 +147,7 @@ public sealed partial class GameData
     /// </summary>
     public void ResetData()
     {
-        RunResetStep(Hooks.ClosePopups, "closing the popups");
+        RunResetStep(PopStack.Init, "closing the popups");
         RunResetStep(Hooks.ResetContentUnlocks, "resetting the content unlocks");
         RunResetStep(Hooks.ResetAccountRunInfo, "resetting the account's run information");
         ReserClientData();

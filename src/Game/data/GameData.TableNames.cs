@@ -35,9 +35,6 @@ public sealed partial class GameData
     /// <summary>The resolved name of a conversion-table entry; empty when the key has none.</summary>
     public string GetConvertNameDB_name(string? key) => Find(dicConvertNameDB, key) is { } row ? Txt(row.name) : string.Empty;
 
-    /// <summary>The sprite of a conversion-table entry (the icon of a goods type); empty when the key has none.</summary>
-    public string GetConvertNameDB_sprite_name(string? key) => Find(dicConvertNameDB, key)?.sprite_name ?? string.Empty;
-
     /// <summary>The name of a difficulty level: 0 the dungeon text, 1 easy, 2 normal, any other hard.</summary>
     public string GetDifficultyName(int level) => level switch
     {

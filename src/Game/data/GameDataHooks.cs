@@ -4,8 +4,8 @@ namespace Game.data;
 
 /// <summary>
 /// What the game data needs of the subsystems built on it, filled in by each when it starts: the
-/// signed-in account, the server clock's day, the other input locks, the UI's text formatters and the
-/// steps of the game's reset that clear their own state. A hook left empty counts as "nothing there":
+/// signed-in account, the server clock's day, the input locks held elsewhere, the UI's text formatters
+/// and the steps of the game's reset that clear their own state. A hook left empty counts as "nothing there":
 /// a lock that is off, a step with nothing to do.
 /// </summary>
 public sealed class GameDataHooks
@@ -15,9 +15,6 @@ public sealed class GameDataHooks
 
     /// <summary>A request that shows the connecting overlay is in flight.</summary>
     public Func<bool>? IsRequestConnecting { get; set; }
-
-    /// <summary>A popup's open or close animation holds its animation lock.</summary>
-    public Func<bool>? IsPopupAnimating { get; set; }
 
     /// <summary>The lobby's background camera is moving and holds its lock.</summary>
     public Func<bool>? IsLobbyCameraMoving { get; set; }
@@ -30,9 +27,6 @@ public sealed class GameDataHooks
 
     /// <summary>Fills in a resolved skill-effect description: template, effect, extra value, lower and upper value (-1 for none), colour; without it the template is shown as it is.</summary>
     public Func<string, SkillEffectDB, float, int, int, bool, string>? SkillEffectDescription { get; set; }
-
-    /// <summary>First step of the reset: closes every popup and empties the popup stack.</summary>
-    public Action? ClosePopups { get; set; }
 
     /// <summary>Empties the closed and open lists of the content unlocks.</summary>
     public Action? ResetContentUnlocks { get; set; }

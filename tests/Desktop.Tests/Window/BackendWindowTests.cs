@@ -5,7 +5,10 @@ using Engine.Rendering;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>The backend in this process, in a real window: one frame of every draw command, captured to PNG and checked.</summary>
+/// <summary>
+/// The backend in this process, in a real window: one frame of the draw commands widgets do not
+/// issue (pictures from files, four scripts in one label), captured to PNG and checked.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class BackendWindowTests : IDisposable
 {
@@ -17,7 +20,7 @@ public sealed class BackendWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void GalleryFrame_ShowsEveryDrawCommandWhereItWasDrawn()
+    public void RawCommands_DrawFilesStandInsAndMixedScriptsWhereTheyWereDrawn()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
         string resources = Path.Combine(_folder, "Resources");
@@ -34,10 +37,14 @@ public sealed class BackendWindowTests : IDisposable
             Audio = false,
         }))
         {
+            Engine.Resources.ResourceStore.Of(host.World).Register(DrawCommandGallery.Sheet.Name, DrawCommandGallery.Sheet);
             host.World.AddStageHook(FrameStage.Draw, () => DrawCommandGallery.Draw(host.Renderer));
             Assert.Equal(RunEnd.FramesDone, host.Run(frames: 3, captureTo: shot));
             Assert.Equal(string.Empty, host.LastCaptureError);
             stats = host.Renderer.LastFrame;
+            Assert.True(host.Renderer.TryGetPicture(DrawCommandGallery.Sheet.Name, "Right", out var size, out var border));
+            Assert.Equal((new System.Numerics.Vector2(8, 16), new System.Numerics.Vector4(2, 3, 2, 3)), (size, border));
+            Assert.False(host.Renderer.TryGetPicture("Textures/Broken", null, out _, out _));
 
             // The glyph atlas holds only characters drawn so far: the same frame adds none, new text adds its own.
             int glyphs = host.Renderer.CachedGlyphs;
@@ -80,6 +87,7 @@ public sealed class BackendWindowTests : IDisposable
         // Text: every script of the mixed label leaves ink (white glyph pixels) in its own stretch of the line.
         Assert.DoesNotContain(log.Lines, l => l.Message.Contains("No font has", StringComparison.Ordinal));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Broken.png refused", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{DrawCommandGallery.Refused}' is refused", StringComparison.Ordinal));
         foreach (var (part, start, end) in TextStretches())
         {
             var area = new Rect(DrawCommandGallery.TextAt.X + start, DrawCommandGallery.TextAt.Y, end - start, DrawCommandGallery.TextSize);

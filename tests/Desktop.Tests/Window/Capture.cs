@@ -33,14 +33,19 @@ public sealed class Capture
     }
 
     /// <summary>Pixels inside the rectangle within <paramref name="tolerance"/> of the colour on every channel.</summary>
-    public int Count(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance)
+    public int Count(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance) => Count(area, colour, tolerance, like: true);
+
+    /// <summary>Pixels inside the rectangle farther than <paramref name="tolerance"/> from the colour on some channel.</summary>
+    public int CountOther(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance) => Count(area, colour, tolerance, like: false);
+
+    private int Count(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance, bool like)
     {
         int n = 0;
         for (int y = (int)area.Y; y < (int)area.Bottom; y++)
         {
             for (int x = (int)area.X; x < (int)area.Right; x++)
             {
-                if (Near(At(x, y), colour, tolerance))
+                if (Near(At(x, y), colour, tolerance) == like)
                 {
                     n++;
                 }

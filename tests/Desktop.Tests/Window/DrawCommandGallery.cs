@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
+using Engine.Resources;
 
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// One screen of every kind of draw command at known places, and what each place must show once
-/// drawn: colours at centres, the clipped part empty, ink where text is.
+/// Draw commands at known places that the widget gallery does not issue: pictures from PNG files
+/// (flipped, turned, sliced, greyed, filled, tiled, with a gradient) and from a registered sprite
+/// atlas, the renderer's own stand-ins for a missing and a damaged file and a refused name, lines, circles, a plain gradient, a fan wound clockwise, a
+/// soft clip's fade, and text mixing four scripts; and what each place must show once drawn.
 /// </summary>
 public sealed class DrawCommandGallery
 {
@@ -17,7 +20,6 @@ public sealed class DrawCommandGallery
     public static readonly Color Red = Color.FromBytes(220, 40, 40);
     public static readonly Color Green = Color.FromBytes(40, 200, 60);
     public static readonly Color Blue = Color.FromBytes(40, 80, 230);
-    public static readonly Color Magenta = Color.FromBytes(230, 40, 200);
     public static readonly Color Orange = Color.FromBytes(250, 150, 20);
     public static readonly Color Cyan = Color.FromBytes(30, 210, 220);
     public static readonly Color FileLeft = Color.FromBytes(200, 30, 30);
@@ -27,7 +29,15 @@ public sealed class DrawCommandGallery
     public static readonly Vector2 TextAt = new(40, 600);
     public const float TextSize = 40;
 
-    public static readonly Rect Clip = new(40, 220, 200, 100);
+    /// <summary>A soft clip fading over 40 pixels at its left and right edges, none at top and bottom.</summary>
+    public static readonly Rect SoftClip = new(1000, 560, 200, 100);
+    public const float Softness = 40;
+
+    /// <summary>A sprite atlas registered on the Halves picture: its right half as one sprite.</summary>
+    public static readonly SpriteAtlas Sheet = new("Sheet", "Textures/Halves", [new SpriteFrame("Right", new Rect(8, 0, 8, 16), new Vector4(2, 3, 2, 3))]);
+
+    /// <summary>A name that would reach outside the resource folder.</summary>
+    public const string Refused = "../Textures/Halves";
 
     /// <summary>Writes the PNG files the gallery draws: a two-coloured picture and a damaged one.</summary>
     public static void WriteResources(string root)
@@ -43,17 +53,11 @@ public sealed class DrawCommandGallery
     {
         r.BeginFrame(Width, Height, Background);
 
-        // Row 1: shapes.
-        r.FillRect(new Rect(40, 40, 160, 100), Red);
-        r.FillRect(new Rect(240, 40, 160, 100), Green, cornerRadius: 20);
-        r.StrokeRect(new Rect(440, 40, 160, 100), Blue, 6);
+        // Row 1: shapes widgets do not draw, and a fan wound clockwise (widgets wind theirs the other way).
         r.DrawLine(new Vector2(640, 90), new Vector2(800, 90), Orange, 10);
         r.DrawCircle(new Vector2(900, 90), 50, Cyan);
-
-        // Row 2: clipping. The magenta block reaches far outside the clip; only the clip shows it.
-        r.PushClip(Clip);
-        r.FillRect(new Rect(0, 180, 600, 200), Magenta);
-        r.PopClip();
+        r.FillRectGradient(new Rect(1000, 40, 100, 100), Red, Blue);
+        r.FillTriangleFan([new(1180, 90), new(1130, 40), new(1230, 40), new(1230, 140), new(1130, 140), new(1130, 40)], Cyan);
 
         // Row 2: sprites from files, and their stand-ins.
         r.DrawSprite(Sprite("Textures/Halves", new Rect(320, 200, 120, 120)));
@@ -61,6 +65,8 @@ public sealed class DrawCommandGallery
         r.DrawSprite(Sprite("Textures/Missing", new Rect(640, 200, 120, 120)));
         r.DrawSprite(Sprite("Textures/Broken", new Rect(800, 200, 120, 120)));
         r.DrawSprite(Sprite("Textures/Halves", new Rect(960, 200, 120, 120)) with { Rotation = 90, Pivot = new Vector2(0.5f, 0.5f) });
+        r.DrawSprite(Sprite(Sheet.Name, new Rect(1120, 200, 120, 120)) with { Sprite = "Right" });
+        r.DrawSprite(Sprite(Refused, new Rect(580, 560, 120, 120)));
 
         // Row 3: sprite modes.
         r.DrawSprite(Sprite("Gallery", new Rect(40, 380, 200, 120)) with { Sprite = "Panel", Mode = SpriteDrawMode.Sliced, Border = new Vector4(16) });
@@ -82,6 +88,11 @@ public sealed class DrawCommandGallery
             Shadow = Color.FromBytes(0, 0, 0, 128),
             ShadowOffset = new Vector2(2, 2),
         });
+
+        // Row 4, right: a clip that fades at its left and right edges only.
+        r.PushSoftClip(SoftClip, new Vector2(Softness, 0));
+        r.FillRect(new Rect(900, 500, 400, 220), Green);
+        r.PopClip();
         r.EndFrame();
     }
 
@@ -91,16 +102,14 @@ public sealed class DrawCommandGallery
     public static IEnumerable<(string Name, Vector2 At, Color Expected)> ColourProbes()
     {
         var standInPanel = StandInCentre("Gallery/Panel");
-        yield return ("filled rectangle", new(120, 90), Red);
-        yield return ("rounded rectangle", new(320, 90), Green);
-        yield return ("rectangle outline edge", new(443, 90), Blue);
-        yield return ("rectangle outline inside", new(520, 90), Background);
         yield return ("line", new(720, 90), Orange);
+        yield return ("above the line", new(720, 80), Background);
         yield return ("circle", new(900, 90), Cyan);
-        yield return ("inside the clip", Clip.Center, Magenta);
-        yield return ("left of the clip", new(20, 270), Background);
-        yield return ("right of the clip", new(Clip.Right + 20, 270), Background);
-        yield return ("below the clip", new(120, Clip.Bottom + 20), Background);
+        yield return ("outside the circle", new(858, 48), Background);
+        yield return ("gradient top", new(1050, 42), Red);
+        yield return ("gradient middle", new(1050, 90), Color.Lerp(Red, Blue, 0.5f));
+        yield return ("gradient bottom", new(1050, 138), Blue);
+        yield return ("clockwise fan", new(1150, 120), Cyan);
         yield return ("PNG left half", new(350, 260), FileLeft);
         yield return ("PNG right half", new(410, 260), FileRight);
         yield return ("flipped PNG left half", new(510, 260), FileRight);
@@ -109,6 +118,9 @@ public sealed class DrawCommandGallery
         yield return ("damaged file's stand-in", new(860, 260), StandInCentre("Textures/Broken"));
         yield return ("rotated PNG top (was left)", new(1020, 230), FileLeft);
         yield return ("rotated PNG bottom (was right)", new(1020, 290), FileRight);
+        yield return ("atlas sprite, its left", new(1130, 260), FileRight);
+        yield return ("atlas sprite, its right", new(1230, 260), FileRight);
+        yield return ("refused name's stand-in", new(640, 620), StandInCentre(Refused));
         yield return ("sliced stand-in centre", new(140, 440), standInPanel);
         yield return ("filled bar shown part", new(520, 440), FileLeft);
         yield return ("filled bar hidden part", new(600, 440), Background);
@@ -117,6 +129,11 @@ public sealed class DrawCommandGallery
         yield return ("tiled first tile left", new(1044, 440), FileLeft);
         yield return ("tiled first tile right", new(1052, 440), FileRight);
         yield return ("tiled next tile left", new(1060, 440), FileLeft);
+        yield return ("soft clip inside", SoftClip.Center, Green);
+        yield return ("soft clip halfway into the fade", new(SoftClip.X + (Softness / 2), 610), Color.Lerp(Background, Green, 0.5f));
+        yield return ("soft clip at the right edge", new(SoftClip.Right - 1, 610), Background);
+        yield return ("soft clip's unsoft top edge", new(1100, SoftClip.Y + 1), Green);
+        yield return ("above the soft clip", new(1100, SoftClip.Y - 10), Background);
     }
 
     private static Color StandInCentre(string name)

@@ -1,75 +1,113 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Raylib;
-using Engine.Raylib.Input;
-using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>Real pointer and key events on the display reach the engine as touches, wheel, back key and text, in design coordinates.</summary>
+/// <summary>
+/// Real pointer and key events on the display go through the engine's input service to the widgets
+/// of a root in the window: a click on a button, typing and editing in a text input, the wheel on a
+/// list, and Escape to the back-key taker.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class InputWindowTests
 {
+    private const int BackspaceKeysym = 0xFF08;
+    private const int ReturnKeysym = 0xFF0D;
+
     private readonly DisplayFixture _display;
 
     public InputWindowTests(DisplayFixture display) => _display = display;
 
     [WindowFact]
-    public void MouseWheelAndKeys_ArriveAsTouchWheelBackAndText_InDesignCoordinates()
+    public void MouseWheelAndKeys_ReachTheWidgetsUnderThem()
     {
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1600, WindowHeight = 720, Audio = false, Resizable = false });
-        var input = _display.Input;
-        var seen = new List<DesktopInputFrame>();
-        host.World.AddStageHook(FrameStage.Input, () => seen.Add(host.Input));
-        host.World.AddStageHook(FrameStage.Draw, () =>
-        {
-            host.Renderer.BeginFrame(1280, 720, Color.Grey);
-            host.Renderer.EndFrame();
-        });
+        var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
+        host.Show(root);
+        var button = Picture(root, "Button", "btn_ok", new Vector2(-500, 0), new Vector2(200, 80)).SceneObject.AddComponent<Button>();
+        int clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        var box = Picture(root, "Name", "input_box", new Vector2(0, 0), new Vector2(300, 60));
+        var text = new SceneObject(host.World, "Text", box.Transform).AddComponent<Label>();
+        text.SetDimensions(280, 40);
+        var input = box.SceneObject.AddComponent<TextInput>();
+        input.Label = text;
+        string submitted = string.Empty;
+        input.Submitted.Add(() => submitted = input.Value);
+        var list = Picture(root, "List", "list_bg", new Vector2(600, 0), new Vector2(200, 300));
+        float wheel = 0;
+        EventListener.Get(list.SceneObject).Scroll = notches => wheel += notches;
+        var back = new SceneObject(host.World, "Screen", root.Transform).AddComponent<BackTaker>();
         host.Run(frames: 3);
 
-        // The window is 1600 wide for a 1280 design: 160-pixel bars, so window x 800 is design x 640.
-        var at = Raylib_cs.Raylib.GetWindowPosition();
-        input.MoveTo((int)at.X + 800, (int)at.Y + 360);
-        input.Button(1, down: true);
-        var began = RunUntil(host, seen, f => f.TouchBegan);
-        Assert.True(began is not null, "the press never arrived");
-        Assert.True(Vector2.Distance(new Vector2(640, 360), began!.Pointer) < 1.5f, $"pointer at {began.Pointer}");
-        Assert.True(began.PointerInside && began.TouchDown);
+        // The root is sized to the window's pixels: widgets beyond the 1280-wide design area still take touches.
+        var fake = _display.Input;
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        void MoveTo(Widget w) => fake.MoveTo((int)(window.X + w.ScreenRect.Center.X), (int)(window.Y + w.ScreenRect.Center.Y));
 
-        input.Button(1, down: false);
-        Assert.NotNull(RunUntil(host, seen, f => f.TouchEnded && !f.TouchDown));
+        MoveTo(button.GetComponent<Widget>()!);
+        fake.Button(1, down: true);
+        Assert.True(RunUntil(host, () => host.Input.PointerHeld), "the press never arrived");
+        Assert.True(Vector2.Distance(button.GetComponent<Widget>()!.ScreenRect.Center, host.Input.PointerPosition) < 1.5f, $"pointer at {host.Input.PointerPosition}");
+        fake.Button(1, down: false);
+        Assert.True(RunUntil(host, () => clicks == 1), "the click never reached the button");
 
-        input.Click(4); // wheel up
-        Assert.True(RunUntil(host, seen, f => f.Wheel != 0)?.Wheel > 0, "wheel up reads as a positive notch");
+        // Raylib sees only the button's state once a frame, so the press is held until a frame has seen it.
+        MoveTo(box);
+        fake.Button(1, down: true);
+        Assert.True(RunUntil(host, () => host.Input.PointerHeld), "the second press never arrived");
+        fake.Button(1, down: false);
+        Assert.True(RunUntil(host, () => input.IsSelected), "a click on the input did not select it");
+        fake.Key('a');
+        fake.Key('b');
+        Assert.True(RunUntil(host, () => input.Value == "ab"), $"typed text reads '{input.Value}'");
+        fake.Key(BackspaceKeysym);
+        Assert.True(RunUntil(host, () => input.Value == "a"), $"after Backspace the input reads '{input.Value}'");
+        fake.Key(ReturnKeysym);
+        Assert.True(RunUntil(host, () => submitted == "a"), "Enter did not submit");
 
-        input.Key('a');
-        Assert.Equal("a", RunUntil(host, seen, f => f.TypedText.Length > 0)?.TypedText);
+        MoveTo(list);
+        fake.Click(4); // wheel up
+        Assert.True(RunUntil(host, () => wheel != 0), "the wheel never reached the list");
+        Assert.True(wheel > 0, "wheel up reads as a positive notch");
 
-        input.Key(0xFF08); // Backspace
-        Assert.NotNull(RunUntil(host, seen, f => f.EditKeys.HasFlag(TextEditKeys.Backspace)));
-
-        input.Escape(); // pressed and released before the next frame: still one back press
-        Assert.NotNull(RunUntil(host, seen, f => f.BackPressed));
+        fake.Escape(); // pressed and released before the next frame: still one back press
+        Assert.True(RunUntil(host, () => back.Taken == 1), "the back key never arrived");
         Assert.False(Raylib_cs.Raylib.WindowShouldClose(), "Escape is the back key, not a quit key");
-
-        // Over the bar the pointer is outside the design area.
-        input.MoveTo((int)at.X + 40, (int)at.Y + 360);
-        Assert.NotNull(RunUntil(host, seen, f => !f.PointerInside && f.Pointer.X < 0));
+        Assert.Equal(1, clicks);
     }
 
-    private static DesktopInputFrame? RunUntil(DesktopHost host, List<DesktopInputFrame> seen, Func<DesktopInputFrame, bool> condition)
+    private static SpriteWidget Picture(UIRoot root, string name, string sprite, Vector2 at, Vector2 size)
     {
-        for (int i = 0; i < 60; i++)
+        var obj = new SceneObject(root.SceneObject.World, name, root.Transform);
+        obj.Transform.LocalPosition = new Vector3(at, 0);
+        var widget = obj.AddComponent<SpriteWidget>();
+        widget.SpriteName = sprite;
+        widget.Type = Engine.Rendering.SpriteDrawMode.Sliced;
+        widget.SetDimensions(size.X, size.Y);
+        return widget;
+    }
+
+    private static bool RunUntil(DesktopHost host, Func<bool> condition)
+    {
+        for (int i = 0; i < 60 && !condition(); i++)
         {
-            seen.Clear();
             host.RunFrame();
-            if (seen.FirstOrDefault(condition) is { } hit)
-            {
-                return hit;
-            }
         }
 
-        return null;
+        return condition();
+    }
+
+    private sealed class BackTaker : Component, IBackKeyHandler
+    {
+        public int Taken { get; private set; }
+
+        public bool OnBackKey()
+        {
+            Taken++;
+            return true;
+        }
     }
 }

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.UI;
+using Engine.UI.Art;
+
 namespace Desktop.Tests.Window;
 
 /// <summary>The real program, started as a user would, in a window on the test display.</summary>
@@ -13,7 +19,7 @@ public sealed class ProgramWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void Screenshot_InAWideWindow_ShowsTheTitleLetterboxedAndExitsZero()
+    public void Screenshot_InAWideWindow_ShowsTheTitleScreenFittedToTheWindowAndExitsZero()
     {
         string shot = Path.Combine(_folder, "shots", "title.png");
         var (code, output, errors) = ProgramRun.Start(
@@ -25,16 +31,29 @@ public sealed class ProgramWindowTests : IDisposable
         var frame = Capture.Read(shot);
         Assert.Equal((1600, 720), (frame.Width, frame.Height));
 
-        // 1280 x 720 scaled by 1 into 1600 x 720: 160-pixel bars left and right, the design area between.
-        Assert.Equal((0, 0, 0), frame.At(80, 360));
-        Assert.Equal((0, 0, 0), frame.At(1520, 360));
-        var backdrop = Desktop.TitleScreen.Backdrop;
-        Assert.True(Capture.Near(frame.At(170, 20), (backdrop.R8, backdrop.G8, backdrop.B8), 4), "the design area starts after the left bar");
+        // The same screen built headless on a root of the window's size says where things are.
+        using var host = new HeadlessHost();
+        var root = new SceneObject("UI Root").AddComponent<UIRoot>();
+        root.SetScreenSize(1600, 720);
+        var title = TitleScreen.Build(root);
+        host.Step();
 
-        // The title's light gradient text sits in the middle.
-        int ink = frame.Count(new Engine.Rendering.Rect(560, 230, 480, 200), (255, 220, 140), 60);
-        Assert.True(ink > 1500, $"the title shows {ink} light pixels");
-        Assert.True(File.Exists(Path.Combine(_folder, "data", "settings.json")) || Directory.Exists(Path.Combine(_folder, "data")), "the data folder is made");
+        // The backdrop follows the window's edges, past the 1280-wide design area; the band spans it too.
+        var backdrop = StandInArt.BodyColor(title.Backdrop.SpriteName!, title.Backdrop.Color);
+        var band = StandInArt.BodyColor(title.Band.SpriteName!, title.Band.Color);
+        foreach (var at in new[] { new Vector2(30, 30), new Vector2(1570, 690), new Vector2(80, 360) })
+        {
+            var expected = at.Y == 360 ? band : backdrop;
+            var got = frame.At(at.X, at.Y);
+            Assert.True(Capture.Near(got, (expected.R8, expected.G8, expected.B8), 12), $"at {at}: expected #{expected.ToHex()[..6]}, got #{got.R:X2}{got.G:X2}{got.B:X2}");
+        }
+
+        // The title's light gradient text sits in the middle of its label.
+        var area = title.Title.ScreenRect;
+        Assert.Equal(800, area.Center.X, 1);
+        int ink = frame.Count(area, (255, 220, 140), 60);
+        Assert.True(ink > 1500, $"the title shows {ink} light pixels in {area}");
+        Assert.True(Directory.Exists(Path.Combine(_folder, "data")), "the data folder is made");
     }
 
     [WindowFact]

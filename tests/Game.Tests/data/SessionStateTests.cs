@@ -7,7 +7,9 @@ using Engine.Settings;
 using Engine.Tests;
 using Engine.UI;
 using Game.data;
+using Game.app;
 using Game.data.tables;
+using Game.ui;
 
 namespace Game.Tests.data;
 
@@ -16,7 +18,12 @@ public sealed class SessionStateTests : IDisposable
 {
     private readonly SettingsHost _settings = new();
 
-    public void Dispose() => _settings.Dispose();
+    public void Dispose()
+    {
+        PopAnimCtrl.isAnimLock = false;
+        PopStack.popList.Clear();
+        _settings.Dispose();
+    }
 
     private KeyValueStore Prefs => _settings.Prefs;
 
@@ -89,7 +96,7 @@ public sealed class SessionStateTests : IDisposable
     {
         var gd = new GameData { isPreLoader = preLoader };
         gd.Hooks.IsRequestConnecting = () => request;
-        gd.Hooks.IsPopupAnimating = () => popup;
+        PopAnimCtrl.isAnimLock = popup;
         gd.Hooks.IsLobbyCameraMoving = () => camera;
         Assert.Equal(expected, gd.IsConnecting());
     }
@@ -97,26 +104,32 @@ public sealed class SessionStateTests : IDisposable
     [Fact]
     public void The_gate_stops_the_widget_toolkits_clicks_while_it_holds()
     {
-        var gd = new GameData();
-        bool animating = true;
-        gd.Hooks.IsPopupAnimating = () => animating;
-        var root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        gd.HookInputGate(root);
-        var obj = new SceneObject("button", root.Transform);
-        obj.AddComponent<SpriteWidget>().SetDimensions(100, 100);
-        int clicks = 0;
-        obj.AddComponent<Button>().Clicked.Set(() => clicks++);
-        _settings.Host.Step();
+        bool sending = true;
+        GX.gd.Hooks.IsRequestConnecting = () => sending;
+        try
+        {
+            var root = new SceneObject("UI Root").AddComponent<UIRoot>();
+            UIGate.Attach(root);
+            var obj = new SceneObject("button", root.Transform);
+            obj.AddComponent<SpriteWidget>().SetDimensions(100, 100);
+            int clicks = 0;
+            obj.AddComponent<Button>().Clicked.Set(() => clicks++);
+            _settings.Host.Step();
 
-        var centre = root.RootToScreenPoint(System.Numerics.Vector2.Zero);
-        root.HandlePointer(PointerEvent.Down(centre, 0));
-        root.HandlePointer(PointerEvent.Up(centre, 0));
-        Assert.Equal(0, clicks);
+            var centre = root.RootToScreenPoint(System.Numerics.Vector2.Zero);
+            root.HandlePointer(PointerEvent.Down(centre, 0));
+            root.HandlePointer(PointerEvent.Up(centre, 0));
+            Assert.Equal(0, clicks);
 
-        animating = false;
-        root.HandlePointer(PointerEvent.Down(centre, 0));
-        root.HandlePointer(PointerEvent.Up(centre, 0));
-        Assert.Equal(1, clicks);
+            sending = false;
+            root.HandlePointer(PointerEvent.Down(centre, 0));
+            root.HandlePointer(PointerEvent.Up(centre, 0));
+            Assert.Equal(1, clicks);
+        }
+        finally
+        {
+            GX.gd.Hooks.IsRequestConnecting = null;
+        }
     }
 
     private static GameData WithRunState()
@@ -145,7 +158,13 @@ public sealed class SessionStateTests : IDisposable
     {
         var gd = WithRunState();
         var steps = new List<string>();
-        gd.Hooks.ClosePopups = () => steps.Add("popups");
+        var popup = new SceneObject("popup").AddComponent<PopStackBase>();
+        popup.closeCallBack = () =>
+        {
+            steps.Add("popups");
+            PopStack.CloseAt(popup);
+        };
+        PopStack.Push(popup);
         gd.Hooks.ResetContentUnlocks = () => steps.Add("unlocks");
         gd.Hooks.ResetAccountRunInfo = () => steps.Add("account:" + gd.relicObtainedList.Count);
         gd.Hooks.ResetObjectPools = () => steps.Add("pools:" + gd.relicObtainedList.Count);
@@ -154,6 +173,8 @@ public sealed class SessionStateTests : IDisposable
         gd.ResetData();
 
         Assert.Equal(["popups", "unlocks", "account:1", "pools:0", "requests"], steps);
+        Assert.True(PopStack.IsEmpty());
+        Assert.False(popup.SceneObject.ActiveSelf);
         Assert.Empty(gd.relicObtainedList);
         Assert.Empty(gd.titleObtainedList);
         Assert.Empty(gd.skillObtainedDic_Game);
@@ -181,7 +202,9 @@ public sealed class SessionStateTests : IDisposable
         using var log = new LogCapture();
         var gd = WithRunState();
         bool requestsCleared = false;
-        gd.Hooks.ClosePopups = () => throw new InvalidOperationException("a popup would not close");
+        var popup = new SceneObject("popup").AddComponent<PopStackBase>();
+        popup.closeCallBack = () => throw new InvalidOperationException("a popup would not close");
+        PopStack.Push(popup);
         gd.Hooks.ClearRequestList = () => requestsCleared = true;
 
         gd.ResetData();

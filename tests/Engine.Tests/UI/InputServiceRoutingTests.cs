@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Input played through the engine's input service reaches the widgets, with nothing handed to the root by hand.</summary>
+public sealed class InputServiceRoutingTests : IDisposable
+{
+    private readonly UITestBed _ui = new();
+    private readonly ScriptedInputSource _script = new();
+
+    public InputServiceRoutingTests() => InputState.Of(_ui.Host.World).Source = _script;
+
+    public void Dispose() => _ui.Dispose();
+
+    private void Play()
+    {
+        while (!_script.IsIdle)
+        {
+            _ui.Host.Step();
+        }
+
+        _ui.Host.Step();
+    }
+
+    public static TheoryData<string, int, int> Gestures => new()
+    {
+        { "click", 1, 0 },                  // press on one frame, release on the next
+        { "tap", 1, 0 },                    // press and release within one frame
+        { "drag", 0, 1 },                   // moved past the drag threshold: a drag, not a click
+        { "release elsewhere", 0, 1 },
+        { "press again while held", 2, 0 }, // let go and pressed again within one frame, then released
+    };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void A_gesture_through_the_scripted_source_clicks_the_button_or_not(string gesture, int clicks, int drags)
+    {
+        var face = _ui.Add<SpriteWidget>("OK", x: 100, y: 50, width: 200, height: 60);
+        face.SpriteName = "btn_ok";
+        var button = face.SceneObject.AddComponent<Button>();
+        int clicked = 0;
+        button.Clicked.Add(() => clicked++);
+        var probe = face.SceneObject.AddComponent<Probe>();
+        _ui.Host.Step();
+
+        var centre = _ui.CenterOf(face);
+        var outside = _ui.Screen(-400, -300);
+        _ = gesture switch
+        {
+            "click" => _script.MoveTo(centre).Click(centre),
+            "tap" => _script.Tap(centre),
+            "drag" => _script.Drag(centre, centre + new Vector2(0, 60), frames: 4),
+            "release elsewhere" => _script.Press(centre).MoveTo(outside).Release(),
+            "press again while held" => _script.Press(centre).Then(f =>
+            {
+                f.SetPointerDown(false);
+                f.SetPointerDown(true);
+            }).Release(),
+            _ => throw new ArgumentOutOfRangeException(nameof(gesture)),
+        };
+        Play();
+
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(probe.Calls.Count(c => c == "press"), probe.Calls.Count(c => c == "release"));
+        Assert.Equal(drags, probe.Calls.Count(c => c == "dragstart"));
+    }
+
+    [Fact]
+    public void Typed_text_editing_keys_the_wheel_and_the_back_key_reach_their_takers()
+    {
+        var box = _ui.Add<SpriteWidget>("Name", y: 100, width: 300, height: 50);
+        box.SpriteName = "input_box";
+        var text = _ui.Add<Label>("Text", width: 280, height: 40, parent: box.Transform);
+        var input = box.SceneObject.AddComponent<TextInput>();
+        input.Label = text;
+        string submitted = string.Empty;
+        input.Submitted.Add(() => submitted = input.Value);
+
+        var list = _ui.Add<Widget>("List", y: -150, width: 300, height: 200);
+        var scrolled = list.SceneObject.AddComponent<Probe>();
+        list.RaycastTarget = true;
+        var back = new SceneObject("Screen", _ui.Root.Transform).AddComponent<BackTaker>();
+        _ui.Host.Step();
+
+        _script.Tap(_ui.CenterOf(box)).Type("Hero").PressKey(Key.Backspace).Type("o!").PressKey(Key.Enter)
+            .MoveTo(_ui.CenterOf(list)).Scroll(2f).Back();
+        Play();
+
+        Assert.Equal("Hero!", submitted);
+        Assert.Equal(["scroll 2"], scrolled.Calls);
+        Assert.Equal(1, back.Taken);
+
+        // The input gate holds back what the service delivers, as it does for events given by hand.
+        _ui.Root.InputBlocked = static () => true;
+        _script.Type("x").Back();
+        Play();
+        Assert.Equal("Hero!", input.Value);
+        Assert.Equal(1, back.Taken);
+    }
+
+    private sealed class BackTaker : Component, IBackKeyHandler
+    {
+        public int Taken { get; private set; }
+
+        public bool OnBackKey()
+        {
+            Taken++;
+            return true;
+        }
+    }
+}

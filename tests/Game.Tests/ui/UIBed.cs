@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.app;
+using Game.ui;
+
+namespace Game.Tests.ui;
+
+/// <summary>A headless world with one game UI root, and the process-wide popup state reset around each test.</summary>
+public sealed class UIBed : IDisposable
+{
+    public UIBed()
+    {
+        PopStack.popList.Clear();
+        PopAnimCtrl.isAnimLock = false;
+        GX.gd.onShowPopUnLock = null;
+        GX.gd.cLineMsg = null;
+        Host = new HeadlessHost();
+        Root = new SceneObject("UI Root").AddComponent<UIRoot>();
+        UIGate.Attach(Root);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public UIRoot Root { get; }
+
+    public RecordingRenderer Renderer { get; } = new();
+
+    public double Now => Host.World.Clock.UnscaledSeconds;
+
+    public void Step(int frames = 1, float dt = 0.01f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step(dt);
+        }
+    }
+
+    /// <summary>Runs frames of 0.01 s for this long.</summary>
+    public void Run(double seconds) => Host.RunFor(seconds, 0.01f);
+
+    public void Click(Widget w)
+    {
+        var at = w.ScreenRect.Center;
+        Root.HandlePointer(PointerEvent.Down(at, 0));
+        Root.HandlePointer(PointerEvent.Up(at, 0));
+    }
+
+    public Vector2 Screen(float x, float y) => Root.RootToScreenPoint(new Vector2(x, y));
+
+    public List<DrawCommand> Draw()
+    {
+        Renderer.BeginFrame((int)Root.ScreenSize.X, (int)Root.ScreenSize.Y, Color.Black);
+        Root.Render(Renderer);
+        Renderer.EndFrame();
+        return Renderer.Commands;
+    }
+
+    public void Dispose()
+    {
+        PopStack.popList.Clear();
+        PopAnimCtrl.isAnimLock = false;
+        GX.gd.onShowPopUnLock = null;
+        GX.gd.cLineMsg = null;
+        Host.Dispose();
+    }
+}
