@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using Game.account;
 using Game.data.tables;
 
 namespace Game.data;
@@ -131,6 +132,10 @@ public sealed partial class GameData
 
         return avatarPairType == AvatarPairAny || avatarPairType == equipPairType;
     }
+
+    /// <summary>Whether the avatar fits the equipment in its slot of the current page (the PVP page when <paramref name="isPvp"/>); false for no avatar.</summary>
+    public bool IsMatchedPairType(AvatarData? avatar, bool isPvp) =>
+        avatar is not null && IsMatchedPairType((int)avatar.Type, avatar.PairType, isPvp);
 
     public static bool IsAvatarShopPackage(AvatarShopDB? entry) => entry?.sale_type == AvatarShopPackage;
 

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.account;
 using Game.data;
 using Game.data.tables;
 
@@ -119,6 +120,7 @@ public sealed class TableNameRuleTests : IDisposable
         Assert.Equal(string.Empty, _gd.GetGuildAircraftActivateDesc(null));
         Assert.Equal(string.Empty, _gd.GetDesc_skill_effect_db(null, 1f, true));
         Assert.False(GameData.IsAvatarShopPackage(null));
+        Assert.False(_gd.IsMatchedPairType(null, isPvp: false));
     }
 
     [Theory]
@@ -144,6 +146,7 @@ public sealed class TableNameRuleTests : IDisposable
         }
 
         Assert.Equal(fits, _gd.IsMatchedPairType(avatarType, avatarPair, isPvp: false));
+        Assert.Equal(fits, _gd.IsMatchedPairType(new AvatarData { Type = (E_EquipType)avatarType, PairType = avatarPair }, isPvp: false));
         Assert.False(_gd.IsMatchedPairType(avatarType, 5, isPvp: true)); // the PVP page is empty
     }
 
