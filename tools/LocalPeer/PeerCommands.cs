@@ -1,13 +1,13 @@
-using System.Reflection;
+using System.Collections.Concurrent;
 
 namespace LocalPeer;
 
-/// <summary>The commands a peer serves, by path.</summary>
+/// <summary>The commands a peer serves, by path; a test may add one while the peer serves.</summary>
 public sealed class PeerCommands
 {
-    private readonly Dictionary<string, PeerCommand> _byPath = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, PeerCommand> _byPath = new(StringComparer.Ordinal);
 
-    public IEnumerable<PeerCommand> All => _byPath.Values;
+    public IEnumerable<PeerCommand> All => _byPath.Values.OrderBy(c => c.Path, StringComparer.Ordinal);
 
     /// <summary>Adds a command; a path served twice is a fault.</summary>
     public void Add(PeerCommand command)

@@ -71,7 +71,17 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
         }
 
         // Written and enciphered now, before the builder returns.
-        xSendCommand.MakeSendWWW(bShowUIConnection, Transport, RequestTimeoutSeconds, _ => OnExchangeDone(xSendCommand));
+        try
+        {
+            xSendCommand.MakeSendWWW(bShowUIConnection, Transport, RequestTimeoutSeconds, _ => OnExchangeDone(xSendCommand));
+        }
+        catch
+        {
+            // A value the writer refuses is the builder's fault; it must not leave the overlay up.
+            NetServices.Ui.HideConnecting();
+            throw;
+        }
+
         AddWWWProcessList(xSendCommand);
     }
 

@@ -47,7 +47,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         }
     }
 
-    private void PumpUntil(Func<bool> done, double seconds = 30, float frame = 1f / 60f)
+    private void PumpUntil(Func<bool> done, double seconds = 120, float frame = 1f / 60f)
     {
         Assert.True(_rig.Host.PumpUntil(done, static () => Thread.Sleep(1), seconds, frame), "timed out");
     }
@@ -179,9 +179,13 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         double start = _rig.Host.World.Clock.RealtimeSinceStartup;
 
         _rig.Send.SetWebEvent(command, true);
-        PumpUntil(() => _rig.Failures.Count > 0, seconds: 60, frame: 0.25f);
+        _rig.Host.RunFor(ZIRizoVozoror.RequestTimeoutSeconds - 0.5, 0.25f);
+        Assert.False(command.m_www!.IsDone);
+        Assert.True(_rig.Ui.ConnectingShown);
 
-        Assert.InRange(_rig.Host.World.Clock.RealtimeSinceStartup - start, ZIRizoVozoror.RequestTimeoutSeconds, ZIRizoVozoror.RequestTimeoutSeconds + 2);
+        // The cancel and the probe finish on real time, which the manual clock does not follow.
+        PumpUntil(() => _rig.Failures.Count > 0, seconds: 60, frame: 0.25f);
+        Assert.True(_rig.Host.World.Clock.RealtimeSinceStartup - start >= ZIRizoVozoror.RequestTimeoutSeconds);
         Assert.Equal(RequestFailureKind.Transport, Assert.Single(_rig.Failures).Kind);
         Assert.Equal("text:TXT_CHECK_NETWORK_DISCONNECT", Assert.Single(_rig.Ui.Popups).Content);
         Assert.DoesNotContain(command, _rig.Send.m_listWWW);

@@ -57,6 +57,24 @@ public sealed class SendManagerTests : IDisposable
         Assert.Throws<ArgumentException>(() => command.AddField("uid", 2));
     }
 
+    public sealed class Loop
+    {
+        public Loop? next;
+    }
+
+    [Fact]
+    public void A_value_the_writer_refuses_throws_to_the_builder_and_leaves_no_overlay_or_entry()
+    {
+        var loop = new Loop();
+        loop.next = loop;
+
+        Assert.Throws<InvalidOperationException>(() => _rig.Send.SetWebEvent(_rig.Command("BHItem/Sell", ("loop", loop)), true));
+
+        Assert.False(_rig.Ui.ConnectingShown);
+        Assert.Empty(_rig.Send.m_listWWW);
+        Assert.Empty(_transport.Exchanges);
+    }
+
     [Fact]
     public void Without_a_network_nothing_is_queued_and_the_lost_connection_popup_opens()
     {
