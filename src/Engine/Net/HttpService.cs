@@ -34,6 +34,9 @@ public sealed class HttpService : IDisposable
         world.AddStageHook(FrameStage.Input, CheckTimeouts);
     }
 
+    /// <summary>The header under which a reply's status line is kept, beside the reply's own headers.</summary>
+    public const string StatusHeader = "STATUS";
+
     public static HttpService Of(World world) => world.GetService(static w => new HttpService(w));
 
     /// <summary>Seconds a request may take when it names no time-out of its own.</summary>
@@ -129,6 +132,9 @@ public sealed class HttpService : IDisposable
             {
                 headers[header.Key] = string.Join(", ", header.Value);
             }
+
+            // The status line travels as a header too, as the game's protocol reads it ("HTTP/1.1 200 OK").
+            headers[StatusHeader] = $"HTTP/{reply.Version.Major}.{reply.Version.Minor} {(int)reply.StatusCode} {reply.ReasonPhrase}".TrimEnd();
 
             long expected = reply.Content.Headers.ContentLength ?? -1;
             if (expected > MaxResponseBytes)

@@ -77,6 +77,7 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal("hello tester client/1", response.Text);
         Assert.Equal("open", response.GetHeader("x-server-state"));
         Assert.StartsWith("text/plain", response.GetHeader("Content-Type"));
+        Assert.Equal("HTTP/1.1 200 OK", response.GetHeader(HttpService.StatusHeader));
         Assert.Equal(_mainThread, thread);
         Assert.Equal(_host.World.Clock.FrameCount, frame);
         Assert.Equal(1f, request.Progress);

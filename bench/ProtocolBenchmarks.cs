@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Game.net;
+using LocalPeer;
+
+namespace Bench;
+
+/// <summary>
+/// One request of the game protocol. <see cref="RoundTrip"/> sends it to a local peer in the same
+/// process over loopback HTTP and steps frames until the reply has been dispatched (build, encipher,
+/// post, serve, decipher, parse, dispatch): wall time, server and network included.
+/// <see cref="ClientWork"/> is the client's own share of it, without the network: building and
+/// enciphering the request, then verifying, deciphering, reading and dispatching a reply of the
+/// same size, answered in place.
+/// </summary>
+[MemoryDiagnoser]
+public class ProtocolBenchmarks
+{
+    private const int Pid = 9901;
+    private const string Path = "BHBench/Echo";
+
+    private HeadlessHost _host = null!;
+    private LocalPeerServer _peer = null!;
+    private ZIRizoVozoror _send = null!;
+    private ImmediateTransport _immediate = null!;
+    private IWebTransport _http = null!;
+    private int _handled;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _peer = LocalPeerServer.Start();
+        _peer.Commands.Set(new PeerCommand(Path, Pid, RequiresSession: false, _ => new PeerReply(Payload())));
+        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
+        _host = new HeadlessHost();
+        NetServices.Account = new ProtocolAccountState { SERVER_URL = _peer.BaseAddress, strRefreshSession = "0123456789abcdef0123456789abcdef" };
+        NetServices.ClientVersion = static () => "1.0.0";
+        _send = ZIRizoVozoror.Instance;
+        _http = _send.Transport;
+        BHRecvManager.Instance.SetReplyHandler(Pid, json =>
+        {
+            var reply = BHRecvManager.DeserializeObject<Wrapper>(json);
+            _handled += reply.RDATA!.rows!.Length;
+        });
+        string envelope = new JsonObject { ["PID"] = Pid, ["RCODE"] = 0, ["RDATA"] = Payload() }.ToJsonString();
+        _immediate = new ImmediateTransport(BHDEFINE.AESEncrypt256(envelope, 1));
+        Console.WriteLine($"// request {Request().dicJsonCollection.Count} keys, reply {envelope.Length} chars of JSON");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+        NetServices.Reset();
+    }
+
+    [Benchmark(Baseline = true)]
+    public int RoundTrip()
+    {
+        _send.Transport = _http;
+        int before = _handled;
+        var started = Stopwatch.StartNew();
+        _send.SetWebEvent(Request(), true);
+
+        // Frames are cheap and the manual clock would race ahead of the network: wait on real time.
+        while (_handled == before)
+        {
+            _host.Step(0.0001f);
+            if (_host.World.MainThread.IsEmpty)
+            {
+                Thread.Yield();
+            }
+
+            if (started.Elapsed.TotalSeconds > 10)
+            {
+                throw new InvalidOperationException("no reply from the local peer");
+            }
+        }
+
+        return _handled;
+    }
+
+    [Benchmark]
+    public int ClientWork()
+    {
+        _send.Transport = _immediate;
+        _send.SetWebEvent(Request(), true);
+        _immediate.Answer();
+        return _handled;
+    }
+
+    private BHSendCommand Request()
+    {
+        var command = new BHSendCommand();
+        command.SetProtocol(Path);
+        command.AddField("version", NetServices.ClientVersion());
+        command.AddField("session_id", NetServices.Account.strRefreshSession);
+        command.AddField("zone_id", "ZN_001");
+        command.AddField("wave_count", 12);
+        command.AddField("play_time", 123456L);
+        command.AddField("hero_name", "용사");
+        command.AddField("uids", new List<long> { 1001, 1002, 1003, 1004 });
+        return command;
+    }
+
+    // A reply of about the size of an item change: twenty rows of ten fields.
+    private static JsonObject Payload()
+    {
+        var rows = new JsonArray();
+        for (int i = 0; i < 20; i++)
+        {
+            rows.Add(new JsonObject
+            {
+                ["uid"] = 100000 + i, ["item_id"] = "EQ_" + i, ["level"] = i, ["exp"] = i * 1000L, ["grade"] = 3,
+                ["option_1"] = "ATK:12", ["option_2"] = "DEF:4", ["lock"] = 0, ["equip"] = 1, ["reg"] = 1700000000L,
+            });
+        }
+
+        return new JsonObject { ["rows"] = rows, ["gold"] = 123456789L };
+    }
+
+    public sealed class Wrapper
+    {
+        public Record? RDATA;
+    }
+
+    public sealed class Record
+    {
+        public Row[]? rows;
+        public long gold;
+    }
+
+    public sealed class Row
+    {
+        public long uid;
+        public string? item_id;
+        public int level;
+        public long exp;
+        public int grade;
+        public string? option_1;
+        public string? option_2;
+        public int @lock;
+        public int equip;
+        public long reg;
+    }
+
+    private sealed class ImmediateTransport(string body) : IWebTransport
+    {
+        private static readonly Dictionary<string, string> s_headers = new(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = "HTTP/1.1 200 OK" };
+
+        private WebExchange? _exchange;
+        private Action<WebExchange>? _onDone;
+
+        public WebExchange PostForm(string url, string field, string value, float timeoutSeconds, Action<WebExchange> onDone)
+        {
+            _exchange = new WebExchange(url);
+            _onDone = onDone;
+            return _exchange;
+        }
+
+        public WebExchange Get(string url, float timeoutSeconds, Action<WebExchange> onDone) => throw new NotSupportedException();
+
+        public void Answer()
+        {
+            _exchange!.Complete(null, s_headers, body);
+            _onDone!(_exchange);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.Json;
+
+namespace Game.net;
+
+/// <summary>
+/// The session and address the protocol keeps until the account copy is wired in as
+/// <see cref="NetServices.Account"/>; refreshed rows have nowhere to go here and are dropped.
+/// </summary>
+public sealed class ProtocolAccountState : IProtocolAccount
+{
+    public string? SERVER_URL { get; set; }
+
+    public string? strRefreshSession { get; set; }
+
+    public string? strOldSessionID { get; set; }
+
+    public string? heroName { get; set; }
+
+    public void SetSession(string strSession, string? strOldSession)
+    {
+        strRefreshSession = strSession;
+        strOldSessionID = strOldSession;
+    }
+
+    public void RefreshAchieveData(JsonElement rows)
+    {
+    }
+
+    public void RefreshRelicData(JsonElement rows, bool bNotice)
+    {
+    }
+
+    public void RefreshPortraitData(JsonElement rows, bool bNotice)
+    {
+    }
+
+    public void RefreshHeroSkill(JsonElement rows, bool bNotice)
+    {
+    }
+}

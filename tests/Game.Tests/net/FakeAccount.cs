@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Game.net;
+
+namespace Game.Tests.net;
+
+/// <summary>The account seam with the refreshed lists recorded.</summary>
+public sealed class FakeAccount : IProtocolAccount
+{
+    public string? SERVER_URL { get; set; }
+
+    public string? strRefreshSession { get; set; }
+
+    public string? strOldSessionID { get; set; }
+
+    public string? heroName { get; set; }
+
+    public List<string> Refreshes { get; } = new();
+
+    public void SetSession(string strSession, string? strOldSession)
+    {
+        strRefreshSession = strSession;
+        strOldSessionID = strOldSession;
+    }
+
+    public void RefreshAchieveData(JsonElement rows) => Refreshes.Add($"achievement {rows.GetArrayLength()}");
+
+    public void RefreshRelicData(JsonElement rows, bool bNotice) => Refreshes.Add($"relic {rows.GetArrayLength()} {bNotice}");
+
+    public void RefreshPortraitData(JsonElement rows, bool bNotice) => Refreshes.Add($"portrait {rows.GetArrayLength()} {bNotice}");
+
+    public void RefreshHeroSkill(JsonElement rows, bool bNotice) => Refreshes.Add($"hero skill {rows.GetArrayLength()} {bNotice}");
+}

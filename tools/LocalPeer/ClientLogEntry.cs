@@ -1,0 +1,4 @@
+namespace LocalPeer;
+
+/// <summary>One client log the peer received.</summary>
+public sealed record ClientLogEntry(string Version, string Key, string Message, string Category);

@@ -1,0 +1,133 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace LocalPeer;
+
+/// <summary>
+/// A real HTTP server on 127.0.0.1 that speaks the game's protocol: information server, game
+/// server and connectivity probe in one. It binds only to the loopback address, on the given port
+/// or (0) one the system picks, and keeps everything in memory.
+/// </summary>
+public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
+{
+    /// <summary>Path of the connectivity probe, which answers 204.</summary>
+    public const string ProbePath = "generate_204";
+
+    // No request of the game is near this; larger bodies are refused before they are read.
+    private const long MaxRequestBytes = 1024 * 1024;
+
+    private readonly WebApplication _app;
+
+    private LocalPeerServer(WebApplication app, PeerState state, PeerCommands commands)
+    {
+        _app = app;
+        State = state;
+        Commands = commands;
+        Protocol = new PeerProtocol(commands, state);
+    }
+
+    public PeerState State { get; }
+
+    public PeerCommands Commands { get; }
+
+    public PeerProtocol Protocol { get; }
+
+    /// <summary>The base address, "http://127.0.0.1:PORT/".</summary>
+    public string BaseAddress => State.BaseAddress;
+
+    public string ProbeUrl => BaseAddress + ProbePath;
+
+    public static LocalPeerServer Start(int port = 0) => StartAsync(port).GetAwaiter().GetResult();
+
+    public static async Task<LocalPeerServer> StartAsync(int port = 0, CancellationToken cancellation = default)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(port);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(port, IPEndPoint.MaxPort);
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
+        {
+            options.Listen(IPAddress.Loopback, port);
+            options.Limits.MaxRequestBodySize = MaxRequestBytes;
+            options.AddServerHeader = false;
+        });
+        var app = builder.Build();
+        var state = new PeerState();
+        var commands = PeerCommands.Discover(state);
+        var server = new LocalPeerServer(app, state, commands);
+        app.Run(server.Serve);
+        await app.StartAsync(cancellation).ConfigureAwait(false);
+
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        state.BaseAddress = address.TrimEnd('/') + "/";
+        return server;
+    }
+
+    /// <summary>The client logs received so far.</summary>
+    public IReadOnlyList<ClientLogEntry> ClientLogs()
+    {
+        lock (State.Gate)
+        {
+            return State.ClientLogs.ToArray();
+        }
+    }
+
+    /// <summary>The well-formed requests received so far, deciphered.</summary>
+    public IReadOnlyList<ReceivedRequest> Received()
+    {
+        lock (State.Gate)
+        {
+            return State.Received.ToArray();
+        }
+    }
+
+    private async Task Serve(HttpContext context)
+    {
+        var request = context.Request;
+        string path = request.Path.Value?.TrimStart('/') ?? string.Empty;
+        if (HttpMethods.IsGet(request.Method) && path == ProbePath)
+        {
+            context.Response.StatusCode = StatusCodes.Status204NoContent;
+            return;
+        }
+
+        if (!HttpMethods.IsPost(request.Method))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        string? bhsm = null;
+        try
+        {
+            if (request.HasFormContentType)
+            {
+                var form = await request.ReadFormAsync(context.RequestAborted).ConfigureAwait(false);
+                bhsm = form["bhsm"].FirstOrDefault();
+            }
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or BadHttpRequestException)
+        {
+            // A body that does not read is a malformed request like any other.
+            bhsm = null;
+        }
+
+        string body = Protocol.Handle(path, bhsm);
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+}

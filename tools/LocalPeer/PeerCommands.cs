@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace LocalPeer;
+
+/// <summary>The commands a peer serves, by path; a test may add one while the peer serves.</summary>
+public sealed class PeerCommands
+{
+    private readonly ConcurrentDictionary<string, PeerCommand> _byPath = new(StringComparer.Ordinal);
+
+    public IEnumerable<PeerCommand> All => _byPath.Values.OrderBy(c => c.Path, StringComparer.Ordinal);
+
+    /// <summary>Adds a command; a path served twice is a fault.</summary>
+    public void Add(PeerCommand command)
+    {
+        if (!_byPath.TryAdd(command.Path, command))
+        {
+            throw new InvalidOperationException($"The peer already serves {command.Path}.");
+        }
+    }
+
+    /// <summary>Adds or replaces a command (tests).</summary>
+    public void Set(PeerCommand command) => _byPath[command.Path] = command;
+
+    public bool TryGet(string path, out PeerCommand command) => _byPath.TryGetValue(path, out command!);
+
+    /// <summary>Every command set of the peer's assembly, in name order.</summary>
+    internal static PeerCommands Discover(PeerState state)
+    {
+        var commands = new PeerCommands();
+        var sets = typeof(PeerCommands).Assembly.GetTypes()
+            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IPeerCommandSet).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+        foreach (var type in sets)
+        {
+            ((IPeerCommandSet)Activator.CreateInstance(type)!).Register(commands, state);
+        }
+
+        return commands;
+    }
+}

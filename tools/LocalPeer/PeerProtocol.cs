@@ -1,0 +1,128 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Game.net;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The game protocol as the server speaks it: deciphers the form field "bhsm", reads the JSON
+/// object, checks the session of commands that need one, runs the command and answers with the
+/// enciphered envelope (protocol id, result code, new session, payload). Anything malformed is
+/// answered with an error envelope; nothing here throws.
+/// </summary>
+public sealed class PeerProtocol
+{
+    private static readonly JsonDocumentOptions s_read = new() { MaxDepth = 64 };
+
+    private readonly PeerCommands _commands;
+    private readonly PeerState _state;
+
+    public PeerProtocol(PeerCommands commands, PeerState state)
+    {
+        _commands = commands;
+        _state = state;
+    }
+
+    /// <summary>The enciphered reply body to a request at <paramref name="path"/> whose "bhsm" field is <paramref name="bhsm"/>.</summary>
+    public string Handle(string path, string? bhsm)
+    {
+        // Commands share the peer's state: one at a time, in arrival order.
+        lock (_state.Gate)
+        {
+            return BHDEFINE.AESEncrypt256(Answer(path, bhsm).ToJsonString(), 1);
+        }
+    }
+
+    private JsonObject Answer(string path, string? bhsm)
+    {
+        int pid = _commands.TryGet(path, out var command) ? command.Pid : -1;
+        try
+        {
+            if (string.IsNullOrEmpty(bhsm))
+            {
+                throw Malformed("the form field \"bhsm\" is missing");
+            }
+
+            string json = BHDEFINE.Decrypt256(bhsm, 1);
+            if (json.Length == 0)
+            {
+                throw Malformed("\"bhsm\" does not decipher");
+            }
+
+            using var document = Parse(json);
+            if (command is null)
+            {
+                throw new PeerError(PeerError.UnknownCommand, PeerError.GotoTitle, $"no command {path}");
+            }
+
+            string? login = null;
+            if (command.RequiresSession)
+            {
+                string? session = document.RootElement.TryGetProperty("session_id", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
+                if (!_state.Sessions.TryGetLogin(session, out string found))
+                {
+                    throw new PeerError(PeerError.InvalidSession, PeerError.GotoTitle, "the session is not valid");
+                }
+
+                login = found;
+            }
+
+            _state.Received.Add(new ReceivedRequest(path, json));
+            var reply = command.Handle(new PeerRequest(path, json, document.RootElement.Clone(), login));
+            var envelope = new JsonObject { ["PID"] = pid, ["RCODE"] = 0 };
+            if (!string.IsNullOrEmpty(reply.RefreshSession))
+            {
+                envelope["REFRESH_SESSION"] = reply.RefreshSession;
+            }
+
+            envelope["RDATA"] = reply.RData;
+            return envelope;
+        }
+        catch (PeerError error)
+        {
+            return ErrorEnvelope(pid, error.Index, error.Level, error.Message);
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"LocalPeer: {path} failed: {ex}");
+            return ErrorEnvelope(pid, PeerError.InternalError, PeerError.GotoTitle, "the command failed");
+        }
+    }
+
+    private static JsonDocument Parse(string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, s_read);
+        }
+        catch (JsonException)
+        {
+            throw Malformed("the request is not JSON");
+        }
+
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            document.Dispose();
+            throw Malformed("the request is not a JSON object");
+        }
+
+        return document;
+    }
+
+    private static PeerError Malformed(string why) => new(PeerError.MalformedRequest, PeerError.GotoTitle, why);
+
+    private static JsonObject ErrorEnvelope(int pid, int index, int level, string message) => new()
+    {
+        ["PID"] = pid,
+        ["RCODE"] = BHDEFINE.ERROR_CODE_ERROR,
+        ["ERROR"] = new JsonObject
+        {
+            ["error_index"] = index,
+            ["error_level"] = level,
+            ["error_message_kr"] = message,
+            ["error_message_en"] = message,
+            ["error_message_cn"] = message,
+        },
+    };
+}
