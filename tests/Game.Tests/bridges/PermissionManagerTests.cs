@@ -35,7 +35,7 @@ public sealed class PermissionManagerTests : IDisposable
     {
         _startup.Start();
         Assert.Equal("Canvas", ShownPanel);
-        Assert.Equal("TXT_PERMISSION_DESC_1", Gate.lb_permission_desc[0]!.Text);
+        Assert.Equal(Game.data.LanguageManager.Instance.LocalGetLanguage("TXT_PERMISSION_DESC_1"), Gate.lb_permission_desc[0]!.Text);
 
         Gate.OnClickedCavas();
         _startup.Permissions.Answer(PermissionAnswer.Allow);
