@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Scene;
 using Engine.Timing;
+using Game.net.records;
 
 namespace Game.app;
 
@@ -34,8 +35,42 @@ public sealed class MgrTime : Component
         }
 
         _isInit = true;
+
+        // From now on the account's timers read the server clock.
+        GX.pd.GetCurrentTime = static () => Instance.GetCurrentTime();
         PLogger.Log("MgrTime initialize");
     }
+
+    /// <summary>The running hot-time events by goods type; replaced whole by every list that arrives.</summary>
+    public readonly Dictionary<string, T_WEB_SERVER_ADD_GOODS_EVENT> dicHotTimeEvent = new(StringComparer.Ordinal);
+
+    /// <summary>Replaces the hot-time events with this list (none: no events); a later row of a goods type replaces an earlier one.</summary>
+    public void SetEndTime_hot_time_event(T_WEB_SERVER_ADD_GOODS_EVENT[]? tbl_server_event_add_goods_list)
+    {
+        dicHotTimeEvent.Clear();
+        if (tbl_server_event_add_goods_list is null)
+        {
+            return;
+        }
+
+        foreach (var row in tbl_server_event_add_goods_list)
+        {
+            if (row?.goods_type is { } type)
+            {
+                dicHotTimeEvent[type] = row;
+            }
+        }
+    }
+
+    /// <summary>Seconds until the event of this goods type ends; 0 when it has none or it has ended.</summary>
+    public long GetRemainSeconds_hot_time_event(string event_goods_type) =>
+        dicHotTimeEvent.TryGetValue(event_goods_type, out var row) ? AtLeastZero(row.end_datetime - GetCurrentTime()) : 0;
+
+    public bool IsActivated_hot_time_event(string event_goods_type) => GetRemainSeconds_hot_time_event(event_goods_type) > 0;
+
+    /// <summary>The event's rate whether or not it has ended; callers test <see cref="IsActivated_hot_time_event"/> first.</summary>
+    public int GetAddRate_hot_time_event(string event_goods_type) =>
+        dicHotTimeEvent.TryGetValue(event_goods_type, out var row) ? row.goods_add_rate : 0;
 
     public void SetServerTime(long serverTime)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Hosting;
 using Game.app;
+using Game.net.records;
 
 namespace Game.Tests.app;
 
@@ -25,6 +26,35 @@ public sealed class MgrTimeTests : IDisposable
         Game.app.GX.pd.guild_shop_datetime = clock.GetCurrentTime();
         Assert.Equal(0, clock.GetRemainSeconds_refresh_guild_shop());
         Assert.True(clock.IsAvailableRefreshGuildShop());
+    }
+
+    [Fact]
+    public void Hot_time_events_follow_the_last_list_and_ended_ones_keep_their_rate()
+    {
+        var clock = MgrTime.Instance;
+        clock.SetServerTime(1_000);
+        clock.SetEndTime_hot_time_event(
+        [
+            new T_WEB_SERVER_ADD_GOODS_EVENT { event_index = 1, goods_type = "gold", end_datetime = 1_600, goods_add_rate = 50 },
+            new T_WEB_SERVER_ADD_GOODS_EVENT { event_index = 2, goods_type = "gold", end_datetime = 1_100, goods_add_rate = 30 },
+            new T_WEB_SERVER_ADD_GOODS_EVENT { event_index = 3, goods_type = "user_exp", end_datetime = 900, goods_add_rate = 20 },
+        ]);
+
+        Assert.Equal((100L, true, 30), (clock.GetRemainSeconds_hot_time_event("gold"), clock.IsActivated_hot_time_event("gold"), clock.GetAddRate_hot_time_event("gold")));
+        Assert.Equal((0L, false, 20), (clock.GetRemainSeconds_hot_time_event("user_exp"), clock.IsActivated_hot_time_event("user_exp"), clock.GetAddRate_hot_time_event("user_exp")));
+        Assert.Equal((0L, 0), (clock.GetRemainSeconds_hot_time_event("reduce_setmagic"), clock.GetAddRate_hot_time_event("reduce_setmagic")));
+
+        clock.SetEndTime_hot_time_event(null);
+        Assert.Empty(clock.dicHotTimeEvent);
+    }
+
+    [Fact]
+    public void The_account_timers_read_the_server_clock_once_it_is_initialised()
+    {
+        var clock = MgrTime.Instance;
+        clock.Init();
+        clock.SetServerTime(1_234_567);
+        Assert.Equal(1_234_567, GX.pd.GetCurrentTime());
     }
 
     [Theory]
