@@ -10,7 +10,9 @@ namespace Game.net;
 /// The reply manager: dispatches a verified reply by protocol id to its handler, which reads the
 /// command's wrapper and hands the record to the screen through the command's callback field.
 /// Handlers and callback fields of the commands are partials of this class, each handler marked
-/// with <see cref="ReplyHandlerAttribute"/>; server errors are <c>BHRecvManager.Errors.cs</c>.
+/// with <see cref="ReplyHandlerAttribute"/>; a command without a marked handler has its reply read
+/// by its declaration and handed to its callback field (<see cref="WebCommandTable"/>). Server errors
+/// are <c>BHRecvManager.Errors.cs</c>.
 /// </summary>
 public sealed partial class BHRecvManager : Singleton<BHRecvManager>
 {
@@ -32,7 +34,10 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
     }
 
     /// <summary>Whether a handler takes this protocol id.</summary>
-    public bool HasReplyHandler(int nPindex) => s_handlers.ContainsKey(nPindex) || _extraHandlers.ContainsKey(nPindex);
+    public bool HasReplyHandler(int nPindex) => s_handlers.ContainsKey(nPindex) || _extraHandlers.ContainsKey(nPindex) || WebCommandTable.TryGetByPid(nPindex, out _);
+
+    /// <summary>The protocol ids taken by a marked handler method (which goes before the command table's callback dispatch).</summary>
+    internal static IEnumerable<int> MarkedHandlerPids => s_handlers.Keys;
 
     /// <summary>Hands the deciphered reply to the handler of its protocol id; false when none takes it.</summary>
     public bool RecvDataProcess(int nPindex, string strJson)
@@ -46,6 +51,12 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
         if (s_handlers.TryGetValue(nPindex, out var handler))
         {
             handler(this, strJson);
+            return true;
+        }
+
+        if (WebCommandTable.TryGetByPid(nPindex, out var command))
+        {
+            command.Dispatch(this, strJson);
             return true;
         }
 
