@@ -1,3 +1,4 @@
+using Game.account;
 using Game.data;
 using Game.net;
 using Game.platform;
@@ -51,8 +52,13 @@ public class LogoManagers
     /// <summary>The send, reply, billing, open-state and bridge managers, in their order; those not in the game yet are skipped.</summary>
     public virtual void InitServiceManagers()
     {
+        OpenManager.Attach(GX.gd, GX.pd);
+        OpenManager.Instance.Init();
+        GX.pd.onHeroSkillsObtained = GX.gd.AddSkillObtained;
+        NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();
+        NetWiring.Wire();
     }
 
     public virtual void LoadHeroBaseTexture() { }
