@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Raylib;
-using Engine.Scene;
-using Engine.UI;
+using Game.app;
 
 namespace Desktop;
 
@@ -49,9 +48,7 @@ public static class Program
 
         using (host)
         {
-            var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
-            host.Show(root);
-            TitleScreen.Build(root);
+            StartGame(host);
             try
             {
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
@@ -71,6 +68,16 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>Registers the game's scenes with the window showing their roots, and loads the first one.</summary>
+    private static void StartGame(DesktopHost host)
+    {
+        LogoManagers.QuitApplication = host.RequestExit;
+        MgrTime.DeviceClock = static () => DateTimeOffset.Now;
+        host.World.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
+        GameScenes.Register(host.World, host.Show);
+        host.World.Scenes.LoadScene(GameScenes.Logo);
     }
 
     private static void WriteLog(LogLevel level, string message)

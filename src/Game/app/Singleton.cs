@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Scene;
 
 namespace Game.app;
@@ -14,29 +13,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     protected bool isInit;
 
-    public static T Instance
-    {
-        get
-        {
-            if (Exists(_instance))
-            {
-                return _instance!;
-            }
-
-            var world = World.Current;
-            var found = world.Scenes.FindObjectOfType<T>();
-            if (found is not null)
-            {
-                _instance = found;
-                return found;
-            }
-
-            var obj = new SceneObject(world, typeof(T).Name);
-            _instance = obj.AddComponent<T>();
-            SceneObject.DontDestroyOnLoad(obj);
-            return _instance;
-        }
-    }
+    public static T Instance => SceneSingleton.FindOrCreate(ref _instance, typeof(T).Name);
 
     public void Init()
     {
@@ -48,7 +25,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
         isInit = true;
         InitData();
-        Engine.Diagnostics.Log.Debug(Name + " Init");
+        PLogger.Log(Name + " Init");
     }
 
     protected abstract void InitData();

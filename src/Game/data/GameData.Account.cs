@@ -4,13 +4,11 @@ using Game.data.tables;
 
 namespace Game.data;
 
-// What the account needs of the tables: the run's lists of newly obtained items, the goods rules
-// (jewels, maxima, the VIP rank's inventory bonuses) and the filling of item records from their
-// table rows after the account has built them from the server's rows.
+// What the account needs of the tables: the run's lists of newly obtained items and the filling of
+// item records from their table rows after the account has built them from the server's rows. The
+// goods and VIP rules are in GameData.Economy.cs.
 public sealed partial class GameData
 {
-    public const string DefaultVipId = "vip_001";
-
     /// <summary>Equipment obtained in this run, shown as new.</summary>
     public List<EquipData> newEquipItemList = new();
 
@@ -40,36 +38,6 @@ public sealed partial class GameData
     public bool IsNewFriend(FriendData friendData) => newFriendItemList.Exists(f => ReferenceEquals(f, friendData));
 
     public void SetNewAvatar(AvatarData avatarData) => newAvatarItemList.Add(avatarData);
-
-    /// <summary>Jewels are goods addressed by their jewel id.</summary>
-    public bool IsJewel(string? moneyName) => moneyName is not null && jewelDBDic.ContainsKey(moneyName);
-
-    /// <summary>The most of a goods an account may hold; 0 (no maximum) without a material row.</summary>
-    public long GetMaxMoney(string? item_id) => GetMatInfoDB(item_id)?.max_count ?? 0;
-
-    /// <summary>The VIP id the account's points reach.</summary>
-    public string GetCurrentVipId() => GetCurrentVipId(PersistData.GetInstance().vipPoint);
-
-    // The rows are in ascending vip_amount: the last row the points reach before the first they do not.
-    internal string GetCurrentVipId(int vipPoint)
-    {
-        string vipId = DefaultVipId;
-        foreach (var row in dicVipRankDB.Values)
-        {
-            if (vipPoint < row.vip_amount)
-            {
-                break;
-            }
-
-            vipId = row.vip_id;
-        }
-
-        return vipId;
-    }
-
-    public VipRankDB? GetCurrentVipRankDB() => GetCurrentVipRankDB(PersistData.GetInstance().vipPoint);
-
-    internal VipRankDB? GetCurrentVipRankDB(int vipPoint) => Find(dicVipRankDB, GetCurrentVipId(vipPoint));
 
     public NewEquipEnhanceDB? GetNewEquipEnhanceDB(int level) => Find(dicNewEquipEnhanceDB, Decimal(level));
 

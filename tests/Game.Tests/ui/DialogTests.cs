@@ -37,7 +37,7 @@ public sealed class DialogTests : IDisposable
         pop.resultFuncName = "OnYes";
 
         pop.OpenUI("#title", string.Empty, "#desc2", UIText.Yes, null);
-        Assert.Equal(["#title", "", "#desc2", "#ui_common_001", ""], new[] { pop.lb_language_title, pop.lb_language_desc1, pop.lb_language_desc2, pop.lb_language_yes_button, pop.lb_language_no_button }.Select(l => l!.Text));
+        Assert.Equal(["#title", "", "#desc2", UIText.Get(UIText.Yes), ""], new[] { pop.lb_language_title, pop.lb_language_desc1, pop.lb_language_desc2, pop.lb_language_yes_button, pop.lb_language_no_button }.Select(l => l!.Text));
         Assert.Equal([pop], PopStack.popList);
         _ui.Run(0.5);
         _ui.Click(pop.SceneObject.Transform.Find("Frame/Yes")!.SceneObject.GetComponent<Widget>()!);
@@ -74,7 +74,7 @@ public sealed class DialogTests : IDisposable
         check.OpenUI();
         check.OnClickYes();
         Assert.Equal(["yes open=True"], log);
-        Assert.Equal("#ui_common_001", check.lb_btn_Ok!.Text);
+        Assert.Equal(UIText.Get(UIText.Yes), check.lb_btn_Ok!.Text);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class TickerTests : IDisposable
         var lobby = new SceneObject("MainScene").AddComponent<Scene>();
         lobby.cLineMsg = Ticker();
         GX.gd.ShowLineMsg("TXT_LACK_MONEY");
-        Assert.Equal("TXT_LACK_MONEY", lobby.cLineMsg.txt_msg!.Text);
+        Assert.Equal(UIText.Get("TXT_LACK_MONEY"), lobby.cLineMsg.txt_msg!.Text);
         Assert.True(lobby.cLineMsg.IsShowing());
         Assert.False(battle.cLineMsg.IsShowing());
 
