@@ -20,8 +20,10 @@ public static class GameScenes
     /// <summary>Registers the scenes; <paramref name="showRoot"/> puts each scene's widget root on screen (none headless).</summary>
     public static void Register(World world, Action<UIRoot>? showRoot = null)
     {
+        NetWiring.Wire();
+        global::Game.net.NetServices.Ui = new GameNetUi();
         world.Scenes.Register(Logo, _ => BuildLogo(world, showRoot));
-        world.Scenes.Register(Main, _ => EmptyRoot(world, showRoot, "Title"));
+        world.Scenes.Register(Main, _ => TitleSceneBuilder.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Loading, _ => EmptyRoot(world, showRoot, "Loading"));
         world.Scenes.Register(Game, _ => EmptyRoot(world, showRoot, "GameUI"));
         world.Scenes.Register(PVP, _ => EmptyRoot(world, showRoot, "PVPUI"));

@@ -11,10 +11,13 @@ public sealed class GXTests
     {
         Assert.Same(PersistData.GetInstance(), GX.pd);
         Assert.Same(GameData.GetInstance(), GX.gd);
-        Assert.False(GX.gd.isLoaded);
-        Assert.Equal(-1, GX.gd.relative_maxRank);
-        Assert.True(GX.gd.isLive && GX.gd.isShotQuake && GX.gd.isGuestSuggestionShow);
         Assert.Equal("TXT_MYTHIC", GX.gd.gradeList[5]);
-        Assert.Null(GX.gd.dic_save_nomal_dungeon_grade);
+
+        // Other tests share the process-wide instance, so the defaults are checked on a fresh one.
+        var fresh = new GameData();
+        Assert.False(fresh.isLoaded);
+        Assert.Equal(-1, fresh.relative_maxRank);
+        Assert.True(fresh.isLive && fresh.isShotQuake && fresh.isGuestSuggestionShow);
+        Assert.Null(fresh.dic_save_nomal_dungeon_grade);
     }
 }
