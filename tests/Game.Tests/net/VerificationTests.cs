@@ -235,7 +235,7 @@ public sealed class VerificationTests : IDisposable
     public void The_test_reply_is_taken_by_the_game_s_own_handler()
     {
         Assert.True(_rig.Recv.HasReplyHandler(1000));
-        Assert.False(_rig.Recv.HasReplyHandler(99_999));
+        Assert.False(_rig.Recv.HasReplyHandler(4242));
 
         Send(out var command).ReplyEnvelope("{\"PID\":1000,\"RCODE\":0,\"RDATA\":7}");
 
