@@ -36,22 +36,22 @@ public sealed partial class ZIRizoVozoror
         2803, "BHGuild/GuildLobby", WebKeys.SessionHead, "WebGuildGuildLobby", static r => ref r.callback_guild_lobby,
         WebKey.IntAsText("per_page"));
 
-    public static readonly WebCommand<T_WEB_REQUEST_JOIN_GUILD> GuildRequestJoinGuild = new(
+    public static readonly WebCommand<T_WEB_REQUEST_JOIN_GUILD> GuildGuildRquestJoin = new(
         2804, "BHGuild/RequestJoinGuild", WebKeys.SessionHead, "WebGuildRequestJoinGuild", static r => ref r.callback_request_join_guild,
         WebKey.IntAsText("guild_uid"));
 
-    public static readonly WebCommand<T_WEB_REQUEST_CANCEL_JOIN_GUILD> GuildRequestJoinCancelGuild = new(
+    public static readonly WebCommand<T_WEB_REQUEST_CANCEL_JOIN_GUILD> GuildGuildRquestCancelJoin = new(
         2805, "BHGuild/RequestJoinCancelGuild", WebKeys.SessionHead, "WebGuildRequestJoinCancelGuild", static r => ref r.callback_request_cancel_guild,
         WebKey.IntAsText("guild_uid"));
 
-    public static readonly WebCommand<T_WEB_GET_REQUEST_JOIN_USER> GuildGetRequestJoinUserList = new(
+    public static readonly WebCommand<T_WEB_GET_REQUEST_JOIN_USER> GuildGetGuildRequestJoinUserList = new(
         2806, "BHGuild/GetRequestJoinUserList", WebKeys.SessionHead, "WebGuildGetRequestJoinUserList", static r => ref r.callback_guild_request_join_user_list,
         WebKey.IntAsText("request_guild_member_list_page"), WebKey.IntAsText("per_page"));
 
-    public static readonly WebCommand<T_WEB_GUILD_LEFT> GuildGuildLeft = new(
+    public static readonly WebCommand<T_WEB_GUILD_LEFT> GuildLeft = new(
         2807, "BHGuild/GuildLeft", WebKeys.SessionHead, "WebGuildGuildLeft", static r => ref r.callback_guild_left);
 
-    public static readonly WebCommand<T_WEB_GUILD_DESTROY> GuildGuildDestroy = new(
+    public static readonly WebCommand<T_WEB_GUILD_DESTROY> GuildDestroy = new(
         2808, "BHGuild/GuildDestroy", WebKeys.SessionHead, "WebGuildGuildDestroy", static r => ref r.callback_guild_destroy);
 
     public static readonly WebCommand<T_WEB_GET_GUILD_MEMBER_LIST> GuildGetGuildMemberList = new(
@@ -74,7 +74,7 @@ public sealed partial class ZIRizoVozoror
         2813, "BHGuild/ModifyMemberGrade", WebKeys.SessionHead, "WebGuildModifyMemberGrade", static r => ref r.callback_guild_modify_member_grade,
         WebKey.IntAsText("target_user_uid"), WebKey.IntAsText("target_user_grade"));
 
-    public static readonly WebCommand<T_WEB_GUILD_MODIFY_NOTICE> GuildModifyGuildNotice = new(
+    public static readonly WebCommand<T_WEB_GUILD_MODIFY_NOTICE> GuildModifyNotice = new(
         2814, "BHGuild/ModifyGuildNotice", WebKeys.SessionHead, "WebGuildModifyGuildNotice", static r => ref r.callback_guild_modify_notice,
         WebKey.Text("update_string"));
 
@@ -117,7 +117,7 @@ public sealed partial class ZIRizoVozoror
         2823, "BHGuild/ActivateGuildBuff", WebKeys.SessionHead, "WebGuildActivateGuildBuff", static r => ref r.callback_guild_activate_guild_buff,
         WebKey.Text("aircraft_id"), WebKey.Text("buff_id"));
 
-    public static readonly WebCommand<T_WEB_GUILD_DISABLE_GUILD_BUFF> GuildDisAbleGuildBuff = new(
+    public static readonly WebCommand<T_WEB_GUILD_DISABLE_GUILD_BUFF> GuildDisableGuildBuff = new(
         2824, "BHGuild/DisAbleGuildBuff", WebKeys.SessionHead, "WebGuildDisAbleGuildBuff", static r => ref r.callback_guild_disable_guild_buff);
 
     public void BHGuildGetGuildList(int nRequestPage, int nPerPage, string str_guild_kingdom) =>
@@ -128,15 +128,15 @@ public sealed partial class ZIRizoVozoror
 
     public void BHGuildGuildLobby(int per_page) => GuildGuildLobby.Send(this, per_page);
 
-    public void BHGuildGuildRquestJoin(int nGuildUID) => GuildRequestJoinGuild.Send(this, nGuildUID);
+    public void BHGuildGuildRquestJoin(int nGuildUID) => GuildGuildRquestJoin.Send(this, nGuildUID);
 
-    public void BHGuildGuildRquestCancelJoin(int nGuildUID) => GuildRequestJoinCancelGuild.Send(this, nGuildUID);
+    public void BHGuildGuildRquestCancelJoin(int nGuildUID) => GuildGuildRquestCancelJoin.Send(this, nGuildUID);
 
-    public void BHGuildGetGuildRequestJoinUserList(int nRequestPage, int nPerPage) => GuildGetRequestJoinUserList.Send(this, nRequestPage, nPerPage);
+    public void BHGuildGetGuildRequestJoinUserList(int nRequestPage, int nPerPage) => GuildGetGuildRequestJoinUserList.Send(this, nRequestPage, nPerPage);
 
-    public void BHGuildLeft() => GuildGuildLeft.Send(this);
+    public void BHGuildLeft() => GuildLeft.Send(this);
 
-    public void BHGuildDestroy() => GuildGuildDestroy.Send(this);
+    public void BHGuildDestroy() => GuildDestroy.Send(this);
 
     public void BHGuildGetGuildMemberList(int nRequestPage, int nPerPage, int sortType) => GuildGetGuildMemberList.Send(this, nRequestPage, nPerPage, sortType);
 
@@ -149,7 +149,7 @@ public sealed partial class ZIRizoVozoror
 
     public void BHGuildModifyMemberGrade(int nTargetUserUID, int nTargetUserGrade) => GuildModifyMemberGrade.Send(this, nTargetUserUID, nTargetUserGrade);
 
-    public void BHGuildModifyNotice(string strNotice) => GuildModifyGuildNotice.Send(this, strNotice);
+    public void BHGuildModifyNotice(string strNotice) => GuildModifyNotice.Send(this, strNotice);
 
     public void BHGuildModifyGuildName(string strNotice) => GuildModifyGuildName.Send(this, strNotice);
 
@@ -188,5 +188,5 @@ public sealed partial class ZIRizoVozoror
 
     public void BHGuildActivateGuildBuff(string aircraft_id, string buff_id) => GuildActivateGuildBuff.Send(this, aircraft_id, buff_id);
 
-    public void BHGuildDisableGuildBuff() => GuildDisAbleGuildBuff.Send(this);
+    public void BHGuildDisableGuildBuff() => GuildDisableGuildBuff.Send(this);
 }

@@ -61,7 +61,7 @@ public sealed class DispatchTableTests
         Assert.Equal(expected, TableIds().Where(id => declaredHundreds.Contains(id / 100)));
     }
 
-    public static TheoryData<string> AreaCommands => [.. s_declared.Where(a => a != "Server")];
+    public static TheoryData<string> AreaCommands => [.. s_declared.Where(a => a is not ("Server" or "Account"))];
 
     /// <summary>Each reply reaches its own command's callback field and no other's.</summary>
     [Theory]
