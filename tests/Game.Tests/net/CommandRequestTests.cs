@@ -113,7 +113,8 @@ public sealed class CommandRequestTests : IDisposable
     public void Every_request_method_has_its_golden_row()
     {
         var rows = Rows.Select(r => (string)r[0]).ToHashSet();
-        var sent = WebCommandTable.All.Where(c => c.Path is not null).Select(c => FieldName(c)).ToHashSet();
+        // The other areas keep their golden rows in their own tests (net/commands).
+        var sent = WebCommandTable.All.Where(c => c.Path is { } path && (path.StartsWith("BHServer/", StringComparison.Ordinal) || path.StartsWith("BHAccount/", StringComparison.Ordinal))).Select(c => FieldName(c)).ToHashSet();
         Assert.Subset(rows, sent);
     }
 
