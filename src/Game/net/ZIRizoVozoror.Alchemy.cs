@@ -19,11 +19,11 @@ public sealed partial class ZIRizoVozoror
         WebKey.LongAsText("material_item_uid_1"), WebKey.LongAsText("material_item_uid_2"), WebKey.LongAsText("material_item_uid_3"),
         WebKey.LongAsText("material_item_uid_4"), WebKey.LongAsText("material_item_uid_5"));
 
-    public static readonly WebCommand<T_WEB_ALCHEMY_SELECT_SLOT> AlchemySelectSlot = new(
+    public static readonly WebCommand<T_WEB_ALCHEMY_SELECT_SLOT> AlchemyAlchemySelectSlot = new(
         3103, "BHAlchemy/AlchemySelectSlot", WebKeys.SessionHead, "WebAlchemyAlchemySelectSlot", static r => ref r.callback_alchemy_select_slot,
         WebKey.IntAsText("alchemy_id"), WebKey.IntAsText("alchemy_index"));
 
-    public static readonly WebCommand<T_WEB_ALCHEMY_OPEN_SLOT> AlchemyOpenSlot = new(
+    public static readonly WebCommand<T_WEB_ALCHEMY_OPEN_SLOT> AlchemyAlchemyOpenSlot = new(
         3104, "BHAlchemy/AlchemyOpenSlot", WebKeys.SessionHead, "WebAlchemyAlchemyOpenSlot", static r => ref r.callback_alchemy_open_slot,
         WebKey.IntAsText("alchemy_id"), WebKey.IntAsText("alchemy_index"));
 
@@ -34,7 +34,7 @@ public sealed partial class ZIRizoVozoror
         AlchemyCreateOption.Send(this, alchemy_id, alchemy_index, equip_set_id, material_item_uid_1, material_item_uid_2,
             material_item_uid_3, material_item_uid_4, material_item_uid_5);
 
-    public void BHAlchemyAlchemySelectSlot(int alchemy_id, int alchemy_index) => AlchemySelectSlot.Send(this, alchemy_id, alchemy_index);
+    public void BHAlchemyAlchemySelectSlot(int alchemy_id, int alchemy_index) => AlchemyAlchemySelectSlot.Send(this, alchemy_id, alchemy_index);
 
-    public void BHAlchemyAlchemyOpenSlot(int alchemy_id, int alchemy_index) => AlchemyOpenSlot.Send(this, alchemy_id, alchemy_index);
+    public void BHAlchemyAlchemyOpenSlot(int alchemy_id, int alchemy_index) => AlchemyAlchemyOpenSlot.Send(this, alchemy_id, alchemy_index);
 }

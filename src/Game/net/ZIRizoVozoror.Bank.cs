@@ -24,7 +24,7 @@ public sealed partial class ZIRizoVozoror
         WebKey.Int("slot_id"));
 
     /// <summary>"coupon_uid" carries the code as the player typed it.</summary>
-    public static readonly WebCommand<T_WEB_COUPON_REWARD> CouponCouponReward = new(
+    public static readonly WebCommand<T_WEB_COUPON_REWARD> CouponReward = new(
         3001, "BHCoupon/CouponReward", WebKeys.SessionHead, "WebCouponReward", static r => ref r.callback_coupon_reward,
         WebKey.Text("coupon_uid"));
 
@@ -36,5 +36,5 @@ public sealed partial class ZIRizoVozoror
 
     public void BHBankShopBuy(int slot_id) => BankShopBuy.Send(this, slot_id);
 
-    public void BHCouponReward(string coupon_id) => CouponCouponReward.Send(this, coupon_id);
+    public void BHCouponReward(string coupon_id) => CouponReward.Send(this, coupon_id);
 }

@@ -27,6 +27,11 @@ public sealed partial class ZIRizoVozoror
 
     public void BHRelicRelicUpgrade(string relic_id, int target_relic_level) => RelicRelicUpgrade.Send(this, relic_id, target_relic_level);
 
+    /// <summary>There is no such request: the server only ever answers with this id.</summary>
+    public void BHRelicRelicUpdate()
+    {
+    }
+
     public void BHRelicSetRelic(string relic_id, int relic_level, int is_equip, long condition_count, long remain_count, bool bShowUIConnecting) =>
         RelicSetRelic.SendWithOverlay(this, bShowUIConnecting, relic_id, relic_level, is_equip, condition_count, remain_count);
 }

@@ -20,7 +20,7 @@ public sealed partial class ZIRizoVozoror
         WebKey.Text("vehicle_id"));
 
     /// <summary>Never sent.</summary>
-    public static readonly WebCommand<T_WEB_SHAPE_TRANS_VEHICLE> VehicleShapeTransVehicle = new(
+    public static readonly WebCommand<T_WEB_SHAPE_TRANS_VEHICLE> VehiecleShapeTransVehicle = new(
         2904, "BHVehicle/ShapeTransVehicle", WebKeys.SessionHead, "WebShapeTransVehicle", static r => ref r.callback_shape_trans_vehicle,
         WebKey.Text("vehicle_id"), WebKey.Text("s_vehicle_id"));
 
@@ -30,5 +30,5 @@ public sealed partial class ZIRizoVozoror
 
     public void BHVehicleVehicleBuy(string vehicle_id) => VehicleVehicleBuy.Send(this, vehicle_id);
 
-    public void BHVehiecleShapeTransVehicle(string vehicle_id, string s_vehicle_id) => VehicleShapeTransVehicle.Send(this, vehicle_id, s_vehicle_id);
+    public void BHVehiecleShapeTransVehicle(string vehicle_id, string s_vehicle_id) => VehiecleShapeTransVehicle.Send(this, vehicle_id, s_vehicle_id);
 }

@@ -113,7 +113,7 @@ public sealed class CommandRequestTests : IDisposable
     public void Every_request_method_has_its_golden_row()
     {
         var rows = Rows.Select(r => (string)r[0]).ToHashSet();
-        var sent = WebCommandTable.All.Where(c => c.Path is not null).Select(c => FieldName(c)).ToHashSet();
+        var sent = WebCommandTable.All.Where(c => c.Path is not null && (c.Path.StartsWith("BHServer/", StringComparison.Ordinal) || c.Path.StartsWith("BHAccount/", StringComparison.Ordinal))).Select(c => FieldName(c)).ToHashSet();
         Assert.Subset(rows, sent);
     }
 

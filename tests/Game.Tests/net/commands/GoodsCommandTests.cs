@@ -284,7 +284,7 @@ public sealed class GoodsCommandTests : IDisposable
         Assert.Equal(0, randomBox.request_randombox_count);
         Assert.Null(randomBox.tbl_user_option);
 
-        Assert.Equal(0, ZIRizoVozoror.CouponCouponReward.Read(Reply(3001, """{"success_flag":0}""")).success_flag);
+        Assert.Equal(0, ZIRizoVozoror.CouponReward.Read(Reply(3001, """{"success_flag":0}""")).success_flag);
         Assert.Equal(0, ZIRizoVozoror.ShopCheckReceipt.Read(Reply(2707, "{}")).reward_flag);
         Assert.Equal(2, ZIRizoVozoror.ShopCheckReceipt.Read(Reply(2707, """{"reward_flag":"2"}""")).reward_flag);
 
