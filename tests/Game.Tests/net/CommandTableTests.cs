@@ -23,9 +23,14 @@ public sealed class CommandTableTests : IDisposable
         Assert.Equal(pids.Count, pids.Distinct().Count());
         var paths = all.Where(c => c.Path is not null).Select(c => c.Path!).ToList();
         Assert.Equal(paths.Count, paths.Distinct().Count());
-        Assert.All(paths, p => Assert.Matches("^BH[A-Za-z]+/[A-Za-z]+$", p));
+        Assert.All(paths, p => Assert.Matches("^BH[A-Za-z]+/[A-Za-z0-9]+$", p));
         Assert.All(all, c => Assert.Equal(c.Keys.Count, c.Keys.Select(k => k.Name).Distinct().Count()));
     }
+
+    private static readonly HashSet<string> ReorderedRequests = new(StringComparer.Ordinal) { "BHRandomBoxBuyRandomBox" };
+
+    // Their keys come from one record; the golden rows check them.
+    private static readonly HashSet<string> RecordRequests = new(StringComparer.Ordinal) { "BHShopReceiptToGoods", "BHShopRetryReceiptToGoods" };
 
     [Fact]
     public void Every_command_has_its_request_method_taking_its_arguments_in_order()
@@ -37,6 +42,19 @@ public sealed class CommandTableTests : IDisposable
             Assert.True(method is not null, $"{command} has no request method {name}.");
             Assert.Equal(typeof(void), method!.ReturnType);
             var parameters = method.GetParameters();
+
+            // A last bool is the overlay, for the commands whose caller chooses it.
+            if (parameters.Length == command.Arguments.Count + 1 && parameters[^1].ParameterType == typeof(bool))
+            {
+                parameters = parameters[..^1];
+            }
+
+            if (RecordRequests.Contains(name))
+            {
+                Assert.Single(parameters);
+                continue;
+            }
+
             if (command.Path is null)
             {
                 Assert.Empty(parameters);
@@ -44,6 +62,13 @@ public sealed class CommandTableTests : IDisposable
             }
 
             Assert.True(command.Arguments.Count == parameters.Length, $"{name} takes {parameters.Length} values; {command} has {command.Arguments.Count} argument keys.");
+            if (ReorderedRequests.Contains(name))
+            {
+                // The keys are written in another order than the parameters; the golden rows check the order.
+                Assert.Equal(command.Arguments.Select(k => k.ArgumentType.Name).Order(), parameters.Select(p => p.ParameterType.Name).Order());
+                continue;
+            }
+
             for (int i = 0; i < parameters.Length; i++)
             {
                 var expected = command.Arguments[i].ArgumentType;
@@ -69,7 +94,8 @@ public sealed class CommandTableTests : IDisposable
             bound.Add(holder.Name);
         }
 
-        Assert.Equal(fields.Select(f => f.Name).Order(), bound.Order());
+        // Some commands share one reply and its callback field.
+        Assert.Equal(fields.Select(f => f.Name).Order(), bound.Distinct().Order());
     }
 
     [Fact]
