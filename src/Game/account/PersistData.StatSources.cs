@@ -33,20 +33,5 @@ public sealed partial class PersistData
     /// How many times a relic's options count: its level for an upgrade relic, its condition count for a
     /// collection relic; 0 for a relic without a row or record, or not active.
     /// </summary>
-    public long GetRelic_OptionApplyLevel(string? relic_id)
-    {
-        var row = gd.GetRelicDB(relic_id);
-        var relic = GetRelicData(relic_id);
-        if (row is null || relic is null || !relic.is_active)
-        {
-            return 0;
-        }
-
-        if (GameData.IsRelicTypeUpgrade(row))
-        {
-            return relic.relic_level;
-        }
-
-        return GameData.IsRelicTypeCollection(row) ? relic.condition_count : 0;
-    }
+    public long GetRelic_OptionApplyLevel(string? relic_id) => RelicOptionApplyLevel(relic_id, checkClient: false);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Game.data.tables;
+using Game.net.records;
 
 namespace Game.data;
 
@@ -65,6 +66,10 @@ public sealed partial class GameData
     public AircraftDB? GetAircraftDB(string? strKey) => FindIfNotNone(dicAircraftDB, strKey);
 
     public AircraftDB? GetAircraftDB(string? strId, int nLevel) => Find(dicAircraftDB, JoinKey(strId, "_", nLevel));
+
+    /// <summary>The aircraft table key of an account's aircraft row: id "_" level; empty for no row.</summary>
+    public static string GetUserAircraftDicKey(T_WEB_USER_AIRCRAFT? aircraft) =>
+        aircraft is null ? string.Empty : JoinKey(aircraft.aircraft_id, "_", aircraft.aircraft_level);
 
     /// <summary>The zone modifier; "~" answers null without consulting the table.</summary>
     public ZoneModifierDB? GetZoneModifierDB(string? strModifierId) => FindIfNotNone(dicZoneModifierDB, strModifierId);

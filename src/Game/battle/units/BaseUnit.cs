@@ -42,6 +42,11 @@ public class BaseUnit : Component
         cRushEffect = copy;
     }
 
+    /// <summary>Fires the shot template at once, without the attack delay; units that attack replace it.</summary>
+    public virtual void AttackShotNonDelay(SceneObject? shotPrefab)
+    {
+    }
+
     public void AttachSuicide(SuicideAttackData? data)
     {
         if (data is null || !hasSuicide)

@@ -1,6 +1,6 @@
 namespace Game.net.records;
 
-/// <summary>A guild's aircraft. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+/// <summary>One aircraft a guild owns. Fields are the reply's JSON keys; a key the reply lacks keeps its default.</summary>
 public sealed class T_WEB_GUILD_AIRCRAFT
 {
     public int guild_uid;

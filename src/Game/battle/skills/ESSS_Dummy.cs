@@ -1,0 +1,11 @@
+using Game.battle.units;
+
+namespace Game.battle.skills;
+
+/// <summary>A set skill whose presence alone is the rule (the health penalty of one race).</summary>
+public sealed class ESSS_Dummy : EquipSetSpecialSkill
+{
+    public override void Active(BaseUnit? unit)
+    {
+    }
+}
