@@ -1,13 +1,15 @@
 using System.Text.Json;
+using Engine.Diagnostics;
 using Game.account;
 using Game.net;
+using Game.net.records;
 
 namespace Game.app;
 
 /// <summary>
 /// The protocol's view of the account copy: the game-server address, the session pair, the hero
-/// name and the identity the commands without a session send. The refreshed lists are not applied
-/// yet; they are dropped as before.
+/// name and the identity the commands without a session send. Refreshed hero skills are merged into
+/// the account; achievements, relics and portraits are dropped until the account keeps their rows.
 /// </summary>
 public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 {
@@ -54,5 +56,18 @@ public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 
     public void RefreshHeroSkill(JsonElement rows, bool bNotice)
     {
+        T_WEB_USER_HERO_SKILL[] skills;
+        try
+        {
+            skills = ReplyJson.Read<T_WEB_USER_HERO_SKILL[]>(rows.GetRawText());
+        }
+        catch (ReplyReadException e)
+        {
+            // A malformed refresh must not stop the reply it rides on.
+            Log.Warning($"The hero skill refresh does not read and is dropped: {e.Message}");
+            return;
+        }
+
+        _pd.RefreshHeroSkill(skills, bNotice);
     }
 }

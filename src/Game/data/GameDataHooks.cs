@@ -48,4 +48,7 @@ public sealed class GameDataHooks
 
     /// <summary>The login chain delivered the whole account: recompute which contents are still locked.</summary>
     public Action? AllInfoReceived { get; set; }
+
+    /// <summary>A whole user or option record arrived after login: re-evaluate the content unlocks.</summary>
+    public Action? CheckContentUnlocks { get; set; }
 }

@@ -44,4 +44,18 @@ public sealed class NetWiringTests : IDisposable
         Assert.Equal(("s-2", "s-1"), (_pd.strRefreshSession, _pd.strOldSessionID));
         Assert.False(_gd.IsConnecting());
     }
+
+    [Fact]
+    public void A_hero_skill_refresh_riding_on_a_reply_reaches_the_account()
+    {
+        _pd.SetServerInformation(new T_WEB_SERVER_INFORMATION { state = 0, server_url = "http://127.0.0.1:7/" });
+        _pd.SetSession("s-1", null);
+        _pd.ChoiceCharacters = new T_WEB_ACCOUNT_DATA { user_index = 4 };
+        _rig.Send.BHAccountCreateHeroName("~", "f");
+
+        var post = Assert.Single(_transport.Posts);
+        post.ReplyEnvelope("{\"PID\":1002,\"RCODE\":0,\"REFRESH_SESSION\":\"s-2\",\"REFRESH_HERO_SKILL\":[{\"skill_id\":\"SK_1\",\"skill_level\":1}],\"RDATA\":{}}");
+
+        Assert.Equal(1, _pd.dicHeroSkills["SK_1"].skill_level);
+    }
 }
