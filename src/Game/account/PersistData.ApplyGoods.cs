@@ -9,6 +9,8 @@ public sealed partial class PersistData
     /// <summary>Handed the whole title list of a refresh (the unlock popup shows the new ones).</summary>
     public Action<T_WEB_USER_TITLE[]?>? onTitlesObtained;
 
+    partial void ApplyPvpGoodsData(T_WEB_GOODS_DATA? goods_data) => SetUserGoodsData(goods_data);
+
     /// <summary>
     /// Applies every part present, in a fixed order: the user record comes after the stage-clear
     /// record, so a delta carrying both ends with the user record's gold, kills, play time and level.

@@ -11,9 +11,7 @@ public sealed partial class PersistData
     public const string GuildAircraftOpenByLevel = "guild_level";
     public const string GuildAircraftOpenByAircraft = "earn_aircraft";
 
-    public T_WEB_GUILD_MEMBER? m_tMyGuildMemberData;
-    public List<T_WEB_GUILD_MEMBER_AIRCRAFT> m_listMyGuildMemberAircraftData = new();
-
+    // The member record and the members' aircraft list are declared with the lobby setters.
     public T_WEB_GUILD_MEMBER? GetMyGuildMemberData() => m_tMyGuildMemberData;
 
     public List<T_WEB_GUILD_MEMBER_AIRCRAFT> GetMyGuildMemberAircraftData() => m_listMyGuildMemberAircraftData;

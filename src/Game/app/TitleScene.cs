@@ -17,7 +17,7 @@ namespace Game.app;
 /// character list: language, server information, tables, server, login kind, account list.
 /// Buttons, popups, sign-ins and replies set the next step.
 /// </summary>
-public sealed class TitleScene : Component, ITitleScene
+public sealed class TitleScene : Component, ITitleScene, ITitleServerList
 {
     public const string LoginPlatformKey = NetWiring.LoginPlatformKey;
     public const string ServerNumberKey = "connect_server_number";

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Game.app;
 using Game.net.records;
 
@@ -33,6 +34,7 @@ public sealed partial class BHRecvManager
         after?.Invoke(record);
     }
 
+    /// <summary>Stores the information and the list, then hands over to the title; a closed service opens the server-error popup and the login stops.</summary>
     [ReplyHandler(2301)]
     public void BHServerGetServerInformation(string strJson)
     {
@@ -42,14 +44,21 @@ public sealed partial class BHRecvManager
         }
 
         HookEngineLog();
-        if (!GX.pd.SetServerInformation(record.tbl_server_information))
+        var info = record.tbl_server_information;
+        if (!GX.pd.SetServerInformation(info))
         {
-            // The popup the information opened decides what follows.
+            string text = info is null ? "TXT_ERROR_MSG2" : info.notice_key ?? string.Empty;
+            var level = info is { state: (int)BHDEFINE.EServerState.POPUP_OPEN_APP_QUIT }
+                ? BHDEFINE.EWebErrorLevel.CLIENT_EXIT
+                : BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET;
+            NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp("Notice", NetServices.GetLanguage(text), level);
             return;
         }
 
         GX.pd.tServerList = record.tbl_server_list;
-        if (GX.gd.GetMainSceneComponent() is Game.data.ITitleServerList title)
+        var title = World.CurrentOrNull?.Scenes.FindObjectOfType<Game.data.ITitleServerList>()
+            ?? GX.gd.GetMainSceneComponent() as Game.data.ITitleServerList;
+        if (title is not null)
         {
             title.SetUIMessage(string.Empty);
             title.ReceiveServerList();
