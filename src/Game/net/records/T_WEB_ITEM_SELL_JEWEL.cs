@@ -1,0 +1,7 @@
+namespace Game.net.records;
+
+/// <summary>The reply of BHItem/SellJewel. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_ITEM_SELL_JEWEL
+{
+    public T_WEB_GOODS_DATA? goods_data;
+}
