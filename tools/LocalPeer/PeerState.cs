@@ -12,6 +12,8 @@ public sealed class PeerState
 
     public PeerSessions Sessions { get; } = new();
 
+    public PeerAccounts Accounts { get; } = new();
+
     /// <summary>Held while a command runs; read the lists below under it from other threads.</summary>
     public Lock Gate { get; } = new();
 

@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The start-up's account commands: the character list (which opens the login's session and
+/// hands out a fresh one-time password), character creation, naming, deletion and its cancel, and
+/// the server notice (none). Every command but the list must show the list's password.
+/// </summary>
+public sealed class AccountCommands : IPeerCommandSet
+{
+    /// <summary>Seconds from a deletion request until it takes effect.</summary>
+    public const long DeleteDelaySeconds = 86_400;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.Add(new PeerCommand("BHServer/GetServerNotice", 2302, RequiresSession: false, _ => new PeerReply(new JsonObject { ["tbl_server_notice"] = new JsonArray() })));
+
+        commands.Add(new PeerCommand("BHAccount/GetAccountList", 1019, RequiresSession: false, request =>
+        {
+            string login = request.GetString("login_id");
+            if (login.Length == 0)
+            {
+                throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/GetAccountList: no login id");
+            }
+
+            var (otp, characters) = state.Accounts.IssueOtp(login);
+            return new PeerReply(
+                new JsonObject
+                {
+                    ["tbl_global_user_account_info_list"] = List(characters),
+                    ["account_otp"] = otp,
+                    ["server_tick"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+                    ["is_new_facebook"] = 0,
+                },
+                state.Sessions.Open(login));
+        }));
+
+        commands.Add(new PeerCommand("BHAccount/CreateAccount", 1020, RequiresSession: false, request =>
+        {
+            var characters = Owner(state, request);
+            state.Accounts.Create(characters, request.GetOptionalString("hero_name") ?? "~", request.GetOptionalString("user_sex") ?? "~");
+            return ListReply(characters);
+        }));
+
+        commands.Add(new PeerCommand("BHAccount/CreateHeroName", 1002, RequiresSession: true, request =>
+        {
+            var characters = Owner(state, request);
+            var character = Character(characters, request);
+            string name = request.GetString("hero_name");
+            if (name != "~")
+            {
+                character.HeroName = name;
+            }
+
+            character.UserSex = request.GetString("user_sex");
+            return ListReply(characters);
+        }));
+
+        commands.Add(new PeerCommand("BHAccount/DeleteAccount", 1021, RequiresSession: false, request => SetDeletion(state, request, true)));
+        commands.Add(new PeerCommand("BHAccount/DeleteAccountCancel", 1022, RequiresSession: false, request => SetDeletion(state, request, false)));
+    }
+
+    private static PeerReply SetDeletion(PeerState state, PeerRequest request, bool delete)
+    {
+        var characters = Owner(state, request);
+        var character = Character(characters, request);
+        character.DeleteFlag = delete ? 1 : 0;
+        character.DeleteAt = delete ? DateTimeOffset.UtcNow.ToUnixTimeSeconds() + DeleteDelaySeconds : 0;
+        return ListReply(characters);
+    }
+
+    private static List<PeerCharacter> Owner(PeerState state, PeerRequest request) =>
+        state.Accounts.ByOtp(request.GetOptionalString("account_otp"))
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the one-time password is not valid");
+
+    private static PeerCharacter Character(List<PeerCharacter> characters, PeerRequest request)
+    {
+        int index = request.GetInt("user_index");
+        return characters.Find(c => c.UserIndex == index)
+            ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the account has no character {index}");
+    }
+
+    private static PeerReply ListReply(List<PeerCharacter> characters) =>
+        new(new JsonObject { ["tbl_global_user_account_info_list"] = List(characters) });
+
+    private static JsonArray List(IEnumerable<PeerCharacter> characters)
+    {
+        var list = new JsonArray();
+        foreach (var c in characters)
+        {
+            list.Add(new JsonObject
+            {
+                ["user_index"] = c.UserIndex,
+                ["hero_name"] = c.HeroName,
+                ["user_level"] = 1,
+                ["user_sex"] = c.UserSex,
+                ["user_delete_flag"] = c.DeleteFlag,
+                ["delete_user_datetime"] = c.DeleteAt,
+                ["equip_avatar_list"] = "~",
+                ["wait_avatar_pose"] = "~",
+            });
+        }
+
+        return list;
+    }
+}

@@ -1,0 +1,17 @@
+namespace LocalPeer;
+
+/// <summary>One character of a peer account, as the character list shows it.</summary>
+public sealed class PeerCharacter
+{
+    public int UserIndex { get; init; }
+
+    public string HeroName { get; set; } = "~";
+
+    public string UserSex { get; set; } = "~";
+
+    /// <summary>1 while a deletion is pending.</summary>
+    public int DeleteFlag { get; set; }
+
+    /// <summary>When a pending deletion takes effect, epoch seconds.</summary>
+    public long DeleteAt { get; set; }
+}
