@@ -31,6 +31,12 @@ public sealed class GameDataHooks
     /// <summary>Empties the closed and open lists of the content unlocks.</summary>
     public Action? ResetContentUnlocks { get; set; }
 
+    /// <summary>The content unlocks hold an opened content not yet announced in the lobby.</summary>
+    public Func<bool>? HasOpenedContent { get; set; }
+
+    /// <summary>The first opened content not yet announced in the lobby, or null.</summary>
+    public Func<int?>? FirstOpenedContent { get; set; }
+
     /// <summary>Drops the account's refund and PVP ranking information.</summary>
     public Action? ResetAccountRunInfo { get; set; }
 

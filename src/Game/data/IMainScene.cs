@@ -3,4 +3,12 @@ namespace Game.data;
 /// <summary>The lobby's scene component, as the game data's scene lookups find it.</summary>
 public interface IMainScene
 {
+    /// <summary>The lobby's reward popup is open; the unlock popup waits behind it.</summary>
+    bool IsPopGetRewardOpen => false;
+
+    /// <summary>The lobby's attendance popup is open; the unlock popup waits behind it.</summary>
+    bool IsPopAttendanceOpen => false;
+
+    /// <summary>The lobby's unlock popup, or null when the lobby has none.</summary>
+    IPopUnlock? cPopUnlock => null;
 }

@@ -11,13 +11,7 @@ public sealed partial class GameData
     /// <summary>The ticker last found by <see cref="GetLineMsg"/>.</summary>
     public LineMsg? cLineMsg;
 
-    /// <summary>Shows pending content-unlock notices; the lobby and battle put their check here.</summary>
-    public Action? onShowPopUnLock;
-
     private const string UnitColor = "[FFD93CFF]";
-
-    /// <summary>Runs when the last stacked popup has closed.</summary>
-    public void ShowPopUnLock() => onShowPopUnLock?.Invoke();
 
     /// <summary>The ticker of the loaded play scene (lobby, then battle, then PVP), or null.</summary>
     public LineMsg? GetLineMsg()

@@ -26,8 +26,7 @@ public sealed class PopAnimCtrlTests : IDisposable
     [Fact]
     public void The_default_opening_holds_the_lock_for_045_s_and_the_close_takes_030_s_with_one_unlock_check()
     {
-        int unlockChecks = 0;
-        GX.gd.onShowPopUnLock = () => unlockChecks++;
+        var unlockPopup = _ui.LobbyWithPendingUnlock();
         var (pop, anim) = Make("Pop");
         int openedDone = 0;
         anim.callBackOpeningDone = () => openedDone++;
@@ -58,14 +57,13 @@ public sealed class PopAnimCtrlTests : IDisposable
         _ui.Run(0.04);
         Assert.False(pop.SceneObject.ActiveSelf);
         Assert.False(PopAnimCtrl.isAnimLock);
-        Assert.Equal(1, unlockChecks);
+        Assert.Equal(["skill:SK_1"], unlockPopup.Opened);
     }
 
     [Fact]
     public void Closing_a_popup_while_another_stays_runs_no_unlock_check()
     {
-        int unlockChecks = 0;
-        GX.gd.onShowPopUnLock = () => unlockChecks++;
+        var unlockPopup = _ui.LobbyWithPendingUnlock();
         var (under, _) = Make("Under");
         var (top, _) = Make("Top");
         under.SceneObject.SetActive(true);
@@ -73,7 +71,7 @@ public sealed class PopAnimCtrlTests : IDisposable
         _ui.Run(0.5);
         PopStack.Close();
         _ui.Run(0.4);
-        Assert.Equal(0, unlockChecks);
+        Assert.Empty(unlockPopup.Opened);
         Assert.Equal([under], PopStack.popList);
     }
 

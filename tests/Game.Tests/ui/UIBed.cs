@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.app;
+using Game.data;
 using Game.ui;
 
 namespace Game.Tests.ui;
@@ -15,7 +16,7 @@ public sealed class UIBed : IDisposable
     {
         PopStack.popList.Clear();
         PopAnimCtrl.isAnimLock = false;
-        GX.gd.onShowPopUnLock = null;
+        ResetUnlocks();
         GX.gd.cLineMsg = null;
         Host = new HeadlessHost();
         Root = new SceneObject("UI Root").AddComponent<UIRoot>();
@@ -62,8 +63,32 @@ public sealed class UIBed : IDisposable
     {
         PopStack.popList.Clear();
         PopAnimCtrl.isAnimLock = false;
-        GX.gd.onShowPopUnLock = null;
+        ResetUnlocks();
         GX.gd.cLineMsg = null;
         Host.Dispose();
+    }
+
+    /// <summary>A lobby whose unlock popup records its openings, with one skill waiting to be announced.</summary>
+    public RecordingPopUnlock LobbyWithPendingUnlock()
+    {
+        var lobby = new SceneObject("MainScene").AddComponent<UnlockLobby>();
+        lobby.cPopUnlock = new RecordingPopUnlock(GX.gd);
+        GX.gd.curScene = E_SceneType.MAIN;
+        GX.gd.skillObtainedList.Add("SK_1");
+        return lobby.cPopUnlock;
+    }
+
+    private static void ResetUnlocks()
+    {
+        GX.gd.ClearListUnlock();
+        GX.gd.cachedMainscene = null;
+        GX.gd.curScene = E_SceneType.INTRO;
+    }
+
+    private sealed class UnlockLobby : Component, IMainScene
+    {
+        public RecordingPopUnlock? cPopUnlock;
+
+        IPopUnlock? IMainScene.cPopUnlock => cPopUnlock;
     }
 }

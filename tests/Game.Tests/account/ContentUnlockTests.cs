@@ -1,0 +1,147 @@
+using Engine.Hosting;
+using Engine.Scene;
+using Game.account;
+using Game.app;
+using Game.data;
+using Game.data.tables;
+using Game.net.records;
+using Game.Tests.ui;
+
+namespace Game.Tests.account;
+
+/// <summary>Content unlocks, the unlock gate and the battle's unlock notice.</summary>
+public sealed class ContentUnlockTests
+{
+    private static (OpenManager Manager, PersistData Pd, GameData Gd, HeadlessHost Host) NewManager()
+    {
+        var host = new HeadlessHost();
+        var (pd, gd) = AccountFixture.NewAccount();
+        gd.dicOpenContentsDB.Add(8, new OpenContentsDB { index = 8, condition_type = "level", condition_value = "30" });
+        gd.dicOpenContentsDB.Add(14, new OpenContentsDB { index = 14, condition_type = "clear_zone", condition_value = "ZN_005" });
+        gd.dicOpenContentsDB.Add(1, new OpenContentsDB { index = 1, condition_type = "~", condition_value = "~" });
+        var manager = new SceneObject("OpenManager").AddComponent<OpenManager>();
+        manager.gd = gd;
+        manager.pd = pd;
+        return (manager, pd, gd, host);
+    }
+
+    [Fact]
+    public void A_level_rise_from_29_to_30_opens_its_content_once()
+    {
+        var (manager, pd, _, host) = NewManager();
+        using var _h = host;
+        pd.heroData.Level = 29;
+        manager.CheckStatus();
+        Assert.Equal([8, 14], manager.listCloseData);
+
+        manager.CheckStatus_open();
+        Assert.Empty(manager.listOpenData);
+        pd.heroData.Level = 30;
+        manager.CheckStatus_open();
+        manager.CheckStatus_open();
+
+        Assert.Equal([8], manager.listOpenData);
+        Assert.Equal([8, 14], manager.listCloseData);
+    }
+
+    [Fact]
+    public void A_condition_already_met_is_never_announced()
+    {
+        var (manager, pd, _, host) = NewManager();
+        using var _h = host;
+        pd.heroData.Level = 40;
+        pd.SetHeroZone([new T_WEB_USER_ZONE { zone_id = "ZN_005", total_clear_count = 1 }]);
+
+        manager.CheckStatus();
+        manager.CheckStatus_open();
+
+        Assert.Empty(manager.listCloseData);
+        Assert.Empty(manager.listOpenData);
+    }
+
+    [Fact]
+    public void The_lobby_notice_waits_while_the_attendance_popup_is_open()
+    {
+        using var ui = new UIBed();
+        var popup = ui.LobbyWithPendingUnlock();
+        var lobby = new SceneObject("Attendance").AddComponent<AttendanceLobby>();
+        lobby.cPopUnlock = popup;
+        lobby.attendanceOpen = true;
+        GX.gd.cachedMainscene = lobby;
+
+        GX.gd.ShowPopUnLock();
+        Assert.Empty(popup.Opened);
+
+        lobby.attendanceOpen = false;
+        GX.gd.ShowPopUnLock();
+        Assert.Equal(["skill:SK_1"], popup.Opened);
+    }
+
+    [Fact]
+    public void The_pvp_scene_shows_nothing_and_the_queues_keep_their_entries()
+    {
+        using var ui = new UIBed();
+        var popup = ui.LobbyWithPendingUnlock();
+        GX.gd.curScene = E_SceneType.GAME_PVP;
+        GX.gd.AddVipRankRaised(3);
+
+        Assert.Empty(popup.Opened);
+        Assert.Equal(["SK_1"], GX.gd.skillObtainedList);
+        Assert.Equal(["3"], GX.gd.vipRankRaisedList);
+    }
+
+    [Fact]
+    public void A_battle_notice_queued_twice_shows_once_then_the_next_then_hides()
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        gd.dicOpenContentsDB.Add(8, new OpenContentsDB { index = 8, unlock_ui_index = 0, desc_name = "#d8" });
+        gd.dicOpenContentsDB.Add(10, new OpenContentsDB { index = 10, unlock_ui_index = 1, desc_name = "#d10" });
+        var notice = new SceneObject("Notice").AddComponent<OpenNoticeGame>();
+        notice.gd = gd;
+        notice.obj_icon = [new SceneObject("Icon0"), new SceneObject("Icon1")];
+        notice.Init();
+
+        notice.AddOpenContentsIndex(8);
+        notice.AddOpenContentsIndex(8);
+        notice.AddOpenContentsIndex(10);
+        Assert.Equal([8, 10], notice.list_openContens);
+        Assert.True(notice.SceneObject.ActiveSelf);
+        Assert.Equal((true, false), (notice.obj_icon[0]!.ActiveSelf, notice.obj_icon[1]!.ActiveSelf));
+
+        notice.OnClickClose();
+        Assert.Equal((false, true), (notice.obj_icon[0]!.ActiveSelf, notice.obj_icon[1]!.ActiveSelf));
+        notice.OnClickClose();
+        Assert.False(notice.SceneObject.ActiveSelf);
+        Assert.Empty(notice.list_openContens);
+    }
+
+    [Fact]
+    public void A_skill_opened_in_battle_shows_once_on_the_notice()
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        gd.dicHeroSkillDB.Add("SK_1", new HeroSkillDB { skill_id = "SK_1", icon_id = "icon_sk_1" });
+        gd.skillObtainedDic_Game["SK_1"] = true;
+        var notice = new SceneObject("Notice").AddComponent<OpenNoticeGame>();
+        notice.gd = gd;
+        notice.spr_icon = new SceneObject("Icon", new SceneObject("Skill").Transform).AddComponent<Engine.UI.SpriteWidget>();
+        notice.Init();
+
+        notice.OpenUI();
+        Assert.Equal(("ui_icon_all", "icon_sk_1"), (notice.spr_icon.Atlas, notice.spr_icon.SpriteName));
+        Assert.False(gd.IsGamePopUnlockList());
+        notice.CloseUI();
+        Assert.False(notice.SceneObject.ActiveSelf);
+    }
+
+    private sealed class AttendanceLobby : Component, IMainScene
+    {
+        public IPopUnlock? cPopUnlock;
+        public bool attendanceOpen;
+
+        bool IMainScene.IsPopAttendanceOpen => attendanceOpen;
+
+        IPopUnlock? IMainScene.cPopUnlock => cPopUnlock;
+    }
+}
