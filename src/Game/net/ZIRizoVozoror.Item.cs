@@ -61,7 +61,8 @@ public sealed partial class ZIRizoVozoror
         1213, "BHItem/SellJewel", WebKeys.SessionHead, "WebItemSellJewel", static r => ref r.callback_item_sell_jewel,
         WebKey.Text("jewel_id"), WebKey.Int("jewel_count"));
 
-    public static readonly WebCommand<T_WEB_ITEM_RETRANS_USER_ITEM> ItemRetransUserItem = new(
+    /// <summary>Its request method <see cref="BHItemRetransUserItemLocks"/> takes the keys as sent; <see cref="BHItemRetransUserItem"/> takes the locks as an array.</summary>
+    public static readonly WebCommand<T_WEB_ITEM_RETRANS_USER_ITEM> ItemRetransUserItemLocks = new(
         1214, "BHItem/RetransUserItem", WebKeys.SessionHead, "WebItemRetransUserItem", static r => ref r.callback_item_retrans_user_item,
         ItemUid, WebKey.Int("lock_1"), WebKey.Int("lock_2"), WebKey.Int("lock_3"), WebKey.Int("lock_4"), WebKey.Int("lock_5"));
 
@@ -89,7 +90,8 @@ public sealed partial class ZIRizoVozoror
         1220, "BHItem/GradeEvolutionUserItem", WebKeys.SessionHead, "WebItemGradeEvolutionUserItem", static r => ref r.callback_item_grade_evolution_item,
         ItemUidAsText);
 
-    public static readonly WebCommand<T_WEB_ITEM_EQUIP_JEWEL_AUTO> ItemEquipJewelAuto = new(
+    /// <summary>Its request method <see cref="BHItemEquipJewelAutoSlots"/> takes the keys as sent; <see cref="BHItemEquipJewelAuto"/> also takes the unsent jewel id.</summary>
+    public static readonly WebCommand<T_WEB_ITEM_EQUIP_JEWEL_AUTO> ItemEquipJewelAutoSlots = new(
         1221, "BHItem/EquipJewelAuto", WebKeys.SessionHead, "WebItemEquipJewelAuto", static r => ref r.callback_item_equip_jewel_auto,
         ItemUid, WebKey.Text("item_jewel_slot_1"), WebKey.Text("item_jewel_slot_2"), WebKey.Text("item_jewel_slot_3"), WebKey.Text("item_jewel_slot_4"), WebKey.Text("item_jewel_slot_5"));
 
@@ -130,8 +132,11 @@ public sealed partial class ZIRizoVozoror
             throw new ArgumentException($"Five locks are sent, not {lock_value.Length}.", nameof(lock_value));
         }
 
-        ItemRetransUserItem.Send(this, item_uid, lock_value[0], lock_value[1], lock_value[2], lock_value[3], lock_value[4]);
+        BHItemRetransUserItemLocks(item_uid, lock_value[0], lock_value[1], lock_value[2], lock_value[3], lock_value[4]);
     }
+
+    public void BHItemRetransUserItemLocks(long item_uid, int lock_1, int lock_2, int lock_3, int lock_4, int lock_5) =>
+        ItemRetransUserItemLocks.Send(this, item_uid, lock_1, lock_2, lock_3, lock_4, lock_5);
 
     public void BHItemEnhanceUserItemLevel(long equip_item_uid, int item_level, int max_count) =>
         ItemEnhanceUserItemLevel.Send(this, equip_item_uid, item_level, max_count);
@@ -152,6 +157,9 @@ public sealed partial class ZIRizoVozoror
     public void BHItemEquipJewelAuto(long item_uid, string jewel_id, string item_jewel_slot_1, string item_jewel_slot_2, string item_jewel_slot_3, string item_jewel_slot_4, string item_jewel_slot_5)
     {
         _ = jewel_id;
-        ItemEquipJewelAuto.Send(this, item_uid, item_jewel_slot_1, item_jewel_slot_2, item_jewel_slot_3, item_jewel_slot_4, item_jewel_slot_5);
+        BHItemEquipJewelAutoSlots(item_uid, item_jewel_slot_1, item_jewel_slot_2, item_jewel_slot_3, item_jewel_slot_4, item_jewel_slot_5);
     }
+
+    public void BHItemEquipJewelAutoSlots(long item_uid, string item_jewel_slot_1, string item_jewel_slot_2, string item_jewel_slot_3, string item_jewel_slot_4, string item_jewel_slot_5) =>
+        ItemEquipJewelAutoSlots.Send(this, item_uid, item_jewel_slot_1, item_jewel_slot_2, item_jewel_slot_3, item_jewel_slot_4, item_jewel_slot_5);
 }

@@ -35,6 +35,27 @@ public sealed partial class ZIRizoVozoror
 
     public void BHStageGetDungeonInfoList() => StageGetDungeonInfoList.Send(this);
 
+    // The replies without a request send nothing.
+    public void BHStageEnterDungeon()
+    {
+    }
+
+    public void BHStageDungeonClear()
+    {
+    }
+
+    public void BHStageGetDungeonInfoLimit()
+    {
+    }
+
+    public void BHStageDungeonRevive()
+    {
+    }
+
+    public void BHStageGetSpecialReward()
+    {
+    }
+
     public void BHStageGetDungeonRankingList(string dungeon_id) => StageGetDungeonRankingList.Send(this, dungeon_id);
 
     public void BHStageGetTotalRankingList(int page_number) => StageGetTotalRankingList.Send(this, page_number);

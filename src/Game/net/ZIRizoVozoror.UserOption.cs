@@ -23,7 +23,7 @@ public sealed partial class ZIRizoVozoror
         1502, "BHUserOption/SetUserSkill", WebKeys.SessionHead, "WebUserOptionSetUserSkill", static r => ref r.callback_user_option_set_user_skill,
         WebKey.Text("hero_skill_list"), WebKey.Text("pvp_skill_list"));
 
-    public static readonly WebCommand<T_WEB_USER_OPTION_ADD_BOX_INVEN> UserOptionAddBoxInven = new(
+    public static readonly WebCommand<T_WEB_USER_OPTION_ADD_BOX_INVEN> UserOptionAddBoxdInven = new(
         1503, "BHUserOption/AddBoxInven", WebKeys.SessionHead, "WebUserOptionAddBoxInven", static r => ref r.callback_user_option_add_box_inven);
 
     public static readonly WebCommand<T_WEB_USER_OPTION_ADD_EQUIP_INVEN> UserOptionAddEquipInven = new(
@@ -60,13 +60,18 @@ public sealed partial class ZIRizoVozoror
     public void BHUserOptionSetUserSkill(string hero_skill_list, string pvp_skill_list) => UserOptionSetUserSkill.Send(this, hero_skill_list, pvp_skill_list);
 
     /// <summary>Spelt with a "d" that the path does not have.</summary>
-    public void BHUserOptionAddBoxdInven() => UserOptionAddBoxInven.Send(this);
+    public void BHUserOptionAddBoxdInven() => UserOptionAddBoxdInven.Send(this);
 
     public void BHUserOptionAddEquipInven() => UserOptionAddEquipInven.Send(this);
 
     public void BHUserOptionAddFriendInven() => UserOptionAddFriendInven.Send(this);
 
     public void BHUserOptionSetUserOption(string option_name, string option_value) => UserOptionSetUserOption.Send(this, option_name, option_value);
+
+    /// <summary>Sends nothing: the server only ever answers with this id.</summary>
+    public void BHUserOptionSetUserStat()
+    {
+    }
 
     public void BHUserOptionGetAttendReward() => UserOptionGetAttendReward.Send(this);
 

@@ -29,7 +29,7 @@ public sealed partial class ZIRizoVozoror
         3801, "BHTitle/GetUserTitle", WebKeys.SessionHead, "WebTitleGetUserTitleList", static r => ref r.callback_title_get_user_title_list);
 
     /// <summary>Named with the account area by its builder and record; the path and id are the title area's.</summary>
-    public static readonly WebCommand<T_WEB_ACCOUNT_EQUIP_TITLE> TitleEquipUserTitle = new(
+    public static readonly WebCommand<T_WEB_ACCOUNT_EQUIP_TITLE> AccountEquipUserTitle = new(
         3802, "BHTitle/EquipUserTitle", WebKeys.SessionHead, "WebAccountEquipUserTitle", static r => ref r.callback_account_equip_title,
         WebKey.IntAsText("spec_title_id"));
 
@@ -41,7 +41,7 @@ public sealed partial class ZIRizoVozoror
         3902, "BHAutoLock/SetUserAutoLock", WebKeys.SessionHead, "WebAutoLockSetUserAutoLock", static r => ref r.callback_auto_lock_set_user_auto_lock,
         WebKey.Text("lock_item_string"));
 
-    public static readonly WebCommand<T_WEB_ACHIEVEMENT_GET_USER_ACHIEVEMENTLIST> AchievementGetUserAchievement = new(
+    public static readonly WebCommand<T_WEB_ACHIEVEMENT_GET_USER_ACHIEVEMENTLIST> AchievementGetUserAchievementList = new(
         4001, "BHAchievement/GetUserAchievement", WebKeys.SessionHead, "WebAchievementGetUserAchievementList", static r => ref r.callback_achievement_get_user_achievement_list);
 
     public static readonly WebCommand<T_WEB_ACHIEVEMENT_REWARD_ACHIEVEMENT> AchievementRewardAchievement = new(
@@ -76,13 +76,13 @@ public sealed partial class ZIRizoVozoror
 
     public void BHTitleGetUserTitle() => TitleGetUserTitle.Send(this);
 
-    public void BHAccountEquipUserTitle(int nTitleID) => TitleEquipUserTitle.Send(this, nTitleID);
+    public void BHAccountEquipUserTitle(int nTitleID) => AccountEquipUserTitle.Send(this, nTitleID);
 
     public void BHAutoLockGetUserAutoLock() => AutoLockGetUserAutoLock.Send(this);
 
     public void BHAutoLockSetUserAutoLock(string strLockItem) => AutoLockSetUserAutoLock.Send(this, strLockItem);
 
-    public void BHAchievementGetUserAchievementList() => AchievementGetUserAchievement.Send(this);
+    public void BHAchievementGetUserAchievementList() => AchievementGetUserAchievementList.Send(this);
 
     public void BHAchievementRewardAchievement(string achievement_id) => AchievementRewardAchievement.Send(this, achievement_id);
 

@@ -38,7 +38,9 @@ public sealed partial class ZIRizoVozoror
         WebKey.Provided("box_lock_grade", WebValue.Int, static () => GX.pd.GradeEquipFilter),
     ];
 
-    private static readonly WebKey[] ClearTail = [WebKey.Int("clear_wave_count"), WebKey.Records("touch_goblin_data")];
+    // The goblin results go as the builder has just kept them.
+    private static readonly WebKey[] ClearTail =
+        [WebKey.Int("clear_wave_count"), WebKey.Provided("touch_goblin_data", WebValue.Records, static () => Instance.m_listJsonGloblin)];
 
     /// <summary>The zone clear's report has no boss clear time.</summary>
     private static readonly WebKey[] ZoneClearReport = [.. ClearHead, .. ClearTail];
@@ -172,6 +174,6 @@ public sealed partial class ZIRizoVozoror
 
         GX.pd.e_ZonePlay = E_ZonePlay.SEND_CLEAR;
         m_listJsonGloblin = ZoneRun.GetClearGoblinDataList(nClearWaveCount);
-        command.Send(this, strZoneID, nClear, nClearWaveCount, m_listJsonGloblin);
+        command.Send(this, strZoneID, nClear, nClearWaveCount);
     }
 }

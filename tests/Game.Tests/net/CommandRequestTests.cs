@@ -113,6 +113,13 @@ public sealed class CommandRequestTests : IDisposable
     public void Every_request_method_has_its_golden_row()
     {
         var rows = Rows.Select(r => (string)r[0]).ToHashSet();
+
+        // The areas' own golden tables name their commands by path.
+        rows.UnionWith(typeof(CommandRequestTests).Assembly.GetTypes()
+            .Select(static t => t.GetProperty("GoldenPaths", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(static p => p?.PropertyType == typeof(IEnumerable<string>))
+            .SelectMany(static p => (IEnumerable<string>)p!.GetValue(null)!)
+            .Select(static path => WebCommandTable.TryGetByPath(path, out var command) ? FieldName(command) : path));
         var sent = WebCommandTable.All.Where(c => c.Path is not null).Select(c => FieldName(c)).ToHashSet();
         Assert.Subset(rows, sent);
     }

@@ -42,6 +42,8 @@ public sealed class UserOptionCommandTests : IDisposable
 
     public static TheoryData<string> Cases => new(s_cases.Keys);
 
+    public static IEnumerable<string> GoldenPaths => s_cases.Values.Select(static c => c.Path);
+
     public void Dispose() => _golden.Dispose();
 
     [Theory]
@@ -92,6 +94,6 @@ public sealed class UserOptionCommandTests : IDisposable
         WebCommand[] chain = [ZIRizoVozoror.UserOptionGetUserOption, ZIRizoVozoror.SpeechGetUserSpeechList, ZIRizoVozoror.PartyGetUserPartyList, ZIRizoVozoror.ItemGetUserItemList];
 
         Assert.All(chain, static c => Assert.False(c.HasCallback));
-        Assert.True(ZIRizoVozoror.TitleEquipUserTitle.HasCallback);
+        Assert.True(ZIRizoVozoror.AccountEquipUserTitle.HasCallback);
     }
 }

@@ -46,6 +46,8 @@ public sealed class ZoneCommandTests : IDisposable
 
     public static TheoryData<string> Cases => new(s_cases.Keys);
 
+    public static IEnumerable<string> GoldenPaths => s_cases.Values.Select(static c => c.Path);
+
     public void Dispose() => _golden.Dispose();
 
     [Theory]
