@@ -1,0 +1,23 @@
+using Game.net.records;
+
+namespace Game.net;
+
+/// <summary>
+/// What the clear commands read of the current zone run: its counters and its gold-goblin
+/// results. The battle's run record implements it; <see cref="ZoneRunRecordState"/> stands in
+/// until then.
+/// </summary>
+public interface IZoneRunRecord
+{
+    /// <summary>Play time of the run.</summary>
+    long play_time { get; }
+
+    /// <summary>Monsters killed in the run.</summary>
+    long kill_count { get; }
+
+    /// <summary>Time taken to kill the boss.</summary>
+    float boss_clear_time { get; }
+
+    /// <summary>A new list: one row per gold goblin of the run whose wave is at most <paramref name="clear_count"/>, in the order the run registered them.</summary>
+    List<T_WEB_USER_ZONE_TOUCH_GOBLIN> GetClearGoblinDataList(int clear_count);
+}
