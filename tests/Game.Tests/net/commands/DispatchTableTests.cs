@@ -23,10 +23,18 @@ public sealed class DispatchTableTests
     /// The areas whose commands are all declared. Once every area is, this holds every area of the
     /// catalogue and <see cref="The_table_holds_exactly_the_catalogue"/> checks the whole game.
     /// </summary>
-    private static readonly HashSet<string> s_declared = ["Server", "Mail", "Guild", "Pvp", "ChallengeTower", "Event", "Aircraft"];
+    private static readonly HashSet<string> s_declared = [.. s_catalogue.Select(static a => a.Area)];
+
+    /// <summary>Ids of the catalogue the client never declares: the account swap that sends two login ids without a session, which no flow sends.</summary>
+    private static readonly int[] s_leftOut = [1026];
+
+    /// <summary>Areas whose every reply has a callback field of its own (the others share fields or answer only through the login chain).</summary>
+    private static readonly HashSet<string> s_ownCallbacks = ["Mail", "Guild", "Pvp", "ChallengeTower", "Event", "Aircraft"];
 
     private static IEnumerable<int> AreaIds((string Area, int First, int Last, int[] Unused) area) =>
         Enumerable.Range(area.First, area.Last - area.First + 1).Except(area.Unused);
+
+    private static IEnumerable<int> DeclaredIds((string Area, int First, int Last, int[] Unused) area) => AreaIds(area).Except(s_leftOut);
 
     private static SortedSet<int> TableIds() =>
         [.. WebCommandTable.All.Select(c => c.Pid).Where(p => p != WebCommand.NoReply), .. BHRecvManager.MarkedHandlerPids];
@@ -44,7 +52,7 @@ public sealed class DispatchTableTests
     public void A_declared_area_dispatches_exactly_its_ids(string area)
     {
         var row = s_catalogue.Single(a => a.Area == area);
-        Assert.Equal(AreaIds(row), TableIds().Where(id => id / 100 == row.First / 100));
+        Assert.Equal(DeclaredIds(row), TableIds().Where(id => id / 100 == row.First / 100));
     }
 
     [Fact]
@@ -56,12 +64,12 @@ public sealed class DispatchTableTests
     [Fact]
     public void The_table_holds_exactly_the_catalogue()
     {
-        var expected = s_catalogue.Where(a => s_declared.Contains(a.Area)).SelectMany(AreaIds).Order();
+        var expected = s_catalogue.Where(a => s_declared.Contains(a.Area)).SelectMany(DeclaredIds).Order();
         var declaredHundreds = s_catalogue.Where(a => s_declared.Contains(a.Area)).Select(a => a.First / 100).ToHashSet();
         Assert.Equal(expected, TableIds().Where(id => declaredHundreds.Contains(id / 100)));
     }
 
-    public static TheoryData<string> AreaCommands => [.. s_declared.Where(a => a is not ("Server" or "Account"))];
+    public static TheoryData<string> AreaCommands => [.. s_ownCallbacks];
 
     /// <summary>Each reply reaches its own command's callback field and no other's.</summary>
     [Theory]
