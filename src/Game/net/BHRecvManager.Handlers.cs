@@ -87,20 +87,13 @@ public sealed partial class BHRecvManager
     [ReplyHandler(2302)]
     public void BHServerGetServerNotice(string strJson) =>
         Handle(ZIRizoVozoror.ServerGetServerNotice, strJson, r =>
-        {
-            GX.pd.SetServerNotice(r.tbl_server_notice);
-            ZIRizoVozoror.Instance.BHAccountLogin();
-            SetUI_logoscene_message();
-        });
+            ChainStep(() => GX.pd.SetServerNotice(r.tbl_server_notice), ZIRizoVozoror.Instance.BHAccountLogin));
 
     /// <summary>Login chain, step 2: the whole user record.</summary>
     [ReplyHandler(1001)]
     public void BHAccountLogin(string strJson) =>
         Handle(ZIRizoVozoror.AccountLogin, strJson, r =>
-        {
-            GX.pd.SetUser(r.tbl_user);
-            SetUI_logoscene_message();
-        });
+            ChainStep(() => GX.pd.SetUser(r.tbl_user), ZIRizoVozoror.Instance.BHItemGetUserItemList));
 
     /// <summary>A reply that does not read as its wrapper ends its handler: no update, no callback, and a login chain in progress stops there.</summary>
     private static T? TryRead<T>(WebCommand<T> command, string strJson)
