@@ -47,9 +47,30 @@ public sealed class PeerAccounts
         return character;
     }
 
+    /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
+    public PeerCharacter? Choose(string? otp, int userIndex)
+    {
+        foreach (var account in _byLogin.Values)
+        {
+            if (!string.IsNullOrEmpty(otp) && CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(account.Otp), System.Text.Encoding.UTF8.GetBytes(otp)))
+            {
+                account.Chosen = account.Characters.Find(c => c.UserIndex == userIndex);
+                return account.Chosen;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The character the session's login chose at its last login; null before a login.</summary>
+    public PeerCharacter? Chosen(string? loginId) =>
+        loginId is not null && _byLogin.TryGetValue(loginId, out var account) ? account.Chosen : null;
+
     private sealed class Account
     {
         public string Otp { get; set; } = string.Empty;
+
+        public PeerCharacter? Chosen { get; set; }
 
         public List<PeerCharacter> Characters { get; } = new();
     }

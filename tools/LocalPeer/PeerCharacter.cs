@@ -14,4 +14,7 @@ public sealed class PeerCharacter
 
     /// <summary>When a pending deletion takes effect, epoch seconds.</summary>
     public long DeleteAt { get; set; }
+
+    /// <summary>What the character holds, from its starting state on.</summary>
+    public PeerHero Hero { get; } = new();
 }
