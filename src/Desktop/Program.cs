@@ -1,6 +1,8 @@
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Game.app;
+using Game.net;
+using LocalPeer;
 
 namespace Desktop;
 
@@ -46,7 +48,20 @@ public static class Program
             return RuntimeError;
         }
 
+        LocalPeerServer? peer = null;
+        try
+        {
+            peer = PointAtServer(options.Server);
+        }
+        catch (Exception ex) when (ex is IOException or SettingsException)
+        {
+            host.Dispose();
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
+            return RuntimeError;
+        }
+
         using (host)
+        using (peer)
         {
             StartGame(host);
             try
@@ -70,11 +85,48 @@ public static class Program
         return 0;
     }
 
+    /// <summary>
+    /// Points the protocol at the given information server, or starts the local peer on a free
+    /// loopback port and points it there; the peer lives as long as the program.
+    /// </summary>
+    internal static LocalPeerServer? PointAtServer(Uri? server)
+    {
+        var settings = ProtocolSettings.Current;
+        if (server is not null)
+        {
+            ProtocolSettings.Current = settings.WithServer(server.AbsoluteUri, settings.ProbeUrl);
+            return null;
+        }
+
+        var peer = LocalPeerServer.Start();
+        ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
+        Log.Info($"Local server: {peer.BaseAddress}");
+        return peer;
+    }
+
+    /// <summary>
+    /// Gives the protocol this installation's device id: made once, kept in the settings, so a
+    /// guest sign-in finds the same account on every run.
+    /// </summary>
+    internal static void UseDeviceId(Engine.Settings.KeyValueStore settings)
+    {
+        if (!settings.HasKey(DeviceIdKey) || settings.GetString(DeviceIdKey).Length == 0)
+        {
+            settings.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
+        }
+
+        string id = settings.GetString(DeviceIdKey);
+        NetServices.DeviceUniqueIdentifier = () => id;
+    }
+
+    internal const string DeviceIdKey = "device.id";
+
     /// <summary>Registers the game's scenes with the window showing their roots, and loads the first one.</summary>
     private static void StartGame(DesktopHost host)
     {
         LogoManagers.QuitApplication = host.RequestExit;
         MgrTime.DeviceClock = static () => DateTimeOffset.Now;
+        UseDeviceId(host.World.Settings!);
         host.World.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
         GameScenes.Register(host.World, host.Show);
         host.World.Scenes.LoadScene(GameScenes.Logo);

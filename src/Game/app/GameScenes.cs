@@ -24,7 +24,7 @@ public static class GameScenes
         global::Game.net.NetServices.Ui = new GameNetUi();
         world.Scenes.Register(Logo, _ => BuildLogo(world, showRoot));
         world.Scenes.Register(Main, _ => TitleSceneBuilder.Build(world, NewRoot(world, showRoot)));
-        world.Scenes.Register(Loading, _ => EmptyRoot(world, showRoot, "Loading"));
+        world.Scenes.Register(Loading, _ => LoadingScreenBuilder.Scene(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Game, _ => EmptyRoot(world, showRoot, "GameUI"));
         world.Scenes.Register(PVP, _ => EmptyRoot(world, showRoot, "PVPUI"));
     }

@@ -105,6 +105,10 @@ public static class TitleSceneBuilder
         reboot.lb_language_ok = Text(Button(rebootObj, "btn_ok", new Vector2(0f, -180f), reboot, nameof(PopReboot.OnClickClose), 62), "lb_ok", Vector2.Zero, 26f, 63);
         title.popReboot = reboot;
 
+        // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
+        LoadingScreenBuilder.Screen(top, "cLoading", 90);
+        LoadingScreenBuilder.Overlay(top);
+
         titleObj.SetActive(true);
         return title;
     }
@@ -141,7 +145,7 @@ public static class TitleSceneBuilder
         return picture.Transform;
     }
 
-    private static SpriteWidget Picture(Transform parent, string name, string sprite, Vector2 at, Vector2 size, int depth)
+    internal static SpriteWidget Picture(Transform parent, string name, string sprite, Vector2 at, Vector2 size, int depth)
     {
         var obj = new SceneObject(parent.SceneObject.World, name, parent);
         obj.Transform.LocalPosition = new Vector3(at, 0f);
@@ -153,7 +157,7 @@ public static class TitleSceneBuilder
         return widget;
     }
 
-    private static Label Text(Transform parent, string name, Vector2 at, float size, int depth)
+    internal static Label Text(Transform parent, string name, Vector2 at, float size, int depth)
     {
         var obj = new SceneObject(parent.SceneObject.World, name, parent);
         obj.Transform.LocalPosition = new Vector3(at, 0f);
