@@ -38,7 +38,7 @@ public sealed class PopAgree : Component
     {
         if (!(check1 && check2))
         {
-            cLineMsg?.SetMsg(PopReboot.Text("TXT_CHECK_AGREEMENT"), 1f, 0f);
+            (cLineMsg ?? GX.gd.GetLineMsg())?.SetMsg(PopReboot.Text("TXT_CHECK_AGREEMENT"), 1f, 0f);
             return;
         }
 

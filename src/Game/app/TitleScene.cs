@@ -44,6 +44,7 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     public PopChoiceLanguage? PopLanguage;
     public SceneObject? obj_notice;
     public PopReboot? popReboot;
+    public PopLoginError? popLoginError;
     public SceneObject? obj_touch_the_screen;
     public Label? lb_version;
     public SceneObject? objPopServerSelect;

@@ -77,9 +77,7 @@ public static class TitleSceneBuilder
         title.PopLanguage = lang;
 
         // The server notice.
-        var noticeObj = Group(top, "obj_notice");
-        noticeObj.SceneObject.SetActive(false);
-        Picture(noticeObj, "Back", "popup_panel", Vector2.Zero, new Vector2(760f, 480f), 50);
+        var noticeObj = Popup(top, "obj_notice", new Vector2(760f, 480f), 50);
         var notice = noticeObj.SceneObject.AddComponent<PopNotice>();
         notice.titleScene = title;
         notice.lb_language_title = Text(noticeObj, "lb_title", new Vector2(0f, 200f), 30f, 51);
@@ -93,10 +91,27 @@ public static class TitleSceneBuilder
         notice.objTwoButtonLayer = two.SceneObject;
         title.obj_notice = noticeObj.SceneObject;
 
+        // The terms agreement: part of the scene but never shown by the title itself.
+        var agreeObj = Popup(top, "obj_agree", new Vector2(760f, 480f), 44);
+        var agree = agreeObj.SceneObject.AddComponent<PopAgree>();
+        agree.titlsScene = title;
+        agree.spr_check1 = Picture(Button(agreeObj, "btn_check1", new Vector2(0f, 80f), agree, nameof(PopAgree.OnClickCheck1), 45), "spr_check1", "mark_check", Vector2.Zero, new Vector2(40f, 40f), 46).SceneObject;
+        agree.spr_check2 = Picture(Button(agreeObj, "btn_check2", new Vector2(0f, -20f), agree, nameof(PopAgree.OnClickCheck2), 45), "spr_check2", "mark_check", Vector2.Zero, new Vector2(40f, 40f), 46).SceneObject;
+        Button(agreeObj, "btn_ok", new Vector2(0f, -180f), agree, nameof(PopAgree.OnClickOk), 45);
+        title.obj_agree = agreeObj.SceneObject;
+
+        // The login error, for a failed switch to the social login.
+        var loginErrorObj = Popup(top, nameof(PopLoginError), new Vector2(760f, 480f), 56);
+        var loginError = loginErrorObj.SceneObject.AddComponent<PopLoginError>();
+        loginError.lb_title = Text(loginErrorObj, "lb_title", new Vector2(0f, 200f), 30f, 57);
+        loginError.lb_desc = Text(loginErrorObj, "lb_desc", new Vector2(0f, 80f), 24f, 57);
+        loginError.lb_information = Text(loginErrorObj, "lb_information", new Vector2(0f, 0f), 20f, 57);
+        loginError.lb_sendMail = Text(Button(loginErrorObj, "btn_mail", new Vector2(-140f, -180f), loginError, nameof(PopLoginError.OnClickSendMail), 58), "lb_mail", Vector2.Zero, 26f, 59);
+        loginError.lb_exit = Text(Button(loginErrorObj, "btn_exit", new Vector2(140f, -180f), loginError, nameof(PopLoginError.OnClickExit), 58), "lb_exit", Vector2.Zero, 26f, 59);
+        title.popLoginError = loginError;
+
         // The server-error popup.
-        var rebootObj = Group(top, nameof(PopReboot));
-        rebootObj.SceneObject.SetActive(false);
-        Picture(rebootObj, "Back", "popup_panel", Vector2.Zero, new Vector2(760f, 480f), 60);
+        var rebootObj = Popup(top, nameof(PopReboot), new Vector2(760f, 480f), 60);
         var reboot = rebootObj.SceneObject.AddComponent<PopReboot>();
         reboot.lb_language_title = Text(rebootObj, "lb_language_title", new Vector2(0f, 210f), 26f, 61);
         reboot.o_labelTitle = Text(rebootObj, "o_labelTitle", new Vector2(0f, 160f), 30f, 61);
@@ -114,6 +129,15 @@ public static class TitleSceneBuilder
     }
 
     private static Transform Group(Transform parent, string name) => new SceneObject(parent.SceneObject.World, name, parent).Transform;
+
+    /// <summary>A hidden popup group with its panel behind.</summary>
+    private static Transform Popup(Transform parent, string name, Vector2 size, int depth)
+    {
+        var popup = Group(parent, name);
+        popup.SceneObject.SetActive(false);
+        Picture(popup, "Back", "popup_panel", Vector2.Zero, size, depth);
+        return popup;
+    }
 
     private static ServerListSlot Slot(Transform parent, string name, Vector2 at, TitleScene? clickTarget, string method, TitleScene? owner = null)
     {

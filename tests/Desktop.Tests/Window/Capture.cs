@@ -16,6 +16,9 @@ public sealed class Capture
 
     public int Width { get; }
 
+    /// <summary>A frame from RGBA bytes, row by row from the top.</summary>
+    public static Capture FromRgba(int width, int height, byte[] rgba) => new(width, height, rgba);
+
     public int Height { get; }
 
     public static Capture Read(string path)

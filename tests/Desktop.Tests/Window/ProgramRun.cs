@@ -7,6 +7,13 @@ public static class ProgramRun
 {
     public static (int ExitCode, string Output, string Errors) Start(IEnumerable<string> args, string? display, TimeSpan timeout)
     {
+        using var running = Launch(args, display);
+        return running.WaitForExit(timeout);
+    }
+
+    /// <summary>Starts the program and returns while it runs, for tests that act on its window.</summary>
+    public static Running Launch(IEnumerable<string> args, string? display)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -30,18 +37,51 @@ public static class ProgramRun
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        return new Running(process);
+    }
+
+    /// <summary>A running program; disposing it ends it if it still runs.</summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly Process _process;
+        private readonly Task<string> _output;
+        private readonly Task<string> _errors;
+
+        internal Running(Process process)
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"The program did not exit within {timeout.TotalSeconds} s. Output:\n{output.Result}\n{errors.Result}");
+            _process = process;
+            _output = process.StandardOutput.ReadToEndAsync();
+            _errors = process.StandardError.ReadToEndAsync();
         }
 
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, errors.Result);
+        public int Id => _process.Id;
+
+        public bool HasExited => _process.HasExited;
+
+        public (int ExitCode, string Output, string Errors) WaitForExit(TimeSpan timeout)
+        {
+            if (!_process.WaitForExit(timeout))
+            {
+                _process.Kill(entireProcessTree: true);
+                _process.WaitForExit();
+                throw new TimeoutException($"The program did not exit within {timeout.TotalSeconds} s. Output:\n{_output.Result}\n{_errors.Result}");
+            }
+
+            _process.WaitForExit();
+            return (_process.ExitCode, _output.Result, _errors.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!_process.HasExited)
+            {
+                _process.Kill(entireProcessTree: true);
+                _process.WaitForExit();
+            }
+
+            _process.Dispose();
+        }
     }
 }

@@ -31,13 +31,7 @@ public sealed class StartupWindowTests : IDisposable
         var frame = Capture.Read(shot);
 
         // The same scene built headless on a root of the window's size says where things are.
-        using var host = new HeadlessHost();
-        GameScenes.Register(host.World);
-        host.World.Scenes.LoadScene(GameScenes.Logo);
-        host.Step();
-        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
-        root.SetScreenSize(1600, 720);
-        host.Step();
+        using var host = HeadlessLayout.Load(GameScenes.Logo, 1600, 720, out var root);
         var backdrop = host.World.Scenes.Find("UI Root/Logo/Backdrop")!.GetComponent<SpriteWidget>()!;
         var mark = host.World.Scenes.Find("UI Root/Logo/Mark")!.GetComponent<SpriteWidget>()!;
         Assert.False(root.Transform.Find("Logo/Canvas")!.SceneObject.ActiveSelf);
