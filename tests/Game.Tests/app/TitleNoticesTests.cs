@@ -104,4 +104,15 @@ public sealed class TitleNoticesTests
         pop.OnClickExit();
         Assert.Equal(1, rig.Quits);
     }
+
+    [Fact]
+    public void AServerMessageRowShowsTheMessageTextLeftAligned()
+    {
+        using var rig = new TitleRig();
+        var slot = new SceneObject(rig.Host.World, "message").AddComponent<ServerMessageSlot>();
+        slot.labelMessage = new SceneObject(rig.Host.World, "label").AddComponent<Engine.UI.Label>();
+        slot.InitMessageSlot(new Game.net.records.T_WEB_SERVER_MESSAGE { message_id = -1 });
+        Assert.Equal(Engine.UI.HorizontalAlignment.Left, slot.labelMessage.Alignment);
+        Assert.Equal(PopReboot.Text(Game.account.PersistData.ServerMessageFallbackKey), slot.labelMessage.Text);
+    }
 }
