@@ -1,3 +1,4 @@
+using Game.account;
 using Game.app;
 using Game.data;
 using Game.net;
@@ -30,6 +31,8 @@ public sealed class CharacterSelectTests
         pop.OpenUI(null);
         return pop;
     }
+
+    private static Engine.Scene.Transform TitleTop(TitleRig rig) => rig.Title.obj_TitleUI!.Transform.Parent!;
 
     private static string Ticker(TitleRig rig) => rig.Title.cLineMsg!.txt_msg!.Text;
 
@@ -162,6 +165,57 @@ public sealed class CharacterSelectTests
         Assert.True(portrait.ActiveSelf);
         Assert.True(pop.obj_MainPop!.ActiveSelf);
         Assert.DoesNotContain(pop.cPopAddCharacter, PopStack.popList);
+    }
+
+    [Fact]
+    public void Starting_a_character_without_sex_opens_the_sex_choice_with_the_name_input_hidden()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(1, "Hero", "~"));
+        pop.OnClickOk();
+        var add = pop.cPopAddCharacter!;
+        Assert.True(add.SceneObject.ActiveSelf);
+        Assert.Equal(LoginSlotType.NOSEX, add.cType);
+        Assert.False(add.input_name!.SceneObject.ActiveSelf);
+        Assert.Equal(PopReboot.Text("#ui_selecting_hero_001"), add.lb_Desc!.Text);
+        Assert.NotEqual(TitleScene.E_Step.CONNECTING_LOGIN_PLATFORM, rig.Title.eStep);
+
+        // The sex choice closes before its request leaves and needs no name check.
+        add.OpenPopCheck();
+        Assert.False(add.SceneObject.ActiveSelf);
+        Assert.False(pop.cPopCheck!.SceneObject.ActiveSelf);
+        Assert.Equal(nameof(PopAddCharacter.CallSexChoice), BHRecvManager.Instance.callback_account_create_hero_name?.Method.Name);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_hero_name_choice_open_and_the_current_name_clears_the_guest_keys()
+    {
+        using var rig = new TitleRig(s => s.Text(PersistData.GuestHeroNameSettingKey, "Old").Text(PersistData.GuestIdSettingKey, "guest-1"));
+        GX.pd.heroName = "Now";
+        var choice = TitleTop(rig).Find(nameof(PopSelectingHeroName))!.SceneObject.GetComponent<PopSelectingHeroName>()!;
+        choice.OpenUI();
+        Assert.Equal(("Now", "Old"), (choice.lb_currentHeroName!.Text, choice.lb_previousHeroName!.Text));
+        PopStack.Close();
+        Assert.True(choice.SceneObject.ActiveSelf);
+        choice.OnClickCurrent();
+        Assert.False(choice.SceneObject.ActiveSelf);
+        Assert.False(rig.Host.World.Settings!.HasKey(PersistData.GuestHeroNameSettingKey));
+        Assert.False(rig.Host.World.Settings.HasKey(PersistData.GuestIdSettingKey));
+    }
+
+    [Fact]
+    public void The_user_code_is_kept_trimmed_when_the_popup_closes()
+    {
+        using var rig = new TitleRig();
+        GX.pd.heroName = "Hero";
+        var code = TitleTop(rig).Find(nameof(PopUserCode))!.SceneObject.GetComponent<PopUserCode>()!;
+        code.SceneObject.SetActive(true);
+        Assert.Equal("Hero", code.inputField!.Value);
+        code.inputField.Value = "  CODE-7  ";
+        code.OnClickOk();
+        Assert.False(code.SceneObject.ActiveSelf);
+        Assert.Equal("CODE-7", rig.Host.World.Settings!.GetString(PopUserCode.UserCodeKey));
+        Assert.Empty(PopStack.popList);
     }
 
     // title -> guest -> create -> name -> start -> the lobby placeholder, against the local peer.
