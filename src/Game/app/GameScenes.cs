@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.bridges;
+using Game.ui;
 
 namespace Game.app;
 
@@ -22,6 +23,14 @@ public static class GameScenes
     {
         NetWiring.Wire();
         global::Game.net.NetServices.Ui = new GameNetUi();
+        TitleScene.OpenCharacterChoice = static title => title.cPopInput?.OpenUI(() =>
+        {
+            if (title.cPopInput.SceneObject.ActiveSelf)
+            {
+                title.obj_TitleUI?.SetActive(false);
+            }
+        });
+        UITemplates.Register(world);
         world.Scenes.Register(Logo, _ => BuildLogo(world, showRoot));
         world.Scenes.Register(Main, _ => TitleSceneBuilder.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Loading, _ => LoadingScreenBuilder.Scene(world, NewRoot(world, showRoot)));

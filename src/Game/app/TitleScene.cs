@@ -61,6 +61,7 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     public ServerListSlot? currentMyServerSlot;
     public SceneObject? obj_TitleUI;
     public LineMsg? cLineMsg;
+    public PopInput? cPopInput;
     public Label? lb_ServerChioce;
     public Label? lb_ServerState;
 
@@ -73,11 +74,13 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     /// <summary>Opens the character choice once the account list arrived; the character popup sets it.</summary>
     public static Action<TitleScene>? OpenCharacterChoice;
 
-    /// <summary>Starts the lobby once the login chain is complete; the lobby sets it.</summary>
+    /// <summary>Run after the lobby started, once the login chain is complete.</summary>
     public static Action? StartLobby;
 
-    /// <summary>The lobby component; none until the lobby exists.</summary>
-    public IMainScene? main_ => null;
+    /// <summary>The lobby beside the title, hidden until the hand-over.</summary>
+    public Game.lobby.MainScene? main;
+
+    public IMainScene? main_ => main;
 
     /// <summary>True once the account list opened the character choice.</summary>
     public bool bCharacterListShown { get; private set; }
@@ -443,12 +446,21 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
             return;
         }
 
+        // The character choice leaves the stack here, so the lobby's clearing of the stack does not
+        // run its close, which would send the title back to server selection.
+        if (cPopInput is { } pop)
+        {
+            PopStack.Remove(pop);
+            pop.SceneObject.SetActive(false);
+        }
+
         SetFadeOut();
     }
 
     public void SetFadeOut()
     {
         bLobbyStarted = true;
+        main?.Init();
         StartLobby?.Invoke();
     }
 

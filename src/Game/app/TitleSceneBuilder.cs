@@ -120,6 +120,8 @@ public static class TitleSceneBuilder
         reboot.lb_language_ok = Text(Button(rebootObj, "btn_ok", new Vector2(0f, -180f), reboot, nameof(PopReboot.OnClickClose), 62), "lb_ok", Vector2.Zero, 26f, 63);
         title.popReboot = reboot;
 
+        CharacterSelectBuilder.Build(top, title);
+
         // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         LoadingScreenBuilder.Screen(top, "cLoading", 90);
         LoadingScreenBuilder.Overlay(top);

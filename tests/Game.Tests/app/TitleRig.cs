@@ -15,7 +15,7 @@ public sealed class TitleRig : IDisposable
     private readonly ProtocolSettings _settings = ProtocolSettings.Current;
     private readonly TempFolder _folder = new();
 
-    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null)
+    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false)
     {
         Peer = LocalPeerServer.Start();
         if (servers is not null || state != 0)
@@ -23,22 +23,31 @@ public sealed class TitleRig : IDisposable
             ReplaceInformation(servers, state);
         }
 
-        Peer.Commands.Set(new PeerCommand("BHAccount/GetAccountList", ZIRizoVozoror.AccountGetAccountList.Pid, RequiresSession: false, request =>
+        if (!peerAccounts)
         {
-            AccountListLoginIds.Add(request.GetOptionalString("login_id") ?? string.Empty);
-            return new PeerReply(new JsonObject { ["account_otp"] = "otp-1", ["server_tick"] = 1_700_000_000L, ["tbl_global_user_account_info_list"] = new JsonArray() });
-        }));
+            Peer.Commands.Set(new PeerCommand("BHAccount/GetAccountList", ZIRizoVozoror.AccountGetAccountList.Pid, RequiresSession: false, request =>
+            {
+                AccountListLoginIds.Add(request.GetOptionalString("login_id") ?? string.Empty);
+                return new PeerReply(new JsonObject { ["account_otp"] = "otp-1", ["server_tick"] = 1_700_000_000L, ["tbl_global_user_account_info_list"] = new JsonArray() });
+            }));
+        }
+
         ProtocolSettings.Current = _settings.WithServer(Peer.BaseAddress, Peer.ProbeUrl);
         Host = new HeadlessHost(Path.Combine(_folder.Path, "settings.json"));
         seed?.Invoke(new KeyValueStoreSeed(Host.World.Settings!));
         PlatformServices.Urls = Urls;
         PlatformServices.SignIn = SignIn;
         PopReboot.Quit = () => Quits++;
-        TitleScene.OpenCharacterChoice = _ => CharacterChoices++;
         GX.gd.strClientVersion = "1.0.0";
         PopStack.popList.Clear();
         BHRecvManager.Instance.bnextScene = false;
         GameScenes.Register(Host.World);
+        var open = TitleScene.OpenCharacterChoice;
+        TitleScene.OpenCharacterChoice = title =>
+        {
+            CharacterChoices++;
+            open?.Invoke(title);
+        };
         Host.World.Scenes.LoadScene(GameScenes.Main);
         Host.Step();
     }
@@ -60,7 +69,10 @@ public sealed class TitleRig : IDisposable
     public TitleScene Title => Host.World.Scenes.Find(nameof(TitleScene))!.GetComponent<TitleScene>()!;
 
     public void PumpUntil(Func<bool> done) =>
-        Assert.True(Host.PumpUntil(done, static () => Thread.Sleep(1), 60), "timed out at step " + Title.eStep);
+        Assert.True(
+            Host.PumpUntil(done, static () => Thread.Sleep(1), 60),
+            "timed out at step " + Title.eStep + "; the peer received " + string.Join(", ", Peer.Received().Select(r => r.Path))
+            + "; error popup: " + (Title.popReboot?.SceneObject.ActiveSelf == true ? Title.popReboot.o_labelContent?.Text : "none"));
 
     public void Frames(int n)
     {
@@ -73,6 +85,7 @@ public sealed class TitleRig : IDisposable
     public void Dispose()
     {
         TitleScene.OpenCharacterChoice = null;
+        TitleScene.StartLobby = null;
         PopReboot.Quit = static () => LogoManagers.QuitApplication?.Invoke();
         PlatformServices.Urls = new RecordingUrlOpener();
         PlatformServices.SignIn = new DesktopSignInService();
