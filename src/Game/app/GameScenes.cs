@@ -99,25 +99,10 @@ public static class GameScenes
         return panel;
     }
 
-    private static SpriteWidget Picture(Transform parent, string name, string sprite, Vector2 at, Vector2 size, SpriteDrawMode mode)
-    {
-        var obj = new SceneObject(parent.SceneObject.World, name, parent);
-        obj.Transform.LocalPosition = new Vector3(at, 0f);
-        var widget = obj.AddComponent<SpriteWidget>();
-        widget.SpriteName = sprite;
-        widget.Type = mode;
-        widget.SetDimensions(size.X, size.Y);
-        return widget;
-    }
+    // The start-up screens use the title's small builders: a picture at depth 0, texts above it.
+    private static SpriteWidget Picture(Transform parent, string name, string sprite, Vector2 at, Vector2 size, SpriteDrawMode mode) =>
+        TitleSceneBuilder.Picture(parent, name, sprite, at, size, depth: 0, mode);
 
-    private static Label Text(Transform parent, string name, Vector2 at, float size)
-    {
-        var obj = new SceneObject(parent.SceneObject.World, name, parent);
-        obj.Transform.LocalPosition = new Vector3(at, 0f);
-        var label = obj.AddComponent<Label>();
-        label.SetDimensions(820f, size * 1.4f);
-        label.FontSize = size;
-        label.Depth = 12;
-        return label;
-    }
+    private static Label Text(Transform parent, string name, Vector2 at, float size) =>
+        TitleSceneBuilder.Text(parent, name, at, size, depth: 12, width: 820f);
 }

@@ -74,9 +74,6 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     /// <summary>Opens the character choice once the account list arrived; the character popup sets it.</summary>
     public static Action<TitleScene>? OpenCharacterChoice;
 
-    /// <summary>Run after the lobby started, once the login chain is complete.</summary>
-    public static Action? StartLobby;
-
     /// <summary>The lobby beside the title, hidden until the hand-over.</summary>
     public Game.lobby.MainScene? main;
 
@@ -461,7 +458,6 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     {
         bLobbyStarted = true;
         main?.Init();
-        StartLobby?.Invoke();
     }
 
     /// <summary>True once the title handed over to the lobby.</summary>

@@ -171,24 +171,24 @@ public static class TitleSceneBuilder
         return picture.Transform;
     }
 
-    internal static SpriteWidget Picture(Transform parent, string name, string sprite, Vector2 at, Vector2 size, int depth)
+    internal static SpriteWidget Picture(Transform parent, string name, string sprite, Vector2 at, Vector2 size, int depth, Engine.Rendering.SpriteDrawMode mode = Engine.Rendering.SpriteDrawMode.Sliced)
     {
         var obj = new SceneObject(parent.SceneObject.World, name, parent);
         obj.Transform.LocalPosition = new Vector3(at, 0f);
         var widget = obj.AddComponent<SpriteWidget>();
         widget.SpriteName = sprite;
-        widget.Type = Engine.Rendering.SpriteDrawMode.Sliced;
+        widget.Type = mode;
         widget.SetDimensions(size.X, size.Y);
         widget.Depth = depth;
         return widget;
     }
 
-    internal static Label Text(Transform parent, string name, Vector2 at, float size, int depth)
+    internal static Label Text(Transform parent, string name, Vector2 at, float size, int depth, float width = 600f)
     {
         var obj = new SceneObject(parent.SceneObject.World, name, parent);
         obj.Transform.LocalPosition = new Vector3(at, 0f);
         var label = obj.AddComponent<Label>();
-        label.SetDimensions(600f, size * 1.4f);
+        label.SetDimensions(width, size * 1.4f);
         label.FontSize = size;
         label.Depth = depth;
         return label;

@@ -85,7 +85,6 @@ public sealed class TitleRig : IDisposable
     public void Dispose()
     {
         TitleScene.OpenCharacterChoice = null;
-        TitleScene.StartLobby = null;
         PopReboot.Quit = static () => LogoManagers.QuitApplication?.Invoke();
         PlatformServices.Urls = new RecordingUrlOpener();
         PlatformServices.SignIn = new DesktopSignInService();
