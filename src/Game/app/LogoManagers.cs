@@ -58,7 +58,6 @@ public class LogoManagers
         NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();
-        NetWiring.Wire();
     }
 
     public virtual void LoadHeroBaseTexture() { }
