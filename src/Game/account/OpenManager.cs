@@ -37,14 +37,20 @@ public sealed class OpenManager : Component
 
     /// <summary>
     /// Connects the unlocks to the game data and the account: the check when the login data is complete,
-    /// the reset, the opened contents the unlock popup asks for, and the opening after each zone merge.
+    /// the reset, the opened contents the unlock popup asks for and announces, and the opening after each
+    /// user or option record and each zone merge.
     /// </summary>
     public static void Attach(GameData gd, PersistData pd)
     {
+        var manager = Instance;
+        manager.gd = gd;
+        manager.pd = pd;
         gd.Hooks.AllInfoReceived = () => Instance.CheckStatus();
+        gd.Hooks.CheckContentUnlocks = () => Instance.CheckStatus_open();
         gd.Hooks.ResetContentUnlocks = () => Instance.ClearLists();
         gd.Hooks.HasOpenedContent = () => Instance.listOpenData.Count > 0;
         gd.Hooks.FirstOpenedContent = () => Instance.listOpenData.Count > 0 ? Instance.listOpenData[0] : null;
+        gd.Hooks.AnnounceOpenedContent = () => Instance.SetStatus_announced();
         pd.onZoneProgressMerged = () => Instance.CheckStatus_open();
     }
 
@@ -58,6 +64,9 @@ public sealed class OpenManager : Component
         _isInit = true;
         PLogger.Log("OpenManager Init");
     }
+
+    // A manager that starts means the process goes on, whatever an earlier one's end said.
+    protected override void Awake() => bDestoryed = false;
 
     protected override void OnDestroy()
     {
@@ -102,6 +111,23 @@ public sealed class OpenManager : Component
         listOpenData.Add(index);
         gd.ShowPopUnLock();
         gd.ShowOpenNoticeGame(index);
+    }
+
+    /// <summary>
+    /// The lobby has announced the first opened content: it leaves both lists and its buttons carry the
+    /// "new" mark until its screen is opened.
+    /// </summary>
+    public void SetStatus_announced()
+    {
+        if (listOpenData.Count == 0)
+        {
+            return;
+        }
+
+        int index = listOpenData[0];
+        listCloseData.Remove(index);
+        UpdateUI(index, OpenObserver.StatusNew);
+        listOpenData.RemoveAt(0);
     }
 
     public void SetStatus_close_all()

@@ -29,7 +29,8 @@ public sealed class OpenObserver : Component
 
     protected override void OnDisable()
     {
-        if (IsTableIndex() && !OpenManager.bDestoryed)
+        // Once the manager is gone (the process is ending) asking for it would make a new one.
+        if (!OpenManager.bDestoryed && IsTableIndex())
         {
             OpenManager.Instance.UnRegister(this);
         }
@@ -58,7 +59,7 @@ public sealed class OpenObserver : Component
     /// <summary>Says on the lobby's ticker what opens the content; it does not ask whether the content is still closed.</summary>
     public void OnClickButton()
     {
-        if (open_index == -1 || !GX.gd.dicOpenContentsDB.TryGetValue(open_index, out var row))
+        if (open_index == -1 || !OpenManager.Instance.gd.dicOpenContentsDB.TryGetValue(open_index, out var row))
         {
             return;
         }
@@ -72,5 +73,6 @@ public sealed class OpenObserver : Component
         GX.gd.GetLineMsg()?.SetMsg(text.Replace("{condition_type}", row.condition_value, StringComparison.Ordinal), 1f, 0f);
     }
 
-    private bool IsTableIndex() => GX.gd.dicOpenContentsDB.ContainsKey(open_index);
+    // The manager's tables, so that a button and its manager always read the same ones.
+    private bool IsTableIndex() => OpenManager.Instance.gd.dicOpenContentsDB.ContainsKey(open_index);
 }

@@ -122,6 +122,28 @@ public sealed partial class PersistData
         return dicHeroSkills.TryGetValue(row.skill_id, out var held) ? held.skill_require_count : 0;
     }
 
+    /// <summary>
+    /// After a level-up in battle: marks every skill the new level opens and the account does not hold
+    /// yet for the battle's unlock notice, once, then asks the notice to show.
+    /// </summary>
+    public void CheckOpenSkill()
+    {
+        foreach (var row in gd.dicHeroSkillDB.Values)
+        {
+            if (dicHeroSkills.ContainsKey(row.skill_id) || !IsOpenHeroSkill(row) || gd.skillObtainedDic_Game.ContainsKey(row.skill_id))
+            {
+                continue;
+            }
+
+            if (gd.curScene == E_SceneType.GAME_PLAY)
+            {
+                gd.skillObtainedDic_Game[row.skill_id] = true;
+            }
+        }
+
+        gd.ShowPopUnLock();
+    }
+
     /// <summary>Reads the stored idle and move clip of each page; "~" where none is stored.</summary>
     public void InitCustomClips()
     {

@@ -204,6 +204,19 @@ public sealed partial class PersistData
 
     // This week's ranking dungeon.
 
+    /// <summary>Takes the season's first ranking dungeon: its id, its three buffs and the season's end; an empty list changes nothing.</summary>
+    public void SetThisWeekRankingDungeonData(T_WEB_ZONE_GET_RANKING_DUNGEON_DATA? reply)
+    {
+        if (reply?.tbl_server_ranking_dungeon is not [var first, ..] || first is null)
+        {
+            return;
+        }
+
+        strThisWeekRankingDungeonId = first.dungeon_id;
+        array_strThisWeekRankingDungeonBuffId = [first.buff_id_1, first.buff_id_2, first.buff_id_3];
+        lThisWeekRankingDungeonEndTime = first.end_datetime;
+    }
+
     public string? GetThisWeekRankingDungeonId() => strThisWeekRankingDungeonId;
 
     /// <summary>Seconds to the end of this week's ranking season; negative after it.</summary>

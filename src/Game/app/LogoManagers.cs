@@ -55,6 +55,7 @@ public class LogoManagers
         OpenManager.Attach(GX.gd, GX.pd);
         OpenManager.Instance.Init();
         GX.pd.onHeroSkillsObtained = GX.gd.AddSkillObtained;
+        GX.pd.onTitlesObtained = GX.gd.AddTitleObtained;
         NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();

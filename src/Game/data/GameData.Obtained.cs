@@ -4,8 +4,8 @@ using Game.net.records;
 
 namespace Game.data;
 
-// The unlock notices' queues of newly obtained relics and portraits; the unlock popup takes them
-// one at a time.
+// The unlock notices' queues of newly obtained relics, portraits and titles; the unlock popup takes
+// them one at a time.
 public sealed partial class GameData
 {
     public void AddPortraitObtained(T_WEB_USER_PORT_RAIT?[]? rows)
@@ -42,6 +42,25 @@ public sealed partial class GameData
                 && !pd.IsActiveRelic(id) && !relicObtainedList.Contains(id))
             {
                 relicObtainedList.Add(id);
+            }
+        }
+
+        ShowPopUnLock();
+    }
+
+    /// <summary>Queues the titles the server flags as new, each once.</summary>
+    public void AddTitleObtained(T_WEB_USER_TITLE?[]? rows)
+    {
+        if (rows is null)
+        {
+            return;
+        }
+
+        foreach (var row in rows)
+        {
+            if (row is { new_flag: 1 } && !titleObtainedList.Contains(row.title_spec_id))
+            {
+                titleObtainedList.Add(row.title_spec_id);
             }
         }
 

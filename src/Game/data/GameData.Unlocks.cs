@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.app;
 using Game.net.records;
+using Game.ui;
 
 namespace Game.data;
 
@@ -43,19 +44,104 @@ public sealed partial class GameData
     /// <summary>A skill opened during this battle is not yet shown.</summary>
     public bool IsGamePopUnlockList() => skillObtainedDic_Game.ContainsValue(true);
 
-    /// <summary>The entry the lobby's unlock popup shows next, by its order of precedence; null when nothing waits.</summary>
-    public string? PeekUnlock()
+    /// <summary>The mark of an opened content among the entries <see cref="TakeUnlock"/> gives.</summary>
+    public const string UnlockContentPrefix = "content:";
+
+    /// <summary>
+    /// Takes the entry the lobby's unlock popup shows next, by its order of precedence: an opened
+    /// content (which stays queued until its notice closes), a skill, a relic, a portrait, a VIP rank,
+    /// a title. A shown relic, portrait or title is kept among the new items its screen marks. Null when
+    /// nothing waits.
+    /// </summary>
+    /// <returns>"content:", "skill:", "relic:", "portrait:", "vip:" or "title:" and the entry.</returns>
+    public string? TakeUnlock()
     {
         if (Hooks.FirstOpenedContent?.Invoke() is { } index)
         {
-            return "content:" + index.ToString(CultureInfo.InvariantCulture);
+            return UnlockContentPrefix + index.ToString(CultureInfo.InvariantCulture);
         }
 
-        return First("skill:", skillObtainedList) ?? First("relic:", relicObtainedList) ?? First("portrait:", portraitObtainedList)
-            ?? First("vip:", vipRankRaisedList)
-            ?? (titleObtainedList.Count > 0 ? "title:" + titleObtainedList[0].ToString(CultureInfo.InvariantCulture) : null);
+        if (TakeFirst(skillObtainedList) is { } skill)
+        {
+            return "skill:" + skill;
+        }
 
-        static string? First(string kind, List<string> list) => list.Count > 0 ? kind + list[0] : null;
+        if (TakeFirst(relicObtainedList) is { } relic)
+        {
+            if (GetRelicDB(relic) is not null)
+            {
+                newRelicList.Add(relic);
+            }
+
+            return "relic:" + relic;
+        }
+
+        if (TakeFirst(portraitObtainedList) is { } portrait)
+        {
+            if (GetPortraitDB(portrait) is { } row)
+            {
+                newEdgeorPortraitList.Add(row);
+            }
+
+            return "portrait:" + portrait;
+        }
+
+        if (TakeFirst(vipRankRaisedList) is { } vip)
+        {
+            return "vip:" + vip;
+        }
+
+        if (titleObtainedList.Count == 0)
+        {
+            return null;
+        }
+
+        int title = titleObtainedList[0];
+        titleObtainedList.RemoveAt(0);
+        if (GetTitleDB(title) is { } titleRow && !newTitleItemList.Contains(titleRow))
+        {
+            newTitleItemList.Add(titleRow);
+        }
+
+        return "title:" + title.ToString(CultureInfo.InvariantCulture);
+
+        static string? TakeFirst(List<string> list)
+        {
+            if (list.Count == 0)
+            {
+                return null;
+            }
+
+            string first = list[0];
+            list.RemoveAt(0);
+            return first;
+        }
+    }
+
+    /// <summary>
+    /// What follows the hiding of the lobby's unlock popup: an announced content leaves the unlock lists,
+    /// and what still waits opens the popup anew; otherwise the lobby's own popup queue goes on. The red
+    /// dots are recomputed last, since an announcement may have opened their content.
+    /// </summary>
+    public void OnPopUnlockClosed()
+    {
+        var lobby = GetMainSceneComponent();
+        bool announced = Hooks.HasOpenedContent?.Invoke() == true;
+        if (announced)
+        {
+            Hooks.AnnounceOpenedContent?.Invoke();
+        }
+
+        if (announced && IsPopUnlockList())
+        {
+            ShowPopUnLock();
+        }
+        else
+        {
+            lobby?.ShowStuffs();
+        }
+
+        NoticeManager.Instance.RefreshNoti();
     }
 
     /// <summary>Shows what waits, where the running scene allows it.</summary>

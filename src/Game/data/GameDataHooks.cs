@@ -37,6 +37,9 @@ public sealed class GameDataHooks
     /// <summary>The first opened content not yet announced in the lobby, or null.</summary>
     public Func<int?>? FirstOpenedContent { get; set; }
 
+    /// <summary>The lobby announced the first opened content: it leaves the content unlocks' lists.</summary>
+    public Action? AnnounceOpenedContent { get; set; }
+
     /// <summary>Drops the account's refund and PVP ranking information.</summary>
     public Action? ResetAccountRunInfo { get; set; }
 

@@ -11,4 +11,9 @@ public interface IMainScene
 
     /// <summary>The lobby's unlock popup, or null when the lobby has none.</summary>
     IPopUnlock? cPopUnlock => null;
+
+    /// <summary>Shows the next popup of the lobby's automatic queue; nothing until the lobby has one.</summary>
+    void ShowStuffs()
+    {
+    }
 }

@@ -135,6 +135,115 @@ public sealed class ContentUnlockTests
         Assert.False(notice.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_lobby_announces_a_content_opened_by_a_user_record_then_what_else_waits_and_marks_its_button_new()
+    {
+        var (_, pd, gd, host) = NewManager();
+        using var _h = host;
+        OpenManager.Attach(gd, pd);
+        var lobby = new SceneObject("Lobby").AddComponent<QueueLobby>();
+        var popup = new RecordingPopUnlock(gd);
+        lobby.cPopUnlock = popup;
+        gd.cachedMainscene = lobby;
+        gd.curScene = E_SceneType.MAIN;
+        var buttonObject = new SceneObject("Skills");
+        buttonObject.SetActive(false);
+        var button = buttonObject.AddComponent<OpenObserver>();
+        button.open_index = 8;
+        button.obj_lock = new SceneObject("Lock");
+        button.obj_new = new SceneObject("New");
+        buttonObject.SetActive(true);
+        pd.heroData.Level = 29;
+        pd.SetUser(new T_WEB_USER { user_level = 29 });
+        Assert.Empty(popup.Opened); // the login data is not complete yet
+
+        gd.SetReceivedAllInfoAndInitialize();
+        OpenManager.Instance.UpdateUI();
+        Assert.True(button.obj_lock.ActiveSelf);
+        gd.skillObtainedList.Add("SK_1");
+        pd.SetUser(new T_WEB_USER { user_level = 30 });
+        Assert.Equal(["content:8"], popup.Opened);
+
+        popup.Close();
+        Assert.Equal(["content:8", "skill:SK_1"], popup.Opened);
+        Assert.Equal((false, true), (button.obj_lock.ActiveSelf, button.obj_new.ActiveSelf));
+        Assert.Equal([14], OpenManager.Instance.listCloseData);
+        Assert.Empty(OpenManager.Instance.listOpenData);
+        Assert.Equal(0, lobby.stuffsShown);
+
+        popup.Close();
+        Assert.False(popup.IsShown);
+        Assert.Equal(1, lobby.stuffsShown);
+
+        // A zone merge opens the other content; a skill page never holds a content back.
+        pd.SetHeroZone([new T_WEB_USER_ZONE { zone_id = "ZN_005", total_clear_count = 1 }]);
+        Assert.Equal("content:14", popup.Opened[^1]);
+    }
+
+    [Fact]
+    public void A_button_whose_index_is_not_in_the_table_never_registers()
+    {
+        var (manager, pd, _, host) = NewManager();
+        using var _h = host;
+        pd.heroData.Level = 1;
+        manager.CheckStatus();
+        var unknown = NewButton(99);
+        var skills = NewButton(8);
+
+        manager.UpdateUI();
+
+        Assert.Equal([skills], manager.listOpenObserver);
+        Assert.Equal((false, true), (unknown.obj_lock!.ActiveSelf, skills.obj_lock!.ActiveSelf));
+        skills.SceneObject.SetActive(false);
+        Assert.Empty(manager.listOpenObserver);
+
+        static OpenObserver NewButton(int index)
+        {
+            var obj = new SceneObject("Button" + index);
+            obj.SetActive(false);
+            var button = obj.AddComponent<OpenObserver>();
+            button.open_index = index;
+            button.obj_lock = new SceneObject("Lock");
+            button.obj_lock.SetActive(false);
+            obj.SetActive(true);
+            return button;
+        }
+    }
+
+    [Fact]
+    public void A_level_up_in_battle_marks_each_newly_open_skill_once_and_elsewhere_none()
+    {
+        using var host = new HeadlessHost();
+        var (pd, gd) = AccountFixture.NewAccount();
+        gd.dicHeroSkillDB.Add("SK_1", new HeroSkillDB { skill_id = "SK_1", open_type = "level", open_value_2 = 10 });
+        gd.dicHeroSkillDB.Add("SK_2", new HeroSkillDB { skill_id = "SK_2", open_type = "level", open_value_2 = 10 });
+        gd.dicHeroSkillDB.Add("SK_3", new HeroSkillDB { skill_id = "SK_3", open_type = "level", open_value_2 = 11 });
+        gd.dicHeroSkillDB.Add("SK_4", new HeroSkillDB { skill_id = "SK_4", open_type = "stage", open_value_2 = 1 });
+        pd.RefreshHeroSkill([new T_WEB_USER_HERO_SKILL { skill_id = "SK_2", skill_level = 1 }], isUseNewFlag: false);
+        pd.heroData.Level = 10;
+
+        gd.curScene = E_SceneType.MAIN;
+        pd.CheckOpenSkill();
+        Assert.Empty(gd.skillObtainedDic_Game);
+
+        gd.curScene = E_SceneType.GAME_PLAY;
+        pd.CheckOpenSkill();
+        gd.skillObtainedDic_Game["SK_1"] = false;
+        pd.CheckOpenSkill();
+        Assert.Equal(["SK_1"], gd.skillObtainedDic_Game.Keys);
+        Assert.False(gd.IsGamePopUnlockList());
+    }
+
+    private sealed class QueueLobby : Component, IMainScene
+    {
+        public IPopUnlock? cPopUnlock;
+        public int stuffsShown;
+
+        IPopUnlock? IMainScene.cPopUnlock => cPopUnlock;
+
+        void IMainScene.ShowStuffs() => stuffsShown++;
+    }
+
     private sealed class AttendanceLobby : Component, IMainScene
     {
         public IPopUnlock? cPopUnlock;
