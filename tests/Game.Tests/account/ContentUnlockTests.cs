@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Resources;
 using Engine.Scene;
 using Game.account;
 using Game.app;
@@ -6,6 +7,7 @@ using Game.data;
 using Game.data.tables;
 using Game.net.records;
 using Game.Tests.ui;
+using Game.ui;
 
 namespace Game.Tests.account;
 
@@ -232,6 +234,40 @@ public sealed class ContentUnlockTests
         pd.CheckOpenSkill();
         Assert.Equal(["SK_1"], gd.skillObtainedDic_Game.Keys);
         Assert.False(gd.IsGamePopUnlockList());
+    }
+
+    [Theory]
+    [InlineData("Opens at level {condition_type}", "Opens at level 30")]
+    [InlineData("~", null)]
+    public void Tapping_a_locked_button_says_on_the_lobby_ticker_what_opens_it(string message, string? shown)
+    {
+        using var ui = new UIBed();
+        UITemplates.Register(ui.Host.World);
+        var lobby = new SceneObject("MainScene").AddComponent<TickerLobby>();
+        lobby.cLineMsg = Assets.Instantiate(UITemplates.LineMsgPath, ui.Root.Transform)!.GetComponent<LineMsg>()!;
+        var gd = new GameData();
+        gd.dicOpenContentsDB.Add(8, new OpenContentsDB { index = 8, condition_type = "level", condition_value = "30", message_unlock = message });
+        OpenManager.Instance.gd = gd;
+        var button = new SceneObject("Skills").AddComponent<OpenObserver>();
+        button.open_index = 8;
+        GX.gd.cachedMainscene = lobby;
+
+        button.OnClickButton();
+
+        Assert.Equal(shown is not null, lobby.cLineMsg.IsShowing());
+        if (shown is not null)
+        {
+            Assert.Equal(shown, lobby.cLineMsg.txt_msg!.Text);
+        }
+    }
+
+    private sealed class TickerLobby : Component, IMainScene, ISceneUI
+    {
+        public SceneUIKind SceneKind => SceneUIKind.Lobby;
+
+        public LineMsg? cLineMsg { get; set; }
+
+        public PushMsg? cPushMsg => null;
     }
 
     private sealed class QueueLobby : Component, IMainScene
