@@ -39,8 +39,8 @@ public sealed class AccountRulesStateTests
         pd.pvp_ticket = held;
         pd.pvp_ticket_time = 10_000;
 
-        Assert.Equal(shown, pd.GetPvpTicket(10_000 + elapsed));
-        Assert.Equal(refresh, pd.GetPvpTicketRefreshTime(10_000 + elapsed));
+        pd.GetCurrentTime = () => 10_000 + elapsed;
+        Assert.Equal((shown, refresh), (pd.GetPvpTicket(), pd.GetPvpTicketRefreshTime()));
     }
 
     [Theory]
@@ -66,11 +66,40 @@ public sealed class AccountRulesStateTests
 
         pd.SetDicMonth(PersistData.MonthGoblinHunter, 1, false, goblinEnd);
 
+        pd.GetCurrentTime = static () => 1000;
+
         // Before the battle scale marks the bonus, the figure leaves it out.
-        Assert.Equal(shown - (bonus ? 0.25f : 0f), pd.GetUITimeScaleByGameSpeed(1000), 4);
-        Assert.Equal(scale, pd.GetTimeScaleByGameSpeed(1000), 4);
+        Assert.Equal(shown - (bonus ? 0.25f : 0f), pd.GetUITimeScaleByGameSpeed(), 4);
+        Assert.Equal(scale, pd.GetTimeScaleByGameSpeed(), 4);
         Assert.Equal(bonus, pd.IsGameSpeed_bonus_remained);
-        Assert.Equal(shown, pd.GetUITimeScaleByGameSpeed(1000), 4);
+        Assert.Equal(shown, pd.GetUITimeScaleByGameSpeed(), 4);
+    }
+
+    [Theory]
+    // stored switch, advertisement seconds, speed pass end: the switch in memory
+    [InlineData(1, 0, 0L, 0)]
+    [InlineData(1, 0, 1000L, 0)] // a pass ending now has less than a second left
+    [InlineData(1, 1, 0L, 1)]
+    [InlineData(1, 0, 1001L, 1)]
+    [InlineData(0, 30, 2000L, 0)]
+    public void A_stored_boost_with_nothing_left_loads_off_and_stays_stored(int stored, int adsSeconds, long passEnd, int loaded)
+    {
+        using var settings = new SettingsHost();
+        settings.Prefs.SetInt(PersistData.GameSpeedSettingKey, stored);
+        var (pd, _) = AccountFixture.NewAccount();
+        pd.GetCurrentTime = static () => 1000;
+        pd.nGamespeed_ads_remain_time = adsSeconds;
+        if (passEnd > 0)
+        {
+            pd.SetDicMonth(PersistData.MonthGameSpeed, 1, false, passEnd);
+        }
+
+        pd.LoadGameSpeedActivated();
+
+        Assert.Equal(loaded, pd.nGameSpeedActivated);
+        Assert.Equal(stored, settings.Prefs.GetInt(PersistData.GameSpeedSettingKey, -1));
+        pd.SetGameSpeedActivated_on();
+        Assert.Equal(1, settings.OnDisk.GetInt(PersistData.GameSpeedSettingKey, -1));
     }
 
     [Fact]
