@@ -132,6 +132,21 @@ public sealed class EconomyRuleTests
         Assert.True(GameData.IsDungeonTicket("dungeon_freeticket"));
     }
 
+    [Fact]
+    public void The_missing_money_notice_is_one_text_for_every_money_shown_for_a_second_on_the_ticker()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        LanguageManager.Instance.Data = TextSheets.Load(TextSheets.Language((GameData.NotEnoughMoneyTextKey, "", "", "", "", "Not enough")));
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        var ticker = new RecordingTicker();
+
+        GameData.ShowMessage_not_enough_money("gold", ticker);
+        GameData.ShowMessage_not_enough_money("ruby", ticker);
+        GameData.ShowMessage_not_enough_money("gold", null);
+
+        Assert.Equal([("Not enough", 1f, 0f), ("Not enough", 1f, 0f)], ticker.Shown);
+    }
+
     private static GameData VipTable()
     {
         var gd = new GameData();
