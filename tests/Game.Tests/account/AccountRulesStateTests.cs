@@ -145,6 +145,45 @@ public sealed class AccountRulesStateTests
     }
 
     [Fact]
+    public void The_list_estimate_is_the_sum_of_the_single_ones_and_first_step_tests_look_at_single_pieces()
+    {
+        var (pd, gd) = AccountFixture.NewAccount();
+        var first = Collection("C_1", ["E_1", "E_2", "~", "~", "~"]);
+        var second = Collection("C_2", ["E_3", "~", "~", "~", "~"]);
+        second.reward_type = ["oracle", "gold", "~"];
+        gd.dicCollectionDB.Add(first.collection_id, first);
+        gd.dicCollectionDB.Add(second.collection_id, second);
+        pd.collectEquipDataList["C_1"] = new CollectEquiptData { nCollected = [3, 3, 0, 0, 0], received_reward_count = 0 };
+        pd.collectEquipDataList["C_2"] = new CollectEquiptData { nCollected = [1, 0, 0, 0, 0], received_reward_count = 0 };
+
+        var both = pd.GetReceiveMoneyTogether([first, second])!.dicCost;
+        var sum = new Dictionary<string, long>();
+        foreach (var bag in new[] { pd.GetReceiveMoneyTogether(first), pd.GetReceiveMoneyTogether(second) })
+        {
+            foreach (var (type, value) in bag.dicCost)
+            {
+                sum[type] = sum.GetValueOrDefault(type) + value;
+            }
+        }
+
+        Assert.Equal(sum.OrderBy(static p => p.Key), both.OrderBy(static p => p.Key));
+        Assert.Equal(111L, both["gold"]); // 10 and 100 from the first, 1 from the second
+        Assert.Null(pd.GetReceiveMoneyTogether((List<CollectionDB>?)null));
+
+        // One piece at the first target is enough for the first-step tests; the other piece is short.
+        pd.collectEquipDataList["C_1"].nCollected = [1, 0, 0, 0, 0];
+        Assert.True(pd.IsCollectedOverOne(first));
+        Assert.True(pd.IsCollectedGetOne(first, "E_1"));
+        Assert.False(pd.IsCollectedGetOne(first, "E_2"));
+        Assert.False(pd.IsExistReward(first));
+        Assert.Equal((true, false, 1, 0), (pd.IsCollected_equip("C_1", 0, 1), pd.IsCollected_equip("C_9", 0, 0), pd.GetCollectedCount_equip("C_1", 0), pd.GetCollectedCount_equip("C_9", 0)));
+
+        Assert.False(pd.IsFriendCollected("F_1"));
+        pd.SetFriendCollected("F_1");
+        Assert.True(pd.IsFriendCollected("F_1"));
+    }
+
+    [Fact]
     public void The_guest_id_is_random_kept_in_the_settings_and_reused()
     {
         using var settings = new SettingsHost();
