@@ -10,7 +10,11 @@ public sealed partial class PersistData
     public List<T_WEB_GLOBAL_GUILD_CHATTING> listGuildChat = new();
     public List<T_WEB_GUILD_MEMBER_AIRCRAFT> m_listMyGuildMemberAircraftData = new();
 
-    /// <summary>Without a guild (null) the member record, the chat and the chat indices are dropped too.</summary>
+    /// <summary>
+    /// Stores the guild record and recomputes its buffs. Without a guild (null) the member record, the
+    /// chat, the chat indices, the guild aircraft and both buff records are dropped too, so a guild
+    /// left no longer lends its buffs to the hero.
+    /// </summary>
     public void SetMyGuildInfoData(T_WEB_GUILD_INFO? info)
     {
         if (info is null)
@@ -20,9 +24,13 @@ public sealed partial class PersistData
             m_n64LastServerChattingIndex = -1;
             m_n64LastGuildChattingIndex = -1;
             m_listMyGuildAircraft.Clear();
+            m_tGuildActiveBuffData = null;
+            m_tGuildPassiveBuffData = null;
         }
 
         m_tMyGuildInfoData = info;
+        SetGuildBuffActiveData();
+        SetGuildBuffPassiveData();
     }
 
     public void SetMyGuildMemberData(T_WEB_GUILD_MEMBER? m) => m_tMyGuildMemberData = m;

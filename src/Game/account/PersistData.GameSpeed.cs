@@ -37,6 +37,8 @@ public sealed partial class PersistData
         }
     }
 
+    public void LoadGameSpeedActivated() => LoadGameSpeedActivated(GetCurrentTime());
+
     /// <summary>Reads the switch; a boost with nothing left to run on is off in memory (the stored value stays).</summary>
     public void LoadGameSpeedActivated(long currentTime)
     {
@@ -47,9 +49,13 @@ public sealed partial class PersistData
         }
     }
 
+    public long GetRemainSeconds_gamespeed_month() => GetRemainSeconds_gamespeed_month(GetCurrentTime());
+
     /// <summary>Seconds left of the speed pass; negative after its end, 0 when not held.</summary>
     public long GetRemainSeconds_gamespeed_month(long currentTime) =>
         dicMonth.TryGetValue(MonthGameSpeed, out var month) ? month.expire_data - currentTime : 0;
+
+    public bool IsGameSpeed_month_remained() => IsGameSpeed_month_remained(GetCurrentTime());
 
     public bool IsGameSpeed_month_remained(long currentTime) => GetRemainSeconds_gamespeed_month(currentTime) > 0;
 
@@ -66,6 +72,9 @@ public sealed partial class PersistData
     public float GetGameSpeedTimeScale_ads_ui() => GetGameSpeedTimeScale_ads_real() + 0.3f;
 
     public float GetGameSpeedTimeScale_bonus_ui() => GetGameSpeedTimeScale_bonus_real();
+
+    /// <summary>The battle's time scale now, on the server clock.</summary>
+    public float GetTimeScaleByGameSpeed() => GetTimeScaleByGameSpeed(GetCurrentTime());
 
     /// <summary>The battle's time scale; marks the goblin-hunter bonus as part of it when it applies.</summary>
     public float GetTimeScaleByGameSpeed(long currentTime)
@@ -84,6 +93,8 @@ public sealed partial class PersistData
 
         return scale;
     }
+
+    public float GetUITimeScaleByGameSpeed() => GetUITimeScaleByGameSpeed(GetCurrentTime());
 
     /// <summary>The figure the speed widget shows; the bonus counts only once the battle scale has marked it.</summary>
     public float GetUITimeScaleByGameSpeed(long currentTime)

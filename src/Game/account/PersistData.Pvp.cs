@@ -10,6 +10,9 @@ public sealed partial class PersistData
 
     public int GetPvpMaxFreeTicket() => gd.GetGlobalInt(PvpMaxFreeTicketRow, 0);
 
+    /// <summary>The tickets shown now, on the server clock.</summary>
+    public int GetPvpTicket() => GetPvpTicket(GetCurrentTime());
+
     public int GetPvpTicket(long currentTime)
     {
         int held = pvp_ticket;
@@ -26,6 +29,8 @@ public sealed partial class PersistData
         return (int)Math.Max(total, held);
     }
 
+    public long GetPvpTicketRefreshTime() => GetPvpTicketRefreshTime(GetCurrentTime());
+
     /// <summary>Seconds until the next free ticket; 0 while a ticket is held.</summary>
     public long GetPvpTicketRefreshTime(long currentTime)
     {
@@ -37,6 +42,8 @@ public sealed partial class PersistData
         long period = gd.GetGlobalLong(PvpTicketPeriodRow, 0);
         return period > 0 ? period - PvpTicketElapsed(currentTime) % period : 0;
     }
+
+    public long GetPvpSeasonRemainTime() => GetPvpSeasonRemainTime(GetCurrentTime());
 
     /// <summary>Seconds to the season's end; negative after it.</summary>
     public long GetPvpSeasonRemainTime(long currentTime) => pvp_season_end_time - currentTime;

@@ -71,6 +71,8 @@ public sealed partial class PersistData
 
     public bool IsActivated_dungeon_ticket_month(long currentTime) => GetRemainSeconds_dungeon_ticket_month(currentTime) > 0;
 
+    public long GetRemainSeconds_goblin_hunter_month() => GetRemainSeconds_goblin_hunter_month(GetCurrentTime());
+
     /// <summary>Seconds left of the goblin-hunter product; 0 when it is not held or has ended.</summary>
     public long GetRemainSeconds_goblin_hunter_month(long currentTime) => RemainSecondsOfMonth(newShopMonthIDList[3], currentTime);
 

@@ -5,7 +5,8 @@ using Game.data.tables;
 namespace Game.data;
 
 // The camp skills equipment sets give the hero's side, made when the hero sets up its special
-// skills at the start of a fight and kept by that side's camp.
+// skills at the start of a fight and kept by that side's camp: the battle manager's in normal play,
+// the camp of the hero's direction in PVP.
 public sealed partial class GameData
 {
     public const string CampSkillType = "camp_skill";
@@ -31,7 +32,7 @@ public sealed partial class GameData
 
     public void SetCampSkillOption(SkillEffectDB seDB, HeroUnit cHero)
     {
-        IReadOnlyList<FriendUnit> friends = cHero.campSide?.CampFriends ?? [];
+        IReadOnlyList<FriendUnit> friends = CampFriends(cHero);
         switch (seDB.skill_code)
         {
             case CampSkillNecromancerPower:
@@ -59,8 +60,27 @@ public sealed partial class GameData
         }
     }
 
-    /// <summary>Registers the skill with the hero's camp; outside a fight there is none and nothing is kept.</summary>
-    public void AddSpecialSkill(HeroUnit hero, string key, EquipSetSpecialSkill esss) => hero.campSide?.AddSpecialSkill(key, esss);
+    /// <summary>Registers the skill with the hero's battle manager; outside a fight there is none and nothing is kept.</summary>
+    public void AddSpecialSkill(HeroUnit hero, string key, EquipSetSpecialSkill esss)
+    {
+        switch (hero.pvpType)
+        {
+            case E_PVPType.PVE:
+                hero.gm?.AddSpecialSkill(key, esss);
+                break;
+            case E_PVPType.PVP:
+                hero.pvpgm?.AddSpecialSkill(key, esss, hero.direction);
+                break;
+        }
+    }
+
+    // The companions of the hero's side; none outside a fight or before its camps are placed.
+    private static IReadOnlyList<FriendUnit> CampFriends(HeroUnit hero) => hero.pvpType switch
+    {
+        E_PVPType.PVE => hero.gm?.unitCamp?.GetFriendList(),
+        E_PVPType.PVP => hero.pvpgm?.GetFriendList(hero.direction),
+        _ => null,
+    } ?? (IReadOnlyList<FriendUnit>)[];
 
     private static T Made<T>(T skill, HeroUnit hero, SkillEffectDB seDB)
         where T : EquipSetSpecialSkill

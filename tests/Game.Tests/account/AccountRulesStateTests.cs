@@ -39,8 +39,8 @@ public sealed class AccountRulesStateTests
         pd.pvp_ticket = held;
         pd.pvp_ticket_time = 10_000;
 
-        Assert.Equal(shown, pd.GetPvpTicket(10_000 + elapsed));
-        Assert.Equal(refresh, pd.GetPvpTicketRefreshTime(10_000 + elapsed));
+        pd.GetCurrentTime = () => 10_000 + elapsed;
+        Assert.Equal((shown, refresh), (pd.GetPvpTicket(), pd.GetPvpTicketRefreshTime()));
     }
 
     [Theory]
@@ -66,11 +66,40 @@ public sealed class AccountRulesStateTests
 
         pd.SetDicMonth(PersistData.MonthGoblinHunter, 1, false, goblinEnd);
 
+        pd.GetCurrentTime = static () => 1000;
+
         // Before the battle scale marks the bonus, the figure leaves it out.
-        Assert.Equal(shown - (bonus ? 0.25f : 0f), pd.GetUITimeScaleByGameSpeed(1000), 4);
-        Assert.Equal(scale, pd.GetTimeScaleByGameSpeed(1000), 4);
+        Assert.Equal(shown - (bonus ? 0.25f : 0f), pd.GetUITimeScaleByGameSpeed(), 4);
+        Assert.Equal(scale, pd.GetTimeScaleByGameSpeed(), 4);
         Assert.Equal(bonus, pd.IsGameSpeed_bonus_remained);
-        Assert.Equal(shown, pd.GetUITimeScaleByGameSpeed(1000), 4);
+        Assert.Equal(shown, pd.GetUITimeScaleByGameSpeed(), 4);
+    }
+
+    [Theory]
+    // stored switch, advertisement seconds, speed pass end: the switch in memory
+    [InlineData(1, 0, 0L, 0)]
+    [InlineData(1, 0, 1000L, 0)] // a pass ending now has less than a second left
+    [InlineData(1, 1, 0L, 1)]
+    [InlineData(1, 0, 1001L, 1)]
+    [InlineData(0, 30, 2000L, 0)]
+    public void A_stored_boost_with_nothing_left_loads_off_and_stays_stored(int stored, int adsSeconds, long passEnd, int loaded)
+    {
+        using var settings = new SettingsHost();
+        settings.Prefs.SetInt(PersistData.GameSpeedSettingKey, stored);
+        var (pd, _) = AccountFixture.NewAccount();
+        pd.GetCurrentTime = static () => 1000;
+        pd.nGamespeed_ads_remain_time = adsSeconds;
+        if (passEnd > 0)
+        {
+            pd.SetDicMonth(PersistData.MonthGameSpeed, 1, false, passEnd);
+        }
+
+        pd.LoadGameSpeedActivated();
+
+        Assert.Equal(loaded, pd.nGameSpeedActivated);
+        Assert.Equal(stored, settings.Prefs.GetInt(PersistData.GameSpeedSettingKey, -1));
+        pd.SetGameSpeedActivated_on();
+        Assert.Equal(1, settings.OnDisk.GetInt(PersistData.GameSpeedSettingKey, -1));
     }
 
     [Fact]
@@ -113,6 +142,45 @@ public sealed class AccountRulesStateTests
 
         Assert.Equal((0, true, false, false, 0), (pd.GetTargetCollectionCount_equip("C_1"), pd.IsDoneGetReward("C_1"), pd.IsExistReward(row), pd.IsExistRewardCollection(row), pd.GetReceiveRewardCount(row)));
         Assert.True(pd.IsExistReward(Collection("C_2", ["~", "~", "~", "~", "~"]), 99));
+    }
+
+    [Fact]
+    public void The_list_estimate_is_the_sum_of_the_single_ones_and_first_step_tests_look_at_single_pieces()
+    {
+        var (pd, gd) = AccountFixture.NewAccount();
+        var first = Collection("C_1", ["E_1", "E_2", "~", "~", "~"]);
+        var second = Collection("C_2", ["E_3", "~", "~", "~", "~"]);
+        second.reward_type = ["oracle", "gold", "~"];
+        gd.dicCollectionDB.Add(first.collection_id, first);
+        gd.dicCollectionDB.Add(second.collection_id, second);
+        pd.collectEquipDataList["C_1"] = new CollectEquiptData { nCollected = [3, 3, 0, 0, 0], received_reward_count = 0 };
+        pd.collectEquipDataList["C_2"] = new CollectEquiptData { nCollected = [1, 0, 0, 0, 0], received_reward_count = 0 };
+
+        var both = pd.GetReceiveMoneyTogether([first, second])!.dicCost;
+        var sum = new Dictionary<string, long>();
+        foreach (var bag in new[] { pd.GetReceiveMoneyTogether(first), pd.GetReceiveMoneyTogether(second) })
+        {
+            foreach (var (type, value) in bag.dicCost)
+            {
+                sum[type] = sum.GetValueOrDefault(type) + value;
+            }
+        }
+
+        Assert.Equal(sum.OrderBy(static p => p.Key), both.OrderBy(static p => p.Key));
+        Assert.Equal(111L, both["gold"]); // 10 and 100 from the first, 1 from the second
+        Assert.Null(pd.GetReceiveMoneyTogether((List<CollectionDB>?)null));
+
+        // One piece at the first target is enough for the first-step tests; the other piece is short.
+        pd.collectEquipDataList["C_1"].nCollected = [1, 0, 0, 0, 0];
+        Assert.True(pd.IsCollectedOverOne(first));
+        Assert.True(pd.IsCollectedGetOne(first, "E_1"));
+        Assert.False(pd.IsCollectedGetOne(first, "E_2"));
+        Assert.False(pd.IsExistReward(first));
+        Assert.Equal((true, false, 1, 0), (pd.IsCollected_equip("C_1", 0, 1), pd.IsCollected_equip("C_9", 0, 0), pd.GetCollectedCount_equip("C_1", 0), pd.GetCollectedCount_equip("C_9", 0)));
+
+        Assert.False(pd.IsFriendCollected("F_1"));
+        pd.SetFriendCollected("F_1");
+        Assert.True(pd.IsFriendCollected("F_1"));
     }
 
     [Fact]

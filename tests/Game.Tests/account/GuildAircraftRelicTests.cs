@@ -32,6 +32,28 @@ public sealed class GuildAircraftRelicTests
         Assert.Null(pd.GetGuildPassiveBuffData());
     }
 
+    [Fact]
+    public void Storing_the_guild_record_recomputes_its_buffs_and_leaving_the_guild_drops_them()
+    {
+        var (pd, gd) = AccountFixture.NewAccount();
+        gd.dicGuildAircraftDB.Add("B", new GuildAircraftDB { guild_aircraft_id = "B", passive_type = 12, passive_value = 30 });
+        pd.m_listMyGuildAircraft.Add("B");
+        pd.SetLastServerGuildChattingIndex(9);
+        pd.m_tMyGuildMemberData = new T_WEB_GUILD_MEMBER();
+
+        pd.SetMyGuildInfoData(new T_WEB_GUILD_INFO { activate_guild_buff_id = "buff_1", activate_guild_buff_option_id = 4, activate_guild_buff_option_value = 15, buff_expire_datetime = 777 });
+        var active = pd.GetGuildActiveBuffData()!;
+        Assert.Equal(("buff_1", 4, 15f, 777L), (active.activate_guild_buff_id, active.activate_guild_buff_option_id, active.activate_guild_buff_option_value, active.buff_expire_datetime));
+        Assert.Equal(12, Assert.Single(pd.GetGuildPassiveBuffData()!)!.option_id);
+
+        pd.SetMyGuildInfoData(null);
+        Assert.Null(pd.GetGuildActiveBuffData());
+        Assert.Null(pd.GetGuildPassiveBuffData());
+        Assert.Empty(pd.GetMyGuildAircraft());
+        Assert.Null(pd.GetMyGuildMemberData());
+        Assert.Equal((-1L, -1L), (pd.GetLastServerGuildChattingIndex(), pd.GetLastGuildChattingIndex()));
+    }
+
     [Theory]
     [InlineData("buff_1", 1000, true)]
     [InlineData("buff_1", 999, false)]

@@ -135,6 +135,96 @@ public sealed class BattleEffectRuleTests
         Assert.Null(unit.cRushEffect);
     }
 
+    [Theory]
+    // first key and value, second key and value, passed value: the fields that change (the rest stay 0), the heal rate
+    [InlineData("max_health_rate", 30f, "~", 0f, -1f, "MaxHealthPoint=0.3", 50f)]
+    [InlineData("attack_rate", 30f, "pierce_rate", 10f, 40f, "AttackPoint=0.4 PiercePoint=0.1", 50f)] // the passed value replaces only the first
+    [InlineData("defense_rate", 30f, "defense_rate", 10f, -1f, "DefensePoint=0.1", 50f)] // the second option wins a shared field
+    [InlineData("health_rate", 30f, "~", 0f, -1f, "", 30f)] // the heal rate is not divided
+    [InlineData("health_regen_rate", 30f, "~", 0f, -1f, "HealthRegen=0.075", 50f)] // spread over the 4 s duration
+    [InlineData("attack_speed_rate", 20f, "move_speed_rate", 30f, -1f, "AttackSpeed=0.2 MoveSpeed=0.3", 50f)]
+    [InlineData("critical_rate", 20f, "critical_point", 30f, -1f, "CriticalRate=0.2 CriticalPoint=0.3", 50f)]
+    [InlineData("avoid_rate", 20f, "unknown_rate", 30f, -1f, "AvoidRate=0.2", 50f)]
+    public void Buff_keys_fill_their_fields(string key1, float value1, string key2, float value2, float passed, string changed, float healRate)
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        var unit = new SceneObject("friend").AddComponent<FriendUnit>();
+        unit.unitType = E_UnitType.FRIEND;
+        var row = Row("b", "shot_option", skill_code: "power", buff_type: "buff", target_2: "hero", option_type_1: key1, option_value_1: value1, option_value_2: value2, duration: 4f, stack: 2);
+        row.option_type_2 = key2;
+
+        gd.SetShotOption_BuffShot(row, unit, 6f, passed);
+
+        var shot = Assert.IsType<FriendSkillBuffShot>(Assert.Single(unit.friendTimerSkillList));
+        Assert.Equal((E_ShotType.BUFF_STAT, E_SupportHitType.HERO, "power", 2, 6f, healRate), (shot.shotType, shot.supportType, shot.buff_uid, shot.maxStackLimit, shot.activeTime, shot.healRate));
+        var block = shot.buffStatPercent!;
+        Assert.Equal(4f, block.time);
+        var fields = typeof(BuffStatPercentage).GetFields().Where(f => f.Name != nameof(BuffStatPercentage.time) && (float)f.GetValue(block)! != 0f);
+        Assert.Equal(changed, string.Join(" ", fields.Select(f => FormattableString.Invariant($"{f.Name}={(float)f.GetValue(block)!:0.###}"))));
+    }
+
+    [Theory]
+    [InlineData("heal", "all", E_ShotType.RECOVERY_INSTANT, E_SupportHitType.ALL)]
+    [InlineData("heal", "friend", E_ShotType.RECOVERY_INSTANT, E_SupportHitType.FRIENDS)]
+    [InlineData("buff", null, E_ShotType.BUFF_STAT, E_SupportHitType.SELF)]
+    [InlineData("debuff", "hero", E_ShotType.DEBUFF_STAT, E_SupportHitType.ALL)]
+    public void Buff_shots_aim_by_their_target_and_a_debuff_at_all(string buffType, string? target, E_ShotType shotType, E_SupportHitType support)
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        var unit = new SceneObject("friend").AddComponent<FriendUnit>();
+        unit.unitType = E_UnitType.FRIEND;
+        var row = Row("b", "shot_option", buff_type: buffType, cooldown: 0);
+        row.target_2 = target!;
+
+        Assert.Same(unit.s3_shot_attack, gd.SetShotOption_FriendSkillEffect(row, unit, unit.s3_shot_attack, 0f, -1f));
+        var shot = Assert.IsType<FriendSkillBuffShot>(Assert.Single(unit.friendTimerSkillList));
+        Assert.Equal((shotType, support, float.PositiveInfinity), (shot.shotType, shot.supportType, shot.activeTime));
+
+        // A unit that is not a companion gets no buff shot.
+        unit.unitType = E_UnitType.MONSTER;
+        gd.SetShotOption_BuffShot(row, unit, 0f, -1f);
+        Assert.Single(unit.friendTimerSkillList);
+    }
+
+    [Theory]
+    // check, checked attack type, cooldown, passed value: the target type, active time and health fraction
+    [InlineData("attack_type", "healer", 0f, -1f, E_UnitAttackType.HEALER, 0f, 0.25f)]
+    [InlineData("~", "healer", 8f, -1f, E_UnitAttackType.NONE, 8f, 0.25f)]
+    [InlineData("attack_type", "archer", 8f, 40f, E_UnitAttackType.NONE, 8f, 0.4f)] // a passed value above 0 wins over the row's
+    public void A_revival_keeps_its_cooldown_and_heals_a_fraction(string check, string attackType, float coolTime, float passed, E_UnitAttackType target, float activeTime, float hp)
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        var unit = new SceneObject("friend").AddComponent<FriendUnit>();
+        var row = Row("r", "shot_option", skill_code: "revival", option_value_1: 25f, check: check, check_value_str: attackType);
+
+        gd.SetShotOption_FriendSkillEffect(row, unit, null, coolTime, passed);
+
+        var revival = Assert.IsType<FriendRevivalSkill>(Assert.Single(unit.friendTimerSkillList));
+        Assert.Equal(("r", target, activeTime), (revival.skillName, revival.targetAttackType, revival.activeTime));
+        Assert.Equal(hp, revival.revivalHp, 5);
+    }
+
+    [Fact]
+    public void The_attack_type_check_needs_a_companion_row()
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        gd.dicUnitFriendDB.Add("F_1", new FriendDB { unit_id = "F_1", attack_type = "healer" });
+        var unit = new SceneObject("friend").AddComponent<FriendUnit>();
+        unit.unitId = "F_1";
+
+        Assert.True(gd.CheckUnitAttType(unit, E_UnitAttackType.HEALER));
+        Assert.True(gd.CheckUnitAttType(unit, E_UnitAttackType.NONE));
+        Assert.False(gd.CheckUnitAttType(unit, E_UnitAttackType.TANKER));
+        unit.unitId = "F_9";
+        Assert.False(gd.CheckUnitAttType(unit, E_UnitAttackType.NONE));
+        Assert.False(gd.CheckUnitAttType(null, E_UnitAttackType.NONE));
+        Assert.Equal([E_UnitAttackType.TANKER, E_UnitAttackType.TOWER, E_UnitAttackType.NONE, E_UnitAttackType.NONE], new[] { "tanker", "tower", "Tanker", null }.Select(GameData.GetUnitAttackTypeEnum));
+    }
+
     private static SkillEffectDB Row(string id, string apply, string skill_code = "~", string buff_type = "~", string target_2 = "~", string add_effect = "~",
         string option_type_1 = "~", float option_value_1 = 0, float option_value_2 = 0, float duration = 0, int cooldown = 0, int stack = 0, string check = "~", string check_value_str = "~") => new()
     {

@@ -82,6 +82,71 @@ public sealed class EconomyRuleTests
         Assert.False(GameData.IsPossibleCraftingMaterial(new MatInfoDB { cost_type = ["~", "~"] }));
     }
 
+    [Fact]
+    public void Rank_lookups_take_the_first_rank_row_in_file_order_and_answer_1_without_one()
+    {
+        var gd = VipTable();
+        gd.dicVipRankDB["vip_002"].add_alchemy_slot = 2;
+        gd.dicVipRankDB["vip_003"].add_alchemy_slot = 2;
+        gd.dicVipRankDB.Add("event_001", new VipRankDB { vip_id = "event_001", rank_type = "event", vip_rank = 3, vip_amount = 9999, add_alchemy_slot = 7, auto_disassemble = 1 });
+
+        Assert.Equal("vip_003", gd.GetVipRankDB_by_vip_rank(3)!.vip_id);
+        Assert.Null(gd.GetVipRankDB_by_vip_rank(4));
+        Assert.Equal((2, 1), (gd.GetVipRank_by_add_alchemy_slot(2), gd.GetVipRank_by_add_alchemy_slot(7)));
+        Assert.Equal((2, 3), (gd.GetVipRank_target_equipment_inven(5), gd.GetVipRankAutoDisassembleActivatedAtFirst()));
+    }
+
+    [Theory]
+    // first cost type, second cost type, gold held, craftable, affordable
+    [InlineData("gold", "~", 100L, true, true)]
+    [InlineData("~", "gold", 99L, true, false)]
+    [InlineData("~", "~", 1000L, false, false)]
+    [InlineData("oracle", "gold", 1000L, true, false)] // only the first cost is tested
+    public void Crafting_tests_only_the_first_cost_of_a_material(string first, string second, long gold, bool craftable, bool affordable)
+    {
+        var (pd, gd) = Game.Tests.account.AccountFixture.NewAccount();
+        pd.gold = gold;
+        var material = new MatInfoDB { item_id = "M_1", cost_type = [first, second], cost_value = [100, 100] };
+        gd.dicMatInfoDB.Add("M_1", material);
+
+        Assert.Equal(craftable, GameData.IsPossibleCraftingMaterial(material));
+        Assert.Equal(affordable, GameData.IsPossibleCreateMaterial(material, pd));
+        Assert.Equal(affordable, gd.IsCreateMaterial_NotiCheck(true, pd));
+        Assert.False(gd.IsCreateMaterial_NotiCheck(false, pd));
+        Assert.False(GameData.IsPossibleCreateMaterial(null, pd));
+    }
+
+    [Fact]
+    public void Shop_rows_give_the_monthly_dungeon_tickets_and_compare_cost_types_exactly()
+    {
+        var gd = new GameData();
+        Assert.Equal(0, gd.GetMonthDungeonTicketCount());
+        gd.dicNewShopDB.Add(1, new NewShopDB { data_ref = "gold_pack", item_count = 9, cost_type = "ruby" });
+        gd.dicNewShopDB.Add(2, new NewShopDB { data_ref = "freeticket_month", item_count = 3 });
+        gd.dicNewShopDB.Add(3, new NewShopDB { data_ref = "freeticket_month", item_count = 8 });
+
+        Assert.Equal(3, gd.GetMonthDungeonTicketCount());
+        Assert.True(GameData.IsShopCostType(gd.dicNewShopDB[1], "ruby"));
+        Assert.False(GameData.IsShopCostType(gd.dicNewShopDB[1], "Ruby"));
+        Assert.False(GameData.IsShopCostType(null, "ruby"));
+        Assert.True(GameData.IsDungeonTicket("dungeon_freeticket"));
+    }
+
+    [Fact]
+    public void The_missing_money_notice_is_one_text_for_every_money_shown_for_a_second_on_the_ticker()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        LanguageManager.Instance.Data = TextSheets.Load(TextSheets.Language((GameData.NotEnoughMoneyTextKey, "", "", "", "", "Not enough")));
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        var ticker = new RecordingTicker();
+
+        GameData.ShowMessage_not_enough_money("gold", ticker);
+        GameData.ShowMessage_not_enough_money("ruby", ticker);
+        GameData.ShowMessage_not_enough_money("gold", null);
+
+        Assert.Equal([("Not enough", 1f, 0f), ("Not enough", 1f, 0f)], ticker.Shown);
+    }
+
     private static GameData VipTable()
     {
         var gd = new GameData();

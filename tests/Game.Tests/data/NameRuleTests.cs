@@ -20,13 +20,6 @@ public sealed class NameRuleTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class Ticker : ILineMsg
-    {
-        public List<(string Msg, float T, float Y)> Shown { get; } = new();
-
-        public void SetMsg(string msg, float t, float y) => Shown.Add((msg, t, y));
-    }
-
     [Theory]
     [InlineData("", "TXT_INPUT_2CHAR_ABOVE")]
     [InlineData("a", "TXT_INPUT_2CHAR_ABOVE")]
@@ -51,7 +44,7 @@ public sealed class NameRuleTests : IDisposable
     {
         Assert.Equal(failure, _gd.GetNameRuleFailure(name));
 
-        var ticker = new Ticker();
+        var ticker = new RecordingTicker();
         Assert.Equal(failure is null, _gd.IsRightLettersAndShowMessageWithMaxLength(ticker, name));
         if (failure is null)
         {

@@ -10,8 +10,15 @@ public sealed class BuffStatPercentage
     public float DefensePoint;
     public float AttackSpeed;
     public float MoveSpeed;
+    public float AttackDelay;
     public float CriticalRate;
     public float CriticalPoint;
     public float AvoidRate;
     public float PiercePoint;
+    public float BlockRate;
+    public float BlockDamageBaseRate;
+    public float NomalAttackPoint;
+    public float SkillPoint;
+    public float EliteBossAttackPoint;
+    public float SuperResist;
 }

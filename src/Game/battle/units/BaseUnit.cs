@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Engine.Scene;
+using Game.data;
 
 namespace Game.battle.units;
 
@@ -14,6 +15,12 @@ public class BaseUnit : Component
 
     /// <summary>The unit's side; in PVP 1 is the player's.</summary>
     public int direction { get; set; }
+
+    /// <summary>The battle manager of normal play the unit belongs to; none in PVP or outside a fight.</summary>
+    public IGameManager? gm { get; set; }
+
+    /// <summary>The PVP battle manager the unit belongs to; none outside a PVP fight.</summary>
+    public IPVPGameManager? pvpgm { get; set; }
 
     /// <summary>The unit's table id (a companion's unit id).</summary>
     public string? unitId { get; set; }
