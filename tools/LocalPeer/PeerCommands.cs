@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 
 namespace LocalPeer;
 
@@ -17,6 +18,12 @@ public sealed class PeerCommands
             throw new InvalidOperationException($"The peer already serves {command.Path}.");
         }
     }
+
+    /// <summary>Adds a command of the logged-in character; a session that has not logged in is refused.</summary>
+    public void AddForCharacter(PeerState state, string path, int pid, Func<PeerCharacter, JsonObject> answer) =>
+        Add(new PeerCommand(path, pid, RequiresSession: true, request =>
+            new PeerReply(answer(state.Accounts.Chosen(request.LoginId)
+                ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{path}: the session has not logged in a character")))));
 
     /// <summary>Adds or replaces a command (tests).</summary>
     public void Set(PeerCommand command) => _byPath[command.Path] = command;

@@ -1,10 +1,37 @@
 namespace LocalPeer;
 
-/// <summary>The holdings of one character; a new character starts at level 1 with a few sample items.</summary>
+/// <summary>
+/// The holdings of one character. A new character starts at level 1 with a few items, companions
+/// and avatars of the sample tables, the first zone open, and every achievement of the sample table
+/// at its first level.
+/// </summary>
 public sealed class PeerHero
 {
     /// <summary>Equipment ids of the sample table a new character starts with.</summary>
     public static readonly IReadOnlyList<string> StartingItems = ["EQ_sword_01", "EQ_bow_01", "EQ_staff_01"];
+
+    /// <summary>Companion unit ids of the sample table (its two common companions).</summary>
+    public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002"];
+
+    /// <summary>Avatar ids of the sample table.</summary>
+    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002"];
+
+    /// <summary>The sample world's first zone, open from the start.</summary>
+    public static readonly IReadOnlyList<string> StartingZones = ["ZN_001"];
+
+    /// <summary>The sample table's achievements with their kinds and reset periods.</summary>
+    public static readonly IReadOnlyList<PeerAchievement> StartingAchievements =
+    [
+        new("ACH_KILL", "normal", "daily"),
+        new("ACH_ZONE", "normal", "total"),
+        new("ACH_PVP", "pvp", "weekly"),
+    ];
+
+    /// <summary>The title every character wears from the start.</summary>
+    public const int DefaultTitle = 1101;
+
+    /// <summary>Inventory sizes a new character has opened.</summary>
+    public const int StartingEquipSlots = 50, StartingCompanionSlots = 30, StartingBoxSlots = 20;
 
     public PeerHero()
     {
@@ -12,6 +39,20 @@ public sealed class PeerHero
         {
             Items.Add(new PeerItem(i + 1, StartingItems[i]));
         }
+
+        for (int i = 0; i < StartingCompanions.Count; i++)
+        {
+            Companions.Add(new PeerCompanion(i + 1, StartingCompanions[i]));
+        }
+
+        Avatars.AddRange(StartingAvatars);
+        foreach (string zone in StartingZones)
+        {
+            Zones.Add(new PeerZone(zone));
+        }
+
+        Achievements.AddRange(StartingAchievements);
+        Titles.Add(DefaultTitle);
     }
 
     public int Level { get; set; } = 1;
@@ -21,4 +62,16 @@ public sealed class PeerHero
     public long Gold { get; set; }
 
     public List<PeerItem> Items { get; } = new();
+
+    public List<PeerCompanion> Companions { get; } = new();
+
+    /// <summary>Avatar ids.</summary>
+    public List<string> Avatars { get; } = new();
+
+    public List<PeerZone> Zones { get; } = new();
+
+    public List<PeerAchievement> Achievements { get; } = new();
+
+    /// <summary>Title ids.</summary>
+    public List<int> Titles { get; } = new();
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Diagnostics;
 using Game.account;
 using Game.net;
 using Game.net.records;
@@ -8,8 +7,8 @@ namespace Game.app;
 
 /// <summary>
 /// The protocol's view of the account copy: the game-server address, the session pair, the hero
-/// name and the identity the commands without a session send. Refreshed hero skills are merged into
-/// the account; achievements, relics and portraits are dropped until the account keeps their rows.
+/// name and the identity the commands without a session send. Refreshed achievements and hero skills
+/// are merged into the account; relics and portraits are dropped until the account keeps their rows.
 /// </summary>
 public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 {
@@ -42,9 +41,7 @@ public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 
     public void SetSession(string strSession, string? strOldSession) => _pd.SetSession(strSession, strOldSession);
 
-    public void RefreshAchieveData(JsonElement rows)
-    {
-    }
+    public void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows) => _pd.RefreshAchieveData(rows);
 
     public void RefreshRelicData(JsonElement rows, bool bNotice)
     {
@@ -56,18 +53,9 @@ public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 
     public void RefreshHeroSkill(JsonElement rows, bool bNotice)
     {
-        T_WEB_USER_HERO_SKILL[] skills;
-        try
+        if (ReplyJson.TryReadRows<T_WEB_USER_HERO_SKILL>(rows, "hero skill") is { } skills)
         {
-            skills = ReplyJson.Read<T_WEB_USER_HERO_SKILL[]>(rows.GetRawText());
+            _pd.RefreshHeroSkill(skills, bNotice);
         }
-        catch (ReplyReadException e)
-        {
-            // A malformed refresh must not stop the reply it rides on.
-            Log.Warning($"The hero skill refresh does not read and is dropped: {e.Message}");
-            return;
-        }
-
-        _pd.RefreshHeroSkill(skills, bNotice);
     }
 }

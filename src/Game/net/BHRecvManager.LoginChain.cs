@@ -197,7 +197,11 @@ public sealed partial class BHRecvManager
     /// <summary>The achievement list replaces the held progress.</summary>
     [ReplyHandler(4001)]
     public void BHAchievementGetUserAchievementList(string strJson) =>
-        Handle(ZIRizoVozoror.AchievementGetUserAchievementList, strJson, r => GX.pd.dicAchieveData.Clear());
+        Handle(ZIRizoVozoror.AchievementGetUserAchievementList, strJson, r =>
+        {
+            GX.pd.dicAchieveData.Clear();
+            GX.pd.RefreshAchieveData(r.tbl_user_achievement_list);
+        });
 
     public void CallbackAchievementGetUserAchievementList(T_WEB_ACHIEVEMENT_GET_USER_ACHIEVEMENTLIST RDATA)
     {

@@ -1,12 +1,13 @@
 using System.Text.Json;
+using Game.net.records;
 
 namespace Game.net;
 
 /// <summary>
 /// What the protocol reads and writes of the account working copy: the game-server address, the
 /// session pair, the hero name and the lists an envelope refreshes. The account copy implements it
-/// (<see cref="NetServices.Account"/>); the rows arrive as the reply's JSON arrays, to be read as the
-/// account's row records.
+/// (<see cref="NetServices.Account"/>); achievement rows arrive read, the other lists as the reply's
+/// JSON arrays, to be read as the account's row records.
 /// </summary>
 public interface IProtocolAccount
 {
@@ -24,7 +25,7 @@ public interface IProtocolAccount
     /// <summary>Makes <paramref name="strSession"/> the session id and <paramref name="strOldSession"/> the old one.</summary>
     void SetSession(string strSession, string? strOldSession);
 
-    void RefreshAchieveData(JsonElement rows);
+    void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows);
 
     void RefreshRelicData(JsonElement rows, bool bNotice);
 

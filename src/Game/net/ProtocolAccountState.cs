@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.net.records;
 
 namespace Game.net;
 
@@ -22,7 +23,7 @@ public sealed class ProtocolAccountState : IProtocolAccount
         strOldSessionID = strOldSession;
     }
 
-    public void RefreshAchieveData(JsonElement rows)
+    public void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows)
     {
     }
 

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Game.net.records;
 
 namespace Game.net;
 
@@ -117,7 +118,8 @@ public sealed partial class ZIRizoVozoror
             account.SetSession(envelope.REFRESH_SESSION, account.strRefreshSession);
         }
 
-        if (envelope.REFRESH_ACHIEVEMENT is { ValueKind: System.Text.Json.JsonValueKind.Array } achievements)
+        if (envelope.REFRESH_ACHIEVEMENT is { ValueKind: System.Text.Json.JsonValueKind.Array } achievementRows
+            && ReplyJson.TryReadRows<T_WEB_USER_ACHIEVEMENT>(achievementRows, "achievement") is { } achievements)
         {
             account.RefreshAchieveData(achievements);
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Game.net;
+using Game.net.records;
 
 namespace Game.Tests.net;
 
@@ -22,7 +23,7 @@ public sealed class FakeAccount : IProtocolAccount
         strOldSessionID = strOldSession;
     }
 
-    public void RefreshAchieveData(JsonElement rows) => Refreshes.Add($"achievement {rows.GetArrayLength()}");
+    public void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows) => Refreshes.Add($"achievement {rows.Length}");
 
     public void RefreshRelicData(JsonElement rows, bool bNotice) => Refreshes.Add($"relic {rows.GetArrayLength()} {bNotice}");
 

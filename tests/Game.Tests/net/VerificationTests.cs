@@ -162,6 +162,17 @@ public sealed class VerificationTests : IDisposable
         Assert.Equal(["handler session-0002 4 1"], order);
     }
 
+    [Fact]
+    public void Achievement_rows_that_do_not_read_are_dropped_and_the_reply_still_reaches_its_handler()
+    {
+        var post = Send(out _);
+
+        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_ACHIEVEMENT\":[{{\"achievement_value\":\"many\"}}],\"RDATA\":{{\"text\":\"hi\"}}}}");
+
+        Assert.Empty(_rig.Account.Refreshes);
+        Assert.Equal(["hi"], _handled);
+    }
+
     [Theory]
     [InlineData(false, true, "battle")]
     [InlineData(false, false, null)]

@@ -59,6 +59,21 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     }
 
     [Fact]
+    public void The_local_peers_new_character_holds_only_things_of_the_sample_tables()
+    {
+        var data = new SampleReferences(_tables);
+
+        Assert.All(LocalPeer.PeerHero.StartingItems, id => Assert.True(data.Equips.ContainsKey(id), id));
+        Assert.All(LocalPeer.PeerHero.StartingCompanions, id => Assert.True(data.Friends.ContainsKey(id), id));
+        Assert.All(LocalPeer.PeerHero.StartingAvatars, id => Assert.True(data.Avatars.ContainsKey(id), id));
+        Assert.True(data.Titles.ContainsKey(LocalPeer.PeerHero.DefaultTitle));
+        Assert.All(LocalPeer.PeerHero.StartingZones, id => Assert.Equal("~", data.Zones[id].unlock_type));
+        Assert.Equal(
+            data.Achievements.Select(a => (a.achv_id, a.achv_type, a.period_type)).Distinct(),
+            LocalPeer.PeerHero.StartingAchievements.Select(a => (a.Id, a.Type, a.Period)));
+    }
+
+    [Fact]
     public void The_adventure_starts_at_the_first_stage_and_the_first_abyss_floor_in_chapter_order()
     {
         var data = new SampleReferences(_tables);

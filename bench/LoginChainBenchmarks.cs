@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Game.app;
+using Game.data;
+using Game.data.format;
+using Game.net;
+using LocalPeer;
+
+namespace Bench;
+
+/// <summary>
+/// The whole login chain after the character choice, against a local peer in the same process over
+/// loopback HTTP: the server notice, the login and the 25 requests after it, each sent when the
+/// previous reply has been handled, until the account is complete. The sample tables are loaded
+/// first, as the title loads them before the login, so the replies fill a real account. Wall time,
+/// server and network included; goal under 300 ms.
+/// </summary>
+[MemoryDiagnoser]
+public class LoginChainBenchmarks
+{
+    private const string LoginId = "bench-chain";
+
+    private HeadlessHost _host = null!;
+    private LocalPeerServer _peer = null!;
+    private RequestFailure? _failure;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GX.gd.BuiltInTables = BuiltInTableSource.Default();
+        GX.gd.Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault());
+        if (!GX.gd.LoadDB())
+        {
+            throw new InvalidOperationException("the sample tables do not load: " + GX.gd.LoadError);
+        }
+
+        _peer = LocalPeerServer.Start();
+        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
+        _host = new HeadlessHost();
+        string otp, session;
+        int userIndex;
+        lock (_peer.State.Gate)
+        {
+            (otp, var characters) = _peer.State.Accounts.IssueOtp(LoginId);
+            userIndex = _peer.State.Accounts.Create((List<PeerCharacter>)characters, "Bench", "M").UserIndex;
+            session = _peer.State.Sessions.Open(LoginId);
+        }
+
+        NetServices.Account = new ProtocolAccountState { SERVER_URL = _peer.BaseAddress, strRefreshSession = session };
+        NetServices.Identity = new ProtocolIdentityState { account_otp = otp, ChosenUserIndex = userIndex };
+        NetServices.ClientVersion = static () => "1.0.0";
+        ZIRizoVozoror.Instance.Init();
+        ZIRizoVozoror.Instance.RequestFailed += failure => _failure = failure;
+        Console.WriteLine($"// one chain fills {Chain()} equipment items");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+        NetServices.Reset();
+    }
+
+    /// <summary>From the first request after the character choice to the account marked complete.</summary>
+    [Benchmark]
+    public int Chain()
+    {
+        var recv = BHRecvManager.Instance;
+        GX.gd.bReceivedAllInfo = false;
+        var started = Stopwatch.StartNew();
+        ZIRizoVozoror.Instance.BHServerGetServerNotice();
+
+        // Frames are cheap and the manual clock would race ahead of the network: wait on real time.
+        while (!recv.bnextScene)
+        {
+            _host.Step(0.0001f);
+            if (_host.World.MainThread.IsEmpty)
+            {
+                Thread.Yield();
+            }
+
+            if (_failure is { } failure)
+            {
+                throw new InvalidOperationException($"the chain failed: {failure.Kind}");
+            }
+
+            if (started.Elapsed.TotalSeconds > 30)
+            {
+                throw new InvalidOperationException("the login chain did not finish");
+            }
+        }
+
+        if (!GX.gd.bReceivedAllInfo)
+        {
+            throw new InvalidOperationException("the chain ended without a complete account");
+        }
+
+        return GX.pd.equipItemList.Count;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The lobby's data at login and its refresh: the user row, no mail, no guild, no ranking reward
+/// waiting, no server events or shop limits, and patch version 0 (the peer's patch server has no
+/// patches).
+/// </summary>
+public sealed class LobbyCommands : IPeerCommandSet
+{
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.AddForCharacter(state, "BHAccount/InitLobbyData", 1012, c =>
+        {
+            var lobby = Lobby(c);
+            lobby["last_view_message"] = 0;
+            lobby["tbl_global_guild_chatting_list"] = new JsonArray();
+            lobby["guild_member_aircraft"] = new JsonArray();
+            return lobby;
+        });
+
+        commands.AddForCharacter(state, "BHAccount/RefreshLobby", 1011, c =>
+        {
+            var lobby = Lobby(c);
+            lobby["patch_version"] = 0;
+            lobby["tbl_server_message"] = new JsonArray();
+            return lobby;
+        });
+    }
+
+    /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting.</summary>
+    private static JsonObject Lobby(PeerCharacter c) => new()
+    {
+        ["new_mail_count"] = 0,
+        ["last_chatting_index"] = 0,
+        ["guild_request_user_count"] = 0,
+        ["abyss_ranking_reward_flag"] = 1,
+        ["total_reward_flag"] = 1,
+        ["tbl_user"] = PeerRows.User(c),
+        ["tbl_global_guild_list"] = new JsonArray(),
+        ["tbl_global_guild_member_list"] = new JsonArray(),
+        ["tbl_server_event_add_goods_list"] = new JsonArray(),
+        ["tbl_server_shop_limit_list"] = new JsonArray(),
+    };
+}

@@ -1,0 +1,143 @@
+using System.Text.Json.Nodes;
+
+namespace LocalPeer;
+
+/// <summary>The account rows of the login chain and the lobby, built from a character's holdings.</summary>
+public static class PeerRows
+{
+    /// <summary>"~" for an empty page slot; pages hold 11 equipment or avatar slots and 6 companions.</summary>
+    private const string None = "~";
+
+    /// <summary>A companion's rolls of attack, delay, defence and health: the middle of each range.</summary>
+    private const int MiddleRoll = 5000;
+
+    public static JsonObject User(PeerCharacter c) => new()
+    {
+        ["user_index"] = c.UserIndex,
+        ["hero_name"] = c.HeroName,
+        ["user_kingdom"] = "griffon",
+        ["user_sex"] = c.UserSex,
+        ["user_level"] = c.Hero.Level,
+        ["user_exp"] = c.Hero.Exp,
+        ["user_gold"] = c.Hero.Gold,
+        ["user_title"] = PeerHero.DefaultTitle,
+    };
+
+    /// <summary>The option row: first pages chosen, the opened inventory sizes, empty pages and skill grids.</summary>
+    public static JsonObject Option(PeerCharacter c)
+    {
+        string equipPage = Page(11), friendPage = Page(6), skills = Page(15);
+        var option = new JsonObject
+        {
+            ["user_index"] = c.UserIndex,
+            ["current_equip_slot_index"] = 1,
+            ["open_equip_inven_index"] = PeerHero.StartingEquipSlots,
+            ["open_box_inven_index"] = PeerHero.StartingBoxSlots,
+            ["buff_time"] = string.Empty,
+            ["open_friend_inven_index"] = PeerHero.StartingCompanionSlots,
+            ["currrent_friend_slot_Index"] = 1,
+            ["hero_skill_list"] = skills,
+            ["potion_time"] = string.Empty,
+            ["tutorial_data"] = None,
+            ["guild_shop_list"] = None,
+            ["guild_shop_datetime"] = "0",
+            ["equip_vehicle"] = None,
+        };
+        for (int page = 1; page <= 5; page++)
+        {
+            option["equip_item_list_" + page] = equipPage;
+            option["equip_friend_list_" + page] = friendPage;
+            option["equip_avatar_list_" + page] = equipPage;
+        }
+
+        option["pvp_item_list"] = equipPage;
+        option["pvp_avatar_list"] = equipPage;
+        option["pvp_friend_list"] = friendPage;
+        option["pvp_skill_list"] = skills;
+        return option;
+    }
+
+    public static JsonArray Items(PeerCharacter c) => Rows(c.Hero.Items, item => new JsonObject
+    {
+        ["user_index"] = c.UserIndex,
+        ["item_uid"] = item.Uid,
+        ["item_id"] = item.ItemId,
+        ["item_grade"] = 1,
+        ["item_level"] = 1,
+    });
+
+    public static JsonArray Companions(PeerCharacter c) => Rows(c.Hero.Companions, companion => new JsonObject
+    {
+        ["user_index"] = c.UserIndex,
+        ["unit_uid"] = companion.Uid,
+        ["unit_id"] = companion.UnitId,
+        ["unit_level"] = 1,
+        ["unit_rank"] = 1,
+        ["unit_attack"] = MiddleRoll,
+        ["unit_attack_delay"] = MiddleRoll,
+        ["unit_defense"] = MiddleRoll,
+        ["unit_health"] = MiddleRoll,
+        ["unit_wait_reforge_value"] = None,
+    });
+
+    /// <summary>Every companion the character ever held, by unit id.</summary>
+    public static JsonArray Parties(PeerCharacter c) =>
+        Rows(c.Hero.Companions.Select(f => f.UnitId).Distinct(StringComparer.Ordinal), id => new JsonObject { ["user_index"] = c.UserIndex, ["key_string"] = id });
+
+    public static JsonArray Avatars(PeerCharacter c) => Rows(c.Hero.Avatars, id => new JsonObject
+    {
+        ["user_index"] = c.UserIndex,
+        ["avatar_id"] = id,
+        ["s_avatar_id"] = id,
+        ["avatar_option_list"] = None,
+    });
+
+    public static JsonArray Zones(PeerCharacter c) => Rows(c.Hero.Zones, zone => new JsonObject
+    {
+        ["zone_id"] = zone.ZoneId,
+        ["user_status"] = zone.UserStatus,
+        ["reward_id"] = None,
+        ["total_clear_count"] = zone.TotalClearCount,
+    });
+
+    public static JsonArray Titles(PeerCharacter c) => Rows(c.Hero.Titles, id => new JsonObject { ["title_spec_id"] = id, ["new_flag"] = 0 });
+
+    /// <summary>Achievement rows; daily ones reset at the next midnight (UTC), weekly ones on the next Monday, others never (-1).</summary>
+    public static JsonArray Achievements(PeerCharacter c, DateTimeOffset now) => Rows(c.Hero.Achievements, a => new JsonObject
+    {
+        ["achievement_id"] = a.Id,
+        ["achievement_level"] = a.Level,
+        ["achievement_type"] = a.Type,
+        ["achievement_value"] = a.Value,
+        ["reward_level"] = a.RewardLevel,
+        ["next_reset_datetime"] = NextReset(a.Period, now),
+    });
+
+    /// <summary>A goods delta carrying the whole user row.</summary>
+    public static JsonObject Goods(PeerCharacter c) => new() { ["tbl_user"] = User(c) };
+
+    /// <summary>The epoch second of the next reset of the period; -1 for one that never resets.</summary>
+    public static long NextReset(string period, DateTimeOffset now)
+    {
+        var midnight = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1);
+        return period switch
+        {
+            "daily" => midnight.ToUnixTimeSeconds(),
+            "weekly" => midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7).ToUnixTimeSeconds(),
+            _ => -1,
+        };
+    }
+
+    private static string Page(int slots) => string.Concat(Enumerable.Repeat(None + "/", slots));
+
+    private static JsonArray Rows<T>(IEnumerable<T> source, Func<T, JsonObject> row)
+    {
+        var list = new JsonArray();
+        foreach (var item in source)
+        {
+            list.Add(row(item));
+        }
+
+        return list;
+    }
+}
