@@ -7,8 +7,8 @@ namespace Game.app;
 
 /// <summary>
 /// The protocol's view of the account copy: the game-server address, the session pair, the hero
-/// name and the identity the commands without a session send. Refreshed achievements and hero skills
-/// are merged into the account; relics and portraits are dropped until the account keeps their rows.
+/// name and the identity the commands without a session send. Refreshed achievements, hero skills,
+/// relics and portraits riding on any reply are merged into the account.
 /// </summary>
 public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 {
@@ -45,10 +45,18 @@ public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 
     public void RefreshRelicData(JsonElement rows, bool bNotice)
     {
+        if (ReplyJson.TryReadRows<T_WEB_USER_RELIC>(rows, "relic") is { } relics)
+        {
+            _pd.RefreshRelicData(relics, bNotice);
+        }
     }
 
     public void RefreshPortraitData(JsonElement rows, bool bNotice)
     {
+        if (ReplyJson.TryReadRows<T_WEB_USER_PORT_RAIT>(rows, "portrait") is { } portraits)
+        {
+            _pd.RefreshPortraitData(portraits, bNotice);
+        }
     }
 
     public void RefreshHeroSkill(JsonElement rows, bool bNotice)
