@@ -1,3 +1,5 @@
+using Game.app;
+using Game.data.tables;
 using Game.net.records;
 
 namespace Game.net;
@@ -13,6 +15,31 @@ public sealed class ZoneRunRecordState : IZoneRunRecord
     public long kill_count { get; set; }
 
     public float boss_clear_time { get; set; }
+
+    /// <summary>The run's zone, from the table.</summary>
+    public ZoneDB? zoneDB { get; private set; }
+
+    /// <summary>The run data the server handed out with the enter reply.</summary>
+    public T_WEB_USER_ZONE_DATA? zone_data { get; private set; }
+
+    public void InitEnterZone(T_WEB_USER_ZONE[]? RDATA)
+    {
+        string current = GX.pd.current_zone_id;
+        if (RDATA?.FirstOrDefault(row => string.Equals(row?.zone_id, current, StringComparison.Ordinal)) is not { } row)
+        {
+            return;
+        }
+
+        zoneDB = GX.gd.GetZoneDB(row.zone_id);
+        zone_data = row.zone_data;
+    }
+
+    public void ClearZone()
+    {
+        boss_clear_time = 0f;
+        play_time = 0;
+        kill_count = 0;
+    }
 
     /// <summary>Registers the goblin of a wave, replacing one registered there before.</summary>
     public void SetGoblin(int wave_index, int max_touch, int remaining_health, bool taken_by_hunter)
