@@ -1,11 +1,13 @@
 using Engine.Rendering;
+using Engine.UI.Art;
 
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// The default stand-in: a rounded panel in a colour derived from the name (the same name always
-/// gets the same colour), lighter at the top, with a darker rim, 64 x 64 so 9-slice borders of up
-/// to 20 pixels keep its corners.
+/// The default stand-in for a raw sprite draw whose texture is missing: the widget toolkit's
+/// stand-in colours for the name (so a name looks alike either way), painted once as a rounded
+/// 64 x 64 panel, lighter at the top with a darker rim, so 9-slice borders of up to 20 pixels keep
+/// its corners.
 /// </summary>
 public sealed class BuiltInStandIns : IStandInArt
 {
@@ -14,8 +16,8 @@ public sealed class BuiltInStandIns : IStandInArt
 
     public StandInImage Paint(string texture, string? sprite)
     {
-        var baseColour = ColourFor(sprite is null ? texture : texture + "/" + sprite);
-        var rim = Color.Lerp(baseColour, Color.Black, 0.45f);
+        var baseColour = StandInArt.BaseColor(sprite is null ? texture : texture + "/" + sprite);
+        var rim = StandInArt.OutlineColor(baseColour);
         var pixels = new byte[Size * Size * 4];
         for (int y = 0; y < Size; y++)
         {
@@ -34,32 +36,6 @@ public sealed class BuiltInStandIns : IStandInArt
         }
 
         return new StandInImage(Size, Size, pixels);
-    }
-
-    /// <summary>A stable, fairly saturated colour for a name (FNV-1a hash to a hue).</summary>
-    public static Color ColourFor(string name)
-    {
-        uint hash = 2166136261;
-        foreach (char ch in name)
-        {
-            hash = (hash ^ ch) * 16777619;
-        }
-
-        float hue = (hash % 360) / 60f;
-        float x = 1 - MathF.Abs((hue % 2) - 1);
-        (float r, float g, float b) = (int)hue switch
-        {
-            0 => (1f, x, 0f),
-            1 => (x, 1f, 0f),
-            2 => (0f, 1f, x),
-            3 => (0f, x, 1f),
-            4 => (x, 0f, 1f),
-            _ => (1f, 0f, x),
-        };
-
-        // Saturation 0.55, value 0.8: readable under white text and distinct from pure colours.
-        const float v = 0.8f, s = 0.55f;
-        return new Color(v * (1 - s + (s * r)), v * (1 - s + (s * g)), v * (1 - s + (s * b)));
     }
 
     /// <summary>Distance of a point inside the rounded square's edge (negative outside).</summary>
