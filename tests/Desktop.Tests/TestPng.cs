@@ -11,16 +11,27 @@ public static class TestPng
     /// <summary>A picture whose left half is one colour and right half another.</summary>
     public static byte[] TwoHalves(int width, int height, Color left, Color right)
     {
-        var raw = new byte[height * ((width * 4) + 1)];
+        var rgba = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
         {
-            int row = y * ((width * 4) + 1);
             for (int x = 0; x < width; x++)
             {
                 var c = x < width / 2 ? left : right;
-                int i = row + 1 + (x * 4);
-                (raw[i], raw[i + 1], raw[i + 2], raw[i + 3]) = (c.R8, c.G8, c.B8, 255);
+                int i = ((y * width) + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (c.R8, c.G8, c.B8, 255);
             }
+        }
+
+        return Rgba(width, height, rgba);
+    }
+
+    /// <summary>A picture from RGBA bytes, row by row from the top.</summary>
+    public static byte[] Rgba(int width, int height, byte[] rgba)
+    {
+        var raw = new byte[height * ((width * 4) + 1)];
+        for (int y = 0; y < height; y++)
+        {
+            Array.Copy(rgba, y * width * 4, raw, (y * ((width * 4) + 1)) + 1, width * 4);
         }
 
         using var compressed = new MemoryStream();

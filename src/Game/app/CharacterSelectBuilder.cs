@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
@@ -20,10 +21,15 @@ public static class CharacterSelectBuilder
         var popObj = PopupArt.Root(new SceneObject(top.SceneObject.World, nameof(PopInput), top), Depth);
         var pop = popObj.AddComponent<PopInput>();
         pop.Title = title;
+        var background = PopupArt.Object(popObj.Transform, "tr_BG");
+        pop.tr_BG = background.Transform;
+        BackgroundPiece(background.Transform, "bg_char_select", 1f);
+        BackgroundPiece(background.Transform, "bg_char_select_mist", 0.6f);
         var main = PopupArt.Object(popObj.Transform, "obj_MainPop");
         pop.obj_MainPop = main;
         var (frame, caption) = PopupArt.Frame(main.Transform, 1100, 600);
         pop.lb_title = caption;
+        pop.spr_title_bg = caption.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>();
         var slots = PopupArt.Object(frame, "tr_slot", 0, 30);
         for (int i = 0; i < SlotCount; i++)
         {
@@ -64,6 +70,14 @@ public static class CharacterSelectBuilder
         PopupArt.Button(codeFrame, "btn_ok", "btn_yes", 0, -100, 200, codePop, nameof(PopUserCode.OnClickOk)).Text = "OK";
 
         BuildLobby(top.Parent!, title);
+    }
+
+    // A 2D sprite of the scene behind the choice; its alpha is what each opening fades back to.
+    private static void BackgroundPiece(Transform parent, string sprite, float alpha)
+    {
+        var piece = PopupArt.Object(parent, sprite).AddComponent<SpriteRenderer2D>();
+        piece.Sprite = sprite;
+        piece.Color = Color.White.WithAlpha(alpha);
     }
 
     private static SlotAccountInfo Slot(Transform parent, int index)

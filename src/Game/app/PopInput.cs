@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Scene;
+using Engine.Tweens;
 using Engine.UI;
 using Game.net.records;
 using Game.ui;
@@ -15,7 +16,16 @@ public sealed class PopInput : PopBase
 {
     public TitleScene? Title;
     public readonly List<SlotAccountInfo> tr_slot = new();
+    /// <summary>How tall the title bar opens, and how long it and then its title take.</summary>
+    public const float TitleBarHeight = 50f;
+    public const float TitleSeconds = 0.25f;
+    public const float BackgroundFadeSeconds = 1f;
+
     public SceneObject? obj_MainPop;
+
+    /// <summary>The background whose active child sprites fade in on every opening.</summary>
+    public Transform? tr_BG;
+    public SpriteWidget? spr_title_bg;
     public Label? lb_title;
     public Label? lb_btn_start;
     public Label? lb_enter_game;
@@ -30,17 +40,27 @@ public sealed class PopInput : PopBase
     public SlotAccountInfo? cChoice_slot;
     public Action? onCompleteOpen;
 
+    /// <summary>The background sprites' alphas as the first opening found them: what every opening fades back to.</summary>
+    public float[]? arrBgAlpha;
+
     /// <summary>The slot the spawn effect last played on; none when it did not play.</summary>
     public SlotAccountInfo? SpawnEffectSlot { get; private set; }
 
     public void OpenUI(Action? onComplete)
     {
         onCompleteOpen = onComplete;
+        bool opening = !SceneObject.ActiveSelf;
         SceneObject.SetActive(true);
+
+        // Here rather than in OnEnable: only now is the background below it active.
+        if (opening)
+        {
+            OpenAnimation();
+        }
+
         GX.pd.ChoiceCharacters = GetLastLoginData();
         SetAccountSlotUI();
         SelectLastLoginData();
-        onCompleteOpen?.Invoke();
     }
 
     protected override void OnEnable()
@@ -53,6 +73,53 @@ public sealed class PopInput : PopBase
         obj_LoadMain?.SetActive(false);
         HideSpawnEffect();
     }
+
+    /// <summary>
+    /// The title bar grows, then its title fades in; the background's sprites fade from nothing to
+    /// their own alphas, and the first fade's end reports the opening done. With no sprite to fade
+    /// the opening is done at once, so the title still learns of it.
+    /// </summary>
+    public void OpenAnimation()
+    {
+        if (lb_title is { } title)
+        {
+            Tweening.Kill(title);
+            title.Alpha = 0f;
+        }
+
+        if (spr_title_bg is { } bar)
+        {
+            Tweening.Kill(bar);
+            bar.Height = 0f;
+            var grow = Tweening.Sequence(bar).Append(Tweening.To(() => bar.Height, h => bar.Height = h, TitleBarHeight, TitleSeconds, bar).SetEase(Ease.OutExpo));
+            if (lb_title is { } shown)
+            {
+                grow.AppendCallback(() => shown.FadeTo(1f, TitleSeconds).SetEase(Ease.OutExpo));
+            }
+        }
+        else if (lb_title is { } plain)
+        {
+            plain.FadeTo(1f, TitleSeconds).SetEase(Ease.OutExpo);
+        }
+
+        if (tr_BG is not { } background || !HasActiveSprite(background))
+        {
+            onCompleteOpen?.Invoke();
+            return;
+        }
+
+        if (arrBgAlpha is null)
+        {
+            arrBgAlpha = new float[background.ChildCount];
+            UtilityMethod.GetSpriteChildAlpha(background, arrBgAlpha);
+        }
+
+        UtilityMethod.SetSpriteChildAlpha(background, 0f);
+        UtilityMethod.SetSpriteChildFadeIn(background, BackgroundFadeSeconds, arrBgAlpha, () => onCompleteOpen?.Invoke());
+    }
+
+    private static bool HasActiveSprite(Transform background) =>
+        background.Children.Any(c => c.SceneObject.ActiveInHierarchy && c.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer2D>() is not null);
 
     /// <summary>Stores a list reply and its one-time password in the account state.</summary>
     public static void StoreList(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata)

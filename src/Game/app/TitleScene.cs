@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scene;
@@ -408,8 +409,19 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     }
 
     /// <summary>The common end of every login kind: the account list of this login id.</summary>
-    public void SetUniqueID(string strPlatformID)
+    /// <remarks>
+    /// An id that is missing (a device without its identifier, a sign-in that gave none) would put
+    /// every such player on one shared account: it fails like a sign-in instead, and nothing is sent.
+    /// </remarks>
+    public void SetUniqueID(string? strPlatformID)
     {
+        if (string.IsNullOrWhiteSpace(strPlatformID))
+        {
+            Log.Warning("Sign-in gave no account id: the login is refused.");
+            OpenLoginFailure();
+            return;
+        }
+
         GX.pd.login_id = strPlatformID;
         objLoginPlatformSelector?.SetActive(false);
         obj_touch_the_screen?.SetActive(false);

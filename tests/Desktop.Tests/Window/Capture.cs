@@ -21,6 +21,9 @@ public sealed class Capture
 
     public int Height { get; }
 
+    /// <summary>Writes the frame to a PNG file, so a failure can be looked at.</summary>
+    public void Write(string path) => File.WriteAllBytes(path, TestPng.Rgba(Width, Height, _rgba));
+
     public static Capture Read(string path)
     {
         Assert.True(File.Exists(path), $"No capture at {path}.");
@@ -56,6 +59,25 @@ public sealed class Capture
         }
 
         return n;
+    }
+
+    /// <summary>The outermost columns inside the rectangle that hold a pixel within <paramref name="tolerance"/> of the colour; null when none does.</summary>
+    public (int Left, int Right)? Columns(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance)
+    {
+        int left = int.MaxValue, right = int.MinValue;
+        for (int y = (int)area.Y; y < (int)area.Bottom; y++)
+        {
+            for (int x = (int)area.X; x < (int)area.Right; x++)
+            {
+                if (Near(At(x, y), colour, tolerance))
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+        }
+
+        return left <= right ? (left, right) : null;
     }
 
     public static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance) =>

@@ -73,15 +73,26 @@ public static class ProgramRun
             return (_process.ExitCode, _output.Result, _errors.Result);
         }
 
+        /// <summary>Ends the program if it still runs and answers what it wrote.</summary>
+        public string Stop()
+        {
+            End();
+            return $"{_output.Result}\n{_errors.Result}";
+        }
+
         public void Dispose()
+        {
+            End();
+            _process.Dispose();
+        }
+
+        private void End()
         {
             if (!_process.HasExited)
             {
                 _process.Kill(entireProcessTree: true);
                 _process.WaitForExit();
             }
-
-            _process.Dispose();
         }
     }
 }

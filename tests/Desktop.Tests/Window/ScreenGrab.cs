@@ -53,6 +53,10 @@ public sealed class ScreenGrab : IDisposable
         return null;
     }
 
+    /// <summary>Where the window is on the screen now: a new window may still be moved into place after it first shows.</summary>
+    public (int X, int Y)? Position(nuint window) =>
+        XTranslateCoordinates(_display, window, XDefaultRootWindow(_display), 0, 0, out int x, out int y, out _) != 0 ? (x, y) : null;
+
     /// <summary>The window's pixels as they are on the screen now, or null while it cannot be read (not yet shown).</summary>
     public Capture? Grab(nuint window, int width, int height)
     {
@@ -118,6 +122,9 @@ public sealed class ScreenGrab : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XFree(nint data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XTranslateCoordinates(nint display, nuint source, nuint destination, int x, int y, out int destinationX, out int destinationY, out nuint child);
 
     [DllImport("libX11.so.6")]
     private static extern nint XGetImage(nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine.UI;
-using Engine.UI.Art;
 using Game.app;
 
 namespace Desktop.Tests.Window;
@@ -12,7 +10,6 @@ public sealed class TitleWindowTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private static readonly TimeSpan s_wait = TimeSpan.FromSeconds(30);
     private readonly DisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("title-window-").FullName;
 
@@ -35,62 +32,14 @@ public sealed class TitleWindowTests : IDisposable
         // Left of the language buttons, and in the gap between two columns of server rows.
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         var onList = new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Center.Y);
-        var languageColour = Body(languagePanel);
-        var listColour = Body(listPanel);
 
-        using var program = ProgramRun.Launch(["--exit-after", "60", "--width", Width.ToString(), "--height", Height.ToString(), "--data-folder", Path.Combine(_folder, "data")], _display.Name);
-        using var grab = new ScreenGrab(_display.Name);
-        (nuint Window, int X, int Y)? found = null;
-        Assert.True(Until(() => (found = grab.FindWindow(Width, Height)) is not null), "the program's window never appeared");
-        var (window, x, y) = found!.Value;
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height);
+        var frame = window.WaitFor("the language choice", onLanguage, languagePanel);
+        Assert.False(ProgramWindow.Shows(frame, onList, listPanel), $"the server list before the language: {ProgramWindow.Describe(frame, onList)}");
 
-        Capture? frame = null;
-        Assert.True(Until(() => Shows(frame = grab.Grab(window, Width, Height), onLanguage, languageColour)), $"no language choice: {Describe(frame, onLanguage)}");
-        Assert.False(Shows(frame!, onList, listColour), $"the server list before the language: {Describe(frame, onList)}");
-
-        var fake = _display.Input;
-        fake.MoveTo(x + (int)ok.ScreenRect.Center.X, y + (int)ok.ScreenRect.Center.Y);
-        fake.Button(1, down: true);
-        Thread.Sleep(100); // the window reads the button once a frame
-        fake.Button(1, down: false);
-
-        Assert.True(Until(() => Shows(frame = grab.Grab(window, Width, Height), onList, listColour)), $"no server list: {Describe(frame, onList)}");
-        Assert.False(Shows(frame!, onLanguage, languageColour) && !Shows(frame!, onLanguage, listColour), "the language choice is still shown");
-        Assert.False(program.HasExited, "the program ended early");
-    }
-
-    private static (byte R, byte G, byte B) Body(SpriteWidget widget)
-    {
-        var c = StandInArt.BodyColor(widget.SpriteName!, widget.Color);
-        return (c.R8, c.G8, c.B8);
-    }
-
-    private static bool Shows(Capture? frame, Vector2 at, (byte R, byte G, byte B) colour) => frame is not null && Capture.Near(frame.At(at.X, at.Y), colour, 12);
-
-    private static string Describe(Capture? frame, Vector2 at)
-    {
-        if (frame is null)
-        {
-            return "no frame";
-        }
-
-        var (r, g, b) = frame.At(at.X, at.Y);
-        return $"at {at} #{r:X2}{g:X2}{b:X2}";
-    }
-
-    private static bool Until(Func<bool> done)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < s_wait)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return false;
+        window.Click(ok);
+        frame = window.WaitFor("the server list", onList, listPanel);
+        Assert.False(ProgramWindow.Shows(frame, onLanguage, languagePanel) && !ProgramWindow.Shows(frame, onLanguage, listPanel), "the language choice is still shown");
+        Assert.False(window.Program.HasExited, "the program ended early");
     }
 }

@@ -89,6 +89,57 @@ public sealed class CharacterSelectTests
     }
 
     [Fact]
+    public void Opening_grows_the_title_bar_then_its_title_and_fades_the_background_back_to_its_own_alphas()
+    {
+        using var rig = new TitleRig();
+        var pop = rig.Title.cPopInput!;
+        var pieces = pop.tr_BG!.Children.Select(c => c.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer2D>()!).ToArray();
+        float[] own = pieces.Select(p => p.Color.A).ToArray();
+        Assert.Contains(own, a => a < 1f);
+        int opened = 0;
+        GX.pd.tAccount_list = new T_WEB_ACCOUNT_GET_ACCOUNT_LIST { tbl_global_user_account_info_list = [], account_otp = "otp" };
+        pop.OpenUI(() => opened++);
+        var bar = pop.spr_title_bg!;
+        var title = pop.lb_title!;
+        Assert.Equal((0f, 0f), (bar.Height, title.Alpha));
+        Assert.All(pieces, p => Assert.Equal(0f, p.Color.A));
+
+        rig.Host.RunFor(PopInput.TitleSeconds + 0.05);
+        Assert.Equal(PopInput.TitleBarHeight, bar.Height, 3);
+        Assert.InRange(title.Alpha, 0.01f, 0.99f); // the title follows the bar
+        rig.Host.RunFor(PopInput.TitleSeconds);
+        Assert.Equal(1f, title.Alpha, 3);
+        Assert.Equal(0, opened); // the background is still fading
+
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds);
+        Assert.Equal(1, opened); // once, for the first fade's end
+        Assert.Equal(own, pieces.Select(p => p.Color.A));
+
+        // Every opening fades back to what the first found, whatever the sprites show meanwhile.
+        pop.SceneObject.SetActive(false);
+        pieces[0].Color = pieces[0].Color.WithAlpha(0.2f);
+        pop.OpenUI(() => opened++);
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.1);
+        Assert.Equal(own, pieces.Select(p => p.Color.A));
+        Assert.Equal(2, opened);
+    }
+
+    [Fact]
+    public void With_no_background_sprite_to_fade_the_opening_is_done_at_once()
+    {
+        using var rig = new TitleRig();
+        var pop = rig.Title.cPopInput!;
+        foreach (var piece in pop.tr_BG!.Children)
+        {
+            piece.SceneObject.SetActive(false);
+        }
+
+        int opened = 0;
+        pop.OpenUI(() => opened++);
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
     public void Starting_without_a_character_shows_the_ticker_and_does_not_log_in()
     {
         using var rig = new TitleRig();
@@ -231,7 +282,9 @@ public sealed class CharacterSelectTests
         title.OnClickGuestLogin();
         var pop = title.cPopInput!;
         rig.PumpUntil(() => pop.SceneObject.ActiveSelf);
-        Assert.False(title.obj_TitleUI!.ActiveSelf);
+        Assert.True(title.obj_TitleUI!.ActiveSelf); // until the opening is done
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.05);
+        Assert.False(title.obj_TitleUI.ActiveSelf);
         Assert.All(pop.tr_slot, s => Assert.Equal(LoginSlotType.NODATA, s.type));
 
         // Create.

@@ -52,6 +52,7 @@ public sealed class TitleSceneTests
             LanguageChosen(s);
             s.Text(TitleScene.LoginPlatformKey, "GUEST").Int(TitleScene.ServerNumberKey, 1);
         });
+        NetServices.DeviceUniqueIdentifier = static () => "device-guest";
         var title = rig.Title;
         rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
         Assert.False(title.objPopServerSelect!.ActiveSelf);
@@ -59,8 +60,36 @@ public sealed class TitleSceneTests
 
         title.OnClickLogin();
         rig.PumpUntil(() => title.bCharacterListShown);
-        Assert.Equal([NetServices.DeviceUniqueIdentifier()], rig.AccountListLoginIds);
+        Assert.Equal(["device-guest"], rig.AccountListLoginIds);
         Assert.False(title.objLoginPlatformSelector!.ActiveSelf);
+    }
+
+    // Without its identifier every such device would share one guest account.
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void AGuestLoginWithoutADeviceIdFailsAndSendsNothing(string device)
+    {
+        using var rig = new TitleRig(s => { LanguageChosen(s); s.Int(TitleScene.ServerNumberKey, 1); });
+        NetServices.DeviceUniqueIdentifier = () => device;
+        GX.pd.login_id = "earlier";
+        var title = rig.Title;
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        title.OnClickLogin();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
+        title.OnClickGuestLogin();
+        rig.Frames(30);
+        Assert.True(title.objPopExit!.SceneObject.ActiveSelf);
+        Assert.Empty(rig.AccountListLoginIds);
+        Assert.DoesNotContain(rig.Peer.Received(), r => r.Path.Contains("GetAccountList", StringComparison.Ordinal));
+        Assert.Equal("earlier", GX.pd.login_id);
+        Assert.False(title.bCharacterListShown);
+
+        title.objPopExit.OnClickYes(); // its one button, back to the chooser
+        rig.Frames(30);
+        Assert.False(title.objPopExit.SceneObject.ActiveSelf);
+        Assert.True(title.objLoginPlatformSelector!.ActiveSelf);
+        Assert.False(GX.gd.IsConnecting());
     }
 
     [Fact]

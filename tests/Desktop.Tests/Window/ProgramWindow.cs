@@ -1,0 +1,232 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.UI;
+using Engine.UI.Art;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The real program in its own window, driven as a person would: frames are read back from the
+/// display and polled until they show what a step expects; clicks and keys go through XTest.
+/// </summary>
+public sealed class ProgramWindow : IDisposable
+{
+    private static readonly TimeSpan s_wait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_retry = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan s_hold = TimeSpan.FromMilliseconds(250);
+    private static readonly Lazy<Engine.Raylib.Text.FontLibrary> s_fonts = new(() => new Engine.Raylib.Text.FontLibrary(null, new Engine.Raylib.Text.FontconfigFinder()));
+    private readonly ScreenGrab _grab;
+    private readonly FakeInput _input;
+    private readonly int _width;
+    private readonly int _height;
+    private nuint _window;
+
+    private ProgramWindow(ProgramRun.Running program, DisplayFixture display, int width, int height)
+    {
+        Program = program;
+        _input = display.Input;
+        _grab = new ScreenGrab(display.Name);
+        _width = width;
+        _height = height;
+    }
+
+    public ProgramRun.Running Program { get; }
+
+    /// <summary>The frame read last; null before the first or while the window could not be read.</summary>
+    public Capture? Frame { get; private set; }
+
+    /// <summary>Starts the program from a fresh settings folder and waits for its window.</summary>
+    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height)
+    {
+        var program = ProgramRun.Launch(["--exit-after", "120", "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder], display.Name);
+        var window = new ProgramWindow(program, display, width, height);
+        try
+        {
+            (nuint Window, int X, int Y)? found = null;
+            Assert.True(Until(() => (found = window._grab.FindWindow(width, height)) is not null || program.HasExited), "the program's window never appeared");
+            Assert.False(program.HasExited, "the program ended before its window appeared");
+            window._window = found!.Value.Window;
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Reads frames until one satisfies the check; fails with what the last frame showed.</summary>
+    public Capture WaitFor(string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
+    {
+        bool done = Until(() => !Program.HasExited && (Frame = _grab.Grab(_window, _width, _height)) is { } frame && shows(frame));
+        if (!done)
+        {
+            Fail(what, describe);
+        }
+
+        return Frame!;
+    }
+
+    /// <summary>Waits until the picture's body colour shows at the point.</summary>
+    public Capture WaitFor(string what, Vector2 at, SpriteWidget widget) => WaitFor(what, f => Shows(f, at, widget), f => Describe(f, at, widget));
+
+    /// <summary>
+    /// A press and release at a point of the window. The window reads the button's state once a
+    /// frame, so the press is held, and the pointer rests after the release, for longer than a slow
+    /// frame: otherwise a release and the next press elsewhere could fall into one frame and read as
+    /// a drag.
+    /// </summary>
+    public void Click(Vector2 at)
+    {
+        var (x, y) = _grab.Position(_window) ?? throw new InvalidOperationException("The program's window is gone.");
+        _input.MoveTo(x + (int)at.X, y + (int)at.Y);
+        _input.Button(1, down: true);
+        Thread.Sleep(s_hold);
+        _input.Button(1, down: false);
+        Thread.Sleep(s_hold);
+    }
+
+    public void Click(Widget widget) => Click(widget.ScreenRect.Center);
+
+    /// <summary>
+    /// Clicks until a frame shows the click's effect: a click that lands while a popup still
+    /// animates (input is held then) is dropped by the game, so it is given again a few seconds later.
+    /// </summary>
+    public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            Click(at);
+            var retry = Stopwatch.StartNew();
+            while (retry.Elapsed < s_retry)
+            {
+                if (Program.HasExited)
+                {
+                    Fail(what, describe);
+                }
+
+                if ((Frame = _grab.Grab(_window, _width, _height)) is { } frame && shows(frame))
+                {
+                    return frame;
+                }
+
+                Thread.Sleep(100);
+            }
+
+            if (clock.Elapsed >= s_wait)
+            {
+                Fail(what, describe);
+            }
+        }
+    }
+
+    public Capture ClickUntil(Widget widget, string what, Vector2 at, SpriteWidget shown) =>
+        ClickUntil(widget.ScreenRect.Center, what, f => Shows(f, at, shown), f => Describe(f, at, shown));
+
+    /// <summary>Types lower-case letters and digits, one key each.</summary>
+    public void Type(string text)
+    {
+        foreach (char c in text)
+        {
+            Assert.True(char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c), $"'{c}' needs more than one key");
+            _input.Key(c);
+        }
+    }
+
+    /// <summary>Fails with what the last frame showed and what the program wrote, ending it.</summary>
+    private void Fail(string what, Func<Capture?, string> describe)
+    {
+        string state = Program.HasExited ? "the program ended" : "never shown";
+        string shot = string.Empty;
+        if (Frame is { } frame)
+        {
+            shot = Path.Combine(Path.GetTempPath(), $"program-window-{Environment.ProcessId}-{DateTime.UtcNow:HHmmss}.png");
+            frame.Write(shot);
+            shot = $" (last frame: {shot})";
+        }
+
+        Assert.Fail($"{state}: {what}; {describe(Frame)}{shot}\nThe program wrote:\n{Program.Stop()}");
+    }
+
+    public void Dispose()
+    {
+        Program.Dispose();
+        _grab.Dispose();
+    }
+
+    /// <summary>The colour a stand-in picture's body is drawn in.</summary>
+    public static (byte R, byte G, byte B) Body(SpriteWidget widget)
+    {
+        var c = StandInArt.BodyColor(widget.SpriteName!, widget.Color);
+        return (c.R8, c.G8, c.B8);
+    }
+
+    public static bool Shows(Capture? frame, Vector2 at, (byte R, byte G, byte B) colour) => frame is not null && Capture.Near(frame.At(at.X, at.Y), colour, 12);
+
+    public static bool Shows(Capture? frame, Vector2 at, SpriteWidget widget) => Shows(frame, at, Body(widget));
+
+    /// <summary>At least <paramref name="pixels"/> of the picture's body colour inside the area: for thin parts whose exact pixels antialiasing decides.</summary>
+    public static bool ShowsIn(Capture? frame, Engine.Rendering.Rect area, SpriteWidget widget, int pixels) => frame is not null && frame.Count(area, Body(widget), 12) >= pixels;
+
+    /// <summary>
+    /// The label's line of text as the frame shows it: ink of the label's colour across the width the
+    /// window's own font gives the text, centred on the label (a centred label at the design scale).
+    /// Ink starts and ends inside the glyphs' advances, so it may be a few pixels narrower.
+    /// </summary>
+    public static bool ShowsText(Capture? frame, Label label, string text) => TextGap(frame, label, text) is { } gap && gap.Width is >= -2 and <= 8 && gap.Centre <= 4;
+
+    public static string DescribeText(Capture? frame, Label label, string text)
+    {
+        if (frame is null)
+        {
+            return "no frame";
+        }
+
+        var ink = frame.Columns(label.ScreenRect, Ink(label), InkTolerance);
+        return $"'{text}' in {label.SceneObject.Name} should be {s_fonts.Value.Default.Measure(text, label.FontSize):0.#} px wide about x {label.ScreenRect.Center.X}; ink columns {(ink is { } c ? $"{c.Left}..{c.Right}" : "none")}";
+    }
+
+    private const int InkTolerance = 60;
+
+    private static (byte R, byte G, byte B) Ink(Label label) => (label.Color.R8, label.Color.G8, label.Color.B8);
+
+    private static (float Width, float Centre)? TextGap(Capture? frame, Label label, string text)
+    {
+        if (frame?.Columns(label.ScreenRect, Ink(label), InkTolerance) is not { } ink)
+        {
+            return null;
+        }
+
+        float width = s_fonts.Value.Default.Measure(text, label.FontSize);
+        return (width - (ink.Right - ink.Left + 1), Math.Abs(((ink.Left + ink.Right + 1) / 2f) - label.ScreenRect.Center.X));
+    }
+
+    public static string Describe(Capture? frame, Vector2 at, SpriteWidget? expected = null)
+    {
+        if (frame is null)
+        {
+            return "no frame";
+        }
+
+        var (r, g, b) = frame.At(at.X, at.Y);
+        string wanted = expected is null ? string.Empty : $" (wanted #{Body(expected).R:X2}{Body(expected).G:X2}{Body(expected).B:X2} of {expected.SpriteName})";
+        return $"at {at} #{r:X2}{g:X2}{b:X2}{wanted}";
+    }
+
+    private static bool Until(Func<bool> done)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < s_wait)
+        {
+            if (done())
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return done();
+    }
+}

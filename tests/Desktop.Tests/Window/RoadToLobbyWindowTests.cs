@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI;
+using Game.app;
+using Game.lobby;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The whole start-up road in the real program, from a fresh settings folder against its built-in
+/// local server, driven by real clicks and keys: language, server, guest login, a new character
+/// named by typing, start, and the lobby showing the account's values. Each step's frame is
+/// checked against the same scene built headless.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class RoadToLobbyWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const string HeroName = "hero01";
+    private readonly DisplayFixture _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("road-window-").FullName;
+
+    public RoadToLobbyWindowTests(DisplayFixture display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void A_fresh_start_reaches_the_lobby_with_a_new_character_through_real_clicks_and_keys()
+    {
+        using var host = HeadlessLayout.Load(GameScenes.Main, Width, Height, out var root);
+        T Find<T>(string path)
+            where T : Component => root.Transform.Find(path)!.SceneObject.GetComponent<T>()!;
+        SpriteWidget Sprite(string path) => Find<SpriteWidget>(path);
+        static Vector2 LeftPart(Widget w) => new(w.ScreenRect.X + 20, w.ScreenRect.Center.Y);
+
+        // The language the player picks decides the texts the expectations are made in.
+        var language = Find<PopChoiceLanguage>("Title/PopChoiceLanguage");
+        language.OnClickEng();
+        var english = language.btn_sprite[3]!;
+        var languagePanel = Sprite("Title/PopChoiceLanguage/Back");
+        var listPanel = Sprite("Title/objPopServerSelect/Back");
+        var firstServer = Sprite("Title/objPopServerSelect/slot_0");
+        var login = Sprite("Title/obj_TitleUI/obj_login_btn");
+        var guest = Sprite("Title/objLoginPlatformSelector/btn_guest");
+        const string slot = "Title/PopInput/obj_MainPop/Frame/tr_slot/slot_0";
+        var emptySlot = Sprite(slot);
+        var slotName = Find<Label>(slot + "/obj_Info/lb_name");
+        var selected = Sprite(slot + "/tx_select");
+        var start = Sprite("Title/PopInput/obj_MainPop/Frame/btn_start");
+        const string add = "Title/PopInput/PopAddCharacter/Frame";
+        var nameInput = Sprite(add + "/input_name");
+        var typed = Find<Label>(add + "/input_name/Label");
+        var female = Sprite(add + "/btn_female");
+        var femaleMarker = Sprite(add + "/btn_female/marker");
+        var maleMarker = Sprite(add + "/btn_male/marker");
+        var create = Sprite(add + "/btn_yes");
+        var yes = Sprite("Title/PopInput/PopCheck/Frame/Ok");
+        var lobbyBack = Sprite("MainScene/bg");
+        var lobby = ExpectedLobby(Find<MainScene>("MainScene"));
+
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height);
+        var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
+        window.WaitFor("the language choice", onLanguage, languagePanel);
+        window.ClickUntil(english, "English chosen", LeftPart(english), english);
+        window.ClickUntil(language.lb_Ok!, "the server list", new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Center.Y), listPanel);
+
+        var onFirstServer = new Vector2(firstServer.ScreenRect.X + 40, firstServer.ScreenRect.Y + 5);
+        window.WaitFor("the local server's row", onFirstServer, firstServer);
+        window.ClickUntil(firstServer, "the login button", LeftPart(login), login);
+        window.ClickUntil(login, "the login-kind chooser", LeftPart(guest), guest);
+
+        var onSlot = new Vector2(emptySlot.ScreenRect.X + 20, emptySlot.ScreenRect.Center.Y + 100);
+        window.ClickUntil(guest, "the character choice", onSlot, emptySlot);
+        window.ClickUntil(emptySlot, "the creation popup", LeftPart(nameInput), nameInput);
+        window.ClickUntil(female, "the female marker", femaleMarker.ScreenRect.Center, femaleMarker);
+        Assert.False(ProgramWindow.Shows(window.Frame, maleMarker.ScreenRect.Center, maleMarker), "both sexes are marked");
+
+        // Selected, the input shows its caret; the typed name follows it.
+        window.ClickUntil(nameInput.ScreenRect.Center, "the caret in the name input", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
+        window.Type(HeroName);
+        window.WaitFor("the typed name", f => ProgramWindow.ShowsText(f, typed, HeroName + TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, HeroName + TextInput.Caret));
+        window.ClickUntil(create, "the confirmation", LeftPart(yes), yes);
+        window.ClickUntil(yes.ScreenRect.Center, "the new character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
+
+        // The marker shows round the chosen slot: a thin edge beyond the slot's own.
+        var markerEdge = new Engine.Rendering.Rect(selected.ScreenRect.X - 2, selected.ScreenRect.Center.Y - 50, 10, 100);
+        window.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{f?.Count(markerEdge, ProgramWindow.Body(selected), 12)} pixels of {selected.SpriteName} in {markerEdge}");
+        var corner = new Vector2(30, 30);
+        window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        window.WaitFor(
+            "the account's values in the lobby",
+            f => lobby.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)),
+            f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text))));
+        Assert.False(window.Program.HasExited, "the program ended early");
+    }
+
+    /// <summary>
+    /// The lobby placeholder built headless for what a new character holds on the local server,
+    /// with the name typed: its labels and their texts.
+    /// </summary>
+    private static List<(Label Label, string Text)> ExpectedLobby(MainScene lobby)
+    {
+        Assert.True(GX.gd.LoadDB(), GX.gd.LoadError);
+        var fresh = new PeerHero();
+        var pd = GX.pd;
+        var kept = (pd.heroName, pd.gold, pd.heroData.Level);
+        try
+        {
+            (pd.heroName, pd.gold, pd.heroData.Level) = (HeroName, fresh.Gold, fresh.Level);
+            lobby.Init();
+        }
+        finally
+        {
+            (pd.heroName, pd.gold, pd.heroData.Level) = kept;
+        }
+
+        var labels = new[] { lobby.lb_heroName!, lobby.lb_level!, lobby.lb_gold!, lobby.lb_zone! };
+        Assert.All(labels, l => Assert.NotEqual(string.Empty, l.Text));
+        return labels.Select(l => (l, l.Text)).ToList();
+    }
+}
