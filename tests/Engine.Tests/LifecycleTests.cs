@@ -132,6 +132,30 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, r.Calls);
     }
 
+    private sealed class ChildWatcher : Component
+    {
+        public readonly List<string> Seen = new();
+
+        protected override void OnEnable() => Seen.Add("enable " + Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+
+        protected override void OnDisable() => Seen.Add("disable " + Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_parent_hears_of_its_activity_after_its_whole_subtree_changed_and_before_its_children_do()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var watcher = parent.AddComponent<ChildWatcher>();
+        var child = new SceneObject("child", parent.Transform).AddComponent<Recorder>();
+
+        parent.SetActive(true);
+        parent.SetActive(false);
+
+        Assert.Equal(["enable True", "disable False"], watcher.Seen);
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.OnDisable"], child.Calls);
+    }
+
     [Fact]
     public void Destroying_twice_is_harmless_and_children_go_with_the_parent()
     {

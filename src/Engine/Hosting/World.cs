@@ -244,33 +244,69 @@ public sealed class World
     /// <summary>Recomputes active-in-hierarchy under an object whose own flag or parent changed.</summary>
     internal void RefreshActivity(SceneObject obj)
     {
+        // The whole subtree's activity changes first, then its components hear of it, parents first:
+        // a component that walks its children when it is enabled sees them active.
+        if (obj.Transform.ChildCount == 0)
+        {
+            if (MarkActivity(obj))
+            {
+                NotifyActivity(obj);
+            }
+
+            return;
+        }
+
+        var changed = new List<SceneObject>();
+        MarkActivity(obj, changed);
+        foreach (var o in changed)
+        {
+            NotifyActivity(o);
+        }
+    }
+
+    private static bool MarkActivity(SceneObject obj)
+    {
         var parent = obj.Transform.Parent;
         bool active = obj.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
         if (active == obj.ActiveInHierarchy || !obj.IsAlive)
         {
-            return;
+            return false;
         }
 
         obj.ActiveInHierarchy = active;
-        if (obj.ComponentList.Count > 0)
-        {
-            foreach (var c in obj.ComponentList.ToArray())
-            {
-                if (active)
-                {
-                    CallAwake(c);
-                }
+        return true;
+    }
 
-                RefreshLive(c);
-            }
+    private static void MarkActivity(SceneObject obj, List<SceneObject> changed)
+    {
+        if (!MarkActivity(obj))
+        {
+            return;
         }
 
-        if (obj.Transform.ChildCount > 0)
+        changed.Add(obj);
+        foreach (var child in obj.Transform.Children)
         {
-            foreach (var child in obj.Transform.Children.ToArray())
+            MarkActivity(child.SceneObject, changed);
+        }
+    }
+
+    private void NotifyActivity(SceneObject obj)
+    {
+        if (!obj.IsAlive || obj.ComponentList.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var c in obj.ComponentList.ToArray())
+        {
+            // An earlier callback may have switched the object off again.
+            if (obj.ActiveInHierarchy)
             {
-                RefreshActivity(child.SceneObject);
+                CallAwake(c);
             }
+
+            RefreshLive(c);
         }
     }
 
