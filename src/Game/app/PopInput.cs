@@ -49,15 +49,7 @@ public sealed class PopInput : PopBase
     public void OpenUI(Action? onComplete)
     {
         onCompleteOpen = onComplete;
-        bool opening = !SceneObject.ActiveSelf;
         SceneObject.SetActive(true);
-
-        // Here rather than in OnEnable: only now is the background below it active.
-        if (opening)
-        {
-            OpenAnimation();
-        }
-
         GX.pd.ChoiceCharacters = GetLastLoginData();
         SetAccountSlotUI();
         SelectLastLoginData();
@@ -71,6 +63,7 @@ public sealed class PopInput : PopBase
         Dialogs.SetText(lb_btn_start, PopReboot.Text("TXT_GAME_START"));
         Dialogs.SetText(lb_enter_game, PopReboot.Text("TXT_GAME_ENTER"));
         obj_LoadMain?.SetActive(false);
+        OpenAnimation();
         HideSpawnEffect();
     }
 
