@@ -1,6 +1,8 @@
+using System.Numerics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
+using Engine.Tweens;
 using Engine.UI;
 using Game.lobby;
 using Game.ui;
@@ -12,6 +14,7 @@ public static class CharacterSelectBuilder
 {
     public const int SlotCount = 4;
     private const int Depth = UITemplates.PopupDepth;
+    public const float SpawnEffectSeconds = 0.9f;
 
     public static void Build(Transform top, TitleScene title)
     {
@@ -40,7 +43,7 @@ public static class CharacterSelectBuilder
         pop.lb_enter_game = PopupArt.Text(frame, "lb_enter_game", 120, -210, 300, 30, 18, 3);
         PopupArt.Button(frame, "btn_server", "btn_no", -200, -250, 220, pop, nameof(PopInput.OnClickChangeServerList)).Text = "<";
         pop.obj_LoadMain = PopupArt.Sprite(frame, "obj_LoadMain", "icon_saw_tooth", 420, -250, 60, 60, 6, sliced: false).SceneObject;
-        pop.particle_spawnEff = PopupArt.Sprite(popObj.Transform, "particle_spawnEff", "fx_spawn", 0, 0, 160, 160, 20, sliced: false).SceneObject;
+        pop.particle_spawnEff = SpawnEffect(popObj.Transform);
 
         pop.cPopAddCharacter = AddCharacter(popObj.Transform);
         pop.cPopDelCharacter = DelCharacter(popObj.Transform);
@@ -170,5 +173,17 @@ public static class CharacterSelectBuilder
         lobby.lb_level = PopupArt.Text(lobbyObj.Transform, "lb_level", 0, 60, 400, 40, 28, 1);
         lobby.lb_gold = PopupArt.Text(lobbyObj.Transform, "lb_gold", 0, 10, 400, 40, 28, 1);
         lobby.lb_zone = PopupArt.Text(lobbyObj.Transform, "lb_zone", 0, -40, 600, 40, 28, 1);
+    }
+
+    /// <summary>A burst that swells and fades once where a character appears, then hides itself.</summary>
+    private static SceneObject SpawnEffect(Transform parent)
+    {
+        var effect = PopupArt.Sprite(parent, "particle_spawnEff", "fx_spawn", 0, 0, 160, 160, 20, sliced: false).SceneObject;
+        var swell = effect.AddComponent<TweenScale>();
+        (swell.From, swell.To, swell.Duration, swell.Ease) = (new Vector3(0.6f, 0.6f, 1f), new Vector3(1.3f, 1.3f, 1f), SpawnEffectSeconds, Ease.OutQuad);
+        var fade = effect.AddComponent<TweenAlpha>();
+        (fade.From, fade.To, fade.Duration, fade.Ease) = (1f, 0f, SpawnEffectSeconds, Ease.InQuad);
+        fade.Finished.Set(() => effect.SetActive(false));
+        return effect;
     }
 }

@@ -296,6 +296,11 @@ public sealed class PopInput : PopBase
                     effect.Transform.Position = slot.Transform.Position;
                     effect.SetActive(false);
                     effect.SetActive(true);
+                    foreach (var tween in effect.GetComponentsInChildren<UITweener>())
+                    {
+                        tween.ResetToBeginning();
+                        tween.PlayForward();
+                    }
                 }
 
                 return;

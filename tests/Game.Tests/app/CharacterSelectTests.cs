@@ -300,6 +300,9 @@ public sealed class CharacterSelectTests
         Assert.Equal("Hero01", slot.lb_name!.Text);
         Assert.Equal("f", slot.Data!.user_sex);
         Assert.Same(slot, pop.SpawnEffectSlot);
+        Assert.True(pop.particle_spawnEff!.ActiveSelf);
+        rig.Host.RunFor(CharacterSelectBuilder.SpawnEffectSeconds + 0.05);
+        Assert.False(pop.particle_spawnEff.ActiveSelf); // a burst, not a mark left on the slot
         Assert.Same(slot.Transform, slot.cHeroAni!.Transform.Parent);
 
         // Delete: the server keeps it pending with a countdown; the choice is cleared.
@@ -319,6 +322,7 @@ public sealed class CharacterSelectTests
         pop.cPopCheck.OnClickYes();
         rig.PumpUntil(() => slot.type == LoginSlotType.LOGIN);
         Assert.Same(slot, pop.SpawnEffectSlot);
+        Assert.True(pop.particle_spawnEff.ActiveSelf); // played again from the start
 
         // Start.
         slot.OnClick();
