@@ -13,6 +13,9 @@ namespace Game.lobby;
 /// </summary>
 public sealed class MainScene : Component, IMainScene
 {
+    /// <summary>The goods name of gold: a bare number would not say what it counts.</summary>
+    public const string GoldNameKey = "#goods_name_001";
+
     public SceneObject? title;
     public Label? lb_heroName;
     public Label? lb_level;
@@ -30,7 +33,7 @@ public sealed class MainScene : Component, IMainScene
         PopStack.Init();
         Dialogs.SetText(lb_heroName, GX.pd.heroName ?? string.Empty);
         Dialogs.SetText(lb_level, "Lv. " + GX.pd.GetHeroLevel().ToString(CultureInfo.InvariantCulture));
-        Dialogs.SetText(lb_gold, GX.pd.gold.ToString("n0", CultureInfo.InvariantCulture));
+        Dialogs.SetText(lb_gold, PopReboot.Text(GoldNameKey) + " " + GX.pd.gold.ToString("n0", CultureInfo.InvariantCulture));
         Dialogs.SetText(lb_zone, FirstZoneName());
         IsStarted = true;
     }

@@ -336,7 +336,7 @@ public sealed class CharacterSelectTests
         Assert.Equal("Hero01", GX.pd.heroName);
         Assert.Equal("Hero01", lobby.lb_heroName!.Text);
         Assert.Equal("Lv. " + GX.pd.GetHeroLevel(), lobby.lb_level!.Text);
-        Assert.Equal(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.lb_gold!.Text);
+        Assert.Equal(PopReboot.Text(Game.lobby.MainScene.GoldNameKey) + " " + GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.lb_gold!.Text);
         Assert.Equal(PopReboot.Text("#zone_name_001"), lobby.lb_zone!.Text); // a new hero starts in the first field zone
         Assert.Equal(TitleScene.E_Step.NONE, title.eStep);
     }
