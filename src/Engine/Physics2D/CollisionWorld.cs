@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 using Engine.Scene;
 
@@ -13,16 +15,21 @@ namespace Engine.Physics2D;
 /// </summary>
 public sealed class CollisionWorld
 {
-    private const int MaxCells = 1 << 16;
+    private const int MaxCells = 1 << 16; // so a column number fits an Entry's ushort
 
     private readonly World _world;
     private readonly List<Collider2D> _colliders = new();
     private readonly List<int> _outside = new();
     private readonly List<RaycastHit2D> _hits = new();
+    private Candidate[] _found = new Candidate[16];
+    private int _foundCount;
     private Shape[] _shapes = new Shape[16];
     private int[] _stamps = new int[16];
     private Entry[][] _cellItems = Array.Empty<Entry[]>();
     private int[] _cellCounts = Array.Empty<int>();
+    private Entry[] _packed = Array.Empty<Entry>();
+    private int[] _cellStarts = Array.Empty<int>();
+    private bool _packDirty = true;
     private float _originX;
     private float _originY;
     private float _cellSize = 1f;
@@ -46,11 +53,7 @@ public sealed class CollisionWorld
 
     public int ColliderCount => _colliders.Count;
 
-    private static readonly Comparison<RaycastHit2D> ByDistance = static (a, b) =>
-    {
-        int c = a.Distance.CompareTo(b.Distance);
-        return c != 0 ? c : a.Collider.Index.CompareTo(b.Collider.Index);
-    };
+    private static readonly Comparison<Candidate> ByDistance = static (a, b) => Before(in a, in b) ? -1 : Before(in b, in a) ? 1 : 0;
 
     /// <summary>A collider's world shape as the grid last saw it.</summary>
     private struct Shape
@@ -67,14 +70,50 @@ public sealed class CollisionWorld
         public bool IsTrigger;
     }
 
-    /// <summary>A collider as a cell holds it: a copy of its shape, read without leaving the cell.</summary>
+    /// <summary>
+    /// A collider as a cell holds it: what a cast tests first (layer, box, kind), read without leaving the
+    /// cell, and the cell's column and the columns it spans, by which a level ray reports it once.
+    /// </summary>
     private struct Entry
     {
         public int Index;
-        public Shape Shape;
+        public int LayerBit;
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
+        public ushort Column;
+        public ushort FirstColumn;
+        public ushort LastColumn;
+        public bool IsCircle;
+        public bool IsTrigger;
     }
 
-    private Entry EntryOf(int index) => new() { Index = index, Shape = _shapes[index] };
+    /// <summary>A hit of an all-hits cast before it is sorted: the hit record is built only for the sorted list.</summary>
+    private struct Candidate
+    {
+        public float Distance;
+        public int Index;
+    }
+
+    private Entry EntryOf(Collider2D c, int column)
+    {
+        ref var s = ref _shapes[c.Index];
+        return new Entry
+        {
+            Index = c.Index,
+            Column = (ushort)column,
+            LayerBit = s.LayerBit,
+            MinX = s.MinX,
+            MinY = s.MinY,
+            MaxX = s.MaxX,
+            MaxY = s.MaxY,
+            FirstColumn = (ushort)c.CellX0,
+            LastColumn = (ushort)c.CellX1,
+            IsCircle = s.IsCircle,
+            IsTrigger = s.IsTrigger,
+        };
+    }
 
     // ----- registration -----
 
@@ -241,6 +280,8 @@ public sealed class CollisionWorld
             Array.Clear(_cellCounts, 0, count);
         }
 
+        _packDirty = true;
+
         foreach (var c in _colliders)
         {
             Bin(c);
@@ -255,7 +296,7 @@ public sealed class CollisionWorld
             CellRange(s.MinX, s.MinY, s.MaxX, s.MaxY, out int x0, out int y0, out int x1, out int y1, out bool inside);
             if (inside && x0 == c.CellX0 && y0 == c.CellY0 && x1 == c.CellX1 && y1 == c.CellY1)
             {
-                EditEntries(c, EntryOf(c.Index));
+                EditEntries(c, true);
                 return;
             }
         }
@@ -292,10 +333,12 @@ public sealed class CollisionWorld
                     Array.Resize(ref items, count * 2);
                 }
 
-                items[count] = EntryOf(c.Index);
+                items[count] = EntryOf(c, x);
                 _cellCounts[cell] = count + 1;
             }
         }
+
+        _packDirty = true;
     }
 
     private void Unbin(Collider2D c)
@@ -306,13 +349,14 @@ public sealed class CollisionWorld
             return;
         }
 
-        EditEntries(c, null);
+        EditEntries(c, false);
         c.CellX0 = -1;
     }
 
-    /// <summary>In every cell of the collider: overwrites its entry with <paramref name="replacement"/>, or removes it for null.</summary>
-    private void EditEntries(Collider2D c, Entry? replacement)
+    /// <summary>In every cell of the collider: refreshes its entry from its shape, or removes it.</summary>
+    private void EditEntries(Collider2D c, bool refresh)
     {
+        _packDirty = true;
         for (int y = c.CellY0; y <= c.CellY1; y++)
         {
             for (int x = c.CellX0; x <= c.CellX1; x++)
@@ -327,9 +371,9 @@ public sealed class CollisionWorld
                         continue;
                     }
 
-                    if (replacement is { } entry)
+                    if (refresh)
                     {
-                        items[i] = entry;
+                        items[i] = EntryOf(c, x);
                     }
                     else
                     {
@@ -361,6 +405,52 @@ public sealed class CollisionWorld
         y1 = inside ? (int)fy1 : 0;
     }
 
+    /// <summary>
+    /// Copies the cells' entries into one array, cell after cell, row by row: a cast reads the cells of a row
+    /// from one run of memory instead of chasing one array per cell.
+    /// </summary>
+    private void Pack()
+    {
+        int cells = _columns * _rows;
+        if (_cellStarts.Length < cells + 1)
+        {
+            _cellStarts = new int[cells + 1];
+        }
+
+        int total = 0;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            total += _cellCounts[cell];
+        }
+
+        if (_packed.Length < total)
+        {
+            _packed = new Entry[Math.Max(total, _packed.Length * 2)];
+        }
+
+        int at = 0;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            _cellStarts[cell] = at;
+            int count = _cellCounts[cell];
+            if (count > 0)
+            {
+                Array.Copy(_cellItems[cell], 0, _packed, at, count);
+                at += count;
+            }
+        }
+
+        _cellStarts[cells] = at;
+        _packDirty = false;
+    }
+
+    /// <summary>The entries of the cells from <paramref name="first"/> to <paramref name="last"/> (one run when they share a row).</summary>
+    private ReadOnlySpan<Entry> Cells(int first, int last)
+    {
+        int begin = _cellStarts[first];
+        return new ReadOnlySpan<Entry>(_packed, begin, _cellStarts[last + 1] - begin);
+    }
+
     // ----- queries -----
 
     private bool Selects(in Shape s, int mask) => (mask & s.LayerBit) != 0 && (QueriesHitTriggers || !s.IsTrigger);
@@ -389,17 +479,31 @@ public sealed class CollisionWorld
     /// <summary>Every collider on the ray, nearest first, added to <paramref name="results"/> (cleared first); returns the count.</summary>
     public int RaycastAll(Vector2 origin, Vector2 direction, float distance, LayerMask mask, List<RaycastHit2D> results)
     {
-        results.Clear();
         if (!PrepareRay(mask, ref direction, ref distance))
         {
+            results.Clear();
             return 0;
         }
 
-        var all = new All { World = this, Origin = origin, Direction = direction, Distance = distance, Results = results };
+        _foundCount = 0;
+        var all = new All { World = this };
         Walk(origin, direction, distance, mask, ref all);
-        SortByDistance(results);
+        var found = _found.AsSpan(0, _foundCount);
+        SortByDistance(found);
 
-        return results.Count;
+        // Every slot is written below: no need to clear the list first.
+        CollectionsMarshal.SetCount(results, found.Length);
+        var hits = CollectionsMarshal.AsSpan(results);
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (int i = 0; i < found.Length; i++)
+        {
+            float d = found[i].Distance;
+            int index = found[i].Index;
+            var point = origin + (direction * d);
+            hits[i] = new RaycastHit2D(colliders[index], point, NormalAt(in _shapes[index], point, direction, d), d, Fraction(d, distance));
+        }
+
+        return found.Length;
     }
 
     public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, LayerMask mask)
@@ -408,26 +512,43 @@ public sealed class CollisionWorld
         return _hits.ToArray();
     }
 
-    private static void SortByDistance(List<RaycastHit2D> hits)
+    /// <summary>Nearer first; at equal distances the collider registered first.</summary>
+    private static bool Before(in Candidate a, in Candidate b)
     {
-        if (hits.Count > 16)
+        int c = a.Distance.CompareTo(b.Distance);
+        return c < 0 || (c == 0 && a.Index < b.Index);
+    }
+
+    private static void SortByDistance(Span<Candidate> found)
+    {
+        if (found.Length > 16)
         {
-            hits.Sort(ByDistance);
+            found.Sort(ByDistance);
             return;
         }
 
-        for (int i = 1; i < hits.Count; i++)
+        for (int i = 1; i < found.Length; i++)
         {
-            var hit = hits[i];
+            var item = found[i];
             int j = i - 1;
-            while (j >= 0 && ByDistance(hits[j], hit) > 0)
+            while (j >= 0 && Before(in item, in found[j]))
             {
-                hits[j + 1] = hits[j];
+                found[j + 1] = found[j];
                 j--;
             }
 
-            hits[j + 1] = hit;
+            found[j + 1] = item;
         }
+    }
+
+    private void Keep(int index, float distance)
+    {
+        if (_foundCount == _found.Length)
+        {
+            Array.Resize(ref _found, _found.Length * 2);
+        }
+
+        _found[_foundCount++] = new Candidate { Distance = distance, Index = index };
     }
 
     private static float Fraction(float d, float distance) => float.IsInfinity(distance) || distance <= 0 ? 0f : d / distance;
@@ -440,7 +561,7 @@ public sealed class CollisionWorld
         /// <summary>Whether a collider met in two cells must be reported once (the nearest hit may see it twice).</summary>
         bool Dedupe { get; }
 
-        void Hit(int index, float distance, in Shape shape);
+        void Hit(int index, float distance);
     }
 
     private struct Nearest : IRayVisitor
@@ -451,7 +572,7 @@ public sealed class CollisionWorld
 
         public readonly bool Dedupe => false;
 
-        public void Hit(int index, float distance, in Shape shape)
+        public void Hit(int index, float distance)
         {
             if (distance < Best || (distance == Best && index < BestIndex))
             {
@@ -464,21 +585,12 @@ public sealed class CollisionWorld
     private struct All : IRayVisitor
     {
         public CollisionWorld World;
-        public Vector2 Origin;
-        public Vector2 Direction;
-        public float Distance;
-        public List<RaycastHit2D> Results;
 
         public readonly float Best => float.PositiveInfinity;
 
         public readonly bool Dedupe => true;
 
-        public readonly void Hit(int index, float distance, in Shape shape)
-        {
-            var point = Origin + (Direction * distance);
-            var normal = NormalAt(in shape, point, Direction, distance);
-            Results.Add(new RaycastHit2D(World._colliders[index], point, normal, distance, Fraction(distance, Distance)));
-        }
+        public readonly void Hit(int index, float distance) => World.Keep(index, distance);
     }
 
     /// <summary>The nearest collider on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
@@ -521,7 +633,9 @@ public sealed class CollisionWorld
 
     private bool PrepareRay(LayerMask mask, ref Vector2 direction, ref float distance)
     {
-        float length = direction.Length();
+        // Most casts are along unit directions: no root for them.
+        float squared = direction.LengthSquared();
+        float length = squared == 1f ? 1f : MathF.Sqrt(squared);
         if (mask.Value == 0 || length < 1e-12f || float.IsNaN(length) || !(distance >= 0))
         {
             return false;
@@ -533,6 +647,11 @@ public sealed class CollisionWorld
         }
 
         Sync();
+        if (_packDirty)
+        {
+            Pack();
+        }
+
         return _colliders.Count > 0;
     }
 
@@ -609,7 +728,7 @@ public sealed class CollisionWorld
         ref var s = ref _shapes[index];
         if (Selects(in s, mask) && RayShape(in s, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out float d))
         {
-            visitor.Hit(index, d, in s);
+            visitor.Hit(index, d);
         }
     }
 
@@ -617,7 +736,7 @@ public sealed class CollisionWorld
 
     private void TestEntry<T>(in Entry e, int stamp, in Ray ray, int mask, ref T visitor) where T : struct, IRayVisitor
     {
-        if ((e.Shape.LayerBit & mask) == 0)
+        if ((e.LayerBit & mask) == 0)
         {
             return;
         }
@@ -625,13 +744,13 @@ public sealed class CollisionWorld
         // The box first: it is the whole shape of a box collider and bounds a circle.
         var o = ray.Origin;
         float tMin = 0f, tMax = ray.Distance;
-        if (!Slab(o.X, ray.Direction.X, ray.Inverse.X, e.Shape.MinX, e.Shape.MaxX, ref tMin, ref tMax) ||
-            !Slab(o.Y, ray.Direction.Y, ray.Inverse.Y, e.Shape.MinY, e.Shape.MaxY, ref tMin, ref tMax))
+        if (!Slab(o.X, ray.Direction.X, ray.Inverse.X, e.MinX, e.MaxX, ref tMin, ref tMax) ||
+            !Slab(o.Y, ray.Direction.Y, ray.Inverse.Y, e.MinY, e.MaxY, ref tMin, ref tMax))
         {
             return;
         }
 
-        if (e.Shape.IsTrigger && !QueriesHitTriggers)
+        if (e.IsTrigger && !QueriesHitTriggers)
         {
             return;
         }
@@ -643,7 +762,7 @@ public sealed class CollisionWorld
     /// Tests each collider near the ray once, cell by cell along the ray; stops early once the visitor's
     /// best hit is nearer than the cells still ahead.
     /// </summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Walk<T>(Vector2 origin, Vector2 direction, float distance, int mask, ref T visitor) where T : struct, IRayVisitor
     {
         int stamp = ++_stamp;
@@ -661,7 +780,15 @@ public sealed class CollisionWorld
 
         if (direction.Y == 0f)
         {
-            WalkRow(in ray, stamp, mask, ref visitor);
+            if (visitor.Dedupe)
+            {
+                CollectRow(in ray, mask);
+            }
+            else
+            {
+                WalkRow(in ray, stamp, mask, ref visitor);
+            }
+
             return;
         }
 
@@ -688,14 +815,9 @@ public sealed class CollisionWorld
         while (true)
         {
             int cell = (y * _columns) + x;
-            int count = _cellCounts[cell];
-            if (count > 0)
+            foreach (ref readonly var e in Cells(cell, cell))
             {
-                var items = _cellItems[cell];
-                for (int i = 0; i < count; i++)
-                {
-                    TestEntry(in items[i], stamp, in ray, mask, ref visitor);
-                }
+                TestEntry(in e, stamp, in ray, mask, ref visitor);
             }
 
             float cellExit = float.MinNative(nextX, nextY);
@@ -725,49 +847,22 @@ public sealed class CollisionWorld
     /// <summary>The walk of a level ray (most probes of a battle line): one row of cells, no stepping in y.</summary>
     private void WalkRow<T>(in Ray ray, int stamp, int mask, ref T visitor) where T : struct, IRayVisitor
     {
-        var o = ray.Origin;
-        float row = (o.Y - _originY) * _inverseCell;
-        if (!(row >= 0f) || row >= _rows)
+        if (!RowSpan(in ray, out int rowStart, out int x, out int lastX))
         {
             return;
         }
 
+        var o = ray.Origin;
         bool right = ray.Direction.X > 0f;
         float sign = right ? 1f : -1f;
-        float end = right ? o.X + ray.Distance : o.X - ray.Distance;
-        float first = (o.X - _originX) * _inverseCell;
-        float last = (end - _originX) * _inverseCell;
-        if (right ? (last < 0f || first >= _columns) : (first < 0f || last >= _columns))
-        {
-            return;
-        }
-
-        int x = (int)Math.Clamp(first, 0f, _columns - 1);
-        int lastX = (int)Math.Clamp(last, 0f, _columns - 1);
         int step = right ? 1 : -1;
-        int rowStart = (int)row * _columns;
+        bool skipTriggers = !QueriesHitTriggers;
         while (true)
         {
-            int cell = rowStart + x;
-            int count = _cellCounts[cell];
-            if (count > 0)
+            foreach (ref readonly var e in Cells(rowStart + x, rowStart + x))
             {
-                var items = _cellItems[cell];
-                for (int i = 0; i < count; i++)
+                if (!RowMiss(in e, o, sign, ray.Distance, mask, skipTriggers, out float enter))
                 {
-                    ref var e = ref items[i];
-
-                    // One branch for all the tests: the layer, the row, and the span along the ray.
-                    float near = (e.Shape.MinX - o.X) * sign;
-                    float far = (e.Shape.MaxX - o.X) * sign;
-                    float enter = float.MaxNative(float.MinNative(near, far), 0f);
-                    float leave = float.MaxNative(near, far);
-                    bool miss = ((e.Shape.LayerBit & mask) == 0) | (o.Y < e.Shape.MinY) | (o.Y > e.Shape.MaxY) | (leave < 0f) | (enter > ray.Distance);
-                    if (miss || (e.Shape.IsTrigger && !QueriesHitTriggers))
-                    {
-                        continue;
-                    }
-
                     Found(in e, enter, stamp, in ray, ref visitor);
                 }
             }
@@ -788,6 +883,94 @@ public sealed class CollisionWorld
         }
     }
 
+    /// <summary>
+    /// Every collider on a level ray, kept unsorted. The row's cells are one run of entries, tested without
+    /// branching on each: every entry is written as a candidate and counted only when the ray meets it, and a
+    /// collider spanning several cells is counted in the first cell of the walk that holds it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // its own registers, not those of the general walk
+    private void CollectRow(in Ray ray, int mask)
+    {
+        if (!RowSpan(in ray, out int rowStart, out int x, out int lastX))
+        {
+            return;
+        }
+
+        var o = ray.Origin;
+        bool right = ray.Direction.X > 0f;
+        float sign = right ? 1f : -1f;
+        bool skipTriggers = !QueriesHitTriggers;
+        var entries = Cells(rowStart + Math.Min(x, lastX), rowStart + Math.Max(x, lastX));
+        int start = _foundCount;
+        if (_found.Length - start < entries.Length)
+        {
+            Array.Resize(ref _found, Math.Max(_found.Length * 2, start + entries.Length));
+        }
+
+        var found = _found;
+        int n = start;
+        float distance = ray.Distance;
+        bool left = !right;
+        foreach (ref readonly var e in entries)
+        {
+            // Met already when the walk began before this cell and the collider spans the cell walked before.
+            bool seen = (e.Column != x) & ((right & (e.FirstColumn != e.Column)) | (left & (e.LastColumn != e.Column)));
+            bool miss = RowMiss(in e, o, sign, distance, mask, skipTriggers, out float enter) | seen;
+            found[n] = new Candidate { Distance = enter, Index = e.Index };
+            n += Unsafe.BitCast<bool, byte>(!miss);
+        }
+
+        // A circle's box only bounds it: keep the circles the ray meets, at the distance it meets them.
+        int kept = start;
+        for (int i = start; i < n; i++)
+        {
+            var candidate = _found[i];
+            ref var s = ref _shapes[candidate.Index];
+            if (s.IsCircle && !RayShape(in s, o, ray.Direction, ray.Inverse, ray.Distance, out candidate.Distance))
+            {
+                continue;
+            }
+
+            _found[kept++] = candidate;
+        }
+
+        _foundCount = kept;
+    }
+
+    /// <summary>The row and the first and last columns a level ray crosses; false when it misses the grid.</summary>
+    private bool RowSpan(in Ray ray, out int rowStart, out int x, out int lastX)
+    {
+        var o = ray.Origin;
+        float row = (o.Y - _originY) * _inverseCell;
+        bool right = ray.Direction.X > 0f;
+        float end = right ? o.X + ray.Distance : o.X - ray.Distance;
+        float first = (o.X - _originX) * _inverseCell;
+        float last = (end - _originX) * _inverseCell;
+        if (!(row >= 0f) || row >= _rows || (right ? (last < 0f || first >= _columns) : (first < 0f || last >= _columns)))
+        {
+            rowStart = x = lastX = 0;
+            return false;
+        }
+
+        x = (int)Math.Clamp(first, 0f, _columns - 1);
+        lastX = (int)Math.Clamp(last, 0f, _columns - 1);
+        rowStart = (int)row * _columns;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a level ray misses an entry's box (or its layer, or it is a trigger to skip), tested with one
+    /// branch; otherwise where the ray enters the box (0 when it starts inside).
+    /// </summary>
+    private static bool RowMiss(in Entry e, Vector2 o, float sign, float distance, int mask, bool skipTriggers, out float enter)
+    {
+        float near = (e.MinX - o.X) * sign;
+        float far = (e.MaxX - o.X) * sign;
+        enter = float.MaxNative(float.MinNative(near, far), 0f);
+        float leave = float.MaxNative(near, far);
+        return ((e.LayerBit & mask) == 0) | (o.Y < e.MinY) | (o.Y > e.MaxY) | (leave < 0f) | (enter > distance) | (e.IsTrigger & skipTriggers);
+    }
+
     private void Found<T>(in Entry e, float distance, int stamp, in Ray ray, ref T visitor) where T : struct, IRayVisitor
     {
         if (visitor.Dedupe)
@@ -800,12 +983,12 @@ public sealed class CollisionWorld
             _stamps[e.Index] = stamp;
         }
 
-        if (e.Shape.IsCircle && !RayShape(in e.Shape, ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out distance))
+        if (e.IsCircle && !RayShape(in _shapes[e.Index], ray.Origin, ray.Direction, ray.Inverse, ray.Distance, out distance))
         {
             return;
         }
 
-        visitor.Hit(e.Index, distance, in e.Shape);
+        visitor.Hit(e.Index, distance);
     }
 
     /// <summary>Narrows [tEnter, tExit] to where the ray lies between min and max on one axis; false when nothing is left.</summary>
