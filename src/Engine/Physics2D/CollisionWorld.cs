@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Hosting;
@@ -29,6 +30,7 @@ public sealed class CollisionWorld
     private int[] _cellCounts = Array.Empty<int>();
     private Entry[] _packed = Array.Empty<Entry>();
     private int[] _cellStarts = Array.Empty<int>();
+    private readonly Lanes _lanes = new();
     private bool _packDirty = true;
     private float _originX;
     private float _originY;
@@ -94,6 +96,7 @@ public sealed class CollisionWorld
     {
         public float Distance;
         public int Index;
+        public bool IsCircle;
     }
 
     private Entry EntryOf(Collider2D c, int column)
@@ -441,6 +444,7 @@ public sealed class CollisionWorld
         }
 
         _cellStarts[cells] = at;
+        _lanes.Fill(_packed.AsSpan(0, at));
         _packDirty = false;
     }
 
@@ -472,7 +476,7 @@ public sealed class CollisionWorld
         }
 
         var point = origin + (direction * nearest.Best);
-        hit = new RaycastHit2D(_colliders[nearest.BestIndex], point, NormalAt(in _shapes[nearest.BestIndex], point, direction, nearest.Best), nearest.Best, Fraction(nearest.Best, distance));
+        hit = new RaycastHit2D(_colliders[nearest.BestIndex], point, NormalAt(in _shapes[nearest.BestIndex], _shapes[nearest.BestIndex].IsCircle, point, direction, nearest.Best), nearest.Best, Fraction(nearest.Best, distance));
         return true;
     }
 
@@ -497,10 +501,11 @@ public sealed class CollisionWorld
         var colliders = CollectionsMarshal.AsSpan(_colliders);
         for (int i = 0; i < found.Length; i++)
         {
-            float d = found[i].Distance;
-            int index = found[i].Index;
+            ref var candidate = ref found[i];
+            float d = candidate.Distance;
+            int index = candidate.Index;
             var point = origin + (direction * d);
-            hits[i] = new RaycastHit2D(colliders[index], point, NormalAt(in _shapes[index], point, direction, d), d, Fraction(d, distance));
+            hits[i] = new RaycastHit2D(colliders[index], point, NormalAt(in _shapes[index], candidate.IsCircle, point, direction, d), d, Fraction(d, distance));
         }
 
         return found.Length;
@@ -548,7 +553,7 @@ public sealed class CollisionWorld
             Array.Resize(ref _found, _found.Length * 2);
         }
 
-        _found[_foundCount++] = new Candidate { Distance = distance, Index = index };
+        _found[_foundCount++] = new Candidate { Distance = distance, Index = index, IsCircle = _shapes[index].IsCircle };
     }
 
     private static float Fraction(float d, float distance) => float.IsInfinity(distance) || distance <= 0 ? 0f : d / distance;
@@ -634,7 +639,7 @@ public sealed class CollisionWorld
     private bool PrepareRay(LayerMask mask, ref Vector2 direction, ref float distance)
     {
         // Most casts are along unit directions: no root for them.
-        float squared = direction.LengthSquared();
+        float squared = (direction.X * direction.X) + (direction.Y * direction.Y);
         float length = squared == 1f ? 1f : MathF.Sqrt(squared);
         if (mask.Value == 0 || length < 1e-12f || float.IsNaN(length) || !(distance >= 0))
         {
@@ -686,15 +691,18 @@ public sealed class CollisionWorld
         return hit;
     }
 
-    /// <summary>The surface normal where a ray met a shape; against the ray when it started inside.</summary>
-    private static Vector2 NormalAt(in Shape s, Vector2 point, Vector2 direction, float distance)
+    /// <summary>
+    /// The surface normal where a ray met a shape; against the ray when it started inside. A level or upright
+    /// ray into a box reads nothing of the shape.
+    /// </summary>
+    private static Vector2 NormalAt(in Shape s, bool isCircle, Vector2 point, Vector2 direction, float distance)
     {
         if (distance <= 0f)
         {
             return -direction;
         }
 
-        if (s.IsCircle)
+        if (isCircle)
         {
             return s.Radius > 0 ? new Vector2(point.X - s.CenterX, point.Y - s.CenterY) / s.Radius : -direction;
         }
@@ -910,14 +918,50 @@ public sealed class CollisionWorld
         var found = _found;
         int n = start;
         float distance = ray.Distance;
-        bool left = !right;
-        foreach (ref readonly var e in entries)
+        int begin = _cellStarts[rowStart + Math.Min(x, lastX)];
+        int end = begin + entries.Length;
+        var l = _lanes;
+        ref float minX = ref MemoryMarshal.GetArrayDataReference(l.MinX);
+        ref float maxX = ref MemoryMarshal.GetArrayDataReference(l.MaxX);
+        ref float minY = ref MemoryMarshal.GetArrayDataReference(l.MinY);
+        ref float maxY = ref MemoryMarshal.GetArrayDataReference(l.MaxY);
+        ref int layers = ref MemoryMarshal.GetArrayDataReference(l.LayerBits);
+        ref int triggers = ref MemoryMarshal.GetArrayDataReference(l.Triggers);
+        ref int columns = ref MemoryMarshal.GetArrayDataReference(l.Columns);
+        int[] indices = l.Indices;
+        bool[] circles = l.Circles;
+
+        // The walk meets a collider first in its own first column along the way, or in the walk's first column.
+        ref int edges = ref MemoryMarshal.GetArrayDataReference(right ? l.FirstColumns : l.LastColumns);
+        var ox = new Vector<float>(o.X);
+        var oy = new Vector<float>(o.Y);
+        var signs = new Vector<float>(sign);
+        var limit = new Vector<float>(distance);
+        var masks = new Vector<int>(mask);
+        var skips = new Vector<int>(skipTriggers ? -1 : 0);
+        var firstColumn = new Vector<int>(x);
+        var ends = new Vector<int>(end);
+        for (int j = begin; j < end; j += Vector<float>.Count)
         {
-            // Met already when the walk began before this cell and the collider spans the cell walked before.
-            bool seen = (e.Column != x) & ((right & (e.FirstColumn != e.Column)) | (left & (e.LastColumn != e.Column)));
-            bool miss = RowMiss(in e, o, sign, distance, mask, skipTriggers, out float enter) | seen;
-            found[n] = new Candidate { Distance = enter, Index = e.Index };
-            n += Unsafe.BitCast<bool, byte>(!miss);
+            // A vector of entries at once, the same tests as one at a time (the lanes past the run are padding).
+            nuint at = (nuint)j;
+            var near = (Vector.LoadUnsafe(ref minX, at) - ox) * signs;
+            var far = (Vector.LoadUnsafe(ref maxX, at) - ox) * signs;
+            var enter = Vector.MaxNative(Vector.MinNative(near, far), Vector<float>.Zero);
+            var leave = Vector.MaxNative(near, far);
+            var missBox = Vector.LessThan(oy, Vector.LoadUnsafe(ref minY, at)) | Vector.GreaterThan(oy, Vector.LoadUnsafe(ref maxY, at)) |
+                Vector.LessThan(leave, Vector<float>.Zero) | Vector.GreaterThan(enter, limit);
+            var column = Vector.LoadUnsafe(ref columns, at);
+            var seen = ~Vector.Equals(column, firstColumn) & ~Vector.Equals(Vector.LoadUnsafe(ref edges, at), column);
+            var miss = missBox | Vector.Equals(Vector.LoadUnsafe(ref layers, at) & masks, Vector<int>.Zero) |
+                (Vector.LoadUnsafe(ref triggers, at) & skips) | seen | Vector.GreaterThanOrEqual(new Vector<int>(j) + Vector<int>.Indices, ends);
+            uint met = Met(miss);
+            while (met != 0)
+            {
+                int lane = BitOperations.TrailingZeroCount(met);
+                met &= met - 1;
+                found[n++] = new Candidate { Distance = enter[lane], Index = indices[j + lane], IsCircle = circles[j + lane] };
+            }
         }
 
         // A circle's box only bounds it: keep the circles the ray meets, at the distance it meets them.
@@ -925,8 +969,7 @@ public sealed class CollisionWorld
         for (int i = start; i < n; i++)
         {
             var candidate = _found[i];
-            ref var s = ref _shapes[candidate.Index];
-            if (s.IsCircle && !RayShape(in s, o, ray.Direction, ray.Inverse, ray.Distance, out candidate.Distance))
+            if (candidate.IsCircle && !RayShape(in _shapes[candidate.Index], o, ray.Direction, ray.Inverse, ray.Distance, out candidate.Distance))
             {
                 continue;
             }
@@ -935,6 +978,80 @@ public sealed class CollisionWorld
         }
 
         _foundCount = kept;
+    }
+
+    /// <summary>One bit for each lane that <paramref name="miss"/> leaves clear.</summary>
+    private static uint Met(Vector<int> miss)
+    {
+        if (Vector<int>.Count == Vector256<int>.Count)
+        {
+            return ~miss.AsVector256().ExtractMostSignificantBits() & 0xFFu;
+        }
+
+        if (Vector<int>.Count == Vector128<int>.Count)
+        {
+            return ~miss.AsVector128().ExtractMostSignificantBits() & 0xFu;
+        }
+
+        uint met = 0;
+        for (int lane = 0; lane < Vector<int>.Count; lane++)
+        {
+            met |= miss[lane] == 0 ? 1u << lane : 0u;
+        }
+
+        return met;
+    }
+
+    /// <summary>The packed entries as a level ray tests them: one array per field, padded for whole vector loads.</summary>
+    private sealed class Lanes
+    {
+        public int[] Indices = Array.Empty<int>();
+        public float[] MinX = Array.Empty<float>();
+        public float[] MaxX = Array.Empty<float>();
+        public float[] MinY = Array.Empty<float>();
+        public float[] MaxY = Array.Empty<float>();
+        public int[] LayerBits = Array.Empty<int>();
+        public int[] Triggers = Array.Empty<int>(); // -1 for a trigger, else 0
+        public bool[] Circles = Array.Empty<bool>();
+        public int[] Columns = Array.Empty<int>();
+        public int[] FirstColumns = Array.Empty<int>();
+        public int[] LastColumns = Array.Empty<int>();
+
+        public void Fill(ReadOnlySpan<Entry> entries)
+        {
+            int length = entries.Length + Vector<float>.Count;
+            if (Indices.Length < length)
+            {
+                length = Math.Max(length, Indices.Length * 2);
+                Indices = new int[length];
+                MinX = new float[length];
+                MaxX = new float[length];
+                MinY = new float[length];
+                MaxY = new float[length];
+                LayerBits = new int[length];
+                Triggers = new int[length];
+                Circles = new bool[length];
+                Columns = new int[length];
+                FirstColumns = new int[length];
+                LastColumns = new int[length];
+            }
+
+            for (int i = 0; i < entries.Length; i++)
+            {
+                ref readonly var e = ref entries[i];
+                Indices[i] = e.Index;
+                MinX[i] = e.MinX;
+                MaxX[i] = e.MaxX;
+                MinY[i] = e.MinY;
+                MaxY[i] = e.MaxY;
+                LayerBits[i] = e.LayerBit;
+                Triggers[i] = e.IsTrigger ? -1 : 0;
+                Circles[i] = e.IsCircle;
+                Columns[i] = e.Column;
+                FirstColumns[i] = e.FirstColumn;
+                LastColumns[i] = e.LastColumn;
+            }
+        }
     }
 
     /// <summary>The row and the first and last columns a level ray crosses; false when it misses the grid.</summary>

@@ -158,6 +158,35 @@ public sealed class CastTests : IDisposable
         Assert.Single(Physics.RaycastAll(new Vector2(-5, 0), Vector2.UnitX, 20f, mask));
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.8f, 0.6f)]
+    public void Hits_at_equal_distances_come_in_registration_order_and_a_collider_over_many_cells_once(float dx, float dy)
+    {
+        // Small boxes make small cells, so the wide ones span many.
+        for (int i = 0; i < 40; i++)
+        {
+            Box($"pebble{i}", "UnitLayer", (i * 0.5f) - 10f, 8f, 0.2f, 0.2f);
+        }
+
+        var direction = new Vector2(dx, dy);
+        var start = -10f * direction;
+        Box("c", "MonsterLayer", 4 * dx, 4 * dy, 1, 1);
+        Box("a", "MonsterLayer", 4 * dx, 4 * dy, 1, 1);
+        Box("long", "MonsterLayer", 4 * dx, 4 * dy, 12, 1.5f);
+        Box("b", "MonsterLayer", 4 * dx, 4 * dy, 1, 1);
+
+        var hits = Physics.RaycastAll(start, direction, 30f, LayerMask.GetMask("MonsterLayer"));
+        Assert.Equal(new[] { "long", "c", "a", "b" }, hits.Select(h => h.SceneObject.Name));
+        Assert.Equal(hits[1].Distance, hits[3].Distance);
+
+        // Starting inside all of them: every one at distance 0, still in registration order.
+        hits = Physics.RaycastAll(new Vector2(4 * dx, 4 * dy), direction, 30f, LayerMask.GetMask("MonsterLayer"));
+        Assert.Equal(new[] { "c", "a", "long", "b" }, hits.Select(h => h.SceneObject.Name));
+        Assert.All(hits, h => Assert.Equal(0f, h.Distance));
+    }
+
     /// <summary>Where the ray enters the collider, by plain geometry; infinity when it misses.</summary>
     private static float ReferenceDistance(Collider2D c, Vector2 o, Vector2 d)
     {
