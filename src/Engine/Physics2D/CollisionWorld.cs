@@ -892,9 +892,9 @@ public sealed class CollisionWorld
     }
 
     /// <summary>
-    /// Every collider on a level ray, kept unsorted. The row's cells are one run of entries, tested without
-    /// branching on each: every entry is written as a candidate and counted only when the ray meets it, and a
-    /// collider spanning several cells is counted in the first cell of the walk that holds it.
+    /// Every collider on a level ray, kept unsorted. The row's cells are one run of packed entries, tested a
+    /// vector at a time without a branch per entry; a collider spanning several cells counts only in the first
+    /// cell of the walk that holds it.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)] // its own registers, not those of the general walk
     private void CollectRow(in Ray ray, int mask)
@@ -908,18 +908,16 @@ public sealed class CollisionWorld
         bool right = ray.Direction.X > 0f;
         float sign = right ? 1f : -1f;
         bool skipTriggers = !QueriesHitTriggers;
-        var entries = Cells(rowStart + Math.Min(x, lastX), rowStart + Math.Max(x, lastX));
-        int start = _foundCount;
-        if (_found.Length - start < entries.Length)
+        int begin = _cellStarts[rowStart + Math.Min(x, lastX)];
+        int end = _cellStarts[rowStart + Math.Max(x, lastX) + 1];
+        int n = _foundCount;
+        if (_found.Length - n < end - begin)
         {
-            Array.Resize(ref _found, Math.Max(_found.Length * 2, start + entries.Length));
+            Array.Resize(ref _found, Math.Max(_found.Length * 2, n + end - begin));
         }
 
         var found = _found;
-        int n = start;
         float distance = ray.Distance;
-        int begin = _cellStarts[rowStart + Math.Min(x, lastX)];
-        int end = begin + entries.Length;
         var l = _lanes;
         ref float minX = ref MemoryMarshal.GetArrayDataReference(l.MinX);
         ref float maxX = ref MemoryMarshal.GetArrayDataReference(l.MaxX);
@@ -960,24 +958,17 @@ public sealed class CollisionWorld
             {
                 int lane = BitOperations.TrailingZeroCount(met);
                 met &= met - 1;
-                found[n++] = new Candidate { Distance = enter[lane], Index = indices[j + lane], IsCircle = circles[j + lane] };
+                var candidate = new Candidate { Distance = enter[lane], Index = indices[j + lane], IsCircle = circles[j + lane] };
+
+                // A circle's box only bounds it: keep the circles the ray meets, at the distance it meets them.
+                if (!candidate.IsCircle || RayShape(in _shapes[candidate.Index], o, ray.Direction, ray.Inverse, distance, out candidate.Distance))
+                {
+                    found[n++] = candidate;
+                }
             }
         }
 
-        // A circle's box only bounds it: keep the circles the ray meets, at the distance it meets them.
-        int kept = start;
-        for (int i = start; i < n; i++)
-        {
-            var candidate = _found[i];
-            if (candidate.IsCircle && !RayShape(in _shapes[candidate.Index], o, ray.Direction, ray.Inverse, ray.Distance, out candidate.Distance))
-            {
-                continue;
-            }
-
-            _found[kept++] = candidate;
-        }
-
-        _foundCount = kept;
+        _foundCount = n;
     }
 
     /// <summary>One bit for each lane that <paramref name="miss"/> leaves clear.</summary>
