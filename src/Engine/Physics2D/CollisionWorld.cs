@@ -924,19 +924,19 @@ public sealed class CollisionWorld
         ref float minY = ref MemoryMarshal.GetArrayDataReference(l.MinY);
         ref float maxY = ref MemoryMarshal.GetArrayDataReference(l.MaxY);
         ref int layers = ref MemoryMarshal.GetArrayDataReference(l.LayerBits);
-        ref int triggers = ref MemoryMarshal.GetArrayDataReference(l.Triggers);
-        ref int columns = ref MemoryMarshal.GetArrayDataReference(l.Columns);
+        ref int flags = ref MemoryMarshal.GetArrayDataReference(l.Flags);
         int[] indices = l.Indices;
         bool[] circles = l.Circles;
-
-        // The walk meets a collider first in its own first column along the way, or in the walk's first column.
-        ref int edges = ref MemoryMarshal.GetArrayDataReference(right ? l.FirstColumns : l.LastColumns);
         var ox = new Vector<float>(o.X);
         var oy = new Vector<float>(o.Y);
         var signs = new Vector<float>(sign);
         var limit = new Vector<float>(distance);
         var masks = new Vector<int>(mask);
-        var skips = new Vector<int>(skipTriggers ? -1 : 0);
+        var skips = new Vector<int>(skipTriggers ? Lanes.Trigger : 0);
+
+        // The walk meets a collider first in the walk's first column or where the collider begins along the way.
+        var seenBefore = new Vector<int>(right ? Lanes.SpansBack : Lanes.SpansAhead);
+        var columnBits = new Vector<int>(Lanes.ColumnBits);
         var firstColumn = new Vector<int>(x);
         var ends = new Vector<int>(end);
         for (int j = begin; j < end; j += Vector<float>.Count)
@@ -949,10 +949,10 @@ public sealed class CollisionWorld
             var leave = Vector.MaxNative(near, far);
             var missBox = Vector.LessThan(oy, Vector.LoadUnsafe(ref minY, at)) | Vector.GreaterThan(oy, Vector.LoadUnsafe(ref maxY, at)) |
                 Vector.LessThan(leave, Vector<float>.Zero) | Vector.GreaterThan(enter, limit);
-            var column = Vector.LoadUnsafe(ref columns, at);
-            var seen = ~Vector.Equals(column, firstColumn) & ~Vector.Equals(Vector.LoadUnsafe(ref edges, at), column);
+            var flag = Vector.LoadUnsafe(ref flags, at);
+            var seen = ~Vector.Equals(flag & columnBits, firstColumn) & ~Vector.Equals(flag & seenBefore, Vector<int>.Zero);
             var miss = missBox | Vector.Equals(Vector.LoadUnsafe(ref layers, at) & masks, Vector<int>.Zero) |
-                (Vector.LoadUnsafe(ref triggers, at) & skips) | seen | Vector.GreaterThanOrEqual(new Vector<int>(j) + Vector<int>.Indices, ends);
+                ~Vector.Equals(flag & skips, Vector<int>.Zero) | seen | Vector.GreaterThanOrEqual(new Vector<int>(j) + Vector<int>.Indices, ends);
             uint met = Met(miss);
             while (met != 0)
             {
@@ -996,17 +996,19 @@ public sealed class CollisionWorld
     /// <summary>The packed entries as a level ray tests them: one array per field, padded for whole vector loads.</summary>
     private sealed class Lanes
     {
+        public const int ColumnBits = 0xFFFF;
+        public const int Trigger = 1 << 16;
+        public const int SpansBack = 1 << 17; // the collider spans the column before
+        public const int SpansAhead = 1 << 18; // the collider spans the column after
+
         public int[] Indices = Array.Empty<int>();
         public float[] MinX = Array.Empty<float>();
         public float[] MaxX = Array.Empty<float>();
         public float[] MinY = Array.Empty<float>();
         public float[] MaxY = Array.Empty<float>();
         public int[] LayerBits = Array.Empty<int>();
-        public int[] Triggers = Array.Empty<int>(); // -1 for a trigger, else 0
+        public int[] Flags = Array.Empty<int>(); // the column and the bits above
         public bool[] Circles = Array.Empty<bool>();
-        public int[] Columns = Array.Empty<int>();
-        public int[] FirstColumns = Array.Empty<int>();
-        public int[] LastColumns = Array.Empty<int>();
 
         public void Fill(ReadOnlySpan<Entry> entries)
         {
@@ -1020,11 +1022,8 @@ public sealed class CollisionWorld
                 MinY = new float[length];
                 MaxY = new float[length];
                 LayerBits = new int[length];
-                Triggers = new int[length];
+                Flags = new int[length];
                 Circles = new bool[length];
-                Columns = new int[length];
-                FirstColumns = new int[length];
-                LastColumns = new int[length];
             }
 
             for (int i = 0; i < entries.Length; i++)
@@ -1036,11 +1035,8 @@ public sealed class CollisionWorld
                 MinY[i] = e.MinY;
                 MaxY[i] = e.MaxY;
                 LayerBits[i] = e.LayerBit;
-                Triggers[i] = e.IsTrigger ? -1 : 0;
+                Flags[i] = e.Column | (e.IsTrigger ? Trigger : 0) | (e.FirstColumn < e.Column ? SpansBack : 0) | (e.LastColumn > e.Column ? SpansAhead : 0);
                 Circles[i] = e.IsCircle;
-                Columns[i] = e.Column;
-                FirstColumns[i] = e.FirstColumn;
-                LastColumns[i] = e.LastColumn;
             }
         }
     }
