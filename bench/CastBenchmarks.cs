@@ -22,6 +22,8 @@ public class CastBenchmarks
     private float[] _lengths = null!;
     private LayerMask _mask;
     private readonly List<RaycastHit2D> _hits = new();
+    private readonly List<SceneObject> _units = new();
+    private float _step = 0.01f;
 
     [GlobalSetup]
     public void Setup()
@@ -33,6 +35,7 @@ public class CastBenchmarks
         for (int i = 0; i < 1000; i++)
         {
             var obj = new SceneObject($"Unit{i}") { Layer = i % 2 == 0 ? 8 : 9 };
+            _units.Add(obj);
             obj.Transform.Position = new Vector3(random.Range(0f, 200f), random.Range(-5f, 5f), 0);
             if (i % 4 == 0)
             {
@@ -87,5 +90,21 @@ public class CastBenchmarks
         }
 
         return hits;
+    }
+
+    /// <summary>
+    /// A battle frame's worth of movement (every unit steps) followed by one cast: the cost of
+    /// bringing the grid up to date after moves, which the static casts above never pay.
+    /// </summary>
+    [Benchmark]
+    public int EveryUnitMovesThenOneCast()
+    {
+        _step = -_step;
+        foreach (var unit in _units)
+        {
+            unit.Transform.Position += new Vector3(_step, 0, 0);
+        }
+
+        return _colliders.RaycastAll(_origins[0], _directions[0], _lengths[0], _mask, _hits);
     }
 }
