@@ -105,7 +105,9 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
         string? bhsm = null;
         try
         {
-            if (request.HasFormContentType)
+            // A body announced as too large is refused unread: a client waiting to be told to go on
+            // then never sends it, instead of having the connection closed under its upload.
+            if (request.HasFormContentType && !(request.ContentLength > MaxRequestBytes))
             {
                 var form = await request.ReadFormAsync(context.RequestAborted).ConfigureAwait(false);
                 bhsm = form["bhsm"].FirstOrDefault();

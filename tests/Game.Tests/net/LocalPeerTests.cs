@@ -222,6 +222,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
             _ => ServerCommands.GetServerInformation,
         };
         using var http = new HttpClient();
+        http.DefaultRequestHeaders.ExpectContinue = true; // the too-large body waits for the peer's word
         using var content = new StringContent(body, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
 
         using var reply = await http.PostAsync(_peer.BaseAddress + path, content);
