@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace LocalPeer;
@@ -18,8 +19,11 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
     /// <summary>Path of the connectivity probe, which answers 204.</summary>
     public const string ProbePath = "generate_204";
 
-    // No request of the game is near this; larger bodies are refused before they are read.
+    // No request of the game is near this; larger bodies are refused with an error envelope.
     private const long MaxRequestBytes = 1024 * 1024;
+
+    // How much of a too-large body is read only to be dropped; beyond it the connection is cut.
+    private const long DrainBytes = 16 * 1024 * 1024;
 
     private readonly WebApplication _app;
 
@@ -105,9 +109,18 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
         string? bhsm = null;
         try
         {
-            // A body announced as too large is refused unread: a client waiting to be told to go on
-            // then never sends it, instead of having the connection closed under its upload.
-            if (request.HasFormContentType && !(request.ContentLength > MaxRequestBytes))
+            // A body announced as too large is read and dropped, up to a bound, so the client hears
+            // the error envelope instead of losing the connection in the middle of its upload.
+            if (request.ContentLength > MaxRequestBytes)
+            {
+                if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+                {
+                    limit.MaxRequestBodySize = DrainBytes;
+                }
+
+                await request.Body.CopyToAsync(Stream.Null, context.RequestAborted).ConfigureAwait(false);
+            }
+            else if (request.HasFormContentType)
             {
                 var form = await request.ReadFormAsync(context.RequestAborted).ConfigureAwait(false);
                 bhsm = form["bhsm"].FirstOrDefault();

@@ -222,7 +222,6 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
             _ => ServerCommands.GetServerInformation,
         };
         using var http = new HttpClient();
-        http.DefaultRequestHeaders.ExpectContinue = true; // the too-large body waits for the peer's word
         using var content = new StringContent(body, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
 
         using var reply = await http.PostAsync(_peer.BaseAddress + path, content);
@@ -233,5 +232,21 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         Assert.Equal((1, index, 2), (envelope.RCODE, envelope.ERROR!.error_index, envelope.ERROR.error_level));
         using var probe = await http.GetAsync(_peer.ProbeUrl);
         Assert.Equal(HttpStatusCode.NoContent, probe.StatusCode);
+    }
+
+    // Cutting the connection while the client still uploads would lose the reply on a good share of
+    // tries, so a few fresh clients in a row show it.
+    [Fact]
+    public async Task A_too_large_upload_is_heard_out_and_answered_every_time()
+    {
+        string body = "bhsm=" + new string('A', 2 * 1024 * 1024);
+        for (int i = 0; i < 20; i++)
+        {
+            using var http = new HttpClient();
+            using var content = new StringContent(body, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
+            using var reply = await http.PostAsync(_peer.BaseAddress + ServerCommands.GetServerInformation, content);
+            var envelope = BHBaseProtocol.Read(BHDEFINE.Decrypt256(await reply.Content.ReadAsStringAsync(), 1));
+            Assert.Equal(PeerError.MalformedRequest, envelope.ERROR!.error_index);
+        }
     }
 }
