@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Game.account;
 using Game.net;
 using Game.net.records;
@@ -43,27 +42,9 @@ public sealed class PersistDataNetAccount : IProtocolAccount, IProtocolIdentity
 
     public void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows) => _pd.RefreshAchieveData(rows);
 
-    public void RefreshRelicData(JsonElement rows, bool bNotice)
-    {
-        if (ReplyJson.TryReadRows<T_WEB_USER_RELIC>(rows, "relic") is { } relics)
-        {
-            _pd.RefreshRelicData(relics, bNotice);
-        }
-    }
+    public void RefreshRelicData(T_WEB_USER_RELIC[] rows, bool bNotice) => _pd.RefreshRelicData(rows, bNotice);
 
-    public void RefreshPortraitData(JsonElement rows, bool bNotice)
-    {
-        if (ReplyJson.TryReadRows<T_WEB_USER_PORT_RAIT>(rows, "portrait") is { } portraits)
-        {
-            _pd.RefreshPortraitData(portraits, bNotice);
-        }
-    }
+    public void RefreshPortraitData(T_WEB_USER_PORT_RAIT[] rows, bool bNotice) => _pd.RefreshPortraitData(rows, bNotice);
 
-    public void RefreshHeroSkill(JsonElement rows, bool bNotice)
-    {
-        if (ReplyJson.TryReadRows<T_WEB_USER_HERO_SKILL>(rows, "hero skill") is { } skills)
-        {
-            _pd.RefreshHeroSkill(skills, bNotice);
-        }
-    }
+    public void RefreshHeroSkill(T_WEB_USER_HERO_SKILL[] rows, bool bNotice) => _pd.RefreshHeroSkill(rows, bNotice);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Game.net.records;
 
 namespace Game.net;
@@ -27,9 +26,9 @@ public interface IProtocolAccount
 
     void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows);
 
-    void RefreshRelicData(JsonElement rows, bool bNotice);
+    void RefreshRelicData(T_WEB_USER_RELIC[] rows, bool bNotice);
 
-    void RefreshPortraitData(JsonElement rows, bool bNotice);
+    void RefreshPortraitData(T_WEB_USER_PORT_RAIT[] rows, bool bNotice);
 
-    void RefreshHeroSkill(JsonElement rows, bool bNotice);
+    void RefreshHeroSkill(T_WEB_USER_HERO_SKILL[] rows, bool bNotice);
 }

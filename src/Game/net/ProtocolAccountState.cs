@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Game.net.records;
 
 namespace Game.net;
@@ -27,15 +26,15 @@ public sealed class ProtocolAccountState : IProtocolAccount
     {
     }
 
-    public void RefreshRelicData(JsonElement rows, bool bNotice)
+    public void RefreshRelicData(T_WEB_USER_RELIC[] rows, bool bNotice)
     {
     }
 
-    public void RefreshPortraitData(JsonElement rows, bool bNotice)
+    public void RefreshPortraitData(T_WEB_USER_PORT_RAIT[] rows, bool bNotice)
     {
     }
 
-    public void RefreshHeroSkill(JsonElement rows, bool bNotice)
+    public void RefreshHeroSkill(T_WEB_USER_HERO_SKILL[] rows, bool bNotice)
     {
     }
 }

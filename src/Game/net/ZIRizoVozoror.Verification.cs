@@ -109,6 +109,10 @@ public sealed partial class ZIRizoVozoror
         DeleteWWWProcessList(recvWWW);
     }
 
+    // A refresh list that is absent or does not read is left out; the reply it rides on goes on.
+    private static T[]? RefreshRows<T>(System.Text.Json.JsonElement? rows, string what) =>
+        rows is { ValueKind: System.Text.Json.JsonValueKind.Array } array ? ReplyJson.TryReadRows<T>(array, what) : null;
+
     /// <summary>The session, the refreshed account lists and the first server message of a successful envelope.</summary>
     private static void ApplyEnvelope(BHBaseProtocol envelope)
     {
@@ -118,23 +122,22 @@ public sealed partial class ZIRizoVozoror
             account.SetSession(envelope.REFRESH_SESSION, account.strRefreshSession);
         }
 
-        if (envelope.REFRESH_ACHIEVEMENT is { ValueKind: System.Text.Json.JsonValueKind.Array } achievementRows
-            && ReplyJson.TryReadRows<T_WEB_USER_ACHIEVEMENT>(achievementRows, "achievement") is { } achievements)
+        if (RefreshRows<T_WEB_USER_ACHIEVEMENT>(envelope.REFRESH_ACHIEVEMENT, "achievement") is { } achievements)
         {
             account.RefreshAchieveData(achievements);
         }
 
-        if (envelope.REFRESH_RELIC is { ValueKind: System.Text.Json.JsonValueKind.Array } relics)
+        if (RefreshRows<T_WEB_USER_RELIC>(envelope.REFRESH_RELIC, "relic") is { } relics)
         {
             account.RefreshRelicData(relics, true);
         }
 
-        if (envelope.REFRESH_PORTRAIT is { ValueKind: System.Text.Json.JsonValueKind.Array } portraits)
+        if (RefreshRows<T_WEB_USER_PORT_RAIT>(envelope.REFRESH_PORTRAIT, "portrait") is { } portraits)
         {
             account.RefreshPortraitData(portraits, true);
         }
 
-        if (envelope.REFRESH_HERO_SKILL is { ValueKind: System.Text.Json.JsonValueKind.Array } skills)
+        if (RefreshRows<T_WEB_USER_HERO_SKILL>(envelope.REFRESH_HERO_SKILL, "hero skill") is { } skills)
         {
             account.RefreshHeroSkill(skills, true);
         }

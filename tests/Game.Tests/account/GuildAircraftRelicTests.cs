@@ -261,23 +261,20 @@ public sealed class GuildAircraftRelicTests
     private static T_WEB_USER_AIRCRAFT Aircraft(string id, int level, int active) => new() { aircraft_id = id, aircraft_level = level, is_activate = active };
 
     [Fact]
-    public void Relic_and_portrait_rows_riding_on_a_reply_reach_the_account_and_bad_rows_are_dropped()
+    public void Relic_and_portrait_rows_riding_on_a_reply_reach_the_account()
     {
         var (pd, gd) = AccountFixture.NewAccount();
         gd.dicRelicDB.Add("up", new RelicDB { relic_id = "up", relic_type = "upgrade", enable_flag = true });
         gd.dicPortraitDB.Add("p1", new PortraitDB { portrait_id = "p1", enable_flag = true });
         var account = new Game.app.PersistDataNetAccount(pd);
 
-        account.RefreshRelicData(Rows("""[{"relic_id":"up","relic_level":2,"is_equip":1}]"""), bNotice: true);
-        account.RefreshPortraitData(Rows("""[{"portrait_id":"p1"}]"""), bNotice: false);
-        account.RefreshRelicData(Rows("""{"relic_id":"up"}"""), bNotice: true);
+        account.RefreshRelicData([Relic("up", 2, 1)], bNotice: true);
+        account.RefreshPortraitData([new T_WEB_USER_PORT_RAIT { portrait_id = "p1" }], bNotice: false);
 
         Assert.Equal(2, pd.GetRelicLevel("up"));
         Assert.Equal(["up"], gd.relicObtainedList);
         Assert.Equal(["p1"], pd.listPortraitData);
     }
-
-    private static System.Text.Json.JsonElement Rows(string json) => System.Text.Json.JsonDocument.Parse(json).RootElement.Clone();
 
     private static T_WEB_USER_RELIC Relic(string id, int level, int equip, long condition = 0) =>
         new() { relic_id = id, relic_level = level, is_equip = equip, condition_count = condition };

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Game.net;
 using Game.net.records;
 
@@ -25,9 +24,9 @@ public sealed class FakeAccount : IProtocolAccount
 
     public void RefreshAchieveData(T_WEB_USER_ACHIEVEMENT[] rows) => Refreshes.Add($"achievement {rows.Length}");
 
-    public void RefreshRelicData(JsonElement rows, bool bNotice) => Refreshes.Add($"relic {rows.GetArrayLength()} {bNotice}");
+    public void RefreshRelicData(T_WEB_USER_RELIC[] rows, bool bNotice) => Refreshes.Add($"relic {rows.Length} {bNotice}");
 
-    public void RefreshPortraitData(JsonElement rows, bool bNotice) => Refreshes.Add($"portrait {rows.GetArrayLength()} {bNotice}");
+    public void RefreshPortraitData(T_WEB_USER_PORT_RAIT[] rows, bool bNotice) => Refreshes.Add($"portrait {rows.Length} {bNotice}");
 
-    public void RefreshHeroSkill(JsonElement rows, bool bNotice) => Refreshes.Add($"hero skill {rows.GetArrayLength()} {bNotice}");
+    public void RefreshHeroSkill(T_WEB_USER_HERO_SKILL[] rows, bool bNotice) => Refreshes.Add($"hero skill {rows.Length} {bNotice}");
 }

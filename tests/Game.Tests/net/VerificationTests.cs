@@ -163,11 +163,11 @@ public sealed class VerificationTests : IDisposable
     }
 
     [Fact]
-    public void Achievement_rows_that_do_not_read_are_dropped_and_the_reply_still_reaches_its_handler()
+    public void Refresh_rows_that_do_not_read_are_dropped_and_the_reply_still_reaches_its_handler()
     {
         var post = Send(out _);
 
-        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_ACHIEVEMENT\":[{{\"achievement_value\":\"many\"}}],\"RDATA\":{{\"text\":\"hi\"}}}}");
+        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_ACHIEVEMENT\":[{{\"achievement_value\":\"many\"}}],\"REFRESH_RELIC\":[{{\"relic_level\":\"high\"}}],\"RDATA\":{{\"text\":\"hi\"}}}}");
 
         Assert.Empty(_rig.Account.Refreshes);
         Assert.Equal(["hi"], _handled);
