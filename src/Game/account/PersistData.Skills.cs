@@ -128,16 +128,14 @@ public sealed partial class PersistData
     /// </summary>
     public void CheckOpenSkill()
     {
-        foreach (var row in gd.dicHeroSkillDB.Values)
+        if (gd.curScene == E_SceneType.GAME_PLAY)
         {
-            if (dicHeroSkills.ContainsKey(row.skill_id) || !IsOpenHeroSkill(row) || gd.skillObtainedDic_Game.ContainsKey(row.skill_id))
+            foreach (var row in gd.dicHeroSkillDB.Values)
             {
-                continue;
-            }
-
-            if (gd.curScene == E_SceneType.GAME_PLAY)
-            {
-                gd.skillObtainedDic_Game[row.skill_id] = true;
+                if (!dicHeroSkills.ContainsKey(row.skill_id) && IsOpenHeroSkill(row) && !gd.skillObtainedDic_Game.ContainsKey(row.skill_id))
+                {
+                    gd.skillObtainedDic_Game[row.skill_id] = true;
+                }
             }
         }
 

@@ -122,13 +122,13 @@ public static class TitleSceneBuilder
 
         CharacterSelectBuilder.Build(top, title);
 
-        // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         // The sign-in failure dialog; its one button returns to the login-kind chooser.
         var failure = Engine.Resources.ResourceStore.Of(world).Instantiate(UITemplates.PopSubFuncPath, top)!.GetComponent<PopSubFunc>()!;
         failure.parent = titleObj;
         failure.resultFuncName = nameof(TitleScene.ErrorPopClose);
         title.objPopExit = failure;
 
+        // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         LoadingScreenBuilder.Screen(top, "cLoading", 90);
         LoadingScreenBuilder.Overlay(top);
 
