@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Game.account;
-using Game.data;
-using Game.data.tables;
-using Game.net.records;
+using Game.Account;
+using Game.Data;
+using Game.Data.Tables;
+using Game.Net.Records;
 
 namespace Bench;
 

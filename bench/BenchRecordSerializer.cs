@@ -1,4 +1,4 @@
-using Game.data.format;
+using Game.Data.Format;
 
 namespace Bench;
 

@@ -1,9 +1,9 @@
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
-using Game.app;
-using Game.data;
-using Game.data.format;
-using Game.tools;
+using Game.Startup;
+using Game.Data;
+using Game.Data.Format;
+using Game.Tools;
 
 namespace Bench;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Game.data;
-using Game.data.tables;
+using Game.Data;
+using Game.Data.Tables;
 
 namespace Bench;
 

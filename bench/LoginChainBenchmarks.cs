@@ -1,10 +1,11 @@
+using Game;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Game.app;
-using Game.data;
-using Game.data.format;
-using Game.net;
+using Game.Startup;
+using Game.Data;
+using Game.Data.Format;
+using Game.Net;
 using LocalPeer;
 
 namespace Bench;

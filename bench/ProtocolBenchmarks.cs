@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Game.net;
+using Game.Net;
 using LocalPeer;
 
 namespace Bench;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Game.data.format;
+using Game.Data.Format;
 
 namespace Bench;
 

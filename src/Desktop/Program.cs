@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Raylib;
-using Game.app;
-using Game.net;
+using Game.Startup;
+using Game.Net;
 using LocalPeer;
 
 namespace Desktop;

@@ -1,7 +1,8 @@
+using Game;
 using Engine.Hosting;
-using Game.app;
-using Game.net;
-using Game.ui;
+using Game.Startup;
+using Game.Net;
+using Game.UI;
 
 namespace Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using Game.net;
+using Game.Net;
 
 namespace LocalPeer;
 

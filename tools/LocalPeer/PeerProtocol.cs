@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Game.net;
+using Game.Net;
 
 namespace LocalPeer;
 

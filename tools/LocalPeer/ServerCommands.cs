@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Game.net;
+using Game.Net;
 
 namespace LocalPeer;
 

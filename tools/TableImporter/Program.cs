@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
-using Game.app;
-using Game.data.format;
-using Game.tools;
+using Game.Startup;
+using Game.Data.Format;
+using Game.Tools;
 
 namespace TableImporter;
 

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
-using Game.ui;
+using Game.UI;
 
 namespace Desktop.Tests.Window;
 

@@ -1,8 +1,9 @@
+using Game;
 using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
-using Game.app;
-using Game.lobby;
+using Game.Startup;
+using Game.Lobby;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

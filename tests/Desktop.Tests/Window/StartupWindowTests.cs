@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.UI;
 using Engine.UI.Art;
-using Game.app;
+using Game.Startup;
 
 namespace Desktop.Tests.Window;
 

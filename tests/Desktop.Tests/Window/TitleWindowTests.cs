@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.UI;
-using Game.app;
+using Game.Startup;
 
 namespace Desktop.Tests.Window;
 

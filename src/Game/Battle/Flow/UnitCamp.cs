@@ -1,0 +1,26 @@
+using Engine.Scene;
+using Game.Battle.Skills;
+using Game.Battle.Units;
+
+namespace Game.Battle.Flow;
+
+/// <summary>
+/// One camp of a fight, as far as the game data's rules reach it: its companion units and the
+/// equipment-set special skills it keeps. Normal play has one; a PVP fight one per side.
+/// </summary>
+public class UnitCamp : Component
+{
+    private readonly List<FriendUnit> _friends = new();
+    private readonly Dictionary<string, EquipSetSpecialSkill> _specialSkills = new(StringComparer.Ordinal);
+
+    public List<FriendUnit> GetFriendList() => _friends;
+
+    /// <summary>The set special skills by key, in the order they were registered.</summary>
+    public IReadOnlyDictionary<string, EquipSetSpecialSkill> dicEquipSetSpecialSkill => _specialSkills;
+
+    /// <summary>Keeps the skill under the key unless the key is held: the first registration wins.</summary>
+    public void AddSpecialSkill(string key, EquipSetSpecialSkill skill) => _specialSkills.TryAdd(key, skill);
+
+    /// <summary>Drops the set skills of the previous set-up, before the hero registers its own again.</summary>
+    public void ClearSpecialSkill() => _specialSkills.Clear();
+}

@@ -1,0 +1,38 @@
+namespace Game.Battle.Units;
+
+/// <summary>Attack clips of a unit; a member's name is the clip name.</summary>
+public enum ClipAttackType
+{
+    attack_a = 0,
+    attack_b = 1,
+    attack_c = 2,
+    attack_d = 3,
+    attack_e = 4,
+    attack_f = 5,
+    attack_g = 6,
+    attack_h = 7,
+    attack_i = 8,
+    attack_j = 9,
+    attack_k = 10,
+    attack_l = 11,
+    attack_m = 12,
+    attack_n = 13,
+    attack_o = 14,
+    attack_p = 15,
+    attack_q = 16,
+    attack_r = 17,
+    attack_s = 18,
+    attack_t = 19,
+    attack_u = 20,
+    attack_v = 21,
+    attack_w = 22,
+    attack_x = 23,
+    rush_a = 24,
+    rush_b = 25,
+    rush_c = 26,
+    rush_d = 27,
+    rush_e = 28,
+    rush_f = 29,
+    rush_g = 30,
+    attack = 31,
+}

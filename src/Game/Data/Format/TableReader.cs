@@ -1,0 +1,273 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Game.Data.Format;
+
+/// <summary>
+/// Reads the value encodings of a table body from a byte range. Every length and count is checked
+/// against the bytes that remain before anything is allocated, so a damaged or hostile file fails
+/// with a <see cref="TableFormatException"/> naming the file and offset instead of reading garbage or
+/// allocating on a made-up count.
+/// </summary>
+public sealed class TableReader
+{
+    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly byte[] _data;
+    private readonly int _end;
+    private int _position;
+
+    // The last string read and where its bytes stand. A record's first field is very often its
+    // dictionary key, just read before it; the same bytes then give the same string instance.
+    private string _lastString = string.Empty;
+    private int _lastStringAt;
+
+    public TableReader(byte[] data, int start, int end, string source, bool inDecipheredBody = false)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(source);
+        if (start < 0 || end > data.Length || start > end)
+        {
+            throw new ArgumentOutOfRangeException(nameof(start), "The range lies outside the data.");
+        }
+
+        _data = data;
+        _position = start;
+        _end = end;
+        Source = source;
+        InDecipheredBody = inDecipheredBody;
+    }
+
+    public string Source { get; }
+
+    public bool InDecipheredBody { get; }
+
+    public int Position => _position;
+
+    public int Remaining => _end - _position;
+
+    public byte ReadByte()
+    {
+        Need(1, "a byte");
+        return _data[_position++];
+    }
+
+    public int ReadInt32()
+    {
+        Need(4, "an int32");
+        int value = BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_data, _position, 4));
+        _position += 4;
+        return value;
+    }
+
+    public long ReadInt64()
+    {
+        Need(8, "an int64");
+        long value = BinaryPrimitives.ReadInt64LittleEndian(new ReadOnlySpan<byte>(_data, _position, 8));
+        _position += 8;
+        return value;
+    }
+
+    public float ReadSingle()
+    {
+        Need(4, "a float32");
+        float value = BinaryPrimitives.ReadSingleLittleEndian(new ReadOnlySpan<byte>(_data, _position, 4));
+        _position += 4;
+        return value;
+    }
+
+    public bool ReadBoolean()
+    {
+        int at = _position;
+        byte value = ReadByte();
+        return value switch
+        {
+            0 => false,
+            1 => true,
+            _ => throw Fail(TableError.BadValue, at, $"a bool holds 0x{value:X2}, not 0 or 1"),
+        };
+    }
+
+    public string ReadString()
+    {
+        int at = _position;
+        int length = ReadStringLength();
+        if (length > Remaining)
+        {
+            throw Fail(TableError.Truncated, at, $"a string of {length} bytes runs past the end ({Remaining} bytes remain)");
+        }
+
+        if (length == 0)
+        {
+            return string.Empty;
+        }
+
+        var bytes = new ReadOnlySpan<byte>(_data, _position, length);
+        if (_lastString.Length == length && bytes.SequenceEqual(new ReadOnlySpan<byte>(_data, _lastStringAt, length)))
+        {
+            // Same length in UTF-16 units as in bytes: the last string was ASCII, so equal bytes are an equal string.
+            _position += length;
+            return _lastString;
+        }
+
+        string value;
+        try
+        {
+            value = s_utf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Fail(TableError.BadValue, at, $"a string of {length} bytes is not valid UTF-8");
+        }
+
+        if (value.Length == length)
+        {
+            _lastString = value;
+            _lastStringAt = _position;
+        }
+
+        _position += length;
+        return value;
+    }
+
+    /// <summary>
+    /// Reads an int32 count of items that each take at least <paramref name="minimumItemSize"/> bytes,
+    /// and refuses one that the remaining bytes cannot hold.
+    /// </summary>
+    public int ReadCount(int minimumItemSize, string what)
+    {
+        int at = _position;
+        int count = ReadInt32();
+        if (count < 0)
+        {
+            throw Fail(TableError.BadValue, at, $"{what} count {count} is negative");
+        }
+
+        if (count > Remaining / Math.Max(1, minimumItemSize))
+        {
+            throw Fail(TableError.Truncated, at, $"{what} count {count} needs at least {(long)count * minimumItemSize} bytes but {Remaining} remain");
+        }
+
+        return count;
+    }
+
+    public int[] ReadInt32Array() => ReadArray(4, "int32 array", static r => r.ReadInt32());
+
+    public long[] ReadInt64Array() => ReadArray(8, "int64 array", static r => r.ReadInt64());
+
+    public float[] ReadSingleArray() => ReadArray(4, "float32 array", static r => r.ReadSingle());
+
+    public string[] ReadStringArray() => ReadArray(1, "string array", static r => r.ReadString());
+
+    public int[,] ReadInt32Grid() => ReadGrid(4, static r => r.ReadInt32());
+
+    public string[,] ReadStringGrid() => ReadGrid(1, static r => r.ReadString());
+
+    public List<string> ReadStringList()
+    {
+        ExpectZero("string list");
+        int count = ReadCount(1, "string list");
+        var items = new List<string>(count);
+        for (int i = 0; i < count; i++)
+        {
+            items.Add(ReadString());
+        }
+
+        return items;
+    }
+
+    /// <summary>Reads one byte that must be zero (the lead bytes of bodies and string lists).</summary>
+    public void ExpectZero(string what)
+    {
+        int at = _position;
+        byte value = ReadByte();
+        if (value != 0)
+        {
+            throw Fail(TableError.Unreadable, at, $"the {what} starts with 0x{value:X2}, not 0x00");
+        }
+    }
+
+    /// <summary>A fault at <paramref name="offset"/> of this reader's data.</summary>
+    public TableFormatException Fail(TableError error, int offset, string detail) => new(error, Source, offset, InDecipheredBody, detail);
+
+    private T[] ReadArray<T>(int minimumItemSize, string what, Func<TableReader, T> read)
+    {
+        var items = new T[ReadCount(minimumItemSize, what)];
+        for (int i = 0; i < items.Length; i++)
+        {
+            items[i] = read(this);
+        }
+
+        return items;
+    }
+
+    // Rank 2, then each dimension's upper bound (-1 for an empty one), then the cells row by row.
+    private T[,] ReadGrid<T>(int minimumItemSize, Func<TableReader, T> read)
+    {
+        var (rows, columns) = ReadGridShape(minimumItemSize);
+        var grid = new T[rows, columns];
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                grid[r, c] = read(this);
+            }
+        }
+
+        return grid;
+    }
+
+    private (int Rows, int Columns) ReadGridShape(int minimumItemSize)
+    {
+        int at = _position;
+        int rank = ReadInt32();
+        if (rank != 2)
+        {
+            throw Fail(TableError.BadValue, at, $"a two-dimensional array has rank {rank}, not 2");
+        }
+
+        long rows = ReadInt32() + 1L;
+        long columns = ReadInt32() + 1L;
+        if (rows < 0 || columns < 0 || rows > Array.MaxLength || columns > Array.MaxLength)
+        {
+            throw Fail(TableError.BadValue, at, $"a two-dimensional array has bounds {rows - 1} x {columns - 1}");
+        }
+
+        if (rows * columns > Remaining / minimumItemSize)
+        {
+            throw Fail(TableError.Truncated, at, $"a {rows} x {columns} array runs past the end ({Remaining} bytes remain)");
+        }
+
+        return ((int)rows, (int)columns);
+    }
+
+    private int ReadStringLength()
+    {
+        int at = _position;
+        int value = 0;
+        for (int shift = 0; shift < 35; shift += 7)
+        {
+            byte b = ReadByte();
+            if (shift == 28 && b > 0x07)
+            {
+                break;
+            }
+
+            value |= (b & 0x7F) << shift;
+            if ((b & 0x80) == 0)
+            {
+                return value;
+            }
+        }
+
+        throw Fail(TableError.BadValue, at, "a string length is not a valid 7-bit count");
+    }
+
+    private void Need(int bytes, string what)
+    {
+        if (_end - _position < bytes)
+        {
+            throw Fail(TableError.Truncated, _position, $"{what} runs past the end ({Remaining} bytes remain)");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Game.Data.Tables;
+
+/// <summary>A guild buff that a guild aircraft can start. Table "AircraftBuffDB", keyed by <see cref="aircraft_buff_id"/>.</summary>
+public sealed class AircraftBuffDB
+{
+    public string aircraft_buff_id = null!;
+    public string name = null!;
+    public string desc = null!;
+    public string aircraft_buff_icon = null!;
+    public int option_type;
+    public float option_value;
+    public int duration;
+    public int active_cost;
+}

@@ -1,0 +1,23 @@
+namespace Game.Data.Tables;
+
+/// <summary>A costume or costume package of the avatar shop. Table "AvatarShopData", a list in shop order.</summary>
+public sealed class AvatarShopDB
+{
+    public int avatarshop_id;
+    public int ui_show;
+    public int sale_type;
+    public string avatar_id_list = null!;
+    public string res_id = null!;
+    public string data_name = null!;
+    public string sell_type = null!;
+    public int discount;
+    public string cost_type = null!;
+    public int cost_value;
+    public float cost_cash_ios;
+    public string google_sku = null!;
+    public string apple_sku = null!;
+    public string onestore_sku = null!;
+    public string bonus_avatar = null!;
+    public string[] bonus_type = new string[3];
+    public long[] bonus_value = new long[3];
+}

@@ -1,0 +1,18 @@
+namespace Game.Data.Tables;
+
+/// <summary>An entry of the collection book with its reward steps. Table "CollectionDB", keyed by <see cref="collection_id"/>.</summary>
+public sealed class CollectionDB
+{
+    public string collection_id = null!;
+    public string equip_setid = null!;
+    public int common_grade;
+    public string data_name = null!;
+    public string data_uniq_desc = null!;
+    public string data_desc = null!;
+    public string icon_id = null!;
+    public string[] equip_id = new string[5];
+    public int alchemy_active;
+    public int[] collection_count = new int[10];
+    public string[] reward_type = new string[10];
+    public int[] reward_count = new int[10];
+}

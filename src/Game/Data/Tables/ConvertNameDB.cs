@@ -1,0 +1,9 @@
+namespace Game.Data.Tables;
+
+/// <summary>The display name, sprite and variant index of a type word. Table "ConvertNameDB", keyed by the sheet's "key" column, which the record does not hold.</summary>
+public sealed class ConvertNameDB
+{
+    public string name = null!;
+    public string sprite_name = null!;
+    public int ui_index;
+}

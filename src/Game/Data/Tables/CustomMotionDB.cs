@@ -1,0 +1,9 @@
+namespace Game.Data.Tables;
+
+/// <summary>A custom idle or move clip offered to one hero class. Table "CustomMotionDB", a list in sheet order.</summary>
+public sealed class CustomMotionDB
+{
+    public int heroClass;
+    public string clip_name = null!;
+    public string clip_type = null!;
+}

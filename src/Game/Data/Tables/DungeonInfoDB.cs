@@ -1,0 +1,14 @@
+namespace Game.Data.Tables;
+
+/// <summary>One grade of a dungeon and the zone played for it. Table "DungeonInfoDB", keyed by <see cref="dungeon_id"/> "_" <see cref="dungeon_grade"/>.</summary>
+public sealed class DungeonInfoDB
+{
+    public string dungeon_id = null!;
+    public int dungeon_type;
+    public string dungeon_name = null!;
+    public string area_name = null!;
+    public int dungeon_grade;
+    public string zone_id = null!;
+    public string bg_id = null!;
+    public string Icon_id = null!;
+}

@@ -1,0 +1,15 @@
+namespace Game.Data.Tables;
+
+/// <summary>A recipe of the crafting event. Table "EventMakeDB", keyed by <see cref="event_key"/> + "/" + <see cref="make_id"/>.</summary>
+public sealed class EventMakeDB
+{
+    public string event_key = null!;
+    public string make_id = null!;
+    public bool multiple_flag;
+    public string name = null!;
+    public string desc = null!;
+    public string reward_type = null!;
+    public long reward_value;
+    public string[] cost_type = new string[2];
+    public long[] cost_value = new long[2];
+}

@@ -1,0 +1,11 @@
+namespace Game.Data.Tables;
+
+/// <summary>The spinner event: its spin costs and its reward pool. Table "EventSpinnerDB", keyed by <see cref="spinner_id"/>.</summary>
+public sealed class EventSpinnerDB
+{
+    public string spinner_id = null!;
+    public string cost_icon_arrange = null!;
+    public string reward_id = null!;
+    public string[] cost_type = new string[10];
+    public int[] cost_value = new int[10];
+}

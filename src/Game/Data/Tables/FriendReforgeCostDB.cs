@@ -1,0 +1,10 @@
+namespace Game.Data.Tables;
+
+/// <summary>The cost of one companion reforge. Table "FriendReforgeCostDB", keyed by <see cref="common_grade"/> "_" <see cref="reforge_count"/>.</summary>
+public sealed class FriendReforgeCostDB
+{
+    public int common_grade;
+    public int reforge_count;
+    public string[] cost_type = new string[2];
+    public long[] cost_value = new long[2];
+}

@@ -1,0 +1,13 @@
+namespace Game.Data.Tables;
+
+/// <summary>A colour set of guild emblems. Table "GuildEmblemColorData", keyed by <see cref="guildemblem_id"/>.</summary>
+public sealed class GuildEmblemColorDB
+{
+    public int guildemblem_id;
+    public string top_color_code = null!;
+    public string bottom_color_code = null!;
+    public int effect;
+    public string activecode = null!;
+    public string param1 = null!;
+    public string active_desc = null!;
+}

@@ -1,0 +1,16 @@
+namespace Game.Data.Tables;
+
+/// <summary>A material item: its cap, screen tab and crafting cost. Table "MatInfoData", keyed by <see cref="item_id"/>.</summary>
+public sealed class MatInfoDB
+{
+    public string item_id = null!;
+    public long max_count;
+    public int tab_type;
+    public string mat_type = null!;
+    public string data_desc_1 = null!;
+    public string data_desc_2 = null!;
+    public string data_desc_3 = null!;
+    public string[] cost_type = new string[2];
+    public long[] cost_value = new long[2];
+    public int reward_value;
+}

@@ -1,0 +1,12 @@
+namespace Game.Data.Tables;
+
+/// <summary>A reward pool of up to eight entries. Table "NewRewardDB", keyed by <see cref="reward_id"/>.</summary>
+public sealed class NewRewardDB
+{
+    public string reward_id = null!;
+    public string[] reward = new string[8];
+    public float[] rate = new float[8];
+    public int[] min_value = new int[8];
+    public int[] max_value = new int[8];
+    public string box_icon = null!;
+}

@@ -1,0 +1,15 @@
+namespace Game.Data.Tables;
+
+/// <summary>A game content that unlocks, its condition and unlock notice. Table "OpenContentsDB", keyed by <see cref="index"/>.</summary>
+public sealed class OpenContentsDB
+{
+    public int index;
+    public string condition_type = null!;
+    public string condition_value = null!;
+    public int unlock_ui_index;
+    public string title_name = null!;
+    public string desc_name = null!;
+    public string interface_on = null!;
+    public string talking_key = null!;
+    public string message_unlock = null!;
+}

@@ -1,0 +1,27 @@
+namespace Game.Data.Tables;
+
+/// <summary>One level of a random box. Table "RandomBoxDB", keyed by <see cref="request_id"/> + "_" + <see cref="box_level"/>.</summary>
+public sealed class RandomBoxDB
+{
+    public string request_id = null!;
+    public int box_level;
+    public string zone_id = null!;
+    public string name = null!;
+    public string desc = null!;
+    public string icon = null!;
+    public string tab_type = null!;
+    public string reward_type = null!;
+    public string event_item = null!;
+    public int active_state;
+    public string goods_reward = null!;
+    public int goods_value;
+    public string bonus_type = null!;
+    public string open_desc = null!;
+    public string[] cost_type = new string[2];
+    public int[] cost_value = new int[2];
+    public string time_type = null!;
+    public string time_desc = null!;
+    public string special_box = null!;
+    public string equip_rarity = null!;
+    public string bonus_desc = null!;
+}

@@ -1,0 +1,8 @@
+namespace Game.Data.Tables;
+
+/// <summary>Four rolled option codes and their values; stored by its serializer but held by no table file.</summary>
+public sealed class RandomOption
+{
+    public int[] OptionIdx = new int[4];
+    public float[] OptionValue = new float[4];
+}

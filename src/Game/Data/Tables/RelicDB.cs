@@ -1,0 +1,23 @@
+namespace Game.Data.Tables;
+
+/// <summary>A relic, its upgrade target and cost, and its options. Table "RelicData", keyed by <see cref="relic_id"/>.</summary>
+public sealed class RelicDB
+{
+    public string relic_id = null!;
+    public int max_level;
+    public string data_name = null!;
+    public string relic_type = null!;
+    public string atlas_id = null!;
+    public string icon_id = null!;
+    public string target_class = null!;
+    public string target_type = null!;
+    public string target_value = null!;
+    public long target_count;
+    public string active_cost_type = null!;
+    public long active_cost;
+    public bool enable_flag;
+    public string get_data_desc = null!;
+    public string relic_data_desc = null!;
+    public int[] option_type = new int[3];
+    public float[] option_value = new float[3];
+}

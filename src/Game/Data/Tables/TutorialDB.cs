@@ -1,0 +1,13 @@
+namespace Game.Data.Tables;
+
+/// <summary>A tutorial and the conditions it starts on. Table "TutorialDB", keyed by <see cref="tutorial_id"/>.</summary>
+public sealed class TutorialDB
+{
+    public string tutorial_id = null!;
+    public string type = null!;
+    public string[] start_condition_type = new string[2];
+    public string[] start_condition_value = new string[2];
+    public string start_reward_type = null!;
+    public string start_reward_value = null!;
+    public long skip_playtime;
+}

@@ -1,0 +1,20 @@
+namespace Game.Data.Tables;
+
+/// <summary>The monster waves, map and music of a zone run. Table "WavePresetDB", keyed by <see cref="wave_preset_id"/>.</summary>
+public sealed class WavePresetDB
+{
+    public string wave_preset_id = null!;
+    public string wave_name = null!;
+    public List<string> normal_wave = new();
+    public List<string> elite_wave = new();
+    public int elite_wave_count;
+    public List<string> boss_wave = new();
+    public int boss_wave_count;
+    public string map_name = null!;
+    public string bgm_normal = null!;
+    public string bgm_boss = null!;
+    public int goblin_gen_rate;
+    public float boss_clear_time;
+    public float min_mon_scale;
+    public float max_mon_scale;
+}

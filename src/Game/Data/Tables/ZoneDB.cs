@@ -1,0 +1,30 @@
+namespace Game.Data.Tables;
+
+/// <summary>A zone of any zone type and the stat weights of its monsters. Table "ZoneDB", keyed by <see cref="zone_id"/>; a zone's number within its chapter is its place among the rows of its type and chapter.</summary>
+public sealed class ZoneDB
+{
+    public string zone_id = null!;
+    public string chapter = null!;
+    public string zone_name = null!;
+    public float attweight;
+    public float defweight;
+    public float hpweight;
+    public float attdelayweight;
+    public float elite_attweight;
+    public float elite_defweight;
+    public float elite_hpweight;
+    public float elite_attdelayweight;
+    public float boss_attweight;
+    public float boss_defweight;
+    public float boss_hpweight;
+    public float boss_attdelayweight;
+    public int zone_type;
+    public string unlock_type = null!;
+    public string unlock_value = null!;
+    public string wave_pack = null!;
+    public string cost_type = null!;
+    public int cost_value;
+    public string worldmap_pos_id = null!;
+    public bool use_friend;
+    public string[] zone_mod_id = new string[2];
+}

@@ -1,0 +1,14 @@
+namespace Game.Data.Tables;
+
+/// <summary>A modifier of a ranking dungeon zone and its stat options. Table "ZoneModifierDB", keyed by <see cref="modifier_id"/>.</summary>
+public sealed class ZoneModifierDB
+{
+    public string modifier_id = null!;
+    public string modifier_name = null!;
+    public string desc = null!;
+    public string icon = null!;
+    public string modifier_type = null!;
+    public string[] option_target = new string[4];
+    public int[] option_type = new int[4];
+    public string[] option_value = new string[4];
+}

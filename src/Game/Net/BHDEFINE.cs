@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Engine.Rendering;
+
+namespace Game.Net;
+
+/// <summary>
+/// Game-wide constants and enumerations, and the cipher of every request and reply of the
+/// game-server protocol: AES-256-CBC, PKCS7, a zero IV, Base64 text.
+/// </summary>
+public sealed class BHDEFINE
+{
+    public const float GAME_ALONE_SHOW_TIME = 10.0f;
+    public const string PREFABS_UNITFORMAT = "{0}/{1}/{1}";
+    public const string PREFABS_PATH_FRIEND = "Prefabs/Unit/Friend";
+    public const string PREFABS_PATH_MONSTER = "Prefabs/Unit/Monster";
+    public const string PREFABS_PATH_GOLDGOBLIN = "Prefabs/Unit/Npc";
+    public const float MIN_GAME_CAMERA_ZOOM_VALUE = 0.7f;
+    public const float GAME_WAVE_MAKE_DISTANCE = 5.0f;
+    public const int SC_FULL_VERSION = 1;
+    public const string HTTP_HEADER_STATE = "STATUS";
+    public const string HTTP_HEADER_STATE_OK = "HTTP/1.1 200";
+    public const int ERROR_CODE_OK = 0;
+    public const int ERROR_CODE_ERROR = 1;
+    public const int MAX_REWARDCATEGORY_COUNT = 8;
+    public const int MAX_REWARDITEM_COUNT = 10;
+    public const int MAX_VIPRANK_ITEM_COUNT = 10;
+    public const int MAX_VIPRANK_REWARD_COUNT = 7;
+    public const int MAX_MONENTRY_BOSS_COUNT = 5;
+    public const int MAX_MONENTRY_ELITE_COUNT = 6;
+    public const int MAX_MONENTRY_MON_COUNT = 6;
+    public const int MAX_STAGETIER_BOX_COUNT = 3;
+    public const int MAX_RELIC_OPTION_COUNT = 3;
+    public const int MAX_ITEM_DEFAULT_OPTION_COUNT = 7;
+    public const int MAX_ITEM_UNIQUE_OPTION_COUNT = 5;
+    public const int MAX_AVATAR_MAGIC_OPTION_COUNT = 4;
+    public const int MAX_ZONE_MODIFIER_OPTION_COUNT = 4;
+    public const int MAX_ZONE_MODIFIER_COUNT = 2;
+    public const int MAX_SERVER_MODIFIER_COUNT = 3;
+    public const int MAX_TITLE_STATE_COUNT = 5;
+    public const int MAX_COLLECTION_EQUIP_ID_COUNT = 5;
+    public const int MAX_COLLECTION_REWARD_COUNT = 10;
+    public const int MAX_ACHIEVEMENT_REWARD_COUNT = 2;
+    public const int MAX_PVP_SEASON_REWARD_COUNT = 4;
+    public const int MAX_PVP_TIER_REWARD_COUNT = 2;
+    public const string DEFAULT_USER_PORTRAIT = "p_0001";
+    public const int TABLE_OPTION_NONE = -1;
+    public const float TABLE_OPTION_VALUE_NONE = 0.0f;
+    public const string TABLE_STRING_NONE = "~";
+    public const string DEFAULT_ZONE_ID_ZONE = "ZN_001";
+    public const string DEFAULT_ZONE_ID_ABYSS = "ZA_001";
+    public const int DEFAULT_ZONE_DUNGEON_GRADE = 1;
+    public const int MAX_OBJECTPOOL_OBJECT_COUNT = 50;
+    public const int HERO_DEBUFF_HIT_OPTION_LEVEL = 0;
+    public const float DEFAULT_GAME_TIME_SCALE = 1.3f;
+    public const string PLATFORM_TYPE_NONE = "";
+    public const string PLATFORM_TYPE_GUEST = "GUEST";
+    public const string PLATFORM_TYPE_GOOGLE = "GOOGLE";
+    public const string PLATFORM_TYPE_GAMECENTER = "GAMECENTER";
+    public const string PLATFORM_TYPE_FACEBOOK = "FACEBOOK";
+    public const string EMBLEM_TYPE_LINE = "line";
+    public const string EMBLEM_TYPE_FRONT = "front";
+    public const string EMBLEM_TYPE_BACK = "back";
+
+    // The keys are settings, read once; they never leave this class.
+    private static readonly byte[] DEFAULT_ENCRYPT_KEY;
+    private static readonly byte[] DEFAULT_ENCRYPT_SEVER_GET_KEY;
+
+    private static readonly byte[] ZeroIv = new byte[16];
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    static BHDEFINE()
+    {
+        var settings = ProtocolSettings.Current;
+        DEFAULT_ENCRYPT_KEY = settings.Key;
+        DEFAULT_ENCRYPT_SEVER_GET_KEY = settings.ServerGetKey;
+    }
+
+    public enum EWebErrorLevel
+    {
+        MESSAGE = 0,
+        MESSAGE_AND_OPEN_HOMEPAGE = 1,
+        GOTO_TITLE_SCENE = 2,
+        OPEN_HOME_AND_GOTO_TITLE_SCENE = 3,
+        CLIENT_EXIT = 4,
+        CLIENT_EXIT_AND_OPEN_HOME_PAGE = 5,
+        CLIENT_EXIT_AND_OPEN_MARKET = 6,
+        PATCH = 7,
+    }
+
+    public enum EServerState
+    {
+        OPEN = 0,
+        POPUP_OPEN_APP_QUIT = 1,
+        POPUP_OPEN_APP_QUIT_GOTO_MARKET = 2,
+    }
+
+    public enum EGuildJoinFlag
+    {
+        AUTO_ACCEPT = 0,
+        MANUAL_ACCEPT = 1,
+        NOT_JOIN = 2,
+    }
+
+    public enum EGuildUserGrade
+    {
+        GRADE_REQUEST_JOIN_REJECT = -5,
+        GRADE_DESTORY = -4,
+        GRADE_KICK = -3,
+        GRADE_LEFT = -2,
+        GRADE_JOIN_WAIT = -1,
+        GRADE_NONE = 0,
+        GRADE_NORMAL = 1,
+        GRADE_SENIOR = 2,
+        GRADE_KNIGHT = 3,
+        GRADE_SUB_MASTER = 4,
+        GRADE_MASTER = 5,
+    }
+
+    public enum ETitleConrollType
+    {
+        GUILD = 0,
+        HERO_INFO = 1,
+    }
+
+    /// <summary>Enciphers the UTF-8 bytes of the text; type 0 takes the server-get key, any other the general key.</summary>
+    public static string AESEncrypt256(string Input, int type)
+    {
+        using var aes = Create(type);
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(Input), ZeroIv, PaddingMode.PKCS7));
+    }
+
+    /// <summary>Deciphers Base64 text; "" when it is not Base64, not whole blocks, badly padded or not UTF-8.</summary>
+    public static string Decrypt256(string Input, int type)
+    {
+        if (string.IsNullOrEmpty(Input) || Input.Length % 4 != 0)
+        {
+            return string.Empty;
+        }
+
+        byte[] buffer = new byte[Input.Length / 4 * 3];
+        if (!Convert.TryFromBase64String(Input, buffer, out int length) || length == 0 || length % 16 != 0)
+        {
+            return string.Empty;
+        }
+
+        try
+        {
+            using var aes = Create(type);
+            return StrictUtf8.GetString(aes.DecryptCbc(buffer.AsSpan(0, length), ZeroIv, PaddingMode.PKCS7));
+        }
+        catch (Exception ex) when (ex is CryptographicException or DecoderFallbackException or ArgumentException)
+        {
+            return string.Empty;
+        }
+    }
+
+    private static Aes Create(int type)
+    {
+        var aes = Aes.Create();
+        aes.Key = type == 0 ? DEFAULT_ENCRYPT_SEVER_GET_KEY : DEFAULT_ENCRYPT_KEY;
+        return aes;
+    }
+
+    /// <summary>The store page of the running edition; "" for an edition without one.</summary>
+    public static string GetMarketURL()
+    {
+        string? store = NetServices.PlatformType() switch
+        {
+            0 => "google",
+            1 => "oneStore",
+            2 => "ios",
+            4 => "googleGlobal",
+            5 => "iosGlobal",
+            _ => null,
+        };
+        return store is null ? string.Empty : ProtocolSettings.Current.Stores[store];
+    }
+
+    /// <summary>An opaque colour from six hexadecimal digits, after an optional "#" and then an optional "0x".</summary>
+    public static Color StringToColor(string hexstring)
+    {
+        string text = hexstring;
+        if (text.StartsWith('#'))
+        {
+            text = text[1..];
+        }
+
+        if (text.StartsWith("0x", StringComparison.Ordinal))
+        {
+            text = text[2..];
+        }
+
+        if (text.Length != 6)
+        {
+            throw new FormatException(string.Format(CultureInfo.InvariantCulture, "{0} is not a valid color string.", text));
+        }
+
+        return new Color(HexPair(text, 0) / 255f, HexPair(text, 2) / 255f, HexPair(text, 4) / 255f, 1f);
+    }
+
+    private static byte HexPair(string text, int start)
+    {
+        var pair = text.AsSpan(start, 2).Trim();
+        return byte.TryParse(pair, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte value)
+            ? value
+            : throw new FormatException($"\"{text.Substring(start, 2)}\" is not a hexadecimal byte.");
+    }
+}

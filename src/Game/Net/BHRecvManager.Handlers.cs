@@ -1,0 +1,149 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game.Startup;
+using Game.Net.Records;
+
+namespace Game.Net;
+
+// Handlers with work of their own beside the callback: the server information, the account switch
+// and the first steps of the login chain. Each reads its command's wrapper, applies its account
+// updates, then hands the record to the command's callback field when one is set.
+public sealed partial class BHRecvManager
+{
+    public const string AccountSwitchTitleKey = "#convert_name_160";
+    public const string AccountSwitchTextKey = "#ui_reboot_002";
+
+    private Action<LogLevel, string>? _engineLogSink;
+    private Action<LogLevel, string>? _sinkBeforeHook;
+
+    /// <summary>The common handler: read the wrapper, apply what comes before the callback, call it, apply what comes after.</summary>
+    private void Handle<T>(WebCommand<T> command, string strJson, Action<T>? before = null, Action<T>? after = null)
+        where T : class, new()
+    {
+        if (TryRead(command, strJson) is not { } record)
+        {
+            return;
+        }
+
+        before?.Invoke(record);
+        if (command.HasCallback)
+        {
+            command.Callback(this)?.Invoke(record);
+        }
+
+        after?.Invoke(record);
+    }
+
+    /// <summary>Stores the information and the list, then hands over to the title; a closed service opens the server-error popup and the login stops.</summary>
+    [ReplyHandler(2301)]
+    public void BHServerGetServerInformation(string strJson)
+    {
+        if (TryRead(ZIRizoVozoror.ServerGetServerInformation, strJson) is not { } record)
+        {
+            return;
+        }
+
+        HookEngineLog();
+        var info = record.tbl_server_information;
+        if (!GX.pd.SetServerInformation(info))
+        {
+            string text = info is null ? "TXT_ERROR_MSG2" : info.notice_key ?? string.Empty;
+            var level = info is { state: (int)BHDEFINE.EServerState.POPUP_OPEN_APP_QUIT }
+                ? BHDEFINE.EWebErrorLevel.CLIENT_EXIT
+                : BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET;
+            NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp("Notice", NetServices.GetLanguage(text), level);
+            return;
+        }
+
+        GX.pd.tServerList = record.tbl_server_list;
+        var title = World.CurrentOrNull?.Scenes.FindObjectOfType<Game.Data.ITitleServerList>()
+            ?? GX.gd.GetMainSceneComponent() as Game.Data.ITitleServerList;
+        if (title is not null)
+        {
+            title.SetUIMessage(string.Empty);
+            title.ReceiveServerList();
+            title.PatchAndLoadDB();
+        }
+    }
+
+    [ReplyHandler(2303)]
+    public void BHServerAccountSwitching(string strJson)
+    {
+        if (TryRead(ZIRizoVozoror.ServerAccountSwitching, strJson) is null)
+        {
+            return;
+        }
+
+        GX.pd.DeleteGuestHeroName();
+        GX.pd.DeleteGuestLoginID();
+        NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp(
+            NetServices.GetLanguage(AccountSwitchTitleKey),
+            NetServices.GetLanguage(AccountSwitchTextKey),
+            BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE);
+        bnextScene = false;
+    }
+
+    /// <summary>Login chain, step 1: the notice is stored and the login goes out.</summary>
+    [ReplyHandler(2302)]
+    public void BHServerGetServerNotice(string strJson) =>
+        Handle(ZIRizoVozoror.ServerGetServerNotice, strJson, r =>
+            ChainStep(() => GX.pd.SetServerNotice(r.tbl_server_notice), ZIRizoVozoror.Instance.BHAccountLogin));
+
+    /// <summary>Login chain, step 2: the whole user record.</summary>
+    [ReplyHandler(1001)]
+    public void BHAccountLogin(string strJson) =>
+        Handle(ZIRizoVozoror.AccountLogin, strJson, r =>
+            ChainStep(() => GX.pd.SetUser(r.tbl_user), ZIRizoVozoror.Instance.BHItemGetUserItemList));
+
+    /// <summary>A reply that does not read as its wrapper ends its handler: no update, no callback, and a login chain in progress stops there.</summary>
+    private static T? TryRead<T>(WebCommand<T> command, string strJson)
+        where T : class, new()
+    {
+        try
+        {
+            return command.Read(strJson);
+        }
+        catch (ReplyReadException e)
+        {
+            Log.Warning($"The reply of {command} does not read and is dropped: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Forwards engine errors to the server as client logs. Registered once per reply manager: every
+    /// server-information reply would otherwise stack another forwarder and send each error again.
+    /// </summary>
+    private void HookEngineLog()
+    {
+        if (_engineLogSink is not null)
+        {
+            return;
+        }
+
+        _engineLogSink = (level, message) =>
+        {
+            _sinkBeforeHook?.Invoke(level, message);
+            HandleLog(message, string.Empty, level);
+        };
+        _sinkBeforeHook = Log.SetSink(_engineLogSink);
+    }
+
+    // The log sink is the process's: a manager that goes away gives back the sink it found, unless
+    // someone replaced the sink since.
+    protected override void OnDestroy()
+    {
+        if (_engineLogSink is { } hooked)
+        {
+            var current = Log.SetSink(_sinkBeforeHook);
+            if (!ReferenceEquals(current, hooked))
+            {
+                Log.SetSink(current);
+            }
+
+            _engineLogSink = null;
+        }
+
+        base.OnDestroy();
+    }
+}

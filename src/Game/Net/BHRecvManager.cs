@@ -1,0 +1,128 @@
+using System.Reflection;
+using Engine.Diagnostics;
+using Engine.Scene;
+using Engine.UI;
+using Game.Startup;
+
+namespace Game.Net;
+
+/// <summary>
+/// The reply manager: dispatches a verified reply by protocol id to its handler, which reads the
+/// command's wrapper and hands the record to the screen through the command's callback field.
+/// Handlers and callback fields of the commands are partials of this class, each handler marked
+/// with <see cref="ReplyHandlerAttribute"/>; a command without a marked handler has its reply read
+/// by its declaration and handed to its callback field (<see cref="WebCommandTable"/>). Server errors
+/// are <c>BHRecvManager.Errors.cs</c>.
+/// </summary>
+public sealed partial class BHRecvManager : Singleton<BHRecvManager>
+{
+    private static readonly Dictionary<int, Action<BHRecvManager, string>> s_handlers = FindHandlers();
+
+    /// <summary>Parent of the loading indicator's three marks while the title scene is enabled.</summary>
+    public static Transform? tr_load_dia;
+
+    /// <summary>Set when the login chain has completed; the title scene skips itself when it finds it.</summary>
+    public bool bnextScene;
+
+    /// <summary>Step of the loading indicator, 0 to 8.</summary>
+    public int index;
+
+    private readonly Dictionary<int, Action<string>> _extraHandlers = new();
+
+    protected override void InitData()
+    {
+    }
+
+    /// <summary>Whether a handler takes this protocol id.</summary>
+    public bool HasReplyHandler(int nPindex) => s_handlers.ContainsKey(nPindex) || _extraHandlers.ContainsKey(nPindex) || WebCommandTable.TryGetByPid(nPindex, out _);
+
+    /// <summary>The protocol ids taken by a marked handler method (which goes before the command table's callback dispatch).</summary>
+    internal static IEnumerable<int> MarkedHandlerPids => s_handlers.Keys;
+
+    /// <summary>Hands the deciphered reply to the handler of its protocol id; false when none takes it.</summary>
+    public bool RecvDataProcess(int nPindex, string strJson)
+    {
+        if (_extraHandlers.TryGetValue(nPindex, out var extra))
+        {
+            extra(strJson);
+            return true;
+        }
+
+        if (s_handlers.TryGetValue(nPindex, out var handler))
+        {
+            handler(this, strJson);
+            return true;
+        }
+
+        if (WebCommandTable.TryGetByPid(nPindex, out var command))
+        {
+            command.Dispatch(this, strJson);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A handler for an id outside the game's table (tests, tools); null removes it.</summary>
+    internal void SetReplyHandler(int nPindex, Action<string>? handler)
+    {
+        if (handler is null)
+        {
+            _extraHandlers.Remove(nPindex);
+        }
+        else
+        {
+            _extraHandlers[nPindex] = handler;
+        }
+    }
+
+    /// <summary>Reads the reply text as a record; a text that does not read throws <see cref="ReplyReadException"/>.</summary>
+    public static T DeserializeObject<T>(string strJson) => ReplyJson.Read<T>(strJson);
+
+    /// <summary>Lights the next of the loading indicator's three marks, each for three calls.</summary>
+    public void SetUI_logoscene_message()
+    {
+        if (tr_load_dia is { } parent)
+        {
+            int lit = index / 3;
+            for (int i = 0; i < parent.ChildCount; i++)
+            {
+                if (parent.GetChild(i).SceneObject.GetComponent<Widget>() is { } mark)
+                {
+                    mark.Color = i == lit ? Engine.Rendering.Color.White : Engine.Rendering.Color.Grey;
+                }
+            }
+
+            index++;
+        }
+
+        if (index > 8)
+        {
+            index = 0;
+        }
+    }
+
+    [ReplyHandler(1000)]
+    public void BHTest(string strJson)
+    {
+        var reply = DeserializeObject<WebBHTest>(strJson);
+        Log.Debug($"Test reply {reply.RDATA}");
+    }
+
+    private static Dictionary<int, Action<BHRecvManager, string>> FindHandlers()
+    {
+        var handlers = new Dictionary<int, Action<BHRecvManager, string>>();
+        foreach (var method in typeof(BHRecvManager).GetMethods(BindingFlags.Public | BindingFlags.Instance))
+        {
+            foreach (var mark in method.GetCustomAttributes<ReplyHandlerAttribute>())
+            {
+                if (!handlers.TryAdd(mark.Pid, method.CreateDelegate<Action<BHRecvManager, string>>()))
+                {
+                    throw new InvalidOperationException($"Two reply handlers take protocol id {mark.Pid}: {handlers[mark.Pid].Method.Name} and {method.Name}.");
+                }
+            }
+        }
+
+        return handlers;
+    }
+}

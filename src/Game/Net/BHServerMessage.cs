@@ -1,0 +1,7 @@
+namespace Game.Net;
+
+/// <summary>A server message for the ticker.</summary>
+public sealed class BHServerMessage
+{
+    public string? message;
+}

@@ -1,0 +1,102 @@
+using Game.Startup;
+
+namespace Game.Net;
+
+/// <summary>
+/// The protocol's settings: the two cipher keys, the information server and the connectivity
+/// probe, and the store pages by edition. Read once from the build's settings; the keys are
+/// secrets and nothing here shows them (no <c>ToString</c>, errors name the key only).
+/// </summary>
+public sealed class ProtocolSettings
+{
+    public const string KeySetting = "protocol.key";
+    public const string ServerGetKeySetting = "protocol.serverGetKey";
+    public const string InformationSetting = "servers.information";
+    public const string ProbeSetting = "servers.probe";
+
+    private static ProtocolSettings? s_current;
+
+    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores)
+    {
+        Key = key;
+        ServerGetKey = serverGetKey;
+        InformationUrl = informationUrl;
+        ProbeUrl = probeUrl;
+        Stores = stores;
+    }
+
+    /// <summary>The settings in force: those beside the program unless the program set others first.</summary>
+    public static ProtocolSettings Current
+    {
+        get => s_current ??= From(ClientSettings.LoadDefault());
+        set => s_current = value;
+    }
+
+    internal byte[] Key { get; }
+
+    internal byte[] ServerGetKey { get; }
+
+    /// <summary>The information server's base address, ending in "/".</summary>
+    public string InformationUrl { get; }
+
+    /// <summary>An address that answers 204 while the internet works.</summary>
+    public string ProbeUrl { get; }
+
+    internal Dictionary<string, string> Stores { get; }
+
+    public static ProtocolSettings From(ClientSettings settings)
+    {
+        var stores = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string name in StoreNames)
+        {
+            stores[name] = settings.GetString("stores." + name);
+        }
+
+        return new ProtocolSettings(
+            ReadKey(settings, KeySetting),
+            ReadKey(settings, ServerGetKeySetting),
+            ReadBase(settings, InformationSetting),
+            ReadAddress(settings, ProbeSetting),
+            stores);
+    }
+
+    /// <summary>
+    /// The same keys and stores with another information server and probe: the program and the
+    /// tests point the client at a local peer whose port is known only once it runs.
+    /// </summary>
+    public ProtocolSettings WithServer(string informationUrl, string probeUrl)
+    {
+        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores);
+    }
+
+    internal static readonly string[] StoreNames = ["google", "oneStore", "ios", "googleGlobal", "iosGlobal"];
+
+    private static byte[] ReadKey(ClientSettings settings, string name)
+    {
+        string text = settings.GetString(name);
+        if (text.Length != 32 || !text.All(char.IsAsciiHexDigitLower))
+        {
+            throw new SettingsException($"{settings.Source}: the setting \"{name}\" must be 32 lower-case hexadecimal characters.");
+        }
+
+        // The key is the 32 characters themselves, not the 16 bytes they would decode to.
+        return System.Text.Encoding.ASCII.GetBytes(text);
+    }
+
+    private static string ReadBase(ClientSettings settings, string name) => EnsureSlash(ReadAddress(settings, name));
+
+    private static string ReadAddress(ClientSettings settings, string name)
+    {
+        string text = settings.GetString(name);
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            throw new SettingsException($"{settings.Source}: the setting \"{name}\" must be an http or https address.");
+        }
+
+        return text;
+    }
+
+    private static string EnsureSlash(string url) => url.EndsWith('/') ? url : url + "/";
+
+    public override string ToString() => "protocol settings";
+}

@@ -1,0 +1,7 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHAccount/ChangeCountry. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_ACCOUNT_CHANGE_COUNTRY
+{
+    public T_WEB_USER? tbl_user;
+}

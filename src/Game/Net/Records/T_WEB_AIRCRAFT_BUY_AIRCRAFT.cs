@@ -1,0 +1,10 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHAircraft/BuyAircraft. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_AIRCRAFT_BUY_AIRCRAFT
+{
+    /// <summary>The changed rows.</summary>
+    public T_WEB_USER_AIRCRAFT[]? tbl_user_aircraft_list;
+
+    public T_WEB_GOODS_DATA? goods_data;
+}

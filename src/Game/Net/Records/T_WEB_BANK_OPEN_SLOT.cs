@@ -1,0 +1,8 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHBank/OpenSlot. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_BANK_OPEN_SLOT
+{
+    /// <summary>The goods delta.</summary>
+    public T_WEB_GOODS_DATA? goods_data;
+}

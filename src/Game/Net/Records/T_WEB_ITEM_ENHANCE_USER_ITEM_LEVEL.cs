@@ -1,0 +1,16 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHItem/EnhanceUserItemLevel. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_ITEM_ENHANCE_USER_ITEM_LEVEL
+{
+    /// <summary>One text per attempt, "SUCCESS" for each success.</summary>
+    public string[]? result;
+
+    /// <summary>Not read by the client.</summary>
+    public string? stop;
+
+    /// <summary>The enhanced item.</summary>
+    public T_WEB_USER_ITEM[]? tbl_user_item_list;
+
+    public T_WEB_GOODS_DATA? goods_data;
+}

@@ -1,0 +1,10 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHItem/SetReforgeUserItem. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_ITEM_SET_REFORGE_USER_ITEM
+{
+    /// <summary>The item with its reforge result waiting.</summary>
+    public T_WEB_USER_ITEM[]? tbl_user_item_list;
+
+    public T_WEB_GOODS_DATA? goods_data;
+}

@@ -1,0 +1,9 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHPvp/RefreshList. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_PVP_REFRESH_LIST
+{
+    public T_WEB_PVP_RANKING_LIST[]? tbl_pvp_ranking_list;
+    public T_WEB_PVP_RANKING_LIST[]? tbl_pvp_ranking_other_info;
+    public T_WEB_GOODS_DATA? goods_data;
+}

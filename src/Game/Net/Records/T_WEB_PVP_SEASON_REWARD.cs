@@ -1,0 +1,8 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHPvp/SeasonReward. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_PVP_SEASON_REWARD
+{
+    public T_WEB_PVP_RANKING_LIST[]? tbl_pvp_ranking_list;
+    public T_WEB_GOODS_DATA? goods_data;
+}

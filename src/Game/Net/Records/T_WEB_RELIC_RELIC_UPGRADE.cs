@@ -1,0 +1,11 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHRelic/RelicUpgrade. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_RELIC_RELIC_UPGRADE
+{
+    /// <summary>The relic rows (all of them at login).</summary>
+    public T_WEB_USER_RELIC[]? tbl_user_relic_list;
+
+    /// <summary>The goods delta.</summary>
+    public T_WEB_GOODS_DATA? goods_data;
+}

@@ -1,0 +1,10 @@
+namespace Game.Net.Records;
+
+/// <summary>Declared with the records; no reply carries it. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_SERVER_USER_EVENT_SHOP
+{
+    public string? product_id;
+    public int daily_buy_count;
+    public int daily_reset_count;
+    public int total_buy_count;
+}

@@ -1,0 +1,7 @@
+namespace Game.Net.Records;
+
+/// <summary>The reply of BHUserOption/AddBoxInven. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
+public sealed class T_WEB_USER_OPTION_ADD_BOX_INVEN
+{
+    public T_WEB_GOODS_DATA? goods_data;
+}

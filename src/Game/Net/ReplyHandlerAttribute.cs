@@ -1,0 +1,16 @@
+namespace Game.Net;
+
+/// <summary>
+/// Marks a method of <see cref="BHRecvManager"/> as the reply handler of a protocol id; the method
+/// takes the deciphered reply text. Dispatch finds every marked method once, by reflection.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class ReplyHandlerAttribute : Attribute
+{
+    public ReplyHandlerAttribute(int pid)
+    {
+        Pid = pid;
+    }
+
+    public int Pid { get; }
+}

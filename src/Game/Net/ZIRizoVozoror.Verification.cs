@@ -1,0 +1,164 @@
+using Engine.Diagnostics;
+using Game.Net.Records;
+
+namespace Game.Net;
+
+public sealed partial class ZIRizoVozoror
+{
+    /// <summary>Replies longer than this are not deciphered: no reply of the game is near it.</summary>
+    public const int MaxReplyChars = 16 * 1024 * 1024;
+
+    internal const string PopupTitleKey = "#convert_name_160";
+
+    /// <summary>
+    /// Verifies a finished exchange: the authentication refusal, the status line, the cipher, the
+    /// envelope; then applies the envelope and dispatches it by protocol id, or routes its server
+    /// error. A reply that fails is logged to the server and shown in the server-error popup.
+    /// </summary>
+    public void VerificationWWW(BHSendCommand recvWWW)
+    {
+        if (IsClientLog(recvWWW))
+        {
+            return;
+        }
+
+        var www = recvWWW.m_www;
+        if (www?.Headers is not { Count: > 0 } headers)
+        {
+            Log.Error("Error RecvWWW is null");
+            DeleteWWWProcessList(recvWWW);
+            RaiseFailed(recvWWW, RequestFailureKind.NoExchange, null);
+            return;
+        }
+
+        var popup = NetServices.Ui.GetUIReboot();
+        string text = www.Text.Trim();
+        if (text == "authentication_fail")
+        {
+            popup?.SetAndOpenPopUp(NetServices.GetLanguage(PopupTitleKey), NetServices.GetLanguage("TXT_ERROR_MSG3"), BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET);
+            RaiseFailed(recvWWW, RequestFailureKind.AuthenticationFail, null);
+            return;
+        }
+
+        if (!headers.TryGetValue(BHDEFINE.HTTP_HEADER_STATE, out string? status))
+        {
+            BHApiInsertClientLog("http header error", "SERVER");
+            popup?.SetAndOpenPopUp(NetServices.GetLanguage(PopupTitleKey), "Http Header Error", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE);
+            RaiseFailed(recvWWW, RequestFailureKind.NoStatusHeader, null);
+            return;
+        }
+
+        if (!status.Contains(BHDEFINE.HTTP_HEADER_STATE_OK, StringComparison.Ordinal))
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.BadStatus, null, keepListed: true);
+            return;
+        }
+
+        string plain = text.Length > MaxReplyChars ? string.Empty : BHDEFINE.Decrypt256(text, 1);
+        if (plain.Length == 0)
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.Undecipherable, text.Length > MaxReplyChars ? $"reply of {text.Length} chars" : null, keepListed: true);
+            return;
+        }
+
+        BHBaseProtocol envelope;
+        try
+        {
+            envelope = BHBaseProtocol.Read(plain);
+        }
+        catch (ReplyReadException ex)
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.UnreadableReply, "unreadable envelope: " + ex.Message, keepListed: false);
+            return;
+        }
+
+        if (envelope.RCODE != BHDEFINE.ERROR_CODE_OK)
+        {
+            DeleteWWWProcessList(recvWWW);
+            if (envelope.ERROR is { } error)
+            {
+                BHRecvManager.Instance.HandlingError(error);
+                RaiseFailed(recvWWW, RequestFailureKind.ServerError, error);
+            }
+            else
+            {
+                FailedReply(recvWWW, popup, RequestFailureKind.FailedWithoutError, $"RCODE {envelope.RCODE} without an error", keepListed: false);
+            }
+
+            return;
+        }
+
+        ApplyEnvelope(envelope);
+        var recv = BHRecvManager.Instance;
+        if (!recv.HasReplyHandler(envelope.PID))
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.UnknownProtocol, $"unknown protocol id {envelope.PID}", keepListed: false);
+            return;
+        }
+
+        try
+        {
+            recv.RecvDataProcess(envelope.PID, plain);
+        }
+        catch (ReplyReadException ex)
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.UnreadableReply, $"unreadable reply of protocol id {envelope.PID}: {ex.Message}", keepListed: false);
+            return;
+        }
+
+        DeleteWWWProcessList(recvWWW);
+    }
+
+    // A refresh list that is absent or does not read is left out; the reply it rides on goes on.
+    private static T[]? RefreshRows<T>(System.Text.Json.JsonElement? rows, string what) =>
+        rows is { ValueKind: System.Text.Json.JsonValueKind.Array } array ? ReplyJson.TryReadRows<T>(array, what) : null;
+
+    /// <summary>The session, the refreshed account lists and the first server message of a successful envelope.</summary>
+    private static void ApplyEnvelope(BHBaseProtocol envelope)
+    {
+        var account = NetServices.Account;
+        if (!string.IsNullOrEmpty(envelope.REFRESH_SESSION))
+        {
+            account.SetSession(envelope.REFRESH_SESSION, account.strRefreshSession);
+        }
+
+        if (RefreshRows<T_WEB_USER_ACHIEVEMENT>(envelope.REFRESH_ACHIEVEMENT, "achievement") is { } achievements)
+        {
+            account.RefreshAchieveData(achievements);
+        }
+
+        if (RefreshRows<T_WEB_USER_RELIC>(envelope.REFRESH_RELIC, "relic") is { } relics)
+        {
+            account.RefreshRelicData(relics, true);
+        }
+
+        if (RefreshRows<T_WEB_USER_PORT_RAIT>(envelope.REFRESH_PORTRAIT, "portrait") is { } portraits)
+        {
+            account.RefreshPortraitData(portraits, true);
+        }
+
+        if (RefreshRows<T_WEB_USER_HERO_SKILL>(envelope.REFRESH_HERO_SKILL, "hero skill") is { } skills)
+        {
+            account.RefreshHeroSkill(skills, true);
+        }
+
+        if (envelope.SM is { Length: > 0 } messages && messages[0]?.message is { } message)
+        {
+            var ticker = NetServices.Ui.GetLobbyLineMsg() ?? NetServices.Ui.GetBattleLineMsg();
+            ticker?.SetMsg(message, 3.0f, 0.0f);
+        }
+    }
+
+    private void FailedReply(BHSendCommand command, IRebootPopup? popup, RequestFailureKind kind, string? reason, bool keepListed)
+    {
+        if (!keepListed)
+        {
+            DeleteWWWProcessList(command);
+        }
+
+        string error = command.GetErrorString();
+        BHApiInsertClientLog(reason is null ? error : reason + "\n" + error, "SERVER");
+        popup?.SetAndOpenPopUp(NetServices.GetLanguage(PopupTitleKey), NetServices.GetLanguage("TXT_ERROR_MSG4"), BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE);
+        RaiseFailed(command, kind, null);
+    }
+}

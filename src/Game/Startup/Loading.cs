@@ -1,0 +1,92 @@
+using System.Collections;
+using Engine.Randomness;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+
+namespace Game.Startup;
+
+/// <summary>
+/// A loading screen: shows a hint, loads a scene in the background and lets it activate only once
+/// it is nearly ready, so the screen stays up until the new scene can replace it at once.
+/// </summary>
+public sealed class Loading : Component
+{
+    public const string LoadingSceneName = GameScenes.Loading;
+
+    /// <summary>The scene to reach after "LoadingScene"; survives the scene change it steers.</summary>
+    public static string jumpSceneName = GameScenes.Main;
+
+    /// <summary>Index of the hint shown, kept so a screen that draws none shows the previous one.</summary>
+    public static int sceneDescIndex;
+
+    /// <summary>Draws the hints and the loading scene's background; seeded, reseeded by tests.</summary>
+    public static readonly SeededRandom Random = new(0x10AD);
+
+    public bool randomDesc = true;
+    public Label? txt_desc;
+    public GameData gd = GX.gd;
+    public SceneLoadOperation? oper;
+
+    public void LoadLevelWithEmptyScene(string jumpSceneName, int idx)
+    {
+        Loading.jumpSceneName = jumpSceneName;
+        LoadLevel(LoadingSceneName, idx);
+    }
+
+    /// <summary>Starts the background load of <paramref name="name"/> and shows this screen; <paramref name="idx"/> is unused.</summary>
+    public void LoadLevel(string name, int idx)
+    {
+        _ = idx;
+        oper = SceneObject.World.Scenes.LoadSceneAsync(name);
+        SceneObject.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        var hints = gd.LoadingTextDBList;
+        if (hints.Count == 0)
+        {
+            // No hint table: an empty line rather than a key that names nothing.
+            if (txt_desc is not null)
+            {
+                txt_desc.Text = string.Empty;
+            }
+
+            return;
+        }
+
+        if (randomDesc)
+        {
+            sceneDescIndex = Random.Range(0, hints.Count);
+        }
+
+        sceneDescIndex = Math.Clamp(sceneDescIndex, 0, hints.Count - 1);
+        if (txt_desc is not null)
+        {
+            txt_desc.Text = LanguageManager.Instance.GetLanguage(hints[sceneDescIndex]);
+        }
+    }
+
+    protected override void Start() => StartRoutine(LoadRoutine());
+
+    private IEnumerator LoadRoutine()
+    {
+        yield return null;
+        while (oper is null)
+        {
+            yield return null; // "LoadingScene" starts its load from its own start
+        }
+
+        oper.AllowSceneActivation = false;
+        while (!oper.IsDone)
+        {
+            if (oper.Progress >= 0.9f)
+            {
+                oper.AllowSceneActivation = true;
+            }
+
+            yield return null;
+        }
+    }
+}

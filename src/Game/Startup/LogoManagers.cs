@@ -1,0 +1,84 @@
+using Game.Account;
+using Game.Data;
+using Game.Net;
+using Game.Platform;
+using Game.UI;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The managers the start-up scene brings up, one method a step. Each step does what the game has
+/// today; steps whose managers are not part of the game yet do nothing. Tests record the calls
+/// through a subclass.
+/// </summary>
+public class LogoManagers
+{
+    /// <summary>Ends the process; the program sets it to close its window.</summary>
+    public static Action? QuitApplication;
+
+    public virtual void SetLocalLanguage() => GX.gd.LocalLanguage = PlatformServices.Locale.Language;
+
+    public virtual void LoadLanguageTable()
+    {
+        if (GX.gd.dicLanguageDB.Count == 0)
+        {
+            GX.gd.LoadFromByteFile_NoPatch("LanguageDB");
+        }
+    }
+
+    public virtual void InitTextureManager() => TextureManager.Instance.Init();
+
+    public virtual void LoadTextureTable() => GX.gd.LoadFromByteFile_NoPatch("TextureDB");
+
+    public virtual void LoadLocalTextures() => TextureManager.Instance.LoadTexture(GX.gd.LocalLanguage);
+
+    /// <summary>60 frames a second and no screen dimming: the desktop host already runs so.</summary>
+    public virtual void SetFrameRate() { }
+
+    public virtual void SetSystemSettingInfo() => GX.gd.SetSystemSettingInfo();
+
+    public virtual void InitMgrTime() => MgrTime.Instance.Init();
+
+    public virtual void InitLanguageManager()
+    {
+        LanguageManager.Instance.Init();
+        LanguageManager.Instance.SetGetLanguage();
+    }
+
+    public virtual void InitLogger() => PLogger.Instance.Init();
+
+    public virtual void InitPopConnecting() => PopConnecting.Instance.Init();
+
+    /// <summary>The send, reply, billing, open-state and bridge managers, in their order; those not in the game yet are skipped.</summary>
+    public virtual void InitServiceManagers()
+    {
+        OpenManager.Attach(GX.gd, GX.pd);
+        OpenManager.Instance.Init();
+        GX.pd.onHeroSkillsObtained = GX.gd.AddSkillObtained;
+        GX.pd.onTitlesObtained = GX.gd.AddTitleObtained;
+        NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
+        BHRecvManager.Instance.Init();
+        ZIRizoVozoror.Instance.Init();
+    }
+
+    public virtual void LoadHeroBaseTexture() { }
+
+    public virtual void LoadStopShowingNoticeTimes()
+    {
+        GX.gd.LoadStopShowingNoticeTime();
+        GX.gd.LoadStopShowingNoticeTime_AdPackage();
+    }
+
+    public virtual void ClearNextScene() => BHRecvManager.Instance.bnextScene = false;
+
+    public virtual void InitObjectPool() => ObjectPool.Instance.Init();
+
+    public virtual void InitButtonEffectsAndTutorial() { }
+
+    /// <summary>Texts of the permission panels, in the device's language.</summary>
+    public virtual string LocalText(string key) => LanguageManager.Instance.LocalGetLanguage(key);
+
+    public virtual void SendAttributionEvent(string name) => PLogger.Log("attribution: " + name);
+
+    public virtual void Quit() => QuitApplication?.Invoke();
+}

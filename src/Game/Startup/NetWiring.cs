@@ -1,0 +1,31 @@
+using Engine.Hosting;
+using Game.Account;
+using Game.Data;
+using Game.Net;
+
+namespace Game.Startup;
+
+/// <summary>
+/// Joins the protocol to the game once at start-up: texts through the language manager, the
+/// account and identity through the account copy, the login kind from the stored setting, and the
+/// input gate closed while a request that shows the overlay is in flight.
+/// </summary>
+public static class NetWiring
+{
+    /// <summary>The stored login kind chosen at the title.</summary>
+    public const string LoginPlatformKey = "login_platform";
+
+    public static void Wire() => Wire(GX.gd, GX.pd);
+
+    public static void Wire(GameData gd, PersistData pd)
+    {
+        var account = new PersistDataNetAccount(pd);
+        NetServices.Account = account;
+        NetServices.Identity = account;
+        NetServices.GetLanguage = static key => LanguageManager.Instance.GetLanguage(key);
+        NetServices.LoginType = static () => World.CurrentOrNull?.Settings is { } settings && settings.HasKey(LoginPlatformKey)
+            ? settings.GetString(LoginPlatformKey)
+            : null;
+        gd.Hooks.IsRequestConnecting = static () => World.CurrentOrNull is not null && ZIRizoVozoror.Instance.IsConnecting();
+    }
+}

@@ -1,0 +1,150 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.Net;
+using Game.Net.Records;
+using Game.UI;
+
+namespace Game.Startup;
+
+/// <summary>Creates a character in an empty slot, names an unnamed one, or sets the sex of one without; it borrows the chosen slot's portrait while open.</summary>
+public sealed class PopAddCharacter : PopCharacterSub
+{
+    public const string Kingdom = "griffon";
+    public const string NameColor = "[FFE08EFF]";
+
+    public LoginSlotType cType;
+    public TextInput? input_name;
+    public string heroname = string.Empty;
+    public string choice_sex = "m";
+    public Label? lb_Desc;
+    public Label? lb_Btn_Yes;
+    public Label? lb_Btn_No;
+    public SceneObject? obj_tex_male;
+    public SceneObject? obj_tex_female;
+
+    /// <summary>The portrait under <see cref="cHeroPos"/>, if one was handed over.</summary>
+    public SceneObject? cHeroAni;
+
+    protected override void OnEnable()
+    {
+        PopStack.Push(this);
+        closeCallBack = CloseCallback;
+        if (input_name is not null)
+        {
+            input_name.Placeholder = PopReboot.Text("#ui_heroinfo_015");
+        }
+
+        Dialogs.SetText(lb_Btn_Yes, PopReboot.Text("TXT_CHAR_ADD"));
+        Dialogs.SetText(lb_Btn_No, PopReboot.Text("#ui_guild_074"));
+    }
+
+    protected override void OnDisable()
+    {
+        if (HeldHero() is { } hero)
+        {
+            cParent?.cChoice_slot?.SetHero(hero);
+        }
+
+        cHeroAni = null;
+    }
+
+    public void OpenUI(PopInput parent, LoginSlotType type)
+    {
+        SceneObject.SetActive(true);
+        cParent = parent;
+        cType = type;
+        input_name?.SceneObject.SetActive(type != LoginSlotType.NOSEX);
+    }
+
+    public void SetHero(SceneObject? heroplay)
+    {
+        ChooseSex("m");
+        if (HoldHero(heroplay))
+        {
+            cHeroAni = heroplay;
+        }
+    }
+
+    public void SetDesc(string desc) => Dialogs.SetText(lb_Desc, desc);
+
+    public void OnClickMale() => ChooseSex("m");
+
+    public void ONClickFemale() => ChooseSex("f");
+
+    private void ChooseSex(string sex)
+    {
+        choice_sex = sex;
+        obj_tex_male?.SetActive(sex == "m");
+        obj_tex_female?.SetActive(sex == "f");
+    }
+
+    /// <summary>
+    /// The confirm button. The name is the field's own value, never the placeholder it shows while
+    /// empty, so an untouched field fails the rules instead of sending the hint as a name.
+    /// </summary>
+    public void OpenPopCheck()
+    {
+        heroname = input_name?.Value ?? string.Empty;
+        if (cType == LoginSlotType.NOSEX)
+        {
+            CloseCallback();
+            CallNoSex();
+            return;
+        }
+
+        if (!GX.gd.IsRightLettersAndShowMessageWithMaxLength(cParent?.Title?.cLineMsg, heroname))
+        {
+            return;
+        }
+
+        string desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, PopReboot.Text("TXT_CHECK_DESC"), NameColor + Engine.UI.Text.Markup.Escape(heroname) + "[-]\n");
+        Action yes = cType == LoginSlotType.NODATA ? CallNewAccount : CallNoName;
+        cParent?.OpenCheck(desc, "ava_icon_14", 75, 75, yes);
+    }
+
+    public void CallNewAccount()
+    {
+        BHRecvManager.Instance.callback_account_create_account = account_create;
+        ZIRizoVozoror.Instance.BHAccountCreateAccount(heroname, choice_sex);
+    }
+
+    public void account_create(T_WEB_ACCOUNT_CREATE_ACCOUNT _)
+    {
+        AskList(GetAccountList);
+        LogoScene.Managers.SendAttributionEvent("af_character_create");
+    }
+
+    public void CallNoName()
+    {
+        BHRecvManager.Instance.callback_account_create_hero_name = CallChangeName;
+        ZIRizoVozoror.Instance.BHAccountCreateHeroName(heroname, choice_sex);
+    }
+
+    public void CallChangeName(T_WEB_ACCOUNT_CREATE_HERO_NAME _)
+    {
+        AskList(GetAccountList);
+    }
+
+    public void CallNoSex()
+    {
+        BHRecvManager.Instance.callback_account_create_hero_name = CallSexChoice;
+        ZIRizoVozoror.Instance.BHAccountCreateHeroName("~", choice_sex);
+    }
+
+    public void CallSexChoice(T_WEB_ACCOUNT_CREATE_HERO_NAME _)
+    {
+        AskList(GetAccountListNoSex);
+    }
+
+    public override void GetAccountList(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata)
+    {
+        base.GetAccountList(rdata);
+        cParent?.cChoice_slot?.PlayAttack();
+        if (rdata.tbl_global_user_account_info_list is { Length: > 0 } rows && rows[^1] is { } last)
+        {
+            cParent?.ShowSpawnEffect(last.user_index);
+        }
+    }
+
+    public void GetAccountListNoSex(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata) => base.GetAccountList(rdata);
+}

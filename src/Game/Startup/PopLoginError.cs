@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Net;
+using System.Runtime.InteropServices;
+using System.Text;
+using Engine.Scene;
+using Engine.UI;
+using Game.Bridges;
+using Game.Net;
+using Game.Platform;
+
+namespace Game.Startup;
+
+/// <summary>The login-error popup: the social-login account switch failed; quit, or write to support.</summary>
+public sealed class PopLoginError : Component
+{
+    public const string SupportMailSetting = "support.mail";
+
+    public Label? lb_title;
+    public Label? lb_desc;
+    public Label? lb_sendMail;
+    public Label? lb_exit;
+    public Label? lb_information;
+
+    /// <summary>The support mail address; the build's setting unless replaced.</summary>
+    public static Func<string> SupportMail { get; set; } = static () => ClientSettings.LoadDefault().GetString(SupportMailSetting);
+
+    public void OpenUI(string error_code, string param)
+    {
+        SceneObject.SetActive(true);
+        PopReboot.SetText(lb_title, PopReboot.Text("TXT_LOGIN_FAIL"));
+        PopReboot.SetText(lb_desc, PopReboot.Text("TXT_FACEBOOK_LOGIN_FAIL"));
+        PopReboot.SetText(lb_sendMail, PopReboot.Text("#ui_option_007"));
+        PopReboot.SetText(lb_exit, PopReboot.Text("#ui_exit_001"));
+        PopReboot.SetText(lb_information, string.IsNullOrEmpty(error_code) ? string.Empty : string.Format(CultureInfo.InvariantCulture, "Error Code : {0}", error_code));
+        var social = BHSocialLogin.Instance;
+        if (social.IsLogin())
+        {
+            social.Logout();
+        }
+
+        ZIRizoVozoror.Instance.BHApiInsertClientLog(param, BHDEFINE.TABLE_STRING_NONE);
+    }
+
+    public void OnClickExit() => PopReboot.Quit();
+
+    public void OnClickSendMail()
+    {
+        if (GX.gd.GetMainSceneComponent() is not null)
+        {
+            GX.gd.GetLineMsg()?.SetMsg(PopReboot.Text("TXT_OPTION_HELP"), 5f, 0f);
+        }
+
+        PlatformServices.Urls.Open("mailto:" + SupportMail() + "?subject=" + EscapeURL(PopReboot.Text("TXT_OPTION_HELP_DESC")) + "&body=" + EscapeURL(MailBody()));
+    }
+
+    /// <summary>Form-escapes the text, with spaces as "%20" rather than "+", as mail applications expect.</summary>
+    public static string EscapeURL(string url) => WebUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
+
+    private static string MailBody()
+    {
+        var pd = GX.pd;
+        var server = pd.tConnectServer;
+        var body = new StringBuilder();
+        body.Append("________\n\nServer : ").Append(server?.server_name).Append('(').Append(server?.server_index.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
+        body.Append("Version : ").Append(GX.gd.strClientVersion).Append('(').Append(pd.PATCH_VERSION.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
+        body.Append("UserID : ").Append(pd.login_id).Append('(').Append(pd.user_index.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
+        body.Append("Device Model : ").Append(RuntimeInformation.ProcessArchitecture).Append("\n\n");
+        body.Append("Device OS : ").Append(NetServices.OperatingSystem()).Append("\n\n");
+        body.Append("Language : ").Append(PlatformServices.Locale.Language).Append("\n\n");
+        body.Append("________\n\n\nYour Hero Name : ");
+        return body.ToString();
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.UI;
+using Game.UI;
+
+namespace Game.Startup;
+
+/// <summary>The server-closing notice: stacked, and its one button quits.</summary>
+public sealed class PopServerClosing : PopStackBase
+{
+    public Label? lb_language_title;
+    public Label? lb_language_desc;
+    public Label? lb_language_ok;
+
+    protected override void OnEnable()
+    {
+        PopStack.Push(this);
+        PopReboot.SetText(lb_language_title, PopReboot.Text("#ui_server_closing_001"));
+        PopReboot.SetText(lb_language_desc, PopReboot.Text("#ui_server_closing_002"));
+        PopReboot.SetText(lb_language_ok, PopReboot.Text("#ui_server_closing_003"));
+    }
+
+    protected override void OnDisable() => PopStack.Remove(this);
+
+    public void OnClickClose()
+    {
+        PopStack.Close();
+        PopReboot.Quit();
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.Net.Records;
+
+namespace Game.Startup;
+
+/// <summary>One row of the server list, and the title's current-server row.</summary>
+public sealed class ServerListSlot : Component
+{
+    public SceneObject? objNewMark;
+    public Label? labelServerName;
+    public Label? labelServerState;
+    public SceneObject? btnSelectServer;
+    public SpriteWidget? spr_serverMark;
+    public Label? lb_server_join;
+    public T_WEB_SERVER_LIST? m_tServerData;
+    public TitleScene? cParent;
+
+    /// <summary>The load text of a server by its user count.</summary>
+    public static string StateKey(int userCount) => userCount switch
+    {
+        <= 10 => "TXT_SERVER_STATE_EASY",
+        <= 2000 => "TXT_SERVER_STATE_NORMAL",
+        _ => "TXT_SERVER_STATE_HELL",
+    };
+
+    public void InitListSlot(T_WEB_SERVER_LIST? tServerList)
+    {
+        btnSelectServer?.SetActive(false);
+        if (tServerList is null)
+        {
+            return;
+        }
+
+        m_tServerData = tServerList;
+        objNewMark?.SetActive(tServerList.server_new_flag == 1);
+        bool open = string.Equals(tServerList.server_stats, "open", StringComparison.Ordinal);
+        btnSelectServer?.SetActive(open);
+        SceneObject.SetActive(open);
+        PopReboot.SetText(labelServerName, tServerList.server_name ?? string.Empty);
+        PopReboot.SetText(labelServerState, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", PopReboot.Text("TXT_SERVER_STATE"), PopReboot.Text(StateKey(tServerList.user_count))));
+        if (spr_serverMark is not null)
+        {
+            spr_serverMark.SpriteName = tServerList.ui_icon ?? string.Empty;
+            spr_serverMark.SceneObject.SetActive(true);
+        }
+
+        PopReboot.SetText(lb_server_join, PopReboot.Text("TXT_SERVER_SELECT"));
+    }
+
+    public T_WEB_SERVER_LIST? GetServerData() => m_tServerData;
+
+    public void OnClickServerSlot()
+    {
+        if (cParent is null)
+        {
+            return;
+        }
+
+        cParent.SetReadySelectServer(m_tServerData);
+        cParent.objPopServerSelect?.SetActive(false);
+    }
+}

@@ -1,0 +1,310 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Randomness;
+using Engine.Scene;
+using Engine.UI;
+using Game.Net;
+using Game.Net.Records;
+using Game.UI;
+
+namespace Game.Startup;
+
+/// <summary>
+/// One character slot of the character choice: name, level and portrait of a row, or the empty,
+/// unnamed or pending-deletion look; it counts a pending deletion down and fetches the list once
+/// when it runs out.
+/// </summary>
+public sealed class SlotAccountInfo : Component
+{
+    public const int AvatarEntries = 11;
+    private readonly SeededRandom _depth = new(24);
+
+    public LoginSlotType type = LoginSlotType.LOGIN;
+    public T_WEB_ACCOUNT_DATA? Data;
+    public PopInput? cParent;
+    public bool IsInit;
+
+    /// <summary>The portrait; the creation and deletion popups borrow it while they are open.</summary>
+    public SceneObject? cHeroAni;
+    public Label? lb_name;
+    public Label? lb_level;
+    public Label? lb_Delete_Time;
+    public Label? lb_btn_create_char;
+    public Label? lb_btn_del_char;
+    public SceneObject? tx_select;
+    public SceneObject? obj_Unlock;
+    public SceneObject? obj_Create;
+    public SceneObject? obj_Delete;
+    public SceneObject? obj_Info;
+    public SceneObject? obj_btn_del;
+
+    /// <summary>Names the character being deleted or restored.</summary>
+    public readonly T_WEB_ACCOUNT_DATA cChoiceData = new();
+
+    public string clip_name_idle { get; private set; } = string.Empty;
+
+    public string clip_name_attack { get; private set; } = string.Empty;
+
+    /// <summary>The clip the portrait last played.</summary>
+    public string PlayingClip { get; private set; } = string.Empty;
+
+    /// <summary>The base look the portrait wears: sex of the row.</summary>
+    public string BaseSex { get; private set; } = string.Empty;
+
+    /// <summary>The costume entries, always <see cref="AvatarEntries"/>; a short list is padded with empty entries.</summary>
+    public string[] CostumeEntries { get; private set; } = [];
+
+    public void SetData(PopInput? parent, T_WEB_ACCOUNT_DATA? rdata)
+    {
+        Data = rdata;
+        Init();
+        cParent = parent;
+        SetPortraitScale(0.6f);
+        if (rdata is not null && ReferenceEquals(rdata, GX.pd.ChoiceCharacters) && parent is not null)
+        {
+            parent.SetChoiceSlot(this);
+        }
+
+        if (rdata is null)
+        {
+            type = LoginSlotType.NODATA;
+            obj_Unlock?.SetActive(true);
+            obj_Create?.SetActive(true);
+            obj_Delete?.SetActive(false);
+            obj_Info?.SetActive(false);
+            cHeroAni?.SetActive(false);
+            tx_select?.SetActive(false);
+            obj_btn_del?.SetActive(true);
+            clip_name_idle = "idle_a";
+            return;
+        }
+
+        if (rdata.user_delete_flag == 1)
+        {
+            type = LoginSlotType.DELETEWAIT;
+            obj_Unlock?.SetActive(true);
+            obj_Delete?.SetActive(true);
+            obj_Create?.SetActive(false);
+            obj_Info?.SetActive(false);
+            cHeroAni?.SetActive(false);
+            obj_btn_del?.SetActive(false);
+            return;
+        }
+
+        type = IsNoName(rdata.hero_name) ? LoginSlotType.NONAME
+            : string.IsNullOrEmpty(rdata.user_sex) || rdata.user_sex == "~" ? LoginSlotType.NOSEX
+            : LoginSlotType.LOGIN;
+        SetUI();
+        SetCostumeHero();
+    }
+
+    public static bool IsNoName(string? heroName) => string.IsNullOrEmpty(heroName) || heroName.Contains('~', StringComparison.Ordinal);
+
+    public void Init()
+    {
+        if (!IsInit)
+        {
+            IsInit = true;
+            Dialogs.SetText(lb_btn_create_char, PopReboot.Text("TXT_CHAR_ADD"));
+            Dialogs.SetText(lb_btn_del_char, PopReboot.Text("TXT_CHAR_DEL_WAIT"));
+            clip_name_idle = "idle_a";
+            clip_name_attack = "attack_x";
+        }
+
+        if (Data is not null)
+        {
+            BaseSex = Data.user_sex ?? string.Empty;
+        }
+    }
+
+    public void SetUI()
+    {
+        Dialogs.SetText(lb_name, Data?.hero_name ?? string.Empty);
+        Dialogs.SetText(lb_level, (Data?.user_level ?? 0).ToString(CultureInfo.InvariantCulture));
+        obj_Unlock?.SetActive(false);
+        obj_Info?.SetActive(true);
+        cHeroAni?.SetActive(true);
+    }
+
+    /// <summary>Reads the costume list; an avatar in the weapon entry brings its idle clip, which the row's pose replaces.</summary>
+    public void SetCostumeHero()
+    {
+        var entries = (Data?.equip_avatar_list ?? string.Empty).Split('/');
+        CostumeEntries = Enumerable.Range(0, AvatarEntries).Select(i => i < entries.Length && entries[i].Length > 0 ? entries[i] : "~").ToArray();
+        string weapon = CostumeEntries[0];
+        if (weapon != "~" && GX.gd.GetAvatarDB(weapon) is { } avatar)
+        {
+            if (!string.IsNullOrEmpty(avatar.idle_clip_name) && avatar.idle_clip_name != "~")
+            {
+                clip_name_idle = avatar.idle_clip_name;
+            }
+
+            if (!string.IsNullOrEmpty(Data?.wait_avatar_pose) && Data.wait_avatar_pose != "~")
+            {
+                clip_name_idle = Data.wait_avatar_pose;
+            }
+        }
+        else if (weapon != "~" && GX.gd.GetEquipDB(weapon) is { } equip && !string.IsNullOrEmpty(equip.clip_name_idle) && equip.clip_name_idle != "~")
+        {
+            clip_name_idle = equip.clip_name_idle;
+        }
+
+        Play(clip_name_idle);
+    }
+
+    /// <summary>Takes the portrait back from a creation or deletion popup.</summary>
+    public void SetHero(SceneObject? heroplay)
+    {
+        if (heroplay is null)
+        {
+            return;
+        }
+
+        heroplay.SetActive(Data is not null);
+        heroplay.Transform.SetParent(Transform, false);
+        heroplay.Transform.LocalPosition = new Vector3(0.9f, -97f, _depth.Range(0f, 100f));
+        cHeroAni = heroplay;
+        Play(clip_name_idle);
+        if (type == LoginSlotType.NONAME)
+        {
+            SetPortraitScale(0.6f);
+        }
+    }
+
+    public void SetSelect()
+    {
+        SetPortraitScale(0.8f);
+        tx_select?.SetActive(true);
+    }
+
+    public void ResetSelect()
+    {
+        SetPortraitScale(0.6f);
+        tx_select?.SetActive(false);
+    }
+
+    public void PlayAttack() => Play(clip_name_attack);
+
+    public void Play(string clip) => PlayingClip = clip;
+
+    public void OnClick()
+    {
+        if (GX.gd.IsConnecting() || cParent is not { } parent)
+        {
+            return;
+        }
+
+        GX.pd.ChoiceCharacters = null;
+        parent.SlotReset();
+        parent.SetChoiceSlot(this);
+        switch (type)
+        {
+            case LoginSlotType.NODATA:
+                parent.AccountCreateHero(LoginSlotType.NODATA, cHeroAni, "TXT_NEW_ACCOUNT_CREATE");
+                break;
+            case LoginSlotType.NONAME:
+                GX.pd.ChoiceCharacters = Data;
+                parent.AccountCreateHero(LoginSlotType.NONAME, cHeroAni, "TXT_ACCOUNT_NONAME");
+                break;
+            case LoginSlotType.DELETEWAIT:
+                cChoiceData.user_index = Data?.user_index ?? 0;
+                parent.OpenCheck(PopReboot.Text("TXT_CHAR_DEL_CANCLE"), null, 0, 0, DelCancle);
+                break;
+            default:
+                GX.pd.ChoiceCharacters = Data;
+                SetSelect();
+                break;
+        }
+    }
+
+    public void OnClickDelCharacter()
+    {
+        if (Data is null || cParent is not { } parent)
+        {
+            return;
+        }
+
+        parent.SlotReset();
+        parent.SetChoiceSlot(this);
+        GX.pd.ChoiceCharacters = Data;
+        cChoiceData.user_index = Data.user_index;
+        cChoiceData.hero_name = Data.hero_name;
+        parent.OpenDelCharacter(cHeroAni);
+        tx_select?.SetActive(true);
+    }
+
+    public void DelCancle()
+    {
+        if (!IsAccountListIndex())
+        {
+            return;
+        }
+
+        BHRecvManager.Instance.callback_account_delete_account_cancel = CallDelCancle;
+        ZIRizoVozoror.Instance.BHAccountDeleteAccountCancel(cChoiceData.user_index);
+    }
+
+    public bool IsAccountListIndex() =>
+        GX.pd.tAccount_list?.tbl_global_user_account_info_list?.Any(r => r?.user_index == cChoiceData.user_index) == true;
+
+    public void CallDelCancle(T_WEB_ACCOUNT_DELETE_ACCOUNT_CANCEL _)
+    {
+        PopCharacterSub.AskList(GetDeleteCancleAccountList);
+    }
+
+    public void GetDeleteCancleAccountList(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata)
+    {
+        PopInput.StoreList(rdata);
+        PlayAttack();
+        cParent?.SetAccountSlotUI();
+        cParent?.ShowSpawnEffect(cChoiceData.user_index);
+    }
+
+    public void GetDeleteAccountList(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata)
+    {
+        PopInput.StoreList(rdata);
+        cParent?.SetAccountSlotUI();
+    }
+
+    /// <summary>The countdown text: "days d hours h minutes m seconds s" under the label's heading.</summary>
+    public static string DeleteTimeText(long remaining) =>
+        PopReboot.Text("#ui_post_006") + string.Format(
+            CultureInfo.InvariantCulture, "\n{0:n0}d {1:n0}h {2:n0}m {3:n0}s",
+            remaining / 86400, remaining % 86400 / 3600, remaining % 3600 / 60, remaining % 60);
+
+    protected override void Update()
+    {
+        if (Data is not { } row)
+        {
+            return;
+        }
+
+        if (PlayingClip.Length == 0 && type != LoginSlotType.DELETEWAIT)
+        {
+            Play(clip_name_idle);
+        }
+
+        if (row.user_delete_flag != 1)
+        {
+            return;
+        }
+
+        long remaining = row.delete_user_datetime - MgrTime.Instance.GetCurrentTime();
+        if (remaining < 1)
+        {
+            row.user_delete_flag = -1;
+            PopCharacterSub.AskList(GetDeleteAccountList);
+            return;
+        }
+
+        Dialogs.SetText(lb_Delete_Time, DeleteTimeText(remaining));
+    }
+
+    private void SetPortraitScale(float scale)
+    {
+        if (cHeroAni is { } hero && hero.Transform.Parent == Transform)
+        {
+            hero.Transform.LocalScale = new Vector3(scale, scale, scale);
+        }
+    }
+}

@@ -1,0 +1,552 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scene;
+using Engine.Settings;
+using Engine.UI;
+using Game.Bridges;
+using Game.Data;
+using Game.Net;
+using Game.Net.Records;
+using Game.Platform;
+using Game.UI;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The title: a step machine polled once per frame that walks the player from a cold start to the
+/// character list: language, server information, tables, server, login kind, account list.
+/// Buttons, popups, sign-ins and replies set the next step.
+/// </summary>
+public sealed class TitleScene : Component, ITitleScene, ITitleServerList
+{
+    public const string LoginPlatformKey = NetWiring.LoginPlatformKey;
+    public const string ServerNumberKey = "connect_server_number";
+    public const string GuestIdKey = "guestID";
+    public const string IntroCheckKey = "intro_check_";
+    public const string InstallEventKey = "install_event_logged";
+    public const int MaxServerRows = 30;
+
+    public enum E_Step
+    {
+        NONE = 0,
+        AGREEMENT = 1,
+        SELECTING_LANGUAGE = 2,
+        GET_SERVER_INFO = 3,
+        WAIT_SERVER_INFO = 4,
+        SELECTING_SERVER = 5,
+        SELECTING_LOGIN_PLATFORM = 6,
+        WAITING_PLATFROM_CHOICE = 7,
+        CONNECTING_LOGIN_PLATFORM = 8,
+        CONNECTING_GAME_SERVER = 9,
+    }
+
+    public SceneObject? obj_agree;
+    public PopChoiceLanguage? PopLanguage;
+    public SceneObject? obj_notice;
+    public PopReboot? popReboot;
+    public PopLoginError? popLoginError;
+    public SceneObject? obj_touch_the_screen;
+    public Label? lb_version;
+    public SceneObject? objPopServerSelect;
+    public Label? lb_serverselect_title;
+    public readonly List<ServerListSlot> objServerListGrid = new();
+    public SceneObject? objGoogleLogin;
+    public SceneObject? objGameCenter;
+    public SceneObject? objLoginPlatformSelector;
+    public Label? lb_LoginPlatfrom_Desc;
+    public Label? lb_LoginPlatfrom_Warning;
+    public SceneObject? objSwitchPlatform;
+    public PopSubFunc? objPopExit;
+    public SceneObject? obj_login_btn;
+    public ServerListSlot? currentMyServerSlot;
+    public SceneObject? obj_TitleUI;
+    public LineMsg? cLineMsg;
+    public PopInput? cPopInput;
+    public Label? lb_ServerChioce;
+    public Label? lb_ServerState;
+
+    public E_Step eStep;
+    public string m_strLoginPlatform = string.Empty;
+    public bool bTryLogin_ios;
+    public bool isChangeCharacter;
+    public bool bCheckNotPickServer = true;
+
+    /// <summary>Opens the character choice once the account list arrived; the character popup sets it.</summary>
+    public static Action<TitleScene>? OpenCharacterChoice;
+
+    /// <summary>The lobby beside the title, hidden until the hand-over.</summary>
+    public Game.Lobby.MainScene? main;
+
+    public IMainScene? main_ => main;
+
+    /// <summary>True once the account list opened the character choice.</summary>
+    public bool bCharacterListShown { get; private set; }
+
+    private static KeyValueStore? Prefs => World.Current.Settings;
+
+    protected override void Awake()
+    {
+        if (BHRecvManager.Instance.bnextScene)
+        {
+            SetFadeOut();
+            return;
+        }
+
+        obj_touch_the_screen?.SetActive(false);
+        objLoginPlatformSelector?.SetActive(false);
+        objPopServerSelect?.SetActive(false);
+        if (Prefs?.HasKey(PopChoiceLanguage.ChosenKey) == true)
+        {
+            eStep = E_Step.GET_SERVER_INFO;
+            obj_agree?.SetActive(false);
+            PopLanguage?.SceneObject.SetActive(false);
+        }
+        else
+        {
+            eStep = E_Step.SELECTING_LANGUAGE;
+            PopLanguage?.OpenUI();
+        }
+
+        PopReboot.SetText(lb_version, "v" + GX.gd.strClientVersion);
+        objGoogleLogin?.SetActive(true);
+        objGameCenter?.SetActive(false);
+        if (Prefs is { } prefs && prefs.HasKey(GuestIdKey))
+        {
+            prefs.SetString(LoginPlatformKey, "GUEST");
+            prefs.DeleteKey(GuestIdKey);
+            prefs.Save();
+        }
+
+        InitLanguage();
+    }
+
+    protected override void Start() => StartSteps();
+
+    protected override void OnEnable() => BHRecvManager.tr_load_dia = null;
+
+    protected override void Update()
+    {
+        if (World.Current.FindService<InputState>() is { BackPressed: true })
+        {
+            if (GX.gd.IsConnecting() || obj_notice?.ActiveSelf == true)
+            {
+                return;
+            }
+
+            if (!PopStack.IsEmpty())
+            {
+                PopStack.Close();
+                return;
+            }
+        }
+
+        switch (eStep)
+        {
+            case E_Step.GET_SERVER_INFO:
+                GX.gd.bReceivedAllInfo = false;
+                eStep = E_Step.WAIT_SERVER_INFO;
+                ZIRizoVozoror.Instance.BHServerGetServerInformation();
+                break;
+            case E_Step.SELECTING_LOGIN_PLATFORM:
+                objPopServerSelect?.SetActive(false);
+                obj_touch_the_screen?.SetActive(false);
+                objSwitchPlatform?.SetActive(false);
+                eStep = E_Step.WAITING_PLATFROM_CHOICE;
+                ConnectMultiPlatformLoginSelecting();
+                break;
+            case E_Step.CONNECTING_LOGIN_PLATFORM:
+                obj_touch_the_screen?.SetActive(false);
+                eStep = E_Step.CONNECTING_GAME_SERVER;
+                ZIRizoVozoror.Instance.BHServerGetServerNotice();
+                break;
+            case E_Step.CONNECTING_GAME_SERVER when GX.gd.bReceivedAllInfo:
+                eStep = E_Step.NONE;
+                IsOpenNoti();
+                break;
+        }
+    }
+
+    public void SetStep(E_Step step) => eStep = step;
+
+    /// <summary>Shows the stored server, if the list still has it, in the current-server row.</summary>
+    public void ReceiveServerList()
+    {
+        if (Prefs is { } prefs && prefs.HasKey(ServerNumberKey))
+        {
+            int stored = prefs.GetInt(ServerNumberKey);
+            var match = GX.pd.tServerList?.FirstOrDefault(s => s.server_index == stored);
+            if (match is not null)
+            {
+                currentMyServerSlot?.InitListSlot(match);
+                bCheckNotPickServer = false;
+            }
+        }
+
+        obj_login_btn?.SetActive(true);
+    }
+
+    /// <summary>Loads the tables and lets the player pick a server; the list opens when no stored server matched.</summary>
+    public void PatchAndLoadDB()
+    {
+        GX.gd.InitVipRank_inven();
+        GX.gd.LoadDB();
+        eStep = E_Step.SELECTING_SERVER;
+        ActiveSelectingObjects();
+        if (bCheckNotPickServer)
+        {
+            ViewServerListSlot();
+        }
+    }
+
+    public void SetUIMessage(string strMessage)
+    {
+    }
+
+    public void SetTexture()
+    {
+    }
+
+    public void ActiveSelectingObjects()
+    {
+        obj_touch_the_screen?.SetActive(true);
+        if (GX.pd.tServerList is not null && currentMyServerSlot?.GetServerData() is { } current)
+        {
+            currentMyServerSlot.InitListSlot(current);
+        }
+    }
+
+    public void ViewServerListSlot()
+    {
+        if (objPopServerSelect is null || objPopServerSelect.ActiveSelf)
+        {
+            return;
+        }
+
+        foreach (var row in objServerListGrid)
+        {
+            row.SceneObject.SetActive(false);
+        }
+
+        var servers = GX.pd.tServerList ?? [];
+        for (int i = 0; i < Math.Min(Math.Min(servers.Length, MaxServerRows), objServerListGrid.Count); i++)
+        {
+            objServerListGrid[i].SceneObject.SetActive(true);
+            objServerListGrid[i].InitListSlot(servers[i]);
+        }
+
+        objPopServerSelect.SetActive(true);
+        InitLanguage();
+    }
+
+    public void SetReadySelectServer(T_WEB_SERVER_LIST? tServerData) => currentMyServerSlot?.InitListSlot(tServerData);
+
+    public void OnClickSelectServer()
+    {
+        if (eStep == E_Step.SELECTING_SERVER)
+        {
+            ViewServerListSlot();
+        }
+    }
+
+    public void OnClickLogin()
+    {
+        if (eStep == E_Step.SELECTING_SERVER && currentMyServerSlot?.GetServerData() is { } server)
+        {
+            obj_login_btn?.SetActive(false);
+            SetSelectServer(server);
+        }
+    }
+
+    public void OnClickExit() => PopReboot.Quit();
+
+    public void SetSelectServer(T_WEB_SERVER_LIST tServerData)
+    {
+        currentMyServerSlot?.SceneObject.SetActive(false);
+        GX.pd.SetServerURL(tServerData.server_url);
+        GX.pd.tConnectServer = tServerData;
+        eStep = E_Step.SELECTING_LOGIN_PLATFORM;
+        SaveString(null, tServerData.server_index);
+        LogoScene.Managers.SendAttributionEvent("af_server_select");
+    }
+
+    public void ConnectMultiPlatformLoginSelecting()
+    {
+        m_strLoginPlatform = Prefs?.HasKey(LoginPlatformKey) == true ? Prefs.GetString(LoginPlatformKey) : string.Empty;
+        switch (m_strLoginPlatform)
+        {
+            case "GOOGLE":
+                OnClickGoogleLogin();
+                break;
+            case "FACEBOOK":
+                OnClickSocialLogin();
+                break;
+            case "GAMECENTER":
+                OnClickGameCenterLogin();
+                break;
+            case "GUEST":
+                OnClickGuestLogin();
+                break;
+            default:
+                objLoginPlatformSelector?.SetActive(true);
+                InitLanguage();
+                break;
+        }
+    }
+
+    public void OnClickSwitchPlatform()
+    {
+        SaveString("", null);
+        objSwitchPlatform?.SetActive(false);
+        m_strLoginPlatform = string.Empty;
+        GX.pd.login_id = string.Empty;
+        SignOutAll();
+        eStep = E_Step.SELECTING_LOGIN_PLATFORM;
+    }
+
+    public void OnClickGoogleLogin()
+    {
+        BeginLogin();
+        PlatformServices.SignIn.SignIn(E_SignInKind.GOOGLE, (ok, reason) =>
+        {
+            if (ok)
+            {
+                SaveString("GOOGLE", null);
+                SetUniqueID(PlatformServices.SignIn.UserId(E_SignInKind.GOOGLE));
+                return;
+            }
+
+            if (!string.IsNullOrEmpty(reason))
+            {
+                ZIRizoVozoror.Instance.BHApiInsertClientLog("ERROR_FAILED_LOGIN reason : " + reason, BHDEFINE.TABLE_STRING_NONE);
+            }
+
+            OpenLoginFailure();
+        });
+    }
+
+    public void OnClickSocialLogin()
+    {
+        BeginLogin();
+        var social = BHSocialLogin.Instance;
+        social.LoginCallBack = CallBackSocialLogin;
+        if (social.IsLogin())
+        {
+            SaveString("FACEBOOK", null);
+            SetUniqueID(social.GetUserGameID());
+        }
+        else
+        {
+            social.Login();
+        }
+    }
+
+    public void CallBackSocialLogin(bool result)
+    {
+        string id = BHSocialLogin.Instance.GetUserGameID();
+        if (result && id.Length > 0)
+        {
+            SaveString("FACEBOOK", null);
+            SetUniqueID(id);
+        }
+        else
+        {
+            OpenLoginFailure();
+        }
+    }
+
+    public void OnClickGameCenterLogin()
+    {
+        BeginLogin();
+        SaveString("GAMECENTER", null);
+        var signIn = PlatformServices.SignIn;
+        if (signIn.IsSignedIn(E_SignInKind.GAMECENTER))
+        {
+            SetUniqueID(signIn.UserId(E_SignInKind.GAMECENTER));
+            return;
+        }
+
+        bTryLogin_ios = true;
+        signIn.SignIn(E_SignInKind.GAMECENTER, (ok, _) => CallBackGameCenterLogin(ok));
+    }
+
+    public void CallBackGameCenterLogin(bool result)
+    {
+        if (!bTryLogin_ios)
+        {
+            return;
+        }
+
+        bTryLogin_ios = false;
+        if (!result)
+        {
+            SaveString("", null);
+            OpenLoginFailure();
+            return;
+        }
+
+        if (Prefs?.GetString(LoginPlatformKey) == "GAMECENTER")
+        {
+            SaveString("GAMECENTER", null);
+            SetUniqueID(PlatformServices.SignIn.UserId(E_SignInKind.GAMECENTER));
+        }
+    }
+
+    public void OnClickGuestLogin()
+    {
+        BeginLogin();
+        SaveString("GUEST", null);
+        SetUniqueID(NetServices.DeviceUniqueIdentifier());
+    }
+
+    /// <summary>The failure dialog's button: back to the login-kind chooser, signed out of the social services.</summary>
+    public void ErrorPopClose()
+    {
+        objPopExit?.SceneObject.SetActive(false);
+        SignOutAll();
+        objLoginPlatformSelector?.SetActive(true);
+        InitLanguage();
+    }
+
+    /// <summary>The common end of every login kind: the account list of this login id.</summary>
+    /// <remarks>
+    /// An id that is missing (a device without its identifier, a sign-in that gave none) would put
+    /// every such player on one shared account: it fails like a sign-in instead, and nothing is sent.
+    /// </remarks>
+    public void SetUniqueID(string? strPlatformID)
+    {
+        if (string.IsNullOrWhiteSpace(strPlatformID))
+        {
+            Log.Warning("Sign-in gave no account id: the login is refused.");
+            OpenLoginFailure();
+            return;
+        }
+
+        GX.pd.login_id = strPlatformID;
+        objLoginPlatformSelector?.SetActive(false);
+        obj_touch_the_screen?.SetActive(false);
+        BHRecvManager.Instance.callback_account_get_account_list = CallbackGetAccountList;
+        ZIRizoVozoror.Instance.BHAccountGetAccountList();
+    }
+
+    public void CallbackGetAccountList(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata)
+    {
+        GX.pd.tAccount_list = rdata;
+        GX.pd.account_otp = rdata.account_otp ?? string.Empty;
+        MgrTime.Instance.SetServerTime(rdata.server_tick);
+        OpenPopinput();
+    }
+
+    public void OpenPopinput()
+    {
+        bCharacterListShown = true;
+        OpenCharacterChoice?.Invoke(this);
+        currentMyServerSlot?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Shows the server notice when it is meant for this platform, else starts the lobby.</summary>
+    public void IsOpenNoti()
+    {
+        var notice = GX.pd.m_tServerNotice;
+        string target = notice?.target_platform?.ToLowerInvariant() ?? string.Empty;
+        if (notice is not null && !string.IsNullOrEmpty(notice.notice_desc) && target is "all" or "android")
+        {
+            obj_notice?.SetActive(true);
+            return;
+        }
+
+        // The character choice leaves the stack here, so the lobby's clearing of the stack does not
+        // run its close, which would send the title back to server selection.
+        if (cPopInput is { } pop)
+        {
+            PopStack.Remove(pop);
+            pop.SceneObject.SetActive(false);
+        }
+
+        SetFadeOut();
+    }
+
+    public void SetFadeOut()
+    {
+        bLobbyStarted = true;
+        main?.Init();
+    }
+
+    /// <summary>True once the title handed over to the lobby.</summary>
+    public bool bLobbyStarted { get; private set; }
+
+    public void InitLanguage()
+    {
+        PopReboot.SetText(lb_LoginPlatfrom_Desc, PopReboot.Text("TXT_LOGIN_PLATFORM_DESC"));
+        PopReboot.SetText(lb_LoginPlatfrom_Warning, PopReboot.Text("TXT_LOGIN_PLATFORM_WARNING"));
+        PopReboot.SetText(lb_serverselect_title, PopReboot.Text("TXT_SERVER_SELECT_TITLE"));
+        PopReboot.SetText(lb_ServerChioce, PopReboot.Text("TXT_SERVER_SELECT"));
+        PopReboot.SetText(lb_ServerState, PopReboot.Text(string.Empty));
+    }
+
+    public void ConnectGameServer() => eStep = E_Step.CONNECTING_GAME_SERVER;
+
+    private void StartSteps()
+    {
+        if (Prefs is { } prefs && prefs.GetInt(InstallEventKey) == 0)
+        {
+            LogoScene.Managers.SendAttributionEvent("app_installed");
+            prefs.SetInt(InstallEventKey, 1);
+            prefs.Save();
+        }
+
+        // The intro cinema is not in the game yet: the title treats it as seen.
+        obj_TitleUI?.SetActive(true);
+        currentMyServerSlot?.SceneObject.SetActive(false);
+        if (isChangeCharacter)
+        {
+            isChangeCharacter = false;
+            eStep = E_Step.SELECTING_LOGIN_PLATFORM;
+            InitLanguage();
+        }
+    }
+
+    private void BeginLogin()
+    {
+        LogoScene.Managers.SendAttributionEvent("af_account_select");
+        objLoginPlatformSelector?.SetActive(false);
+    }
+
+    private void OpenLoginFailure() =>
+        objPopExit?.OpenUI("#ui_month_001", string.Empty, "TXT_LOGIN_FAIL", "TXT_OK", null);
+
+    private static void SignOutAll()
+    {
+        var social = BHSocialLogin.Instance;
+        if (social.IsLogin())
+        {
+            social.Logout();
+        }
+
+        if (PlatformServices.SignIn.IsSignedIn(E_SignInKind.GOOGLE))
+        {
+            PlatformServices.SignIn.SignOut(E_SignInKind.GOOGLE);
+        }
+    }
+
+    // Stores the login kind and/or the server number, then saves the store.
+    private static void SaveString(string? loginPlatform, int? serverNumber)
+    {
+        if (Prefs is not { } prefs)
+        {
+            return;
+        }
+
+        if (loginPlatform is not null)
+        {
+            prefs.SetString(LoginPlatformKey, loginPlatform);
+        }
+
+        if (serverNumber is { } number)
+        {
+            prefs.SetInt(ServerNumberKey, number);
+        }
+
+        prefs.Save();
+    }
+}

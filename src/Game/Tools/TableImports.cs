@@ -1,0 +1,41 @@
+using System.Reflection;
+
+namespace Game.Tools;
+
+/// <summary>
+/// Every table import of the game assembly, found by reflection once and sorted in run order, so
+/// that adding a table means adding its import class and nothing else.
+/// </summary>
+public static class TableImports
+{
+    private static readonly Lazy<IReadOnlyList<TableImport>> s_all = new(Discover, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The imports in run order.</summary>
+    public static IReadOnlyList<TableImport> All => s_all.Value;
+
+    public static TableImport? Find(string name) => All.FirstOrDefault(i => string.Equals(i.Name, name, StringComparison.Ordinal));
+
+    private static IReadOnlyList<TableImport> Discover()
+    {
+        var imports = typeof(TableImports).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && typeof(TableImport).IsAssignableFrom(t) && t.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
+            .Select(t => (TableImport)Activator.CreateInstance(t)!)
+            .ToList();
+
+        foreach (var import in imports)
+        {
+            if (TableImportOrder.IndexOf(import.Name) < 0)
+            {
+                throw new InvalidOperationException($"{import.GetType().Name} imports \"{import.Name}\", which is not a table of the run order.");
+            }
+        }
+
+        var twice = imports.GroupBy(i => i.Name, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
+        if (twice is not null)
+        {
+            throw new InvalidOperationException($"The table \"{twice.Key}\" has more than one import: {string.Join(", ", twice.Select(i => i.GetType().Name))}.");
+        }
+
+        return imports.OrderBy(i => TableImportOrder.IndexOf(i.Name)).ToList();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.UI;
+using Game.Data;
+
+namespace Game.UI;
+
+/// <summary>
+/// The one-line toast: a text on a half-transparent strip that appears at a height, rises and fades.
+/// Lifetime and rise run on real time, so it keeps moving while a battle is paused; a new message
+/// replaces the running one at once.
+/// </summary>
+public sealed class LineMsg : Component, ILineMsg
+{
+    public SpriteWidget? spr_bg;
+    public Label? txt_msg;
+    public float showingTime = 1f;
+    public float flewTime;
+    public Tween? tweener1;
+    public Tween? tweener2;
+    public bool bStart;
+    public float startY;
+    public bool bFade;
+    public float time = 0.3f;
+    public float txtStartAlpha = 0.7f;
+    public float txtEndAlpha;
+    public float spriteStartAlpha = 0.7f;
+    public float spriteEndAlpha;
+    public float height = 40f;
+
+    public void SetMsg(string msg, float t, float y)
+    {
+        spr_bg?.SceneObject.SetActive(true);
+        showingTime = t;
+        startY = y;
+        height = 40f;
+        SetData(msg);
+    }
+
+    public void SetMsg2(string msg, float t, float y, float h, bool bgOn)
+    {
+        spr_bg?.SceneObject.SetActive(bgOn);
+        showingTime = t;
+        height = h;
+        startY = y;
+        SetData(msg);
+    }
+
+    public void SetData(string msg)
+    {
+        bFade = false;
+        bStart = true;
+        flewTime = 0;
+        if (txt_msg is not null)
+        {
+            txt_msg.Text = msg ?? string.Empty;
+        }
+
+        PlaceAt(startY);
+        SetFade();
+        SceneObject.SetActive(true);
+    }
+
+    public void SetFade()
+    {
+        if (spr_bg is not null)
+        {
+            spr_bg.Alpha = spriteStartAlpha;
+        }
+
+        if (txt_msg is not null)
+        {
+            txt_msg.Alpha = txtStartAlpha;
+        }
+
+        tweener1?.Kill();
+        tweener2?.Kill();
+        tweener1 = null;
+        tweener2 = null;
+    }
+
+    public bool IsShowing() => bStart;
+
+    public void CoFade()
+    {
+        if (spr_bg is not null)
+        {
+            var bg = spr_bg;
+            tweener1 = Tweening.To(() => bg.Alpha, a => bg.Alpha = a, spriteEndAlpha, time, bg).SetUnscaledTime();
+        }
+
+        if (txt_msg is not null)
+        {
+            var txt = txt_msg;
+            tweener2 = Tweening.To(() => txt.Alpha, a => txt.Alpha = a, txtEndAlpha, time, txt).SetUnscaledTime();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!bFade && flewTime >= showingTime - time)
+        {
+            bFade = true;
+            CoFade();
+        }
+
+        if (!bStart)
+        {
+            return;
+        }
+
+        if (flewTime >= showingTime)
+        {
+            bStart = false;
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        float dt = SceneObject.World.Clock.UnscaledDeltaTime;
+        startY += height * dt;
+        PlaceAt(startY);
+        flewTime += dt;
+    }
+
+    private void PlaceAt(float y)
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, y, p.Z);
+    }
+}

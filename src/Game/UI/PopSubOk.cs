@@ -1,0 +1,9 @@
+namespace Game.UI;
+
+/// <summary>A single OK button.</summary>
+public sealed class PopSubOk : PopSubBase
+{
+    public object? main;
+
+    public void OnClickOk() => Close();
+}

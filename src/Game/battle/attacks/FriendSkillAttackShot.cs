@@ -1,7 +1,0 @@
-namespace Game.battle.attacks;
-
-/// <summary>Fires a skill shot.</summary>
-public sealed class FriendSkillAttackShot : FriendTimerSKill
-{
-    public CShotData? shotData;
-}

@@ -1,9 +1,0 @@
-using Engine.Scene;
-
-namespace Game.battle.attacks;
-
-/// <summary>The shot component of an attack template; the rules read its range.</summary>
-public class ShotBase : Component
-{
-    public float shotRange;
-}

@@ -1,8 +1,0 @@
-namespace Game.battle.units;
-
-/// <summary>Whether a unit fights in normal play or in a PVP fight.</summary>
-public enum E_PVPType
-{
-    PVE = 0,
-    PVP = 1,
-}

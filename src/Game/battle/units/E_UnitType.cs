@@ -1,9 +1,0 @@
-namespace Game.battle.units;
-
-/// <summary>Who a unit is.</summary>
-public enum E_UnitType
-{
-    HERO = 0,
-    FRIEND = 1,
-    MONSTER = 2,
-}

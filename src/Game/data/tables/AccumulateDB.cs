@@ -1,9 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>The reward for a number of accumulated attendance days. Table "AccumulateData", a list in sheet order.</summary>
-public sealed class AccumulateDB
-{
-    public int target_day;
-    public string item_type = null!;
-    public int item_count;
-}

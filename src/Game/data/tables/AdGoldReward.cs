@@ -1,9 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>One step of the rewarded advertisement's gold and equipment pieces, current once its zone is cleared. Table "AdGoldReward", a list walked in file order.</summary>
-public sealed class AdGoldReward
-{
-    public string zone_id = null!;
-    public long ad_gold_value;
-    public long ad_piece_equip_value;
-}

@@ -1,9 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>A custom idle or move clip offered to one hero class. Table "CustomMotionDB", a list in sheet order.</summary>
-public sealed class CustomMotionDB
-{
-    public int heroClass;
-    public string clip_name = null!;
-    public string clip_type = null!;
-}

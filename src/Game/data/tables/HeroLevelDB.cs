@@ -1,8 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>One hero level: the total experience at which it begins. Table "HeroLevelData", keyed by <see cref="hero_level"/>.</summary>
-public sealed class HeroLevelDB
-{
-    public int hero_level;
-    public long hero_exp;
-}

@@ -1,9 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>The hero level that unlocks a slot. Table "LockSlotDB", keyed by <see cref="LockType"/> followed by <see cref="LockIndex"/>, with nothing between.</summary>
-public sealed class LockSlotDB
-{
-    public string LockType = null!;
-    public int LockIndex;
-    public int HeroLevel;
-}

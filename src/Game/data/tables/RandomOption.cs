@@ -1,8 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>Four rolled option codes and their values; stored by its serializer but held by no table file.</summary>
-public sealed class RandomOption
-{
-    public int[] OptionIdx = new int[4];
-    public float[] OptionValue = new float[4];
-}

@@ -1,8 +1,0 @@
-namespace Game.data.tables;
-
-/// <summary>A server error index and the text key of its comment. The importer reads rows into it; the "ServerErrorDB" file holds the comments alone, as plain strings.</summary>
-public sealed class ServerErrorDB
-{
-    public int key;
-    public string comment = null!;
-}

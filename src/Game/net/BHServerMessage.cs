@@ -1,7 +1,0 @@
-namespace Game.net;
-
-/// <summary>A server message for the ticker.</summary>
-public sealed class BHServerMessage
-{
-    public string? message;
-}

@@ -1,7 +1,0 @@
-namespace Game.net.records;
-
-/// <summary>The reply of BHAccount/CreateHeroName. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
-public sealed class T_WEB_ACCOUNT_CREATE_HERO_NAME
-{
-    public T_WEB_ACCOUNT_DATA[]? tbl_global_user_account_info_list;
-}

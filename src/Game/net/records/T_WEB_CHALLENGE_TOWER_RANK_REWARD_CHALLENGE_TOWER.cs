@@ -1,8 +1,0 @@
-namespace Game.net.records;
-
-/// <summary>The reply of BHChallengeTower/RankRewardChallengeTower. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
-public sealed class T_WEB_CHALLENGE_TOWER_RANK_REWARD_CHALLENGE_TOWER
-{
-    public T_WEB_USER_CHALLENGE_TOWER? tbl_user_challenge_tower;
-    public T_WEB_GOODS_DATA? goods_data;
-}

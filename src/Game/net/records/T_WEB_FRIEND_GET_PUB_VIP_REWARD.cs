@@ -1,8 +1,0 @@
-namespace Game.net.records;
-
-/// <summary>The reply of BHFriend/GetPubVipReward. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
-public sealed class T_WEB_FRIEND_GET_PUB_VIP_REWARD
-{
-    /// <summary>The goods delta.</summary>
-    public T_WEB_GOODS_DATA? goods_data;
-}

@@ -1,7 +1,0 @@
-namespace Game.net.records;
-
-/// <summary>The reply of BHServer/GetServerList. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
-public sealed class T_WEB_GET_SERVER_LIST
-{
-    public T_WEB_SERVER_LIST[]? tbl_server_list;
-}

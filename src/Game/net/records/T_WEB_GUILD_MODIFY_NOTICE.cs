@@ -1,7 +1,0 @@
-namespace Game.net.records;
-
-/// <summary>The reply of BHGuild/ModifyGuildNotice. Fields are the JSON keys; a key the reply lacks keeps its default.</summary>
-public sealed class T_WEB_GUILD_MODIFY_NOTICE
-{
-    public T_WEB_GUILD_INFO[]? tbl_global_guild_list;
-}

@@ -1,9 +1,0 @@
-namespace Game.platform;
-
-/// <summary>The platform sign-in services the title offers beside the guest login.</summary>
-public enum E_SignInKind
-{
-    GOOGLE = 0,
-    FACEBOOK = 1,
-    GAMECENTER = 2,
-}

@@ -1,8 +1,0 @@
-namespace Game.platform;
-
-/// <summary>What the platform tells of the device's locale.</summary>
-public interface IDeviceLocale
-{
-    /// <summary>The language the device is set to.</summary>
-    DeviceLanguage Language { get; }
-}

@@ -1,9 +1,0 @@
-namespace Game.platform;
-
-/// <summary>What the player answered to a permission prompt.</summary>
-public enum PermissionAnswer
-{
-    Allow,
-    Deny,
-    DenyAndNeverAskAgain,
-}

@@ -1,9 +1,0 @@
-namespace Game.platform;
-
-/// <summary>How the desktop stand-in answers a sign-in.</summary>
-public enum SignInMode
-{
-    Succeed = 0,
-    Cancel = 1,
-    Fail = 2,
-}

@@ -1,8 +1,0 @@
-namespace Game.ui;
-
-/// <summary>What a full-screen popup needs of the lobby it belongs to.</summary>
-public interface IPopLobby
-{
-    /// <summary>Sends the lobby refresh request with the lobby's own reply handler.</summary>
-    void RefreshLobby();
-}

@@ -1,6 +1,0 @@
-namespace Game.ui;
-
-/// <summary>A stacked dialog whose content lies wholly in its scene objects.</summary>
-public sealed class PopDecision : PopSubBase
-{
-}

@@ -1,9 +1,0 @@
-namespace Game.ui;
-
-/// <summary>A single OK button.</summary>
-public sealed class PopSubOk : PopSubBase
-{
-    public object? main;
-
-    public void OnClickOk() => Close();
-}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Game.Tests.Net;
+
+public sealed class LocalPeerProgramTests
+{
+    [Fact]
+    public async Task The_program_prints_its_loopback_address_first_and_serves_until_stopped()
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"), "--port", "0" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start)!;
+        try
+        {
+            string? first = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+            Assert.Matches(@"^http://127\.0\.0\.1:\d+/$", first);
+            using var http = new HttpClient();
+            using var probe = await http.GetAsync(first + "generate_204");
+            Assert.Equal(HttpStatusCode.NoContent, probe.StatusCode);
+            Assert.False(process.HasExited);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+    }
+
+    [Theory]
+    [InlineData("--port", "x")]
+    [InlineData("--port", "70000")]
+    [InlineData("--verbose", "1")]
+    public async Task Wrong_usage_exits_2(string option, string value)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"), option, value },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var process = Process.Start(start)!;
+        string error = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(2, process.ExitCode);
+        Assert.Contains("Usage", error);
+    }
+}

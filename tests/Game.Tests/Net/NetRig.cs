@@ -1,0 +1,74 @@
+using Engine.Hosting;
+using Game.Net;
+
+namespace Game.Tests.Net;
+
+/// <summary>
+/// A headless world with the send and reply managers, the account and screen stand-ins and a
+/// transport: the recording one unless the test talks to a real server.
+/// </summary>
+public sealed class NetRig : IDisposable
+{
+    public const string Server = "http://127.0.0.1:9/";
+
+    private readonly ProtocolSettings _settings;
+
+    public NetRig(IWebTransport? transport = null, ProtocolSettings? settings = null)
+    {
+        _settings = ProtocolSettings.Current;
+        if (settings is not null)
+        {
+            ProtocolSettings.Current = settings;
+        }
+
+        Host = new HeadlessHost();
+        NetServices.Reset();
+        NetServices.Ui = Ui;
+        NetServices.Account = Account;
+        NetServices.GetLanguage = static key => "text:" + key;
+        NetServices.ClientVersion = static () => "1.0.0";
+        Account.SERVER_URL = Server;
+        Account.strRefreshSession = "session-0001";
+        Send.Init();
+        if (transport is not null)
+        {
+            Send.Transport = transport;
+        }
+
+        Send.RequestFailed += Failures.Add;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingNetUi Ui { get; } = new();
+
+    public FakeAccount Account { get; } = new();
+
+    public List<RequestFailure> Failures { get; } = new();
+
+    public ZIRizoVozoror Send => ZIRizoVozoror.Instance;
+
+    public BHRecvManager Recv => BHRecvManager.Instance;
+
+    /// <summary>A request with the head keys and its own.</summary>
+    public BHSendCommand Command(string path, params (string Key, object? Value)[] keys)
+    {
+        var command = new BHSendCommand();
+        command.SetProtocol(path);
+        command.AddField("version", NetServices.ClientVersion());
+        command.AddField("session_id", Account.strRefreshSession);
+        foreach (var (key, value) in keys)
+        {
+            command.AddField(key, value);
+        }
+
+        return command;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        NetServices.Reset();
+        ProtocolSettings.Current = _settings;
+    }
+}

@@ -1,0 +1,16 @@
+using LocalPeer;
+
+namespace Game.Tests.Net;
+
+/// <summary>One local peer for a test class.</summary>
+public sealed class PeerFixture : IDisposable
+{
+    public PeerFixture()
+    {
+        Peer = LocalPeerServer.Start();
+    }
+
+    public LocalPeerServer Peer { get; }
+
+    public void Dispose() => Peer.Dispose();
+}

@@ -1,0 +1,95 @@
+using Game.Startup;
+using Game.Net;
+
+namespace Game.Tests.Net;
+
+public sealed class ServerErrorTests : IDisposable
+{
+    private readonly NetRig _rig = new(new RecordingTransport());
+    private readonly List<string> _callbacks = new();
+
+    public ServerErrorTests()
+    {
+        _rig.Recv.callback_error_duplicated_open_box = e => _callbacks.Add("box " + e.error_index);
+        _rig.Recv.callback_error_swap_facebook = e => _callbacks.Add("swap " + e.error_index);
+        _rig.Recv.callback_error_there_is_no_user = e => _callbacks.Add("no user " + e.error_index);
+        GX.gd.dicServerError[-555] = "TXT_SERVER_ERROR_555";
+    }
+
+    public void Dispose()
+    {
+        GX.gd.dicServerError.Remove(-555);
+        _rig.Dispose();
+    }
+
+    public static TheoryData<int, int, string?, string?, string?> Routes => new()
+    {
+        // index, level, callback, ticker text, popup content
+        { -19030201, 2, "box -19030201", null, null },
+        { -19020201, 0, "box -19020201", null, null },
+        { -10260210, 2, "swap -10260210", null, null },
+        { -10260201, 2, "swap -10260201", null, null },
+        { -10200253, 2, null, "text:TXT_HERO_NAME_SAME_ERROR", null },
+        { -10200252, 2, null, "text:TXT_HERO_NAME_OVER_ERROR", null },
+        { -10050201, 2, "no user -10050201", null, null },
+        { -80000, 2, null, "text:TXT_CAN_NOT_OPEN_BOX", null },
+        { -80001, 2, null, "text:TXT_CAN_NOT_OPEN_BOX", null },
+        { -10260211, 1, null, null, "-10260211" },
+        { -12345, 0, null, null, "-12345" },
+        { -555, 3, null, null, "text:TXT_SERVER_ERROR_555" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void Errors_go_by_number_to_their_handler_or_to_the_popup_at_their_level(int index, int level, string? callback, string? ticker, string? popup)
+    {
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = index, error_level = level });
+
+        Assert.Equal(callback is null ? [] : [callback], _callbacks);
+        Assert.Equal(ticker is null ? [] : [("lobby", ticker, 1.0f, 0.0f)], _rig.Ui.Tickers);
+        Assert.Equal(popup is null ? [] : [("text:#convert_name_160", popup, (BHDEFINE.EWebErrorLevel)level)], _rig.Ui.Popups);
+    }
+
+    [Fact]
+    public void Dedicated_errors_without_their_callback_or_lobby_are_absorbed()
+    {
+        _rig.Recv.callback_error_swap_facebook = null;
+        _rig.Ui.HasLobby = false;
+        _rig.Ui.HasBattle = true;
+
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -10260205, error_level = 2 });
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -80000, error_level = 2 });
+
+        Assert.Empty(_callbacks);
+        Assert.Empty(_rig.Ui.Tickers);
+        Assert.Empty(_rig.Ui.Popups);
+        Assert.Equal(0, _rig.Ui.ServerErrorPauses);
+    }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(-1, false)]
+    [InlineData(9, false)]
+    [InlineData(2, true)]
+    [InlineData(5, true)]
+    public void Only_levels_0_to_5_open_the_popup_and_a_battle_pauses_either_way(int level, bool opens)
+    {
+        _rig.Ui.HasBattle = true;
+
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -31, error_level = level });
+
+        Assert.Equal(opens ? 1 : 0, _rig.Ui.Popups.Count);
+        Assert.Equal(1, _rig.Ui.ServerErrorPauses);
+    }
+
+    [Fact]
+    public void Without_a_popup_in_the_scene_a_server_error_shows_nothing()
+    {
+        _rig.Ui.HasRebootPopup = false;
+
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -31, error_level = 0 });
+
+        Assert.Empty(_rig.Ui.Popups);
+    }
+}

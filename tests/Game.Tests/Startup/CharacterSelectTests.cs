@@ -1,0 +1,343 @@
+using Game.Account;
+using Game.Startup;
+using Game.Data;
+using Game.Net;
+using Game.Net.Records;
+using Game.UI;
+
+namespace Game.Tests.Startup;
+
+public sealed class CharacterSelectTests
+{
+    private static void LanguageAndServer(KeyValueStoreSeed s) =>
+        s.Text(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey).Int(TitleScene.ServerNumberKey, 1);
+
+    private static T_WEB_ACCOUNT_DATA Row(int index, string? name = "Hero", string? sex = "m", int flag = 0, string? login = "2026-01-01 10:00:00", string? avatars = null) => new()
+    {
+        user_index = index,
+        hero_name = name,
+        user_sex = sex,
+        user_delete_flag = flag,
+        last_login_date = login,
+        user_level = index * 10,
+        equip_avatar_list = avatars,
+    };
+
+    // Opens the character choice on a list without any request.
+    private static PopInput Open(TitleRig rig, params T_WEB_ACCOUNT_DATA[] rows)
+    {
+        GX.pd.tAccount_list = new T_WEB_ACCOUNT_GET_ACCOUNT_LIST { tbl_global_user_account_info_list = rows, account_otp = "otp" };
+        var pop = rig.Title.cPopInput!;
+        pop.OpenUI(null);
+        return pop;
+    }
+
+    private static Engine.Scene.Transform TitleTop(TitleRig rig) => rig.Title.obj_TitleUI!.Transform.Parent!;
+
+    private static string Ticker(TitleRig rig) => rig.Title.cLineMsg!.txt_msg!.Text;
+
+    [Theory]
+    [InlineData("Hero", "m", 0, LoginSlotType.LOGIN)]
+    [InlineData("Hero", "m", 1, LoginSlotType.DELETEWAIT)]
+    [InlineData("~", "m", 0, LoginSlotType.NONAME)]
+    [InlineData("He~ro", "m", 0, LoginSlotType.NONAME)]
+    [InlineData("", "", 0, LoginSlotType.NONAME)]
+    [InlineData("Hero", "~", 0, LoginSlotType.NOSEX)]
+    [InlineData("Hero", "", 0, LoginSlotType.NOSEX)]
+    public void A_row_gives_its_slot_kind_and_the_slots_past_the_rows_are_empty(string name, string sex, int flag, LoginSlotType expected)
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(1, name, sex, flag));
+        Assert.Equal(expected, pop.tr_slot[0].type);
+        Assert.Equal(expected == LoginSlotType.DELETEWAIT, pop.tr_slot[0].obj_Delete!.ActiveSelf);
+        Assert.Equal(expected != LoginSlotType.DELETEWAIT, pop.tr_slot[0].obj_Info!.ActiveSelf);
+        Assert.All(pop.tr_slot.Skip(1), s => Assert.Equal(LoginSlotType.NODATA, s.type));
+    }
+
+    [Fact]
+    public void More_rows_than_slots_show_the_first_ones_and_a_short_costume_list_is_padded()
+    {
+        using var rig = new TitleRig();
+        var rows = Enumerable.Range(1, CharacterSelectBuilder.SlotCount + 2).Select(i => Row(i, "Hero" + i, avatars: "~/~")).ToArray();
+        var pop = Open(rig, rows);
+        Assert.Equal(Enumerable.Range(1, CharacterSelectBuilder.SlotCount).Select(i => "Hero" + i), pop.tr_slot.Select(s => s.lb_name!.Text));
+        Assert.All(pop.tr_slot, s => Assert.Equal(SlotAccountInfo.AvatarEntries, s.CostumeEntries.Length));
+        Assert.Equal("idle_a", pop.tr_slot[0].PlayingClip);
+    }
+
+    [Theory]
+    [InlineData(new[] { "2026-01-01 10:00:00", "2026-01-02 10:00:00", "2026-01-01 12:00:00" }, new[] { 0, 0, 0 }, 1)]
+    [InlineData(new[] { "2026-01-02 10:00:00", "2026-01-02 10:00:00" }, new[] { 0, 0 }, 0)] // a tie keeps the earlier row
+    [InlineData(new[] { "2026-01-01 10:00:00", "2026-01-03 10:00:00" }, new[] { 0, 1 }, 0)] // pending deletion is never chosen
+    [InlineData(new[] { "not a date", "2026-01-01 10:00:00" }, new[] { 0, 0 }, 1)] // an unreadable date counts as oldest
+    [InlineData(new[] { "2026-01-01 10:00:00" }, new[] { 1 }, -1)]
+    public void The_character_that_logged_in_last_is_preselected(string[] dates, int[] flags, int expected)
+    {
+        using var rig = new TitleRig();
+        var rows = dates.Select((d, i) => Row(i + 1, login: d, flag: flags[i])).ToArray();
+        var pop = Open(rig, rows);
+        if (expected < 0)
+        {
+            Assert.Null(GX.pd.ChoiceCharacters);
+            Assert.All(pop.tr_slot, s => Assert.False(s.tx_select!.ActiveSelf));
+            return;
+        }
+
+        Assert.Same(rows[expected], GX.pd.ChoiceCharacters);
+        Assert.Same(pop.tr_slot[expected], pop.cChoice_slot);
+        Assert.True(pop.tr_slot[expected].tx_select!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_grows_the_title_bar_then_its_title_and_fades_the_background_back_to_its_own_alphas()
+    {
+        using var rig = new TitleRig();
+        var pop = rig.Title.cPopInput!;
+        var pieces = pop.tr_BG!.Children.Select(c => c.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer2D>()!).ToArray();
+        float[] own = pieces.Select(p => p.Color.A).ToArray();
+        Assert.Contains(own, a => a < 1f);
+        int opened = 0;
+        GX.pd.tAccount_list = new T_WEB_ACCOUNT_GET_ACCOUNT_LIST { tbl_global_user_account_info_list = [], account_otp = "otp" };
+        pop.OpenUI(() => opened++);
+        var bar = pop.spr_title_bg!;
+        var title = pop.lb_title!;
+        Assert.Equal((0f, 0f), (bar.Height, title.Alpha));
+        Assert.All(pieces, p => Assert.Equal(0f, p.Color.A));
+
+        rig.Host.RunFor(PopInput.TitleSeconds + 0.05);
+        Assert.Equal(PopInput.TitleBarHeight, bar.Height, 3);
+        Assert.InRange(title.Alpha, 0.01f, 0.99f); // the title follows the bar
+        rig.Host.RunFor(PopInput.TitleSeconds);
+        Assert.Equal(1f, title.Alpha, 3);
+        Assert.Equal(0, opened); // the background is still fading
+
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds);
+        Assert.Equal(1, opened); // once, for the first fade's end
+        Assert.Equal(own, pieces.Select(p => p.Color.A));
+
+        // Every opening fades back to what the first found, whatever the sprites show meanwhile.
+        pop.SceneObject.SetActive(false);
+        pieces[0].Color = pieces[0].Color.WithAlpha(0.2f);
+        pop.OpenUI(() => opened++);
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.1);
+        Assert.Equal(own, pieces.Select(p => p.Color.A));
+        Assert.Equal(2, opened);
+    }
+
+    [Fact]
+    public void With_no_background_sprite_to_fade_the_opening_is_done_at_once()
+    {
+        using var rig = new TitleRig();
+        var pop = rig.Title.cPopInput!;
+        foreach (var piece in pop.tr_BG!.Children)
+        {
+            piece.SceneObject.SetActive(false);
+        }
+
+        int opened = 0;
+        pop.OpenUI(() => opened++);
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
+    public void Starting_without_a_character_shows_the_ticker_and_does_not_log_in()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig);
+        Assert.All(pop.tr_slot, s => Assert.Equal(LoginSlotType.NODATA, s.type));
+        Assert.Null(GX.pd.ChoiceCharacters);
+        pop.OnClickOk();
+        Assert.Equal(PopReboot.Text("TXT_LOGIN_NULLHERODATA"), Ticker(rig));
+        Assert.NotEqual(TitleScene.E_Step.CONNECTING_LOGIN_PLATFORM, rig.Title.eStep);
+        Assert.False(pop.IsLoading);
+    }
+
+    [Fact]
+    public void The_deletion_countdown_reads_days_to_seconds_and_fetches_the_list_once_at_zero()
+    {
+        using var rig = new TitleRig();
+        GX.pd.SetServerURL(rig.Peer.BaseAddress);
+        MgrTime.Instance.SetServerTime(1_800_000_000L);
+        var row = Row(1, flag: 1);
+        row.delete_user_datetime = 1_800_000_000L + 86_400 + 3_600 + 60 + 1;
+        var pop = Open(rig, row);
+        rig.Frames(1);
+        Assert.Equal(PopReboot.Text("#ui_post_006") + "\n1d 1h 1m 1s", pop.tr_slot[0].lb_Delete_Time!.Text);
+
+        row.delete_user_datetime = 1_800_000_000L;
+        rig.Frames(3);
+        Assert.Equal(-1, row.user_delete_flag);
+        rig.PumpUntil(() => rig.AccountListLoginIds.Count == 1);
+        rig.Frames(5);
+        Assert.Single(rig.AccountListLoginIds);
+    }
+
+    [Theory]
+    [InlineData("", GameData.TXT_INPUT_2CHAR_ABOVE)] // an untouched field is empty, not its placeholder
+    [InlineData("a", GameData.TXT_INPUT_2CHAR_ABOVE)]
+    [InlineData("ab", null)]
+    [InlineData("abcdefghijklmn", null)]
+    [InlineData("abcdefghijklmno", GameData.TXT_INPUT_8CHAR_UNDER)]
+    [InlineData("ab cd", GameData.TXT_REINPUT_INCLUDE_SPACE)]
+    [InlineData("\u200Babc", GameData.TXT_REINPUT_INCLUDE_SPACE)]
+    [InlineData("xadminx", GameData.TXT_INVISIBLE_TEXT)]
+    public void The_name_rules_run_on_the_fields_own_value(string typed, string? failure)
+    {
+        using var rig = new TitleRig();
+        GX.gd.listInvisibleTextDB = ["admin"];
+        var pop = Open(rig);
+        pop.tr_slot[0].OnClick();
+        var add = pop.cPopAddCharacter!;
+        Assert.True(add.SceneObject.ActiveSelf);
+        Assert.False(pop.obj_MainPop!.ActiveSelf);
+        Assert.NotEqual(string.Empty, add.input_name!.Placeholder);
+        add.input_name.Value = typed;
+        add.OpenPopCheck();
+        Assert.Equal(typed, add.heroname);
+        Assert.Equal(failure is null, pop.cPopCheck!.SceneObject.ActiveSelf);
+        if (failure is not null)
+        {
+            Assert.Equal(PopReboot.Text(failure), Ticker(rig));
+            Assert.True(add.SceneObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Closing_the_creation_popup_gives_the_portrait_back_to_the_clicked_slot()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(1, "~"));
+        var slot = pop.tr_slot[0];
+        var portrait = slot.cHeroAni!;
+        slot.OnClick();
+        Assert.Same(pop.cPopAddCharacter!.cHeroPos!.Transform, portrait.Transform.Parent);
+        pop.cPopAddCharacter.CloseCallback();
+        Assert.Same(slot.Transform, portrait.Transform.Parent);
+        Assert.True(portrait.ActiveSelf);
+        Assert.True(pop.obj_MainPop!.ActiveSelf);
+        Assert.DoesNotContain(pop.cPopAddCharacter, PopStack.popList);
+    }
+
+    [Fact]
+    public void Starting_a_character_without_sex_opens_the_sex_choice_with_the_name_input_hidden()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(1, "Hero", "~"));
+        pop.OnClickOk();
+        var add = pop.cPopAddCharacter!;
+        Assert.True(add.SceneObject.ActiveSelf);
+        Assert.Equal(LoginSlotType.NOSEX, add.cType);
+        Assert.False(add.input_name!.SceneObject.ActiveSelf);
+        Assert.Equal(PopReboot.Text("#ui_selecting_hero_001"), add.lb_Desc!.Text);
+        Assert.NotEqual(TitleScene.E_Step.CONNECTING_LOGIN_PLATFORM, rig.Title.eStep);
+
+        // The sex choice closes before its request leaves and needs no name check.
+        add.OpenPopCheck();
+        Assert.False(add.SceneObject.ActiveSelf);
+        Assert.False(pop.cPopCheck!.SceneObject.ActiveSelf);
+        Assert.Equal(nameof(PopAddCharacter.CallSexChoice), BHRecvManager.Instance.callback_account_create_hero_name?.Method.Name);
+    }
+
+    [Fact]
+    public void The_back_key_leaves_the_hero_name_choice_open_and_the_current_name_clears_the_guest_keys()
+    {
+        using var rig = new TitleRig(s => s.Text(PersistData.GuestHeroNameSettingKey, "Old").Text(PersistData.GuestIdSettingKey, "guest-1"));
+        GX.pd.heroName = "Now";
+        var choice = TitleTop(rig).Find(nameof(PopSelectingHeroName))!.SceneObject.GetComponent<PopSelectingHeroName>()!;
+        choice.OpenUI();
+        Assert.Equal(("Now", "Old"), (choice.lb_currentHeroName!.Text, choice.lb_previousHeroName!.Text));
+        PopStack.Close();
+        Assert.True(choice.SceneObject.ActiveSelf);
+        choice.OnClickCurrent();
+        Assert.False(choice.SceneObject.ActiveSelf);
+        Assert.False(rig.Host.World.Settings!.HasKey(PersistData.GuestHeroNameSettingKey));
+        Assert.False(rig.Host.World.Settings.HasKey(PersistData.GuestIdSettingKey));
+    }
+
+    [Fact]
+    public void The_user_code_is_kept_trimmed_when_the_popup_closes()
+    {
+        using var rig = new TitleRig();
+        GX.pd.heroName = "Hero";
+        var code = TitleTop(rig).Find(nameof(PopUserCode))!.SceneObject.GetComponent<PopUserCode>()!;
+        code.SceneObject.SetActive(true);
+        Assert.Equal("Hero", code.inputField!.Value);
+        code.inputField.Value = "  CODE-7  ";
+        code.OnClickOk();
+        Assert.False(code.SceneObject.ActiveSelf);
+        Assert.Equal("CODE-7", rig.Host.World.Settings!.GetString(PopUserCode.UserCodeKey));
+        Assert.Empty(PopStack.popList);
+    }
+
+    // title -> guest -> create -> name -> start -> the lobby placeholder, against the local peer.
+    [Fact]
+    public void The_road_from_guest_login_to_the_lobby_creates_deletes_restores_and_starts()
+    {
+        using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);
+        NetServices.DeviceUniqueIdentifier = static () => "device-road";
+        var title = rig.Title;
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        title.OnClickLogin();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
+        title.OnClickGuestLogin();
+        var pop = title.cPopInput!;
+        rig.PumpUntil(() => pop.SceneObject.ActiveSelf);
+        Assert.True(title.obj_TitleUI!.ActiveSelf); // until the opening is done
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.05);
+        Assert.False(title.obj_TitleUI.ActiveSelf);
+        Assert.All(pop.tr_slot, s => Assert.Equal(LoginSlotType.NODATA, s.type));
+
+        // Create.
+        pop.tr_slot[0].OnClick();
+        var add = pop.cPopAddCharacter!;
+        add.ONClickFemale();
+        add.input_name!.Value = "Hero01";
+        add.OpenPopCheck();
+        pop.cPopCheck!.OnClickYes();
+        rig.PumpUntil(() => !add.SceneObject.ActiveSelf);
+        var slot = pop.tr_slot[0];
+        Assert.Equal(LoginSlotType.LOGIN, slot.type);
+        Assert.Equal("Hero01", slot.lb_name!.Text);
+        Assert.Equal("f", slot.Data!.user_sex);
+        Assert.Same(slot, pop.SpawnEffectSlot);
+        Assert.True(pop.particle_spawnEff!.ActiveSelf);
+        rig.Host.RunFor(CharacterSelectBuilder.SpawnEffectSeconds + 0.05);
+        Assert.False(pop.particle_spawnEff.ActiveSelf); // a burst, not a mark left on the slot
+        Assert.Same(slot.Transform, slot.cHeroAni!.Transform.Parent);
+
+        // Delete: the server keeps it pending with a countdown; the choice is cleared.
+        slot.OnClickDelCharacter();
+        Assert.Equal("Hero01", pop.cPopDelCharacter!.lb_heroname!.Text);
+        pop.cPopDelCharacter.OpenPopCheck();
+        pop.cPopCheck.OnClickYes();
+        rig.PumpUntil(() => slot.type == LoginSlotType.DELETEWAIT);
+        Assert.Null(GX.pd.ChoiceCharacters);
+        rig.Frames(1);
+        Assert.Matches("^" + PopReboot.Text("#ui_post_006") + "\n(1d 0h 0m [0-9]s|0d 23h 59m [0-9]+s)$", slot.lb_Delete_Time!.Text);
+        pop.OnClickOk();
+        Assert.Equal(PopReboot.Text("TXT_LOGIN_NULLHERODATA"), Ticker(rig));
+
+        // Restore.
+        slot.OnClick();
+        pop.cPopCheck.OnClickYes();
+        rig.PumpUntil(() => slot.type == LoginSlotType.LOGIN);
+        Assert.Same(slot, pop.SpawnEffectSlot);
+        Assert.True(pop.particle_spawnEff.ActiveSelf); // played again from the start
+
+        // Start.
+        slot.OnClick();
+        Assert.Same(slot.Data, GX.pd.ChoiceCharacters);
+        pop.OnClickOk();
+        Assert.True(pop.IsLoading);
+        var lobby = title.main!;
+        rig.PumpUntil(() => lobby.IsStarted);
+        Assert.True(lobby.SceneObject.ActiveSelf);
+        Assert.False(pop.SceneObject.ActiveSelf);
+        Assert.Equal("Hero01", GX.pd.heroName);
+        Assert.Equal("Hero01", lobby.lb_heroName!.Text);
+        Assert.Equal("Lv. " + GX.pd.GetHeroLevel(), lobby.lb_level!.Text);
+        Assert.Equal(PopReboot.Text(Game.Lobby.MainScene.GoldNameKey) + " " + GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.lb_gold!.Text);
+        Assert.Equal(PopReboot.Text("#zone_name_001"), lobby.lb_zone!.Text); // a new hero starts in the first field zone
+        Assert.Equal(TitleScene.E_Step.NONE, title.eStep);
+    }
+}

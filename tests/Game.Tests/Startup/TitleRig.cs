@@ -1,0 +1,128 @@
+using System.Text.Json.Nodes;
+using Engine.Hosting;
+using Game.Startup;
+using Game.Data;
+using Game.Net;
+using Game.Platform;
+using Game.UI;
+using LocalPeer;
+
+namespace Game.Tests.Startup;
+
+/// <summary>"MainScene" against a local peer in a headless world, with a fresh settings file and the URL and quit services recorded.</summary>
+public sealed class TitleRig : IDisposable
+{
+    private readonly ProtocolSettings _settings = ProtocolSettings.Current;
+    private readonly TempFolder _folder = new();
+
+    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false)
+    {
+        Peer = LocalPeerServer.Start();
+        if (servers is not null || state != 0)
+        {
+            ReplaceInformation(servers, state);
+        }
+
+        if (!peerAccounts)
+        {
+            Peer.Commands.Set(new PeerCommand("BHAccount/GetAccountList", ZIRizoVozoror.AccountGetAccountList.Pid, RequiresSession: false, request =>
+            {
+                AccountListLoginIds.Add(request.GetOptionalString("login_id") ?? string.Empty);
+                return new PeerReply(new JsonObject { ["account_otp"] = "otp-1", ["server_tick"] = 1_700_000_000L, ["tbl_global_user_account_info_list"] = new JsonArray() });
+            }));
+        }
+
+        ProtocolSettings.Current = _settings.WithServer(Peer.BaseAddress, Peer.ProbeUrl);
+        Host = new HeadlessHost(Path.Combine(_folder.Path, "settings.json"));
+        seed?.Invoke(new KeyValueStoreSeed(Host.World.Settings!));
+        PlatformServices.Urls = Urls;
+        PlatformServices.SignIn = SignIn;
+        PopReboot.Quit = () => Quits++;
+        GX.gd.strClientVersion = "1.0.0";
+        PopStack.popList.Clear();
+        BHRecvManager.Instance.bnextScene = false;
+        GameScenes.Register(Host.World);
+        var open = TitleScene.OpenCharacterChoice;
+        TitleScene.OpenCharacterChoice = title =>
+        {
+            CharacterChoices++;
+            open?.Invoke(title);
+        };
+        Host.World.Scenes.LoadScene(GameScenes.Main);
+        Host.Step();
+    }
+
+    public LocalPeerServer Peer { get; }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingUrlOpener Urls { get; } = new();
+
+    public DesktopSignInService SignIn { get; } = new() { LocalId = "test" };
+
+    public List<string> AccountListLoginIds { get; } = new();
+
+    public int Quits { get; private set; }
+
+    public int CharacterChoices { get; private set; }
+
+    public TitleScene Title => Host.World.Scenes.Find(nameof(TitleScene))!.GetComponent<TitleScene>()!;
+
+    public void PumpUntil(Func<bool> done) =>
+        Assert.True(
+            Host.PumpUntil(done, static () => Thread.Sleep(1), 60),
+            "timed out at step " + Title.eStep + "; the peer received " + string.Join(", ", Peer.Received().Select(r => r.Path))
+            + "; error popup: " + (Title.popReboot?.SceneObject.ActiveSelf == true ? Title.popReboot.o_labelContent?.Text : "none"));
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Host.Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        TitleScene.OpenCharacterChoice = null;
+        PopReboot.Quit = static () => LogoManagers.QuitApplication?.Invoke();
+        PlatformServices.Urls = new RecordingUrlOpener();
+        PlatformServices.SignIn = new DesktopSignInService();
+        PopStack.popList.Clear();
+        Host.Dispose();
+        Peer.Dispose();
+        ProtocolSettings.Current = _settings;
+        NetServices.Reset();
+        _folder.Dispose();
+    }
+
+    private void ReplaceInformation(JsonArray? servers, int state)
+    {
+        string baseAddress = Peer.BaseAddress;
+        Peer.Commands.Set(new PeerCommand("BHServer/GetServerInformation", 2301, RequiresSession: false, request => new PeerReply(new JsonObject
+        {
+            ["tbl_server_information"] = new JsonObject
+            {
+                ["version"] = request.GetString("version"),
+                ["state"] = state,
+                ["server_url"] = baseAddress,
+                ["community_url"] = baseAddress + "community",
+                ["notice_key"] = "TXT_SERVER_CHECK",
+                ["patch_url"] = baseAddress,
+                ["patch_version"] = 0,
+            },
+            ["tbl_server_list"] = servers?.DeepClone() ?? new JsonArray(),
+        })));
+    }
+
+    public static JsonArray Servers(int count, string? url = null) => new(Enumerable.Range(1, count).Select(i => (JsonNode)new JsonObject
+    {
+        ["server_index"] = i,
+        ["server_name"] = "S" + i,
+        ["server_url"] = url ?? "http://127.0.0.1:9/",
+        ["server_stats"] = "open",
+        ["user_count"] = i,
+        ["server_new_flag"] = 0,
+        ["ui_icon"] = "~",
+    }).ToArray());
+}

@@ -1,0 +1,156 @@
+using System.Text.Json.Nodes;
+using Game.Startup;
+using Game.Data;
+using Game.Net;
+using Game.Platform;
+using Game.UI;
+using static Game.Net.BHDEFINE;
+
+namespace Game.Tests.Startup;
+
+public sealed class TitleSceneTests
+{
+    private static void LanguageChosen(KeyValueStoreSeed s) => s.Text(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey);
+
+    [Fact]
+    public void ColdStartReachesTheCharacterList()
+    {
+        using var rig = new TitleRig();
+        var title = rig.Title;
+        Assert.Equal(TitleScene.E_Step.SELECTING_LANGUAGE, title.eStep);
+        Assert.True(title.PopLanguage!.SceneObject.ActiveSelf);
+
+        title.PopLanguage.OnClickOK();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        Assert.Equal(1, rig.Peer.Received().Count(r => r.Path == "BHServer/GetServerInformation"));
+
+        // No stored server: the list opens by itself and the login button waits for a row.
+        Assert.True(title.objPopServerSelect!.ActiveSelf);
+        title.OnClickLogin();
+        Assert.Equal(TitleScene.E_Step.SELECTING_SERVER, title.eStep);
+        title.objServerListGrid[0].OnClickServerSlot();
+        Assert.False(title.objPopServerSelect.ActiveSelf);
+        title.OnClickLogin();
+        Assert.Equal(1, rig.Host.World.Settings!.GetInt(TitleScene.ServerNumberKey));
+
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
+        Assert.True(title.objLoginPlatformSelector!.ActiveSelf);
+        title.OnClickGoogleLogin();
+        rig.PumpUntil(() => title.bCharacterListShown);
+
+        Assert.Equal(1, rig.CharacterChoices);
+        Assert.Equal(["google-test"], rig.AccountListLoginIds);
+        Assert.Equal("GOOGLE", rig.Host.World.Settings.GetString(TitleScene.LoginPlatformKey));
+        Assert.Equal("otp-1", GX.pd.account_otp);
+    }
+
+    [Fact]
+    public void StoredGuestLoginAndServerSignInWithoutAClick()
+    {
+        using var rig = new TitleRig(s =>
+        {
+            LanguageChosen(s);
+            s.Text(TitleScene.LoginPlatformKey, "GUEST").Int(TitleScene.ServerNumberKey, 1);
+        });
+        NetServices.DeviceUniqueIdentifier = static () => "device-guest";
+        var title = rig.Title;
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        Assert.False(title.objPopServerSelect!.ActiveSelf);
+        Assert.Equal(1, title.currentMyServerSlot!.GetServerData()!.server_index);
+
+        title.OnClickLogin();
+        rig.PumpUntil(() => title.bCharacterListShown);
+        Assert.Equal(["device-guest"], rig.AccountListLoginIds);
+        Assert.False(title.objLoginPlatformSelector!.ActiveSelf);
+    }
+
+    // Without its identifier every such device would share one guest account.
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void AGuestLoginWithoutADeviceIdFailsAndSendsNothing(string device)
+    {
+        using var rig = new TitleRig(s => { LanguageChosen(s); s.Int(TitleScene.ServerNumberKey, 1); });
+        NetServices.DeviceUniqueIdentifier = () => device;
+        GX.pd.login_id = "earlier";
+        var title = rig.Title;
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        title.OnClickLogin();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
+        title.OnClickGuestLogin();
+        rig.Frames(30);
+        Assert.True(title.objPopExit!.SceneObject.ActiveSelf);
+        Assert.Empty(rig.AccountListLoginIds);
+        Assert.DoesNotContain(rig.Peer.Received(), r => r.Path.Contains("GetAccountList", StringComparison.Ordinal));
+        Assert.Equal("earlier", GX.pd.login_id);
+        Assert.False(title.bCharacterListShown);
+
+        title.objPopExit.OnClickYes(); // its one button, back to the chooser
+        rig.Frames(30);
+        Assert.False(title.objPopExit.SceneObject.ActiveSelf);
+        Assert.True(title.objLoginPlatformSelector!.ActiveSelf);
+        Assert.False(GX.gd.IsConnecting());
+    }
+
+    [Fact]
+    public void AStoredServerTheListNoLongerHasOpensTheList()
+    {
+        using var rig = new TitleRig(s => { LanguageChosen(s); s.Int(TitleScene.ServerNumberKey, 77); });
+        rig.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        Assert.True(rig.Title.objPopServerSelect!.ActiveSelf);
+        Assert.True(rig.Title.bCheckNotPickServer);
+    }
+
+    [Fact]
+    public void MoreThanThirtyServersShowThirtyRows()
+    {
+        using var rig = new TitleRig(LanguageChosen, servers: TitleRig.Servers(34));
+        rig.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        Assert.Equal(34, GX.pd.tServerList!.Length);
+        Assert.Equal(30, rig.Title.objServerListGrid.Count(r => r.SceneObject.ActiveSelf));
+        Assert.Equal("S30", rig.Title.objServerListGrid[29].GetServerData()!.server_name);
+    }
+
+    [Theory]
+    [InlineData(1, EWebErrorLevel.CLIENT_EXIT, false)]
+    [InlineData(2, EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET, true)]
+    public void AClosedServiceOpensTheServerErrorPopupAtItsLevel(int state, EWebErrorLevel level, bool opensStore)
+    {
+        using var rig = new TitleRig(LanguageChosen, servers: TitleRig.Servers(1), state: state);
+        var popup = rig.Title.popReboot!;
+        rig.PumpUntil(() => popup.SceneObject.ActiveSelf);
+        Assert.Equal(level, popup.m_eError);
+        Assert.Equal(TitleScene.E_Step.WAIT_SERVER_INFO, rig.Title.eStep);
+        Assert.Equal("Notice", popup.o_labelTitle!.Text);
+
+        popup.OnClickClose();
+        Assert.Equal(1, rig.Quits);
+        Assert.Equal(opensStore ? 1 : 0, rig.Urls.Opened.Count);
+    }
+
+    [Theory]
+    [InlineData("android", true)]
+    [InlineData("ALL", true)]
+    [InlineData("ios", false)]
+    public void ANoticeForAnotherPlatformIsSkipped(string platform, bool shown)
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        GX.pd.m_tServerNotice = new() { notice_desc = "hello", target_platform = platform, link_url = "~" };
+        rig.Title.IsOpenNoti();
+        Assert.Equal(shown, rig.Title.obj_notice!.ActiveSelf);
+        Assert.Equal(!shown, rig.Title.bLobbyStarted);
+    }
+
+    [Theory]
+    [InlineData(SignInMode.Cancel)]
+    [InlineData(SignInMode.Fail)]
+    public void AFailedSignInSendsNoAccountListRequest(SignInMode mode)
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        rig.SignIn.Mode = mode;
+        rig.Title.OnClickSocialLogin();
+        rig.Frames(3);
+        Assert.Empty(rig.AccountListLoginIds);
+        Assert.False(rig.Title.bCharacterListShown);
+    }
+}

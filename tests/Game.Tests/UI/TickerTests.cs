@@ -1,0 +1,144 @@
+using System.Numerics;
+using Engine.Resources;
+using Engine.Scene;
+using Game.Startup;
+using Game.UI;
+
+namespace Game.Tests.UI;
+
+public sealed class TickerTests : IDisposable
+{
+    private readonly UIBed _ui = new();
+
+    public TickerTests() => UITemplates.Register(_ui.Host.World);
+
+    public void Dispose() => _ui.Dispose();
+
+    private LineMsg Ticker() => Assets.Instantiate(UITemplates.LineMsgPath, _ui.Root.Transform)!.GetComponent<LineMsg>()!;
+
+    [Fact]
+    public void The_default_message_rises_on_real_time_fades_from_07_s_and_is_gone_at_1_s_also_at_time_scale_0()
+    {
+        var msg = Ticker();
+        _ui.Host.World.Clock.TimeScale = 0;
+        msg.SetMsg("Not enough gold", 1, 0);
+        Assert.Equal(0.7f, msg.txt_msg!.Alpha, 3);
+        Assert.Equal(0f, msg.Transform.LocalPosition.Y);
+        _ui.Run(0.69);
+        Assert.False(msg.bFade);
+        Assert.Equal(0.7f, msg.spr_bg!.Alpha, 3);
+        _ui.Run(0.05);
+        Assert.True(msg.bFade);
+        _ui.Run(0.2);
+        Assert.True(msg.txt_msg.Alpha < 0.3f);
+        Assert.True(msg.SceneObject.ActiveSelf);
+        _ui.Run(0.08);
+        Assert.False(msg.SceneObject.ActiveSelf);
+        Assert.InRange(msg.startY, 39f, 41f);
+    }
+
+    [Fact]
+    public void A_new_message_during_the_fade_replaces_it_and_lives_a_full_lifetime()
+    {
+        var msg = Ticker();
+        msg.SetMsg("first", 1, 0);
+        _ui.Run(0.8);
+        Assert.True(msg.bFade);
+        msg.SetMsg("second", 1, 0);
+        Assert.Equal("second", msg.txt_msg!.Text);
+        Assert.Equal(0f, msg.Transform.LocalPosition.Y);
+        Assert.Equal(0.7f, msg.txt_msg.Alpha, 3);
+        _ui.Run(0.5);
+        Assert.Equal(0.7f, msg.txt_msg.Alpha, 3);
+        _ui.Run(0.45);
+        Assert.True(msg.IsShowing());
+        _ui.Run(0.1);
+        Assert.False(msg.IsShowing());
+    }
+
+    [Fact]
+    public void SetMsg2_runs_without_a_strip_from_its_own_height_and_speed()
+    {
+        var msg = Ticker();
+        msg.SetMsg2("skill", 1.5f, -200, 10, false);
+        Assert.False(msg.spr_bg!.SceneObject.ActiveSelf);
+        _ui.Run(1.19);
+        Assert.False(msg.bFade);
+        _ui.Run(0.03);
+        Assert.True(msg.bFade);
+        Assert.InRange(msg.startY, -188.2f, -187.6f);
+    }
+
+    private sealed class Scene : Component, ISceneUI
+    {
+        public SceneUIKind SceneKind { get; set; }
+
+        public LineMsg? cLineMsg { get; set; }
+
+        public PushMsg? cPushMsg => null;
+    }
+
+    [Fact]
+    public void ShowLineMsg_uses_the_lobby_ticker_before_the_battle_one_and_does_nothing_without_a_play_scene()
+    {
+        GX.gd.ShowLineMsg("TXT_LACK_MONEY");
+        Assert.Null(GX.gd.GetLineMsg());
+        var battle = new SceneObject("GameManager").AddComponent<Scene>();
+        battle.SceneKind = SceneUIKind.Battle;
+        battle.cLineMsg = Ticker();
+        var lobby = new SceneObject("MainScene").AddComponent<Scene>();
+        lobby.cLineMsg = Ticker();
+        GX.gd.ShowLineMsg("TXT_LACK_MONEY");
+        Assert.Equal(UIText.Get("TXT_LACK_MONEY"), lobby.cLineMsg.txt_msg!.Text);
+        Assert.True(lobby.cLineMsg.IsShowing());
+        Assert.False(battle.cLineMsg.IsShowing());
+
+        SceneObject.Destroy(lobby.cLineMsg.SceneObject);
+        _ui.Step();
+        Assert.Same(battle.cLineMsg, GX.gd.GetLineMsg());
+    }
+
+    private PushMsg Banner()
+    {
+        var top = Assets.Instantiate(UITemplates.PushMsgPath, _ui.Root.Transform)!;
+        return top.GetComponentInChildren<PushMsg>(includeInactive: true)!;
+    }
+
+    [Fact]
+    public void The_banner_slides_in_keeps_its_first_text_and_snaps_back_after_a_short_drag()
+    {
+        var push = Banner();
+        push.ShowMsg("Your energy is full");
+        Assert.Equal(70f, push.Transform.LocalPosition.Y);
+        push.ShowMsg("second");
+        Assert.Equal("Your energy is full", push.lb_pushMsg!.Text);
+        _ui.Run(1.05);
+        Assert.Equal(0f, push.Transform.LocalPosition.Y, 3);
+
+        push.OnPress(true);
+        push.Transform.LocalPosition = new Vector3(60, 0, 0);
+        _ui.Step();
+        Assert.Equal(60f, push.Transform.LocalPosition.X);
+        push.OnPress(false);
+        _ui.Step();
+        Assert.Equal(Vector3.Zero, push.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(100f, 1500f)]
+    [InlineData(-100f, -1500f)]
+    public void The_banner_dragged_past_80_units_is_thrown_out_and_hides(float dragX, float endX)
+    {
+        var push = Banner();
+        push.ShowMsg("hello");
+        _ui.Run(1.05);
+        push.Transform.LocalPosition = new Vector3(dragX, 0, 0);
+        _ui.Step();
+        Assert.False(push.dragObj!.Enabled);
+        _ui.Run(0.9);
+        Assert.True(push.SceneObject.ActiveSelf);
+        _ui.Run(0.15);
+        Assert.Equal(endX, push.Transform.LocalPosition.X, 1);
+        Assert.False(push.SceneObject.ActiveSelf);
+    }
+}
