@@ -3,10 +3,10 @@ using Game.Data;
 
 namespace Game;
 
-/// <summary>The two process-long objects every subsystem reaches: the account (<see cref="pd"/>) and the game data (<see cref="gd"/>).</summary>
+/// <summary>The two objects every subsystem reaches: the account (<see cref="pd"/>) and the game data (<see cref="gd"/>) of the current world's context.</summary>
 public static class GX
 {
-    public static readonly PersistData pd = PersistData.GetInstance();
+    public static PersistData pd => GameContext.Current.pd;
 
-    public static readonly GameData gd = GameData.GetInstance();
+    public static GameData gd => GameContext.Current.gd;
 }

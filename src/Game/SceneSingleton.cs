@@ -4,30 +4,36 @@ using Engine.Scene;
 namespace Game;
 
 /// <summary>
-/// The find-or-create rule of the process-long managers: the slot's live component, else one found
-/// in the loaded scenes (which lives and dies with its scene), else a new object named after the
-/// class and kept across scene loads.
+/// The find-or-create rule of the managers that exist once per world: the context's live component,
+/// else one found in the loaded scenes (which lives and dies with its scene), else a new object named
+/// after the class and kept across scene loads.
 /// </summary>
 public static class SceneSingleton
 {
-    public static T FindOrCreate<T>(ref T? slot, string name) where T : Component, new()
+    public static T FindOrCreate<T>(string name) where T : Component, new()
     {
-        if (Component.Exists(slot))
+        var context = GameContext.Current;
+        if (context.FindSingleton<T>() is { } live)
         {
-            return slot!;
+            return live;
         }
 
         var world = World.Current;
         var found = world.Scenes.FindObjectOfType<T>();
         if (found is not null)
         {
-            slot = found;
+            context.SetSingleton(found);
             return found;
         }
 
         var obj = new SceneObject(world, name);
-        slot = obj.AddComponent<T>();
+        var created = obj.AddComponent<T>();
+        context.SetSingleton(created);
         SceneObject.DontDestroyOnLoad(obj);
-        return slot;
+        return created;
     }
+
+    /// <summary>Whether this component is the one its world's context holds.</summary>
+    public static bool IsInstance<T>(T component) where T : Component =>
+        GameContext.Of(component.SceneObject.World).HoldsSingleton(component);
 }

@@ -10,11 +10,9 @@ namespace Game;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static T? _instance;
-
     protected bool isInit;
 
-    public static T Instance => SceneSingleton.FindOrCreate(ref _instance, typeof(T).Name);
+    public static T Instance => SceneSingleton.FindOrCreate<T>(typeof(T).Name);
 
     public void Init()
     {

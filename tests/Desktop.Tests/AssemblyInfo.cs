@@ -1,2 +1,3 @@
-// One window per process, the engine's current world and the log sink are process-wide: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// One window per process: the window tests share one collection (WindowCollection) and run one at a
+// time; every other test builds its own world and runs beside them.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -12,16 +12,16 @@ public sealed class LocalServerTests
     [Fact]
     public void TheDefaultRunStartsTheLocalPeerAndAColdStartReachesTheCharacterList()
     {
-        var saved = ProtocolSettings.Current;
         var folder = Directory.CreateTempSubdirectory("local-server-test");
         try
         {
+            // The program points its world at the server once the window's world exists.
+            using var host = new HeadlessHost(Path.Combine(folder.FullName, "settings.json"));
             using var peer = Program.PointAtServer(null)!;
             Assert.StartsWith("http://127.0.0.1:", peer.BaseAddress, StringComparison.Ordinal);
             Assert.Equal(peer.BaseAddress, ProtocolSettings.Current.InformationUrl);
             Assert.Equal(peer.ProbeUrl, ProtocolSettings.Current.ProbeUrl);
 
-            using var host = new HeadlessHost(Path.Combine(folder.FullName, "settings.json"));
             host.World.Settings!.SetString(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey);
             host.World.Settings.SetString(TitleScene.LoginPlatformKey, "GUEST");
             host.World.Settings.SetInt(TitleScene.ServerNumberKey, 1);
@@ -31,7 +31,6 @@ public sealed class LocalServerTests
             Assert.Equal(32, device.Length);
             Assert.Equal(device, NetServices.DeviceUniqueIdentifier()); // kept, not made anew
             GX.gd.strClientVersion = "1.0.0";
-            PopStack.popList.Clear();
             BHRecvManager.Instance.bnextScene = false;
             GameScenes.Register(host.World);
             host.World.Scenes.LoadScene(GameScenes.Main);
@@ -47,9 +46,6 @@ public sealed class LocalServerTests
         }
         finally
         {
-            ProtocolSettings.Current = saved;
-            NetServices.Reset();
-            PopStack.popList.Clear();
             folder.Delete(recursive: true);
         }
     }
@@ -57,16 +53,10 @@ public sealed class LocalServerTests
     [Fact]
     public void AServerOnTheCommandLineReplacesTheLocalPeer()
     {
-        var saved = ProtocolSettings.Current;
-        try
-        {
-            Assert.Null(Program.PointAtServer(new Uri("https://game.example.test:8443/info")));
-            Assert.Equal("https://game.example.test:8443/info/", ProtocolSettings.Current.InformationUrl);
-            Assert.Equal(saved.ProbeUrl, ProtocolSettings.Current.ProbeUrl);
-        }
-        finally
-        {
-            ProtocolSettings.Current = saved;
-        }
+        using var world = new TestWorld();
+        var before = ProtocolSettings.Current;
+        Assert.Null(Program.PointAtServer(new Uri("https://game.example.test:8443/info")));
+        Assert.Equal("https://game.example.test:8443/info/", ProtocolSettings.Current.InformationUrl);
+        Assert.Equal(before.ProbeUrl, ProtocolSettings.Current.ProbeUrl);
     }
 }

@@ -1,2 +1,2 @@
-// The engine's current world and the log sink are process-wide: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test builds its own world, and the log goes to the sink of its own flow: tests run in parallel.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -1,2 +1,2 @@
-// The engine's current world and the game's static holders are process-wide: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test builds its own world and game context (TestWorld, the rigs): tests run in parallel.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

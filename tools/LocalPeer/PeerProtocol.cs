@@ -17,6 +17,9 @@ public sealed class PeerProtocol
     private readonly PeerCommands _commands;
     private readonly PeerState _state;
 
+    // The peer's own keys (the build's settings), whatever world the client beside it runs.
+    private readonly ProtocolSettings _keys = ProtocolSettings.From(Game.Startup.ClientSettings.LoadDefault());
+
     public PeerProtocol(PeerCommands commands, PeerState state)
     {
         _commands = commands;
@@ -29,7 +32,7 @@ public sealed class PeerProtocol
         // Commands share the peer's state: one at a time, in arrival order.
         lock (_state.Gate)
         {
-            return BHDEFINE.AESEncrypt256(Answer(path, bhsm).ToJsonString(), 1);
+            return BHDEFINE.AESEncrypt256(Answer(path, bhsm).ToJsonString(), 1, _keys);
         }
     }
 
@@ -43,7 +46,7 @@ public sealed class PeerProtocol
                 throw Malformed("the form field \"bhsm\" is missing");
             }
 
-            string json = BHDEFINE.Decrypt256(bhsm, 1);
+            string json = BHDEFINE.Decrypt256(bhsm, 1, _keys);
             if (json.Length == 0)
             {
                 throw Malformed("\"bhsm\" does not decipher");

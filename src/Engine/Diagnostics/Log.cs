@@ -1,23 +1,37 @@
 using System.Collections.Concurrent;
+using Engine.Hosting;
 
 namespace Engine.Diagnostics;
 
 /// <summary>
 /// The engine's own log. Nothing here leaves the process: the desktop program writes it to the
 /// console, tests capture it. Messages that would repeat every frame go through <see cref="Once"/>.
+/// While a world is current and has a sink of its own (<see cref="World.LogSink"/>), messages go
+/// there; otherwise to the sink set by this flow of execution (a test, or the program's start-up,
+/// whose sink every thread it starts inherits), so parallel tests never hear each other.
 /// </summary>
 public static class Log
 {
-    private static readonly ConcurrentDictionary<string, byte> s_onceKeys = new(StringComparer.Ordinal);
-    private static Action<LogLevel, string>? s_sink;
+    private static readonly ConcurrentDictionary<string, byte> s_worldlessOnceKeys = new(StringComparer.Ordinal);
+    private static readonly AsyncLocal<Action<LogLevel, string>?> s_sink = new();
+    private static readonly AsyncLocal<LogLevel?> s_minimumLevel = new();
 
-    /// <summary>The lowest level handed to the sink.</summary>
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    /// <summary>The lowest level handed to the sink, for this flow of execution.</summary>
+    public static LogLevel MinimumLevel
+    {
+        get => s_minimumLevel.Value ?? LogLevel.Info;
+        set => s_minimumLevel.Value = value;
+    }
 
-    /// <summary>Replaces the sink; returns the previous one so a test can restore it.</summary>
+    /// <summary>Where a message written now would go.</summary>
+    public static Action<LogLevel, string>? CurrentSink => World.CurrentOrNull?.LogSink ?? s_sink.Value;
+
+    /// <summary>Replaces this flow's sink; returns the previous one so a test can restore it.</summary>
     public static Action<LogLevel, string>? SetSink(Action<LogLevel, string>? sink)
     {
-        return Interlocked.Exchange(ref s_sink, sink);
+        var previous = s_sink.Value;
+        s_sink.Value = sink;
+        return previous;
     }
 
     public static void Write(LogLevel level, string message)
@@ -27,7 +41,7 @@ public static class Log
             return;
         }
 
-        Volatile.Read(ref s_sink)?.Invoke(level, message);
+        CurrentSink?.Invoke(level, message);
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -38,10 +52,11 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Writes the message only the first time this key is seen in the process.</summary>
+    /// <summary>Writes the message only the first time this key is seen in the current world (in the process, without one).</summary>
     public static void Once(LogLevel level, string key, string message)
     {
-        if (s_onceKeys.TryAdd(key, 0))
+        var keys = World.CurrentOrNull?.LogOnceKeys ?? s_worldlessOnceKeys;
+        if (keys.TryAdd(key, 0))
         {
             Write(level, message);
         }

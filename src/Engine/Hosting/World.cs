@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.Scheduling;
@@ -12,7 +13,9 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class World
 {
-    private static World? s_current;
+    // Per flow of execution: each test, and the program's main loop, sees the world it made or
+    // stepped last, and two worlds stepped on two threads never see each other.
+    private static readonly AsyncLocal<World?> s_current = new();
 
     private readonly List<Component?> _updatables = new();
     private int _updatableHoles;
@@ -37,9 +40,9 @@ public sealed class World
     }
 
     /// <summary>The world whose frames are being stepped; set by its host.</summary>
-    public static World Current => s_current ?? throw new InvalidOperationException("No engine world is running.");
+    public static World Current => s_current.Value ?? throw new InvalidOperationException("No engine world is running.");
 
-    public static World? CurrentOrNull => s_current;
+    public static World? CurrentOrNull => s_current.Value;
 
     public GameClock Clock { get; }
 
@@ -59,13 +62,24 @@ public sealed class World
     /// <summary>Live components that receive Update, for diagnostics and benchmarks.</summary>
     public int LiveComponentCount => _updatables.Count - _updatableHoles;
 
-    public void MakeCurrent() => s_current = this;
+    /// <summary>Where the log writes while this world is current; null writes to the log of whoever made it current.</summary>
+    public Action<LogLevel, string>? LogSink { get; set; }
+
+    internal ConcurrentDictionary<string, byte> LogOnceKeys { get; } = new(StringComparer.Ordinal);
+
+    public void MakeCurrent()
+    {
+        if (s_current.Value != this)
+        {
+            s_current.Value = this;
+        }
+    }
 
     internal void ReleaseCurrent()
     {
-        if (s_current == this)
+        if (s_current.Value == this)
         {
-            s_current = null;
+            s_current.Value = null;
         }
     }
 

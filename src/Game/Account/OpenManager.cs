@@ -14,10 +14,13 @@ public sealed class OpenManager : Component
     public const string LevelCondition = "level";
     public const string ClearZoneCondition = "clear_zone";
 
-    private static OpenManager? _instance;
 
     /// <summary>The manager has been destroyed (the process is ending); observers no longer unregister.</summary>
-    public static bool bDestoryed;
+    public static bool bDestoryed
+    {
+        get => GameContext.Current.Get<State>().destroyed;
+        set => GameContext.Current.Get<State>().destroyed = value;
+    }
 
     private bool _isInit;
 
@@ -33,7 +36,7 @@ public sealed class OpenManager : Component
     internal GameData gd = GX.gd;
     internal PersistData pd = GX.pd;
 
-    public static OpenManager Instance => SceneSingleton.FindOrCreate(ref _instance, nameof(OpenManager));
+    public static OpenManager Instance => SceneSingleton.FindOrCreate<OpenManager>(nameof(OpenManager));
 
     /// <summary>
     /// Connects the unlocks to the game data and the account: the check when the login data is complete,
@@ -66,14 +69,19 @@ public sealed class OpenManager : Component
     }
 
     // A manager that starts means the process goes on, whatever an earlier one's end said.
-    protected override void Awake() => bDestoryed = false;
+    protected override void Awake() => GameContext.Of(SceneObject.World).Get<State>().destroyed = false;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        if (SceneSingleton.IsInstance(this))
         {
-            bDestoryed = true;
+            GameContext.Of(SceneObject.World).Get<State>().destroyed = true;
         }
+    }
+
+    private sealed class State
+    {
+        public bool destroyed;
     }
 
     /// <summary>Rebuilds the closed list from the current progress; an index already met never enters it.</summary>

@@ -5,7 +5,7 @@ using Game.Net.Records;
 namespace Game.Account;
 
 /// <summary>
-/// The working copy of the signed-in account: one for the process, filled by server replies plus a
+/// The working copy of the signed-in account: one per game context, filled by server replies plus a
 /// few counters the client keeps itself, and never stored on the device as a whole. A new login
 /// overwrites it through the login chain. Split by concern: session and server information,
 /// settings, timers, goods, goods strings, shop state, server messages, item records and
@@ -20,9 +20,7 @@ public sealed partial class PersistData
     public const int SkillRows = 3;
     public const int SkillColumns = 5;
 
-    private static readonly PersistData instance = new(GameData.GetInstance());
-
-    // The tables the account reads: the process's store, or a test's own.
+    // The tables the account reads: its context's game data, or a test's own.
     private readonly GameData gd;
 
     internal PersistData(GameData gameData)
@@ -32,7 +30,7 @@ public sealed partial class PersistData
         FillSkillGrid(equipped_pvp_skill);
     }
 
-    public static PersistData GetInstance() => instance;
+    public static PersistData GetInstance() => GameContext.Current.pd;
 
     // Equip pages: five numbered pages and the PVP page; a slot is empty until the option row fills it.
     public int current_ui_slot_page_equip;

@@ -5,7 +5,7 @@ using Game.Data.Tables;
 
 namespace Game.Data;
 
-// Loading the tables: once per process, from the built-in files or, when isPatch is on, from the
+// Loading the tables: once per game data, from the built-in files or, when isPatch is on, from the
 // downloaded patch data.
 public sealed partial class GameData
 {
@@ -147,7 +147,10 @@ public sealed partial class GameData
         // The account's sound-effect volume comes from the tuning table; a bad row keeps the current volume.
         if (TryGetGlobalFloat(22, out float sfx))
         {
-            GX.pd.sfxVolume = sfx;
+            if (GameContext.Find() is { } context && ReferenceEquals(context.gd, this))
+            {
+                context.pd.sfxVolume = sfx;
+            }
         }
         else
         {
@@ -156,6 +159,30 @@ public sealed partial class GameData
 
         Log.Debug("LoadDataBase completed");
         return true;
+    }
+
+    /// <summary>
+    /// Takes the loaded tables of another game data instead of reading them again: the tables are
+    /// never changed once loaded, so contexts may share them. The run state stays this one's own.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The other has not loaded its tables.</exception>
+    public void ShareTablesOf(GameData loaded)
+    {
+        ArgumentNullException.ThrowIfNull(loaded);
+        if (!loaded.isLoaded)
+        {
+            throw new InvalidOperationException("Only loaded tables can be shared.");
+        }
+
+        foreach (var slot in s_loadOrder)
+        {
+            slot.Store(this, slot.Current(loaded));
+        }
+
+        initJewelKeys = loaded.initJewelKeys;
+        cModelAtlas = loaded.cModelAtlas;
+        isLoaded = true;
+        LoadError = null;
     }
 
     /// <summary>Loads the built-in file of one table into its field, whatever <see cref="isPatch"/> says; the first scene uses it before any patch data exists.</summary>

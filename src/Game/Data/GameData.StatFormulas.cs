@@ -23,7 +23,7 @@ public sealed partial class GameData
     /// <summary>The chance source of <see cref="IsOnRate(float)"/>; a fight passes its own.</summary>
     public SeededRandom rateRandom = new(0x5EED);
 
-    /// <summary>This store's battle caps (the process store's are also <see cref="ReadOnly.Get"/>).</summary>
+    /// <summary>This store's battle caps (the current context's are also <see cref="ReadOnly.Get"/>).</summary>
     internal ReadOnly Caps => caps ?? ReadOnly.For(this, ref caps);
 
     private static E_StatOption[] DebuffCodes(string prefix) =>

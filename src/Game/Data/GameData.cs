@@ -5,16 +5,14 @@ using Game.UI;
 namespace Game.Data;
 
 /// <summary>
-/// The process-long store of the game's read-only design data, reached as <c>GX.gd</c>: the 81
+/// The store of the game's read-only design data, reached as <c>GX.gd</c>: the 81
 /// tables (<c>GameData.Tables.cs</c>), loaded once (<c>GameData.Load.cs</c>), their lookups
 /// (<c>GameData.Lookups.cs</c>) and the global tuning rows (<c>GameData.Global.cs</c>), plus the
-/// client's run-time state below. There is one instance; a restart of the game clears the run
-/// lists and keeps the tables.
+/// client's run-time state below. There is one per game context; a restart of the game clears the
+/// run lists and keeps the tables, which contexts may share (<see cref="ShareTablesOf"/>).
 /// </summary>
 public sealed partial class GameData
 {
-    private static readonly GameData instance = new();
-
     /// <summary>Live build (store, ads, platform services) rather than a test build.</summary>
     public bool isLive = true;
 
@@ -133,10 +131,10 @@ public sealed partial class GameData
 
     public int save_special_dungeon_grade;
 
-    // The single instance comes from the class itself; tests and benchmarks make their own to load fresh.
+    // Each game context makes its own; tests and benchmarks make theirs to load fresh.
     internal GameData()
     {
     }
 
-    public static GameData GetInstance() => instance;
+    public static GameData GetInstance() => GameContext.Current.gd;
 }

@@ -2,7 +2,7 @@ using Game.Startup;
 
 namespace Game.Data;
 
-/// <summary>A manager component that reads the game data's tables: the process's own, unless a test hands it another.</summary>
+/// <summary>A manager component that reads the game data's tables: its world's own, unless a test hands it another.</summary>
 public abstract class GameDataSingleton<T> : Singleton<T> where T : GameDataSingleton<T>, new()
 {
     private GameData? _data;

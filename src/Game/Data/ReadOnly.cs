@@ -10,8 +10,6 @@ namespace Game.Data;
 /// </summary>
 public sealed class ReadOnly
 {
-    private static ReadOnly? s_instance;
-
     /// <summary>Added to a guarding unit's resistance against a debuff (row 141).</summary>
     public readonly int nGuardResistAdd;
 
@@ -61,7 +59,7 @@ public sealed class ReadOnly
     }
 
     /// <summary>The caps of the game data's tables.</summary>
-    public static ReadOnly Get => s_instance ?? For(GX.gd, ref s_instance);
+    public static ReadOnly Get => GameContext.Current.Get<Cache>().caps ?? For(GX.gd, ref GameContext.Current.Get<Cache>().caps);
 
     /// <summary>Reads the caps, keeping them in <paramref name="cache"/> once the tables are loaded.</summary>
     internal static ReadOnly For(GameData gd, ref ReadOnly? cache)
@@ -73,5 +71,10 @@ public sealed class ReadOnly
         }
 
         return caps;
+    }
+
+    private sealed class Cache
+    {
+        public ReadOnly? caps;
     }
 }

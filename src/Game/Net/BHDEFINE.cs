@@ -63,20 +63,9 @@ public sealed class BHDEFINE
     public const string EMBLEM_TYPE_FRONT = "front";
     public const string EMBLEM_TYPE_BACK = "back";
 
-    // The keys are settings, read once; they never leave this class.
-    private static readonly byte[] DEFAULT_ENCRYPT_KEY;
-    private static readonly byte[] DEFAULT_ENCRYPT_SEVER_GET_KEY;
-
     private static readonly byte[] ZeroIv = new byte[16];
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
-    static BHDEFINE()
-    {
-        var settings = ProtocolSettings.Current;
-        DEFAULT_ENCRYPT_KEY = settings.Key;
-        DEFAULT_ENCRYPT_SEVER_GET_KEY = settings.ServerGetKey;
-    }
 
     public enum EWebErrorLevel
     {
@@ -126,14 +115,20 @@ public sealed class BHDEFINE
     }
 
     /// <summary>Enciphers the UTF-8 bytes of the text; type 0 takes the server-get key, any other the general key.</summary>
-    public static string AESEncrypt256(string Input, int type)
+    public static string AESEncrypt256(string Input, int type) => AESEncrypt256(Input, type, ProtocolSettings.Current);
+
+    /// <summary>Enciphers with the keys of the given settings (a peer speaking the protocol holds its own).</summary>
+    public static string AESEncrypt256(string Input, int type, ProtocolSettings settings)
     {
-        using var aes = Create(type);
+        using var aes = Create(type, settings);
         return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(Input), ZeroIv, PaddingMode.PKCS7));
     }
 
     /// <summary>Deciphers Base64 text; "" when it is not Base64, not whole blocks, badly padded or not UTF-8.</summary>
-    public static string Decrypt256(string Input, int type)
+    public static string Decrypt256(string Input, int type) => Decrypt256(Input, type, ProtocolSettings.Current);
+
+    /// <summary>Deciphers with the keys of the given settings (a peer speaking the protocol holds its own).</summary>
+    public static string Decrypt256(string Input, int type, ProtocolSettings settings)
     {
         if (string.IsNullOrEmpty(Input) || Input.Length % 4 != 0)
         {
@@ -148,7 +143,7 @@ public sealed class BHDEFINE
 
         try
         {
-            using var aes = Create(type);
+            using var aes = Create(type, settings);
             return StrictUtf8.GetString(aes.DecryptCbc(buffer.AsSpan(0, length), ZeroIv, PaddingMode.PKCS7));
         }
         catch (Exception ex) when (ex is CryptographicException or DecoderFallbackException or ArgumentException)
@@ -157,10 +152,11 @@ public sealed class BHDEFINE
         }
     }
 
-    private static Aes Create(int type)
+    private static Aes Create(int type, ProtocolSettings settings)
     {
         var aes = Aes.Create();
-        aes.Key = type == 0 ? DEFAULT_ENCRYPT_SEVER_GET_KEY : DEFAULT_ENCRYPT_KEY;
+        // The keys are settings; they never leave this class.
+        aes.Key = type == 0 ? settings.ServerGetKey : settings.Key;
         return aes;
     }
 

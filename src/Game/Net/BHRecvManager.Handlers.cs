@@ -121,24 +121,27 @@ public sealed partial class BHRecvManager
             return;
         }
 
+        var world = SceneObject.World;
+        var forward = Log.CurrentSink;
         _engineLogSink = (level, message) =>
         {
-            _sinkBeforeHook?.Invoke(level, message);
+            forward?.Invoke(level, message);
             HandleLog(message, string.Empty, level);
         };
-        _sinkBeforeHook = Log.SetSink(_engineLogSink);
+        _sinkBeforeHook = world.LogSink;
+        world.LogSink = _engineLogSink;
     }
 
-    // The log sink is the process's: a manager that goes away gives back the sink it found, unless
-    // someone replaced the sink since.
+    // The hook is on this manager's world: a manager that goes away gives back the sink it found,
+    // unless someone replaced the sink since.
     protected override void OnDestroy()
     {
         if (_engineLogSink is { } hooked)
         {
-            var current = Log.SetSink(_sinkBeforeHook);
-            if (!ReferenceEquals(current, hooked))
+            var world = SceneObject.World;
+            if (ReferenceEquals(world.LogSink, hooked))
             {
-                Log.SetSink(current);
+                world.LogSink = _sinkBeforeHook;
             }
 
             _engineLogSink = null;

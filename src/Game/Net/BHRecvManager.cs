@@ -19,7 +19,16 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
     private static readonly Dictionary<int, Action<BHRecvManager, string>> s_handlers = FindHandlers();
 
     /// <summary>Parent of the loading indicator's three marks while the title scene is enabled.</summary>
-    public static Transform? tr_load_dia;
+    public static Transform? tr_load_dia
+    {
+        get => GameContext.Current.Get<LoadingMarks>().parent;
+        set => GameContext.Current.Get<LoadingMarks>().parent = value;
+    }
+
+    private sealed class LoadingMarks
+    {
+        public Transform? parent;
+    }
 
     /// <summary>Set when the login chain has completed; the title scene skips itself when it finds it.</summary>
     public bool bnextScene;

@@ -14,8 +14,6 @@ public sealed class ProtocolSettings
     public const string InformationSetting = "servers.information";
     public const string ProbeSetting = "servers.probe";
 
-    private static ProtocolSettings? s_current;
-
     private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores)
     {
         Key = key;
@@ -28,8 +26,8 @@ public sealed class ProtocolSettings
     /// <summary>The settings in force: those beside the program unless the program set others first.</summary>
     public static ProtocolSettings Current
     {
-        get => s_current ??= From(ClientSettings.LoadDefault());
-        set => s_current = value;
+        get => GameContext.Current.Get<Slot>().settings ??= From(ClientSettings.LoadDefault());
+        set => GameContext.Current.Get<Slot>().settings = value;
     }
 
     internal byte[] Key { get; }
@@ -99,4 +97,9 @@ public sealed class ProtocolSettings
     private static string EnsureSlash(string url) => url.EndsWith('/') ? url : url + "/";
 
     public override string ToString() => "protocol settings";
+
+    private sealed class Slot
+    {
+        public ProtocolSettings? settings;
+    }
 }

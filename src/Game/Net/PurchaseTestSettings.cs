@@ -12,8 +12,6 @@ public sealed class PurchaseTestSettings
     public const string TestFlagSetting = "purchases.testFlag";
     public const string TestTokenSetting = "purchases.testToken";
 
-    private static PurchaseTestSettings? s_current;
-
     private PurchaseTestSettings(int testFlag, string? testToken)
     {
         TestFlag = testFlag;
@@ -23,8 +21,8 @@ public sealed class PurchaseTestSettings
     /// <summary>The settings in force: those beside the program unless the program set others first.</summary>
     public static PurchaseTestSettings Current
     {
-        get => s_current ??= From(ClientSettings.LoadDefault());
-        set => s_current = value;
+        get => GameContext.Current.Get<Slot>().settings ??= From(ClientSettings.LoadDefault());
+        set => GameContext.Current.Get<Slot>().settings = value;
     }
 
     /// <summary>Real purchases: flag 0, no token.</summary>
@@ -55,4 +53,9 @@ public sealed class PurchaseTestSettings
     }
 
     public override string ToString() => $"purchase test flag {TestFlag}";
+
+    private sealed class Slot
+    {
+        public PurchaseTestSettings? settings;
+    }
 }

@@ -6,7 +6,11 @@ namespace Game.Net;
 public sealed partial class ZIRizoVozoror
 {
     /// <summary>The play time and kill count of the zone run in progress; none has begun until the zone entry sets this.</summary>
-    public static Func<(long play_time, long kill_count)> ZoneRunRecord { get; set; } = static () => (0L, 0L);
+    public static Func<(long play_time, long kill_count)> ZoneRunRecord
+    {
+        get => Hooks.zoneRunRecord;
+        set => Hooks.zoneRunRecord = value;
+    }
 
     public static readonly WebCommand<T_WEB_CHALLENGE_TOWER_GET_USER_CHALLENGE_TOWER> ChallengeTowerGetUserChallengeTower = new(
         3701, "BHChallengeTower/GetUserChallengeTower", WebKeys.SessionHead, "WebChallengeTowerGetUserChallengeTower", static r => ref r.callback_challenge_tower_get_user_challenge_tower,

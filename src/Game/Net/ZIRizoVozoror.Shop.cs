@@ -22,10 +22,13 @@ public sealed partial class ZIRizoVozoror
         WebKey.Provided("purchase_test_flag", WebValue.Int, static () => PurchaseTestSettings.Current.TestFlag);
 
     // Only a developer's test run draws from it; seeded so such runs repeat.
-    private static readonly SeededRandom s_testOrderRandom = new(0x7E57);
 
     /// <summary>The server time in seconds, for a test run's order id.</summary>
-    internal static Func<long> PurchaseServerSeconds { get; set; } = static () => MgrTime.Instance.GetCurrentTime();
+    internal static Func<long> PurchaseServerSeconds
+    {
+        get => Hooks.purchaseServerSeconds;
+        set => Hooks.purchaseServerSeconds = value;
+    }
 
     /// <summary>The one command whose caller chooses the overlay.</summary>
     public static readonly WebCommand<T_WEB_SHOP_GET_EVENT_SHOP_LIST> ShopGetEventShopList = new(
@@ -111,7 +114,7 @@ public sealed partial class ZIRizoVozoror
             return (purchase.order_id, purchase.token);
         }
 
-        int draw = s_testOrderRandom.Range(0, 100000);
+        int draw = Hooks.testOrderRandom.Range(0, 100000);
         string orderId = string.Create(CultureInfo.InvariantCulture, $"{TestOrderIdPrefix}{draw}-{PurchaseServerSeconds()}");
         return (orderId, settings.TestToken ?? purchase.token);
     }

@@ -19,10 +19,18 @@ public sealed partial class ZIRizoVozoror
     public List<T_WEB_USER_ZONE_TOUCH_GOBLIN> m_listJsonGloblin = new();
 
     /// <summary>The current run's record; the battle's run record replaces the stand-in.</summary>
-    public static IZoneRunRecord ZoneRun { get; set; } = new ZoneRunRecordState();
+    public static IZoneRunRecord ZoneRun
+    {
+        get => Hooks.zoneRun;
+        set => Hooks.zoneRun = value;
+    }
 
     /// <summary>Records an attribution event; until the attribution bridge exists, the start-up managers' recorder.</summary>
-    public static Action<string> SendAttributionEvent { get; set; } = static name => LogoScene.Managers.SendAttributionEvent(name);
+    public static Action<string> SendAttributionEvent
+    {
+        get => Hooks.sendAttributionEvent;
+        set => Hooks.sendAttributionEvent = value;
+    }
 
     private static readonly WebKey ZoneId = WebKey.Text("zone_id");
 

@@ -12,7 +12,16 @@ public sealed class DesktopPermissionService : IPermissionService
     public DesktopPermissionService(bool ask = false) => Ask = ask;
 
     /// <summary>The service the start-up gate uses; the program may replace it.</summary>
-    public static IPermissionService Current { get; set; } = new DesktopPermissionService();
+    public static IPermissionService Current
+    {
+        get => GameContext.Current.Get<Slot>().service;
+        set => GameContext.Current.Get<Slot>().service = value;
+    }
+
+    private sealed class Slot
+    {
+        public IPermissionService service = new DesktopPermissionService();
+    }
 
     public bool Ask { get; }
 

@@ -15,13 +15,23 @@ public sealed class Loading : Component
     public const string LoadingSceneName = GameScenes.Loading;
 
     /// <summary>The scene to reach after "LoadingScene"; survives the scene change it steers.</summary>
-    public static string jumpSceneName = GameScenes.Main;
+    public static string jumpSceneName
+    {
+        get => S.jumpSceneName;
+        set => S.jumpSceneName = value;
+    }
 
     /// <summary>Index of the hint shown, kept so a screen that draws none shows the previous one.</summary>
-    public static int sceneDescIndex;
+    public static int sceneDescIndex
+    {
+        get => S.sceneDescIndex;
+        set => S.sceneDescIndex = value;
+    }
 
     /// <summary>Draws the hints and the loading scene's background; seeded, reseeded by tests.</summary>
-    public static readonly SeededRandom Random = new(0x10AD);
+    public static SeededRandom Random => S.random;
+
+    private static State S => GameContext.Current.Get<State>();
 
     public bool randomDesc = true;
     public Label? txt_desc;
@@ -88,5 +98,12 @@ public sealed class Loading : Component
 
             yield return null;
         }
+    }
+
+    private sealed class State
+    {
+        public string jumpSceneName = GameScenes.Main;
+        public int sceneDescIndex;
+        public readonly SeededRandom random = new(0x10AD);
     }
 }

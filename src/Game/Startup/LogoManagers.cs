@@ -14,7 +14,16 @@ namespace Game.Startup;
 public class LogoManagers
 {
     /// <summary>Ends the process; the program sets it to close its window.</summary>
-    public static Action? QuitApplication;
+    public static Action? QuitApplication
+    {
+        get => GameContext.Current.Get<State>().quit;
+        set => GameContext.Current.Get<State>().quit = value;
+    }
+
+    private sealed class State
+    {
+        public Action? quit;
+    }
 
     public virtual void SetLocalLanguage() => GX.gd.LocalLanguage = PlatformServices.Locale.Language;
 

@@ -15,7 +15,16 @@ public sealed class LogoScene : Component
     public const float TitleWait = 2f;
 
     /// <summary>The managers the sequence calls; tests replace them to record the calls.</summary>
-    public static LogoManagers Managers { get; set; } = new();
+    public static LogoManagers Managers
+    {
+        get => GameContext.Current.Get<State>().managers;
+        set => GameContext.Current.Get<State>().managers = value;
+    }
+
+    private sealed class State
+    {
+        public LogoManagers managers = new();
+    }
 
     public AudioSource? au;
     public AudioClip? logoSound;

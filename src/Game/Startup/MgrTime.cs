@@ -11,10 +11,18 @@ namespace Game.Startup;
 /// </summary>
 public sealed class MgrTime : Component
 {
-    private static MgrTime? _instance;
 
     /// <summary>The device's own local clock, for local marks only (never for rules); the program sets it. Without it the server clock stands in.</summary>
-    public static Func<DateTimeOffset>? DeviceClock;
+    public static Func<DateTimeOffset>? DeviceClock
+    {
+        get => GameContext.Current.Get<State>().deviceClock;
+        set => GameContext.Current.Get<State>().deviceClock = value;
+    }
+
+    private sealed class State
+    {
+        public Func<DateTimeOffset>? deviceClock;
+    }
 
     private bool _isInit;
 
@@ -24,7 +32,7 @@ public sealed class MgrTime : Component
     /// <summary>The engine's real time since start-up when <see cref="serverTime"/> arrived.</summary>
     public float clientTime;
 
-    public static MgrTime Instance => SceneSingleton.FindOrCreate(ref _instance, nameof(MgrTime));
+    public static MgrTime Instance => SceneSingleton.FindOrCreate<MgrTime>(nameof(MgrTime));
 
     public void Init()
     {

@@ -8,7 +8,11 @@ namespace Game.Startup;
 /// </summary>
 public sealed class PLogger : Singleton<PLogger>
 {
-    public static string strLogPub = string.Empty;
+    public static string strLogPub
+    {
+        get => GameContext.Current.Get<State>().logPub;
+        set => GameContext.Current.Get<State>().logPub = value;
+    }
 
     public bool bLogPub;
     public bool bLogKnockImmune;
@@ -71,5 +75,10 @@ public sealed class PLogger : Singleton<PLogger>
         {
             Engine.Diagnostics.Log.Debug($"<color={colour}>{message}</color>");
         }
+    }
+
+    private sealed class State
+    {
+        public string logPub = string.Empty;
     }
 }

@@ -22,7 +22,16 @@ public sealed class PopLoginError : Component
     public Label? lb_information;
 
     /// <summary>The support mail address; the build's setting unless replaced.</summary>
-    public static Func<string> SupportMail { get; set; } = static () => ClientSettings.LoadDefault().GetString(SupportMailSetting);
+    public static Func<string> SupportMail
+    {
+        get => GameContext.Current.Get<State>().supportMail;
+        set => GameContext.Current.Get<State>().supportMail = value;
+    }
+
+    private sealed class State
+    {
+        public Func<string> supportMail = static () => ClientSettings.LoadDefault().GetString(SupportMailSetting);
+    }
 
     public void OpenUI(string error_code, string param)
     {

@@ -28,7 +28,16 @@ public sealed class PopReboot : PopStackBase, IRebootPopup
     public EWebErrorLevel m_eError;
 
     /// <summary>Quits the application; the program's window exit unless replaced.</summary>
-    public static Action Quit { get; set; } = static () => LogoManagers.QuitApplication?.Invoke();
+    public static Action Quit
+    {
+        get => GameContext.Current.Get<State>().quit;
+        set => GameContext.Current.Get<State>().quit = value;
+    }
+
+    private sealed class State
+    {
+        public Action quit = static () => LogoManagers.QuitApplication?.Invoke();
+    }
 
     public void SetAndOpenPopUp(string strTitle, string strContent, EWebErrorLevel eError)
     {

@@ -73,7 +73,16 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
     public bool bCheckNotPickServer = true;
 
     /// <summary>Opens the character choice once the account list arrived; the character popup sets it.</summary>
-    public static Action<TitleScene>? OpenCharacterChoice;
+    public static Action<TitleScene>? OpenCharacterChoice
+    {
+        get => GameContext.Current.Get<HandOver>().openCharacterChoice;
+        set => GameContext.Current.Get<HandOver>().openCharacterChoice = value;
+    }
+
+    private sealed class HandOver
+    {
+        public Action<TitleScene>? openCharacterChoice;
+    }
 
     /// <summary>The lobby beside the title, hidden until the hand-over.</summary>
     public Game.Lobby.MainScene? main;

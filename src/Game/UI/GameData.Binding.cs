@@ -8,7 +8,16 @@ namespace Game.Data;
 public sealed partial class GameData
 {
     /// <summary>The server-error popup of the loaded play scene (lobby, then battle, then PVP); until those scenes exist, none.</summary>
-    public static Func<Component?>? FindUIReboot;
+    public static Func<Component?>? FindUIReboot
+    {
+        get => GameContext.Current.Get<RebootFinder>().find;
+        set => GameContext.Current.Get<RebootFinder>().find = value;
+    }
+
+    private sealed class RebootFinder
+    {
+        public Func<Component?>? find;
+    }
 
     public Transform? GetUI_Transform(Transform? parent, string path)
     {

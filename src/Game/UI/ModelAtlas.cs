@@ -1,7 +1,7 @@
 namespace Game.UI;
 
 /// <summary>
-/// The icon atlases by key, loaded once with the tables and kept for the process. An atlas that
+/// The icon atlases by key, loaded once with the tables and kept with the game data. An atlas that
 /// does not load is kept as missing. Atlases come through <see cref="Loader"/>, given a resource
 /// path; until a loader is set every atlas is missing.
 /// </summary>

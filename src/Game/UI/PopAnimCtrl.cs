@@ -13,7 +13,11 @@ namespace Game.UI;
 public sealed class PopAnimCtrl : Component
 {
     /// <summary>Set while a popup animates; the input gate holds while it is set. A flag, not a counter: the last writer wins.</summary>
-    public static bool isAnimLock;
+    public static bool isAnimLock
+    {
+        get => GameContext.Current.isAnimLock;
+        set => GameContext.Current.isAnimLock = value;
+    }
 
     public Action? callBackOpeningDone;
     public PopTweenType tweenType = PopTweenType.ScaleTV;

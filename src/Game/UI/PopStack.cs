@@ -8,7 +8,7 @@ namespace Game.UI;
 /// </summary>
 public static class PopStack
 {
-    public static readonly List<PopStackBase> popList = new();
+    public static List<PopStackBase> popList => GameContext.Current.popList;
 
     public static void Push(PopStackBase popup)
     {

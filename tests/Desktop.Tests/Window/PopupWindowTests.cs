@@ -18,18 +18,12 @@ public sealed class PopupWindowTests : IDisposable
 
     public PopupWindowTests(DisplayFixture display) => _display = display;
 
-    public void Dispose()
-    {
-        PopStack.popList.Clear();
-        PopAnimCtrl.isAnimLock = false;
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
     public void A_dialog_over_a_popup_with_the_ticker_running_draws_where_the_widget_tree_says()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        PopStack.popList.Clear();
         string shot = Path.Combine(_folder, "popups.png");
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false });
         var world = host.World;

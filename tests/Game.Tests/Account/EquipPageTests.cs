@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Tests;
 using Game.Account;
 using Game.Data;
 using Game.Data.Rules;

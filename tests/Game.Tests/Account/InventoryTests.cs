@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Tests;
 using Game.Account;
 using Game.Net.Records;
 using Game.Shop;

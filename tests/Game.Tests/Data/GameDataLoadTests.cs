@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Diagnostics;
-using Engine.Tests;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Tools;

@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Settings;
-using Engine.Tests;
 using Game.Data;
 using Game.Data.Tables;
 

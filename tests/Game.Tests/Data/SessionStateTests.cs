@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Settings;
-using Engine.Tests;
 using Engine.UI;
 using Game.Data;
 using Game.Startup;

@@ -10,23 +10,18 @@ public sealed class AccountUpdateHandlerTests : IDisposable
 {
     private readonly RecordingTransport _transport = new();
     private readonly NetRig _rig;
-    private readonly PersistData _pd = GX.pd;
+    private readonly PersistData _pd;
 
     public AccountUpdateHandlerTests()
     {
         _rig = new NetRig(_transport);
+        _pd = GX.pd;
         _pd.dicAchieveData.Clear();
         _pd.dicTutorial.Clear();
         _pd.SetUserAutoLock(null);
     }
 
-    public void Dispose()
-    {
-        _pd.dicAchieveData.Clear();
-        _pd.dicTutorial.Clear();
-        _pd.SetUserAutoLock(null);
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData(3901)]

@@ -3,8 +3,12 @@ using Game.Net;
 
 namespace Game.Tests.Net;
 
-public sealed class BHDEFINETests
+public sealed class BHDEFINETests : IDisposable
 {
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
     [Fact]
     public void Enciphering_pads_to_whole_blocks_in_standard_base64()
     {

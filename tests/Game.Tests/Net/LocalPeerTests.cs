@@ -2,8 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Tests;
-using Engine.Tests.Net;
 using Game.Net;
 using LocalPeer;
 
@@ -22,7 +20,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         _peer = fixture.Peer;
         _peer.Commands.Set(new PeerCommand(EchoPath, EchoPid, RequiresSession: true, request =>
             new PeerReply(new JsonObject { ["echo"] = request.Json, ["login"] = request.LoginId }, _peer.State.Sessions.Open(request.LoginId!))));
-        _rig = new NetRig(settings: ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
+        _rig = new NetRig(settings: s => s.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
         _rig.Account.SERVER_URL = _peer.BaseAddress;
     }
 
@@ -200,14 +198,14 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         { "no form", "", PeerError.MalformedRequest },
         { "no bhsm", "other=1", PeerError.MalformedRequest },
         { "not base64", "bhsm=%25%25%25", PeerError.MalformedRequest },
-        { "other key", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 0)), PeerError.MalformedRequest },
-        { "not json", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("version=1", 1)), PeerError.MalformedRequest },
-        { "array", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("[1]", 1)), PeerError.MalformedRequest },
-        { "too deep", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"a\":" + new string('[', 100) + new string(']', 100) + "}", 1)), PeerError.MalformedRequest },
+        { "other key", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 0, TestKeys.Protocol)), PeerError.MalformedRequest },
+        { "not json", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("version=1", 1, TestKeys.Protocol)), PeerError.MalformedRequest },
+        { "array", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("[1]", 1, TestKeys.Protocol)), PeerError.MalformedRequest },
+        { "too deep", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"a\":" + new string('[', 100) + new string(']', 100) + "}", 1, TestKeys.Protocol)), PeerError.MalformedRequest },
         { "too large", "bhsm=" + new string('A', 2 * 1024 * 1024), PeerError.MalformedRequest },
-        { "unknown command", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1)), PeerError.UnknownCommand },
-        { "no session", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1)), PeerError.InvalidSession },
-        { "information without version", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{}", 1)), PeerError.BadKey },
+        { "unknown command", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), PeerError.UnknownCommand },
+        { "no session", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), PeerError.InvalidSession },
+        { "information without version", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{}", 1, TestKeys.Protocol)), PeerError.BadKey },
     };
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
     public LoginChainTests(PeerFixture fixture)
     {
         _peer = fixture.Peer;
-        _rig = new NetRig(settings: ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
+        _rig = new NetRig(settings: s => s.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
         _rig.Account.SERVER_URL = _peer.BaseAddress;
 
         // The program loads every table before the login; here the sample rows of what a new character holds will do.

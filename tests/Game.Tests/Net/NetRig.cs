@@ -4,25 +4,21 @@ using Game.Net;
 namespace Game.Tests.Net;
 
 /// <summary>
-/// A headless world with the send and reply managers, the account and screen stand-ins and a
+/// A headless world of its own (with its game context) with the send and reply managers, the account and screen stand-ins and a
 /// transport: the recording one unless the test talks to a real server.
 /// </summary>
 public sealed class NetRig : IDisposable
 {
     public const string Server = "http://127.0.0.1:9/";
 
-    private readonly ProtocolSettings _settings;
-
-    public NetRig(IWebTransport? transport = null, ProtocolSettings? settings = null)
+    public NetRig(IWebTransport? transport = null, Func<ProtocolSettings, ProtocolSettings>? settings = null, bool sampleTables = false)
     {
-        _settings = ProtocolSettings.Current;
+        World = new TestWorld(sampleTables);
         if (settings is not null)
         {
-            ProtocolSettings.Current = settings;
+            ProtocolSettings.Current = settings(ProtocolSettings.Current);
         }
 
-        Host = new HeadlessHost();
-        NetServices.Reset();
         NetServices.Ui = Ui;
         NetServices.Account = Account;
         NetServices.GetLanguage = static key => "text:" + key;
@@ -38,7 +34,9 @@ public sealed class NetRig : IDisposable
         Send.RequestFailed += Failures.Add;
     }
 
-    public HeadlessHost Host { get; }
+    public TestWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
 
     public RecordingNetUi Ui { get; } = new();
 
@@ -65,10 +63,5 @@ public sealed class NetRig : IDisposable
         return command;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        NetServices.Reset();
-        ProtocolSettings.Current = _settings;
-    }
+    public void Dispose() => World.Dispose();
 }

@@ -14,7 +14,7 @@ public sealed class PeerStartupTests : IClassFixture<PeerFixture>, IDisposable
     {
         _fixture = fixture;
         var peer = fixture.Peer;
-        _rig = new NetRig(settings: ProtocolSettings.Current.WithServer(peer.BaseAddress, peer.ProbeUrl));
+        _rig = new NetRig(settings: s => s.WithServer(peer.BaseAddress, peer.ProbeUrl));
         _rig.Account.SERVER_URL = null;
         _rig.Account.strRefreshSession = null;
         NetServices.Identity = _identity;

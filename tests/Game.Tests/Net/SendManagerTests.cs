@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Tests;
 using Game.Net;
 
 namespace Game.Tests.Net;

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Tests;
 using Game.Net;
 
 namespace Game.Tests.Net;
@@ -198,18 +197,18 @@ public sealed class VerificationTests : IDisposable
 
     public static TheoryData<string, string> BadReplies()
     {
-        string envelope = BHDEFINE.AESEncrypt256($"{{\"PID\":{EchoPid},\"RCODE\":0,\"RDATA\":{{\"text\":\"hi\"}}}}", 1);
+        string envelope = BHDEFINE.AESEncrypt256($"{{\"PID\":{EchoPid},\"RCODE\":0,\"RDATA\":{{\"text\":\"hi\"}}}}", 1, TestKeys.Protocol);
         return new()
         {
             { "truncated", envelope[..(envelope.Length / 2)] },
             { "truncated at a block", envelope[..24] },
             { "not base64", "%%%%====" },
-            { "other key", BHDEFINE.AESEncrypt256($"{{\"PID\":{EchoPid},\"RCODE\":0}}", 0) },
-            { "not json", BHDEFINE.AESEncrypt256("RCODE=0", 1) },
-            { "array", BHDEFINE.AESEncrypt256("[1,2,3]", 1) },
-            { "wrong types", BHDEFINE.AESEncrypt256("{\"PID\":\"many\",\"RCODE\":0}", 1) },
-            { "list not a list", BHDEFINE.AESEncrypt256("{\"PID\":9901,\"RCODE\":0,\"REFRESH_RELIC\":{\"a\":1}}", 1) },
-            { "deep", BHDEFINE.AESEncrypt256("{\"PID\":9901,\"RCODE\":0,\"RDATA\":" + new string('[', 200) + new string(']', 200) + "}", 1) },
+            { "other key", BHDEFINE.AESEncrypt256($"{{\"PID\":{EchoPid},\"RCODE\":0}}", 0, TestKeys.Protocol) },
+            { "not json", BHDEFINE.AESEncrypt256("RCODE=0", 1, TestKeys.Protocol) },
+            { "array", BHDEFINE.AESEncrypt256("[1,2,3]", 1, TestKeys.Protocol) },
+            { "wrong types", BHDEFINE.AESEncrypt256("{\"PID\":\"many\",\"RCODE\":0}", 1, TestKeys.Protocol) },
+            { "list not a list", BHDEFINE.AESEncrypt256("{\"PID\":9901,\"RCODE\":0,\"REFRESH_RELIC\":{\"a\":1}}", 1, TestKeys.Protocol) },
+            { "deep", BHDEFINE.AESEncrypt256("{\"PID\":9901,\"RCODE\":0,\"RDATA\":" + new string('[', 200) + new string(']', 200) + "}", 1, TestKeys.Protocol) },
             { "huge", new string('A', ZIRizoVozoror.MaxReplyChars + 4) },
         };
     }

@@ -12,9 +12,7 @@ public sealed class ZoneRunHandlerTests : IDisposable
         "{\"zone_id\":\"ZN_001\",\"zone_data\":{\"clear_gold\":500,\"wave_end_index\":5}}]}}";
 
     private readonly NetRig _rig = new(new RecordingTransport());
-    private readonly IZoneRunRecord _savedRun = ZIRizoVozoror.ZoneRun;
     private readonly ZoneRunRecordState _run = new() { play_time = 90, kill_count = 40, boss_clear_time = 12.5f };
-    private readonly string _savedZone = GX.pd.current_zone_id;
 
     public ZoneRunHandlerTests()
     {
@@ -25,13 +23,7 @@ public sealed class ZoneRunHandlerTests : IDisposable
         GX.gd.zoneContinueEnteringCount_Dungeon = 3;
     }
 
-    public void Dispose()
-    {
-        ZIRizoVozoror.ZoneRun = _savedRun;
-        GX.pd.current_zone_id = _savedZone;
-        GX.pd.e_ZonePlay = E_ZonePlay.SEND_ENTER;
-        _rig.Dispose();
-    }
+    public void Dispose() => _rig.Dispose();
 
     [Theory]
     [InlineData(3602, 3, 3)]

@@ -40,6 +40,7 @@ public sealed class DesktopDeviceLocaleTests
     [Fact]
     public void Tests_can_set_the_device_locale()
     {
+        using var world = new TestWorld();
         var previous = PlatformServices.Locale;
         try
         {

@@ -12,7 +12,6 @@ namespace Game.Tests.Startup;
 /// <summary>"MainScene" against a local peer in a headless world, with a fresh settings file and the URL and quit services recorded.</summary>
 public sealed class TitleRig : IDisposable
 {
-    private readonly ProtocolSettings _settings = ProtocolSettings.Current;
     private readonly TempFolder _folder = new();
 
     public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false)
@@ -32,14 +31,13 @@ public sealed class TitleRig : IDisposable
             }));
         }
 
-        ProtocolSettings.Current = _settings.WithServer(Peer.BaseAddress, Peer.ProbeUrl);
-        Host = new HeadlessHost(Path.Combine(_folder.Path, "settings.json"));
+        World = new TestWorld(settingsPath: Path.Combine(_folder.Path, "settings.json"));
+        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(Peer.BaseAddress, Peer.ProbeUrl);
         seed?.Invoke(new KeyValueStoreSeed(Host.World.Settings!));
         PlatformServices.Urls = Urls;
         PlatformServices.SignIn = SignIn;
         PopReboot.Quit = () => Quits++;
         GX.gd.strClientVersion = "1.0.0";
-        PopStack.popList.Clear();
         BHRecvManager.Instance.bnextScene = false;
         GameScenes.Register(Host.World);
         var open = TitleScene.OpenCharacterChoice;
@@ -54,7 +52,9 @@ public sealed class TitleRig : IDisposable
 
     public LocalPeerServer Peer { get; }
 
-    public HeadlessHost Host { get; }
+    public TestWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
 
     public RecordingUrlOpener Urls { get; } = new();
 
@@ -84,15 +84,8 @@ public sealed class TitleRig : IDisposable
 
     public void Dispose()
     {
-        TitleScene.OpenCharacterChoice = null;
-        PopReboot.Quit = static () => LogoManagers.QuitApplication?.Invoke();
-        PlatformServices.Urls = new RecordingUrlOpener();
-        PlatformServices.SignIn = new DesktopSignInService();
-        PopStack.popList.Clear();
-        Host.Dispose();
+        World.Dispose();
         Peer.Dispose();
-        ProtocolSettings.Current = _settings;
-        NetServices.Reset();
         _folder.Dispose();
     }
 

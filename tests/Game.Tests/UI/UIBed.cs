@@ -9,21 +9,20 @@ using Game.UI;
 
 namespace Game.Tests.UI;
 
-/// <summary>A headless world with one game UI root, and the process-wide popup state reset around each test.</summary>
+/// <summary>A headless world of its own (with its game context) with one game UI root.</summary>
 public sealed class UIBed : IDisposable
 {
-    public UIBed()
+    public UIBed(bool sampleTables = false)
     {
-        PopStack.popList.Clear();
-        PopAnimCtrl.isAnimLock = false;
-        ResetUnlocks();
-        GX.gd.cLineMsg = null;
-        Host = new HeadlessHost();
+        World = new TestWorld(sampleTables);
+        GX.gd.curScene = E_SceneType.INTRO;
         Root = new SceneObject("UI Root").AddComponent<UIRoot>();
         UIGate.Attach(Root);
     }
 
-    public HeadlessHost Host { get; }
+    public TestWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
 
     public UIRoot Root { get; }
 
@@ -59,14 +58,7 @@ public sealed class UIBed : IDisposable
         return Renderer.Commands;
     }
 
-    public void Dispose()
-    {
-        PopStack.popList.Clear();
-        PopAnimCtrl.isAnimLock = false;
-        ResetUnlocks();
-        GX.gd.cLineMsg = null;
-        Host.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 
     /// <summary>A lobby whose unlock popup records its openings, with one skill waiting to be announced.</summary>
     public RecordingPopUnlock LobbyWithPendingUnlock()
@@ -76,13 +68,6 @@ public sealed class UIBed : IDisposable
         GX.gd.curScene = E_SceneType.MAIN;
         GX.gd.skillObtainedList.Add("SK_1");
         return lobby.cPopUnlock;
-    }
-
-    private static void ResetUnlocks()
-    {
-        GX.gd.ClearListUnlock();
-        GX.gd.cachedMainscene = null;
-        GX.gd.curScene = E_SceneType.INTRO;
     }
 
     private sealed class UnlockLobby : Component, IMainScene

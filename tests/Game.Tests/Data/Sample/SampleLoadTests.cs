@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Diagnostics;
-using Engine.Tests;
 using Game.Startup;
 using Game.Data;
 using Game.Data.Format;
@@ -14,7 +13,10 @@ public sealed class SampleLoadTests
     public void LoadDB_reads_every_sample_table_built_beside_the_program_without_an_error()
     {
         using var log = new LogCapture();
-        var gd = new GameData { BuiltInTables = BuiltInTableSource.Default(), Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault()) };
+        using var world = new TestWorld();
+        var gd = world.gd;
+        gd.BuiltInTables = BuiltInTableSource.Default();
+        gd.Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault());
 
         Assert.True(gd.LoadDB());
 
@@ -22,7 +24,7 @@ public sealed class SampleLoadTests
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         var empty = GameData.s_loadOrder.Where(slot => ((ICollection)slot.Current(gd)).Count == 0).Select(slot => slot.Name).ToList();
         Assert.Empty(empty);
-        Assert.Equal(0.8f, GX.pd.sfxVolume); // global row 22 of the sample data
+        Assert.Equal(0.8f, world.pd.sfxVolume); // global row 22 of the sample data
         var first = gd.GetZoneDB("ZN_001");
         Assert.NotNull(first);
         Assert.True(gd.LoadDB()); // a second call keeps what the first loaded

@@ -12,7 +12,6 @@ public sealed class GoodsCommandTests : IDisposable
 
     private readonly RecordingTransport _transport = new();
     private readonly NetRig _rig;
-    private readonly PurchaseTestSettings _purchaseSettings = PurchaseTestSettings.Current;
 
     public GoodsCommandTests()
     {
@@ -22,8 +21,6 @@ public sealed class GoodsCommandTests : IDisposable
 
     public void Dispose()
     {
-        PurchaseTestSettings.Current = _purchaseSettings;
-        ZIRizoVozoror.PurchaseServerSeconds = static () => MgrTime.Instance.GetCurrentTime();
         _rig.Dispose();
     }
 

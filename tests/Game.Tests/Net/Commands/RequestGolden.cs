@@ -16,18 +16,6 @@ public sealed class RequestGolden : IDisposable
 
     public const string BuffTime = "1=0/2=60/3=0/4=0/5=0/6=0/7=0/8=0/9=0/10=0/11=0/12=0/13=0/14=0/15=0/16=0/";
 
-    private readonly IZoneRunRecord _run = ZIRizoVozoror.ZoneRun;
-    private readonly Action<string> _attribution = ZIRizoVozoror.SendAttributionEvent;
-    private readonly float[] _potions = [.. GX.pd.potionTime];
-    private readonly int[] _buffs = [.. GX.pd.mysterybox_bufftime];
-    private readonly long[] _playInfo = [.. GX.pd.gamePlayInfo];
-    private readonly int _ads = GX.pd.nGamespeed_ads_remain_time;
-    private readonly int _filter = GX.pd.nGradeEquipFilter;
-    private readonly float _vehicle = GX.pd.vehicleGameSpeedTime;
-    private readonly Game.Account.E_ZonePlay _zonePlay = GX.pd.e_ZonePlay;
-    private readonly List<int> _rows = new();
-    private readonly List<string> _zones = new();
-
     public RequestGolden()
     {
         Rig = new NetRig(Transport);
@@ -64,35 +52,13 @@ public sealed class RequestGolden : IDisposable
     public void SetTuningRow(int row, string value)
     {
         GX.gd.specGlobalData[row] = new SPEC_GLOBALDATA { nGlobalIndex = row, GlobalValue = value };
-        _rows.Add(row);
     }
 
     public void AddZone(string zone_id, int zone_type, string chapter)
     {
         GX.gd.dicZoneDB.Add(zone_id, new ZoneDB { zone_id = zone_id, zone_type = zone_type, chapter = chapter });
-        _zones.Add(zone_id);
     }
 
-    public void Dispose()
-    {
-        Rig.Dispose();
-        ZIRizoVozoror.ZoneRun = _run;
-        ZIRizoVozoror.SendAttributionEvent = _attribution;
-        GX.pd.potionTime = _potions;
-        GX.pd.mysterybox_bufftime = _buffs;
-        GX.pd.gamePlayInfo = _playInfo;
-        GX.pd.nGamespeed_ads_remain_time = _ads;
-        GX.pd.nGradeEquipFilter = _filter;
-        GX.pd.vehicleGameSpeedTime = _vehicle;
-        GX.pd.e_ZonePlay = _zonePlay;
-        foreach (int row in _rows)
-        {
-            GX.gd.specGlobalData.Remove(row);
-        }
-
-        foreach (string zone in _zones)
-        {
-            GX.gd.dicZoneDB.Remove(zone);
-        }
-    }
+    // Everything the rig changed lives in its world's context and goes with it.
+    public void Dispose() => Rig.Dispose();
 }

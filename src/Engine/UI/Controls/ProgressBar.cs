@@ -11,6 +11,7 @@ namespace Engine.UI;
 /// </summary>
 public class ProgressBar : Component
 {
+    [ThreadStatic]
     private static ProgressBar? s_current;
 
     private float _value = 1f;

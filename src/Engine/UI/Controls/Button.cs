@@ -11,6 +11,7 @@ namespace Engine.UI;
 /// </summary>
 public class Button : Component
 {
+    [ThreadStatic]
     private static Button? s_current;
 
     private bool _enabled = true;

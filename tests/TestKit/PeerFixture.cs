@@ -1,6 +1,6 @@
 using LocalPeer;
 
-namespace Game.Tests.Net;
+namespace TestKit;
 
 /// <summary>One local peer for a test class.</summary>
 public sealed class PeerFixture : IDisposable

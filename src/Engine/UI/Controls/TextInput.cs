@@ -13,6 +13,7 @@ namespace Engine.UI;
 /// </summary>
 public class TextInput : Component
 {
+    [ThreadStatic]
     private static TextInput? s_current;
 
     /// <summary>Shown after the text while the input is selected.</summary>

@@ -1,11 +1,11 @@
-namespace Game.Tests;
+namespace TestKit;
 
 /// <summary>A folder of its own under the system's temporary folder, removed at the end of a test.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Path = Directory.CreateTempSubdirectory("game-tests-").FullName;
+        Path = Directory.CreateTempSubdirectory("client-tests-").FullName;
     }
 
     public string Path { get; }
@@ -13,6 +13,15 @@ public sealed class TempFolder : IDisposable
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
     public string Folder(string name) => Directory.CreateDirectory(System.IO.Path.Combine(Path, name)).FullName;
+
+    /// <summary>Writes a file under the folder, making its folders; answers its full path.</summary>
+    public string Write(string relative, byte[] bytes)
+    {
+        var file = System.IO.Path.Combine(Path, relative);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        System.IO.File.WriteAllBytes(file, bytes);
+        return file;
+    }
 
     /// <summary>Every file of a folder by name, with its bytes: a snapshot to compare with later.</summary>
     public static Dictionary<string, byte[]> Contents(string folder) =>

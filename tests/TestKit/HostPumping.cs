@@ -1,6 +1,6 @@
 using Engine.Hosting;
 
-namespace Engine.Tests;
+namespace TestKit;
 
 /// <summary>Pumping a host while other threads work: the test thread sleeps between frames, the engine never does.</summary>
 public static class HostPumping

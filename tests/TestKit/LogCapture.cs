@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Engine.Tests;
+namespace TestKit;
 
 /// <summary>Collects log lines for the duration of a test.</summary>
 public sealed class LogCapture : IDisposable

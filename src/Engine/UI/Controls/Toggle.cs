@@ -9,6 +9,7 @@ namespace Engine.UI;
 /// </summary>
 public class Toggle : Component
 {
+    [ThreadStatic]
     private static Toggle? s_current;
 
     private bool _value;

@@ -14,6 +14,7 @@ namespace Engine.UI;
 /// </summary>
 public abstract class UITweener : Component
 {
+    [ThreadStatic]
     private static UITweener? s_current;
 
     private float _duration = 1f;

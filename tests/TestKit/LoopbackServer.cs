@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Engine.Tests.Net;
+namespace TestKit;
 
 /// <summary>A small HTTP server on 127.0.0.1 for tests; each request is answered by the handler.</summary>
 public sealed class LoopbackServer : IDisposable

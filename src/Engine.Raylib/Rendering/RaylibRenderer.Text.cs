@@ -1,0 +1,102 @@
+// Text: placing a line's glyphs and emitting them, with shadow, outline and gradient passes.
+using System.Numerics;
+using System.Text;
+using Engine.Raylib.Text;
+using Engine.Rendering;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    /// <summary>Places each glyph of a line, in design units; characters no font has get a box.</summary>
+    private void Layout(FontStack stack, string text, Vector2 position, float size, int pixelSize, float k)
+    {
+        _placed.Clear();
+        float pen = position.X;
+        FontFace? face = null;
+        for (int i = 0; i < text.Length;)
+        {
+            var status = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+            i += used;
+            int cp = status == System.Buffers.OperationStatus.Done ? rune.Value : 0xFFFD;
+            float advance = stack.Advance(cp, size, ref face);
+            if (advance == 0)
+            {
+                continue;
+            }
+
+            if (face is null)
+            {
+                _placed.Add(new PlacedGlyph(null, cp, pen, new Rect(pen + (size * 0.08f), position.Y + (size * 0.2f), size * 0.44f, size * 0.62f), default));
+            }
+            else if (pen < _clip.Right)
+            {
+                var glyph = _glyphs.Get(face, pixelSize, cp);
+                if (glyph.HasInk)
+                {
+                    _placed.Add(new PlacedGlyph(face, cp, pen, GlyphRect(glyph, pen, position.Y, k), glyph.Region));
+                }
+            }
+
+            pen += advance;
+        }
+    }
+
+    private Rect GlyphRect(in Glyph glyph, float pen, float lineTop, float k) =>
+        Snap(new Rect(pen + (glyph.OffsetX / k), lineTop + (glyph.OffsetY / k), glyph.Region.Width / k, glyph.Region.Height / k));
+
+    private void EmitGlyphs(Vector2 offset, RColor top, RColor bottom, float lineTop, float size, int pixelSize, float k, int outline)
+    {
+        bool gradient = !Same(top, bottom);
+        foreach (var g in _placed)
+        {
+            var dest = g.Dest;
+            var region = g.Region;
+            if (g.Face is null)
+            {
+                // No font has the character: a box, so the reader sees something is there.
+                dest = new Rect(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height);
+                if (Use(_atlas.White.Sheet.Colour.Id, QuadsMode, 4))
+                {
+                    RL.DrawRectangleLinesEx(ToRl(dest), Math.Max(1f, size / 16f) + (outline / k), top);
+                }
+                continue;
+            }
+
+            if (outline > 0)
+            {
+                var grown = _glyphs.Get(g.Face, pixelSize, g.Codepoint, outline);
+                region = grown.Region;
+                dest = GlyphRect(grown, g.Pen, lineTop, k);
+            }
+
+            dest = new Rect(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height);
+            _glyphCount++;
+            if (!gradient)
+            {
+                Quad(region.Sheet.Colour, region.Source, dest, top);
+                continue;
+            }
+
+            // The gradient runs over the whole line height, so every glyph takes its slice of it.
+            var ct = Lerp(top, bottom, (dest.Y - offset.Y - lineTop) / size);
+            var cb = Lerp(top, bottom, (dest.Bottom - offset.Y - lineTop) / size);
+            var src = new Rect(region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
+            EmitQuad(region.Sheet.Colour, src, false, false, new Vector2(dest.X, dest.Y), new Vector2(dest.Right, dest.Y), new Vector2(dest.Right, dest.Bottom), new Vector2(dest.X, dest.Bottom), ct, cb);
+        }
+    }
+
+    /// <summary>Moves a glyph's corner onto a whole window pixel, so text stays crisp.</summary>
+    private Rect Snap(Rect dest)
+    {
+        float s = Fit.Scale;
+        float x = (MathF.Round((dest.X * s) + Fit.Offset.X) - Fit.Offset.X) / s;
+        float y = (MathF.Round((dest.Y * s) + Fit.Offset.Y) - Fit.Offset.Y) / s;
+        return dest with { X = x, Y = y };
+    }
+
+    /// <summary>A glyph of the line being drawn: its face (null for a box), where its pen stood, and its quad.</summary>
+    private readonly record struct PlacedGlyph(FontFace? Face, int Codepoint, float Pen, Rect Dest, TextureRegion Region);
+}
