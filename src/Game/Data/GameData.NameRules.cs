@@ -82,8 +82,8 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// The name contains an entry of the forbidden-word table: one character, or a longer word
-    /// anywhere in the name (compared exactly). Empty entries forbid nothing.
+    /// Some character of the name, taken as a one-character text, equals an entry of the forbidden
+    /// table. The entries are single invisible characters; a longer entry never matches.
     /// </summary>
     public bool IsContainingInvisibleText(string? name)
     {
@@ -94,7 +94,7 @@ public sealed partial class GameData
 
         foreach (string word in listInvisibleTextDB)
         {
-            if (!string.IsNullOrEmpty(word) && name.Contains(word, StringComparison.Ordinal))
+            if (word.Length == 1 && name.Contains(word[0]))
             {
                 return true;
             }

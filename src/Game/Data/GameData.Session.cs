@@ -52,10 +52,11 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// Reads build settings from items "key=value" joined by ",": "isLive" and "isPatch" (True or
-    /// False, any case), "platformType" (0 to 5) and "version" (as written). Keys match exactly; an
-    /// item with another key is ignored, and one without "=" or with a value that does not read is
-    /// reported and leaves its setting as it was.
+    /// Reads build settings from items joined by ",": the first of "isLive", "platformType",
+    /// "version" and "isPatch" that an item contains decides which setting it is (so "clientVersion=9.9"
+    /// sets the version), and the setting takes the item's second part at "=" ("version=1.2=3" gives
+    /// "1.2"). Items that contain none are ignored; one without "=" or with a value that does not read
+    /// is reported and leaves its setting as it was.
     /// </summary>
     public void SetSystemSettingInfo(string? text)
     {
@@ -66,26 +67,27 @@ public sealed partial class GameData
 
         foreach (string item in text.Split(','))
         {
-            int eq = item.IndexOf('=', StringComparison.Ordinal);
-            if (eq < 0)
+            string? key = Array.Find(s_settingKeys, k => item.Contains(k, StringComparison.Ordinal));
+            if (key is null)
             {
-                if (!string.IsNullOrWhiteSpace(item))
-                {
-                    Log.Warning($"{SystemSettingInfoResource}: the item \"{item.Trim()}\" has no \"=\"; it is ignored.");
-                }
-
                 continue;
             }
 
-            string key = item[..eq].Trim();
-            string value = item[(eq + 1)..].Trim();
+            string[] parts = item.Split('=');
+            if (parts.Length < 2)
+            {
+                Log.Warning($"{SystemSettingInfoResource}: the item \"{item.Trim()}\" has no \"=\"; it is ignored.");
+                continue;
+            }
+
+            // A trailing line end of the resource is not part of the value.
+            string value = parts[1].Trim();
             bool read = key switch
             {
                 "isLive" => TryReadFlag(value, ref isLive),
                 "isPatch" => TryReadFlag(value, ref isPatch),
                 "platformType" => TryReadPlatform(value),
-                "version" => (strClientVersion = value) is not null,
-                _ => true,
+                _ => (strClientVersion = value) is not null,
             };
 
             if (!read)
@@ -94,6 +96,9 @@ public sealed partial class GameData
             }
         }
     }
+
+    // In the order they are tested: the first one an item contains wins.
+    private static readonly string[] s_settingKeys = ["isLive", "platformType", "version", "isPatch"];
 
     private static bool TryReadFlag(string value, ref bool field)
     {

@@ -43,7 +43,7 @@ public sealed class SessionStateTests : IDisposable
     [Theory]
     [InlineData("isLive=maybe,platformType=four,isPatch=1,version")]
     [InlineData("platformType=17,isLive,,=,isPatch=")]
-    [InlineData("liveness=False,clientVersion=9.9,isPatchy=True,platformTypes=3")] // only exact keys count
+    [InlineData("liveness=False,Version=9.9,ispatch=True,platform=3")] // the names are matched as written
     [InlineData("")]
     public void A_malformed_settings_text_leaves_the_defaults(string text)
     {
@@ -55,6 +55,18 @@ public sealed class SessionStateTests : IDisposable
         Assert.Equal(PlatformType.GOOGLE, gd.platformType);
         Assert.Null(gd.strClientVersion);
         Assert.False(gd.isPatch);
+    }
+
+    [Theory]
+    [InlineData("client_version=9.9", "9.9")] // an item that merely contains the name counts
+    [InlineData("version=1.2=3", "1.2")] // the second part at "="
+    [InlineData("isLiveVersion=True,version=4", "4")] // the first name found decides: that item is isLive's
+    public void An_item_is_the_first_setting_whose_name_it_contains_and_takes_its_second_part(string text, string version)
+    {
+        var gd = new GameData();
+        gd.SetSystemSettingInfo(text);
+
+        Assert.Equal(version, gd.strClientVersion);
     }
 
     [Fact]

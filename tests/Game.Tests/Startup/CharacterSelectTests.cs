@@ -180,11 +180,11 @@ public sealed class CharacterSelectTests
     [InlineData("abcdefghijklmno", GameData.TXT_INPUT_8CHAR_UNDER)]
     [InlineData("ab cd", GameData.TXT_REINPUT_INCLUDE_SPACE)]
     [InlineData("\u200Babc", GameData.TXT_REINPUT_INCLUDE_SPACE)]
-    [InlineData("xadminx", GameData.TXT_INVISIBLE_TEXT)]
+    [InlineData("abㅋ", GameData.TXT_INVISIBLE_TEXT)]
     public void The_name_rules_run_on_the_fields_own_value(string typed, string? failure)
     {
         using var rig = new TitleRig();
-        GX.gd.listInvisibleTextDB = ["admin"];
+        GX.gd.listInvisibleTextDB = ["ㅋ", "admin"];
         var pop = Open(rig);
         pop.tr_slot[0].OnClick();
         var add = pop.cPopAddCharacter!;
