@@ -14,7 +14,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     public static T Instance => SceneSingleton.FindOrCreate<T>(typeof(T).Name);
 
-    public void Init()
+    public virtual void Init()
     {
         if (isInit)
         {

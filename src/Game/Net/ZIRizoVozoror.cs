@@ -50,7 +50,17 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
         NetServices.Account.strOldSessionID = string.Empty;
     }
 
-    protected override void InitData() => ClearListWWW();
+    // Every start of the first scene clears the in-flight list, not only the first: a restart after a
+    // failed request would otherwise keep the input gate shut.
+    public override void Init()
+    {
+        base.Init();
+        ClearListWWW();
+    }
+
+    protected override void InitData()
+    {
+    }
 
     /// <summary>The information server's base address.</summary>
     public string GetServerURL() => ProtocolSettings.Current.InformationUrl;

@@ -6,9 +6,10 @@ using Game.Net;
 namespace Game.Startup;
 
 /// <summary>
-/// Joins the protocol to the game once at start-up: texts through the language manager, the
-/// account and identity through the account copy, the login kind from the stored setting, and the
-/// input gate closed while a request that shows the overlay is in flight.
+/// Joins the protocol and the game data's rules to the game once at start-up: texts through the
+/// language manager, the account and identity through the account copy, the login kind from the
+/// stored setting, the input gate closed while a request that shows the overlay is in flight, and
+/// the steps of the game's reset.
 /// </summary>
 public static class NetWiring
 {
@@ -27,5 +28,12 @@ public static class NetWiring
             ? settings.GetString(LoginPlatformKey)
             : null;
         gd.Hooks.IsRequestConnecting = static () => World.CurrentOrNull is not null && ZIRizoVozoror.Instance.IsConnecting();
+
+        // The game data's rules and its reset reach the account, the clock, the pools and the requests here.
+        gd.Hooks.Account = new PersistDataAccountView(pd, gd);
+        gd.Hooks.Today = static () => MgrTime.Instance.GetDateTimeDays();
+        gd.Hooks.ResetAccountRunInfo = () => pd.pvpRankingInfo = null;
+        gd.Hooks.ResetObjectPools = static () => ObjectPool.Instance.ResetPool();
+        gd.Hooks.ClearRequestList = static () => ZIRizoVozoror.Instance.ClearListWWW();
     }
 }

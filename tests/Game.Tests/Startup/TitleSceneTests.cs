@@ -153,4 +153,63 @@ public sealed class TitleSceneTests
         Assert.Empty(rig.AccountListLoginIds);
         Assert.False(rig.Title.bCharacterListShown);
     }
+
+    [Fact]
+    public void A_restart_after_a_failed_request_opens_the_input_gate_and_a_new_login_reaches_the_characters()
+    {
+        using var rig = new TitleRig(s =>
+        {
+            LanguageChosen(s);
+            s.Text(TitleScene.LoginPlatformKey, "GUEST").Int(TitleScene.ServerNumberKey, 1);
+        });
+        NetServices.DeviceUniqueIdentifier = static () => "device-restart";
+        rig.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+
+        // The account list fails with a server error: the error popup sends the player back to the first scene.
+        var send = ZIRizoVozoror.Instance;
+        var failing = new FailingTransport(send.Transport, "BHAccount/GetAccountList");
+        send.Transport = failing;
+        {
+            rig.PumpUntil(() => rig.Host.World.Scenes.ActiveScene.Name == GameScenes.Main && rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+            rig.Title.OnClickLogin();
+            rig.PumpUntil(() => rig.Title.popReboot!.SceneObject.ActiveSelf);
+            Assert.NotEmpty(send.m_listWWW); // a failed request stays listed until the reset
+            rig.Title.popReboot!.OnClickClose();
+            rig.Frames(2);
+            Assert.Equal(GameScenes.Logo, rig.Host.World.Scenes.ActiveScene.Name);
+            Assert.Empty(send.m_listWWW);
+            Assert.False(GX.gd.IsConnecting());
+        }
+
+        // The first scene leads to the title again, and this time the login goes through.
+        failing.Failing = false;
+        rig.PumpUntil(() => rig.Host.World.Scenes.ActiveScene.Name == GameScenes.Main && rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        rig.Title.OnClickLogin();
+        rig.PumpUntil(() => rig.Title.bCharacterListShown);
+        Assert.False(GX.gd.IsConnecting());
+    }
+
+    // Answers one path with a server error while failing, and passes everything else on.
+    private sealed class FailingTransport(IWebTransport inner, string path) : IWebTransport
+    {
+        public bool Failing { get; set; } = true;
+
+        public WebExchange PostForm(string url, string field, string value, float timeoutSeconds, Action<WebExchange> onDone)
+        {
+            if (!Failing || !url.EndsWith(path, StringComparison.Ordinal))
+            {
+                return inner.PostForm(url, field, value, timeoutSeconds, onDone);
+            }
+
+            var web = new WebExchange(url);
+            Engine.Hosting.World.Current.MainThread.Post(() =>
+            {
+                web.Complete("500 Internal Server Error", new Dictionary<string, string> { ["STATUS"] = "HTTP/1.1 500 Internal Server Error" }, string.Empty);
+                onDone(web);
+            });
+            return web;
+        }
+
+        public WebExchange Get(string url, float timeoutSeconds, Action<WebExchange> onDone) => inner.Get(url, timeoutSeconds, onDone);
+    }
 }
