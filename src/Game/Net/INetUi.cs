@@ -1,3 +1,4 @@
+using Game.Data;
 namespace Game.Net;
 
 /// <summary>

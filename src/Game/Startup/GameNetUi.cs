@@ -1,23 +1,28 @@
+using Game.Data;
 using Engine.Hosting;
 using Game.Net;
+using Game.UI;
 
 namespace Game.Startup;
 
-/// <summary>The protocol's view of the screens: the server-error popup of the title while it is shown; the rest is kept by the screens that exist.</summary>
+/// <summary>
+/// The protocol's view of the screens: the connecting overlay of the current scene, the server-error
+/// popup and the ticker of the title while it is shown (the lobby's ticker is the title's while the
+/// title holds the lobby), and no battle yet.
+/// </summary>
 public sealed class GameNetUi : INetUi
 {
-    private readonly RecordingNetUi _rest = new();
+    public void ShowConnecting() => PopConnecting.Instance.Show();
 
-    public void ShowConnecting() => _rest.ShowConnecting();
+    public void HideConnecting() => PopConnecting.Instance.Hide();
 
-    public void HideConnecting() => _rest.HideConnecting();
+    public IRebootPopup? GetUIReboot() => Title()?.popReboot;
 
-    public IRebootPopup? GetUIReboot() =>
-        World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>()?.popReboot;
-
-    public ILineMsg? GetLobbyLineMsg() => null;
+    public ILineMsg? GetLobbyLineMsg() => GX.gd.GetMainSceneComponent() is null ? null : Title()?.cLineMsg;
 
     public ILineMsg? GetBattleLineMsg() => null;
+
+    private static TitleScene? Title() => World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>();
 
     public void PauseForLostConnection()
     {

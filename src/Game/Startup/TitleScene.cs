@@ -130,7 +130,12 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
         InitLanguage();
     }
 
-    protected override void Start() => StartSteps();
+    protected override void Start()
+    {
+        // The requests of this scene show its own connecting overlay.
+        PopConnecting.Instance.FindAndSetConnectingObject();
+        StartSteps();
+    }
 
     protected override void OnEnable() => BHRecvManager.tr_load_dia = null;
 

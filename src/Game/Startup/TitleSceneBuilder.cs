@@ -131,6 +131,8 @@ public static class TitleSceneBuilder
         // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         LoadingScreenBuilder.Screen(top, "cLoading", 90);
         LoadingScreenBuilder.Overlay(top);
+        // The connecting overlay stays active with its blocker and spinner hidden, so the scene's start finds it.
+        Engine.Resources.ResourceStore.Of(world).Instantiate(UITemplates.ConnectingPath, top)!.SetActive(true);
 
         titleObj.SetActive(true);
         return title;

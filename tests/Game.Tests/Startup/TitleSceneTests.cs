@@ -212,4 +212,29 @@ public sealed class TitleSceneTests
 
         public WebExchange Get(string url, float timeoutSeconds, Action<WebExchange> onDone) => inner.Get(url, timeoutSeconds, onDone);
     }
+
+    [Fact]
+    public void A_request_with_the_overlay_shows_the_scenes_connecting_overlay_and_a_taken_name_shows_the_title_ticker()
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        rig.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        var transport = new Game.Tests.Net.RecordingTransport();
+        ZIRizoVozoror.Instance.Transport = transport;
+        var overlay = PopConnecting.Instance.obj_connecting!; // found by the title when it started
+
+        GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = 1 };
+        ZIRizoVozoror.Instance.BHAccountCreateHeroName("hero01", "m");
+        rig.Frames(1);
+        Assert.True(overlay.ActiveSelf && overlay.Transform.Find("block_touch")!.SceneObject.ActiveSelf);
+        Assert.False(overlay.Transform.Find("saw_tooth")!.SceneObject.ActiveSelf);
+        rig.Frames(40); // past half a second: the spinner
+        Assert.True(overlay.Transform.Find("saw_tooth")!.SceneObject.ActiveSelf);
+
+        Assert.Single(transport.Posts).ReplyEnvelope("{\"PID\":1002,\"RCODE\":1,\"ERROR\":{\"error_index\":-10200253,\"error_level\":0}}");
+        rig.Frames(1);
+        Assert.False(overlay.ActiveSelf);
+        Assert.True(rig.Title.cLineMsg!.IsShowing());
+        Assert.Equal(UIText.Get("TXT_HERO_NAME_SAME_ERROR"), rig.Title.cLineMsg.txt_msg!.Text);
+        Assert.NotEqual("TXT_HERO_NAME_SAME_ERROR", rig.Title.cLineMsg.txt_msg.Text);
+    }
 }
