@@ -93,6 +93,13 @@ public sealed partial class PersistData
     /// <summary>Monsters killed in total.</summary>
     public long MonsterKilledCount { get; set; }
 
+    /// <summary>A monster died in battle: the account's tally and the current zone run's both count it.</summary>
+    public void AddMonsterKilledCount()
+    {
+        MonsterKilledCount++;
+        Game.Net.ZIRizoVozoror.ZoneRun.AddKillCount();
+    }
+
     /// <summary>Total play seconds.</summary>
     public long playTime { get; set; }
 

@@ -29,4 +29,7 @@ public interface IZoneRunRecord
 
     /// <summary>A cleared run's counters start again from 0.</summary>
     void ClearZone();
+
+    /// <summary>One more monster killed in the run.</summary>
+    void AddKillCount();
 }

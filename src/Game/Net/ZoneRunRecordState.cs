@@ -34,6 +34,8 @@ public sealed class ZoneRunRecordState : IZoneRunRecord
         zone_data = row.zone_data;
     }
 
+    public void AddKillCount() => kill_count++;
+
     public void ClearZone()
     {
         boss_clear_time = 0f;

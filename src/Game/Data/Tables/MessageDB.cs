@@ -5,7 +5,6 @@ public sealed class MessageDB
 {
     public int message_id;
     public string message_type = null!;
-    // Left null by the constructor: the importer makes a new array for every row.
-    public string[] param = null!;
+    public string[] param = new string[5];
     public string text = null!;
 }

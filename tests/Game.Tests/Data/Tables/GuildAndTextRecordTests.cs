@@ -90,7 +90,7 @@ public sealed class GuildAndTextRecordTests
         Assert.Equal((4, 4), (new RandomOption().OptionIdx.Length, new RandomOption().OptionValue.Length));
         Assert.Equal((2, 2), (new AircraftDB().earn_mat_type.Length, new AircraftDB().earn_mat_value.Length));
         Assert.Equal(2, new GuildAircraftDB().active_buff.Length);
-        Assert.Null(new MessageDB().param);
+        Assert.Equal(5, new MessageDB().param.Length);
 
         var read = RoundTrip(new RandomOption { OptionIdx = [7, 8], OptionValue = [] });
 

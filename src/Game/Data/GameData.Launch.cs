@@ -1,0 +1,70 @@
+using Engine.Diagnostics;
+using Engine.Resources;
+using Engine.Scene;
+using Game.Platform;
+using Game.Startup;
+
+namespace Game.Data;
+
+// Operations that open something outside the current screen: the community page, the intro film,
+// and the login id of a developer run.
+public sealed partial class GameData
+{
+    /// <summary>The built-in text resource with a developer's login id.</summary>
+    public const string EditorLoginIdResource = "EditorLoginID";
+
+    /// <summary>The setting with the login id used when the resource is absent or empty.</summary>
+    public const string EditorLoginIdSetting = "editor.loginId";
+
+    /// <summary>The built-in UI resource of the intro film.</summary>
+    public const string IntroCinemaResource = "Prefabs/UI/IntroCinema";
+
+    /// <summary>The ticker text of a test build where the community page is not available.</summary>
+    public const string TestBuildCommunityMessage = "테스트 버전에선 사용할수 없습니다.";
+
+    /// <summary>The developer tools' beta-testing switch; off in a player's build.</summary>
+    public bool isBetaTesting;
+
+    /// <summary>The trimmed text of the built-in "EditorLoginID", or the build's setting when that is absent or empty. The client never calls it.</summary>
+    public string GetEditorLoginID()
+    {
+        string? text = Assets.Load<TextAsset>(EditorLoginIdResource)?.Text?.Trim();
+        return string.IsNullOrEmpty(text) ? ClientSettings.LoadDefault().GetString(EditorLoginIdSetting) : text;
+    }
+
+    /// <summary>
+    /// Opens the game's community page in the browser; in a beta-testing build it says on the ticker
+    /// that the page is not available instead. There is no editor here, so the first-time flag
+    /// changes nothing.
+    /// </summary>
+    public void ShowCafeHome(bool isShowingAtFirst)
+    {
+        _ = isShowingAtFirst;
+        if (isBetaTesting)
+        {
+            GetLineMsg()?.SetMsg(TestBuildCommunityMessage, 1f, 0f);
+            return;
+        }
+
+        SafeUrl.OpenWeb(GX.pd.COMMUNITY_URL);
+    }
+
+    /// <summary>
+    /// Creates the intro film under <paramref name="parent"/> and hands it the completion action.
+    /// Without the film resource there is nothing to watch: the completion runs at once, so the
+    /// screen that waits for it goes on.
+    /// </summary>
+    public SceneObject? ShowIntro(Transform parent, Action? onCompleteIntro)
+    {
+        var film = Assets.Instantiate(IntroCinemaResource, parent);
+        if (film?.GetComponent<IIntroCinema>() is { } cinema)
+        {
+            cinema.SetCompleteAction(onCompleteIntro);
+            return film;
+        }
+
+        Log.Once(LogLevel.Warning, "intro:missing", $"The intro film \"{IntroCinemaResource}\" is not available; the intro is skipped.");
+        onCompleteIntro?.Invoke();
+        return film;
+    }
+}
