@@ -94,7 +94,7 @@ public static class Program
         var settings = ProtocolSettings.Current;
         if (server is not null)
         {
-            ProtocolSettings.Current = settings.WithServer(server.AbsoluteUri, settings.ProbeUrl);
+            ProtocolSettings.Current = settings.WithRemoteServer(server);
             return null;
         }
 

@@ -57,6 +57,7 @@ public sealed class LocalServerTests
         var before = ProtocolSettings.Current;
         Assert.Null(Program.PointAtServer(new Uri("https://game.example.test:8443/info")));
         Assert.Equal("https://game.example.test:8443/info/", ProtocolSettings.Current.InformationUrl);
-        Assert.Equal(before.ProbeUrl, ProtocolSettings.Current.ProbeUrl);
+        Assert.NotEqual(before.ProbeUrl, ProtocolSettings.Current.ProbeUrl); // not the embedded server's probe
+        Assert.Equal("https://game.example.test:8443/generate_204", ProtocolSettings.Current.ProbeUrl);
     }
 }

@@ -13,9 +13,11 @@ public sealed class ProtocolSettings
     public const string ServerGetKeySetting = "protocol.serverGetKey";
     public const string InformationSetting = "servers.information";
     public const string ProbeSetting = "servers.probe";
+    public const string RemoteProbeSetting = "servers.remoteProbe";
 
-    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores)
+    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores, string? remoteProbeUrl = null)
     {
+        RemoteProbeUrl = remoteProbeUrl;
         Key = key;
         ServerGetKey = serverGetKey;
         InformationUrl = informationUrl;
@@ -42,6 +44,9 @@ public sealed class ProtocolSettings
 
     internal Dictionary<string, string> Stores { get; }
 
+    /// <summary>The probe to use with a server named at start; null to ask that server's own "/generate_204".</summary>
+    public string? RemoteProbeUrl { get; }
+
     public static ProtocolSettings From(ClientSettings settings)
     {
         var stores = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -55,7 +60,8 @@ public sealed class ProtocolSettings
             ReadKey(settings, ServerGetKeySetting),
             ReadBase(settings, InformationSetting),
             ReadAddress(settings, ProbeSetting),
-            stores);
+            stores,
+            settings.TryGetString(RemoteProbeSetting, out string? remote) && remote.Length > 0 ? ReadAddress(settings, RemoteProbeSetting) : null);
     }
 
     /// <summary>
@@ -64,8 +70,15 @@ public sealed class ProtocolSettings
     /// </summary>
     public ProtocolSettings WithServer(string informationUrl, string probeUrl)
     {
-        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores);
+        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores, RemoteProbeUrl);
     }
+
+    /// <summary>
+    /// A server named at start, with the probe meant for one: the remote-probe setting, or else the
+    /// server's own "/generate_204" (the built-in probe is the embedded server's, on this machine).
+    /// </summary>
+    public ProtocolSettings WithRemoteServer(Uri server) =>
+        WithServer(server.AbsoluteUri, RemoteProbeUrl ?? new Uri(server, "/generate_204").AbsoluteUri);
 
     internal static readonly string[] StoreNames = ["google", "oneStore", "ios", "googleGlobal", "iosGlobal"];
 

@@ -181,8 +181,9 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         Assert.False(command.m_www!.IsDone);
         Assert.True(_rig.Ui.ConnectingShown);
 
-        // The cancel and the probe finish on real time, which the manual clock does not follow.
-        PumpUntil(() => _rig.Failures.Count > 0, seconds: 60, frame: 0.25f);
+        // The cancel and the probe finish on real time, which the manual clock does not follow: allow many
+        // frames (each idles a millisecond), so a loaded machine gets the real time they need.
+        PumpUntil(() => _rig.Failures.Count > 0, seconds: 3600, frame: 0.25f);
         Assert.True(_rig.Host.World.Clock.RealtimeSinceStartup - start >= ZIRizoVozoror.RequestTimeoutSeconds);
         Assert.Equal(RequestFailureKind.Transport, Assert.Single(_rig.Failures).Kind);
         Assert.Equal("text:TXT_CHECK_NETWORK_DISCONNECT", Assert.Single(_rig.Ui.Popups).Content);

@@ -68,4 +68,21 @@ public sealed class ClientSettingsTests
         Assert.Equal(expected, cipher.Encrypt("a table body"u8));
         Assert.Equal("a table body"u8.ToArray(), cipher.Decrypt(expected));
     }
+
+    [Theory]
+    [InlineData("", "https://game.example.test/generate_204")] // the named server's own probe
+    [InlineData("https://probe.example.test/ok", "https://probe.example.test/ok")]
+    public void A_server_named_at_start_takes_the_remote_probe_not_the_embedded_servers(string remoteProbe, string expected)
+    {
+        var defaults = ClientSettings.LoadDefault();
+        string json = System.Text.Json.JsonSerializer.Serialize(new
+        {
+            protocol = new { key = defaults.GetString("protocol.key"), serverGetKey = defaults.GetString("protocol.serverGetKey") },
+            servers = new { information = "http://127.0.0.1:5123/", probe = "http://127.0.0.1:5123/generate_204", remoteProbe },
+            stores = new { google = "g", oneStore = "o", ios = "i", googleGlobal = "gg", iosGlobal = "ig" },
+        });
+        var settings = Game.Net.ProtocolSettings.From(ClientSettings.Parse(json, "test.json"));
+
+        Assert.Equal(expected, settings.WithRemoteServer(new Uri("https://game.example.test/info")).ProbeUrl);
+    }
 }
