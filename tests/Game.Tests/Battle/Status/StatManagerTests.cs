@@ -93,7 +93,8 @@ public sealed class StatManagerTests : IDisposable
     public void Setters_write_the_base_only_and_unclamped_and_health_is_never_buffed()
     {
         var stats = new StatManager();
-        stats.AddStat(new BuffStat().AddMaxHealthPoint(50).AddAttackPoint(5).AddSuperResist(7).AddHealthRecoveryAtt(1.5f));
+        stats.AddStat(new BuffStat().AddMaxHealthPoint(50).AddAttackPoint(5).AddSuperResist(7).AddHealthRecoveryAtt(1.5f).AddEliteBossAttackPoint(8));
+        stats.BossAttackPoint = 3f;
         stats.HealthPoint = 80;
         stats.MaxHealthPoint = 100;
         stats.AttackPoint = 10;
@@ -103,6 +104,9 @@ public sealed class StatManagerTests : IDisposable
         Assert.Equal((100L, 10L, 150f), (stats.unitData.MaxHealthPoint, stats.unitData.AttackPoint, stats.unitData.DamageReduction));
         Assert.Equal(7, stats.SuperResist);
         Assert.Equal(1.5f, stats.HealthRecoveryAttValue);
+
+        // The elite-boss bonus of the buffs is summed into the total, and no getter reads it.
+        Assert.Equal((8f, 3f), (stats.totalStat.EliteBossAttackPoint, stats.BossAttackPoint));
     }
 
     [Theory]

@@ -34,7 +34,22 @@ public sealed partial class StatManager
     /// <summary>The tick interval: one second of scaled game time, made once.</summary>
     public readonly WaitForSeconds wait = new(1f);
 
-    private static ReadOnly Caps => ReadOnly.Get;
+    // The caps of the world's tables, kept once the tables are loaded (they never change then), so
+    // a capped getter is a plain read; before that they are asked for at each read.
+    private ReadOnly? _caps;
+
+    private ReadOnly Caps => _caps ?? FindCaps();
+
+    private ReadOnly FindCaps()
+    {
+        var caps = ReadOnly.Get;
+        if (GX.gd.isLoaded)
+        {
+            _caps = caps;
+        }
+
+        return caps;
+    }
 
     public void SetOwner(BaseUnit? unit) => owner = unit;
 
@@ -357,11 +372,8 @@ public sealed partial class StatManager
     /// </summary>
     public void RemoveTimer()
     {
-        if (statTimerCor is not null && owner is not null)
-        {
-            owner.StopRoutine(statTimerCor);
-        }
-
+        // Stopped even without an owner, so a forgotten handle never leaves a second timer ticking.
+        statTimerCor?.Stop();
         statTimerCor = null;
     }
 
