@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Game.Account;
+using Game.Battle.Flow;
 using Game.Data;
 using Game.UI;
 
@@ -48,6 +49,9 @@ public sealed class GameContext
 
     /// <summary>A popup is opening or closing: clicks elsewhere wait.</summary>
     public bool isAnimLock { get; set; }
+
+    /// <summary>The fight's random source, reseeded when a battle scene starts.</summary>
+    public BattleRandom battleRandom => Get<BattleRandom>();
 
     /// <summary>The world's context, made (with empty tables) on first use.</summary>
     public static GameContext Of(World world) => world.GetService(static _ => new GameContext());

@@ -20,7 +20,7 @@ public sealed partial class GameData
 
     private ReadOnly? caps;
 
-    /// <summary>The chance source of <see cref="IsOnRate(float)"/>; a fight passes its own.</summary>
+    /// <summary>The chance source of <see cref="IsOnRate(float)"/>; during a fight the battle scene lends its own (<see cref="BattleRandom"/>).</summary>
     public SeededRandom rateRandom = new(0x5EED);
 
     /// <summary>This store's battle caps (the current context's are also <see cref="ReadOnly.Get"/>).</summary>
@@ -147,7 +147,10 @@ public sealed partial class GameData
 
     public static float GetCalcAddMaxAndReducePercent(float percent, float max_value, float reduce_value) => MathF.Min(percent, max_value) - reduce_value;
 
-    /// <summary>A chance test on this store's source: a uniform draw in [0, 100) below the value.</summary>
+    /// <summary>
+    /// A chance test on this store's source: a uniform draw in [0, 100) below the value. The table
+    /// rule draws in [0, 100] with both ends; the open end is kept so a chance of 100 never fails.
+    /// </summary>
     public bool IsOnRate(float value) => IsOnRate(value, rateRandom);
 
     public static bool IsOnRate(float value, SeededRandom random) => (float)(random.NextDouble() * 100.0) < value;

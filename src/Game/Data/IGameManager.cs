@@ -1,9 +1,16 @@
+using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
+using Game.Battle.Units;
+using Game.Battle.View;
 
 namespace Game.Data;
 
-/// <summary>The battle scene's manager component, on the scene object named "GameManager".</summary>
+/// <summary>
+/// The battle scene's manager component, on the scene object named "GameManager". The members units
+/// read have defaults meaning none (no pause, no hero, no layers, no HUD) until the orchestrator
+/// gives them.
+/// </summary>
 public interface IGameManager
 {
     /// <summary>The battle screen's unlock notice, or null when the screen has none.</summary>
@@ -14,4 +21,31 @@ public interface IGameManager
 
     /// <summary>Registers a set special skill with the battle; the first one under a key stays, and nothing is kept without a camp.</summary>
     void AddSpecialSkill(string key, EquipSetSpecialSkill skill) => unitCamp?.AddSpecialSkill(key, skill);
+
+    /// <summary>The battle is paused: units, the limit timer and the orchestrator's own step stand still.</summary>
+    bool IsPause() => false;
+
+    /// <summary>A timed pause of every unit runs.</summary>
+    bool IsUnitPause() => false;
+
+    /// <summary>A timed pause of the hero runs.</summary>
+    bool IsHeroPause() => false;
+
+    /// <summary>The hero, once the hero camp has made it.</summary>
+    HeroUnit? cHero => null;
+
+    /// <summary>The parent of floating number labels.</summary>
+    Transform? trLabelLayer => null;
+
+    /// <summary>The parent of attacks in flight.</summary>
+    Transform? shotLayer => null;
+
+    /// <summary>The parent of one-shot effects.</summary>
+    Transform? actingLayer => null;
+
+    /// <summary>The battle HUD.</summary>
+    UIManager? um => null;
+
+    /// <summary>The zone modifiers of the run.</summary>
+    ZoneModifierManager? cZoneModifierManager => null;
 }

@@ -1,10 +1,15 @@
+using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 
 namespace Game.Data;
 
-/// <summary>The PVP scene's manager component, on the scene object named "GameManager" of "PVPScene".</summary>
+/// <summary>
+/// The PVP scene's manager component, on the scene object named "GameManager" of "PVPScene". The
+/// members units read have defaults meaning none (no pause, no hero, no layers, no HUD) until the
+/// fight manager gives them.
+/// </summary>
 public interface IPVPGameManager
 {
     /// <summary>The side direction of the player's camp; every other direction is the opponent's.</summary>
@@ -23,5 +28,45 @@ public interface IPVPGameManager
     /// <summary>Hands the skill to the camp of the direction; nothing when that camp is missing.</summary>
     void AddSpecialSkill(string key, EquipSetSpecialSkill skill, int direction) => CampOf(direction)?.AddSpecialSkill(key, skill);
 
+    /// <summary>The PVP fight is paused.</summary>
+    bool IsPause() => false;
+
+    /// <summary>The hero of the side of the direction.</summary>
+    HeroUnit? GetHeroUnit(int direction) => null;
+
+    /// <summary>The parent of labels.</summary>
+    Transform? trf_label_layer => null;
+
+    /// <summary>The parent of shots and fixed effects.</summary>
+    Transform? trf_shot_layer => null;
+
+    /// <summary>The parent of death effects and die options.</summary>
+    Transform? trf_acting_layer => null;
+
+    /// <summary>The fight's camera node, parent of camera-fixed motion effects.</summary>
+    Transform? t_cam => null;
+
+    /// <summary>The fight's screen.</summary>
+    IPVPUIManager? cUIManager => null;
+
     private UnitCamp? CampOf(int direction) => direction == PlayerDirection ? playerCamp : opponentCamp;
+}
+
+/// <summary>The PVP fight's screen as units see it.</summary>
+public interface IPVPUIManager
+{
+    /// <summary>The PVP ticker line.</summary>
+    ILineMsg? cLineMsg => null;
+
+    /// <summary>The fight's bars.</summary>
+    IPVPBattleUI? cBattleUI => null;
+}
+
+/// <summary>The PVP fight's bars.</summary>
+public interface IPVPBattleUI
+{
+    /// <summary>The player's (dir 1) or the opponent's hero bar: health (floored at 0) and maximum.</summary>
+    void SetHeroHpBar(long health, long max_health, int dir)
+    {
+    }
 }

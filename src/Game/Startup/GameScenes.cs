@@ -34,8 +34,30 @@ public static class GameScenes
         world.Scenes.Register(Logo, _ => BuildLogo(world, showRoot));
         world.Scenes.Register(Main, _ => TitleSceneBuilder.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Loading, _ => LoadingScreenBuilder.Scene(world, NewRoot(world, showRoot)));
-        world.Scenes.Register(Game, _ => EmptyRoot(world, showRoot, "GameUI"));
-        world.Scenes.Register(PVP, _ => EmptyRoot(world, showRoot, "PVPUI"));
+        world.Scenes.Register(Game, _ => BattleScene(world, showRoot, "GameUI"));
+        world.Scenes.Register(PVP, _ => BattleScene(world, showRoot, "PVPUI"));
+        world.Scenes.SceneLoaded += scene => LeaveBattle(world, scene.Name);
+    }
+
+    /// <summary>Whether the scene is a fight: normal play or PVP.</summary>
+    public static bool IsBattleScene(string? name) => name is Game or PVP;
+
+    // The fight's random source is reseeded before anything of the scene is built, so every draw of
+    // the fight follows from the seed.
+    private static void BattleScene(World world, Action<UIRoot>? showRoot, string top)
+    {
+        var context = GameContext.Of(world);
+        context.battleRandom.StartScene(context.gd);
+        EmptyRoot(world, showRoot, top);
+    }
+
+    private static void LeaveBattle(World world, string sceneName)
+    {
+        if (!IsBattleScene(sceneName))
+        {
+            var context = GameContext.Of(world);
+            context.battleRandom.EndScene(context.gd);
+        }
     }
 
     private static UIRoot NewRoot(World world, Action<UIRoot>? showRoot)

@@ -13,23 +13,5 @@ public class FriendUnit : BaseUnit
     /// <summary>The clip of the companion's skill attack.</summary>
     public ClipAttackType prefab_shot2_clipname;
 
-    public long HealthPoint { get; set; }
-
-    public bool IsDead { get; private set; }
-
-    /// <summary>Changes health by <paramref name="point"/>, never above the maximum; below 1 the unit dies.</summary>
-    public void SetHealthPoint(long point)
-    {
-        if (IsDead)
-        {
-            return;
-        }
-
-        HealthPoint = Math.Min(HealthPoint + point, MaxHealthPoint);
-        if (HealthPoint < 1)
-        {
-            HealthPoint = 0;
-            IsDead = true;
-        }
-    }
+    public bool IsDead => isDead;
 }
