@@ -10,7 +10,7 @@ namespace Game.Bridges;
 /// loads. Until then it shows an explanation, a refusal or a never-ask panel; a refusal for good
 /// sends the player to the system settings and ends the game.
 /// </summary>
-public sealed class PermissionManager : Component
+public sealed partial class PermissionManager : Component
 {
     public const string READ_EXTERNAL_STORAGE = "android.permission.READ_EXTERNAL_STORAGE";
     public const string AttributionEvent = "af_ok_permission";

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
-using Game.Startup;
 using Game.Data;
 using Game.UI;
 
@@ -11,7 +10,7 @@ namespace Game.Lobby;
 /// The lobby's controller. Until the lobby's screens exist, <see cref="Init"/> shows a plain lobby
 /// from the account copy: hero name, level, gold and the first zone's name.
 /// </summary>
-public sealed class MainScene : Component, IMainScene
+public sealed partial class MainScene : Component, IMainScene
 {
     /// <summary>The goods name of gold: a bare number would not say what it counts.</summary>
     public const string GoldNameKey = "#goods_name_001";
@@ -31,10 +30,10 @@ public sealed class MainScene : Component, IMainScene
         SceneObject.SetActive(true);
         title?.SetActive(false);
         PopStack.Init();
-        Dialogs.SetText(lb_heroName, GX.pd.heroName ?? string.Empty);
-        Dialogs.SetText(lb_level, "Lv. " + GX.pd.GetHeroLevel().ToString(CultureInfo.InvariantCulture));
-        Dialogs.SetText(lb_gold, PopReboot.Text(GoldNameKey) + " " + GX.pd.gold.ToString("n0", CultureInfo.InvariantCulture));
-        Dialogs.SetText(lb_zone, FirstZoneName());
+        UIText.Set(lb_heroName, GX.pd.heroName ?? string.Empty);
+        UIText.Set(lb_level, "Lv. " + GX.pd.GetHeroLevel().ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_gold, UIText.Get(GoldNameKey) + " " + GX.pd.gold.ToString("n0", CultureInfo.InvariantCulture));
+        UIText.Set(lb_zone, FirstZoneName());
         IsStarted = true;
     }
 
@@ -47,6 +46,6 @@ public sealed class MainScene : Component, IMainScene
         const int fieldZone = 1;
         string? first = GX.pd.dicHeroZones.Keys.Where(id => GX.gd.GetZoneDB(id)?.zone_type == fieldZone).Order(StringComparer.Ordinal).FirstOrDefault()
             ?? GX.gd.dicZoneDB.Values.Where(z => z.zone_type == fieldZone).Select(z => z.zone_id).Order(StringComparer.Ordinal).FirstOrDefault();
-        return first is null ? string.Empty : PopReboot.Text(GX.gd.GetZoneDB(first)?.zone_name ?? first);
+        return first is null ? string.Empty : UIText.Get(GX.gd.GetZoneDB(first)?.zone_name ?? first);
     }
 }

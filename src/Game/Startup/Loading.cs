@@ -3,6 +3,7 @@ using Engine.Randomness;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
+using Game.UI;
 
 namespace Game.Startup;
 
@@ -10,7 +11,7 @@ namespace Game.Startup;
 /// A loading screen: shows a hint, loads a scene in the background and lets it activate only once
 /// it is nearly ready, so the screen stays up until the new scene can replace it at once.
 /// </summary>
-public sealed class Loading : Component
+public sealed partial class Loading : Component
 {
     public const string LoadingSceneName = GameScenes.Loading;
 
@@ -74,7 +75,7 @@ public sealed class Loading : Component
         sceneDescIndex = Math.Clamp(sceneDescIndex, 0, hints.Count - 1);
         if (txt_desc is not null)
         {
-            txt_desc.Text = LanguageManager.Instance.GetLanguage(hints[sceneDescIndex]);
+            txt_desc.Text = UIText.Get(hints[sceneDescIndex]);
         }
     }
 

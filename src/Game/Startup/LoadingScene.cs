@@ -3,7 +3,7 @@ using Engine.Scene;
 namespace Game.Startup;
 
 /// <summary>The light scene between two heavy ones: loads the remembered target behind a random background.</summary>
-public sealed class LoadingScene : Component
+public sealed partial class LoadingScene : Component
 {
     public Loading? loading;
     public SceneObject[] obj_Rnd = [];

@@ -10,7 +10,7 @@ namespace Game.Startup;
 /// text and picture tables, plays the logo sound, then waits for the permission gate to open the
 /// way to the title.
 /// </summary>
-public sealed class LogoScene : Component
+public sealed partial class LogoScene : Component
 {
     public const float TitleWait = 2f;
 

@@ -7,7 +7,7 @@ using Game.UI;
 namespace Game.Startup;
 
 /// <summary>Creates a character in an empty slot, names an unnamed one, or sets the sex of one without; it borrows the chosen slot's portrait while open.</summary>
-public sealed class PopAddCharacter : PopCharacterSub
+public sealed partial class PopAddCharacter : PopCharacterSub
 {
     public const string Kingdom = "griffon";
     public const string NameColor = "[FFE08EFF]";
@@ -31,11 +31,11 @@ public sealed class PopAddCharacter : PopCharacterSub
         closeCallBack = CloseCallback;
         if (input_name is not null)
         {
-            input_name.Placeholder = PopReboot.Text("#ui_heroinfo_015");
+            input_name.Placeholder = UIText.Get("#ui_heroinfo_015");
         }
 
-        Dialogs.SetText(lb_Btn_Yes, PopReboot.Text("TXT_CHAR_ADD"));
-        Dialogs.SetText(lb_Btn_No, PopReboot.Text("#ui_guild_074"));
+        UIText.SetKey(lb_Btn_Yes, "TXT_CHAR_ADD");
+        UIText.SetKey(lb_Btn_No, "#ui_guild_074");
     }
 
     protected override void OnDisable()
@@ -65,7 +65,7 @@ public sealed class PopAddCharacter : PopCharacterSub
         }
     }
 
-    public void SetDesc(string desc) => Dialogs.SetText(lb_Desc, desc);
+    public void SetDesc(string desc) => UIText.Set(lb_Desc, desc);
 
     public void OnClickMale() => ChooseSex("m");
 
@@ -97,7 +97,7 @@ public sealed class PopAddCharacter : PopCharacterSub
             return;
         }
 
-        string desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, PopReboot.Text("TXT_CHECK_DESC"), NameColor + Engine.UI.Text.Markup.Escape(heroname) + "[-]\n");
+        string desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_CHECK_DESC"), NameColor + Engine.UI.Text.Markup.Escape(heroname) + "[-]\n");
         Action yes = cType == LoginSlotType.NODATA ? CallNewAccount : CallNoName;
         cParent?.OpenCheck(desc, "ava_icon_14", 75, 75, yes);
     }

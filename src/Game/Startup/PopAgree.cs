@@ -5,7 +5,7 @@ using Game.UI;
 namespace Game.Startup;
 
 /// <summary>The terms agreement: two boxes to tick, and OK, which goes on to the server information only with both ticked.</summary>
-public sealed class PopAgree : Component
+public sealed partial class PopAgree : Component
 {
     public const string AgreeKey = "agree";
 
@@ -38,7 +38,7 @@ public sealed class PopAgree : Component
     {
         if (!(check1 && check2))
         {
-            (cLineMsg ?? GX.gd.GetLineMsg())?.SetMsg(PopReboot.Text("TXT_CHECK_AGREEMENT"), 1f, 0f);
+            (cLineMsg ?? GX.gd.GetLineMsg())?.SetMsg(UIText.Get("TXT_CHECK_AGREEMENT"), 1f, 0f);
             return;
         }
 

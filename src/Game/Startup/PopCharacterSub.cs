@@ -7,7 +7,7 @@ using Game.UI;
 namespace Game.Startup;
 
 /// <summary>What the creation and deletion popups share: the borrowed portrait, the close path back to the character choice, and the list fetch that ends each chain.</summary>
-public abstract class PopCharacterSub : PopSubBase
+public abstract partial class PopCharacterSub : PopSubBase
 {
     public PopInput? cParent;
     public SceneObject? cHeroPos;

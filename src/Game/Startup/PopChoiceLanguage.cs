@@ -3,11 +3,12 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
+using Game.UI;
 
 namespace Game.Startup;
 
 /// <summary>The first-run language chooser: four buttons (simplified and traditional Chinese, Japanese, English) and OK.</summary>
-public sealed class PopChoiceLanguage : Component
+public sealed partial class PopChoiceLanguage : Component
 {
     public const string ChosenKey = "SeletLangauge";
     public const string ButtonFont = "Fonts/SourceHanSansCN-Bold";
@@ -30,8 +31,8 @@ public sealed class PopChoiceLanguage : Component
 
     protected override void OnEnable()
     {
-        PopReboot.SetText(lb_title, PopReboot.Text("TXT_SELECT_LANGUAGE"));
-        PopReboot.SetText(lb_Ok, PopReboot.Text("TXT_OK"));
+        UIText.SetKey(lb_title, "TXT_SELECT_LANGUAGE");
+        UIText.SetKey(lb_Ok, "TXT_OK");
     }
 
     public void OpenUI()

@@ -8,7 +8,7 @@ using Game.UI;
 namespace Game.Startup;
 
 /// <summary>Asks the server to delete the chosen character, which it keeps pending; it borrows the slot's portrait while open.</summary>
-public sealed class PopDelCharacter : PopCharacterSub
+public sealed partial class PopDelCharacter : PopCharacterSub
 {
     public Label? lb_heroname;
     public Label? lb_Del_Desc;
@@ -19,9 +19,9 @@ public sealed class PopDelCharacter : PopCharacterSub
     {
         PopStack.Push(this);
         closeCallBack = CloseCallback;
-        Dialogs.SetText(lb_Del_Desc, PopReboot.Text("TXT_CHAR_DEL_DESC"));
-        Dialogs.SetText(lb_Btn_Del, PopReboot.Text("TXT_CHAR_DEL"));
-        Dialogs.SetText(lb_Btn_Del_Cancle, PopReboot.Text("#ui_guild_074"));
+        UIText.SetKey(lb_Del_Desc, "TXT_CHAR_DEL_DESC");
+        UIText.SetKey(lb_Btn_Del, "TXT_CHAR_DEL");
+        UIText.SetKey(lb_Btn_Del_Cancle, "#ui_guild_074");
     }
 
     protected override void OnDisable()
@@ -37,7 +37,7 @@ public sealed class PopDelCharacter : PopCharacterSub
     {
         SceneObject.SetActive(true);
         cParent = parent;
-        Dialogs.SetText(lb_heroname, parent.cChoice_slot?.cChoiceData.hero_name ?? string.Empty);
+        UIText.Set(lb_heroname, parent.cChoice_slot?.cChoiceData.hero_name ?? string.Empty);
     }
 
     public void SetHero(SceneObject? heroplay)
@@ -48,7 +48,7 @@ public sealed class PopDelCharacter : PopCharacterSub
         }
     }
 
-    public void OpenPopCheck() => cParent?.OpenCheck(PopReboot.Text("TXT_CHAR_DEL_WARNING"), "tomb", 75, 100, CallDelCharacter);
+    public void OpenPopCheck() => cParent?.OpenCheck(UIText.Get("TXT_CHAR_DEL_WARNING"), "tomb", 75, 100, CallDelCharacter);
 
     public void CallDelCharacter()
     {

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.UI;
 
 namespace Game.Startup;
 
@@ -12,9 +13,9 @@ public sealed class PopExit : Component
 
     public void SetData(string desc)
     {
-        PopReboot.SetText(lb_title, PopReboot.Text("#ui_month_001"));
-        PopReboot.SetText(lb_subTitle, PopReboot.Text("TXT_GAME_EXIT"));
-        PopReboot.SetText(lb_desc, desc);
+        UIText.SetKey(lb_title, "#ui_month_001");
+        UIText.SetKey(lb_subTitle, "TXT_GAME_EXIT");
+        UIText.Set(lb_desc, desc);
         SceneObject.SetActive(true);
     }
 

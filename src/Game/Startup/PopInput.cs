@@ -12,7 +12,7 @@ namespace Game.Startup;
 /// game with the chosen character, or opens creation, naming, the sex choice, deletion and its
 /// cancel. Closing it returns the title to server selection.
 /// </summary>
-public sealed class PopInput : PopBase
+public sealed partial class PopInput : PopBase
 {
     public TitleScene? Title;
     public readonly List<SlotAccountInfo> tr_slot = new();
@@ -59,9 +59,9 @@ public sealed class PopInput : PopBase
     {
         base.OnEnable();
         closeCallBack = CloseCallback;
-        Dialogs.SetText(lb_title, PopReboot.Text("TXT_CHAR_SELECT"));
-        Dialogs.SetText(lb_btn_start, PopReboot.Text("TXT_GAME_START"));
-        Dialogs.SetText(lb_enter_game, PopReboot.Text("TXT_GAME_ENTER"));
+        UIText.SetKey(lb_title, "TXT_CHAR_SELECT");
+        UIText.SetKey(lb_btn_start, "TXT_GAME_START");
+        UIText.SetKey(lb_enter_game, "TXT_GAME_ENTER");
         obj_LoadMain?.SetActive(false);
         OpenAnimation();
         HideSpawnEffect();
@@ -200,7 +200,7 @@ public sealed class PopInput : PopBase
         var chosen = GX.pd.ChoiceCharacters;
         if (chosen is null)
         {
-            Title?.cLineMsg?.SetMsg(PopReboot.Text("TXT_LOGIN_NULLHERODATA"), 1f, 0f);
+            Title?.cLineMsg?.SetMsg(UIText.Get("TXT_LOGIN_NULLHERODATA"), 1f, 0f);
             return;
         }
 
@@ -242,7 +242,7 @@ public sealed class PopInput : PopBase
         add.SetHero(hero);
         if (descKey is not null)
         {
-            add.SetDesc(PopReboot.Text(descKey));
+            add.SetDesc(UIText.Get(descKey));
         }
     }
 

@@ -7,11 +7,12 @@ using Engine.UI;
 using Game.Bridges;
 using Game.Net;
 using Game.Platform;
+using Game.UI;
 
 namespace Game.Startup;
 
 /// <summary>The login-error popup: the social-login account switch failed; quit, or write to support.</summary>
-public sealed class PopLoginError : Component
+public sealed partial class PopLoginError : Component
 {
     public const string SupportMailSetting = "support.mail";
 
@@ -36,11 +37,11 @@ public sealed class PopLoginError : Component
     public void OpenUI(string error_code, string param)
     {
         SceneObject.SetActive(true);
-        PopReboot.SetText(lb_title, PopReboot.Text("TXT_LOGIN_FAIL"));
-        PopReboot.SetText(lb_desc, PopReboot.Text("TXT_FACEBOOK_LOGIN_FAIL"));
-        PopReboot.SetText(lb_sendMail, PopReboot.Text("#ui_option_007"));
-        PopReboot.SetText(lb_exit, PopReboot.Text("#ui_exit_001"));
-        PopReboot.SetText(lb_information, string.IsNullOrEmpty(error_code) ? string.Empty : string.Format(CultureInfo.InvariantCulture, "Error Code : {0}", error_code));
+        UIText.SetKey(lb_title, "TXT_LOGIN_FAIL");
+        UIText.SetKey(lb_desc, "TXT_FACEBOOK_LOGIN_FAIL");
+        UIText.SetKey(lb_sendMail, "#ui_option_007");
+        UIText.SetKey(lb_exit, "#ui_exit_001");
+        UIText.Set(lb_information, string.IsNullOrEmpty(error_code) ? string.Empty : string.Format(CultureInfo.InvariantCulture, "Error Code : {0}", error_code));
         var social = BHSocialLogin.Instance;
         if (social.IsLogin())
         {
@@ -56,10 +57,10 @@ public sealed class PopLoginError : Component
     {
         if (GX.gd.GetMainSceneComponent() is not null)
         {
-            GX.gd.GetLineMsg()?.SetMsg(PopReboot.Text("TXT_OPTION_HELP"), 5f, 0f);
+            GX.gd.GetLineMsg()?.SetMsg(UIText.Get("TXT_OPTION_HELP"), 5f, 0f);
         }
 
-        PlatformServices.Urls.Open("mailto:" + SupportMail() + "?subject=" + EscapeURL(PopReboot.Text("TXT_OPTION_HELP_DESC")) + "&body=" + EscapeURL(MailBody()));
+        PlatformServices.Urls.Open("mailto:" + SupportMail() + "?subject=" + EscapeURL(UIText.Get("TXT_OPTION_HELP_DESC")) + "&body=" + EscapeURL(MailBody()));
     }
 
     /// <summary>Form-escapes the text, with spaces as "%20" rather than "+", as mail applications expect.</summary>

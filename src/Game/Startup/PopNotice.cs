@@ -1,11 +1,12 @@
 using Engine.Scene;
 using Engine.UI;
 using Game.Platform;
+using Game.UI;
 
 namespace Game.Startup;
 
 /// <summary>The server notice shown before the lobby starts: OK, and a link button when the notice has a link.</summary>
-public sealed class PopNotice : Component
+public sealed partial class PopNotice : Component
 {
     public TitleScene? titleScene;
     public Label? lb_desc;
@@ -20,12 +21,12 @@ public sealed class PopNotice : Component
     protected override void OnEnable()
     {
         var notice = GX.pd.m_tServerNotice;
-        PopReboot.SetText(lb_desc, PopReboot.Text(notice?.notice_desc ?? string.Empty));
+        UIText.SetKey(lb_desc, notice?.notice_desc ?? string.Empty);
         strLinkURL = notice?.link_url ?? Game.Net.BHDEFINE.TABLE_STRING_NONE;
-        PopReboot.SetText(lb_language_title, PopReboot.Text("TXT_LOGIN_NOTICE"));
-        PopReboot.SetText(lb_language_ok, PopReboot.Text("TXT_OK"));
-        PopReboot.SetText(lb_language_ok_2, PopReboot.Text("TXT_OK"));
-        PopReboot.SetText(lb_language_url_2, PopReboot.Text("#ui_collection_007"));
+        UIText.SetKey(lb_language_title, "TXT_LOGIN_NOTICE");
+        UIText.SetKey(lb_language_ok, "TXT_OK");
+        UIText.SetKey(lb_language_ok_2, "TXT_OK");
+        UIText.SetKey(lb_language_url_2, "#ui_collection_007");
         bool oneButton = strLinkURL == Game.Net.BHDEFINE.TABLE_STRING_NONE;
         objOneButtonLayer?.SetActive(oneButton);
         objTwoButtonLayer?.SetActive(!oneButton);

@@ -1,6 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 using Game.Platform;
+using Game.UI;
 
 namespace Game.Startup;
 
@@ -16,8 +17,8 @@ public sealed class PopNoticeServer : Component
     {
         if (!string.IsNullOrEmpty(noticeTime) && !string.IsNullOrEmpty(noticeText))
         {
-            PopReboot.SetText(txt_time, PopReboot.Text("TXT_CHECK_DATE") + noticeTime);
-            PopReboot.SetText(txt_desc, PopReboot.Text("TXT_CHECK_CONTENT") + noticeText);
+            UIText.Set(txt_time, UIText.Get("TXT_CHECK_DATE") + noticeTime);
+            UIText.Set(txt_desc, UIText.Get("TXT_CHECK_CONTENT") + noticeText);
             strLink = noticeLink;
         }
 

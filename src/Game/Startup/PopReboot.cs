@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.UI;
-using Game.Data;
 using Game.Net;
 using Game.Platform;
 using Game.UI;
@@ -13,7 +12,7 @@ namespace Game.Startup;
 /// The server-error popup: a title, a text and a sub-title; the level of the latest opening decides
 /// whether its one button closes, restarts from the first scene or quits, and which page it opens first.
 /// </summary>
-public sealed class PopReboot : PopStackBase, IRebootPopup
+public sealed partial class PopReboot : PopStackBase, IRebootPopup
 {
     public Label? o_labelTitle;
     public Label? o_labelContent;
@@ -41,8 +40,8 @@ public sealed class PopReboot : PopStackBase, IRebootPopup
 
     public void SetAndOpenPopUp(string strTitle, string strContent, EWebErrorLevel eError)
     {
-        SetText(o_labelTitle, strTitle);
-        SetText(o_labelContent, strContent);
+        UIText.Set(o_labelTitle, strTitle);
+        UIText.Set(o_labelContent, strContent);
         var (subTitle, clearsNextScene) = eError switch
         {
             EWebErrorLevel.MESSAGE or EWebErrorLevel.MESSAGE_AND_OPEN_HOMEPAGE => ("#convert_name_160", false),
@@ -50,7 +49,7 @@ public sealed class PopReboot : PopStackBase, IRebootPopup
             EWebErrorLevel.PATCH => ("#convert_name_160", true),
             _ => ("#ui_reboot_001", true),
         };
-        SetText(o_labelSubTitle, Text(subTitle));
+        UIText.SetKey(o_labelSubTitle, subTitle);
         if (clearsNextScene)
         {
             // A restart must log in again rather than skip to the lobby.
@@ -105,9 +104,9 @@ public sealed class PopReboot : PopStackBase, IRebootPopup
 
     public void RefreshUI_language()
     {
-        SetText(lb_language_title, Text("#ui_month_001"));
-        SetText(lb_language_ok, Text("TXT_OK"));
-        SetText(lb_language_notice, Text("#ui_option_002"));
+        UIText.SetKey(lb_language_title, "#ui_month_001");
+        UIText.SetKey(lb_language_ok, "TXT_OK");
+        UIText.SetKey(lb_language_notice, "#ui_option_002");
     }
 
     protected override void OnEnable()
@@ -126,14 +125,4 @@ public sealed class PopReboot : PopStackBase, IRebootPopup
     }
 
     private static void OpenCommunity() => SafeUrl.OpenWeb(GX.pd.COMMUNITY_URL);
-
-    internal static string Text(string key) => LanguageManager.Instance.GetLanguage(key);
-
-    internal static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

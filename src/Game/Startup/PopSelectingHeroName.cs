@@ -5,7 +5,7 @@ using Game.UI;
 namespace Game.Startup;
 
 /// <summary>A choice between the current hero name and the name of a previous guest account; only its two buttons act.</summary>
-public sealed class PopSelectingHeroName : PopSubBase
+public sealed partial class PopSelectingHeroName : PopSubBase
 {
     public PopInput? cPopInput;
     public Label? lb_currentHeroName;
@@ -26,8 +26,8 @@ public sealed class PopSelectingHeroName : PopSubBase
     public void OpenUI()
     {
         SceneObject.SetActive(true);
-        Dialogs.SetText(lb_currentHeroName, GX.pd.heroName ?? string.Empty);
-        Dialogs.SetText(lb_previousHeroName, GX.pd.GetGuestHeroName());
+        UIText.Set(lb_currentHeroName, GX.pd.heroName ?? string.Empty);
+        UIText.Set(lb_previousHeroName, GX.pd.GetGuestHeroName());
         Label?[] labels =
         [
             lb_language_title, lb_language_desc, lb_language_current_hero_name, lb_language_previous_hero_name,
@@ -35,7 +35,7 @@ public sealed class PopSelectingHeroName : PopSubBase
         ];
         for (int i = 0; i < labels.Length; i++)
         {
-            Dialogs.SetText(labels[i], PopReboot.Text("#ui_selecting_hero_" + (7 + i).ToString("D3", System.Globalization.CultureInfo.InvariantCulture)));
+            UIText.Set(labels[i], UIText.Get("#ui_selecting_hero_" + (7 + i).ToString("D3", System.Globalization.CultureInfo.InvariantCulture)));
         }
     }
 

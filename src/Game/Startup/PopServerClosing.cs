@@ -13,9 +13,9 @@ public sealed class PopServerClosing : PopStackBase
     protected override void OnEnable()
     {
         PopStack.Push(this);
-        PopReboot.SetText(lb_language_title, PopReboot.Text("#ui_server_closing_001"));
-        PopReboot.SetText(lb_language_desc, PopReboot.Text("#ui_server_closing_002"));
-        PopReboot.SetText(lb_language_ok, PopReboot.Text("#ui_server_closing_003"));
+        UIText.SetKey(lb_language_title, "#ui_server_closing_001");
+        UIText.SetKey(lb_language_desc, "#ui_server_closing_002");
+        UIText.SetKey(lb_language_ok, "#ui_server_closing_003");
     }
 
     protected override void OnDisable() => PopStack.Remove(this);

@@ -6,7 +6,7 @@ using Game.UI;
 namespace Game.Startup;
 
 /// <summary>An input of a user code, prefilled with the hero name; a submitted code is kept under the setting "user_code".</summary>
-public sealed class PopUserCode : PopSubBase
+public sealed partial class PopUserCode : PopSubBase
 {
     public const string UserCodeKey = "user_code";
 
@@ -19,7 +19,7 @@ public sealed class PopUserCode : PopSubBase
     protected override void OnEnable()
     {
         PopStack.Push(this);
-        Dialogs.SetText(txt_name, pd?.heroName ?? string.Empty);
+        UIText.Set(txt_name, pd?.heroName ?? string.Empty);
         if (inputField is not null)
         {
             inputField.Value = pd?.heroName ?? string.Empty;
@@ -33,12 +33,12 @@ public sealed class PopUserCode : PopSubBase
         var settings = World.Current.Settings;
         if (settings?.HasKey(UserCodeKey) == true)
         {
-            Dialogs.SetText(txt_name, inputField?.Value ?? string.Empty);
+            UIText.Set(txt_name, inputField?.Value ?? string.Empty);
         }
         else if (inputField is not null)
         {
             Submit();
-            Dialogs.SetText(txt_name, inputField.Value);
+            UIText.Set(txt_name, inputField.Value);
         }
 
         if (inputField is not null && txt_name?.Text is { Length: > 0 } text)

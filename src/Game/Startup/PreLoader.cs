@@ -9,7 +9,7 @@ namespace Game.Startup;
 /// The network-wait overlay: while shown it closes the input gate; left up too long it takes
 /// itself down with the network message, and after a purchase wait also offers a restart.
 /// </summary>
-public sealed class PreLoader : Component
+public sealed partial class PreLoader : Component
 {
     public const string NetworkTextKey = "TXT_CHECK_NETWORK_TRY";
     public const float ReloadTimeout = 60f;

@@ -1,11 +1,12 @@
 using Engine.Scene;
 using Engine.UI;
 using Game.Net.Records;
+using Game.UI;
 
 namespace Game.Startup;
 
 /// <summary>One row of the server list, and the title's current-server row.</summary>
-public sealed class ServerListSlot : Component
+public sealed partial class ServerListSlot : Component
 {
     public SceneObject? objNewMark;
     public Label? labelServerName;
@@ -37,15 +38,15 @@ public sealed class ServerListSlot : Component
         bool open = string.Equals(tServerList.server_stats, "open", StringComparison.Ordinal);
         btnSelectServer?.SetActive(open);
         SceneObject.SetActive(open);
-        PopReboot.SetText(labelServerName, tServerList.server_name ?? string.Empty);
-        PopReboot.SetText(labelServerState, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", PopReboot.Text("TXT_SERVER_STATE"), PopReboot.Text(StateKey(tServerList.user_count))));
+        UIText.Set(labelServerName, tServerList.server_name ?? string.Empty);
+        UIText.Set(labelServerState, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", UIText.Get("TXT_SERVER_STATE"), UIText.Get(StateKey(tServerList.user_count))));
         if (spr_serverMark is not null)
         {
             spr_serverMark.SpriteName = tServerList.ui_icon ?? string.Empty;
             spr_serverMark.SceneObject.SetActive(true);
         }
 
-        PopReboot.SetText(lb_server_join, PopReboot.Text("TXT_SERVER_SELECT"));
+        UIText.SetKey(lb_server_join, "TXT_SERVER_SELECT");
     }
 
     public T_WEB_SERVER_LIST? GetServerData() => m_tServerData;

@@ -1,6 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 using Game.Net.Records;
+using Game.UI;
 
 namespace Game.Startup;
 
@@ -18,6 +19,6 @@ public sealed class ServerMessageSlot : Component
         }
 
         labelMessage.Alignment = HorizontalAlignment.Left;
-        labelMessage.Text = GX.pd.GetServerMessage(tServerMessage, PopReboot.Text);
+        labelMessage.Text = GX.pd.GetServerMessage(tServerMessage, UIText.Get);
     }
 }

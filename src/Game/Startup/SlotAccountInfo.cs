@@ -14,7 +14,7 @@ namespace Game.Startup;
 /// unnamed or pending-deletion look; it counts a pending deletion down and fetches the list once
 /// when it runs out.
 /// </summary>
-public sealed class SlotAccountInfo : Component
+public sealed partial class SlotAccountInfo : Component
 {
     public const int AvatarEntries = 11;
     private readonly SeededRandom _depth = new(24);
@@ -105,8 +105,8 @@ public sealed class SlotAccountInfo : Component
         if (!IsInit)
         {
             IsInit = true;
-            Dialogs.SetText(lb_btn_create_char, PopReboot.Text("TXT_CHAR_ADD"));
-            Dialogs.SetText(lb_btn_del_char, PopReboot.Text("TXT_CHAR_DEL_WAIT"));
+            UIText.SetKey(lb_btn_create_char, "TXT_CHAR_ADD");
+            UIText.SetKey(lb_btn_del_char, "TXT_CHAR_DEL_WAIT");
             clip_name_idle = "idle_a";
             clip_name_attack = "attack_x";
         }
@@ -119,8 +119,8 @@ public sealed class SlotAccountInfo : Component
 
     public void SetUI()
     {
-        Dialogs.SetText(lb_name, Data?.hero_name ?? string.Empty);
-        Dialogs.SetText(lb_level, (Data?.user_level ?? 0).ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_name, Data?.hero_name ?? string.Empty);
+        UIText.Set(lb_level, (Data?.user_level ?? 0).ToString(CultureInfo.InvariantCulture));
         obj_Unlock?.SetActive(false);
         obj_Info?.SetActive(true);
         cHeroAni?.SetActive(true);
@@ -208,7 +208,7 @@ public sealed class SlotAccountInfo : Component
                 break;
             case LoginSlotType.DELETEWAIT:
                 cChoiceData.user_index = Data?.user_index ?? 0;
-                parent.OpenCheck(PopReboot.Text("TXT_CHAR_DEL_CANCLE"), null, 0, 0, DelCancle);
+                parent.OpenCheck(UIText.Get("TXT_CHAR_DEL_CANCLE"), null, 0, 0, DelCancle);
                 break;
             default:
                 GX.pd.ChoiceCharacters = Data;
@@ -268,7 +268,7 @@ public sealed class SlotAccountInfo : Component
 
     /// <summary>The countdown text: "days d hours h minutes m seconds s" under the label's heading.</summary>
     public static string DeleteTimeText(long remaining) =>
-        PopReboot.Text("#ui_post_006") + string.Format(
+        UIText.Get("#ui_post_006") + string.Format(
             CultureInfo.InvariantCulture, "\n{0:n0}d {1:n0}h {2:n0}m {3:n0}s",
             remaining / 86400, remaining % 86400 / 3600, remaining % 3600 / 60, remaining % 60);
 
@@ -297,7 +297,7 @@ public sealed class SlotAccountInfo : Component
             return;
         }
 
-        Dialogs.SetText(lb_Delete_Time, DeleteTimeText(remaining));
+        UIText.Set(lb_Delete_Time, DeleteTimeText(remaining));
     }
 
     private void SetPortraitScale(float scale)

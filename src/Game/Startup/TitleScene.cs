@@ -18,7 +18,7 @@ namespace Game.Startup;
 /// character list: language, server information, tables, server, login kind, account list.
 /// Buttons, popups, sign-ins and replies set the next step.
 /// </summary>
-public sealed class TitleScene : Component, ITitleScene, ITitleServerList
+public sealed partial class TitleScene : Component, ITitleScene, ITitleServerList
 {
     public const string LoginPlatformKey = NetWiring.LoginPlatformKey;
     public const string ServerNumberKey = "connect_server_number";
@@ -117,7 +117,7 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
             PopLanguage?.OpenUI();
         }
 
-        PopReboot.SetText(lb_version, "v" + GX.gd.strClientVersion);
+        UIText.Set(lb_version, "v" + GX.gd.strClientVersion);
         objGoogleLogin?.SetActive(true);
         objGameCenter?.SetActive(false);
         if (Prefs is { } prefs && prefs.HasKey(GuestIdKey))
@@ -491,11 +491,11 @@ public sealed class TitleScene : Component, ITitleScene, ITitleServerList
 
     public void InitLanguage()
     {
-        PopReboot.SetText(lb_LoginPlatfrom_Desc, PopReboot.Text("TXT_LOGIN_PLATFORM_DESC"));
-        PopReboot.SetText(lb_LoginPlatfrom_Warning, PopReboot.Text("TXT_LOGIN_PLATFORM_WARNING"));
-        PopReboot.SetText(lb_serverselect_title, PopReboot.Text("TXT_SERVER_SELECT_TITLE"));
-        PopReboot.SetText(lb_ServerChioce, PopReboot.Text("TXT_SERVER_SELECT"));
-        PopReboot.SetText(lb_ServerState, PopReboot.Text(string.Empty));
+        UIText.SetKey(lb_LoginPlatfrom_Desc, "TXT_LOGIN_PLATFORM_DESC");
+        UIText.SetKey(lb_LoginPlatfrom_Warning, "TXT_LOGIN_PLATFORM_WARNING");
+        UIText.SetKey(lb_serverselect_title, "TXT_SERVER_SELECT_TITLE");
+        UIText.SetKey(lb_ServerChioce, "TXT_SERVER_SELECT");
+        UIText.Set(lb_ServerState, string.Empty);
     }
 
     public void ConnectGameServer() => eStep = E_Step.CONNECTING_GAME_SERVER;

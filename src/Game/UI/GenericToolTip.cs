@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>The lobby's one shared tooltip panel, placed beside the widget being held.</summary>
-public sealed class GenericToolTip : Component
+public sealed partial class GenericToolTip : Component
 {
     public SpriteWidget? spr_bg;
     public ToolTipSide Viewtype;
@@ -51,8 +51,8 @@ public sealed class GenericToolTip : Component
 
     public void SetInfo(string Name, string desc)
     {
-        Dialogs.SetText(lb_Title, Name);
-        Dialogs.SetText(lb_Info, desc);
+        UIText.Set(lb_Title, Name);
+        UIText.Set(lb_Info, desc);
     }
 
     public void CloseToolTip() => SceneObject.SetActive(false);

@@ -7,7 +7,7 @@ using Game.Startup;
 namespace Game.UI;
 
 /// <summary>The battle's confirmation with an optional price. It does not pause the battle when it opens; closing it sets the default battle speed.</summary>
-public sealed class PopAskConfirm : PopEscapeKey
+public sealed partial class PopAskConfirm : PopEscapeKey
 {
     public Label? lb_title;
     public Label? lb_money;
@@ -28,12 +28,12 @@ public sealed class PopAskConfirm : PopEscapeKey
 
         if (!isFree)
         {
-            Dialogs.SetSprite(spr_money, GX.gd.GetConvertNameDB_sprite_name(moneyType));
-            Dialogs.SetText(lb_money, moneyCost.ToString("n0", CultureInfo.InvariantCulture));
+            UiKit.SetSprite(spr_money, GX.gd.GetConvertNameDB_sprite_name(moneyType));
+            UIText.Set(lb_money, moneyCost.ToString("n0", CultureInfo.InvariantCulture));
         }
 
-        Dialogs.SetText(lb_language_yes, UIText.Get(UIText.Yes));
-        Dialogs.SetText(lb_language_no, UIText.Get(UIText.No));
+        UIText.SetKey(lb_language_yes, UIText.Yes);
+        UIText.SetKey(lb_language_no, UIText.No);
         SceneObject.SetActive(true);
         this.onClickYes = onClickYes;
     }

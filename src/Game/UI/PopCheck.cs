@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>An OK/No check with an icon; it has no animation.</summary>
-public sealed class PopCheck : PopSubBase
+public sealed partial class PopCheck : PopSubBase
 {
     public Action? Action_OnClickYes;
     public SpriteWidget? spr_icon;
@@ -15,17 +15,17 @@ public sealed class PopCheck : PopSubBase
     {
         PopStack.Push(this);
         closeCallBack = CloseCallBack;
-        Dialogs.SetText(lb_btn_Ok, UIText.Get(UIText.Yes));
-        Dialogs.SetText(lb_btn_No, UIText.Get(UIText.No));
+        UIText.SetKey(lb_btn_Ok, UIText.Yes);
+        UIText.SetKey(lb_btn_No, UIText.No);
     }
 
     public void Setdesc(string desc)
     {
-        Dialogs.SetText(lb_desc, string.Empty);
-        Dialogs.SetText(lb_desc, desc ?? string.Empty);
+        UIText.Set(lb_desc, string.Empty);
+        UIText.Set(lb_desc, desc ?? string.Empty);
     }
 
-    public void SetIcon(string spriteName) => Dialogs.SetSprite(spr_icon, spriteName);
+    public void SetIcon(string spriteName) => UiKit.SetSprite(spr_icon, spriteName);
 
     public void SetFuncYes(Action? action) => Action_OnClickYes = action;
 

@@ -6,7 +6,7 @@ using Game.Startup;
 namespace Game.UI;
 
 /// <summary>A confirmation with a title, an icon and up to two prices. Callers open it first and set the callbacks after.</summary>
-public sealed class PopConfirmFunc : PopSubBase
+public sealed partial class PopConfirmFunc : PopSubBase
 {
     public PopAnimCtrl? anim;
     public Label? txt_title;
@@ -27,7 +27,7 @@ public sealed class PopConfirmFunc : PopSubBase
     public void Open()
     {
         SceneObject.SetActive(true);
-        Dialogs.SetActive(spr_icon, false);
+        UiKit.SetActive(spr_icon, false);
         if (tr_costgrid is not null)
         {
             foreach (var child in tr_costgrid.Transform.Children)
@@ -41,8 +41,8 @@ public sealed class PopConfirmFunc : PopSubBase
 
     public void RefreshUI_language()
     {
-        Dialogs.SetText(lb_language_yes, UIText.Get(UIText.Yes));
-        Dialogs.SetText(lb_language_no, UIText.Get(UIText.No));
+        UIText.SetKey(lb_language_yes, UIText.Yes);
+        UIText.SetKey(lb_language_no, UIText.No);
     }
 
     protected override void OnEnable()
@@ -58,14 +58,14 @@ public sealed class PopConfirmFunc : PopSubBase
         callback_void_no = null;
     }
 
-    public void SetTitle(string title) => Dialogs.SetText(txt_title, title);
+    public void SetTitle(string title) => UIText.Set(txt_title, title);
 
-    public void SetDesc(string desc) => Dialogs.SetText(txt_desc, desc);
+    public void SetDesc(string desc) => UIText.Set(txt_desc, desc);
 
     public void SetIcon(string iconName)
     {
-        Dialogs.SetActive(spr_icon, true);
-        Dialogs.SetSprite(spr_icon, iconName);
+        UiKit.SetActive(spr_icon, true);
+        UiKit.SetSprite(spr_icon, iconName);
     }
 
     public void SetCost(long num, string cost_type) => ShowCost(0, spr_cost_icon, GX.gd.GetConvertNameDB_sprite_name(cost_type), txt_cost_num, num);
@@ -92,10 +92,10 @@ public sealed class PopConfirmFunc : PopSubBase
 
     private void ShowCost(int cell, SpriteWidget? icon, string? sprite, Label? amount, long num)
     {
-        Dialogs.SetActive(icon, true);
-        Dialogs.SetSprite(icon, sprite);
-        Dialogs.SetActive(amount, true);
-        Dialogs.SetText(amount, num.ToString("n0", CultureInfo.InvariantCulture));
+        UiKit.SetActive(icon, true);
+        UiKit.SetSprite(icon, sprite);
+        UiKit.SetActive(amount, true);
+        UIText.Set(amount, num.ToString("n0", CultureInfo.InvariantCulture));
         if (tr_costgrid is null)
         {
             return;

@@ -10,7 +10,7 @@ namespace Game.UI;
 /// a spinner after half a second. The component lives for the process; the overlay objects belong
 /// to each scene and are looked up again at each scene start.
 /// </summary>
-public sealed class PopConnecting : Singleton<PopConnecting>
+public sealed partial class PopConnecting : Singleton<PopConnecting>
 {
     public const float SpinnerDelay = 0.5f;
 

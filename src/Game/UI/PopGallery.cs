@@ -8,7 +8,7 @@ namespace Game.UI;
 /// Illustrations one at a time with the artist's name, browsed left and right, zoomed by pinching
 /// (the wheel stands in for two fingers on the desktop). The picture shown survives closing.
 /// </summary>
-public sealed class PopGallery : PopSubBase
+public sealed partial class PopGallery : PopSubBase
 {
     public const float addingSize = 0.05f;
     public const float MinScale = 0.1f;

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>The generic yes/no question; the answer goes by method name to <see cref="parent"/>.</summary>
-public sealed class PopSubFunc : PopSubBase
+public sealed partial class PopSubFunc : PopSubBase
 {
     public PopAnimCtrl? anim;
 
@@ -21,11 +21,11 @@ public sealed class PopSubFunc : PopSubBase
     public void OpenUI(string? key_title, string? key_desc1, string? key_desc2, string? key_yes, string? key_no)
     {
         SceneObject.SetActive(true);
-        Dialogs.SetText(lb_language_title, UIText.Get(key_title));
-        Dialogs.SetText(lb_language_desc1, UIText.Get(key_desc1));
-        Dialogs.SetText(lb_language_desc2, UIText.Get(key_desc2));
-        Dialogs.SetText(lb_language_yes_button, UIText.Get(key_yes));
-        Dialogs.SetText(lb_language_no_button, UIText.Get(key_no));
+        UIText.SetKey(lb_language_title, key_title);
+        UIText.SetKey(lb_language_desc1, key_desc1);
+        UIText.SetKey(lb_language_desc2, key_desc2);
+        UIText.SetKey(lb_language_yes_button, key_yes);
+        UIText.SetKey(lb_language_no_button, key_no);
     }
 
     protected override void OnEnable() => Open();

@@ -1,7 +1,7 @@
 namespace Game.UI;
 
 /// <summary>A single OK button.</summary>
-public sealed class PopSubOk : PopSubBase
+public sealed partial class PopSubOk : PopSubBase
 {
     public object? main;
 

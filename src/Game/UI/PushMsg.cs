@@ -9,7 +9,7 @@ namespace Game.UI;
 /// The push-message banner: slides down into place, stays until closed, and is thrown out sideways
 /// when dragged far enough; a shorter drag snaps it back.
 /// </summary>
-public sealed class PushMsg : Component
+public sealed partial class PushMsg : Component
 {
     public Label? lb_pushMsg;
     public DragObject? dragObj;

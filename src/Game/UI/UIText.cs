@@ -1,9 +1,10 @@
 using Engine.Hosting;
+using Engine.UI;
 using Game.Data;
 
 namespace Game.UI;
 
-/// <summary>The one way a screen turns a text key into what it shows: the language manager's lookup in the current language.</summary>
+/// <summary>The one way a screen turns a text key into what it shows: the language manager's lookup in the current language, and the writes of labels a scene may lack.</summary>
 public static class UIText
 {
     public const string Yes = "#ui_common_001";
@@ -14,4 +15,16 @@ public static class UIText
         string.IsNullOrEmpty(key) ? string.Empty
         : World.CurrentOrNull is null ? key
         : LanguageManager.Instance.GetLanguage(key);
+
+    /// <summary>Shows a text on a label, when the label is there.</summary>
+    public static void Set(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    /// <summary>Shows the text of a key on a label, when the label is there.</summary>
+    public static void SetKey(Label? label, string? key) => Set(label, Get(key));
 }

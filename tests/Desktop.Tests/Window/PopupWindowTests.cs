@@ -40,13 +40,13 @@ public sealed class PopupWindowTests : IDisposable
             host.Renderer.EndFrame();
         });
 
-        var gallery = store.Instantiate(UITemplates.PopGalleryPath, root.Transform)!.GetComponent<PopGallery>()!;
+        var gallery = store.Instantiate(PopGallery.TemplatePath, root.Transform)!.GetComponent<PopGallery>()!;
         gallery.textureArray = ["Textures/Illust/sunrise"];
         gallery.nameArray = ["Ann"];
         gallery.SceneObject.SetActive(true);
-        var dialog = store.Instantiate(UITemplates.PopSubFuncPath, root.Transform)!.GetComponent<PopSubFunc>()!;
+        var dialog = store.Instantiate(PopSubFunc.TemplatePath, root.Transform)!.GetComponent<PopSubFunc>()!;
         dialog.OpenUI("Leave the gallery?", "Your place is kept.", string.Empty, UIText.Yes, UIText.No);
-        var ticker = store.Instantiate(UITemplates.LineMsgPath, root.Transform)!.GetComponent<LineMsg>()!;
+        var ticker = store.Instantiate(LineMsg.TemplatePath, root.Transform)!.GetComponent<LineMsg>()!;
         ticker.SetMsg("Saved", 5, -260);
 
         Assert.Equal(RunEnd.FramesDone, host.Run(frames: 60, captureTo: shot));

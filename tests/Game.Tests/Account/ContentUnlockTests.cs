@@ -244,7 +244,7 @@ public sealed class ContentUnlockTests
         using var ui = new UIBed();
         UITemplates.Register(ui.Host.World);
         var lobby = new SceneObject("MainScene").AddComponent<TickerLobby>();
-        lobby.cLineMsg = Assets.Instantiate(UITemplates.LineMsgPath, ui.Root.Transform)!.GetComponent<LineMsg>()!;
+        lobby.cLineMsg = Assets.Instantiate(LineMsg.TemplatePath, ui.Root.Transform)!.GetComponent<LineMsg>()!;
         var gd = new GameData();
         gd.dicOpenContentsDB.Add(8, new OpenContentsDB { index = 8, condition_type = "level", condition_value = "30", message_unlock = message });
         OpenManager.Instance.gd = gd;

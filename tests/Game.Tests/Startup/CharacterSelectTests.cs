@@ -58,9 +58,9 @@ public sealed class CharacterSelectTests
     public void More_rows_than_slots_show_the_first_ones_and_a_short_costume_list_is_padded()
     {
         using var rig = new TitleRig();
-        var rows = Enumerable.Range(1, CharacterSelectBuilder.SlotCount + 2).Select(i => Row(i, "Hero" + i, avatars: "~/~")).ToArray();
+        var rows = Enumerable.Range(1, PopInput.SlotCount + 2).Select(i => Row(i, "Hero" + i, avatars: "~/~")).ToArray();
         var pop = Open(rig, rows);
-        Assert.Equal(Enumerable.Range(1, CharacterSelectBuilder.SlotCount).Select(i => "Hero" + i), pop.tr_slot.Select(s => s.lb_name!.Text));
+        Assert.Equal(Enumerable.Range(1, PopInput.SlotCount).Select(i => "Hero" + i), pop.tr_slot.Select(s => s.lb_name!.Text));
         Assert.All(pop.tr_slot, s => Assert.Equal(SlotAccountInfo.AvatarEntries, s.CostumeEntries.Length));
         Assert.Equal("idle_a", pop.tr_slot[0].PlayingClip);
     }
@@ -147,7 +147,7 @@ public sealed class CharacterSelectTests
         Assert.All(pop.tr_slot, s => Assert.Equal(LoginSlotType.NODATA, s.type));
         Assert.Null(GX.pd.ChoiceCharacters);
         pop.OnClickOk();
-        Assert.Equal(PopReboot.Text("TXT_LOGIN_NULLHERODATA"), Ticker(rig));
+        Assert.Equal(UIText.Get("TXT_LOGIN_NULLHERODATA"), Ticker(rig));
         Assert.NotEqual(TitleScene.E_Step.CONNECTING_LOGIN_PLATFORM, rig.Title.eStep);
         Assert.False(pop.IsLoading);
     }
@@ -162,7 +162,7 @@ public sealed class CharacterSelectTests
         row.delete_user_datetime = 1_800_000_000L + 86_400 + 3_600 + 60 + 1;
         var pop = Open(rig, row);
         rig.Frames(1);
-        Assert.Equal(PopReboot.Text("#ui_post_006") + "\n1d 1h 1m 1s", pop.tr_slot[0].lb_Delete_Time!.Text);
+        Assert.Equal(UIText.Get("#ui_post_006") + "\n1d 1h 1m 1s", pop.tr_slot[0].lb_Delete_Time!.Text);
 
         row.delete_user_datetime = 1_800_000_000L;
         rig.Frames(3);
@@ -197,7 +197,7 @@ public sealed class CharacterSelectTests
         Assert.Equal(failure is null, pop.cPopCheck!.SceneObject.ActiveSelf);
         if (failure is not null)
         {
-            Assert.Equal(PopReboot.Text(failure), Ticker(rig));
+            Assert.Equal(UIText.Get(failure), Ticker(rig));
             Assert.True(add.SceneObject.ActiveSelf);
         }
     }
@@ -228,7 +228,7 @@ public sealed class CharacterSelectTests
         Assert.True(add.SceneObject.ActiveSelf);
         Assert.Equal(LoginSlotType.NOSEX, add.cType);
         Assert.False(add.input_name!.SceneObject.ActiveSelf);
-        Assert.Equal(PopReboot.Text("#ui_selecting_hero_001"), add.lb_Desc!.Text);
+        Assert.Equal(UIText.Get("#ui_selecting_hero_001"), add.lb_Desc!.Text);
         Assert.NotEqual(TitleScene.E_Step.CONNECTING_LOGIN_PLATFORM, rig.Title.eStep);
 
         // The sex choice closes before its request leaves and needs no name check.
@@ -301,7 +301,7 @@ public sealed class CharacterSelectTests
         Assert.Equal("f", slot.Data!.user_sex);
         Assert.Same(slot, pop.SpawnEffectSlot);
         Assert.True(pop.particle_spawnEff!.ActiveSelf);
-        rig.Host.RunFor(CharacterSelectBuilder.SpawnEffectSeconds + 0.05);
+        rig.Host.RunFor(PopInput.SpawnEffectSeconds + 0.05);
         Assert.False(pop.particle_spawnEff.ActiveSelf); // a burst, not a mark left on the slot
         Assert.Same(slot.Transform, slot.cHeroAni!.Transform.Parent);
 
@@ -313,9 +313,9 @@ public sealed class CharacterSelectTests
         rig.PumpUntil(() => slot.type == LoginSlotType.DELETEWAIT);
         Assert.Null(GX.pd.ChoiceCharacters);
         rig.Frames(1);
-        Assert.Matches("^" + PopReboot.Text("#ui_post_006") + "\n(1d 0h 0m [0-9]s|0d 23h 59m [0-9]+s)$", slot.lb_Delete_Time!.Text);
+        Assert.Matches("^" + UIText.Get("#ui_post_006") + "\n(1d 0h 0m [0-9]s|0d 23h 59m [0-9]+s)$", slot.lb_Delete_Time!.Text);
         pop.OnClickOk();
-        Assert.Equal(PopReboot.Text("TXT_LOGIN_NULLHERODATA"), Ticker(rig));
+        Assert.Equal(UIText.Get("TXT_LOGIN_NULLHERODATA"), Ticker(rig));
 
         // Restore.
         slot.OnClick();
@@ -336,8 +336,8 @@ public sealed class CharacterSelectTests
         Assert.Equal("Hero01", GX.pd.heroName);
         Assert.Equal("Hero01", lobby.lb_heroName!.Text);
         Assert.Equal("Lv. " + GX.pd.GetHeroLevel(), lobby.lb_level!.Text);
-        Assert.Equal(PopReboot.Text(Game.Lobby.MainScene.GoldNameKey) + " " + GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.lb_gold!.Text);
-        Assert.Equal(PopReboot.Text("#zone_name_001"), lobby.lb_zone!.Text); // a new hero starts in the first field zone
+        Assert.Equal(UIText.Get(Game.Lobby.MainScene.GoldNameKey) + " " + GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.lb_gold!.Text);
+        Assert.Equal(UIText.Get("#zone_name_001"), lobby.lb_zone!.Text); // a new hero starts in the first field zone
         Assert.Equal(TitleScene.E_Step.NONE, title.eStep);
     }
 }

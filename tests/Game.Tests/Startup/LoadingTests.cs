@@ -26,10 +26,10 @@ public sealed class LoadingTests : IDisposable
         world.Scenes.Register("From", _ =>
         {
             var top = new SceneObject(world, "UI Root").AddComponent<UIRoot>().Transform;
-            _from = LoadingScreenBuilder.Screen(top, "cLoading", 90);
-            _overlay = LoadingScreenBuilder.Overlay(top);
+            _from = Loading.Build(top, "cLoading", 90);
+            _overlay = PreLoader.Build(top);
         });
-        world.Scenes.Register(GameScenes.Loading, _ => LoadingScreenBuilder.Scene(world, new SceneObject(world, "UI Root").AddComponent<UIRoot>()));
+        world.Scenes.Register(GameScenes.Loading, _ => LoadingScene.Build(world, new SceneObject(world, "UI Root").AddComponent<UIRoot>()));
         world.Scenes.Register("Target", _ => new SceneObject(world, "TargetTop").SetActive(true));
         world.Scenes.LoadScene("From");
         _host.Step();

@@ -1,5 +1,6 @@
 using Game.Startup;
 using Game.Net;
+using Game.UI;
 using static Game.Net.BHDEFINE;
 
 namespace Game.Tests.Startup;
@@ -22,7 +23,7 @@ public sealed class PopRebootTests
         var popup = rig.Title.popReboot!;
         BHRecvManager.Instance.bnextScene = true;
         popup.SetAndOpenPopUp("t", "c", level);
-        Assert.Equal(PopReboot.Text(subTitle), popup.o_labelSubTitle!.Text);
+        Assert.Equal(UIText.Get(subTitle), popup.o_labelSubTitle!.Text);
         Assert.Equal(!clearsNextScene, BHRecvManager.Instance.bnextScene);
 
         rig.Host.World.Clock.TimeScale = 0f;

@@ -2,6 +2,7 @@ using Engine.Scene;
 using Game.Startup;
 using Game.Data;
 using Game.Platform;
+using Game.UI;
 
 namespace Game.Tests.Startup;
 
@@ -113,6 +114,6 @@ public sealed class TitleNoticesTests
         slot.labelMessage = new SceneObject(rig.Host.World, "label").AddComponent<Engine.UI.Label>();
         slot.InitMessageSlot(new Game.Net.Records.T_WEB_SERVER_MESSAGE { message_id = -1 });
         Assert.Equal(Engine.UI.HorizontalAlignment.Left, slot.labelMessage.Alignment);
-        Assert.Equal(PopReboot.Text(Game.Account.PersistData.ServerMessageFallbackKey), slot.labelMessage.Text);
+        Assert.Equal(UIText.Get(Game.Account.PersistData.ServerMessageFallbackKey), slot.labelMessage.Text);
     }
 }

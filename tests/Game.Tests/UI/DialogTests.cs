@@ -31,7 +31,7 @@ public sealed class DialogTests : IDisposable
     public void PopSubFunc_shows_its_keys_closes_before_answering_and_without_a_method_only_closes()
     {
         UITemplates.Register(_ui.Host.World);
-        var pop = Load<PopSubFunc>(UITemplates.PopSubFuncPath);
+        var pop = Load<PopSubFunc>(PopSubFunc.TemplatePath);
         var answers = new SceneObject("Receiver").AddComponent<Answers>();
         pop.parent = answers.SceneObject;
         pop.resultFuncName = "OnYes";
@@ -56,7 +56,7 @@ public sealed class DialogTests : IDisposable
     public void PopCheck_runs_its_action_before_closing_and_forgets_it_when_closed()
     {
         UITemplates.Register(_ui.Host.World);
-        var check = Load<PopCheck>(UITemplates.PopCheckPath);
+        var check = Load<PopCheck>(PopCheck.TemplatePath);
         var log = new List<string>();
         check.OpenUI();
         check.OnClickYes();
@@ -81,7 +81,7 @@ public sealed class DialogTests : IDisposable
     public void PopConfirmFunc_shows_one_cost_cell_with_separators_and_answers_after_closing()
     {
         UITemplates.Register(_ui.Host.World);
-        var confirm = Load<PopConfirmFunc>(UITemplates.PopConfirmFuncPath);
+        var confirm = Load<PopConfirmFunc>(PopConfirmFunc.TemplatePath);
         var log = new List<string>();
         confirm.Open();
         confirm.callback_void_yes = () => log.Add("yes stack=" + PopStack.popList.Count + " active=" + confirm.SceneObject.ActiveSelf);
@@ -106,7 +106,7 @@ public sealed class DialogTests : IDisposable
     public void A_PopConfirmFunc_answer_that_reopens_it_finds_it_closing_and_it_disappears_when_the_closing_ends()
     {
         UITemplates.Register(_ui.Host.World);
-        var confirm = Load<PopConfirmFunc>(UITemplates.PopConfirmFuncPath);
+        var confirm = Load<PopConfirmFunc>(PopConfirmFunc.TemplatePath);
         confirm.Open();
         _ui.Run(0.5);
         confirm.callback_void_no = () => confirm.Open();
@@ -138,7 +138,7 @@ public sealed class DialogTests : IDisposable
     public void PopAskConfirm_places_its_title_by_price_and_sets_the_default_speed_on_closing(bool free, float titleY, string money)
     {
         UITemplates.Register(_ui.Host.World);
-        var ask = Load<PopAskConfirm>(UITemplates.PopAskConfirmPath);
+        var ask = Load<PopAskConfirm>(PopAskConfirm.TemplatePath);
         var battle = new Battle();
         ask.gm = battle;
         int yes = 0;

@@ -111,7 +111,7 @@ public sealed class NoticeAndGalleryTests : IDisposable
     [Fact]
     public void The_tooltip_opens_left_of_its_widget_by_its_own_width_mirrored_and_follows_the_second_widget()
     {
-        var tip = Assets.Instantiate(UITemplates.ToolTipPath, _ui.Root.Transform)!.GetComponent<GenericToolTip>()!;
+        var tip = Assets.Instantiate(GenericToolTip.TemplatePath, _ui.Root.Transform)!.GetComponent<GenericToolTip>()!;
         var host = new Host { cToolTip = tip };
         var first = new SceneObject("First", _ui.Root.Transform).AddComponent<OpenToolTip>();
         first.Transform.LocalPosition = new Vector3(200, 50, 0);
@@ -145,7 +145,7 @@ public sealed class NoticeAndGalleryTests : IDisposable
     [Fact]
     public void The_gallery_wraps_both_ways_keeps_its_picture_across_closing_and_never_zooms_below_01()
     {
-        var gallery = Assets.Instantiate(UITemplates.PopGalleryPath, _ui.Root.Transform)!.GetComponent<PopGallery>()!;
+        var gallery = Assets.Instantiate(PopGallery.TemplatePath, _ui.Root.Transform)!.GetComponent<PopGallery>()!;
         gallery.textureArray = ["Textures/Illust/a", "Textures/Illust/b", "Textures/Illust/c"];
         gallery.nameArray = ["Ann", "Bo", "Cy"];
         gallery.SceneObject.SetActive(true);

@@ -14,7 +14,7 @@ public sealed class OverlayAndRegistryTests : IDisposable
 
     private PopConnecting Overlay()
     {
-        Assets.Instantiate(UITemplates.ConnectingPath, _ui.Root.Transform);
+        Assets.Instantiate(PopConnecting.TemplatePath, _ui.Root.Transform);
         var overlay = PopConnecting.Instance;
         overlay.FindAndSetConnectingObject();
         Assert.NotNull(overlay.obj_saw_tooth);
@@ -94,7 +94,7 @@ public sealed class OverlayAndRegistryTests : IDisposable
         var registry = new SceneObject("PopupManager").AddComponent<PopupManager>();
         registry.cPopEquip = MakeMain("PopEquip");
         registry.cPopShop = MakeMain("PopShop");
-        registry.cPopConfirm = Assets.Instantiate(UITemplates.PopConfirmFuncPath)!.GetComponent<PopConfirmFunc>();
+        registry.cPopConfirm = Assets.Instantiate(PopConfirmFunc.TemplatePath)!.GetComponent<PopConfirmFunc>();
         registry.Open(E_PopupState.POP_EQUIP);
         _ui.Run(0.1);
         registry.cPopConfirm!.Open();

@@ -14,7 +14,7 @@ public sealed class TickerTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private LineMsg Ticker() => Assets.Instantiate(UITemplates.LineMsgPath, _ui.Root.Transform)!.GetComponent<LineMsg>()!;
+    private LineMsg Ticker() => Assets.Instantiate(LineMsg.TemplatePath, _ui.Root.Transform)!.GetComponent<LineMsg>()!;
 
     [Fact]
     public void The_default_message_rises_on_real_time_fades_from_07_s_and_is_gone_at_1_s_also_at_time_scale_0()
@@ -100,7 +100,7 @@ public sealed class TickerTests : IDisposable
 
     private PushMsg Banner()
     {
-        var top = Assets.Instantiate(UITemplates.PushMsgPath, _ui.Root.Transform)!;
+        var top = Assets.Instantiate(PushMsg.TemplatePath, _ui.Root.Transform)!;
         return top.GetComponentInChildren<PushMsg>(includeInactive: true)!;
     }
 

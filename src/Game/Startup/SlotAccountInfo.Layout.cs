@@ -1,0 +1,37 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Game.UI;
+
+namespace Game.Startup;
+
+public sealed partial class SlotAccountInfo
+{
+    /// <summary>The character slot at <paramref name="index"/> of the choice's row: the hero, its creation and deletion states, its name and level.</summary>
+    internal static SlotAccountInfo Build(Transform parent, int index)
+    {
+        var back = UiKit.Sprite(parent, "slot_" + index, "slot_account", -390 + (index * 260), 0, 240, 400, 3);
+        back.RaycastTarget = true;
+        var slot = back.SceneObject.AddComponent<SlotAccountInfo>();
+        UiKit.OnClick(back, slot, nameof(OnClick));
+        var t = back.Transform;
+        slot.cHeroAni = UiKit.Sprite(t, "cHeroAni", "hero_portrait", 0, 20, 180, 240, 4, SpriteDrawMode.Simple).SceneObject;
+        slot.tx_select = UiKit.Sprite(t, "tx_select", "slot_select", 0, 0, 250, 410, 2).SceneObject;
+        var unlock = UiKit.Object(t, "obj_Unlock");
+        slot.obj_Unlock = unlock;
+        var create = UiKit.Object(unlock.Transform, "obj_Create");
+        slot.obj_Create = create;
+        slot.lb_btn_create_char = UiKit.Label(create.Transform, "lb_btn_create_char", 0, 0, 200, 36, 24, 5);
+        var delete = UiKit.Object(unlock.Transform, "obj_Delete");
+        slot.obj_Delete = delete;
+        slot.lb_btn_del_char = UiKit.Label(delete.Transform, "lb_btn_del_char", 0, 40, 200, 32, 20, 5);
+        slot.lb_Delete_Time = UiKit.Label(delete.Transform, "lb_Delete_Time", 0, -20, 220, 60, 18, 5);
+        var info = UiKit.Object(t, "obj_Info", 0, -150);
+        slot.obj_Info = info;
+        slot.lb_name = UiKit.Label(info.Transform, "lb_name", 0, 0, 220, 32, 22, 5);
+        slot.lb_level = UiKit.Label(info.Transform, "lb_level", 0, -28, 220, 28, 18, 5);
+        var del = UiKit.TextButton(t, "obj_btn_del", "btn_close", 95, 175, 44, slot, nameof(OnClickDelCharacter));
+        del.Text = "X";
+        slot.obj_btn_del = del.Transform.Parent!.SceneObject;
+        return slot;
+    }
+}

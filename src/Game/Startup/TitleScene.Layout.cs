@@ -1,0 +1,91 @@
+using Engine.Hosting;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.UI;
+using Game.Lobby;
+using Game.UI;
+
+namespace Game.Startup;
+
+public sealed partial class TitleScene
+{
+    /// <summary>Builds "MainScene": the title group, the server list, the login-kind chooser, the title's popups, the character choice, the lobby placeholder, and the loading screen and overlay.</summary>
+    internal static TitleScene Build(World world, UIRoot root)
+    {
+        var top = new SceneObject(world, "Title", root.Transform).Transform;
+        var titleObj = new SceneObject(world, nameof(TitleScene));
+        titleObj.SetActive(false); // set up first; the title's creation step runs on activation
+        var title = titleObj.AddComponent<TitleScene>();
+
+        var ui = UiKit.Object(top, "obj_TitleUI").Transform;
+        title.obj_TitleUI = ui.SceneObject;
+        UiKit.Backdrop(ui, "tex_Title", "title_bg", -1, -8f);
+        title.lb_version = UiKit.Line(ui, "lb_version", 560f, -330f, 20f, 1);
+        title.obj_touch_the_screen = UiKit.Line(ui, "obj_touch_the_screen", 0f, -250f, 28f, 1).SceneObject;
+
+        title.currentMyServerSlot = ServerListSlot.Build(ui, "currentMyServerSlot", 0f, -120f, title, nameof(OnClickSelectServer));
+        title.lb_ServerChioce = title.currentMyServerSlot.lb_server_join;
+        var login = UiKit.Button(ui, "obj_login_btn", "btn_login", 0f, -200f, 260f, 70f, 2, title, nameof(OnClickLogin));
+        UiKit.Line(login.Transform, "lb_login", 0f, 0f, 26f, 3).Text = "Login";
+        title.obj_login_btn = login.SceneObject;
+        login.SceneObject.SetActive(false);
+
+        // The server list: 30 rows in a grid.
+        var list = UiKit.Object(top, "objPopServerSelect").Transform;
+        UiKit.Sprite(list, "Back", "popup_panel", 0f, 0f, 1000f, 620f, 20);
+        title.lb_serverselect_title = UiKit.Line(list, "lb_serverselect_title", 0f, 270f, 30f, 21);
+        for (int i = 0; i < MaxServerRows; i++)
+        {
+            title.objServerListGrid.Add(ServerListSlot.Build(list, "slot_" + i, -320f + ((i % 3) * 320f), 200f - ((i / 3) * 52f), null, nameof(ServerListSlot.OnClickServerSlot), title));
+        }
+
+        title.objPopServerSelect = list.SceneObject;
+
+        // The login-kind chooser; each button's sprite is "btn_" and its name.
+        var chooser = UiKit.Object(top, "objLoginPlatformSelector").Transform;
+        UiKit.Sprite(chooser, "Back", "popup_panel", 0f, 0f, 700f, 460f, 30);
+        title.lb_LoginPlatfrom_Desc = UiKit.Line(chooser, "lb_LoginPlatfrom_Desc", 0f, 180f, 26f, 31);
+        title.lb_LoginPlatfrom_Warning = UiKit.Line(chooser, "lb_LoginPlatfrom_Warning", 0f, -190f, 20f, 31);
+        var google = UiKit.Button(chooser, "btn_google", "btn_btn_google", 0f, 100f, 240f, 64f, 32, title, nameof(OnClickGoogleLogin));
+        UiKit.Line(google.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Google";
+        title.objGoogleLogin = google.SceneObject;
+        var facebook = UiKit.Button(chooser, "btn_facebook", "btn_btn_facebook", 0f, 20f, 240f, 64f, 32, title, nameof(OnClickSocialLogin));
+        UiKit.Line(facebook.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Facebook";
+        var gameCenter = UiKit.Button(chooser, "btn_gamecenter", "btn_btn_gamecenter", 0f, -60f, 240f, 64f, 32, title, nameof(OnClickGameCenterLogin));
+        UiKit.Line(gameCenter.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Game Center";
+        title.objGameCenter = gameCenter.SceneObject;
+        var guest = UiKit.Button(chooser, "btn_guest", "btn_btn_guest", 0f, -140f, 240f, 64f, 32, title, nameof(OnClickGuestLogin));
+        UiKit.Line(guest.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Guest";
+        title.objLoginPlatformSelector = chooser.SceneObject;
+
+        title.PopLanguage = PopChoiceLanguage.Build(top, title);
+        title.obj_notice = PopNotice.Build(top, title).SceneObject;
+        title.obj_agree = PopAgree.Build(top, title).SceneObject; // part of the scene but never shown by the title itself
+        title.popLoginError = PopLoginError.Build(top);
+        title.popReboot = PopReboot.Build(top);
+
+        var store = ResourceStore.Of(world);
+        title.cLineMsg = store.Instantiate(LineMsg.TemplatePath, top)!.GetComponent<LineMsg>();
+        var choice = PopInput.Build(top, title);
+        title.cPopInput = choice;
+        PopSelectingHeroName.Build(top, choice);
+        PopUserCode.Build(top);
+        title.main = MainScene.Build(root.Transform, title.obj_TitleUI); // hidden beside the title until the title hands over
+
+        // The sign-in failure dialog; its one button returns to the login-kind chooser.
+        var failure = store.Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;
+        failure.parent = titleObj;
+        failure.resultFuncName = nameof(ErrorPopClose);
+        title.objPopExit = failure;
+
+        // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
+        Loading.Build(top, "cLoading", 90);
+        PreLoader.Build(top);
+
+        // The connecting overlay stays active with its blocker and spinner hidden, so the scene's start finds it.
+        ResourceStore.Of(world).Instantiate(PopConnecting.TemplatePath, top)!.SetActive(true);
+
+        titleObj.SetActive(true);
+        return title;
+    }
+}

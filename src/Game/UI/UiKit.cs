@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>
+/// The pieces every screen is built from: objects, pictures, labels, buttons bound by method name,
+/// popup roots, framed windows, backdrops, text inputs and grids. Positions and sizes are in UI
+/// units, x and y apart.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Color Ink = new(0.12f, 0.13f, 0.18f);
+    public static readonly Color Paper = new(0.95f, 0.95f, 0.97f);
+    public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+
+    public static SceneObject Object(Transform parent, string name, float x = 0f, float y = 0f)
+    {
+        var obj = new SceneObject(parent.SceneObject.World, name, parent);
+        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
+        return obj;
+    }
+
+    public static SpriteWidget Sprite(Transform parent, string name, string sprite, float x, float y, float w, float h, int depth, SpriteDrawMode mode = SpriteDrawMode.Sliced)
+    {
+        var widget = Object(parent, name, x, y).AddComponent<SpriteWidget>();
+        widget.SpriteName = sprite;
+        widget.Type = mode;
+        widget.SetDimensions(w, h);
+        widget.Depth = depth;
+        return widget;
+    }
+
+    /// <summary>A label in <paramref name="color"/>, the popups' ink when not given.</summary>
+    public static Label Label(Transform parent, string name, float x, float y, float w, float h, float size, int depth, Color? color = null)
+    {
+        var label = NewLabel(parent, name, x, y, w, h, size, depth);
+        label.Color = color ?? Ink;
+        return label;
+    }
+
+    /// <summary>A one-line label as tall as its font needs, in the label's own white: the start-up screens' texts over their art.</summary>
+    public static Label Line(Transform parent, string name, float x, float y, float size, int depth, float w = 600f) =>
+        NewLabel(parent, name, x, y, w, size * 1.4f, size, depth);
+
+    /// <summary>Makes a picture a button whose clicks call a method of <paramref name="target"/> by name.</summary>
+    public static Button OnClick(Widget face, Component target, string method)
+    {
+        var button = face.SceneObject.AddComponent<Button>();
+        button.Clicked.Set(target, method);
+        return button;
+    }
+
+    /// <summary>A picture that is a button; its clicks call a method of <paramref name="target"/> by name.</summary>
+    public static Button Button(Transform parent, string name, string sprite, float x, float y, float w, float h, int depth, Component target, string method) =>
+        OnClick(Sprite(parent, name, sprite, x, y, w, h, depth), target, method);
+
+    /// <summary>A popup's captioned button, 56 high over the frame; answers its caption.</summary>
+    public static Label TextButton(Transform parent, string name, string sprite, float x, float y, float w, Component target, string method)
+    {
+        var button = Button(parent, name, sprite, x, y, w, 56f, 4, target, method);
+        return Label(button.Transform, "Label", 0f, 0f, w - 16f, 40f, 24f, 5);
+    }
+
+    /// <summary>A hidden popup root: its own panel over everything below, and a dimmed backdrop that takes the touches behind it.</summary>
+    public static SceneObject Popup(SceneObject top, int depth)
+    {
+        top.SetActive(false);
+        top.AddComponent<Panel>().Depth = depth;
+        var dim = Backdrop(top.Transform, "Dim", "pop_dim", 0, mode: SpriteDrawMode.Simple);
+        dim.Color = Dim;
+        dim.RaycastTarget = true;
+        return top;
+    }
+
+    /// <summary>A hidden group with a plain popup panel behind its content: the title's own popups.</summary>
+    public static Transform Sheet(Transform parent, string name, float w, float h, int depth)
+    {
+        var sheet = Object(parent, name);
+        sheet.SetActive(false);
+        Sprite(sheet.Transform, "Back", "popup_panel", 0f, 0f, w, h, depth);
+        return sheet.Transform;
+    }
+
+    /// <summary>A framed window with a title bar and its title label.</summary>
+    public static (Transform Frame, Label Title) Frame(Transform parent, float w, float h)
+    {
+        var frame = Sprite(parent, "Frame", "pop_frame", 0f, 0f, w, h, 1);
+        frame.Color = Paper;
+        frame.RaycastTarget = true;
+        var bar = Sprite(frame.Transform, "TitleBar", "pop_title_bar", 0f, (h / 2) - 30, w - 24, 44f, 2);
+        var title = Label(bar.Transform, "Title", 0f, 0f, w - 60, 36f, 26f, 3);
+        return (frame.Transform, title);
+    }
+
+    /// <summary>A picture of the design size stretched over the root's visible area, inset by <paramref name="inset"/>.</summary>
+    public static SpriteWidget Backdrop(Transform parent, string name, string sprite, int depth, float inset = 0f, SpriteDrawMode mode = SpriteDrawMode.Sliced)
+    {
+        var back = Sprite(parent, name, sprite, 0f, 0f, UIRoot.DesignWidth, UIRoot.DesignHeight, depth, mode);
+        back.StretchToRoot(inset);
+        return back;
+    }
+
+    /// <summary>A one-line text input on its field, taking at most <paramref name="limit"/> characters.</summary>
+    public static TextInput Input(Transform parent, string name, float x, float y, int limit)
+    {
+        var back = Sprite(parent, name, "input_bg", x, y, 360f, 50f, 3);
+        back.RaycastTarget = true;
+        var input = back.SceneObject.AddComponent<TextInput>();
+        input.Label = Label(back.Transform, "Label", 0f, 0f, 340f, 40f, 24f, 4);
+        input.CharacterLimit = limit;
+        return input;
+    }
+
+    /// <summary>A grid placing its children in cells of the given size, <paramref name="perLine"/> to a line.</summary>
+    public static Grid Grid(Transform parent, string name, float x, float y, float cellWidth, float cellHeight, int perLine)
+    {
+        var grid = Object(parent, name, x, y).AddComponent<Grid>();
+        grid.CellWidth = cellWidth;
+        grid.CellHeight = cellHeight;
+        grid.MaxPerLine = perLine;
+        return grid;
+    }
+
+    public static void SetSprite(SpriteWidget? sprite, string? name)
+    {
+        if (sprite is not null)
+        {
+            sprite.SpriteName = name;
+        }
+    }
+
+    public static void SetActive(Widget? widget, bool active) => widget?.SceneObject.SetActive(active);
+
+    private static Label NewLabel(Transform parent, string name, float x, float y, float w, float h, float size, int depth)
+    {
+        var label = Object(parent, name, x, y).AddComponent<Label>();
+        label.SetDimensions(w, h);
+        label.FontSize = size;
+        label.Depth = depth;
+        return label;
+    }
+}
