@@ -84,6 +84,11 @@ public sealed partial class PopAddCharacter : PopCharacterSub
     /// </summary>
     public void OpenPopCheck()
     {
+        if (GX.gd.IsConnecting())
+        {
+            return;
+        }
+
         heroname = input_name?.Value ?? string.Empty;
         if (cType == LoginSlotType.NOSEX)
         {
@@ -102,8 +107,14 @@ public sealed partial class PopAddCharacter : PopCharacterSub
         cParent?.OpenCheck(desc, "ava_icon_14", 75, 75, yes);
     }
 
+    // A second "Yes" while the first request is in flight must not make a second hero.
     public void CallNewAccount()
     {
+        if (GX.gd.IsConnecting())
+        {
+            return;
+        }
+
         BHRecvManager.Instance.callback_account_create_account = account_create;
         ZIRizoVozoror.Instance.BHAccountCreateAccount(heroname, choice_sex);
     }
@@ -116,6 +127,11 @@ public sealed partial class PopAddCharacter : PopCharacterSub
 
     public void CallNoName()
     {
+        if (GX.gd.IsConnecting())
+        {
+            return;
+        }
+
         BHRecvManager.Instance.callback_account_create_hero_name = CallChangeName;
         ZIRizoVozoror.Instance.BHAccountCreateHeroName(heroname, choice_sex);
     }
@@ -139,6 +155,14 @@ public sealed partial class PopAddCharacter : PopCharacterSub
     public override void GetAccountList(T_WEB_ACCOUNT_GET_ACCOUNT_LIST rdata)
     {
         base.GetAccountList(rdata);
+
+        // The hero just made is the one chosen, so "Start" goes on without another click on its slot.
+        if (cParent?.cChoice_slot is { Data: { } made } chosen)
+        {
+            GX.pd.ChoiceCharacters = made;
+            chosen.SetSelect();
+        }
+
         cParent?.cChoice_slot?.PlayAttack();
         if (rdata.tbl_global_user_account_info_list is { Length: > 0 } rows && rows[^1] is { } last)
         {

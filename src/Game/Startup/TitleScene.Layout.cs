@@ -23,7 +23,8 @@ public sealed partial class TitleScene
         title.lb_version = UiKit.Line(ui, "lb_version", 560f, -330f, 20f, 1);
         title.obj_touch_the_screen = UiKit.Line(ui, "obj_touch_the_screen", 0f, -250f, 28f, 1).SceneObject;
 
-        title.currentMyServerSlot = ServerListSlot.Build(ui, "currentMyServerSlot", 0f, -120f, title, nameof(OnClickSelectServer));
+        // The title's own row sits with its login button, under the server list when that opens.
+        title.currentMyServerSlot = ServerListSlot.Build(ui, "currentMyServerSlot", 0f, -120f, title, nameof(OnClickSelectServer), depth: 2);
         title.lb_ServerChioce = title.currentMyServerSlot.lb_server_join;
         var login = UiKit.Button(ui, "obj_login_btn", "btn_login", 0f, -200f, 260f, 70f, 2, title, nameof(OnClickLogin));
         UiKit.Line(login.Transform, "lb_login", 0f, 0f, 26f, 3).Text = "Login";

@@ -340,4 +340,42 @@ public sealed class CharacterSelectTests
         Assert.Equal(UIText.Get("#zone_name_001"), lobby.lb_zone!.Text); // a new hero starts in the first field zone
         Assert.Equal(TitleScene.E_Step.NONE, title.eStep);
     }
+
+    [Fact]
+    public void A_new_hero_is_chosen_at_once_and_a_second_yes_in_flight_makes_no_second_hero()
+    {
+        using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);
+        NetServices.DeviceUniqueIdentifier = static () => "device-double";
+        var title = rig.Title;
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        title.OnClickLogin();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
+        title.OnClickGuestLogin();
+        var pop = title.cPopInput!;
+        rig.PumpUntil(() => pop.SceneObject.ActiveSelf);
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.05);
+
+        pop.tr_slot[0].OnClick();
+        var add = pop.cPopAddCharacter!;
+        add.input_name!.Value = "Hero02";
+        add.OpenPopCheck();
+        rig.Host.RunFor(1); // the question's opening is done
+
+        // Two clicks on "Yes" in one frame, as a quick double click gives them.
+        var root = rig.Host.World.Scenes.FindObjectOfType<Engine.UI.UIRoot>()!;
+        var yes = pop.cPopCheck!.lb_btn_Ok!.Transform.Parent!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        var at = yes.ScreenRect.Center;
+        for (int i = 0; i < 2; i++)
+        {
+            root.HandlePointer(Engine.UI.PointerEvent.Down(at, 0));
+            root.HandlePointer(Engine.UI.PointerEvent.Up(at, 0));
+        }
+
+        rig.PumpUntil(() => !add.SceneObject.ActiveSelf);
+        Assert.Equal(1, rig.Peer.Received().Count(r => r.Path == "BHAccount/CreateAccount"));
+        Assert.Equal("Hero02", GX.pd.ChoiceCharacters?.hero_name);
+        Assert.Same(pop.tr_slot[0].Data, GX.pd.ChoiceCharacters);
+        pop.OnClickOk();
+        Assert.True(pop.IsLoading);
+    }
 }

@@ -237,4 +237,17 @@ public sealed class TitleSceneTests
         Assert.Equal(UIText.Get("TXT_HERO_NAME_SAME_ERROR"), rig.Title.cLineMsg.txt_msg!.Text);
         Assert.NotEqual("TXT_HERO_NAME_SAME_ERROR", rig.Title.cLineMsg.txt_msg.Text);
     }
+
+    [Fact]
+    public void The_open_server_list_covers_the_titles_own_server_row()
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        var title = rig.Title;
+
+        // One panel holds both: widgets draw in depth order, so every part of the row sits under the list's back.
+        var back = title.objPopServerSelect!.Transform.Find("Back")!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        var rowParts = title.currentMyServerSlot!.SceneObject.GetComponentsInChildren<Engine.UI.Widget>(includeInactive: true);
+        Assert.NotEmpty(rowParts);
+        Assert.All(rowParts, w => Assert.True(w.Depth < back.Depth, $"{w.SceneObject.Name} at {w.Depth} draws over the list at {back.Depth}"));
+    }
 }
