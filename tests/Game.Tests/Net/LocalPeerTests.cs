@@ -117,14 +117,14 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
     public void A_client_log_reaches_the_peer()
     {
         _rig.Account.heroName = "hero";
-        int before = _peer.ClientLogs().Count;
+        string message = "patch http error - 404 " + Guid.NewGuid();
 
-        _rig.Send.BHApiInsertClientLog("patch http error - 404 " + Guid.NewGuid(), "PATCH");
-        PumpUntil(() => _peer.ClientLogs().Count > before);
+        // The peer serves the whole class: a late report of an earlier test may arrive meanwhile, so find this one.
+        _rig.Send.BHApiInsertClientLog(message, "PATCH");
+        PumpUntil(() => _peer.ClientLogs().Any(l => l.Message == message));
 
-        var log = _peer.ClientLogs()[^1];
+        var log = _peer.ClientLogs().Single(l => l.Message == message);
         Assert.Equal(("1.0.0", "hero", "PATCH"), (log.Version, log.Key, log.Category));
-        Assert.StartsWith("patch http error - 404 ", log.Message);
         Assert.Empty(_rig.Ui.Popups);
     }
 
