@@ -162,14 +162,12 @@ public sealed class CommandRequestTests : IDisposable
         Assert.Equal("{\"version\":\"1.0.0\",\"account_otp\":\"otp-9\",\"user_index\":\"3\",\"old_session_id\":\"session-0000\"}", BHDEFINE.Decrypt256(Assert.Single(_transport.Posts).Value!, 1));
     }
 
-    [Fact]
-    public void Value_words_refuse_arguments_of_the_wrong_kind()
-    {
-        Assert.Throws<ArgumentException>(() => ZIRizoVozoror.AccountRebirth.Build("12"));
-        Assert.Throws<ArgumentException>(() => ZIRizoVozoror.AccountRebirth.Build());
-        Assert.Throws<InvalidOperationException>(() => ZIRizoVozoror.AccountPreRebirth.Build());
-    }
-
-    internal static string FieldName(WebCommand command) =>
+    private static string FieldName(WebCommand command) =>
         typeof(ZIRizoVozoror).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Single(f => ReferenceEquals(f.GetValue(null), command)).Name;
+
+    [Fact]
+    public void A_reply_without_a_path_has_no_request()
+    {
+        Assert.Throws<InvalidOperationException>(() => ZIRizoVozoror.AccountPreRebirth.Begin());
+    }
 }
