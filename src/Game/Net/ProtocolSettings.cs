@@ -13,14 +13,16 @@ public sealed class ProtocolSettings
     public const string ServerGetKeySetting = "protocol.serverGetKey";
     public const string InformationSetting = "servers.information";
     public const string ProbeSetting = "servers.probe";
+    public const string PlatformSetting = "client.platform";
 
-    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores)
+    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores, string platform)
     {
         Key = key;
         ServerGetKey = serverGetKey;
         InformationUrl = informationUrl;
         ProbeUrl = probeUrl;
         Stores = stores;
+        Platform = platform;
     }
 
     /// <summary>The settings in force: those beside the program unless the program set others first.</summary>
@@ -42,6 +44,9 @@ public sealed class ProtocolSettings
 
     internal Dictionary<string, string> Stores { get; }
 
+    /// <summary>The platform name sent as "os_type" and "platform"; a deployment may set its own, else the engine's desktop name.</summary>
+    public string Platform { get; }
+
     public static ProtocolSettings From(ClientSettings settings)
     {
         var stores = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -55,7 +60,8 @@ public sealed class ProtocolSettings
             ReadKey(settings, ServerGetKeySetting),
             ReadBase(settings, InformationSetting),
             ReadAddress(settings, ProbeSetting),
-            stores);
+            stores,
+            settings.TryGetString(PlatformSetting, out string? platform) && platform.Length > 0 ? platform : Engine.Hosting.EnginePlatform.Desktop);
     }
 
     /// <summary>
@@ -64,7 +70,7 @@ public sealed class ProtocolSettings
     /// </summary>
     public ProtocolSettings WithServer(string informationUrl, string probeUrl)
     {
-        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores);
+        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores, Platform);
     }
 
     internal static readonly string[] StoreNames = ["google", "oneStore", "ios", "googleGlobal", "iosGlobal"];

@@ -106,4 +106,9 @@ public sealed partial class ZIRizoVozoror
     [WebCommand(1025, "BHAccount/MakeGoods", "WebAccountMakeGoods", typeof(T_WEB_ACCOUNT_MAKE_GOODS),
         Callback = "callback_account_make_goods", Keys = "goods_id:Text make_count:IntAsText")]
     public partial void BHAccountMakeGoods(string goods_id, int make_count);
+
+    /// <summary>Moves the account from one social login to another; nothing sends it. Only the two ids go, no version and no session.</summary>
+    [WebCommand(1026, "BHAccount/SwapFacebookAccount", "WebAccountSwapFacebookAccount", typeof(T_WEB_ACCOUNT_SWAP_FACEBOOK_ACCOUNT),
+        Callback = "callback_account_swap_facebook_account", Head = WebHead.None, Keys = "login_id:Text new_login_id:Text")]
+    public partial void BHAccountSwapFacebookAccount(string old_login_id, string new_login_id);
 }

@@ -38,6 +38,7 @@ public sealed class CommandRequestTests : IDisposable
         ["AccountSetAvatarPose"] = s => s.BHAccountSetAvatarPose("idle_01"),
         ["AccountGiftEventReward"] = s => s.BHAccountGiftEventReward("gift_3"),
         ["AccountMakeGoods"] = s => s.BHAccountMakeGoods("mat_1", 12),
+        ["AccountSwapFacebookAccount"] = s => s.BHAccountSwapFacebookAccount("L1", "L2"),
     };
 
     private readonly RecordingTransport _transport = new();
@@ -84,6 +85,7 @@ public sealed class CommandRequestTests : IDisposable
         { "AccountSetAvatarPose", "BHAccount/SetAvatarPose", "{" + Head + ",\"avatar_pose\":\"idle_01\"}", true },
         { "AccountGiftEventReward", "BHAccount/GiftEventReward", "{" + Head + ",\"gift_id\":\"gift_3\"}", true },
         { "AccountMakeGoods", "BHAccount/MakeGoods", "{" + Head + ",\"goods_id\":\"mat_1\",\"make_count\":\"12\"}", true },
+        { "AccountSwapFacebookAccount", "BHAccount/SwapFacebookAccount", "{\"login_id\":\"L1\",\"new_login_id\":\"L2\"}", true },
     };
 
     public void Dispose() => _rig.Dispose();
