@@ -8,8 +8,12 @@ namespace TableImporter;
 /// <summary>
 /// The table importer's command line. Scripts rely on its shape:
 /// <code>
-/// import --in DIR --out DIR [--plain]   sheets DIR/&lt;name&gt;.json -> DIR/&lt;name&gt;.bytes, enciphered unless --plain
-/// verify DIR                            reads every DIR/*.bytes back: "NAME KIND ROWS FORM" per file
+/// import --in DIR --out DIR [--plain] [--no-check]
+///                                       sheets DIR/&lt;name&gt;.json -> DIR/&lt;name&gt;.bytes, enciphered unless --plain;
+///                                       the cross-references are checked first (unless --no-check)
+/// verify DIR [--no-check]               a folder of table files: reads every DIR/*.bytes back ("NAME KIND ROWS FORM"
+///                                       per file); a folder of sheets: converts them in memory; then checks every
+///                                       cross-reference, naming table, row and field of each broken one
 /// </code>
 /// Exit codes: 0 done, 1 the data or a file failed, 2 the command line is wrong.
 /// </summary>
@@ -21,8 +25,8 @@ public static class Program
 
     private const string UsageText =
         "usage:\n" +
-        "  TableImporter import --in DIR --out DIR [--plain]\n" +
-        "  TableImporter verify DIR";
+        "  TableImporter import --in DIR --out DIR [--plain] [--no-check]\n" +
+        "  TableImporter verify DIR [--no-check]";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -36,7 +40,8 @@ public static class Program
             return args switch
             {
                 ["import", .. var rest] => Import(rest, output, error),
-                ["verify", var folder] when !folder.StartsWith('-') => Verify(folder, output, error),
+                ["verify", var folder] when !folder.StartsWith('-') => Verify(folder, check: true, output, error),
+                ["verify", var folder, "--no-check"] when !folder.StartsWith('-') => Verify(folder, check: false, output, error),
                 ["--help" or "-h"] => Help(output),
                 _ => UsageError(error, args.Length == 0 ? "no command given" : $"unknown command line: {string.Join(' ', args)}"),
             };
@@ -52,6 +57,7 @@ public static class Program
         string? input = null;
         string? outputFolder = null;
         bool plain = false;
+        bool check = true;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -64,6 +70,9 @@ public static class Program
                     break;
                 case "--plain" when !plain:
                     plain = true;
+                    break;
+                case "--no-check" when check:
+                    check = false;
                     break;
                 default:
                     return UsageError(error, $"unexpected argument \"{args[i]}\"");
@@ -78,7 +87,7 @@ public static class Program
         try
         {
             var cipher = plain ? null : TableCipher.FromSettings(ClientSettings.LoadDefault());
-            var summary = new TableImportDriver().Run(input, outputFolder, cipher, table => output.WriteLine($"{table.Name} {KindText(table.Kind)} {table.Rows} rows"));
+            var summary = new TableImportDriver().Run(input, outputFolder, cipher, table => output.WriteLine($"{table.Name} {KindText(table.Kind)} {table.Rows} rows"), check);
             foreach (string sheet in summary.UnknownSheets)
             {
                 output.WriteLine($"skipped {sheet}{TableImportDriver.SheetExtension}: no table of this name");
@@ -86,6 +95,12 @@ public static class Program
 
             output.WriteLine($"Imported {summary.Tables.Count} tables ({summary.Rows} rows, {FormText(summary.Enciphered)}) into {Path.GetFullPath(outputFolder)}.");
             return Ok;
+        }
+        catch (TableReferenceException ex)
+        {
+            WriteBroken(ex.Broken, error);
+            error.WriteLine("No table file was changed.");
+            return Failed;
         }
         catch (Exception ex) when (ex is TableImportException or SettingsException)
         {
@@ -100,8 +115,14 @@ public static class Program
         }
     }
 
-    private static int Verify(string folder, TextWriter output, TextWriter error)
+    private static int Verify(string folder, bool check, TextWriter output, TextWriter error)
     {
+        bool tableFiles = Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*" + TableImportDriver.TableExtension).Any();
+        if (!tableFiles && Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*" + TableImportDriver.SheetExtension).Any())
+        {
+            return VerifySheets(folder, check, output, error);
+        }
+
         IReadOnlyList<TableCheck> checks;
         try
         {
@@ -119,15 +140,15 @@ public static class Program
             return Failed;
         }
 
-        foreach (var check in checks)
+        foreach (var file in checks)
         {
-            if (check.Ok)
+            if (file.Ok)
             {
-                output.WriteLine($"{check.Name} {KindText(check.Kind)} {check.Rows} {FormText(check.Enciphered)}");
+                output.WriteLine($"{file.Name} {KindText(file.Kind)} {file.Rows} {FormText(file.Enciphered)}");
             }
             else
             {
-                error.WriteLine($"error: {check.Name} does not read: {check.Error}");
+                error.WriteLine($"error: {file.Name} does not read: {file.Error}");
             }
         }
 
@@ -138,7 +159,57 @@ public static class Program
             return Failed;
         }
 
+        return check ? CheckReferences(TableSet.FromFolder(folder, () => TableCipher.FromSettings(ClientSettings.LoadDefault())), output, error) : Ok;
+    }
+
+    /// <summary>A folder of sheets: converted in memory (plain, nothing written), then checked.</summary>
+    private static int VerifySheets(string folder, bool check, TextWriter output, TextWriter error)
+    {
+        List<ImportedTable> tables;
+        try
+        {
+            tables = new TableImportDriver().Convert(folder, cipher: null, table => output.WriteLine($"{table.Name} {KindText(table.Kind)} {table.Rows} sheet"));
+        }
+        catch (Exception ex) when (ex is TableImportException or IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return Failed;
+        }
+
+        return check ? CheckReferences(TableSet.FromTables(tables, cipher: null), output, error) : Ok;
+    }
+
+    private static int CheckReferences(TableSet tables, TextWriter output, TextWriter error)
+    {
+        IReadOnlyList<string> broken;
+        try
+        {
+            broken = new TableReferences(tables).Check().Broken;
+        }
+        catch (Exception ex) when (ex is TableImportException or TableFormatException or SettingsException or IOException)
+        {
+            error.WriteLine($"error: the cross-references cannot be checked: {ex.Message}");
+            return Failed;
+        }
+
+        if (broken.Count > 0)
+        {
+            WriteBroken(broken, error);
+            return Failed;
+        }
+
+        output.WriteLine("Every cross-reference resolves.");
         return Ok;
+    }
+
+    private static void WriteBroken(IReadOnlyList<string> broken, TextWriter error)
+    {
+        foreach (string line in broken)
+        {
+            error.WriteLine($"error: {line}");
+        }
+
+        error.WriteLine($"{broken.Count} broken reference{(broken.Count == 1 ? "" : "s")}.");
     }
 
     private static int Help(TextWriter output)

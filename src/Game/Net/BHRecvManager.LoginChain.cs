@@ -6,7 +6,9 @@ namespace Game.Net;
 // The login chain after the login reply: each reply stores its part of the account and sends the
 // next request, one at a time. The steps whose commands screens also send run through a callback the
 // step before installs; each such callback takes itself out of its field when it fires, so a later
-// request of the same command from a screen does not run the rest of the chain again.
+// request of the same command from a screen does not run the rest of the chain again. Installing
+// assigns the field (the last writer wins, as for screens): a chain cut off by a server error leaves
+// its callback behind, and the next login's chain must replace it, not fire beside it.
 public sealed partial class BHRecvManager
 {
     [ReplyHandler(1201)]
@@ -89,7 +91,7 @@ public sealed partial class BHRecvManager
                 () =>
                 {
                     GX.pd.SetUserVehicleList_at_first(r.tbl_user_vehicle_list);
-                    callback_account_init_lobby += CallbackInitLobbyDataFirst;
+                    callback_account_init_lobby = CallbackInitLobbyDataFirst;
                 },
                 ZIRizoVozoror.Instance.BHAccountInitLobbyData));
 
@@ -100,7 +102,7 @@ public sealed partial class BHRecvManager
             () =>
             {
                 GX.pd.SetLobbyDataFirst(RDATA);
-                callback_guild_lobby += CallbackGuildLobbyData;
+                callback_guild_lobby = CallbackGuildLobbyData;
             },
             () => ZIRizoVozoror.Instance.BHGuildGuildLobby(30));
     }
@@ -112,7 +114,7 @@ public sealed partial class BHRecvManager
             () =>
             {
                 GX.pd.SetMyGuildAircraftData(RDATA.tbl_global_guild_aircraft_list);
-                callback_shop_get_monthly_product_list += CallbackCheckMonth;
+                callback_shop_get_monthly_product_list = CallbackCheckMonth;
             },
             ZIRizoVozoror.Instance.BHShopGetMonthlyProductList);
     }
@@ -124,7 +126,7 @@ public sealed partial class BHRecvManager
             () =>
             {
                 GX.pd.SetShopMonthlyList_entire(RDATA.tbl_user_monthly_product_list);
-                callback_hero_skill_get_user_hero_skill += CallbackCheckHeroSkill;
+                callback_hero_skill_get_user_hero_skill = CallbackCheckHeroSkill;
             },
             ZIRizoVozoror.Instance.BHHeroSkillGetHeroSkillList);
     }
@@ -137,7 +139,7 @@ public sealed partial class BHRecvManager
             {
                 GX.pd.dicHeroSkills.Clear();
                 GX.pd.RefreshHeroSkill(RDATA.tbl_user_hero_skill_list, false);
-                callback_shop_get_adverisement += CallbackCheckShopAdsCool;
+                callback_shop_get_adverisement = CallbackCheckShopAdsCool;
             },
             ZIRizoVozoror.Instance.BHShopGetAdvertisement);
     }
@@ -149,7 +151,7 @@ public sealed partial class BHRecvManager
             () =>
             {
                 GX.pd.SetShopAdsCoolData(RDATA.tbl_user_advertisement_list);
-                callback_zone_get_user_zone_list += CallbackCheckHeroZone;
+                callback_zone_get_user_zone_list = CallbackCheckHeroZone;
             },
             ZIRizoVozoror.Instance.BHZoneGetUserZoneList);
     }
@@ -162,7 +164,7 @@ public sealed partial class BHRecvManager
             {
                 GX.pd.InitHeroZone(RDATA.tbl_user_zone_list);
                 GX.gd.newTitleItemList.Clear();
-                callback_title_get_user_title_list += CallbackTitleGetUserTitleList;
+                callback_title_get_user_title_list = CallbackTitleGetUserTitleList;
             },
             ZIRizoVozoror.Instance.BHTitleGetUserTitle);
     }
@@ -179,7 +181,7 @@ public sealed partial class BHRecvManager
     public void CallbackTitleGetUserTitleList(T_WEB_TITLE_GET_USER_TITLE_LIST RDATA)
     {
         callback_title_get_user_title_list -= CallbackTitleGetUserTitleList;
-        ChainStep(() => callback_auto_lock_get_user_auto_lock += CallbackAutoLockGetUserAutoLock, ZIRizoVozoror.Instance.BHAutoLockGetUserAutoLock);
+        ChainStep(() => callback_auto_lock_get_user_auto_lock = CallbackAutoLockGetUserAutoLock, ZIRizoVozoror.Instance.BHAutoLockGetUserAutoLock);
     }
 
     [ReplyHandler(3901)]
@@ -190,7 +192,7 @@ public sealed partial class BHRecvManager
     {
         callback_auto_lock_get_user_auto_lock -= CallbackAutoLockGetUserAutoLock;
         ChainStep(
-            () => callback_achievement_get_user_achievement_list += CallbackAchievementGetUserAchievementList,
+            () => callback_achievement_get_user_achievement_list = CallbackAchievementGetUserAchievementList,
             ZIRizoVozoror.Instance.BHAchievementGetUserAchievementList);
     }
 
@@ -206,7 +208,7 @@ public sealed partial class BHRecvManager
     public void CallbackAchievementGetUserAchievementList(T_WEB_ACHIEVEMENT_GET_USER_ACHIEVEMENTLIST RDATA)
     {
         callback_achievement_get_user_achievement_list -= CallbackAchievementGetUserAchievementList;
-        ChainStep(() => callback_portrait_get_user_portrait += CallbackPortraitGetUserPortrait, ZIRizoVozoror.Instance.BHPortraitGetUserPortrait);
+        ChainStep(() => callback_portrait_get_user_portrait = CallbackPortraitGetUserPortrait, ZIRizoVozoror.Instance.BHPortraitGetUserPortrait);
     }
 
     /// <summary>The portraits are replaced before the callback; the list of new ones is emptied after it, whatever the callback did with it.</summary>
@@ -225,7 +227,7 @@ public sealed partial class BHRecvManager
     public void CallbackPortraitGetUserPortrait(T_WEB_PORTRAIT_GET_USER_PORTRAIT RDATA)
     {
         callback_portrait_get_user_portrait -= CallbackPortraitGetUserPortrait;
-        ChainStep(() => callback_tutorial_get_user_tutorial_list += CallbackGetUserTutorial, ZIRizoVozoror.Instance.BHTutorialGetUserTutorial);
+        ChainStep(() => callback_tutorial_get_user_tutorial_list = CallbackGetUserTutorial, ZIRizoVozoror.Instance.BHTutorialGetUserTutorial);
     }
 
     /// <summary>The tutorial rows are stored after the callback: the offline reward request leaves first.</summary>
@@ -236,7 +238,7 @@ public sealed partial class BHRecvManager
     public void CallbackGetUserTutorial(T_WEB_TUTORIAL_GET_USER_TUTORIAL_LIST RDATA)
     {
         callback_tutorial_get_user_tutorial_list -= CallbackGetUserTutorial;
-        callback_account_offline_reward += CallbackAccountOfflineReward;
+        callback_account_offline_reward = CallbackAccountOfflineReward;
 
         // This step alone leaves the loading indicator where it is.
         ZIRizoVozoror.Instance.BHAccountOfflineReward(0);

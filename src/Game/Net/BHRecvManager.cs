@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.UI;
@@ -11,13 +10,12 @@ namespace Game.Net;
 /// command's wrapper and hands the record to the screen through the command's callback field.
 /// Handlers and callback fields of the commands are partials of this class, each handler marked
 /// with <see cref="ReplyHandlerAttribute"/>; a command without a marked handler has its reply read
-/// by its declaration and handed to its callback field (<see cref="WebCommandTable"/>). Server errors
-/// are <c>BHRecvManager.Errors.cs</c>.
+/// by its declaration and handed to its callback field. The command generator writes the callback
+/// fields and the dispatch switch (<c>DispatchDeclared</c>). Server errors are
+/// <c>BHRecvManager.Errors.cs</c>.
 /// </summary>
 public sealed partial class BHRecvManager : Singleton<BHRecvManager>
 {
-    private static readonly Dictionary<int, Action<BHRecvManager, string>> s_handlers = FindHandlers();
-
     /// <summary>Parent of the loading indicator's three marks while the title scene is enabled.</summary>
     public static Transform? tr_load_dia
     {
@@ -43,10 +41,7 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
     }
 
     /// <summary>Whether a handler takes this protocol id.</summary>
-    public bool HasReplyHandler(int nPindex) => s_handlers.ContainsKey(nPindex) || _extraHandlers.ContainsKey(nPindex) || WebCommandTable.TryGetByPid(nPindex, out _);
-
-    /// <summary>The protocol ids taken by a marked handler method (which goes before the command table's callback dispatch).</summary>
-    internal static IEnumerable<int> MarkedHandlerPids => s_handlers.Keys;
+    public bool HasReplyHandler(int nPindex) => _extraHandlers.ContainsKey(nPindex) || IsDeclaredReply(nPindex);
 
     /// <summary>Hands the deciphered reply to the handler of its protocol id; false when none takes it.</summary>
     public bool RecvDataProcess(int nPindex, string strJson)
@@ -57,19 +52,7 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
             return true;
         }
 
-        if (s_handlers.TryGetValue(nPindex, out var handler))
-        {
-            handler(this, strJson);
-            return true;
-        }
-
-        if (WebCommandTable.TryGetByPid(nPindex, out var command))
-        {
-            command.Dispatch(this, strJson);
-            return true;
-        }
-
-        return false;
+        return DispatchDeclared(nPindex, strJson);
     }
 
     /// <summary>A handler for an id outside the game's table (tests, tools); null removes it.</summary>
@@ -116,22 +99,5 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
     {
         var reply = DeserializeObject<WebBHTest>(strJson);
         Log.Debug($"Test reply {reply.RDATA}");
-    }
-
-    private static Dictionary<int, Action<BHRecvManager, string>> FindHandlers()
-    {
-        var handlers = new Dictionary<int, Action<BHRecvManager, string>>();
-        foreach (var method in typeof(BHRecvManager).GetMethods(BindingFlags.Public | BindingFlags.Instance))
-        {
-            foreach (var mark in method.GetCustomAttributes<ReplyHandlerAttribute>())
-            {
-                if (!handlers.TryAdd(mark.Pid, method.CreateDelegate<Action<BHRecvManager, string>>()))
-                {
-                    throw new InvalidOperationException($"Two reply handlers take protocol id {mark.Pid}: {handlers[mark.Pid].Method.Name} and {method.Name}.");
-                }
-            }
-        }
-
-        return handlers;
     }
 }

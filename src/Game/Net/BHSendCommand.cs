@@ -23,6 +23,9 @@ public sealed class BHSendCommand
     /// <summary>A client log: its reply is never read and its failure shows nothing.</summary>
     internal bool IsClientLog { get; init; }
 
+    /// <summary>The keys of a declared command, written as typed values; null for a request built with <see cref="AddField"/>.</summary>
+    internal RequestBody? Body { get; private set; }
+
     /// <summary>The JSON text that was enciphered, once sent.</summary>
     internal string? SentJson { get; private set; }
 
@@ -40,22 +43,37 @@ public sealed class BHSendCommand
     /// <summary>Appends a key; a key added twice is a fault of the builder.</summary>
     public void AddField(string key, object? obj)
     {
+        if (Body is not null)
+        {
+            throw new InvalidOperationException($"The request to {m_strSendUrl} is written by its declaration.");
+        }
+
         if (!m_dicJsonCollection.TryAdd(key, obj))
         {
             throw new ArgumentException($"The request to {m_strSendUrl} already has the key \"{key}\".", nameof(key));
         }
     }
 
+    internal RequestBody BeginBody() => Body = new RequestBody(this);
+
     /// <summary>Writes, enciphers and posts the body; "old_session_id" goes last while an old session is known.</summary>
     internal void MakeSendWWW(bool blockTouch, IWebTransport transport, float timeoutSeconds, Action<WebExchange> onDone)
     {
         string? old = NetServices.Account.strOldSessionID;
-        if (!string.IsNullOrEmpty(old) && !m_dicJsonCollection.ContainsKey(OldSessionKey))
+        if (Body is not null)
         {
-            m_dicJsonCollection.Add(OldSessionKey, old);
+            SentJson = Body.Finish(old);
+        }
+        else
+        {
+            if (!string.IsNullOrEmpty(old) && !m_dicJsonCollection.ContainsKey(OldSessionKey))
+            {
+                m_dicJsonCollection.Add(OldSessionKey, old);
+            }
+
+            SentJson = RequestJson.Write(m_dicJsonCollection);
         }
 
-        SentJson = RequestJson.Write(m_dicJsonCollection);
         string cipher = BHDEFINE.AESEncrypt256(SentJson, 1);
         wwwfrom = FormField + "=" + cipher;
         bBlockTouch = blockTouch;

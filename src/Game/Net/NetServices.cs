@@ -94,8 +94,7 @@ public static class NetServices
     /// <summary>Back to the stand-ins (tests).</summary>
     public static void Reset() => GameContext.Current.Get<Hooks>().CopyFrom(new Hooks());
 
-    private static string DesktopPlatformName() =>
-        System.OperatingSystem.IsWindows() ? "WindowsPlayer" : System.OperatingSystem.IsMacOS() ? "OSXPlayer" : "LinuxPlayer";
+    private static string DesktopPlatformName() => ProtocolSettings.Current.Platform;
 
     private sealed class Hooks
     {

@@ -14,8 +14,9 @@ public sealed class ProtocolSettings
     public const string InformationSetting = "servers.information";
     public const string ProbeSetting = "servers.probe";
     public const string RemoteProbeSetting = "servers.remoteProbe";
+    public const string PlatformSetting = "client.platform";
 
-    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores, string? remoteProbeUrl = null)
+    private ProtocolSettings(byte[] key, byte[] serverGetKey, string informationUrl, string probeUrl, Dictionary<string, string> stores, string platform, string? remoteProbeUrl)
     {
         RemoteProbeUrl = remoteProbeUrl;
         Key = key;
@@ -23,6 +24,7 @@ public sealed class ProtocolSettings
         InformationUrl = informationUrl;
         ProbeUrl = probeUrl;
         Stores = stores;
+        Platform = platform;
     }
 
     /// <summary>The settings in force: those beside the program unless the program set others first.</summary>
@@ -47,6 +49,9 @@ public sealed class ProtocolSettings
     /// <summary>The probe to use with a server named at start; null to ask that server's own "/generate_204".</summary>
     public string? RemoteProbeUrl { get; }
 
+    /// <summary>The platform name sent as "os_type" and "platform"; a deployment may set its own, else the engine's desktop name.</summary>
+    public string Platform { get; }
+
     public static ProtocolSettings From(ClientSettings settings)
     {
         var stores = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -61,6 +66,7 @@ public sealed class ProtocolSettings
             ReadBase(settings, InformationSetting),
             ReadAddress(settings, ProbeSetting),
             stores,
+            settings.TryGetString(PlatformSetting, out string? platform) && platform.Length > 0 ? platform : Engine.Hosting.EnginePlatform.Desktop,
             settings.TryGetString(RemoteProbeSetting, out string? remote) && remote.Length > 0 ? ReadAddress(settings, RemoteProbeSetting) : null);
     }
 
@@ -70,7 +76,7 @@ public sealed class ProtocolSettings
     /// </summary>
     public ProtocolSettings WithServer(string informationUrl, string probeUrl)
     {
-        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores, RemoteProbeUrl);
+        return new ProtocolSettings(Key, ServerGetKey, EnsureSlash(informationUrl), probeUrl, Stores, Platform, RemoteProbeUrl);
     }
 
     /// <summary>

@@ -58,6 +58,12 @@ public static class RequestJson
         sb.Append('}');
     }
 
+    internal static void WriteValue(StringBuilder sb, object? value) => WriteValue(sb, value, 0);
+
+    internal static void WriteLong(StringBuilder sb, long l) => WriteLong(sb, l, l);
+
+    internal static void WriteFloat(StringBuilder sb, float f) => WriteFloat(sb, float.IsFinite(f), f.ToString("R", CultureInfo.InvariantCulture));
+
     private static void WriteValue(StringBuilder sb, object? value, int depth)
     {
         if (depth > MaxDepth)

@@ -1,15 +1,12 @@
-using System.Reflection;
-
 namespace Game.Net;
 
 /// <summary>
-/// Every command declared as a public static <see cref="WebCommand"/> field of
-/// <see cref="ZIRizoVozoror"/>, found once by reflection. Two commands of one protocol id or one path
-/// are refused.
+/// Every declared command, listed by the command generator (no start-up scan), with its lookups by
+/// protocol id and path. The generator refuses two commands of one protocol id or one path.
 /// </summary>
 public static class WebCommandTable
 {
-    private static readonly Lazy<Table> s_table = new(Build);
+    private static readonly Lazy<Table> s_table = new(static () => new Table(ZIRizoVozoror.DeclaredCommands()));
 
     public static IReadOnlyList<WebCommand> All => s_table.Value.All;
 
@@ -17,35 +14,26 @@ public static class WebCommandTable
 
     public static bool TryGetByPath(string path, out WebCommand command) => s_table.Value.ByPath.TryGetValue(path, out command!);
 
-    private static Table Build()
-    {
-        var table = new Table();
-        foreach (var field in typeof(ZIRizoVozoror).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (!typeof(WebCommand).IsAssignableFrom(field.FieldType) || field.GetValue(null) is not WebCommand command)
-            {
-                continue;
-            }
-
-            if (command.Pid != WebCommand.NoReply && !table.ByPid.TryAdd(command.Pid, command))
-            {
-                throw new InvalidOperationException($"Two commands take protocol id {command.Pid}: {table.ByPid[command.Pid]} and {field.Name}.");
-            }
-
-            if (command.Path is { } path && !table.ByPath.TryAdd(path, command))
-            {
-                throw new InvalidOperationException($"Two commands have the path {path}: {table.ByPath[path]} and {field.Name}.");
-            }
-
-            table.All.Add(command);
-        }
-
-        return table;
-    }
-
     private sealed class Table
     {
-        public List<WebCommand> All { get; } = new();
+        public Table(WebCommand[] all)
+        {
+            All = all;
+            foreach (var command in all)
+            {
+                if (command.Pid != WebCommand.NoReply)
+                {
+                    ByPid.Add(command.Pid, command);
+                }
+
+                if (command.Path is { } path)
+                {
+                    ByPath.Add(path, command);
+                }
+            }
+        }
+
+        public WebCommand[] All { get; }
 
         public Dictionary<int, WebCommand> ByPid { get; } = new();
 

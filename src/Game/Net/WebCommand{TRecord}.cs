@@ -38,16 +38,4 @@ public sealed class WebCommand<TRecord> : WebCommand
 
     /// <summary>The reply's record; a reply without a payload reads as the record's defaults.</summary>
     public TRecord Read(string json) => ReplyJson.Read<WebReply<TRecord>>(json).RDATA ?? new TRecord();
-
-    internal override void Dispatch(BHRecvManager recv, string json)
-    {
-        // A reply without a callback is acted on by its own handler, if any; nothing reads it here.
-        if (_callback is null)
-        {
-            return;
-        }
-
-        var record = Read(json);
-        _callback(recv)?.Invoke(record);
-    }
 }

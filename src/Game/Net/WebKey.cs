@@ -31,18 +31,6 @@ public sealed class WebKey
     /// <summary>A provided key whose provider answers null is not sent at all.</summary>
     public bool OmitWhenAbsent { get; }
 
-    /// <summary>The argument type a request method passes for this key.</summary>
-    public Type ArgumentType => Word switch
-    {
-        WebValue.Text => typeof(string),
-        WebValue.Int or WebValue.IntAsText => typeof(int),
-        WebValue.Long or WebValue.LongAsText => typeof(long),
-        WebValue.Float => typeof(float),
-        WebValue.LongList => typeof(IEnumerable<long>),
-        WebValue.IntList => typeof(IEnumerable<int>),
-        _ => typeof(IEnumerable),
-    };
-
     public static WebKey Text(string name) => new(name, WebValue.Text, null, false);
 
     public static WebKey Int(string name) => new(name, WebValue.Int, null, false);

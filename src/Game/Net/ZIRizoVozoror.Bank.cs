@@ -6,35 +6,24 @@ namespace Game.Net;
 public sealed partial class ZIRizoVozoror
 {
     /// <summary>Never sent.</summary>
-    public static readonly WebCommand<T_WEB_BANK_MAKE_GOLDBAR> BankMakeGoldbar = new(
-        2501, "BHBank/MakeGoldbar", WebKeys.SessionHead, "WebBankMakeGoldbar", static r => ref r.callback_bank_make_goldbar,
-        WebKey.Int("make_count"));
+    [WebCommand(2501, "BHBank/MakeGoldbar", "WebBankMakeGoldbar", typeof(T_WEB_BANK_MAKE_GOLDBAR),
+        Callback = "callback_bank_make_goldbar", Keys = "make_count:Int")]
+    public partial void BHBankMakeGoldbar(int make_count);
 
     /// <summary>Never sent.</summary>
-    public static readonly WebCommand<T_WEB_BANK_OPEN_SLOT> BankOpenSlot = new(
-        2502, "BHBank/OpenSlot", WebKeys.SessionHead, "WebBankOpenSlot", static r => ref r.callback_bank_open_slot);
+    [WebCommand(2502, "BHBank/OpenSlot", "WebBankOpenSlot", typeof(T_WEB_BANK_OPEN_SLOT), Callback = "callback_bank_open_slot")]
+    public partial void BHBankOpenSlot();
 
     /// <summary>Never sent.</summary>
-    public static readonly WebCommand<T_WEB_BANK_SHOP_REFRESH> BankShopRefresh = new(
-        2503, "BHBank/ShopRefresh", WebKeys.SessionHead, "WebBankShopRefresh", static r => ref r.callback_bank_shop_refresh);
+    [WebCommand(2503, "BHBank/ShopRefresh", "WebBankShopRefresh", typeof(T_WEB_BANK_SHOP_REFRESH), Callback = "callback_bank_shop_refresh")]
+    public partial void BHBankShopRefresh();
 
     /// <summary>Never sent.</summary>
-    public static readonly WebCommand<T_WEB_BANK_SHOP_BUY> BankShopBuy = new(
-        2504, "BHBank/ShopBuy", WebKeys.SessionHead, "WebBankShopBuy", static r => ref r.callback_bank_shop_buy,
-        WebKey.Int("slot_id"));
+    [WebCommand(2504, "BHBank/ShopBuy", "WebBankShopBuy", typeof(T_WEB_BANK_SHOP_BUY), Callback = "callback_bank_shop_buy", Keys = "slot_id:Int")]
+    public partial void BHBankShopBuy(int slot_id);
 
     /// <summary>"coupon_uid" carries the code as the player typed it.</summary>
-    public static readonly WebCommand<T_WEB_COUPON_REWARD> CouponReward = new(
-        3001, "BHCoupon/CouponReward", WebKeys.SessionHead, "WebCouponReward", static r => ref r.callback_coupon_reward,
-        WebKey.Text("coupon_uid"));
-
-    public void BHBankMakeGoldbar(int make_count) => BankMakeGoldbar.Send(this, make_count);
-
-    public void BHBankOpenSlot() => BankOpenSlot.Send(this);
-
-    public void BHBankShopRefresh() => BankShopRefresh.Send(this);
-
-    public void BHBankShopBuy(int slot_id) => BankShopBuy.Send(this, slot_id);
-
-    public void BHCouponReward(string coupon_id) => CouponReward.Send(this, coupon_id);
+    [WebCommand(3001, "BHCoupon/CouponReward", "WebCouponReward", typeof(T_WEB_COUPON_REWARD),
+        Callback = "callback_coupon_reward", Keys = "coupon_uid:Text")]
+    public partial void BHCouponReward(string coupon_id);
 }

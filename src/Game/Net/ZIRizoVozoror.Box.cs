@@ -6,34 +6,27 @@ namespace Game.Net;
 // a box already opened is answered with an error that goes to callback_error_duplicated_open_box.
 public sealed partial class ZIRizoVozoror
 {
-    public static readonly WebCommand<T_WEB_BOX_GET_USER_BOXLIST> BoxGetUserBoxList = new(
-        1901, "BHBox/GetUserBoxList", WebKeys.SessionHead, "WebBoxGetUserBoxList", null);
-
-    public static readonly WebCommand<T_WEB_BOX_BOX_REWARD> BoxBoxReward = new(
-        1902, "BHBox/BoxReward", WebKeys.SessionHead, "WebBoxBoxReward", static r => ref r.callback_box_box_reward,
-        WebKey.Long("box_uid"));
-
-    public static readonly WebCommand<T_WEB_BOX_ALL_BOX_REWARD> BoxAllBoxReward = new(
-        1903, "BHBox/AllBoxReward", WebKeys.SessionHead, "WebBoxAllBoxReward", static r => ref r.callback_box_all_box_reward);
-
     /// <summary>The keys go in another order than the parameters: count, id, free flag, choice.</summary>
-    public static readonly WebCommand<T_WEB_RANDOM_BOX_BUY_RANDOM_BOX> RandomBoxBuyRandomBox = new(
-        3501, "BHRandomBox/BuyRandomBox", WebKeys.SessionHead, "WebRandomBoxBuyRandomBox", static r => ref r.callback_randombox_buy_randombox,
-        WebKey.IntAsText("randombox_count"), WebKey.Text("randombox_id"), WebKey.IntAsText("is_free"), WebKey.Text("choice_id"));
+    [WebCommand(3501, "BHRandomBox/BuyRandomBox", "WebRandomBoxBuyRandomBox", typeof(T_WEB_RANDOM_BOX_BUY_RANDOM_BOX),
+        Callback = "callback_randombox_buy_randombox", Keys = "randombox_count:IntAsText randombox_id:Text is_free:IntAsText choice_id:Text")]
+    private partial void SendRandomBoxBuyRandomBox(int randombox_count, string randombox_id, int is_free, string choice_id);
 
-    public static readonly WebCommand<T_WEB_RANDOM_BOX_GET_EVENT_RANDOMBOX_LIST> RandomBoxGetEventRandomBoxList = new(
-        3502, "BHRandomBox/GetEventRandomBoxList", WebKeys.SessionHead, "WebRandomBoxGetEventRandomBoxList", static r => ref r.callback_randombox_get_event_randombox_list);
+    [WebCommand(1901, "BHBox/GetUserBoxList", "WebBoxGetUserBoxList", typeof(T_WEB_BOX_GET_USER_BOXLIST))]
+    public partial void BHBoxGetUserBoxList();
 
-    public void BHBoxGetUserBoxList() => BoxGetUserBoxList.Send(this);
+    [WebCommand(1902, "BHBox/BoxReward", "WebBoxBoxReward", typeof(T_WEB_BOX_BOX_REWARD),
+        Callback = "callback_box_box_reward", Keys = "box_uid:Long")]
+    public partial void BHBoxBoxReward(long box_uid);
 
-    public void BHBoxBoxReward(long box_uid) => BoxBoxReward.Send(this, box_uid);
-
-    public void BHBoxAllBoxReward() => BoxAllBoxReward.Send(this);
+    [WebCommand(1903, "BHBox/AllBoxReward", "WebBoxAllBoxReward", typeof(T_WEB_BOX_ALL_BOX_REWARD), Callback = "callback_box_all_box_reward")]
+    public partial void BHBoxAllBoxReward();
 
     /// <param name="strChoiceId">The empty text unless the box lets the player choose an item.</param>
     /// <param name="nIsFree">1 for a free draw, else 0.</param>
     public void BHRandomBoxBuyRandomBox(string strRandomBoxID, int nBuyCount, string strChoiceId, int nIsFree) =>
-        RandomBoxBuyRandomBox.Send(this, nBuyCount, strRandomBoxID, nIsFree, strChoiceId);
+        SendRandomBoxBuyRandomBox(nBuyCount, strRandomBoxID, nIsFree, strChoiceId);
 
-    public void BHRandomBoxGetEventRandomBoxList() => RandomBoxGetEventRandomBoxList.Send(this);
+    [WebCommand(3502, "BHRandomBox/GetEventRandomBoxList", "WebRandomBoxGetEventRandomBoxList", typeof(T_WEB_RANDOM_BOX_GET_EVENT_RANDOMBOX_LIST),
+        Callback = "callback_randombox_get_event_randombox_list")]
+    public partial void BHRandomBoxGetEventRandomBoxList();
 }

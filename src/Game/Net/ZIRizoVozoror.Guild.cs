@@ -24,142 +24,75 @@ public sealed partial class ZIRizoVozoror
         WebKey.IntAsText("guild_mark_front_color"), WebKey.IntAsText("guild_mark_line_color"), WebKey.IntAsText("guild_mark_back_color"),
     ];
 
-    public static readonly WebCommand<T_WEB_GUILD_GET_GUILD_LIST> GuildGetGuildList = new(
-        2801, "BHGuild/GetGuildList", WebKeys.SessionHead, "WebGuildGetGuildList", static r => ref r.callback_guild_get_user_guild_list,
-        WebKey.IntAsText("request_guild_list_page"), WebKey.IntAsText("per_page"), WebKey.Text("guild_kingdom"));
+    [WebCommand(2801, "BHGuild/GetGuildList", "WebGuildGetGuildList", typeof(T_WEB_GUILD_GET_GUILD_LIST),
+        Callback = "callback_guild_get_user_guild_list", Keys = "request_guild_list_page:IntAsText per_page:IntAsText guild_kingdom:Text")]
+    public partial void BHGuildGetGuildList(int nRequestPage, int nPerPage, string str_guild_kingdom);
 
-    public static readonly WebCommand<T_WEB_GUILD_CREATE> GuildGuildCreate = new(
-        2802, "BHGuild/GuildCreate", WebKeys.SessionHead, "WebGuildGuildCreate", static r => ref r.callback_guild_create,
-        [WebKey.Text("guild_name"), .. s_guildEmblem]);
+    [WebCommand(2802, "BHGuild/GuildCreate", "WebGuildGuildCreate", typeof(T_WEB_GUILD_CREATE),
+        Callback = "callback_guild_create", Keys = "guild_name:Text guild_mark_front:IntAsText guild_mark_line:IntAsText guild_mark_back:IntAsText guild_mark_front_color:IntAsText guild_mark_line_color:IntAsText guild_mark_back_color:IntAsText")]
+    public partial void BHGuildGuildCreate(string strGuildName, int nFrontMarkID, int nLineMarkID, int nBackMarkID, int nFrontMarkColorID, int nLineMarkColorID, int nBackMarkColorID);
 
-    public static readonly WebCommand<T_WEB_GUILD_LOBBY> GuildGuildLobby = new(
-        2803, "BHGuild/GuildLobby", WebKeys.SessionHead, "WebGuildGuildLobby", static r => ref r.callback_guild_lobby,
-        WebKey.IntAsText("per_page"));
+    [WebCommand(2803, "BHGuild/GuildLobby", "WebGuildGuildLobby", typeof(T_WEB_GUILD_LOBBY),
+        Callback = "callback_guild_lobby", Keys = "per_page:IntAsText")]
+    public partial void BHGuildGuildLobby(int per_page);
 
-    public static readonly WebCommand<T_WEB_REQUEST_JOIN_GUILD> GuildGuildRquestJoin = new(
-        2804, "BHGuild/RequestJoinGuild", WebKeys.SessionHead, "WebGuildRequestJoinGuild", static r => ref r.callback_request_join_guild,
-        WebKey.IntAsText("guild_uid"));
+    [WebCommand(2804, "BHGuild/RequestJoinGuild", "WebGuildRequestJoinGuild", typeof(T_WEB_REQUEST_JOIN_GUILD),
+        Callback = "callback_request_join_guild", Keys = "guild_uid:IntAsText")]
+    public partial void BHGuildGuildRquestJoin(int nGuildUID);
 
-    public static readonly WebCommand<T_WEB_REQUEST_CANCEL_JOIN_GUILD> GuildGuildRquestCancelJoin = new(
-        2805, "BHGuild/RequestJoinCancelGuild", WebKeys.SessionHead, "WebGuildRequestJoinCancelGuild", static r => ref r.callback_request_cancel_guild,
-        WebKey.IntAsText("guild_uid"));
+    [WebCommand(2805, "BHGuild/RequestJoinCancelGuild", "WebGuildRequestJoinCancelGuild", typeof(T_WEB_REQUEST_CANCEL_JOIN_GUILD),
+        Callback = "callback_request_cancel_guild", Keys = "guild_uid:IntAsText")]
+    public partial void BHGuildGuildRquestCancelJoin(int nGuildUID);
 
-    public static readonly WebCommand<T_WEB_GET_REQUEST_JOIN_USER> GuildGetGuildRequestJoinUserList = new(
-        2806, "BHGuild/GetRequestJoinUserList", WebKeys.SessionHead, "WebGuildGetRequestJoinUserList", static r => ref r.callback_guild_request_join_user_list,
-        WebKey.IntAsText("request_guild_member_list_page"), WebKey.IntAsText("per_page"));
+    [WebCommand(2806, "BHGuild/GetRequestJoinUserList", "WebGuildGetRequestJoinUserList", typeof(T_WEB_GET_REQUEST_JOIN_USER),
+        Callback = "callback_guild_request_join_user_list", Keys = "request_guild_member_list_page:IntAsText per_page:IntAsText")]
+    public partial void BHGuildGetGuildRequestJoinUserList(int nRequestPage, int nPerPage);
 
-    public static readonly WebCommand<T_WEB_GUILD_LEFT> GuildLeft = new(
-        2807, "BHGuild/GuildLeft", WebKeys.SessionHead, "WebGuildGuildLeft", static r => ref r.callback_guild_left);
+    [WebCommand(2807, "BHGuild/GuildLeft", "WebGuildGuildLeft", typeof(T_WEB_GUILD_LEFT), Callback = "callback_guild_left")]
+    public partial void BHGuildLeft();
 
-    public static readonly WebCommand<T_WEB_GUILD_DESTROY> GuildDestroy = new(
-        2808, "BHGuild/GuildDestroy", WebKeys.SessionHead, "WebGuildGuildDestroy", static r => ref r.callback_guild_destroy);
+    [WebCommand(2808, "BHGuild/GuildDestroy", "WebGuildGuildDestroy", typeof(T_WEB_GUILD_DESTROY), Callback = "callback_guild_destroy")]
+    public partial void BHGuildDestroy();
 
-    public static readonly WebCommand<T_WEB_GET_GUILD_MEMBER_LIST> GuildGetGuildMemberList = new(
-        2809, "BHGuild/GetGuildMemberList", WebKeys.SessionHead, "WebGuildGetGuildMemberList", static r => ref r.callback_guild_member_list,
-        WebKey.IntAsText("request_guild_member_list_page"), WebKey.IntAsText("per_page"), WebKey.Int("sort_type"));
+    [WebCommand(2809, "BHGuild/GetGuildMemberList", "WebGuildGetGuildMemberList", typeof(T_WEB_GET_GUILD_MEMBER_LIST),
+        Callback = "callback_guild_member_list", Keys = "request_guild_member_list_page:IntAsText per_page:IntAsText sort_type:Int")]
+    public partial void BHGuildGetGuildMemberList(int nRequestPage, int nPerPage, int sortType);
 
-    public static readonly WebCommand<T_WEB_GUILD_REQUEST_JOIN_USER_PROCESSING> GuildRequestJoinUserProcessing = new(
-        2810, "BHGuild/RequestJoinUserProcessing", WebKeys.SessionHead, "WebGuildRequestJoinUserProcessing", static r => ref r.callback_guild_request_join_user_processing,
-        WebKey.IntAsText("target_user_uid"), WebKey.IntAsText("target_user_grade"));
+    [WebCommand(2810, "BHGuild/RequestJoinUserProcessing", "WebGuildRequestJoinUserProcessing", typeof(T_WEB_GUILD_REQUEST_JOIN_USER_PROCESSING),
+        Callback = "callback_guild_request_join_user_processing", Keys = "target_user_uid:IntAsText target_user_grade:IntAsText")]
+    public partial void BHGuildRequestJoinUserProcessing(int nTargetUserUID, int nTargetUserGrade);
 
-    public static readonly WebCommand<T_WEB_GUILD_GET_GUILD_HISTORY> GuildGetGuildHistory = new(
-        2811, "BHGuild/GetGuildHistory", WebKeys.SessionHead, "WebGuildGetGuildHistory", static r => ref r.callback_guild_get_history,
-        WebKey.IntAsText("request_guild_history_list_page"), WebKey.IntAsText("per_page"));
+    [WebCommand(2811, "BHGuild/GetGuildHistory", "WebGuildGetGuildHistory", typeof(T_WEB_GUILD_GET_GUILD_HISTORY),
+        Callback = "callback_guild_get_history", Keys = "request_guild_history_list_page:IntAsText per_page:IntAsText")]
+    public partial void BHGuildGetGuildHistory(int nRequestPage, int nPerPage);
 
-    public static readonly WebCommand<T_WEB_GUILD_MODIFY_JOIN_TYPE> GuildModifyGuildJoinType = new(
-        2812, "BHGuild/ModifyGuildJoinType", WebKeys.SessionHead, "WebGuildModifyGuildJoinType", static r => ref r.callback_guild_modify_join_type,
-        WebKey.IntAsText("join_type"));
+    [WebCommand(2812, "BHGuild/ModifyGuildJoinType", "WebGuildModifyGuildJoinType", typeof(T_WEB_GUILD_MODIFY_JOIN_TYPE),
+        Callback = "callback_guild_modify_join_type", Keys = "join_type:IntAsText")]
+    public partial void BHGuildModifyGuildJoinType(int nJoinType);
 
-    public static readonly WebCommand<T_WEB_GUILD_MODIFY_MEMBER_GRADE> GuildModifyMemberGrade = new(
-        2813, "BHGuild/ModifyMemberGrade", WebKeys.SessionHead, "WebGuildModifyMemberGrade", static r => ref r.callback_guild_modify_member_grade,
-        WebKey.IntAsText("target_user_uid"), WebKey.IntAsText("target_user_grade"));
+    [WebCommand(2813, "BHGuild/ModifyMemberGrade", "WebGuildModifyMemberGrade", typeof(T_WEB_GUILD_MODIFY_MEMBER_GRADE),
+        Callback = "callback_guild_modify_member_grade", Keys = "target_user_uid:IntAsText target_user_grade:IntAsText")]
+    public partial void BHGuildModifyMemberGrade(int nTargetUserUID, int nTargetUserGrade);
 
-    public static readonly WebCommand<T_WEB_GUILD_MODIFY_NOTICE> GuildModifyNotice = new(
-        2814, "BHGuild/ModifyGuildNotice", WebKeys.SessionHead, "WebGuildModifyGuildNotice", static r => ref r.callback_guild_modify_notice,
-        WebKey.Text("update_string"));
+    [WebCommand(2814, "BHGuild/ModifyGuildNotice", "WebGuildModifyGuildNotice", typeof(T_WEB_GUILD_MODIFY_NOTICE),
+        Callback = "callback_guild_modify_notice", Keys = "update_string:Text")]
+    public partial void BHGuildModifyNotice(string strNotice);
 
-    public static readonly WebCommand<T_WEB_GUILD_MODIFY_NAME> GuildModifyGuildName = new(
-        2815, "BHGuild/ModifyGuildName", WebKeys.SessionHead, "WebGuildModifyGuildName", static r => ref r.callback_guild_modify_name,
-        WebKey.Text("update_string"));
+    [WebCommand(2815, "BHGuild/ModifyGuildName", "WebGuildModifyGuildName", typeof(T_WEB_GUILD_MODIFY_NAME),
+        Callback = "callback_guild_modify_name", Keys = "update_string:Text")]
+    public partial void BHGuildModifyGuildName(string strNotice);
 
-    public static readonly WebCommand<T_WEB_GUILD_MODIFY_EMBLEM> GuildModifyGuildEmblem = new(
-        2816, "BHGuild/ModifyGuildEmblem", WebKeys.SessionHead, "WebGuildModifyEmblem", static r => ref r.callback_guild_modify_emblem,
-        s_guildEmblem);
+    [WebCommand(2816, "BHGuild/ModifyGuildEmblem", "WebGuildModifyEmblem", typeof(T_WEB_GUILD_MODIFY_EMBLEM),
+        Callback = "callback_guild_modify_emblem", Keys = "guild_mark_front:IntAsText guild_mark_line:IntAsText guild_mark_back:IntAsText guild_mark_front_color:IntAsText guild_mark_line_color:IntAsText guild_mark_back_color:IntAsText")]
+    public partial void BHGuildModifyGuildEmblem(int nFrontMarkID, int nLineMarkID, int nBackMarkID, int nFrontMarkColorID, int nLineMarkColorID, int nBackMarkColorID);
 
-    public static readonly WebCommand<T_WEB_GUILD_ATTEND_REWARD> GuildGuildAttendReward = new(
-        2817, "BHGuild/GuildAttendReward", WebKeys.SessionHead, "WebGuildGuildAttendReward", static r => ref r.callback_guild_attend_reward);
+    [WebCommand(2817, "BHGuild/GuildAttendReward", "WebGuildGuildAttendReward", typeof(T_WEB_GUILD_ATTEND_REWARD),
+        Callback = "callback_guild_attend_reward")]
+    public partial void BHGuildGuildAttendReward();
 
-    public static readonly WebCommand<T_WEB_GUILD_SEARCH_GUILD_LIST> GuildSearchGuildList = new(
-        2818, "BHGuild/SearchGuildList", WebKeys.SessionHead, "WebGuildSearchGuildList", static r => ref r.callback_guild_search_list,
-        WebKey.IntAsText("request_guild_list_page"), WebKey.IntAsText("per_page"), WebKey.Text("guild_kingdom"), WebKey.Text("search_name"));
-
-    public static readonly WebCommand<T_WEB_GUILD_GUILD_CHATTING_LIST> GuildGetGuildChattingList = new(
-        2819, "BHGuild/GetGuildChattingList", WebKeys.SessionHead, "WebGuildGetGuildChattingList", static r => ref r.callback_guild_chatting_list,
-        WebKey.LongAsText("last_chat_index"));
-
-    public static readonly WebCommand<T_WEB_GUILD_INSERT_GUILD_CHATTING> GuildInsertGuildChatting = new(
-        2820, "BHGuild/InsertGuildChatting", WebKeys.SessionHead, "WebGuildInsertGuildChatting", static r => ref r.callback_guild_insert_guild_chatting,
-        WebKey.LongAsText("last_chat_index"), WebKey.Text("chat_value"));
-
-    /// <summary>Polled by the lobby and the chat screen, so it runs unseen and never blocks input.</summary>
-    public static readonly WebCommand<T_WEB_GUILD_GET_LAST_CHATTING> GuildGetGuildLastChattingIndex = new(
-        2821, "BHGuild/GetGuildLastChattingIndex", WebKeys.SessionHead, "WebGuildGetLastChatting", static r => ref r.callback_guild_get_last_chatting,
-        WebKey.IntAsText("guild_uid"))
-    {
-        Overlay = false,
-    };
-
-    public static readonly WebCommand<T_WEB_GUILD_BUY_GUILD_AIRCRAFT> GuildBuyGuildAirCraft = new(
-        2822, "BHGuild/BuyGuildAirCraft", WebKeys.SessionHead, "WebGuildBuyGuildAirCraft", static r => ref r.callback_guild_buy_guild_aircraft,
-        WebKey.Text("aircraft_id"));
-
-    public static readonly WebCommand<T_WEB_GUILD_ACTIVATE_GUILD_BUFF> GuildActivateGuildBuff = new(
-        2823, "BHGuild/ActivateGuildBuff", WebKeys.SessionHead, "WebGuildActivateGuildBuff", static r => ref r.callback_guild_activate_guild_buff,
-        WebKey.Text("aircraft_id"), WebKey.Text("buff_id"));
-
-    public static readonly WebCommand<T_WEB_GUILD_DISABLE_GUILD_BUFF> GuildDisableGuildBuff = new(
-        2824, "BHGuild/DisAbleGuildBuff", WebKeys.SessionHead, "WebGuildDisAbleGuildBuff", static r => ref r.callback_guild_disable_guild_buff);
-
-    public void BHGuildGetGuildList(int nRequestPage, int nPerPage, string str_guild_kingdom) =>
-        GuildGetGuildList.Send(this, nRequestPage, nPerPage, str_guild_kingdom);
-
-    public void BHGuildGuildCreate(string strGuildName, int nFrontMarkID, int nLineMarkID, int nBackMarkID, int nFrontMarkColorID, int nLineMarkColorID, int nBackMarkColorID) =>
-        GuildGuildCreate.Send(this, strGuildName, nFrontMarkID, nLineMarkID, nBackMarkID, nFrontMarkColorID, nLineMarkColorID, nBackMarkColorID);
-
-    public void BHGuildGuildLobby(int per_page) => GuildGuildLobby.Send(this, per_page);
-
-    public void BHGuildGuildRquestJoin(int nGuildUID) => GuildGuildRquestJoin.Send(this, nGuildUID);
-
-    public void BHGuildGuildRquestCancelJoin(int nGuildUID) => GuildGuildRquestCancelJoin.Send(this, nGuildUID);
-
-    public void BHGuildGetGuildRequestJoinUserList(int nRequestPage, int nPerPage) => GuildGetGuildRequestJoinUserList.Send(this, nRequestPage, nPerPage);
-
-    public void BHGuildLeft() => GuildLeft.Send(this);
-
-    public void BHGuildDestroy() => GuildDestroy.Send(this);
-
-    public void BHGuildGetGuildMemberList(int nRequestPage, int nPerPage, int sortType) => GuildGetGuildMemberList.Send(this, nRequestPage, nPerPage, sortType);
-
-    public void BHGuildRequestJoinUserProcessing(int nTargetUserUID, int nTargetUserGrade) =>
-        GuildRequestJoinUserProcessing.Send(this, nTargetUserUID, nTargetUserGrade);
-
-    public void BHGuildGetGuildHistory(int nRequestPage, int nPerPage) => GuildGetGuildHistory.Send(this, nRequestPage, nPerPage);
-
-    public void BHGuildModifyGuildJoinType(int nJoinType) => GuildModifyGuildJoinType.Send(this, nJoinType);
-
-    public void BHGuildModifyMemberGrade(int nTargetUserUID, int nTargetUserGrade) => GuildModifyMemberGrade.Send(this, nTargetUserUID, nTargetUserGrade);
-
-    public void BHGuildModifyNotice(string strNotice) => GuildModifyNotice.Send(this, strNotice);
-
-    public void BHGuildModifyGuildName(string strNotice) => GuildModifyGuildName.Send(this, strNotice);
-
-    public void BHGuildModifyGuildEmblem(int nFrontMarkID, int nLineMarkID, int nBackMarkID, int nFrontMarkColorID, int nLineMarkColorID, int nBackMarkColorID) =>
-        GuildModifyGuildEmblem.Send(this, nFrontMarkID, nLineMarkID, nBackMarkID, nFrontMarkColorID, nLineMarkColorID, nBackMarkColorID);
-
-    public void BHGuildGuildAttendReward() => GuildGuildAttendReward.Send(this);
-
-    public void BHGuildSearchGuildList(int nRequestPage, int nPerPage, string str_guild_kingdom, string search_value) =>
-        GuildSearchGuildList.Send(this, nRequestPage, nPerPage, str_guild_kingdom, search_value);
+    [WebCommand(2818, "BHGuild/SearchGuildList", "WebGuildSearchGuildList", typeof(T_WEB_GUILD_SEARCH_GUILD_LIST),
+        Callback = "callback_guild_search_list", Keys = "request_guild_list_page:IntAsText per_page:IntAsText guild_kingdom:Text search_name:Text")]
+    public partial void BHGuildSearchGuildList(int nRequestPage, int nPerPage, string str_guild_kingdom, string search_value);
 
     /// <summary>
     /// The list screen's paging and refresh: a search text of <see cref="GuildSearchMinLength"/> or more
@@ -177,16 +110,29 @@ public sealed partial class ZIRizoVozoror
         }
     }
 
-    public void BHGuildGetGuildChattingList(long nLastIndex) => GuildGetGuildChattingList.Send(this, nLastIndex);
+    [WebCommand(2819, "BHGuild/GetGuildChattingList", "WebGuildGetGuildChattingList", typeof(T_WEB_GUILD_GUILD_CHATTING_LIST),
+        Callback = "callback_guild_chatting_list", Keys = "last_chat_index:LongAsText")]
+    public partial void BHGuildGetGuildChattingList(long nLastIndex);
 
-    public void BHGuildInsertGuildChatting(long nLastIndex, string strValue) => GuildInsertGuildChatting.Send(this, nLastIndex, strValue);
+    [WebCommand(2820, "BHGuild/InsertGuildChatting", "WebGuildInsertGuildChatting", typeof(T_WEB_GUILD_INSERT_GUILD_CHATTING),
+        Callback = "callback_guild_insert_guild_chatting", Keys = "last_chat_index:LongAsText chat_value:Text")]
+    public partial void BHGuildInsertGuildChatting(long nLastIndex, string strValue);
 
     /// <summary>Sends <see cref="GuildNone"/> as the guild while the player has none.</summary>
-    public void BHGuildGetGuildLastChattingIndex(int nGuilduid) => GuildGetGuildLastChattingIndex.Send(this, nGuilduid);
+    // Polled by the lobby and the chat screen, so it runs unseen and never blocks input.
+    [WebCommand(2821, "BHGuild/GetGuildLastChattingIndex", "WebGuildGetLastChatting", typeof(T_WEB_GUILD_GET_LAST_CHATTING),
+        Callback = "callback_guild_get_last_chatting", Options = WebCommandOptions.NoOverlay, Keys = "guild_uid:IntAsText")]
+    public partial void BHGuildGetGuildLastChattingIndex(int nGuilduid);
 
-    public void BHGuildBuyGuildAirCraft(string aircraft_id) => GuildBuyGuildAirCraft.Send(this, aircraft_id);
+    [WebCommand(2822, "BHGuild/BuyGuildAirCraft", "WebGuildBuyGuildAirCraft", typeof(T_WEB_GUILD_BUY_GUILD_AIRCRAFT),
+        Callback = "callback_guild_buy_guild_aircraft", Keys = "aircraft_id:Text")]
+    public partial void BHGuildBuyGuildAirCraft(string aircraft_id);
 
-    public void BHGuildActivateGuildBuff(string aircraft_id, string buff_id) => GuildActivateGuildBuff.Send(this, aircraft_id, buff_id);
+    [WebCommand(2823, "BHGuild/ActivateGuildBuff", "WebGuildActivateGuildBuff", typeof(T_WEB_GUILD_ACTIVATE_GUILD_BUFF),
+        Callback = "callback_guild_activate_guild_buff", Keys = "aircraft_id:Text buff_id:Text")]
+    public partial void BHGuildActivateGuildBuff(string aircraft_id, string buff_id);
 
-    public void BHGuildDisableGuildBuff() => GuildDisableGuildBuff.Send(this);
+    [WebCommand(2824, "BHGuild/DisAbleGuildBuff", "WebGuildDisAbleGuildBuff", typeof(T_WEB_GUILD_DISABLE_GUILD_BUFF),
+        Callback = "callback_guild_disable_guild_buff")]
+    public partial void BHGuildDisableGuildBuff();
 }

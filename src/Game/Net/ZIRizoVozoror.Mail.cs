@@ -5,19 +5,14 @@ namespace Game.Net;
 // The mailbox: the list, one mail, and the rest at once.
 public sealed partial class ZIRizoVozoror
 {
-    public static readonly WebCommand<T_WEB_MAIL_GET_USER_MAILLIST> MailGetUserMailList = new(
-        2601, "BHMail/GetUserMailList", WebKeys.SessionHead, "WebMailGetUserMailList", static r => ref r.callback_mail_get_user_maillist);
+    [WebCommand(2601, "BHMail/GetUserMailList", "WebMailGetUserMailList", typeof(T_WEB_MAIL_GET_USER_MAILLIST),
+        Callback = "callback_mail_get_user_maillist")]
+    public partial void BHMailGetUserMailList();
 
-    public static readonly WebCommand<T_WEB_MAIL_REWARD_MAIL> MailRewardMail = new(
-        2602, "BHMail/RewardMail", WebKeys.SessionHead, "WebMailRewardMail", static r => ref r.callback_mail_reward_mail,
-        WebKey.Long("mail_uid"));
+    [WebCommand(2602, "BHMail/RewardMail", "WebMailRewardMail", typeof(T_WEB_MAIL_REWARD_MAIL),
+        Callback = "callback_mail_reward_mail", Keys = "mail_uid:Long")]
+    public partial void BHMailRewardMail(long mail_uid);
 
-    public static readonly WebCommand<T_WEB_MAIL_REWARD_MAIL_ALL> MailRewardMailAll = new(
-        2603, "BHMail/RewardMailAll", WebKeys.SessionHead, "WebMailRewardMailAll", static r => ref r.callback_mail_reward_mail_all);
-
-    public void BHMailGetUserMailList() => MailGetUserMailList.Send(this);
-
-    public void BHMailRewardMail(long mail_uid) => MailRewardMail.Send(this, mail_uid);
-
-    public void BHMailRewardMailAll() => MailRewardMailAll.Send(this);
+    [WebCommand(2603, "BHMail/RewardMailAll", "WebMailRewardMailAll", typeof(T_WEB_MAIL_REWARD_MAIL_ALL), Callback = "callback_mail_reward_mail_all")]
+    public partial void BHMailRewardMailAll();
 }

@@ -6,32 +6,24 @@ namespace Game.Net;
 // answered, read as the list; SetRelic has no caller.
 public sealed partial class ZIRizoVozoror
 {
-    public static readonly WebCommand<T_WEB_RELIC_GET_USER_RELICLIST> RelicGetUserRelicList = new(
-        1401, "BHRelic/GetUserRelicList", WebKeys.SessionHead, "WebRelicGetUserRelicList", null);
+    /// <summary>Never sent; the caller chooses the overlay.</summary>
+    [WebCommand(1404, "BHRelic/SetRelic", "WebRelicSetRelic", typeof(T_WEB_RELIC_SET_RELIC),
+        Callback = "callback_relic_set_relic", Options = WebCommandOptions.CallerOverlay,
+        Keys = "relic_id:Text relic_level:Int is_equip:Int condition_count:Long remain_count:Long")]
+    public partial void BHRelicSetRelic(string relic_id, int relic_level, int is_equip, long condition_count, long remain_count, bool bShowUIConnecting);
+
+    [WebCommand(1401, "BHRelic/GetUserRelicList", "WebRelicGetUserRelicList", typeof(T_WEB_RELIC_GET_USER_RELICLIST))]
+    public partial void BHRelicGetUserRelicList();
 
     /// <summary>"relic_level" is the target level: 1 to acquire, else the level the local presses reached.</summary>
-    public static readonly WebCommand<T_WEB_RELIC_RELIC_UPGRADE> RelicRelicUpgrade = new(
-        1402, "BHRelic/RelicUpgrade", WebKeys.SessionHead, "WebRelicRelicUpgrade", static r => ref r.callback_relic_relic_upgrade,
-        WebKey.Text("relic_id"), WebKey.Int("relic_level"));
-
-    /// <summary>No request; no screen sets the callback.</summary>
-    public static readonly WebCommand<T_WEB_RELIC_GET_USER_RELICLIST> RelicRelicUpdate = new(
-        1403, null, WebKeys.NoHead, "WebRelicGetUserRelicList", static r => ref r.callback_relic_relic_update);
-
-    /// <summary>Never sent; the caller chooses the overlay.</summary>
-    public static readonly WebCommand<T_WEB_RELIC_SET_RELIC> RelicSetRelic = new(
-        1404, "BHRelic/SetRelic", WebKeys.SessionHead, "WebRelicSetRelic", static r => ref r.callback_relic_set_relic,
-        WebKey.Text("relic_id"), WebKey.Int("relic_level"), WebKey.Int("is_equip"), WebKey.Long("condition_count"), WebKey.Long("remain_count"));
-
-    public void BHRelicGetUserRelicList() => RelicGetUserRelicList.Send(this);
-
-    public void BHRelicRelicUpgrade(string relic_id, int target_relic_level) => RelicRelicUpgrade.Send(this, relic_id, target_relic_level);
+    [WebCommand(1402, "BHRelic/RelicUpgrade", "WebRelicRelicUpgrade", typeof(T_WEB_RELIC_RELIC_UPGRADE),
+        Callback = "callback_relic_relic_upgrade", Keys = "relic_id:Text relic_level:Int")]
+    public partial void BHRelicRelicUpgrade(string relic_id, int target_relic_level);
 
     /// <summary>There is no such request: the server only ever answers with this id.</summary>
+    [WebCommand(1403, null, "WebRelicGetUserRelicList", typeof(T_WEB_RELIC_GET_USER_RELICLIST),
+        Callback = "callback_relic_relic_update", Head = WebHead.None)]
     public void BHRelicRelicUpdate()
     {
     }
-
-    public void BHRelicSetRelic(string relic_id, int relic_level, int is_equip, long condition_count, long remain_count, bool bShowUIConnecting) =>
-        RelicSetRelic.SendWithOverlay(this, bShowUIConnecting, relic_id, relic_level, is_equip, condition_count, remain_count);
 }

@@ -6,33 +6,24 @@ namespace Game.Net;
 // version only (the switch adds its target); the information goes to the information server.
 public sealed partial class ZIRizoVozoror
 {
-    public static readonly WebCommand<T_WEB_GET_SERVER_INFORMATION> ServerGetServerInformation = new(
-        2301, "BHServer/GetServerInformation", WebKeys.VersionHead, "WebGetServerInformation", null)
-    {
-        Base = WebBase.InformationServer,
-    };
+    [WebCommand(2302, "BHServer/GetServerNotice", "WebServerGetServerNotice", typeof(T_WEB_SERVER_GET_SERVER_NOTICE), Head = WebHead.Version)]
+    private partial void SendServerGetServerNotice();
+
+    [WebCommand(2301, "BHServer/GetServerInformation", "WebGetServerInformation", typeof(T_WEB_GET_SERVER_INFORMATION),
+        Head = WebHead.Version, Options = WebCommandOptions.InformationServer)]
+    public partial void BHServerGetServerInformation();
 
     /// <summary>Never sent; no handler reads its reply.</summary>
-    public static readonly WebCommand<T_WEB_GET_SERVER_LIST> GetServerList = new(
-        WebCommand.NoReply, "BHServer/GetServerList", WebKeys.VersionHead, "WebGetServerList", null);
-
-    public static readonly WebCommand<T_WEB_SERVER_GET_SERVER_NOTICE> ServerGetServerNotice = new(
-        2302, "BHServer/GetServerNotice", WebKeys.VersionHead, "WebServerGetServerNotice", null);
-
-    public static readonly WebCommand<T_WEB_SERVER_ACCOUNT_SWITCHING> ServerAccountSwitching = new(
-        2303, "BHServer/AccountSwitching", WebKeys.SessionHead, "BHServerAccountSwitching", null,
-        WebKey.Text("target_login_id"));
-
-    public void BHServerGetServerInformation() => ServerGetServerInformation.Send(this);
-
-    public void BHGetServerList() => GetServerList.Send(this);
+    [WebCommand(WebCommand.NoReply, "BHServer/GetServerList", "WebGetServerList", typeof(T_WEB_GET_SERVER_LIST), Head = WebHead.Version)]
+    public partial void BHGetServerList();
 
     /// <summary>The notice's reply goes on with the login, so the login chain starts over here.</summary>
     public void BHServerGetServerNotice()
     {
         BHRecvManager.Instance.bnextScene = false;
-        ServerGetServerNotice.Send(this);
+        SendServerGetServerNotice();
     }
 
-    public void BHServerAccountSwitching(string target_login_id) => ServerAccountSwitching.Send(this, target_login_id);
+    [WebCommand(2303, "BHServer/AccountSwitching", "BHServerAccountSwitching", typeof(T_WEB_SERVER_ACCOUNT_SWITCHING), Keys = "target_login_id:Text")]
+    public partial void BHServerAccountSwitching(string target_login_id);
 }

@@ -30,74 +30,60 @@ public sealed partial class ZIRizoVozoror
         set => Hooks.purchaseServerSeconds = value;
     }
 
-    /// <summary>The one command whose caller chooses the overlay.</summary>
-    public static readonly WebCommand<T_WEB_SHOP_GET_EVENT_SHOP_LIST> ShopGetEventShopList = new(
-        2701, "BHShop/GetEventShopList", WebKeys.SessionHead, "WebShopGetEventShopList", static r => ref r.callback_shop_get_event_shop_list);
-
-    /// <summary>Every caller buys one.</summary>
-    public static readonly WebCommand<T_WEB_SHOP_BUY_SHOP_ITEM> ShopBuyShopItem = new(
-        2702, "BHShop/BuyShopItem", WebKeys.SessionHead, "WebShopBuyShopItem", static r => ref r.callback_shop_buy_shop_item,
-        WebKey.Int("new_shop_index"), WebKey.Int("buy_count"));
-
-    public static readonly WebCommand<T_WEB_SHOP_RECEIPT_TO_GOODS> ShopReceiptToGoods = new(
-        2703, "BHShop/ReceiptToGoods", WebKeys.SessionHead, "WebShopReceiptToGoods", static r => ref r.callback_shop_receipt_to_goods,
-        WebKey.Text("order_id"), WebKey.Text("store_type"), WebKey.Text("sku"), WebKey.Text("purchase_token"), WebKey.Text("spec_type"),
-        s_purchaseTestFlag, WebKey.Text("tid"));
-
-    public static readonly WebCommand<T_WEB_SHOP_GET_MONTHLY_PRODUCT_LIST> ShopGetMonthlyProductList = new(
-        2704, "BHShop/GetMonthlyProductList", WebKeys.SessionHead, "WebShopGetMonthlyProductList", static r => ref r.callback_shop_get_monthly_product_list);
-
-    public static readonly WebCommand<T_WEB_SHOP_REWARD_MONTHLY_PRODUCT> ShopRewardMonthlyProduct = new(
-        2705, "BHShop/RewardMonthlyProduct", WebKeys.SessionHead, "WebShopRewardMonthlyProduct", static r => ref r.callback_shop_reward_monthly_product,
-        WebKey.Text("product_id"));
-
-    public static readonly WebCommand<T_WEB_SHOP_BUY_SHOP_AVATAR> ShopBuyShopAvatar = new(
-        2706, "BHShop/BuyShopAvatar", WebKeys.SessionHead, "WebShopBuyShopAvatar", static r => ref r.callback_shop_buy_shop_avatar,
-        WebKey.Int("avatar_shop_index"));
-
-    public static readonly WebCommand<T_WEB_SHOP_CHECK_RECEIPT> ShopCheckReceipt = new(
-        2707, "BHShop/CheckReceipt", WebKeys.SessionHead, "WebShopCheckReceipt", static r => ref r.callback_shop_check_receipt,
-        WebKey.Text("order_id"), s_purchaseTestFlag);
-
-    public static readonly WebCommand<T_WEB_SHOP_REFRESH_GUILD_SHOP> ShopRefreshGuildShop = new(
-        2709, "BHShop/RefreshGuildShop", WebKeys.SessionHead, "WebShopRefreshGuildShop", static r => ref r.callback_shop_refresh_guild_shop);
+    [WebCommand(2703, "BHShop/ReceiptToGoods", "WebShopReceiptToGoods", typeof(T_WEB_SHOP_RECEIPT_TO_GOODS),
+        Callback = "callback_shop_receipt_to_goods", Keys = "order_id:Text store_type:Text sku:Text purchase_token:Text spec_type:Text $s_purchaseTestFlag tid:Text")]
+    private partial void SendShopReceiptToGoods(string order_id, string store_type, string sku, string purchase_token, string spec_type, string tid);
 
     /// <summary>The fresh purchase's keys but "spec_type".</summary>
-    public static readonly WebCommand<T_WEB_SHOP_RECEIPT_TO_GOODS> ShopRetryReceiptToGoods = new(
-        2710, "BHShop/RetryReceiptToGoods", WebKeys.SessionHead, "WebShopReceiptToGoods", static r => ref r.callback_shop_receipt_to_goods,
-        WebKey.Text("order_id"), WebKey.Text("store_type"), WebKey.Text("sku"), WebKey.Text("purchase_token"),
-        s_purchaseTestFlag, WebKey.Text("tid"));
+    [WebCommand(2710, "BHShop/RetryReceiptToGoods", "WebShopReceiptToGoods", typeof(T_WEB_SHOP_RECEIPT_TO_GOODS),
+        Callback = "callback_shop_receipt_to_goods", Keys = "order_id:Text store_type:Text sku:Text purchase_token:Text $s_purchaseTestFlag tid:Text")]
+    private partial void SendShopRetryReceiptToGoods(string order_id, string store_type, string sku, string purchase_token, string tid);
 
-    public static readonly WebCommand<T_WEB_SHOP_GET_ADVERISEMENT> ShopGetAdvertisement = new(
-        2711, "BHShop/GetAdvertisement", WebKeys.SessionHead, "WebGetAdvertisement", static r => ref r.callback_shop_get_adverisement);
+    /// <summary>The one command whose caller chooses the overlay.</summary>
+    [WebCommand(2701, "BHShop/GetEventShopList", "WebShopGetEventShopList", typeof(T_WEB_SHOP_GET_EVENT_SHOP_LIST),
+        Callback = "callback_shop_get_event_shop_list", Options = WebCommandOptions.CallerOverlay)]
+    public partial void BHShopGetEventShopList(bool bShowUIConnection);
 
-    public void BHShopGetEventShopList(bool bShowUIConnection) => ShopGetEventShopList.SendWithOverlay(this, bShowUIConnection);
-
-    public void BHShopBuyShopItem(int new_shop_index, int buy_count) => ShopBuyShopItem.Send(this, new_shop_index, buy_count);
+    /// <summary>Every caller buys one.</summary>
+    [WebCommand(2702, "BHShop/BuyShopItem", "WebShopBuyShopItem", typeof(T_WEB_SHOP_BUY_SHOP_ITEM),
+        Callback = "callback_shop_buy_shop_item", Keys = "new_shop_index:Int buy_count:Int")]
+    public partial void BHShopBuyShopItem(int new_shop_index, int buy_count);
 
     public void BHShopReceiptToGoods(UnCompletedProductNew purchase)
     {
         var (orderId, token) = ReceiptIdentity(purchase);
-        ShopReceiptToGoods.Send(this, orderId, purchase.store_type, purchase.sku, token, purchase.spec_type, StoreTid(purchase));
+        SendShopReceiptToGoods(orderId, purchase.store_type, purchase.sku, token, purchase.spec_type, StoreTid(purchase));
     }
 
-    public void BHShopGetMonthlyProductList() => ShopGetMonthlyProductList.Send(this);
+    [WebCommand(2704, "BHShop/GetMonthlyProductList", "WebShopGetMonthlyProductList", typeof(T_WEB_SHOP_GET_MONTHLY_PRODUCT_LIST),
+        Callback = "callback_shop_get_monthly_product_list")]
+    public partial void BHShopGetMonthlyProductList();
 
-    public void BHShopRewardMonthlyProduct(string product_id) => ShopRewardMonthlyProduct.Send(this, product_id);
+    [WebCommand(2705, "BHShop/RewardMonthlyProduct", "WebShopRewardMonthlyProduct", typeof(T_WEB_SHOP_REWARD_MONTHLY_PRODUCT),
+        Callback = "callback_shop_reward_monthly_product", Keys = "product_id:Text")]
+    public partial void BHShopRewardMonthlyProduct(string product_id);
 
-    public void BHShopBuyShopAvatar(int avatar_shop_index) => ShopBuyShopAvatar.Send(this, avatar_shop_index);
+    [WebCommand(2706, "BHShop/BuyShopAvatar", "WebShopBuyShopAvatar", typeof(T_WEB_SHOP_BUY_SHOP_AVATAR),
+        Callback = "callback_shop_buy_shop_avatar", Keys = "avatar_shop_index:Int")]
+    public partial void BHShopBuyShopAvatar(int avatar_shop_index);
 
-    public void BHShopCheckReceipt(string order_id) => ShopCheckReceipt.Send(this, order_id);
+    [WebCommand(2707, "BHShop/CheckReceipt", "WebShopCheckReceipt", typeof(T_WEB_SHOP_CHECK_RECEIPT),
+        Callback = "callback_shop_check_receipt", Keys = "order_id:Text $s_purchaseTestFlag")]
+    public partial void BHShopCheckReceipt(string order_id);
 
-    public void BHShopRefreshGuildShop() => ShopRefreshGuildShop.Send(this);
+    [WebCommand(2709, "BHShop/RefreshGuildShop", "WebShopRefreshGuildShop", typeof(T_WEB_SHOP_REFRESH_GUILD_SHOP),
+        Callback = "callback_shop_refresh_guild_shop")]
+    public partial void BHShopRefreshGuildShop();
 
     public void BHShopRetryReceiptToGoods(UnCompletedProductNew purchase)
     {
         var (orderId, token) = ReceiptIdentity(purchase);
-        ShopRetryReceiptToGoods.Send(this, orderId, purchase.store_type, purchase.sku, token, StoreTid(purchase));
+        SendShopRetryReceiptToGoods(orderId, purchase.store_type, purchase.sku, token, StoreTid(purchase));
     }
 
-    public void BHShopGetAdvertisement() => ShopGetAdvertisement.Send(this);
+    [WebCommand(2711, "BHShop/GetAdvertisement", "WebGetAdvertisement", typeof(T_WEB_SHOP_GET_ADVERISEMENT),
+        Callback = "callback_shop_get_adverisement")]
+    public partial void BHShopGetAdvertisement();
 
     private static string StoreTid(UnCompletedProductNew purchase) =>
         string.IsNullOrEmpty(purchase.store_tid) ? NoStoreTid : purchase.store_tid;

@@ -15,67 +15,52 @@ public sealed partial class ZIRizoVozoror
     private const int BossKilledInfo = 3;
 
     /// <summary>The reply goes on with the login chain through its own handler.</summary>
-    public static readonly WebCommand<T_WEB_USER_OPTION_GET_USER_OPTION> UserOptionGetUserOption = new(
-        1501, "BHUserOption/GetUserOption", WebKeys.SessionHead, "WebUserOptionGetUserOption", null);
+    [WebCommand(1501, "BHUserOption/GetUserOption", "WebUserOptionGetUserOption", typeof(T_WEB_USER_OPTION_GET_USER_OPTION))]
+    public partial void BHUserOptionGetUserOption();
 
     /// <summary>Both keys always go; each popup sends the set it edits and the empty text for the other.</summary>
-    public static readonly WebCommand<T_WEB_USER_OPTION_SET_USER_SKILL> UserOptionSetUserSkill = new(
-        1502, "BHUserOption/SetUserSkill", WebKeys.SessionHead, "WebUserOptionSetUserSkill", static r => ref r.callback_user_option_set_user_skill,
-        WebKey.Text("hero_skill_list"), WebKey.Text("pvp_skill_list"));
-
-    public static readonly WebCommand<T_WEB_USER_OPTION_ADD_BOX_INVEN> UserOptionAddBoxdInven = new(
-        1503, "BHUserOption/AddBoxInven", WebKeys.SessionHead, "WebUserOptionAddBoxInven", static r => ref r.callback_user_option_add_box_inven);
-
-    public static readonly WebCommand<T_WEB_USER_OPTION_ADD_EQUIP_INVEN> UserOptionAddEquipInven = new(
-        1504, "BHUserOption/AddEquipInven", WebKeys.SessionHead, "WebUserOptionAddEquipInven", static r => ref r.callback_user_option_add_equip_inven);
-
-    public static readonly WebCommand<T_WEB_USER_OPTION_ADD_FRIEND_INVEN> UserOptionAddFriendInven = new(
-        1505, "BHUserOption/AddFriendInven", WebKeys.SessionHead, "WebUserOptionAddFriendInven", static r => ref r.callback_user_option_add_friend_inven);
-
-    public static readonly WebCommand<T_WEB_USER_OPTION_SET_USER_OPTION> UserOptionSetUserOption = new(
-        1506, "BHUserOption/SetUserOption", WebKeys.SessionHead, "WebUserOptionSetUserOption", static r => ref r.callback_user_option_set_user_option,
-        WebKey.Text("option_name"), WebKey.Text("option_value"));
-
-    /// <summary>Only ever answered.</summary>
-    public static readonly WebCommand<T_WEB_USER_OPTION_SET_USER_STAT> UserOptionSetUserStat = new(
-        1507, null, WebKeys.NoHead, "WebUserOptionSetUserStat", static r => ref r.callback_user_option_set_user_stat);
-
-    public static readonly WebCommand<T_WEB_USER_OPTION_GET_ATTEND_REWARD> UserOptionGetAttendReward = new(
-        1508, "BHUserOption/GetAttendReward", WebKeys.SessionHead, "WebUserOptionGetAttendReward", static r => ref r.callback_user_option_get_attend_reward);
-
-    public static readonly WebCommand<T_WEB_USER_OPTION_GET_ACCUMULATE_REWARD> UserOptionGetAccumulateReward = new(
-        1509, "BHUserOption/GetAccumulateReward", WebKeys.SessionHead, "WebUserOptionGetAccumulateReward", static r => ref r.callback_user_option_get_accumulate_reward);
-
-    /// <summary>The account's timers and two play counters, read when the request is built.</summary>
-    public static readonly WebCommand<T_WEB_USER_OPTION_UPDATE_CLIENT_OPTION> UserOptionUpdateClientOption = new(
-        1510, "BHUserOption/UpdateClientOption", WebKeys.SessionHead, "WebUserOptionUpdateClientOption", static r => ref r.callback_user_option_update_client_option,
-        WebKey.Provided("buff_time", WebValue.Text, static () => GX.pd.GetBuffTimeServer()),
-        WebKey.Provided("vehicle_gamespeed_time", WebValue.Float, static () => GX.pd.vehicleGameSpeedTime),
-        WebKey.Provided("ad_gamespeed_time", WebValue.Int, static () => GX.pd.nGamespeed_ads_remain_time),
-        WebKey.Provided("boss_kill_count", WebValue.Long, static () => GX.pd.gamePlayInfo[BossKilledInfo]),
-        WebKey.Provided("counter_count", WebValue.Long, static () => GX.pd.gamePlayInfo[CounterAttackInfo]));
-
-    public void BHUserOptionGetUserOption() => UserOptionGetUserOption.Send(this);
-
-    public void BHUserOptionSetUserSkill(string hero_skill_list, string pvp_skill_list) => UserOptionSetUserSkill.Send(this, hero_skill_list, pvp_skill_list);
+    [WebCommand(1502, "BHUserOption/SetUserSkill", "WebUserOptionSetUserSkill", typeof(T_WEB_USER_OPTION_SET_USER_SKILL),
+        Callback = "callback_user_option_set_user_skill", Keys = "hero_skill_list:Text pvp_skill_list:Text")]
+    public partial void BHUserOptionSetUserSkill(string hero_skill_list, string pvp_skill_list);
 
     /// <summary>Spelt with a "d" that the path does not have.</summary>
-    public void BHUserOptionAddBoxdInven() => UserOptionAddBoxdInven.Send(this);
+    [WebCommand(1503, "BHUserOption/AddBoxInven", "WebUserOptionAddBoxInven", typeof(T_WEB_USER_OPTION_ADD_BOX_INVEN),
+        Callback = "callback_user_option_add_box_inven")]
+    public partial void BHUserOptionAddBoxdInven();
 
-    public void BHUserOptionAddEquipInven() => UserOptionAddEquipInven.Send(this);
+    [WebCommand(1504, "BHUserOption/AddEquipInven", "WebUserOptionAddEquipInven", typeof(T_WEB_USER_OPTION_ADD_EQUIP_INVEN),
+        Callback = "callback_user_option_add_equip_inven")]
+    public partial void BHUserOptionAddEquipInven();
 
-    public void BHUserOptionAddFriendInven() => UserOptionAddFriendInven.Send(this);
+    [WebCommand(1505, "BHUserOption/AddFriendInven", "WebUserOptionAddFriendInven", typeof(T_WEB_USER_OPTION_ADD_FRIEND_INVEN),
+        Callback = "callback_user_option_add_friend_inven")]
+    public partial void BHUserOptionAddFriendInven();
 
-    public void BHUserOptionSetUserOption(string option_name, string option_value) => UserOptionSetUserOption.Send(this, option_name, option_value);
+    [WebCommand(1506, "BHUserOption/SetUserOption", "WebUserOptionSetUserOption", typeof(T_WEB_USER_OPTION_SET_USER_OPTION),
+        Callback = "callback_user_option_set_user_option", Keys = "option_name:Text option_value:Text")]
+    public partial void BHUserOptionSetUserOption(string option_name, string option_value);
 
     /// <summary>Sends nothing: the server only ever answers with this id.</summary>
+    [WebCommand(1507, null, "WebUserOptionSetUserStat", typeof(T_WEB_USER_OPTION_SET_USER_STAT),
+        Callback = "callback_user_option_set_user_stat", Head = WebHead.None)]
     public void BHUserOptionSetUserStat()
     {
     }
 
-    public void BHUserOptionGetAttendReward() => UserOptionGetAttendReward.Send(this);
+    [WebCommand(1508, "BHUserOption/GetAttendReward", "WebUserOptionGetAttendReward", typeof(T_WEB_USER_OPTION_GET_ATTEND_REWARD),
+        Callback = "callback_user_option_get_attend_reward")]
+    public partial void BHUserOptionGetAttendReward();
 
-    public void BHUserOptionGetAccumulateReward() => UserOptionGetAccumulateReward.Send(this);
+    [WebCommand(1509, "BHUserOption/GetAccumulateReward", "WebUserOptionGetAccumulateReward", typeof(T_WEB_USER_OPTION_GET_ACCUMULATE_REWARD),
+        Callback = "callback_user_option_get_accumulate_reward")]
+    public partial void BHUserOptionGetAccumulateReward();
 
-    public void BHUserOptionUpdateClientOption() => UserOptionUpdateClientOption.Send(this);
+    private static readonly WebKey s_vehicleGamespeedTime = WebKey.Provided("vehicle_gamespeed_time", WebValue.Float, static () => GX.pd.vehicleGameSpeedTime);
+    private static readonly WebKey s_bossKillCount = WebKey.Provided("boss_kill_count", WebValue.Long, static () => GX.pd.gamePlayInfo[BossKilledInfo]);
+    private static readonly WebKey s_counterCount = WebKey.Provided("counter_count", WebValue.Long, static () => GX.pd.gamePlayInfo[CounterAttackInfo]);
+
+    /// <summary>The account's timers and two play counters, read when the request is built.</summary>
+    [WebCommand(1510, "BHUserOption/UpdateClientOption", "WebUserOptionUpdateClientOption", typeof(T_WEB_USER_OPTION_UPDATE_CLIENT_OPTION),
+        Callback = "callback_user_option_update_client_option", Keys = "$s_buffTime $s_vehicleGamespeedTime $s_adGamespeedTime $s_bossKillCount $s_counterCount")]
+    public partial void BHUserOptionUpdateClientOption();
 }

@@ -32,121 +32,129 @@ public sealed partial class ZIRizoVozoror
         set => Hooks.sendAttributionEvent = value;
     }
 
-    private static readonly WebKey ZoneId = WebKey.Text("zone_id");
-
-    private static readonly WebKey[] ClearHead =
-    [
-        WebKey.Provided("add_play_time", WebValue.Long, static () => ZoneRun.play_time),
-        WebKey.Provided("add_kill_count", WebValue.Long, static () => ZoneRun.kill_count),
-        ZoneId,
-        WebKey.Int("is_clear"),
-        WebKey.Provided("potion_time", WebValue.Text, static () => GX.pd.GetPotionTime()),
-        WebKey.Provided("ad_gamespeed_time", WebValue.Int, static () => GX.pd.nGamespeed_ads_remain_time),
-        WebKey.Provided("buff_time", WebValue.Text, static () => GX.pd.GetBuffTimeServer()),
-        WebKey.Provided("box_lock_grade", WebValue.Int, static () => GX.pd.GradeEquipFilter),
-    ];
-
-    // The goblin results go as the builder has just kept them.
-    private static readonly WebKey[] ClearTail =
-        [WebKey.Int("clear_wave_count"), WebKey.Provided("touch_goblin_data", WebValue.Records, static () => Instance.m_listJsonGloblin)];
+    // What a clear reports of the run, read when the request is built.
+    private static readonly WebKey s_addPlayTime = WebKey.Provided("add_play_time", WebValue.Long, static () => ZoneRun.play_time);
+    private static readonly WebKey s_addKillCount = WebKey.Provided("add_kill_count", WebValue.Long, static () => ZoneRun.kill_count);
+    private static readonly WebKey s_potionTime = WebKey.Provided("potion_time", WebValue.Text, static () => GX.pd.GetPotionTime());
+    private static readonly WebKey s_adGamespeedTime = WebKey.Provided("ad_gamespeed_time", WebValue.Int, static () => GX.pd.nGamespeed_ads_remain_time);
+    private static readonly WebKey s_buffTime = WebKey.Provided("buff_time", WebValue.Text, static () => GX.pd.GetBuffTimeServer());
+    private static readonly WebKey s_boxLockGrade = WebKey.Provided("box_lock_grade", WebValue.Int, static () => GX.pd.GradeEquipFilter);
 
     /// <summary>The zone clear's report has no boss clear time.</summary>
-    private static readonly WebKey[] ZoneClearReport = [.. ClearHead, .. ClearTail];
+    private static readonly WebKey s_clearTime = WebKey.Provided("clear_time", WebValue.Float, static () => ZoneRun.boss_clear_time);
 
-    private static readonly WebKey[] ClearReport =
-        [.. ClearHead, WebKey.Provided("clear_time", WebValue.Float, static () => ZoneRun.boss_clear_time), .. ClearTail];
+    // The goblin results go as the builder has just kept them.
+    private static readonly WebKey s_touchGoblinData = WebKey.Provided("touch_goblin_data", WebValue.Records, static () => Instance.m_listJsonGloblin);
 
-    public static readonly WebCommand<T_WEB_ZONE_GET_USER_ZONE_LIST> ZoneGetUserZoneList = new(
-        3601, "BHZone/GetUserZoneList", WebKeys.SessionHead, "WebZoneGetUserZoneList", static r => ref r.callback_zone_get_user_zone_list);
+    [WebCommand(3602, "BHZone/EnterZone", "WebZoneEnterZone", typeof(T_WEB_ZONE_ENTER_ZONE),
+        Callback = "callback_zone_enter_zone", Keys = "zone_id:Text")]
+    private partial void SendZoneEnterZone(string zone_id);
 
-    public static readonly WebCommand<T_WEB_ZONE_ENTER_ZONE> ZoneEnterZone = new(
-        3602, "BHZone/EnterZone", WebKeys.SessionHead, "WebZoneEnterZone", static r => ref r.callback_zone_enter_zone,
-        ZoneId);
+    [WebCommand(3603, "BHZone/ClearZone", "WebZoneClearZone", typeof(T_WEB_ZONE_CLEAR_ZONE),
+        Callback = "callback_zone_clear_zone", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade clear_wave_count:Int $s_touchGoblinData")]
+    private partial void SendZoneClearZone(string zone_id, int is_clear, int clear_wave_count);
 
-    public static readonly WebCommand<T_WEB_ZONE_CLEAR_ZONE> ZoneClearZone = new(
-        3603, "BHZone/ClearZone", WebKeys.SessionHead, "WebZoneClearZone", static r => ref r.callback_zone_clear_zone,
-        ZoneClearReport);
+    [WebCommand(3604, "BHZone/EnterAbyss", "WebZoneEnterAbyss", typeof(T_WEB_ZONE_ENTER_ABYSS),
+        Callback = "callback_zone_enter_abyss", Keys = "zone_id:Text")]
+    private partial void SendZoneEnterAbyss(string zone_id);
 
-    public static readonly WebCommand<T_WEB_ZONE_ENTER_ABYSS> ZoneEnterAbyss = new(
-        3604, "BHZone/EnterAbyss", WebKeys.SessionHead, "WebZoneEnterAbyss", static r => ref r.callback_zone_enter_abyss,
-        ZoneId);
+    [WebCommand(3605, "BHZone/ClearAbyss", "WebZoneClearAbyss", typeof(T_WEB_ZONE_CLEAR_ABYSS),
+        Callback = "callback_zone_clear_abyss", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade $s_clearTime clear_wave_count:Int $s_touchGoblinData")]
+    private partial void SendZoneClearAbyss(string zone_id, int is_clear, int clear_wave_count);
 
-    public static readonly WebCommand<T_WEB_ZONE_CLEAR_ABYSS> ZoneClearAbyss = new(
-        3605, "BHZone/ClearAbyss", WebKeys.SessionHead, "WebZoneClearAbyss", static r => ref r.callback_zone_clear_abyss,
-        ClearReport);
+    [WebCommand(3606, "BHZone/EnterDungeon", "WebZoneEnterDungeon", typeof(T_WEB_ZONE_ENTER_DUNGEON),
+        Callback = "callback_zone_enter_dungeon", Keys = "zone_id:Text")]
+    private partial void SendZoneEnterDungeon(string zone_id);
 
-    public static readonly WebCommand<T_WEB_ZONE_ENTER_DUNGEON> ZoneEnterDungeon = new(
-        3606, "BHZone/EnterDungeon", WebKeys.SessionHead, "WebZoneEnterDungeon", static r => ref r.callback_zone_enter_dungeon,
-        ZoneId);
+    [WebCommand(3607, "BHZone/ClearDungeon", "WebZoneClearDungeon", typeof(T_WEB_ZONE_CLEAR_DUNGEON),
+        Callback = "callback_zone_clear_dungeon", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade $s_clearTime clear_wave_count:Int $s_touchGoblinData")]
+    private partial void SendZoneClearDungeon(string zone_id, int is_clear, int clear_wave_count);
 
-    public static readonly WebCommand<T_WEB_ZONE_CLEAR_DUNGEON> ZoneClearDungeon = new(
-        3607, "BHZone/ClearDungeon", WebKeys.SessionHead, "WebZoneClearDungeon", static r => ref r.callback_zone_clear_dungeon,
-        ClearReport);
+    [WebCommand(3612, "BHZone/EnterRankingDungeon", "WebZoneEnterRankingDungeon", typeof(T_WEB_ZONE_ENTER_RANKING_DUNGEON),
+        Callback = "callback_zone_enter_ranking_dungeon", Keys = "zone_id:Text is_free:IntAsText")]
+    private partial void SendZoneEnterRankingDungeon(string zone_id, int is_free);
 
-    public static readonly WebCommand<T_WEB_ZONE_DUNGEON_REVIVE> ZoneDungeonRevive = new(
-        3608, "BHZone/DungeonRevive", WebKeys.SessionHead, "WebZoneDungeonRevive", static r => ref r.callback_zone_dungeon_revive,
-        ZoneId);
+    [WebCommand(3613, "BHZone/ClearRankingDungeon", "WebZoneClearRankingDungeon", typeof(T_WEB_ZONE_CLEAR_RANKING_DUNGEON),
+        Callback = "callback_zone_clear_ranking_dungeon", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade $s_clearTime clear_wave_count:Int $s_touchGoblinData")]
+    private partial void SendZoneClearRankingDungeon(string zone_id, int is_clear, int clear_wave_count);
 
-    public static readonly WebCommand<T_WEB_ZONE_GET_TOTAL_ABYSS_RANKING_LIST> ZoneGetTotalAbyssRankingList = new(
-        3609, "BHZone/GetTotalAbyssRankingList", WebKeys.SessionHead, "WebZoneGetTotalAbyssRankingList", static r => ref r.callback_get_total_abyss_raking_list,
-        WebKey.IntAsText("page_number"));
+    [WebCommand(3601, "BHZone/GetUserZoneList", "WebZoneGetUserZoneList", typeof(T_WEB_ZONE_GET_USER_ZONE_LIST),
+        Callback = "callback_zone_get_user_zone_list")]
+    public partial void BHZoneGetUserZoneList();
 
-    public static readonly WebCommand<T_WEB_ZONE_ABYSS_RANKING_REWARD> ZoneAbyssRankingReward = new(
-        3610, "BHZone/AbyssRankingReward", WebKeys.SessionHead, "WebZoneAbyssRankingReward", static r => ref r.callback_get_total_abyss_raking_reward);
+    public void BHZoneEnterZone(string strZoneID)
+    {
+        MarkEnter();
+        SendZoneEnterZone(strZoneID);
+    }
 
-    public static readonly WebCommand<T_WEB_ZONE_GET_RANKING_DUNGEON_DATA> ZoneGetRankingDungeonData = new(
-        3611, "BHZone/GetRankingDungeonData", WebKeys.SessionHead, "WebZoneGetRankingDungeonData", static r => ref r.callback_zone_get_ranking_dungeon_data);
+    public void BHZoneClearZone(string strZoneID, int nClear, int nClearWaveCount)
+    {
+        PrepareClear(ZoneClearEventRow, strZoneID, nClearWaveCount);
+        SendZoneClearZone(strZoneID, nClear, nClearWaveCount);
+    }
 
-    public static readonly WebCommand<T_WEB_ZONE_ENTER_RANKING_DUNGEON> ZoneEnterRankingDungeon = new(
-        3612, "BHZone/EnterRankingDungeon", WebKeys.SessionHead, "WebZoneEnterRankingDungeon", static r => ref r.callback_zone_enter_ranking_dungeon,
-        ZoneId, WebKey.IntAsText("is_free"));
+    public void BHZoneEnterAbyss(string strZoneID)
+    {
+        MarkEnter();
+        SendZoneEnterAbyss(strZoneID);
+    }
 
-    public static readonly WebCommand<T_WEB_ZONE_CLEAR_RANKING_DUNGEON> ZoneClearRankingDungeon = new(
-        3613, "BHZone/ClearRankingDungeon", WebKeys.SessionHead, "WebZoneClearRankingDungeon", static r => ref r.callback_zone_clear_ranking_dungeon,
-        ClearReport);
+    public void BHZoneClearAbyss(string strZoneID, int nClear, int nClearWaveCount)
+    {
+        PrepareClear(AbyssClearEventRow, strZoneID, nClearWaveCount);
+        SendZoneClearAbyss(strZoneID, nClear, nClearWaveCount);
+    }
 
-    public static readonly WebCommand<T_WEB_ZONE_GET_TOTAL_DUNGEON_RANKING_LIST> ZoneGetTotalDungeonRankingList = new(
-        3614, "BHZone/GetTotalDungeonRankingList", WebKeys.SessionHead, "WebZoneGetTotalDungeonRankingList", static r => ref r.callback_get_total_dungeon_raking_list,
-        WebKey.IntAsText("page_number"));
+    public void BHZoneEnterDungeon(string strZoneID)
+    {
+        MarkEnter();
+        SendZoneEnterDungeon(strZoneID);
+    }
 
-    public static readonly WebCommand<T_WEB_ZONE_DUNGEON_RANKING_REWARD> ZoneDungeonRankingReward = new(
-        3615, "BHZone/DungeonRankingReward", WebKeys.SessionHead, "WebZoneDungeonRankingReward", static r => ref r.callback_get_total_dungeon_raking_reward);
-
-    public void BHZoneGetUserZoneList() => ZoneGetUserZoneList.Send(this);
-
-    public void BHZoneEnterZone(string strZoneID) => SendEnter(ZoneEnterZone, strZoneID);
-
-    public void BHZoneClearZone(string strZoneID, int nClear, int nClearWaveCount) =>
-        SendClear(ZoneClearZone, ZoneClearEventRow, strZoneID, nClear, nClearWaveCount);
-
-    public void BHZoneEnterAbyss(string strZoneID) => SendEnter(ZoneEnterAbyss, strZoneID);
-
-    public void BHZoneClearAbyss(string strZoneID, int nClear, int nClearWaveCount) =>
-        SendClear(ZoneClearAbyss, AbyssClearEventRow, strZoneID, nClear, nClearWaveCount);
-
-    public void BHZoneEnterDungeon(string strZoneID) => SendEnter(ZoneEnterDungeon, strZoneID);
-
-    public void BHZoneClearDungeon(string strZoneID, int nClear, int nClearWaveCount) =>
-        SendClear(ZoneClearDungeon, DungeonClearEventRow, strZoneID, nClear, nClearWaveCount);
+    public void BHZoneClearDungeon(string strZoneID, int nClear, int nClearWaveCount)
+    {
+        PrepareClear(DungeonClearEventRow, strZoneID, nClearWaveCount);
+        SendZoneClearDungeon(strZoneID, nClear, nClearWaveCount);
+    }
 
     /// <summary>A revive goes on with the same run, so the run's state stays as it is.</summary>
-    public void BHZoneDungeonRevive(string strZoneID) => ZoneDungeonRevive.Send(this, strZoneID);
+    [WebCommand(3608, "BHZone/DungeonRevive", "WebZoneDungeonRevive", typeof(T_WEB_ZONE_DUNGEON_REVIVE),
+        Callback = "callback_zone_dungeon_revive", Keys = "zone_id:Text")]
+    public partial void BHZoneDungeonRevive(string strZoneID);
 
-    public void BHZoneGetTotalAbyssRankingList(int nPageNumber) => ZoneGetTotalAbyssRankingList.Send(this, nPageNumber);
+    [WebCommand(3609, "BHZone/GetTotalAbyssRankingList", "WebZoneGetTotalAbyssRankingList", typeof(T_WEB_ZONE_GET_TOTAL_ABYSS_RANKING_LIST),
+        Callback = "callback_get_total_abyss_raking_list", Keys = "page_number:IntAsText")]
+    public partial void BHZoneGetTotalAbyssRankingList(int nPageNumber);
 
-    public void BHZoneAbyssRankingReward() => ZoneAbyssRankingReward.Send(this);
+    [WebCommand(3610, "BHZone/AbyssRankingReward", "WebZoneAbyssRankingReward", typeof(T_WEB_ZONE_ABYSS_RANKING_REWARD),
+        Callback = "callback_get_total_abyss_raking_reward")]
+    public partial void BHZoneAbyssRankingReward();
 
-    public void BHZoneGetRankingDungeonData() => ZoneGetRankingDungeonData.Send(this);
+    [WebCommand(3611, "BHZone/GetRankingDungeonData", "WebZoneGetRankingDungeonData", typeof(T_WEB_ZONE_GET_RANKING_DUNGEON_DATA),
+        Callback = "callback_zone_get_ranking_dungeon_data")]
+    public partial void BHZoneGetRankingDungeonData();
 
-    public void BHZoneEnterRankingDungeon(string strZoneID, int is_free) => SendEnter(ZoneEnterRankingDungeon, strZoneID, is_free);
+    public void BHZoneEnterRankingDungeon(string strZoneID, int is_free)
+    {
+        MarkEnter();
+        SendZoneEnterRankingDungeon(strZoneID, is_free);
+    }
 
     /// <summary>The ranking dungeon's clear records no attribution event.</summary>
-    public void BHZoneClearRankingDungeon(string strZoneID, int nClear, int nClearWaveCount) =>
-        SendClear(ZoneClearRankingDungeon, null, strZoneID, nClear, nClearWaveCount);
+    public void BHZoneClearRankingDungeon(string strZoneID, int nClear, int nClearWaveCount)
+    {
+        PrepareClear(null, strZoneID, nClearWaveCount);
+        SendZoneClearRankingDungeon(strZoneID, nClear, nClearWaveCount);
+    }
 
-    public void BHZoneGetTotalDungeonRankingList(int nPageNumber) => ZoneGetTotalDungeonRankingList.Send(this, nPageNumber);
+    [WebCommand(3614, "BHZone/GetTotalDungeonRankingList", "WebZoneGetTotalDungeonRankingList", typeof(T_WEB_ZONE_GET_TOTAL_DUNGEON_RANKING_LIST),
+        Callback = "callback_get_total_dungeon_raking_list", Keys = "page_number:IntAsText")]
+    public partial void BHZoneGetTotalDungeonRankingList(int nPageNumber);
 
-    public void BHZoneDungeonRankingReward() => ZoneDungeonRankingReward.Send(this);
+    [WebCommand(3615, "BHZone/DungeonRankingReward", "WebZoneDungeonRankingReward", typeof(T_WEB_ZONE_DUNGEON_RANKING_REWARD),
+        Callback = "callback_get_total_dungeon_raking_reward")]
+    public partial void BHZoneDungeonRankingReward();
 
     /// <summary>The attribution event of a clear: "af_zone_clear_002-5" for the fifth zone of chapter 2; null when the zone is not in the table.</summary>
     public static string? ClearEventName(int tuningRow, string? strZoneID)
@@ -166,13 +174,9 @@ public sealed partial class ZIRizoVozoror
         };
     }
 
-    private void SendEnter(WebCommand command, params ReadOnlySpan<object?> args)
-    {
-        GX.pd.e_ZonePlay = E_ZonePlay.SEND_ENTER;
-        command.Send(this, args);
-    }
+    private static void MarkEnter() => GX.pd.e_ZonePlay = E_ZonePlay.SEND_ENTER;
 
-    private void SendClear(WebCommand command, int? eventRow, string strZoneID, int nClear, int nClearWaveCount)
+    private void PrepareClear(int? eventRow, string strZoneID, int nClearWaveCount)
     {
         // Recorded whether the run was cleared or not.
         if (eventRow is { } row && GX.gd.GetGlobalDB(row) == "1" && ClearEventName(row, strZoneID) is { } name)
@@ -182,6 +186,5 @@ public sealed partial class ZIRizoVozoror
 
         GX.pd.e_ZonePlay = E_ZonePlay.SEND_CLEAR;
         m_listJsonGloblin = ZoneRun.GetClearGoblinDataList(nClearWaveCount);
-        command.Send(this, strZoneID, nClear, nClearWaveCount);
     }
 }

@@ -29,7 +29,21 @@ public sealed class TableImportDriver
 
     /// <param name="cipher">Enciphers the tables; null writes them plain.</param>
     /// <param name="converted">Told of each table once it converted, before anything is written.</param>
-    public ImportSummary Run(string inputFolder, string outputFolder, TableCipher? cipher, Action<ImportedTable>? converted = null)
+    /// <param name="checkReferences">Runs the cross-reference check over the converted set first; a broken reference throws <see cref="TableReferenceException"/> and nothing is written.</param>
+    public ImportSummary Run(string inputFolder, string outputFolder, TableCipher? cipher, Action<ImportedTable>? converted = null, bool checkReferences = false)
+    {
+        var tables = Convert(inputFolder, cipher, converted);
+        if (checkReferences)
+        {
+            CheckReferences(tables, cipher);
+        }
+
+        WriteAll(outputFolder, tables);
+        return new ImportSummary(tables, UnknownSheets(inputFolder), cipher is not null);
+    }
+
+    /// <summary>Every table converted in memory, in run order; nothing is written.</summary>
+    public List<ImportedTable> Convert(string inputFolder, TableCipher? cipher, Action<ImportedTable>? converted = null)
     {
         if (!Directory.Exists(inputFolder))
         {
@@ -50,8 +64,17 @@ public sealed class TableImportDriver
             converted?.Invoke(table);
         }
 
-        WriteAll(outputFolder, tables);
-        return new ImportSummary(tables, UnknownSheets(inputFolder), cipher is not null);
+        return tables;
+    }
+
+    /// <summary>Throws <see cref="TableReferenceException"/> when a reference of the set does not resolve.</summary>
+    public static void CheckReferences(IEnumerable<ImportedTable> tables, TableCipher? cipher)
+    {
+        var broken = new TableReferences(TableSet.FromTables(tables, cipher)).Check().Broken;
+        if (broken.Count > 0)
+        {
+            throw new TableReferenceException(broken);
+        }
     }
 
     private static void WriteAll(string outputFolder, List<ImportedTable> tables)

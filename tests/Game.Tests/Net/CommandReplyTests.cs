@@ -47,6 +47,16 @@ public sealed class CommandReplyTests : IDisposable
     }
 
     [Fact]
+    public void The_social_account_swap_reply_reaches_its_callback()
+    {
+        T_WEB_ACCOUNT_SWAP_FACEBOOK_ACCOUNT? got = null;
+        _rig.Recv.callback_account_swap_facebook_account = r => got = r;
+
+        Assert.True(_rig.Recv.RecvDataProcess(1026, "{\"PID\":1026,\"RCODE\":0,\"RDATA\":{\"result\":3}}"));
+        Assert.Equal(3, got!.result);
+    }
+
+    [Fact]
     public void Nested_shared_records_read_by_field_name()
     {
         T_WEB_ACCOUNT_REFRESH_LOBBY? got = null;

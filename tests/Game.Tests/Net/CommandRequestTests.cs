@@ -38,6 +38,7 @@ public sealed class CommandRequestTests : IDisposable
         ["AccountSetAvatarPose"] = s => s.BHAccountSetAvatarPose("idle_01"),
         ["AccountGiftEventReward"] = s => s.BHAccountGiftEventReward("gift_3"),
         ["AccountMakeGoods"] = s => s.BHAccountMakeGoods("mat_1", 12),
+        ["AccountSwapFacebookAccount"] = s => s.BHAccountSwapFacebookAccount("L1", "L2"),
     };
 
     private readonly RecordingTransport _transport = new();
@@ -84,6 +85,7 @@ public sealed class CommandRequestTests : IDisposable
         { "AccountSetAvatarPose", "BHAccount/SetAvatarPose", "{" + Head + ",\"avatar_pose\":\"idle_01\"}", true },
         { "AccountGiftEventReward", "BHAccount/GiftEventReward", "{" + Head + ",\"gift_id\":\"gift_3\"}", true },
         { "AccountMakeGoods", "BHAccount/MakeGoods", "{" + Head + ",\"goods_id\":\"mat_1\",\"make_count\":\"12\"}", true },
+        { "AccountSwapFacebookAccount", "BHAccount/SwapFacebookAccount", "{\"login_id\":\"L1\",\"new_login_id\":\"L2\"}", true },
     };
 
     public void Dispose() => _rig.Dispose();
@@ -162,14 +164,12 @@ public sealed class CommandRequestTests : IDisposable
         Assert.Equal("{\"version\":\"1.0.0\",\"account_otp\":\"otp-9\",\"user_index\":\"3\",\"old_session_id\":\"session-0000\"}", BHDEFINE.Decrypt256(Assert.Single(_transport.Posts).Value!, 1));
     }
 
-    [Fact]
-    public void Value_words_refuse_arguments_of_the_wrong_kind()
-    {
-        Assert.Throws<ArgumentException>(() => ZIRizoVozoror.AccountRebirth.Build("12"));
-        Assert.Throws<ArgumentException>(() => ZIRizoVozoror.AccountRebirth.Build());
-        Assert.Throws<InvalidOperationException>(() => ZIRizoVozoror.AccountPreRebirth.Build());
-    }
-
-    internal static string FieldName(WebCommand command) =>
+    private static string FieldName(WebCommand command) =>
         typeof(ZIRizoVozoror).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Single(f => ReferenceEquals(f.GetValue(null), command)).Name;
+
+    [Fact]
+    public void A_reply_without_a_path_has_no_request()
+    {
+        Assert.Throws<InvalidOperationException>(() => ZIRizoVozoror.AccountPreRebirth.Begin());
+    }
 }

@@ -34,7 +34,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void Every_cross_reference_resolves()
     {
-        var broken = new SampleReferences(_tables).Check().Broken;
+        var broken = new TableReferences(_tables.Set).Check().Broken;
 
         Assert.True(broken.Count == 0, "Broken references:\n" + string.Join('\n', broken));
     }
@@ -42,7 +42,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void A_broken_reference_names_its_table_row_and_field()
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
         data.Zones["ZN_002"].wave_pack = "WP_NOWHERE";
         data.WavePresets["WP_ZN_001"].boss_wave[0] = "mon_999";
         data.Friends["FR_003"].skill_id[1] = "";
@@ -61,7 +61,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void The_local_peers_new_character_holds_only_things_of_the_sample_tables()
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
 
         Assert.All(LocalPeer.PeerHero.StartingItems, id => Assert.True(data.Equips.ContainsKey(id), id));
         Assert.All(LocalPeer.PeerHero.StartingCompanions, id => Assert.True(data.Friends.ContainsKey(id), id));
@@ -76,7 +76,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void The_adventure_starts_at_the_first_stage_and_the_first_abyss_floor_in_chapter_order()
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
         var stages = data.Zones.Values.Where(z => z.zone_type == 1).ToList();
         var abyss = data.Zones.Values.Where(z => z.zone_type == 4).ToList();
 
@@ -91,7 +91,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void Each_kind_of_dungeon_has_grades_from_one_on_zones_of_its_type()
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
 
         foreach (var group in data.Dungeons.Values.GroupBy(d => d.dungeon_id))
         {
@@ -106,7 +106,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void Pvp_tiers_run_from_the_best_down_with_the_next_tier_up_one_id_less()
     {
-        var tiers = new SampleReferences(_tables).PvpTiers.Values.ToList();
+        var tiers = new TableReferences(_tables.Set).PvpTiers.Values.ToList();
 
         // The tier rules take the first row that fits in file order, so the bands must not overlap and the best comes first.
         Assert.Equal(Enumerable.Range(1, tiers.Count), tiers.Select(t => t.tier_id));
@@ -124,7 +124,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [InlineData("box", new[] { 152, 153, 161, 172, 174 })]
     public void Every_global_row_the_game_reads_is_present_and_parses(string parse, int[] rows)
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
 
         foreach (int index in rows)
         {
@@ -136,7 +136,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
                 "long" => long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
                 "float" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out _),
                 "switch" => value is "0" or "1",
-                "goods" => SampleReferences.GoodsNames.Contains(value),
+                "goods" => TableReferences.GoodsNames.Contains(value),
                 _ => data.Boxes.Values.Any(b => b.request_id == value),
             };
             Assert.True(parses, $"GlobalData row {index}: \"{value}\" is not a {parse}");
@@ -148,7 +148,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void Every_text_has_its_english_and_korean()
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
 
         Assert.All(data.Texts, t => Assert.False(string.IsNullOrWhiteSpace(t.Value.eng) || string.IsNullOrWhiteSpace(t.Value.kor), $"LanguageDB {t.Key}: a text is missing"));
         Assert.Contains("#ui_common_001", data.Texts.Keys);

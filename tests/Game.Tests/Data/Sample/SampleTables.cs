@@ -45,12 +45,14 @@ public sealed class SampleTables : IDisposable
     /// <summary>What the import wrote to the log: duplicate keys and other designer mistakes.</summary>
     public IReadOnlyList<string> ImportLog { get; }
 
+    /// <summary>The imported tables, as the data check reads them.</summary>
+    public TableSet Set => TableSet.FromFolder(Folder, () => Cipher);
+
     public OrderedDictionary<TKey, TValue> Dictionary<TKey, TValue>(string table)
         where TKey : notnull
-        => TableFile.ReadDictionary<TKey, TValue>(File.ReadAllBytes(Path.Combine(Folder, table + TableImportDriver.TableExtension)), table, Cipher);
+        => Set.Dictionary<TKey, TValue>(table);
 
-    public List<T> List<T>(string table)
-        => TableFile.ReadList<T>(File.ReadAllBytes(Path.Combine(Folder, table + TableImportDriver.TableExtension)), table, Cipher);
+    public List<T> List<T>(string table) => Set.List<T>(table);
 
     public void Dispose() => _output.Dispose();
 }

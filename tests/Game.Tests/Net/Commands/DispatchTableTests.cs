@@ -25,8 +25,8 @@ public sealed class DispatchTableTests
     /// </summary>
     private static readonly HashSet<string> s_declared = [.. s_catalogue.Select(static a => a.Area)];
 
-    /// <summary>Ids of the catalogue the client never declares: the account swap that sends two login ids without a session, which no flow sends.</summary>
-    private static readonly int[] s_leftOut = [1026];
+    /// <summary>Ids of the catalogue the client never declares: none, every row is built, sent or not.</summary>
+    private static readonly int[] s_leftOut = [];
 
     /// <summary>Areas whose every reply has a callback field of its own (the others share fields or answer only through the login chain).</summary>
     private static readonly HashSet<string> s_ownCallbacks = ["Mail", "Guild", "Pvp", "ChallengeTower", "Event", "Aircraft"];

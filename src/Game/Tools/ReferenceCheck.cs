@@ -1,7 +1,7 @@
-namespace Game.Tests.Data.Sample;
+namespace Game.Tools;
 
 /// <summary>
-/// Collects the cross-references of the sample data that do not resolve, each named by table, row
+/// Collects the cross-references of a table set that do not resolve, each named by table, row
 /// and field, so that one run lists every broken reference at once. "~" is the designers' "none"
 /// and is never a broken reference.
 /// </summary>

@@ -1,14 +1,14 @@
 using Game.Data.Tables;
 
-namespace Game.Tests.Data.Sample;
+namespace Game.Tools;
 
 /// <summary>
-/// The sample tables read back, and the walk over every cross-reference between them: zones to
+/// A whole table set read back, and the walk over every cross-reference between its tables: zones to
 /// wave presets to monsters, rewards and prices to goods and items, text keys to texts, skills to
-/// skill effects and so on. The tables are loaded once and may be changed before <see cref="Check"/>
-/// to show what a broken reference reports.
+/// skill effects and so on. The importer runs it before writing and in <c>verify</c>; the tables
+/// may be changed before <see cref="Check"/> to show what a broken reference reports.
 /// </summary>
-public sealed class SampleReferences
+public sealed class TableReferences
 {
     /// <summary>The account's goods names; with the jewel ids the only goods types a table may name.</summary>
     public static readonly IReadOnlySet<string> GoodsNames = new HashSet<string>(StringComparer.Ordinal)
@@ -24,7 +24,7 @@ public sealed class SampleReferences
     /// <summary>Prices paid outside the goods: real money and a watched advertisement.</summary>
     private static readonly string[] s_outsidePrices = ["cash", "ad"];
 
-    public SampleReferences(SampleTables tables)
+    public TableReferences(TableSet tables)
     {
         Zones = tables.Dictionary<string, ZoneDB>("ZoneDB");
         WavePresets = tables.Dictionary<string, WavePresetDB>("WavePresetDB");

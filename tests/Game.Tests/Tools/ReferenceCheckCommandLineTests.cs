@@ -1,0 +1,75 @@
+using System.Reflection;
+
+namespace Game.Tests.Tools;
+
+/// <summary>The importer's cross-reference check on the sample data: verify over sheets and over table files, and import refusing to write.</summary>
+public sealed class ReferenceCheckCommandLineTests : IDisposable
+{
+    private const string Broken = "ZoneDB ZN_002 wave_pack: \"WP_NOWHERE\" is not a key of WavePresetDB";
+
+    private readonly TempFolder _folder = new();
+    private readonly string _sheets;
+
+    public ReferenceCheckCommandLineTests()
+    {
+        string sample = typeof(ReferenceCheckCommandLineTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "GameDataSheets").Value!;
+        _sheets = _folder.Folder("sheets");
+        foreach (string sheet in Directory.GetFiles(sample, "*.json"))
+        {
+            File.Copy(sheet, Path.Combine(_sheets, Path.GetFileName(sheet)));
+        }
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private static (int Exit, string Output, string Error) Run(params string[] args) => TableImporterCommandLineTests.RunChecked(args);
+
+    private void BreakZone()
+    {
+        string zones = Path.Combine(_sheets, "ZoneDB.json");
+        File.WriteAllText(zones, File.ReadAllText(zones).Replace("\"wave_pack\": \"WP_ZN_002\"", "\"wave_pack\": \"WP_NOWHERE\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Verify_of_the_sample_sheets_finds_every_reference()
+    {
+        var run = Run("verify", _sheets);
+
+        Assert.Equal((TableImporter.Program.Ok, ""), (run.Exit, run.Error));
+        Assert.EndsWith("Every cross-reference resolves.", run.Output.Trim(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Verify_names_table_row_and_field_of_a_broken_reference_in_sheets_and_in_table_files()
+    {
+        BreakZone();
+        string tables = Path.Combine(_folder.Path, "Data");
+
+        var sheets = Run("verify", _sheets);
+        Assert.Equal(TableImporter.Program.Ok, Run("import", "--in", _sheets, "--out", tables, "--no-check").Exit);
+        var files = Run("verify", tables);
+
+        foreach (var run in new[] { sheets, files })
+        {
+            Assert.Equal(TableImporter.Program.Failed, run.Exit);
+            Assert.Equal(["error: " + Broken, "1 broken reference."], run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        }
+    }
+
+    [Fact]
+    public void Import_with_a_broken_reference_writes_nothing_unless_told_not_to_check()
+    {
+        BreakZone();
+        string tables = Path.Combine(_folder.Path, "Data");
+
+        var refused = Run("import", "--in", _sheets, "--out", tables);
+
+        Assert.Equal(TableImporter.Program.Failed, refused.Exit);
+        Assert.Contains("error: " + Broken, refused.Error, StringComparison.Ordinal);
+        Assert.Contains("No table file was changed.", refused.Error, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(tables));
+        Assert.Equal(TableImporter.Program.Ok, Run("import", "--in", _sheets, "--out", tables, "--no-check").Exit);
+        Assert.True(File.Exists(Path.Combine(tables, "ZoneDB.bytes")));
+    }
+}
