@@ -22,9 +22,9 @@ public sealed class PeerHero
     /// <summary>The sample table's achievements with their kinds and reset periods.</summary>
     public static readonly IReadOnlyList<PeerAchievement> StartingAchievements =
     [
-        new("ACH_KILL", "normal", "daily"),
-        new("ACH_ZONE", "normal", "total"),
-        new("ACH_PVP", "pvp", "weekly"),
+        new("ACH_KILL", "adventure", "day"),
+        new("ACH_ZONE", "adventure", "all"),
+        new("ACH_PVP", "pvp", "pvp_season"),
     ];
 
     /// <summary>The title every character wears from the start.</summary>

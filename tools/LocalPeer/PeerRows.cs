@@ -102,7 +102,7 @@ public static class PeerRows
 
     public static JsonArray Titles(PeerCharacter c) => Rows(c.Hero.Titles, id => new JsonObject { ["title_spec_id"] = id, ["new_flag"] = 0 });
 
-    /// <summary>Achievement rows; daily ones reset at the next midnight (UTC), weekly ones on the next Monday, others never (-1).</summary>
+    /// <summary>Achievement rows; daily ones reset at the next midnight (UTC), PVP-season ones on the next Monday (the local season is a week), others never (-1).</summary>
     public static JsonArray Achievements(PeerCharacter c, DateTimeOffset now) => Rows(c.Hero.Achievements, a => new JsonObject
     {
         ["achievement_id"] = a.Id,
@@ -122,8 +122,8 @@ public static class PeerRows
         var midnight = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1);
         return period switch
         {
-            "daily" => midnight.ToUnixTimeSeconds(),
-            "weekly" => midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7).ToUnixTimeSeconds(),
+            "day" => midnight.ToUnixTimeSeconds(),
+            "pvp_season" => midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7).ToUnixTimeSeconds(),
             _ => -1,
         };
     }

@@ -184,7 +184,7 @@ public sealed class TableReferences
             check.Key("ZoneDB", id, "wave_pack", z.wave_pack, KeySet(WavePresets), "WavePresetDB");
             check.Key("ZoneDB", id, "worldmap_pos_id", z.worldmap_pos_id, KeySet(WorldMap), "ZoneWorldMapDB");
             check.Keys("ZoneDB", id, "zone_mod_id", z.zone_mod_id, KeySet(ZoneModifiers), "ZoneModifierDB");
-            if (z.unlock_type == "zone_clear")
+            if (z.unlock_type == "boss_clear")
             {
                 Zone("ZoneDB", id, "unlock_value", z.unlock_value);
             }
@@ -293,7 +293,8 @@ public sealed class TableReferences
         {
             Text("EquipDB", id, "data_name", e.data_name);
             check.Key("EquipDB", id, "equip_setid", e.equip_setid, KeySet(EquipSets), "EquipSetData");
-            check.Key("EquipDB", id, "option_index", e.option_index, optionRows, "OptionData");
+            // The main value's stat option: the stat code must have a name.
+            check.Key("EquipDB", id, "option_index", e.option_index, optionCodes, "OptionDescDB");
             if (e.default_option != -1)
             {
                 check.Key("EquipDB", id, "default_option", e.default_option, optionRows, "OptionData");
@@ -396,7 +397,7 @@ public sealed class TableReferences
             Text("VehicleData", id, "vehicle_desc", v.vehicle_desc);
             Goods("VehicleData", id, "cost_type", v.cost_type);
             check.Key("VehicleData", id, "passive_skill_id", v.passive_skill_id, KeySet(SkillEffects), "SkillEffectDB");
-            check.Key("VehicleData", id, "active_skill_id", v.active_skill_id, KeySet(HeroSkills), "HeroSkillDB");
+            check.Key("VehicleData", id, "active_skill_id", v.active_skill_id, KeySet(SkillEffects), "SkillEffectDB");
         }
 
         foreach (var (id, t) in Titles)
@@ -514,7 +515,7 @@ public sealed class TableReferences
             var keys = e.event_type switch
             {
                 "make" => EventMakes.Values.Select(m => m.event_key),
-                "rps" => EventRounds.Values.Select(r => r.event_key),
+                "RPS" => EventRounds.Values.Select(r => r.event_key),
                 "spinner" => Spinners.Keys,
                 _ => [],
             };
@@ -605,7 +606,7 @@ public sealed class TableReferences
             Text("OpenContentsDB", id, "title_name", o.title_name);
             Text("OpenContentsDB", id, "desc_name", o.desc_name);
             Text("OpenContentsDB", id, "message_unlock", o.message_unlock);
-            if (o.condition_type == "zone_clear")
+            if (o.condition_type == "clear_zone")
             {
                 Zone("OpenContentsDB", id, "condition_value", o.condition_value);
             }
@@ -635,6 +636,21 @@ public sealed class TableReferences
         for (int i = 0; i < LoadingTips.Count; i++)
         {
             Text("Loading_Kor", i + 1, "data_text", LoadingTips[i]);
+        }
+
+        // The local server builds new characters from fixed ids; each must be a row of the tables.
+        const string Peer = "LocalPeer.PeerHero";
+        check.Keys(Peer, "new character", "StartingItems", LocalPeer.PeerHero.StartingItems, KeySet(Equips), "EquipDB");
+        check.Keys(Peer, "new character", "StartingCompanions", LocalPeer.PeerHero.StartingCompanions, KeySet(Friends), "UnitFriendData");
+        check.Keys(Peer, "new character", "StartingAvatars", LocalPeer.PeerHero.StartingAvatars, KeySet(Avatars), "AvatarDB");
+        check.Keys(Peer, "new character", "StartingZones", LocalPeer.PeerHero.StartingZones, zones, "ZoneDB");
+        check.Key(Peer, "new character", "DefaultTitle", LocalPeer.PeerHero.DefaultTitle, KeySet(Titles), "TitleData");
+        foreach (var a in LocalPeer.PeerHero.StartingAchievements)
+        {
+            check.Require(
+                Achievements.Any(row => row.achv_id == a.Id && row.achv_type == a.Type && row.period_type == a.Period),
+                Peer, "new character", "StartingAchievements",
+                $"no AchievementDB row \"{a.Id}\" of kind \"{a.Type}\" and period \"{a.Period}\"");
         }
 
         return check;

@@ -59,6 +59,35 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     }
 
     [Fact]
+    public void Every_enumerated_cell_holds_a_value_the_code_knows()
+    {
+        var unknown = SheetWords.Check(_tables.Sheets);
+
+        Assert.True(unknown.Count == 0, "Unknown values:\n" + string.Join('\n', unknown));
+    }
+
+    [Fact]
+    public void An_unknown_word_names_its_table_row_and_column()
+    {
+        var sheet = Sheet.Parse("""[{"portrait_id": "PT_1", "portrait_type": "portrait"}, {"portrait_id": "PT_2", "portrait_type": "edge"}]""", "PortraitDB", "test");
+
+        Assert.Equal(["PortraitDB row 2 portrait_type: \"edge\" is not one of \"portrait\", \"outline\""], SheetWords.Check([sheet]));
+    }
+
+    [Fact]
+    public void A_server_id_the_tables_lack_is_a_broken_reference()
+    {
+        var data = new SampleReferences(_tables);
+        data.Equips.Remove(LocalPeer.PeerHero.StartingItems[0]);
+        data.Titles.Remove(LocalPeer.PeerHero.DefaultTitle);
+
+        var broken = data.Check().Broken;
+
+        Assert.Contains($"LocalPeer.PeerHero new character StartingItems[0]: \"{LocalPeer.PeerHero.StartingItems[0]}\" is not a key of EquipDB", broken);
+        Assert.Contains($"LocalPeer.PeerHero new character DefaultTitle: \"{LocalPeer.PeerHero.DefaultTitle}\" is not a key of TitleData", broken);
+    }
+
+    [Fact]
     public void The_local_peers_new_character_holds_only_things_of_the_sample_tables()
     {
         var data = new TableReferences(_tables.Set);
