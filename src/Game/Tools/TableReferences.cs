@@ -638,21 +638,6 @@ public sealed class TableReferences
             Text("Loading_Kor", i + 1, "data_text", LoadingTips[i]);
         }
 
-        // The local server builds new characters from fixed ids; each must be a row of the tables.
-        const string Peer = "LocalPeer.PeerHero";
-        check.Keys(Peer, "new character", "StartingItems", LocalPeer.PeerHero.StartingItems, KeySet(Equips), "EquipDB");
-        check.Keys(Peer, "new character", "StartingCompanions", LocalPeer.PeerHero.StartingCompanions, KeySet(Friends), "UnitFriendData");
-        check.Keys(Peer, "new character", "StartingAvatars", LocalPeer.PeerHero.StartingAvatars, KeySet(Avatars), "AvatarDB");
-        check.Keys(Peer, "new character", "StartingZones", LocalPeer.PeerHero.StartingZones, zones, "ZoneDB");
-        check.Key(Peer, "new character", "DefaultTitle", LocalPeer.PeerHero.DefaultTitle, KeySet(Titles), "TitleData");
-        foreach (var a in LocalPeer.PeerHero.StartingAchievements)
-        {
-            check.Require(
-                Achievements.Any(row => row.achv_id == a.Id && row.achv_type == a.Type && row.period_type == a.Period),
-                Peer, "new character", "StartingAchievements",
-                $"no AchievementDB row \"{a.Id}\" of kind \"{a.Type}\" and period \"{a.Period}\"");
-        }
-
         return check;
     }
 

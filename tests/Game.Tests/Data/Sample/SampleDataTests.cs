@@ -34,7 +34,8 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void Every_cross_reference_resolves()
     {
-        var broken = new TableReferences(_tables.Set).Check().Broken;
+        var data = new TableReferences(_tables.Set);
+        var broken = data.Check().Broken.Concat(PeerReferences.Check(data).Broken).ToList();
 
         Assert.True(broken.Count == 0, "Broken references:\n" + string.Join('\n', broken));
     }
@@ -77,11 +78,11 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     [Fact]
     public void A_server_id_the_tables_lack_is_a_broken_reference()
     {
-        var data = new SampleReferences(_tables);
+        var data = new TableReferences(_tables.Set);
         data.Equips.Remove(LocalPeer.PeerHero.StartingItems[0]);
         data.Titles.Remove(LocalPeer.PeerHero.DefaultTitle);
 
-        var broken = data.Check().Broken;
+        var broken = PeerReferences.Check(data).Broken;
 
         Assert.Contains($"LocalPeer.PeerHero new character StartingItems[0]: \"{LocalPeer.PeerHero.StartingItems[0]}\" is not a key of EquipDB", broken);
         Assert.Contains($"LocalPeer.PeerHero new character DefaultTitle: \"{LocalPeer.PeerHero.DefaultTitle}\" is not a key of TitleData", broken);
