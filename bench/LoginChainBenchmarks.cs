@@ -48,8 +48,10 @@ public class LoginChainBenchmarks
             session = _peer.State.Sessions.Open(LoginId);
         }
 
-        NetServices.Account = new ProtocolAccountState { SERVER_URL = _peer.BaseAddress, strRefreshSession = session };
-        NetServices.Identity = new ProtocolIdentityState { account_otp = otp, ChosenUserIndex = userIndex };
+        GX.pd.m_tServerInformation.server_url = _peer.BaseAddress;
+        GX.pd.strRefreshSession = session;
+        GX.pd.account_otp = otp;
+        GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = userIndex };
         NetServices.ClientVersion = static () => "1.0.0";
         ZIRizoVozoror.Instance.Init();
         ZIRizoVozoror.Instance.RequestFailed += failure => _failure = failure;

@@ -1,3 +1,4 @@
+using Game;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
@@ -35,7 +36,8 @@ public class ProtocolBenchmarks
         _peer.Commands.Set(new PeerCommand(Path, Pid, RequiresSession: false, _ => new PeerReply(Payload())));
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
         _host = new HeadlessHost();
-        NetServices.Account = new ProtocolAccountState { SERVER_URL = _peer.BaseAddress, strRefreshSession = "0123456789abcdef0123456789abcdef" };
+        GX.pd.m_tServerInformation.server_url = _peer.BaseAddress;
+        GX.pd.strRefreshSession = "0123456789abcdef0123456789abcdef";
         NetServices.ClientVersion = static () => "1.0.0";
         _send = ZIRizoVozoror.Instance;
         _http = _send.Transport;
@@ -97,7 +99,7 @@ public class ProtocolBenchmarks
         var command = new BHSendCommand();
         command.SetProtocol(Path);
         command.AddField("version", NetServices.ClientVersion());
-        command.AddField("session_id", NetServices.Account.strRefreshSession);
+        command.AddField("session_id", GX.pd.strRefreshSession);
         command.AddField("zone_id", "ZN_001");
         command.AddField("wave_count", 12);
         command.AddField("play_time", 123456L);

@@ -90,7 +90,7 @@ public sealed partial class BHRecvManager
     /// </summary>
     public void HandleLog(string logString, string stackTrace, LogLevel type)
     {
-        if (string.IsNullOrEmpty(NetServices.Account.SERVER_URL) || type < LogLevel.Error || !dicLogSent.TryAdd(logString, stackTrace))
+        if (string.IsNullOrEmpty(GX.pd.SERVER_URL) || type < LogLevel.Error || !dicLogSent.TryAdd(logString, stackTrace))
         {
             return;
         }

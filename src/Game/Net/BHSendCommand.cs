@@ -38,7 +38,7 @@ public sealed class BHSendCommand
     public string GetUrl() => m_strSendUrl;
 
     /// <summary>The game server's base address followed by the command's path ("BHZone/EnterZone").</summary>
-    public void SetProtocol(string strProtocol) => m_strSendUrl = (NetServices.Account.SERVER_URL ?? string.Empty) + strProtocol;
+    public void SetProtocol(string strProtocol) => m_strSendUrl = (GX.pd.SERVER_URL ?? string.Empty) + strProtocol;
 
     /// <summary>Appends a key; a key added twice is a fault of the builder.</summary>
     public void AddField(string key, object? obj)
@@ -59,7 +59,7 @@ public sealed class BHSendCommand
     /// <summary>Writes, enciphers and posts the body; "old_session_id" goes last while an old session is known.</summary>
     internal void MakeSendWWW(bool blockTouch, IWebTransport transport, float timeoutSeconds, Action<WebExchange> onDone)
     {
-        string? old = NetServices.Account.strOldSessionID;
+        string? old = GX.pd.strOldSessionID;
         if (Body is not null)
         {
             SentJson = Body.Finish(old);

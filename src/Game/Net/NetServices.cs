@@ -1,19 +1,14 @@
 namespace Game.Net;
 
 /// <summary>
-/// What the protocol needs of its neighbours, in one place: the account copy, the screens, the
-/// texts and the device. Each starts as a stand-in and is replaced by the real one at start-up;
-/// they are kept in the current world's game context.
+/// What the protocol needs of its neighbours, in one place: the screens, the texts and the device.
+/// The account is not among them: the protocol reads and writes the context's own, <c>GX.pd</c>.
+/// Each starts as a stand-in and is replaced by the real one at start-up; they are kept in the
+/// current world's game context.
 /// </summary>
 public static class NetServices
 {
     private static Hooks S => GameContext.Current.Get<Hooks>();
-
-    public static IProtocolAccount Account
-    {
-        get => S.Account;
-        set => S.Account = value;
-    }
 
     public static INetUi Ui
     {
@@ -40,13 +35,6 @@ public static class NetServices
     {
         get => S.DeviceUniqueIdentifier;
         set => S.DeviceUniqueIdentifier = value;
-    }
-
-    /// <summary>The account's identity for the commands without a session.</summary>
-    public static IProtocolIdentity Identity
-    {
-        get => S.Identity;
-        set => S.Identity = value;
     }
 
     /// <summary>The login kind chosen at the title (the stored setting "login_platform").</summary>
@@ -98,12 +86,10 @@ public static class NetServices
 
     private sealed class Hooks
     {
-        public IProtocolAccount Account = new ProtocolAccountState();
         public INetUi Ui = new RecordingNetUi();
         public Func<string, string> GetLanguage = static key => key;
         public Func<bool> IsNetworkReachable = static () => true;
         public Func<string> DeviceUniqueIdentifier = static () => string.Empty;
-        public IProtocolIdentity Identity = new ProtocolIdentityState();
         public Func<string?> LoginType = static () => null;
         public Func<string> OperatingSystem = static () => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
         public Func<string> PlatformName = DesktopPlatformName;
@@ -113,12 +99,10 @@ public static class NetServices
 
         public void CopyFrom(Hooks other)
         {
-            Account = other.Account;
             Ui = other.Ui;
             GetLanguage = other.GetLanguage;
             IsNetworkReachable = other.IsNetworkReachable;
             DeviceUniqueIdentifier = other.DeviceUniqueIdentifier;
-            Identity = other.Identity;
             LoginType = other.LoginType;
             OperatingSystem = other.OperatingSystem;
             PlatformName = other.PlatformName;

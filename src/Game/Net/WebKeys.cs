@@ -11,9 +11,9 @@ public static class WebKeys
 
     public static readonly WebKey Version = WebKey.Provided("version", WebValue.Text, static () => NetServices.ClientVersion());
 
-    public static readonly WebKey SessionId = WebKey.Provided("session_id", WebValue.Text, static () => NetServices.Account.strRefreshSession);
+    public static readonly WebKey SessionId = WebKey.Provided("session_id", WebValue.Text, static () => GX.pd.strRefreshSession);
 
-    public static readonly WebKey AccountOtp = WebKey.Provided("account_otp", WebValue.Text, static () => NetServices.Identity.account_otp);
+    public static readonly WebKey AccountOtp = WebKey.Provided("account_otp", WebValue.Text, static () => GX.pd.account_otp);
 
     public static readonly WebKey LoginType = WebKey.Provided("login_type", WebValue.Text, static () => NetServices.LoginType());
 
@@ -26,13 +26,13 @@ public static class WebKeys
 
     public static readonly WebKey Platform = WebKey.Provided("platform", WebValue.Text, static () => NetServices.PlatformName());
 
-    public static readonly WebKey LoginId = WebKey.Provided("login_id", WebValue.Text, static () => NetServices.Identity.login_id);
+    public static readonly WebKey LoginId = WebKey.Provided("login_id", WebValue.Text, static () => GX.pd.login_id);
 
     /// <summary>The chosen character's index, left out while none is chosen.</summary>
-    public static readonly WebKey ChosenUserIndex = WebKey.Provided("user_index", WebValue.Int, static () => NetServices.Identity.ChosenUserIndex, omitWhenAbsent: true);
+    public static readonly WebKey ChosenUserIndex = WebKey.Provided("user_index", WebValue.Int, static () => GX.pd.ChoiceCharacters?.user_index, omitWhenAbsent: true);
 
     /// <summary>The chosen character's index for a command that is only sent with a character chosen.</summary>
-    public static readonly WebKey RequiredUserIndex = WebKey.Provided("user_index", WebValue.Int, static () => NetServices.Identity.ChosenUserIndex
+    public static readonly WebKey RequiredUserIndex = WebKey.Provided("user_index", WebValue.Int, static () => GX.pd.ChoiceCharacters?.user_index
         ?? throw new InvalidOperationException("The request needs a chosen character, and none is chosen."));
 
     public static readonly WebKey DeviceId = WebKey.Provided("device_id", WebValue.Text, static () => NetServices.DeviceUniqueIdentifier());
@@ -40,7 +40,7 @@ public static class WebKeys
     public static readonly WebKey Country = WebKey.Fixed("country", NoCountry);
 
     /// <summary>The test login's "country": the account's nation.</summary>
-    public static readonly WebKey UserNation = WebKey.Provided("country", WebValue.Text, static () => NetServices.Identity.user_nation);
+    public static readonly WebKey UserNation = WebKey.Provided("country", WebValue.Text, static () => GX.pd.user_nation);
 
     /// <summary>The push token; the empty text until one has arrived.</summary>
     public static readonly WebKey FcmToken = WebKey.Provided("fcm_token", WebValue.Text, static () => NetServices.PushToken() ?? string.Empty);

@@ -19,7 +19,7 @@ public sealed partial class ZIRizoVozoror
     /// </summary>
     public void BHApiInsertClientLog(string strMessage, string strCategory)
     {
-        string? server = NetServices.Account.SERVER_URL;
+        string? server = GX.pd.SERVER_URL;
         if (string.IsNullOrEmpty(server))
         {
             return;
@@ -47,13 +47,13 @@ public sealed partial class ZIRizoVozoror
             return true;
         }
 
-        string? server = NetServices.Account.SERVER_URL;
+        string? server = GX.pd.SERVER_URL;
         return !string.IsNullOrEmpty(server) && command.GetUrl() == server + CLIENT_LOG_PATH;
     }
 
     private static IEnumerable<string?> KnownSecrets()
     {
-        var account = NetServices.Account;
+        var account = GX.pd;
         yield return account.strRefreshSession;
         yield return account.strOldSessionID;
         yield return NetServices.DeviceUniqueIdentifier();
@@ -62,7 +62,7 @@ public sealed partial class ZIRizoVozoror
     /// <summary>The hero name once there is one; before that a one-way digest of the device id, which stays on the device.</summary>
     internal static string LogKey()
     {
-        string? hero = NetServices.Account.heroName;
+        string? hero = GX.pd.heroName;
         if (!string.IsNullOrEmpty(hero))
         {
             return hero;

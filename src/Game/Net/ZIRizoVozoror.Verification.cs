@@ -116,7 +116,7 @@ public sealed partial class ZIRizoVozoror
     /// <summary>The session, the refreshed account lists and the first server message of a successful envelope.</summary>
     private static void ApplyEnvelope(BHBaseProtocol envelope)
     {
-        var account = NetServices.Account;
+        var account = GX.pd;
         if (!string.IsNullOrEmpty(envelope.REFRESH_SESSION))
         {
             account.SetSession(envelope.REFRESH_SESSION, account.strRefreshSession);

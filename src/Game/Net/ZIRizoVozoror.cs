@@ -47,7 +47,7 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
 
     protected override void Awake()
     {
-        NetServices.Account.strOldSessionID = string.Empty;
+        GX.pd.strOldSessionID = string.Empty;
     }
 
     // Every start of the first scene clears the in-flight list, not only the first: a restart after a

@@ -20,9 +20,6 @@ public static class NetWiring
 
     public static void Wire(GameData gd, PersistData pd)
     {
-        var account = new PersistDataNetAccount(pd);
-        NetServices.Account = account;
-        NetServices.Identity = account;
         NetServices.GetLanguage = static key => LanguageManager.Instance.GetLanguage(key);
         NetServices.LoginType = static () => World.CurrentOrNull?.Settings is { } settings && settings.HasKey(LoginPlatformKey)
             ? settings.GetString(LoginPlatformKey)

@@ -266,10 +266,8 @@ public sealed class GuildAircraftRelicTests
         var (pd, gd) = AccountFixture.NewAccount();
         gd.dicRelicDB.Add("up", new RelicDB { relic_id = "up", relic_type = "upgrade", enable_flag = true });
         gd.dicPortraitDB.Add("p1", new PortraitDB { portrait_id = "p1", enable_flag = true });
-        var account = new Game.Startup.PersistDataNetAccount(pd);
-
-        account.RefreshRelicData([Relic("up", 2, 1)], bNotice: true);
-        account.RefreshPortraitData([new T_WEB_USER_PORT_RAIT { portrait_id = "p1" }], bNotice: false);
+        pd.RefreshRelicData([Relic("up", 2, 1)], isUseNewFlag: true);
+        pd.RefreshPortraitData([new T_WEB_USER_PORT_RAIT { portrait_id = "p1" }], isUseNewFlag: false);
 
         Assert.Equal(2, pd.GetRelicLevel("up"));
         Assert.Equal(["up"], gd.relicObtainedList);

@@ -35,7 +35,7 @@ public sealed class ClientLogTests : IDisposable
     [Fact]
     public void Before_the_server_address_is_known_nothing_is_sent()
     {
-        _rig.Account.SERVER_URL = null;
+        _rig.Account.m_tServerInformation.server_url = null;
 
         _rig.Send.BHApiInsertClientLog("early", "SERVER");
 
@@ -110,9 +110,9 @@ public sealed class ClientLogTests : IDisposable
     [Fact]
     public void Engine_errors_before_the_server_address_are_not_kept_for_later()
     {
-        _rig.Account.SERVER_URL = "";
+        _rig.Account.m_tServerInformation.server_url = "";
         _rig.Recv.HandleLog("early", "", LogLevel.Error);
-        _rig.Account.SERVER_URL = NetRig.Server;
+        _rig.Account.m_tServerInformation.server_url = NetRig.Server;
         _rig.Recv.HandleLog("early", "", LogLevel.Error);
 
         Assert.Single(_transport.ClientLogs);

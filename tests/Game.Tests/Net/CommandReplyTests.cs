@@ -12,7 +12,8 @@ public sealed class CommandReplyTests : IDisposable
     public CommandReplyTests()
     {
         _rig = new NetRig(_transport);
-        NetServices.Identity = new ProtocolIdentityState { account_otp = "otp", ChosenUserIndex = 2 };
+        GX.pd.account_otp = "otp";
+        GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = 2 };
     }
 
     public void Dispose() => _rig.Dispose();

@@ -43,12 +43,11 @@ public sealed class CommandRequestTests : IDisposable
 
     private readonly RecordingTransport _transport = new();
     private readonly NetRig _rig;
-    private readonly ProtocolIdentityState _identity = new() { login_id = "L1", account_otp = "otp-9", user_nation = "KR" };
 
     public CommandRequestTests()
     {
         _rig = new NetRig(_transport);
-        NetServices.Identity = _identity;
+        (GX.pd.login_id, GX.pd.account_otp, GX.pd.user_nation) = ("L1", "otp-9", "KR");
         NetServices.LoginType = static () => "google";
         NetServices.OperatingSystem = static () => "Linux 6";
         NetServices.PlatformName = static () => "LinuxPlayer";
@@ -96,7 +95,7 @@ public sealed class CommandRequestTests : IDisposable
     {
         if (row.EndsWith("chosen", StringComparison.Ordinal) || row == "AccountCreateHeroName")
         {
-            _identity.ChosenUserIndex = 7;
+            GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = 7 };
         }
 
         s_sends[row](_rig.Send);
@@ -124,7 +123,7 @@ public sealed class CommandRequestTests : IDisposable
     public void Missing_texts_travel_as_null_and_a_missing_push_token_as_the_empty_text()
     {
         NetServices.PushToken = static () => null;
-        _identity.account_otp = null;
+        GX.pd.account_otp = null!;
         _rig.Send.BHAccountHeroNameChange(null!);
         _rig.Send.BHAccountLogin();
 

@@ -21,7 +21,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         _peer.Commands.Set(new PeerCommand(EchoPath, EchoPid, RequiresSession: true, request =>
             new PeerReply(new JsonObject { ["echo"] = request.Json, ["login"] = request.LoginId }, _peer.State.Sessions.Open(request.LoginId!))));
         _rig = new NetRig(settings: s => s.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
-        _rig.Account.SERVER_URL = _peer.BaseAddress;
+        _rig.Account.m_tServerInformation.server_url = _peer.BaseAddress;
     }
 
     public void Dispose() => _rig.Dispose();

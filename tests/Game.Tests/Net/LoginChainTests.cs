@@ -29,7 +29,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
     {
         _peer = fixture.Peer;
         _rig = new NetRig(settings: s => s.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
-        _rig.Account.SERVER_URL = _peer.BaseAddress;
+        _rig.Account.m_tServerInformation.server_url = _peer.BaseAddress;
 
         // The program loads every table before the login; here the sample rows of what a new character holds will do.
         var sample = new GameData { BuiltInTables = BuiltInTableSource.Default(), Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault()) };
@@ -65,7 +65,8 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
             _rig.Account.strRefreshSession = _peer.State.Sessions.Open("chain-tester");
         }
 
-        NetServices.Identity = new ProtocolIdentityState { account_otp = otp, ChosenUserIndex = userIndex };
+        GX.pd.account_otp = otp;
+        GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = userIndex };
         GX.gd.bReceivedAllInfo = false;
         int before = _peer.Received().Count;
         var indicator = new SceneObject(_rig.Host.World, "load_dia");

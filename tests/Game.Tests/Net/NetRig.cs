@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Account;
 using Game.Net;
 
 namespace Game.Tests.Net;
@@ -20,10 +21,9 @@ public sealed class NetRig : IDisposable
         }
 
         NetServices.Ui = Ui;
-        NetServices.Account = Account;
         NetServices.GetLanguage = static key => "text:" + key;
         NetServices.ClientVersion = static () => "1.0.0";
-        Account.SERVER_URL = Server;
+        Account.m_tServerInformation.server_url = Server;
         Account.strRefreshSession = "session-0001";
         Send.Init();
         if (transport is not null)
@@ -40,7 +40,8 @@ public sealed class NetRig : IDisposable
 
     public RecordingNetUi Ui { get; } = new();
 
-    public FakeAccount Account { get; } = new();
+    /// <summary>The world's own account copy: the protocol reads and writes it.</summary>
+    public PersistData Account => GX.pd;
 
     public List<RequestFailure> Failures { get; } = new();
 

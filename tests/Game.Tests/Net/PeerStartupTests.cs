@@ -8,16 +8,15 @@ public sealed class PeerStartupTests : IClassFixture<PeerFixture>, IDisposable
 {
     private readonly PeerFixture _fixture;
     private readonly NetRig _rig;
-    private readonly ProtocolIdentityState _identity = new() { login_id = "player-1" };
 
     public PeerStartupTests(PeerFixture fixture)
     {
         _fixture = fixture;
         var peer = fixture.Peer;
         _rig = new NetRig(settings: s => s.WithServer(peer.BaseAddress, peer.ProbeUrl));
-        _rig.Account.SERVER_URL = null;
+        _rig.Account.m_tServerInformation.server_url = null;
         _rig.Account.strRefreshSession = null;
-        NetServices.Identity = _identity;
+        _rig.Account.login_id = "player-1";
     }
 
     public void Dispose() => _rig.Dispose();
@@ -30,13 +29,13 @@ public sealed class PeerStartupTests : IClassFixture<PeerFixture>, IDisposable
         _rig.Send.BHServerGetServerInformation();
         Pump(() => info is not null);
         Assert.Equal(0, info!.tbl_server_information!.state);
-        _rig.Account.SERVER_URL = info.tbl_server_information.server_url;
+        _rig.Account.m_tServerInformation.server_url = info.tbl_server_information.server_url;
 
         T_WEB_ACCOUNT_DATA[]? list = null;
         _rig.Recv.callback_account_get_account_list = r =>
         {
             Assert.True(r.server_tick > 0);
-            _identity.account_otp = r.account_otp;
+            GX.pd.account_otp = r.account_otp!;
             list = r.tbl_global_user_account_info_list;
         };
         List(() => _rig.Send.BHAccountGetAccountList());
@@ -46,7 +45,7 @@ public sealed class PeerStartupTests : IClassFixture<PeerFixture>, IDisposable
         _rig.Recv.callback_account_create_account = r => list = r.tbl_global_user_account_info_list;
         List(() => _rig.Send.BHAccountCreateAccount("~", "~"));
         var created = Assert.Single(list!);
-        _identity.ChosenUserIndex = created.user_index;
+        GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = created.user_index };
 
         _rig.Recv.callback_account_create_hero_name = r => list = r.tbl_global_user_account_info_list;
         List(() => _rig.Send.BHAccountCreateHeroName("~", "f"));
@@ -73,8 +72,8 @@ public sealed class PeerStartupTests : IClassFixture<PeerFixture>, IDisposable
     [Fact]
     public void A_one_time_password_the_peer_never_issued_is_refused()
     {
-        _rig.Account.SERVER_URL = _fixture.Peer.BaseAddress;
-        _identity.account_otp = "guess";
+        _rig.Account.m_tServerInformation.server_url = _fixture.Peer.BaseAddress;
+        GX.pd.account_otp = "guess";
         _rig.Send.BHAccountDeleteAccount(1);
         Pump(() => _rig.Failures.Count > 0);
         Assert.Equal(RequestFailureKind.ServerError, _rig.Failures[0].Kind);

@@ -150,15 +150,16 @@ public sealed class VerificationTests : IDisposable
     public void A_successful_envelope_refreshes_the_session_and_lists_and_shows_the_first_message_before_dispatch()
     {
         var order = new List<string>();
-        _rig.Recv.SetReplyHandler(EchoPid, _ => order.Add($"handler {_rig.Account.strRefreshSession} {_rig.Account.Refreshes.Count} {_rig.Ui.Tickers.Count}"));
+        _rig.Recv.SetReplyHandler(EchoPid, _ => order.Add($"handler {_rig.Account.strRefreshSession} {_rig.Account.dicAchieveData.Count} {_rig.Account.dicHeroSkills.Count} {_rig.Ui.Tickers.Count}"));
         var post = Send(out _);
 
-        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_SESSION\":\"session-0002\",\"REFRESH_ACHIEVEMENT\":[{{}},{{}}],\"REFRESH_RELIC\":[{{}}],\"REFRESH_PORTRAIT\":[],\"REFRESH_HERO_SKILL\":[{{}}],\"SM\":[{{\"message\":\"first\"}},{{\"message\":\"second\"}},{{\"message\":\"third\"}}],\"EXTRA\":1}}");
+        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_SESSION\":\"session-0002\",\"REFRESH_ACHIEVEMENT\":[{{\"achievement_id\":\"AC_1\",\"achievement_level\":2}},{{\"achievement_id\":\"AC_2\"}}],\"REFRESH_RELIC\":[{{}}],\"REFRESH_PORTRAIT\":[],\"REFRESH_HERO_SKILL\":[{{\"skill_id\":\"HS_1\",\"skill_level\":1}}],\"SM\":[{{\"message\":\"first\"}},{{\"message\":\"second\"}},{{\"message\":\"third\"}}],\"EXTRA\":1}}");
 
         Assert.Equal(("session-0002", "session-0001"), (_rig.Account.strRefreshSession, _rig.Account.strOldSessionID));
-        Assert.Equal(["achievement 2", "relic 1 True", "portrait 0 True", "hero skill 1 True"], _rig.Account.Refreshes);
+        Assert.Equal((2, 2), (_rig.Account.dicAchieveData.Count, _rig.Account.dicAchieveData["AC_1"].achievement_level));
+        Assert.True(_rig.Account.IsActivatedSkill("HS_1"));
         Assert.Equal(("lobby", "first", 3.0f, 0.0f), Assert.Single(_rig.Ui.Tickers));
-        Assert.Equal(["handler session-0002 4 1"], order);
+        Assert.Equal(["handler session-0002 2 1 1"], order);
     }
 
     [Fact]
@@ -168,7 +169,8 @@ public sealed class VerificationTests : IDisposable
 
         post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_ACHIEVEMENT\":[{{\"achievement_value\":\"many\"}}],\"REFRESH_RELIC\":[{{\"relic_level\":\"high\"}}],\"RDATA\":{{\"text\":\"hi\"}}}}");
 
-        Assert.Empty(_rig.Account.Refreshes);
+        Assert.Empty(_rig.Account.dicAchieveData);
+        Assert.Empty(_rig.Account.dicRelicData);
         Assert.Equal(["hi"], _handled);
     }
 

@@ -11,14 +11,15 @@ public sealed class NetWiringTests : IDisposable
 {
     private readonly RecordingTransport _transport = new();
     private readonly NetRig _rig;
-    private readonly GameData _gd = new();
+    private readonly GameData _gd;
     private readonly PersistData _pd;
 
+    // The protocol's one road into the account is the world's own copy.
     public NetWiringTests()
     {
         _rig = new NetRig(_transport);
-        _pd = new PersistData(_gd);
-        NetWiring.Wire(_gd, _pd);
+        (_gd, _pd) = (GX.gd, GX.pd);
+        NetWiring.Wire();
     }
 
     public void Dispose() => _rig.Dispose();
