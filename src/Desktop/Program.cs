@@ -51,9 +51,9 @@ public static class Program
         LocalPeerServer? peer = null;
         try
         {
-            peer = PointAtServer(options.Server);
+            peer = PointAtServer(options.Server, options.DatabasePath);
         }
-        catch (Exception ex) when (ex is IOException or SettingsException)
+        catch (Exception ex) when (ex is IOException or SettingsException or PeerStoreException)
         {
             host.Dispose();
             Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
@@ -87,9 +87,10 @@ public static class Program
 
     /// <summary>
     /// Points the protocol at the given information server, or starts the local peer on a free
-    /// loopback port and points it there; the peer lives as long as the program.
+    /// loopback port with its data in <paramref name="database"/> and points it there; the peer
+    /// lives as long as the program.
     /// </summary>
-    internal static LocalPeerServer? PointAtServer(Uri? server)
+    internal static LocalPeerServer? PointAtServer(Uri? server, string database = PeerStore.InMemory)
     {
         var settings = ProtocolSettings.Current;
         if (server is not null)
@@ -98,9 +99,9 @@ public static class Program
             return null;
         }
 
-        var peer = LocalPeerServer.Start();
+        var peer = LocalPeerServer.Start(database: database);
         ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
-        Log.Info($"Local server: {peer.BaseAddress}");
+        Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;
     }
 

@@ -3,7 +3,7 @@ using Game.Net;
 
 namespace Game.Startup;
 
-/// <summary>The protocol's view of the screens: the server-error popup of the title while it is shown; the rest is kept by the screens that exist.</summary>
+/// <summary>The protocol's view of the screens: the server-error popup and the ticker of the title while its scene is loaded; the rest is kept by the screens that exist.</summary>
 public sealed class GameNetUi : INetUi
 {
     private readonly RecordingNetUi _rest = new();
@@ -12,8 +12,9 @@ public sealed class GameNetUi : INetUi
 
     public void HideConnecting() => _rest.HideConnecting();
 
-    public IRebootPopup? GetUIReboot() =>
-        World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>()?.popReboot;
+    public IRebootPopup? GetUIReboot() => Title()?.popReboot;
+
+    public ILineMsg? GetTitleLineMsg() => GX.gd.GetMainSceneComponent() is not null ? Title()?.cLineMsg : null;
 
     public ILineMsg? GetLobbyLineMsg() => null;
 
@@ -26,4 +27,6 @@ public sealed class GameNetUi : INetUi
     public void PauseBattleForServerError()
     {
     }
+
+    private static TitleScene? Title() => World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>();
 }

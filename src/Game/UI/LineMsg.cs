@@ -11,7 +11,7 @@ namespace Game.UI;
 /// Lifetime and rise run on real time, so it keeps moving while a battle is paused; a new message
 /// replaces the running one at once.
 /// </summary>
-public sealed class LineMsg : Component, ILineMsg
+public sealed class LineMsg : Component, ILineMsg, Game.Net.ILineMsg
 {
     public SpriteWidget? spr_bg;
     public Label? txt_msg;
