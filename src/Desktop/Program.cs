@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Game.Startup;
@@ -10,6 +11,9 @@ public static class Program
 {
     public const int RuntimeError = 1;
     public const int NoWindow = 3;
+
+    /// <summary>Exit codes after Ctrl+C and SIGTERM: the shell's 128 + signal, after the same clean shutdown as a closed window.</summary>
+    public const int Interrupted = 130, Terminated = 143;
 
     public static int Main(string[] args)
     {
@@ -60,14 +64,25 @@ public static class Program
             return RuntimeError;
         }
 
+        int signalled = 0;
+        void Stop(PosixSignalContext context)
+        {
+            // The frame loop notices within a few milliseconds, saves the settings and stops the server.
+            context.Cancel = true;
+            signalled = context.Signal == PosixSignal.SIGINT ? Interrupted : Terminated;
+            host.RequestExit();
+        }
+
         using (host)
         using (peer)
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
         {
             StartGame(host);
             try
             {
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
-                Log.Debug($"Stopped: {end} after {host.FramesRun} frames.");
+                Log.Debug($"Stopped: {end} after {host.FramesRun} frames, {host.RestsTaken} of them after a rest.");
             }
             catch (Exception ex)
             {
@@ -82,7 +97,12 @@ public static class Program
             }
         }
 
-        return 0;
+        if (signalled != 0)
+        {
+            Log.Info("Stopped by a signal; settings saved, local server stopped.");
+        }
+
+        return signalled;
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace LocalPeer;
 
@@ -71,6 +72,10 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
     {
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+
+        // A request still running when the peer stops gets a moment, not the default half minute:
+        // the program quits within a second.
+        builder.Services.Configure<HostOptions>(static o => o.ShutdownTimeout = TimeSpan.FromSeconds(0.5));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
         {
             options.Listen(IPAddress.Loopback, port);
