@@ -142,10 +142,14 @@ public static class Program
 
     internal const string DeviceIdKey = "device.id";
 
+    /// <summary>The desktop's own platform services in the current world's context: web links open in the system browser.</summary>
+    internal static void UseDesktopServices() => Game.Platform.PlatformServices.Urls = new DesktopUrlOpener();
+
     /// <summary>Registers the game's scenes with the window showing their roots, and loads the first one.</summary>
     private static void StartGame(DesktopHost host)
     {
         LogoManagers.QuitApplication = host.RequestExit;
+        UseDesktopServices();
         MgrTime.DeviceClock = static () => DateTimeOffset.Now;
         UseDeviceId(host.World.Settings!);
         host.World.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");

@@ -15,13 +15,17 @@ public static class ProgramRun
     /// <summary>Starts the program and returns while it runs, for tests that act on its window.</summary>
     public static Running Launch(IEnumerable<string> args, string? display)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // As from a terminal: Ctrl+C and SIGTERM reach the program even when the tests run as a
+        // background job, whose children inherit an ignored SIGINT. env execs, so the id stays the program's.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add("--default-signal=INT,TERM");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Desktop.dll"));
         foreach (var a in args)
         {
