@@ -1,6 +1,15 @@
 #!/usr/bin/env bash
-# Starts the game with its built-in defaults; extra arguments go to the program.
+# Starts the game with its built-in defaults; extra arguments go to the program. The program is
+# built (Release) only when a source is newer than the last build; otherwise it starts at once.
 set -euo pipefail
 cd "$(dirname "$0")"
 ./scripts/ensure-desktop-packages.sh
-exec dotnet run --project src/Desktop -c Release -- "$@"
+
+program=src/Desktop/bin/Release/net10.0/Desktop.dll
+sources=(src tools data Directory.Build.props Directory.Packages.props BannedSymbols.txt)
+# Anything newer than the program (a changed, added or removed file: its folder changes too).
+if [ ! -f "$program" ] || [ -n "$(find "${sources[@]}" -newer "$program" -not -path '*/bin' -not -path '*/bin/*' -not -path '*/obj' -not -path '*/obj/*' -print -quit)" ]; then
+  dotnet build src/Desktop -c Release --nologo -v quiet -clp:NoSummary >&2
+  touch "$program" # a build that changed nothing leaves the old time; the sources are now up to date
+fi
+exec dotnet "$program" "$@"

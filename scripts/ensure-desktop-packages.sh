@@ -13,11 +13,11 @@ packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 li
 
 command -v dpkg-query >/dev/null 2>&1 || exit 0 # not a Debian-family machine: nothing to check
 
+# One query for all of them: run.sh calls this on every start.
+installed=" $(dpkg-query -W -f='${Status} ${Package}\n' "${packages[@]}" 2>/dev/null | sed -n 's/^install ok installed //p' | tr '\n' ' ')"
 missing=()
 for p in "${packages[@]}"; do
-  if [ "$(dpkg-query -W -f='${Status}' "$p" 2>/dev/null)" != "install ok installed" ]; then
-    missing+=("$p")
-  fi
+  [[ "$installed" == *" $p "* ]] || missing+=("$p")
 done
 [ "${#missing[@]}" -eq 0 ] && exit 0
 

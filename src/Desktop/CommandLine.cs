@@ -23,6 +23,11 @@ public static class CommandLine
             Description = "The folder for settings and downloaded data.",
             DefaultValueFactory = _ => ProgramOptions.DefaultDataFolder(),
         };
+        var database = new Option<string?>("--db")
+        {
+            Description = "The built-in local server's database file (\":memory:\" for one that ends with the program). Default: local-server.db in the data folder.",
+            CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Length > 0 ? r.Tokens[0].Value : Refuse(r, "--db needs a file path or :memory:."),
+        };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280, CustomParser = r => Whole(r, 16_384) };
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720, CustomParser = r => Whole(r, 16_384) };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file and exit (after --frames frames, default 3)." };
@@ -31,7 +36,7 @@ public static class CommandLine
         var logLevel = new Option<string>("--log-level") { Description = "Lowest level of log lines shown.", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, width, height, screenshot, frames, exitAfter, logLevel };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -39,6 +44,7 @@ public static class CommandLine
             {
                 Server = parsed.GetValue(server),
                 DataFolder = parsed.GetValue(data)!,
+                Database = parsed.GetValue(database),
                 Width = parsed.GetValue(width),
                 Height = parsed.GetValue(height),
                 Screenshot = parsed.GetValue(screenshot),
@@ -93,6 +99,12 @@ public static class CommandLine
         }
 
         r.AddError($"{OptionName(r)} must be a positive number of seconds, not '{text}'.");
+        return null;
+    }
+
+    private static string? Refuse(ArgumentResult r, string why)
+    {
+        r.AddError(why);
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Game.Startup;
@@ -10,6 +11,9 @@ public static class Program
 {
     public const int RuntimeError = 1;
     public const int NoWindow = 3;
+
+    /// <summary>Exit codes after Ctrl+C and SIGTERM: the shell's 128 + signal, after the same clean shutdown as a closed window.</summary>
+    public const int Interrupted = 130, Terminated = 143;
 
     public static int Main(string[] args)
     {
@@ -51,23 +55,34 @@ public static class Program
         LocalPeerServer? peer = null;
         try
         {
-            peer = PointAtServer(options.Server);
+            peer = PointAtServer(options.Server, options.DatabasePath);
         }
-        catch (Exception ex) when (ex is IOException or SettingsException)
+        catch (Exception ex) when (ex is IOException or SettingsException or PeerStoreException)
         {
             host.Dispose();
             Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
             return RuntimeError;
         }
 
+        int signalled = 0;
+        void Stop(PosixSignalContext context)
+        {
+            // The frame loop notices within a few milliseconds, saves the settings and stops the server.
+            context.Cancel = true;
+            signalled = context.Signal == PosixSignal.SIGINT ? Interrupted : Terminated;
+            host.RequestExit();
+        }
+
         using (host)
         using (peer)
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
         {
             StartGame(host);
             try
             {
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
-                Log.Debug($"Stopped: {end} after {host.FramesRun} frames.");
+                Log.Debug($"Stopped: {end} after {host.FramesRun} frames, {host.RestsTaken} of them after a rest.");
             }
             catch (Exception ex)
             {
@@ -82,14 +97,20 @@ public static class Program
             }
         }
 
-        return 0;
+        if (signalled != 0)
+        {
+            Log.Info("Stopped by a signal; settings saved, local server stopped.");
+        }
+
+        return signalled;
     }
 
     /// <summary>
     /// Points the protocol at the given information server, or starts the local peer on a free
-    /// loopback port and points it there; the peer lives as long as the program.
+    /// loopback port with its data in <paramref name="database"/> and points it there; the peer
+    /// lives as long as the program.
     /// </summary>
-    internal static LocalPeerServer? PointAtServer(Uri? server)
+    internal static LocalPeerServer? PointAtServer(Uri? server, string database = PeerStore.InMemory)
     {
         var settings = ProtocolSettings.Current;
         if (server is not null)
@@ -98,9 +119,9 @@ public static class Program
             return null;
         }
 
-        var peer = LocalPeerServer.Start();
+        var peer = LocalPeerServer.Start(database: database);
         ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
-        Log.Info($"Local server: {peer.BaseAddress}");
+        Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;
     }
 
@@ -121,10 +142,14 @@ public static class Program
 
     internal const string DeviceIdKey = "device.id";
 
+    /// <summary>The desktop's own platform services in the current world's context: web links open in the system browser.</summary>
+    internal static void UseDesktopServices() => Game.Platform.PlatformServices.Urls = new DesktopUrlOpener();
+
     /// <summary>Registers the game's scenes with the window showing their roots, and loads the first one.</summary>
     private static void StartGame(DesktopHost host)
     {
         LogoManagers.QuitApplication = host.RequestExit;
+        UseDesktopServices();
         MgrTime.DeviceClock = static () => DateTimeOffset.Now;
         UseDeviceId(host.World.Settings!);
         host.World.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");

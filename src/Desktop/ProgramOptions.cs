@@ -11,6 +11,12 @@ public sealed record ProgramOptions
     /// <summary>The user's data folder: settings and downloaded data.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The built-in local server's database; null for the file in the data folder.</summary>
+    public string? Database { get; init; }
+
+    /// <summary>The database the built-in local server uses.</summary>
+    public string DatabasePath => Database ?? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName);
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

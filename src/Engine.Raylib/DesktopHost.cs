@@ -21,17 +21,23 @@ namespace Engine.Raylib;
 /// are the world's input source, its sound card (when there is one) the world's audio device, and
 /// its resource folder a folder of the world's resources, where the renderer finds its pictures
 /// and fonts. Whatever draws does so in the Draw stage through <see cref="Renderer"/>, and widget
-/// roots given to <see cref="Show"/> draw themselves there. One host (one window) per process at
-/// a time.
+/// roots given to <see cref="Show"/> draw themselves there. While the world is at rest the host
+/// stops drawing every frame: it polls the window for input every few milliseconds and runs a
+/// frame only when something comes, or after <see cref="DesktopHostOptions.RestFrameSeconds"/>.
+/// One host (one window) per process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly List<UIRoot> _roots = new();
+    // How often the window is polled for input while the world rests.
+    private static readonly TimeSpan s_restPoll = TimeSpan.FromMilliseconds(10);
+
     private readonly RaylibAudioDevice? _audio;
+    private readonly RaylibInput _input = new();
     private DesktopFonts? _fonts;
     private RendererSprites? _sprites;
     private string? _capturePath;
-    private bool _exitRequested;
+    private volatile bool _exitRequested;
     private bool _disposed;
 
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
@@ -49,7 +55,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             Renderer = new RaylibRenderer(resources, standIns);
-            InputState.Of(World).Source = new RaylibInput(); // its hook runs first in the Input stage
+            InputState.Of(World).Source = _input; // its hook runs first in the Input stage
             World.AddStageHook(FrameStage.Input, SizeRoots);
             if (options.Audio && RaylibAudioDevice.Open(() => World.Clock.RealtimeSinceStartup) is { } device)
             {
@@ -106,7 +112,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
+    /// <summary>How often the host waited for input instead of drawing the next frame at once (for diagnostics).</summary>
+    public long RestsTaken { get; private set; }
+
+    /// <summary>Ends <see cref="Run"/> after the current frame; safe from any thread (a signal handler).</summary>
     public void RequestExit() => _exitRequested = true;
 
     /// <summary>Writes the next frame, as shown in the window, to a PNG file.</summary>
@@ -172,6 +181,32 @@ public sealed class DesktopHost : IDisposable
             if (seconds is { } s && Stopwatch.GetElapsedTime(start).TotalSeconds >= s)
             {
                 return RunEnd.TimeUp;
+            }
+
+            if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && World.IsAtRest)
+            {
+                Rest(start, seconds);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Waits without drawing until the player does something, the window is asked to close, an exit
+    /// is requested, the rest interval or the run's time limit is over. Frames drawn meanwhile would
+    /// all look the same; components that poll in Update get the interval's frame.
+    /// </summary>
+    private void Rest(long runStart, double? seconds)
+    {
+        RestsTaken++;
+        long restStart = Stopwatch.GetTimestamp();
+        while (!_exitRequested && Stopwatch.GetElapsedTime(restStart).TotalSeconds < Options.RestFrameSeconds
+            && !(seconds is { } s && Stopwatch.GetElapsedTime(runStart).TotalSeconds >= s))
+        {
+            Thread.Sleep(s_restPoll);
+            RL.PollInputEvents();
+            if (_input.Gather() || RL.WindowShouldClose() || RL.IsWindowResized())
+            {
+                return;
             }
         }
     }

@@ -11,6 +11,12 @@ public sealed record DesktopHostOptions
 
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>
+    /// While nothing moves (<see cref="Engine.Hosting.World.IsAtRest"/>), the seconds between two
+    /// frames; input, a close or an exit request ends the wait at once. 0 draws every frame.
+    /// </summary>
+    public double RestFrameSeconds { get; init; } = 1.0;
+
     public bool Resizable { get; init; } = true;
 
     /// <summary>Folder of textures, sounds and fonts by resource path; null for none (everything drawn is a stand-in).</summary>

@@ -23,6 +23,7 @@ public sealed class ProgramTests
     [InlineData(new[] { "--server", "ftp://example.test" }, "--server must be an http:// or https:// address")]
     [InlineData(new[] { "--log-level", "loud" }, "loud")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
+    [InlineData(new[] { "--db", "" }, "--db needs a file path or :memory:")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -39,14 +40,16 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal((1280, 720, null, null, null, null), (defaults.Width, defaults.Height, defaults.Server, defaults.Screenshot, defaults.Frames, defaults.ExitAfter));
         Assert.Equal(ProgramOptions.DefaultDataFolder(), defaults.DataFolder);
+        Assert.Equal(Path.Combine(defaults.DataFolder, "local-server.db"), defaults.DatabasePath);
         Assert.Equal(Engine.Diagnostics.LogLevel.Info, defaults.LogLevel);
 
         var given = CommandLine.Parse(
-            ["--server", "https://game.example.test:8443/", "--data-folder", "/tmp/x", "--width", "800", "--height", "600", "--screenshot", "a.png", "--exit-after", "2.5", "--log-level", "debug"],
+            ["--server", "https://game.example.test:8443/", "--data-folder", "/tmp/x", "--width", "800", "--height", "600", "--screenshot", "a.png", "--exit-after", "2.5", "--log-level", "debug", "--db", ":memory:"],
             TextWriter.Null, TextWriter.Null, out code)!;
         Assert.Equal(0, code);
         Assert.Equal(new Uri("https://game.example.test:8443/"), given.Server);
         Assert.Equal(("/tmp/x", 800, 600, "a.png", 2.5), (given.DataFolder, given.Width, given.Height, given.Screenshot, given.ExitAfter));
+        Assert.Equal(":memory:", given.DatabasePath);
         Assert.Equal(3, given.Frames); // a screenshot without --frames is taken on the third frame
         Assert.Equal(Engine.Diagnostics.LogLevel.Debug, given.LogLevel);
     }

@@ -60,4 +60,39 @@ public sealed class SettingsStoreTests : IDisposable
         store.Save();
         Assert.Equal(1, new KeyValueStore(FilePath).GetInt("k"));
     }
+
+    [Theory]
+    [InlineData("folder is a file")]
+    [InlineData("temporary file is a folder")]
+    public void A_file_that_cannot_be_written_is_warned_about_once_and_the_settings_live_on_in_memory(string why)
+    {
+        string path = FilePath;
+        if (why == "folder is a file")
+        {
+            File.WriteAllText(Path.Combine(_folder, "app"), "not a folder");
+        }
+        else
+        {
+            // The old file stays whole when the new one cannot be written beside it.
+            var old = new KeyValueStore(path);
+            old.SetString("kept", "old");
+            old.Save();
+            Directory.CreateDirectory(path + ".tmp");
+        }
+
+        using var log = new LogCapture();
+        var store = new KeyValueStore(path);
+        store.SetInt("k", 1);
+        store.Save();
+        store.SetInt("k", 2);
+        store.Save();
+
+        Assert.Equal(2, store.GetInt("k"));
+        Assert.Equal(1, log.Count(LogLevel.Warning, $"Settings file '{path}' cannot be written"));
+        Assert.Single(log.Lines);
+        if (why != "folder is a file")
+        {
+            Assert.Equal(("old", false), (new KeyValueStore(path).GetString("kept"), new KeyValueStore(path).HasKey("k")));
+        }
+    }
 }

@@ -5,7 +5,8 @@ namespace LocalPeer;
 /// <summary>
 /// The start-up's account commands: the character list (which opens the login's session and
 /// hands out a fresh one-time password), character creation, naming, deletion and its cancel, and
-/// the server notice (none). Every command but the list must show the list's password.
+/// the server notice (none). Every command but the list must show the list's password. Names are
+/// checked against the name rules and against every other character's name.
 /// </summary>
 public sealed class AccountCommands : IPeerCommandSet
 {
@@ -39,7 +40,9 @@ public sealed class AccountCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHAccount/CreateAccount", 1020, RequiresSession: false, request =>
         {
             var characters = Owner(state, request);
-            state.Accounts.Create(characters, request.GetOptionalString("hero_name") ?? "~", request.GetOptionalString("user_sex") ?? "~");
+            string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
+            state.Names.Check(request.Path, name);
+            state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
             return ListReply(characters);
         }));
 
@@ -48,12 +51,17 @@ public sealed class AccountCommands : IPeerCommandSet
             var characters = Owner(state, request);
             var character = Character(characters, request);
             string name = request.GetString("hero_name");
-            if (name != "~")
+            string sex = request.GetString("user_sex");
+            state.Names.Check(request.Path, name);
+            state.Accounts.Update(character, c =>
             {
-                character.HeroName = name;
-            }
+                if (name != PeerNames.NoName)
+                {
+                    c.HeroName = name;
+                }
 
-            character.UserSex = request.GetString("user_sex");
+                c.UserSex = sex;
+            });
             return ListReply(characters);
         }));
 
@@ -65,8 +73,8 @@ public sealed class AccountCommands : IPeerCommandSet
     {
         var characters = Owner(state, request);
         var character = Character(characters, request);
-        character.DeleteFlag = delete ? 1 : 0;
-        character.DeleteAt = delete ? DateTimeOffset.UtcNow.ToUnixTimeSeconds() + DeleteDelaySeconds : 0;
+        long at = delete ? DateTimeOffset.UtcNow.ToUnixTimeSeconds() + DeleteDelaySeconds : 0;
+        state.Accounts.Update(character, c => (c.DeleteFlag, c.DeleteAt) = (delete ? 1 : 0, at));
         return ListReply(characters);
     }
 

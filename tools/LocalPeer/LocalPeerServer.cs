@@ -6,13 +6,15 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace LocalPeer;
 
 /// <summary>
 /// A real HTTP server on 127.0.0.1 that speaks the game's protocol: information server, game
 /// server and connectivity probe in one. It binds only to the loopback address, on the given port
-/// or (0) one the system picks, and keeps everything in memory.
+/// or (0) one the system picks, and keeps its accounts and characters in a SQLite database (by
+/// default one in memory, which ends with the peer).
 /// </summary>
 public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
 {
@@ -46,14 +48,34 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
 
     public string ProbeUrl => BaseAddress + ProbePath;
 
-    public static LocalPeerServer Start(int port = 0) => StartAsync(port).GetAwaiter().GetResult();
+    /// <summary>Starts a peer on the port with its data in the database file (or <see cref="PeerStore.InMemory"/>).</summary>
+    /// <exception cref="PeerStoreException">The database cannot be used.</exception>
+    public static LocalPeerServer Start(int port = 0, string database = PeerStore.InMemory) => StartAsync(port, database).GetAwaiter().GetResult();
 
-    public static async Task<LocalPeerServer> StartAsync(int port = 0, CancellationToken cancellation = default)
+    public static async Task<LocalPeerServer> StartAsync(int port = 0, string database = PeerStore.InMemory, CancellationToken cancellation = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(port);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(port, IPEndPoint.MaxPort);
+        var store = PeerStore.Open(database);
+        try
+        {
+            return await StartAsync(port, store, cancellation).ConfigureAwait(false);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    private static async Task<LocalPeerServer> StartAsync(int port, PeerStore store, CancellationToken cancellation)
+    {
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+
+        // A request still running when the peer stops gets a moment, not the default half minute:
+        // the program quits within a second.
+        builder.Services.Configure<HostOptions>(static o => o.ShutdownTimeout = TimeSpan.FromSeconds(0.5));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
         {
             options.Listen(IPAddress.Loopback, port);
@@ -61,7 +83,7 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
             options.AddServerHeader = false;
         });
         var app = builder.Build();
-        var state = new PeerState();
+        var state = new PeerState(store);
         var commands = PeerCommands.Discover(state);
         var server = new LocalPeerServer(app, state, commands);
         app.Run(server.Serve);
@@ -142,6 +164,10 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        lock (State.Gate)
+        {
+            State.Store.Dispose();
+        }
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -2,18 +2,46 @@ using System.Security.Cryptography;
 
 namespace LocalPeer;
 
-/// <summary>The peer's accounts by login id: each with its characters and the one-time password of its last character list.</summary>
+/// <summary>
+/// The peer's accounts by login id: each with its characters and the one-time password of its last
+/// character list. Accounts and characters are kept in the peer's database and read back when the
+/// peer starts; every change is written there before it is made here, so a refused write changes
+/// nothing. Passwords and the chosen character live only as long as the peer.
+/// </summary>
 public sealed class PeerAccounts
 {
     private readonly Dictionary<string, Account> _byLogin = new(StringComparer.Ordinal);
-    private int _nextUserIndex = 1;
+    private readonly Dictionary<string, int> _nameOwners = new(StringComparer.Ordinal);
+    private readonly PeerStore _store;
+    private int _nextUserIndex;
+
+    internal PeerAccounts(PeerStore store)
+    {
+        _store = store;
+        foreach (var (login, characters) in store.LoadAll())
+        {
+            var account = new Account(login);
+            account.Characters.AddRange(characters);
+            _byLogin[login] = account;
+            foreach (var c in characters)
+            {
+                if (PeerNames.Key(c.HeroName) is { } key)
+                {
+                    _nameOwners[key] = c.UserIndex;
+                }
+            }
+        }
+
+        _nextUserIndex = store.MaxUserIndex() + 1;
+    }
 
     /// <summary>The account of the login (made on first use) with a fresh one-time password.</summary>
     public (string Otp, IReadOnlyList<PeerCharacter> Characters) IssueOtp(string loginId)
     {
         if (!_byLogin.TryGetValue(loginId, out var account))
         {
-            account = new Account();
+            _store.AddAccount(loginId);
+            account = new Account(loginId);
             _byLogin[loginId] = account;
         }
 
@@ -22,52 +50,126 @@ public sealed class PeerAccounts
     }
 
     /// <summary>The characters of the account whose password this is; null for a password no account holds.</summary>
-    public List<PeerCharacter>? ByOtp(string? otp)
-    {
-        if (string.IsNullOrEmpty(otp))
-        {
-            return null;
-        }
+    public List<PeerCharacter>? ByOtp(string? otp) => AccountByOtp(otp)?.Characters;
 
-        foreach (var account in _byLogin.Values)
-        {
-            if (CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(account.Otp), System.Text.Encoding.UTF8.GetBytes(otp)))
-            {
-                return account.Characters;
-            }
-        }
+    /// <summary>Whether another character than <paramref name="except"/> holds the name.</summary>
+    public bool IsNameTaken(string name, int except = 0) =>
+        PeerNames.Key(name) is { } key && _nameOwners.TryGetValue(key, out int owner) && owner != except;
 
-        return null;
-    }
-
+    /// <summary>A new character of the account that owns <paramref name="characters"/>, stored with everything it starts with.</summary>
+    /// <exception cref="PeerError">Another character holds the name.</exception>
     public PeerCharacter Create(List<PeerCharacter> characters, string heroName, string userSex)
     {
-        var character = new PeerCharacter { UserIndex = _nextUserIndex++, HeroName = heroName, UserSex = userSex };
+        var account = _byLogin.Values.First(a => ReferenceEquals(a.Characters, characters));
+        var character = new PeerCharacter { UserIndex = _nextUserIndex, HeroName = heroName, UserSex = userSex };
+        string? key = PeerNames.Key(heroName);
+        if (IsNameTaken(heroName))
+        {
+            throw PeerNames.Taken("BHAccount/CreateAccount");
+        }
+
+        try
+        {
+            _store.AddCharacter(account.LoginId, character, key);
+        }
+        catch (PeerNameTakenException)
+        {
+            throw PeerNames.Taken("BHAccount/CreateAccount");
+        }
+
+        _nextUserIndex++;
         characters.Add(character);
+        if (key is not null)
+        {
+            _nameOwners[key] = character.UserIndex;
+        }
+
         return character;
+    }
+
+    /// <summary>
+    /// Changes a character's own values through <paramref name="change"/> on a copy, stores them,
+    /// then takes them; a refused write leaves the character as it was.
+    /// </summary>
+    /// <exception cref="PeerError">The new name is held by another character.</exception>
+    public void Update(PeerCharacter character, Action<PeerCharacter> change)
+    {
+        var next = new PeerCharacter
+        {
+            UserIndex = character.UserIndex,
+            HeroName = character.HeroName,
+            UserSex = character.UserSex,
+            DeleteFlag = character.DeleteFlag,
+            DeleteAt = character.DeleteAt,
+            Hero = character.Hero,
+        };
+        change(next);
+        string? oldKey = PeerNames.Key(character.HeroName), key = PeerNames.Key(next.HeroName);
+        if (IsNameTaken(next.HeroName, character.UserIndex))
+        {
+            throw PeerNames.Taken("BHAccount/CreateHeroName");
+        }
+
+        try
+        {
+            _store.UpdateCharacter(next, key);
+        }
+        catch (PeerNameTakenException)
+        {
+            throw PeerNames.Taken("BHAccount/CreateHeroName");
+        }
+
+        (character.HeroName, character.UserSex, character.DeleteFlag, character.DeleteAt) = (next.HeroName, next.UserSex, next.DeleteFlag, next.DeleteAt);
+        if (oldKey is not null)
+        {
+            _nameOwners.Remove(oldKey);
+        }
+
+        if (key is not null)
+        {
+            _nameOwners[key] = character.UserIndex;
+        }
     }
 
     /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
     public PeerCharacter? Choose(string? otp, int userIndex)
     {
-        foreach (var account in _byLogin.Values)
+        if (AccountByOtp(otp) is not { } account)
         {
-            if (!string.IsNullOrEmpty(otp) && CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(account.Otp), System.Text.Encoding.UTF8.GetBytes(otp)))
-            {
-                account.Chosen = account.Characters.Find(c => c.UserIndex == userIndex);
-                return account.Chosen;
-            }
+            return null;
         }
 
-        return null;
+        account.Chosen = account.Characters.Find(c => c.UserIndex == userIndex);
+        return account.Chosen;
     }
 
     /// <summary>The character the session's login chose at its last login; null before a login.</summary>
     public PeerCharacter? Chosen(string? loginId) =>
         loginId is not null && _byLogin.TryGetValue(loginId, out var account) ? account.Chosen : null;
 
-    private sealed class Account
+    private Account? AccountByOtp(string? otp)
     {
+        if (string.IsNullOrEmpty(otp))
+        {
+            return null;
+        }
+
+        byte[] given = System.Text.Encoding.UTF8.GetBytes(otp);
+        foreach (var account in _byLogin.Values)
+        {
+            if (account.Otp.Length > 0 && CryptographicOperations.FixedTimeEquals(System.Text.Encoding.UTF8.GetBytes(account.Otp), given))
+            {
+                return account;
+            }
+        }
+
+        return null;
+    }
+
+    private sealed class Account(string loginId)
+    {
+        public string LoginId { get; } = loginId;
+
         public string Otp { get; set; } = string.Empty;
 
         public PeerCharacter? Chosen { get; set; }

@@ -16,5 +16,5 @@ public sealed class PeerCharacter
     public long DeleteAt { get; set; }
 
     /// <summary>What the character holds, from its starting state on.</summary>
-    public PeerHero Hero { get; } = new();
+    public PeerHero Hero { get; init; } = new();
 }

@@ -34,7 +34,17 @@ public sealed class PeerHero
     public const int StartingEquipSlots = 50, StartingCompanionSlots = 30, StartingBoxSlots = 20;
 
     public PeerHero()
+        : this(starting: true)
     {
+    }
+
+    private PeerHero(bool starting)
+    {
+        if (!starting)
+        {
+            return;
+        }
+
         for (int i = 0; i < StartingItems.Count; i++)
         {
             Items.Add(new PeerItem(i + 1, StartingItems[i]));
@@ -54,6 +64,9 @@ public sealed class PeerHero
         Achievements.AddRange(StartingAchievements);
         Titles.Add(DefaultTitle);
     }
+
+    /// <summary>A hero holding nothing, to be filled from the database.</summary>
+    internal static PeerHero Empty() => new(starting: false);
 
     public int Level { get; set; } = 1;
 

@@ -10,19 +10,59 @@ namespace Engine.Raylib.Input;
 /// characters, and the keys the engine names. Key presses come from Raylib's queue, so a key pressed
 /// and released between two frames still counts; a held editing key repeats as fresh presses.
 /// Raylib keeps only the mouse buttons' state, so a click shorter than one frame is not seen.
+/// Between frames the host may <see cref="Gather"/> what came, to know whether to draw again;
+/// what it gathered is read with the next frame.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
+    private readonly List<int> _chars = new();
+    private readonly List<KeyboardKey> _presses = new();
+    private float _wheel;
+    private System.Numerics.Vector2 _pointer;
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeys();
 
     private static readonly Key[] s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Tab];
 
+    /// <summary>
+    /// Takes what Raylib queued since it last polled the window (typed characters, key presses, the
+    /// wheel) into this source, so nothing is lost before the next frame reads it, and answers
+    /// whether the player did anything: those, a mouse button or key held, or the pointer moved.
+    /// </summary>
+    public bool Gather()
+    {
+        bool any = false;
+        for (int ch = RL.GetCharPressed(); ch != 0; ch = RL.GetCharPressed())
+        {
+            _chars.Add(ch);
+            any = true;
+        }
+
+        for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            _presses.Add((KeyboardKey)key);
+            any = true;
+        }
+
+        float wheel = RL.GetMouseWheelMove();
+        _wheel += wheel;
+        any |= wheel != 0f || RL.GetMousePosition() != _pointer
+            || RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonDown(MouseButton.Right) || RL.IsMouseButtonDown(MouseButton.Middle);
+        foreach (var (raylib, _) in s_keys)
+        {
+            any |= RL.IsKeyDown(raylib);
+        }
+
+        return any;
+    }
+
     public void Read(InputFrame frame)
     {
-        frame.PointerPosition = RL.GetMousePosition();
+        Gather();
+        frame.PointerPosition = _pointer = RL.GetMousePosition();
         frame.SetPointerDown(RL.IsMouseButtonDown(MouseButton.Left));
-        frame.Wheel += RL.GetMouseWheelMove();
-        for (int ch = RL.GetCharPressed(); ch != 0; ch = RL.GetCharPressed())
+        frame.Wheel += _wheel;
+        _wheel = 0f;
+        foreach (int ch in _chars)
         {
             if (ch >= 0x20 && System.Text.Rune.IsValid(ch))
             {
@@ -30,7 +70,8 @@ public sealed class RaylibInput : IInputSource
             }
         }
 
-        for (var pressed = (KeyboardKey)RL.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)RL.GetKeyPressed())
+        _chars.Clear();
+        foreach (var pressed in _presses)
         {
             var key = KeyOf(pressed);
             if (frame.IsKeyDown(key))
@@ -41,6 +82,7 @@ public sealed class RaylibInput : IInputSource
             frame.SetKey(key, true);
         }
 
+        _presses.Clear();
         foreach (var (raylib, key) in s_keys)
         {
             if (RL.IsKeyPressedRepeat(raylib) && Array.IndexOf(s_repeating, key) >= 0)

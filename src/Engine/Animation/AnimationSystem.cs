@@ -10,7 +10,7 @@ namespace Engine.Animation;
 /// the Tweens stage, in the order they became live. Their callbacks (frame events, completions, stops)
 /// run inside that step; a throwing callback is logged and the others go on.
 /// </summary>
-public sealed class AnimationSystem
+public sealed class AnimationSystem : IMoving
 {
     private readonly World _world;
     private readonly List<IAnimated> _live = new();
@@ -27,6 +27,23 @@ public sealed class AnimationSystem
     public static AnimationSystem Of(World world) => world.GetService(static w => new AnimationSystem(w));
 
     public int Count => _live.Count;
+
+    /// <summary>A live clip, skeleton or particle system is playing.</summary>
+    public bool IsMoving
+    {
+        get
+        {
+            foreach (var animated in _live)
+            {
+                if (animated.IsMoving && animated is not Component { IsActiveAndEnabled: false })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     internal void Add(IAnimated animated)
     {

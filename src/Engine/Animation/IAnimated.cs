@@ -5,4 +5,7 @@ internal interface IAnimated
 {
     /// <summary>Moves on by the frame's scaled or unscaled seconds, as the component runs.</summary>
     void Advance(float scaledDelta, float unscaledDelta);
+
+    /// <summary>Whether the next advance would change anything.</summary>
+    bool IsMoving { get; }
 }

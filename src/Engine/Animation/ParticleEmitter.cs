@@ -79,6 +79,8 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
 
     public int ParticleCount => _particles.Count;
 
+    bool IAnimated.IsMoving => _playing && !_paused && (_emitting || _particles.Count > 0);
+
     public IReadOnlyList<Particle> Particles => _particles;
 
     /// <summary>Seconds since the last <see cref="Play"/>.</summary>

@@ -112,6 +112,8 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
     public bool IsPlaying(string? name = null) =>
         _current is not null && !_current.IsComplete && (name is null || _current.Name == name);
 
+    bool IAnimated.IsMoving => IsPlaying();
+
     public SkeletonSlot? FindSlot(string name) => _slots.Find(s => s.Name == name);
 
     /// <summary>Shows an attachment of the slot (null hides it); false for an unknown slot or an attachment it does not have.</summary>

@@ -129,6 +129,8 @@ public sealed class SpriteAnimator : Component, IAnimated
         Completed = null;
     }
 
+    bool IAnimated.IsMoving => _playing && !_paused && _current is not null;
+
     void IAnimated.Advance(float scaledDelta, float unscaledDelta)
     {
         if (!_playing || _paused || _current is null)

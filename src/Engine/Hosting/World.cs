@@ -102,6 +102,34 @@ public sealed class World
         return service;
     }
 
+    /// <summary>
+    /// True when the frame just run left nothing that moves by itself: no routine or delayed call
+    /// waiting, no work queued from another thread, no component to start, no scene to load, and no
+    /// service in motion (input this frame, a tween, an animation, a request in flight). A host may
+    /// then wait for input instead of drawing frames that would all look the same; components that
+    /// poll in Update without any of these still get a frame now and then from the host.
+    /// </summary>
+    public bool IsAtRest
+    {
+        get
+        {
+            if (Routines.Count > 0 || DelayedCalls.Count > 0 || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
+            {
+                return false;
+            }
+
+            foreach (var service in _services.Values)
+            {
+                if (service is IMoving { IsMoving: true })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>The world's instance of a service, or null when nothing has used it yet.</summary>
     public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var found) ? (T)found : null;
 

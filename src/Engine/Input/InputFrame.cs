@@ -73,6 +73,10 @@ public sealed class InputFrame
 
     internal bool AnyKeyPressed => Array.IndexOf(_pressed, true) >= 0;
 
+    /// <summary>The pointer pressed, held or let go, the wheel turned, text typed, or a key pressed, held or let go.</summary>
+    internal bool HasActivity => PointerDown || PointerPressed || PointerReleased || Wheel != 0f || Text.Length > 0
+        || Array.IndexOf(_down, true) >= 0 || AnyKeyPressed || Array.IndexOf(_released, true) >= 0;
+
     private static int? Index(Key key) => (int)key is int i && i > 0 && i < KeyCount ? i : null;
 
     internal void BeginFrame()

@@ -8,7 +8,7 @@ namespace Engine.Input;
 /// component runs: touch as the mouse (press, release, position, drag), the wheel as the two-finger
 /// stand-in, the back key, text typed and key state. Without a source nothing is pressed.
 /// </summary>
-public sealed class InputState
+public sealed class InputState : IMoving
 {
     private readonly InputFrame _frame = new();
     private bool _wasDown;
@@ -63,6 +63,9 @@ public sealed class InputState
     public string Text { get; private set; } = string.Empty;
 
     public bool AnyKeyDown => _frame.AnyKeyPressed;
+
+    /// <summary>Anything of the player this frame: the pointer moved, pressed, held or let go, the wheel, text or a key.</summary>
+    public bool IsMoving => PointerDelta != Vector2.Zero || IsDragging || _frame.HasActivity;
 
     public bool GetKey(Key key) => _frame.IsKeyDown(key);
 

@@ -13,7 +13,7 @@ namespace Engine.Net;
 /// posted to the world's main-thread queue, so callbacks run at the start of a frame and never throw
 /// into it. Time-outs are measured on the world's real-time source and checked at the input stage.
 /// </summary>
-public sealed class HttpService : IDisposable
+public sealed class HttpService : IDisposable, IMoving
 {
     private readonly World _world;
     private readonly HttpClient _client;
@@ -47,6 +47,9 @@ public sealed class HttpService : IDisposable
 
     /// <summary>Requests sent and not completed yet.</summary>
     public int PendingCount => _pending.Count;
+
+    /// <summary>A request is in flight: its completion and time-out need frames.</summary>
+    public bool IsMoving => _pending.Count > 0;
 
     public HttpRequest Get(string url, Action<HttpResponse>? onDone = null, float? timeoutSeconds = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default) =>
         Send(HttpMethod.Get, url, null, onDone, timeoutSeconds, headers, cancellation);

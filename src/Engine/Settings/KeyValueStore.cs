@@ -7,13 +7,16 @@ namespace Engine.Settings;
 
 /// <summary>
 /// The device's key-value settings: ints, floats and strings under string keys, kept in one JSON
-/// file. Writes go to a temporary file that then replaces the old one, so a crash never leaves a
-/// half-written store; a file that does not read is set aside and the store starts empty.
+/// file. Writes go to a temporary file, flushed to the disk, that then replaces the old one, so a
+/// crash never leaves a half-written store; a file that does not read is set aside and the store
+/// starts empty. A file that cannot be written (a read-only folder, a full disk) is warned about
+/// once and the settings live on in memory.
 /// </summary>
 public sealed class KeyValueStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
+    private bool _warnedUnwritable;
 
     public KeyValueStore(string? filePath)
     {
@@ -87,16 +90,45 @@ public sealed class KeyValueStore
             };
         }
 
-        string? folder = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
         string temp = FilePath + ".tmp";
-        File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(temp, FilePath, overwrite: true);
-        _dirty = false;
+        try
+        {
+            string? folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+                file.Flush(flushToDisk: true); // on the disk before it replaces the old file
+            }
+
+            File.Move(temp, FilePath, overwrite: true);
+            _dirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (!_warnedUnwritable)
+            {
+                _warnedUnwritable = true;
+                Log.Warning($"Settings file '{FilePath}' cannot be written ({ex.Message}); the settings are kept in memory while the program runs.");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // What could not be written cannot be cleaned up either; the next save replaces it.
+        }
     }
 
     private void Load(string path)
@@ -126,7 +158,7 @@ public sealed class KeyValueStore
                 };
             }
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             string aside = path + ".damaged";
@@ -135,7 +167,7 @@ public sealed class KeyValueStore
                 File.Move(path, aside, overwrite: true);
                 Log.Warning($"Settings file '{path}' could not be read ({ex.Message}); it was moved to '{aside}' and the settings start empty.");
             }
-            catch (IOException moveError)
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Settings file '{path}' could not be read ({ex.Message}) nor set aside ({moveError.Message}); the settings start empty.");
             }

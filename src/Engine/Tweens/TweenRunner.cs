@@ -10,7 +10,7 @@ namespace Engine.Tweens;
 /// (or unscaled) delta. A tween made during a frame first moves in the next one. A tween whose target
 /// is destroyed ends silently: no completion, no error.
 /// </summary>
-public sealed class TweenRunner
+public sealed class TweenRunner : IMoving
 {
     private readonly World _world;
     private readonly List<Tween> _tweens = new();
@@ -30,6 +30,23 @@ public sealed class TweenRunner
 
     /// <summary>The source of shake points, seeded so runs repeat.</summary>
     public SeededRandom Random { get; }
+
+    /// <summary>A tween plays (paused ones wait for a call, which is input or another mover).</summary>
+    public bool IsMoving
+    {
+        get
+        {
+            foreach (var t in _tweens)
+            {
+                if (t.IsPlaying)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>Top-level tweens that are still active (sequence children count as part of their sequence).</summary>
     public int ActiveCount

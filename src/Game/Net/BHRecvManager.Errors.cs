@@ -1,3 +1,4 @@
+using Game.Data;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -58,9 +59,10 @@ public sealed partial class BHRecvManager
 
     public void BHErrorThereisNoUser(BHProtocolError ERROR) => callback_error_there_is_no_user?.Invoke(ERROR);
 
-    public void BHErrorSameHeroName(BHProtocolError ERROR) => LobbyTicker("TXT_HERO_NAME_SAME_ERROR");
+    // Names are chosen on the title screen, so their refusals show on its ticker.
+    public void BHErrorSameHeroName(BHProtocolError ERROR) => Ticker(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_SAME_ERROR");
 
-    public void BHErrorOverHeroName(BHProtocolError ERROR) => LobbyTicker("TXT_HERO_NAME_OVER_ERROR");
+    public void BHErrorOverHeroName(BHProtocolError ERROR) => Ticker(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_OVER_ERROR");
 
     public void BHErrorNullRewardOpenBox(BHProtocolError ERROR) => LobbyTicker("TXT_CAN_NOT_OPEN_BOX");
 
@@ -102,8 +104,7 @@ public sealed partial class BHRecvManager
         ZIRizoVozoror.Instance.BHApiInsertClientLog(message, EngineLogCategory);
     }
 
-    private static void LobbyTicker(string key)
-    {
-        NetServices.Ui.GetLobbyLineMsg()?.SetMsg(NetServices.GetLanguage(key), 1.0f, 0.0f);
-    }
+    private static void LobbyTicker(string key) => Ticker(NetServices.Ui.GetLobbyLineMsg(), key);
+
+    private static void Ticker(ILineMsg? ticker, string key) => ticker?.SetMsg(NetServices.GetLanguage(key), 1.0f, 0.0f);
 }

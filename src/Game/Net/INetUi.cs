@@ -20,6 +20,9 @@ public interface INetUi
     /// <summary>The lobby's ticker while the lobby's main component exists (the title screen's scene holds it too); else null.</summary>
     ILineMsg? GetLobbyLineMsg();
 
+    /// <summary>The title screen's ticker while the lobby's main component exists (the title and the lobby share a scene); else null.</summary>
+    ILineMsg? GetTitleLineMsg();
+
     /// <summary>The battle screen's ticker while a battle manager exists; else null.</summary>
     ILineMsg? GetBattleLineMsg();
 

@@ -9,12 +9,14 @@ public sealed class RecordingNetUi : INetUi
 {
     private readonly Popup _popup;
     private readonly Ticker _lobby;
+    private readonly Ticker _title;
     private readonly Ticker _battle;
 
     public RecordingNetUi()
     {
         _popup = new Popup(this);
         _lobby = new Ticker(this, "lobby");
+        _title = new Ticker(this, "title");
         _battle = new Ticker(this, "battle");
     }
 
@@ -51,6 +53,8 @@ public sealed class RecordingNetUi : INetUi
     public IRebootPopup? GetUIReboot() => HasRebootPopup ? _popup : null;
 
     public ILineMsg? GetLobbyLineMsg() => HasLobby ? _lobby : null;
+
+    public ILineMsg? GetTitleLineMsg() => HasLobby ? _title : null;
 
     public ILineMsg? GetBattleLineMsg() => HasBattle ? _battle : null;
 

@@ -18,11 +18,12 @@ public sealed class GameNetUi : INetUi
 
     public IRebootPopup? GetUIReboot() => Title()?.popReboot;
 
-    public ILineMsg? GetLobbyLineMsg() => GX.gd.GetMainSceneComponent() is null ? null : Title()?.cLineMsg;
+    public ILineMsg? GetTitleLineMsg() => GX.gd.GetMainSceneComponent() is not null ? Title()?.cLineMsg : null;
+
+    // The lobby placeholder shares the title's scene and has no ticker of its own: the title's serves it.
+    public ILineMsg? GetLobbyLineMsg() => GetTitleLineMsg();
 
     public ILineMsg? GetBattleLineMsg() => null;
-
-    private static TitleScene? Title() => World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>();
 
     public void PauseForLostConnection()
     {
@@ -31,4 +32,6 @@ public sealed class GameNetUi : INetUi
     public void PauseBattleForServerError()
     {
     }
+
+    private static TitleScene? Title() => World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Desktop.Tests.Window;
 
@@ -14,13 +15,17 @@ public static class ProgramRun
     /// <summary>Starts the program and returns while it runs, for tests that act on its window.</summary>
     public static Running Launch(IEnumerable<string> args, string? display)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // As from a terminal: Ctrl+C and SIGTERM reach the program even when the tests run as a
+        // background job, whose children inherit an ignored SIGINT. env execs, so the id stays the program's.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add("--default-signal=INT,TERM");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Desktop.dll"));
         foreach (var a in args)
         {
@@ -46,19 +51,71 @@ public static class ProgramRun
     public sealed class Running : IDisposable
     {
         private readonly Process _process;
-        private readonly Task<string> _output;
-        private readonly Task<string> _errors;
+        private readonly StringBuilder _output = new();
+        private readonly StringBuilder _errors = new();
 
         internal Running(Process process)
         {
             _process = process;
-            _output = process.StandardOutput.ReadToEndAsync();
-            _errors = process.StandardError.ReadToEndAsync();
+            process.OutputDataReceived += (_, e) => Append(_output, e.Data);
+            process.ErrorDataReceived += (_, e) => Append(_errors, e.Data);
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
         }
 
         public int Id => _process.Id;
 
         public bool HasExited => _process.HasExited;
+
+        /// <summary>What the program wrote to standard output so far.</summary>
+        public string Output => Read(_output);
+
+        /// <summary>Waits until the program wrote the text to standard output; false if it ended or the time ran out first.</summary>
+        public bool WaitForOutput(string text, TimeSpan timeout)
+        {
+            var clock = Stopwatch.StartNew();
+            while (!Output.Contains(text, StringComparison.Ordinal))
+            {
+                if (_process.HasExited || clock.Elapsed > timeout)
+                {
+                    return Output.Contains(text, StringComparison.Ordinal);
+                }
+
+                Thread.Sleep(50);
+            }
+
+            return true;
+        }
+
+        /// <summary>Sends a signal to the program (2 SIGINT, 15 SIGTERM, 9 SIGKILL), as the terminal would.</summary>
+        public void Signal(int signal)
+        {
+            using var kill = Process.Start(new ProcessStartInfo("kill", [$"-{signal}", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false })!;
+            kill.WaitForExit();
+            if (kill.ExitCode != 0)
+            {
+                throw new InvalidOperationException($"kill -{signal} {_process.Id} failed (exited: {_process.HasExited}); the program wrote:\n{Read(_output)}\n{Read(_errors)}");
+            }
+        }
+
+        private static void Append(StringBuilder to, string? line)
+        {
+            if (line is not null)
+            {
+                lock (to)
+                {
+                    to.AppendLine(line);
+                }
+            }
+        }
+
+        private static string Read(StringBuilder from)
+        {
+            lock (from)
+            {
+                return from.ToString();
+            }
+        }
 
         public (int ExitCode, string Output, string Errors) WaitForExit(TimeSpan timeout)
         {
@@ -66,18 +123,18 @@ public static class ProgramRun
             {
                 _process.Kill(entireProcessTree: true);
                 _process.WaitForExit();
-                throw new TimeoutException($"The program did not exit within {timeout.TotalSeconds} s. Output:\n{_output.Result}\n{_errors.Result}");
+                throw new TimeoutException($"The program did not exit within {timeout.TotalSeconds} s. Output:\n{Read(_output)}\n{Read(_errors)}");
             }
 
-            _process.WaitForExit();
-            return (_process.ExitCode, _output.Result, _errors.Result);
+            _process.WaitForExit(); // the rest of its output
+            return (_process.ExitCode, Read(_output), Read(_errors));
         }
 
         /// <summary>Ends the program if it still runs and answers what it wrote.</summary>
         public string Stop()
         {
             End();
-            return $"{_output.Result}\n{_errors.Result}";
+            return $"{Read(_output)}\n{Read(_errors)}";
         }
 
         public void Dispose()

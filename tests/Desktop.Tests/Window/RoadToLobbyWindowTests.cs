@@ -11,8 +11,9 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The whole start-up road in the real program, from a fresh settings folder against its built-in
 /// local server, driven by real clicks and keys: language, server, guest login, a new character
-/// named by typing, start, and the lobby showing the account's values. Each step's frame is
-/// checked against the same scene built headless.
+/// named by typing, start, and the lobby showing the account's values; then the program is killed
+/// (kill -9) and started again, and the character is in its slot. Each step's frame is checked
+/// against the same scene built headless.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RoadToLobbyWindowTests : IDisposable
@@ -28,7 +29,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void A_fresh_start_reaches_the_lobby_with_a_new_character_through_real_clicks_and_keys()
+    public void A_fresh_start_reaches_the_lobby_with_a_new_character_through_real_clicks_and_keys_and_the_character_outlives_a_kill()
     {
         using var host = HeadlessLayout.Load(GameScenes.Main, Width, Height, out var root);
         T Find<T>(string path)
@@ -61,7 +62,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var lobbyBack = Sprite("MainScene/bg");
         var lobby = ExpectedLobby(Find<MainScene>("MainScene"));
 
-        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height);
+        string data = Path.Combine(_folder, "data");
+        using var window = ProgramWindow.Open(_display, data, Width, Height);
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         window.WaitFor("the language choice", onLanguage, languagePanel);
         window.ClickUntil(english, "English chosen", LeftPart(english), english);
@@ -95,6 +97,14 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             f => lobby.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)),
             f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text))));
         Assert.False(window.Program.HasExited, "the program ended early");
+
+        // Killed outright, server and all: the character is kept. The sign-in was saved, so the
+        // next start needs only the login button to show the character list again.
+        window.Program.Signal(9);
+        window.Program.WaitForExit(TimeSpan.FromSeconds(10));
+        using var again = ProgramWindow.Open(_display, data, Width, Height);
+        again.WaitFor("the login button after the restart", LeftPart(login), login);
+        again.ClickUntil(login.ScreenRect.Center, "the kept character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed class LocalPeerProgramTests
     {
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"), "--port", "0" },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"), "--port", "0", "--db", ":memory:" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -37,6 +37,7 @@ public sealed class LocalPeerProgramTests
     [InlineData("--port", "x")]
     [InlineData("--port", "70000")]
     [InlineData("--verbose", "1")]
+    [InlineData("--db", "")]
     public async Task Wrong_usage_exits_2(string option, string value)
     {
         var start = new ProcessStartInfo("dotnet")

@@ -24,16 +24,16 @@ public sealed class ServerErrorTests : IDisposable
 
     public static TheoryData<int, int, string?, string?, string?> Routes => new()
     {
-        // index, level, callback, ticker text, popup content
+        // index, level, callback, "ticker: text", popup content
         { -19030201, 2, "box -19030201", null, null },
         { -19020201, 0, "box -19020201", null, null },
         { -10260210, 2, "swap -10260210", null, null },
         { -10260201, 2, "swap -10260201", null, null },
-        { -10200253, 2, null, "text:TXT_HERO_NAME_SAME_ERROR", null },
-        { -10200252, 2, null, "text:TXT_HERO_NAME_OVER_ERROR", null },
+        { -10200253, 2, null, "title: text:TXT_HERO_NAME_SAME_ERROR", null },
+        { -10200252, 2, null, "title: text:TXT_HERO_NAME_OVER_ERROR", null },
         { -10050201, 2, "no user -10050201", null, null },
-        { -80000, 2, null, "text:TXT_CAN_NOT_OPEN_BOX", null },
-        { -80001, 2, null, "text:TXT_CAN_NOT_OPEN_BOX", null },
+        { -80000, 2, null, "lobby: text:TXT_CAN_NOT_OPEN_BOX", null },
+        { -80001, 2, null, "lobby: text:TXT_CAN_NOT_OPEN_BOX", null },
         { -10260211, 1, null, null, "-10260211" },
         { -12345, 0, null, null, "-12345" },
         { -555, 3, null, null, "text:TXT_SERVER_ERROR_555" },
@@ -46,7 +46,7 @@ public sealed class ServerErrorTests : IDisposable
         _rig.Recv.HandlingError(new BHProtocolError { error_index = index, error_level = level });
 
         Assert.Equal(callback is null ? [] : [callback], _callbacks);
-        Assert.Equal(ticker is null ? [] : [("lobby", ticker, 1.0f, 0.0f)], _rig.Ui.Tickers);
+        Assert.Equal(ticker?.Split(": ", 2) is [var target, var text] ? [(target, text, 1.0f, 0.0f)] : [], _rig.Ui.Tickers);
         Assert.Equal(popup is null ? [] : [("text:#convert_name_160", popup, (BHDEFINE.EWebErrorLevel)level)], _rig.Ui.Popups);
     }
 

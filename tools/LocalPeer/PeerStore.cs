@@ -1,0 +1,344 @@
+using Microsoft.Data.Sqlite;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The peer's lasting data in one SQLite file: accounts, characters and what they hold. Every
+/// change is one transaction, so a process killed at any moment leaves either the whole change or
+/// none of it. The file carries its schema version (SQLite's user_version) and is migrated forward
+/// when opened; one peer holds it at a time (the file stays locked while open). Sessions and
+/// one-time passwords are not kept: a restarted peer asks clients to sign in again.
+/// </summary>
+public sealed class PeerStore : IDisposable
+{
+    /// <summary>The database that lives only as long as the store: each test gets its own.</summary>
+    public const string InMemory = ":memory:";
+
+    /// <summary>The file name in a program's data folder.</summary>
+    public const string DefaultFileName = "local-server.db";
+
+    // Migration i takes a file from version i to i + 1; the last index + 1 is the current version.
+    private static readonly string[][] s_migrations =
+    [
+        [
+            "CREATE TABLE accounts (login_id TEXT PRIMARY KEY NOT NULL)",
+            // name_key: the name trimmed and case-folded; null while the character has no name.
+            """
+            CREATE TABLE heroes (
+                user_index INTEGER PRIMARY KEY,
+                login_id TEXT NOT NULL REFERENCES accounts (login_id),
+                hero_name TEXT NOT NULL,
+                name_key TEXT UNIQUE,
+                user_sex TEXT NOT NULL,
+                delete_flag INTEGER NOT NULL,
+                delete_at INTEGER NOT NULL,
+                level INTEGER NOT NULL,
+                exp INTEGER NOT NULL,
+                gold INTEGER NOT NULL)
+            """,
+            "CREATE INDEX heroes_by_login ON heroes (login_id)",
+            "CREATE TABLE items (user_index INTEGER NOT NULL REFERENCES heroes (user_index), item_uid INTEGER NOT NULL, item_id TEXT NOT NULL, PRIMARY KEY (user_index, item_uid))",
+            "CREATE TABLE companions (user_index INTEGER NOT NULL REFERENCES heroes (user_index), unit_uid INTEGER NOT NULL, unit_id TEXT NOT NULL, PRIMARY KEY (user_index, unit_uid))",
+            "CREATE TABLE avatars (user_index INTEGER NOT NULL REFERENCES heroes (user_index), position INTEGER NOT NULL, avatar_id TEXT NOT NULL, PRIMARY KEY (user_index, position))",
+            "CREATE TABLE zones (user_index INTEGER NOT NULL REFERENCES heroes (user_index), position INTEGER NOT NULL, zone_id TEXT NOT NULL, user_status INTEGER NOT NULL, total_clear_count INTEGER NOT NULL, PRIMARY KEY (user_index, position))",
+            "CREATE TABLE achievements (user_index INTEGER NOT NULL REFERENCES heroes (user_index), position INTEGER NOT NULL, achievement_id TEXT NOT NULL, type TEXT NOT NULL, period TEXT NOT NULL, level INTEGER NOT NULL, value INTEGER NOT NULL, reward_level INTEGER NOT NULL, PRIMARY KEY (user_index, position))",
+            "CREATE TABLE titles (user_index INTEGER NOT NULL REFERENCES heroes (user_index), position INTEGER NOT NULL, title_id INTEGER NOT NULL, PRIMARY KEY (user_index, position))",
+        ],
+    ];
+
+    private readonly SqliteConnection _connection;
+
+    private PeerStore(string path, SqliteConnection connection)
+    {
+        Path = path;
+        _connection = connection;
+    }
+
+    /// <summary>The schema version this build writes.</summary>
+    public static int SchemaVersion => s_migrations.Length;
+
+    /// <summary>The file, or <see cref="InMemory"/>.</summary>
+    public string Path { get; }
+
+    /// <summary>Called before each statement of a character's creation with its step number (0 is the first; the last is the commit).</summary>
+    internal Action<int>? BeforeCreateStep { get; set; }
+
+    /// <summary>
+    /// Opens (or creates) the database and migrates it to <see cref="SchemaVersion"/>.
+    /// </summary>
+    /// <exception cref="PeerStoreException">The file is not a database, was written by a newer build, is locked by another peer, or cannot be opened.</exception>
+    public static PeerStore Open(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        bool memory = path == InMemory;
+        if (!memory && System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) is { Length: > 0 } folder)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new PeerStoreException($"the folder of the database {path} cannot be made ({ex.Message})", ex);
+            }
+        }
+
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            if (!memory)
+            {
+                // One peer per file: the lock is taken now and held until the store closes. WAL
+                // keeps the committed state whole whenever the process dies; FULL also survives a
+                // power cut.
+                Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = FULL");
+                Execute(connection, "BEGIN EXCLUSIVE; COMMIT;");
+            }
+
+            Execute(connection, "PRAGMA foreign_keys = ON");
+            Migrate(connection, path);
+            return new PeerStore(path, connection);
+        }
+        catch (SqliteException ex)
+        {
+            connection.Dispose();
+            string why = ex.SqliteErrorCode switch
+            {
+                26 => "it is not a database",
+                5 or 6 => "another program holds it",
+                _ => ex.Message,
+            };
+            throw new PeerStoreException($"the database {path} cannot be used: {why}", ex);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The version the database was at before opening brought it up to date.</summary>
+    public static int VersionOf(SqliteConnection connection) => Convert.ToInt32(Scalar(connection, null, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Migrate(SqliteConnection connection, string path)
+    {
+        int version = VersionOf(connection);
+        if (version > SchemaVersion)
+        {
+            throw new PeerStoreException($"the database {path} has schema version {version}, newer than this build's {SchemaVersion}");
+        }
+
+        for (; version < SchemaVersion; version++)
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (string sql in s_migrations[version])
+            {
+                Execute(connection, sql, transaction);
+            }
+
+            Execute(connection, $"PRAGMA user_version = {version + 1}", transaction);
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>Every account with its characters, characters in index order.</summary>
+    internal List<(string LoginId, List<PeerCharacter> Characters)> LoadAll()
+    {
+        var accounts = new List<(string, List<PeerCharacter>)>();
+        var byLogin = new Dictionary<string, List<PeerCharacter>>(StringComparer.Ordinal);
+        Rows("SELECT login_id FROM accounts ORDER BY rowid", reader =>
+        {
+            var list = new List<PeerCharacter>();
+            byLogin[reader.GetString(0)] = list;
+            accounts.Add((reader.GetString(0), list));
+        });
+
+        var byIndex = new Dictionary<int, PeerHero>();
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold FROM heroes ORDER BY user_index", reader =>
+        {
+            var hero = PeerHero.Empty();
+            hero.Level = reader.GetInt32(6);
+            hero.Exp = reader.GetInt64(7);
+            hero.Gold = reader.GetInt64(8);
+            var character = new PeerCharacter
+            {
+                UserIndex = reader.GetInt32(0),
+                HeroName = reader.GetString(2),
+                UserSex = reader.GetString(3),
+                DeleteFlag = reader.GetInt32(4),
+                DeleteAt = reader.GetInt64(5),
+                Hero = hero,
+            };
+            byLogin[reader.GetString(1)].Add(character);
+            byIndex[character.UserIndex] = hero;
+        });
+
+        Rows("SELECT user_index, item_uid, item_id FROM items ORDER BY user_index, item_uid", r => byIndex[r.GetInt32(0)].Items.Add(new PeerItem(r.GetInt64(1), r.GetString(2))));
+        Rows("SELECT user_index, unit_uid, unit_id FROM companions ORDER BY user_index, unit_uid", r => byIndex[r.GetInt32(0)].Companions.Add(new PeerCompanion(r.GetInt64(1), r.GetString(2))));
+        Rows("SELECT user_index, avatar_id FROM avatars ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Avatars.Add(r.GetString(1)));
+        Rows("SELECT user_index, zone_id, user_status, total_clear_count FROM zones ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Zones.Add(new PeerZone(r.GetString(1), r.GetInt32(2), r.GetInt32(3))));
+        Rows(
+            "SELECT user_index, achievement_id, type, period, level, value, reward_level FROM achievements ORDER BY user_index, position",
+            r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6))));
+        Rows("SELECT user_index, title_id FROM titles ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Titles.Add(r.GetInt32(1)));
+        return accounts;
+    }
+
+    /// <summary>The highest character index ever stored; 0 for none.</summary>
+    internal int MaxUserIndex() => Convert.ToInt32(Scalar(_connection, null, "SELECT COALESCE(MAX(user_index), 0) FROM heroes"), System.Globalization.CultureInfo.InvariantCulture);
+
+    internal void AddAccount(string loginId)
+    {
+        using var transaction = _connection.BeginTransaction();
+        Execute(_connection, "INSERT INTO accounts (login_id) VALUES ($login)", transaction, ("$login", loginId));
+        transaction.Commit();
+    }
+
+    /// <summary>Stores a new character with everything it holds, all or nothing.</summary>
+    /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>
+    internal void AddCharacter(string loginId, PeerCharacter c, string? nameKey)
+    {
+        int step = 0;
+        using var transaction = _connection.BeginTransaction();
+        void Run(string sql, params (string, object?)[] values)
+        {
+            BeforeCreateStep?.Invoke(step++);
+            Execute(_connection, sql, transaction, values);
+        }
+
+        try
+        {
+            Run(
+                "INSERT INTO heroes (user_index, login_id, hero_name, name_key, user_sex, delete_flag, delete_at, level, exp, gold) VALUES ($i, $login, $name, $key, $sex, $flag, $at, $level, $exp, $gold)",
+                ("$i", c.UserIndex), ("$login", loginId), ("$name", c.HeroName), ("$key", nameKey), ("$sex", c.UserSex), ("$flag", c.DeleteFlag), ("$at", c.DeleteAt),
+                ("$level", c.Hero.Level), ("$exp", c.Hero.Exp), ("$gold", c.Hero.Gold));
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode == 19 && ex.Message.Contains("name_key", StringComparison.Ordinal))
+        {
+            throw new PeerNameTakenException(ex);
+        }
+
+        var h = c.Hero;
+        foreach (var item in h.Items)
+        {
+            Run("INSERT INTO items (user_index, item_uid, item_id) VALUES ($i, $uid, $id)", ("$i", c.UserIndex), ("$uid", item.Uid), ("$id", item.ItemId));
+        }
+
+        foreach (var companion in h.Companions)
+        {
+            Run("INSERT INTO companions (user_index, unit_uid, unit_id) VALUES ($i, $uid, $id)", ("$i", c.UserIndex), ("$uid", companion.Uid), ("$id", companion.UnitId));
+        }
+
+        for (int p = 0; p < h.Avatars.Count; p++)
+        {
+            Run("INSERT INTO avatars (user_index, position, avatar_id) VALUES ($i, $p, $id)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]));
+        }
+
+        for (int p = 0; p < h.Zones.Count; p++)
+        {
+            var z = h.Zones[p];
+            Run(
+                "INSERT INTO zones (user_index, position, zone_id, user_status, total_clear_count) VALUES ($i, $p, $id, $status, $clears)",
+                ("$i", c.UserIndex), ("$p", p), ("$id", z.ZoneId), ("$status", z.UserStatus), ("$clears", z.TotalClearCount));
+        }
+
+        for (int p = 0; p < h.Achievements.Count; p++)
+        {
+            var a = h.Achievements[p];
+            Run(
+                "INSERT INTO achievements (user_index, position, achievement_id, type, period, level, value, reward_level) VALUES ($i, $p, $id, $type, $period, $level, $value, $reward)",
+                ("$i", c.UserIndex), ("$p", p), ("$id", a.Id), ("$type", a.Type), ("$period", a.Period), ("$level", a.Level), ("$value", a.Value), ("$reward", a.RewardLevel));
+        }
+
+        for (int p = 0; p < h.Titles.Count; p++)
+        {
+            Run("INSERT INTO titles (user_index, position, title_id) VALUES ($i, $p, $id)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Titles[p]));
+        }
+
+        BeforeCreateStep?.Invoke(step);
+        transaction.Commit();
+    }
+
+    /// <summary>Writes a character's own row (name, sex, deletion, level, experience, gold).</summary>
+    /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>
+    internal void UpdateCharacter(PeerCharacter c, string? nameKey)
+    {
+        using var transaction = _connection.BeginTransaction();
+        try
+        {
+            Execute(
+                _connection,
+                "UPDATE heroes SET hero_name = $name, name_key = $key, user_sex = $sex, delete_flag = $flag, delete_at = $at, level = $level, exp = $exp, gold = $gold WHERE user_index = $i",
+                transaction,
+                ("$i", c.UserIndex), ("$name", c.HeroName), ("$key", nameKey), ("$sex", c.UserSex), ("$flag", c.DeleteFlag), ("$at", c.DeleteAt),
+                ("$level", c.Hero.Level), ("$exp", c.Hero.Exp), ("$gold", c.Hero.Gold));
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode == 19 && ex.Message.Contains("name_key", StringComparison.Ordinal))
+        {
+            throw new PeerNameTakenException(ex);
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private void Rows(string sql, Action<SqliteDataReader> row)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            row(reader);
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null, params (string Name, object? Value)[] values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        foreach (var (name, value) in values)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        return command.ExecuteScalar();
+    }
+}
+
+/// <summary>The peer's database cannot be used; the message names the file and why.</summary>
+public sealed class PeerStoreException : Exception
+{
+    public PeerStoreException(string message, Exception? inner = null)
+        : base(message, inner)
+    {
+    }
+}
+
+/// <summary>The database refused a name another character holds.</summary>
+internal sealed class PeerNameTakenException : Exception
+{
+    public PeerNameTakenException(Exception inner)
+        : base("The name is taken.", inner)
+    {
+    }
+}
