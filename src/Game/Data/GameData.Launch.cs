@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Scene;
@@ -15,6 +16,9 @@ public sealed partial class GameData
 
     /// <summary>The setting with the login id used when the resource is absent or empty.</summary>
     public const string EditorLoginIdSetting = "editor.loginId";
+
+    /// <summary>The stored flag of the intro's first end.</summary>
+    public const string IntroCheckKey = "intro_check_";
 
     /// <summary>The built-in UI resource of the intro film.</summary>
     public const string IntroCinemaResource = "Prefabs/UI/IntroCinema";
@@ -51,8 +55,9 @@ public sealed partial class GameData
 
     /// <summary>
     /// Creates the intro film under <paramref name="parent"/> and hands it the completion action.
-    /// Without the film resource there is nothing to watch: the completion runs at once, so the
-    /// screen that waits for it goes on.
+    /// Without the film resource there is nothing to watch, so its end comes at once, as the film
+    /// would end: the completion runs, the music the scene's source holds plays, and the intro counts
+    /// as seen.
     /// </summary>
     public SceneObject? ShowIntro(Transform parent, Action? onCompleteIntro)
     {
@@ -65,6 +70,13 @@ public sealed partial class GameData
 
         Log.Once(LogLevel.Warning, "intro:missing", $"The intro film \"{IntroCinemaResource}\" is not available; the intro is skipped.");
         onCompleteIntro?.Invoke();
+        if (parent.SceneObject.World.Scenes.FindObjectOfType<AudioSource>() is { Clip: not null } music && GX.pd.bgmVolume > 0f)
+        {
+            music.Volume = GX.pd.bgmVolume;
+            music.Play();
+        }
+
+        parent.SceneObject.World.Settings?.SetInt(IntroCheckKey, 1);
         return film;
     }
 }

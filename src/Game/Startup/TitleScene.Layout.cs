@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
@@ -19,7 +21,14 @@ public sealed partial class TitleScene
 
         var ui = UiKit.Object(top, "obj_TitleUI").Transform;
         title.obj_TitleUI = ui.SceneObject;
-        UiKit.Backdrop(ui, "tex_Title", "title_bg", -1, -8f);
+        UiKit.Backdrop(ui, "title_bg", "title_bg", -1, -8f);
+
+        // The language's own title picture, over the default one when the language has one.
+        var localized = UiKit.Object(ui, "tex_Title").AddComponent<TextureWidget>();
+        localized.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        localized.Depth = 0;
+        localized.SceneObject.SetActive(false);
+        title.tex_Title = localized;
         title.lb_version = UiKit.Line(ui, "lb_version", 560f, -330f, 20f, 1);
         title.obj_touch_the_screen = UiKit.Line(ui, "obj_touch_the_screen", 0f, -250f, 28f, 1).SceneObject;
 
@@ -82,11 +91,49 @@ public sealed partial class TitleScene
         // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         Loading.Build(top, "cLoading", 90);
         PreLoader.Build(top);
+        BuildLoadingDots(top, title);
+        BuildFadeIn(top, title);
+        BuildSound(titleObj, title);
 
         // The connecting overlay stays active with its blocker and spinner hidden, so the scene's start finds it.
         ResourceStore.Of(world).Instantiate(PopConnecting.TemplatePath, top)!.SetActive(true);
 
         titleObj.SetActive(true);
         return title;
+    }
+
+    /// <summary>The three dots the login chain lights in turn; over the character choice, which is up while the chain runs.</summary>
+    private static void BuildLoadingDots(Transform top, TitleScene title)
+    {
+        var dots = UiKit.Object(top, "tr_Load_DIa", 0f, -320f);
+        dots.AddComponent<Panel>().Depth = UITemplates.PopupDepth + 50;
+        for (int i = 0; i < 3; i++)
+        {
+            UiKit.Sprite(dots.Transform, "dot_" + i, "load_dot", -30f + (i * 30f), 0f, 16f, 16f, 1, SpriteDrawMode.Simple).Color = Engine.Rendering.Color.Grey;
+        }
+
+        title.tr_Load_DIa = dots.Transform;
+    }
+
+    /// <summary>A black veil over the title that fades out when the title opens.</summary>
+    private static void BuildFadeIn(Transform top, TitleScene title)
+    {
+        var veil = UiKit.Object(top, "fadeIn");
+        veil.AddComponent<Panel>().Depth = UITemplates.OverlayDepth - 10;
+        var black = UiKit.Backdrop(veil.Transform, "Black", "white", 0, -8f);
+        black.Color = Engine.Rendering.Color.Black;
+        var fade = veil.AddComponent<TweenAlpha>();
+        (fade.From, fade.To, fade.Duration) = (1f, 0f, FadeInSeconds);
+        fade.Finished.Set(title, nameof(FinishedFadeIn));
+        veil.SetActive(false);
+        title.fadeIn = veil;
+    }
+
+    // The title's music and click, short clips of our own (Resources/Sounds).
+    private static void BuildSound(SceneObject titleObj, TitleScene title)
+    {
+        title.au = titleObj.AddComponent<AudioSource>();
+        title.BGMClip = Assets.Load<AudioClip>(BgmClipPath);
+        title.clickSound = Assets.Load<AudioClip>(ClickClipPath);
     }
 }

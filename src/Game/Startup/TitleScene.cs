@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -61,6 +62,23 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     public SceneObject? obj_login_btn;
     public ServerListSlot? currentMyServerSlot;
     public SceneObject? obj_TitleUI;
+
+    /// <summary>The localized title picture over the default one; shown only when the language has one.</summary>
+    public TextureWidget? tex_Title;
+
+    /// <summary>The fade-in over the title, hidden when its animation ends.</summary>
+    public SceneObject? fadeIn;
+
+    public const float FadeInSeconds = 0.6f;
+    public const string BgmClipPath = "Sounds/title_bgm";
+    public const string ClickClipPath = "Sounds/click";
+
+    public AudioSource? au;
+    public AudioClip? clickSound;
+    public AudioClip? BGMClip;
+
+    /// <summary>The row of progress dots the login chain lights while the title is enabled.</summary>
+    public Transform? tr_Load_DIa;
     public LineMsg? cLineMsg;
     public PopInput? cPopInput;
     public Label? lb_ServerChioce;
@@ -96,6 +114,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
 
     protected override void Awake()
     {
+        SetTexture();
         if (BHRecvManager.Instance.bnextScene)
         {
             SetFadeOut();
@@ -105,6 +124,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         obj_touch_the_screen?.SetActive(false);
         objLoginPlatformSelector?.SetActive(false);
         objPopServerSelect?.SetActive(false);
+        SetFadeIn();
         if (Prefs?.HasKey(PopChoiceLanguage.ChosenKey) == true)
         {
             eStep = E_Step.GET_SERVER_INFO;
@@ -137,7 +157,15 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         StartSteps();
     }
 
-    protected override void OnEnable() => BHRecvManager.tr_load_dia = null;
+    protected override void OnEnable() => BHRecvManager.tr_load_dia = tr_Load_DIa;
+
+    protected override void OnDisable()
+    {
+        if (BHRecvManager.tr_load_dia == tr_Load_DIa)
+        {
+            BHRecvManager.tr_load_dia = null;
+        }
+    }
 
     protected override void Update()
     {
@@ -173,6 +201,11 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
                 obj_touch_the_screen?.SetActive(false);
                 eStep = E_Step.CONNECTING_GAME_SERVER;
                 ZIRizoVozoror.Instance.BHServerGetServerNotice();
+                if (GX.pd.bgmVolume > 0f)
+                {
+                    au?.PlayOneShot(clickSound);
+                }
+
                 break;
             case E_Step.CONNECTING_GAME_SERVER when GX.gd.bReceivedAllInfo:
                 eStep = E_Step.NONE;
@@ -219,6 +252,51 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
 
     public void SetTexture()
     {
+        var texture = TextureManager.Instance.GetTexture("Title");
+        if (tex_Title is not null)
+        {
+            tex_Title.TexturePath = texture?.Path;
+            tex_Title.SceneObject.SetActive(texture is not null);
+        }
+    }
+
+    public void SetFadeIn() => fadeIn?.SetActive(true);
+
+    /// <summary>The end of the fade-in's animation.</summary>
+    public void FinishedFadeIn() => fadeIn?.SetActive(false);
+
+    public void PlayBGM()
+    {
+        if (au is null)
+        {
+            return;
+        }
+
+        au.Volume = GX.pd.bgmVolume;
+        if (GX.pd.bgmVolume > 0f && BGMClip is not null)
+        {
+            au.Clip = BGMClip;
+            au.Loop = true;
+            au.Play();
+        }
+    }
+
+    /// <summary>
+    /// The account page changed character: the title comes back with the stored login kind and
+    /// server, runs its start steps again and goes on to a fresh account list.
+    /// </summary>
+    public void SetChangeCharacter()
+    {
+        GX.gd.bReceivedAllInfo = false;
+        SceneObject.SetActive(true);
+        obj_TitleUI?.SetActive(true);
+        isChangeCharacter = true;
+        StartSteps();
+        ReceiveServerList();
+        if (cPopInput is not null)
+        {
+            cPopInput.IsLoading = false;
+        }
     }
 
     public void ActiveSelectingObjects()
@@ -502,6 +580,9 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
 
     private void StartSteps()
     {
+        main?.SceneObject.SetActive(false);
+        BHPush.Instance.Init();
+        GX.pd.GetDamageLabelOption();
         if (Prefs is { } prefs && prefs.GetInt(InstallEventKey) == 0)
         {
             LogoScene.Managers.SendAttributionEvent("app_installed");
@@ -509,8 +590,22 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
             prefs.Save();
         }
 
-        // The intro cinema is not in the game yet: the title treats it as seen.
-        obj_TitleUI?.SetActive(true);
+        if (Prefs?.GetInt(GameData.IntroCheckKey) is not (null or 0))
+        {
+            PlayBGM();
+            obj_TitleUI?.SetActive(true);
+        }
+        else
+        {
+            if (au is not null)
+            {
+                au.Clip = BGMClip;
+            }
+
+            obj_TitleUI?.SetActive(false);
+            GX.gd.ShowIntro(SceneObject.Transform, () => obj_TitleUI?.SetActive(true));
+        }
+
         currentMyServerSlot?.SceneObject.SetActive(false);
         if (isChangeCharacter)
         {

@@ -250,4 +250,58 @@ public sealed class TitleSceneTests
         Assert.NotEmpty(rowParts);
         Assert.All(rowParts, w => Assert.True(w.Depth < back.Depth, $"{w.SceneObject.Name} at {w.Depth} draws over the list at {back.Depth}"));
     }
+
+    [Fact]
+    public void The_title_lends_its_dots_fades_in_shows_its_language_picture_and_plays_its_music()
+    {
+        using var rig = new TitleRig(s => { LanguageChosen(s); s.Int(GameData.IntroCheckKey, 1); });
+        var title = rig.Title;
+
+        // The login chain lights the title's own dots, one after another.
+        Assert.Same(title.tr_Load_DIa, BHRecvManager.tr_load_dia);
+        BHRecvManager.Instance.SetUI_logoscene_message();
+        Assert.Equal(Engine.Rendering.Color.White, title.tr_Load_DIa!.GetChild(0).SceneObject.GetComponent<Engine.UI.Widget>()!.Color);
+
+        // The veil fades out and hides itself.
+        Assert.True(title.fadeIn!.ActiveSelf);
+        rig.Host.RunFor(TitleScene.FadeInSeconds + 0.1);
+        Assert.False(title.fadeIn.ActiveSelf);
+
+        TextureManager.Instance.TextureList["Title"] = new Engine.Resources.Texture("Textures/GlobalTexture/ENG/Title", 1280, 720);
+        title.SetTexture();
+        Assert.True(title.tex_Title!.SceneObject.ActiveSelf);
+        Assert.Equal("Textures/GlobalTexture/ENG/Title", title.tex_Title.TexturePath);
+
+        title.BGMClip = new Engine.Audio.AudioClip("title", 5f);
+        title.PlayBGM();
+        Assert.True(title.au!.IsPlaying);
+        Assert.Same(title.BGMClip, title.au.Clip);
+    }
+
+    [Fact]
+    public void Without_an_intro_film_the_first_start_shows_the_title_and_counts_the_intro_seen()
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        rig.Frames(2);
+
+        Assert.True(rig.Title.obj_TitleUI!.ActiveSelf);
+        Assert.Equal(1, rig.Host.World.Settings!.GetInt(GameData.IntroCheckKey));
+    }
+
+    [Fact]
+    public void A_change_of_character_brings_the_title_back_to_the_login_kind_with_the_account_reloaded()
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        var title = rig.Title;
+        GX.gd.bReceivedAllInfo = true;
+        title.cPopInput!.IsLoading = true;
+
+        title.SetChangeCharacter();
+
+        Assert.False(GX.gd.bReceivedAllInfo);
+        Assert.False(title.isChangeCharacter); // taken by the start steps
+        Assert.Equal(TitleScene.E_Step.SELECTING_LOGIN_PLATFORM, title.eStep);
+        Assert.False(title.cPopInput.IsLoading);
+        Assert.True(title.obj_login_btn!.ActiveSelf);
+    }
 }

@@ -1,0 +1,55 @@
+#!/usr/bin/env python3
+"""Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune and
+a click, synthesised from sine tones. Deterministic: the same bytes every run."""
+import math
+import struct
+import wave
+from pathlib import Path
+
+RATE = 22050
+OUT = Path(__file__).resolve().parent.parent / "src" / "Game" / "Resources" / "Sounds"
+
+
+def tone(freq, seconds, volume, attack=0.02, release=0.15):
+    n = int(RATE * seconds)
+    out = []
+    for i in range(n):
+        t = i / RATE
+        env = min(1.0, t / attack) * min(1.0, (seconds - t) / release)
+        # A soft organ: the note, its octave and a fifth above, quietly.
+        s = math.sin(2 * math.pi * freq * t) + 0.35 * math.sin(4 * math.pi * freq * t) + 0.15 * math.sin(6 * math.pi * freq * t)
+        out.append(volume * env * s / 1.5)
+    return out
+
+
+def write(name, samples):
+    OUT.mkdir(parents=True, exist_ok=True)
+    with wave.open(str(OUT / name), "wb") as w:
+        w.setnchannels(1)
+        w.setsampwidth(2)
+        w.setframerate(RATE)
+        w.writeframes(b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 32767)) for s in samples))
+
+
+def title_tune():
+    # Eight bars of a slow A minor arpeggio with a bass note; loops without a seam.
+    notes = [220.0, 261.63, 329.63, 261.63, 196.0, 246.94, 293.66, 246.94,
+             174.61, 220.0, 261.63, 220.0, 164.81, 207.65, 246.94, 207.65]
+    melody = []
+    for f in notes:
+        melody += tone(f * 2, 0.4, 0.32)
+    bass_notes = [110.0, 98.0, 87.31, 82.41]
+    bass = []
+    for f in bass_notes:
+        bass += tone(f, 1.6, 0.22, attack=0.1, release=0.4)
+    return [m + b for m, b in zip(melody, bass)]
+
+
+def click():
+    n = int(RATE * 0.06)
+    return [0.5 * math.exp(-i / (RATE * 0.01)) * math.sin(2 * math.pi * 1800 * i / RATE) for i in range(n)]
+
+
+if __name__ == "__main__":
+    write("title_bgm.wav", title_tune())
+    write("click.wav", click())
