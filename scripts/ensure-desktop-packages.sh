@@ -8,7 +8,7 @@ set -uo pipefail
 want_xvfb=0
 [ "${1:-}" = "--xvfb" ] && want_xvfb=1
 
-packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 fontconfig fonts-nanum fonts-droid-fallback)
+packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 fontconfig fonts-nanum fonts-droid-fallback fonts-noto-cjk)
 [ "$want_xvfb" = 1 ] && packages+=(xvfb libxtst6) # libxtst6: the tests send input through XTest
 
 command -v dpkg-query >/dev/null 2>&1 || exit 0 # not a Debian-family machine: nothing to check

@@ -14,12 +14,14 @@ public sealed class FontLibrary
     public const string DefaultFontName = "DejaVuSans";
 
     private readonly ResourceStore? _resources;
+    private readonly ISystemFontFinder? _finder;
     private readonly Dictionary<string, (FontStack? Stack, string? Problem)> _stacks = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, string> _bundled = new(StringComparer.OrdinalIgnoreCase);
 
     public FontLibrary(ResourceStore? resources, ISystemFontFinder? finder, string? bundledFolder = null)
     {
         _resources = resources;
+        _finder = finder;
         string folder = bundledFolder ?? BundledFolder;
         if (Directory.Exists(folder))
         {
@@ -78,6 +80,21 @@ public sealed class FontLibrary
         return entry;
     }
 
+    // A name the game asks for that an installed open font stands for (see SystemFontNames).
+    private string? SystemFont(string shortName)
+    {
+        var (families, bold) = SystemFontNames.For(shortName);
+        foreach (string family in families)
+        {
+            if (_finder?.FindFamily(family, bold) is { } file)
+            {
+                return file;
+            }
+        }
+
+        return null;
+    }
+
     private FontStack? Load(string name, out string? problem)
     {
         problem = null;
@@ -93,6 +110,7 @@ public sealed class FontLibrary
             path = (_resources.Load<object>(name) as Font)?.FilePath;
         }
 
+        path ??= SystemFont(shortName);
         if (path is null)
         {
             problem = $"Font '{name}' not found: drawing with {DefaultFontName}.";

@@ -56,6 +56,58 @@ public sealed class FontconfigFinder : ISystemFontFinder
         }
     }
 
+    public string? FindFamily(string family, bool bold)
+    {
+        if (_unavailable)
+        {
+            return null;
+        }
+
+        // fc-match always answers with something: only a match of the family asked for counts.
+        string? answer = Match(family + (bold ? ":style=Bold" : string.Empty), "%{family}\\n%{file}");
+        if (answer?.Split('\n', 2) is not [{ } families, { } file])
+        {
+            return null;
+        }
+
+        return families.Split(',').Any(f => string.Equals(f.Trim(), family, StringComparison.OrdinalIgnoreCase)) && File.Exists(file.Trim()) ? file.Trim() : null;
+    }
+
+    private string? Match(string pattern, string format)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add("--format=" + format);
+            start.ArgumentList.Add(pattern);
+            using var process = Process.Start(start);
+            if (process is null)
+            {
+                return null;
+            }
+
+            _ = process.StandardError.ReadToEndAsync();
+            var read = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(s_timeout))
+            {
+                process.Kill();
+                return null;
+            }
+
+            return read.GetAwaiter().GetResult();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Unavailable("fontconfig (fc-match) is not installed");
+            return null;
+        }
+    }
+
     private string[] Unavailable(string why)
     {
         _unavailable = true;

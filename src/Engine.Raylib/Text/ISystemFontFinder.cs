@@ -5,4 +5,7 @@ public interface ISystemFontFinder
 {
     /// <summary>Font files that may have this codepoint, best first; empty when none is known.</summary>
     IReadOnlyList<string> Candidates(int codepoint, string? language);
+
+    /// <summary>The file of an installed family (bold when asked), or null when that family is not installed.</summary>
+    string? FindFamily(string family, bool bold) => null;
 }

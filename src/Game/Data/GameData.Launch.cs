@@ -61,22 +61,24 @@ public sealed partial class GameData
     /// </summary>
     public SceneObject? ShowIntro(Transform parent, Action? onCompleteIntro)
     {
-        var film = Assets.Instantiate(IntroCinemaResource, parent);
+        var world = parent.SceneObject.World;
+        var film = ResourceStore.Of(world).Exists(IntroCinemaResource) ? Assets.Instantiate(IntroCinemaResource, parent) : null;
         if (film?.GetComponent<IIntroCinema>() is { } cinema)
         {
             cinema.SetCompleteAction(onCompleteIntro);
             return film;
         }
 
-        Log.Once(LogLevel.Warning, "intro:missing", $"The intro film \"{IntroCinemaResource}\" is not available; the intro is skipped.");
+        // Expected until the film is made: not a fault worth a warning at every first start.
+        Log.Once(LogLevel.Debug, "intro:missing", $"The intro film \"{IntroCinemaResource}\" is not available; the intro is skipped.");
         onCompleteIntro?.Invoke();
-        if (parent.SceneObject.World.Scenes.FindObjectOfType<AudioSource>() is { Clip: not null } music && GX.pd.bgmVolume > 0f)
+        if (world.Scenes.FindObjectOfType<AudioSource>() is { Clip: not null } music && GX.pd.bgmVolume > 0f)
         {
             music.Volume = GX.pd.bgmVolume;
             music.Play();
         }
 
-        parent.SceneObject.World.Settings?.SetInt(IntroCheckKey, 1);
+        world.Settings?.SetInt(IntroCheckKey, 1);
         return film;
     }
 }

@@ -78,8 +78,45 @@ public sealed class FontStackTests
         Assert.Equal(0, fonts.Default.Measure("\u200B\n", 20)); // control and zero-width characters take no room
     }
 
+    [Theory]
+    [InlineData("SourceHanSansCN-Bold", "Noto Sans CJK SC", true)]
+    [InlineData("SourceHanSansTW-Regular", "Noto Sans CJK TC", false)]
+    [InlineData("SourceHanSansJP-Medium", "Noto Sans CJK JP", true)]
+    [InlineData("SourceHanSansKR-Light", "Noto Sans CJK KR", false)]
+    [InlineData("SomethingElse", null, false)]
+    public void The_games_font_names_map_to_installed_open_families(string name, string? first, bool bold)
+    {
+        var (families, isBold) = SystemFontNames.For(name);
+
+        Assert.Equal(first, families.FirstOrDefault());
+        Assert.Equal(bold, isBold);
+    }
+
+    [Fact]
+    public void A_game_font_name_the_program_does_not_ship_is_drawn_with_the_installed_family_and_no_warning()
+    {
+        using var log = new LogCapture();
+        string bundledBold = Path.Combine(FontLibrary.BundledFolder, "DejaVuSans-Bold.ttf");
+        var finder = new OneFamily("Noto Sans CJK SC", bold: true, bundledBold);
+        var fonts = new FontLibrary(null, finder);
+
+        var stack = fonts.Get("Fonts/SourceHanSansCN-Bold");
+
+        Assert.NotSame(fonts.Default, stack);
+        Assert.Equal("DejaVuSans-Bold", stack.Primary.Name);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
     private sealed class NoSystemFonts : ISystemFontFinder
     {
         public IReadOnlyList<string> Candidates(int codepoint, string? language) => Array.Empty<string>();
+    }
+
+    // A machine with one installed family, found only under its own name and weight.
+    private sealed class OneFamily(string family, bool bold, string file) : ISystemFontFinder
+    {
+        public IReadOnlyList<string> Candidates(int codepoint, string? language) => Array.Empty<string>();
+
+        public string? FindFamily(string asked, bool askedBold) => asked == family && askedBold == bold ? file : null;
     }
 }
