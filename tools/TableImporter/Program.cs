@@ -199,6 +199,11 @@ public static class Program
         }
 
         output.WriteLine("Every cross-reference resolves.");
+        foreach (string line in TextCoverage.Of(tables).Report())
+        {
+            output.WriteLine(line);
+        }
+
         return Ok;
     }
 
