@@ -137,14 +137,36 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
     }
 
     /// <summary>Pauses a running battle and opens the server-error popup for a lost connection (closing it restarts at the title).</summary>
-    public void ShowUIReboot()
+    /// <summary>Restarts a lost connection may cause in a row before the popup only informs.</summary>
+    public const int MaxLostConnectionRestarts = 3;
+
+    // Lost connections since the last reply that arrived, across the restarts they cause.
+    private int _lostInARow;
+
+    /// <summary>
+    /// The connection-lost popup, naming the address tried when there is one. It sends the player
+    /// back to the start; after <see cref="MaxLostConnectionRestarts"/> such restarts in a row it
+    /// only informs, so an unreachable server does not restart the game for ever.
+    /// </summary>
+    public void ShowUIReboot(string? address = null)
     {
         NetServices.Ui.PauseForLostConnection();
+        _lostInARow++;
+        string content = NetServices.GetLanguage("TXT_CHECK_NETWORK_DISCONNECT");
+        if (!string.IsNullOrEmpty(address))
+        {
+            content += "\n" + address;
+        }
+
         NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp(
             NetServices.GetLanguage(PopupTitleKey),
-            NetServices.GetLanguage("TXT_CHECK_NETWORK_DISCONNECT"),
-            BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE);
+            content,
+            _lostInARow > MaxLostConnectionRestarts ? BHDEFINE.EWebErrorLevel.MESSAGE : BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE);
     }
+
+    // The server and port of a request, without its path: what the player can check.
+    private static string? AddressOf(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) + "/" : null;
 
     private void OnExchangeDone(BHSendCommand command)
     {
@@ -166,6 +188,8 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
                 return;
             }
 
+            // A server that answers at all ends a run of lost connections.
+            _lostInARow = 0;
             NetServices.Ui.HideConnecting();
             VerificationWWW(command);
         }
@@ -197,7 +221,7 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
 
             DeleteWWWProcessList(command);
             NetServices.Ui.HideConnecting();
-            ShowUIReboot();
+            ShowUIReboot(AddressOf(failed.Url));
             RaiseFailed(command, RequestFailureKind.Transport, null);
         });
     }

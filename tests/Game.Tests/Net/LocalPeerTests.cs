@@ -153,7 +153,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         PumpUntil(() => _peer.ClientLogs().Any(l => l.Message.StartsWith("WWW Error ON", StringComparison.Ordinal)));
 
         Assert.Equal(RequestFailureKind.Transport, Assert.Single(_rig.Failures).Kind);
-        Assert.Equal("text:TXT_CHECK_NETWORK_DISCONNECT", Assert.Single(_rig.Ui.Popups).Content);
+        Assert.StartsWith("text:TXT_CHECK_NETWORK_DISCONNECT\nhttp://127.0.0.1:", Assert.Single(_rig.Ui.Popups).Content);
         Assert.DoesNotContain(command, _rig.Send.m_listWWW);
         Assert.False(_rig.Send.IsConnecting());
         Assert.False(_rig.Ui.ConnectingShown);
@@ -186,7 +186,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         PumpUntil(() => _rig.Failures.Count > 0, seconds: 3600, frame: 0.25f);
         Assert.True(_rig.Host.World.Clock.RealtimeSinceStartup - start >= ZIRizoVozoror.RequestTimeoutSeconds);
         Assert.Equal(RequestFailureKind.Transport, Assert.Single(_rig.Failures).Kind);
-        Assert.Equal("text:TXT_CHECK_NETWORK_DISCONNECT", Assert.Single(_rig.Ui.Popups).Content);
+        Assert.StartsWith("text:TXT_CHECK_NETWORK_DISCONNECT\nhttp://127.0.0.1:", Assert.Single(_rig.Ui.Popups).Content);
         Assert.DoesNotContain(command, _rig.Send.m_listWWW);
         Assert.False(_rig.Send.IsConnecting());
         Assert.False(_rig.Ui.ConnectingShown);

@@ -146,7 +146,7 @@ public sealed class SendManagerTests : IDisposable
         Assert.DoesNotContain(first, _rig.Send.m_listWWW);
         Assert.DoesNotContain(second, _rig.Send.m_listWWW);
         Assert.False(_rig.Ui.ConnectingShown);
-        Assert.Equal(2, _rig.Ui.Popups.Count(p => p.Content == "text:TXT_CHECK_NETWORK_DISCONNECT" && p.Level == BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE));
+        Assert.Equal(2, _rig.Ui.Popups.Count(p => p.Content == "text:TXT_CHECK_NETWORK_DISCONNECT\n" + NetRig.Server && p.Level == BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE));
         Assert.Equal([RequestFailureKind.Transport, RequestFailureKind.Transport], _rig.Failures.Select(f => f.Kind));
     }
 
@@ -203,5 +203,27 @@ public sealed class SendManagerTests : IDisposable
 
         Assert.Equal(1, heard);
         Assert.Equal(1, log.Count(LogLevel.Error, "listener broke"));
+    }
+
+    [Fact]
+    public void After_three_restarts_for_a_lost_connection_the_popup_only_informs_until_a_reply_arrives()
+    {
+        for (int loss = 1; loss <= ZIRizoVozoror.MaxLostConnectionRestarts + 2; loss++)
+        {
+            _rig.Send.SetWebEvent(_rig.Command("BHZone/EnterZone"), true);
+            _transport.Posts.Last().Fail("Connection refused");
+            _transport.Probes.Last().Finish("no route", null, "");
+        }
+
+        var levels = _rig.Ui.Popups.Select(p => p.Level).ToList();
+        Assert.Equal(Enumerable.Repeat(BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE, 3).Concat(Enumerable.Repeat(BHDEFINE.EWebErrorLevel.MESSAGE, 2)), levels);
+
+        // A server that answers again ends the run: the next loss restarts once more.
+        _rig.Send.SetWebEvent(_rig.Command("BHZone/EnterZone"), true);
+        _transport.Posts.Last().ReplyEnvelope("{\"PID\":3602,\"RCODE\":0,\"RDATA\":{}}");
+        _rig.Send.SetWebEvent(_rig.Command("BHZone/EnterZone"), true);
+        _transport.Posts.Last().Fail("Connection refused");
+        _transport.Probes.Last().Finish("no route", null, "");
+        Assert.Equal(BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE, _rig.Ui.Popups[^1].Level);
     }
 }
