@@ -37,7 +37,8 @@ public sealed class ReferenceCheckCommandLineTests : IDisposable
         var run = Run("verify", _sheets);
 
         Assert.Equal((TableImporter.Program.Ok, ""), (run.Exit, run.Error));
-        Assert.EndsWith("Every cross-reference resolves.", run.Output.Trim(), StringComparison.Ordinal);
+        Assert.Contains("Every cross-reference resolves.", run.Output, StringComparison.Ordinal);
+        Assert.Matches(@"jpn: [0-9,]+ of [0-9,]+ texts untranslated\s*$", run.Output); // the designers' translation report closes it
     }
 
     [Fact]
