@@ -70,6 +70,9 @@ public static class ProgramRun
         /// <summary>What the program wrote to standard output so far.</summary>
         public string Output => Read(_output);
 
+        /// <summary>What the program wrote to standard error so far.</summary>
+        public string Errors => Read(_errors);
+
         /// <summary>Waits until the program wrote the text to standard output; false if it ended or the time ran out first.</summary>
         public bool WaitForOutput(string text, TimeSpan timeout)
         {

@@ -98,6 +98,11 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text))));
         Assert.False(window.Program.HasExited, "the program ended early");
 
+        // From the start to the lobby the program wrote no error and no warning.
+        string written = window.Program.Output + window.Program.Errors;
+        Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
+        Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
+
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
         window.Program.Signal(9);
