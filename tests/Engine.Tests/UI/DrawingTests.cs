@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 
 public sealed class DrawingTests : IDisposable
 {
-    private readonly UITestBed _ui = new();
+    private readonly UIBed _ui = new();
 
     public void Dispose() => _ui.Dispose();
 

@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 /// <summary>Input played through the engine's input service reaches the widgets, with nothing handed to the root by hand.</summary>
 public sealed class InputServiceRoutingTests : IDisposable
 {
-    private readonly UITestBed _ui = new();
+    private readonly UIBed _ui = new();
     private readonly ScriptedInputSource _script = new();
 
     public InputServiceRoutingTests() => InputState.Of(_ui.Host.World).Source = _script;

@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 
 public sealed class WidgetGalleryTests : IDisposable
 {
-    private readonly UITestBed _ui = new();
+    private readonly UIBed _ui = new();
 
     public void Dispose() => _ui.Dispose();
 

@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 /// <summary>Widget tweens on the engine's tween system, read at fixed points of the manual clock.</summary>
 public sealed class WidgetTweenTests : IDisposable
 {
-    private readonly UITestBed _ui = new();
+    private readonly UIBed _ui = new();
 
     public void Dispose() => _ui.Dispose();
 

@@ -3,23 +3,47 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game;
+using Game.Data;
+using Game.UI;
 
-namespace Engine.Tests.UI;
+namespace TestKit;
 
-/// <summary>A headless world with one UI root on a 1280 x 720 screen, and shortcuts to build and poke widgets.</summary>
-public sealed class UITestBed : IDisposable
+/// <summary>
+/// A headless world of its own (with its game context) and one UI root on a 1280 x 720 screen,
+/// held shut by the game's input gate as the program's roots are; with shortcuts to build widgets,
+/// poke them by pointer (at a point, a widget or a child path) and draw them.
+/// </summary>
+public sealed class UIBed : IDisposable
 {
-    public UITestBed()
+    public UIBed(bool sampleTables = false)
     {
-        Host = new HeadlessHost();
+        World = new TestWorld(sampleTables);
+        GX.gd.curScene = E_SceneType.INTRO;
         Root = new SceneObject("UI Root").AddComponent<UIRoot>();
+        UIGate.Attach(Root);
     }
 
-    public HeadlessHost Host { get; }
+    public TestWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
 
     public UIRoot Root { get; }
 
     public RecordingRenderer Renderer { get; } = new();
+
+    public double Now => Host.World.Clock.UnscaledSeconds;
+
+    public void Step(int frames = 1, float dt = 0.01f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step(dt);
+        }
+    }
+
+    /// <summary>Runs frames of 0.01 s for this long.</summary>
+    public void Run(double seconds) => Host.RunFor(seconds, 0.01f);
 
     public T Add<T>(string name, float x = 0, float y = 0, float width = 100, float height = 100, Transform? parent = null)
         where T : Widget, new()
@@ -58,6 +82,14 @@ public sealed class UITestBed : IDisposable
 
     public void Click(Widget w) => Click(CenterOf(w));
 
+    /// <summary>Clicks the widget at a child path under the root ("PopSubFunc/Frame/Yes"), as a player would tap it.</summary>
+    public void Click(string path)
+    {
+        var widget = Root.Transform.Find(path)?.SceneObject.GetComponent<Widget>()
+            ?? throw new InvalidOperationException($"No widget at \"{path}\" under the UI root.");
+        Click(widget);
+    }
+
     /// <summary>Drags from a point by a distance in UI units, in steps, one frame per step.</summary>
     public void Drag(Vector2 fromScreen, Vector2 byUnits, int steps, bool release = true)
     {
@@ -83,5 +115,5 @@ public sealed class UITestBed : IDisposable
         return Renderer.Commands;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => World.Dispose();
 }
