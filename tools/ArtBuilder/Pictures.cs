@@ -10,7 +10,7 @@ internal static class Pictures
         "logo" => Logo(e.Name, icons, wordmark),
         "logo_backdrop" => LogoBackdrop(e.Name),
         "title" => Title(e.Name, icons, wordmark),
-        "lobby_backdrop" => Landscape(e.Name, 640, 360, Draw.Hex("#1F2A4D"), Draw.Hex("#D98A6A"), 11u, null),
+        "lobby_backdrop" => Daylight(e.Name),
         "choice_backdrop" => ChoiceBackdrop(e.Name),
         "mist" => Mist(e.Name),
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
@@ -216,6 +216,40 @@ internal static class Pictures
                         c.DrawRect(new SKRect(x * s, y * h, (x + 5) * s, (y * h) + (8 * s)), windows);
                     }
                 }
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>
+    /// The lobby's backdrop: a light day sky over pale hills. The lobby writes dark ink on it, so
+    /// everything above the hills stays light.
+    /// </summary>
+    private static Piece Daylight(string name)
+    {
+        const int w = 640, h = 360;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var all = new SKRect(0, 0, w, h);
+            using (var sky = Draw.Vertical(all, [Draw.Hex("#CFE3F5"), Draw.Hex("#EAF2F8"), Draw.Hex("#FBF5E6")], [0f, 0.5f, 0.75f]))
+            {
+                c.DrawRect(all, sky);
+            }
+
+            using (var sun = Draw.Radial(new SKPoint(520, 70), 90, Draw.Hex("#FFF8E0"), Draw.Hex("#FFF8E0").WithAlpha(0)))
+            {
+                c.DrawCircle(520, 70, 90, sun);
+            }
+
+            var noise = new Noise(11u);
+            var layers = new[] { (Draw.Hex("#CFE3C8"), 0.74f, 22f), (Draw.Hex("#B5D6A8"), 0.84f, 18f), (Draw.Hex("#9CC78C"), 0.93f, 14f) };
+            foreach (var (colour, level, height) in layers)
+            {
+                using var ridge = Ridge(w, h, level * h, height, noise.Range(0, 100), 1.6f);
+                using var paint = Draw.Fill(colour);
+                c.DrawPath(ridge, paint);
             }
         }
 

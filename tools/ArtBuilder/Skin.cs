@@ -283,8 +283,9 @@ internal static class Skin
         var (bmp, c) = Draw.New(32, 12);
         using (c)
         {
+            // Flat: a mark this small reads by its colour alone.
             var r = new SKRect(1, 1, 31, 11);
-            using var fill = Draw.Vertical(r, Draw.Hex("#FFE08A"), Draw.Hex("#D19A2A"));
+            using var fill = Draw.Fill(Draw.Hex("#F2C14E"));
             c.DrawRoundRect(r, 5, 5, fill);
         }
 
