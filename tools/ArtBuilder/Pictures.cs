@@ -11,6 +11,7 @@ internal static class Pictures
         "logo_backdrop" => LogoBackdrop(e.Name),
         "title" => Title(e.Name, icons, wordmark),
         "lobby_backdrop" => Daylight(e.Name),
+        "loading_backdrop" => Landscape(e.Name, 640, 360, Draw.Hex("#16204A"), Draw.Hex("#C97B66"), Seed(e.Name), null),
         "choice_backdrop" => ChoiceBackdrop(e.Name),
         "mist" => Mist(e.Name),
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
@@ -254,6 +255,18 @@ internal static class Pictures
         }
 
         return new Piece(name, bmp);
+    }
+
+    // Each loading picture gets hills of its own from its name.
+    private static uint Seed(string name)
+    {
+        uint h = 2166136261;
+        foreach (char ch in name)
+        {
+            h = (h ^ ch) * 16777619;
+        }
+
+        return h;
     }
 
     private static SKPath Ridge(int w, int h, float level, float height, float phase, float frequency)

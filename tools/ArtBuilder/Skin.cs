@@ -31,6 +31,7 @@ internal static class Skin
         "button_disabled" => Button(e.Name, Draw.Hex("#A3A9B1"), Draw.Hex("#6B717A"), icons, e.Icon, pressed: false),
         "button_round" => RoundButton(e.Name, icons, e.Icon ?? "plain-arrow", e.Flip),
         "row" => Row(e.Name),
+        "ticker" => Ticker(e.Name),
         "card" => Card(e.Name),
         "glow" => Glow(e.Name),
         "input" => Input(e.Name),
@@ -214,6 +215,26 @@ internal static class Skin
         }
 
         return Piece.Sliced(name, bmp, 16);
+    }
+
+    /// <summary>The strip a line message runs on: dark, half see-through, fading out at both ends.</summary>
+    private static Piece Ticker(string name)
+    {
+        var (bmp, c) = Draw.New(96, 40);
+        using (c)
+        {
+            using var fill = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(96, 0), [SlateBottom.WithAlpha(0), SlateBottom.WithAlpha(210), SlateBottom.WithAlpha(210), SlateBottom.WithAlpha(0)], [0f, 0.3f, 0.7f, 1f], SKShaderTileMode.Clamp),
+            };
+            c.DrawRect(new SKRect(0, 0, 96, 40), fill);
+            using var line = Draw.Stroke(Gold.WithAlpha(160), 1.5f);
+            c.DrawLine(20, 1, 76, 1, line);
+            c.DrawLine(20, 39, 76, 39, line);
+        }
+
+        return new Piece(name, bmp, 30, 4, 30, 4);
     }
 
     /// <summary>A light card inside a popup (a character slot): paper with the slate edge.</summary>
