@@ -44,6 +44,13 @@ public sealed class ArtCoverageTests
         Assert.True(standIns.Count == 0, "drawn by the stand-in: " + string.Join("; ", standIns));
     }
 
+    [Fact]
+    public void Every_puppet_part_has_built_art()
+    {
+        var missing = Game.Visuals.PuppetFigure.PartNames.Where(p => !Index.Contains(p)).ToList();
+        Assert.True(missing.Count == 0, "puppet parts without art: " + string.Join(", ", missing));
+    }
+
     [Theory]
     [InlineData(GameScenes.Logo)]
     [InlineData(GameScenes.Main)]
