@@ -8,13 +8,17 @@ internal sealed record ArtEntry(string Name, string? Icon, string? Cell, string?
 /// <summary>The mapping sheet (art/ArtMap.json): every sprite name the game uses, in file order, and the wordmark the logo and title write.</summary>
 internal sealed class ArtMap
 {
-    private ArtMap(string wordmark, IReadOnlyList<ArtEntry> entries)
+    private ArtMap(string wordmark, IReadOnlyList<ArtEntry> entries, IReadOnlyList<string> firstPage)
     {
         Wordmark = wordmark;
         Entries = entries;
+        FirstPage = firstPage;
     }
 
     public string Wordmark { get; }
+
+    /// <summary>The sprites of the first screen, packed on a small page of their own so the first frame decodes little.</summary>
+    public IReadOnlyList<string> FirstPage { get; }
 
     public IReadOnlyList<ArtEntry> Entries { get; }
 
@@ -37,7 +41,8 @@ internal sealed class ArtMap
                 v.TryGetProperty("flip", out var f) && f.ValueKind == JsonValueKind.True));
         }
 
-        return new ArtMap(wordmark, entries);
+        var first = root.TryGetProperty("firstPage", out var firstNames) ? firstNames.EnumerateArray().Select(n => n.GetString() ?? string.Empty).ToList() : new List<string>();
+        return new ArtMap(wordmark, entries, first);
     }
 
     private static string? Text(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;

@@ -16,11 +16,12 @@ internal static class Atlas
 
     public sealed record Placed(Piece Piece, int Page, int X, int Y);
 
-    public static List<Placed> Pack(IReadOnlyList<Piece> pieces)
+    /// <summary>Packs the pieces onto pages from <paramref name="firstPage"/> on; a group packed after it starts on a page of its own.</summary>
+    public static List<Placed> Pack(IReadOnlyList<Piece> pieces, int firstPage = 0)
     {
         var order = pieces.OrderByDescending(p => p.Bitmap.Height).ThenByDescending(p => p.Bitmap.Width).ThenBy(p => p.Name, StringComparer.Ordinal).ToList();
         var placed = new List<Placed>();
-        int page = 0, x = Gap, y = Gap, shelf = 0;
+        int page = firstPage, x = Gap, y = Gap, shelf = 0;
         foreach (var p in order)
         {
             int w = p.Bitmap.Width, h = p.Bitmap.Height;
@@ -71,7 +72,7 @@ internal static class Atlas
         for (int page = 0; page < pages; page++)
         {
             // Pages are cut to their used height: less to read and upload at start-up.
-            int height = page < pages - 1 ? PageSize : heights[page];
+            int height = heights[page];
             var pixels = new byte[PageSize * height * 4];
             foreach (var p in placed.Where(p => p.Page == page))
             {
@@ -136,7 +137,7 @@ internal static class Atlas
             json.WriteStartObject();
             json.WriteString("file", PageFile(page));
             json.WriteNumber("width", PageSize);
-            json.WriteNumber("height", page < pages - 1 ? PageSize : heights[page]);
+            json.WriteNumber("height", heights[page]);
             json.WriteEndObject();
         }
 

@@ -9,7 +9,7 @@ namespace ArtBuilder;
 /// pages, their index and the credits into the output folder. It also names every sprite the
 /// sheets' icon columns use that the map lacks (those fall back to the stand-in).
 ///
-///   ArtBuilder --map art/ArtMap.json --icons art/icons --fonts DIR --out DIR [--sheets data] [--credits FILE]
+///   ArtBuilder --map art/ArtMap.json --icons art/icons --fonts DIR --out DIR [--sheets data] [--credits FILE] [--grid FILE.png]
 /// </summary>
 public static class Program
 {
@@ -32,6 +32,12 @@ public static class Program
             var clock = Stopwatch.StartNew();
             var result = Build(map, iconFolder, fonts, output);
             Console.WriteLine($"art: {result.Sprites} sprites ({result.Icons} icons) on {result.Pages} pages in {output} ({clock.ElapsedMilliseconds} ms)");
+            if (options.TryGetValue("--grid", out var grid))
+            {
+                int cells = Grid(map, iconFolder, grid);
+                Console.WriteLine($"art: {cells} item cells drawn in {grid}");
+            }
+
             if (options.TryGetValue("--credits", out var credits))
             {
                 WriteCredits(iconFolder, credits);
@@ -70,6 +76,43 @@ public static class Program
         File.WriteAllText(path, text.Replace("\r\n", "\n", StringComparison.Ordinal));
     }
 
+    /// <summary>A contact sheet of every icon cell of the map, named, on the panel colour: for looking at the cells together.</summary>
+    public static int Grid(string mapFile, string iconFolder, string path)
+    {
+        var map = ArtMap.Load(mapFile);
+        using var icons = new Icons(iconFolder);
+        var cells = map.Entries.Where(e => e.Icon is not null && e.Cell is not null && e.Skin is null && e.Picture is null).ToList();
+        const int columns = 12, w = 150, h = 160;
+        int rows = (cells.Count + columns - 1) / columns;
+        var (bmp, c) = Draw.New(columns * w, rows * h);
+        using (bmp)
+        using (c)
+        {
+            c.Clear(Draw.Hex("#1B2230"));
+            using var font = new SkiaSharp.SKFont(Fonts.Regular, 10f) { Edging = SkiaSharp.SKFontEdging.Antialias };
+            using var ink = Draw.Fill(Draw.Hex("#D5DEE8"));
+            for (int i = 0; i < cells.Count; i++)
+            {
+                var piece = Cells.Make(cells[i], icons);
+                using (piece.Bitmap)
+                using (var image = SkiaSharp.SKImage.FromBitmap(piece.Bitmap))
+                {
+                    float x = (i % columns * w) + ((w - piece.Bitmap.Width) / 2f), y = (i / columns * h) + 6 + ((128 - piece.Bitmap.Height) / 2f);
+                    c.DrawImage(image, x, y, new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Nearest));
+                }
+
+                c.DrawText(cells[i].Name, (i % columns * w) + (w / 2f), (i / columns * h) + 150, SkiaSharp.SKTextAlign.Center, font, ink);
+            }
+
+            c.Flush();
+            using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(path);
+            data.SaveTo(file);
+        }
+
+        return cells.Count;
+    }
+
     public sealed record Result(int Sprites, int Icons, int Pages);
 
     public static Result Build(string mapFile, string iconFolder, string fontFolder, string output)
@@ -98,7 +141,9 @@ public static class Program
                 throw new ArtException("drawn twice: " + string.Join(", ", dupes));
             }
 
-            var placed = Atlas.Pack(pieces);
+            var first = map.FirstPage.ToHashSet(StringComparer.Ordinal);
+            var placed = Atlas.Pack(pieces.Where(p => first.Contains(p.Name)).ToList());
+            placed.AddRange(Atlas.Pack(pieces.Where(p => !first.Contains(p.Name)).ToList(), placed.Count == 0 ? 0 : placed.Max(p => p.Page) + 1));
             int pages = Atlas.Write(placed, output);
             return new Result(pieces.Count, icons.Loaded, pages);
         }
