@@ -95,6 +95,13 @@ public static class Program
                 Console.Error.WriteLine($"The screenshot was not written: {error}.");
                 return RuntimeError;
             }
+
+            if (options.Screenshot is not null)
+            {
+                // What in the captured frame had no art: tests and people checking the art read this line.
+                var standIns = host.Renderer.LastStandIns;
+                Log.Info($"Screenshot {options.Screenshot}: {standIns.Count} stand-ins" + (standIns.Count > 0 ? " (" + string.Join(", ", standIns.Distinct()) + ")" : string.Empty));
+            }
         }
 
         if (signalled != 0)

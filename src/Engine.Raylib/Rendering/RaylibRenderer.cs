@@ -44,6 +44,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private int _batchMode = -1;
     private int _batchQuads;
     private int _commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled;
+    private readonly List<string> _standIns = new();
+    private string[] _lastStandIns = [];
 
     /// <param name="resources">Where pictures and fonts are found by name; null for none (every picture is a stand-in).</param>
     public RaylibRenderer(ResourceStore? resources = null, IStandInArt? standIns = null, ISystemFontFinder? fontFinder = null)
@@ -69,6 +71,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Figures of the last finished frame.</summary>
     public DrawStats LastFrame { get; private set; }
+
+    /// <summary>The names drawn by their stand-ins in the last frame, in drawing order.</summary>
+    public IReadOnlyList<string> LastStandIns => _lastStandIns;
+
+    public void CountStandIn(string name) => _standIns.Add(name);
 
     /// <summary>Whether a frame was begun since the window last showed one.</summary>
     public bool FrameBegun { get; private set; }
@@ -96,6 +103,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _inFrame = true;
         FrameBegun = true;
         _commands = _drawCalls = _quads = _glyphCount = _clipChanges = _culled = 0;
+        _standIns.Clear();
         ResetBatch();
         Fit = ScreenFit.Compute(new Vector2(width, height), new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
 
@@ -139,7 +147,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             RL.EndMode2D();
         }
 
-        LastFrame = new DrawStats(_commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled);
+        LastFrame = new DrawStats(_commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled, _standIns.Count);
+        if (_standIns.Count > 0 || _lastStandIns.Length > 0)
+        {
+            _lastStandIns = _standIns.ToArray();
+        }
     }
 
     public void PushClip(Rect rect)
@@ -343,6 +355,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         var region = _textures.Get(sprite.Texture, sprite.Sprite, sprite.Grey);
+        if (_textures.IsStandIn(sprite.Texture, sprite.Sprite))
+        {
+            CountStandIn(sprite.Sprite ?? sprite.Texture ?? string.Empty);
+        }
         var texture = region.Texture;
         var source = new Rect(region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
         var top = Convert(sprite.Tint);

@@ -6,8 +6,8 @@ namespace Engine.Raylib.UI;
 /// <summary>
 /// The pictures the window has, by the names the renderer draws them by: textures with a file
 /// among the world's resources ("Textures/Illust/illust_01"), sprites of registered sprite atlases
-/// (with their 9-slice borders) or files at "atlas/sprite". A name with no file is drawn by the
-/// widget layer's stand-in; a sprite asked for without its atlas is not looked for.
+/// (with their 9-slice borders), files at "atlas/sprite", or the built art by name (a sprite asked
+/// for without its atlas is found there). A name with no picture is drawn by the widget layer's stand-in.
 /// </summary>
 internal sealed class RendererSprites : ISpriteSource
 {
@@ -18,7 +18,7 @@ internal sealed class RendererSprites : ISpriteSource
     public bool TryGetSprite(string? atlas, string sprite, out SpriteInfo info)
     {
         info = default;
-        if (string.IsNullOrEmpty(atlas) || !_renderer.TryGetPicture(atlas, sprite, out var size, out var border))
+        if (!_renderer.TryGetPicture(atlas ?? string.Empty, sprite, out var size, out var border))
         {
             return false;
         }

@@ -304,6 +304,21 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         return true;
     }
 
+    /// <summary>
+    /// Where the slot stands now: the current clip's motion at its time (looping clips wrap, a
+    /// clip played once holds its last pose), at rest without a clip.
+    /// </summary>
+    public SlotPose PoseOf(SkeletonSlot slot)
+    {
+        if (_current is not { } track || track.Clip.Duration <= 0)
+        {
+            return SlotPose.Rest;
+        }
+
+        float time = track.Loop ? track.LoopTime : (float)Math.Min(track.Time, track.Clip.Duration);
+        return track.Clip.PoseOf(slot.Name, time);
+    }
+
     public override void Draw(IRenderer renderer, OrthographicCamera camera)
     {
         if (_data is null)
@@ -321,15 +336,21 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 continue;
             }
 
-            var at = new Vector3(position.X + (slot.Data.Offset.X * scale.X), position.Y + (slot.Data.Offset.Y * scale.Y), position.Z);
-            var size = new Vector2(MathF.Abs(slot.Data.Size.X * scale.X), MathF.Abs(slot.Data.Size.Y * scale.Y)) * camera.Scale;
-            var center = camera.WorldToScreen(at);
+            var pose = PoseOf(slot);
+            var offset = slot.Data.Offset + pose.Offset;
+            var at = new Vector3(position.X + (offset.X * scale.X), position.Y + (offset.Y * scale.Y), position.Z);
+            var size = new Vector2(MathF.Abs(slot.Data.Size.X * scale.X * pose.Scale.X), MathF.Abs(slot.Data.Size.Y * scale.Y * pose.Scale.Y)) * camera.Scale;
+            var pivot = slot.Data.Pivot ?? new Vector2(0.5f, 0.5f);
+            pivot = new Vector2(scale.X < 0 ? 1f - pivot.X : pivot.X, scale.Y < 0 ? 1f - pivot.Y : pivot.Y); // a flipped picture keeps its joint
+            var joint = camera.WorldToScreen(at);
+            bool mirrored = (scale.X < 0) != (scale.Y < 0);
             renderer.DrawSprite(new SpriteDraw
             {
                 Texture = _data.Name,
                 Sprite = slot.Attachment,
-                Destination = new Rect(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y),
-                Pivot = new Vector2(0.5f, 0.5f),
+                Destination = new Rect(joint.X - (pivot.X * size.X), joint.Y - (pivot.Y * size.Y), size.X, size.Y),
+                Pivot = pivot,
+                Rotation = mirrored ? pose.Rotation : -pose.Rotation,
                 Tint = Color * slot.Color,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,

@@ -54,4 +54,12 @@ public interface IRenderer
             DrawLine(points[i], points[i + 1 < points.Length ? i + 1 : 1], color);
         }
     }
+
+    /// <summary>
+    /// Told once for each picture drawn by its stand-in (a name no picture source knows), before
+    /// its shapes; a backend counts them per frame so a test can check a screen has real art.
+    /// </summary>
+    void CountStandIn(string name)
+    {
+    }
 }

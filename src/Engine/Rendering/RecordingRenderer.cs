@@ -12,6 +12,9 @@ public sealed class RecordingRenderer : IRenderer
 
     public List<DrawCommand> Commands { get; } = new();
 
+    /// <summary>The names drawn by their stand-ins since the frame began, in drawing order.</summary>
+    public List<string> StandIns { get; } = new();
+
     public float GlyphWidthFactor { get; set; } = 0.5f;
 
     public int Width { get; private set; }
@@ -23,11 +26,14 @@ public sealed class RecordingRenderer : IRenderer
     public void BeginFrame(int width, int height, Color clearColor)
     {
         Commands.Clear();
+        StandIns.Clear();
         _clips.Clear();
         Width = width;
         Height = height;
         Commands.Add(new DrawCommand(DrawKind.Begin, CurrentClip) { Color = clearColor });
     }
+
+    public void CountStandIn(string name) => StandIns.Add(name);
 
     public void EndFrame() => Commands.Add(new DrawCommand(DrawKind.End, CurrentClip));
 

@@ -155,19 +155,50 @@ public sealed class ProgramWindow : IDisposable
         _grab.Dispose();
     }
 
-    /// <summary>The colour a stand-in picture's body is drawn in.</summary>
-    public static (byte R, byte G, byte B) Body(SpriteWidget widget)
+    /// <summary>The colour a picture shows at the middle of its widget: its art's pixel there, or its stand-in's body colour.</summary>
+    public static (byte R, byte G, byte B) Body(SpriteWidget widget) => Expected(widget, widget.ScreenRect.Center);
+
+    /// <summary>What the picture shows at a point: its art there when it has art (opaque there), else its stand-in's body colour.</summary>
+    public static (byte R, byte G, byte B) Expected(SpriteWidget widget, Vector2 at)
     {
+        if (ArtSample.At(widget, at) is { } art)
+        {
+            return art;
+        }
+
         var c = StandInArt.BodyColor(widget.SpriteName!, widget.Color);
         return (c.R8, c.G8, c.B8);
     }
 
     public static bool Shows(Capture? frame, Vector2 at, (byte R, byte G, byte B) colour) => frame is not null && Capture.Near(frame.At(at.X, at.Y), colour, 12);
 
-    public static bool Shows(Capture? frame, Vector2 at, SpriteWidget widget) => Shows(frame, at, Body(widget));
+    public static bool Shows(Capture? frame, Vector2 at, SpriteWidget widget) => Shows(frame, at, Expected(widget, at));
 
-    /// <summary>At least <paramref name="pixels"/> of the picture's body colour inside the area: for thin parts whose exact pixels antialiasing decides.</summary>
-    public static bool ShowsIn(Capture? frame, Engine.Rendering.Rect area, SpriteWidget widget, int pixels) => frame is not null && frame.Count(area, Body(widget), 12) >= pixels;
+    /// <summary>At least <paramref name="pixels"/> of the picture's own colours inside the area, each compared where it lies: for thin parts whose exact pixels antialiasing decides.</summary>
+    public static bool ShowsIn(Capture? frame, Engine.Rendering.Rect area, SpriteWidget widget, int pixels) => CountIn(frame, area, widget) >= pixels;
+
+    public static int CountIn(Capture? frame, Engine.Rendering.Rect area, SpriteWidget widget)
+    {
+        if (frame is null)
+        {
+            return 0;
+        }
+
+        int n = 0;
+        for (int y = (int)area.Y; y < (int)area.Bottom; y++)
+        {
+            for (int x = (int)area.X; x < (int)area.Right; x++)
+            {
+                var at = new Vector2(x + 0.5f, y + 0.5f);
+                if (Shows(frame, at, widget))
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
 
     /// <summary>
     /// The label's line of text as the frame shows it: ink of the label's colour across the width the
@@ -210,7 +241,8 @@ public sealed class ProgramWindow : IDisposable
         }
 
         var (r, g, b) = frame.At(at.X, at.Y);
-        string wanted = expected is null ? string.Empty : $" (wanted #{Body(expected).R:X2}{Body(expected).G:X2}{Body(expected).B:X2} of {expected.SpriteName})";
+        var want = expected is null ? default : Expected(expected, at);
+        string wanted = expected is null ? string.Empty : $" (wanted #{want.R:X2}{want.G:X2}{want.B:X2} of {expected.SpriteName})";
         return $"at {at} #{r:X2}{g:X2}{b:X2}{wanted}";
     }
 

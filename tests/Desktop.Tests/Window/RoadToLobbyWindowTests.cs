@@ -89,7 +89,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         // The marker shows round the chosen slot: a thin edge beyond the slot's own.
         var markerEdge = new Engine.Rendering.Rect(selected.ScreenRect.X - 2, selected.ScreenRect.Center.Y - 50, 10, 100);
-        window.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{f?.Count(markerEdge, ProgramWindow.Body(selected), 12)} pixels of {selected.SpriteName} in {markerEdge}");
+        window.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{ProgramWindow.CountIn(f, markerEdge, selected)} pixels of {selected.SpriteName} in {markerEdge}");
         var corner = new Vector2(30, 30);
         window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
         window.WaitFor(

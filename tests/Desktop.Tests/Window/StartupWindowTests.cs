@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.UI;
-using Engine.UI.Art;
 using Game.Startup;
 
 namespace Desktop.Tests.Window;
@@ -36,12 +35,11 @@ public sealed class StartupWindowTests : IDisposable
         var mark = host.World.Scenes.Find("UI Root/Logo/Mark")!.GetComponent<SpriteWidget>()!;
         Assert.False(root.Transform.Find("Logo/Canvas")!.SceneObject.ActiveSelf);
 
-        var back = StandInArt.BodyColor(backdrop.SpriteName!, backdrop.Color);
-        var body = StandInArt.BodyColor(mark.SpriteName!, mark.Color);
-        foreach (var (at, expected) in new[] { (new Vector2(30, 30), back), (new Vector2(1570, 690), back), (new Vector2(800, 360 + 120), body), (new Vector2(800 - 120, 360), body) })
+        // The backdrop reaches the window's far corners; the mark's ribbon and shield are where the layout puts them.
+        foreach (var (at, widget) in new[] { (new Vector2(30, 30), backdrop), (new Vector2(1570, 690), backdrop), (new Vector2(800 - 105, 360 + 85), mark), (new Vector2(800 - 50, 360 - 60), mark) })
         {
-            var got = frame.At(at.X, at.Y);
-            Assert.True(Capture.Near(got, (expected.R8, expected.G8, expected.B8), 12), $"at {at}: expected #{expected.ToHex()[..6]}, got #{got.R:X2}{got.G:X2}{got.B:X2}");
+            Assert.True(ArtSample.At(widget, at) is not null, $"{widget.SpriteName} has no opaque art at {at}");
+            Assert.True(ProgramWindow.Shows(frame, at, widget), ProgramWindow.Describe(frame, at, widget));
         }
     }
 

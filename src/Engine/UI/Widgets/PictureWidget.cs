@@ -88,6 +88,7 @@ public abstract class PictureWidget : Widget
 
     private protected void DrawStandIn(in DrawContext ctx, string name)
     {
+        ctx.Renderer.CountStandIn(name);
         StandInArt.Draw(ctx, name, DrawBounds, new StandInLook(
             Color,
             Grey,

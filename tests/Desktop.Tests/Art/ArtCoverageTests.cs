@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Art;
+using Game.Startup;
+using Desktop.Tests.Window;
+
+namespace Desktop.Tests.Art;
+
+/// <summary>The built art beside the tests: every name the game uses has a picture, text stays readable on it, and the step repeats byte for byte.</summary>
+public sealed class ArtCoverageTests
+{
+    private static ArtIndex Index => ArtSample.Index;
+
+    [Fact]
+    public void Every_mapped_name_resolves_to_a_sprite_inside_its_page()
+    {
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath);
+        Assert.NotEmpty(map.Entries);
+        var missing = map.Entries.Where(e => !Index.Contains(e.Name)).Select(e => e.Name).ToList();
+        Assert.True(missing.Count == 0, "mapped but not built: " + string.Join(", ", missing));
+        foreach (var name in Index.Names)
+        {
+            Assert.True(Index.TryGet(name, out var s));
+            var page = Index.Pages[s.Page];
+            Assert.True(File.Exists(Path.Combine(ArtSample.ResourceFolder, ArtIndex.Folder, page.File)), page.File);
+            Assert.True(s.Source.X >= 0 && s.Source.Y >= 0 && s.Source.Right <= page.Width && s.Source.Bottom <= page.Height, $"{name} {s.Source} outside {page.Width} x {page.Height}");
+            Assert.True(s.Border.X + s.Border.Z <= s.Source.Width && s.Border.Y + s.Border.W <= s.Source.Height, $"{name}: border {s.Border} wider than the sprite");
+        }
+    }
+
+    [Fact]
+    public void No_sprite_name_of_the_screens_or_the_sheets_falls_back_to_a_stand_in()
+    {
+        var used = ArtCensus.ScreenNames();
+        foreach (var (name, where) in ArtCensus.SheetNames())
+        {
+            used.TryAdd(name, where);
+        }
+
+        Assert.Contains("pop_frame", used.Keys);
+        Assert.Contains("icon_goods_gold", used.Keys);
+        var standIns = used.Where(u => !Index.Contains(u.Key)).Select(u => $"{u.Key} ({u.Value})").OrderBy(s => s, StringComparer.Ordinal).ToList();
+        Assert.True(standIns.Count == 0, "drawn by the stand-in: " + string.Join("; ", standIns));
+    }
+
+    [Fact]
+    public void Every_puppet_part_has_built_art()
+    {
+        var missing = Game.Visuals.PuppetFigure.PartNames.Where(p => !Index.Contains(p)).ToList();
+        Assert.True(missing.Count == 0, "puppet parts without art: " + string.Join(", ", missing));
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Logo)]
+    [InlineData(GameScenes.Main)]
+    public void The_first_screens_draw_no_stand_in_with_the_built_art(string scene)
+    {
+        using var host = ArtCensus.Built(scene);
+        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
+        var recorder = new RecordingRenderer();
+        root.Sprites = new ArtIndexSprites(Index);
+        root.Renderer = recorder;
+        host.Step();
+        Assert.Contains(recorder.Commands, c => c.Kind == DrawKind.Sprite);
+        Assert.True(recorder.StandIns.Count == 0, "stand-ins: " + string.Join(", ", recorder.StandIns));
+    }
+
+    /// <summary>
+    /// Each label against the picture it is written on (the nearest picture under it: an
+    /// ancestor, or a sibling of one, covering its middle), that picture's mean colour under its
+    /// tint: at least 3 : 1, the contrast large interface text needs.
+    /// </summary>
+    [Theory]
+    [InlineData(GameScenes.Logo)]
+    [InlineData(GameScenes.Main)]
+    [InlineData(GameScenes.Loading)]
+    public void Labels_stay_readable_on_the_skin(string scene)
+    {
+        using var host = ArtCensus.Built(scene);
+        var poor = new List<string>();
+        int checkedLabels = 0;
+        foreach (var label in host.World.Scenes.FindObjectsOfType<Label>(includeInactive: true))
+        {
+            if (Under(label) is not { } picture || !Index.TryGet(picture.SpriteName!, out var art) || art.Mean.A < 0.6f)
+            {
+                continue;
+            }
+
+            checkedLabels++;
+            var back = art.Mean * picture.Color;
+            double ratio = Contrast(label.Color, back);
+            if (ratio < 3.0)
+            {
+                poor.Add($"{ArtCensus.PathOf(label.Transform)} #{label.Color.ToHex()[..6]} on {picture.SpriteName} #{back.ToHex()[..6]}: {ratio:0.0}");
+            }
+        }
+
+        Assert.True(checkedLabels > 0);
+        Assert.True(poor.Count == 0, "hard to read: " + string.Join("; ", poor));
+    }
+
+    [Fact]
+    public void Building_the_art_again_gives_the_same_bytes()
+    {
+        using var folder = new TempFolder();
+        string root = Path.GetDirectoryName(ArtCensus.MapPath)!;
+        string fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
+        ArtBuilder.Program.Build(ArtCensus.MapPath, Path.Combine(root, "icons"), fonts, folder.Path);
+        string built = Path.Combine(ArtSample.ResourceFolder, ArtIndex.Folder);
+        var files = Directory.GetFiles(built).Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal).ToList();
+        Assert.Equal(files, Directory.GetFiles(folder.Path).Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal));
+        foreach (var file in files)
+        {
+            Assert.True(File.ReadAllBytes(Path.Combine(built, file!)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder.Path, file!))), file + " differs");
+        }
+    }
+
+    private static SpriteWidget? Under(Label label)
+    {
+        var centre = label.ScreenRect.Center;
+        for (var t = label.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<SpriteWidget>() is { } own && Covers(own, centre))
+            {
+                return own;
+            }
+
+            foreach (var child in t.Children)
+            {
+                if (child.SceneObject.GetComponent<SpriteWidget>() is { } sibling && sibling.Depth < label.Depth && Covers(sibling, centre) && !IsAncestor(child, label.Transform))
+                {
+                    return sibling;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsAncestor(Engine.Scene.Transform a, Engine.Scene.Transform of)
+    {
+        for (var t = of.Parent; t is not null; t = t.Parent)
+        {
+            if (t == a)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Covers(SpriteWidget w, Vector2 at) => !string.IsNullOrEmpty(w.SpriteName) && w.ScreenRect.Contains(at);
+
+    private static double Contrast(Color a, Color b)
+    {
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static double Luminance(Color c)
+    {
+        static double Lin(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return (0.2126 * Lin(c.R)) + (0.7152 * Lin(c.G)) + (0.0722 * Lin(c.B));
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine.Raylib.Rendering;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Art;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// What the window draws for a picture of the built art at a screen point: the art's pixel under it
+/// (9-slice mapped as the renderer maps it: corners at their own size, the middle stretched) times
+/// the widget's tint. Read from the index and pages beside the tests, as the program reads them.
+/// </summary>
+public static class ArtSample
+{
+    private static readonly Lazy<ArtIndex> s_index = new(() => ArtIndex.Load(ResourceFolder) ?? throw new InvalidOperationException("no built art beside the tests"));
+    private static readonly Dictionary<int, (int W, int H, byte[] Px)> s_pages = new();
+
+    public static string ResourceFolder => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static ArtIndex Index => s_index.Value;
+
+    /// <summary>The colour at the point, or null where the picture is not opaque (what lies under it shows through) or has no art.</summary>
+    public static (byte R, byte G, byte B)? At(SpriteWidget widget, Vector2 at)
+    {
+        if (widget.SpriteName is not { Length: > 0 } name || !Index.TryGet(name, out var sprite))
+        {
+            return null;
+        }
+
+        var dest = widget.ScreenRect;
+        var src = sprite.Source;
+        float sx = Map(at.X - dest.X, dest.Width, src.Width, widget.Type == SpriteDrawMode.Sliced ? sprite.Border.X : 0, widget.Type == SpriteDrawMode.Sliced ? sprite.Border.Z : 0);
+        float sy = Map(at.Y - dest.Y, dest.Height, src.Height, widget.Type == SpriteDrawMode.Sliced ? sprite.Border.Y : 0, widget.Type == SpriteDrawMode.Sliced ? sprite.Border.W : 0);
+        var (w, _, px) = Page(sprite.Page);
+        int x = (int)src.X + Math.Clamp((int)sx, 0, (int)src.Width - 1), y = (int)src.Y + Math.Clamp((int)sy, 0, (int)src.Height - 1);
+        int i = ((y * w) + x) * 4;
+        if (px[i + 3] < 250)
+        {
+            return null;
+        }
+
+        var tint = widget.Color;
+        return ((byte)Math.Round(px[i] * tint.R), (byte)Math.Round(px[i + 1] * tint.G), (byte)Math.Round(px[i + 2] * tint.B));
+    }
+
+    // One axis of the 9-slice: inside a border the source runs at its own size, between them it stretches.
+    private static float Map(float d, float destSize, float srcSize, float lo, float hi)
+    {
+        float k = lo + hi > destSize && lo + hi > 0 ? destSize / (lo + hi) : 1f;
+        if (d < lo * k)
+        {
+            return d / k;
+        }
+
+        if (d > destSize - (hi * k))
+        {
+            return srcSize - ((destSize - d) / k);
+        }
+
+        float middle = destSize - ((lo + hi) * k);
+        return middle <= 0 ? lo : lo + ((d - (lo * k)) / middle * (srcSize - lo - hi));
+    }
+
+    private static (int W, int H, byte[] Px) Page(int page)
+    {
+        lock (s_pages)
+        {
+            if (!s_pages.TryGetValue(page, out var p))
+            {
+                string file = Path.Combine(ResourceFolder, ArtIndex.Folder, Index.Pages[page].File);
+                if (!PngDecoder.TryDecode(File.ReadAllBytes(file), out int w, out int h, out byte[] rgba, out string? error))
+                {
+                    throw new InvalidOperationException($"{file}: {error}");
+                }
+
+                p = (w, h, rgba);
+                s_pages[page] = p;
+            }
+
+            return p;
+        }
+    }
+}

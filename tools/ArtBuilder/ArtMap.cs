@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace ArtBuilder;
+
+/// <summary>One name's art in the mapping sheet: an icon with its tint and cell, a skin piece, or a drawn picture.</summary>
+internal sealed record ArtEntry(string Name, string? Icon, string? Cell, string? Tint, string? Skin, string? Picture, bool Flip);
+
+/// <summary>The mapping sheet (art/ArtMap.json): every sprite name the game uses, in file order, and the wordmark the logo and title write.</summary>
+internal sealed class ArtMap
+{
+    private ArtMap(string wordmark, IReadOnlyList<ArtEntry> entries, IReadOnlyList<string> firstPage)
+    {
+        Wordmark = wordmark;
+        Entries = entries;
+        FirstPage = firstPage;
+    }
+
+    public string Wordmark { get; }
+
+    /// <summary>The sprites of the first screen, packed on a small page of their own so the first frame decodes little.</summary>
+    public IReadOnlyList<string> FirstPage { get; }
+
+    public IReadOnlyList<ArtEntry> Entries { get; }
+
+    public static ArtMap Load(string path)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        var root = doc.RootElement;
+        string wordmark = root.TryGetProperty("wordmark", out var w) ? w.GetString() ?? string.Empty : string.Empty;
+        var entries = new List<ArtEntry>();
+        foreach (var p in root.GetProperty("sprites").EnumerateObject())
+        {
+            var v = p.Value;
+            entries.Add(new ArtEntry(
+                p.Name,
+                Text(v, "icon"),
+                Text(v, "cell"),
+                Text(v, "tint"),
+                Text(v, "skin"),
+                Text(v, "picture"),
+                v.TryGetProperty("flip", out var f) && f.ValueKind == JsonValueKind.True));
+        }
+
+        var first = root.TryGetProperty("firstPage", out var firstNames) ? firstNames.EnumerateArray().Select(n => n.GetString() ?? string.Empty).ToList() : new List<string>();
+        return new ArtMap(wordmark, entries, first);
+    }
+
+    private static string? Text(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+}

@@ -1,0 +1,420 @@
+using SkiaSharp;
+
+namespace ArtBuilder;
+
+/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow and the portrait.</summary>
+internal static class Pictures
+{
+    public static Piece Make(ArtEntry e, Icons icons, string wordmark) => e.Picture switch
+    {
+        "logo" => Logo(e.Name, icons, wordmark),
+        "logo_backdrop" => LogoBackdrop(e.Name),
+        "title" => Title(e.Name, icons, wordmark),
+        "lobby_backdrop" => Daylight(e.Name),
+        "loading_backdrop" => Landscape(e.Name, 640, 360, Draw.Hex("#16204A"), Draw.Hex("#C97B66"), Seed(e.Name), null),
+        "choice_backdrop" => ChoiceBackdrop(e.Name),
+        "mist" => Mist(e.Name),
+        "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
+        "glow" => Glow(e.Name),
+        "portrait" => Puppets.Portrait(e.Name),
+        _ => throw new ArtException($"'{e.Name}': unknown picture '{e.Picture}'"),
+    };
+
+    /// <summary>The crest: a shield in deep blue with a gold rim and the crossed swords, the wordmark on a ribbon.</summary>
+    private static Piece Logo(string name, Icons icons, string wordmark)
+    {
+        const int s = 320;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            using var shield = Shield(new SKRect(70, 14, 250, 236));
+            Draw.Shadow(c, shield, 6f, 5f, SKColors.Black.WithAlpha(120));
+            using (var fill = Draw.Vertical(new SKRect(70, 14, 250, 236), Draw.Hex("#3B5BA8"), Draw.Hex("#1A2150")))
+            {
+                c.DrawPath(shield, fill);
+            }
+
+            using (var rim = Draw.Stroke(Draw.Hex("#E7B84B"), 7f))
+            {
+                c.DrawPath(shield, rim);
+            }
+
+            using (var inner = Draw.Stroke(Draw.Hex("#FFE9A8").WithAlpha(150), 1.5f))
+            {
+                c.Save();
+                c.Translate(160, 125);
+                c.Scale(0.88f);
+                c.Translate(-160, -125);
+                c.DrawPath(shield, inner);
+                c.Restore();
+            }
+
+            using (var swords = icons.Placed("crossed-swords", new SKRect(100, 50, 220, 170)))
+            {
+                Draw.Shadow(c, swords, 3f, 3f, SKColors.Black.WithAlpha(160));
+                using var ink = Draw.Fill(Draw.Hex("#F4F6FB"));
+                c.DrawPath(swords, ink);
+            }
+
+            Ribbon(c, new SKRect(18, 214, 302, 286), wordmark.ToUpperInvariant(), 40f);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    private static SKPath Shield(SKRect r)
+    {
+        using var pBuilder = new SKPathBuilder();
+        pBuilder.MoveTo(r.MidX, r.Top);
+        pBuilder.CubicTo(r.MidX + (r.Width * 0.25f), r.Top + (r.Height * 0.08f), r.Right - (r.Width * 0.08f), r.Top + (r.Height * 0.06f), r.Right, r.Top + (r.Height * 0.1f));
+        pBuilder.CubicTo(r.Right, r.Top + (r.Height * 0.55f), r.MidX + (r.Width * 0.3f), r.Bottom - (r.Height * 0.15f), r.MidX, r.Bottom);
+        pBuilder.CubicTo(r.MidX - (r.Width * 0.3f), r.Bottom - (r.Height * 0.15f), r.Left, r.Top + (r.Height * 0.55f), r.Left, r.Top + (r.Height * 0.1f));
+        pBuilder.CubicTo(r.Left + (r.Width * 0.08f), r.Top + (r.Height * 0.06f), r.MidX - (r.Width * 0.25f), r.Top + (r.Height * 0.08f), r.MidX, r.Top);
+        pBuilder.Close();
+        var p = pBuilder.Detach();
+        return p;
+    }
+
+    /// <summary>A red ribbon with folded ends and the wordmark on it in gold.</summary>
+    private static void Ribbon(SKCanvas c, SKRect r, string text, float size)
+    {
+        using var tailsBuilder = new SKPathBuilder();
+        tailsBuilder.MoveTo(r.Left, r.Top + 12);
+        tailsBuilder.LineTo(r.Left + 40, r.Top + 12);
+        tailsBuilder.LineTo(r.Left + 40, r.Bottom + 6);
+        tailsBuilder.LineTo(r.Left, r.Bottom + 6);
+        tailsBuilder.LineTo(r.Left + 14, r.MidY + 9);
+        tailsBuilder.Close();
+        tailsBuilder.MoveTo(r.Right, r.Top + 12);
+        tailsBuilder.LineTo(r.Right - 40, r.Top + 12);
+        tailsBuilder.LineTo(r.Right - 40, r.Bottom + 6);
+        tailsBuilder.LineTo(r.Right, r.Bottom + 6);
+        tailsBuilder.LineTo(r.Right - 14, r.MidY + 9);
+        tailsBuilder.Close();
+        using var tails = tailsBuilder.Detach();
+        using (var dark = Draw.Fill(Draw.Hex("#7A1C22")))
+        {
+            c.DrawPath(tails, dark);
+        }
+
+        var band = new SKRect(r.Left + 26, r.Top, r.Right - 26, r.Bottom - 6);
+        using var bandPath = Draw.RoundRect(band, 6);
+        Draw.Shadow(c, bandPath, 3f, 3f, SKColors.Black.WithAlpha(120));
+        using (var fill = Draw.Vertical(band, Draw.Hex("#D8393F"), Draw.Hex("#8E1D25")))
+        {
+            c.DrawPath(bandPath, fill);
+        }
+
+        using (var edge = Draw.Stroke(Draw.Hex("#E7B84B"), 2.5f))
+        {
+            c.DrawRoundRect(Cells.Inset(band, 3f), 4, 4, edge);
+        }
+
+        Wordmark(c, text, band.MidX, band.MidY, size, band.Width - 30);
+    }
+
+    /// <summary>The wordmark: bold capitals in a gold gradient with a dark outline and a shadow, shrunk to fit a width.</summary>
+    public static void Wordmark(SKCanvas c, string text, float x, float y, float size, float maxWidth)
+    {
+        using var font = new SKFont(Fonts.Bold, size) { Edging = SKFontEdging.Antialias, Embolden = false };
+        float width = font.MeasureText(text);
+        if (width > maxWidth)
+        {
+            font.Size = size * maxWidth / width;
+        }
+
+        font.MeasureText("H", out var cap);
+        float baseline = y + (cap.Height / 2f);
+        using var shadow = Draw.Fill(SKColors.Black.WithAlpha(150));
+        shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, font.Size * 0.06f);
+        c.DrawText(text, x, baseline + (font.Size * 0.06f), SKTextAlign.Center, font, shadow);
+        using var outline = Draw.Stroke(Draw.Hex("#3A1F08"), font.Size * 0.1f);
+        outline.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawText(text, x, baseline, SKTextAlign.Center, font, outline);
+        var box = new SKRect(x - 10, baseline - cap.Height, x + 10, baseline);
+        using var gold = Draw.Vertical(box, [Draw.Hex("#FFF6C8"), Draw.Hex("#FFD35A"), Draw.Hex("#C8841C")], [0f, 0.5f, 1f]);
+        c.DrawText(text, x, baseline, SKTextAlign.Center, font, gold);
+    }
+
+    private static Piece LogoBackdrop(string name)
+    {
+        var (bmp, c) = Draw.New(320, 180);
+        using (c)
+        {
+            using var fill = Draw.Radial(new SKPoint(160, 80), 200, Draw.Hex("#FFFFFF"), Draw.Hex("#D6DCE8"));
+            c.DrawRect(new SKRect(0, 0, 320, 180), fill);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>The title image: a night sky over hills and a castle, and the wordmark above where the title's buttons sit.</summary>
+    private static Piece Title(string name, Icons icons, string wordmark)
+    {
+        var piece = Landscape(name, 1280, 720, Draw.Hex("#0C1230"), Draw.Hex("#E0876A"), 7u, icons);
+        using var c = new SKCanvas(piece.Bitmap);
+        using (var glow = Draw.Radial(new SKPoint(640, 190), 420, SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0)))
+        {
+            c.DrawRect(new SKRect(0, 0, 1280, 720), glow);
+        }
+
+        Wordmark(c, wordmark.ToUpperInvariant(), 640, 190, 150, 900);
+        return piece;
+    }
+
+    /// <summary>
+    /// A dusk landscape: a sky gradient to a warm horizon, seeded stars, a moon, three layers of hills
+    /// (darker nearer) and, for the title, a castle on the far ridge.
+    /// </summary>
+    private static Piece Landscape(string name, int w, int h, SKColor sky, SKColor horizon, uint seed, Icons? icons)
+    {
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var all = new SKRect(0, 0, w, h);
+            using (var fill = Draw.Vertical(all, [sky, Draw.Mix(sky, Draw.Hex("#4B3E7A"), 0.7f), horizon], [0f, 0.55f, 0.82f]))
+            {
+                c.DrawRect(all, fill);
+            }
+
+            var noise = new Noise(seed);
+            using (var star = Draw.Fill(SKColors.White))
+            {
+                int count = w * h / 6000;
+                for (int i = 0; i < count; i++)
+                {
+                    float x = noise.Range(0, w), y = noise.Range(0, h * 0.6f), r = noise.Range(0.5f, 1.8f) * w / 1280f * 1.4f;
+                    star.Color = SKColors.White.WithAlpha((byte)noise.Range(60, 230));
+                    c.DrawCircle(x, y, r, star);
+                }
+            }
+
+            float s = w / 1280f;
+            using (var moonGlow = Draw.Radial(new SKPoint(1040 * s, 130 * s), 160 * s, Draw.Hex("#FFF4D6").WithAlpha(110), Draw.Hex("#FFF4D6").WithAlpha(0)))
+            {
+                c.DrawCircle(1040 * s, 130 * s, 160 * s, moonGlow);
+            }
+
+            using (var moon = Draw.Fill(Draw.Hex("#FFF6DE")))
+            {
+                c.DrawCircle(1040 * s, 130 * s, 46 * s, moon);
+            }
+
+            var layers = new[] { (Draw.Hex("#3A3368"), 0.62f, 60f), (Draw.Hex("#241F45"), 0.74f, 45f), (Draw.Hex("#120F26"), 0.86f, 35f) };
+            for (int l = 0; l < layers.Length; l++)
+            {
+                var (colour, level, height) = layers[l];
+                using var ridge = Ridge(w, h, level * h, height * s, noise.Range(0, 100), 1.3f + l);
+                using var paint = Draw.Fill(colour);
+                c.DrawPath(ridge, paint);
+                if (l == 0 && icons is not null)
+                {
+                    using var castle = icons.Placed("castle", new SKRect(760 * s, (level * h) - (150 * s), 940 * s, (level * h) + (10 * s)));
+                    c.DrawPath(castle, paint);
+                    using var windows = Draw.Fill(Draw.Hex("#FFD27A").WithAlpha(200));
+                    foreach (var (x, y) in new[] { (820f, 0.57f), (850f, 0.545f), (875f, 0.58f) })
+                    {
+                        c.DrawRect(new SKRect(x * s, y * h, (x + 5) * s, (y * h) + (8 * s)), windows);
+                    }
+                }
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>
+    /// The lobby's backdrop: a light day sky over pale hills. The lobby writes dark ink on it, so
+    /// everything above the hills stays light.
+    /// </summary>
+    private static Piece Daylight(string name)
+    {
+        const int w = 640, h = 360;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var all = new SKRect(0, 0, w, h);
+            using (var sky = Draw.Vertical(all, [Draw.Hex("#CFE3F5"), Draw.Hex("#EAF2F8"), Draw.Hex("#FBF5E6")], [0f, 0.5f, 0.75f]))
+            {
+                c.DrawRect(all, sky);
+            }
+
+            using (var sun = Draw.Radial(new SKPoint(520, 70), 90, Draw.Hex("#FFF8E0"), Draw.Hex("#FFF8E0").WithAlpha(0)))
+            {
+                c.DrawCircle(520, 70, 90, sun);
+            }
+
+            var noise = new Noise(11u);
+            var layers = new[] { (Draw.Hex("#CFE3C8"), 0.74f, 22f), (Draw.Hex("#B5D6A8"), 0.84f, 18f), (Draw.Hex("#9CC78C"), 0.93f, 14f) };
+            foreach (var (colour, level, height) in layers)
+            {
+                using var ridge = Ridge(w, h, level * h, height, noise.Range(0, 100), 1.6f);
+                using var paint = Draw.Fill(colour);
+                c.DrawPath(ridge, paint);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // Each loading picture gets hills of its own from its name.
+    private static uint Seed(string name)
+    {
+        uint h = 2166136261;
+        foreach (char ch in name)
+        {
+            h = (h ^ ch) * 16777619;
+        }
+
+        return h;
+    }
+
+    private static SKPath Ridge(int w, int h, float level, float height, float phase, float frequency)
+    {
+        using var p = new SKPathBuilder();
+        p.MoveTo(0, h);
+        for (int x = 0; x <= w; x += 8)
+        {
+            float t = x / (float)w;
+            float y = level - (height * ((0.6f * MathF.Sin((t * frequency * 6.283f) + phase)) + (0.3f * MathF.Sin((t * frequency * 17f) + (phase * 2f))) + (0.1f * MathF.Sin((t * 53f) + phase))));
+            p.LineTo(x, y);
+        }
+
+        p.LineTo(w, h);
+        p.Close();
+        return p.Detach();
+    }
+
+    /// <summary>Behind the character choice: a dark hall with light falling from above.</summary>
+    private static Piece ChoiceBackdrop(string name)
+    {
+        const int w = 640, h = 360;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var all = new SKRect(0, 0, w, h);
+            using (var fill = Draw.Vertical(all, Draw.Hex("#1B2546"), Draw.Hex("#0A0E1C")))
+            {
+                c.DrawRect(all, fill);
+            }
+
+            using var beam = Draw.Vertical(all, [SKColors.White.WithAlpha(46), SKColors.White.WithAlpha(0)], [0f, 1f]);
+            for (int i = 0; i < 4; i++)
+            {
+                float x = 110 + (i * 140);
+                using var pBuilder = new SKPathBuilder();
+                pBuilder.MoveTo(x - 18, 0);
+                pBuilder.LineTo(x + 18, 0);
+                pBuilder.LineTo(x + 60, h);
+                pBuilder.LineTo(x - 60, h);
+                pBuilder.Close();
+                using var p = pBuilder.Detach();
+                c.DrawPath(p, beam);
+            }
+
+            using var floor = Draw.Vertical(new SKRect(0, h * 0.75f, w, h), Draw.Hex("#1E2A4A").WithAlpha(0), Draw.Hex("#2A3A66"));
+            c.DrawRect(new SKRect(0, h * 0.75f, w, h), floor);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    private static Piece Mist(string name)
+    {
+        const int w = 640, h = 360;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var noise = new Noise(23u);
+            using var puff = Draw.Fill(SKColors.White.WithAlpha(34));
+            puff.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 26f);
+            for (int i = 0; i < 26; i++)
+            {
+                c.DrawOval(noise.Range(0, w), noise.Range(h * 0.45f, h), noise.Range(60, 160), noise.Range(20, 50), puff);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right.</summary>
+    private static Piece Banner(string name, Icons icons, string icon, SKColor tint)
+    {
+        const int w = 480, h = 240;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var r = new SKRect(0, 0, w, h);
+            using var shape = Draw.RoundRect(r, 18);
+            using (var fill = Draw.Vertical(r, Draw.Shade(tint, 0.55f), Draw.Shade(tint, 0.2f)))
+            {
+                c.DrawPath(shape, fill);
+            }
+
+            c.Save();
+            c.ClipPath(shape, SKClipOperation.Intersect, true);
+            using (var stripe = Draw.Fill(SKColors.White.WithAlpha(18)))
+            {
+                for (int x = -h; x < w; x += 48)
+                {
+                    using var pBuilder = new SKPathBuilder();
+                    pBuilder.MoveTo(x, h);
+                    pBuilder.LineTo(x + 22, h);
+                    pBuilder.LineTo(x + 22 + h, 0);
+                    pBuilder.LineTo(x + h, 0);
+                    pBuilder.Close();
+                    using var p = pBuilder.Detach();
+                    c.DrawPath(p, stripe);
+                }
+            }
+
+            using (var glow = Draw.Radial(new SKPoint(w * 0.72f, h * 0.5f), h * 0.6f, Draw.Lighten(tint, 0.3f).WithAlpha(120), tint.WithAlpha(0)))
+            {
+                c.DrawRect(r, glow);
+            }
+
+            c.Restore();
+            using var path = icons.Placed(icon, new SKRect((w * 0.72f) - 90, (h * 0.5f) - 90, (w * 0.72f) + 90, (h * 0.5f) + 90));
+            Draw.Shadow(c, path, 5f, 5f, SKColors.Black.WithAlpha(150));
+            using (var ink = Draw.Fill(Draw.Lighten(tint, 0.55f)))
+            {
+                c.DrawPath(path, ink);
+            }
+
+            using var edge = Draw.Stroke(Draw.Lighten(tint, 0.6f), 3f);
+            c.DrawRoundRect(Cells.Inset(r, 1.5f), 17, 17, edge);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>The light a new character appears in: a warm radial glow with soft rays.</summary>
+    private static Piece Glow(string name)
+    {
+        const int s = 256;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            using (var rays = Draw.Fill(Draw.Hex("#FFE7A0").WithAlpha(70)))
+            {
+                rays.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+                for (int i = 0; i < 12; i++)
+                {
+                    float a = i * MathF.PI / 6f;
+                    using var pBuilder = new SKPathBuilder();
+                    pBuilder.MoveTo(s / 2f, s / 2f);
+                    pBuilder.LineTo((s / 2f) + (MathF.Cos(a - 0.08f) * 120), (s / 2f) + (MathF.Sin(a - 0.08f) * 120));
+                    pBuilder.LineTo((s / 2f) + (MathF.Cos(a + 0.08f) * 120), (s / 2f) + (MathF.Sin(a + 0.08f) * 120));
+                    pBuilder.Close();
+                    using var p = pBuilder.Detach();
+                    c.DrawPath(p, rays);
+                }
+            }
+
+            using var core = Draw.Radial(new SKPoint(s / 2f, s / 2f), s / 2f, Draw.Hex("#FFF8DC").WithAlpha(240), Draw.Hex("#FFC850").WithAlpha(0));
+            c.DrawCircle(s / 2f, s / 2f, s / 2f, core);
+        }
+
+        return new Piece(name, bmp);
+    }
+}

@@ -1,0 +1,250 @@
+using SkiaSharp;
+
+namespace ArtBuilder;
+
+/// <summary>
+/// The puppet figures: the hero's body parts (head, torso, arm, leg, three weapons, a ground shadow)
+/// as separate sprites for the skeleton stand-in to move, the monsters as icon silhouettes coloured
+/// and outlined, and the character-choice portrait composed from the same parts in their rest pose.
+/// The rest pose (joint places in pixels, feet at the origin, y up) is the one Game.Visuals.PuppetFigure builds.
+/// </summary>
+internal static class Puppets
+{
+    private static readonly SKColor Outline = Draw.Hex("#1A1A24");
+    private static readonly SKColor SkinTone = Draw.Hex("#F2C6A0");
+    private static readonly SKColor Hair = Draw.Hex("#5A3A22");
+    private static readonly SKColor Tunic = Draw.Hex("#3F6FB5");
+    private static readonly SKColor Trousers = Draw.Hex("#3A3F55");
+    private static readonly SKColor Boots = Draw.Hex("#4A3020");
+
+    /// <summary>Monster sprite names and the silhouette each is drawn from, with its colour.</summary>
+    public static readonly (string Name, string Icon, string Colour)[] Monsters =
+    [
+        ("puppet_mon_001", "slime", "#7BD66A"),
+        ("puppet_mon_002", "spider-alt", "#8A6BB5"),
+        ("puppet_mon_003", "goblin-head", "#9BC35A"),
+        ("puppet_mon_004", "wolf-head", "#9A8F86"),
+        ("puppet_mon_005", "bat-wing", "#6B5A8A"),
+        ("puppet_mon_006", "imp", "#D0604A"),
+        ("puppet_mon_007", "orc-head", "#6E9A4A"),
+        ("puppet_mon_008", "evil-minion", "#B07A4A"),
+        ("puppet_mon_101", "troll", "#6A8FA0"),
+        ("puppet_mon_102", "minotaur", "#A8643A"),
+        ("puppet_mon_201", "hydra", "#4AA07A"),
+        ("puppet_mon_202", "spiked-dragon-head", "#C0403A"),
+    ];
+
+    public static IEnumerable<Piece> Parts(Icons icons)
+    {
+        foreach (var part in HeroParts())
+        {
+            yield return part;
+        }
+
+        foreach (var (name, icon, colour) in Monsters)
+        {
+            yield return Monster(name, icons, icon, Draw.Hex(colour));
+        }
+    }
+
+    private static IEnumerable<Piece> HeroParts()
+    {
+        yield return Part("puppet_head", 60, 60, DrawHead);
+        yield return Part("puppet_torso", 52, 64, DrawTorso);
+        yield return Part("puppet_arm", 18, 44, DrawArm);
+        yield return Part("puppet_leg", 20, 46, DrawLeg);
+        yield return Part("puppet_weapon_sword", 20, 90, DrawSword);
+        yield return Part("puppet_weapon_bow", 36, 96, DrawBow);
+        yield return Part("puppet_weapon_staff", 20, 110, DrawStaff);
+        yield return Part("puppet_shadow", 90, 22, (c, w, h) =>
+        {
+            using var p = Draw.Fill(SKColors.Black.WithAlpha(110));
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            c.DrawOval(w / 2f, h / 2f, (w / 2f) - 6, (h / 2f) - 4, p);
+        });
+    }
+
+    private static Piece Part(string name, int w, int h, Action<SKCanvas, int, int> paint)
+    {
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            paint(c, w, h);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    private static void Shape(SKCanvas c, SKPath p, SKColor fill, SKRect bounds)
+    {
+        using (var f = Draw.Vertical(bounds, Draw.Lighten(fill, 0.15f), Draw.Shade(fill, 0.8f)))
+        {
+            c.DrawPath(p, f);
+        }
+
+        using var o = Draw.Stroke(Outline, 2.5f);
+        o.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(p, o);
+    }
+
+    private static void DrawHead(SKCanvas c, int w, int h)
+    {
+        using var face = Draw.Circle(w / 2f, (h / 2f) + 2, 24);
+        Shape(c, face, SkinTone, new SKRect(6, 8, w - 6, h - 4));
+        using var hairBuilder = new SKPathBuilder();
+        hairBuilder.MoveTo(6, 34);
+        hairBuilder.CubicTo(4, 6, w - 4, 6, w - 6, 34);
+        hairBuilder.CubicTo(w - 14, 22, 40, 16, 30, 22);
+        hairBuilder.CubicTo(22, 16, 14, 22, 6, 34);
+        hairBuilder.Close();
+        using var hair = hairBuilder.Detach();
+        Shape(c, hair, Hair, new SKRect(4, 6, w - 4, 34));
+        using var eye = Draw.Fill(Outline);
+        c.DrawOval(23, 36, 2.5f, 3.5f, eye);
+        c.DrawOval(37, 36, 2.5f, 3.5f, eye);
+        using var cheek = Draw.Fill(Draw.Hex("#E88A7A").WithAlpha(120));
+        c.DrawCircle(18, 44, 3.5f, cheek);
+        c.DrawCircle(42, 44, 3.5f, cheek);
+    }
+
+    private static void DrawTorso(SKCanvas c, int w, int h)
+    {
+        using var bodyBuilder = new SKPathBuilder();
+        bodyBuilder.MoveTo(8, 4);
+        bodyBuilder.LineTo(w - 8, 4);
+        bodyBuilder.LineTo(w - 3, h - 4);
+        bodyBuilder.LineTo(3, h - 4);
+        bodyBuilder.Close();
+        using var body = bodyBuilder.Detach();
+        Shape(c, body, Tunic, new SKRect(3, 4, w - 3, h - 4));
+        using var belt = Draw.Fill(Draw.Hex("#6B4A2A"));
+        c.DrawRect(new SKRect(5, h - 20, w - 5, h - 13), belt);
+        using var buckle = Draw.Fill(Draw.Hex("#E7B84B"));
+        c.DrawRect(new SKRect((w / 2f) - 4, h - 21, (w / 2f) + 4, h - 12), buckle);
+        using var collar = Draw.Stroke(Draw.Lighten(Tunic, 0.5f), 2f);
+        c.DrawLine(w / 2f, 5, w / 2f, h - 24, collar);
+    }
+
+    private static void DrawArm(SKCanvas c, int w, int h)
+    {
+        using var sleeve = Draw.RoundRect(new SKRect(2, 2, w - 2, h - 12), 7);
+        Shape(c, sleeve, Tunic, new SKRect(2, 2, w - 2, h - 12));
+        using var hand = Draw.Circle(w / 2f, h - 8, 6.5f);
+        Shape(c, hand, SkinTone, new SKRect(2, h - 15, w - 2, h - 1));
+    }
+
+    private static void DrawLeg(SKCanvas c, int w, int h)
+    {
+        using var leg = Draw.RoundRect(new SKRect(3, 1, w - 3, h - 10), 5);
+        Shape(c, leg, Trousers, new SKRect(3, 1, w - 3, h - 10));
+        using var boot = Draw.RoundRect(new SKRect(1, h - 16, w - 1, h - 2), 5);
+        Shape(c, boot, Boots, new SKRect(1, h - 16, w - 1, h - 2));
+    }
+
+    private static void DrawSword(SKCanvas c, int w, int h)
+    {
+        using var bladeBuilder = new SKPathBuilder();
+        bladeBuilder.MoveTo(w / 2f, 2);
+        bladeBuilder.LineTo((w / 2f) + 5, 12);
+        bladeBuilder.LineTo((w / 2f) + 5, h - 26);
+        bladeBuilder.LineTo((w / 2f) - 5, h - 26);
+        bladeBuilder.LineTo((w / 2f) - 5, 12);
+        bladeBuilder.Close();
+        using var blade = bladeBuilder.Detach();
+        Shape(c, blade, Draw.Hex("#DDE4EE"), new SKRect(0, 2, w, h - 26));
+        using var guard = Draw.RoundRect(new SKRect(1, h - 28, w - 1, h - 21), 3);
+        Shape(c, guard, Draw.Hex("#E7B84B"), new SKRect(1, h - 28, w - 1, h - 21));
+        using var grip = Draw.RoundRect(new SKRect((w / 2f) - 3.5f, h - 21, (w / 2f) + 3.5f, h - 3), 3);
+        Shape(c, grip, Draw.Hex("#6B4A2A"), new SKRect(0, h - 21, w, h - 3));
+    }
+
+    private static void DrawBow(SKCanvas c, int w, int h)
+    {
+        using var limbBuilder = new SKPathBuilder();
+        limbBuilder.MoveTo(8, 4);
+        limbBuilder.CubicTo(w + 8, h * 0.25f, w + 8, h * 0.75f, 8, h - 4);
+        using var limb = limbBuilder.Detach();
+        using var wood = Draw.Stroke(Outline, 7f);
+        wood.StrokeCap = SKStrokeCap.Round;
+        c.DrawPath(limb, wood);
+        wood.Color = Draw.Hex("#9A6A3A");
+        wood.StrokeWidth = 4f;
+        c.DrawPath(limb, wood);
+        using var str = Draw.Stroke(Draw.Hex("#EDE6D7"), 1.5f);
+        c.DrawLine(8, 4, 8, h - 4, str);
+    }
+
+    private static void DrawStaff(SKCanvas c, int w, int h)
+    {
+        using var pole = Draw.RoundRect(new SKRect((w / 2f) - 3, 16, (w / 2f) + 3, h - 2), 3);
+        Shape(c, pole, Draw.Hex("#8A5A30"), new SKRect(0, 16, w, h - 2));
+        using var orb = Draw.Circle(w / 2f, 11, 8.5f);
+        using var glow = Draw.Radial(new SKPoint(w / 2f, 11), 10, Draw.Hex("#E8FBFF"), Draw.Hex("#3AA0E0"));
+        c.DrawPath(orb, glow);
+        using var o = Draw.Stroke(Outline, 2f);
+        c.DrawPath(orb, o);
+    }
+
+    /// <summary>A monster: its icon's silhouette in its colour with a dark outline and a lighter top.</summary>
+    private static Piece Monster(string name, Icons icons, string icon, SKColor colour)
+    {
+        const int s = 128;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            using var path = icons.Placed(icon, new SKRect(8, 6, s - 8, s - 10));
+            using (var edge = Draw.Stroke(Outline, 5f))
+            {
+                edge.StrokeJoin = SKStrokeJoin.Round;
+                c.DrawPath(path, edge);
+            }
+
+            using var fill = Draw.Vertical(new SKRect(0, 6, s, s - 10), Draw.Lighten(colour, 0.25f), Draw.Shade(colour, 0.7f));
+            c.DrawPath(path, fill);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>The rest pose back to front: each part's joint (feet at the origin, y up) and the pivot on the part that sits on it (pixels from its top left).</summary>
+    public static readonly (string Part, float X, float Y, float PivotX, float PivotY)[] RestPose =
+    [
+        ("puppet_arm", -28, 104, 9, 4),
+        ("puppet_leg", -10, 46, 10, 2),
+        ("puppet_leg", 10, 46, 10, 2),
+        ("puppet_torso", 0, 110, 26, 2),
+        ("puppet_head", 0, 106, 30, 58),
+        ("puppet_weapon_sword", 28, 66, 10, 80),
+        ("puppet_arm", 28, 104, 9, 4),
+    ];
+
+    /// <summary>The hero of the character choice: the parts in the rest pose, drawn larger, on its ground shadow.</summary>
+    public static Piece Portrait(string name)
+    {
+        const int w = 180, h = 240;
+        const float scale = 1.25f;
+        var parts = HeroParts().ToDictionary(p => p.Name, p => p.Bitmap);
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            float baseX = w / 2f, baseY = h - 24;
+            using var sh = SKImage.FromBitmap(parts["puppet_shadow"]);
+            c.DrawImage(sh, new SKRect(baseX - 56, baseY - 14, baseX + 56, baseY + 14), new SKSamplingOptions(SKFilterMode.Linear));
+            foreach (var (part, x, y, px, py) in RestPose)
+            {
+                using var img = SKImage.FromBitmap(parts[part]);
+                // The joint sits at the pivot: screen y runs down from the feet's line.
+                float left = baseX + ((x - px) * scale), top = baseY - ((y + py) * scale);
+
+                c.DrawImage(img, SKRect.Create(left, top, img.Width * scale, img.Height * scale), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+
+        foreach (var p in parts.Values)
+        {
+            p.Dispose();
+        }
+
+        return new Piece(name, bmp);
+    }
+}
