@@ -404,6 +404,10 @@ public sealed class TableReferences
         {
             Text("TitleData", id, "name", t.name);
             Text("TitleData", id, "active_desc", t.active_desc);
+            if (t.target_class == "clear_count" && t.target_type == "challenge")
+            {
+                Zone("TitleData", id, "target_value", t.target_value);
+            }
         }
 
         foreach (var (id, p) in Portraits)
