@@ -314,6 +314,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         var t = Transform;
         var position = t.Position;
         var scale = t.LossyScale;
+        var add = _data.Materials.Count > 0 ? SpriteRenderer2D.AddColorOf(MaterialFor(_data.Materials[0])) : Color.Clear;
         foreach (var slot in _slots)
         {
             if (slot.Attachment is null || slot.Data.Size == Vector2.Zero)
@@ -331,6 +332,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Destination = new Rect(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y),
                 Pivot = new Vector2(0.5f, 0.5f),
                 Tint = Color * slot.Color,
+                AddColor = add,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,
             });
