@@ -227,7 +227,7 @@ public partial class BaseUnit
         suicideBar_spr = bar.Transform.Find("spr_fg")?.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer2D>();
         bar.Transform.SetParent(Transform, worldPositionStays: false);
         bar.Transform.LocalPosition = new Vector3(0, GetHpLocalPosY() + 0.2f, 0);
-        bar.Transform.LocalScale = Vector3.One;
+        bar.Transform.LocalScale = UnmirroredScale();
         bar.SetActive(false);
     }
 

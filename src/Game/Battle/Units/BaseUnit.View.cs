@@ -184,7 +184,7 @@ public partial class BaseUnit
 
         bar.Transform.SetParent(Transform, worldPositionStays: false);
         bar.Transform.LocalPosition = new Vector3(0, GetHpLocalPosY() + 0.1f, 0);
-        bar.Transform.LocalScale = Vector3.One;
+        bar.Transform.LocalScale = UnmirroredScale();
         hpBar = bar;
         spr_hp_fg = bar.Transform.Find("spr_fg")?.SceneObject.GetComponent<SpriteRenderer2D>();
         buffMgr = bar.GetComponentInChildren<BuffIconManager>(includeInactive: true);
@@ -200,6 +200,7 @@ public partial class BaseUnit
         {
             bar.Transform.SetParent(Transform, worldPositionStays: false);
             bar.Transform.LocalPosition = new Vector3(GetHpLocalPosX(), GetHpLocalPosY(), 0);
+            bar.Transform.LocalScale = UnmirroredScale();
             hpspBar = bar;
             spr_hp_fg = bar.Transform.Find("spr_hp_fg")?.SceneObject.GetComponent<SpriteRenderer2D>();
             spr_sp_fg = bar.Transform.Find("spr_sp_fg")?.SceneObject.GetComponent<SpriteRenderer2D>();
@@ -210,6 +211,9 @@ public partial class BaseUnit
 
         hpspBar?.SetActive(true);
     }
+
+    // A bar under a unit facing left is turned back, so its fill still runs from the left.
+    internal Vector3 UnmirroredScale() => new(Transform.LocalScale.X < 0 ? -1 : 1, 1, 1);
 
     /// <summary>The local height of "pos_hp", else the height of the animator's current sprite.</summary>
     public float GetHpLocalPosY()
