@@ -21,8 +21,9 @@ internal sealed class UnitRig : IDisposable
 
     public UnitRig(bool sampleTables = false)
     {
-        UnitTemplates.DefineLayers();
         Battle = new BattleRig(sampleTables);
+        UnitTemplates.Register(World.World); // before the object pool caches its folders
+        Game.Startup.ObjectPool.Instance.Init();
     }
 
     public BattleRig Battle { get; }
@@ -111,6 +112,7 @@ internal sealed class UnitRig : IDisposable
         gm.hero = hero;
         gm.hud = new SceneObject(World.World, "UI").AddComponent<UIManager>();
         gm.hud.bufMgr_hero = new SceneObject(World.World, "bufMgr_hero").AddComponent<BuffIconManager>();
+        gm.labels = new SceneObject(World.World, "Labels").Transform;
         if (hero is not null)
         {
             hero.gm = gm;
@@ -122,6 +124,22 @@ internal sealed class UnitRig : IDisposable
         }
 
         return gm;
+    }
+
+    /// <summary>The texts of the labels showing under the manager's label layer, in the order they were made.</summary>
+    public static List<string> Labels(Manager gm)
+    {
+        var texts = new List<string>();
+        for (int i = 0; i < gm.labels!.ChildCount; i++)
+        {
+            var label = gm.labels.GetChild(i).SceneObject;
+            if (label.ActiveSelf && label.GetComponent<HitedLabel3>() is { isShowing: true } && label.GetComponent<TextRenderer2D>() is { } text)
+            {
+                texts.Add(label.Name + ":" + text.Text);
+            }
+        }
+
+        return texts;
     }
 
     public void Step(int frames = 1)
