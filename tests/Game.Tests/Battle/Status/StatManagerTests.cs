@@ -230,6 +230,7 @@ public sealed class StatManagerTests : IDisposable
 
         // Dead but kept (as a camp keeps its hero): a dying monster is removed with its routines.
         unit.isDead = true;
+        unit.HealthPoint = 0;
         _rig.Run(1.0);
 
         Assert.Empty(unit.statData.buffList);
