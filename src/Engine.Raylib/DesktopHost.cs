@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Audio;
+using Engine.Cameras;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -7,10 +8,12 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Settings;
 using Engine.UI;
 using Raylib_cs;
+using Color = Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -90,6 +93,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The outcome of the last capture: null when none was asked for, else the error or "".</summary>
     public string? LastCaptureError { get; private set; }
 
+    /// <summary>The camera the 2D world is drawn through; when unset, the first live orthographic camera of the loaded scenes.</summary>
+    public OrthographicCamera? WorldCamera { get; set; }
+
+    private OrthographicCamera? _foundCamera;
+
     /// <summary>The colour behind the widget roots, where none of their widgets draws.</summary>
     public Engine.Rendering.Color UIClearColor { get; set; } = Engine.Rendering.Color.Black;
 
@@ -129,7 +137,7 @@ public sealed class DesktopHost : IDisposable
         Renderer.EndFrame(); // in case a drawer left its frame open
         if (!Renderer.FrameBegun)
         {
-            RL.ClearBackground(Color.Black);
+            RL.ClearBackground(Raylib_cs.Color.Black);
         }
 
         if (_capturePath is { } path)
@@ -220,13 +228,42 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Roots draw in window pixels: the frame is begun at the window's size, before their draw steps.</summary>
+    /// <summary>
+    /// Roots draw in window pixels: the frame is begun at the window's size, before their draw steps.
+    /// The 2D world (the battle) is drawn first, through the scene's orthographic camera, so the
+    /// widget roots lie over it.
+    /// </summary>
     private void BeginRootsFrame()
     {
-        if (_roots.Count > 0)
+        var camera = FindWorldCamera();
+        if (_roots.Count == 0 && camera is null)
         {
-            Renderer.BeginFrame(RL.GetScreenWidth(), RL.GetScreenHeight(), UIClearColor);
+            return;
         }
+
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        Renderer.BeginFrame(width, height, camera?.ClearColor ?? UIClearColor);
+        if (camera is not null)
+        {
+            camera.ScreenSize = new System.Numerics.Vector2(width, height);
+            RenderList.Of(World).Draw(Renderer, camera);
+        }
+    }
+
+    /// <summary>The camera the 2D world is drawn through: <see cref="WorldCamera"/>, else the first live one of the loaded scenes.</summary>
+    private OrthographicCamera? FindWorldCamera()
+    {
+        if (WorldCamera is { IsActiveAndEnabled: true } chosen)
+        {
+            return chosen;
+        }
+
+        if (_foundCamera is not { IsActiveAndEnabled: true })
+        {
+            _foundCamera = RenderList.Of(World).Count > 0 ? World.Scenes.FindObjectOfType<OrthographicCamera>() : null;
+        }
+
+        return _foundCamera;
     }
 
     private static unsafe string Capture(string path)

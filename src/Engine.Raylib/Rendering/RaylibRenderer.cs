@@ -341,6 +341,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(in SpriteDraw sprite)
     {
+        if (sprite.HasAddColor)
+        {
+            DrawSprite(sprite with { AddColor = default });
+            DrawAddColor(sprite);
+            return;
+        }
+
         _commands++;
         var dest = sprite.Destination;
         if (sprite.Tint.A <= 0 || dest.IsEmpty || (sprite.Mode == SpriteDrawMode.Filled && sprite.FillAmount <= 0))
@@ -411,6 +418,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 Piece(texture, new SpritePiece(source, dest), frame);
                 break;
         }
+    }
+
+    // The add colour (the hit flash) is the sprite drawn once more, tinted by it, with additive
+    // blending: the picture's own shape brightens and nothing around it changes. It costs two flushes,
+    // which only flashing sprites pay.
+    private void DrawAddColor(in SpriteDraw sprite)
+    {
+        CountFlush();
+        RL.BeginBlendMode(BlendMode.Additive);
+        var add = sprite.AddColor with { A = sprite.Tint.A };
+        DrawSprite(sprite with { Tint = add, GradientBottom = null, AddColor = default });
+        _commands--; // one command, drawn twice
+        CountFlush();
+        RL.EndBlendMode();
     }
 
     public void DrawText(in TextDraw text)

@@ -329,6 +329,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         var t = Transform;
         var position = t.Position;
         var scale = t.LossyScale;
+        var add = _data.Materials.Count > 0 ? SpriteRenderer2D.AddColorOf(MaterialFor(_data.Materials[0])) : Color.Clear;
         foreach (var slot in _slots)
         {
             if (slot.Attachment is null || slot.Data.Size == Vector2.Zero)
@@ -352,6 +353,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Pivot = pivot,
                 Rotation = mirrored ? pose.Rotation : -pose.Rotation,
                 Tint = Color * slot.Color,
+                AddColor = add,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,
             });

@@ -43,6 +43,9 @@ public sealed record DrawCommand(DrawKind Kind, Rect Clip)
     /// <summary>Bottom colour of a gradient fill (<see cref="Color"/> is the top).</summary>
     public Color ColorBottom { get; init; }
 
+    /// <summary>The additive tint of a sprite (transparent black for none).</summary>
+    public Color AddColor { get; init; }
+
     /// <summary>The points of a triangle fan, the first one the centre.</summary>
     public Vector2[]? Points { get; init; }
 }

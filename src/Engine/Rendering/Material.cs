@@ -14,6 +14,9 @@ public sealed class Material
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
+    /// <summary>The colour property drawn as an additive tint over what the material draws (the hit flash).</summary>
+    public const string AddColorProperty = "_AddColor";
+
     public Material(string name, string shader = "Sprites/Default")
     {
         Name = name;

@@ -64,4 +64,10 @@ public readonly record struct SpriteDraw
 
     /// <summary>Bottom colour of a vertical gradient (Tint is the top), or null for none.</summary>
     public Color? GradientBottom { get; init; }
+
+    /// <summary>Added to the drawn colour where the picture shows (its red, green and blue; alpha is ignored); transparent black adds nothing.</summary>
+    public Color AddColor { get; init; }
+
+    /// <summary>Whether <see cref="AddColor"/> adds anything.</summary>
+    public bool HasAddColor => AddColor.R > 0 || AddColor.G > 0 || AddColor.B > 0;
 }

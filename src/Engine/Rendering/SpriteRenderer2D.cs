@@ -27,6 +27,19 @@ public sealed class SpriteRenderer2D : Renderer2D, ITintable
     /// <summary>The point of the sprite at the object's position, 0..1 from its top-left corner.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    private float _fillAmount = 1f;
+
+    /// <summary>0..1 of the sprite shown from its left edge (a bar's fill); 1 draws it whole. NaN and negatives show nothing.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = value > 0 ? Math.Min(value, 1f) : 0f;
+    }
+
+    /// <summary>The material's "_AddColor" as an additive tint, transparent black (none) when it has none.</summary>
+    internal static Color AddColorOf(Material? material) =>
+        material is not null && material.HasProperty(Material.AddColorProperty) ? material.GetColor(Material.AddColorProperty) : Color.Clear;
+
     public override void Draw(IRenderer renderer, OrthographicCamera camera)
     {
         var t = Transform;
@@ -41,8 +54,12 @@ public sealed class SpriteRenderer2D : Renderer2D, ITintable
             Pivot = Pivot,
             Rotation = -t.EulerAngles.Z, // world angles turn counter-clockwise, screen angles clockwise
             Tint = Color * (Material?.GetColor("_Color") ?? Color.White),
+            AddColor = AddColorOf(Material),
             FlipX = FlipX ^ (scale.X < 0),
             FlipY = FlipY ^ (scale.Y < 0),
+            Mode = _fillAmount < 1f ? SpriteDrawMode.Filled : SpriteDrawMode.Simple,
+            Fill = FillMethod.Horizontal,
+            FillAmount = _fillAmount,
         });
     }
 }

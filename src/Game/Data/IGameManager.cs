@@ -48,4 +48,27 @@ public interface IGameManager
 
     /// <summary>The zone modifiers of the run.</summary>
     ZoneModifierManager? cZoneModifierManager => null;
+
+    /// <summary>The kind of the battle scene; units attach their bars only in normal play.</summary>
+    E_SceneType sceneType => E_SceneType.GAME_PLAY;
+
+    /// <summary>The battle map bounds the units (heroes are not pushed back past the map's start otherwise).</summary>
+    bool MapBlocked => false;
+
+    /// <summary>Monsters summoned by attacks and still alive; a manager without the count keeps none.</summary>
+    int summonMonCount
+    {
+        get => 0;
+        set { }
+    }
+
+    /// <summary>A unit died: when it was the last true boss of a boss stage, the stage ends.</summary>
+    void CheckTrueBossDie(BaseUnit unit, bool isShowFlashEffect)
+    {
+    }
+
+    /// <summary>Pauses the hero alone for a while (an attack that holds its owner).</summary>
+    void SetHeroPause(float duration)
+    {
+    }
 }

@@ -31,6 +31,11 @@ public interface IPVPGameManager
     /// <summary>The PVP fight is paused.</summary>
     bool IsPause() => false;
 
+    /// <summary>A unit of the side of the direction has died.</summary>
+    void UnitDead(BaseUnit unit, int direction)
+    {
+    }
+
     /// <summary>The hero of the side of the direction.</summary>
     HeroUnit? GetHeroUnit(int direction) => null;
 

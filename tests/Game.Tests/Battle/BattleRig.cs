@@ -19,15 +19,21 @@ internal sealed class BattleRig : IDisposable
     // Pierce 100, critical 80, avoid 60, cooldown 50, attack speed 2.5, base attack speed 1.
     public static readonly (int Row, string Value)[] Caps = [(36, "80"), (37, "60"), (38, "100"), (42, "50"), (176, "2.5"), (117, "1")];
 
-    public BattleRig()
+    public BattleRig(bool sampleTables = false)
     {
+        World = new TestWorld(sampleTables);
+        if (sampleTables)
+        {
+            return; // the shared sample tables carry their own caps and are never changed
+        }
+
         foreach (var (row, value) in Caps)
         {
             Global(row, value);
         }
     }
 
-    public TestWorld World { get; } = new();
+    public TestWorld World { get; }
 
     public GameData gd => World.gd;
 

@@ -128,10 +128,12 @@ public sealed class BattleEffectRuleTests
         using var host = new HeadlessHost();
         var gd = new GameData();
         var unit = new SceneObject("friend").AddComponent<FriendUnit>();
-        gd.SetUnitOption_SkillEffect(Row("r1", "unit_option", skill_code: "rush", option_value_1: 5, option_value_2: 1, cooldown: 4, add_effect: "none"), unit, 0f);
-        gd.SetUnitOption_SkillEffect(Row("r2", "unit_option", skill_code: "rush", option_value_1: 3, option_value_2: 2, cooldown: 9, add_effect: "none"), unit, 0f);
+        // The unit's own rush reach is 3.5 until an option reaches further.
+        gd.SetUnitOption_SkillEffect(Row("r1", "unit_option", skill_code: "rush", option_value_1: 5, option_value_2: 2, cooldown: 4, add_effect: "none"), unit, 0f);
+        Assert.Equal(3.5f, unit.rushRange);
+        gd.SetUnitOption_SkillEffect(Row("r2", "unit_option", skill_code: "rush", option_value_1: 3, option_value_2: 4, cooldown: 9, add_effect: "none"), unit, 0f);
 
-        Assert.Equal((true, 5f, 2f, 9f), (unit.hasRush, unit.rushSpeed, unit.rushRange, unit.rushCoolTime));
+        Assert.Equal((true, 5f, 4f, 9f), (unit.hasRush, unit.rushSpeed, unit.rushRange, unit.rushCoolTime));
         Assert.Null(unit.cRushEffect);
     }
 

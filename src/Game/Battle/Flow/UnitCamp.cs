@@ -8,12 +8,14 @@ namespace Game.Battle.Flow;
 /// One camp of a fight, as far as the game data's rules reach it: its companion units and the
 /// equipment-set special skills it keeps. Normal play has one; a PVP fight one per side.
 /// </summary>
-public class UnitCamp : Component
+public class UnitCamp : BaseCamp
 {
     private readonly List<FriendUnit> _friends = new();
     private readonly Dictionary<string, EquipSetSpecialSkill> _specialSkills = new(StringComparer.Ordinal);
 
     public List<FriendUnit> GetFriendList() => _friends;
+
+    public override Game.Startup.ObjectPool.E_ObjectPool GetPoolType() => Game.Startup.ObjectPool.E_ObjectPool.UNITCAMP;
 
     /// <summary>The set special skills by key, in the order they were registered.</summary>
     public IReadOnlyDictionary<string, EquipSetSpecialSkill> dicEquipSetSpecialSkill => _specialSkills;

@@ -10,8 +10,5 @@ public class FriendUnit : BaseUnit
     /// <summary>The shot data of the normal attack.</summary>
     public CShotData? s3_shot_attack;
 
-    /// <summary>The clip of the companion's skill attack.</summary>
-    public ClipAttackType prefab_shot2_clipname;
-
     public bool IsDead => isDead;
 }

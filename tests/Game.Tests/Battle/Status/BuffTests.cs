@@ -224,6 +224,7 @@ public sealed class BuffTests : IDisposable
         Assert.Empty(gm.hud!.bufMgr_hero!.icons);
 
         var pvp = _rig.Monster();
+        pvp.gm = null; // made after the manager, a unit finds it at creation
         pvp.buffMgr = new Engine.Scene.SceneObject(_rig.World.World, "bar2").AddComponent<BuffIconManager>();
         pvp.statData.SetUIBuff(pvp, 5f, "id", "sprite", 3);
         Assert.Empty(pvp.buffMgr.icons);

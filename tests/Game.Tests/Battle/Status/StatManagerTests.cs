@@ -228,8 +228,9 @@ public sealed class StatManagerTests : IDisposable
         _rig.Run(1.0);
         Assert.NotNull(unit.statData.statTimerCor);
 
-        unit.SetHealthPoint(-1000);
-        Assert.True(unit.isDead);
+        // Dead but kept (as a camp keeps its hero): a dying monster is removed with its routines.
+        unit.isDead = true;
+        unit.HealthPoint = 0;
         _rig.Run(1.0);
 
         Assert.Empty(unit.statData.buffList);

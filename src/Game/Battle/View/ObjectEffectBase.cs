@@ -1,0 +1,149 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Scene;
+using Game.Startup;
+using Game.Visuals;
+
+namespace Game.Battle.View;
+
+/// <summary>
+/// A pooled effect: its children's clips and particles restart when it is readied; children hide when
+/// their clip ends or after a time, and the effect returns to its pool once every child has ended.
+/// </summary>
+public class ObjectEffectBase : ObjectPoolBase
+{
+    public Transform? trf_this;
+
+    private Quaternion _originRotation = Quaternion.Identity;
+    private Vector3 _originScale = Vector3.One;
+    private List<SceneObject> _hideList = new();
+    private int _endedCount;
+
+    protected override void InitData()
+    {
+        trf_this = Transform;
+        _originRotation = Transform.LocalRotation;
+        _originScale = Transform.LocalScale;
+    }
+
+    /// <summary>Re-parents the effect at the node's origin with the rotation and scale it was made with.</summary>
+    public void SetParent(Transform? trf)
+    {
+        if (trf is null)
+        {
+            return;
+        }
+
+        Transform.SetParent(trf, worldPositionStays: false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = _originRotation;
+        Transform.LocalScale = _originScale;
+    }
+
+    /// <summary>Rewinds and plays each child's clip and particles, and marks the effect as showing.</summary>
+    public void ReadyObject()
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            if (child.GetComponent<SpriteAnimator>() is { } anim)
+            {
+                anim.StopAndReset();
+                anim.PlayFromStart();
+            }
+
+            child.GetComponent<ParticleEmitter>()?.Play();
+        }
+
+        Showing();
+        _hideList.Clear();
+        _endedCount = 0;
+    }
+
+    public void AddObjectList(SceneObject obj)
+    {
+        if (!_hideList.Contains(obj))
+        {
+            _hideList.Add(obj);
+        }
+    }
+
+    /// <summary>Hides the listed children at once, or after <paramref name="t"/> seconds.</summary>
+    public void CorHideObjectList(float t)
+    {
+        if (t <= 0)
+        {
+            HideObjectList();
+        }
+        else
+        {
+            Invoke(nameof(HideObjectList), t);
+        }
+    }
+
+    public void HideObjectList()
+    {
+        foreach (var obj in _hideList)
+        {
+            if (obj.IsAlive && obj.ActiveSelf)
+            {
+                obj.GetComponent<DelayedSpriteAnimator>()?.StopAnimation();
+                obj.SetActive(false);
+                CountEnded();
+            }
+        }
+    }
+
+    /// <summary>Returns the effect to its pool at once, or after <paramref name="t"/> seconds.</summary>
+    public void CorPopObject(float t)
+    {
+        if (t <= 0)
+        {
+            PopObject();
+        }
+        else
+        {
+            Invoke(nameof(PopObject), t);
+        }
+    }
+
+    public void PopObject()
+    {
+        CancelInvoke();
+        PushObjectPool();
+    }
+
+    /// <summary>A child's clip ended: it hides and counts as ended, unless its repeating animator still shows.</summary>
+    public void AnimationCompleted(SpriteAnimator anim, SpriteClip clip)
+    {
+        var child = anim.SceneObject;
+        if (child.GetComponent<DelayedSpriteAnimator>() is { isReapeat: true, isShowing: true })
+        {
+            return;
+        }
+
+        if (child.ActiveSelf)
+        {
+            child.SetActive(false);
+            CountEnded();
+        }
+    }
+
+    public void AnimationCompletedOnce(SpriteAnimator anim, SpriteClip clip) => PopObject();
+
+    private void CountEnded()
+    {
+        _endedCount++;
+        if (_endedCount >= Transform.ChildCount)
+        {
+            PopObject();
+        }
+    }
+
+    protected override void OnCloned(Component template)
+    {
+        base.OnCloned(template);
+        _hideList = new List<SceneObject>();
+        _endedCount = 0;
+    }
+}
