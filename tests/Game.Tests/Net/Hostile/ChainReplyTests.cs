@@ -18,7 +18,7 @@ public sealed class ChainReplyTests : IClassFixture<PeerFixture>
     public static string Spoil(string kind, string reply) => kind switch
     {
         "not a cipher" => "<html>502 Bad Gateway</html>",
-        "not JSON" => BHDEFINE.AESEncrypt256("{\"PID\":1001,\"RCODE\":0,", 1),
+        "not JSON" => BHDEFINE.AESEncrypt256("{\"PID\":1001,\"RCODE\":0,", 1, TestKeys.Protocol),
         "envelope of wrong types" => ChainRun.Edit(reply, e => e["RCODE"] = "zero"),
         "payload of wrong types" => ChainRun.Edit(reply, e => e["RDATA"] = WrongTypes(e["RDATA"]!.AsObject())),
         "payload a list" => ChainRun.Edit(reply, e => e["RDATA"] = new JsonArray(1, 2)),

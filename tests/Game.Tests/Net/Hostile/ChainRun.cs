@@ -149,9 +149,9 @@ public sealed class ChainRun : IDisposable
     /// <summary>An enciphered reply deciphered, changed as JSON and enciphered again.</summary>
     public static string Edit(string reply, Action<JsonObject> change)
     {
-        var envelope = JsonNode.Parse(BHDEFINE.Decrypt256(reply, 1))!.AsObject();
+        var envelope = JsonNode.Parse(BHDEFINE.Decrypt256(reply, 1, TestKeys.Protocol))!.AsObject();
         change(envelope);
-        return BHDEFINE.AESEncrypt256(envelope.ToJsonString(), 1);
+        return BHDEFINE.AESEncrypt256(envelope.ToJsonString(), 1, TestKeys.Protocol);
     }
 
     public void Dispose() => Rig.Dispose();
