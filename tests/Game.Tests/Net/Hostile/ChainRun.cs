@@ -35,12 +35,18 @@ public sealed class ChainRun : IDisposable
         Target = target;
         Spoil = spoil;
         Rig = new NetRig(_transport, sampleTables: true);
+        SignIn(peer, Rig);
+    }
+
+    /// <summary>A new account with one character on the peer, chosen in the rig's world as the character list leaves it.</summary>
+    public static void SignIn(LocalPeerServer peer, NetRig rig)
+    {
         string login = "hostile-" + Interlocked.Increment(ref s_logins);
         lock (peer.State.Gate)
         {
             var (otp, characters) = peer.State.Accounts.IssueOtp(login);
             int userIndex = peer.State.Accounts.Create((List<PeerCharacter>)characters, PeerNames.NoName, "M").UserIndex;
-            Rig.Account.strRefreshSession = peer.State.Sessions.Open(login);
+            rig.Account.strRefreshSession = peer.State.Sessions.Open(login);
             GX.pd.account_otp = otp;
             GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = userIndex };
         }

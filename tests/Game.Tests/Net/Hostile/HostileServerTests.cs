@@ -6,8 +6,6 @@ namespace Game.Tests.Net.Hostile;
 /// <summary>The real transport against a server that answers badly at one step of the login chain: the popup every time, and the client never hangs.</summary>
 public sealed class HostileServerTests : IClassFixture<PeerFixture>
 {
-    private static int s_logins;
-
     private readonly LocalPeerServer _peer;
 
     public HostileServerTests(PeerFixture fixture)
@@ -38,15 +36,7 @@ public sealed class HostileServerTests : IClassFixture<PeerFixture>
             using var server = new HostileServer(_peer, step, kind);
             using var rig = new NetRig(settings: s => s.WithServer(server.BaseAddress, server.ProbeUrl), sampleTables: true);
             rig.Account.m_tServerInformation.server_url = server.BaseAddress;
-            string login = "hostile-http-" + Interlocked.Increment(ref s_logins);
-            lock (_peer.State.Gate)
-            {
-                var (otp, characters) = _peer.State.Accounts.IssueOtp(login);
-                int userIndex = _peer.State.Accounts.Create((List<PeerCharacter>)characters, PeerNames.NoName, "M").UserIndex;
-                rig.Account.strRefreshSession = _peer.State.Sessions.Open(login);
-                GX.pd.account_otp = otp;
-                GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = userIndex };
-            }
+            ChainRun.SignIn(_peer, rig);
 
             rig.Send.BHServerGetServerNotice();
 
