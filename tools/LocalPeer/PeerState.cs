@@ -26,8 +26,8 @@ public sealed class PeerState
     public Lock Gate { get; } = new();
 
     /// <summary>The last client logs, each cut to <see cref="ClientLogEntry.MaxMessageChars"/>.</summary>
-    public PeerLog<ClientLogEntry> ClientLogs { get; } = new(4096, 16L * 1024 * 1024, static e => e.Message.Length + e.Key.Length + e.Version.Length + e.Category.Length);
+    public PeerLog<ClientLogEntry> ClientLogs { get; } = new(4096, 8L * 1024 * 1024, static e => e.Message.Length + e.Key.Length + e.Version.Length + e.Category.Length);
 
     /// <summary>The last well-formed requests, deciphered, in arrival order.</summary>
-    public PeerLog<ReceivedRequest> Received { get; } = new(4096, 32L * 1024 * 1024, static r => r.Path.Length + r.Json.Length);
+    public PeerLog<ReceivedRequest> Received { get; } = new(4096, 8L * 1024 * 1024, static r => r.Path.Length + r.Json.Length);
 }
