@@ -45,6 +45,20 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("[1,2,3]")]
     [InlineData("{\"k\":{\"color\":1}}")]
     [InlineData("{\"k\":{\"int\":\"seven\"}}")]
+    [InlineData("{\"k\":{\"int\":null}}")]
+    [InlineData("{\"k\":{\"string\":null}}")]
+    [InlineData("{\"k\":{\"float\":null}}")]
+    [InlineData("{\"k\":null}")]
+    [InlineData("{\"k\":{\"int\":1},\"k\":{\"int\":2}}")]
+    [InlineData("{\"k\":{\"float\":2.5}}")]
+    [InlineData("{\"k\":{\"string\":7}}")]
+    [InlineData("{\"k\":{\"int\":1.5}}")]
+    [InlineData("{\"k\":{\"int\":99999999999}}")]
+    [InlineData("{\"k\":{\"float\":\"many\"}}")]
+    [InlineData("{\"k\":{\"string\":\"\\uD800\"}}")]
+    [InlineData("{\"k\":{}}")]
+    [InlineData("")]
+    [InlineData("null")]
     public void Damaged_file_is_set_aside_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -94,5 +108,109 @@ public sealed class SettingsStoreTests : IDisposable
         {
             Assert.Equal(("old", false), (new KeyValueStore(path).GetString("kept"), new KeyValueStore(path).HasKey("k")));
         }
+    }
+
+    [Fact]
+    public void A_file_of_bytes_that_are_no_text_is_set_aside()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        byte[] garbage = [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28];
+        File.WriteAllBytes(FilePath, garbage);
+        using var log = new LogCapture();
+
+        Assert.False(new KeyValueStore(FilePath).HasKey("k"));
+        Assert.Equal(garbage, File.ReadAllBytes(KeyValueStore.DamagedPath(FilePath)));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "could not be read"));
+    }
+
+    [Theory]
+    [InlineData("{\"device.id\":{\"int\":null}}")]
+    [InlineData("{ half a file")]
+    [InlineData("{\"device.id\":{\"string\":\"a\"},\"device.id\":{\"string\":\"b\"}}")]
+    public void A_damaged_file_falls_back_to_the_last_good_one(string damage)
+    {
+        var first = new KeyValueStore(FilePath);
+        first.SetString("device.id", "guest-1234");
+        first.Save();
+        first.SetInt("PLang", 2);
+        first.Save(); // the first file is now the backup
+        File.WriteAllText(FilePath, damage);
+        using var log = new LogCapture();
+
+        var store = new KeyValueStore(FilePath);
+
+        Assert.Equal("guest-1234", store.GetString("device.id"));
+        Assert.Equal(damage, File.ReadAllText(KeyValueStore.DamagedPath(FilePath)));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "taken from the backup"));
+        Assert.Single(log.Lines);
+        store.Save(); // a good file is back in place
+        Assert.Equal("guest-1234", new KeyValueStore(FilePath).GetString("device.id"));
+    }
+
+    [Fact]
+    public void With_the_backup_damaged_too_the_store_starts_empty_with_one_warning()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, "{\"k\":{\"int\":null}}");
+        File.WriteAllText(KeyValueStore.BackupPath(FilePath), "[]");
+        using var log = new LogCapture();
+
+        var store = new KeyValueStore(FilePath);
+
+        Assert.False(store.HasKey("k"));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "start empty"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void A_file_too_large_for_settings_is_set_aside_unread()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        using (var file = File.Create(FilePath))
+        {
+            file.SetLength(KeyValueStore.MaxFileBytes + 1);
+        }
+
+        using var log = new LogCapture();
+        Assert.False(new KeyValueStore(FilePath).HasKey("k"));
+        Assert.True(File.Exists(KeyValueStore.DamagedPath(FilePath)));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "could not be read"));
+    }
+
+    [Fact]
+    public void The_settings_file_and_its_backup_are_readable_by_their_owner_only()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix file modes
+        }
+
+        var store = new KeyValueStore(FilePath);
+        store.SetString("device.id", "guest");
+        store.Save();
+        store.SetInt("k", 1);
+        store.Save();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeyValueStore.BackupPath(FilePath)));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_is_made_anew()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix file modes
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath + ".tmp", "left over");
+        File.SetUnixFileMode(FilePath + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var store = new KeyValueStore(FilePath);
+        store.SetInt("k", 1);
+        store.Save();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        Assert.Equal(1, new KeyValueStore(FilePath).GetInt("k"));
     }
 }

@@ -5,7 +5,8 @@ namespace LocalPeer;
 /// <summary>
 /// The start-up's account commands: the character list (which opens the login's session and
 /// hands out a fresh one-time password), character creation, naming, deletion and its cancel, and
-/// the server notice (none). Every command but the list must show the list's password. Names are
+/// the server notice (none). Every command but the list must show the list's password, and a
+/// request that names its account (by session or login id) only acts on that account. Names are
 /// checked against the name rules and against every other character's name.
 /// </summary>
 public sealed class AccountCommands : IPeerCommandSet
@@ -78,9 +79,31 @@ public sealed class AccountCommands : IPeerCommandSet
         return ListReply(characters);
     }
 
-    private static List<PeerCharacter> Owner(PeerState state, PeerRequest request) =>
-        state.Accounts.ByOtp(request.GetOptionalString("account_otp"))
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the one-time password is not valid");
+    /// <summary>
+    /// The characters of the account whose one-time password the request shows, when the request
+    /// speaks for that account: a session, a login id or a session id it names must be that
+    /// account's own, so no one acts on another account with its password.
+    /// </summary>
+    private static List<PeerCharacter> Owner(PeerState state, PeerRequest request)
+    {
+        if (state.Accounts.ByOtp(request.GetOptionalString("account_otp")) is not { } account)
+        {
+            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the one-time password is not valid");
+        }
+
+        string? claimed = request.LoginId ?? request.GetOptionalString("login_id");
+        if (claimed is null && request.GetOptionalString("session_id") is { } session)
+        {
+            claimed = state.Sessions.TryGetLogin(session, out string login) ? login : string.Empty;
+        }
+
+        if (claimed is not null && claimed != account.LoginId)
+        {
+            throw new PeerError(PeerError.NotYours, PeerError.GotoTitle, $"{request.Path}: the one-time password is another account's");
+        }
+
+        return account.Characters;
+    }
 
     private static PeerCharacter Character(List<PeerCharacter> characters, PeerRequest request)
     {

@@ -2,14 +2,14 @@ using Game.Net;
 
 namespace LocalPeer;
 
-/// <summary>The client log: kept in memory; its reply is never read by the client.</summary>
+/// <summary>The client log: the last few thousand kept in memory, each cut to size; its reply is never read by the client.</summary>
 public sealed class ClientLogCommands : IPeerCommandSet
 {
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand(ZIRizoVozoror.CLIENT_LOG_PATH, -1, RequiresSession: false, request =>
         {
-            state.ClientLogs.Add(new ClientLogEntry(
+            state.ClientLogs.Add(ClientLogEntry.Cut(
                 request.GetOptionalString("error_version") ?? string.Empty,
                 request.GetOptionalString("error_key") ?? string.Empty,
                 request.GetString("error_message"),

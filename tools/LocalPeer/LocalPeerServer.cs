@@ -94,7 +94,7 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
         return server;
     }
 
-    /// <summary>The client logs received so far.</summary>
+    /// <summary>The last client logs received (a bounded record).</summary>
     public IReadOnlyList<ClientLogEntry> ClientLogs()
     {
         lock (State.Gate)
@@ -103,7 +103,7 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
         }
     }
 
-    /// <summary>The well-formed requests received so far, deciphered.</summary>
+    /// <summary>The last well-formed requests received, deciphered (a bounded record).</summary>
     public IReadOnlyList<ReceivedRequest> Received()
     {
         lock (State.Gate)

@@ -49,8 +49,9 @@ public sealed class PeerAccounts
         return (account.Otp, account.Characters);
     }
 
-    /// <summary>The characters of the account whose password this is; null for a password no account holds.</summary>
-    public List<PeerCharacter>? ByOtp(string? otp) => AccountByOtp(otp)?.Characters;
+    /// <summary>The login and characters of the account whose password this is; null for a password no account holds.</summary>
+    public (string LoginId, List<PeerCharacter> Characters)? ByOtp(string? otp) =>
+        AccountByOtp(otp) is { } account ? (account.LoginId, account.Characters) : null;
 
     /// <summary>Whether another character than <paramref name="except"/> holds the name.</summary>
     public bool IsNameTaken(string name, int except = 0) =>

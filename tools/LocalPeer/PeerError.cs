@@ -21,6 +21,9 @@ public sealed class PeerError : Exception
     /// <summary>A key the command needs is missing or of the wrong type.</summary>
     public const int BadKey = -99000005;
 
+    /// <summary>The request acts on another account than its own (a one-time password not its own).</summary>
+    public const int NotYours = -99000006;
+
     /// <summary>The level of the peer's own refusals: back to the title.</summary>
     public const int GotoTitle = 2;
 

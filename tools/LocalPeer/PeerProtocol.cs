@@ -110,7 +110,60 @@ public sealed class PeerProtocol
             throw Malformed("the request is not a JSON object");
         }
 
+        if (!IsValidText(document.RootElement))
+        {
+            document.Dispose();
+            throw Malformed("the request holds text that is not valid (a lone surrogate escape)");
+        }
+
         return document;
+    }
+
+    // JSON escapes can spell a lone surrogate, which no text may hold: every name and text of the
+    // request is looked at once here, so no command meets one later.
+    private static bool IsValidText(JsonElement element)
+    {
+        try
+        {
+            return Walk(element);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+
+        static bool Walk(JsonElement e)
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.String:
+                    _ = e.GetString();
+                    return true;
+                case JsonValueKind.Object:
+                    foreach (var member in e.EnumerateObject())
+                    {
+                        _ = member.Name;
+                        if (!Walk(member.Value))
+                        {
+                            return false;
+                        }
+                    }
+
+                    return true;
+                case JsonValueKind.Array:
+                    foreach (var item in e.EnumerateArray())
+                    {
+                        if (!Walk(item))
+                        {
+                            return false;
+                        }
+                    }
+
+                    return true;
+                default:
+                    return true;
+            }
+        }
     }
 
     private static PeerError Malformed(string why) => new(PeerError.MalformedRequest, PeerError.GotoTitle, why);

@@ -25,8 +25,9 @@ public sealed class PeerState
     /// <summary>Held while a command runs; read the lists below under it from other threads.</summary>
     public Lock Gate { get; } = new();
 
-    public List<ClientLogEntry> ClientLogs { get; } = new();
+    /// <summary>The last client logs, each cut to <see cref="ClientLogEntry.MaxMessageChars"/>.</summary>
+    public PeerLog<ClientLogEntry> ClientLogs { get; } = new(4096, 8L * 1024 * 1024, static e => e.Message.Length + e.Key.Length + e.Version.Length + e.Category.Length);
 
-    /// <summary>Every well-formed request, deciphered, in arrival order.</summary>
-    public List<ReceivedRequest> Received { get; } = new();
+    /// <summary>The last well-formed requests, deciphered, in arrival order.</summary>
+    public PeerLog<ReceivedRequest> Received { get; } = new(4096, 8L * 1024 * 1024, static r => r.Path.Length + r.Json.Length);
 }

@@ -51,12 +51,13 @@ public sealed class HttpService : IDisposable, IMoving
     /// <summary>A request is in flight: its completion and time-out need frames.</summary>
     public bool IsMoving => _pending.Count > 0;
 
-    public HttpRequest Get(string url, Action<HttpResponse>? onDone = null, float? timeoutSeconds = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default) =>
-        Send(HttpMethod.Get, url, null, onDone, timeoutSeconds, headers, cancellation);
+    /// <param name="maxResponseBytes">A cap of this request's own below <see cref="MaxResponseBytes"/>; null keeps that one.</param>
+    public HttpRequest Get(string url, Action<HttpResponse>? onDone = null, float? timeoutSeconds = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long? maxResponseBytes = null) =>
+        Send(HttpMethod.Get, url, null, onDone, timeoutSeconds, headers, cancellation, maxResponseBytes);
 
     /// <summary>Posts the fields as an url-encoded form.</summary>
-    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, Action<HttpResponse>? onDone = null, float? timeoutSeconds = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default) =>
-        Send(HttpMethod.Post, url, () => new FormUrlEncodedContent(fields.ToArray()), onDone, timeoutSeconds, headers, cancellation);
+    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, Action<HttpResponse>? onDone = null, float? timeoutSeconds = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long? maxResponseBytes = null) =>
+        Send(HttpMethod.Post, url, () => new FormUrlEncodedContent(fields.ToArray()), onDone, timeoutSeconds, headers, cancellation, maxResponseBytes);
 
     /// <summary>Posts a raw body of the given content type.</summary>
     public HttpRequest PostBody(string url, byte[] body, string contentType, Action<HttpResponse>? onDone = null, float? timeoutSeconds = null, IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default) =>
@@ -65,9 +66,9 @@ public sealed class HttpService : IDisposable, IMoving
             var content = new ByteArrayContent(body);
             content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
             return content;
-        }, onDone, timeoutSeconds, headers, cancellation);
+        }, onDone, timeoutSeconds, headers, cancellation, null);
 
-    private HttpRequest Send(HttpMethod method, string url, Func<HttpContent>? content, Action<HttpResponse>? onDone, float? timeoutSeconds, IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation)
+    private HttpRequest Send(HttpMethod method, string url, Func<HttpContent>? content, Action<HttpResponse>? onDone, float? timeoutSeconds, IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation, long? maxResponseBytes)
     {
         float timeout = timeoutSeconds ?? DefaultTimeoutSeconds;
         var request = new HttpRequest(url, method.Method, _world.Clock.RealtimeSinceStartup + Math.Max(0f, timeout), onDone);
@@ -119,11 +120,11 @@ public sealed class HttpService : IDisposable, IMoving
             cancellation.Register(static state => ((HttpRequest)state!).Cancel(), request);
         }
 
-        _ = RunAsync(request, message);
+        _ = RunAsync(request, message, Math.Min(MaxResponseBytes, maxResponseBytes ?? long.MaxValue));
         return request;
     }
 
-    private async Task RunAsync(HttpRequest request, HttpRequestMessage message)
+    private async Task RunAsync(HttpRequest request, HttpRequestMessage message, long maxBytes)
     {
         var token = request.Cancellation.Token;
         Outcome outcome;
@@ -140,12 +141,14 @@ public sealed class HttpService : IDisposable, IMoving
             headers[StatusHeader] = $"HTTP/{reply.Version.Major}.{reply.Version.Minor} {(int)reply.StatusCode} {reply.ReasonPhrase}".TrimEnd();
 
             long expected = reply.Content.Headers.ContentLength ?? -1;
-            if (expected > MaxResponseBytes)
+            if (expected > maxBytes)
             {
-                throw new InvalidDataException($"the reply of {expected} bytes is larger than {MaxResponseBytes}");
+                throw new InvalidDataException($"the reply of {expected} bytes is larger than {maxBytes}");
             }
 
-            using var body = new MemoryStream(expected > 0 ? (int)Math.Min(expected, int.MaxValue) : 4096);
+            // The buffer grows with what arrives: a Content-Length header is only a claim, and
+            // memory is not reserved on the sender's word.
+            using var body = new MemoryStream();
             await using (var stream = await reply.Content.ReadAsStreamAsync(token).ConfigureAwait(false))
             {
                 var buffer = new byte[81920];
@@ -153,9 +156,9 @@ public sealed class HttpService : IDisposable, IMoving
                 while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
                 {
                     body.Write(buffer, 0, read);
-                    if (body.Length > MaxResponseBytes)
+                    if (body.Length > maxBytes)
                     {
-                        throw new InvalidDataException($"the reply is larger than {MaxResponseBytes} bytes");
+                        throw new InvalidDataException($"the reply is larger than {maxBytes} bytes");
                     }
 
                     request.ReportProgress(body.Length, expected);

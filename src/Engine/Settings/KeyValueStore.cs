@@ -8,8 +8,10 @@ namespace Engine.Settings;
 /// <summary>
 /// The device's key-value settings: ints, floats and strings under string keys, kept in one JSON
 /// file. Writes go to a temporary file, flushed to the disk, that then replaces the old one, so a
-/// crash never leaves a half-written store; a file that does not read is set aside and the store
-/// starts empty. A file that cannot be written (a read-only folder, a full disk) is warned about
+/// crash never leaves a half-written store, and the file it replaces is kept as a backup. A file
+/// that does not read, for whatever reason, is set aside with one warning and the store starts from
+/// the backup when that reads, else empty; the program starts either way. The file is readable by
+/// its owner only. A file that cannot be written (a read-only folder, a full disk) is warned about
 /// once and the settings live on in memory.
 /// </summary>
 public sealed class KeyValueStore
@@ -71,6 +73,15 @@ public sealed class KeyValueStore
         _dirty = true;
     }
 
+    /// <summary>Where the last good file is kept while a newer one replaces it.</summary>
+    public static string BackupPath(string filePath) => filePath + ".bak";
+
+    /// <summary>Where a file that does not read is set aside.</summary>
+    public static string DamagedPath(string filePath) => filePath + ".damaged";
+
+    /// <summary>A settings file larger than this is not read: the store never holds anything near it.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
     /// <summary>Writes the store if it changed since the last save.</summary>
     public void Save()
     {
@@ -99,13 +110,29 @@ public sealed class KeyValueStore
                 Directory.CreateDirectory(folder);
             }
 
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A temporary file left by a crash is made anew, so it takes the owner-only mode below.
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+
+            using (var file = new FileStream(temp, WriteOptions()))
             {
                 file.Write(System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
                 file.Flush(flushToDisk: true); // on the disk before it replaces the old file
             }
 
-            File.Move(temp, FilePath, overwrite: true);
+            // The file being replaced read well (or was written here), so it becomes the backup a
+            // damaged file falls back to.
+            if (File.Exists(FilePath))
+            {
+                File.Replace(temp, FilePath, BackupPath(FilePath), ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temp, FilePath, overwrite: true);
+            }
+
             _dirty = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -117,6 +144,18 @@ public sealed class KeyValueStore
                 Log.Warning($"Settings file '{FilePath}' cannot be written ({ex.Message}); the settings are kept in memory while the program runs.");
             }
         }
+    }
+
+    // The settings hold the guest login: readable by their owner only.
+    private static FileStreamOptions WriteOptions()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return options;
     }
 
     private static void TryDelete(string path)
@@ -131,6 +170,8 @@ public sealed class KeyValueStore
         }
     }
 
+    // A file that does not read, whatever the reason, is set aside with one warning and the program
+    // goes on: from the backup of the last good file when that reads, else empty.
     private void Load(string path)
     {
         if (!File.Exists(path))
@@ -138,39 +179,102 @@ public sealed class KeyValueStore
             return;
         }
 
+        if (TryRead(path, out var values, out string why))
+        {
+            Take(values);
+            return;
+        }
+
+        string aside = DamagedPath(path);
+        string setAside;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("The settings file is not a JSON object.");
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonObject entry || entry.Count != 1)
-                {
-                    throw new JsonException($"Setting '{key}' is not a typed value.");
-                }
-
-                var (kind, value) = entry.First();
-                _values[key] = kind switch
-                {
-                    "int" => value!.GetValue<int>(),
-                    "float" => float.Parse(value!.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture),
-                    "string" => value!.GetValue<string>(),
-                    _ => throw new JsonException($"Setting '{key}' has unknown type '{kind}'."),
-                };
-            }
+            File.Move(path, aside, overwrite: true);
+            setAside = $"it was moved to '{aside}'";
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
-            string aside = path + ".damaged";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                Log.Warning($"Settings file '{path}' could not be read ({ex.Message}); it was moved to '{aside}' and the settings start empty.");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Settings file '{path}' could not be read ({ex.Message}) nor set aside ({moveError.Message}); the settings start empty.");
-            }
+            setAside = $"it could not be set aside ({moveError.Message})";
         }
+
+        string backup = BackupPath(path);
+        if (File.Exists(backup) && TryRead(backup, out var saved, out _))
+        {
+            Take(saved);
+            _dirty = true; // the next save puts a good file back in place
+            Log.Warning($"Settings file '{path}' could not be read ({why}); {setAside} and the settings were taken from the backup '{backup}'.");
+        }
+        else
+        {
+            Log.Warning($"Settings file '{path}' could not be read ({why}); {setAside} and the settings start empty.");
+        }
+    }
+
+    private void Take(Dictionary<string, object> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            _values[key] = value;
+        }
+    }
+
+    /// <summary>The typed values of a settings file; false, with the reason, for anything that is not exactly such a file.</summary>
+    private static bool TryRead(string path, out Dictionary<string, object> values, out string why)
+    {
+        values = new Dictionary<string, object>(StringComparer.Ordinal);
+        why = string.Empty;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > MaxFileBytes)
+            {
+                throw new InvalidDataException($"the file has {file.Length} bytes, more than {MaxFileBytes}");
+            }
+
+            using var document = JsonDocument.Parse(file, new JsonDocumentOptions { MaxDepth = 8 });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("The settings file is not a JSON object.");
+            }
+
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                if (!values.TryAdd(member.Name, ReadValue(member)))
+                {
+                    throw new JsonException($"Setting '{member.Name}' appears twice.");
+                }
+            }
+
+            return true;
+        }
+#pragma warning disable CA1031 // Whatever a damaged file throws, the program must start.
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            values.Clear();
+            why = ex.Message;
+            return false;
+        }
+    }
+
+    private static object ReadValue(JsonProperty member)
+    {
+        var entry = member.Value;
+        if (entry.ValueKind != JsonValueKind.Object || entry.GetPropertyCount() != 1)
+        {
+            throw new JsonException($"Setting '{member.Name}' is not a typed value.");
+        }
+
+        var typed = entry.EnumerateObject().First();
+        var value = typed.Value;
+        return typed.Name switch
+        {
+            "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) => i,
+            "float" when value.ValueKind == JsonValueKind.String
+                && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => f,
+            "string" when value.ValueKind == JsonValueKind.String => value.GetString()!,
+            "int" or "float" or "string" => throw new JsonException($"Setting '{member.Name}' does not hold a {typed.Name}."),
+            _ => throw new JsonException($"Setting '{member.Name}' has unknown type '{typed.Name}'."),
+        };
     }
 }

@@ -11,21 +11,15 @@ public sealed partial class BHRecvManager
     [ReplyHandler(1006)]
     public void BHAccountGetPastRankingList(string strJson)
     {
-        if (TryRead(ZIRizoVozoror.AccountGetPastRankingList, strJson) is not null)
-        {
-            SetUI_logoscene_message();
-        }
+        ReadReply(ZIRizoVozoror.AccountGetPastRankingList, strJson);
+        SetUI_logoscene_message();
     }
 
     /// <summary>Never sent by the client: with no stage raised offline the account is complete, otherwise the offline reward is asked for.</summary>
     [ReplyHandler(1007)]
     public void BHAccountOfflineCheck(string strJson)
     {
-        if (TryRead(ZIRizoVozoror.AccountOfflineCheck, strJson) is not { } record)
-        {
-            return;
-        }
-
+        var record = ReadReply(ZIRizoVozoror.AccountOfflineCheck, strJson);
         if ((record.offline_data?.offline_raise_stage ?? 0) < 1)
         {
             GX.gd.SetReceivedAllInfoAndInitialize();

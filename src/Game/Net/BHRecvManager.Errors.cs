@@ -66,14 +66,24 @@ public sealed partial class BHRecvManager
 
     public void BHErrorNullRewardOpenBox(BHProtocolError ERROR) => LobbyTicker("TXT_CAN_NOT_OPEN_BOX");
 
-    /// <summary>The server-error popup at the error's level (0 to 5 only), and a running battle paused.</summary>
+    /// <summary>
+    /// The server-error popup at the error's level (0 to 5), and a running battle paused. Levels 6
+    /// and 7 open none; a level outside the table opens it at the restart level, so a player is
+    /// never left on a screen that waits for a reply that will not come.
+    /// </summary>
     public void HandlingErrorLevel(BHProtocolError ERROR)
     {
         var popup = NetServices.Ui.GetUIReboot();
         string content = GetServerErrorComment(ERROR.error_index) ?? ERROR.error_index.ToString(CultureInfo.InvariantCulture);
-        if (popup is not null && ERROR.error_level is >= 0 and <= 5)
+        BHDEFINE.EWebErrorLevel? level = ERROR.error_level switch
         {
-            popup.SetAndOpenPopUp(NetServices.GetLanguage(ZIRizoVozoror.PopupTitleKey), content, (BHDEFINE.EWebErrorLevel)ERROR.error_level);
+            >= 0 and <= 5 => (BHDEFINE.EWebErrorLevel)ERROR.error_level,
+            6 or 7 => null,
+            _ => BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE,
+        };
+        if (popup is not null && level is { } shown)
+        {
+            popup.SetAndOpenPopUp(NetServices.GetLanguage(ZIRizoVozoror.PopupTitleKey), content, shown);
         }
 
         NetServices.Ui.PauseBattleForServerError();

@@ -20,11 +20,7 @@ public sealed partial class BHRecvManager
     private void Handle<T>(WebCommand<T> command, string strJson, Action<T>? before = null, Action<T>? after = null)
         where T : class, new()
     {
-        if (TryRead(command, strJson) is not { } record)
-        {
-            return;
-        }
-
+        var record = ReadReply(command, strJson);
         before?.Invoke(record);
         if (command.HasCallback)
         {
@@ -38,11 +34,7 @@ public sealed partial class BHRecvManager
     [ReplyHandler(2301)]
     public void BHServerGetServerInformation(string strJson)
     {
-        if (TryRead(ZIRizoVozoror.ServerGetServerInformation, strJson) is not { } record)
-        {
-            return;
-        }
-
+        var record = ReadReply(ZIRizoVozoror.ServerGetServerInformation, strJson);
         HookEngineLog();
         var info = record.tbl_server_information;
         if (!GX.pd.SetServerInformation(info))
@@ -69,11 +61,7 @@ public sealed partial class BHRecvManager
     [ReplyHandler(2303)]
     public void BHServerAccountSwitching(string strJson)
     {
-        if (TryRead(ZIRizoVozoror.ServerAccountSwitching, strJson) is null)
-        {
-            return;
-        }
-
+        ReadReply(ZIRizoVozoror.ServerAccountSwitching, strJson);
         GX.pd.DeleteGuestHeroName();
         GX.pd.DeleteGuestLoginID();
         NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp(
@@ -95,20 +83,9 @@ public sealed partial class BHRecvManager
         Handle(ZIRizoVozoror.AccountLogin, strJson, r =>
             ChainStep(() => GX.pd.SetUser(r.tbl_user), ZIRizoVozoror.Instance.BHItemGetUserItemList));
 
-    /// <summary>A reply that does not read as its wrapper ends its handler: no update, no callback, and a login chain in progress stops there.</summary>
-    private static T? TryRead<T>(WebCommand<T> command, string strJson)
-        where T : class, new()
-    {
-        try
-        {
-            return command.Read(strJson);
-        }
-        catch (ReplyReadException e)
-        {
-            Log.Warning($"The reply of {command} does not read and is dropped: {e.Message}");
-            return null;
-        }
-    }
+    /// <summary>The reply as its command's wrapper; one that does not read throws <see cref="ReplyReadException"/>, which reply verification turns into the bad-reply failure.</summary>
+    private static T ReadReply<T>(WebCommand<T> command, string strJson)
+        where T : class, new() => command.Read(strJson);
 
     /// <summary>
     /// Forwards engine errors to the server as client logs. Registered once per reply manager: every

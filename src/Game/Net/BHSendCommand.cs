@@ -23,6 +23,9 @@ public sealed class BHSendCommand
     /// <summary>A client log: its reply is never read and its failure shows nothing.</summary>
     internal bool IsClientLog { get; init; }
 
+    /// <summary>The declared command this request is of; its replies must carry its protocol id. Null for a request built with <see cref="AddField"/>.</summary>
+    internal WebCommand? Declared { get; init; }
+
     /// <summary>The keys of a declared command, written as typed values; null for a request built with <see cref="AddField"/>.</summary>
     internal RequestBody? Body { get; private set; }
 

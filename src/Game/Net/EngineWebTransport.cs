@@ -6,6 +6,9 @@ namespace Game.Net;
 /// <summary>The protocol's exchanges over the engine's HTTP service of one world.</summary>
 public sealed class EngineWebTransport : IWebTransport
 {
+    // A reply is Base64 text, one byte a character: beyond the protocol's limit it is not even received.
+    private const long MaxReplyBytes = ZIRizoVozoror.MaxReplyChars;
+
     private readonly World _world;
 
     public EngineWebTransport(World world)
@@ -16,14 +19,14 @@ public sealed class EngineWebTransport : IWebTransport
     public WebExchange PostForm(string url, string field, string value, float timeoutSeconds, Action<WebExchange> onDone)
     {
         var exchange = new WebExchange(url);
-        HttpService.Of(_world).PostForm(url, [new KeyValuePair<string, string>(field, value)], r => Finish(exchange, r, onDone), timeoutSeconds);
+        HttpService.Of(_world).PostForm(url, [new KeyValuePair<string, string>(field, value)], r => Finish(exchange, r, onDone), timeoutSeconds, maxResponseBytes: MaxReplyBytes);
         return exchange;
     }
 
     public WebExchange Get(string url, float timeoutSeconds, Action<WebExchange> onDone)
     {
         var exchange = new WebExchange(url);
-        HttpService.Of(_world).Get(url, r => Finish(exchange, r, onDone), timeoutSeconds);
+        HttpService.Of(_world).Get(url, r => Finish(exchange, r, onDone), timeoutSeconds, maxResponseBytes: MaxReplyBytes);
         return exchange;
     }
 

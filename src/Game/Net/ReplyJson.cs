@@ -35,21 +35,4 @@ public static class ReplyJson
             throw new ReplyReadException($"the reply does not read as {typeof(T).Name}: {ex.Message}", ex);
         }
     }
-
-    /// <summary>
-    /// The rows of a refresh list riding on another reply; null (and a warning) when they do not
-    /// read, since a malformed refresh must not stop the reply it rides on.
-    /// </summary>
-    public static T[]? TryReadRows<T>(JsonElement rows, string what)
-    {
-        try
-        {
-            return Read<T[]>(rows.GetRawText());
-        }
-        catch (ReplyReadException e)
-        {
-            Engine.Diagnostics.Log.Warning($"The {what} refresh does not read and is dropped: {e.Message}");
-            return null;
-        }
-    }
 }

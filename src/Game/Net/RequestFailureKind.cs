@@ -35,4 +35,7 @@ public enum RequestFailureKind
 
     /// <summary>No handler takes the reply's protocol id.</summary>
     UnknownProtocol,
+
+    /// <summary>The reply carries another command's protocol id than the request it answers.</summary>
+    WrongProtocol,
 }

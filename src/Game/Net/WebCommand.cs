@@ -42,6 +42,9 @@ public abstract class WebCommand
 
     public abstract bool HasCallback { get; }
 
+    /// <summary>Reads the reply as this command's wrapper and drops it; a reply that does not read throws <see cref="ReplyReadException"/>.</summary>
+    public abstract void CheckReply(string json);
+
     /// <summary>A new request to this command's address, for the generated request method to write its keys into.</summary>
     public RequestBody Begin()
     {
@@ -50,7 +53,7 @@ public abstract class WebCommand
             throw new InvalidOperationException($"The reply {Wrapper} has no request.");
         }
 
-        var command = new BHSendCommand();
+        var command = new BHSendCommand { Declared = this };
         if (Base == WebBase.InformationServer)
         {
             command.SetUrl(ProtocolSettings.Current.InformationUrl + Path);

@@ -36,6 +36,8 @@ public sealed class WebCommand<TRecord> : WebCommand
         return ref _callback(recv);
     }
 
+    public override void CheckReply(string json) => Read(json);
+
     /// <summary>The reply's record; a reply without a payload reads as the record's defaults.</summary>
     public TRecord Read(string json) => ReplyJson.Read<WebReply<TRecord>>(json).RDATA ?? new TRecord();
 }

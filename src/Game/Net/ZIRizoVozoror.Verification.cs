@@ -8,6 +8,9 @@ public sealed partial class ZIRizoVozoror
     /// <summary>Replies longer than this are not deciphered: no reply of the game is near it.</summary>
     public const int MaxReplyChars = 16 * 1024 * 1024;
 
+    /// <summary>A session id the server hands out is far shorter; a longer one is a bad reply, not a session.</summary>
+    public const int MaxSessionChars = 256;
+
     internal const string PopupTitleKey = "#convert_name_160";
 
     /// <summary>
@@ -88,14 +91,37 @@ public sealed partial class ZIRizoVozoror
             return;
         }
 
-        ApplyEnvelope(envelope);
         var recv = BHRecvManager.Instance;
+        if (recvWWW.Declared is { } declared && declared.Pid != envelope.PID)
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.WrongProtocol, $"protocol id {envelope.PID} in the reply to {declared}", keepListed: false);
+            return;
+        }
+
         if (!recv.HasReplyHandler(envelope.PID))
         {
             FailedReply(recvWWW, popup, RequestFailureKind.UnknownProtocol, $"unknown protocol id {envelope.PID}", keepListed: false);
             return;
         }
 
+        // Everything of the reply is read before any of it is applied, so a reply refused here leaves
+        // the account as it was.
+        Refresh refresh;
+        try
+        {
+            refresh = ReadEnvelopeParts(envelope);
+            if (WebCommandTable.TryGetByPid(envelope.PID, out var command))
+            {
+                command.CheckReply(plain);
+            }
+        }
+        catch (ReplyReadException ex)
+        {
+            FailedReply(recvWWW, popup, RequestFailureKind.UnreadableReply, $"unreadable reply of protocol id {envelope.PID}: {ex.Message}", keepListed: false);
+            return;
+        }
+
+        ApplyEnvelope(envelope, refresh);
         try
         {
             recv.RecvDataProcess(envelope.PID, plain);
@@ -109,12 +135,39 @@ public sealed partial class ZIRizoVozoror
         DeleteWWWProcessList(recvWWW);
     }
 
-    // A refresh list that is absent or does not read is left out; the reply it rides on goes on.
-    private static T[]? RefreshRows<T>(System.Text.Json.JsonElement? rows, string what) =>
-        rows is { ValueKind: System.Text.Json.JsonValueKind.Array } array ? ReplyJson.TryReadRows<T>(array, what) : null;
+    /// <summary>The bad-reply failure of a reply whose handler threw: logged here and to the server, shown, and heard by the screens.</summary>
+    private void HandlerFailed(BHSendCommand command, Exception ex)
+    {
+        Log.Error($"Reply of {command.GetUrl()} failed: {ex}");
+        FailedReply(command, NetServices.Ui.GetUIReboot(), RequestFailureKind.UnreadableReply, $"the reply's handler failed: {ex.Message}", keepListed: false);
+    }
+
+    private sealed record Refresh(
+        T_WEB_USER_ACHIEVEMENT[]? Achievements,
+        T_WEB_USER_RELIC[]? Relics,
+        T_WEB_USER_PORT_RAIT[]? Portraits,
+        T_WEB_USER_HERO_SKILL[]? Skills);
+
+    /// <summary>The refresh lists as rows and the session checked; any that does not read makes the reply a bad one.</summary>
+    private static Refresh ReadEnvelopeParts(BHBaseProtocol envelope)
+    {
+        if (envelope.REFRESH_SESSION.Length > MaxSessionChars)
+        {
+            throw new ReplyReadException($"the refreshed session id has {envelope.REFRESH_SESSION.Length} characters, more than {MaxSessionChars}");
+        }
+
+        return new Refresh(
+            RefreshRows<T_WEB_USER_ACHIEVEMENT>(envelope.REFRESH_ACHIEVEMENT),
+            RefreshRows<T_WEB_USER_RELIC>(envelope.REFRESH_RELIC),
+            RefreshRows<T_WEB_USER_PORT_RAIT>(envelope.REFRESH_PORTRAIT),
+            RefreshRows<T_WEB_USER_HERO_SKILL>(envelope.REFRESH_HERO_SKILL));
+    }
+
+    private static T[]? RefreshRows<T>(System.Text.Json.JsonElement? rows) =>
+        rows is { ValueKind: System.Text.Json.JsonValueKind.Array } array ? ReplyJson.Read<T[]>(array.GetRawText()) : null;
 
     /// <summary>The session, the refreshed account lists and the first server message of a successful envelope.</summary>
-    private static void ApplyEnvelope(BHBaseProtocol envelope)
+    private static void ApplyEnvelope(BHBaseProtocol envelope, Refresh refresh)
     {
         var account = GX.pd;
         if (!string.IsNullOrEmpty(envelope.REFRESH_SESSION))
@@ -122,22 +175,22 @@ public sealed partial class ZIRizoVozoror
             account.SetSession(envelope.REFRESH_SESSION, account.strRefreshSession);
         }
 
-        if (RefreshRows<T_WEB_USER_ACHIEVEMENT>(envelope.REFRESH_ACHIEVEMENT, "achievement") is { } achievements)
+        if (refresh.Achievements is { } achievements)
         {
             account.RefreshAchieveData(achievements);
         }
 
-        if (RefreshRows<T_WEB_USER_RELIC>(envelope.REFRESH_RELIC, "relic") is { } relics)
+        if (refresh.Relics is { } relics)
         {
             account.RefreshRelicData(relics, true);
         }
 
-        if (RefreshRows<T_WEB_USER_PORT_RAIT>(envelope.REFRESH_PORTRAIT, "portrait") is { } portraits)
+        if (refresh.Portraits is { } portraits)
         {
             account.RefreshPortraitData(portraits, true);
         }
 
-        if (RefreshRows<T_WEB_USER_HERO_SKILL>(envelope.REFRESH_HERO_SKILL, "hero skill") is { } skills)
+        if (refresh.Skills is { } skills)
         {
             account.RefreshHeroSkill(skills, true);
         }

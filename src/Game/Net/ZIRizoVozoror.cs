@@ -195,10 +195,9 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
         }
         catch (Exception ex)
         {
-            // Nothing of a reply may throw into the frame.
-            Log.Error($"Reply of {command.GetUrl()} failed: {ex}");
-            DeleteWWWProcessList(command);
-            RaiseFailed(command, RequestFailureKind.UnreadableReply, null);
+            // Nothing of a reply may throw into the frame; a handler that fails on what the reply
+            // holds makes it a bad reply like one that does not read.
+            HandlerFailed(command, ex);
         }
     }
 

@@ -41,6 +41,16 @@ public sealed class HttpServiceTests : IDisposable
             case "/broken":
                 await LoopbackServer.Reply(context, 500, "server trouble");
                 break;
+            case "/big":
+                context.Response.SendChunked = true;
+                await context.Response.OutputStream.WriteAsync(new byte[4096]);
+                break;
+            case "/claims":
+                // Announces far more than it sends, then hangs up.
+                context.Response.ContentLength64 = 200_000_000;
+                await context.Response.OutputStream.WriteAsync(new byte[16]);
+                context.Response.Abort();
+                break;
             case "/silent":
                 await Task.Delay(TimeSpan.FromSeconds(20));
                 break;
@@ -147,5 +157,29 @@ public sealed class HttpServiceTests : IDisposable
 
         Assert.True(second);
         Assert.Equal(1, log.Count(LogLevel.Error, "handler broke"));
+    }
+
+    [Theory]
+    [InlineData("big", 1000L, "larger than 1000 bytes")]
+    [InlineData("claims", 1000L, "the reply of 200000000 bytes is larger than 1000")]
+    [InlineData("claims", null, null)]
+    [InlineData("big", 4096L, "")]
+    public void A_reply_is_capped_by_its_request_and_a_claimed_length_reserves_nothing(string path, long? cap, string? failure)
+    {
+        var response = Await(Http.Get(_server.Url(path), maxResponseBytes: cap));
+
+        if (failure == "")
+        {
+            Assert.True(response.IsSuccess);
+            Assert.Equal(4096, response.Body.Length);
+        }
+        else
+        {
+            Assert.Equal(HttpError.Failed, response.Error);
+            if (failure is not null)
+            {
+                Assert.Contains(failure, response.ErrorMessage, StringComparison.Ordinal);
+            }
+        }
     }
 }

@@ -75,7 +75,7 @@ public sealed class CommandReplyTests : IDisposable
     public void A_reply_without_a_callback_is_taken_and_ignored()
     {
         Assert.True(_rig.Recv.RecvDataProcess(2303, "{\"RDATA\":{}}"));
-        Assert.True(_rig.Recv.RecvDataProcess(1001, "not read"));
+        Assert.Throws<ReplyReadException>(() => _rig.Recv.RecvDataProcess(1001, "not read"));
         Assert.False(_rig.Recv.HasReplyHandler(4242));
     }
 

@@ -10,17 +10,6 @@ namespace Game.Tests.Net;
 
 public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
 {
-    private static readonly string[] ChainOrder =
-    [
-        "BHServer/GetServerNotice", "BHAccount/Login", "BHItem/GetUserItemList", "BHAvatar/GetUserAvatarList",
-        "BHFriend/GetUserFriendList", "BHRelic/GetUserRelicList", "BHUserOption/GetUserOption", "BHSpeech/GetUserSpeechList",
-        "BHParty/GetUserPartyList", "BHCollection/GetUserCollectionList", "BHBox/GetUserBoxList", "BHJewel/GetUserJewelList",
-        "BHAvatar/GetUserAvatarOptionList", "BHAlchemy/GetUserAlchemy", "BHVehicle/GetUserVehicleList", "BHAccount/InitLobbyData",
-        "BHGuild/GuildLobby", "BHShop/GetMonthlyProductList", "BHHeroSkill/GetHeroSkillList", "BHShop/GetAdvertisement",
-        "BHZone/GetUserZoneList", "BHTitle/GetUserTitle", "BHAutoLock/GetUserAutoLock", "BHAchievement/GetUserAchievement",
-        "BHPortrait/GetUserPortrait", "BHTutorial/GetUserTutorial", "BHAccount/OfflineReward",
-    ];
-
     private readonly LocalPeerServer _peer;
     private readonly NetRig _rig;
     private readonly List<Action> _lent = new();
@@ -93,7 +82,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
 
         Assert.Empty(_rig.Failures);
         Assert.True(_rig.Recv.bnextScene);
-        Assert.Equal(ChainOrder, _peer.Received().Skip(before).Select(r => r.Path));
+        Assert.Equal(Hostile.ChainRun.Steps, _peer.Received().Skip(before).Select(r => r.Path));
         Assert.True(GX.gd.bReceivedAllInfo);
 
         // The indicator moves once after each reply but the tutorial list's: 26 steps in all (it counts 0 to 8 and starts again).

@@ -69,7 +69,8 @@ public sealed class ReplyHandlerTests : IDisposable
         var pd = PersistData.GetInstance();
         pd.gold = 7;
 
-        Assert.True(_rig.Recv.RecvDataProcess(1001, "not read"));
+        Assert.Throws<ReplyReadException>(() => _rig.Recv.RecvDataProcess(1001, "not read"));
+        Assert.Throws<ReplyReadException>(() => _rig.Recv.RecvDataProcess(1001, "{\"RDATA\":{\"tbl_user\":{\"user_gold\":\"lots\"}}}"));
         Assert.Equal(7, pd.gold);
 
         Assert.True(_rig.Recv.RecvDataProcess(1001, "{\"RDATA\":{\"tbl_user\":{\"user_gold\":99}}}"));

@@ -67,19 +67,23 @@ public sealed class ServerErrorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, false)]
-    [InlineData(7, false)]
-    [InlineData(-1, false)]
-    [InlineData(9, false)]
-    [InlineData(2, true)]
-    [InlineData(5, true)]
-    public void Only_levels_0_to_5_open_the_popup_and_a_battle_pauses_either_way(int level, bool opens)
+    [InlineData(6, null)]
+    [InlineData(7, null)]
+    [InlineData(-1, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
+    [InlineData(8, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
+    [InlineData(9, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
+    [InlineData(int.MinValue, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
+    [InlineData(int.MaxValue, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
+    [InlineData(0, BHDEFINE.EWebErrorLevel.MESSAGE)]
+    [InlineData(2, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
+    [InlineData(5, BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_HOME_PAGE)]
+    public void Levels_0_to_5_open_the_popup_at_their_level_levels_outside_the_table_at_the_restart_level_and_a_battle_pauses_either_way(int level, BHDEFINE.EWebErrorLevel? shown)
     {
         _rig.Ui.HasBattle = true;
 
         _rig.Recv.HandlingError(new BHProtocolError { error_index = -31, error_level = level });
 
-        Assert.Equal(opens ? 1 : 0, _rig.Ui.Popups.Count);
+        Assert.Equal(shown is { } l ? [("text:#convert_name_160", "-31", l)] : [], _rig.Ui.Popups);
         Assert.Equal(1, _rig.Ui.ServerErrorPauses);
     }
 

@@ -163,15 +163,18 @@ public sealed class VerificationTests : IDisposable
     }
 
     [Fact]
-    public void Refresh_rows_that_do_not_read_are_dropped_and_the_reply_still_reaches_its_handler()
+    public void Refresh_rows_that_do_not_read_make_a_bad_reply_and_nothing_of_it_applies()
     {
+        _rig.Account.strOldSessionID = "old";
         var post = Send(out _);
 
-        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_ACHIEVEMENT\":[{{\"achievement_value\":\"many\"}}],\"REFRESH_RELIC\":[{{\"relic_level\":\"high\"}}],\"RDATA\":{{\"text\":\"hi\"}}}}");
+        post.ReplyEnvelope($"{{\"PID\":{EchoPid},\"RCODE\":0,\"REFRESH_SESSION\":\"new-one\",\"REFRESH_ACHIEVEMENT\":[{{\"achievement_value\":\"many\"}}],\"RDATA\":{{\"text\":\"hi\"}}}}");
 
         Assert.Empty(_rig.Account.dicAchieveData);
-        Assert.Empty(_rig.Account.dicRelicData);
-        Assert.Equal(["hi"], _handled);
+        Assert.Empty(_handled);
+        Assert.Equal(("session-0001", "old"), (_rig.Account.strRefreshSession, _rig.Account.strOldSessionID));
+        Assert.Equal(RequestFailureKind.UnreadableReply, Assert.Single(_rig.Failures).Kind);
+        Assert.Equal("text:TXT_ERROR_MSG4", Assert.Single(_rig.Ui.Popups).Content);
     }
 
     [Theory]

@@ -1,0 +1,67 @@
+using Game.Net;
+using LocalPeer;
+
+namespace Game.Tests.Net.Hostile;
+
+/// <summary>The real transport against a server that answers badly at one step of the login chain: the popup every time, and the client never hangs.</summary>
+public sealed class HostileServerTests : IClassFixture<PeerFixture>
+{
+    private readonly LocalPeerServer _peer;
+
+    public HostileServerTests(PeerFixture fixture)
+    {
+        _peer = fixture.Peer;
+    }
+
+    private static readonly string[] SomeSteps = [ChainRun.Steps[0], ChainRun.Steps[13], ChainRun.Steps[^1]];
+
+    public static TheoryData<string, RequestFailureKind, string, bool> Kinds => new()
+    {
+        // kind, failure, popup content, at every step (else at the first, a middle and the last)
+        { "not a cipher", RequestFailureKind.Undecipherable, "text:TXT_ERROR_MSG4", true },
+        { "payload of wrong types", RequestFailureKind.UnreadableReply, "text:TXT_ERROR_MSG4", true },
+        { "another command's id", RequestFailureKind.WrongProtocol, "text:TXT_ERROR_MSG4", true },
+        { "slow", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", true },
+        { "a length it does not keep", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", true },
+        { "a length over the limit", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", false },
+        { "huge", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_bad_answer_at_a_chain_step_shows_the_popup_and_never_hangs(string kind, RequestFailureKind failure, string content, bool everyStep)
+    {
+        foreach (string step in everyStep ? ChainRun.Steps : SomeSteps)
+        {
+            using var server = new HostileServer(_peer, step, kind);
+            using var rig = new NetRig(settings: s => s.WithServer(server.BaseAddress, server.ProbeUrl), sampleTables: true);
+            rig.Account.m_tServerInformation.server_url = server.BaseAddress;
+            ChainRun.SignIn(_peer, rig);
+
+            rig.Send.BHServerGetServerNotice();
+
+            // Short frames until the bad answer is on its way, then long ones, so a client time-out
+            // comes after a few hundred frames; a ceiling of frames stands for "it hangs".
+            int frames = 0;
+            while (rig.Failures.Count == 0 && !rig.Recv.bnextScene && frames++ < 20_000)
+            {
+                rig.Host.Step(server.TargetSeen ? 0.5f : 1f / 60f);
+                if (rig.Host.World.MainThread.IsEmpty)
+                {
+                    Thread.Sleep(1);
+                }
+            }
+
+            rig.Host.RunFor(1f); // anything still coming would show now
+
+            Assert.True(rig.Failures.Count > 0, $"{step}: the client hangs");
+            Assert.Equal((step, failure), (step, Assert.Single(rig.Failures).Kind));
+            // A lost connection also names the server it tried.
+            var popup = Assert.Single(rig.Ui.Popups);
+            string shown = failure == RequestFailureKind.Transport ? content + "\n" + server.BaseAddress : content;
+            Assert.Equal((step, ("text:#convert_name_160", shown, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)), (step, popup));
+            Assert.False(rig.Recv.bnextScene, step);
+            Assert.False(rig.Ui.ConnectingShown, step);
+        }
+    }
+}
