@@ -158,7 +158,7 @@ internal sealed class TableModel
         if (declarator?.Initializer is { } init)
         {
             f.HasInitializer = true;
-            f.Initializer = init.Value is LiteralExpressionSyntax ? init.Value.ToString() : null;
+            f.Initializer = init.Value is LiteralExpressionSyntax or PostfixUnaryExpressionSyntax { Operand: LiteralExpressionSyntax } ? init.Value.ToString() : null;
         }
 
         if (f.Stored && f.Kind.Length == 0)

@@ -20,6 +20,7 @@ public sealed class TableGeneratorTests
                 [Columns("hp_resist, mp_resist")] public int[] resist = new int[2];
                 [Grid("set{0}_option_{1}", 2, 3)] public string[,] options = new string[2, 3];
                 [NotStored] public int unused = 7;
+                [NotStored] public string spare = null!;
                 [Column(AboveZero = true)] public bool on;
                 [ImportDefault("")] public string note = null!;
                 public List<string> waves = [];
@@ -43,6 +44,7 @@ public sealed class TableGeneratorTests
             "writer.WriteStringGrid(value.options ?? throw NullField(\"options\"));",
             "var r = (ProbeDB)global::System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(ProbeDB));",
             "r.unused = 7;",
+            "r.spare = null!;",
             "r.cost = reader.ReadInt64Array();",
             "r.waves = reader.ReadStringList();",
             "public sealed partial class ProbeDataImport : global::Game.Tools.DictionaryTableImport<string, global::Probe.ProbeDB>",
