@@ -1,6 +1,4 @@
 using Engine.Diagnostics;
-using Game.Data.Tables;
-using System.Globalization;
 
 namespace Game.Tools.Imports;
 

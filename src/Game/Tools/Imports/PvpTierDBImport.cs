@@ -1,6 +1,5 @@
-using Engine.Diagnostics;
-using Game.Data.Tables;
 using System.Globalization;
+using Engine.Diagnostics;
 
 namespace Game.Tools.Imports;
 

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using System.Globalization;
 
 namespace Game.Tools.Imports;
 

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Game.Data.Tables;
 
 namespace Game.Tools.Imports;
 
