@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Bench;
 
 /// <summary>A table record of about 100 bytes: the mix of texts and numbers that the game's records hold.</summary>
+[Table]
 public sealed class BenchRecord
 {
     public string id = null!;

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using BenchmarkDotNet.Attributes;
 using Game.Data.Format;
 
@@ -5,7 +7,9 @@ namespace Bench;
 
 /// <summary>
 /// Reading a table of 100,000 records of about 100 bytes each (with their string keys) from memory,
-/// as the loader does with a whole file: plain, and with the body enciphered.
+/// as the loader does with a whole file: plain, and with the body enciphered; beside them, the same
+/// plain bytes read by a hand-written reader with no checks but the span's, and the file read whole
+/// from disk (<c>File.ReadAllBytes</c>), the floor of any table read.
 /// </summary>
 /// <remarks>
 /// One read an iteration, with a full collection between iterations: each read starts on a heap
@@ -23,6 +27,7 @@ public class TableReadBenchmarks
     private readonly TableCipher _cipher = new("Bench1234Bench56", Convert.FromHexString("0102030405060708090A0B0C0D0E0F"));
     private byte[] _plain = null!;
     private byte[] _enciphered = null!;
+    private string _file = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -49,8 +54,13 @@ public class TableReadBenchmarks
 
         _plain = Write(rows, null);
         _enciphered = Write(rows, _cipher);
+        _file = Path.Combine(Path.GetTempPath(), $"bench-table-{Environment.ProcessId}.bytes");
+        File.WriteAllBytes(_file, _plain);
         Console.WriteLine($"// plain file {_plain.Length:N0} bytes ({_plain.Length / (double)Rows:F1} a row with its key), enciphered {_enciphered.Length:N0} bytes");
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => File.Delete(_file);
 
     [Benchmark(Baseline = true)]
     public int ReadPlain() => TableFile.ReadDictionary(_plain, "bench", null, _keys, _values).Count;
@@ -58,10 +68,69 @@ public class TableReadBenchmarks
     [Benchmark]
     public int ReadEnciphered() => TableFile.ReadDictionary(_enciphered, "bench", _cipher, _keys, _values).Count;
 
+    [Benchmark]
+    public int HandWrittenRead() => HandReader.Read(_plain).Count;
+
+    [Benchmark]
+    public int ReadAllBytes() => File.ReadAllBytes(_file).Length;
+
     private byte[] Write(OrderedDictionary<string, BenchRecord> rows, TableCipher? cipher)
     {
         var writer = new TableWriter(16 << 20);
         TableFile.AppendDictionary(writer, TableFile.TableEntryName, rows, _keys, _values, cipher);
         return writer.ToArray();
+    }
+
+    /// <summary>The bench table read straight from its bytes: the header skipped, no counts or bounds checked, no strings shared.</summary>
+    private static class HandReader
+    {
+        public static OrderedDictionary<string, BenchRecord> Read(byte[] data)
+        {
+            ReadOnlySpan<byte> span = data;
+
+            // Marker, empty name, length, kind, 0xFF, two hashes, two zero bytes.
+            int at = 1 + 1 + 4 + 1 + 1 + 4 + 4 + 2;
+            int count = BinaryPrimitives.ReadInt32LittleEndian(span[at..]);
+            at += 4;
+            var rows = new OrderedDictionary<string, BenchRecord>(count);
+            for (int i = 0; i < count; i++)
+            {
+                string key = Text(span, ref at);
+                var r = new BenchRecord
+                {
+                    id = Text(span, ref at),
+                    name = Text(span, ref at),
+                    icon = Text(span, ref at),
+                    desc = Text(span, ref at),
+                    grade = BinaryPrimitives.ReadInt32LittleEndian(span[at..]),
+                    type = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 4)..]),
+                    level = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 8)..]),
+                    cost = BinaryPrimitives.ReadInt64LittleEndian(span[(at + 12)..]),
+                    rate = BinaryPrimitives.ReadSingleLittleEndian(span[(at + 20)..]),
+                    cooltime = BinaryPrimitives.ReadSingleLittleEndian(span[(at + 24)..]),
+                };
+                at += 28;
+                var options = new int[BinaryPrimitives.ReadInt32LittleEndian(span[at..])];
+                at += 4;
+                for (int o = 0; o < options.Length; o++, at += 4)
+                {
+                    options[o] = BinaryPrimitives.ReadInt32LittleEndian(span[at..]);
+                }
+
+                r.options = options;
+                rows.Add(key, r);
+            }
+
+            return rows;
+        }
+
+        // Every bench string is shorter than 128 bytes: a one-byte length.
+        private static string Text(ReadOnlySpan<byte> span, ref int at)
+        {
+            int length = span[at];
+            string s = Encoding.UTF8.GetString(span.Slice(at + 1, length));
+            at += 1 + length;
+            return s;
+        }
     }
 }

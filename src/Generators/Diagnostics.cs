@@ -48,16 +48,16 @@ internal static class Diagnostics
         "{0}: the key \"{1}\" is neither name:Word nor $Field");
 
     public static readonly DiagnosticDescriptor TableKeyType = Error("GEN101", Tables,
-        "The table {0} has the key type {1}, for which the table writer has no rule (int, long, string)");
+        "The table {0} is keyed by {1}, a {2}, for which the table writer has no key rule (int, long, float, bool, string)");
 
     public static readonly DiagnosticDescriptor TableFieldType = Error("GEN102", Tables,
         "{0}.{1} is {2}, for which the table writer has no rule");
 
     public static readonly DiagnosticDescriptor TableKeyField = Error("GEN103", Tables,
-        "The table {0} names the key column {1}, which is no field of {2}");
+        "The table {0} names the key field {1}, which is no stored field of {2}");
 
     public static readonly DiagnosticDescriptor TableDuplicate = Error("GEN104", Tables,
-        "Two tables are named {0}");
+        "Two tables are named {0}: {1} and {2}");
 
     public static readonly DiagnosticDescriptor TableColumns = Error("GEN105", Tables,
         "{0}.{1}: {2}");

@@ -6,16 +6,31 @@ namespace TestKit;
 /// <summary>A small HTTP server on 127.0.0.1 for tests; each request is answered by the handler.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private HttpListener _listener = new();
     private readonly Func<HttpListenerContext, Task> _handler;
     private readonly Task _loop;
 
     public LoopbackServer(Func<HttpListenerContext, Task> handler)
     {
         _handler = handler;
-        Port = FreePort();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
+
+        // Another test may take the freed port between the probe and the bind: try a few.
+        for (int attempt = 0; ; attempt++)
+        {
+            Port = FreePort();
+            _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                _listener.Close();
+                _listener = new HttpListener();
+            }
+        }
+
         _loop = Task.Run(Serve);
     }
 
@@ -82,8 +97,16 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
-        _listener.Close();
+        // Closing must not fail a test that is done with the server.
+        try
+        {
+            _listener.Stop();
+            _listener.Close();
+        }
+        catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException)
+        {
+        }
+
         _loop.Wait(TimeSpan.FromSeconds(5));
     }
 }

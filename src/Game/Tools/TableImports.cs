@@ -1,12 +1,10 @@
-using System.Reflection;
-
 namespace Game.Tools;
 
 /// <summary>
-/// Every table import of the game assembly, found by reflection once and sorted in run order, so
-/// that adding a table means adding its import class and nothing else.
+/// Every table import of the game assembly (the generated imports of the <c>[Table]</c> records and the
+/// hand-written ones, listed by the table generator), made once and sorted in run order.
 /// </summary>
-public static class TableImports
+public static partial class TableImports
 {
     private static readonly Lazy<IReadOnlyList<TableImport>> s_all = new(Discover, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -17,10 +15,7 @@ public static class TableImports
 
     private static IReadOnlyList<TableImport> Discover()
     {
-        var imports = typeof(TableImports).Assembly.GetTypes()
-            .Where(t => !t.IsAbstract && typeof(TableImport).IsAssignableFrom(t) && t.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
-            .Select(t => (TableImport)Activator.CreateInstance(t)!)
-            .ToList();
+        var imports = Declared().ToList();
 
         foreach (var import in imports)
         {
@@ -38,4 +33,7 @@ public static class TableImports
 
         return imports.OrderBy(i => TableImportOrder.IndexOf(i.Name)).ToList();
     }
+
+    /// <summary>Every import class of the game assembly (written by the table generator).</summary>
+    private static partial TableImport[] Declared();
 }

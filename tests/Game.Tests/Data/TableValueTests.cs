@@ -55,8 +55,24 @@ public sealed class TableValueTests
     [Fact]
     public void Repeated_and_nearly_repeated_strings_read_back_as_written()
     {
-        // The reader hands back the previous string again when the same bytes follow; nothing else may match.
-        string[] texts = ["item_01", "item_01", "item_02", "장비", "장비", "", "item_02", "item_0", "ITEM_02", "item_02"];
+        // The reader hands back a string it read before when the same bytes come again; nothing else may match.
+        string[] texts = ["item_01", "item_01", "item_02", "장비", "장비", "", "item_02", "item_0", "ITEM_02", "item_02", "icon_0042", "icon_0043", "icon_0042"];
+        byte[] data = Written(w => Array.ForEach(texts, w.WriteString));
+
+        var reader = ReaderOf(data);
+        var read = texts.Select(_ => reader.ReadString()).ToList();
+
+        Assert.Equal(texts, read);
+        Assert.Same(read[2], read[9]);
+        Assert.Same(read[3], read[4]);
+        Assert.Same(read[10], read[12]);
+    }
+
+    [Fact]
+    public void Many_distinct_strings_sharing_their_ends_read_back_as_written()
+    {
+        // More texts than the reader keeps, alike but for their middle: a shared hash never gives the wrong text.
+        string[] texts = Enumerable.Range(0, 3000).Select(static i => $"#desc_{i % 1000:D4}_of_the_same_table").ToArray();
         byte[] data = Written(w => Array.ForEach(texts, w.WriteString));
 
         var reader = ReaderOf(data);

@@ -15,14 +15,21 @@ internal static class GeneratorRun
 
     public static (ImmutableArray<Diagnostic> Diagnostics, string Generated) Run(IIncrementalGenerator generator, string source)
     {
+        var (diagnostics, generated, _) = Compile(generator, source);
+        return (diagnostics, generated);
+    }
+
+    /// <summary>Also the errors of compiling the source with what the generator wrote.</summary>
+    public static (ImmutableArray<Diagnostic> Diagnostics, string Generated, IReadOnlyList<Diagnostic> CompileErrors) Compile(IIncrementalGenerator generator, string source)
+    {
         var compilation = CSharpCompilation.Create(
             "Probe",
             [CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest))],
             s_references.Value,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
-        var driver = CSharpGeneratorDriver.Create(generator).RunGenerators(compilation);
-        var result = driver.GetRunResult();
-        string generated = string.Join("\n", result.GeneratedTrees.Select(static t => t.ToString()));
-        return (result.Diagnostics, generated);
+        CSharpGeneratorDriver.Create(generator).RunGeneratorsAndUpdateCompilation(compilation, out var output, out var diagnostics);
+        string generated = string.Join("\n", output.SyntaxTrees.Skip(1).Select(static t => t.ToString()));
+        var errors = output.GetDiagnostics().Where(static d => d.Severity == DiagnosticSeverity.Error).ToList();
+        return (diagnostics, generated, errors);
     }
 }

@@ -1,13 +1,12 @@
-using System.Reflection;
-
 namespace Game.Data.Format;
 
 /// <summary>
 /// Maps every value type the table files can hold to its serializer. Filled once, on first use:
-/// the built-in types, then every concrete <see cref="RecordSerializer{T}"/> in the game assembly
-/// (found by reflection, so a new record type needs no registration). Never changed afterwards.
+/// the built-in types, then every record serializer of the game assembly: the generated ones of the
+/// <c>[Table]</c> records and the hand-written ones, listed by the table generator at compile time
+/// (so a new record type needs no registration). Never changed afterwards.
 /// </summary>
-public static class SerializerRegistry
+public static partial class SerializerRegistry
 {
     private static readonly Lazy<Registry> s_registry = new(Fill, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -47,11 +46,7 @@ public static class SerializerRegistry
             new BuiltInSerializer<string>("System.String", 1, static r => r.ReadString(), static (w, v) => w.WriteString(v)),
         };
 
-        all.AddRange(typeof(SerializerRegistry).Assembly.GetTypes()
-            .Where(t => t is { IsAbstract: false, IsGenericTypeDefinition: false } && IsRecordSerializer(t))
-            .OrderBy(t => t.FullName, StringComparer.Ordinal)
-            .Select(t => (TableSerializer)(Activator.CreateInstance(t)
-                ?? throw new InvalidOperationException($"{t.Name} could not be created."))));
+        all.AddRange(RecordSerializers());
 
         var byType = new Dictionary<Type, TableSerializer>();
         var byHash = new Dictionary<int, TableSerializer>();
@@ -76,18 +71,8 @@ public static class SerializerRegistry
         return new Registry(all, byType, byHash);
     }
 
-    private static bool IsRecordSerializer(Type type)
-    {
-        for (var t = type.BaseType; t is not null; t = t.BaseType)
-        {
-            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(RecordSerializer<>))
-            {
-                return type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null;
-            }
-        }
-
-        return false;
-    }
+    /// <summary>Every record serializer of the game assembly, by full type name (written by the table generator).</summary>
+    private static partial TableSerializer[] RecordSerializers();
 
     private sealed record Registry(IReadOnlyList<TableSerializer> All, Dictionary<Type, TableSerializer> ByType, Dictionary<int, TableSerializer> ByHash);
 }

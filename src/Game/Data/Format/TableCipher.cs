@@ -69,6 +69,17 @@ public sealed class TableCipher
         return aes.DecryptCbc(cipherText, _iv, PaddingMode.PKCS7);
     }
 
+    /// <summary>
+    /// Deciphers a body into <paramref name="destination"/> (at least as long as the body) and answers
+    /// the plain length, so a reader may reuse one buffer; failures as <see cref="Decrypt(ReadOnlySpan{byte})"/>.
+    /// </summary>
+    public int Decrypt(ReadOnlySpan<byte> cipherText, Span<byte> destination)
+    {
+        using var aes = Aes.Create();
+        aes.Key = _key;
+        return aes.DecryptCbc(cipherText, _iv, destination, PaddingMode.PKCS7);
+    }
+
     public override string ToString() => "AES-128-CBC table cipher";
 
     // Says what is wrong without repeating the value.

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 
 namespace Game.Data.Format;
@@ -103,24 +104,31 @@ public static class TableFile
     {
         var entry = FindEntry(data, source, name);
         Expect(entry, source, TableKind.Dictionary, keys, values);
-        var body = OpenBody(data, entry, source, cipher);
-        body.ExpectZero("dictionary body");
-        body.ExpectZero("dictionary body");
-        int count = body.ReadCount(keys.MinimumSize + values.MinimumSize, "row");
-        var rows = new OrderedDictionary<TKey, TValue>(count);
-        for (int i = 0; i < count; i++)
+        var body = OpenBody(data, entry, source, cipher, out byte[]? rented);
+        try
         {
-            int at = body.Position;
-            var key = keys.Read(body);
-            var value = values.Read(body);
-            if (!rows.TryAdd(key, value))
+            body.ExpectZero("dictionary body");
+            body.ExpectZero("dictionary body");
+            int count = body.ReadCount(keys.MinimumSize + values.MinimumSize, "row");
+            var rows = new OrderedDictionary<TKey, TValue>(count);
+            for (int i = 0; i < count; i++)
             {
-                throw body.Fail(TableError.DuplicateKey, at, $"the key {key} stands twice in the dictionary");
+                int at = body.Position;
+                var key = keys.Read(body);
+                var value = values.Read(body);
+                if (!rows.TryAdd(key, value))
+                {
+                    throw body.Fail(TableError.DuplicateKey, at, $"the key {key} stands twice in the dictionary");
+                }
             }
-        }
 
-        ExpectEnd(body);
-        return rows;
+            ExpectEnd(body);
+            return rows;
+        }
+        finally
+        {
+            Release(rented);
+        }
     }
 
     public static List<T> ReadList<T>(byte[] data, string source, TableCipher? cipher, string name = TableEntryName)
@@ -132,17 +140,24 @@ public static class TableFile
     {
         var entry = FindEntry(data, source, name);
         Expect(entry, source, TableKind.List, null, values);
-        var body = OpenBody(data, entry, source, cipher);
-        body.ExpectZero("list body");
-        int count = body.ReadCount(values.MinimumSize, "item");
-        var items = new List<T>(count);
-        for (int i = 0; i < count; i++)
+        var body = OpenBody(data, entry, source, cipher, out byte[]? rented);
+        try
         {
-            items.Add(values.Read(body));
-        }
+            body.ExpectZero("list body");
+            int count = body.ReadCount(values.MinimumSize, "item");
+            var items = new List<T>(count);
+            for (int i = 0; i < count; i++)
+            {
+                items.Add(values.Read(body));
+            }
 
-        ExpectEnd(body);
-        return items;
+            ExpectEnd(body);
+            return items;
+        }
+        finally
+        {
+            Release(rented);
+        }
     }
 
     /// <summary>
@@ -245,8 +260,11 @@ public static class TableFile
         }
     }
 
-    private static TableReader OpenBody(byte[] data, TableEntry entry, string source, TableCipher? cipher)
+    // An enciphered body is deciphered into a pooled buffer, which the caller hands back with Release
+    // once the table is read: loading tables one after another reuses one buffer.
+    private static TableReader OpenBody(byte[] data, TableEntry entry, string source, TableCipher? cipher, out byte[]? rented)
     {
+        rented = null;
         var body = new TableReader(data, entry.BodyStart, entry.BodyEnd, source);
         if (!entry.Enciphered)
         {
@@ -265,17 +283,28 @@ public static class TableFile
             throw body.Fail(TableError.Cipher, at, "the table is enciphered and no table password is configured");
         }
 
-        byte[] plain;
+        byte[] plain = ArrayPool<byte>.Shared.Rent(Math.Max(length, 1));
+        int plainLength;
         try
         {
-            plain = cipher.Decrypt(new ReadOnlySpan<byte>(data, body.Position, length));
+            plainLength = cipher.Decrypt(new ReadOnlySpan<byte>(data, body.Position, length), plain);
         }
         catch (CryptographicException)
         {
+            Release(plain);
             throw body.Fail(TableError.Cipher, at, "the body does not decipher: another table password or salt, or a damaged file");
         }
 
-        return new TableReader(plain, 0, plain.Length, source, inDecipheredBody: true);
+        rented = plain;
+        return new TableReader(plain, 0, plainLength, source, inDecipheredBody: true);
+    }
+
+    private static void Release(byte[]? rented)
+    {
+        if (rented is not null)
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
     }
 
     private static void ExpectEnd(TableReader body)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Text;
 
 namespace Game.Data.Format;
@@ -17,10 +18,10 @@ public sealed class TableReader
     private readonly int _end;
     private int _position;
 
-    // The last string read and where its bytes stand. A record's first field is very often its
-    // dictionary key, just read before it; the same bytes then give the same string instance.
-    private string _lastString = string.Empty;
-    private int _lastStringAt;
+    // Strings already read, by a hash of their bytes: equal bytes give the same string instance, so a
+    // table's repeated texts (keys also stored in their record, icon and type names) are held once.
+    // A slot keeps the latest string of its hash; sized from the bytes on the first string read.
+    private StringSlot[]? _strings;
 
     public TableReader(byte[] data, int start, int end, string source, bool inDecipheredBody = false)
     {
@@ -91,23 +92,35 @@ public sealed class TableReader
     public string ReadString()
     {
         int at = _position;
-        int length = ReadStringLength();
-        if (length > Remaining)
+        int length;
+        if (at < _end && _data[at] < 0x80)
+        {
+            length = _data[at];
+            _position = at + 1;
+        }
+        else
+        {
+            length = ReadStringLength();
+        }
+
+        if (length > _end - _position)
         {
             throw Fail(TableError.Truncated, at, $"a string of {length} bytes runs past the end ({Remaining} bytes remain)");
         }
 
-        if (length == 0)
-        {
-            return string.Empty;
-        }
+        return length == 0 ? string.Empty : Shared(length, at);
+    }
 
-        var bytes = new ReadOnlySpan<byte>(_data, _position, length);
-        if (_lastString.Length == length && bytes.SequenceEqual(new ReadOnlySpan<byte>(_data, _lastStringAt, length)))
+    private string Shared(int length, int at)
+    {
+        int start = _position;
+        var bytes = new ReadOnlySpan<byte>(_data, start, length);
+        var strings = _strings ??= new StringSlot[SlotsFor(_end - start)];
+        ref var slot = ref strings[Hash(bytes) & (strings.Length - 1)];
+        if (slot.Length == length && slot.Value is not null && bytes.SequenceEqual(new ReadOnlySpan<byte>(_data, slot.At, length)))
         {
-            // Same length in UTF-16 units as in bytes: the last string was ASCII, so equal bytes are an equal string.
-            _position += length;
-            return _lastString;
+            _position = start + length;
+            return slot.Value;
         }
 
         string value;
@@ -120,14 +133,41 @@ public sealed class TableReader
             throw Fail(TableError.BadValue, at, $"a string of {length} bytes is not valid UTF-8");
         }
 
-        if (value.Length == length)
+        slot = new StringSlot(value, start, length);
+        _position = start + length;
+        return value;
+    }
+
+    // About one slot for every 64 bytes of body, from 64 to 16384 slots.
+    private static int SlotsFor(int bytes) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(bytes / 64, 64, 16384));
+
+    // The length and the first and last eight bytes: cheap for any length, and table texts that
+    // differ mostly differ there (numbered ids, names). Equal hashes are compared byte by byte.
+    private static int Hash(ReadOnlySpan<byte> bytes)
+    {
+        ulong first;
+        ulong last;
+        if (bytes.Length >= 8)
         {
-            _lastString = value;
-            _lastStringAt = _position;
+            first = BinaryPrimitives.ReadUInt64LittleEndian(bytes);
+            last = BinaryPrimitives.ReadUInt64LittleEndian(bytes[^8..]);
+        }
+        else if (bytes.Length >= 4)
+        {
+            first = BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+            last = BinaryPrimitives.ReadUInt32LittleEndian(bytes[^4..]);
+        }
+        else
+        {
+            first = bytes[0];
+            last = ((ulong)bytes[bytes.Length / 2] << 8) | bytes[^1];
         }
 
-        _position += length;
-        return value;
+        // Mixed so that every byte reaches the low bits the slot index takes.
+        ulong h = (first * 0x9E3779B97F4A7C15UL) ^ BitOperations.RotateLeft(last + (ulong)bytes.Length, 29);
+        h = (h ^ (h >> 30)) * 0xBF58476D1CE4E5B9UL;
+        h = (h ^ (h >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(h ^ (h >> 31));
     }
 
     /// <summary>
@@ -262,6 +302,8 @@ public sealed class TableReader
 
         throw Fail(TableError.BadValue, at, "a string length is not a valid 7-bit count");
     }
+
+    private readonly record struct StringSlot(string Value, int At, int Length);
 
     private void Need(int bytes, string what)
     {

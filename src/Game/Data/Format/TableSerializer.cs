@@ -20,4 +20,11 @@ public abstract class TableSerializer
 
     /// <summary>The fewest bytes one value can take; bounds the counts that a reader accepts.</summary>
     public abstract int MinimumSize { get; }
+
+    /// <summary>The writer's refusal of a null record.</summary>
+    protected TableWriteException NullRecord() => new($"A {TypeName} record is null; table files hold no null records.");
+
+    /// <summary>The writer's refusal of a null field, by name.</summary>
+    protected TableWriteException NullField(string field) =>
+        new($"Field {field} of a {TypeName} record is null; table files hold no null strings, arrays or lists.");
 }

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>The reward for a number of accumulated attendance days. Table "AccumulateData", a list in sheet order.</summary>
+[Table("AccumulateData")]
 public sealed class AccumulateDB
 {
     public int target_day;

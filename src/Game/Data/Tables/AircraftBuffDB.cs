@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A guild buff that a guild aircraft can start. Table "AircraftBuffDB", keyed by <see cref="aircraft_buff_id"/>.</summary>
+[Table("AircraftBuffDB", Key = "aircraft_buff_id")]
 public sealed class AircraftBuffDB
 {
     public string aircraft_buff_id = null!;

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>An alchemy slot: its opening and extraction costs. Table "AlchemyDB", keyed by <see cref="alchemy_id"/> "_" <see cref="alchemy_sub_id"/>.</summary>
+[Table("AlchemyDB", Key = "{alchemy_id}_{alchemy_sub_id}")]
 public sealed class AlchemyDB
 {
     public int alchemy_id;
@@ -17,5 +20,6 @@ public sealed class AlchemyDB
     public int cost_value;
 
     // Not stored in the file: stays empty after a read.
+    [NotStored]
     public string desc = "";
 }

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>An artifact record; stored by its serializer but held by no table file.</summary>
+[Table]
 public sealed class ArtifactDB
 {
     public int nArtifactId;

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>An avatar (costume) item. Table "AvatarDB", keyed by <see cref="avatar_id"/>.</summary>
+[Table("AvatarDB", Key = "avatar_id", KeepFirst = true)]
 public sealed class AvatarDB
 {
     public string avatar_id = null!;

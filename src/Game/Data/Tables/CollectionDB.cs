@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>An entry of the collection book with its reward steps. Table "CollectionDB", keyed by <see cref="collection_id"/>.</summary>
+[Table("CollectionDB", Key = "collection_id")]
 public sealed class CollectionDB
 {
     public string collection_id = null!;
@@ -10,9 +13,13 @@ public sealed class CollectionDB
     public string data_uniq_desc = null!;
     public string data_desc = null!;
     public string icon_id = null!;
+    [Numbered("equip_id", 5)]
     public string[] equip_id = new string[5];
     public int alchemy_active;
+    [Numbered("collection_count", 10)]
     public int[] collection_count = new int[10];
+    [Numbered("reward_type", 10)]
     public string[] reward_type = new string[10];
+    [Numbered("reward_count", 10)]
     public int[] reward_count = new int[10];
 }

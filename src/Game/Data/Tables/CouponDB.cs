@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A coupon's mail and reward; stored by its serializer but held by no table file.</summary>
+[Table]
 public sealed class CouponDB
 {
     public int coupon_id;

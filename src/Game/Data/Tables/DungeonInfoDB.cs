@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>One grade of a dungeon and the zone played for it. Table "DungeonInfoDB", keyed by <see cref="dungeon_id"/> "_" <see cref="dungeon_grade"/>.</summary>
+[Table("DungeonInfoDB", Key = "{dungeon_id}_{dungeon_grade}")]
 public sealed class DungeonInfoDB
 {
     public string dungeon_id = null!;

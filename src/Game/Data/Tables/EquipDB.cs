@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>An equipment item (weapon, sub weapon, helm, armour). Table "EquipDB", keyed by <see cref="equip_id"/>.</summary>
+[Table("EquipDB", Key = "equip_id", KeepFirst = true)]
 public sealed class EquipDB
 {
     public string equip_id = null!;

@@ -1,6 +1,10 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A recipe of the crafting event. Table "EventMakeDB", keyed by <see cref="event_key"/> + "/" + <see cref="make_id"/>.</summary>
+// The one table whose key parts are joined by "/", not "_"; the event screen looks recipes up so.
+[Table("EventMakeDB", Key = "{event_key}/{make_id}")]
 public sealed class EventMakeDB
 {
     public string event_key = null!;
@@ -10,6 +14,8 @@ public sealed class EventMakeDB
     public string desc = null!;
     public string reward_type = null!;
     public long reward_value;
+    [Numbered("cost_type", 2)]
     public string[] cost_type = new string[2];
+    [Numbered("cost_value", 2)]
     public long[] cost_value = new long[2];
 }

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>One event and the keys of its mini-game rows. Table "EventManagerDB", keyed by <see cref="id"/>.</summary>
+[Table("EventManagerDB", Key = "id")]
 public sealed class EventManagerDB
 {
     public string id = null!;

@@ -1,6 +1,10 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A round of the rock-paper-scissors event. Table "EventRPSDB", keyed by <see cref="event_key"/> + "_" + <see cref="challenge_round"/>.</summary>
+// The three rates are fractions like win_rate: read as floats, so that 0.5 is kept, not refused.
+[Table("EventRPSDB", Key = "{event_key}_{challenge_round}")]
 public sealed class EventRPSDB
 {
     public string event_key = null!;

@@ -1,9 +1,13 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A recruitable companion kind and the ranges its stats are rolled in. Table "UnitFriendData", keyed by <see cref="unit_id"/>.</summary>
+[Table("UnitFriendData", Key = "unit_id")]
 public sealed class FriendDB
 {
     // Not stored: stays 0 and nothing reads it.
+    [NotStored]
     public int unit_type;
 
     public int delete_flag;
@@ -18,6 +22,7 @@ public sealed class FriendDB
     public string data_name = null!;
     public int max_count;
     public string type_desc = null!;
+    [Numbered("reward_category", 2)]
     public string[] reward_catecory = new string[2];
     public float attack_delay_min;
     public float attack_delay_max;
@@ -32,8 +37,13 @@ public sealed class FriendDB
     public float avoid_rate;
     public float move_speed;
     public int pierce_point;
+    // The rank percentages come from columns named by rank letter, lowest rank first.
+    [Columns("drank, crank, brank, arank, srank, ssrank, sssrank")]
     public int[] rank = new int[7];
+    [Columns(ResistColumns.Names)]
     public int[] resist = new int[9];
+    [Numbered("skill_id", 5)]
     public string[] skill_id = new string[5];
+    [Column("data_desc")]
     public string desc = null!;
 }

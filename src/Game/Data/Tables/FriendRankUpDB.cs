@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>The cost of one companion rank-up. Table "FriendRankUpData", keyed by <see cref="friend_grade"/> "_" <see cref="friend_rank"/>.</summary>
+[Table("FriendRankUpData", Key = "{friend_grade}_{friend_rank}")]
 public sealed class FriendRankUpDB
 {
     public int friend_grade;

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A guild aircraft: its price, the passive it gives every member and the guild buffs it can start. Table "GuildAircraftDB", keyed by <see cref="guild_aircraft_id"/>.</summary>
+[Table("GuildAircraftDB", Key = "guild_aircraft_id")]
 public sealed class GuildAircraftDB
 {
     public string guild_aircraft_id = null!;
@@ -10,10 +13,16 @@ public sealed class GuildAircraftDB
     public string open_type = null!;
     public string open_value = null!;
     public long cost_guild_coin;
+    [Column("passiv_name")]
     public string passive_name = null!;
+    [Column("passiv_desc")]
     public string passive_desc = null!;
+    [Column("passiv_icon")]
     public string passive_icon = null!;
+    [Column("passiv_type")]
     public int passive_type;
+    [Column("passiv_value")]
     public int passive_value;
+    [Numbered("active_buff", 2)]
     public string[] active_buff = new string[2];
 }

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A colour set of guild emblems. Table "GuildEmblemColorData", keyed by <see cref="guildemblem_id"/>.</summary>
+[Table("GuildEmblemColorData", Key = "guildemblem_id")]
 public sealed class GuildEmblemColorDB
 {
     public int guildemblem_id;

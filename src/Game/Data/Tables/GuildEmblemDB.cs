@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>One part of a guild emblem (front, line or back layer). Table "GuildEmblemData", keyed by <see cref="guildemblem_id"/>.</summary>
+[Table("GuildEmblemData", Key = "guildemblem_id")]
 public sealed class GuildEmblemDB
 {
     public int guildemblem_id;

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A guild member grade and its permission flags. Table "GuildMemberGrade", keyed by <see cref="grade"/>.</summary>
+[Table("GuildMemberGrade", Key = "grade")]
 public sealed class GuildMemberGradeDB
 {
     public int grade;

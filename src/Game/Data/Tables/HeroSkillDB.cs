@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A hero skill, its opening condition and cool-down. Table "HeroSkillDB", keyed by <see cref="skill_id"/>.</summary>
+[Table("HeroSkillDB", Key = "skill_id")]
 public sealed class HeroSkillDB
 {
     public string skill_id = null!;

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A monster kind, from which the battle builds its unit stats. Table "UnitMonData", keyed by <see cref="unit_id"/>.</summary>
+[Table("UnitMonData", Key = "unit_id", KeepFirst = true)]
 public sealed class MonDB
 {
     public string unit_id = null!;
@@ -21,5 +24,6 @@ public sealed class MonDB
     public int ice_reduction;
     public int poison_reduction;
     public int electric_reduction;
+    [Columns(ResistColumns.Names)]
     public int[] resist = new int[9];
 }

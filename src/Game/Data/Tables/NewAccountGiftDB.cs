@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A beginner benefit. Table "NewAccountGiftDB", keyed by <see cref="gift_id"/>.</summary>
+[Table("NewAccountGiftDB", Key = "gift_id")]
 public sealed class NewAccountGiftDB
 {
     public string gift_id = null!;

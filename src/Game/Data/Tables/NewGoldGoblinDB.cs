@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A gold goblin the server can announce, its speed and reward. Table "NewGoldGoblinDB", keyed by <see cref="goblin_id"/>.</summary>
+[Table("NewGoldGoblinDB", Key = "goblin_id")]
 public sealed class NewGoldGoblinDB
 {
     public string goblin_id = null!;

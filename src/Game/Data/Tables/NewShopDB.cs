@@ -1,12 +1,17 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A shop product, for goods or real money. Table "NewShopData", keyed by <see cref="newshop_index"/>.</summary>
+[Table("NewShopData", Key = "newshop_index")]
 public sealed class NewShopDB
 {
     public int newshop_index;
     public string data_name = null!;
     public int tab_index;
     public int period_limit;
+    // Not imported: it keeps the record's default whatever the sheet holds.
+    [ImportDefault(0)]
     public int ui_icon_index;
     public int ui_item_view;
     public string ui_prefab_name = null!;
@@ -27,10 +32,13 @@ public sealed class NewShopDB
     public string data_desc = null!;
     public string item_id = null!;
     public int item_count;
+    [Numbered("reward_id", 4)]
     public string[] reward_id = new string[4];
+    [Numbered("reward_count", 4)]
     public int[] reward_count = new int[4];
     public string data_ref = null!;
     public long month_period;
+    [Numbered("data_text", 2)]
     public string[] data_text = new string[2];
     public string data_dum = null!;
     public int special_count;

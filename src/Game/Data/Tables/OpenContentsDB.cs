@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A game content that unlocks, its condition and unlock notice. Table "OpenContentsDB", keyed by <see cref="index"/>.</summary>
+[Table("OpenContentsDB", Key = "index")]
 public sealed class OpenContentsDB
 {
     public int index;

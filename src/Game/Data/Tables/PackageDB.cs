@@ -1,15 +1,27 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>The contents of a package product. Table "PackageData", keyed by <see cref="GoodsId"/>.</summary>
+[Table("PackageData", Key = "GoodsId")]
 public sealed class PackageDB
 {
+    [Column("goods_id")]
     public string GoodsId = null!;
+    [Column("data_name")]
     public string Name = null!;
+    [Column("cost_value")]
     public int Cost;
+    [Numbered("item_type", 6)]
     public string[] Item = new string[6];
+    [Numbered("item_count", 6)]
     public long[] ItemCount = new long[6];
+    [Numbered("reward_id", 2)]
     public string[] Reward = new string[2];
+    [Numbered("reward_count", 2)]
     public int[] RewardCount = new int[2];
+    [Column("event_id")]
     public string Event = null!;
+    [Column("event_count")]
     public int EventCount;
 }

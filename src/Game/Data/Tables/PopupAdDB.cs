@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>An advertised package pop-up of one or two products. Table "PopupAdDB", a list in sheet order.</summary>
+[Table("PopupAdDB")]
 public sealed class PopupAdDB
 {
     public int id;

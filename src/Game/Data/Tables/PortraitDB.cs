@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A portrait or portrait edge and its obtaining condition. Table "PortraitDB", keyed by <see cref="portrait_id"/>.</summary>
+[Table("PortraitDB", Key = "portrait_id")]
 public sealed class PortraitDB
 {
     public string portrait_id = null!;

@@ -1,8 +1,12 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>One level of a random box. Table "RandomBoxDB", keyed by <see cref="request_id"/> + "_" + <see cref="box_level"/>.</summary>
+[Table("RandomBoxDB", Key = "{request_id}_{box_level}", KeepFirst = true)]
 public sealed class RandomBoxDB
 {
+    [Column("id")]
     public string request_id = null!;
     public int box_level;
     public string zone_id = null!;
@@ -17,7 +21,9 @@ public sealed class RandomBoxDB
     public int goods_value;
     public string bonus_type = null!;
     public string open_desc = null!;
+    [Numbered("cost_type", 2)]
     public string[] cost_type = new string[2];
+    [Numbered("cost_value", 2)]
     public int[] cost_value = new int[2];
     public string time_type = null!;
     public string time_desc = null!;

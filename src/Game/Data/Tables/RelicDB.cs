@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A relic, its upgrade target and cost, and its options. Table "RelicData", keyed by <see cref="relic_id"/>.</summary>
+[Table("RelicData", Key = "relic_id")]
 public sealed class RelicDB
 {
     public string relic_id = null!;
@@ -18,6 +21,8 @@ public sealed class RelicDB
     public bool enable_flag;
     public string get_data_desc = null!;
     public string relic_data_desc = null!;
+    [Numbered("option_type", 3)]
     public int[] option_type = new int[3];
+    [Numbered("option_value", 3)]
     public float[] option_value = new float[3];
 }

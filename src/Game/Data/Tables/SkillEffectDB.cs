@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A skill effect of companions, vehicles, equipment sets and units. Table "SkillEffectDB", keyed by <see cref="skilleffect_id"/>.</summary>
+[Table("SkillEffectDB", Key = "skilleffect_id", KeepFirst = true)]
 public sealed class SkillEffectDB
 {
     public string skilleffect_id = null!;

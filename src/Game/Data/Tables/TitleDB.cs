@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A title, its obtaining condition and the options it gives. Table "TitleData", keyed by <see cref="title_id"/>.</summary>
+[Table("TitleData", Key = "title_id")]
 public sealed class TitleDB
 {
     public int title_id;
@@ -15,6 +18,9 @@ public sealed class TitleDB
     public string target_value_ex = null!;
     public int target_count;
     public string active_desc = null!;
+    // Numbered without "_": state_type1 .. state_type5.
+    [Numbered("state_type{0}", 5)]
     public int[] state_type = new int[5];
+    [Numbered("state_value{0}", 5)]
     public float[] state_value = new float[5];
 }

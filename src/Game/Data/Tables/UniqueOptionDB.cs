@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A unique option that equipment can roll. Table "UniqueOptionDB", keyed by <see cref="unique_id"/>.</summary>
+[Table("UniqueOptionDB", Key = "unique_id")]
 public sealed class UniqueOptionDB
 {
     public int unique_id;

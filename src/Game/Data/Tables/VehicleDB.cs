@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A vehicle the hero can ride, with its cost and skills. Table "VehicleData", keyed by <see cref="vehicle_id"/>.</summary>
+[Table("VehicleData", Key = "vehicle_id", KeepFirst = true)]
 public sealed class VehicleDB
 {
     public string vehicle_id = null!;

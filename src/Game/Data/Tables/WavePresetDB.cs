@@ -1,10 +1,15 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>The monster waves, map and music of a zone run. Table "WavePresetDB", keyed by <see cref="wave_preset_id"/>.</summary>
+[Table("WavePresetDB", Key = "wave_preset_id")]
 public sealed class WavePresetDB
 {
     public string wave_preset_id = null!;
     public string wave_name = null!;
+    // The sheet's column keeps its old spelling.
+    [Column("nomal_wave")]
     public List<string> normal_wave = new();
     public List<string> elite_wave = new();
     public int elite_wave_count;

@@ -1,6 +1,9 @@
+using Game.Data.Format;
+
 namespace Game.Data.Tables;
 
 /// <summary>A zone of any zone type and the stat weights of its monsters. Table "ZoneDB", keyed by <see cref="zone_id"/>; a zone's number within its chapter is its place among the rows of its type and chapter.</summary>
+[Table("ZoneDB", Key = "zone_id", KeepFirst = true)]
 public sealed class ZoneDB
 {
     public string zone_id = null!;
@@ -25,6 +28,8 @@ public sealed class ZoneDB
     public string cost_type = null!;
     public int cost_value;
     public string worldmap_pos_id = null!;
+    [Column(AboveZero = true)]
     public bool use_friend;
+    [Numbered("zone_mod_id", 2)]
     public string[] zone_mod_id = new string[2];
 }

@@ -2,17 +2,10 @@ using Game.Data.Tables;
 
 namespace Game.Tools.Imports;
 
-public sealed class JewelDataImport : DictionaryTableImport<string, JewelDB>
+public sealed partial class JewelDataImport
 {
     // A jewel row names up to three option slots; each says which entry of the nine it fills.
     private const int SlotColumns = 3;
-
-    public JewelDataImport()
-        : base("JewelData")
-    {
-    }
-
-    protected override string KeyColumn => "jewel_id";
 
     protected override JewelDB ReadRow(SheetRow row)
     {
@@ -41,6 +34,4 @@ public sealed class JewelDataImport : DictionaryTableImport<string, JewelDB>
 
         return record;
     }
-
-    protected override string KeyOf(SheetRow row, JewelDB record) => record.JewelID;
 }
