@@ -60,6 +60,15 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
 
     public int MaxParticles { get; set; } = 1000;
 
+    /// <summary>The size of the box particles start in, centred on the emitter; zero starts them at its position.</summary>
+    public Vector2 EmitBox { get; set; }
+
+    /// <summary>Particles start on the edge of <see cref="EmitBox"/> rather than inside it.</summary>
+    public bool EmitOnEdge { get; set; }
+
+    /// <summary>Drawn by an interface widget in the widget pass, not in the world pass.</summary>
+    public bool DrawnInInterface { get; set; }
+
     /// <summary>The random seed; 0 takes one from the world.</summary>
     public int Seed { get; set; }
 
@@ -276,7 +285,7 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
             float angle = baseAngle + (random.Range(-Spread, Spread) * MathF.PI / 180f);
             _particles.Add(new Particle
             {
-                Position = origin,
+                Position = origin + StartOffset(random),
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Speed,
                 Lifetime = Math.Max(0.001f, Lifetime),
                 Size = StartSize,
@@ -285,12 +294,57 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
         }
     }
 
-    public override void Draw(IRenderer renderer, OrthographicCamera camera)
+    // A point in the box, or on its edge: a side picked by its share of the perimeter.
+    private Vector3 StartOffset(SeededRandom random)
     {
-        foreach (var p in _particles)
+        var box = EmitBox;
+        if (box == Vector2.Zero)
         {
-            var at = camera.WorldToScreen(p.Position);
-            float size = p.Size * camera.Scale;
+            return Vector3.Zero;
+        }
+
+        if (!EmitOnEdge)
+        {
+            return new Vector3(random.Range(-box.X / 2f, box.X / 2f), random.Range(-box.Y / 2f, box.Y / 2f), 0f);
+        }
+
+        float along = random.Range(0f, (box.X + box.Y) * 2f);
+        float x;
+        float y;
+        if (along < box.X)
+        {
+            (x, y) = (along - (box.X / 2f), box.Y / 2f);
+        }
+        else if (along < box.X * 2f)
+        {
+            (x, y) = (along - (box.X * 1.5f), -box.Y / 2f);
+        }
+        else if (along < (box.X * 2f) + box.Y)
+        {
+            (x, y) = (-box.X / 2f, along - (box.X * 2f) - (box.Y / 2f));
+        }
+        else
+        {
+            (x, y) = (box.X / 2f, along - (box.X * 2f) - (box.Y * 1.5f));
+        }
+
+        return new Vector3(x, y, 0f);
+    }
+
+    public override void Draw(IRenderer renderer, OrthographicCamera camera) =>
+        DrawParticles(renderer, camera.WorldToScreen, camera.Scale, 1f);
+
+    /// <summary>Draws the live particles through a map from world points to screen pixels, <paramref name="pixelsPerUnit"/> pixels to a world unit.</summary>
+    public void DrawParticles(IRenderer renderer, Func<Vector3, Vector2> toScreen, float pixelsPerUnit, float alpha)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        ArgumentNullException.ThrowIfNull(toScreen);
+        foreach (var particle in _particles)
+        {
+            var p = particle;
+            p.Color = p.Color.WithAlpha(p.Color.A * alpha);
+            var at = toScreen(p.Position);
+            float size = p.Size * pixelsPerUnit;
             if (Texture.Length == 0)
             {
                 renderer.DrawCircle(at, size / 2f, p.Color);

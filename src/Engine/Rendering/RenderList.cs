@@ -32,7 +32,7 @@ public sealed class RenderList
         _visible.Clear();
         foreach (var r in _renderers)
         {
-            if (r.IsAlive && camera.CullingMask.Contains(r.SceneObject.Layer))
+            if (r.IsAlive && camera.CullingMask.Contains(r.SceneObject.Layer) && r is not Animation.ParticleEmitter { DrawnInInterface: true })
             {
                 _visible.Add(r);
             }

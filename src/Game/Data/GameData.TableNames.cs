@@ -139,7 +139,7 @@ public sealed partial class GameData
 
     public static bool IsAvatarShopPackage(AvatarShopDB? entry) => entry?.sale_type == AvatarShopPackage;
 
-    /// <summary>A skill effect's description in the current language, filled in with the extra value by the UI's formatter.</summary>
+    /// <summary>A skill effect's description in the current language, its placeholders filled in with the extra value (through the UI's formatter when one is set).</summary>
     public string GetDesc_skill_effect_db(SkillEffectDB? effect, float ex_value, bool bColor)
     {
         if (effect is null)
@@ -148,7 +148,7 @@ public sealed partial class GameData
         }
 
         string desc = Txt(effect.desc);
-        return Hooks.SkillEffectDescription is { } describe ? describe(desc, effect, ex_value, -1, -1, bColor) : desc;
+        return Hooks.SkillEffectDescription is { } describe ? describe(desc, effect, ex_value, -1, -1, bColor) : GetDesc_skill_effect_db(desc, effect, ex_value, -1, -1, bColor);
     }
 
     /// <summary>The resource name of a dropped goods type; empty for any type without one.</summary>

@@ -1,3 +1,7 @@
+using Engine.UI;
+using Game.Data;
+using Game.Data.Tables;
+
 namespace Game.UI;
 
 /// <summary>
@@ -37,4 +41,24 @@ public sealed class ModelAtlas
     }
 
     public object? GetAtlas(string key) => key is not null && dicAtlases.TryGetValue(key, out var atlas) ? atlas : null;
+
+    /// <summary>A relic's atlas and its icon at a level, when the relic's atlas key is cached.</summary>
+    public void SetUIAtlasAndSpriteName(SpriteWidget? sprite, RelicDB? relic, int level)
+    {
+        if (sprite is not null && relic is not null && dicAtlases.ContainsKey(relic.atlas_id ?? string.Empty))
+        {
+            sprite.Atlas = relic.atlas_id;
+            sprite.SpriteName = GameData.GetInstance().GetRelicIconID(relic.relic_id, level);
+        }
+    }
+
+    /// <summary>A portrait's atlas and icon, when its atlas key is cached.</summary>
+    public void SetUIAtlasAndSpriteName(SpriteWidget? sprite, PortraitDB? portrait)
+    {
+        if (sprite is not null && portrait is not null && dicAtlases.ContainsKey(portrait.atlas_id ?? string.Empty))
+        {
+            sprite.Atlas = portrait.atlas_id;
+            sprite.SpriteName = portrait.icon_id;
+        }
+    }
 }

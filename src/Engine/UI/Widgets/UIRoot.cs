@@ -96,6 +96,17 @@ public sealed partial class UIRoot : Component
         world.AddStageHook(FrameStage.Draw, _drawHook);
     }
 
+    /// <summary>Draws this root after every root drawn so far (an overlay over roots made after it).</summary>
+    public void BringToFront()
+    {
+        if (_drawHook is not null)
+        {
+            var world = SceneObject.World;
+            world.RemoveStageHook(FrameStage.Draw, _drawHook);
+            world.AddStageHook(FrameStage.Draw, _drawHook);
+        }
+    }
+
     protected internal override void OnDisable()
     {
         var world = SceneObject.World;
