@@ -38,6 +38,12 @@ public sealed class ArtCoverageTests
             used.TryAdd(name, where);
         }
 
+        // The names the shared look rules write into item, grade and stat widgets.
+        foreach (string name in Game.UI.UISpriteNames.LookRules.Concat(Game.UI.UISpriteNames.MagicTextures))
+        {
+            used.TryAdd(name, "look rules");
+        }
+
         Assert.Contains("pop_frame", used.Keys);
         Assert.Contains("icon_goods_gold", used.Keys);
         var standIns = used.Where(u => !Index.Contains(u.Key)).Select(u => $"{u.Key} ({u.Value})").OrderBy(s => s, StringComparer.Ordinal).ToList();
