@@ -37,8 +37,8 @@ public class LoginChainBenchmarks
         }
 
         _peer = LocalPeerServer.Start();
+        _host = new HeadlessHost(); // the world first: the protocol's settings are the world's
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
-        _host = new HeadlessHost();
         string otp, session;
         int userIndex;
         lock (_peer.State.Gate)
@@ -63,7 +63,6 @@ public class LoginChainBenchmarks
     {
         _host.Dispose();
         _peer.Dispose();
-        NetServices.Reset();
     }
 
     /// <summary>From the first request after the character choice to the account marked complete.</summary>

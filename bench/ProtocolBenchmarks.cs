@@ -28,14 +28,16 @@ public class ProtocolBenchmarks
     private ImmediateTransport _immediate = null!;
     private IWebTransport _http = null!;
     private int _handled;
+    private HttpClient _plain = null!;
+    private string _plainBody = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _peer = LocalPeerServer.Start();
         _peer.Commands.Set(new PeerCommand(Path, Pid, RequiresSession: false, _ => new PeerReply(Payload())));
+        _host = new HeadlessHost(); // the world first: the protocol's settings are the world's
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
-        _host = new HeadlessHost();
         GX.pd.m_tServerInformation.server_url = _peer.BaseAddress;
         GX.pd.strRefreshSession = "0123456789abcdef0123456789abcdef";
         NetServices.ClientVersion = static () => "1.0.0";
@@ -48,15 +50,19 @@ public class ProtocolBenchmarks
         });
         string envelope = new JsonObject { ["PID"] = Pid, ["RCODE"] = 0, ["RDATA"] = Payload() }.ToJsonString();
         _immediate = new ImmediateTransport(BHDEFINE.AESEncrypt256(envelope, 1));
+
+        // The same request written once, for a plain HttpClient post of the same size to the same server.
+        _plain = new HttpClient();
+        _plainBody = "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256(new JsonObject { ["version"] = "1.0.0", ["session_id"] = GX.pd.strRefreshSession, ["zone_id"] = "ZN_001", ["wave_count"] = 12, ["play_time"] = 123456L, ["hero_name"] = "용사", ["uids"] = "1001,1002,1003,1004" }.ToJsonString(), 1));
         Console.WriteLine($"// request {Request().dicJsonCollection.Count} keys, reply {envelope.Length} chars of JSON");
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        _plain.Dispose();
         _host.Dispose();
         _peer.Dispose();
-        NetServices.Reset();
     }
 
     [Benchmark(Baseline = true)]
@@ -83,6 +89,15 @@ public class ProtocolBenchmarks
         }
 
         return _handled;
+    }
+
+    /// <summary>The floor: a plain HttpClient form post of the same bytes to the same server, its reply read as text.</summary>
+    [Benchmark]
+    public int PlainHttpPost()
+    {
+        using var content = new StringContent(_plainBody, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
+        using var reply = _plain.PostAsync(_peer.BaseAddress + Path, content).GetAwaiter().GetResult();
+        return reply.Content.ReadAsStringAsync().GetAwaiter().GetResult().Length;
     }
 
     [Benchmark]
