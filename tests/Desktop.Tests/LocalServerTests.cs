@@ -36,11 +36,11 @@ public sealed class LocalServerTests
             host.World.Scenes.LoadScene(GameScenes.Main);
             host.Step();
             var title = host.World.Scenes.Find(nameof(TitleScene))!.GetComponent<TitleScene>()!;
-            Assert.True(host.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER, static () => Thread.Sleep(1), 60), "no server list");
+            Assert.True(host.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER, HostPumping.Idle, 60), "no server list");
 
             // The local peer's own account commands answer: no stand-in here.
             title.OnClickLogin();
-            Assert.True(host.PumpUntil(() => title.bCharacterListShown, static () => Thread.Sleep(1), 60), "stopped at " + title.eStep);
+            Assert.True(host.PumpUntil(() => title.bCharacterListShown, HostPumping.Idle, 60), "stopped at " + title.eStep);
             Assert.NotNull(GX.pd.tAccount_list);
             Assert.Contains(peer.Received(), r => r.Path == "BHAccount/GetAccountList" && r.Json.Contains(device, StringComparison.Ordinal));
         }

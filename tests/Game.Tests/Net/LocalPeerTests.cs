@@ -47,7 +47,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
 
     private void PumpUntil(Func<bool> done, double seconds = 120, float frame = 1f / 60f)
     {
-        Assert.True(_rig.Host.PumpUntil(done, static () => Thread.Sleep(1), seconds, frame), "timed out");
+        Assert.True(_rig.Host.PumpUntil(done, HostPumping.Idle, seconds, frame), "timed out");
     }
 
     [Fact]

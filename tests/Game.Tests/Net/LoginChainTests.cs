@@ -73,7 +73,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         try
         {
             _rig.Send.BHServerGetServerNotice();
-            Assert.True(_rig.Host.PumpUntil(() => _rig.Recv.bnextScene || _rig.Failures.Count > 0, static () => Thread.Sleep(1), 60, 1f / 60f), "timed out");
+            Assert.True(_rig.Host.PumpUntil(() => _rig.Recv.bnextScene || _rig.Failures.Count > 0, HostPumping.Idle, 60, 1f / 60f), "timed out");
         }
         finally
         {
@@ -111,7 +111,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         _rig.Recv.callback_shop_get_monthly_product_list = _ => shopReplies++;
         int afterChain = _peer.Received().Count;
         _rig.Send.BHShopGetMonthlyProductList();
-        Assert.True(_rig.Host.PumpUntil(() => shopReplies > 0 || _rig.Failures.Count > 0, static () => Thread.Sleep(1), 60, 1f / 60f), "timed out");
+        Assert.True(_rig.Host.PumpUntil(() => shopReplies > 0 || _rig.Failures.Count > 0, HostPumping.Idle, 60, 1f / 60f), "timed out");
         _rig.Host.RunFor(0.5f);
 
         Assert.Equal(1, shopReplies);
@@ -123,7 +123,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         pd.heroName = "stale";
         _rig.Recv.callback_account_refresh_lobby = r => refresh = (r.patch_version, pd.heroName);
         _rig.Send.BHAccountRefreshLobby();
-        Assert.True(_rig.Host.PumpUntil(() => refresh is not null || _rig.Failures.Count > 0, static () => Thread.Sleep(1), 60, 1f / 60f), "timed out");
+        Assert.True(_rig.Host.PumpUntil(() => refresh is not null || _rig.Failures.Count > 0, HostPumping.Idle, 60, 1f / 60f), "timed out");
 
         Assert.Equal((0, "Aria"), refresh);
     }

@@ -117,6 +117,6 @@ public sealed class PeerNameTests : IDisposable
     {
         int before = _peer.Received().Count;
         send();
-        Assert.True(_rig.Host.PumpUntil(() => _peer.Received().Count > before && !_rig.Send.IsConnecting() && _rig.Send.m_listWWW.Count == 0, static () => Thread.Sleep(1), 120, 1f / 60f), "timed out");
+        Assert.True(_rig.Host.PumpUntil(() => _peer.Received().Count > before && !_rig.Send.IsConnecting() && _rig.Send.m_listWWW.Count == 0, HostPumping.Idle, 120, 1f / 60f), "timed out");
     }
 }

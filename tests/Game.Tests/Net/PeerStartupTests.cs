@@ -89,5 +89,5 @@ public sealed class PeerStartupTests : IClassFixture<PeerFixture>, IDisposable
     }
 
     private void Pump(Func<bool> done) =>
-        Assert.True(_rig.Host.PumpUntil(done, static () => Thread.Sleep(1), 120, 1f / 60f), "timed out");
+        Assert.True(_rig.Host.PumpUntil(done, HostPumping.Idle, 120, 1f / 60f), "timed out");
 }

@@ -70,7 +70,7 @@ public sealed class TitleRig : IDisposable
 
     public void PumpUntil(Func<bool> done) =>
         Assert.True(
-            Host.PumpUntil(done, static () => Thread.Sleep(1), 60),
+            Host.PumpUntil(done, HostPumping.Idle, 60),
             "timed out at step " + Title.eStep + "; the peer received " + string.Join(", ", Peer.Received().Select(r => r.Path))
             + "; error popup: " + (Title.popReboot?.SceneObject.ActiveSelf == true ? Title.popReboot.o_labelContent?.Text : "none"));
 
