@@ -1,27 +1,33 @@
-using System.Collections.Concurrent;
-
 namespace Game.Battle.Skills;
 
 /// <summary>
-/// The unit-skill classes by name ("US_" and the lower-case skill code), each with its constructor.
-/// Program-wide, like a type table; empty until the unique skills register themselves. A name not
-/// listed creates nothing.
+/// The unit-skill classes by name ("US_" and the lower-case skill code), each with its constructor:
+/// the game's own classes (none until the unique skills are built), and those registered in the
+/// current world's context. A name not listed creates nothing.
 /// </summary>
 public static class UnitSkillRegistry
 {
     public const string Prefix = "US_";
 
-    private static readonly ConcurrentDictionary<string, Func<UnitSkill>> s_constructors = new(StringComparer.Ordinal);
+    // The game's own unique skills, fixed in code.
+    private static readonly IReadOnlyDictionary<string, Func<UnitSkill>> s_builtIn = new Dictionary<string, Func<UnitSkill>>(StringComparer.Ordinal);
 
-    /// <summary>Lists (or replaces) the constructor of a class name.</summary>
-    public static void Register(string className, Func<UnitSkill> constructor) => s_constructors[className] = constructor;
+    private static Dictionary<string, Func<UnitSkill>> Registered => GameContext.Current.Get<Table>().constructors;
 
-    public static bool IsRegistered(string className) => s_constructors.ContainsKey(className);
+    /// <summary>Lists (or replaces) the constructor of a class name in the current world.</summary>
+    public static void Register(string className, Func<UnitSkill> constructor) => Registered[className] = constructor;
+
+    public static bool IsRegistered(string className) => Registered.ContainsKey(className) || s_builtIn.ContainsKey(className);
 
     /// <summary>The class name of a skill code: "US_" and the code in lower case ("Meteor" is "US_meteor").</summary>
     public static string ClassNameOf(string skillCode) => Prefix + skillCode.ToLowerInvariant();
 
     /// <summary>A new skill of that class name, or none when no class has it.</summary>
     public static UnitSkill? Create(string className) =>
-        s_constructors.TryGetValue(className, out var constructor) ? constructor() : null;
+        Registered.TryGetValue(className, out var constructor) || s_builtIn.TryGetValue(className, out constructor) ? constructor() : null;
+
+    private sealed class Table
+    {
+        public readonly Dictionary<string, Func<UnitSkill>> constructors = new(StringComparer.Ordinal);
+    }
 }

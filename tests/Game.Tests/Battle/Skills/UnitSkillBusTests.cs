@@ -9,15 +9,11 @@ public sealed class UnitSkillBusTests : IDisposable
 {
     private readonly BattleRig _rig = new();
 
-    static UnitSkillBusTests()
+    public UnitSkillBusTests()
     {
         UnitSkillRegistry.Register("US_meteor", static () => new Probe());
         UnitSkillRegistry.Register("US_test_bus_hited", static () => new Probe { trigger = E_UnitSkillActiveType.HITED });
         UnitSkillRegistry.Register("US_test_bus_dead", static () => new Probe { trigger = E_UnitSkillActiveType.UNIT_DEAD });
-    }
-
-    public UnitSkillBusTests()
-    {
         Row("se_meteor", "Meteor");
         Row("se_meteor_2", "Meteor");
         Row("se_hero_only", "test_bus_hited", target: "hero");

@@ -12,10 +12,9 @@ public sealed class ZoneModifierTests : IDisposable
     private readonly BattleRig _rig = new();
     private readonly ZoneModifierManager _manager = new();
 
-    static ZoneModifierTests() => UnitSkillRegistry.Register("US_test_zone_skill", static () => new Quiet());
-
     public ZoneModifierTests()
     {
+        UnitSkillRegistry.Register("US_test_zone_skill", static () => new Quiet());
         Modifier("crit_ally", ("ally", E_StatOption.CRITICAL_RATE, "10"));
         Modifier("attack_percent_enemy", ("enemy", E_StatOption.ATTACK_POINT, "20"));
         Modifier("attack_full_enemy", ("enemy", E_StatOption.ATTACK_BASE_POINT, "100"), ("enemy", E_StatOption.ATTACK_POINT, "20"));
