@@ -82,9 +82,9 @@ public sealed class UnitBattleWindowTests
         Assert.Equal((Width, Height), (frame1.Width, frame1.Height));
         var guardBody = BodyPoint(camera, guard);
         var monsterBody = BodyPoint(camera, monster);
-        var body = Plain("mon_002", UnitPuppet.Body, Color.White);
+        var body = Plain("mon_002", Game.Visuals.PuppetFigure.MonsterPart("mon_002"), Color.White);
         Assert.True(Capture.Near(frame1.At(guardBody.X, guardBody.Y), body, 14), $"the standing unit's body at {guardBody}: {frame1.At(guardBody.X, guardBody.Y)}, expected {body}");
-        var monsterPlain = Plain("mon_001", UnitPuppet.Body, Color.White);
+        var monsterPlain = Plain("mon_001", Game.Visuals.PuppetFigure.MonsterPart("mon_001"), Color.White);
         var flashed = frame1.At(monsterBody.X, monsterBody.Y);
         Assert.True(flashed.R + flashed.G + flashed.B > monsterPlain.R + monsterPlain.G + monsterPlain.B + 60, $"the flashed body {flashed} is brighter than {monsterPlain}");
         Assert.True(flashed.R >= monsterPlain.R - 4 && flashed.G >= monsterPlain.G - 4 && flashed.B >= monsterPlain.B - 4);

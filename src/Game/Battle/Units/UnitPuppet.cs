@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using System.Numerics;
 using Engine.Animation;
 
@@ -57,4 +58,36 @@ public static class UnitPuppet
     }
 
     private static SlotData Slot(string name, Vector2 offset, Vector2 size) => new(name, name, [name], offset, size);
+
+    /// <summary>
+    /// A monster's rig: the drawn figure of its kind (its silhouette, squashing and stretching) when
+    /// the art has one, else the plain part figure; with the clip and event names a unit plays, named
+    /// after the monster and with its own material, so its hit flash is its own.
+    /// </summary>
+    public static SkeletonData Figure(string id)
+    {
+        var material = new Material(id, "Spine/Skeleton");
+        if (!Game.Visuals.PuppetFigure.MonsterIds.Contains(id))
+        {
+            return new SkeletonData(id, Clips(), Slots, [material]) { DefaultAnimation = Idle };
+        }
+
+        var drawn = Game.Visuals.PuppetFigure.Monster(id);
+        var clips = drawn.Animations.Select(c => new SkeletonClip(
+            ClipOf(c.Name),
+            c.Duration,
+            c.Events.Select(e => e.Name == Game.Visuals.PuppetFigure.HitEvent ? e with { Name = AttackEvent } : e),
+            c.Motions));
+        return new SkeletonData(id, clips, drawn.Slots, [material]) { DefaultAnimation = Idle, DefaultMix = drawn.DefaultMix };
+    }
+
+    // The drawn figures name their clips plainly; units play the battle's names.
+    private static string ClipOf(string drawn) => drawn switch
+    {
+        Game.Visuals.PuppetFigure.Idle => Idle,
+        Game.Visuals.PuppetFigure.Move => Move,
+        Game.Visuals.PuppetFigure.Attack => Attack,
+        Game.Visuals.PuppetFigure.Die => Fall,
+        _ => drawn,
+    };
 }

@@ -98,7 +98,7 @@ public static class UnitTemplates
             s.SortingOrder = -1;
         });
         var body = Child(root, "Body", Vector3.Zero).AddComponent<SkeletonAnimation>();
-        body.Data = new SkeletonData(id, UnitPuppet.Clips(), UnitPuppet.Slots, [new Material(id, "Spine/Skeleton")]) { DefaultAnimation = UnitPuppet.Idle };
+        body.Data = UnitPuppet.Figure(id);
         body.Loop = true;
 
         // The attack reaches 0.5 beyond the body's front edge.
