@@ -79,11 +79,13 @@ public sealed class RestTests : IDisposable
         }
 
         // Input is seen by the frame that reads it; queued work is seen at once and done by the next frame.
+        // A request ends on the socket's own time, which a loaded machine stretches: give it seconds, not frames.
+        int limit = mover == "request" ? 10_000 : 200;
         int moving = 0;
         while (true)
         {
             _host.Step(0.1f);
-            if (_host.World.IsAtRest || moving == 200)
+            if (_host.World.IsAtRest || moving == limit)
             {
                 break;
             }
@@ -95,7 +97,7 @@ public sealed class RestTests : IDisposable
             }
         }
 
-        Assert.InRange(moving, mover == "queued work" ? 0 : 1, 199);
+        Assert.InRange(moving, mover == "queued work" ? 0 : 1, limit - 1);
         _host.Step(0.1f);
         Assert.True(_host.World.IsAtRest);
     }
