@@ -1,6 +1,7 @@
-using Engine.Rendering;
 using System.Numerics;
 using Engine.Animation;
+using Engine.Rendering;
+using Game.Visuals;
 
 namespace Game.Battle.Units;
 
@@ -67,16 +68,16 @@ public static class UnitPuppet
     public static SkeletonData Figure(string id)
     {
         var material = new Material(id, "Spine/Skeleton");
-        if (!Game.Visuals.PuppetFigure.MonsterIds.Contains(id))
+        if (!PuppetFigure.MonsterIds.Contains(id))
         {
             return new SkeletonData(id, Clips(), Slots, [material]) { DefaultAnimation = Idle };
         }
 
-        var drawn = Game.Visuals.PuppetFigure.Monster(id);
+        var drawn = PuppetFigure.Monster(id);
         var clips = drawn.Animations.Select(c => new SkeletonClip(
             ClipOf(c.Name),
             c.Duration,
-            c.Events.Select(e => e.Name == Game.Visuals.PuppetFigure.HitEvent ? e with { Name = AttackEvent } : e),
+            c.Events.Select(e => e.Name == PuppetFigure.HitEvent ? e with { Name = AttackEvent } : e),
             c.Motions));
         return new SkeletonData(id, clips, drawn.Slots, [material]) { DefaultAnimation = Idle, DefaultMix = drawn.DefaultMix };
     }
@@ -84,10 +85,10 @@ public static class UnitPuppet
     // The drawn figures name their clips plainly; units play the battle's names.
     private static string ClipOf(string drawn) => drawn switch
     {
-        Game.Visuals.PuppetFigure.Idle => Idle,
-        Game.Visuals.PuppetFigure.Move => Move,
-        Game.Visuals.PuppetFigure.Attack => Attack,
-        Game.Visuals.PuppetFigure.Die => Fall,
+        PuppetFigure.Idle => Idle,
+        PuppetFigure.Move => Move,
+        PuppetFigure.Attack => Attack,
+        PuppetFigure.Die => Fall,
         _ => drawn,
     };
 }
