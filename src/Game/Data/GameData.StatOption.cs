@@ -14,7 +14,7 @@ public sealed partial class GameData
     /// <summary>Worn pieces of one set counted for its bonus rows, set-plus included.</summary>
     public const int MAX_EQUIP_SET_MAIN_COUNT = 5;
 
-    private const int NoOption = -1;
+    private const int NoOption = StatOptionSums.NoOption;
     private const string StatOptionApplyType = "stat_option";
 
     private Func<E_StatOption, float>? statOptionReader;
@@ -25,43 +25,12 @@ public sealed partial class GameData
     /// <summary>The sum of a code; 0 when nothing added it.</summary>
     public float GetStatOptionValue(E_StatOption e_option) => dicStatOption.GetValueOrDefault((int)e_option);
 
-    public void AddStatOption_Value(int option_type, float option_value)
-    {
-        if (option_type == NoOption)
-        {
-            return;
-        }
-
-        if (option_type == (int)E_StatOption.SKILL_EFFECT_DB)
-        {
-            // The value is a skill-effect id: a whole number writes its plain digits.
-            AddOnce(listSpecialSkill, option_value.ToString(CultureInfo.InvariantCulture));
-            return;
-        }
-
-        ref float sum = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(dicStatOption, option_type, out _);
-        sum += option_value;
-    }
+    public void AddStatOption_Value(int option_type, float option_value) =>
+        StatOptionSums.Add(dicStatOption, listSpecialSkill, option_type, option_value);
 
     public void AddStatOption_Value(int option_type, string? option_value)
     {
-        switch (option_type)
-        {
-            case NoOption:
-                return;
-            case (int)E_StatOption.FRIEND_EVOLUTION:
-                AddOnce(listFriendEvolution, option_value);
-                return;
-            case (int)E_StatOption.SKILL_EFFECT_DB:
-                AddOnce(listSpecialSkill, option_value);
-                return;
-        }
-
-        if (float.TryParse(option_value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value))
-        {
-            AddStatOption_Value(option_type, value);
-        }
-        else
+        if (!StatOptionSums.Add(dicStatOption, listFriendEvolution, listSpecialSkill, option_type, option_value))
         {
             // The option is left out rather than stopping the rebuild; the line names it.
             Log.Once(LogLevel.Error, "StatOptionText:" + option_value, $"Stat option {Decimal(option_type)} has the value \"{option_value}\", not a number; it is left out.");
@@ -69,32 +38,8 @@ public sealed partial class GameData
     }
 
     /// <summary>Adds the two options of a skill effect, each <paramref name="option_count"/> times.</summary>
-    public void AddStatOption_Value(SkillEffectDB? seDB, int option_count)
-    {
-        if (seDB is null || option_count <= 0)
-        {
-            return;
-        }
-
-        AddSkillEffectOption(seDB.option_type_1, seDB.option_value_1, option_count);
-        AddSkillEffectOption(seDB.option_type_2, seDB.option_value_2, option_count);
-    }
-
-    private void AddSkillEffectOption(string? type, float value, int count)
-    {
-        if (int.TryParse(type, NumberStyles.Integer, CultureInfo.InvariantCulture, out int code) && code != NoOption)
-        {
-            AddStatOption_Value(code, count * value);
-        }
-    }
-
-    private static void AddOnce(List<string> list, string? text)
-    {
-        if (text is not null && !list.Contains(text))
-        {
-            list.Add(text);
-        }
-    }
+    public void AddStatOption_Value(SkillEffectDB? seDB, int option_count) =>
+        StatOptionSums.Add(dicStatOption, listSpecialSkill, seDB, option_count);
 
     /// <summary>
     /// An option applied to a base: (v + addPercent) x org / 100, except the rates and points that

@@ -26,7 +26,7 @@ public sealed class OtherStatInfo
     /// <summary>The average equipment level divides by this, not by the 11 slots, as the rule gives it.</summary>
     public const float AverageLevelDivisor = 10f;
 
-    private const int NoOption = -1;
+    private const int NoOption = StatOptionSums.NoOption;
     private const string None = GameData.TableNone;
 
     public int user_title;
@@ -237,61 +237,16 @@ public sealed class OtherStatInfo
         average_equip_level = sum / AverageLevelDivisor;
     }
 
-    public void AddStatOption_Value(int option_type, float option_value)
-    {
-        if (option_type == NoOption)
-        {
-            return;
-        }
+    public void AddStatOption_Value(int option_type, float option_value) =>
+        StatOptionSums.Add(dicStatOption, listSpecialSkill, option_type, option_value);
 
-        if (option_type == (int)E_StatOption.SKILL_EFFECT_DB)
-        {
-            AddOnce(listSpecialSkill, option_value.ToString(CultureInfo.InvariantCulture));
-            return;
-        }
-
-        dicStatOption[option_type] = dicStatOption.GetValueOrDefault(option_type) + option_value;
-    }
-
-    public void AddStatOption_Value(int option_type, string? option_value)
-    {
-        switch (option_type)
-        {
-            case NoOption:
-                return;
-            case (int)E_StatOption.FRIEND_EVOLUTION:
-                AddOnce(listFriendEvolution, option_value);
-                return;
-            case (int)E_StatOption.SKILL_EFFECT_DB:
-                AddOnce(listSpecialSkill, option_value);
-                return;
-        }
-
-        if (float.TryParse(option_value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value))
-        {
-            AddStatOption_Value(option_type, value);
-        }
-    }
+    /// <summary>An option written as text; a numeric code whose text is not a number adds nothing.</summary>
+    public void AddStatOption_Value(int option_type, string? option_value) =>
+        StatOptionSums.Add(dicStatOption, listFriendEvolution, listSpecialSkill, option_type, option_value);
 
     /// <summary>The two option pairs of a skill effect, each <paramref name="option_count"/> times; nothing for none or a count of 0 or less.</summary>
-    public void AddStatOption_Value(SkillEffectDB? seDB, int option_count)
-    {
-        if (seDB is null || option_count <= 0)
-        {
-            return;
-        }
-
-        AddSkillEffectOption(seDB.option_type_1, seDB.option_value_1, option_count);
-        AddSkillEffectOption(seDB.option_type_2, seDB.option_value_2, option_count);
-    }
-
-    private void AddSkillEffectOption(string? type, float value, int count)
-    {
-        if (int.TryParse(type, NumberStyles.Integer, CultureInfo.InvariantCulture, out int code) && code != NoOption)
-        {
-            AddStatOption_Value(code, value * count);
-        }
-    }
+    public void AddStatOption_Value(SkillEffectDB? seDB, int option_count) =>
+        StatOptionSums.Add(dicStatOption, listSpecialSkill, seDB, option_count);
 
     /// <summary>A set's bonus rows for <paramref name="iSetCount"/> pieces: only the set-plus codes, or only the others.</summary>
     public void AddStatOption_EquipSetValue(string? strEquipSetId, int iSetCount, bool isAddOnlySetPlusOption)
@@ -580,13 +535,5 @@ public sealed class OtherStatInfo
         }
 
         return count;
-    }
-
-    private static void AddOnce(List<string> list, string? text)
-    {
-        if (text is not null && !list.Contains(text))
-        {
-            list.Add(text);
-        }
     }
 }
