@@ -334,11 +334,30 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
     public override void Draw(IRenderer renderer, OrthographicCamera camera) =>
         DrawParticles(renderer, camera.WorldToScreen, camera.Scale, 1f);
 
-    /// <summary>Draws the live particles through a map from world points to screen pixels, <paramref name="pixelsPerUnit"/> pixels to a world unit.</summary>
+    /// <summary>
+    /// Draws the live particles through a map from world points to screen pixels,
+    /// <paramref name="pixelsPerUnit"/> pixels to a world unit; with the area-clip material, only
+    /// inside its world rectangle.
+    /// </summary>
     public void DrawParticles(IRenderer renderer, Func<Vector3, Vector2> toScreen, float pixelsPerUnit, float alpha)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         ArgumentNullException.ThrowIfNull(toScreen);
+        if (Material is { } material && material.TryGetClipArea(out var area))
+        {
+            var a = toScreen(new Vector3(area.X, area.Y, 0f));
+            var b = toScreen(new Vector3(area.Z, area.W, 0f));
+            renderer.PushClip(Rect.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            DrawEach(renderer, toScreen, pixelsPerUnit, alpha);
+            renderer.PopClip();
+            return;
+        }
+
+        DrawEach(renderer, toScreen, pixelsPerUnit, alpha);
+    }
+
+    private void DrawEach(IRenderer renderer, Func<Vector3, Vector2> toScreen, float pixelsPerUnit, float alpha)
+    {
         foreach (var particle in _particles)
         {
             var p = particle;

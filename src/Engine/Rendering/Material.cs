@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 
 namespace Engine.Rendering;
 
 /// <summary>
-/// A named shader with colour and number properties ("_AddColor" for the hit flash, "_MultiColor",
-/// "_HueShift"), set by name or by property id. Renderers draw with one; a copy gives an object its
+/// A named shader with colour, number and vector properties ("_AddColor" for the hit flash,
+/// "_MultiColor", "_HueShift", "_Area" for the area clip), set by name or by property id. Renderers draw with one; a copy gives an object its
 /// own colours without touching the shared material.
 /// </summary>
 public sealed class Material
@@ -13,9 +14,20 @@ public sealed class Material
     private static readonly ConcurrentDictionary<int, string> s_names = new();
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
 
     /// <summary>The colour property drawn as an additive tint over what the material draws (the hit flash).</summary>
     public const string AddColorProperty = "_AddColor";
+
+    /// <summary>
+    /// The shader that draws particles only inside a rectangle of the world: the vector
+    /// <see cref="AreaProperty"/> (left, bottom, right, top in world units). Interface effects
+    /// inside a soft-clipped list get it, so they end at the list's edges like its widgets.
+    /// </summary>
+    public const string AreaClipShader = "Custom/ParticlesAdditiveAreaClip";
+
+    /// <summary>The vector property of <see cref="AreaClipShader"/>: the world rectangle drawn in.</summary>
+    public const string AreaProperty = "_Area";
 
     public Material(string name, string shader = "Sprites/Default")
     {
@@ -42,7 +54,7 @@ public sealed class Material
 
     private static string NameOf(int id) => s_names.TryGetValue(id, out var name) ? name : throw new ArgumentException($"No property has id {id}.", nameof(id));
 
-    public bool HasProperty(string name) => _colors.ContainsKey(name) || _floats.ContainsKey(name);
+    public bool HasProperty(string name) => _colors.ContainsKey(name) || _floats.ContainsKey(name) || _vectors.ContainsKey(name);
 
     public void SetColor(string name, Color value) => _colors[name] = value;
 
@@ -61,6 +73,22 @@ public sealed class Material
 
     public float GetFloat(int id) => GetFloat(NameOf(id));
 
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+
+    public void SetVector(int id, Vector4 value) => SetVector(NameOf(id), value);
+
+    /// <summary>The vector property, zero when it was never set.</summary>
+    public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
+
+    public Vector4 GetVector(int id) => GetVector(NameOf(id));
+
+    /// <summary>The world rectangle this material draws in, when it is the area-clip shader with its area set.</summary>
+    public bool TryGetClipArea(out Vector4 area)
+    {
+        area = Vector4.Zero;
+        return Shader == AreaClipShader && _vectors.TryGetValue(AreaProperty, out area);
+    }
+
     /// <summary>An independent copy with the same shader, texture and properties.</summary>
     public Material Clone()
     {
@@ -73,6 +101,11 @@ public sealed class Material
         foreach (var (k, v) in _floats)
         {
             copy._floats[k] = v;
+        }
+
+        foreach (var (k, v) in _vectors)
+        {
+            copy._vectors[k] = v;
         }
 
         return copy;

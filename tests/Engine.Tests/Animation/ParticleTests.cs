@@ -109,4 +109,27 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(first, Run());
         _host.World.MakeCurrent();
     }
+
+    [Theory]
+    [InlineData(Material.AreaClipShader, true)]
+    [InlineData("Particles/Additive", false)]
+    public void An_area_clip_material_clips_the_particles_to_its_world_rectangle(string shader, bool clipped)
+    {
+        var emitter = Emitter();
+        emitter.Material = new Material("sparks", shader);
+        emitter.Material.SetVector(Material.AreaProperty, new Vector4(-1, -2, 3, 4));
+        _host.RunFor(0.25, 0.125f);
+        var renderer = new RecordingRenderer();
+        renderer.BeginFrame(100, 100, Color.Black);
+
+        // Ten pixels to a world unit, y downwards, the origin at (50, 50).
+        emitter.DrawParticles(renderer, p => new Vector2(50 + (10 * p.X), 50 - (10 * p.Y)), 10, 1);
+
+        var dots = renderer.OfKind(DrawKind.Circle).ToList();
+        Assert.NotEmpty(dots);
+        var expected = clipped ? new Rect(40, 10, 40, 60) : new Rect(0, 0, 100, 100);
+        Assert.All(dots, d => Assert.Equal(expected, d.Clip));
+        Assert.Equal(clipped ? 1 : 0, renderer.OfKind(DrawKind.PopClip).Count());
+        Assert.Equal(new Vector4(-1, -2, 3, 4), emitter.Material.Clone().GetVector(Material.AreaProperty));
+    }
 }

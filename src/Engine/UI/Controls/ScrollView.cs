@@ -358,7 +358,7 @@ public class ScrollView : Component
     }
 
     /// <summary>Back to <see cref="RelativePositionOnReset"/>.</summary>
-    public void ResetPosition()
+    public virtual void ResetPosition()
     {
         if (!SceneObject.ActiveInHierarchy)
         {
