@@ -20,6 +20,7 @@ public sealed class World
     private readonly List<Component?> _updatables = new();
     private int _updatableHoles;
     private readonly List<Component> _startQueue = new();
+    private readonly Stack<List<SceneObject>> _activityLists = new();
     private readonly List<SceneObject> _objectDestroys = new();
     private readonly List<Component> _componentDestroys = new();
     private readonly List<Action>[] _stageHooks;
@@ -298,11 +299,20 @@ public sealed class World
             return;
         }
 
-        var changed = new List<SceneObject>();
-        MarkActivity(obj, changed);
-        foreach (var o in changed)
+        // Lists are reused (a callback may switch other objects, so each call takes its own).
+        var changed = _activityLists.Count > 0 ? _activityLists.Pop() : new List<SceneObject>();
+        try
         {
-            NotifyActivity(o);
+            MarkActivity(obj, changed);
+            foreach (var o in changed)
+            {
+                NotifyActivity(o);
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            _activityLists.Push(changed);
         }
     }
 
@@ -327,9 +337,10 @@ public sealed class World
         }
 
         changed.Add(obj);
-        foreach (var child in obj.Transform.Children)
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            MarkActivity(child.SceneObject, changed);
+            MarkActivity(t.GetChild(i).SceneObject, changed);
         }
     }
 
@@ -340,15 +351,30 @@ public sealed class World
             return;
         }
 
-        foreach (var c in obj.ComponentList.ToArray())
+        // A copy, since callbacks may add or remove components; from the shared pool, so switching
+        // list cells on and off every frame makes no garbage.
+        int count = obj.ComponentList.Count;
+        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            // An earlier callback may have switched the object off again.
-            if (obj.ActiveInHierarchy)
+            obj.ComponentList.CopyTo(components, 0);
+            for (int i = 0; i < count; i++)
             {
-                CallAwake(c);
-            }
+                var c = components[i];
 
-            RefreshLive(c);
+                // An earlier callback may have switched the object off again.
+                if (obj.ActiveInHierarchy)
+                {
+                    CallAwake(c);
+                }
+
+                RefreshLive(c);
+            }
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(components);
         }
     }
 
