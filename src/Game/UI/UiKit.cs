@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.UI.Reuse;
 
 namespace Game.UI;
 
@@ -121,6 +122,30 @@ public static class UiKit
         grid.CellWidth = cellWidth;
         grid.CellHeight = cellHeight;
         grid.MaxPerLine = perLine;
+        return grid;
+    }
+
+    /// <summary>
+    /// A recycling list: a soft-clipped view of <paramref name="w"/> x <paramref name="h"/> centred
+    /// at (x, y) on its own panel, and its grid at the view's top-left corner, so cells with a
+    /// top-left pivot fill the view from its first line. The view rests at its holder's origin,
+    /// since its local position is the scroll offset. The screen gives the cells (a factory or
+    /// the grid's first child) and the rows.
+    /// </summary>
+    public static UIReuseGrid ReuseList(Transform parent, string name, float x, float y, float w, float h, int cellWidth, int cellHeight, int columns, ScrollMovement movement, int depth)
+    {
+        var obj = Object(Object(parent, name, x, y).Transform, "ScrollView");
+        var panel = obj.AddComponent<Panel>();
+        panel.Depth = depth;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.ClipRegion = new Vector4(0f, 0f, w, h);
+        var view = obj.AddComponent<UIReuseScrollView>();
+        view.Movement = movement;
+        var grid = Object(obj.Transform, "Grid", -w / 2f, h / 2f).AddComponent<UIReuseGrid>();
+        grid.m_ReuseScrollView = view;
+        grid.m_cellWidth = cellWidth;
+        grid.m_cellHeight = cellHeight;
+        grid.m_Column = columns;
         return grid;
     }
 

@@ -7,15 +7,16 @@ namespace Engine.UI;
 /// Put on content widgets (list cells, items) so presses, drags and wheel turns on them scroll
 /// their view: the one set, or the nearest one above.
 /// </summary>
-public sealed class DragScrollView : Component
+public class DragScrollView : Component
 {
     public ScrollView? ScrollView { get; set; }
 
+    /// <summary>The view the touches go to; none drops them.</summary>
+    protected virtual ScrollView? View => Exists(ScrollView) ? ScrollView : SceneObject.GetComponentInParent<ScrollView>();
+
     protected internal override void Awake() => Widget.MakeRaycastTarget(SceneObject);
 
-    private ScrollView? View => Exists(ScrollView) ? ScrollView : SceneObject.GetComponentInParent<ScrollView>();
-
-    private void OnPress(bool pressed) => View?.Press(pressed);
+    protected virtual void OnPress(bool pressed) => View?.Press(pressed);
 
     private void OnDrag(Vector2 delta) => View?.Drag();
 

@@ -79,6 +79,22 @@ public class ScrollView : Component
 
     public bool IsDragging => _pressed;
 
+    /// <summary>
+    /// Whether drags move the content and it coasts: <see cref="ShouldMove"/> as taken at the last
+    /// press or wheel turn. Clearing it stops the coasting at once.
+    /// </summary>
+    public bool MoveEnabled
+    {
+        get => _shouldMove;
+        set => _shouldMove = value;
+    }
+
+    /// <summary>The wheel turn still to be given to the content, in notches times <see cref="ScrollWheelFactor"/>.</summary>
+    public float PendingWheel => _scroll;
+
+    /// <summary>The last late step moved the content on its momentum (or the coasting ended in it).</summary>
+    protected bool CoastedThisStep { get; private set; }
+
     public Panel Panel => _panel ??= SceneObject.GetComponent<Panel>() ?? SceneObject.AddComponent<Panel>();
 
     public bool CanMoveHorizontally => Movement is ScrollMovement.Horizontal or ScrollMovement.Unrestricted || (Movement == ScrollMovement.Custom && CustomMovement.X != 0f);
@@ -216,6 +232,13 @@ public class ScrollView : Component
         {
             RestrictWithinBounds(true, CanMoveHorizontally, CanMoveVertically);
         }
+
+        Dragged();
+    }
+
+    /// <summary>Called after a drag moved the content (and kept it inside its bounds when it had to).</summary>
+    protected virtual void Dragged()
+    {
     }
 
     /// <summary>A wheel turn of this many notches (positive away from the user scrolls towards the start).</summary>
@@ -381,7 +404,8 @@ public class ScrollView : Component
         }
     }
 
-    public void DisableSpring()
+    /// <summary>Stops a spring back that is under way.</summary>
+    public virtual void DisableSpring()
     {
         if (SceneObject.GetComponent<SpringPanel>() is { } spring)
         {
@@ -415,6 +439,7 @@ public class ScrollView : Component
 
     protected internal override void LateUpdate()
     {
+        CoastedThisStep = false;
         float dt = SceneObject.World.Clock.UnscaledDeltaTime;
         if ((HorizontalScrollBar is not null || VerticalScrollBar is not null) && _barBounds != Bounds)
         {
@@ -453,6 +478,7 @@ public class ScrollView : Component
             return;
         }
 
+        CoastedThisStep = true;
         float decay = MathF.Exp(-MomentumDamping * dt);
         var move = Constrain(Momentum * ((1f - decay) / MomentumDamping));
         Momentum *= decay;
