@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
@@ -7,7 +8,8 @@ namespace Game.UI.Items;
 /// <summary>
 /// The widgets of an item slot, 100 units square, all hidden until something is drawn: the item's
 /// picture (the drawn icons carry their own grade frame), the grade badge at the top left with the
-/// stars beside it, and the count or level at the bottom right.
+/// stars beside it, and the count or level at the bottom right. A plain slot is centred on its
+/// object; a list cell hangs from its top-left corner, as a recycling grid places its cells.
 /// </summary>
 internal static class ItemSlotLayout
 {
@@ -22,17 +24,18 @@ internal static class ItemSlotLayout
     /// <summary>Builds the widgets under <paramref name="top"/>; a list cell has no experience, avatar-frame or duplicate-avatar widgets.</summary>
     public static ItemSlotParts Build(Transform top, bool listCell)
     {
-        var icon = Picture(top, "spr_equip_avatar");
-        var friend = Picture(top, "spr_friend");
-        var money = Picture(top, "spr_money_box");
-        var vehicle = Picture(top, "spr_vehicle_jewel");
+        var at = listCell ? new Vector2(Size / 2f, -Size / 2f) : Vector2.Zero;
+        var icon = Picture(top, "spr_equip_avatar", at);
+        var friend = Picture(top, "spr_friend", at);
+        var money = Picture(top, "spr_money_box", at);
+        var vehicle = Picture(top, "spr_vehicle_jewel", at);
         SpriteWidget? exp = null;
         Transform? avatarRank = null;
         if (!listCell)
         {
-            exp = Picture(top, "spr_exp");
+            exp = Picture(top, "spr_exp", at);
             Hidden(UiKit.Sprite(exp.Transform, "Glow", ExpGlowSprite, 0f, 0f, Icon, Icon, 2, SpriteDrawMode.Simple)).Alpha = 0.6f;
-            avatarRank = UiKit.Object(top, "trf_avatarRank").Transform;
+            avatarRank = UiKit.Object(top, "trf_avatarRank", at.X, at.Y).Transform;
             avatarRank.SceneObject.SetActive(false);
             for (int i = 0; i < 3; i++)
             {
@@ -40,22 +43,23 @@ internal static class ItemSlotLayout
             }
         }
 
-        var grade = Hidden(UiKit.Sprite(top, "spr_equip_avatar_grade", string.Empty, -32f, 32f, 34f, 34f, 3, SpriteDrawMode.Simple));
+        var grade = Hidden(UiKit.Sprite(top, "spr_equip_avatar_grade", string.Empty, at.X - 32f, at.Y + 32f, 34f, 34f, 3, SpriteDrawMode.Simple));
         var equipStars = new SpriteWidget[StarCount];
         var boxStars = new SceneObject?[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
-            float x = -10f + (13f * i);
-            equipStars[i] = Hidden(UiKit.Sprite(top, "Star" + (i + 1), BoxStarSprite, x, 38f, 20f, 20f, 3, SpriteDrawMode.Simple));
-            boxStars[i] = Hidden(UiKit.Sprite(top, "BoxStar" + (i + 1), BoxStarSprite, x, 38f, 20f, 20f, 3, SpriteDrawMode.Simple)).SceneObject;
+            float x = at.X - 10f + (13f * i);
+            float y = at.Y + 38f;
+            equipStars[i] = Hidden(UiKit.Sprite(top, "Star" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple));
+            boxStars[i] = Hidden(UiKit.Sprite(top, "BoxStar" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple)).SceneObject;
         }
 
-        var value = Text(top, "lbl_value", 4f, -32f, 88f, HorizontalAlignment.Right);
-        var jewelLevel = Hidden(Text(top, "lb_jwlevel", 0f, 30f, 90f, HorizontalAlignment.Center));
+        var value = Text(top, "lbl_value", at.X + 4f, at.Y - 32f, 88f, HorizontalAlignment.Right);
+        var jewelLevel = Hidden(Text(top, "lb_jwlevel", at.X, at.Y + 30f, 90f, HorizontalAlignment.Center));
         return new ItemSlotParts(icon, grade, avatarRank, friend, money, vehicle, exp, value, jewelLevel, boxStars, equipStars, null);
     }
 
-    private static SpriteWidget Picture(Transform top, string name) => Hidden(UiKit.Sprite(top, name, string.Empty, 0f, 0f, Icon, Icon, 1, SpriteDrawMode.Simple));
+    private static SpriteWidget Picture(Transform top, string name, Vector2 at) => Hidden(UiKit.Sprite(top, name, string.Empty, at.X, at.Y, Icon, Icon, 1, SpriteDrawMode.Simple));
 
     // White with a dark outline, readable over every grade's frame.
     private static Label Text(Transform top, string name, float x, float y, float w, HorizontalAlignment alignment)

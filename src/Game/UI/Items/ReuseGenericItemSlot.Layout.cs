@@ -10,13 +10,14 @@ public partial class ReuseGenericItemSlot
 
     /// <summary>
     /// The cell template of item lists: the slot's widgets over a touch area the size of the cell,
-    /// so a drag that starts on a cell moves the list.
+    /// so a drag that starts on a cell moves the list; it hangs from its top-left corner.
     /// </summary>
     [UITemplate(TemplatePath)]
     private static void BuildTemplate(SceneObject top)
     {
         var touch = top.AddComponent<Widget>();
         touch.SetDimensions(ItemSlotLayout.Size, ItemSlotLayout.Size);
+        touch.Pivot = WidgetPivot.TopLeft;
         touch.RaycastTarget = true;
         top.AddComponent<UIReuseDragScrollView>();
         var cell = top.AddComponent<ReuseGenericItemSlot>();
