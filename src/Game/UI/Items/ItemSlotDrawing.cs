@@ -51,6 +51,7 @@ internal static class ItemSlotDrawing
         }
         else if (GameData.IsSingleItemBox(id))
         {
+            // Every box of a reward list draws as the normal box, whatever its id.
             ShowSprite(w.MoneyBox, GameData.GetSpriteNameOfBoxInRewardList(0));
             SetLabel(w, Plain(count));
         }
