@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
@@ -42,6 +43,9 @@ public interface IGameManager
 
     /// <summary>The parent of one-shot effects.</summary>
     Transform? actingLayer => null;
+
+    /// <summary>The battle's 2D camera, once the battle camera holds one.</summary>
+    OrthographicCamera? GetGameCamera() => null;
 
     /// <summary>The battle HUD.</summary>
     UIManager? um => null;

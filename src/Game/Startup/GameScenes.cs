@@ -27,6 +27,7 @@ public static class GameScenes
             }
         });
         UITemplates.Register(world);
+        ModelAtlas.Register(world); // before the tables load and cache the icon atlases
         global::Game.Battle.Units.UnitTemplates.Register(world); // before the object pool caches its folders
         Visuals.ButtonEffectManager.ShowOverlay = showRoot;
         world.Scenes.Register(Logo, _ => LogoScene.Build(world, NewRoot(world, showRoot)));

@@ -1,3 +1,5 @@
+using Engine.Hosting;
+using Engine.Resources;
 using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
@@ -6,8 +8,9 @@ namespace Game.UI;
 
 /// <summary>
 /// The icon atlases by key, loaded once with the tables and kept with the game data. An atlas that
-/// does not load is kept as missing. Atlases come through <see cref="Loader"/>, given a resource
-/// path; until a loader is set every atlas is missing.
+/// does not load, or is no atlas, is kept as missing. Atlases come through <see cref="Loader"/>,
+/// given a resource path: by default the <see cref="SpriteAtlas"/> at that path among the running
+/// world's resources.
 /// </summary>
 public sealed class ModelAtlas
 {
@@ -20,7 +23,27 @@ public sealed class ModelAtlas
     public readonly OrderedDictionary<string, object?> dicAtlases = new();
 
     /// <summary>Loads the atlas at a resource path, or answers null when there is none.</summary>
-    public Func<string, object?>? Loader { get; set; }
+    public Func<string, object?>? Loader { get; set; } = LoadFromResources;
+
+    /// <summary>
+    /// Registers the icon atlases under their paths. They hold no frames of their own: their sprites
+    /// are the drawn art, which the renderers find by sprite name whatever atlas a widget names.
+    /// </summary>
+    public static void Register(World world)
+    {
+        var store = ResourceStore.Of(world);
+        foreach (string key in IconAtlasKeys)
+        {
+            if (!store.Exists(AtlasFolder + key))
+            {
+                store.Register(AtlasFolder + key, new SpriteAtlas(key, key, []));
+            }
+        }
+    }
+
+    // Quiet when there is no world or nothing at the path: a missing atlas is an answer, not a fault.
+    private static object? LoadFromResources(string path) =>
+        World.CurrentOrNull is { } world && ResourceStore.Of(world) is var store && store.Exists(path) ? store.Load<object>(path) as SpriteAtlas : null;
 
     public void LoadAtlases()
     {
@@ -40,22 +63,22 @@ public sealed class ModelAtlas
         }
     }
 
-    public object? GetAtlas(string key) => key is not null && dicAtlases.TryGetValue(key, out var atlas) ? atlas : null;
+    public object? GetAtlas(string? key) => key is not null && dicAtlases.TryGetValue(key, out var atlas) ? atlas : null;
 
-    /// <summary>A relic's atlas and its icon at a level, when the relic's atlas key is cached.</summary>
+    /// <summary>A relic's atlas and its icon at a level, when the relic's atlas is cached (a missing one changes nothing).</summary>
     public void SetUIAtlasAndSpriteName(SpriteWidget? sprite, RelicDB? relic, int level)
     {
-        if (sprite is not null && relic is not null && dicAtlases.ContainsKey(relic.atlas_id ?? string.Empty))
+        if (sprite is not null && relic is not null && GetAtlas(relic.atlas_id) is not null)
         {
             sprite.Atlas = relic.atlas_id;
             sprite.SpriteName = GameData.GetInstance().GetRelicIconID(relic.relic_id, level);
         }
     }
 
-    /// <summary>A portrait's atlas and icon, when its atlas key is cached.</summary>
+    /// <summary>A portrait's atlas and icon, when its atlas is cached (a missing one changes nothing).</summary>
     public void SetUIAtlasAndSpriteName(SpriteWidget? sprite, PortraitDB? portrait)
     {
-        if (sprite is not null && portrait is not null && dicAtlases.ContainsKey(portrait.atlas_id ?? string.Empty))
+        if (sprite is not null && portrait is not null && GetAtlas(portrait.atlas_id) is not null)
         {
             sprite.Atlas = portrait.atlas_id;
             sprite.SpriteName = portrait.icon_id;

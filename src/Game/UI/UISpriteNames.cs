@@ -20,6 +20,13 @@ public static class UISpriteNames
         "GiftBox_2",
     ];
 
+    /// <summary>The fixed pictures of item slots and help lines: boxes, the VIP mark, experience, stars, frames and a help line's default icon.</summary>
+    public static IReadOnlyList<string> ItemSlots { get; } =
+    [
+        Items.ItemSlotDrawing.SpriteJewelBox, Items.ItemSlotDrawing.SpriteBlueprintBox, Items.ItemSlotDrawing.SpriteVip, Items.ItemSlotDrawing.SpriteHeroExp,
+        Items.ItemSlotLayout.BoxStarSprite, Items.ItemSlotLayout.AvatarEdgeSprite, Items.ItemSlotLayout.ExpGlowSprite, Items.HelpSlotItem.DefaultSprite,
+    ];
+
     /// <summary>Magic textures by part, under "Textures/Magic/" with a suffix.</summary>
     public static IReadOnlyList<string> MagicTextures { get; } = ["icon_ar_weapon", "icon_ar_sub", "icon_ar_helmet", "icon_ar_armor"];
 }

@@ -39,7 +39,7 @@ public sealed class ArtCoverageTests
         }
 
         // The names the shared look rules write into item, grade and stat widgets.
-        foreach (string name in Game.UI.UISpriteNames.LookRules.Concat(Game.UI.UISpriteNames.MagicTextures))
+        foreach (string name in Game.UI.UISpriteNames.LookRules.Concat(Game.UI.UISpriteNames.MagicTextures).Concat(Game.UI.UISpriteNames.ItemSlots))
         {
             used.TryAdd(name, "look rules");
         }

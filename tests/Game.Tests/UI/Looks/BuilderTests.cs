@@ -22,6 +22,7 @@ public sealed class BuilderTests : IDisposable
         Gd.dicPortraitDB.Add("e_gold", new PortraitDB { portrait_id = "e_gold", data_name = "Gold edge", portrait_type = "outline", icon_id = "edge_gold", portrait_data_desc = "Play {0:hour} hours", target_count = 7200 });
         Gd.dicPortraitDB.Add("e_zone", new PortraitDB { portrait_id = "e_zone", portrait_type = "outline", icon_id = "edge_gold", portrait_data_desc = "Clear {zone_name} {0} times", target_count = 3, target_value_ex = "Z3" });
         Gd.dicZoneDB.Add("Z3", new ZoneDB { zone_id = "Z3", zone_type = 1, chapter = "1", zone_name = "Forest" });
+        ModelAtlas.Register(_world.World);
         Gd.cModelAtlas.LoadAtlas("ui_icon");
         ResourceStore.Of(_world.World).RegisterTemplate("Prefabs/UI/Line/edge_gold", top =>
         {

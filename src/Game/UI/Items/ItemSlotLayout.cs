@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Game.UI.Items;
+
+/// <summary>
+/// The widgets of an item slot, 100 units square, all hidden until something is drawn: the item's
+/// picture (the drawn icons carry their own grade frame), the grade badge at the top left with the
+/// stars beside it, and the count or level at the bottom right. A plain slot is centred on its
+/// object; a list cell hangs from its top-left corner, as a recycling grid places its cells.
+/// </summary>
+internal static class ItemSlotLayout
+{
+    public const float Size = 100f;
+    public const string BoxStarSprite = "icon_star_5";
+    public const string AvatarEdgeSprite = "slot_select";
+    public const string ExpGlowSprite = "fx_spawn";
+
+    private const float Icon = 96f;
+    private const int StarCount = 5;
+
+    /// <summary>Builds the widgets under <paramref name="top"/>; a list cell has no experience, avatar-frame or duplicate-avatar widgets.</summary>
+    public static ItemSlotParts Build(Transform top, bool listCell)
+    {
+        var at = listCell ? new Vector2(Size / 2f, -Size / 2f) : Vector2.Zero;
+        var icon = Picture(top, "spr_equip_avatar", at);
+        var friend = Picture(top, "spr_friend", at);
+        var money = Picture(top, "spr_money_box", at);
+        var vehicle = Picture(top, "spr_vehicle_jewel", at);
+        SpriteWidget? exp = null;
+        Transform? avatarRank = null;
+        if (!listCell)
+        {
+            exp = Picture(top, "spr_exp", at);
+            Hidden(UiKit.Sprite(exp.Transform, "Glow", ExpGlowSprite, 0f, 0f, Icon, Icon, 2, SpriteDrawMode.Simple)).Alpha = 0.6f;
+            avatarRank = UiKit.Object(top, "trf_avatarRank", at.X, at.Y).Transform;
+            avatarRank.SceneObject.SetActive(false);
+            for (int i = 0; i < 3; i++)
+            {
+                Hidden(UiKit.Sprite(avatarRank, "Edge" + (i + 1), AvatarEdgeSprite, 0f, 0f, Size, Size, 2));
+            }
+        }
+
+        var grade = Hidden(UiKit.Sprite(top, "spr_equip_avatar_grade", string.Empty, at.X - 32f, at.Y + 32f, 34f, 34f, 3, SpriteDrawMode.Simple));
+        var equipStars = new SpriteWidget[StarCount];
+        var boxStars = new SceneObject?[StarCount];
+        for (int i = 0; i < StarCount; i++)
+        {
+            float x = at.X - 10f + (13f * i);
+            float y = at.Y + 38f;
+            equipStars[i] = Hidden(UiKit.Sprite(top, "Star" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple));
+            boxStars[i] = Hidden(UiKit.Sprite(top, "BoxStar" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple)).SceneObject;
+        }
+
+        var value = Text(top, "lbl_value", at.X + 4f, at.Y - 32f, 88f, HorizontalAlignment.Right);
+        var jewelLevel = Hidden(Text(top, "lb_jwlevel", at.X, at.Y + 30f, 90f, HorizontalAlignment.Center));
+        return new ItemSlotParts(icon, grade, avatarRank, friend, money, vehicle, exp, value, jewelLevel, boxStars, equipStars, null);
+    }
+
+    private static SpriteWidget Picture(Transform top, string name, Vector2 at) => Hidden(UiKit.Sprite(top, name, string.Empty, at.X, at.Y, Icon, Icon, 1, SpriteDrawMode.Simple));
+
+    // White with a dark outline, readable over every grade's frame.
+    private static Label Text(Transform top, string name, float x, float y, float w, HorizontalAlignment alignment)
+    {
+        var label = UiKit.Label(top, name, x, y, w, 28f, 20f, 4, Color.White);
+        label.Alignment = alignment;
+        label.Effect = LabelEffect.Outline;
+        label.EffectColor = new Color(0.05f, 0.05f, 0.08f);
+        return label;
+    }
+
+    private static T Hidden<T>(T widget)
+        where T : Widget
+    {
+        widget.SceneObject.SetActive(false);
+        return widget;
+    }
+}
