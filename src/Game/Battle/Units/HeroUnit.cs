@@ -1,6 +1,36 @@
+using Engine.Audio;
+using Game.Visuals;
+
 namespace Game.Battle.Units;
 
-/// <summary>The hero unit, as far as the game data's rules reach it: the camp skills of its side.</summary>
+/// <summary>The hero unit: what hits and the damage read of it (guard, dash, skill, shield).</summary>
 public class HeroUnit : BaseUnit
 {
+    /// <summary>The guard effect.</summary>
+    public BoneGuard? cGuard { get; set; }
+
+    /// <summary>The hero is guarding.</summary>
+    public bool isGuard { get; set; }
+
+    /// <summary>A dash or back step is in progress.</summary>
+    public bool isDash { get; set; }
+
+    /// <summary>A skill sequence is running.</summary>
+    public bool isSkillActive { get; set; }
+
+    /// <summary>The hero carries a shield.</summary>
+    public bool isEquipedShield { get; set; }
+
+    /// <summary>Played when the shield blocks.</summary>
+    public AudioClip? snd_block { get; set; }
+
+    /// <summary>Stops guarding; with a shield the guard look ends too.</summary>
+    public virtual void StopGuard()
+    {
+        isGuard = false;
+        if (isEquipedShield)
+        {
+            cGuard?.StopGuard();
+        }
+    }
 }
