@@ -186,11 +186,6 @@ public abstract partial class ShotBase : Component
     /// <summary>The impact, or one tick of a lasting shot.</summary>
     public abstract void OnComplete();
 
-    /// <summary>Hands the shot's children back to their pools.</summary>
-    public virtual void RemoveShotBody()
-    {
-    }
-
     /// <summary>Takes the fight's manager and shot layer from the attacker: the PVP fight's in PVP, else the battle's.</summary>
     public void SetGameManager(BaseUnit unit)
     {
@@ -204,6 +199,29 @@ public abstract partial class ShotBase : Component
             gm = unit.gm;
             shotLayer = unit.gm?.shotLayer;
         }
+    }
+
+    /// <summary>
+    /// An attack step's add-ons, once per spawned shot: its extra attack rate and hit range, its reach,
+    /// its hit type unless none, its records (shared, in order), then what only a flying attack takes.
+    /// </summary>
+    public void ApplyStepAddOns(CShotData cShot)
+    {
+        addAttackRate += cShot.attack_rate;
+        hitRange += cShot.hit_range;
+        shotRange = cShot.shot_range;
+        if (cShot.hit_type != E_ChangeHitType.NONE)
+        {
+            hitType = (E_HitType)cShot.hit_type;
+        }
+
+        list_hitOptionDatas.AddRange(cShot.list_hitOptions);
+        ApplyAttackAddOns(cShot);
+    }
+
+    /// <summary>The step's hit and unit counts, summons, times and advanced option; only the flying attack takes them.</summary>
+    protected virtual void ApplyAttackAddOns(CShotData cShot)
+    {
     }
 
     protected override void Awake() => quake = GetComponent<ShotOptionQuake>();

@@ -1,11 +1,18 @@
+using System.Numerics;
 using Engine.Audio;
 using Game.Visuals;
 
 namespace Game.Battle.Units;
 
-/// <summary>The hero unit: what hits and the damage read of it (guard, dash, skill, shield).</summary>
+/// <summary>The hero unit: what attacks and hits read of it (riding, guard, dash, skill, shield).</summary>
 public class HeroUnit : BaseUnit
 {
+    /// <summary>Riding or not.</summary>
+    public E_HeroType heroType { get; set; }
+
+    /// <summary>Offset of a vehicle's shot point.</summary>
+    public Vector2 pos_shot_vehicle;
+
     /// <summary>The guard effect.</summary>
     public BoneGuard? cGuard { get; set; }
 
