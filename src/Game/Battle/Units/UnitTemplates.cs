@@ -64,6 +64,7 @@ public static class UnitTemplates
     {
         DefineLayers();
         var store = ResourceStore.Of(world);
+        Attacks.MonsterShots.Register(world);
         foreach (var id in SampleMonsterIds)
         {
             store.RegisterTemplate(MonsterPath(id), root => BuildMonster(root, id));
@@ -88,6 +89,7 @@ public static class UnitTemplates
         var unit = root.AddComponent<BaseUnit>();
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
+        unit.prefab_shot = ResourceStore.Of(root.World).LoadTemplate(Attacks.MonsterShots.PathFor(id));
         var box = root.AddComponent<BoxCollider2D>();
         box.Size = UnitPuppet.Extent;
         box.Offset = new Vector2(0, (UnitPuppet.Extent.Y / 2f) - 0.1f); // from just below the feet, so probes at the unit's height meet it
