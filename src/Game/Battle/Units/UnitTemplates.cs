@@ -13,7 +13,8 @@ namespace Game.Battle.Units;
 
 /// <summary>
 /// The unit templates built in code: the sample monsters as plain units on the skeleton stand-in, and
-/// the pooled parts they borrow ("HpBar", "SuicideBar", "DivineGuard", "Rush" and the floating labels).
+/// the pooled parts they borrow ("HpBar", "SuicideBar", "DivineGuard", "Rush" and the floating labels),
+/// and the debuff objects.
 /// Registered before the object pool caches its folders, so the pool finds the parts.
 /// </summary>
 public static class UnitTemplates
@@ -63,6 +64,7 @@ public static class UnitTemplates
     {
         DefineLayers();
         var store = ResourceStore.Of(world);
+        Attacks.MonsterShots.Register(world);
         foreach (var id in SampleMonsterIds)
         {
             store.RegisterTemplate(MonsterPath(id), root => BuildMonster(root, id));
@@ -76,6 +78,8 @@ public static class UnitTemplates
         {
             store.RegisterTemplate($"{ObjectPool.LabelFolder}/{name}", root => BuildLabel(root, name, color));
         }
+
+        Flow.DebuffTemplates.Register(world);
     }
 
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>
@@ -85,6 +89,7 @@ public static class UnitTemplates
         var unit = root.AddComponent<BaseUnit>();
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
+        unit.prefab_shot = ResourceStore.Of(root.World).LoadTemplate(Attacks.MonsterShots.PathFor(id));
         var box = root.AddComponent<BoxCollider2D>();
         box.Size = UnitPuppet.Extent;
         box.Offset = new Vector2(0, (UnitPuppet.Extent.Y / 2f) - 0.1f); // from just below the feet, so probes at the unit's height meet it

@@ -84,6 +84,17 @@ internal sealed class UnitRig : IDisposable
         return unit;
     }
 
+    /// <summary>An attack template whose shot does not fly, kept under an inactive root as templates are.</summary>
+    public SceneObject ShotTemplate(Action<Attacks.TestShot>? set = null)
+    {
+        var root = new SceneObject(World.World, "templates");
+        root.SetActive(false);
+        var obj = new SceneObject(World.World, "shot", root.Transform);
+        var shot = obj.AddComponent<Attacks.TestShot>();
+        set?.Invoke(shot);
+        return obj;
+    }
+
     public BaseUnit Monster(float x, Look look = Look.Sprite, long health = 100, float moveSpeed = 2f, float attackDelay = 1f, Action<BaseUnit>? template = null) =>
         Unit<BaseUnit>(x, E_UnitType.MONSTER, look, health, moveSpeed, attackDelay, template: template);
 
@@ -166,7 +177,30 @@ internal sealed class UnitRig : IDisposable
         public Engine.Scene.Transform? labels { get; set; }
         public readonly List<(string Unit, bool Flash)> trueBossChecks = new();
 
+        public float blockMax { get; set; }
+        public float blockMin { get; set; }
+        public Game.Visuals.BackgroundEffectMgr? bg { get; set; }
+        public bool aggressive { get; set; }
+        public Engine.Scene.Transform? shots { get; set; }
+
+        public Engine.Scene.Transform? shotLayer => shots;
+
+        /// <summary>The camera shakes and impact sounds asked of the battle.</summary>
+        public readonly List<string> effects = new();
+
+        public void ShakeCamera(int count, float delay) => effects.Add($"shake {count} {delay}");
+
+        public void PlayHitSfx(BaseUnit owner, Engine.Audio.AudioClip clip) => effects.Add($"sound {owner.Name} {clip.Name}");
+
         public HeroUnit? cHero => hero;
+
+        public float fMapBlockMax => blockMax;
+
+        public float fMapBlockMin => blockMin;
+
+        public Game.Visuals.BackgroundEffectMgr? bgEffMgr => bg;
+
+        public bool bIsThereAggressiveUnit => aggressive;
 
         public UIManager? um => hud;
 
