@@ -189,7 +189,7 @@ internal sealed class WaveRig : IDisposable
         public E_SceneType scene = E_SceneType.GAME_PLAY;
         public readonly Dictionary<string, List<SceneObject>> summons = new(StringComparer.Ordinal);
 
-        /// <summary>"NextWave", "SendClear(name)", "CreateItem(x, amount, type)", "CreateSoul(x, size)", in order.</summary>
+        /// <summary>"NextWave(hero health)", "SendClear(name)", "CreateItem(x, amount, type)", "CreateSoul(x, size)", in order.</summary>
         public readonly List<string> calls = new();
 
         public int totalMonCount { get; set; }
@@ -230,7 +230,7 @@ internal sealed class WaveRig : IDisposable
 
         public void SetHero(HeroUnit? unit) => hero = unit;
 
-        public void NextWave() => calls.Add("NextWave");
+        public void NextWave() => calls.Add(string.Create(CultureInfo.InvariantCulture, $"NextWave({hero?.HealthPoint})"));
 
         public void SendClear(BaseUnit? unit) => calls.Add("SendClear(" + (unit?.Name ?? "none") + ")");
 
