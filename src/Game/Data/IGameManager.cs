@@ -11,7 +11,7 @@ namespace Game.Data;
 /// read have defaults meaning none (no pause, no hero, no layers, no HUD) until the orchestrator
 /// gives them.
 /// </summary>
-public interface IGameManager
+public partial interface IGameManager
 {
     /// <summary>The battle screen's unlock notice, or null when the screen has none.</summary>
     IOpenNoticeGame? cOpenNoticeGame => null;

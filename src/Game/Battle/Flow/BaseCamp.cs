@@ -16,6 +16,9 @@ public abstract class BaseCamp : Component
 
     public bool isInit;
 
+    /// <summary>A unit that its enemies prefer as a target fights against this side.</summary>
+    public bool bIsThereAggressiveUnit;
+
     /// <summary>A unit of this side has died (its death runs once).</summary>
     public virtual void UnitDead(SceneObject? obj)
     {

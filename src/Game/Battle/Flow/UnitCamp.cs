@@ -15,6 +15,20 @@ public class UnitCamp : BaseCamp
 
     public List<FriendUnit> GetFriendList() => _friends;
 
+    /// <summary>The hero of the camp; cleared when a fallen hero is dropped.</summary>
+    public HeroUnit? cHero;
+
+    /// <summary>The hero's stats from the account, before zone modifiers; a guard ends by restoring the move speed from it.</summary>
+    public UnitData orgHeroData { get; set; } = new();
+
+    /// <summary>The side was revived in this run; the hero's initial cool-down reductions then do nothing.</summary>
+    public bool isRevived;
+
+    /// <summary>After a level-up: new stats, full health and the party set up again.</summary>
+    public virtual void HeroLevelUp()
+    {
+    }
+
     public override Game.Startup.ObjectPool.E_ObjectPool GetPoolType() => Game.Startup.ObjectPool.E_ObjectPool.UNITCAMP;
 
     /// <summary>The set special skills by key, in the order they were registered.</summary>
