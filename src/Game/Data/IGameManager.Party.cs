@@ -1,5 +1,6 @@
 using Game.Battle.Flow;
 using Game.Battle.Units;
+using Game.Visuals;
 
 namespace Game.Data;
 
@@ -41,10 +42,8 @@ public partial interface IGameManager
     {
     }
 
-    /// <summary>Flashes the battle screen white through the secondary background overlay.</summary>
-    void FlashSecondaryBackground()
-    {
-    }
+    /// <summary>The second background overlay, which flashes white as the hero falls.</summary>
+    BackgroundEffectMgr? secondaryBgEffMgr => null;
 
     /// <summary>Drops the set special skills before the hero sets its own up again.</summary>
     void ClearEquipSpecialSkill() => unitCamp?.ClearSpecialSkill();

@@ -54,6 +54,11 @@ public partial interface IPVPGameManager
     /// <summary>The fight's screen.</summary>
     IPVPUIManager? cUIManager => null;
 
+    /// <summary>An impact sound of the unit's attack, through the fight's limit of impact sounds a second.</summary>
+    void PlayHitSfx(BaseUnit owner, Engine.Audio.AudioClip clip)
+    {
+    }
+
     private UnitCamp? CampOf(int direction) => direction == PlayerDirection ? playerCamp : opponentCamp;
 }
 

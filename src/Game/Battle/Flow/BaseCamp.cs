@@ -24,6 +24,9 @@ public abstract class BaseCamp : Component
     {
     }
 
+    /// <summary>The farthest x a unit of this side may slide to on a blocked map (the map's bound of the facing given); the camps refine it by their units.</summary>
+    public virtual float GetMaxMovePosX(float fMapBlockMax, int direction) => fMapBlockMax;
+
     /// <summary>The pool kind the side's units and effects return to.</summary>
     public virtual ObjectPool.E_ObjectPool GetPoolType() => ObjectPool.E_ObjectPool.BASE;
 }

@@ -83,7 +83,7 @@ public partial class HeroUnit
         }
 
         GX.gd.isDefeat = true;
-        gm.FlashSecondaryBackground();
+        gm.secondaryBgEffMgr?.FlashEffect();
         gm.SetTimeScale(DefeatTimeScale);
         Invoke(nameof(PlayDieComplete), DefeatDelay);
     }
@@ -98,7 +98,7 @@ public partial class HeroUnit
     public void DefeatContinue(bool bNoContinue)
     {
         Fall();
-        gm?.FlashSecondaryBackground();
+        gm?.secondaryBgEffMgr?.FlashEffect();
         gm?.SetTimeScale(DefeatTimeScale);
         if (!bNoContinue)
         {

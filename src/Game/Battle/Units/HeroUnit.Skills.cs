@@ -396,7 +396,11 @@ public partial class HeroUnit
         if (pack.none_clip)
         {
             attackStyle = s_slotStyles[slot];
-            SetStartMotionEffect(list[0].shot_base);
+            if (list[0].shot_base is { } shotBase)
+            {
+                SetStartMotionEffect(shotBase);
+            }
+
             StartRoutine(AttackShot(list[0]));
             return true;
         }
