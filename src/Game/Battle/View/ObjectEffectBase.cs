@@ -10,7 +10,7 @@ namespace Game.Battle.View;
 /// A pooled effect: its children's clips and particles restart when it is readied; children hide when
 /// their clip ends or after a time, and the effect returns to its pool once every child has ended.
 /// </summary>
-public class ObjectEffectBase : ObjectPoolBase
+public partial class ObjectEffectBase : ObjectPoolBase
 {
     public Transform? trf_this;
 
