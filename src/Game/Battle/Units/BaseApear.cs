@@ -126,14 +126,17 @@ public abstract class BaseApear : Component
             return;
         }
 
-        if (ObjectEffectBase.Take(ObjectPool.E_ObjectPool.GAMEOBJECT, template) is not { } effect)
+        // The pool of plain objects always gives a copy; one made new gets its effect part here.
+        var kind = ObjectPool.E_ObjectPool.GAMEOBJECT;
+        if (ObjectPool.Instance.PopObjectPool(kind, template) is not { } obj)
         {
             return;
         }
 
+        var effect = obj.GetComponent<ObjectEffectBase>() ?? obj.AddComponent<ObjectEffectBase>();
+        effect.Init(kind, template);
         effect.SetParent(Transform);
         effect.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
-        effect.ReadyObject();
-        effect.PlayChildren(0f);
+        effect.PlayChildren(ObjectEffectBase.SortReset.Keep, 0f);
     }
 }

@@ -26,22 +26,10 @@ public sealed class DebuffTests : IDisposable
         return row;
     }
 
-    /// <summary>The unit's running debuff of the kind, or a fresh object from the pool under the unit, as a hit takes one.</summary>
-    private static Debuff Take(BaseUnit unit, E_Debuff kind)
-    {
-        if (unit.GetDebuff(kind) is { } running)
-        {
-            return running;
-        }
-
-        var obj = ObjectPool.Instance.PopObjectPool(ObjectPool.E_ObjectPool.CACHDATA, kind.ToString())!;
-        obj.Transform.SetParent(unit.Transform, worldPositionStays: false);
-        return obj.GetComponent<Debuff>()!;
-    }
-
+    /// <summary>Starts the kind as a hit does: the unit's running debuff of the kind, else a fresh one from the pool.</summary>
     private static Debuff Afflict(BaseUnit unit, E_Debuff kind, BaseUnit attacker, int level = 1, SceneObject? effect = null)
     {
-        var debuff = Take(unit, kind);
+        var debuff = unit.GetDebuff(kind) ?? ShotBase.CreateDebuff(kind, unit)!;
         var hit = Enum.Parse<E_HitOption>(kind.ToString());
         debuff.SetDebuff(unit, new HitOptionData(hit) { option_level = level, obj_effect = effect }, attacker.statData);
         return debuff;
@@ -58,6 +46,24 @@ public sealed class DebuffTests : IDisposable
     private BaseUnit Victim(float x = 3f, long health = 100_000) => _rig.Monster(x, health: health, moveSpeed: 0f);
 
     private static bool Pooled(Debuff debuff) => debuff.Transform.Parent?.Parent?.Parent?.SceneObject.GetComponent<ObjectPool>() is not null;
+
+    [Fact]
+    public void A_hit_takes_its_debuff_from_the_pool_and_the_damage_hit_on_a_shocked_victim_is_echoed()
+    {
+        Row(E_HitOption.ELECTRIC_SHOCK, duration: 3f, damage: 50f);
+        var victim = Victim();
+        var attacker = Attacker(100);
+        var obj = new SceneObject(_rig.World.World, "shot");
+        var shot = obj.AddComponent<Game.Tests.Battle.Attacks.TestShot>();
+        obj.AddComponent<HitOptionElectricShock>().option_level = 1;
+        obj.AddComponent<HitOptionDamage>();
+        shot.Fire(attacker, victim.SceneObject);
+        victim.Hited(obj);
+        var shock = Assert.IsType<Debuff_ElectricShock>(victim.GetDebuff(E_Debuff.ELECTRIC_SHOCK));
+        Assert.Same(victim.Transform, shock.Transform.Parent);
+        Assert.Equal(1, shock.add_attack_count);
+        Assert.Equal(100_000 - 100 - 50, victim.HealthPoint); // the hit, then half of it again
+    }
 
     [Theory]
     // row duration, actions, frames the debuff runs (frames of 1/16 s)
