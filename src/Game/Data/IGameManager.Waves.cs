@@ -11,12 +11,6 @@ namespace Game.Data;
 // or a boss stage and drop what a kill yields.
 public partial interface IGameManager
 {
-    /// <summary>The current wave is a boss wave.</summary>
-    bool bBossStage => false;
-
-    /// <summary>The monster side, once the battle has placed it.</summary>
-    BaseCamp? monCamp => null;
-
     /// <summary>The current wave's entry flags a true boss.</summary>
     bool bTrueBossStage => false;
 
@@ -39,12 +33,6 @@ public partial interface IGameManager
 
     /// <summary>The hero's start x on a blocked map.</summary>
     float fHeroStartPos => 0f;
-
-    /// <summary>The right end of the blocked stretch.</summary>
-    float fMapBlockMax => 0f;
-
-    /// <summary>The left end of the blocked stretch.</summary>
-    float fMapBlockMin => 0f;
 
     /// <summary>The camera may follow its target.</summary>
     bool isFollowCamera => true;

@@ -19,6 +19,9 @@ public abstract class BaseCamp : Component
 
     public bool isInit;
 
+    /// <summary>A unit that its enemies prefer as a target fights against this side.</summary>
+    public bool bIsThereAggressiveUnit;
+
     /// <summary>Binds the camp to its battle once, then runs the side's one-time set-up.</summary>
     public void Init(IGameManager? manager)
     {

@@ -38,9 +38,6 @@ public class MonCamp : BaseCamp
     /// <summary>The level given to made monsters.</summary>
     public int nMonLevel { get; set; }
 
-    /// <summary>Some monster draws attacks onto itself; cleared at every run start.</summary>
-    public bool bIsThereAggressiveUnit;
-
     // Deaths booked while the hero was down, whose end-of-wave decision waits for the revival.
     private readonly List<BaseUnit?> _decisionsAfterRevive = new();
 
