@@ -13,7 +13,8 @@ namespace Game.Battle.Units;
 
 /// <summary>
 /// The unit templates built in code: the sample monsters as plain units on the skeleton stand-in, and
-/// the pooled parts they borrow ("HpBar", "SuicideBar", "DivineGuard", "Rush" and the floating labels).
+/// the pooled parts they borrow ("HpBar", "SuicideBar", "DivineGuard", "Rush" and the floating labels),
+/// and the debuff objects.
 /// Registered before the object pool caches its folders, so the pool finds the parts.
 /// </summary>
 public static class UnitTemplates
