@@ -21,7 +21,7 @@ public sealed class HeroCampTests : IDisposable
     {
         foreach (int slot in slots)
         {
-            _rig.Party(slot, "FR_" + slot);
+            _rig.Party(slot, "FR_00" + (slot + 1));
         }
     }
 

@@ -125,10 +125,7 @@ internal sealed class WaveRig : IDisposable
             }
         });
 
-    /// <summary>
-    /// The account's hero at level 1 with the given base health (the level's tuning rows), and the
-    /// knight's template: a hero on the puppet rig of known clips.
-    /// </summary>
+    /// <summary>The account's hero at level 1 with the given base health (the level's tuning rows); the camp makes it as the knight.</summary>
     public void AccountHero(long health = 1000, string name = "Aria")
     {
         Battle.Global(188, health.ToString(CultureInfo.InvariantCulture));
@@ -137,7 +134,6 @@ internal sealed class WaveRig : IDisposable
         pd.heroData.Level = 1;
         pd.heroData.Exp = 40;
         pd.heroName = name;
-        HeroTemplate(UnitCamp.KnightPath);
     }
 
     /// <summary>A hero template at the path: the puppet rig of the hero tests, with a collider.</summary>
@@ -151,12 +147,12 @@ internal sealed class WaveRig : IDisposable
             root.AddComponent<HeroUnit>();
         });
 
-    /// <summary>A companion of the current party page in a slot, and its template.</summary>
+    /// <summary>A companion of the current party page in a slot; an id without a template gets a plain one.</summary>
     public FriendData Party(int slot, string id, float hpPercent = 100f)
     {
         var fData = new FriendData { UnitId = id, Name = id, Level = 3, Grade = 2, hpPercent = hpPercent, attPercent = 50f, defPercent = 50f, MoveSpeed = 2f, AttackDelay = 1f, AttackSpeed = 1f };
         pd.equipped_slot_friend[pd.current_ui_slot_page_friend, slot] = fData;
-        string path = $"{UnitCamp.FriendFolder}/{id}/{id}";
+        string path = PartyTemplates.FriendPath(id);
         if (!Assets.Exists(path))
         {
             ResourceStore.Of(World.World).RegisterTemplate(path, root =>
