@@ -14,7 +14,7 @@ namespace Game.Data;
 /// read have defaults meaning none (no pause, no hero, no layers, no HUD) until the orchestrator
 /// gives them.
 /// </summary>
-public interface IGameManager
+public partial interface IGameManager
 {
     /// <summary>The battle screen's unlock notice, or null when the screen has none.</summary>
     IOpenNoticeGame? cOpenNoticeGame => null;
@@ -93,10 +93,7 @@ public interface IGameManager
     BackgroundEffectMgr? bgEffMgr => null;
 
     /// <summary>The monster camp holds a unit enemies prefer as their target.</summary>
-    bool bIsThereAggressiveUnit => false;
-
-    /// <summary>The battle's 2D camera, parent of camera-fixed motion effects.</summary>
-    Camera? GetGameCamera() => null;
+    bool bIsThereAggressiveUnit => monCamp?.bIsThereAggressiveUnit ?? false;
 
     /// <summary>The skill close-up on the hero: zoom, hold, back.</summary>
     void CamFocusToHero(float zoomValue, float zoomDuration, float waitTime)

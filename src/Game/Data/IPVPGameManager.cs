@@ -10,7 +10,7 @@ namespace Game.Data;
 /// members units read have defaults meaning none (no pause, no hero, no layers, no HUD) until the
 /// fight manager gives them.
 /// </summary>
-public interface IPVPGameManager
+public partial interface IPVPGameManager
 {
     /// <summary>The side direction of the player's camp; every other direction is the opponent's.</summary>
     const int PlayerDirection = 1;

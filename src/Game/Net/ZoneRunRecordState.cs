@@ -36,6 +36,14 @@ public sealed class ZoneRunRecordState : IZoneRunRecord
 
     public void AddKillCount() => kill_count++;
 
+    public int current_wave_total_mon_count { get; set; }
+
+    public long GetMonsterDropGoldValue()
+    {
+        long gold = zone_data?.wave_per_gold ?? 0;
+        return current_wave_total_mon_count <= 0 || gold <= 0 ? 0 : gold / current_wave_total_mon_count;
+    }
+
     public void ClearZone()
     {
         boss_clear_time = 0f;

@@ -50,12 +50,7 @@ public partial class BaseUnit
         {
             if (forceStop)
             {
-                if (bWaitingState)
-                {
-                    Update_Waiting();
-                }
-
-                Update_IdleAnimation();
+                Update_Held();
             }
             else
             {
@@ -374,6 +369,17 @@ public partial class BaseUnit
         {
             hero.CancelSlide(MathF.Abs(overlap) + 0.2f);
         }
+    }
+
+    /// <summary>A held unit idles, and one that waits for an enemy looks for it.</summary>
+    public void Update_Held()
+    {
+        if (bWaitingState)
+        {
+            Update_Waiting();
+        }
+
+        Update_IdleAnimation();
     }
 
     /// <summary>While held and waiting: every fifth call, wakes when an enemy is within the waiting range.</summary>
