@@ -17,6 +17,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
     private SkeletonData? _data;
     private List<SkeletonSlot> _slots = new();
     private Dictionary<Material, Material> _swaps = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<string, float> _speeds = new(StringComparer.Ordinal);
     private List<SkeletonTrack> _queue = new();
     private SkeletonTrack? _current;
     private bool _fresh;
@@ -63,6 +64,15 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
     public event Action<SkeletonAnimation, string>? AnimationCompleted;
 
     public bool HasAnimation(string name) => _data?.FindAnimation(name) is not null;
+
+    /// <summary>The length in seconds of the named animation at speed 1; 0 for a name the rig lacks.</summary>
+    public float GetAnimationLength(string name) => _data?.FindAnimation(name)?.Duration ?? 0f;
+
+    /// <summary>The playing speed of one animation on this rig, on top of <see cref="TimeScale"/> (1 unless set).</summary>
+    public float GetAnimationSpeed(string name) => _speeds.TryGetValue(name, out float speed) ? speed : 1f;
+
+    /// <summary>Sets the playing speed of one animation on this rig (2 plays it twice as fast); it holds for every later play.</summary>
+    public void SetAnimationSpeed(string name, float speed) => _speeds[name] = speed;
 
     /// <summary>Plays an animation now, blending from the current one; queued ones are dropped. Null for a name the rig lacks.</summary>
     public SkeletonTrack? Play(string name, bool loop = false)
@@ -192,6 +202,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
     {
         _slots = _slots.Select(s => new SkeletonSlot(s.Data) { Attachment = s.Attachment, Color = s.Color }).ToList();
         _swaps = new Dictionary<Material, Material>(_swaps, ReferenceEqualityComparer.Instance);
+        _speeds = new Dictionary<string, float>(_speeds, StringComparer.Ordinal);
         _queue = new List<SkeletonTrack>();
         _current = null;
         UserEvent = null;
@@ -237,12 +248,20 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 continue;
             }
 
+            // The track's own time runs at its animation's speed; d stays in the rig's time.
+            double speed = GetAnimationSpeed(track.Name);
+            if (!(speed > 0))
+            {
+                return;
+            }
+
             double local = length > 0 ? (track.Loop ? track.Time % length : track.Time) : 0;
             double toEnd = length - local;
-            if (d < toEnd)
+            double step = d * speed;
+            if (step < toEnd)
             {
-                Fire(track, local, local + d);
-                track.Time += d;
+                Fire(track, local, local + step);
+                track.Time += step;
                 return;
             }
 
@@ -253,7 +272,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             }
 
             track.Time += toEnd;
-            d -= toEnd;
+            d -= toEnd / speed;
             AnimationCompleted?.Invoke(this, track.Name);
             if (_current != track || BeginQueued())
             {

@@ -23,6 +23,10 @@ public static class Physics
 
     public static RaycastHit2D[] LinecastAll(Vector2 from, Vector2 to, LayerMask mask) => Colliders.LinecastAll(from, to, mask);
 
+    /// <summary>Every hit of the line, nearest first, into <paramref name="results"/> (cleared first); the count.</summary>
+    public static int LinecastAll(Vector2 from, Vector2 to, LayerMask mask, List<RaycastHit2D> results) =>
+        Colliders.LinecastAll(from, to, mask, results);
+
     public static Collider2D? OverlapPoint(Vector2 point, LayerMask mask) => Colliders.OverlapPoint(point, mask);
 
     public static Collider2D? OverlapCircle(Vector2 center, float radius, LayerMask mask) => Colliders.OverlapCircle(center, radius, mask);

@@ -157,15 +157,21 @@ public sealed class SceneObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    /// <summary>The live components of the type in order, into <paramref name="results"/> (cleared first), without allocating.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
         foreach (var c in _components)
         {
             if (c is T t && c.IsAlive)
             {
-                list.Add(t);
+                results.Add(t);
             }
         }
-
-        return list;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

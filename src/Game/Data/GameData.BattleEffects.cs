@@ -245,7 +245,31 @@ public sealed partial class GameData
         cShot.list_hitOptions.Add(new HitOptionData(kind) { option_level = seDB.stack });
     }
 
-    public HitOptionDB? GetHitOptionDB(E_HitOption e_hitOption, int option_level) => GetHitOptionDB(e_hitOption.ToString(), option_level);
+    /// <summary>The row of a hit-option kind and level; a found row is kept by kind and level, so hits look it up without making the key.</summary>
+    public HitOptionDB? GetHitOptionDB(E_HitOption e_hitOption, int option_level)
+    {
+        if (!ReferenceEquals(_hitOptionRowsOf, dicHitOptionDB))
+        {
+            _hitOptionRows.Clear(); // the table was replaced by a new load
+            _hitOptionRowsOf = dicHitOptionDB;
+        }
+
+        if (_hitOptionRows.TryGetValue((e_hitOption, option_level), out var row))
+        {
+            return row;
+        }
+
+        row = GetHitOptionDB(e_hitOption.ToString(), option_level);
+        if (row is not null)
+        {
+            _hitOptionRows[(e_hitOption, option_level)] = row;
+        }
+
+        return row;
+    }
+
+    private readonly Dictionary<(E_HitOption, int), HitOptionDB> _hitOptionRows = new();
+    private object? _hitOptionRowsOf;
 
     public static E_HitOption GetChangeEnumDebuffToHitOption(int debuff_index) => (E_Debuff)debuff_index switch
     {

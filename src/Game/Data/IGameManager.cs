@@ -1,8 +1,11 @@
+using Engine.Audio;
+using Engine.Cameras;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Battle.View;
+using Game.Visuals;
 
 namespace Game.Data;
 
@@ -11,7 +14,7 @@ namespace Game.Data;
 /// read have defaults meaning none (no pause, no hero, no layers, no HUD) until the orchestrator
 /// gives them.
 /// </summary>
-public interface IGameManager
+public partial interface IGameManager
 {
     /// <summary>The battle screen's unlock notice, or null when the screen has none.</summary>
     IOpenNoticeGame? cOpenNoticeGame => null;
@@ -55,6 +58,12 @@ public interface IGameManager
     /// <summary>The battle map bounds the units (heroes are not pushed back past the map's start otherwise).</summary>
     bool MapBlocked => false;
 
+    /// <summary>The right bound of the blocked map.</summary>
+    float fMapBlockMax => 0f;
+
+    /// <summary>The left bound of the blocked map.</summary>
+    float fMapBlockMin => 0f;
+
     /// <summary>Monsters summoned by attacks and still alive; a manager without the count keeps none.</summary>
     int summonMonCount
     {
@@ -69,6 +78,35 @@ public interface IGameManager
 
     /// <summary>Pauses the hero alone for a while (an attack that holds its owner).</summary>
     void SetHeroPause(float duration)
+    {
+    }
+
+    /// <summary>Pauses every unit for a while (an attack whose shot asks for it).</summary>
+    void SetUnitPause(float unitPauseTime)
+    {
+    }
+
+    /// <summary>The background dim and flash of attacks.</summary>
+    BackgroundEffectMgr? bgEffMgr => null;
+
+    /// <summary>The monster camp holds a unit enemies prefer as their target.</summary>
+    bool bIsThereAggressiveUnit => monCamp?.bIsThereAggressiveUnit ?? false;
+
+    /// <summary>The battle's 2D camera, parent of camera-fixed motion effects.</summary>
+    Camera? GetGameCamera() => null;
+
+    /// <summary>The skill close-up on the hero: zoom, hold, back.</summary>
+    void CamFocusToHero(float zoomValue, float zoomDuration, float waitTime)
+    {
+    }
+
+    /// <summary>Shakes the battle camera count times, at least delay seconds apart.</summary>
+    void ShakeCamera(int count, float delay)
+    {
+    }
+
+    /// <summary>An impact sound of the unit's attack, through the battle's limit of impact sounds a second.</summary>
+    void PlayHitSfx(BaseUnit owner, AudioClip clip)
     {
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Data;
 /// members units read have defaults meaning none (no pause, no hero, no layers, no HUD) until the
 /// fight manager gives them.
 /// </summary>
-public interface IPVPGameManager
+public partial interface IPVPGameManager
 {
     /// <summary>The side direction of the player's camp; every other direction is the opponent's.</summary>
     const int PlayerDirection = 1;
@@ -53,6 +53,11 @@ public interface IPVPGameManager
 
     /// <summary>The fight's screen.</summary>
     IPVPUIManager? cUIManager => null;
+
+    /// <summary>An impact sound of the unit's attack, through the fight's limit of impact sounds a second.</summary>
+    void PlayHitSfx(BaseUnit owner, Engine.Audio.AudioClip clip)
+    {
+    }
 
     private UnitCamp? CampOf(int direction) => direction == PlayerDirection ? playerCamp : opponentCamp;
 }

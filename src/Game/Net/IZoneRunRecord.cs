@@ -31,4 +31,14 @@ public interface IZoneRunRecord
 
     /// <summary>One more monster killed in the run.</summary>
     void AddKillCount();
+
+    /// <summary>Monsters the current wave was spawned with; the battle sets it at each wave.</summary>
+    int current_wave_total_mon_count
+    {
+        get => 0;
+        set { }
+    }
+
+    /// <summary>One monster's share of the wave gold: the wave gold over the wave's monsters (truncated), 0 without either.</summary>
+    long GetMonsterDropGoldValue() => 0;
 }

@@ -64,6 +64,27 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void An_animation_speed_holds_for_that_animation_alone_and_for_later_plays()
+    {
+        var rig = Rig();
+        rig.PlayAutomatically = false;
+        rig.SetAnimationSpeed("attack_a", 2f);
+        var fired = new List<(string Name, double At)>();
+        rig.UserEvent += (r, e) => fired.Add((e.Name, _host.World.Clock.Seconds));
+        rig.AnimationCompleted += (r, name) => fired.Add(("end:" + name, _host.World.Clock.Seconds));
+        rig.Play("attack_a");
+        rig.Queue("idle_a");
+
+        _host.RunFor(1.0, 1f / 64f);
+
+        // A second of the clip in half a second; the idle after it keeps speed 1 and ends a second later.
+        Assert.Equal(new[] { ("sound", 1 / 64.0), ("hit", 0.25), ("end:attack_a", 0.5) }, fired);
+        Assert.True(rig.IsPlaying("idle_a"));
+        Assert.Equal((2f, 1f, 1f), (rig.GetAnimationSpeed("attack_a"), rig.GetAnimationSpeed("idle_a"), rig.GetAnimationLength("attack_a")));
+        Assert.Equal(0f, rig.GetAnimationLength("no_such_animation"));
+    }
+
+    [Fact]
     public void Queued_animations_follow_completion_and_mixing_blends_in()
     {
         var rig = Rig();

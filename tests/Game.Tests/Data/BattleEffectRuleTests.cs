@@ -74,7 +74,7 @@ public sealed class BattleEffectRuleTests
     public void Companion_skills_build_timed_skills_and_hit_options_in_row_order()
     {
         using var host = new HeadlessHost();
-        ResourceStore.Of(host.World).RegisterTemplate(GameData.FriendSkillShotFolder + "fx_shot", root => root.AddComponent<ShotBase>().shotRange = 4.5f);
+        ResourceStore.Of(host.World).RegisterTemplate(GameData.FriendSkillShotFolder + "fx_shot", root => root.AddComponent<Game.Tests.Battle.Attacks.TestShot>().shotRange = 4.5f);
         var gd = new GameData();
         gd.dicUnitFriendDB.Add("F_1", new FriendDB { unit_id = "F_1", attack_type = "tanker", skill_id = ["hit_1", "shot_0", "buff_1", "shield_0", "none"] });
         gd.skillEffectDBDic.Add("hit_1", Row("hit_1", "hit_option", skill_code: "STUN", stack: 3));

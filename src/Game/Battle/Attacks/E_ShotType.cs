@@ -17,4 +17,6 @@ public enum E_ShotType
     DEBUFF_STAT = 11,
     DASH = 12,
     LINE_ATTACKLINE = 13,
+    RECOVERY_MANA_INSTANT = 14,
+    REVIVAL_FRIEND = 15,
 }

@@ -82,20 +82,32 @@ public partial class BaseUnit
             return;
         }
 
-        HealthPoint = Math.Min(HealthPoint + point, MaxHealthPoint);
-        cSkillMgr.ActiveSkill(E_UnitSkillActiveType.CHANGE_HEALTH, this, 0);
-        if (HealthPoint < 1)
+        if (ApplyHealthChange(point))
         {
-            isDead = true;
-            HealthPoint = 0;
-            SetDieKnockdown(0.5f, 1f, 0.5f);
-            OnDeath();
+            DieAtZero();
             CheckTrueBoss(false);
         }
 
         CalcHpGage(false);
         gm?.um?.CalcMonHpGage(this, point);
         CheckSuicideAttack();
+    }
+
+    /// <summary>Adds the change within the effective maximum and lets the skill bus hear of it; true when the health fell below 1.</summary>
+    protected bool ApplyHealthChange(long point)
+    {
+        HealthPoint = Math.Min(HealthPoint + point, MaxHealthPoint);
+        cSkillMgr.ActiveSkill(E_UnitSkillActiveType.CHANGE_HEALTH, this, 0);
+        return HealthPoint < 1;
+    }
+
+    /// <summary>The unit dies at health 0: its dying starts and the death hook runs.</summary>
+    protected void DieAtZero()
+    {
+        isDead = true;
+        HealthPoint = 0;
+        SetDieKnockdown(0.5f, 1f, 0.5f);
+        OnDeath();
     }
 
     /// <summary>A heal (or a negative heal) with its label.</summary>

@@ -71,8 +71,7 @@ public partial class BaseUnit
             effect = obj.GetComponent<ObjectEffectBase>() ?? obj.AddComponent<ObjectEffectBase>();
         }
 
-        var layer = pvpType == E_PVPType.PVP ? pvpgm?.trf_shot_layer : gm?.shotLayer;
-        obj.Transform.SetParent(layer, worldPositionStays: false);
+        obj.Transform.SetParent(ShotLayer, worldPositionStays: false);
         obj.Transform.Position = Transform.Position;
         obj.Transform.LocalScale = Transform.LocalScale;
         obj.SetActive(true);
@@ -284,7 +283,7 @@ public partial class BaseUnit
         SuicideAttack();
     }
 
-    /// <summary>The blast; the attack pipeline makes and fires it (<see cref="FireSuicideShot"/>), then the unit dies.</summary>
+    /// <summary>The blast (<see cref="FireSuicideShot"/>), then the unit dies.</summary>
     public void SuicideAttack()
     {
         if (!hasSuicide)
@@ -298,8 +297,4 @@ public partial class BaseUnit
         Die();
     }
 
-    /// <summary>Makes and fires the blast at the shot point; the attack pipeline replaces this.</summary>
-    protected virtual void FireSuicideShot(SuicideAttackData data)
-    {
-    }
 }

@@ -50,12 +50,7 @@ public partial class BaseUnit
         {
             if (forceStop)
             {
-                if (bWaitingState)
-                {
-                    Update_Waiting();
-                }
-
-                Update_IdleAnimation();
+                Update_Held();
             }
             else
             {
@@ -219,40 +214,6 @@ public partial class BaseUnit
         Transform.Position = p with { X = p.X + dx };
     }
 
-    /// <summary>Starts an attack of the style: the unit's normal attack for an ordinary monster.</summary>
-    public virtual void AttackPlayStyle(E_AttackStyle style)
-    {
-        attackStyle = style;
-        AttackPlay(prefab_shot);
-    }
-
-    /// <summary>Plays the attack clip; its event fires <paramref name="prefab"/>.</summary>
-    public virtual void AttackPlay(SceneObject? prefab)
-    {
-        prefab_curShot = prefab;
-        AniPlay(clip_name_attack);
-    }
-
-    /// <summary>Fires a template attack; the attack pipeline replaces this.</summary>
-    public virtual IEnumerator AttackShot(SceneObject? prefab)
-    {
-        yield break;
-    }
-
-    /// <summary>Fires an attack step of a hero or companion; the attack pipeline replaces this.</summary>
-    public virtual IEnumerator AttackShot(CShotData shot)
-    {
-        yield break;
-    }
-
-    /// <summary>Fires the shot template at once, without the attack delay; units that attack replace it.</summary>
-    public virtual void AttackShotNonDelay(SceneObject? shotPrefab)
-    {
-    }
-
-    /// <summary>Where attacks leave the unit.</summary>
-    public virtual Vector3 GetShotPos() => (pos_shot ?? Transform).Position;
-
     /// <summary>An attack clip's event: only the current attack clip counts.</summary>
     public virtual void AnimationTrigger(string clipName)
     {
@@ -408,6 +369,17 @@ public partial class BaseUnit
         {
             hero.CancelSlide(MathF.Abs(overlap) + 0.2f);
         }
+    }
+
+    /// <summary>A held unit idles, and one that waits for an enemy looks for it.</summary>
+    public void Update_Held()
+    {
+        if (bWaitingState)
+        {
+            Update_Waiting();
+        }
+
+        Update_IdleAnimation();
     }
 
     /// <summary>While held and waiting: every fifth call, wakes when an enemy is within the waiting range.</summary>

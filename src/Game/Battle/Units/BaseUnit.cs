@@ -447,5 +447,6 @@ public partial class BaseUnit : Component
         ActionPVPAttackSetSkill = null;
         suicideCor = null;
         tweenSlide = null;
+        _castHits = null;
     }
 }

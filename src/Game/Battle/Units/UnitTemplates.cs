@@ -76,6 +76,8 @@ public static class UnitTemplates
         {
             store.RegisterTemplate($"{ObjectPool.LabelFolder}/{name}", root => BuildLabel(root, name, color));
         }
+
+        Flow.DebuffTemplates.Register(world);
     }
 
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>

@@ -10,7 +10,7 @@ namespace Game.Battle.View;
 /// A pooled effect: its children's clips and particles restart when it is readied; children hide when
 /// their clip ends or after a time, and the effect returns to its pool once every child has ended.
 /// </summary>
-public class ObjectEffectBase : ObjectPoolBase
+public partial class ObjectEffectBase : ObjectPoolBase
 {
     public Transform? trf_this;
 
@@ -18,6 +18,71 @@ public class ObjectEffectBase : ObjectPoolBase
     private Vector3 _originScale = Vector3.One;
     private List<SceneObject> _hideList = new();
     private int _endedCount;
+
+    /// <summary>How a child's sprite order is reset when the effect's children are played.</summary>
+    public enum SortReset
+    {
+        /// <summary>The order stays.</summary>
+        Keep,
+
+        /// <summary>1 when it was above 0, else 0.</summary>
+        AboveZero,
+
+        /// <summary>1 when it was 0 or above, else 0.</summary>
+        ZeroOrAbove,
+    }
+
+    /// <summary>A copy of the template from the pool of the kind, else a new copy given this part; none when a pooled copy lacks it.</summary>
+    public static ObjectEffectBase? Take(ObjectPool.E_ObjectPool kind, SceneObject template)
+    {
+        if (ObjectPool.Instance.PopObjectPool(kind, template) is { } pooled)
+        {
+            return pooled.GetComponent<ObjectEffectBase>();
+        }
+
+        var obj = SceneObject.Instantiate(template);
+        obj.SetActive(true);
+        var effect = obj.GetComponent<ObjectEffectBase>() ?? obj.AddComponent<ObjectEffectBase>();
+        effect.Init(kind, template);
+        return effect;
+    }
+
+    /// <summary>
+    /// Readies the effect and plays each child: a child with a sprite animator plays its clip (and its
+    /// delayed start) and hides when the clip ends; a child without one, or whose clip repeats, is hidden
+    /// after <paramref name="destroyTime"/> (at once when 0 or less).
+    /// </summary>
+    public void PlayChildren(SortReset sort, float destroyTime)
+    {
+        ReadyObject();
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            child.SetActive(true);
+            var anim = child.GetComponent<SpriteAnimator>();
+            var delayed = child.GetComponent<DelayedSpriteAnimator>();
+            if (anim is not null)
+            {
+                if (sort != SortReset.Keep && child.GetComponent<Engine.Rendering.Renderer2D>() is { } sprite)
+                {
+                    bool raised = sort == SortReset.AboveZero ? sprite.SortingOrder > 0 : sprite.SortingOrder >= 0;
+                    sprite.SortingOrder = raised ? 1 : 0;
+                }
+
+                anim.Completed -= AnimationCompleted;
+                anim.Completed += AnimationCompleted;
+                anim.PlayFromStart();
+                delayed?.PlayAnimation();
+            }
+
+            if (anim is null || delayed is { isReapeat: true } || (anim.CurrentClip ?? anim.DefaultClip)?.WrapMode != WrapMode.Once)
+            {
+                AddObjectList(child);
+            }
+        }
+
+        CorHideObjectList(destroyTime);
+    }
 
     protected override void InitData()
     {

@@ -268,7 +268,7 @@ public sealed class DamageIntakeTests : IDisposable
         monster.Hited(new SceneObject(_rig.World.World, "not a shot"));
         monster.isIgnore = true;
         var shot = new SceneObject(_rig.World.World, "shot");
-        var part = shot.AddComponent<Game.Battle.Attacks.ShotBase>();
+        var part = shot.AddComponent<Game.Tests.Battle.Attacks.TestShot>();
         part.isDamageColor = true;
         monster.Hited(shot);
         Assert.False(monster.bDamageColored);

@@ -21,7 +21,7 @@ public sealed class UnitCoreTests : IDisposable
     [InlineData(Look.Bone, 16)]
     public void A_sprite_unit_attacks_on_its_first_standing_frame_and_a_bone_unit_first_waits_a_whole_delay(Look look, int attackFrame)
     {
-        var monster = _rig.Monster(2f, look);
+        var monster = _rig.Monster(2f, look, template: m => m.prefab_shot = _rig.ShotTemplate());
         _rig.Target(1.15f); // its right edge 0.05 before the monster's front edge
         int frame = 0;
         while (!monster.IsAniPlaying(monster.clip_name_attack) && frame < 40)

@@ -84,6 +84,17 @@ internal sealed class UnitRig : IDisposable
         return unit;
     }
 
+    /// <summary>An attack template whose shot does not fly, kept under an inactive root as templates are.</summary>
+    public SceneObject ShotTemplate(Action<Attacks.TestShot>? set = null)
+    {
+        var root = new SceneObject(World.World, "templates");
+        root.SetActive(false);
+        var obj = new SceneObject(World.World, "shot", root.Transform);
+        var shot = obj.AddComponent<Attacks.TestShot>();
+        set?.Invoke(shot);
+        return obj;
+    }
+
     public BaseUnit Monster(float x, Look look = Look.Sprite, long health = 100, float moveSpeed = 2f, float attackDelay = 1f, Action<BaseUnit>? template = null) =>
         Unit<BaseUnit>(x, E_UnitType.MONSTER, look, health, moveSpeed, attackDelay, template: template);
 

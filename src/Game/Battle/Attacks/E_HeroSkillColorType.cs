@@ -1,0 +1,13 @@
+namespace Game.Battle.Attacks;
+
+/// <summary>When an attack tints its attacker.</summary>
+public enum E_HeroSkillColorType
+{
+    NONE = 0,
+
+    /// <summary>When each shot leaves.</summary>
+    ON_SHOT = 1,
+
+    /// <summary>When the attack motion starts.</summary>
+    ON_ATTACK = 2,
+}

@@ -1,0 +1,18 @@
+namespace Game.Battle.Flow;
+
+/// <summary>Slowed: the move speed loses the row's percent of the unit's base speed.</summary>
+public sealed class Debuff_Slow : Debuff
+{
+    public Debuff_Slow() => e_debuff = E_Debuff.SLOW;
+
+    protected override string? IconName => "slow";
+
+    public override void SetData()
+    {
+        float speed = cUnit!.statData.unitData.MoveSpeed;
+        float power = cHitOptionDB!.power_value;
+        SetStatDebuff(buff => buff.MoveSpeed = -(speed * power * 0.01f));
+    }
+
+    public override void CallbackOnCompletedDebuff() => RemoveStatDebuff();
+}
