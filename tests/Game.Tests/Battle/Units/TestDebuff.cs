@@ -19,7 +19,20 @@ internal sealed class TestDebuff : Debuff
         return debuff;
     }
 
-    public override void SetDebuff(BaseUnit unit, HitOptionData optionData, StatManager sAttacker) => cUnit = unit;
+    /// <summary>Starts made through the hit resolution, and what each was given; copies of a template share the log.</summary>
+    public int starts;
+    public List<string>? log;
+
+    /// <summary>Takes its slot, as every debuff does when it starts.</summary>
+    public override void SetDebuff(BaseUnit unit, HitOptionData optionData, StatManager sAttacker)
+    {
+        cUnit = unit;
+        cHitOptionData = optionData;
+        cAttackerStat = sAttacker;
+        starts++;
+        unit.SetDebuff(e_debuff, this);
+        log?.Add($"{e_debuff}:{optionData.e_hitOption}");
+    }
 
     public override void UpdateDebuff() => ticks++;
 

@@ -177,7 +177,23 @@ internal sealed class UnitRig : IDisposable
         public Engine.Scene.Transform? labels { get; set; }
         public readonly List<(string Unit, bool Flash)> trueBossChecks = new();
 
+        public float blockMax { get; set; }
+        public float blockMin { get; set; }
+        public Game.Visuals.BackgroundEffectMgr? bg { get; set; }
+        public bool aggressive { get; set; }
+        public Engine.Scene.Transform? shots { get; set; }
+
+        public Engine.Scene.Transform? shotLayer => shots;
+
         public HeroUnit? cHero => hero;
+
+        public float fMapBlockMax => blockMax;
+
+        public float fMapBlockMin => blockMin;
+
+        public Game.Visuals.BackgroundEffectMgr? bgEffMgr => bg;
+
+        public bool bIsThereAggressiveUnit => aggressive;
 
         public UIManager? um => hud;
 
