@@ -3,7 +3,6 @@ using Engine.Cameras;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.UI.Art;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Startup;
@@ -52,6 +51,10 @@ public sealed class UnitBattleWindowTests
         var monster = Spawn(world, "mon_001", x: 3.5f, facing: -1, UnitTemplates.MonsterLayer, UnitTemplates.UnitLayer, E_UnitType.MONSTER, health: 50, speed: 2f);
         var guard = Spawn(world, "mon_002", x: -2f, facing: 1, UnitTemplates.UnitLayer, UnitTemplates.MonsterLayer, E_UnitType.FRIEND, health: 500, speed: 0f);
         monster.gm = guard.gm = gm;
+
+        // An attack plays only with a template: an instant swing without hit options, so the hits are the test's own.
+        Engine.Resources.ResourceStore.Of(world).RegisterTemplate("Test/swing", root => root.AddComponent<Game.Battle.Attacks.AttackShot>());
+        guard.prefab_shot = Engine.Resources.ResourceStore.Of(world).LoadTemplate("Test/swing");
         int hits = 0;
         guard.bone_animation!.UserEvent += (_, e) =>
         {
@@ -82,9 +85,9 @@ public sealed class UnitBattleWindowTests
         Assert.Equal((Width, Height), (frame1.Width, frame1.Height));
         var guardBody = BodyPoint(camera, guard);
         var monsterBody = BodyPoint(camera, monster);
-        var body = Plain("mon_002", Game.Visuals.PuppetFigure.MonsterPart("mon_002"), Color.White);
+        var body = StandInColour.Plain("mon_002", Game.Visuals.PuppetFigure.MonsterPart("mon_002"), Color.White);
         Assert.True(Capture.Near(frame1.At(guardBody.X, guardBody.Y), body, 14), $"the standing unit's body at {guardBody}: {frame1.At(guardBody.X, guardBody.Y)}, expected {body}");
-        var monsterPlain = Plain("mon_001", Game.Visuals.PuppetFigure.MonsterPart("mon_001"), Color.White);
+        var monsterPlain = StandInColour.Plain("mon_001", Game.Visuals.PuppetFigure.MonsterPart("mon_001"), Color.White);
         var flashed = frame1.At(monsterBody.X, monsterBody.Y);
         Assert.True(flashed.R + flashed.G + flashed.B > monsterPlain.R + monsterPlain.G + monsterPlain.B + 60, $"the flashed body {flashed} is brighter than {monsterPlain}");
         Assert.True(flashed.R >= monsterPlain.R - 4 && flashed.G >= monsterPlain.G - 4 && flashed.B >= monsterPlain.B - 4);
@@ -96,8 +99,8 @@ public sealed class UnitBattleWindowTests
         var fill = monster.spr_hp_fg;
         var fillLeft = camera.WorldToScreen(fill.Transform.Position);
         float fillWidth = fill.Size.X * camera.Scale;
-        var fillColour = Plain("Battle", "bar_fill", UnitTemplates.HpFill);
-        var backColour = Plain("Battle", "bar_back", UnitTemplates.BarBack);
+        var fillColour = StandInColour.Plain("Battle", "bar_fill", UnitTemplates.HpFill);
+        var backColour = StandInColour.Plain("Battle", "bar_back", UnitTemplates.BarBack);
         Assert.True(Capture.Near(frame1.At(fillLeft.X + (fillWidth * 0.3f), fillLeft.Y), fillColour, 16), $"bar fill {frame1.At(fillLeft.X + (fillWidth * 0.3f), fillLeft.Y)} vs {fillColour}");
         Assert.True(Capture.Near(frame1.At(fillLeft.X + (fillWidth * 0.85f), fillLeft.Y), backColour, 16), $"bar back {frame1.At(fillLeft.X + (fillWidth * 0.85f), fillLeft.Y)} vs {backColour}");
 
@@ -107,7 +110,7 @@ public sealed class UnitBattleWindowTests
         Assert.Equal(("LabelHit", "20"), (label.Name, text.Text));
         var at = camera.WorldToScreen(label.Transform.Position);
         var area = new Rect(at.X - 40, at.Y - 30, 80, 60);
-        var labelColour = ToBytes(UnitTemplates.LabelColors["LabelHit"]);
+        var labelColour = StandInColour.ToBytes(UnitTemplates.LabelColors["LabelHit"]);
         Assert.True(frame1.Count(area, labelColour, 40) > 20, $"label pixels near {at}");
 
         // Two more hits kill it; it is destroyed and drawn no more.
@@ -126,7 +129,7 @@ public sealed class UnitBattleWindowTests
         host.CaptureNextFrame(deathShot);
         host.RunFrame();
         var frame2 = Capture.Read(deathShot);
-        Assert.True(Capture.Near(frame2.At(monsterBody.X, monsterBody.Y), ToBytes(s_clear), 6), $"where the monster stood: {frame2.At(monsterBody.X, monsterBody.Y)}");
+        Assert.True(Capture.Near(frame2.At(monsterBody.X, monsterBody.Y), StandInColour.ToBytes(s_clear), 6), $"where the monster stood: {frame2.At(monsterBody.X, monsterBody.Y)}");
         Assert.True(Capture.Near(frame2.At(guardBody.X, guardBody.Y), body, 14));
         Directory.Delete(resources, recursive: true);
     }
@@ -155,16 +158,6 @@ public sealed class UnitBattleWindowTests
         var centre = camera.WorldToScreen(new Vector3(p.X + (slot.Offset.X * unit.direction) - (0.12f * unit.direction), p.Y + slot.Offset.Y, 0));
         return centre;
     }
-
-    // The stand-in of a name at the middle of its height, under a tint.
-    private static (byte R, byte G, byte B) Plain(string texture, string sprite, Color tint)
-    {
-        var baseColour = StandInArt.BaseColor(texture + "/" + sprite);
-        return ToBytes(Color.Lerp(Color.Lerp(baseColour, Color.White, 0.25f), baseColour, 0.5f) * tint);
-    }
-
-    private static (byte R, byte G, byte B) ToBytes(Color c) =>
-        ((byte)Math.Round(Math.Clamp(c.R, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.G, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.B, 0, 1) * 255));
 
     private sealed class Battle : Component, IGameManager
     {

@@ -15,7 +15,8 @@ public partial class BaseUnit
     /// <summary>Finds the unit's animation, wires its events and names its clips.</summary>
     public virtual void InitAnimator()
     {
-        animator = SceneObject.GetComponentInChildren<SpriteAnimator>(includeInactive: true);
+        // The body is shown; an effect child kept hidden until it plays (speed-up, level-up) is not it.
+        animator = SceneObject.GetComponentInChildren<SpriteAnimator>(includeInactive: false);
         if (animator is not null)
         {
             var obj = animator.SceneObject;

@@ -341,16 +341,7 @@ public class FriendUnit : BaseUnit
     }
 
     /// <summary>A hit on a companion; companions show no hit flash.</summary>
-    public override void Hited(SceneObject? shot)
-    {
-        if (isIgnore || shot?.GetComponent<ShotBase>() is not { } shotBase || shotBase.IsAvoidShot(this))
-        {
-            return;
-        }
-
-        shotBase.ActionHited(this, 0);
-        shotBase.ActionHitOption(this, false);
-    }
+    public override void Hited(SceneObject? shot) => HitedWithoutFlash(shot);
 
     /// <summary>The borrowed speed-up goes back to the pool with the bars.</summary>
     public override void CheckDiePushObject()

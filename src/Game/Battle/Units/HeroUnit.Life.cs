@@ -30,13 +30,10 @@ public partial class HeroUnit
     /// <summary>A hit on the hero: ignored while invincible; the hero shows no hit flash.</summary>
     public override void Hited(Engine.Scene.SceneObject? shot)
     {
-        if (isIgnore || isInvincible || shot?.GetComponent<ShotBase>() is not { } shotBase || shotBase.IsAvoidShot(this))
+        if (!isInvincible)
         {
-            return;
+            HitedWithoutFlash(shot);
         }
-
-        shotBase.ActionHited(this, 0);
-        shotBase.ActionHitOption(this, false);
     }
 
     /// <summary>

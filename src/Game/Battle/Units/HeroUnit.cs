@@ -367,9 +367,9 @@ public partial class HeroUnit : BaseUnit
         {
             animator?.Resume();
             sub_animator?.Resume();
-            foreach (var part in parts)
+            for (int i = 0; i < parts.Count; i++)
             {
-                part.Resume();
+                parts[i].Resume();
             }
 
             return false;
@@ -378,9 +378,9 @@ public partial class HeroUnit : BaseUnit
         bone_animation?.Stop();
         animator?.Pause();
         sub_animator?.Pause();
-        foreach (var part in parts)
+        for (int i = 0; i < parts.Count; i++)
         {
-            part.Pause();
+            parts[i].Pause();
         }
 
         return true;

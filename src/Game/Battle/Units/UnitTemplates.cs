@@ -13,7 +13,8 @@ namespace Game.Battle.Units;
 
 /// <summary>
 /// The unit templates built in code: the sample monsters as plain units on the skeleton stand-in, and
-/// the pooled parts they borrow ("HpBar", "SuicideBar", "DivineGuard", "Rush" and the floating labels).
+/// the pooled parts they borrow ("HpBar", "SuicideBar", "DivineGuard", "Rush" and the floating labels),
+/// and the debuff objects.
 /// Registered before the object pool caches its folders, so the pool finds the parts.
 /// </summary>
 public static class UnitTemplates
@@ -78,15 +79,26 @@ public static class UnitTemplates
         }
 
         Flow.DebuffTemplates.Register(world);
+        PartyTemplates.Register(world);
     }
 
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>
     public static void BuildMonster(SceneObject root, string id)
     {
-        root.Layer = Layers.NameToLayer(MonsterLayer);
-        var unit = root.AddComponent<BaseUnit>();
+        var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id));
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
+    }
+
+    /// <summary>
+    /// A unit of the side's layer standing on a skeleton figure: the unit, its collider covering the
+    /// figure, the shadow, the "Body" rig and the anchors ("pos_shot" reaching 0.5 beyond the front edge).
+    /// </summary>
+    public static T BuildFigure<T>(SceneObject root, string id, string layer, SkeletonData figure)
+        where T : BaseUnit, new()
+    {
+        root.Layer = Layers.NameToLayer(layer);
+        var unit = root.AddComponent<T>();
         var box = root.AddComponent<BoxCollider2D>();
         box.Size = UnitPuppet.Extent;
         box.Offset = new Vector2(0, (UnitPuppet.Extent.Y / 2f) - 0.1f); // from just below the feet, so probes at the unit's height meet it
@@ -100,15 +112,15 @@ public static class UnitTemplates
             s.SortingOrder = -1;
         });
         var body = Child(root, "Body", Vector3.Zero).AddComponent<SkeletonAnimation>();
-        body.Data = UnitPuppet.Figure(id);
+        body.Data = figure;
         body.Loop = true;
 
-        // The attack reaches 0.5 beyond the body's front edge.
         Child(root, "pos_shot", new Vector3(0.9f, 0.7f, 0));
         Child(root, "pos_shot_skill", new Vector3(0.9f, 0.7f, 0));
         Child(root, "pos_center", new Vector3(0, 0.65f, 0));
         Child(root, "pos_hp", new Vector3(0, UnitPuppet.Extent.Y + 0.15f, 0));
         Child(root, "pos_air", new Vector3(0, UnitPuppet.Extent.Y + 0.6f, 0));
+        return unit;
     }
 
     /// <summary>A bar: its back and, over it, a fill that shows its fraction from the left edge.</summary>
@@ -175,14 +187,14 @@ public static class UnitTemplates
         };
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
+    internal static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
     {
         var child = new SceneObject(parent.World, name, parent.Transform);
         child.Transform.LocalPosition = localPosition;
         return child;
     }
 
-    private static T Also<T>(this T value, Action<T> set)
+    internal static T Also<T>(this T value, Action<T> set)
     {
         set(value);
         return value;

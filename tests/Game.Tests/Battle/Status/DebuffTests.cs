@@ -320,6 +320,25 @@ public sealed class DebuffTests : IDisposable
         Assert.False(unit.IsHaveDebuff(E_Debuff.KNOCK_DOWN));
     }
 
+    [Fact]
+    public void A_knock_down_started_again_after_landing_shows_one_fall_effect()
+    {
+        Row(E_HitOption.KNOCK_DOWN, duration: 1f, power: 0f, damage: 0.5f);
+        var effect = new SceneObject(_rig.World.World, "fall_fx");
+        effect.SetActive(false);
+        var unit = Victim();
+        var gm = _rig.Gm(null, unit);
+        _rig.Step();
+        var debuff = (Debuff_KnockDown)Afflict(unit, E_Debuff.KNOCK_DOWN, Attacker(), effect: effect);
+        gm.pause = true;
+        _rig.Run(1.25); // landed; half a second to go
+        Assert.False(unit.isAir);
+        Afflict(unit, E_Debuff.KNOCK_DOWN, Attacker(), effect: effect);
+        Assert.True(unit.isAir);
+        // Mend: the effect of the first fall goes back to its pool instead of staying under the debuff.
+        Assert.Single(Enumerable.Range(0, debuff.Transform.ChildCount), i => debuff.Transform.GetChild(i).SceneObject.Name == "fall_fx");
+    }
+
     [Theory]
     [InlineData(true, false)] // already in the air: nothing moves, the slot is still filled for the duration
     [InlineData(false, true)] // PVP: the fall clip only

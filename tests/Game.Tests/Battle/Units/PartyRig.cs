@@ -30,9 +30,9 @@ internal sealed class PartyRig : IDisposable
 
     private readonly SceneObject _templates;
 
-    public PartyRig()
+    public PartyRig(bool sampleTables = false)
     {
-        Units = new UnitRig();
+        Units = new UnitRig(sampleTables);
         _templates = new SceneObject(World.World, "templates");
         _templates.SetActive(false);
         Camp = new SceneObject(World.World, "UnitCamp").AddComponent<RecordingCamp>();

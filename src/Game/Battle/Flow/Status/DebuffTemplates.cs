@@ -52,18 +52,17 @@ public static class DebuffTemplates
         store.RegisterTemplate($"{Folder}/{Effect_Debuff.PoolName}", BuildEffect);
     }
 
-    // The look: a sprite standing on the debuff's point, looping between two frames.
+    // The look: a sprite on the debuff's point, its clip looping.
     private static void WithLook(Debuff debuff)
     {
         var kind = debuff.e_debuff;
         var sprite = debuff.SceneObject.AddComponent<SpriteRenderer2D>();
         sprite.Texture = "Battle";
         sprite.Size = new Vector2(0.4f, 0.4f);
-        sprite.Pivot = new Vector2(0.5f, 0f);
-        sprite.Color = LookColors[kind] with { A = 0.85f };
+        sprite.Color = LookColors[kind];
         sprite.SortingOrder = LookOrder;
         var animator = debuff.SceneObject.AddComponent<SpriteAnimator>();
-        animator.Clips.Add(new SpriteClip("loop", [LookSprite(kind), LookSprite(kind) + "_1"], 6f, WrapMode.Loop));
+        animator.Clips.Add(new SpriteClip("loop", [LookSprite(kind)], 6f, WrapMode.Loop));
         debuff.animator = animator;
     }
 
