@@ -150,6 +150,7 @@ public static class PartyTemplates
         var guard = UnitTemplates.Child(root, HeroUnit.ChildGuard, new Vector3(0.3f, 0.65f, 0));
         UnitTemplates.BuildDivineGuard(guard);
         guard.Transform.LocalScale = new Vector3(0.7f, 0.8f, 1f);
+        guard.SetActive(false); // shown while the hero guards
 
         BuildSpeedUp(UnitTemplates.Child(root, HeroUnit.ChildSpeedUp, Vector3.Zero)).SetActive(false);
 
