@@ -364,15 +364,17 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             pivot = new Vector2(scale.X < 0 ? 1f - pivot.X : pivot.X, scale.Y < 0 ? 1f - pivot.Y : pivot.Y); // a flipped picture keeps its joint
             var joint = camera.WorldToScreen(at);
             bool mirrored = (scale.X < 0) != (scale.Y < 0);
+            var material = slot.Data.Material is { } shared ? MaterialFor(shared) : null;
+            bool textured = material?.Texture is not null;
             renderer.DrawSprite(new SpriteDraw
             {
-                Texture = _data.Name,
-                Sprite = slot.Attachment,
+                Texture = textured ? material!.Texture! : _data.Name,
+                Sprite = textured ? null : slot.Attachment,
                 Destination = new Rect(joint.X - (pivot.X * size.X), joint.Y - (pivot.Y * size.Y), size.X, size.Y),
                 Pivot = pivot,
                 Rotation = mirrored ? pose.Rotation : -pose.Rotation,
                 Tint = Color * slot.Color,
-                AddColor = add,
+                AddColor = material is not null ? SpriteRenderer2D.AddColorOf(material) : add,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,
             });

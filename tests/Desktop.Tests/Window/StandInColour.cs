@@ -13,6 +13,13 @@ public static class StandInColour
         return ToBytes(Color.Lerp(Color.Lerp(baseColour, Color.White, 0.25f), baseColour, 0.5f) * tint);
     }
 
+    /// <summary>The stand-in of a whole texture (no sprite inside it) at the middle of its height, under a tint.</summary>
+    public static (byte R, byte G, byte B) Whole(string texture, Color tint)
+    {
+        var baseColour = StandInArt.BaseColor(texture);
+        return ToBytes(Color.Lerp(Color.Lerp(baseColour, Color.White, 0.25f), baseColour, 0.5f) * tint);
+    }
+
     public static (byte R, byte G, byte B) ToBytes(Color c) =>
         ((byte)Math.Round(Math.Clamp(c.R, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.G, 0, 1) * 255), (byte)Math.Round(Math.Clamp(c.B, 0, 1) * 255));
 }

@@ -156,4 +156,40 @@ public sealed class SkeletonTests : IDisposable
         Assert.Same(copy, rig.Materials.Single());
         Assert.Equal(Color.White, _weapon.GetColor("_AddColor")); // the shared material is untouched
     }
+    [Fact]
+    public void A_slot_draws_its_materials_texture_once_one_is_set_and_each_instance_its_own_swap()
+    {
+        var armor = new Material("armor", "Spine/Skeleton");
+        var data = new SkeletonData(
+            "hero",
+            [new SkeletonClip("idle_a", 1f)],
+            [
+                new SlotData("torso", "puppet_torso", ["puppet_torso"], Vector2.Zero, Vector2.One, Material: armor),
+                new SlotData("head", "puppet_head", ["puppet_head"], Vector2.Zero, Vector2.One),
+            ],
+            [armor]);
+        var camera = new SceneObject("cam").AddComponent<Engine.Cameras.OrthographicCamera>();
+        List<SpriteDraw> DrawOf(SkeletonAnimation rig)
+        {
+            var recorder = new RecordingRenderer();
+            rig.Draw(recorder, camera);
+            return recorder.OfKind(DrawKind.Sprite).Select(c => c.Sprite!.Value).ToList();
+        }
+
+        var first = new SceneObject("a").AddComponent<SkeletonAnimation>();
+        first.Data = data;
+        var second = new SceneObject("b").AddComponent<SkeletonAnimation>();
+        second.Data = data;
+        Assert.Equal([("hero", "puppet_torso"), ("hero", "puppet_head")], DrawOf(first).Select(d => (d.Texture, d.Sprite)));
+
+        var own = armor.Clone();
+        own.Texture = "Textures/Equip/Armor/A_2";
+        own.SetColor(Material.AddColorProperty, new Color(0.5f, 0, 0, 0));
+        first.SwapMaterial(armor, own);
+        armor.Texture = "Textures/Equip/Armor/A_BASE";
+        var drawn = DrawOf(first);
+        Assert.Equal([("Textures/Equip/Armor/A_2", (string?)null), ("hero", "puppet_head")], drawn.Select(d => (d.Texture, d.Sprite)));
+        Assert.Equal(new Color(0.5f, 0, 0, 0), drawn[0].AddColor);
+        Assert.Equal("Textures/Equip/Armor/A_BASE", DrawOf(second)[0].Texture);
+    }
 }

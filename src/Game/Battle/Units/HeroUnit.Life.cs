@@ -263,7 +263,7 @@ public partial class HeroUnit
     {
         if (mat_armor is null)
         {
-            LoadBoneMaterials();
+            LoadBoneMaterial();
         }
 
         unitColorTime = 0;

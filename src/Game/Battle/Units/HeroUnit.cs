@@ -208,15 +208,31 @@ public partial class HeroUnit : BaseUnit
         Init();
         InitAnimator();
         direction = 1;
-        heroType = E_HeroType.HERO;
+        heroType = DefaultHeroType;
         unitType = E_UnitType.HERO;
         targetLayer = LayerMask.GetMask(UnitTemplates.MonsterLayer);
         SetDefaultColor();
+        BeforeLoadEquip();
         if (!IsIntroOrTest(GX.gd.curScene))
         {
             LoadEquip();
             LoadSkill();
         }
+
+        AfterLoadEquip();
+    }
+
+    /// <summary>Whether the hero walks or rides; a vehicle unit rides.</summary>
+    protected virtual E_HeroType DefaultHeroType => E_HeroType.HERO;
+
+    /// <summary>Creation steps of a kind of hero between its colour and its equipment.</summary>
+    protected virtual void BeforeLoadEquip()
+    {
+    }
+
+    /// <summary>Creation steps of a kind of hero after its equipment and skills.</summary>
+    protected virtual void AfterLoadEquip()
+    {
     }
 
     /// <summary>The hero reads only the push-back row; its attack-delay clamps keep their start values.</summary>

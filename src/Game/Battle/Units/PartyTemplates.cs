@@ -128,7 +128,8 @@ public static class PartyTemplates
             var events = from.Events.Select(e => e with { Name = UnitPuppet.AttackEvent, Time = Math.Min(e.Time, c.Length * 0.6f) });
             return new SkeletonClip(c.Clip, c.Length, events, from.Motions);
         });
-        return new SkeletonData("hero_sword", clips, puppet.Slots, materials) { DefaultAnimation = "idle_a", DefaultMix = puppet.DefaultMix };
+        var slots = puppet.Slots.Select(s => s with { Material = HeroLookTemplates.SlotMaterial(s.Name) });
+        return new SkeletonData("hero_sword", clips, slots, materials) { DefaultAnimation = "idle_a", DefaultMix = puppet.DefaultMix };
     }
 
     /// <summary>The knight: the hero on its figure, with the guard, speed-up and level-up children.</summary>
@@ -140,10 +141,16 @@ public static class PartyTemplates
         hero.clip_name_back = "back_01";
         var body = root.Transform.Find("Body");
         hero.t_bone_weapon = hero.t_bone_helm = hero.t_bone_armor = hero.t_bone_backdeco = body;
+        BuildHeroChildren(root);
+    }
 
+    /// <summary>The hero's guard, speed-up and level-up children, on foot or riding.</summary>
+    public static void BuildHeroChildren(SceneObject root)
+    {
         var guard = UnitTemplates.Child(root, HeroUnit.ChildGuard, new Vector3(0.3f, 0.65f, 0));
         UnitTemplates.BuildDivineGuard(guard);
         guard.Transform.LocalScale = new Vector3(0.7f, 0.8f, 1f);
+        guard.SetActive(false); // shown while the hero guards
 
         BuildSpeedUp(UnitTemplates.Child(root, HeroUnit.ChildSpeedUp, Vector3.Zero)).SetActive(false);
 

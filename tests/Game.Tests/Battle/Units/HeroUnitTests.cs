@@ -257,8 +257,8 @@ public sealed class HeroUnitTests : IDisposable
     [InlineData(-1f)]
     public void A_colour_without_time_does_nothing(float time)
     {
-        var armor = Materials();
         var hero = _rig.Hero();
+        var armor = hero.mat_armor!;
         hero.SetUnitColor(Color.Red, time);
         Assert.Equal(Color.Clear, armor.GetColor(ConstShader.Ins.AddColor));
         Assert.Equal(0f, hero.unitColorTime);
@@ -267,8 +267,8 @@ public sealed class HeroUnitTests : IDisposable
     [Fact]
     public void A_colour_returns_to_transparent_black_in_the_first_frame_after_its_time()
     {
-        var armor = Materials();
         var hero = _rig.Hero();
+        var armor = hero.mat_armor!; // the hero's own instance: another hero's look stays as it is
         _rig.Step();
 
         hero.SetUnitColor(new Color(1f, 0.5f, 0.25f, 1f), 0.5f);
@@ -277,17 +277,5 @@ public sealed class HeroUnitTests : IDisposable
         Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), armor.GetColor(ConstShader.Ins.AddColor));
         _rig.Step();
         Assert.Equal(Color.Clear, armor.GetColor(ConstShader.Ins.AddColor));
-    }
-
-    // The shared part materials; the armour one is returned.
-    private Material Materials()
-    {
-        var store = ResourceStore.Of(_rig.World.World);
-        foreach (string name in HeroUnit.MaterialNames)
-        {
-            store.Register(HeroUnit.MaterialFolder + name, new Material(name));
-        }
-
-        return store.Load<Material>(HeroUnit.MaterialFolder + "armor")!;
     }
 }
