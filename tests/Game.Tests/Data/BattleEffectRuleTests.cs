@@ -110,14 +110,15 @@ public sealed class BattleEffectRuleTests
     }
 
     [Fact]
-    public void A_shot_row_without_its_template_still_gives_a_shot_for_later_hit_options()
+    public void A_shot_row_without_its_template_builds_nothing_and_passes_the_record_before_it_on()
     {
         using var host = new HeadlessHost();
         var gd = new GameData();
         var unit = new SceneObject("friend").AddComponent<FriendUnit>();
-        var shot = gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, null, 3f, -1f);
+        var before = new CShotData();
 
-        Assert.NotNull(shot);
+        Assert.Null(gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, null, 3f, -1f));
+        Assert.Same(before, gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, before, 3f, -1f));
         Assert.Empty(unit.friendTimerSkillList);
         Assert.Null(gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "~"), unit, null, 3f, -1f));
     }
