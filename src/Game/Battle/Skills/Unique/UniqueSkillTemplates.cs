@@ -10,8 +10,9 @@ using Game.Visuals;
 namespace Game.Battle.Skills;
 
 /// <summary>
-/// The templates the unique unit skills load, built in code: each effect an effect record whose
-/// effect is a short burst of one tinted sprite, each shot an attack shot on the hero shots' bodies.
+/// The templates the unique unit skills and the equipment sets' camp skills load, built in code: each
+/// effect an effect record whose effect is a short burst of one tinted sprite, each shot an attack
+/// shot on the hero shots' bodies.
 /// </summary>
 public static class UniqueSkillTemplates
 {
@@ -36,6 +37,10 @@ public static class UniqueSkillTemplates
         (UniqueSkillPaths.Meteor, "meteor", E_ShotType.ATTACK_FALL, 5f, 2f, E_HitType.EXPLOSION, 6f, 300f),
         (UniqueSkillPaths.Phenixeye, "bolt", E_ShotType.ATTACK_LINE, 6f, 0.6f, E_HitType.SPLASH, 9f, 180f),
         (UniqueSkillPaths.Zeros, "cleave", E_ShotType.ATTACK_INSTANT, 1.5f, 1.5f, E_HitType.EXPLOSION, 0f, 160f),
+
+        // The equipment sets' camp skills: the hero's shot at a companion's death and the undead's blast.
+        (ESSS_NecromancerPower_I.ShotPath, "bolt", E_ShotType.ATTACK_LINE, 6f, 0.6f, E_HitType.SPLASH, 8f, 150f),
+        (ESSS_SuicideAttack.ShotPath, "cleave", E_ShotType.ATTACK_INSTANT, 0f, 2f, E_HitType.EXPLOSION, 0f, 200f),
     ];
 
     public static string PiecePath(string piece) => $"{PieceFolder}/{piece}";
