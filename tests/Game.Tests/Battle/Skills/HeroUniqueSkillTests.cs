@@ -96,6 +96,23 @@ public sealed class HeroUniqueSkillTests : IDisposable
         Assert.Equal(2, fired.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Yggdrasil_shows_the_revive_line_for_the_hero_only(bool onHero)
+    {
+        var line = new Engine.Scene.SceneObject(_rig.World.World, "line").AddComponent<Game.UI.LineMsg>();
+        _rig.Gm.hud!.cLineMsg = line;
+        BaseUnit owner = onHero ? _hero : _rig.Friend();
+        Row("yggdrasil", r => (r.option_value_1, r.option_value_2) = (1, 50));
+        owner.cSkillMgr.AddUnitSkill("yggdrasil");
+
+        owner.SetHealthPoint(-owner.HealthPoint - 10);
+
+        Assert.False(owner.isDead);
+        Assert.Equal(onHero, line.bStart);
+    }
+
     [Fact]
     public void The_hero_only_skills_do_nothing_on_a_companion()
     {
@@ -111,7 +128,7 @@ public sealed class HeroUniqueSkillTests : IDisposable
 
     private void NormalHit() => _hero.cSkillMgr.ActiveSkill(E_UnitSkillActiveType.ATTACK_NORMAL, null, 1);
 
-    private TestShot Shot(Game.Battle.Units.BaseUnit owner)
+    private TestShot Shot(BaseUnit owner)
     {
         var shot = new Engine.Scene.SceneObject(_rig.World.World, "shot").AddComponent<TestShot>();
         shot.owner = owner;
