@@ -58,8 +58,8 @@ public sealed partial class GameData
                     current = SetShotOption_FriendSkillEffect(row, unit, current, row.cooldown, -1f);
                     break;
                 case "hit_option":
-                    current ??= unit.s3_shot_attack;
-                    SetHitOption_SkillEffect(row, current);
+                    // Before any attack skill the normal attack takes it, but it does not become the record skills fill.
+                    SetHitOption_SkillEffect(row, current ?? unit.s3_shot_attack);
                     break;
             }
         }
