@@ -263,20 +263,19 @@ public partial class ShotBase
     }
 
     // Takes the victim's running debuff of the kind, or a new one, and (re)starts it; false when none can be had.
-    private bool StartDebuff(BaseUnit defender, E_Debuff kind, HitOptionData record, bool fresh = false)
-    {
-        if (shotAttacker is null)
-        {
-            return false;
-        }
+    private bool StartDebuff(BaseUnit defender, E_Debuff kind, HitOptionData record, bool fresh = false) =>
+        shotAttacker is not null && StartDebuff(defender, kind, record, shotAttacker.statData, fresh);
 
+    /// <summary>Takes the unit's running debuff of the kind (unless a fresh one is asked for), or a new one, and (re)starts it with the attacker's stats; false when none can be had.</summary>
+    public static bool StartDebuff(BaseUnit defender, E_Debuff kind, HitOptionData record, StatManager sAttacker, bool fresh = false)
+    {
         var debuff = (fresh ? null : defender.GetDebuff(kind)) ?? CreateDebuff(kind, defender);
         if (debuff is null)
         {
             return false;
         }
 
-        debuff.SetDebuff(defender, record, shotAttacker.statData);
+        debuff.SetDebuff(defender, record, sAttacker);
         return true;
     }
 

@@ -267,8 +267,12 @@ public partial class BaseUnit : Component
     /// <summary>The running suicide countdown.</summary>
     public Routine? suicideCor;
 
-    /// <summary>The unit's table id (a companion's unit id).</summary>
-    public string? unitId { get; set; }
+    /// <summary>The unit's table id (a companion's unit id): the id of its stat record, which the camps set.</summary>
+    public string? unitId
+    {
+        get => statData.UnitId;
+        set => statData.UnitId = value;
+    }
 
     /// <summary>The effective maximum health (base plus buffs); setting it writes the base.</summary>
     public long MaxHealthPoint

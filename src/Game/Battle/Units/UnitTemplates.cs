@@ -82,6 +82,7 @@ public static class UnitTemplates
         Flow.DebuffTemplates.Register(world);
         PartyTemplates.Register(world);
         HeroLookTemplates.Register(world);
+        Skills.UniqueSkillTemplates.Register(world);
     }
 
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>
