@@ -13,13 +13,8 @@ public sealed class SummonTests : IDisposable
 
     public SummonTests()
     {
-        _field = new SceneObject(_rig.World.World, "field");
-        _owner = _rig.Friend(0f, "owner");
-        _owner.Transform.SetParent(_field.Transform, worldPositionStays: true);
+        (_field, _owner) = _rig.OwnerOnField(1001, 300, 41);
         var data = _owner.statData.unitData;
-        data.MaxHealthPoint = data.HealthPoint = 1001;
-        data.AttackPoint = 300;
-        data.DefensePoint = 41;
         data.PiercePoint = 7;
         data.Debuff_Resist[2] = 35;
     }
