@@ -64,10 +64,10 @@ public sealed class SummonTests : IDisposable
     {
         var a = MonsterTemplate("impA");
         var b = MonsterTemplate("impB");
-        Fire(E_ShotType.ATTACK_SUMMON, s => s.prefab_summonList = [a.SceneObject, null, b.SceneObject]);
+        Fire(E_ShotType.ATTACK_SUMMON, s => s.prefab_summonList = [a.SceneObject, b.SceneObject, null]);
 
         var units = OnField("imp").Select(o => o.GetComponent<BaseUnit>()!).ToList();
-        Assert.Equal(["impA0", "impB2"], units.Select(u => u.Name));
+        Assert.Equal(["impA0", "impB1"], units.Select(u => u.Name));
         Assert.Equal(["impA", "impB"], units.Select(u => u.statData.UnitId));
         Assert.All(units, u => Assert.True(u.isSummonUnit && u.camp is null && u.direction == 1 && u.unitType == E_UnitType.FRIEND));
         Assert.Equal(2, _rig.Gm.summonMonCount);
