@@ -39,7 +39,8 @@ public class Attack_LineShot : SingleTypeShot
             float degrees = MathF.Atan((targetUnitPos.Y - p.Y) / (targetUnitPos.X - p.X)) * Rad2Deg;
             if (!float.IsNaN(degrees))
             {
-                body.Transform.LocalRotation = RotationZ(degrees);
+                var e = body.Transform.LocalEulerAngles;
+                body.Transform.LocalEulerAngles = e with { Z = e.Z + degrees };
             }
         }
 

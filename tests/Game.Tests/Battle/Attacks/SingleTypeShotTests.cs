@@ -136,6 +136,27 @@ public sealed class SingleTypeShotTests : IDisposable
     }
 
     [Fact]
+    public void A_line_shot_turns_its_body_toward_the_aim_flies_there_and_shakes_at_the_impact()
+    {
+        var enemy = Enemy(3f);
+        var body = _rig.Template<Game.Battle.View.ObjectEffectBase>("bolt").SceneObject;
+        var shot = Fire<Attack_LineShot>(enemy, s =>
+        {
+            (s.prefab_body, s.shotSpeed) = (body, 3f);
+            s.quake = s.SceneObject.AddComponent<ShotOptionQuake>();
+        });
+
+        float expected = MathF.Atan(-0.6f / 2.1f) * 57.29578f;
+        Assert.Equal(360f + expected, shot.body!.Transform.LocalEulerAngles.Z, 1);
+        Assert.Empty(enemy.hits);
+        _rig.Run(1);
+
+        Assert.Single(enemy.hits);
+        Assert.Equal(1, _rig.Gm.shakes);
+        Assert.False(shot.IsAlive);
+    }
+
+    [Fact]
     public void A_splash_hits_the_target_and_then_the_others_on_the_impact_line()
     {
         var target = Enemy(2f, "target");
