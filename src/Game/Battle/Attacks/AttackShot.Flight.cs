@@ -384,10 +384,4 @@ public partial class AttackShot
             Free();
         }
     }
-
-    /// <summary>Monster summons come with the support shots; until then the shot ends at once.</summary>
-    public void PlayShot_Summon() => Free();
-
-    /// <summary>Companion summons come with the support shots; until then the shot ends at once.</summary>
-    public void PlayShot_SummonFriend() => Free();
 }

@@ -12,7 +12,7 @@ namespace Game.Battle.Attacks;
 
 /// <summary>
 /// The general attack: one component that flies every attack kind by its <see cref="ShotBase.shotType"/>
-/// (instant, curve, line, pass, fall, beat and pad; the two summon kinds end at once), calls its
+/// (instant, curve, line, pass, fall, beat and pad, and the two summons of AttackShot.Summon.cs), calls its
 /// victims' <c>Hited</c>, pulls enemies together when it is a black hole, and ends by handing its body
 /// and effects back to their pools and destroying itself. The flights are in <c>AttackShot.Flight.cs</c>,
 /// the impacts, hit segments and pulls in <c>AttackShot.Impact.cs</c>.
@@ -338,12 +338,6 @@ public partial class AttackShot : ShotBase
         {
             OnComplete();
         }
-    }
-
-    public System.Collections.IEnumerator OnCompleteDelay()
-    {
-        yield return new Engine.Scheduling.WaitForSeconds(hitDelay);
-        OnComplete();
     }
 
     /// <summary>The delayed hit effect of a pass shot; it runs on the owner, so it outlives the shot.</summary>

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Physics2D;
 using Engine.Scene;
-using Engine.Scheduling;
 using Engine.Tweens;
 using Game.Battle.Flow;
 using Game.Battle.Units;
@@ -109,20 +107,7 @@ public class BuffShot : ShotBase
         targetUnitPos = shotType == E_ShotType.DEBUFF_STAT && targetUnit is { } target
             ? target.Transform.Position
             : owner?.Transform.Position ?? Transform.Position;
-        if (hitDelay > 0f)
-        {
-            StartRoutine(OnCompleteDelay());
-        }
-        else
-        {
-            OnComplete();
-        }
-    }
-
-    public IEnumerator OnCompleteDelay()
-    {
-        yield return new WaitForSeconds(hitDelay);
-        OnComplete();
+        CompleteAfterHitDelay();
     }
 
     public override void OnComplete()

@@ -146,9 +146,10 @@ public partial class BaseUnit
     {
     }
 
-    /// <summary>A summoned companion leaves its summon group; the summon flow fills in the group lists.</summary>
+    /// <summary>A summoned companion leaves its summon group and the field.</summary>
     public virtual void DespawnFriend()
     {
+        LeaveSummonGroup();
         DiePushObject();
         SceneObject.Destroy(SceneObject);
     }

@@ -65,6 +65,7 @@ public static class UnitTemplates
         DefineLayers();
         var store = ResourceStore.Of(world);
         Attacks.MonsterShots.Register(world);
+        Attacks.SupportTemplates.Register(world);
         foreach (var id in SampleMonsterIds)
         {
             store.RegisterTemplate(MonsterPath(id), root => BuildMonster(root, id));

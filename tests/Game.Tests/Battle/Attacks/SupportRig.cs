@@ -62,6 +62,19 @@ internal sealed class SupportRig : IDisposable
         return friend;
     }
 
+    /// <summary>A summoning companion at the origin under a "field" node (where its summons go), with these stats.</summary>
+    public (SceneObject Field, FriendUnit Owner) OwnerOnField(long health, long attack, long defense)
+    {
+        var field = new SceneObject(World.World, "field");
+        var owner = Friend(0f, "owner");
+        owner.Transform.SetParent(field.Transform, worldPositionStays: true);
+        var data = owner.statData.unitData;
+        data.MaxHealthPoint = data.HealthPoint = health;
+        data.AttackPoint = attack;
+        data.DefensePoint = defense;
+        return (field, owner);
+    }
+
     /// <summary>A monster at x that never acts, on this rig's manager.</summary>
     public BaseUnit Monster(float x, string name = "monster", long attack = 1000)
     {
@@ -123,6 +136,7 @@ internal sealed class SupportRig : IDisposable
         public readonly Dictionary<string, List<SceneObject>> summons = new(StringComparer.Ordinal);
         public readonly HashSet<string> specials = new(StringComparer.Ordinal);
         public readonly List<(string Key, string Unit)> activated = new();
+        public int shakes;
 
         public HeroUnit? cHero => hero;
 
@@ -145,6 +159,8 @@ internal sealed class SupportRig : IDisposable
         public bool IsContainSpecialSkills(string key) => specials.Contains(key);
 
         public void ActiveSpecialSkill(string key, BaseUnit? unit) => activated.Add((key, unit?.Name ?? "none"));
+
+        public void ShakeCamera(int count, float delay) => shakes++;
     }
 
     /// <summary>A PVP fight manager that records the revivals and keeps a summon record per side.</summary>
