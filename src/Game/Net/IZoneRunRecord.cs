@@ -4,8 +4,7 @@ namespace Game.Net;
 
 /// <summary>
 /// What the zone commands read and set of the current zone run: its zone and run data, its
-/// counters and its gold-goblin results. The battle's run record implements it; <see cref="ZoneRunRecordState"/> stands in
-/// until then.
+/// counters and its gold-goblin results. The account's run record (<c>EnterZoneData</c>) implements it.
 /// </summary>
 public interface IZoneRunRecord
 {
@@ -32,4 +31,14 @@ public interface IZoneRunRecord
 
     /// <summary>One more monster killed in the run.</summary>
     void AddKillCount();
+
+    /// <summary>Monsters the current wave was spawned with; the battle sets it at each wave.</summary>
+    int current_wave_total_mon_count
+    {
+        get => 0;
+        set { }
+    }
+
+    /// <summary>One monster's share of the wave gold: the wave gold over the wave's monsters (truncated), 0 without either.</summary>
+    long GetMonsterDropGoldValue() => 0;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scene;
 using Game.Battle.Skills;
 using Game.Battle.Units;
@@ -5,29 +6,51 @@ using Game.Battle.Units;
 namespace Game.Battle.Flow;
 
 /// <summary>
-/// One camp of a fight, as far as the game data's rules reach it: its companion units and the
-/// equipment-set special skills it keeps. Normal play has one; a PVP fight one per side.
+/// The hero side of a fight, the parent of the hero and the companions. In normal play it makes the
+/// hero (on the equipped vehicle when there is one) and the companions of the current party page,
+/// computes the hero's stats from the account, resets, revives, heals and places the side, and hands
+/// it the zone modifiers. The equipment-set special skills of the side are kept here too (a PVP
+/// fight has one camp per side for them).
 /// </summary>
-public class UnitCamp : BaseCamp
+public partial class UnitCamp : BaseCamp
 {
-    private readonly List<FriendUnit> _friends = new();
-    private readonly Dictionary<string, EquipSetSpecialSkill> _specialSkills = new(StringComparer.Ordinal);
+    public const int PartySlots = 6;
 
-    public List<FriendUnit> GetFriendList() => _friends;
-
-    /// <summary>The hero of the camp; cleared when a fallen hero is dropped.</summary>
+    /// <summary>The live hero, or none before the first run.</summary>
     public HeroUnit? cHero;
 
-    /// <summary>The hero's stats from the account, before zone modifiers; a guard ends by restoring the move speed from it.</summary>
+    /// <summary>The hero's place: x is the local x, y the depth.</summary>
+    public Vector2 pos_hero;
+
+    /// <summary>The companions' places by their position in <see cref="friendUnitList"/>: x from the hero's x, y the depth.</summary>
+    public Vector2[] pos_friends =
+    [
+        new(-1.2f, 0.2f), new(-2f, -0.2f), new(-2.8f, 0.2f), new(-3.6f, -0.2f), new(-4.4f, 0.2f), new(-5.2f, -0.2f),
+    ];
+
+    /// <summary>The companions on the field, in creation order.</summary>
+    public List<FriendUnit> friendUnitList = new();
+
+    /// <summary>Party slots (0..5) whose companion is not on the field: dead, or not made yet.</summary>
+    public List<int> deadFriendPartyIdxList = new();
+
+    /// <summary>The companions revived together, while they are set up.</summary>
+    public List<FriendUnit> tempDeadFriendUnitList = new();
+
+    /// <summary>Summoned companions to remove at the next run.</summary>
+    public List<FriendUnit> destroyUnitOnNextStageList = new();
+
+    private readonly Dictionary<string, EquipSetSpecialSkill> _specialSkills = new(StringComparer.Ordinal);
+
+    /// <summary>The hero's stats from the account, before zone modifiers; the hero is reset from it.</summary>
     public UnitData orgHeroData { get; set; } = new();
 
-    /// <summary>The side was revived in this run; the hero's initial cool-down reductions then do nothing.</summary>
+    /// <summary>The side was revived in this run: the hero's initial cool-down reductions then do nothing.</summary>
     public bool isRevived;
 
-    /// <summary>After a level-up: new stats, full health and the party set up again.</summary>
-    public virtual void HeroLevelUp()
-    {
-    }
+    public List<FriendUnit> GetFriendList() => friendUnitList;
+
+    public List<int> GetDeadFriendList() => deadFriendPartyIdxList;
 
     public override Game.Startup.ObjectPool.E_ObjectPool GetPoolType() => Game.Startup.ObjectPool.E_ObjectPool.UNITCAMP;
 
@@ -39,4 +62,31 @@ public class UnitCamp : BaseCamp
 
     /// <summary>Drops the set skills of the previous set-up, before the hero registers its own again.</summary>
     public void ClearSpecialSkill() => _specialSkills.Clear();
+
+    /// <summary>The heal after a cleared wave: the hero's wave-recovery option as a share of each one's maximum health, to the hero and every living companion.</summary>
+    public void HealthRecoveryWave()
+    {
+        double share = GX.gd.GetHealthRecoveryWavePercent() * 0.01;
+        if (share <= 0)
+        {
+            return;
+        }
+
+        if (cHero is { } hero)
+        {
+            hero.RecoveryHited((long)(share * hero.MaxHealthPoint));
+            gm?.um?.SetUIHeroHpGage(true);
+        }
+
+        foreach (var friend in friendUnitList)
+        {
+            if (!friend.isDead)
+            {
+                friend.RecoveryHited((long)(share * friend.MaxHealthPoint));
+            }
+        }
+    }
+
+    /// <summary>The living hero's world x, or 0.</summary>
+    public override float GetCamTargetUnitPosX() => cHero is { isDead: false } hero ? hero.Transform.Position.X : 0f;
 }
