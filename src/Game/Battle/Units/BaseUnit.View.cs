@@ -70,7 +70,7 @@ public partial class BaseUnit
         }
     }
 
-    private void SetBoneClipNames(string attack)
+    protected void SetBoneClipNames(string attack)
     {
         base_clip_name_attack = clip_name_attack = attack;
         clip_name_move = "move_a";
