@@ -16,4 +16,9 @@ public partial interface IGameManager
 
     /// <summary>The scene's gold goblin maker, when the scene has one.</summary>
     GoldGoblinMgr? cGoldGoblinMgr => null;
+
+    /// <summary>Switches the camera's following of its target on or off.</summary>
+    void SetFollowCamera(bool follow)
+    {
+    }
 }
