@@ -22,11 +22,7 @@ public class DummyUnit : FixedUnit
 
         groundPosY = Transform.Position.Y;
         unitType2 = E_UnitType2.FIXED_UNIT;
-        AttachHpBar("HpBar", false);
-        if (GetComponent<PartsUnit>() is { } parts && animator is not null)
-        {
-            parts.AttachParts(animator);
-        }
+        AttachHpBar("HpBar", false); // its part sprites were attached with the animator
     }
 
     /// <summary>The base change without the knock-down, death hook, true-boss or suicide checks.</summary>

@@ -39,10 +39,8 @@ public class FixedObject : BaseUnit
             clip_name_move = "move";
             clip_name_idle = "idle";
             clip_name_fall = "fall";
-            if (GetComponent<PartsUnit>() is { } parts)
-            {
-                parts.AttachParts(animator);
-            }
+            cPartsUnit = GetComponent<PartsUnit>();
+            cPartsUnit?.AttachParts(animator);
         }
 
         bone_animation = SceneObject.GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
