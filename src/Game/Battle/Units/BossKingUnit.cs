@@ -209,9 +209,10 @@ public class BossKingUnit : BaseUnit
         return CheckUnabled();
     }
 
+    /// <summary>Idle unless attacking, already idle or hit; the entrance is not cut short (its own end plays idle).</summary>
     public override void Update_IdleAnimation()
     {
-        if (!IsAniPlaying(clip_name_attack) && !IsAniPlaying(clip_name_idle) && !bHitedAni)
+        if (!IsAniPlaying(clip_name_attack) && !IsAniPlaying(clip_name_idle) && !bHitedAni && !IsAniPlaying(ClipEntrance))
         {
             AniPlay(clip_name_idle);
         }
