@@ -185,6 +185,10 @@ internal sealed class UnitRig : IDisposable
 
         public Engine.Scene.Transform? shotLayer => shots;
 
+        public Engine.Scene.Transform? acting { get; set; }
+
+        public Engine.Scene.Transform? actingLayer => acting;
+
         public HeroUnit? cHero => hero;
 
         public float fMapBlockMax => blockMax;
