@@ -78,6 +78,7 @@ public static class UnitTemplates
             store.RegisterTemplate($"{ObjectPool.LabelFolder}/{name}", root => BuildLabel(root, name, color));
         }
 
+        BossTemplates.Register(world);
         Flow.DebuffTemplates.Register(world);
         PartyTemplates.Register(world);
     }
