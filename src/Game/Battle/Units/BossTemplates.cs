@@ -110,7 +110,9 @@ public static class BossTemplates
     public static SkeletonData KingFigure(string id)
     {
         var figure = UnitPuppet.Figure(id);
-        var clips = figure.Animations.Select(c => new SkeletonClip(KingClip(c.Name), c.Duration, c.Events)).ToList();
+        // The figure's clips stay under their names; the king plays its stand, walk and fall by the plain ones.
+        var clips = figure.Animations.ToList();
+        clips.AddRange(figure.Animations.Where(c => KingClip(c.Name) != c.Name).Select(c => new SkeletonClip(KingClip(c.Name), c.Duration, c.Events, c.Motions)).ToList());
         clips.Add(new SkeletonClip(BossKingUnit.ClipEntrance, BossKingUnit.EntranceTime));
         return new SkeletonData(id, clips, figure.Slots, figure.Materials) { DefaultAnimation = BossKingUnit.ClipEntrance, DefaultMix = figure.DefaultMix };
     }
