@@ -10,9 +10,7 @@ namespace Game.Battle.Flow;
 // as the knight, its reset, the revival and level-up of the whole side, the freeze at a clear.
 public partial class UnitCamp
 {
-    public const string FriendFolder = "Prefabs/Unit/Friend";
     public const string VehicleFolder = "Prefabs/Unit/Vehicle";
-    public const string KnightPath = "Prefabs/Unit/Hero/Knight/Knight";
 
     /// <summary>How long the revived hero's divine guard lasts, and how much of each hit it takes.</summary>
     public const float ReviveGuardSeconds = 1f;
@@ -129,11 +127,11 @@ public partial class UnitCamp
         SceneObject? obj;
         if (type == E_UnitType.FRIEND)
         {
-            obj = string.IsNullOrEmpty(uid) ? null : Assets.Instantiate($"{FriendFolder}/{uid}/{uid}", parent);
+            obj = string.IsNullOrEmpty(uid) ? null : Assets.Instantiate(PartyTemplates.FriendPath(uid), parent);
         }
         else
         {
-            obj = VehicleRig(parent) ?? Assets.Instantiate(KnightPath, parent);
+            obj = VehicleRig(parent) ?? Assets.Instantiate(PartyTemplates.KnightPath, parent);
         }
 
         if (obj is null)

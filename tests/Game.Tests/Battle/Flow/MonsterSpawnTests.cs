@@ -228,4 +228,28 @@ public sealed class MonsterSpawnTests : IDisposable
         _rig.Step(5);
         Assert.False(unit.forceStop);
     }
+
+    [Fact]
+    public void A_monster_whose_template_stages_an_entrance_enters_through_it_far_from_the_hero()
+    {
+        ResourceStore.Of(_rig.World.World).RegisterTemplate(UnitTemplates.MonsterPath("m_drop"), root =>
+        {
+            UnitTemplates.BuildMonster(root, "m_drop");
+            root.AddComponent<DropApear>();
+        });
+        _rig.MonsterRow("m_drop");
+        _rig.Entry("drop", ("m_drop", 0f, 0f, false, false));
+
+        Spawn("drop", bossStage: false, out _);
+        var unit = Spawned().Single();
+        _rig.Step();
+
+        var body = unit.GetAnimation()!.SceneObject;
+        Assert.False(body.ActiveSelf); // waits unseen: no enemy within reach
+        _rig.Step(19); // 5 s after it was made the entrance starts anyway
+        Assert.True(body.ActiveSelf);
+        Assert.True(unit.isApear);
+        _rig.Step(2);
+        Assert.False(unit.isApear);
+    }
 }

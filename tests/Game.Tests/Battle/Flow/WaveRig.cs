@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Physics2D;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Account;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;
@@ -123,6 +124,46 @@ internal sealed class WaveRig : IDisposable
             }
         });
 
+    /// <summary>The account's hero at level 1 with the given base health (the level's tuning rows); the camp makes it as the knight.</summary>
+    public void AccountHero(long health = 1000, string name = "Aria")
+    {
+        Battle.Global(188, health.ToString(CultureInfo.InvariantCulture));
+        Battle.Global(185, "100");
+        Battle.Global(189, "50");
+        pd.heroData.Level = 1;
+        pd.heroData.Exp = 40;
+        pd.heroName = name;
+    }
+
+    /// <summary>A hero template at the path: the puppet rig of the hero tests, with a collider.</summary>
+    public void HeroTemplate(string path) =>
+        ResourceStore.Of(World.World).RegisterTemplate(path, root =>
+        {
+            root.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 1.2f);
+            var body = new SceneObject(root.World, "Body", root.Transform).AddComponent<Engine.Animation.SkeletonAnimation>();
+            body.Data = Units.PartyRig.HeroRig();
+            body.PlayAutomatically = false;
+            root.AddComponent<HeroUnit>();
+        });
+
+    /// <summary>A companion of the current party page in a slot; an id without a template gets a plain one.</summary>
+    public FriendData Party(int slot, string id, float hpPercent = 100f)
+    {
+        var fData = new FriendData { UnitId = id, Name = id, Level = 3, Grade = 2, hpPercent = hpPercent, attPercent = 50f, defPercent = 50f, MoveSpeed = 2f, AttackDelay = 1f, AttackSpeed = 1f };
+        pd.equipped_slot_friend[pd.current_ui_slot_page_friend, slot] = fData;
+        string path = PartyTemplates.FriendPath(id);
+        if (!Assets.Exists(path))
+        {
+            ResourceStore.Of(World.World).RegisterTemplate(path, root =>
+            {
+                root.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 1.2f);
+                root.AddComponent<FriendUnit>();
+            });
+        }
+
+        return fData;
+    }
+
     /// <summary>The hero standing at x under the hero camp, as the camp keeps it.</summary>
     public HeroUnit Hero(float x = 0f, long health = 1000)
     {
@@ -143,7 +184,7 @@ internal sealed class WaveRig : IDisposable
         return unit;
     }
 
-    public T Unit<T>(string name, float x, E_UnitType type, long health, Transform parent)
+    public T Unit<T>(string name, float x, E_UnitType type, long health, Transform? parent)
         where T : BaseUnit, new()
     {
         var obj = new SceneObject(World.World, name, parent);
