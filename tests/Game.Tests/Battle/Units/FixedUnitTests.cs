@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 using Game.Battle.Units;
+using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.Startup;
 
