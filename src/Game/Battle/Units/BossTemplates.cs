@@ -50,13 +50,19 @@ public static class BossTemplates
         }
     }
 
-    private static SceneObject? Shot(string name) => Engine.Resources.Assets.Load<SceneObject>(PartyTemplates.ShotPath(name));
+    // Elites and bosses strike with the monsters' own attacks (melee or ranged by their kind); their
+    // attacks differ in how they meet a guard, not in damage.
+    private static SceneObject? Own(string id) => Engine.Resources.Assets.Load<SceneObject>(Attacks.MonsterShots.PathFor(id));
+
+    private static SceneObject? Melee => Engine.Resources.Assets.Load<SceneObject>(Attacks.MonsterShots.Melee);
+
+    private static SceneObject? Ranged => Engine.Resources.Assets.Load<SceneObject>(Attacks.MonsterShots.Ranged);
 
     private static void Elite(SceneObject root, string id, bool look)
     {
         var unit = UnitTemplates.BuildFigure<EliteUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id));
         unit.unitType = E_UnitType.MONSTER;
-        unit.prefab_shot = Shot("slash");
+        unit.prefab_shot = Own(id);
         unit.prefab_shot_clipname = ClipAttackType.attack_a;
         if (!look)
         {
@@ -70,8 +76,8 @@ public static class BossTemplates
         equip.stopRange = 0.1f;
         equip.shot_attack =
         [
-            new RefShotSet { prefab_shot = Shot("slash"), clip_name = ClipAttackType.attack_a },
-            new RefShotSet { prefab_shot = Shot("cleave"), clip_name = ClipAttackType.attack_a },
+            new RefShotSet { prefab_shot = Melee, clip_name = ClipAttackType.attack_a },
+            new RefShotSet { prefab_shot = Ranged, clip_name = ClipAttackType.attack_a },
         ];
     }
 
@@ -79,15 +85,15 @@ public static class BossTemplates
     {
         var boss = UnitTemplates.BuildFigure<BossUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id));
         boss.unitType = E_UnitType.MONSTER;
-        boss.prefab_shot = Shot("slash");
+        boss.prefab_shot = Own(id);
         boss.prefab_shot_clipname = ClipAttackType.attack_a;
         boss.eTypeBattle = E_TypeBattle.CoolDown;
         boss.useBgColor = true;
         boss.bossBgColor = BossTint;
         var set = boss.attack_set;
-        (set.prefab_attack_a, set.shot_rate_attack_a, set.clip_name_attack_a) = (Shot("slash"), 3, "attack_a");
-        (set.prefab_attack_b, set.shot_rate_attack_b, set.clip_name_attack_b) = (Shot("cleave"), 8, "attack_a");
-        (set.prefab_attack_c, set.shot_rate_attack_c, set.clip_name_attack_c) = (Shot("bolt"), 14, "attack_a");
+        (set.prefab_attack_a, set.shot_rate_attack_a, set.clip_name_attack_a) = (Own(id), 2, "attack_a");
+        (set.prefab_attack_b, set.shot_rate_attack_b, set.clip_name_attack_b) = (Own(id), 8, "attack_a");
+        (set.prefab_attack_c, set.shot_rate_attack_c, set.clip_name_attack_c) = (Ranged, 14, "attack_a");
     }
 
     /// <summary>The boss king's rig under "bone_unit", with its plain clip names and its entrance.</summary>
@@ -96,14 +102,15 @@ public static class BossTemplates
         var king = UnitTemplates.BuildFigure<BossKingUnit>(root, id, UnitTemplates.MonsterLayer, KingFigure(id));
         king.unitType = E_UnitType.MONSTER;
         root.Transform.Find("Body")!.SceneObject.Name = "bone_unit";
+        king.prefab_shot = Own(id); // its plain attack, until the first choice from its list
         king.eTypeBattle = E_TypeBattle.Random;
         king.useDieBgEffColor = true;
         king.dieBgEffectColor = new Color(1f, 0.9f, 0.7f, 0.6f);
         king.attackList =
         [
-            new RateShotSet { prefab_shot = Shot("slash"), clip_name = ClipAttackType.attack_a, attack_type = E_AttackType.NORMAL, rate = 60 },
-            new RateShotSet { prefab_shot = Shot("cleave"), clip_name = ClipAttackType.attack_a, attack_type = E_AttackType.ATTACK_STRONG, rate = 30 },
-            new RateShotSet { prefab_shot = Shot("meteor"), clip_name = ClipAttackType.attack_a, attack_type = E_AttackType.ATTACK_UNABLE_GUARD, rate = 10 },
+            new RateShotSet { prefab_shot = Own(id), clip_name = ClipAttackType.attack_a, attack_type = E_AttackType.NORMAL, rate = 60 },
+            new RateShotSet { prefab_shot = Own(id), clip_name = ClipAttackType.attack_a, attack_type = E_AttackType.ATTACK_STRONG, rate = 30 },
+            new RateShotSet { prefab_shot = Ranged, clip_name = ClipAttackType.attack_a, attack_type = E_AttackType.ATTACK_UNABLE_GUARD, rate = 10 },
         ];
     }
 
@@ -128,11 +135,11 @@ public static class BossTemplates
     private static void Totem(SceneObject root)
     {
         var unit = UnitTemplates.BuildFigure<FixedUnit>(root, TotemId, UnitTemplates.MonsterLayer, UnitPuppet.Figure(TotemId));
-        unit.prefab_shot = Shot("bolt");
+        unit.prefab_shot = Ranged;
         unit.prefab_shot_clipname = ClipAttackType.attack_a;
         unit.eTypeBattle = E_TypeBattle.Random;
-        unit.attack_set.prefab_attack_a = Shot("bolt");
-        unit.attack_set.prefab_attack_b = Shot("arrow");
+        unit.attack_set.prefab_attack_a = Ranged;
+        unit.attack_set.prefab_attack_b = Melee;
         unit.attack_set.clip_name_attack_a = unit.attack_set.clip_name_attack_b = unit.attack_set.clip_name_attack_c = "attack_a";
     }
 

@@ -20,6 +20,13 @@ public sealed class ZoneRunTests : IDisposable
 
     private bool ResultOpened(int count = 1) => _run.Result?.record.Calls.Count >= count;
 
+    /// <summary>The hero takes no hits, so only the limit timer can end its run.</summary>
+    private void HoldOutUntilTheLimit()
+    {
+        Assert.True(_run.RunUntil(() => _run.Gm?.cHero is not null, 10), "no hero");
+        _run.Gm!.cHero!.isInvincible = true;
+    }
+
     /// <summary>The boss wave stands, then falls to one blow: the sample party cannot beat its health in the time.</summary>
     private void BeatTheBoss()
     {
@@ -66,6 +73,7 @@ public sealed class ZoneRunTests : IDisposable
     public void The_limit_timer_defeats_a_hero_who_cannot_beat_the_boss_and_the_first_zone_is_entered_again()
     {
         _run.Enter("ZN_001");
+        HoldOutUntilTheLimit();
         Assert.True(_run.RunUntil(() => ResultOpened(), 120));
 
         RunTrace.InOrder(
@@ -125,6 +133,7 @@ public sealed class ZoneRunTests : IDisposable
             h.Goods["dungeon_freeticket"] = 1;
         }));
         _run.Enter("ZD_001");
+        HoldOutUntilTheLimit();
         Assert.True(_run.RunUntil(() => ResultOpened(), 150));
 
         Assert.Contains(_run.Trace, t => t.EndsWith("ticker TIME OVER", StringComparison.Ordinal));
