@@ -348,7 +348,10 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         var t = Transform;
         var position = t.Position;
         var scale = t.LossyScale;
-        var add = _data.Materials.Count > 0 ? SpriteRenderer2D.AddColorOf(MaterialFor(_data.Materials[0])) : Color.Clear;
+        var material = _data.Materials.Count > 0 ? MaterialFor(_data.Materials[0]) : null;
+        var add = SpriteRenderer2D.AddColorOf(material);
+        // The backend greys a whole picture or not at all: a rig half or more faded draws grey.
+        bool grey = material is not null && material.HasProperty(Material.SaturationProperty) && material.GetFloat(Material.SaturationProperty) <= 0.5f;
         foreach (var slot in _slots)
         {
             if (slot.Attachment is null || slot.Data.Size == Vector2.Zero)
@@ -373,6 +376,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Rotation = mirrored ? pose.Rotation : -pose.Rotation,
                 Tint = Color * slot.Color,
                 AddColor = add,
+                Grey = grey,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,
             });

@@ -17,6 +17,9 @@ public sealed class Material
     /// <summary>The colour property drawn as an additive tint over what the material draws (the hit flash).</summary>
     public const string AddColorProperty = "_AddColor";
 
+    /// <summary>The saturation a rig's material may carry (1 full colour, 0 grey).</summary>
+    public const string SaturationProperty = "_Sat";
+
     public Material(string name, string shader = "Sprites/Default")
     {
         Name = name;
