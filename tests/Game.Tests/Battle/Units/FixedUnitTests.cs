@@ -159,8 +159,10 @@ public sealed class FixedUnitTests : IDisposable
         Assert.Equal(2f, unit.statData.MoveSpeed);
     }
 
-    [Fact]
-    public void Body_pieces_of_a_numbered_kind_come_from_the_pool_of_that_name()
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)] // dying knocked down makes none
+    public void Body_pieces_of_a_numbered_kind_come_from_the_pool_of_that_name(bool knockedDown, int pieces)
     {
         var root = new SceneObject(_rig.World.World, "templates");
         root.SetActive(false);
@@ -179,8 +181,13 @@ public sealed class FixedUnitTests : IDisposable
         var gm = _rig.Gm(null, unit);
         gm.acting = layer;
         _rig.Step();
+        if (knockedDown)
+        {
+            TestDebuff.On(unit, Game.Battle.Flow.E_Debuff.KNOCK_DOWN);
+        }
+
         unit.DieCreateOption();
-        Assert.Equal(3, Enumerable.Range(0, layer.ChildCount).Count(i => layer.GetChild(i).SceneObject.Name == "DROP_PIECE_4" && layer.GetChild(i).SceneObject.GetComponent<DropPiece>() is not null));
+        Assert.Equal(pieces, Enumerable.Range(0, layer.ChildCount).Count(i => layer.GetChild(i).SceneObject.Name == "DROP_PIECE_4" && layer.GetChild(i).SceneObject.GetComponent<DropPiece>() is not null));
         Assert.Equal("MeatPiece", UnitDieCreateOption.PieceName(UnitDieCreateOption.E_CreateDropType.MEAT_PIECE));
         Assert.Equal("MachinePiece", UnitDieCreateOption.PieceName(UnitDieCreateOption.E_CreateDropType.MACHINE_PIECE));
     }
