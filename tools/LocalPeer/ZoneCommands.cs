@@ -41,6 +41,7 @@ public sealed class ZoneCommands : IPeerCommandSet
 
     private readonly Dictionary<int, Run> _runs = new();
     private readonly Dictionary<int, SeededRandom> _rolls = new();
+    private readonly Dictionary<int, SeededRandom> _goblinRolls = new();
 
     /// <summary>The four kinds of run and the zone types each enters.</summary>
     public enum RunKind
@@ -152,6 +153,7 @@ public sealed class ZoneCommands : IPeerCommandSet
             if (cleared)
             {
                 Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added);
+                PayGoblins(h, run, request, added);
                 OpenUnlocked(gd, h, zoneId);
             }
         });
@@ -261,7 +263,57 @@ public sealed class ZoneCommands : IPeerCommandSet
         // Only a zone's waves come before its boss: dungeons open with the boss, and the abyss counts
         // its gauge instead of waves.
         int waveEnd = kind == RunKind.Zone ? Math.Max(0, preset?.boss_wave_count ?? 0) : 0;
-        return new Run(zone.zone_id, kind, zone.wave_pack, reward, waveEnd, rolled);
+        var goblins = kind == RunKind.Zone ? RollGoblins(gd, c, seed, waveEnd, preset?.goblin_gen_rate ?? 0) : [];
+        return new Run(zone.zone_id, kind, zone.wave_pack, reward, waveEnd, rolled, goblins);
+    }
+
+    // The waves before the boss each get a goblin at the preset's rate, from a source of the character's
+    // own, kept apart from the reward rolls so goblins leave those unchanged.
+    private List<Goblin> RollGoblins(GameData gd, PeerCharacter c, int seed, int waveEnd, int rate)
+    {
+        if (!_goblinRolls.TryGetValue(c.UserIndex, out var roll))
+        {
+            roll = new SeededRandom(unchecked((seed * 37) + c.UserIndex + 1));
+            _goblinRolls[c.UserIndex] = roll;
+        }
+
+        var rows = gd.dicNewGoldGoblinDB.Values.ToList();
+        var goblins = new List<Goblin>();
+        for (int wave = 1; wave <= waveEnd && rows.Count > 0; wave++)
+        {
+            if (roll.Range(0, 100) >= rate)
+            {
+                continue;
+            }
+
+            var row = rows[roll.Range(0, rows.Count)];
+            int taps = Math.Max(1, row.goblin_hp);
+            goblins.Add(new Goblin(wave, row.goblin_id, taps, row.reward_type, Math.Max(0, row.reward_value / taps)));
+        }
+
+        return goblins;
+    }
+
+    // Each reported goblin of the run pays its taps (at most its maximum) times the per-tap reward.
+    private static void PayGoblins(PeerHero h, Run run, PeerRequest request, List<string> added)
+    {
+        if (!request.Root.TryGetProperty("touch_goblin_data", out var list) || list.ValueKind != System.Text.Json.JsonValueKind.Array)
+        {
+            return;
+        }
+
+        foreach (var entry in list.EnumerateArray())
+        {
+            if (entry.ValueKind != System.Text.Json.JsonValueKind.Object
+                || !entry.TryGetProperty("wave_index", out var w) || !w.TryGetInt32(out int wave)
+                || !entry.TryGetProperty("touch_count", out var t) || !t.TryGetInt32(out int taps)
+                || run.Goblins.Find(g => g.Wave == wave) is not { } goblin)
+            {
+                continue;
+            }
+
+            Gain(h, goblin.Type, goblin.PerTap * Math.Clamp(taps, 0, goblin.MaxTouch), added);
+        }
     }
 
     private static void Pay(GameData gd, PeerHero h, Run run, int waves, List<string> added)
@@ -328,7 +380,7 @@ public sealed class ZoneCommands : IPeerCommandSet
     private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 
     /// <summary>A run in play: its zone, its kind, what the enter reply announced and the rolled rewards its clear pays.</summary>
-    private sealed record Run(string ZoneId, RunKind Kind, string WavePresetId, ZoneRewardDB? Reward, int WaveEndIndex, List<(string Type, int Count)> Rolled)
+    private sealed record Run(string ZoneId, RunKind Kind, string WavePresetId, ZoneRewardDB? Reward, int WaveEndIndex, List<(string Type, int Count)> Rolled, List<Goblin> Goblins)
     {
         public JsonObject ZoneData()
         {
@@ -345,9 +397,19 @@ public sealed class ZoneCommands : IPeerCommandSet
                 ["clear_vip_add_honor_coin"] = 0,
                 ["clear_guild_exp"] = r?.boss_guild_exp ?? 0,
                 ["clear_immortal_coin"] = r?.boss_immortal_coin ?? 0,
-                ["zone_goblin_data"] = new JsonArray(),
+                ["zone_goblin_data"] = new JsonArray(Goblins.Select(g => (JsonNode)new JsonObject
+                {
+                    ["wave_index"] = g.Wave,
+                    ["spec_id"] = g.SpecId,
+                    ["max_touch"] = g.MaxTouch,
+                    ["touch_per_reward_type"] = g.Type,
+                    ["touch_per_reward_value"] = g.PerTap,
+                }).ToArray()),
                 ["clear_reward_item"] = Rolled.Count == 0 ? GameData.TableNone : string.Join('/', Rolled.Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Type}={x.Count}"))),
             };
         }
     }
+
+    /// <summary>A gold goblin announced for a wave: its row, its taps and what each tap pays.</summary>
+    private sealed record Goblin(int Wave, string SpecId, int MaxTouch, string Type, long PerTap);
 }

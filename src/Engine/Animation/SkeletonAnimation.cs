@@ -348,7 +348,10 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         var t = Transform;
         var position = t.Position;
         var scale = t.LossyScale;
-        var add = _data.Materials.Count > 0 ? SpriteRenderer2D.AddColorOf(MaterialFor(_data.Materials[0])) : Color.Clear;
+        var rigMaterial = _data.Materials.Count > 0 ? MaterialFor(_data.Materials[0]) : null;
+        var add = SpriteRenderer2D.AddColorOf(rigMaterial);
+        // The backend greys a whole picture or not at all: a rig half or more faded draws grey.
+        bool grey = rigMaterial is not null && rigMaterial.HasProperty(Material.SaturationProperty) && rigMaterial.GetFloat(Material.SaturationProperty) <= 0.5f;
         foreach (var slot in _slots)
         {
             if (slot.Attachment is null || slot.Data.Size == Vector2.Zero)
@@ -375,6 +378,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Rotation = mirrored ? pose.Rotation : -pose.Rotation,
                 Tint = Color * slot.Color,
                 AddColor = material is not null ? SpriteRenderer2D.AddColorOf(material) : add,
+                Grey = grey,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,
             });

@@ -29,6 +29,9 @@ public sealed class Material
     /// <summary>The vector property of <see cref="AreaClipShader"/>: the world rectangle drawn in.</summary>
     public const string AreaProperty = "_Area";
 
+    /// <summary>The saturation a rig's material may carry (1 full colour, 0 grey).</summary>
+    public const string SaturationProperty = "_Sat";
+
     public Material(string name, string shader = "Sprites/Default")
     {
         Name = name;

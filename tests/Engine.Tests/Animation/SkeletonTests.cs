@@ -192,4 +192,27 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal(new Color(0.5f, 0, 0, 0), drawn[0].AddColor);
         Assert.Equal("Textures/Equip/Armor/A_BASE", DrawOf(second)[0].Texture);
     }
+
+    [Theory]
+    // saturation of the rig's material (none: not set), drawn grey
+    [InlineData(null, false)]
+    [InlineData(1f, false)]
+    [InlineData(0.6f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(0f, true)]
+    public void A_rig_whose_material_is_half_or_more_desaturated_draws_grey(float? saturation, bool grey)
+    {
+        var rig = Rig();
+        rig.SetAttachment("weapon", "W_2_1");
+        var copy = _weapon.Clone();
+        if (saturation is { } sat)
+        {
+            copy.SetFloat(Material.SaturationProperty, sat);
+        }
+
+        rig.SwapMaterial(_weapon, copy);
+        var recorder = new RecordingRenderer();
+        rig.Draw(recorder, new SceneObject("cam").AddComponent<Engine.Cameras.OrthographicCamera>());
+        Assert.All(recorder.OfKind(DrawKind.Sprite), c => Assert.Equal(grey, c.Sprite!.Value.Grey));
+    }
 }

@@ -6,7 +6,7 @@ using LocalPeer;
 namespace Game.Tests.Net;
 
 /// <summary>The local peer's zone runs: entries, their charges and refusals, what a clear pays and opens, the revive, and the rolls.</summary>
-public sealed class PeerZoneTests : IDisposable
+public sealed partial class PeerZoneTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private InProcessPeer _peer;

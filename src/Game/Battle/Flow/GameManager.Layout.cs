@@ -39,6 +39,7 @@ public sealed partial class GameManager
         gm.rewardLayer = Child(t, "RewardLayer").Transform;
         gm.trLabelLayer = Child(t, "LabelLayer").Transform;
         gm.goblinLayer = Child(t, "GoldGoblinMgr").Transform;
+        gm.cGoldGoblinMgr = gm.goblinLayer.SceneObject.AddComponent<GoldGoblinMgr>();
         gm.cBattleMgrMap = Child(t, "BattleMgrMap").AddComponent<BattleMgrMap>();
         var cameraObj = Child(t, "BattleMgrCamera");
         cameraObj.AddComponent<OrthographicCamera>();

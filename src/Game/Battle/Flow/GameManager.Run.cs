@@ -127,6 +127,7 @@ public sealed partial class GameManager
         bTrueBossStage = isTrueBoss;
         run.current_wave_total_mon_count = spawned;
         monCamp?.SetWaveMonster();
+        cGoldGoblinMgr?.CreateGoldGoblin(clear_wave_count);
     }
 
     /// <summary>The wave is over: its coins fly in, its gold and experience are credited, the counter moves and the next wave comes after the tuned gap.</summary>

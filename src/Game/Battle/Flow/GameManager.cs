@@ -243,6 +243,7 @@ public sealed partial class GameManager : Component, IGameManager, IBattlePause
         }
 
         PickDrops();
+        PickGoblin();
         float dt = Time.DeltaTime;
         if (isUnitPause)
         {

@@ -144,6 +144,10 @@ public partial class BaseUnit
     /// <summary>Blood and pieces, unless the unit dies in a knock-down; the unit options fill this in.</summary>
     public virtual void DieCreateOption()
     {
+        if (!IsHaveDebuff(E_Debuff.KNOCK_DOWN))
+        {
+            GetComponent<UnitDieCreateOption>()?.Show(this);
+        }
     }
 
     /// <summary>A summoned companion leaves its summon group and the field.</summary>

@@ -103,6 +103,7 @@ public partial class BaseUnit
             if (animator is not null)
             {
                 animator.Pause();
+                cPartsUnit?.PausePartsAni();
             }
             else
             {
@@ -115,6 +116,7 @@ public partial class BaseUnit
         if (animator is { IsPaused: true })
         {
             animator.Resume();
+            cPartsUnit?.ResumePartsAni();
         }
 
         return false;

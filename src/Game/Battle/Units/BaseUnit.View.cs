@@ -43,6 +43,8 @@ public partial class BaseUnit
             clip_name_idle = "idle";
             clip_name_fall = "fall";
             InitAniWrapMode();
+            cPartsUnit = GetComponent<PartsUnit>();
+            cPartsUnit?.AttachParts(animator);
             if (Transform.Find("Sub") is { ChildCount: > 0 } sub)
             {
                 sub_animator = sub.GetChild(0).SceneObject.GetComponentInChildren<SpriteAnimator>(includeInactive: true);
@@ -70,7 +72,7 @@ public partial class BaseUnit
         }
     }
 
-    private void SetBoneClipNames(string attack)
+    protected void SetBoneClipNames(string attack)
     {
         base_clip_name_attack = clip_name_attack = attack;
         clip_name_move = "move_a";
@@ -122,6 +124,7 @@ public partial class BaseUnit
         if (animator is not null)
         {
             animator.Play(clipName);
+            cPartsUnit?.PlayPartsAni(clipName);
             if (sub_animator?.GetClipByName(clipName) is not null)
             {
                 sub_animator.Play(clipName);
@@ -149,6 +152,7 @@ public partial class BaseUnit
         if (animator is not null)
         {
             animator.Stop();
+            cPartsUnit?.StopPartsAni();
         }
         else
         {
@@ -296,6 +300,8 @@ public partial class BaseUnit
         {
             material.SetColor(ConstShader.Ins.AddColor, add);
         }
+
+        cPartsUnit?.SetColor(color.R, color.G, color.B, 0);
     }
 
     /// <summary>Counts the flash down; at 0 the materials get their own add colour back.</summary>
@@ -316,6 +322,8 @@ public partial class BaseUnit
         {
             material.SetColor(ConstShader.Ins.AddColor, originColor);
         }
+
+        cPartsUnit?.SetOriginColor();
     }
 
     /// <summary>Tints the unit for a while; the hero does.</summary>

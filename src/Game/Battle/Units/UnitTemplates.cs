@@ -80,6 +80,7 @@ public static class UnitTemplates
             store.RegisterTemplate($"{ObjectPool.LabelFolder}/{name}", root => BuildLabel(root, name, color));
         }
 
+        BossTemplates.Register(world);
         Flow.DebuffTemplates.Register(world);
         PartyTemplates.Register(world);
         HeroLookTemplates.Register(world);

@@ -185,6 +185,10 @@ internal sealed class UnitRig : IDisposable
 
         public Engine.Scene.Transform? shotLayer => shots;
 
+        public Engine.Scene.Transform? acting { get; set; }
+
+        public Engine.Scene.Transform? actingLayer => acting;
+
         /// <summary>The camera shakes and impact sounds asked of the battle.</summary>
         public readonly List<string> effects = new();
 
