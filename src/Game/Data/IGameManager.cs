@@ -47,7 +47,7 @@ public partial interface IGameManager
     Transform? actingLayer => null;
 
     /// <summary>The battle's 2D camera, once the battle camera holds one.</summary>
-    OrthographicCamera? GetGameCamera() => null;
+    Camera? GetGameCamera() => null;
 
     /// <summary>The battle HUD.</summary>
     UIManager? um => null;

@@ -26,7 +26,7 @@ public sealed class DialogBox : Component
     protected override void Awake()
     {
         gm = GameData.GetInstance().GetGameManagerComponent();
-        cam = gm?.GetGameCamera();
+        cam = gm?.GetGameCamera() as OrthographicCamera;
     }
 
     public void SetDepth(int d)

@@ -254,7 +254,7 @@ public sealed class SmallWidgetTests : IDisposable
     {
         public OrthographicCamera? Camera { get; set; }
 
-        public OrthographicCamera? GetGameCamera() => Camera;
+        public Camera? GetGameCamera() => Camera;
     }
 
     private sealed class PageReceiver : Component
