@@ -38,6 +38,8 @@ public sealed class UIHpGage : Component
     public int colorIdx;
     public long max_hp_num;
 
+    private readonly FillAccess _fgFill = new(), _mgFill = new();
+
     // Kept so the gauge, redrawn on every hit, builds its text without a new builder each time.
     private readonly StringBuilder sb = new(8);
 
@@ -58,13 +60,15 @@ public sealed class UIHpGage : Component
         if (spr_mg is { } mg)
         {
             mg.FillAmount = before;
-            Tweening.To(() => mg.FillAmount, v => mg.FillAmount = v, after, MiddleDuration, mg).SetDelay(MiddleDelay);
+            var (get, set) = _mgFill.For(mg);
+            Tweening.To(get, set, after, MiddleDuration, mg).SetDelay(MiddleDelay);
         }
 
         if (spr_fg is { } fg)
         {
             fg.FillAmount = before;
-            Tweening.To(() => fg.FillAmount, v => fg.FillAmount = v, after, FrontDuration, fg);
+            var (get, set) = _fgFill.For(fg);
+            Tweening.To(get, set, after, FrontDuration, fg);
         }
 
         int i = p != 0 ? (int)(cur / p) : 0;
@@ -172,6 +176,26 @@ public sealed class UIHpGage : Component
         if (widget is not null)
         {
             widget.Color = color;
+        }
+    }
+
+    // A bar's fill getter and setter, made once per bar rather than at every hit.
+    private sealed class FillAccess
+    {
+        private PictureWidget? _bar;
+        private Func<float> _get = () => 0f;
+        private Action<float> _set = _ => { };
+
+        public (Func<float> Get, Action<float> Set) For(PictureWidget bar)
+        {
+            if (!ReferenceEquals(bar, _bar))
+            {
+                _bar = bar;
+                _get = () => bar.FillAmount;
+                _set = v => bar.FillAmount = v;
+            }
+
+            return (_get, _set);
         }
     }
 }

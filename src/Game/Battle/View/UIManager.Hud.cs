@@ -154,7 +154,11 @@ public partial class UIManager
     /// <summary>A monster's health change (<paramref name="point"/> negative for damage) on the HUD panel.</summary>
     public virtual void CalcMonHpGage(BaseUnit? cUnit, long point)
     {
-        record.Add(nameof(CalcMonHpGage), cUnit?.Name, point);
+        if (record.Enabled)
+        {
+            record.Add(nameof(CalcMonHpGage), cUnit?.Name, point);
+        }
+
         if (pd.IsCineOrSleepMode() || cUnit is null)
         {
             return;
@@ -174,7 +178,11 @@ public partial class UIManager
     /// <summary>A boss's health change: the panel shows and stays.</summary>
     public virtual void CalcBossHpGage(BaseUnit? unit, long point)
     {
-        record.Add(nameof(CalcBossHpGage), unit?.Name, point);
+        if (record.Enabled)
+        {
+            record.Add(nameof(CalcBossHpGage), unit?.Name, point);
+        }
+
         if (unit is null)
         {
             return;
@@ -250,7 +258,11 @@ public partial class UIManager
 
     public virtual void SetStageLimitTime(float time, float max)
     {
-        record.Add(nameof(SetStageLimitTime), time, max);
+        if (record.Enabled)
+        {
+            record.Add(nameof(SetStageLimitTime), time, max);
+        }
+
         if (txt_limitTime is not { } label)
         {
             return;
