@@ -96,11 +96,11 @@ public partial class UIManager
         var cut = obj.AddComponent<Scene_Start>();
         cut.gm = gm;
         var t = obj.Transform;
-        cut.spr_bg = UiKit.Sprite(t, "spr_bg", "white", 0f, 0f, 1600f, 900f, CutInDepth, SpriteDrawMode.Simple);
+        cut.spr_bg = UiKit.Sprite(t, "spr_bg", "white", 0f, 0f, 1600f, 900f, CutInDepth);
         cut.spr_bg.Color = Color.Black;
-        cut.spr_top = UiKit.Sprite(t, "spr_top", "white", 0f, Scene_Start.BarY, 1600f, 140f, CutInDepth + 1, SpriteDrawMode.Simple);
+        cut.spr_top = UiKit.Sprite(t, "spr_top", "white", 0f, Scene_Start.BarY, 1600f, 140f, CutInDepth + 1);
         cut.spr_top.Color = Color.Black;
-        cut.spr_bottom = UiKit.Sprite(t, "spr_bottom", "white", 0f, -Scene_Start.BarY, 1600f, 140f, CutInDepth + 1, SpriteDrawMode.Simple);
+        cut.spr_bottom = UiKit.Sprite(t, "spr_bottom", "white", 0f, -Scene_Start.BarY, 1600f, 140f, CutInDepth + 1);
         cut.spr_bottom.Color = Color.Black;
         return obj;
     }
