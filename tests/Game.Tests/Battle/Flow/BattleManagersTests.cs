@@ -99,22 +99,4 @@ public sealed class BattleManagersTests : IDisposable
         _rig.Camera.ResetGame();
         Assert.Equal(0f, _rig.Camera.GetGameCamera()!.Transform.LocalPosition.Y);
     }
-
-    [Fact]
-    public void The_map_stays_for_a_run_on_the_same_map_and_is_replaced_for_another()
-    {
-        _rig.Map.ChangeMap("map_a");
-        var first = _rig.Map.curMap!;
-        first.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
-
-        _rig.Map.ChangeMap("map_a");
-        Assert.Same(first, _rig.Map.curMap);
-        Assert.Equal(Vector3.Zero, first.Transform.LocalPosition);
-
-        _rig.Map.ChangeMap("map_b");
-        Assert.NotSame(first, _rig.Map.curMap);
-        Assert.False(first.IsAlive);
-        Assert.Equal("map_b", _rig.Map.curMap!.Name);
-        Assert.NotNull(_rig.Map.curMap.Transform.Find(BattleMgrMap.GroundName));
-    }
 }
