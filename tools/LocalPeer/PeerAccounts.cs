@@ -132,6 +132,19 @@ public sealed class PeerAccounts
         }
     }
 
+    /// <summary>
+    /// Changes what a run changes of a character (level, experience, goods, zones) through
+    /// <paramref name="change"/> on a copy, stores it, then takes it; a change that throws or a
+    /// refused write leaves the character as it was.
+    /// </summary>
+    public void UpdateProgress(PeerCharacter character, Action<PeerHero> change)
+    {
+        var next = character.Hero.CopyProgress();
+        change(next);
+        _store.UpdateProgress(character.UserIndex, next);
+        character.Hero.TakeProgress(next);
+    }
+
     /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
     public PeerCharacter? Choose(string? otp, int userIndex)
     {

@@ -87,4 +87,46 @@ public sealed class PeerHero
 
     /// <summary>Title ids.</summary>
     public List<int> Titles { get; } = new();
+
+    /// <summary>Goods other than gold by their goods name ("oracle", "dungeon_freeticket", ...); an absent name holds 0.</summary>
+    public Dictionary<string, long> Goods { get; } = new(StringComparer.Ordinal);
+
+    public long GoodsOf(string type) => type == "gold" ? Gold : Goods.GetValueOrDefault(type);
+
+    /// <summary>Adds to (or, negative, takes from) one goods; gold is <see cref="Gold"/>.</summary>
+    public void AddGoods(string type, long amount)
+    {
+        if (type == "gold")
+        {
+            Gold += amount;
+        }
+        else
+        {
+            Goods[type] = Goods.GetValueOrDefault(type) + amount;
+        }
+    }
+
+    /// <summary>A copy of the progress a run changes (level, experience, goods and zones), to change and store before it is taken.</summary>
+    internal PeerHero CopyProgress()
+    {
+        var copy = Empty();
+        copy.TakeProgress(this);
+        return copy;
+    }
+
+    /// <summary>Takes the progress of a copy made by <see cref="CopyProgress"/>.</summary>
+    internal void TakeProgress(PeerHero from)
+    {
+        (Level, Exp, Gold) = (from.Level, from.Exp, from.Gold);
+        if (!ReferenceEquals(from, this))
+        {
+            Zones.Clear();
+            Zones.AddRange(from.Zones);
+            Goods.Clear();
+            foreach (var (type, value) in from.Goods)
+            {
+                Goods[type] = value;
+            }
+        }
+    }
 }

@@ -11,17 +11,40 @@ public static class PeerRows
     /// <summary>A companion's rolls of attack, delay, defence and health: the middle of each range.</summary>
     private const int MiddleRoll = 5000;
 
-    public static JsonObject User(PeerCharacter c) => new()
+    /// <summary>The goods the user row carries, by goods name, with their keys in the row.</summary>
+    public static readonly IReadOnlyList<(string Goods, string Key)> UserGoods =
+    [
+        ("oracle", "user_oracle"),
+        ("piece_equip", "user_equip_piece"),
+        ("soul_stone", "user_soul_stone"),
+        ("immortal_coin", "user_immortal_coin"),
+        ("honorcoin", "guild_honor_coin"),
+        ("dungeon_freeticket", "free_dungeon_count"),
+        ("abyss_stone", "abyss_stone"),
+        ("piece_immortal", "user_immortal_piece"),
+        ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
+    ];
+
+    public static JsonObject User(PeerCharacter c)
     {
-        ["user_index"] = c.UserIndex,
-        ["hero_name"] = c.HeroName,
-        ["user_kingdom"] = "griffon",
-        ["user_sex"] = c.UserSex,
-        ["user_level"] = c.Hero.Level,
-        ["user_exp"] = c.Hero.Exp,
-        ["user_gold"] = c.Hero.Gold,
-        ["user_title"] = PeerHero.DefaultTitle,
-    };
+        var user = new JsonObject
+        {
+            ["user_index"] = c.UserIndex,
+            ["hero_name"] = c.HeroName,
+            ["user_kingdom"] = "griffon",
+            ["user_sex"] = c.UserSex,
+            ["user_level"] = c.Hero.Level,
+            ["user_exp"] = c.Hero.Exp,
+            ["user_gold"] = c.Hero.Gold,
+            ["user_title"] = PeerHero.DefaultTitle,
+        };
+        foreach (var (goods, key) in UserGoods)
+        {
+            user[key] = c.Hero.GoodsOf(goods);
+        }
+
+        return user;
+    }
 
     /// <summary>The option row: first pages chosen, the opened inventory sizes, empty pages and skill grids.</summary>
     public static JsonObject Option(PeerCharacter c)
@@ -46,7 +69,7 @@ public static class PeerRows
         for (int page = 1; page <= 5; page++)
         {
             option["equip_item_list_" + page] = equipPage;
-            option["equip_friend_list_" + page] = friendPage;
+            option["equip_friend_list_" + page] = page == 1 ? FirstParty(c) : friendPage;
             option["equip_avatar_list_" + page] = equipPage;
         }
 
@@ -92,13 +115,29 @@ public static class PeerRows
         ["avatar_option_list"] = None,
     });
 
-    public static JsonArray Zones(PeerCharacter c) => Rows(c.Hero.Zones, zone => new JsonObject
+    public static JsonArray Zones(PeerCharacter c) => Zones(c, null, null);
+
+    /// <summary>The zone rows; the row of <paramref name="runZone"/> carries the run's data.</summary>
+    public static JsonArray Zones(PeerCharacter c, string? runZone, Func<JsonObject>? runData) => Rows(c.Hero.Zones, zone =>
     {
-        ["zone_id"] = zone.ZoneId,
-        ["user_status"] = zone.UserStatus,
-        ["reward_id"] = None,
-        ["total_clear_count"] = zone.TotalClearCount,
+        var row = new JsonObject
+        {
+            ["zone_id"] = zone.ZoneId,
+            ["user_status"] = zone.UserStatus,
+            ["reward_id"] = None,
+            ["total_clear_count"] = zone.TotalClearCount,
+        };
+        if (runData is not null && zone.ZoneId == runZone)
+        {
+            row["zone_data"] = runData();
+        }
+
+        return row;
     });
+
+    /// <summary>The first party page: the companions a character holds, by unique id, in the page's six places.</summary>
+    public static string FirstParty(PeerCharacter c) =>
+        string.Concat(Enumerable.Range(0, 6).Select(i => (i < c.Hero.Companions.Count ? c.Hero.Companions[i].Uid.ToString(System.Globalization.CultureInfo.InvariantCulture) : None) + "/"));
 
     public static JsonArray Titles(PeerCharacter c) => Rows(c.Hero.Titles, id => new JsonObject { ["title_spec_id"] = id, ["new_flag"] = 0 });
 
@@ -115,6 +154,19 @@ public static class PeerRows
 
     /// <summary>A goods delta carrying the whole user row.</summary>
     public static JsonObject Goods(PeerCharacter c) => new() { ["tbl_user"] = User(c) };
+
+    /// <summary>A goods delta carrying the whole user row and the goods strings gained and spent.</summary>
+    public static JsonObject Goods(PeerCharacter c, IEnumerable<string> added, IEnumerable<string> spent)
+    {
+        var goods = Goods(c);
+        goods["client_goods_data"] = new JsonObject
+        {
+            ["add_goods"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
+            ["minus_goods"] = new JsonArray([.. spent.Select(g => (JsonNode)g)]),
+            ["del_goods"] = new JsonArray(),
+        };
+        return goods;
+    }
 
     /// <summary>The epoch second of the next reset of the period; -1 for one that never resets.</summary>
     public static long NextReset(string period, DateTimeOffset now)

@@ -22,6 +22,17 @@ public sealed class PeerState
 
     public PeerAccounts Accounts { get; }
 
+    /// <summary>The game's tables the zone commands read.</summary>
+    public PeerTables Tables { get; } = new();
+
+    /// <summary>
+    /// The seed of each character's own reward rolls: a character's source is made from it and the
+    /// character's index on first use, so one peer with one seed rolls the same rewards for the same runs.
+    /// </summary>
+    public int RewardSeed { get; set; } = DefaultRewardSeed;
+
+    public const int DefaultRewardSeed = 0x5EED;
+
     /// <summary>Held while a command runs; read the lists below under it from other threads.</summary>
     public Lock Gate { get; } = new();
 

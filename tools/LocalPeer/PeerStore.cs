@@ -44,6 +44,10 @@ public sealed class PeerStore : IDisposable
             "CREATE TABLE achievements (user_index INTEGER NOT NULL REFERENCES heroes (user_index), position INTEGER NOT NULL, achievement_id TEXT NOT NULL, type TEXT NOT NULL, period TEXT NOT NULL, level INTEGER NOT NULL, value INTEGER NOT NULL, reward_level INTEGER NOT NULL, PRIMARY KEY (user_index, position))",
             "CREATE TABLE titles (user_index INTEGER NOT NULL REFERENCES heroes (user_index), position INTEGER NOT NULL, title_id INTEGER NOT NULL, PRIMARY KEY (user_index, position))",
         ],
+        [
+            // Goods other than gold, which zone runs charge and pay.
+            "CREATE TABLE goods (user_index INTEGER NOT NULL REFERENCES heroes (user_index), goods_type TEXT NOT NULL, value INTEGER NOT NULL, PRIMARY KEY (user_index, goods_type))",
+        ],
     ];
 
     private readonly SqliteConnection _connection;
@@ -190,6 +194,7 @@ public sealed class PeerStore : IDisposable
             "SELECT user_index, achievement_id, type, period, level, value, reward_level FROM achievements ORDER BY user_index, position",
             r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6))));
         Rows("SELECT user_index, title_id FROM titles ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Titles.Add(r.GetInt32(1)));
+        Rows("SELECT user_index, goods_type, value FROM goods ORDER BY user_index, goods_type", r => byIndex[r.GetInt32(0)].Goods[r.GetString(1)] = r.GetInt64(2));
         return accounts;
     }
 
@@ -264,7 +269,37 @@ public sealed class PeerStore : IDisposable
             Run("INSERT INTO titles (user_index, position, title_id) VALUES ($i, $p, $id)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Titles[p]));
         }
 
+        foreach (var (type, value) in h.Goods)
+        {
+            Run("INSERT INTO goods (user_index, goods_type, value) VALUES ($i, $type, $value)", ("$i", c.UserIndex), ("$type", type), ("$value", value));
+        }
+
         BeforeCreateStep?.Invoke(step);
+        transaction.Commit();
+    }
+
+    /// <summary>Writes what a zone run changes of a character (level, experience, gold, zones, goods), all or nothing.</summary>
+    internal void UpdateProgress(int userIndex, PeerHero h)
+    {
+        using var transaction = _connection.BeginTransaction();
+        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold));
+        Execute(_connection, "DELETE FROM zones WHERE user_index = $i", transaction, ("$i", userIndex));
+        for (int p = 0; p < h.Zones.Count; p++)
+        {
+            var z = h.Zones[p];
+            Execute(
+                _connection,
+                "INSERT INTO zones (user_index, position, zone_id, user_status, total_clear_count) VALUES ($i, $p, $id, $status, $clears)",
+                transaction,
+                ("$i", userIndex), ("$p", p), ("$id", z.ZoneId), ("$status", z.UserStatus), ("$clears", z.TotalClearCount));
+        }
+
+        Execute(_connection, "DELETE FROM goods WHERE user_index = $i", transaction, ("$i", userIndex));
+        foreach (var (type, value) in h.Goods)
+        {
+            Execute(_connection, "INSERT INTO goods (user_index, goods_type, value) VALUES ($i, $type, $value)", transaction, ("$i", userIndex), ("$type", type), ("$value", value));
+        }
+
         transaction.Commit();
     }
 

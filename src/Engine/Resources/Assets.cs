@@ -15,4 +15,6 @@ public static class Assets
     public static SceneObject? Instantiate(string path, Transform? parent = null) => Store.Instantiate(path, parent);
 
     public static bool Exists(string path) => Store.Exists(path);
+
+    public static int UnloadUnusedAssets() => Store.UnloadUnusedAssets();
 }

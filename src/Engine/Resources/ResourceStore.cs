@@ -69,6 +69,22 @@ public sealed class ResourceStore
         return typed;
     }
 
+    /// <summary>
+    /// Lets go of what was loaded from resource files, which the next load reads again; registered
+    /// assets and templates stay. Whatever still holds a loaded resource keeps it. Answers how many
+    /// were let go.
+    /// </summary>
+    public int UnloadUnusedAssets()
+    {
+        var loaded = _entries.Where(static e => e.Value.FromFile).Select(static e => e.Key).ToList();
+        foreach (var path in loaded)
+        {
+            _entries.Remove(path);
+        }
+
+        return loaded.Count;
+    }
+
     /// <summary>The template at the path (not a live object: instantiate it to use it).</summary>
     public SceneObject? LoadTemplate(string path) => Load<SceneObject>(path);
 
@@ -167,7 +183,7 @@ public sealed class ResourceStore
         try
         {
             var asset = AssetFiles.Load(file, path);
-            _entries[path] = new Entry { Asset = asset };
+            _entries[path] = new Entry { Asset = asset, FromFile = true };
             return asset;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -239,5 +255,6 @@ public sealed class ResourceStore
         public Action<SceneObject>? Build;
         public SceneObject? Template;
         public bool Failed;
+        public bool FromFile;
     }
 }

@@ -58,8 +58,8 @@ public sealed partial class GameData
                     current = SetShotOption_FriendSkillEffect(row, unit, current, row.cooldown, -1f);
                     break;
                 case "hit_option":
-                    current ??= unit.s3_shot_attack;
-                    SetHitOption_SkillEffect(row, current);
+                    // Before any attack skill the normal attack takes it, but it does not become the record skills fill.
+                    SetHitOption_SkillEffect(row, current ?? unit.s3_shot_attack);
                     break;
             }
         }
@@ -132,14 +132,16 @@ public sealed partial class GameData
                     return skillShotData;
                 }
 
-                // Made before the template loads, so later hit options of the companion still have a shot to join.
-                skillShotData ??= new CShotData();
+                // A template that does not load builds nothing, not even a record: later hit options of the
+                // companion stay on the record before it (or the normal attack) instead of one never fired.
                 if (Assets.Load<SceneObject>(FriendSkillShotFolder + db.add_effect) is not { } template ||
                     template.GetComponent<ShotBase>() is not { } shot)
                 {
                     return skillShotData;
                 }
 
+                // One record for every attack-shot skill of the companion: each later row overwrites it.
+                skillShotData ??= new CShotData();
                 skillShotData.shot_base = shot;
                 skillShotData.clip_name = unit.prefab_shot2_clipname.ToString();
                 skillShotData.shot_range = shot.shotRange;
@@ -254,7 +256,8 @@ public sealed partial class GameData
             _hitOptionRowsOf = dicHitOptionDB;
         }
 
-        if (_hitOptionRows.TryGetValue((e_hitOption, option_level), out var row))
+        long key = ((long)e_hitOption << 32) | (uint)option_level;
+        if (_hitOptionRows.TryGetValue(key, out var row))
         {
             return row;
         }
@@ -262,13 +265,13 @@ public sealed partial class GameData
         row = GetHitOptionDB(e_hitOption.ToString(), option_level);
         if (row is not null)
         {
-            _hitOptionRows[(e_hitOption, option_level)] = row;
+            _hitOptionRows[key] = row;
         }
 
         return row;
     }
 
-    private readonly Dictionary<(E_HitOption, int), HitOptionDB> _hitOptionRows = new();
+    private readonly Dictionary<long, HitOptionDB> _hitOptionRows = new();
     private object? _hitOptionRowsOf;
 
     public static E_HitOption GetChangeEnumDebuffToHitOption(int debuff_index) => (E_Debuff)debuff_index switch

@@ -32,7 +32,7 @@ public sealed partial class GameData
 
     public void SetCampSkillOption(SkillEffectDB seDB, HeroUnit cHero)
     {
-        IReadOnlyList<FriendUnit> friends = CampFriends(cHero);
+        IReadOnlyList<FriendUnit> friends = cHero.GetSideFriends();
         switch (seDB.skill_code)
         {
             case CampSkillNecromancerPower:
@@ -73,14 +73,6 @@ public sealed partial class GameData
                 break;
         }
     }
-
-    // The companions of the hero's side; none outside a fight or before its camps are placed.
-    private static IReadOnlyList<FriendUnit> CampFriends(HeroUnit hero) => hero.pvpType switch
-    {
-        E_PVPType.PVE => hero.gm?.unitCamp?.GetFriendList(),
-        E_PVPType.PVP => hero.pvpgm?.GetFriendList(hero.direction),
-        _ => null,
-    } ?? (IReadOnlyList<FriendUnit>)[];
 
     private static T Made<T>(T skill, HeroUnit hero, SkillEffectDB seDB)
         where T : EquipSetSpecialSkill

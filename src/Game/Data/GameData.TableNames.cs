@@ -33,6 +33,9 @@ public sealed partial class GameData
         ["piece_equip"] = "EQUIP_PIECE",
     };
 
+    /// <summary>Every money type with its drop template name.</summary>
+    public static IEnumerable<KeyValuePair<string, string>> MoneyResourceNames => s_moneyResourceNames;
+
     /// <summary>The resolved name of a conversion-table entry; empty when the key has none.</summary>
     public string GetConvertNameDB_name(string? key) => Find(dicConvertNameDB, key) is { } row ? Txt(row.name) : string.Empty;
 

@@ -4,8 +4,7 @@ namespace Game.Net;
 
 /// <summary>
 /// What the zone commands read and set of the current zone run: its zone and run data, its
-/// counters and its gold-goblin results. The battle's run record implements it; <see cref="ZoneRunRecordState"/> stands in
-/// until then.
+/// counters and its gold-goblin results. The account's run record (<c>EnterZoneData</c>) implements it.
 /// </summary>
 public interface IZoneRunRecord
 {

@@ -12,7 +12,6 @@ public sealed partial class ZIRizoVozoror
     {
         public Func<(long play_time, long kill_count)> zoneRunRecord = static () => (0L, 0L);
         public Func<long> purchaseServerSeconds = static () => MgrTime.Instance.GetCurrentTime();
-        public IZoneRunRecord zoneRun = new ZoneRunRecordState();
         public Action<string> sendAttributionEvent = static name => LogoScene.Managers.SendAttributionEvent(name);
 
         // Order ids of test purchases; seeded so runs repeat.

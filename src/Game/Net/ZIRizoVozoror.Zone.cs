@@ -18,12 +18,8 @@ public sealed partial class ZIRizoVozoror
     /// <summary>The gold-goblin results of the last clear report, until the next one.</summary>
     public List<T_WEB_USER_ZONE_TOUCH_GOBLIN> m_listJsonGloblin = new();
 
-    /// <summary>The current run's record; the battle's run record replaces the stand-in.</summary>
-    public static IZoneRunRecord ZoneRun
-    {
-        get => Hooks.zoneRun;
-        set => Hooks.zoneRun = value;
-    }
+    /// <summary>The current run's record, which the account holds.</summary>
+    public static IZoneRunRecord ZoneRun => GX.pd.enterZoneData;
 
     /// <summary>Records an attribution event; until the attribution bridge exists, the start-up managers' recorder.</summary>
     public static Action<string> SendAttributionEvent

@@ -1,3 +1,4 @@
+using Game.Battle.Flow;
 using Game.Data;
 using Engine.Hosting;
 using Game.Net;
@@ -8,7 +9,7 @@ namespace Game.Startup;
 /// <summary>
 /// The protocol's view of the screens: the connecting overlay of the current scene, the server-error
 /// popup and the ticker of the title while it is shown (the lobby's ticker is the title's while the
-/// title holds the lobby), and no battle yet.
+/// title holds the lobby), and in a battle its screen's popup, ticker and pauses.
 /// </summary>
 public sealed class GameNetUi : INetUi
 {
@@ -16,22 +17,35 @@ public sealed class GameNetUi : INetUi
 
     public void HideConnecting() => PopConnecting.Instance.Hide();
 
-    public IRebootPopup? GetUIReboot() => Title()?.popReboot;
+    public IRebootPopup? GetUIReboot() => (IRebootPopup?)Title()?.popReboot ?? Battle()?.um?.cPopReboot;
 
     public ILineMsg? GetTitleLineMsg() => GX.gd.GetMainSceneComponent() is not null ? Title()?.cLineMsg : null;
 
     // The lobby placeholder shares the title's scene and has no ticker of its own: the title's serves it.
     public ILineMsg? GetLobbyLineMsg() => GetTitleLineMsg();
 
-    public ILineMsg? GetBattleLineMsg() => null;
+    public ILineMsg? GetBattleLineMsg() => Battle()?.um?.cLineMsg;
 
+    /// <summary>The battle holds at time scale 0 while the connection is lost (the PVP fight has its own manager, not in the game yet).</summary>
     public void PauseForLostConnection()
     {
+        if (Battle() is { } battle)
+        {
+            battle.SetPause(true);
+            battle.SetZeroTimeScale();
+        }
     }
 
+    /// <summary>A server error holds the battle; the time scale stays.</summary>
     public void PauseBattleForServerError()
     {
+        if (GX.gd.curScene is E_SceneType.INTRO or E_SceneType.GAME_PLAY && Battle() is { } battle)
+        {
+            battle.SetPause(true);
+        }
     }
+
+    private static GameManager? Battle() => GX.gd.GetGameManagerComponent() as GameManager;
 
     private static TitleScene? Title() => World.CurrentOrNull?.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>();
 }

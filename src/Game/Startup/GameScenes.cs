@@ -29,13 +29,14 @@ public static class GameScenes
         UITemplates.Register(world);
         global::Game.Battle.Units.UnitTemplates.Register(world); // before the object pool caches its folders
         global::Game.Battle.Flow.ZoneEntryTemplates.Register(world);
+        global::Game.Battle.Flow.DropTemplates.Register(world);
         global::Game.Battle.View.MapTemplates.Register(world);
         Visuals.ButtonEffectManager.ShowOverlay = showRoot;
         world.Scenes.Register(Logo, _ => LogoScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Main, _ => TitleScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Loading, _ => LoadingScene.Build(world, NewRoot(world, showRoot)));
-        world.Scenes.Register(Game, _ => BattleScene(world, showRoot, "GameUI"));
-        world.Scenes.Register(PVP, _ => BattleScene(world, showRoot, "PVPUI"));
+        world.Scenes.Register(Game, _ => BattleScene(world, () => global::Game.Battle.Flow.GameManager.Build(world, NewRoot(world, showRoot))));
+        world.Scenes.Register(PVP, _ => BattleScene(world, () => EmptyRoot(world, showRoot, "PVPUI")));
         world.Scenes.SceneLoaded += scene => LeaveBattle(world, scene.Name);
     }
 
@@ -44,11 +45,11 @@ public static class GameScenes
 
     // The fight's random source is reseeded before anything of the scene is built, so every draw of
     // the fight follows from the seed.
-    private static void BattleScene(World world, Action<UIRoot>? showRoot, string top)
+    private static void BattleScene(World world, Action build)
     {
         var context = GameContext.Of(world);
         context.battleRandom.StartScene(context.gd);
-        EmptyRoot(world, showRoot, top);
+        build();
     }
 
     private static void LeaveBattle(World world, string sceneName)

@@ -1,7 +1,6 @@
 using Game.Account;
 using Game.Data;
 using Game.Data.Tables;
-using Game.Net;
 
 namespace Game.Startup;
 
@@ -23,10 +22,9 @@ public sealed class PersistDataAccountView : IAccountView
 
     public string HeroName => _pd.heroName ?? string.Empty;
 
-    public ZoneDB? CurrentRunZone => (ZIRizoVozoror.ZoneRun as ZoneRunRecordState)?.zoneDB;
+    public ZoneDB? CurrentRunZone => _pd.enterZoneData.cZoneDB;
 
-    public WavePresetDB? CurrentRunWavePreset =>
-        (ZIRizoVozoror.ZoneRun as ZoneRunRecordState)?.zone_data?.wave_preset_id is { } id ? _gd.GetWavePresetDB(id) : null;
+    public WavePresetDB? CurrentRunWavePreset => _pd.enterZoneData.cWavePresetDB;
 
     public bool IsClearZone(string? zone_id) => _pd.IsClearZone(zone_id);
 

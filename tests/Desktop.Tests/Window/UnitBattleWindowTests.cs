@@ -51,6 +51,7 @@ public sealed class UnitBattleWindowTests
         var monster = Spawn(world, "mon_001", x: 3.5f, facing: -1, UnitTemplates.MonsterLayer, UnitTemplates.UnitLayer, E_UnitType.MONSTER, health: 50, speed: 2f);
         var guard = Spawn(world, "mon_002", x: -2f, facing: 1, UnitTemplates.UnitLayer, UnitTemplates.MonsterLayer, E_UnitType.FRIEND, health: 500, speed: 0f);
         monster.gm = guard.gm = gm;
+        monster.prefab_shot = null; // the walking monster strikes back no more: the hits are the test's own
 
         // An attack plays only with a template: an instant swing without hit options, so the hits are the test's own.
         Engine.Resources.ResourceStore.Of(world).RegisterTemplate("Test/swing", root => root.AddComponent<Game.Battle.Attacks.AttackShot>());

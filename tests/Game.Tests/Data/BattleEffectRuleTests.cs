@@ -89,14 +89,16 @@ public sealed class BattleEffectRuleTests
 
         gd.SetFriendSkills(unit);
 
-        // The hit option before any shot joins the normal attack, and the attack shot then fills that same record.
+        // The hit option before any shot joins the normal attack; the attack shot then makes a record of its own.
         var normal = unit.s3_shot_attack;
         Assert.True(normal.hasEffect);
         Assert.Equal((E_HitOption.STUN, 3), (normal.list_hitOptions[0].e_hitOption, normal.list_hitOptions[0].option_level));
+        Assert.Null(normal.shot_base);
         var attack = Assert.IsType<FriendSkillAttackShot>(unit.friendTimerSkillList[0]);
-        Assert.Same(normal, attack.shotData);
+        var skillShot = attack.shotData!;
+        Assert.NotSame(normal, skillShot);
         Assert.Equal(float.PositiveInfinity, attack.activeTime);
-        Assert.Equal(("attack_c", 4.5f, E_AdvanceOption.E_DUPLICATE_EGO, 7f, 2f), (normal.clip_name, normal.shot_range, normal.adv_option, normal.adv_value1, normal.adv_value2));
+        Assert.Equal(("attack_c", 4.5f, E_AdvanceOption.E_DUPLICATE_EGO, 7f, 2f), (skillShot.clip_name, skillShot.shot_range, skillShot.adv_option, skillShot.adv_value1, skillShot.adv_value2));
 
         var debuff = Assert.IsType<FriendSkillBuffShot>(unit.friendTimerSkillList[1]);
         Assert.Equal((E_ShotType.DEBUFF_STAT, E_SupportHitType.ALL, 5f), (debuff.shotType, debuff.supportType, debuff.activeTime));
@@ -110,14 +112,15 @@ public sealed class BattleEffectRuleTests
     }
 
     [Fact]
-    public void A_shot_row_without_its_template_still_gives_a_shot_for_later_hit_options()
+    public void A_shot_row_without_its_template_builds_nothing_and_passes_the_record_before_it_on()
     {
         using var host = new HeadlessHost();
         var gd = new GameData();
         var unit = new SceneObject("friend").AddComponent<FriendUnit>();
-        var shot = gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, null, 3f, -1f);
+        var before = new CShotData();
 
-        Assert.NotNull(shot);
+        Assert.Null(gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, null, 3f, -1f));
+        Assert.Same(before, gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, before, 3f, -1f));
         Assert.Empty(unit.friendTimerSkillList);
         Assert.Null(gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "~"), unit, null, 3f, -1f));
     }

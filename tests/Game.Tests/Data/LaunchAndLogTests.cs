@@ -17,8 +17,7 @@ public sealed class LaunchAndLogTests : IDisposable
     [Fact]
     public void A_kill_counts_for_the_account_and_the_current_zone_run()
     {
-        var run = new ZoneRunRecordState();
-        ZIRizoVozoror.ZoneRun = run;
+        var run = GX.pd.enterZoneData;
         GX.pd.MonsterKilledCount = 10;
 
         GX.pd.AddMonsterKilledCount();

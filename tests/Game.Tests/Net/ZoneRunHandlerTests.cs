@@ -1,4 +1,5 @@
 using Game.Account;
+using Game.Battle.Flow;
 using Game.Startup;
 using Game.Net;
 
@@ -12,11 +13,12 @@ public sealed class ZoneRunHandlerTests : IDisposable
         "{\"zone_id\":\"ZN_001\",\"zone_data\":{\"clear_gold\":500,\"wave_end_index\":5}}]}}";
 
     private readonly NetRig _rig = new(new RecordingTransport());
-    private readonly ZoneRunRecordState _run = new() { play_time = 90, kill_count = 40, boss_clear_time = 12.5f };
+    private readonly EnterZoneData _run;
 
     public ZoneRunHandlerTests()
     {
-        ZIRizoVozoror.ZoneRun = _run;
+        _run = GX.pd.enterZoneData;
+        (_run.play_time, _run.kill_count, _run.boss_clear_time) = (90, 40, 12.5f);
         GX.pd.current_zone_id = "ZN_001";
         GX.pd.e_ZonePlay = E_ZonePlay.SEND_ENTER;
         GX.gd.zoneContinueEnteringCount_Abyss = 3;
@@ -35,7 +37,7 @@ public sealed class ZoneRunHandlerTests : IDisposable
         Assert.True(_rig.Recv.RecvDataProcess(pid, Rows));
 
         Assert.Equal(E_ZonePlay.PLAY_ZONE, GX.pd.e_ZonePlay);
-        Assert.Equal((500L, 5), (_run.zone_data!.clear_gold, _run.zone_data.wave_end_index));
+        Assert.Equal((500L, 5), (_run.clear_gold, _run.wave_end_index));
         Assert.Equal((abyssLeft, dungeonLeft), (GX.gd.zoneContinueEnteringCount_Abyss, GX.gd.zoneContinueEnteringCount_Dungeon));
     }
 
@@ -44,12 +46,12 @@ public sealed class ZoneRunHandlerTests : IDisposable
     {
         GX.pd.e_ZonePlay = E_ZonePlay.SEND_CLEAR;
         _rig.Recv.RecvDataProcess(3608, Rows);
-        Assert.Equal((0, E_ZonePlay.SEND_CLEAR, 500L), (GX.gd.zoneContinueEnteringCount_Dungeon, GX.pd.e_ZonePlay, _run.zone_data!.clear_gold));
+        Assert.Equal((0, E_ZonePlay.SEND_CLEAR, 500L), (GX.gd.zoneContinueEnteringCount_Dungeon, GX.pd.e_ZonePlay, _run.clear_gold));
 
         GX.pd.current_zone_id = "zn_001";
         _rig.Recv.RecvDataProcess(3602, "{\"RDATA\":{\"tbl_user_zone_list\":[{\"zone_id\":\"ZN_001\",\"zone_data\":{\"clear_gold\":7}}]}}");
         _rig.Recv.RecvDataProcess(3602, "{\"RDATA\":{}}");
-        Assert.Equal(500L, _run.zone_data.clear_gold);
+        Assert.Equal(500L, _run.clear_gold);
     }
 
     [Theory]

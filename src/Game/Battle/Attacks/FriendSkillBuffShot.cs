@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Battle.Flow;
+using Game.Battle.Units;
 using Game.Data;
 
 namespace Game.Battle.Attacks;
@@ -16,4 +17,7 @@ public sealed class FriendSkillBuffShot : FriendTimerSKill
     public int maxStackLimit;
     public BuffStatPercentage? buffStatPercent;
     public float healRate = 50f;
+
+    /// <summary>The unit fires the buff shot from its shot position; nothing without a template.</summary>
+    public override void Active(BaseUnit unit) => unit.BuffShot(this);
 }

@@ -1,4 +1,5 @@
 using Game.Battle.Units;
+using Game.Data;
 
 namespace Game.Battle.Attacks;
 
@@ -16,5 +17,18 @@ public class FriendTimerSKill
     /// <summary>Fires the skill for its companion; each kind that acts replaces it.</summary>
     public virtual void Active(BaseUnit unit)
     {
+    }
+
+    /// <summary>The companions of the unit's side whose row has the attack type (any companion with a row matches NONE).</summary>
+    protected static IEnumerable<FriendUnit> SideFriendsOf(BaseUnit unit, E_UnitAttackType attackType)
+    {
+        var gd = GX.gd;
+        foreach (var friend in unit.GetSideFriends().ToArray())
+        {
+            if (gd.CheckUnitAttType(friend, attackType))
+            {
+                yield return friend;
+            }
+        }
     }
 }

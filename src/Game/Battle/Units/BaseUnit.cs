@@ -267,8 +267,12 @@ public partial class BaseUnit : Component
     /// <summary>The running suicide countdown.</summary>
     public Routine? suicideCor;
 
-    /// <summary>The unit's table id (a companion's unit id).</summary>
-    public string? unitId { get; set; }
+    /// <summary>The unit's table id (a companion's unit id): the id of its stat record, which the camps set.</summary>
+    public string? unitId
+    {
+        get => statData.UnitId;
+        set => statData.UnitId = value;
+    }
 
     /// <summary>The effective maximum health (base plus buffs); setting it writes the base.</summary>
     public long MaxHealthPoint
@@ -448,5 +452,11 @@ public partial class BaseUnit : Component
         suicideCor = null;
         tweenSlide = null;
         _castHits = null;
+        _context = null;
     }
+
+    // The unit's game context, found once: hits read the account's label settings several times each.
+    private GameContext? _context;
+
+    private GameContext Context => _context ??= GameContext.Of(SceneObject.World);
 }

@@ -172,7 +172,7 @@ public static class PartyTemplates
     }
 
     /// <summary>An attack shot of the kind, reach, hit width and hit type, with its travelling body.</summary>
-    private static void BuildShot(SceneObject root, (string Name, E_ShotType Type, float Range, float HitRange, E_HitType Hit, float Speed, float Rate, Color Body) shot)
+    internal static void BuildShot(SceneObject root, (string Name, E_ShotType Type, float Range, float HitRange, E_HitType Hit, float Speed, float Rate, Color Body) shot)
     {
         var attack = root.AddComponent<AttackShot>();
         attack.shotType = shot.Type;

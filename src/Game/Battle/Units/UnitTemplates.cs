@@ -64,6 +64,7 @@ public static class UnitTemplates
     {
         DefineLayers();
         var store = ResourceStore.Of(world);
+        Attacks.MonsterShots.Register(world);
         foreach (var id in SampleMonsterIds)
         {
             store.RegisterTemplate(MonsterPath(id), root => BuildMonster(root, id));
@@ -80,6 +81,7 @@ public static class UnitTemplates
 
         Flow.DebuffTemplates.Register(world);
         PartyTemplates.Register(world);
+        Skills.UniqueSkillTemplates.Register(world);
     }
 
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>
@@ -88,6 +90,7 @@ public static class UnitTemplates
         var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id));
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
+        unit.prefab_shot = ResourceStore.Of(root.World).LoadTemplate(Attacks.MonsterShots.PathFor(id));
     }
 
     /// <summary>

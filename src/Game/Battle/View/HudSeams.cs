@@ -61,29 +61,3 @@ public class GameHeroStatusInfo : Component
         record = new CallRecord();
     }
 }
-
-/// <summary>The result screen's buttons.</summary>
-public enum E_ZoneResultButtonType
-{
-    NEXT = 0,
-    CURRENT = 1,
-    PREV = 2,
-    REVIVE = 3,
-    CHANGEZONETYPE = 4,
-    EXIT = 5,
-}
-
-/// <summary>The battle result screen, as the HUD holds it.</summary>
-public class PopZoneResult : Component
-{
-    public CallRecord record { get; private set; } = new();
-
-    public virtual void OpenUI(bool is_clear, bool view_next, bool view_curr, bool view_prev, bool view_revive, bool view_changeZoneType, E_ZoneResultButtonType default_type) =>
-        record.Add(nameof(OpenUI), is_clear, view_next, view_curr, view_prev, view_revive, view_changeZoneType, default_type);
-
-    protected override void OnCloned(Component template)
-    {
-        base.OnCloned(template);
-        record = new CallRecord();
-    }
-}

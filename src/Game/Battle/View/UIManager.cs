@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Battle.Flow;
 using Game.Battle.Units;
+using Game.Lobby;
 using Game.Startup;
 using Game.UI;
 
@@ -13,7 +14,7 @@ namespace Game.Battle.View;
 /// buttons and icon strips. Until the battle screen is built every operation only records its call
 /// (<see cref="record"/>); the fields are the screen's parts, none until the screen sets them.
 /// </summary>
-public class UIManager : Component
+public partial class UIManager : Component
 {
     public SceneObject? scene_clear;
     public SceneObject? scene_defeat;

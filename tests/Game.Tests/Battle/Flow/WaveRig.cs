@@ -31,7 +31,6 @@ internal sealed class WaveRig : IDisposable
         ZoneEntryTemplates.Register(world);
         ObjectPool.Instance.Init();
         gd.Hooks.Account = Account;
-        ZIRizoVozoror.ZoneRun = Run;
 
         Gm = new SceneObject(world, "GameManager").AddComponent<Manager>();
         Gm.hud = new SceneObject(world, "UI").AddComponent<UIManager>();
@@ -58,7 +57,7 @@ internal sealed class WaveRig : IDisposable
 
     public FakeAccount Account { get; } = new();
 
-    public ZoneRunRecordState Run { get; } = new();
+    public EnterZoneData Run => pd.enterZoneData;
 
     public Manager Gm { get; }
 
@@ -271,7 +270,7 @@ internal sealed class WaveRig : IDisposable
 
         public float fMapBlockMin { get; set; }
 
-        public void SetMapBlock(bool isBlocked, float max, float min, float heroStart) => (blocked, fMapBlockMax, fMapBlockMin, heroStartPos) = (isBlocked, max, min, heroStart);
+        public void SetMapBlock(bool isBlocked, float max, float min, float heroStart) => (blocked, fMapBlockMax, fMapBlockMin, heroStartPos) = isBlocked ? (true, max, min, heroStart) : (false, fMapBlockMax, fMapBlockMin, heroStartPos);
 
         public E_SceneType sceneType => scene;
 

@@ -19,7 +19,7 @@ public sealed class RequestGolden : IDisposable
     public RequestGolden()
     {
         Rig = new NetRig(Transport);
-        ZIRizoVozoror.ZoneRun = Run;
+        (Run.play_time, Run.kill_count, Run.boss_clear_time) = (120, 37, 12.5f);
         ZIRizoVozoror.SendAttributionEvent = Events.Add;
         GX.pd.potionTime = [2f, 30.7f, 0f];
         GX.pd.mysterybox_bufftime = new int[Game.Account.PersistData.BuffTimers];
@@ -34,7 +34,7 @@ public sealed class RequestGolden : IDisposable
 
     public NetRig Rig { get; }
 
-    public ZoneRunRecordState Run { get; } = new() { play_time = 120, kill_count = 37, boss_clear_time = 12.5f };
+    public Game.Battle.Flow.EnterZoneData Run => GX.pd.enterZoneData;
 
     /// <summary>The attribution events recorded.</summary>
     public List<string> Events { get; } = new();

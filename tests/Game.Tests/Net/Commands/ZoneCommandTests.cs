@@ -39,12 +39,23 @@ public sealed class ZoneCommandTests : IDisposable
 
     public ZoneCommandTests()
     {
-        _golden.Run.SetGoblin(3, max_touch: 5, remaining_health: 3, taken_by_hunter: false);
-        _golden.Run.SetGoblin(7, max_touch: 5, remaining_health: 5, taken_by_hunter: true);
-        _golden.Run.SetGoblin(12, max_touch: 5, remaining_health: 0, taken_by_hunter: false);
+        Goblin(3, remaining_health: 3, taken_by_hunter: false);
+        Goblin(7, remaining_health: 5, taken_by_hunter: true);
+        Goblin(12, remaining_health: 0, taken_by_hunter: false);
     }
 
     public static TheoryData<string> Cases => new(s_cases.Keys);
+
+    private void Goblin(int wave, int remaining_health, bool taken_by_hunter)
+    {
+        var goblin = new Game.Battle.Flow.GoldGoblinData(new Game.Net.Records.T_WEB_ZONE_GOBLIN_DATA { wave_index = wave, max_touch = 5 });
+        _golden.Run.dicGoldGoblinData[wave] = goblin;
+        _golden.Run.SetGoblinTouchCount(goblin, remaining_health);
+        if (taken_by_hunter)
+        {
+            _golden.Run.SetGoblinHunter(goblin);
+        }
+    }
 
     public static IEnumerable<string> GoldenPaths => s_cases.Values.Select(static c => c.Path);
 

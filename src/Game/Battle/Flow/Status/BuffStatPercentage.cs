@@ -26,6 +26,9 @@ public sealed class BuffStatPercentage
     public float EliteBossAttackPoint;
     public float SuperResist;
 
+    /// <summary>A copy of the record, time included.</summary>
+    public BuffStatPercentage Copy() => (BuffStatPercentage)MemberwiseClone();
+
     /// <summary>Negates the 17 fractions in place except <see cref="HealthRegen"/> (as the rule gives it); <see cref="time"/> stays.</summary>
     public void ReverseAllStat()
     {

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.UI;
+using Game.Battle.View;
+using Game.Lobby;
+using Game.Startup;
+using Game.UI;
+using Game.Visuals;
+
+namespace Game.Battle.Flow;
+
+public sealed partial class GameManager
+{
+    /// <summary>The depth of the battle screen's own panels: its result screen and restart popup over the HUD.</summary>
+    public const int HudDepth = 40;
+
+    /// <summary>
+    /// "GameScene": the object "GameManager" with its layers (the monster camp's object is the monster
+    /// layer), both camps, the map, camera, sound and wave managers, an empty place for gold goblins,
+    /// the three background overlays, and the battle screen under the scene's root: the HUD with its
+    /// banners, result screen, restart popup, loading screen and ticker. The manager wakes last, with
+    /// everything in place.
+    /// </summary>
+    internal static GameManager Build(World world, UIRoot root)
+    {
+        var obj = new SceneObject(world, "GameManager");
+        obj.SetActive(false);
+        var gm = obj.AddComponent<GameManager>();
+        var t = obj.Transform;
+        gm.monCamp = Child(t, "MonCamp").AddComponent<MonCamp>();
+        gm.monsterLayer = gm.monCamp.Transform;
+        gm.unitCamp = Child(t, "UnitCamp").AddComponent<UnitCamp>();
+        gm.actingLayer = Child(t, "ActingLayer").Transform;
+        gm.shotLayer = Child(t, "ShotLayer").Transform;
+        gm.rewardLayer = Child(t, "RewardLayer").Transform;
+        gm.trLabelLayer = Child(t, "LabelLayer").Transform;
+        gm.goblinLayer = Child(t, "GoldGoblinMgr").Transform;
+        gm.cBattleMgrMap = Child(t, "BattleMgrMap").AddComponent<BattleMgrMap>();
+        var cameraObj = Child(t, "BattleMgrCamera");
+        cameraObj.AddComponent<OrthographicCamera>();
+        gm.cBattleMgrCamera = cameraObj.AddComponent<BattleMgrCamera>();
+        gm.cBattleMgrSound = Child(t, "BattleMgrSound").AddComponent<BattleMgrSound>();
+        gm.cMonsterSpawnMgr = Child(t, "MonsterSpawnMgr").AddComponent<MonsterSpawnMgr>();
+        gm.bgEffMgr = Child(t, "BackgroundEffectMgr").AddComponent<BackgroundEffectMgr>();
+        gm.secondaryBgEffMgr = Child(t, "SecondaryBackgroundEffectMgr").AddComponent<BackgroundEffectMgr>();
+        var tint = Child(t, "ThirdaryBg").AddComponent<SpriteRenderer2D>();
+        tint.Texture = "Battle";
+        tint.Sprite = "white";
+        tint.Size = new Vector2(80f, 20f);
+        tint.SortingOrder = -100;
+        gm.thirdaryBg = tint;
+        gm.um = BuildHud(root.Transform, gm);
+        obj.SetActive(true);
+        return gm;
+    }
+
+    private static UIManager BuildHud(Transform root, GameManager gm)
+    {
+        var hudObj = new SceneObject(root.SceneObject.World, "GameUI", root);
+        var hud = hudObj.Transform;
+        var um = hudObj.AddComponent<UIManager>();
+        um.tr_uiPanel_order10 = Child(hud, "UIPanel_order10").Transform;
+        um.scene_clear = Banner(hud, "scene_clear", new Color(1f, 0.85f, 0.3f));
+        um.scene_defeat = Banner(hud, "scene_defeat", new Color(0.6f, 0.2f, 0.2f));
+        um.cGameStageUI = Child(hud, nameof(GameStageUI)).AddComponent<GameStageUI>();
+        um.cGameHeroStatusInfo = Child(hud, nameof(GameHeroStatusInfo)).AddComponent<GameHeroStatusInfo>();
+        um.bufMgr_hero = Child(hud, "bufMgr_hero").AddComponent<BuffIconManager>();
+        um.skillMgr = Child(hud, "skillMgr").AddComponent<HeroSkillUIManager>();
+        var result = Child(hud, nameof(PopZoneResult));
+        um.cPopZoneResult = result.AddComponent<PopZoneResult>();
+        um.cPopZoneResult.Init(gm);
+        result.SetActive(false);
+        var revive = Child(hud, nameof(PopContinue));
+        revive.AddComponent<PopContinue>().gm = gm;
+        revive.SetActive(false);
+        um.cPopReboot = PopReboot.Build(hud);
+        um.cLoading = Loading.Build(hud, nameof(Loading), UITemplates.OverlayDepth);
+        um.cLineMsg = ResourceStore.Of(hud.SceneObject.World).Instantiate(LineMsg.TemplatePath, hud)?.GetComponent<LineMsg>();
+        return um;
+    }
+
+    // A hidden banner of the clear or the defeat across the middle of the screen, in its colour.
+    private static SceneObject Banner(Transform hud, string name, Color color)
+    {
+        var banner = UiKit.Sprite(hud, name, "banner", 0f, 120f, 900f, 140f, HudDepth);
+        banner.Color = color;
+        banner.SceneObject.SetActive(false);
+        return banner.SceneObject;
+    }
+
+    private static SceneObject Child(Transform parent, string name) => new(parent.SceneObject.World, name, parent);
+}
