@@ -11,7 +11,8 @@ namespace Game.Battle.View;
 /// <summary>
 /// The battle maps under "Prefabs/Map/" and the default view: for each map a sky that follows the
 /// camera, two middle tiles, two ground tiles, two cloud tiles and a front fringe, drawn by the art
-/// step as "{map}_sky", "{map}_middle" and so on, with the map's music "Sounds/bgm_{map}".
+/// step as "{map}_sky", "{map}_middle" and so on, with the map's music "Sounds/bgm_{map}"; and the
+/// pooled blood splat, cached with the debuff looks.
 /// </summary>
 public static class MapTemplates
 {
@@ -43,6 +44,7 @@ public static class MapTemplates
     {
         var store = ResourceStore.Of(world);
         store.RegisterTemplate(BattleMgrMap.DefaultViewPath, root => root.AddComponent<MapViewSetting>());
+        store.RegisterTemplate(Flow.DebuffTemplates.Folder + "/" + Blood.PoolName, Blood.Build); // the cached kind's folder
         foreach (var look in Maps)
         {
             store.RegisterTemplate(BattleMgrMap.MapPath(look.Name), root => Build(root, look));
