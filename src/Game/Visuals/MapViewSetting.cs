@@ -14,6 +14,9 @@ public sealed class MapViewSetting : Component
     public float posZ = -4.777f;
     public float fov = 71.8f;
 
+    /// <summary>The height at which the camera's tilted line of sight meets the fighters' plane.</summary>
+    public float CentreHeight => posY - (MathF.Abs(posZ) * MathF.Tan(rotX * MathF.PI / 180f));
+
     /// <summary>World units of height a camera at this distance and field of view shows at the fighters' plane.</summary>
     public float VisibleHeight => 2f * MathF.Abs(posZ) * MathF.Tan(fov * MathF.PI / 360f);
 }

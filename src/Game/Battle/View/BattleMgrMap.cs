@@ -163,9 +163,11 @@ public class BattleMgrMap : BHBattleMgrBase
     }
 
     /// <summary>
-    /// Applies a map's view to the battle camera. The camera is orthographic: the tilt and the height
-    /// go to the camera's mount, and the field of view with the distance gives the field's height in
-    /// view (2 × distance × tan(fov / 2) units at zoom 1, whatever the screen's size).
+    /// Applies a map's view to the battle camera. The camera is orthographic, so the view is matched at
+    /// the fighters' plane (z = 0): the tilt goes to the camera's mount; the view is centred on the
+    /// height where the tilted line of sight meets that plane (posY − |posZ| × tan(rotX)); and the
+    /// field of view with the distance gives the height of the plane in view (2 × |posZ| × tan(fov / 2)
+    /// units at zoom 1, whatever the screen's size).
     /// </summary>
     public void SetMapView(MapViewSetting? view)
     {
@@ -175,7 +177,7 @@ public class BattleMgrMap : BHBattleMgrBase
         }
 
         camera.MountTiltDegrees = view.rotX;
-        camera.MountOffset = new Vector3(0f, view.posY, 0f);
+        camera.MountOffset = new Vector3(0f, view.CentreHeight, 0f);
         camera.FieldOfView = view.fov;
         camera.ViewHeight = view.VisibleHeight;
     }
