@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
-"""Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune and
-a click, synthesised from sine tones. Deterministic: the same bytes every run."""
+"""Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune, a
+click and one short looping battle tune per battle map, synthesised from sine tones. Deterministic:
+the same bytes every run."""
 import math
 import struct
 import wave
@@ -50,6 +51,30 @@ def click():
     return [0.5 * math.exp(-i / (RATE * 0.01)) * math.sin(2 * math.pi * 1800 * i / RATE) for i in range(n)]
 
 
+# Each battle map's tune: its root note, its step pattern in semitones, and its note length. Four
+# bars over a pulsing bass on the root; loops without a seam.
+BATTLE_TUNES = {
+    "map_field_01": (220.0, [0, 4, 7, 12, 7, 4, 0, 7], 0.3),
+    "map_field_02": (246.94, [0, 2, 4, 7, 9, 7, 4, 2], 0.3),
+    "map_dungeon_01": (196.0, [0, 3, 7, 3, 8, 7, 3, 0], 0.36),
+    "map_dungeon_02": (174.61, [0, 1, 5, 3, 7, 5, 1, 0], 0.36),
+    "map_abyss_01": (155.56, [0, 6, 3, 9, 6, 0, 3, 6], 0.4),
+}
+
+
+def battle_tune(root, steps, length):
+    melody = []
+    for bar in range(2):
+        for k in steps:
+            melody += tone(root * 2 * 2 ** ((k + (5 if bar else 0)) / 12), length, 0.28)
+    bass = []
+    while len(bass) < len(melody):
+        bass += tone(root / 2, length, 0.25, attack=0.01, release=0.1)
+    return [m + b for m, b in zip(melody, bass)]
+
+
 if __name__ == "__main__":
     write("title_bgm.wav", title_tune())
     write("click.wav", click())
+    for name, (root, steps, length) in BATTLE_TUNES.items():
+        write("bgm_" + name + ".wav", battle_tune(root, steps, length))

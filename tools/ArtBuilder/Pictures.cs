@@ -17,6 +17,7 @@ internal static class Pictures
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
         "portrait" => Puppets.Portrait(e.Name),
+        "map_sky" or "map_middle" or "map_ground" or "map_cloud" or "map_front" => MapTiles.Make(e),
         _ => throw new ArtException($"'{e.Name}': unknown picture '{e.Picture}'"),
     };
 

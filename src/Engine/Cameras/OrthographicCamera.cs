@@ -29,18 +29,36 @@ public sealed class OrthographicCamera : Camera
     /// <summary>The view setting's field of view, kept for the backdrop drawn behind the battle.</summary>
     public float FieldOfView { get; set; } = 60f;
 
-    /// <summary>The transform's x angle in degrees, -180..180.</summary>
+    /// <summary>
+    /// The tilt, in degrees, of the mount the camera hangs from (a map's view angle), added to the
+    /// transform's own x angle.
+    /// </summary>
+    public float MountTiltDegrees { get; set; }
+
+    /// <summary>Where the camera looks from relative to its transform: the mount's height above the field.</summary>
+    public Vector3 MountOffset { get; set; }
+
+    /// <summary>The mount's tilt plus the transform's x angle in degrees, -180..180.</summary>
     public float TiltDegrees
     {
         get
         {
             float x = Transform.EulerAngles.X;
-            return x > 180f ? x - 360f : x;
+            return MountTiltDegrees + (x > 180f ? x - 360f : x);
         }
     }
 
+    /// <summary>The point the camera looks from: its transform's position and the mount's offset.</summary>
+    public Vector3 EyePosition => Transform.Position + MountOffset;
+
+    /// <summary>
+    /// When above 0, the world units of height the view shows at zoom 1 whatever the screen's size
+    /// (in place of <see cref="PixelsPerUnit"/>).
+    /// </summary>
+    public float ViewHeight { get; set; }
+
     /// <summary>Screen pixels per world unit at the current zoom.</summary>
-    public float Scale => _pixelsPerUnit * _zoom;
+    public float Scale => (ViewHeight > 0f ? ScreenSize.Y / ViewHeight : _pixelsPerUnit) * _zoom;
 
     /// <summary>The visible area in camera-local units, centred on 0: its right edge is half the visible width.</summary>
     public Rect VisibleRect
@@ -59,7 +77,7 @@ public sealed class OrthographicCamera : Camera
         get
         {
             var local = VisibleRect;
-            var p = Transform.Position;
+            var p = EyePosition;
             return local with { X = local.X + p.X, Y = local.Y + p.Y };
         }
     }
@@ -70,7 +88,7 @@ public sealed class OrthographicCamera : Camera
 
     public Vector2 WorldToScreen(Vector3 world)
     {
-        var d = world - Transform.Position;
+        var d = world - EyePosition;
         float y = (d.Y * Cos) + (d.Z * Sin);
         return new Vector2(ScreenCenter.X + (d.X * Scale), ScreenCenter.Y - (y * Scale));
     }
@@ -78,7 +96,7 @@ public sealed class OrthographicCamera : Camera
     /// <summary>The world point under a screen point, on the plane at depth <paramref name="worldZ"/>.</summary>
     public Vector3 ScreenToWorld(Vector2 screen, float worldZ = 0f)
     {
-        var p = Transform.Position;
+        var p = EyePosition;
         float dx = (screen.X - ScreenCenter.X) / Scale;
         float y = (ScreenCenter.Y - screen.Y) / Scale;
         float dz = worldZ - p.Z;

@@ -19,6 +19,22 @@ public abstract class Renderer2D : Component
     /// <summary>The material it draws with, when it has one.</summary>
     public Material? Material { get; set; }
 
+    private MaterialPropertyBlock? _block;
+
+    /// <summary>Takes the block's colours as this renderer's own (the block is copied by reference: later changes apply at the next draw).</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block) => _block = block;
+
+    /// <summary>The colour the renderer draws with: its own, the material's "_Color" and its block's multiply colour.</summary>
+    protected Color TintOf(Color own)
+    {
+        var tint = own * (Material?.GetColor("_Color") ?? Color.White);
+        return _block is not null && _block.TryGetColor(MaterialPropertyBlock.MultiColorProperty, out var multi) ? tint * multi : tint;
+    }
+
+    /// <summary>The additive tint: the block's add colour, else the material's, else none.</summary>
+    protected Color AddOf() =>
+        _block is not null && _block.TryGetColor(Material.AddColorProperty, out var add) ? add : SpriteRenderer2D.AddColorOf(Material);
+
     public SortKey SortKey => new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, Transform.Position.Z, Sequence);
 
     /// <summary>Issues this renderer's draws for the camera.</summary>

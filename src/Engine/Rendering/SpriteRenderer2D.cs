@@ -53,8 +53,8 @@ public sealed class SpriteRenderer2D : Renderer2D, ITintable
             Destination = new Rect(anchor.X - (size.X * Pivot.X), anchor.Y - (size.Y * Pivot.Y), size.X, size.Y),
             Pivot = Pivot,
             Rotation = -t.EulerAngles.Z, // world angles turn counter-clockwise, screen angles clockwise
-            Tint = Color * (Material?.GetColor("_Color") ?? Color.White),
-            AddColor = AddColorOf(Material),
+            Tint = TintOf(Color),
+            AddColor = AddOf(),
             FlipX = FlipX ^ (scale.X < 0),
             FlipY = FlipY ^ (scale.Y < 0),
             Mode = _fillAmount < 1f ? SpriteDrawMode.Filled : SpriteDrawMode.Simple,

@@ -39,7 +39,9 @@ public sealed class TextRenderer2D : Renderer2D, ITintable
 
         var measured = renderer.MeasureText(Text, Font, pixels);
         var anchor = camera.WorldToScreen(Transform.Position);
-        var tint = Color * (Material?.GetColor("_Color") ?? Color.White);
+        var tint = TintOf(Color);
+        var add = AddOf();
+        tint = new Color(MathF.Min(1f, tint.R + (add.R * add.A)), MathF.Min(1f, tint.G + (add.G * add.A)), MathF.Min(1f, tint.B + (add.B * add.A)), tint.A);
         renderer.DrawText(new TextDraw
         {
             Text = Text,

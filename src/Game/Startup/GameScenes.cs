@@ -31,6 +31,7 @@ public static class GameScenes
         global::Game.Battle.Units.UnitTemplates.Register(world); // before the object pool caches its folders
         global::Game.Battle.Flow.ZoneEntryTemplates.Register(world);
         global::Game.Battle.Flow.DropTemplates.Register(world);
+        global::Game.Battle.View.MapTemplates.Register(world);
         Visuals.ButtonEffectManager.ShowOverlay = showRoot;
         world.Scenes.Register(Logo, _ => LogoScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Main, _ => TitleScene.Build(world, NewRoot(world, showRoot)));

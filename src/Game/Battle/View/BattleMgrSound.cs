@@ -1,13 +1,14 @@
 using Engine.Audio;
+using Engine.Diagnostics;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 
 namespace Game.Battle.View;
 
 /// <summary>
-/// The battle's sound manager in its least form: the hit sounds, of which at most five caused by the
-/// hero and three by any other unit play at once, each holding its place for a second of game time,
-/// so a crowded fight does not stack dozens of them.
+/// The battle's sound manager: the map's music, which runs on across runs on the same map, and the
+/// hit sounds, of which at most five caused by the hero and three by any other unit play at once, each
+/// holding its place for a second of game time, so a crowded fight does not stack dozens of them.
 /// </summary>
 public class BattleMgrSound : BHBattleMgrBase
 {
@@ -17,16 +18,66 @@ public class BattleMgrSound : BHBattleMgrBase
     /// <summary>Seconds of game time an accepted hit sound is counted, whatever its length.</summary>
     public const float HitSfxHoldSeconds = 1f;
 
+    public const string NoAudioSourceError = "BattleMgrSound AudioSource is null";
+
+    /// <summary>The music player on the manager's own object.</summary>
+    public AudioSource? audio_source;
+
+    /// <summary>Where the run's music comes from: the map manager's current map.</summary>
+    public Func<AudioClip?>? FuncGetBGM;
+
     public int sfxCountByHero;
     public int sfxCountByOther;
 
-    public override void InitData() => ResetGame();
+    // The battle scene gives the manager's object no player of its own; the music needs one.
+    protected override void Awake()
+    {
+        if (GetComponent<AudioSource>() is null)
+        {
+            AddComponent<AudioSource>();
+        }
+    }
+
+    public override void InitData()
+    {
+        audio_source = GetComponent<AudioSource>();
+        ResetGame();
+        if (audio_source is null)
+        {
+            Log.Error(NoAudioSourceError);
+        }
+
+        if ((GX.gd.GetGameManagerComponent() ?? gm)?.cBattleMgrMap is { } map)
+        {
+            FuncGetBGM = map.GetCurrMapBGM;
+        }
+    }
 
     public override void ResetGame()
     {
         sfxCountByHero = 0;
         sfxCountByOther = 0;
+        if (FuncGetBGM is not null)
+        {
+            PlayBgm(FuncGetBGM());
+        }
     }
+
+    /// <summary>Loops the clip at the music volume, unless in the idle overlay, without a clip, or when it is already on.</summary>
+    public void PlayBgm(AudioClip? clip)
+    {
+        if (GX.pd.IsSleepMode() || clip is null || audio_source is not { } source || source.Clip == clip)
+        {
+            return;
+        }
+
+        source.Volume = GX.pd.bgmVolume;
+        source.Clip = clip;
+        source.Loop = true;
+        source.Play();
+    }
+
+    public void StopBgm() => audio_source?.Stop();
 
     /// <summary>Plays a hit sound at the effect volume unless the owner's side already has its most playing.</summary>
     public void PlayHitSfx(BaseUnit? owner, AudioClip? clip)

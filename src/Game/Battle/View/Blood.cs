@@ -6,33 +6,78 @@ using Game.Startup;
 
 namespace Game.Battle.View;
 
-/// <summary>A blood splash: it grows to its scale in the first time, fades in the second, and goes back to its pool.</summary>
-public class Blood : Component
+/// <summary>The pooled blood splat a dying unit leaves ("Blood" of the cached kind): it grows to its size, fades, and goes back.</summary>
+public sealed class Blood : ObjectPoolBase
 {
-    public SpriteRenderer2D? sprite;
+    public const string PoolName = "Blood";
 
-    public void Show(Vector3 scale, Color color, float expansionTime, float alphaTime)
+    public SpriteRenderer2D? spr_blood;
+
+    /// <summary>Fade time of the plain show.</summary>
+    public float flyingTime = 0.5f;
+
+    /// <summary>Fade time after the splat has grown; replaced by each sized show.</summary>
+    public float toAlpha_time = 1.2f;
+
+    protected override void InitData()
     {
-        sprite ??= SceneObject.GetComponentInChildren<SpriteRenderer2D>(includeInactive: true);
-        SceneObject.SetActive(true);
-        Transform.LocalScale = Vector3.Zero;
-        if (sprite is not null)
-        {
-            sprite.Color = color;
-        }
-
-        Transform.ScaleTo(scale, expansionTime);
-        Invoke(nameof(Fade), expansionTime);
-        Invoke(nameof(Hide), expansionTime + alphaTime);
     }
 
-    public void Fade()
+    /// <summary>Grows from nothing to the scale over the expansion time in the colour, then fades over the fade time.</summary>
+    public void Show(Vector3 scale, Color color, float expansion_time, float alpha_time)
     {
-        if (sprite is { } s)
+        Init(ObjectPool.E_ObjectPool.CACHDATA, null);
+        Showing();
+        if (spr_blood is not { } sprite)
         {
-            s.Color = s.Color with { A = s.Color.A * 0.5f };
+            OnComplete();
+            return;
+        }
+
+        sprite.Color = color;
+        var t = sprite.Transform;
+        Tweening.Kill(sprite);
+        t.LocalScale = Vector3.Zero;
+        Tweening.To(() => t.LocalScale, v => t.LocalScale = v, scale, expansion_time, sprite).OnComplete(() =>
+        {
+            toAlpha_time = alpha_time;
+            sprite.FadeTo(0f, toAlpha_time).OnComplete(OnComplete);
+        });
+    }
+
+    /// <summary>White, fading out over <see cref="flyingTime"/>.</summary>
+    public void Show()
+    {
+        Init(ObjectPool.E_ObjectPool.CACHDATA, null);
+        Showing();
+        if (spr_blood is not { } sprite)
+        {
+            OnComplete();
+            return;
+        }
+
+        sprite.Color = Color.White;
+        sprite.FadeTo(0f, flyingTime).OnComplete(OnComplete);
+    }
+
+    public void OnComplete()
+    {
+        if (IsAlive)
+        {
+            PushObjectPool();
         }
     }
 
-    public void Hide() => ObjectPool.Instance.PushObjectPool(ObjectPool.E_ObjectPool.CACHDATA, SceneObject);
+    /// <summary>The splat's template: a dark red blot drawn flat under the units.</summary>
+    public static void Build(SceneObject root)
+    {
+        var blood = root.AddComponent<Blood>();
+        var obj = new SceneObject(root.World, "spr_blood", root.Transform);
+        blood.spr_blood = obj.AddComponent<SpriteRenderer2D>();
+        blood.spr_blood.Texture = "Battle";
+        blood.spr_blood.Sprite = "blood";
+        blood.spr_blood.Size = new Vector2(1f, 0.4f);
+        blood.spr_blood.Color = new Color(0.55f, 0.05f, 0.05f, 0.9f);
+        blood.spr_blood.SortingOrder = -2;
+    }
 }

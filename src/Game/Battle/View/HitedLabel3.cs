@@ -1,110 +1,195 @@
 using System.Numerics;
-using Engine.Randomness;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Timing;
 using Engine.Tweens;
+using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Startup;
 
 namespace Game.Battle.View;
 
 /// <summary>
-/// A pooled floating label over a unit (damage, heal, miss, block, gold): placed above the unit,
-/// stacking upwards within a second, then rising and fading before it returns to its pool.
+/// A pooled number label over a unit (damage, heal, miss, block, gold): it pops in above the unit,
+/// stacking upwards on labels shown shortly before, then rises and fades before it returns to its
+/// pool. Labels of one kind share one material; each writes its own colours through its property block.
 /// </summary>
 public class HitedLabel3 : ObjectPoolBase
 {
-    /// <summary>How much each label raises its unit's label stack.</summary>
+    public const string NoTextOrSpriteError = "데미지 라벨 오류, 텍스트매시 또는 스프라이트 하나를 넣어야합니다";
+
+    /// <summary>Seconds of real time of the pop-in and of the rise.</summary>
+    public const float PopTime = 0.3f;
+
+    public const float RiseTime = 0.5f;
+
+    /// <summary>How far the label rises while it fades, and the most sideways jitter.</summary>
+    public const float RiseHeight = 3.3f;
+
+    public const float Jitter = 0.3f;
+
+    public TextRenderer2D? txt_num;
+    public SpriteRenderer2D? spr_num;
+
+    /// <summary>How much higher each new label on the same unit starts.</summary>
     public float moveHeight = 0.3f;
 
-    /// <summary>Above this stack height the next label starts again at the bottom.</summary>
-    public float maxHeight = 1.8f;
+    /// <summary>Highest world y at which a stacked label may start.</summary>
+    public float maxHeight = 3.5f;
 
-    /// <summary>How far the label rises while it fades, and in how long.</summary>
-    public float riseHeight = 0.5f;
+    /// <summary>The label's own multiply colour.</summary>
+    public Color orgMultiColor = Color.White;
 
-    public float showTime = 0.8f;
+    /// <summary>The world y the current label started at.</summary>
+    public float moveToY;
 
-    /// <summary>The label's text (a label without one shows only its sprite).</summary>
-    public TextRenderer2D? text;
+    public Renderer2D? meshRen;
 
-    // The label's own source for its sideways scatter, so labels never draw from the fight's.
-    private SeededRandom _scatter = new(0x1ABE1);
-    private Color _baseColor = Color.White;
+    public static readonly Color whiteClearColor = new(1f, 1f, 1f, 0f);
+
+    public MaterialPropertyBlock? mpb;
+
+    private Color _multiColor = Color.White;
+
+    public Color MultiColor
+    {
+        get => _multiColor;
+        set => SetMutliColor(value);
+    }
 
     protected override void InitData()
     {
-        text ??= SceneObject.GetComponentInChildren<TextRenderer2D>(includeInactive: true);
-        _baseColor = text?.Color ?? Color.White;
+        txt_num ??= SceneObject.GetComponentInChildren<TextRenderer2D>(includeInactive: true);
+        spr_num ??= SceneObject.GetComponentInChildren<SpriteRenderer2D>(includeInactive: true);
     }
 
-    /// <summary>Puts the label under the layer and sets its text.</summary>
-    public void SetParent(Transform? trf, string value)
+    /// <summary>Puts the label under the layer, keeping its world position, with its text when it shows one.</summary>
+    public void SetParent(Transform? trf, string? value)
     {
-        Transform.SetParent(trf, worldPositionStays: false);
-        text ??= SceneObject.GetComponentInChildren<TextRenderer2D>(includeInactive: true);
-        if (text is not null && value.Length > 0)
+        Transform.SetParent(trf, worldPositionStays: true);
+        InitData();
+        if (txt_num is not null)
         {
-            text.Text = value;
+            if (!string.IsNullOrEmpty(value))
+            {
+                txt_num.Text = value;
+            }
+
+            meshRen ??= txt_num;
         }
+        else if (spr_num is null)
+        {
+            Log.Error(NoTextOrSpriteError);
+        }
+        else
+        {
+            meshRen ??= spr_num;
+        }
+
+        mpb ??= new MaterialPropertyBlock();
     }
 
-    /// <summary>Places the label above the unit and plays its rise; without a unit the label ends at once.</summary>
+    /// <summary>Pops the label in above the unit, a step above its last labels; without a unit it ends at once.</summary>
     public void ShowHitedLabel(BaseUnit? cUnit, bool bCri, bool bBlock)
     {
         Showing();
-        if (cUnit is null)
+        if (cUnit is null || !cUnit.IsAlive)
         {
-            PushObjectPool();
+            OnComplete();
             return;
         }
 
+        var p = cUnit.Transform.Position;
         cUnit.labelPos += moveHeight;
-        if (cUnit.labelPos > maxHeight)
+        float r = BattleRandom.Current.Range(-Jitter, Jitter);
+        float y = p.Y + cUnit.labelPos + 0.8f;
+        if (y > maxHeight)
         {
-            cUnit.labelPos = 0;
+            cUnit.labelPos = 0f;
+            y = p.Y;
         }
 
-        var at = cUnit.Transform.Position;
-        Transform.Position = new Vector3(at.X + _scatter.Range(-0.3f, 0.3f), at.Y + cUnit.labelPos + 0.8f, at.Z);
-        Play();
+        moveToY = y;
+        Transform.Position = new Vector3(p.X + r, y, (cUnit.labelPos / -10f) - 0.5f);
+        SetColor(whiteClearColor, orgMultiColor);
+        Tweening.Kill(this);
+        Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        float scale = Time.TimeScale;
+        Tweening.To(() => Transform.LocalScale, v => Transform.LocalScale = v, Vector3.One, PopTime * scale, this)
+            .SetEase(Ease.OutBack).OnComplete(OnCompleteTweenSize);
     }
 
-    /// <summary>Shows the label rising from the target, then returns it to its pool.</summary>
+    /// <summary>The rise: up 3.3 while the multiply colour fades out, then back to the pool.</summary>
+    public void OnCompleteTweenSize()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        SetAddColor(Color.Clear);
+        float time = RiseTime * Time.TimeScale;
+        Tweening.To(() => Transform.Position.Y, v => Transform.Position = Transform.Position with { Y = v }, moveToY + RiseHeight, time, this).SetEase(Ease.InExpo);
+        Tweening.To(() => MultiColor.A, a => MultiColor = MultiColor with { A = a }, 0f, time, this).SetEase(Ease.InExpo).OnComplete(OnComplete);
+    }
+
+    /// <summary>The coin label: from the target one unit left and one up in 0.5 s, not stacked.</summary>
     public void ShowGoldLabel(Transform? t_target)
     {
         Showing();
         if (t_target is null)
         {
-            PushObjectPool();
+            OnComplete();
             return;
         }
 
         var at = t_target.Position;
-        Transform.Position = new Vector3(at.X, at.Y + 0.8f, at.Z);
-        Play();
+        Transform.Position = at;
+        Transform.LocalScale = Vector3.One;
+        Tweening.Kill(this);
+        Tweening.To(() => Transform.LocalPosition, v => Transform.LocalPosition = v, new Vector3(at.X - 1f, at.Y + 1f, at.Z), 0.5f, this).OnComplete(OnComplete);
+        SetMutliColor(orgMultiColor);
     }
 
-    private void Play()
+    public void OnComplete()
     {
-        SceneObject.SetActive(true);
-        Transform.KillTweens();
-        if (text is not null)
+        if (IsAlive)
         {
-            text.Color = _baseColor;
+            PushObjectPool();
         }
+    }
 
-        var start = Transform.Position;
-        Transform.MoveYTo(start.Y + riseHeight, showTime).OnComplete(PushObjectPool);
-        if (text is { } t)
-        {
-            Tweening.Float(1f, 0f, showTime, a => t.Color = _baseColor with { A = _baseColor.A * a }, t).SetEase(Ease.InQuad);
-        }
+    public void SetColor(Color add, Color multi)
+    {
+        _multiColor = multi;
+        mpb ??= new MaterialPropertyBlock();
+        mpb.SetColor(Material.AddColorProperty, add);
+        mpb.SetColor(MaterialPropertyBlock.MultiColorProperty, multi);
+        meshRen?.SetPropertyBlock(mpb);
+    }
+
+    public void SetAddColor(Color add)
+    {
+        mpb ??= new MaterialPropertyBlock();
+        mpb.SetColor(Material.AddColorProperty, add);
+        meshRen?.SetPropertyBlock(mpb);
+    }
+
+    public void SetMutliColor(Color multi)
+    {
+        _multiColor = multi;
+        mpb ??= new MaterialPropertyBlock();
+        mpb.SetColor(MaterialPropertyBlock.MultiColorProperty, multi);
+        meshRen?.SetPropertyBlock(mpb);
     }
 
     protected override void OnCloned(Component template)
     {
         base.OnCloned(template);
-        _scatter = new SeededRandom(0x1ABE1);
+        mpb = null;
+        meshRen = null;
+        txt_num = null;
+        spr_num = null;
     }
 }

@@ -14,10 +14,18 @@ public partial class ObjectEffectBase : ObjectPoolBase
 {
     public Transform? trf_this;
 
-    private Quaternion _originRotation = Quaternion.Identity;
-    private Vector3 _originScale = Vector3.One;
+    /// <summary>Direct children of the effect, counted once when the copy is set up.</summary>
+    public int maxChildCount;
+
+    /// <summary>Children ended since the last <see cref="ReadyObject"/>.</summary>
+    public int currentEndCount;
+
+    /// <summary>The world rotation and local scale the copy was set up with.</summary>
+    public Quaternion orginQuaternion = Quaternion.Identity;
+
+    public Vector3 orginScale = Vector3.One;
+
     private List<SceneObject> _hideList = new();
-    private int _endedCount;
 
     /// <summary>How a child's sprite order is reset when the effect's children are played.</summary>
     public enum SortReset
@@ -87,8 +95,9 @@ public partial class ObjectEffectBase : ObjectPoolBase
     protected override void InitData()
     {
         trf_this = Transform;
-        _originRotation = Transform.LocalRotation;
-        _originScale = Transform.LocalScale;
+        orginQuaternion = Transform.Rotation;
+        orginScale = Transform.LocalScale;
+        maxChildCount = Transform.ChildCount;
     }
 
     /// <summary>Re-parents the effect at the node's origin with the rotation and scale it was made with.</summary>
@@ -100,14 +109,24 @@ public partial class ObjectEffectBase : ObjectPoolBase
         }
 
         Transform.SetParent(trf, worldPositionStays: false);
+        ResetTransform();
+    }
+
+    public void ResetTransform()
+    {
         Transform.LocalPosition = Vector3.Zero;
-        Transform.LocalRotation = _originRotation;
-        Transform.LocalScale = _originScale;
+        Transform.Rotation = orginQuaternion;
+        Transform.LocalScale = orginScale;
     }
 
     /// <summary>Rewinds and plays each child's clip and particles, and marks the effect as showing.</summary>
     public void ReadyObject()
     {
+        if (!isInit)
+        {
+            InitData(); // a copy given its effect part by a caller that does not pool it
+        }
+
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             var child = Transform.GetChild(i).SceneObject;
@@ -122,12 +141,12 @@ public partial class ObjectEffectBase : ObjectPoolBase
 
         Showing();
         _hideList.Clear();
-        _endedCount = 0;
+        currentEndCount = 0;
     }
 
-    public void AddObjectList(SceneObject obj)
+    public void AddObjectList(SceneObject? obj)
     {
-        if (!_hideList.Contains(obj))
+        if (obj is not null && !_hideList.Contains(obj))
         {
             _hideList.Add(obj);
         }
@@ -146,6 +165,10 @@ public partial class ObjectEffectBase : ObjectPoolBase
         }
     }
 
+    /// <summary>
+    /// Hides the listed children and counts them as ended; a listed child that already ended by its
+    /// own clip is not counted twice. An effect without children ends here.
+    /// </summary>
     public void HideObjectList()
     {
         foreach (var obj in _hideList)
@@ -154,8 +177,19 @@ public partial class ObjectEffectBase : ObjectPoolBase
             {
                 obj.GetComponent<DelayedSpriteAnimator>()?.StopAnimation();
                 obj.SetActive(false);
-                CountEnded();
+                currentEndCount++;
             }
+        }
+
+        CheckPushObject();
+    }
+
+    /// <summary>Returns the effect to its pool once every child has ended.</summary>
+    public void CheckPushObject()
+    {
+        if (isShowing && currentEndCount >= maxChildCount)
+        {
+            PopObject();
         }
     }
 
@@ -198,17 +232,14 @@ public partial class ObjectEffectBase : ObjectPoolBase
 
     private void CountEnded()
     {
-        _endedCount++;
-        if (_endedCount >= Transform.ChildCount)
-        {
-            PopObject();
-        }
+        currentEndCount++;
+        CheckPushObject();
     }
 
     protected override void OnCloned(Component template)
     {
         base.OnCloned(template);
         _hideList = new List<SceneObject>();
-        _endedCount = 0;
+        currentEndCount = 0;
     }
 }

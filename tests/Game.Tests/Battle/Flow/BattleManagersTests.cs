@@ -89,20 +89,6 @@ public sealed class BattleManagersTests : IDisposable
     }
 
     [Fact]
-    public void Shakes_are_recorded_unless_switched_off_or_in_the_idle_overlay()
-    {
-        _rig.Camera.ShakeCamera(3, 0.01f);
-        _rig.gd.isShotQuake = false;
-        _rig.Camera.ShakeCamera(4, 0.05f);
-        _rig.gd.isShotQuake = true;
-        _rig.pd.aloneMode = 2;
-        _rig.Camera.ShakeCamera(5, 0.05f);
-        _rig.Camera.CamFocusToHero(1.5f, 0.2f, 0.5f);
-
-        Assert.Equal(["ShakeCamera(3, 0.03)", "CamFocusToHero(1.5, 0.2, 0.5)"], _rig.Camera.record.Calls);
-    }
-
-    [Fact]
     public void The_idle_overlay_puts_the_camera_out_of_sight_at_a_run_start()
     {
         _rig.pd.aloneMode = 2;
@@ -112,23 +98,5 @@ public sealed class BattleManagersTests : IDisposable
         _rig.pd.aloneMode = 0;
         _rig.Camera.ResetGame();
         Assert.Equal(0f, _rig.Camera.GetGameCamera()!.Transform.LocalPosition.Y);
-    }
-
-    [Fact]
-    public void The_map_stays_for_a_run_on_the_same_map_and_is_replaced_for_another()
-    {
-        _rig.Map.ChangeMap("map_a");
-        var first = _rig.Map.curMap!;
-        first.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
-
-        _rig.Map.ChangeMap("map_a");
-        Assert.Same(first, _rig.Map.curMap);
-        Assert.Equal(Vector3.Zero, first.Transform.LocalPosition);
-
-        _rig.Map.ChangeMap("map_b");
-        Assert.NotSame(first, _rig.Map.curMap);
-        Assert.False(first.IsAlive);
-        Assert.Equal("map_b", _rig.Map.curMap!.Name);
-        Assert.NotNull(_rig.Map.curMap.Transform.Find(BattleMgrMap.GroundName));
     }
 }

@@ -266,6 +266,12 @@ internal sealed class WaveRig : IDisposable
 
         public float fHeroStartPos => heroStartPos;
 
+        public float fMapBlockMax { get; set; }
+
+        public float fMapBlockMin { get; set; }
+
+        public void SetMapBlock(bool isBlocked, float max, float min, float heroStart) => (blocked, fMapBlockMax, fMapBlockMin, heroStartPos) = isBlocked ? (true, max, min, heroStart) : (false, fMapBlockMax, fMapBlockMin, heroStartPos);
+
         public E_SceneType sceneType => scene;
 
         public void SetHero(HeroUnit? unit) => hero = unit;

@@ -60,7 +60,7 @@ public sealed class DropTests : IDisposable
         items[0].OnClick();
 
         var label = Assert.Single(Gm.trLabelLayer!.Children).SceneObject.GetComponent<HitedLabel3>()!;
-        Assert.Equal(("LabelOracle", "+25"), (label.Name, label.text!.Text));
+        Assert.Equal(("LabelOracle", "+25"), (label.Name, label.txt_num!.Text));
         Assert.True(items[0].bSkying);
     }
 
