@@ -40,11 +40,10 @@ public static class FramePipeline
         }
     }
 
-    /// <summary>Draws the world as it stands, without a step: a window frame that owes no fixed step.</summary>
+    /// <summary>Draws the world as the last step left it (its layout too): a window frame that owes no fixed step.</summary>
     public static void DrawOnly(World world)
     {
         world.MakeCurrent();
-        world.RunStage(FrameStage.Layout);
         world.RunStage(FrameStage.Draw);
     }
 }
