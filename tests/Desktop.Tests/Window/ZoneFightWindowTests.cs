@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Scene;
+using Game;
+using Game.Battle.Flow;
+using Game.Battle.Units;
+using Game.Battle.View;
+using Game.Data;
+using Game.Lobby;
+using Game.Net;
+using Game.Startup;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The first zone fought in a real window with the game's scenes in the test process: a guest on an
+/// in-process peer, the lobby's "Battle", and the world stepped in the window's fixed steps. A
+/// mid-wave frame is checked against the scene's own units through the battle camera: the hero's and
+/// a monster's figure and bar, a damage label's ink and the plain HUD's wave line.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ZoneFightWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const string Server = "http://127.0.0.1:9/";
+
+    private readonly DisplayFixture _display;
+
+    public ZoneFightWindowTests(DisplayFixture display) => _display = display;
+
+    [WindowFact]
+    public void A_mid_wave_frame_shows_the_hero_a_monster_their_bars_a_label_and_the_hud_where_the_scene_puts_them()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "zone-fight-mid-wave.png");
+        string resources = Directory.CreateTempSubdirectory("zone-window-").FullName;
+        using var peer = InProcessPeer.Open();
+        peer.State.Tables.Use(TestWorld.Sample);
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false, FixedStep = 1f / 60f });
+        var world = host.World;
+        SampleContext.Install(world);
+        GameScenes.Register(world, host.Show);
+        ObjectPool.Instance.Init();
+        MgrTime.Instance.Init();
+        NetServices.ClientVersion = static () => "1.0.0";
+        var send = ZIRizoVozoror.Instance;
+        send.Init();
+        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
+        GX.pd.m_tServerInformation.server_url = Server;
+
+        // Window frames until the condition holds or the world has run this many steps.
+        bool Run(Func<bool> until, int steps)
+        {
+            long end = host.StepsRun + steps;
+            while (host.StepsRun < end && !until())
+            {
+                host.RunFrame();
+            }
+
+            return until();
+        }
+
+        var signIn = new GuestSignIn();
+        signIn.Start("window-guest");
+        Assert.True(Run(() => signIn.Done || signIn.Failed is not null, 600), "sign-in");
+        Assert.Null(signIn.Failed);
+        world.Scenes.LoadScene(GameScenes.Main);
+        Assert.True(Run(() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 600), "lobby");
+        world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+
+        // Mid-wave: a monster of the first wave has taken a hit, so its bar shows, and a label is up.
+        BaseUnit? monster = null;
+        Assert.True(Run(
+            () => BattleTrace.Gm is { } g && (monster = BattleTrace.Monsters().FirstOrDefault(m => !m.isDead && m.hpBar is { ActiveSelf: true })) is not null
+                && g.trLabelLayer is { } labels && Enumerable.Range(0, labels.ChildCount).Any(i => labels.GetChild(i).SceneObject.ActiveSelf),
+            6000), "a hit monster and a label in the first wave");
+        var gm = BattleTrace.Gm!;
+        var hero = gm.cHero!;
+        host.CaptureNextFrame(shot);
+        host.RunFrame();
+        Assert.Equal(string.Empty, host.LastCaptureError);
+        var frame = Capture.Read(shot);
+        var camera = gm.cBattleMgrCamera!.SceneObject.GetComponent<OrthographicCamera>()!;
+        var sky = frame.At(4, Height / 2f);
+
+        // The monster's figure in its stand-in colour at its body, and its bar's fill from the left.
+        var monsterBody = camera.WorldToScreen(monster!.Transform.Position + new Vector3(0, 0.65f, 0));
+        var monsterColour = StandInColour.Plain(monster.statData.UnitId!, Game.Visuals.PuppetFigure.MonsterPart(monster.statData.UnitId!), Color.White);
+        Assert.True(frame.Count(Around(monsterBody, 24), monsterColour, 16) > 20, $"the monster's figure near {monsterBody}");
+        AssertBar(frame, camera, monster, "monster");
+
+        // The hero's figure: something other than the ground behind it at its body; its bar over it.
+        var heroBody = camera.WorldToScreen(hero.Transform.Position + new Vector3(0, 0.65f, 0));
+        Assert.True(frame.CountOther(Around(heroBody, 12), sky, 30) > 100, $"the hero's figure near {heroBody}");
+        if (hero.hpBar is { ActiveSelf: true })
+        {
+            AssertBar(frame, camera, hero, "hero");
+        }
+
+        // A damage label in its colour.
+        var label = Enumerable.Range(0, gm.trLabelLayer!.ChildCount).Select(i => gm.trLabelLayer.GetChild(i).SceneObject).First(o => o.ActiveSelf && o.GetComponent<TextRenderer2D>() is { Text.Length: > 0 });
+        var at = camera.WorldToScreen(label.Transform.Position);
+        var ink = StandInColour.ToBytes(label.GetComponent<TextRenderer2D>()!.Color);
+        Assert.True(frame.Count(new Rect(at.X - 60, at.Y - 30, 120, 60), ink, 40) > 10, $"the label \"{label.GetComponent<TextRenderer2D>()!.Text}\" near {at} in {ink}");
+
+        // The plain HUD's wave line is written in its own white.
+        var hud = world.Scenes.FindObjectOfType<PlainHud>()!;
+        Assert.Equal("Wave 1", hud.lb_wave!.Text);
+        Assert.True(frame.Count(hud.lb_wave.ScreenRect, (255, 255, 255), 30) > 20, $"the wave line at {hud.lb_wave.ScreenRect}");
+        Directory.Delete(resources, recursive: true);
+    }
+
+    private static Rect Around(Vector2 at, float half) => new(at.X - half, at.Y - half, half * 2, half * 2);
+
+    // A bar's fill shows from its left edge over the unit's share of health.
+    private static void AssertBar(Capture frame, OrthographicCamera camera, BaseUnit unit, string who)
+    {
+        var fill = unit.spr_hp_fg!;
+        var left = camera.WorldToScreen(fill.Transform.Position);
+        float width = fill.Size.X * camera.Scale * fill.FillAmount;
+        var colour = StandInColour.Plain(fill.Texture ?? "Battle", fill.Sprite ?? "bar_fill", fill.Color);
+        Assert.True(width < 2 || Capture.Near(frame.At(left.X + Math.Max(1, width * 0.5f), left.Y), colour, 24), $"the {who}'s bar fill at {left}: {frame.At(left.X + (width * 0.5f), left.Y)} vs {colour}");
+    }
+}
