@@ -40,18 +40,8 @@ public sealed class ZoneFightWindowTests
         string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "zone-fight-mid-wave.png");
         string resources = Directory.CreateTempSubdirectory("zone-window-").FullName;
         using var peer = InProcessPeer.Open();
-        peer.State.Tables.Use(TestWorld.Sample);
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false, FixedStep = 1f / 60f });
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 8f });
         var world = host.World;
-        SampleContext.Install(world);
-        GameScenes.Register(world, host.Show);
-        ObjectPool.Instance.Init();
-        MgrTime.Instance.Init();
-        NetServices.ClientVersion = static () => "1.0.0";
-        var send = ZIRizoVozoror.Instance;
-        send.Init();
-        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
-        GX.pd.m_tServerInformation.server_url = Server;
 
         // Window frames until the condition holds or the world has run this many steps.
         bool Run(Func<bool> until, int steps)
@@ -65,13 +55,7 @@ public sealed class ZoneFightWindowTests
             return until();
         }
 
-        var signIn = new GuestSignIn();
-        signIn.Start("window-guest");
-        Assert.True(Run(() => signIn.Done || signIn.Failed is not null, 600), "sign-in");
-        Assert.Null(signIn.Failed);
-        world.Scenes.LoadScene(GameScenes.Main);
-        Assert.True(Run(() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 600), "lobby");
-        world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        var tracer = Enter(world, host.Show, peer, limit => Run(limit.Until, limit.Steps));
 
         // Mid-wave: a monster of the first wave has taken a hit, so its bar shows, and a label is up.
         BaseUnit? monster = null;
@@ -112,7 +96,41 @@ public sealed class ZoneFightWindowTests
         var hud = world.Scenes.FindObjectOfType<PlainHud>()!;
         Assert.Equal("Wave 1", hud.lb_wave!.Text);
         Assert.True(frame.Count(hud.lb_wave.ScreenRect, (255, 255, 255), 30) > 20, $"the wave line at {hud.lb_wave.ScreenRect}");
+
+        // To the result, at eight steps per step of real time; the same seed without a window gives the same trace.
+        Assert.True(Run(() => gm.um?.cPopZoneResult is { IsOpen: true }, 20_000), "the result");
+        using var headless = new Engine.Hosting.HeadlessHost();
+        using var headlessPeer = InProcessPeer.Open();
+        var headlessTrace = Enter(headless.World, null, headlessPeer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0));
+        Assert.True(headless.RunUntil(() => BattleTrace.Gm?.um?.cPopZoneResult is { IsOpen: true }, 600));
+        TraceFiles.AssertSame(tracer.Trace.Lines, headlessTrace.Trace.Lines, "window-against-headless");
         Directory.Delete(resources, recursive: true);
+    }
+
+    // The game's scenes on the world with a guest signed in on the peer, in the lobby, and "Battle" pressed; the battle traced.
+    private static BattleRunTrace Enter(Engine.Hosting.World world, Action<Engine.UI.UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run)
+    {
+        world.MakeCurrent();
+        peer.State.Tables.Use(TestWorld.Sample);
+        SampleContext.Install(world);
+        GameScenes.Register(world, show);
+        GameContext.Of(world).battleRandom.Seed = 5;
+        var tracer = BattleRunTrace.Start(world);
+        ObjectPool.Instance.Init();
+        MgrTime.Instance.Init();
+        NetServices.ClientVersion = static () => "1.0.0";
+        var send = ZIRizoVozoror.Instance;
+        send.Init();
+        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
+        GX.pd.m_tServerInformation.server_url = Server;
+        var signIn = new GuestSignIn();
+        signIn.Start("window-guest");
+        Assert.True(run((() => signIn.Done || signIn.Failed is not null, 600)), "sign-in");
+        Assert.Null(signIn.Failed);
+        world.Scenes.LoadScene(GameScenes.Main);
+        Assert.True(run((() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 600)), "lobby:\n" + string.Join("\n", tracer.Trace.Lines));
+        world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        return tracer;
     }
 
     private static Rect Around(Vector2 at, float half) => new(at.X - half, at.Y - half, half * 2, half * 2);

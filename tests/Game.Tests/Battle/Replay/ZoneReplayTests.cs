@@ -66,6 +66,7 @@ public sealed class ZoneReplayTests
         using var run = new ZoneHarness(battleSeed: Seed);
         run.World.World.Scenes.LoadScene(GameScenes.Main); // after the sign-in the title hands over to the lobby
         Assert.True(run.RunUntil(() => run.World.World.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 10), string.Join("\n", run.Trace));
+        run.Step(5);
         var lobby = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
         Assert.Equal(MainScene.BattleText, lobby.lb_battle!.Text);
         Assert.Equal("ZN_001", MainScene.BattleZoneId());
@@ -80,6 +81,7 @@ public sealed class ZoneReplayTests
         Assert.True(run.RunUntil(() => run.Result is { IsOpen: true }, 30));
         run.Result!.OnClick(E_ZoneResultButtonType.EXIT);
         Assert.True(run.RunUntil(() => run.World.World.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 30));
+        run.Step(5); // and it stays: the title's start does not hide it again
 
         RunTrace.InOrder(run.Trace, "scene MainScene", "request BHZone/EnterZone zone_id=ZN_001", "scene LoadingScene", "scene GameScene", "wave 1", "request BHZone/ClearZone zone_id=ZN_001 is_clear=1", "result OpenUI", "scene LoadingScene", "scene MainScene");
         Assert.Single(run.Trace, l => l.Contains("request BHZone/EnterZone", StringComparison.Ordinal));
