@@ -78,7 +78,7 @@ internal static class HeadlessBattle
         }
 
         var pd = GX.pd;
-        (long gold, long exp, long kills) = (pd.gold, pd.heroData.Exp, pd.MonsterKilledCount);
+        (long gold, long exp) = (pd.gold, pd.heroData.Exp);
         pd.current_zone_id = options.Zone;
         string? refused = null;
         ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
@@ -92,7 +92,7 @@ internal static class HeadlessBattle
 
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"zone {options.Zone} seed {options.BattleSeed}: {(result!.isZoneClear ? "clear" : "defeat")}, waves {tracer.Trace.Waves}, kills {pd.MonsterKilledCount - kills}, gold {pd.gold - gold}, exp {pd.heroData.Exp - exp}, time {tracer.BattleFrames * (double)HeadlessHost.DefaultFrameSeconds:0.00} s"));
+            $"zone {options.Zone} seed {options.BattleSeed}: {(result!.isZoneClear ? "clear" : "defeat")}, waves {tracer.Trace.Waves}, kills {tracer.Trace.Kills}, gold {pd.gold - gold}, exp {pd.heroData.Exp - exp}, time {tracer.BattleFrames * (double)HeadlessHost.DefaultFrameSeconds:0.00} s"));
         return 0;
     }
 }

@@ -81,7 +81,7 @@ public sealed class ProgramTests
             Assert.Equal(line, lineAgain);
             Assert.Matches(@"^zone ZN_001 seed 7: (clear|defeat), waves \d+, kills \d+, gold \d+, exp \d+, time \d+\.\d\d s$", line);
             TestKit.RunTrace.InOrder(first, "request BHZone/EnterZone zone_id=ZN_001", "scene GameScene", "run 1", "wave 1", "request BHZone/ClearZone zone_id=ZN_001", "result OpenUI");
-            Assert.Contains($"waves {first.Count(l => l.Contains(" wave ", StringComparison.Ordinal))},", line, StringComparison.Ordinal);
+            Assert.Contains($"waves {first.Count(l => l.Contains(" wave ", StringComparison.Ordinal))}, kills {first.Count(l => l.Contains(" death mon_", StringComparison.Ordinal))},", line, StringComparison.Ordinal);
         }
         finally
         {

@@ -81,6 +81,9 @@ public sealed class BattleTrace
     /// <summary>Waves made so far in the current run.</summary>
     public int Waves => _waves;
 
+    /// <summary>Monsters seen dying in the current run.</summary>
+    public int Kills { get; private set; }
+
     /// <summary>Notes what changed in the last step.</summary>
     public void Observe()
     {
@@ -106,6 +109,7 @@ public sealed class BattleTrace
         {
             _runs = gm.gc_count;
             _waves = 0;
+            Kills = 0;
             Note("run " + _runs.ToString(CultureInfo.InvariantCulture));
         }
 
@@ -126,6 +130,7 @@ public sealed class BattleTrace
 
         foreach (var unit in _seen.Where(u => u.isDead && _dead.Add(u)).ToList())
         {
+            Kills++;
             Note("death " + unit.statData.UnitId);
         }
 
