@@ -233,6 +233,12 @@ public sealed class DesktopHost : IDisposable
             if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && World.IsAtRest)
             {
                 Rest(start, seconds);
+
+                // A world at rest changes nothing while it waits: the wait owes one step, not a burst.
+                if (_stepper is not null)
+                {
+                    _lastFrameReal = _time.RealSeconds - _stepper.Step;
+                }
             }
         }
     }
