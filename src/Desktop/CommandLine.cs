@@ -35,8 +35,13 @@ public static class CommandLine
         var exitAfter = new Option<double?>("--exit-after") { Description = "Exit after this many seconds.", CustomParser = Seconds };
         var logLevel = new Option<string>("--log-level") { Description = "Lowest level of log lines shown.", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+        var battleSeed = new Option<int?>("--battle-seed") { Description = "The seed of the fight's random source (a whole number). Default: a fixed seed.", CustomParser = Seed };
+        var battleSpeed = new Option<double?>("--battle-speed") { Description = "A developer's fast-forward: the window runs this many steps of the game per step of real time.", CustomParser = r => Positive(r, "a positive number") };
+        var headless = new Option<bool>("--headless") { Description = "Fight --zone without a window against a fresh local server, print the outcome and exit." };
+        var zone = new Option<string>("--zone") { Description = "The zone a headless run fights.", DefaultValueFactory = _ => "ZN_001" };
+        var trace = new Option<string?>("--trace") { Description = "Write the battle's trace to this file." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -57,6 +62,11 @@ public static class CommandLine
                     "error" => LogLevel.Error,
                     _ => LogLevel.Info,
                 },
+                BattleSeed = parsed.GetValue(battleSeed) ?? Game.Battle.Flow.BattleRandom.DefaultSeed,
+                BattleSpeed = (float)(parsed.GetValue(battleSpeed) ?? 1.0),
+                Headless = parsed.GetValue(headless),
+                Zone = parsed.GetValue(zone)!,
+                TracePath = parsed.GetValue(trace),
             };
             return 0;
         });
@@ -90,7 +100,21 @@ public static class CommandLine
         return 0;
     }
 
-    private static double? Seconds(ArgumentResult r)
+    private static int? Seed(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            return value;
+        }
+
+        r.AddError($"{OptionName(r)} must be a whole number, not '{text}'.");
+        return null;
+    }
+
+    private static double? Seconds(ArgumentResult r) => Positive(r, "a positive number of seconds");
+
+    private static double? Positive(ArgumentResult r, string what)
     {
         string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
         if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value) && value > 0 && !double.IsInfinity(value))
@@ -98,7 +122,7 @@ public static class CommandLine
             return value;
         }
 
-        r.AddError($"{OptionName(r)} must be a positive number of seconds, not '{text}'.");
+        r.AddError($"{OptionName(r)} must be {what}, not '{text}'.");
         return null;
     }
 

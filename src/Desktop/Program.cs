@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Game.Startup;
+using Engine.Hosting;
+using Game.Battle.Flow;
 using Game.Net;
 using LocalPeer;
 
@@ -18,7 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
-        return options is null ? exitCode : Run(options);
+        return options is null ? exitCode : options.Headless ? HeadlessBattle.Run(options, Console.Out) : Run(options);
     }
 
     /// <summary>Opens the window, runs frames until closed or a limit is reached, and returns the exit code.</summary>
@@ -39,6 +41,8 @@ public static class Program
                 WindowHeight = options.Height,
                 ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
                 SettingsPath = Path.Combine(options.DataFolder, "settings.json"),
+                FixedStep = HeadlessHost.DefaultFrameSeconds,
+                StepRate = options.BattleSpeed,
             });
         }
         catch (WindowUnavailableException ex)
@@ -78,7 +82,9 @@ public static class Program
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
         {
-            StartGame(host);
+            using var trace = BattleTraceFile.Open(options.TracePath);
+            var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
+            trace?.Follow(tracer.Trace);
             try
             {
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
@@ -152,16 +158,22 @@ public static class Program
     /// <summary>The desktop's own platform services in the current world's context: web links open in the system browser.</summary>
     internal static void UseDesktopServices() => Game.Platform.PlatformServices.Urls = new DesktopUrlOpener();
 
-    /// <summary>Registers the game's scenes with the window showing their roots, and loads the first one.</summary>
-    private static void StartGame(DesktopHost host)
+    /// <summary>
+    /// Registers the game's scenes (shown by <paramref name="show"/> when there is a window), seeds
+    /// the fight, starts the battle trace and loads the first scene.
+    /// </summary>
+    internal static BattleRunTrace StartGame(World world, Action<Engine.UI.UIRoot>? show, Action quit, int battleSeed)
     {
-        LogoManagers.QuitApplication = host.RequestExit;
+        LogoManagers.QuitApplication = quit;
         UseDesktopServices();
         MgrTime.DeviceClock = static () => DateTimeOffset.Now;
-        UseDeviceId(host.World.Settings!);
-        host.World.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
-        GameScenes.Register(host.World, host.Show);
-        host.World.Scenes.LoadScene(GameScenes.Logo);
+        UseDeviceId(world.Settings!);
+        world.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
+        GameScenes.Register(world, show);
+        Game.GameContext.Of(world).battleRandom.Seed = battleSeed;
+        var tracer = BattleRunTrace.Start(world);
+        world.Scenes.LoadScene(GameScenes.Logo);
+        return tracer;
     }
 
     private static void WriteLog(LogLevel level, string message)

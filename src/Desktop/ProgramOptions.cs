@@ -32,6 +32,21 @@ public sealed record ProgramOptions
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
+    /// <summary>The seed of the fight's random source.</summary>
+    public int BattleSeed { get; init; } = Game.Battle.Flow.BattleRandom.DefaultSeed;
+
+    /// <summary>Steps of the world per step of real time in the window: a developer's fast-forward, 1 by default.</summary>
+    public float BattleSpeed { get; init; } = 1f;
+
+    /// <summary>Fight <see cref="Zone"/> without a window against a fresh local server, print the outcome and exit.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The zone a headless run fights.</summary>
+    public string Zone { get; init; } = "ZN_001";
+
+    /// <summary>Write the battle trace to this file.</summary>
+    public string? TracePath { get; init; }
+
     /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
     public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.Name))!;
 }

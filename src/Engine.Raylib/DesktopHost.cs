@@ -42,6 +42,9 @@ public sealed class DesktopHost : IDisposable
     private string? _capturePath;
     private volatile bool _exitRequested;
     private bool _disposed;
+    private readonly StopwatchTimeSource _time = new();
+    private readonly Engine.Timing.FixedStepper? _stepper;
+    private double _lastFrameReal;
 
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
     {
@@ -49,8 +52,15 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(options);
         try
         {
-            World = new World(new StopwatchTimeSource()) { Settings = new KeyValueStore(options.SettingsPath) };
+            World = new World(_time) { Settings = new KeyValueStore(options.SettingsPath) };
             World.MakeCurrent();
+            if (options.FixedStep is { } step)
+            {
+                World.Clock.FixedStep = step;
+                _stepper = new Engine.Timing.FixedStepper(step) { Rate = options.StepRate };
+                _lastFrameReal = _time.RealSeconds;
+            }
+
             var resources = ResourceStore.Of(World);
             if (options.ResourceRoot is not null)
             {
@@ -133,7 +143,7 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame()
     {
         RL.BeginDrawing();
-        FramePipeline.RunFrame(World);
+        StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
         if (!Renderer.FrameBegun)
         {
@@ -150,6 +160,35 @@ public sealed class DesktopHost : IDisposable
         Renderer.FramePresented();
         _audio?.Update();
         FramesRun++;
+    }
+
+    /// <summary>Steps of the world run, fixed or not; more than <see cref="FramesRun"/> when a fixed step catches up.</summary>
+    public long StepsRun { get; private set; }
+
+    // One step per window frame, or the fixed steps the real time since the last frame owes, drawing the last.
+    private void StepWorld()
+    {
+        if (_stepper is null)
+        {
+            FramePipeline.RunFrame(World);
+            StepsRun++;
+            return;
+        }
+
+        double now = _time.RealSeconds;
+        int due = _stepper.Take(now - _lastFrameReal);
+        _lastFrameReal = now;
+        if (due == 0)
+        {
+            FramePipeline.DrawOnly(World);
+            return;
+        }
+
+        for (int i = 0; i < due; i++)
+        {
+            FramePipeline.RunFrame(World, draw: i == due - 1);
+            StepsRun++;
+        }
     }
 
     /// <summary>
@@ -194,6 +233,12 @@ public sealed class DesktopHost : IDisposable
             if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && World.IsAtRest)
             {
                 Rest(start, seconds);
+
+                // A world at rest changes nothing while it waits: the wait owes one step, not a burst.
+                if (_stepper is not null)
+                {
+                    _lastFrameReal = _time.RealSeconds - _stepper.Step;
+                }
             }
         }
     }

@@ -25,6 +25,16 @@ public sealed record DesktopHostOptions
     /// <summary>The key-value store's file; null keeps settings in memory only.</summary>
     public string? SettingsPath { get; init; }
 
+    /// <summary>
+    /// Unscaled seconds of every step of the world; null runs one step per window frame of the real
+    /// time between frames. With a fixed step the window runs as many steps as the real time owes
+    /// (several at a higher <see cref="StepRate"/>, a bounded few after a slow frame) and draws the last.
+    /// </summary>
+    public float? FixedStep { get; init; }
+
+    /// <summary>Steps per step of real time with a fixed step: above 1 a fast-forward for developers.</summary>
+    public float StepRate { get; init; } = 1f;
+
     /// <summary>Whether to open the sound device (tests turn it off).</summary>
     public bool Audio { get; init; } = true;
 }

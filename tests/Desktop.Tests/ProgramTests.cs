@@ -24,6 +24,8 @@ public sealed class ProgramTests
     [InlineData(new[] { "--log-level", "loud" }, "loud")]
     [InlineData(new[] { "--no-such-option" }, "--no-such-option")]
     [InlineData(new[] { "--db", "" }, "--db needs a file path or :memory:")]
+    [InlineData(new[] { "--battle-seed", "1.5" }, "--battle-seed must be a whole number")]
+    [InlineData(new[] { "--battle-speed", "0" }, "--battle-speed must be a positive number")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -42,6 +44,7 @@ public sealed class ProgramTests
         Assert.Equal(ProgramOptions.DefaultDataFolder(), defaults.DataFolder);
         Assert.Equal(Path.Combine(defaults.DataFolder, "local-server.db"), defaults.DatabasePath);
         Assert.Equal(Engine.Diagnostics.LogLevel.Info, defaults.LogLevel);
+        Assert.Equal((Game.Battle.Flow.BattleRandom.DefaultSeed, 1f, false, "ZN_001", null), (defaults.BattleSeed, defaults.BattleSpeed, defaults.Headless, defaults.Zone, defaults.TracePath));
 
         var given = CommandLine.Parse(
             ["--server", "https://game.example.test:8443/", "--data-folder", "/tmp/x", "--width", "800", "--height", "600", "--screenshot", "a.png", "--exit-after", "2.5", "--log-level", "debug", "--db", ":memory:"],
@@ -52,5 +55,37 @@ public sealed class ProgramTests
         Assert.Equal(":memory:", given.DatabasePath);
         Assert.Equal(3, given.Frames); // a screenshot without --frames is taken on the third frame
         Assert.Equal(Engine.Diagnostics.LogLevel.Debug, given.LogLevel);
+
+        var battle = CommandLine.Parse(["--headless", "--zone", "ZN_005", "--battle-seed", "-42", "--battle-speed", "4", "--trace", "t.txt"], TextWriter.Null, TextWriter.Null, out code)!;
+        Assert.Equal((0, true, "ZN_005", -42, 4f, "t.txt"), (code, battle.Headless, battle.Zone, battle.BattleSeed, battle.BattleSpeed, battle.TracePath));
+    }
+
+    [Fact]
+    public void A_headless_run_of_a_seed_prints_its_outcome_and_writes_the_same_trace_every_time()
+    {
+        string folder = Directory.CreateTempSubdirectory("headless-run-").FullName;
+        try
+        {
+            string[] Run(string name, int seed, out string last)
+            {
+                string trace = Path.Combine(folder, name);
+                var (code, output, errors) = ProgramRun.Start(["--headless", "--zone", "ZN_001", "--battle-seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--trace", trace, "--log-level", "warning", "--data-folder", folder], null, TimeSpan.FromSeconds(120));
+                Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+                last = output.TrimEnd().Split('\n')[^1];
+                return File.ReadAllLines(trace);
+            }
+
+            var first = Run("first.txt", 7, out string line);
+            var again = Run("again.txt", 7, out string lineAgain);
+            TestKit.TraceFiles.AssertSame(first, again, "headless-seed-7");
+            Assert.Equal(line, lineAgain);
+            Assert.Matches(@"^zone ZN_001 seed 7: (clear|defeat), waves \d+, kills \d+, gold \d+, exp \d+, time \d+\.\d\d s$", line);
+            TestKit.RunTrace.InOrder(first, "request BHZone/EnterZone zone_id=ZN_001", "scene GameScene", "run 1", "wave 1", "request BHZone/ClearZone zone_id=ZN_001", "result OpenUI");
+            Assert.Contains($"waves {first.Count(l => l.Contains(" wave ", StringComparison.Ordinal))}, kills {first.Count(l => l.Contains(" death mon_", StringComparison.Ordinal))},", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

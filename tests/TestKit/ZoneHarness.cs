@@ -30,17 +30,7 @@ public sealed class ZoneHarness : IDisposable
 
     public const string Login = "harness";
 
-    private readonly HashSet<BaseUnit> _seen = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<BaseUnit> _dead = new(ReferenceEqualityComparer.Instance);
     private int _requestsTraced;
-    private int _resultsTraced;
-    private string? _scene;
-    private bool _clearShown;
-    private bool _defeatShown;
-    private string? _ticker;
-    private int _waves;
-    private int _runs;
-    private GameManager? _gm;
 
     public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null)
     {
@@ -49,6 +39,7 @@ public sealed class ZoneHarness : IDisposable
         Peer.State.RewardSeed = rewardSeed;
         World = new TestWorld(sampleTables: true);
         var world = World.World;
+        Tracer = new BattleTrace(world);
         GameScenes.Register(world);
         ObjectPool.Instance.Init();
         MgrTime.Instance.Init();
@@ -76,12 +67,14 @@ public sealed class ZoneHarness : IDisposable
     public List<RequestFailure> Failures { get; } = new();
 
     /// <summary>The run's trace, one line per event, each led by its frame.</summary>
-    public List<string> Trace { get; } = new();
+    public List<string> Trace => Tracer.Lines;
+
+    public BattleTrace Tracer { get; }
 
     public long FrameCount => World.World.Clock.FrameCount;
 
     /// <summary>The battle manager of the loaded battle scene; null elsewhere.</summary>
-    public GameManager? Gm => GX.gd.GetGameManagerComponent() as GameManager;
+    public GameManager? Gm => BattleTrace.Gm;
 
     public PopZoneResult? Result => Gm?.um?.cPopZoneResult;
 
@@ -198,34 +191,15 @@ public sealed class ZoneHarness : IDisposable
     }
 
     /// <summary>The living and dying monsters under the monster camp.</summary>
-    public IEnumerable<BaseUnit> Monsters()
-    {
-        if (Gm?.monsterLayer is not { } layer)
-        {
-            yield break;
-        }
-
-        foreach (var child in layer.Children.ToArray())
-        {
-            if (child.SceneObject.IsAlive && child.SceneObject.GetComponent<BaseUnit>() is { } unit)
-            {
-                yield return unit;
-            }
-        }
-    }
+    public IEnumerable<BaseUnit> Monsters() => BattleTrace.Monsters();
 
     /// <summary>Adds a line of the test's own to the trace.</summary>
-    public void Note(string text) => Trace.Add($"f{FrameCount} {text}");
+    public void Note(string text) => Tracer.Note(text);
 
     /// <summary>The account's totals as the trace writes them.</summary>
-    public string Totals()
-    {
-        var pd = GX.pd;
-        var zones = string.Join(",", pd.dicHeroZones.Values.Select(z => $"{z.zone_id}:{z.user_status}/{z.total_clear_count}"));
-        return $"gold={pd.gold} level={pd.GetHeroLevel()} exp={pd.heroData.Exp} kills={pd.MonsterKilledCount} oracle={pd.oracle} zones={zones}";
-    }
+    public string Totals() => BattleTrace.Totals();
 
-    public void NoteTotals() => Note("account " + Totals());
+    public void NoteTotals() => Tracer.NoteTotals();
 
     private void SignIn(Action<PeerHero>? hero)
     {
@@ -262,95 +236,9 @@ public sealed class ZoneHarness : IDisposable
         for (; _requestsTraced < Transport.Requests.Count; _requestsTraced++)
         {
             var (frame, path, json) = Transport.Requests[_requestsTraced];
-            Trace.Add($"f{frame} request {path}{Keys(json)}");
+            Tracer.Request(frame, path, json);
         }
 
-        string scene = ActiveScene;
-        if (scene != _scene)
-        {
-            _scene = scene;
-            Note("scene " + scene);
-        }
-
-        var gm = Gm;
-        if (gm is null)
-        {
-            return;
-        }
-
-        if (!ReferenceEquals(gm, _gm))
-        {
-            (_gm, _runs) = (gm, 0);
-        }
-
-        if (gm.gc_count != _runs)
-        {
-            _runs = gm.gc_count;
-            _waves = 0;
-            Note("run " + _runs);
-        }
-
-        var fresh = Monsters().Where(u => _seen.Add(u)).ToList();
-        if (fresh.Count > 0)
-        {
-            _waves++;
-            Note($"wave {_waves}{(gm.bBossStage ? " boss" : string.Empty)}: {string.Join(" ", fresh.Select(u => u.statData.UnitId))}");
-        }
-
-        foreach (var unit in _seen.Where(u => u.isDead && _dead.Add(u)).ToList())
-        {
-            Note("death " + unit.statData.UnitId);
-        }
-
-        if (gm.cHero is { } hero && hero.isDead && _dead.Add(hero))
-        {
-            Note("death hero");
-        }
-        else if (gm.cHero is { isDead: false } standing && _dead.Remove(standing))
-        {
-            Note("hero stands");
-        }
-
-        Banner(gm.um?.scene_clear?.ActiveSelf == true, ref _clearShown, "clear banner");
-        Banner(gm.um?.scene_defeat?.ActiveSelf == true, ref _defeatShown, "defeat banner");
-        string? ticker = gm.um?.cLineMsg?.txt_msg?.Text;
-        if (gm.um?.cLineMsg?.bStart == true && ticker != _ticker)
-        {
-            _ticker = ticker;
-            Note("ticker " + ticker);
-        }
-
-        if (Result is { } result)
-        {
-            for (; _resultsTraced < result.record.Calls.Count; _resultsTraced++)
-            {
-                Note("result " + result.record.Calls[_resultsTraced]);
-            }
-        }
-    }
-
-    private void Banner(bool shown, ref bool was, string name)
-    {
-        if (shown != was)
-        {
-            was = shown;
-            Note(name + (shown ? " on" : " off"));
-        }
-    }
-
-    // The keys of a request that tell a run apart; the head and the account's timers are left out.
-    private static string Keys(string json)
-    {
-        using var document = JsonDocument.Parse(json);
-        var parts = new List<string>();
-        foreach (string key in new[] { "zone_id", "is_free", "is_clear", "clear_wave_count", "add_kill_count", "add_play_time" })
-        {
-            if (document.RootElement.TryGetProperty(key, out var value))
-            {
-                parts.Add(key + "=" + value);
-            }
-        }
-
-        return parts.Count == 0 ? string.Empty : " " + string.Join(" ", parts);
+        Tracer.Observe();
     }
 }

@@ -19,7 +19,8 @@ namespace Engine.Hosting;
 /// </summary>
 public static class FramePipeline
 {
-    public static void RunFrame(World world)
+    /// <summary>Runs one frame; without <paramref name="draw"/> it stops after the layout (a catch-up step whose picture nobody sees).</summary>
+    public static void RunFrame(World world, bool draw = true)
     {
         world.MakeCurrent();
         world.Clock.BeginFrame();
@@ -33,6 +34,16 @@ public static class FramePipeline
         world.RunStage(FrameStage.Tweens);
         world.EndOfFrame();
         world.RunStage(FrameStage.Layout);
+        if (draw)
+        {
+            world.RunStage(FrameStage.Draw);
+        }
+    }
+
+    /// <summary>Draws the world as the last step left it (its layout too): a window frame that owes no fixed step.</summary>
+    public static void DrawOnly(World world)
+    {
+        world.MakeCurrent();
         world.RunStage(FrameStage.Draw);
     }
 }

@@ -3,7 +3,10 @@ namespace Engine.Timing;
 /// <summary>
 /// Frame time of one engine world. Scaled time follows <see cref="TimeScale"/> (0 pauses it);
 /// unscaled and real time always run. One frame's delta is capped so a stall (a debugger, a slow
-/// load) does not jump a fight forward.
+/// load) does not jump a fight forward. With <see cref="FixedStep"/> set every frame is exactly that
+/// long in unscaled time, whatever the real time between frames: the host decides how many frames
+/// to run (see <see cref="FixedStepper"/>), so a world stepped in a window and one stepped by hand
+/// see the same deltas.
 /// </summary>
 public sealed class GameClock
 {
@@ -38,6 +41,15 @@ public sealed class GameClock
     /// <summary>The longest frame delta ever applied, in seconds.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>Unscaled seconds of every frame, whatever the real time between them; null follows the time source.</summary>
+    public float? FixedStep
+    {
+        get => _fixedStep;
+        set => _fixedStep = value is { } v && !(v > 0 && float.IsFinite(v)) ? throw new ArgumentOutOfRangeException(nameof(value), v, "A fixed step is a positive number of seconds.") : value;
+    }
+
+    private float? _fixedStep;
+
     public float TimeScale
     {
         get => _timeScale;
@@ -50,7 +62,7 @@ public sealed class GameClock
         double now = _source.RealSeconds;
         double raw = Math.Max(0, now - _lastReal);
         _lastReal = now;
-        float delta = (float)Math.Min(raw, MaximumDeltaTime);
+        float delta = _fixedStep ?? (float)Math.Min(raw, MaximumDeltaTime);
         UnscaledDeltaTime = delta;
         DeltaTime = delta * _timeScale;
         UnscaledSeconds += delta;

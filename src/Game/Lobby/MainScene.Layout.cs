@@ -17,6 +17,7 @@ public sealed partial class MainScene
         lobby.lb_level = UiKit.Label(lobbyObj.Transform, "lb_level", 0, 60, 400, 40, 28, 1);
         lobby.lb_gold = UiKit.Label(lobbyObj.Transform, "lb_gold", 0, 10, 400, 40, 28, 1);
         lobby.lb_zone = UiKit.Label(lobbyObj.Transform, "lb_zone", 0, -40, 600, 40, 28, 1);
+        lobby.BuildBattleButton(lobbyObj.Transform);
         return lobby;
     }
 }

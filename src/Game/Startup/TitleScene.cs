@@ -154,7 +154,12 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     {
         // The requests of this scene show its own connecting overlay.
         PopConnecting.Instance.FindAndSetConnectingObject();
-        StartSteps();
+
+        // Back from a battle the lobby took over in Awake; the title's start steps would hide it again.
+        if (!bLobbyStarted)
+        {
+            StartSteps();
+        }
     }
 
     protected override void OnEnable() => BHRecvManager.tr_load_dia = tr_Load_DIa;

@@ -36,9 +36,9 @@ public sealed class ProgramWindow : IDisposable
     public Capture? Frame { get; private set; }
 
     /// <summary>Starts the program from a fresh settings folder and waits for its window.</summary>
-    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height)
+    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height, params string[] more)
     {
-        var program = ProgramRun.Launch(["--exit-after", "120", "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder], display.Name);
+        var program = ProgramRun.Launch(["--exit-after", "120", "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name);
         var window = new ProgramWindow(program, display, width, height);
         try
         {

@@ -21,6 +21,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     private const int Width = 1280;
     private const int Height = 720;
     private const string HeroName = "hero01";
+    private const string BattleSeed = "7";
     private readonly DisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("road-window-").FullName;
 
@@ -63,7 +64,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var lobby = ExpectedLobby(Find<MainScene>("MainScene"));
 
         string data = Path.Combine(_folder, "data");
-        using var window = ProgramWindow.Open(_display, data, Width, Height);
+        string trace = Path.Combine(_folder, "trace.txt");
+        using var window = ProgramWindow.Open(_display, data, Width, Height, "--battle-seed", BattleSeed, "--trace", trace);
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         window.WaitFor("the language choice", onLanguage, languagePanel);
         window.ClickUntil(english, "English chosen", LeftPart(english), english);
@@ -103,6 +105,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
         Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
 
+        FightTheFirstZone(window, Sprite("MainScene/btn_battle"), corner, lobbyBack, trace);
+
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
         window.Program.Signal(9);
@@ -110,6 +114,57 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         using var again = ProgramWindow.Open(_display, data, Width, Height);
         again.WaitFor("the login button after the restart", LeftPart(login), login);
         again.ClickUntil(login.ScreenRect.Center, "the kept character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
+    }
+
+    /// <summary>
+    /// "Battle" in the lobby: the first zone fought at four steps per real step, its result, the
+    /// default's next run, Exit, and the lobby again; frames kept at entry, mid-wave, boss and result,
+    /// each step known by the program's log lines. The window's trace of the first run is the same
+    /// seed's without a window, line for line.
+    /// </summary>
+    private static void FightTheFirstZone(ProgramWindow window, SpriteWidget battle, Vector2 corner, SpriteWidget lobbyBack, string trace)
+    {
+        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        void Logged(string what, string line, string frame, int count = 1)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (CountOf(window.Program.Output, line) < count)
+            {
+                Assert.False(window.Program.HasExited || clock.Elapsed > TimeSpan.FromSeconds(60), $"{what}: no \"{line}\" in\n{window.Program.Output}\n{window.Program.Errors}");
+                Thread.Sleep(50);
+            }
+
+            var shown = window.WaitFor(what, f => !ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+            shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-" + frame + ".png"));
+        }
+
+        window.Click(battle);
+        Logged("the battle scene", "Scene loaded: GameScene", "entry");
+        Logged("the first wave", "Battle trace: f", "mid-wave");
+        Logged("the boss wave", " boss: ", "boss");
+        Logged("the result", " result OpenUI(", "result");
+
+        // A lost run's default is the same zone again; its result offers Exit last of its four choices.
+        Logged("the second run", " run 2", "second-run");
+        Logged("the second result", " result OpenUI(", "second-result", count: 2);
+        var exit = new Vector2((Width / 2f) + 300f, (Height / 2f) + 200f);
+        window.ClickUntil(exit, "the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+
+        var (code, output, errors) = ProgramRun.Start(["--headless", "--zone", "ZN_001", "--battle-seed", BattleSeed, "--log-level", "warning", "--trace", trace + ".headless"], null, TimeSpan.FromSeconds(120));
+        Assert.True(code == 0, output + errors);
+        static IEnumerable<string> Fight(IEnumerable<string> lines) => lines.SkipWhile(l => !l.EndsWith("scene GameScene", StringComparison.Ordinal)).TakeWhile(l => !l.Contains(" result OpenUI(", StringComparison.Ordinal));
+        TraceFiles.AssertSame(Fight(File.ReadAllLines(trace)).ToList(), Fight(File.ReadAllLines(trace + ".headless")).ToList(), "road-window-against-headless");
+    }
+
+    private static int CountOf(string text, string part)
+    {
+        int count = 0;
+        for (int at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
     }
 
     /// <summary>

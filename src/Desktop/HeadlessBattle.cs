@@ -1,0 +1,98 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game;
+using Game.Battle.Flow;
+using Game.Lobby;
+using Game.Net;
+using Game.Startup;
+
+namespace Desktop;
+
+/// <summary>
+/// A zone fought without a window, for replays and balance checks: a guest signs in against a fresh
+/// local server, the lobby's "Battle" enters the zone, the world steps in frames of 1/60 s (waiting
+/// for real time only while a request is out) until the result screen opens, and one last line tells
+/// the outcome.
+/// </summary>
+internal static class HeadlessBattle
+{
+    /// <summary>The most game time a run may take, end to end.</summary>
+    public const double RunLimitSeconds = 3600;
+
+    public static int Run(ProgramOptions options, TextWriter output)
+    {
+        Log.MinimumLevel = options.LogLevel;
+        Log.SetSink((level, message) => (level >= LogLevel.Warning ? Console.Error : output).WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}"));
+        using var host = new HeadlessHost();
+        using var peer = Program.PointAtServer(null)!;
+        using var traceFile = BattleTraceFile.Open(options.TracePath);
+        var world = host.World;
+        Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
+        traceFile?.Follow(tracer.Trace);
+
+        string? Fail(string what)
+        {
+            Console.Error.WriteLine($"zone {options.Zone} seed {options.BattleSeed}: {what}");
+            return null;
+        }
+
+        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => Thread.Sleep(1), seconds);
+
+        if (!Pump(() => world.Scenes.FindObjectOfType<TitleScene>() is not null, 120))
+        {
+            Fail("the title did not come up");
+            return Program.RuntimeError;
+        }
+
+        // What the title's server step does before the login: the tables, and the server to sign in on.
+        GX.gd.InitVipRank_inven();
+        if (!GX.gd.LoadDB())
+        {
+            Fail("the tables did not load: " + GX.gd.LoadError);
+            return Program.RuntimeError;
+        }
+
+        GX.pd.m_tServerInformation.server_url = peer.BaseAddress;
+        var signIn = new GuestSignIn();
+        signIn.Start(world.Settings!.GetString(Program.DeviceIdKey));
+        if (!Pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)
+        {
+            Fail("the sign-in did not finish" + (signIn.Failed is { } why ? ": " + why : string.Empty));
+            return Program.RuntimeError;
+        }
+
+        world.Scenes.LoadScene(GameScenes.Main); // the title hands over to the lobby at once after a sign-in
+        MainScene? lobby = null;
+        if (!Pump(() => (lobby = world.Scenes.FindObjectOfType<MainScene>()) is { IsStarted: true }, 30))
+        {
+            Fail("the lobby did not open");
+            return Program.RuntimeError;
+        }
+
+        if (GX.gd.GetZoneDB(options.Zone)?.zone_type != 1)
+        {
+            Fail("not a field zone of the tables");
+            return Program.RuntimeError;
+        }
+
+        var pd = GX.pd;
+        (long gold, long exp) = (pd.gold, pd.heroData.Exp);
+        pd.current_zone_id = options.Zone;
+        string? refused = null;
+        ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
+        lobby!.OnClickBattle();
+        PopZoneResult? result = null;
+        if (!Pump(() => refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true }, RunLimitSeconds) || refused is not null)
+        {
+            Fail(refused is null ? "the run did not end" : "a request was refused: " + refused);
+            return Program.RuntimeError;
+        }
+
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"zone {options.Zone} seed {options.BattleSeed}: {(result!.isZoneClear ? "clear" : "defeat")}, waves {tracer.Trace.Waves}, kills {tracer.Trace.Kills}, gold {pd.gold - gold}, exp {pd.heroData.Exp - exp}, time {tracer.BattleFrames * (double)HeadlessHost.DefaultFrameSeconds:0.00} s"));
+        return 0;
+    }
+}
