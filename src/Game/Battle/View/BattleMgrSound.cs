@@ -29,18 +29,15 @@ public class BattleMgrSound : BHBattleMgrBase
     public int sfxCountByHero;
     public int sfxCountByOther;
 
-    // The battle scene gives the manager's object no player of its own; the music needs one.
-    protected override void Awake()
-    {
-        if (GetComponent<AudioSource>() is null)
-        {
-            AddComponent<AudioSource>();
-        }
-    }
+    // The battle scene gives the manager's object no player of its own; the music needs one. The
+    // manager may be set up before its object wakes, so the player is made where it is first read.
+    protected override void Awake() => EnsureAudioSource();
+
+    private AudioSource EnsureAudioSource() => GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
 
     public override void InitData()
     {
-        audio_source = GetComponent<AudioSource>();
+        audio_source = EnsureAudioSource();
         ResetGame();
         if (audio_source is null)
         {
