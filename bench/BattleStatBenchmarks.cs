@@ -25,12 +25,7 @@ public class BattleStatBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        GX.gd.BuiltInTables = BuiltInTableSource.Default();
-        GX.gd.Cipher = TableCipher.FromSettings(Game.Startup.ClientSettings.LoadDefault());
-        if (!GX.gd.LoadDB())
-        {
-            throw new InvalidOperationException("the sample tables do not load: " + GX.gd.LoadError);
-        }
+        SampleTables.LoadIntoCurrentWorld();
 
         var unit = new SceneObject(_host.World, "unit").AddComponent<BaseUnit>();
         _stats = unit.statData;

@@ -29,12 +29,7 @@ public class LoginChainBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GX.gd.BuiltInTables = BuiltInTableSource.Default();
-        GX.gd.Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault());
-        if (!GX.gd.LoadDB())
-        {
-            throw new InvalidOperationException("the sample tables do not load: " + GX.gd.LoadError);
-        }
+        SampleTables.LoadIntoCurrentWorld();
 
         _peer = LocalPeerServer.Start();
         _host = new HeadlessHost(); // the world first: the protocol's settings are the world's

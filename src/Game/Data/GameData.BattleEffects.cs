@@ -254,7 +254,8 @@ public sealed partial class GameData
             _hitOptionRowsOf = dicHitOptionDB;
         }
 
-        if (_hitOptionRows.TryGetValue((e_hitOption, option_level), out var row))
+        long key = ((long)e_hitOption << 32) | (uint)option_level;
+        if (_hitOptionRows.TryGetValue(key, out var row))
         {
             return row;
         }
@@ -262,13 +263,13 @@ public sealed partial class GameData
         row = GetHitOptionDB(e_hitOption.ToString(), option_level);
         if (row is not null)
         {
-            _hitOptionRows[(e_hitOption, option_level)] = row;
+            _hitOptionRows[key] = row;
         }
 
         return row;
     }
 
-    private readonly Dictionary<(E_HitOption, int), HitOptionDB> _hitOptionRows = new();
+    private readonly Dictionary<long, HitOptionDB> _hitOptionRows = new();
     private object? _hitOptionRowsOf;
 
     public static E_HitOption GetChangeEnumDebuffToHitOption(int debuff_index) => (E_Debuff)debuff_index switch

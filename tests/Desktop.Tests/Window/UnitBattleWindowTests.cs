@@ -52,9 +52,10 @@ public sealed class UnitBattleWindowTests
         var guard = Spawn(world, "mon_002", x: -2f, facing: 1, UnitTemplates.UnitLayer, UnitTemplates.MonsterLayer, E_UnitType.FRIEND, health: 500, speed: 0f);
         monster.gm = guard.gm = gm;
 
-        // An attack plays only with a template: an instant swing without hit options, so the hits are the test's own.
+        // An attack plays only with a template: both swing an instant attack without hit options (in
+        // place of the monsters' own), so the hits are the test's own.
         Engine.Resources.ResourceStore.Of(world).RegisterTemplate("Test/swing", root => root.AddComponent<Game.Battle.Attacks.AttackShot>());
-        guard.prefab_shot = Engine.Resources.ResourceStore.Of(world).LoadTemplate("Test/swing");
+        monster.prefab_shot = guard.prefab_shot = Engine.Resources.ResourceStore.Of(world).LoadTemplate("Test/swing");
         int hits = 0;
         guard.bone_animation!.UserEvent += (_, e) =>
         {

@@ -48,7 +48,7 @@ public partial class ShotBase
         }
 
         float critChance = GameData.GetCalcAddMaxAndReducePercent(sA.CriticalRate + addCriticalRate, sA.MaxCriticalRate, sD.ReduceCriticalRate);
-        bool critical = GX.gd.IsOnRate(critChance);
+        bool critical = gd.IsOnRate(critChance);
         if (critical)
         {
             dmg = CalcDamageRate_Plus(dmg, sA.CriticalPoint);
@@ -110,7 +110,7 @@ public partial class ShotBase
                         if (hero.isEquipedShield)
                         {
                             rate = d.statData.BlockDamageBaseRate;
-                            GX.pd.PlaySound(hero.snd_block);
+                            pd.PlaySound(hero.snd_block);
                             hero.cGuard?.PlayHit();
                         }
                         else
@@ -148,7 +148,7 @@ public partial class ShotBase
 
     private void BlockRoll(BaseUnit d, long dmg)
     {
-        if (GX.gd.IsOnRate(d.statData.BlockRate))
+        if (gd.IsOnRate(d.statData.BlockRate))
         {
             blocked_damage = (long)(dmg * (d.statData.BlockDamageBaseRate * 0.01));
         }

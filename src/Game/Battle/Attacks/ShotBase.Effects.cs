@@ -28,7 +28,6 @@ public partial class ShotBase
 
     public void PlayHitEffect(Vector3 pos, float scale, SceneObject? hitPrefab, AudioClip? audioClip)
     {
-        var pd = GX.pd;
         if (pd.IsSleepMode())
         {
             return;

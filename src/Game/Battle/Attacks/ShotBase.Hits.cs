@@ -23,7 +23,26 @@ public partial class ShotBase
     // Records the working list has held, kept so a repeat of the same kind, level and effect makes
     // no new one (records are never changed once built, so one may serve many hits).
     private readonly List<HitOptionData> _madeRecords = new();
-    private readonly List<HitOption> _components = new();
+
+    // The shot's hit-option components in order, and its damage component, taken at its first hit:
+    // a shot's components are those of its template and do not change while it flies.
+    private List<HitOption>? _components;
+    private HitOptionDamage? _damage;
+
+    private List<HitOption> Components
+    {
+        get
+        {
+            if (_components is null)
+            {
+                _components = new List<HitOption>();
+                SceneObject.GetComponents(_components);
+                _damage = SceneObject.GetComponent<HitOptionDamage>();
+            }
+
+            return _components;
+        }
+    }
 
     /// <summary>Appends a new record to the shot's records (the attacker's timed options at firing).</summary>
     public void AddHitOptionData(E_HitOption e_hitOption, int option_level, Action<BaseUnit?, int>? action, SceneObject? obj_effect) =>
@@ -55,7 +74,13 @@ public partial class ShotBase
     /// <summary>The avoid roll; only a shot that deals damage can be avoided, and only it tells the attacker's bus.</summary>
     public virtual bool IsAvoidShot(BaseUnit? unit)
     {
-        if (unit is null || GetComponent<HitOptionDamage>() is null)
+        if (unit is null)
+        {
+            return false;
+        }
+
+        _ = Components;
+        if (_damage is null)
         {
             return false;
         }
@@ -64,7 +89,7 @@ public partial class ShotBase
         shotAttacker = owner;
         var sD = unit.statData;
         float chance = GameData.GetCalcAddMaxAndReducePercent(sD.AvoidRate, sD.MaxAvoidRate, owner?.statData.ReduceAvoidRate ?? 0f);
-        bool avoided = GX.gd.IsOnRate(chance);
+        bool avoided = gd.IsOnRate(chance);
         if (avoided)
         {
             unit.CreateLabel(LabelType.LabelMiss, 0, false);
@@ -132,16 +157,16 @@ public partial class ShotBase
 
     private void RunComponentPass(BaseUnit unit, bool isPassKnock)
     {
-        SceneObject.GetComponents(_components);
+        var components = Components;
         HitOption? damage = null;
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < components.Count; i++)
         {
             if (unit.isDead)
             {
                 return;
             }
 
-            var option = _components[i];
+            var option = components[i];
             var kind = option.e_hitOption;
             if (isPassKnock && kind is E_HitOption.KNOCK_BACK or E_HitOption.KNOCK_DOWN)
             {
@@ -183,19 +208,23 @@ public partial class ShotBase
     }
 
     /// <summary>The debuff roll against the victim under way: the chance, then its resist.</summary>
-    public bool IsOnRate_Debuff(float rate, E_Debuff e_debuff) => IsOnRate_Debuff(rate, e_debuff, shotDefender);
+    public bool IsOnRate_Debuff(float rate, E_Debuff e_debuff) => IsOnRate_Debuff(gd, rate, e_debuff, shotDefender);
 
     /// <summary>The plain chance test of the debuff roll.</summary>
-    public bool IsOnRate_DebuffAction(float rate) => GX.gd.IsOnRate(rate);
+    public bool IsOnRate_DebuffAction(float rate) => gd.IsOnRate(rate);
 
     /// <summary>The resist test of the debuff roll against the victim under way.</summary>
-    public bool IsOnRate_DebuffResist(E_Debuff e_debuff) => shotDefender is not null && IsOnRate_DebuffResist(e_debuff, shotDefender);
+    public bool IsOnRate_DebuffResist(E_Debuff e_debuff) => shotDefender is not null && IsOnRate_DebuffResist(gd, e_debuff, shotDefender);
 
-    public static bool IsOnRate_Debuff(float rate, E_Debuff e_debuff, BaseUnit? defender) =>
-        defender is not null && GX.gd.IsOnRate(rate) && !IsOnRate_DebuffResist(e_debuff, defender);
+    public static bool IsOnRate_Debuff(float rate, E_Debuff e_debuff, BaseUnit? defender) => IsOnRate_Debuff(GX.gd, rate, e_debuff, defender);
 
     /// <summary>The defender's resist to the kind, raised while a hero guards; a companion that resists debuffs always does.</summary>
-    public static bool IsOnRate_DebuffResist(E_Debuff e_debuff, BaseUnit defender)
+    public static bool IsOnRate_DebuffResist(E_Debuff e_debuff, BaseUnit defender) => IsOnRate_DebuffResist(GX.gd, e_debuff, defender);
+
+    private static bool IsOnRate_Debuff(GameData gd, float rate, E_Debuff e_debuff, BaseUnit? defender) =>
+        defender is not null && gd.IsOnRate(rate) && !IsOnRate_DebuffResist(gd, e_debuff, defender);
+
+    private static bool IsOnRate_DebuffResist(GameData gd, E_Debuff e_debuff, BaseUnit defender)
     {
         int resist = e_debuff is >= 0 and < E_Debuff.ENUMMAX ? defender.statData.unitData.Debuff_Resist[(int)e_debuff] : 0;
         if (defender.unitType == E_UnitType.HERO && defender is HeroUnit { isGuard: true })
@@ -208,7 +237,7 @@ public partial class ShotBase
             return true;
         }
 
-        return GX.gd.IsOnRate(resist + defender.statData.SuperResist);
+        return gd.IsOnRate(resist + defender.statData.SuperResist);
     }
 
     /// <summary>The pull's resist roll: a guarding hero and a debuff-resisting companion always resist; else an integer draw below the value.</summary>
@@ -223,7 +252,7 @@ public partial class ShotBase
     }
 
     // The table row of the record, and the per-hit chance: a shot that repeats spreads the row's over its repeats.
-    private HitOptionDB? Row(HitOptionData record) => GX.gd.GetHitOptionDB(record.e_hitOption, record.option_level);
+    private HitOptionDB? Row(HitOptionData record) => gd.GetHitOptionDB(record.e_hitOption, record.option_level);
 
     private float Chance(HitOptionDB row, float add_rate) => (row.rate + add_rate) / CountDivisor(shotCount);
 
@@ -351,7 +380,7 @@ public partial class ShotBase
     /// </summary>
     public void ActionHitOption_SuperKnockdown(HitOptionData? optionData, float add_rate)
     {
-        if (optionData is null || shotDefender is not { } d || GX.gd.GetHitOptionDB(E_HitOption.KNOCK_DOWN, optionData.option_level) is not { } row
+        if (optionData is null || shotDefender is not { } d || gd.GetHitOptionDB(E_HitOption.KNOCK_DOWN, optionData.option_level) is not { } row
             || !IsOnRate_Debuff(Chance(row, add_rate), E_Debuff.KNOCK_DOWN) || IsSliding(d) || CannotFall(d))
         {
             return;
@@ -380,7 +409,7 @@ public partial class ShotBase
     public void ActionHitOption_BloodSucking(HitOptionData? optionData, float add_rate)
     {
         if (optionData is null || shotAttacker is not { } attacker || Row(optionData) is not { } row
-            || !GX.gd.IsOnRate(row.rate + add_rate) || shotCount == 0)
+            || !gd.IsOnRate(row.rate + add_rate) || shotCount == 0)
         {
             return;
         }
@@ -412,7 +441,7 @@ public partial class ShotBase
     /// <summary>Shows the debuff's look on the node, except in the idle overlay.</summary>
     public void ShowDebuffEffect(E_Debuff e_debuff, Transform trf)
     {
-        if (!GX.pd.IsSleepMode())
+        if (!pd.IsSleepMode())
         {
             ShowPooledDebuffLook(e_debuff, trf);
         }

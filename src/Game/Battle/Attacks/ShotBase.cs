@@ -224,6 +224,16 @@ public abstract partial class ShotBase : Component
     {
     }
 
+    // The shot's game context, found once: a hit makes a dozen chance tests and label checks, and the
+    // current world's context is a look-up each time.
+    private GameContext? _context;
+
+    /// <summary>The game data of the shot's world.</summary>
+    protected GameData gd => (_context ??= GameContext.Of(SceneObject.World)).gd;
+
+    /// <summary>The account of the shot's world.</summary>
+    protected Account.PersistData pd => (_context ??= GameContext.Of(SceneObject.World)).pd;
+
     protected override void Awake() => quake = GetComponent<ShotOptionQuake>();
 
     /// <summary>A copy of a template keeps its own record list (the template's records shared, as records always are).</summary>
@@ -231,5 +241,8 @@ public abstract partial class ShotBase : Component
     {
         base.OnCloned(template);
         list_hitOptionDatas = new List<HitOptionData>(list_hitOptionDatas);
+        _context = null;
+        _components = null;
+        _damage = null;
     }
 }

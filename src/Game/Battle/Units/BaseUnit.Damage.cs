@@ -67,8 +67,8 @@ public partial class BaseUnit
     private LabelType DamageLabel => unitType == E_UnitType.MONSTER ? LabelType.LabelHit : LabelType.LabelHited;
 
     // With the setting "only the hero", a label shows for the hero's damage and for damage without an attacker.
-    private static bool IsHeroOnlyFiltered(BaseUnit? attacker) =>
-        GX.pd.DamagelabelOption == E_DamageLabelOption.ONLY_HERO && attacker is not null && attacker.unitType != E_UnitType.HERO;
+    private bool IsHeroOnlyFiltered(BaseUnit? attacker) =>
+        Context.pd.DamagelabelOption == E_DamageLabelOption.ONLY_HERO && attacker is not null && attacker.unitType != E_UnitType.HERO;
 
     /// <summary>
     /// Changes the health by <paramref name="point"/> (negative for damage): nothing for a dead unit;
@@ -142,7 +142,7 @@ public partial class BaseUnit
 
     private void ShowLabel(LabelType type, long n, bool bCri, float restartAfter, bool inclusive, bool forceShow = false)
     {
-        var pd = GX.pd;
+        var pd = Context.pd;
         if (pd.IsCineOrSleepMode() || pd.DamagelabelOption == E_DamageLabelOption.DONT_SEE || (n == 0 && type != LabelType.LabelMiss && !forceShow))
         {
             return;
@@ -196,7 +196,7 @@ public partial class BaseUnit
     /// <summary>The push-back of one hit: an attack of several hits pushes the same total.</summary>
     public void DamagedStep(int shot_count)
     {
-        var scene = GX.gd.curScene;
+        var scene = Context.gd.curScene;
         if (unitType2 is E_UnitType2.FIXED_UNIT or E_UnitType2.BOSS_KING or E_UnitType2.FIXED_OBJECT
             || monType == E_MonType.BOSS || ignoreDamageStep || pvpType == E_PVPType.PVP
             || scene is not (E_SceneType.INTRO or E_SceneType.GAME_PLAY or E_SceneType.GAME_PVP)

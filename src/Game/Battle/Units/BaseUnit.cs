@@ -448,5 +448,11 @@ public partial class BaseUnit : Component
         suicideCor = null;
         tweenSlide = null;
         _castHits = null;
+        _context = null;
     }
+
+    // The unit's game context, found once: hits read the account's label settings several times each.
+    private GameContext? _context;
+
+    private GameContext Context => _context ??= GameContext.Of(SceneObject.World);
 }

@@ -64,6 +64,7 @@ public static class UnitTemplates
     {
         DefineLayers();
         var store = ResourceStore.Of(world);
+        Attacks.MonsterShots.Register(world);
         foreach (var id in SampleMonsterIds)
         {
             store.RegisterTemplate(MonsterPath(id), root => BuildMonster(root, id));
@@ -88,6 +89,7 @@ public static class UnitTemplates
         var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id));
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
+        unit.prefab_shot = ResourceStore.Of(root.World).LoadTemplate(Attacks.MonsterShots.PathFor(id));
     }
 
     /// <summary>

@@ -15,15 +15,16 @@ namespace Game.Tests.Battle.Attacks;
 /// </summary>
 internal sealed class AttackRig : IDisposable
 {
-    public readonly UnitRig Units = new();
+    public readonly UnitRig Units;
 
     /// <summary>What the debuffs started, in order ("STUN:STUN").</summary>
     public readonly List<string> Log = new();
 
     private readonly SceneObject _templates;
 
-    public AttackRig()
+    public AttackRig(bool sampleTables = false)
     {
+        Units = new UnitRig(sampleTables);
         _templates = new SceneObject(Units.World.World, "templates");
         _templates.SetActive(false);
         for (var kind = E_Debuff.KNOCK_DOWN; kind < E_Debuff.ENUMMAX; kind++)

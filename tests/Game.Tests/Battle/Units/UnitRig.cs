@@ -185,6 +185,13 @@ internal sealed class UnitRig : IDisposable
 
         public Engine.Scene.Transform? shotLayer => shots;
 
+        /// <summary>The camera shakes and impact sounds asked of the battle.</summary>
+        public readonly List<string> effects = new();
+
+        public void ShakeCamera(int count, float delay) => effects.Add($"shake {count} {delay}");
+
+        public void PlayHitSfx(BaseUnit owner, Engine.Audio.AudioClip clip) => effects.Add($"sound {owner.Name} {clip.Name}");
+
         public HeroUnit? cHero => hero;
 
         public float fMapBlockMax => blockMax;
