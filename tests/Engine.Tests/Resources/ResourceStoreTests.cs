@@ -107,6 +107,23 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Empty(Assets.LoadAll<TextAsset>("../"));
     }
 
+    [Fact]
+    public void Letting_go_of_unused_resources_drops_what_files_gave_and_keeps_what_was_registered()
+    {
+        _folder.Write("Data/EquipDB.bytes", Encoding.UTF8.GetBytes("old"));
+        Store.AddFolder(_folder.Path);
+        Store.Register("Data/Added", new TextAsset("Added", "registered"));
+        var held = Assets.Load<TextAsset>("Data/EquipDB")!;
+        _folder.Write("Data/EquipDB.bytes", Encoding.UTF8.GetBytes("new"));
+
+        Assert.Equal(1, Assets.UnloadUnusedAssets());
+
+        Assert.Equal("old", held.Text); // what still holds it keeps it
+        Assert.Equal("new", Assets.Load<TextAsset>("Data/EquipDB")!.Text);
+        Assert.Equal("registered", Assets.Load<TextAsset>("Data/Added")!.Text);
+        Assert.Equal(1, Store.UnloadUnusedAssets()); // the file read again is let go again
+    }
+
     private static byte[] Png(int width, int height)
     {
         var bytes = new byte[33];

@@ -520,11 +520,13 @@ public sealed partial class GameManager
         if (gc_count % 2 == 0)
         {
             System.GC.Collect();
+            gc_collect_count++;
         }
 
         if (gc_count % 10 == 0)
         {
             ResourceStore.Of(SceneObject.World).UnloadUnusedAssets();
+            gc_unload_count++;
         }
     }
 }

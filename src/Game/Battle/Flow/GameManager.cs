@@ -131,6 +131,9 @@ public sealed partial class GameManager : Component, IGameManager, IBattlePause
     /// <summary>Runs reset in this scene, for the memory reclaim.</summary>
     public int gc_count;
 
+    /// <summary>Collections and resource releases made by the reclaim in this scene.</summary>
+    public int gc_collect_count, gc_unload_count;
+
     /// <summary>Seconds the run's limit timer allows, and those used.</summary>
     public float game_limitTime;
     public float game_limitTime_flew;

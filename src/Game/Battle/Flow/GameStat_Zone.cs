@@ -62,7 +62,7 @@ public sealed class GameStat_Zone : GameStat
         ObjectPool.Instance.GameResetPool();
     }
 
-    /// <summary>After that many cleared waves; a count of 0 or less never divides (0 never gives one, below 0 the remainder still can).</summary>
+    /// <summary>The wave after every preset count of cleared waves, never the first; a count of 0 never comes (a negative one divides as its size).</summary>
     public override bool IsNextWaveBoss() => IsEvery(GX.pd.enterZoneData.cWavePresetDB?.boss_wave_count ?? 0);
 
     public override bool IsNextWaveElite() => IsEvery(GX.pd.enterZoneData.cWavePresetDB?.elite_wave_count ?? 0);

@@ -1,0 +1,124 @@
+using Game.Account;
+using Game.Battle.Flow;
+using Game.Data.Tables;
+using LocalPeer;
+
+namespace Game.Tests.Battle.Run;
+
+/// <summary>Edges of a run on the local peer: the first wave's delay, the boss warning, the repeat-chapter switch, and the runs whose data or state would otherwise end them nowhere.</summary>
+public sealed class RunEdgeTests : IDisposable
+{
+    private ZoneHarness _run;
+
+    public RunEdgeTests()
+    {
+        _run = new ZoneHarness(hero: h => h.Zones.AddRange([new PeerZone("ZN_002", 0, 1), new PeerZone("ZN_003", 0, 1)]));
+        GX.pd.free_dungeon_count = 0;
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    private bool Has(string fragment) => _run.Trace.Exists(t => t.Contains(fragment, StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("ZN_001", 2f)]
+    [InlineData("ZD_001", 1f)]
+    public void The_first_wave_comes_after_two_seconds_of_game_time_in_a_zone_and_one_in_a_dungeon(string zone, float seconds)
+    {
+        _run.GivePeer(h => h.Goods["dungeon_freeticket"] = 1);
+        _run.Enter(zone);
+        Assert.True(_run.RunUntil(() => Has("wave 1"), 10));
+
+        long start = RunTrace.FrameOf(_run.Trace.First(t => t.EndsWith("run 1", StringComparison.Ordinal)));
+        long wave = RunTrace.FrameOf(_run.Trace.First(t => t.Contains("wave 1", StringComparison.Ordinal)));
+        double expected = seconds / GameManager.DefaultTimeScale / ZoneHarness.Frame;
+        Assert.InRange(wave - start, expected - 1, expected + 2);
+    }
+
+    [Fact]
+    public void A_wave_due_as_both_boss_and_elite_is_the_boss_wave_and_a_later_boss_wave_shows_its_warning()
+    {
+        _run.Enter("ZN_003");
+        Assert.True(_run.RunUntil(() => _run.Gm?.bBossStage == true && _run.Monsters().Any(), 60));
+
+        RunTrace.InOrder(_run.Trace, "wave 1: mon_00", "wave 2 boss: mon_201");
+        Assert.Contains("PlayBoss(false)", _run.Gm!.um!.record.Calls);
+        Assert.DoesNotContain(_run.Trace, t => t.Contains("mon_101", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Three_zone_defeats_in_a_row_turn_the_repeat_chapter_switch_on_and_a_defeat_with_it_on_starts_the_count_again()
+    {
+        _run.Enter("ZN_002");
+        for (int defeat = 1; defeat <= 4; defeat++)
+        {
+            Assert.True(_run.RunUntil(() => _run.Gm?.gc_count == defeat && _run.Gm.totalMonCount > 0, 20), "no wave for defeat " + defeat);
+            _run.KillHero();
+            Assert.True(_run.RunUntil(() => _run.Result?.record.Calls.Count >= defeat, 20), string.Join("\n", _run.Trace));
+            var zone = (GameStat_Zone)_run.Gm!.iGameStat!;
+            Assert.Equal(defeat >= 3, GX.pd.AutoPlayZone);
+            Assert.Equal(defeat < 3 ? defeat : 0, zone.nDefeatCount);
+            if (defeat == 3)
+            {
+                Assert.Contains("RefreshUI_AutoPlayGame()", _run.Gm.um!.cGameStageUI!.record.Calls);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_wave_list_left_empty_draws_from_the_normal_list_and_a_preset_without_any_entry_clears_the_run()
+    {
+        _run.Enter("ZN_001");
+        Assert.True(_run.RunUntil(() => Has("run 1"), 5));
+        GX.pd.enterZoneData.cWavePresetDB = new WavePresetDB { elite_wave_count = 1, normal_wave = ["mon_004"], boss_clear_time = 60 };
+        Assert.True(_run.RunUntil(() => _run.Monsters().Any(), 5));
+        _run.KillWave();
+        Assert.True(_run.RunUntil(() => Has("wave 2"), 10));
+        RunTrace.InOrder(_run.Trace, "wave 1: mon_004", "wave 2: mon_004");
+
+        GX.pd.enterZoneData.cWavePresetDB = new WavePresetDB { boss_wave_count = 1 };
+        _run.KillWave();
+        Assert.True(_run.RunUntil(() => _run.Result?.record.Calls.Count > 0, 20));
+        RunTrace.InOrder(_run.Trace, "wave 2: mon_004", "request BHZone/ClearZone zone_id=ZN_001 is_clear=1", "clear banner on");
+        Assert.False(Has("wave 3"));
+    }
+
+    [Fact]
+    public void A_clear_reply_with_less_experience_than_the_waves_gave_takes_none_away()
+    {
+        _run.Enter("ZN_001");
+        Assert.True(_run.RunUntil(() => _run.Gm?.bBossStage == true && _run.Monsters().Any(), 60));
+        var hero = _run.Gm!.cHero!;
+        var (level, exp) = (hero.statData.Level, hero.statData.Exp);
+        GX.pd.enterZoneData.wave_per_exp = 1_000_000;
+
+        _run.KillWave();
+        Assert.True(_run.RunUntil(() => Has("clear banner on"), 10));
+
+        Assert.Equal((level, exp), (hero.statData.Level, hero.statData.Exp));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clear_or_defeat_of_a_run_the_account_does_not_hold_as_entered_goes_to_the_lobby(bool clear)
+    {
+        _run.Enter("ZN_001");
+        Assert.True(_run.RunUntil(() => _run.Monsters().Any(m => !m.isDead), 10));
+        GX.pd.e_ZonePlay = E_ZonePlay.RECV_CLEAR;
+
+        if (clear)
+        {
+            GX.pd.enterZoneData.cWavePresetDB = new WavePresetDB(); // no entry: the run counts as cleared at the next wave
+            _run.KillWave();
+        }
+        else
+        {
+            _run.KillHero();
+        }
+
+        Assert.True(_run.RunUntil(() => _run.ActiveScene == Game.Startup.GameScenes.Main, 20));
+        Assert.DoesNotContain(_run.Trace, t => t.Contains("ClearZone", StringComparison.Ordinal));
+        Assert.DoesNotContain(_run.Trace, t => t.Contains("result", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,64 @@
+using Engine.Hosting;
+using Game.Net;
+using LocalPeer;
+
+namespace TestKit;
+
+/// <summary>
+/// The protocol's exchanges answered by a peer in the same process: a post is handed to
+/// <see cref="PeerProtocol.Handle"/> at once and its reply posted to the world's main-thread queue,
+/// so it arrives at the start of the next frame, whatever the machine's speed. A get is the
+/// connectivity probe, which always answers. Every request is kept, deciphered, with the frame it
+/// left in.
+/// </summary>
+public sealed class InProcessTransport : IWebTransport
+{
+    private static readonly IReadOnlyDictionary<string, string> s_ok =
+        new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = "HTTP/1.1 200 OK", ["Content-Type"] = "text/plain" };
+
+    private static readonly IReadOnlyDictionary<string, string> s_noContent =
+        new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = "HTTP/1.1 204 No Content" };
+
+    private readonly World _world;
+    private readonly PeerProtocol _peer;
+    private readonly string _base;
+
+    public InProcessTransport(World world, PeerProtocol peer, string baseAddress)
+    {
+        _world = world;
+        _peer = peer;
+        _base = baseAddress;
+    }
+
+    /// <summary>The requests posted, in order: their frame, path and deciphered JSON.</summary>
+    public List<(long Frame, string Path, string Json)> Requests { get; } = new();
+
+    public WebExchange PostForm(string url, string field, string value, float timeoutSeconds, Action<WebExchange> onDone)
+    {
+        var exchange = new WebExchange(url);
+        if (!url.StartsWith(_base, StringComparison.Ordinal))
+        {
+            Answer(exchange, onDone, "no route to " + url, null, string.Empty);
+            return exchange;
+        }
+
+        string path = url[_base.Length..];
+        Requests.Add((_world.Clock.FrameCount, path, BHDEFINE.Decrypt256(value, 1, TestKeys.Protocol)));
+        Answer(exchange, onDone, null, s_ok, _peer.Handle(path, value));
+        return exchange;
+    }
+
+    public WebExchange Get(string url, float timeoutSeconds, Action<WebExchange> onDone)
+    {
+        var exchange = new WebExchange(url);
+        Answer(exchange, onDone, null, s_noContent, string.Empty);
+        return exchange;
+    }
+
+    private void Answer(WebExchange exchange, Action<WebExchange> onDone, string? error, IReadOnlyDictionary<string, string>? headers, string body) =>
+        _world.MainThread.Post(() =>
+        {
+            exchange.Complete(error, headers, body);
+            onDone(exchange);
+        });
+}

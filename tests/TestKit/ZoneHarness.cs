@@ -1,0 +1,356 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine.Hosting;
+using Game;
+using Game.Account;
+using Game.Battle.Flow;
+using Game.Battle.Units;
+using Game.Data;
+using Game.Lobby;
+using Game.Net;
+using Game.Net.Records;
+using Game.Startup;
+using LocalPeer;
+
+namespace TestKit;
+
+/// <summary>
+/// A whole battle run headless: the game's scenes on a world of its own with the sample tables, a
+/// local peer in the same process answering every request by the next frame, a character signed in
+/// through the real login chain, and frames of a fixed 1/60 s. It enters zones as the lobby's
+/// adventure views do and keeps a readable trace of the run: requests, scenes, waves, deaths by
+/// frame, banners, ticker texts, result screens and the account's totals.
+/// </summary>
+public sealed class ZoneHarness : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    /// <summary>The peer's address as the client knows it; nothing listens there, the transport answers in process.</summary>
+    public const string Server = "http://127.0.0.1:9/";
+
+    public const string Login = "harness";
+
+    private readonly HashSet<BaseUnit> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<BaseUnit> _dead = new(ReferenceEqualityComparer.Instance);
+    private int _requestsTraced;
+    private int _resultsTraced;
+    private string? _scene;
+    private bool _clearShown;
+    private bool _defeatShown;
+    private string? _ticker;
+    private int _waves;
+    private int _runs;
+    private GameManager? _gm;
+
+    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null)
+    {
+        Peer = InProcessPeer.Open();
+        Peer.State.Tables.Use(TestWorld.Sample);
+        Peer.State.RewardSeed = rewardSeed;
+        World = new TestWorld(sampleTables: true);
+        var world = World.World;
+        GameScenes.Register(world);
+        ObjectPool.Instance.Init();
+        MgrTime.Instance.Init();
+        World.Context.battleRandom.Seed = battleSeed;
+        NetServices.ClientVersion = static () => "1.0.0";
+        Transport = new InProcessTransport(world, Peer.Protocol, Server);
+        var send = ZIRizoVozoror.Instance;
+        send.Init();
+        send.Transport = Transport;
+        send.RequestFailed += f => Failures.Add(f);
+        GX.pd.m_tServerInformation.server_url = Server;
+        SignIn(hero);
+    }
+
+    public InProcessPeer Peer { get; }
+
+    public TestWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
+
+    public InProcessTransport Transport { get; }
+
+    public PeerCharacter Character { get; private set; } = null!;
+
+    public List<RequestFailure> Failures { get; } = new();
+
+    /// <summary>The run's trace, one line per event, each led by its frame.</summary>
+    public List<string> Trace { get; } = new();
+
+    public long FrameCount => World.World.Clock.FrameCount;
+
+    /// <summary>The battle manager of the loaded battle scene; null elsewhere.</summary>
+    public GameManager? Gm => GX.gd.GetGameManagerComponent() as GameManager;
+
+    public PopZoneResult? Result => Gm?.um?.cPopZoneResult;
+
+    public string ActiveScene => World.World.Scenes.ActiveScene.Name;
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Peer.Dispose();
+    }
+
+    /// <summary>Enters a zone as the adventure views do: it becomes the current zone, the enter request of its type goes, and the reply loads the battle scene.</summary>
+    public void Enter(string zone_id, int continueCount = 0)
+    {
+        var pd = GX.pd;
+        var gd = GX.gd;
+        pd.current_zone_id = zone_id;
+        var recv = BHRecvManager.Instance;
+        var send = ZIRizoVozoror.Instance;
+        void Load(T_WEB_USER_ZONE[]? zones, T_WEB_GOODS_DATA? goods)
+        {
+            pd.SetHeroZone(zones);
+            pd.SetUserGoodsData(goods);
+            World.World.Scenes.LoadScene(GameScenes.Game);
+        }
+
+        switch (gd.GetZoneDB(zone_id)?.zone_type)
+        {
+            case 4:
+                gd.zoneContinueEnteringCount_Abyss = continueCount;
+                recv.callback_zone_enter_abyss = r => Load(r.tbl_user_zone_list, r.goods_data);
+                send.BHZoneEnterAbyss(zone_id);
+                break;
+            case 5:
+                gd.zoneContinueEnteringCount_Dungeon = continueCount;
+                recv.callback_zone_enter_dungeon = r => Load(r.tbl_user_zone_list, r.goods_data);
+                send.BHZoneEnterDungeon(zone_id);
+                break;
+            case 6:
+                gd.zoneContinueEnteringCount_Dungeon = continueCount;
+                recv.callback_zone_enter_ranking_dungeon = r => Load(r.tbl_user_zone_list, r.goods_data);
+                send.BHZoneEnterRankingDungeon(zone_id, 0);
+                break;
+            default:
+                recv.callback_zone_enter_zone = r => Load(r.tbl_user_zone_list, null);
+                send.BHZoneEnterZone(zone_id);
+                break;
+        }
+    }
+
+    /// <summary>Changes the character on the peer (goods, zones) as if earlier play had.</summary>
+    public void GivePeer(Action<PeerHero> change)
+    {
+        lock (Peer.State.Gate)
+        {
+            Peer.State.Accounts.UpdateProgress(Character, change);
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step(Frame);
+            Observe();
+        }
+    }
+
+    /// <summary>Steps until the condition holds; false when <paramref name="seconds"/> of frames pass first.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds = 120)
+    {
+        long frames = (long)(seconds / Frame);
+        for (long i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    public void RunFor(double seconds) => Step((int)Math.Round(seconds / Frame));
+
+    /// <summary>The application goes to the background for <paramref name="seconds"/> of real time and comes back.</summary>
+    public void Absent(double seconds)
+    {
+        World.World.SetApplicationPaused(true);
+        Host.TimeSource.Advance(seconds);
+        World.World.SetApplicationPaused(false);
+        Note("back after " + seconds.ToString(CultureInfo.InvariantCulture) + " s");
+        Step();
+    }
+
+    /// <summary>Every monster on the field takes a blow of all its health, as the hero's would.</summary>
+    public void KillWave()
+    {
+        foreach (var unit in Monsters().Where(u => !u.isDead).ToList())
+        {
+            unit.SetHealthPoint(-unit.HealthPoint);
+        }
+    }
+
+    /// <summary>The hero takes a blow of all its health.</summary>
+    public void KillHero()
+    {
+        if (Gm?.cHero is { isDead: false } hero)
+        {
+            hero.SetHealthPoint(-hero.HealthPoint);
+        }
+    }
+
+    /// <summary>The living and dying monsters under the monster camp.</summary>
+    public IEnumerable<BaseUnit> Monsters()
+    {
+        if (Gm?.monsterLayer is not { } layer)
+        {
+            yield break;
+        }
+
+        foreach (var child in layer.Children.ToArray())
+        {
+            if (child.SceneObject.IsAlive && child.SceneObject.GetComponent<BaseUnit>() is { } unit)
+            {
+                yield return unit;
+            }
+        }
+    }
+
+    /// <summary>Adds a line of the test's own to the trace.</summary>
+    public void Note(string text) => Trace.Add($"f{FrameCount} {text}");
+
+    /// <summary>The account's totals as the trace writes them.</summary>
+    public string Totals()
+    {
+        var pd = GX.pd;
+        var zones = string.Join(",", pd.dicHeroZones.Values.Select(z => $"{z.zone_id}:{z.user_status}/{z.total_clear_count}"));
+        return $"gold={pd.gold} level={pd.GetHeroLevel()} exp={pd.heroData.Exp} kills={pd.MonsterKilledCount} oracle={pd.oracle} zones={zones}";
+    }
+
+    public void NoteTotals() => Note("account " + Totals());
+
+    private void SignIn(Action<PeerHero>? hero)
+    {
+        string otp;
+        lock (Peer.State.Gate)
+        {
+            (otp, var characters) = Peer.State.Accounts.IssueOtp(Login);
+            Character = Peer.State.Accounts.Create((List<PeerCharacter>)characters, "Runner", "m");
+            GX.pd.strRefreshSession = Peer.State.Sessions.Open(Login);
+            if (hero is not null)
+            {
+                Peer.State.Accounts.UpdateProgress(Character, hero);
+            }
+        }
+
+        var pd = GX.pd;
+        pd.account_otp = otp;
+        pd.ChoiceCharacters = new T_WEB_ACCOUNT_DATA { user_index = Character.UserIndex };
+        GX.gd.bReceivedAllInfo = false;
+        BHRecvManager.Instance.index = 0;
+        ZIRizoVozoror.Instance.BHServerGetServerNotice();
+        if (!RunUntil(() => BHRecvManager.Instance.bnextScene || Failures.Count > 0, 30) || Failures.Count > 0)
+        {
+            throw new InvalidOperationException("The login chain did not finish: " + string.Join("; ", Failures.Select(f => f.Kind + " " + f.Error?.error_index)));
+        }
+
+        _requestsTraced = Transport.Requests.Count; // the chain itself is not the run's
+        NoteTotals();
+    }
+
+    // What changed in the last frame, in a fixed order.
+    private void Observe()
+    {
+        for (; _requestsTraced < Transport.Requests.Count; _requestsTraced++)
+        {
+            var (frame, path, json) = Transport.Requests[_requestsTraced];
+            Trace.Add($"f{frame} request {path}{Keys(json)}");
+        }
+
+        string scene = ActiveScene;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            Note("scene " + scene);
+        }
+
+        var gm = Gm;
+        if (gm is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(gm, _gm))
+        {
+            (_gm, _runs) = (gm, 0);
+        }
+
+        if (gm.gc_count != _runs)
+        {
+            _runs = gm.gc_count;
+            _waves = 0;
+            Note("run " + _runs);
+        }
+
+        var fresh = Monsters().Where(u => _seen.Add(u)).ToList();
+        if (fresh.Count > 0)
+        {
+            _waves++;
+            Note($"wave {_waves}{(gm.bBossStage ? " boss" : string.Empty)}: {string.Join(" ", fresh.Select(u => u.statData.UnitId))}");
+        }
+
+        foreach (var unit in _seen.Where(u => u.isDead && _dead.Add(u)).ToList())
+        {
+            Note("death " + unit.statData.UnitId);
+        }
+
+        if (gm.cHero is { } hero && hero.isDead && _dead.Add(hero))
+        {
+            Note("death hero");
+        }
+        else if (gm.cHero is { isDead: false } standing && _dead.Remove(standing))
+        {
+            Note("hero stands");
+        }
+
+        Banner(gm.um?.scene_clear?.ActiveSelf == true, ref _clearShown, "clear banner");
+        Banner(gm.um?.scene_defeat?.ActiveSelf == true, ref _defeatShown, "defeat banner");
+        string? ticker = gm.um?.cLineMsg?.txt_msg?.Text;
+        if (gm.um?.cLineMsg?.bStart == true && ticker != _ticker)
+        {
+            _ticker = ticker;
+            Note("ticker " + ticker);
+        }
+
+        if (Result is { } result)
+        {
+            for (; _resultsTraced < result.record.Calls.Count; _resultsTraced++)
+            {
+                Note("result " + result.record.Calls[_resultsTraced]);
+            }
+        }
+    }
+
+    private void Banner(bool shown, ref bool was, string name)
+    {
+        if (shown != was)
+        {
+            was = shown;
+            Note(name + (shown ? " on" : " off"));
+        }
+    }
+
+    // The keys of a request that tell a run apart; the head and the account's timers are left out.
+    private static string Keys(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var parts = new List<string>();
+        foreach (string key in new[] { "zone_id", "is_free", "is_clear", "clear_wave_count", "add_kill_count", "add_play_time" })
+        {
+            if (document.RootElement.TryGetProperty(key, out var value))
+            {
+                parts.Add(key + "=" + value);
+            }
+        }
+
+        return parts.Count == 0 ? string.Empty : " " + string.Join(" ", parts);
+    }
+}
