@@ -3,53 +3,58 @@ using Engine.Scene;
 
 namespace Game.Visuals;
 
-/// <summary>Beside a sprite animator: hides the sprite and plays its clip after a delay, or again every repeat time.</summary>
+/// <summary>
+/// Hides a sprite animation and shows and plays it after a delay, or again every repeat time until
+/// stopped. The object is hidden from <see cref="PlayAnimation"/> until the delay ends.
+/// </summary>
 public sealed class DelayedSpriteAnimator : Component
 {
-    public float delayTime;
-    public float repeatTime;
+    public float delayTime = 1f;
     public bool isReapeat;
+    public float repeatTime = 0.3f;
 
-    /// <summary>The delayed clip has been started.</summary>
-    public bool isShowing;
+    /// <summary>The animator played; the one on this object when unset.</summary>
+    public SpriteAnimator? anim;
 
-    private SpriteAnimator? Animator => GetComponent<SpriteAnimator>();
+    /// <summary>From <see cref="PlayAnimation"/> until <see cref="StopAnimation"/>.</summary>
+    public bool isShowing { get; private set; }
 
+    /// <summary>An earlier pending show is not cancelled: two plays without a stop run two schedules.</summary>
     public void PlayAnimation()
     {
-        Animator?.Stop();
-        if (GetComponent<Engine.Rendering.SpriteRenderer2D>() is { } sprite)
+        anim ??= GetComponent<SpriteAnimator>();
+        if (anim is not null)
         {
-            sprite.Enabled = false;
+            anim.PlayAutomatically = false;
+            if (anim.DefaultClip is { } clip && anim.IsPlaying(clip.Name))
+            {
+                anim.Stop();
+            }
         }
 
-        CancelInvoke(nameof(ShowAndPlay));
-        if (isReapeat && repeatTime > 0)
+        SceneObject.SetActive(false);
+        if (isReapeat)
         {
-            InvokeRepeating(nameof(ShowAndPlay), delayTime, repeatTime);
+            InvokeRepeating(nameof(CorAnimation), delayTime, repeatTime);
         }
         else
         {
-            Invoke(nameof(ShowAndPlay), delayTime);
+            Invoke(nameof(CorAnimation), delayTime);
         }
 
         isShowing = true;
     }
 
-    public void ShowAndPlay()
+    public void CorAnimation()
     {
-        if (GetComponent<Engine.Rendering.SpriteRenderer2D>() is { } sprite)
-        {
-            sprite.Enabled = true;
-        }
-
-        Animator?.PlayFromStart();
+        SceneObject.SetActive(true);
+        anim?.PlayFromStart();
     }
 
-    /// <summary>Stops a repeating play.</summary>
     public void StopAnimation()
     {
-        CancelInvoke(nameof(ShowAndPlay));
         isShowing = false;
+        SceneObject.SetActive(false);
+        CancelInvoke(nameof(CorAnimation));
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class GameManager
         um.cPopReboot = PopReboot.Build(hud);
         um.cLoading = Loading.Build(hud, nameof(Loading), UITemplates.OverlayDepth);
         um.cLineMsg = ResourceStore.Of(hud.SceneObject.World).Instantiate(LineMsg.TemplatePath, hud)?.GetComponent<LineMsg>();
+        UIManager.BuildParts(um, gm);
         return um;
     }
 

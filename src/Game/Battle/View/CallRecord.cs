@@ -12,8 +12,16 @@ public sealed class CallRecord
 
     public IReadOnlyList<string> Calls => _calls;
 
+    /// <summary>Off in a built screen, whose calls nobody reads: a battle's hits would otherwise pile up here.</summary>
+    public bool Enabled { get; set; } = true;
+
     public void Add(string name, params object?[] args)
     {
+        if (!Enabled)
+        {
+            return;
+        }
+
         if (args.Length == 0)
         {
             _calls.Add(name + "()");

@@ -32,7 +32,7 @@ public class HeroSkillUIManager : Component
 }
 
 /// <summary>The stage panel of the battle screen: the auto-play panel and the abyss wave slider.</summary>
-public class GameStageUI : Component
+public partial class GameStageUI : Component
 {
     public SceneObject? cAutoPlayGame;
     public Slider? slider_abyss_wave;
@@ -49,7 +49,7 @@ public class GameStageUI : Component
 }
 
 /// <summary>The hero status panel of the battle screen.</summary>
-public class GameHeroStatusInfo : Component
+public partial class GameHeroStatusInfo : Component
 {
     public CallRecord record { get; private set; } = new();
 

@@ -54,9 +54,9 @@ public sealed class HudSeamTests : IDisposable
         hud.OnClick_AloneMode();
 
         Assert.Equal(
-            ["SetUIHeroHpGage(true)", "SetStageLimitTime(30.5, 60)", "CalcMonHpGage(monster, -12)", "PlayBoss(false)", "IsMainReservation()", "OnClick_AloneMode(1)", "OnClick_AloneMode(2)", "OnClick_AloneMode(0)"],
+            ["SetUIHeroHpGage(true)", "SetStageLimitTime(30.5, 60)", "CalcMonHpGage(monster, -12)", "PlayBoss(false)", "IsMainReservation()", "OnClick_AloneMode(2)", "OnClick_AloneMode(0)", "OnClick_AloneMode(2)"],
             hud.record.Calls);
-        Assert.Equal(0, _rig.World.pd.aloneMode);
+        Assert.Equal(2, _rig.World.pd.aloneMode);
     }
 
     [Fact]

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Text;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Game.Battle.View;
+
+/// <summary>
+/// The monster panel's multi-bar health gauge: a large pool drawn as a stack of equal bars, the front
+/// bar the health left within the current bar, the bar underneath the next bar's colour, a label
+/// counting the bars left, and a middle bar that trails each hit.
+/// </summary>
+public sealed class UIHpGage : Component
+{
+    public const float MiddleDelay = 0.3f, MiddleDuration = 0.2f, FrontDuration = 0.1f;
+
+    public Label? txt_num;
+    public SpriteWidget? spr_fg;
+    public SpriteWidget? spr_mg;
+    public SpriteWidget? spr_bg;
+
+    public int splitHp10k = 1;
+    public int splitHp100k = 5;
+    public int splitHp1M = 10;
+    public int splitHpMax = 50;
+
+    public Color fg1_color = new(0.85f, 0.15f, 0.15f);
+    public Color fg2_color = new(0.95f, 0.55f, 0.1f);
+    public Color fg3_color = new(0.9f, 0.85f, 0.2f);
+    public Color fg4_color = new(0.3f, 0.75f, 0.3f);
+    public Color fg5_color = new(0.3f, 0.5f, 0.9f);
+    public Color mg_color = new(1f, 1f, 1f, 0.8f);
+    public Color bg_color = new(0.1f, 0.1f, 0.1f);
+
+    public int curIdx;
+    public int colorIdx;
+    public long max_hp_num;
+
+    private readonly FillAccess _fgFill = new(), _mgFill = new();
+
+    // Kept so the gauge, redrawn on every hit, builds its text without a new builder each time.
+    private readonly StringBuilder sb = new(8);
+
+    public void CalcGage(long cur, long max, long point)
+    {
+        if (max == 0)
+        {
+            return;
+        }
+
+        int s = GetSplitCount(max);
+        long p = s > 0 ? max / s : max;
+        max_hp_num = p;
+        long r = p != 0 ? cur % p : cur;
+        float before = (float)(r - point) / p;
+        float after = (float)r / p;
+
+        if (spr_mg is { } mg)
+        {
+            mg.FillAmount = before;
+            var (get, set) = _mgFill.For(mg);
+            Tweening.To(get, set, after, MiddleDuration, mg).SetDelay(MiddleDelay);
+        }
+
+        if (spr_fg is { } fg)
+        {
+            fg.FillAmount = before;
+            var (get, set) = _fgFill.For(fg);
+            Tweening.To(get, set, after, FrontDuration, fg);
+        }
+
+        int i = p != 0 ? (int)(cur / p) : 0;
+        if (i != curIdx)
+        {
+            curIdx = i;
+            SetColor();
+        }
+
+        if (cur < 1)
+        {
+            ResetGage();
+        }
+
+        sb.Clear();
+        if (s > 0)
+        {
+            sb.Append('x').Append(curIdx + 1);
+        }
+        else
+        {
+            sb.Append(cur.ToString(CultureInfo.InvariantCulture));
+        }
+
+        SetLabel();
+    }
+
+    public void ResetData()
+    {
+        ResetGage();
+        sb.Clear();
+        SetLabel();
+        Tint(spr_fg, fg1_color);
+        Tint(spr_bg, fg2_color);
+    }
+
+    public void ResetGage()
+    {
+        curIdx = 0;
+        colorIdx = 0;
+        if (spr_fg is not null)
+        {
+            spr_fg.FillAmount = 1f;
+        }
+
+        if (spr_mg is not null)
+        {
+            spr_mg.FillAmount = 1f;
+        }
+
+        Tint(spr_bg, bg_color);
+    }
+
+    public void SetColor()
+    {
+        int k = ((colorIdx % 5) + 5) % 5;
+        (Color front, Color under) = k switch
+        {
+            0 => (fg1_color, fg2_color),
+            1 => (fg2_color, fg3_color),
+            2 => (fg3_color, fg4_color),
+            3 => (fg4_color, fg5_color),
+            _ => (fg5_color, fg1_color),
+        };
+        Tint(spr_fg, front);
+        Tint(spr_bg, under);
+        Tint(spr_mg, mg_color);
+        if (curIdx <= 0)
+        {
+            Tint(spr_bg, bg_color);
+        }
+
+        colorIdx++;
+    }
+
+    public void CheckColor(long cur_hp)
+    {
+        int i = max_hp_num != 0 ? (int)(cur_hp / max_hp_num) : 0;
+        if (i != curIdx)
+        {
+            curIdx = i;
+            SetColor();
+        }
+    }
+
+    public int GetSplitCount(long maxHp) => maxHp switch
+    {
+        < 10_000 => splitHp10k,
+        < 100_000 => splitHp100k,
+        < 1_000_000 => splitHp1M,
+        _ => splitHpMax,
+    };
+
+    // The label changes only when its text does, so a steady gauge makes no new string.
+    private void SetLabel()
+    {
+        if (txt_num is { } label && !sb.Equals(label.Text.AsSpan()))
+        {
+            label.Text = sb.ToString();
+        }
+    }
+
+    private static void Tint(Widget? widget, Color color)
+    {
+        if (widget is not null)
+        {
+            widget.Color = color;
+        }
+    }
+
+    // A bar's fill getter and setter, made once per bar rather than at every hit.
+    private sealed class FillAccess
+    {
+        private PictureWidget? _bar;
+        private Func<float> _get = () => 0f;
+        private Action<float> _set = _ => { };
+
+        public (Func<float> Get, Action<float> Set) For(PictureWidget bar)
+        {
+            if (!ReferenceEquals(bar, _bar))
+            {
+                _bar = bar;
+                _get = () => bar.FillAmount;
+                _set = v => bar.FillAmount = v;
+            }
+
+            return (_get, _set);
+        }
+    }
+}
