@@ -40,6 +40,7 @@ public class HudBenchmarks
         _um = hud.AddComponent<UIManager>();
         gm.um = _um;
         UIManager.BuildParts(_um, gm);
+        _um.record.Enabled = false; // the seam record is for tests; the frame measured is the HUD's own
         obj.SetActive(true);
         _unit = new SceneObject(_host.World, "monster").AddComponent<BaseUnit>();
         _unit.statData.SetOwner(_unit);

@@ -25,7 +25,6 @@ public partial class UIManager
     public static void BuildParts(UIManager um, GameManager gm)
     {
         um.gm = gm;
-        um.record.Enabled = false;
         var hud = um.Transform;
         um.ui_top = UiKit.Object(hud, "ui_top");
         um.ui_right = UiKit.Object(hud, "ui_right");

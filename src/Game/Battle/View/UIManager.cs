@@ -111,6 +111,22 @@ public partial class UIManager : Component
 
     public CallRecord record { get; private set; } = new();
 
+    private bool _mainReservation;
+
+    /// <summary>A return to the lobby is reserved: the stage panel's, kept here while there is none.</summary>
+    public bool isMainReservation
+    {
+        get => cGameStageUI?.isMainReservation ?? _mainReservation;
+        set
+        {
+            _mainReservation = value;
+            if (cGameStageUI is not null)
+            {
+                cGameStageUI.isMainReservation = value;
+            }
+        }
+    }
+
     private readonly System.Text.StringBuilder _limitText = new(8);
 
     private E_SceneType BattleScene => gm?.sceneType ?? GX.gd.curScene;
@@ -284,7 +300,7 @@ public partial class UIManager : Component
     public virtual bool IsMainReservation()
     {
         record.Add(nameof(IsMainReservation));
-        return cGameStageUI?.IsMainReservation() ?? false;
+        return cGameStageUI?.IsMainReservation() ?? _mainReservation;
     }
 
     /// <summary>A fader's completion message.</summary>
