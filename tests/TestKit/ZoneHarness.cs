@@ -281,10 +281,6 @@ public sealed class ZoneHarness : IDisposable
         if (!ReferenceEquals(gm, _gm))
         {
             (_gm, _runs) = (gm, 0);
-            if (gm.um is { } um)
-            {
-                um.record.Enabled = true; // the built screen keeps no record; runs read the HUD's calls from here on
-            }
         }
 
         if (gm.gc_count != _runs)

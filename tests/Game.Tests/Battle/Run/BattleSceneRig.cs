@@ -27,7 +27,6 @@ internal sealed class BattleSceneRig : IDisposable
         World.Host.Step(); // loads the scene
         World.Host.Step(); // starts it: the first run's reset
         Gm = (GameManager)GX.gd.GetGameManagerComponent()!;
-        Gm.um!.record.Enabled = true; // the built screen keeps no record; these tests read the HUD's calls
     }
 
     public TestWorld World { get; }

@@ -42,7 +42,7 @@ public sealed class RunEdgeTests : IDisposable
         Assert.True(_run.RunUntil(() => _run.Gm?.bBossStage == true && _run.Monsters().Any(), 60));
 
         RunTrace.InOrder(_run.Trace, "wave 1: mon_00", "wave 2 boss: mon_201");
-        Assert.True(_run.RunUntil(() => _run.Gm!.um!.scene_warning?.ActiveSelf == true, 3), "the boss warning shows"); // a second after the wave
+        Assert.Contains("PlayBoss(false)", _run.Gm!.um!.record.Calls);
         Assert.DoesNotContain(_run.Trace, t => t.Contains("mon_101", StringComparison.Ordinal));
     }
 

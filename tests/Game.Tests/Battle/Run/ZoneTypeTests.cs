@@ -83,7 +83,7 @@ public sealed class ZoneTypeTests : IDisposable
     public void A_zones_result_defaults_by_the_reserved_return_the_repeat_switch_and_the_neighbouring_zones(string zone, bool reserved, bool repeat, E_ZoneResultButtonType clear, E_ZoneResultButtonType defeat)
     {
         GX.pd.current_zone_id = zone;
-        _rig.Um.cGameStageUI!.isMainReservation = reserved;
+        _rig.Um.isMainReservation = reserved;
         GX.pd.AutoPlayZone = repeat;
         var stat = new GameStat_Zone(Gm);
 
@@ -106,7 +106,7 @@ public sealed class ZoneTypeTests : IDisposable
         GX.pd.free_dungeon_count = tickets;
         GX.gd.zoneContinueEnteringCount_Dungeon = continues;
         GX.gd.zoneContinueEnteringCount_Abyss = continues;
-        _rig.Um.cGameStageUI!.isMainReservation = reserved;
+        _rig.Um.isMainReservation = reserved;
         var calls = _rig.Um.cPopZoneResult!.record;
 
         // The dungeon pays with its ticket; the abyss is free, so only its re-entries count.
