@@ -169,3 +169,31 @@ public sealed class IdleAndCineTests : IDisposable
         Assert.Equal((false, 1f), (cine.SceneObject.ActiveSelf, panel.Alpha));
     }
 }
+
+/// <summary>What the side views leave out of the battle's show: hits and damage go on as before.</summary>
+public sealed class ViewModeRuleTests : IDisposable
+{
+    private readonly SideModeRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    public void The_side_views_hide_the_banners_and_gauge_and_the_idle_overlay_the_shakes(int mode, bool shown, bool shakes)
+    {
+        GX.gd.isShotQuake = true;
+        GX.pd.aloneMode = mode;
+        var um = _rig.Um;
+        var monster = new Engine.Scene.SceneObject(_rig.Scene.World.World, "monster").AddComponent<Game.Battle.Units.BaseUnit>();
+        monster.statData.SetOwner(monster);
+        (monster.statData.unitData.HealthPoint, monster.statData.unitData.MaxHealthPoint) = (90, 100);
+        um.CalcMonHpGage(monster, -10);
+        _rig.Gm.ClearAnim();
+        _rig.Gm.cBattleMgrCamera!.ShakeCamera(2, 0.05f);
+
+        Assert.Equal((shown, shown), (um.monHp!.ActiveSelf, um.scene_clear!.ActiveSelf));
+        Assert.Equal(shakes, _rig.Gm.cBattleMgrCamera.record.Calls.Any(c => c.StartsWith("ShakeCamera", StringComparison.Ordinal)));
+    }
+}
