@@ -66,6 +66,16 @@ public sealed class AccountCommands : IPeerCommandSet
             return ListReply(characters);
         }));
 
+        // The battle's report of a failed anti-macro challenge: the flag is kept and the user row sent back.
+        commands.Add(new PeerCommand("BHAccount/SetMacroUser", 1016, RequiresSession: true, request =>
+        {
+            var character = state.Accounts.Chosen(request.LoginId)
+                ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/SetMacroUser: the session has not logged in a character");
+            int flag = request.GetInt("macro_flag");
+            state.Accounts.UpdateProgress(character, h => h.MacroFlag = flag);
+            return new PeerReply(new JsonObject { ["tbl_user"] = PeerRows.User(character) });
+        }));
+
         commands.Add(new PeerCommand("BHAccount/DeleteAccount", 1021, RequiresSession: false, request => SetDeletion(state, request, true)));
         commands.Add(new PeerCommand("BHAccount/DeleteAccountCancel", 1022, RequiresSession: false, request => SetDeletion(state, request, false)));
     }

@@ -74,6 +74,9 @@ public sealed class PeerHero
 
     public long Gold { get; set; }
 
+    /// <summary>1 once the account has been reported as a macro user.</summary>
+    public int MacroFlag { get; set; }
+
     public List<PeerItem> Items { get; } = new();
 
     public List<PeerCompanion> Companions { get; } = new();
@@ -117,7 +120,7 @@ public sealed class PeerHero
     /// <summary>Takes the progress of a copy made by <see cref="CopyProgress"/>.</summary>
     internal void TakeProgress(PeerHero from)
     {
-        (Level, Exp, Gold) = (from.Level, from.Exp, from.Gold);
+        (Level, Exp, Gold, MacroFlag) = (from.Level, from.Exp, from.Gold, from.MacroFlag);
         if (!ReferenceEquals(from, this))
         {
             Zones.Clear();

@@ -37,6 +37,7 @@ public static class PeerRows
             ["user_exp"] = c.Hero.Exp,
             ["user_gold"] = c.Hero.Gold,
             ["user_title"] = PeerHero.DefaultTitle,
+            ["user_macro_flag"] = c.Hero.MacroFlag,
         };
         foreach (var (goods, key) in UserGoods)
         {

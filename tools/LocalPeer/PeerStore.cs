@@ -48,6 +48,10 @@ public sealed class PeerStore : IDisposable
             // Goods other than gold, which zone runs charge and pay.
             "CREATE TABLE goods (user_index INTEGER NOT NULL REFERENCES heroes (user_index), goods_type TEXT NOT NULL, value INTEGER NOT NULL, PRIMARY KEY (user_index, goods_type))",
         ],
+        [
+            // The macro report's mark.
+            "ALTER TABLE heroes ADD COLUMN macro_flag INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     private readonly SqliteConnection _connection;
@@ -167,12 +171,13 @@ public sealed class PeerStore : IDisposable
         });
 
         var byIndex = new Dictionary<int, PeerHero>();
-        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold FROM heroes ORDER BY user_index", reader =>
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag FROM heroes ORDER BY user_index", reader =>
         {
             var hero = PeerHero.Empty();
             hero.Level = reader.GetInt32(6);
             hero.Exp = reader.GetInt64(7);
             hero.Gold = reader.GetInt64(8);
+            hero.MacroFlag = reader.GetInt32(9);
             var character = new PeerCharacter
             {
                 UserIndex = reader.GetInt32(0),
@@ -282,7 +287,7 @@ public sealed class PeerStore : IDisposable
     internal void UpdateProgress(int userIndex, PeerHero h)
     {
         using var transaction = _connection.BeginTransaction();
-        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold));
+        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag));
         Execute(_connection, "DELETE FROM zones WHERE user_index = $i", transaction, ("$i", userIndex));
         for (int p = 0; p < h.Zones.Count; p++)
         {

@@ -26,8 +26,16 @@ public static class PlatformServices
         set => S.signIn = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The device battery; on the desktop, the machine's own where the system lists one.</summary>
+    public static IDeviceBattery Battery
+    {
+        get => S.battery;
+        set => S.battery = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     private sealed class Set
     {
+        public IDeviceBattery battery = new DesktopBattery();
         public IDeviceLocale locale = new DesktopDeviceLocale();
         public IUrlOpener urls = new RecordingUrlOpener();
         public ISignInService signIn = new DesktopSignInService();

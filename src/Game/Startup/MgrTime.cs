@@ -118,11 +118,10 @@ public sealed class MgrTime : Component
     public string GetDataTimeDaysFromSeconds(long seconds) => ToLocal(seconds).ToString("yyyy-MM-dd", CultureInfo.CurrentCulture);
 
     /// <summary>The device's local date, for the notices' "not today" marks.</summary>
-    public string GetDateTimeDays()
-    {
-        var now = DeviceClock?.Invoke() ?? ToLocal(GetCurrentTime());
-        return now.ToString("yyyy - MM - dd", CultureInfo.CurrentCulture);
-    }
+    public string GetDateTimeDays() => GetDeviceTime().ToString("yyyy - MM - dd", CultureInfo.CurrentCulture);
+
+    /// <summary>The device's local time for what the player reads (a clock, a date mark); the server clock in local time when the program set no device clock.</summary>
+    public DateTimeOffset GetDeviceTime() => DeviceClock?.Invoke() ?? ToLocal(GetCurrentTime());
 
     private static DateTimeOffset ToLocal(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).ToLocalTime();
 }

@@ -136,7 +136,7 @@ public sealed class UnitBattleWindowTests
         Directory.Delete(resources, recursive: true);
     }
 
-    private static BaseUnit Spawn(Engine.Hosting.World world, string id, float x, int facing, string layer, string target, E_UnitType type, long health, float speed)
+    internal static BaseUnit Spawn(Engine.Hosting.World world, string id, float x, int facing, string layer, string target, E_UnitType type, long health, float speed)
     {
         var obj = Engine.Resources.ResourceStore.Of(world).Instantiate(UnitTemplates.MonsterPath(id))!;
         obj.Layer = Layers.NameToLayer(layer);
@@ -161,7 +161,7 @@ public sealed class UnitBattleWindowTests
         return centre;
     }
 
-    private sealed class Battle : Component, IGameManager
+    internal sealed class Battle : Component, IGameManager
     {
         public Transform? labels;
 

@@ -108,12 +108,8 @@ public sealed class GameStat_Zone : GameStat
         }
 
         nDefeatCount = 0;
-        if (gm.um is { } um)
-        {
-            // The repeat-chapter switch as its button turns it on.
-            pd.AutoPlayZone = true;
-            um.cGameStageUI?.RefreshUI_AutoPlayGame();
-        }
+        // The repeat-chapter toggle is clicked for the player, which turns it on with its ticker.
+        gm.um?.cGameStageUI?.cAutoPlayGame?.OnClick_CurrentChapter();
     }
 
     private bool IsEvery(int count)

@@ -83,48 +83,6 @@ public class GameMonUI : HudPanel
     public virtual void RefreshUI_MonName(string? name) => monName = name ?? string.Empty;
 }
 
-/// <summary>The anti-macro challenge; shown while its object is active.</summary>
-public class GameMacroCheck : HudPanel
-{
-    public virtual void Init(GameManager? gm) => record.Add(nameof(Init));
-
-    public virtual void AddMacroCount() => record.Add(nameof(AddMacroCount));
-}
-
-/// <summary>The sleep-mode overlay; leaving it sets normal mode and runs the close action.</summary>
-public class GameAloneMode : HudPanel
-{
-    private Action? _closeAction;
-
-    public virtual void Init(UIManager um) => record.Add(nameof(Init));
-
-    public void SetAction_CloseUI(Action? action) => _closeAction = action;
-
-    public virtual void OpenUI()
-    {
-        record.Add(nameof(OpenUI));
-        SceneObject.SetActive(true);
-    }
-
-    public virtual void CloseUI()
-    {
-        record.Add(nameof(CloseUI));
-        SceneObject.SetActive(false);
-        GX.pd.aloneMode = 0;
-        _closeAction?.Invoke();
-    }
-}
-
-/// <summary>The cine-mode overlay.</summary>
-public class GameCineMode : HudPanel
-{
-    public virtual void CloseUI()
-    {
-        record.Add(nameof(CloseUI));
-        SceneObject.SetActive(false);
-    }
-}
-
 /// <summary>The pause popup: opening it pauses the battle and slides the HUD out.</summary>
 public class PopPause : HudPanel
 {

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Battle.Flow;
 using Game.Battle.Units;
 
 namespace Game.Battle.View;
@@ -34,12 +35,16 @@ public class HeroSkillUIManager : Component
 /// <summary>The stage panel of the battle screen: the auto-play panel and the abyss wave slider.</summary>
 public partial class GameStageUI : Component
 {
-    public SceneObject? cAutoPlayGame;
+    public AutoPlayGame? cAutoPlayGame;
     public Slider? slider_abyss_wave;
 
     public CallRecord record { get; private set; } = new();
 
-    public virtual void RefreshUI_AutoPlayGame() => record.Add(nameof(RefreshUI_AutoPlayGame));
+    public virtual void RefreshUI_AutoPlayGame()
+    {
+        record.Add(nameof(RefreshUI_AutoPlayGame));
+        cAutoPlayGame?.RefreshUI();
+    }
 
     protected override void OnCloned(Component template)
     {

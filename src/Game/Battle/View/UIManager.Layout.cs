@@ -53,9 +53,7 @@ public partial class UIManager
         um.obj_limitTime.SetActive(false);
 
         um.cGameHeroUI = UiKit.Object(um.ui_bottom.Transform, nameof(GameHeroUI)).AddComponent<GameHeroUI>();
-        um.cGameAloneMode = Hidden<GameAloneMode>(hud);
-        um.cGameCineMode = Hidden<GameCineMode>(hud);
-        um.cGameMacroCheck = Hidden<GameMacroCheck>(hud);
+        BuildSideModes(um, gm);
 
         var fader = um.SceneObject.AddComponent<FadeAlpha>();
         fader.playEnable = false;
@@ -78,14 +76,6 @@ public partial class UIManager
         var bar = UiKit.Sprite(panel, name, "white", 0f, 0f, 400f, 22f, depth, SpriteDrawMode.Filled);
         bar.FillDirection = FillMethod.Horizontal;
         return bar;
-    }
-
-    private static T Hidden<T>(Transform hud) where T : Component, new()
-    {
-        var obj = UiKit.Object(hud, typeof(T).Name);
-        var c = obj.AddComponent<T>();
-        obj.SetActive(false);
-        return c;
     }
 
     private static SceneObject StartCutIn(Transform hud, GameManager gm)

@@ -60,7 +60,9 @@ public sealed class RunEdgeTests : IDisposable
             Assert.Equal(defeat < 3 ? defeat : 0, zone.nDefeatCount);
             if (defeat == 3)
             {
-                Assert.Contains("RefreshUI_AutoPlayGame()", _run.Gm.um!.cGameStageUI!.record.Calls);
+                // The toggle was clicked for the player: its mark on, with its ticker.
+                Assert.True(_run.Gm.um!.cGameStageUI!.cAutoPlayGame!.obj_currentChapterOn!.ActiveSelf);
+                Assert.True(Has("ticker " + Game.UI.UIText.Get(AutoPlayGame.OnKey)), string.Join("\n", _run.Trace));
             }
         }
     }
@@ -120,5 +122,41 @@ public sealed class RunEdgeTests : IDisposable
         Assert.True(_run.RunUntil(() => _run.ActiveScene == Game.Startup.GameScenes.Main, 20));
         Assert.DoesNotContain(_run.Trace, t => t.Contains("ClearZone", StringComparison.Ordinal));
         Assert.DoesNotContain(_run.Trace, t => t.Contains("result", StringComparison.Ordinal));
+    }
+}
+
+/// <summary>A failed anti-macro challenge reported to the local peer during a run.</summary>
+public sealed class MacroReportRunTests : IDisposable
+{
+    private readonly ZoneHarness _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Five_wrong_entries_mark_the_character_on_the_peer_and_its_user_row_hides_the_lock()
+    {
+        _run.Enter("ZN_001");
+        Assert.True(_run.RunUntil(() => _run.Gm?.um?.cGameMacroCheck?.isInit == true, 5));
+        var macro = _run.Gm!.um!.cGameMacroCheck!;
+        Assert.Equal(0, GX.pd.user_macro_flag);
+        Assert.True(macro.obj_macroLock!.ActiveSelf);
+        while (!macro.SceneObject.ActiveSelf)
+        {
+            macro.AddMacroCount();
+        }
+
+        _run.Step(5);
+        Assert.True(_run.Gm.isPause); // held while the challenge is up
+        for (int i = 0; i < GameMacroCheck.MAX_MACRO_CHANCE_NUM; i++)
+        {
+            macro.OnClick_ResetNum();
+            macro.OnClick_MacroSlot(macro.lb_passNum!.Text[0] == '0' ? 1 : 0);
+            macro.OnClick_Ok();
+        }
+
+        Assert.True(_run.RunUntil(() => GX.pd.user_macro_flag == 1, 5), string.Join("\n", _run.Trace));
+        Assert.False(macro.obj_macroLock.ActiveSelf);
+        Assert.Equal(1, _run.Character.Hero.MacroFlag);
+        Assert.False(_run.Gm.isPause);
     }
 }

@@ -204,7 +204,7 @@ public sealed class UIManagerTests : IDisposable
         um.OnClick_AloneMode();
         Assert.Equal(2, _rig.pd.aloneMode);
         Assert.True(um.cGameAloneMode!.SceneObject.ActiveSelf);
-        Assert.Contains("CloseUI()", um.cGameCineMode!.record.Calls);
+        Assert.False(um.cGameCineMode!.SceneObject.ActiveSelf);
         um.OnClick_AloneMode();
         Assert.Equal(0, _rig.pd.aloneMode);
         um.OnClick_AloneMode();

@@ -1,0 +1,8 @@
+namespace Game.Platform;
+
+/// <summary>The device's battery as the platform reports it.</summary>
+public interface IDeviceBattery
+{
+    /// <summary>The charge level and the scale it is counted on (level / scale is the fill); false when the device has no battery or it cannot be read.</summary>
+    bool TryRead(out int level, out int scale);
+}
