@@ -20,6 +20,8 @@ public sealed class GameMacroCheckTests : IDisposable
     private GameMacroCheck SetUp(int low = 30, int high = 60, int seed = 1)
     {
         var gd = GX.gd;
+        // The sample tables may be shared with other worlds: change a copy of the rows.
+        gd.specGlobalData = new OrderedDictionary<int, SPEC_GLOBALDATA>(gd.specGlobalData);
         gd.specGlobalData[105] = new SPEC_GLOBALDATA { nGlobalIndex = 105, GlobalValue = low.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         gd.specGlobalData[106] = new SPEC_GLOBALDATA { nGlobalIndex = 106, GlobalValue = high.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         BattleRandom.Current.Reseed(seed);

@@ -133,6 +133,7 @@ public sealed class DebuffTests : IDisposable
         var unit = Victim();
         var attacker = Attacker(1000);
         (attacker.statData.unitData.CriticalRate, attacker.statData.unitData.CriticalPoint) = (100f, 50f);
+        _rig.World.gd.specGlobalData = new OrderedDictionary<int, SPEC_GLOBALDATA>(_rig.World.gd.specGlobalData); // a copy: the sample rows may be shared
         _rig.World.gd.specGlobalData[36] = new SPEC_GLOBALDATA { nGlobalIndex = 36, GlobalValue = "100" };
         var bleeding = (Debuff_Bleeding)Afflict(unit, E_Debuff.BLEEDING, attacker);
         _rig.Step();
