@@ -170,7 +170,9 @@ public static class PartyTemplates
     /// <summary>A sample companion on the plain part figure, firing its kind's shot from the figure's attack clip.</summary>
     public static void BuildFriend(SceneObject root, string id, string shot)
     {
-        var friend = UnitTemplates.BuildFigure<FriendUnit>(root, id, UnitTemplates.UnitLayer, UnitPuppet.Figure(id));
+        // The weapon in hand follows the attack: arrows from a bow, bolts from a staff, else a sword.
+        string weapon = shot switch { "arrow" => "bow", "bolt" => "staff", _ => "sword" };
+        var friend = UnitTemplates.BuildFigure<FriendUnit>(root, id, UnitTemplates.UnitLayer, UnitPuppet.CompanionFigure(id, weapon));
         friend.unitType = E_UnitType.FRIEND;
         friend.stopRange = 0.1f;
         friend.prefab_shot_clipname = ClipAttackType.attack_a;

@@ -73,7 +73,18 @@ public static class UnitPuppet
             return new SkeletonData(id, Clips(), Slots, [material]) { DefaultAnimation = Idle };
         }
 
-        var drawn = PuppetFigure.Monster(id);
+        return FromDrawn(id, PuppetFigure.Monster(id), material);
+    }
+
+    /// <summary>
+    /// A companion's rig: the drawn adventurer holding the weapon of its attack, with the clip and
+    /// event names a unit plays, named after the companion and with its own material.
+    /// </summary>
+    public static SkeletonData CompanionFigure(string id, string weapon) =>
+        FromDrawn(id, PuppetFigure.Hero(weapon), new Material(id, "Spine/Skeleton"));
+
+    private static SkeletonData FromDrawn(string id, SkeletonData drawn, Material material)
+    {
         var clips = drawn.Animations.Select(c => new SkeletonClip(
             ClipOf(c.Name),
             c.Duration,
