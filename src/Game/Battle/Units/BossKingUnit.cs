@@ -370,6 +370,11 @@ public class BossKingUnit : BaseUnit
             {
                 bomb.Transform.Position = Transform.Position;
                 bomb.Transform.SetParent(gm?.shotLayer, worldPositionStays: true);
+                if (bomb.GetComponent<BombPack>() is { } pack)
+                {
+                    pack.time = 3f;
+                }
+
                 bomb.SetActive(true);
             }
 

@@ -62,6 +62,34 @@ public sealed class BossKingTests : IDisposable
         return king;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_old_death_effect_takes_a_parked_bomb_pack_by_name_for_three_seconds_and_shows_nothing_without_one(bool parked)
+    {
+        var pool = Game.Startup.ObjectPool.Instance;
+        var template = pool.dic_cachBase["BombPack"];
+        if (parked)
+        {
+            Assert.Null(pool.PopObjectPool(Game.Startup.ObjectPool.E_ObjectPool.GAMEOBJECT, "BombPack")); // never a new copy by name
+            var copy = SceneObject.Instantiate(template);
+            copy.Name = template.Name;
+            pool.PushObjectPool(Game.Startup.ObjectPool.E_ObjectPool.GAMEOBJECT, template, copy);
+        }
+
+        var king = King(entrance: false, set: u => u.useOldBombEffect = true);
+        king.Transform.Position = new System.Numerics.Vector3(3f, 0.5f, 0f);
+        king.BossDieEffect();
+
+        var shown = _rig.World.World.Scenes.FindObjectsOfType<Game.Battle.Attacks.BombPack>().Select(b => b.SceneObject).ToList();
+        Assert.Equal(parked ? 1 : 0, shown.Count);
+        if (parked)
+        {
+            Assert.Equal(king.Transform.Position, shown[0].Transform.Position);
+            Assert.Equal(3f, shown[0].GetComponent<Game.Battle.Attacks.BombPack>()!.time);
+        }
+    }
+
     [Fact]
     public void The_entrance_plays_then_idle_after_three_and_four_tenths_seconds()
     {
