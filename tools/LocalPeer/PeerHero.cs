@@ -77,6 +77,9 @@ public sealed class PeerHero
     /// <summary>1 once the account has been reported as a macro user.</summary>
     public int MacroFlag { get; set; }
 
+    /// <summary>Monsters killed in the runs the hero cleared.</summary>
+    public long KillCount { get; set; }
+
     public List<PeerItem> Items { get; } = new();
 
     public List<PeerCompanion> Companions { get; } = new();
@@ -120,7 +123,7 @@ public sealed class PeerHero
     /// <summary>Takes the progress of a copy made by <see cref="CopyProgress"/>.</summary>
     internal void TakeProgress(PeerHero from)
     {
-        (Level, Exp, Gold, MacroFlag) = (from.Level, from.Exp, from.Gold, from.MacroFlag);
+        (Level, Exp, Gold, MacroFlag, KillCount) = (from.Level, from.Exp, from.Gold, from.MacroFlag, from.KillCount);
         if (!ReferenceEquals(from, this))
         {
             Zones.Clear();

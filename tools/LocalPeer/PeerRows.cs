@@ -38,6 +38,7 @@ public static class PeerRows
             ["user_gold"] = c.Hero.Gold,
             ["user_title"] = PeerHero.DefaultTitle,
             ["user_macro_flag"] = c.Hero.MacroFlag,
+            ["kill_count"] = c.Hero.KillCount,
         };
         foreach (var (goods, key) in UserGoods)
         {

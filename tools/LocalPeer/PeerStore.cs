@@ -52,6 +52,10 @@ public sealed class PeerStore : IDisposable
             // The macro report's mark.
             "ALTER TABLE heroes ADD COLUMN macro_flag INTEGER NOT NULL DEFAULT 0",
         ],
+        [
+            // Monsters killed in cleared runs.
+            "ALTER TABLE heroes ADD COLUMN kill_count INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     private readonly SqliteConnection _connection;
@@ -171,13 +175,14 @@ public sealed class PeerStore : IDisposable
         });
 
         var byIndex = new Dictionary<int, PeerHero>();
-        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag FROM heroes ORDER BY user_index", reader =>
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count FROM heroes ORDER BY user_index", reader =>
         {
             var hero = PeerHero.Empty();
             hero.Level = reader.GetInt32(6);
             hero.Exp = reader.GetInt64(7);
             hero.Gold = reader.GetInt64(8);
             hero.MacroFlag = reader.GetInt32(9);
+            hero.KillCount = reader.GetInt64(10);
             var character = new PeerCharacter
             {
                 UserIndex = reader.GetInt32(0),
@@ -287,7 +292,7 @@ public sealed class PeerStore : IDisposable
     internal void UpdateProgress(int userIndex, PeerHero h)
     {
         using var transaction = _connection.BeginTransaction();
-        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag));
+        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro, kill_count = $kills WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag), ("$kills", h.KillCount));
         Execute(_connection, "DELETE FROM zones WHERE user_index = $i", transaction, ("$i", userIndex));
         for (int p = 0; p < h.Zones.Count; p++)
         {

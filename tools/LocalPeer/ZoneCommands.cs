@@ -143,6 +143,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         var (c, gd) = Begin(state, request);
         string zoneId = request.GetString("zone_id");
         bool cleared = request.GetInt("is_clear") == 1;
+        long kills = request.Has("add_kill_count") ? Math.Max(0L, request.GetLong("add_kill_count")) : 0L;
         int reportedWaves = request.GetInt("clear_wave_count");
         var run = InPlay(c, zoneId, request, k => k == kind);
 
@@ -152,6 +153,7 @@ public sealed class ZoneCommands : IPeerCommandSet
             SetZone(h, zoneId, z => z with { UserStatus = 0, TotalClearCount = z.TotalClearCount + (cleared ? 1 : 0) });
             if (cleared)
             {
+                h.KillCount += kills;
                 Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added);
                 PayGoblins(h, run, request, added);
                 OpenUnlocked(gd, h, zoneId);

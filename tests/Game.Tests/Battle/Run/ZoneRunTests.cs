@@ -27,7 +27,18 @@ public sealed class ZoneRunTests : IDisposable
         _run.Gm!.cHero!.isInvincible = true;
     }
 
-    /// <summary>The boss wave stands, then falls to one blow: the sample party cannot beat its health in the time.</summary>
+    /// <summary>The boss wave's health is out of the party's reach, so it stands until the limit.</summary>
+    private void TheBossStands()
+    {
+        Assert.True(_run.RunUntil(() => _run.Gm?.bBossStage == true && _run.Monsters().Any(), 60), "no boss wave");
+        foreach (var boss in _run.Monsters())
+        {
+            var data = boss.statData.unitData;
+            data.MaxHealthPoint = data.HealthPoint = long.MaxValue / 4;
+        }
+    }
+
+    /// <summary>The boss wave stands, then falls to one blow, so the run's timing does not hang on the party's strength.</summary>
     private void BeatTheBoss()
     {
         Assert.True(_run.RunUntil(() => _run.Gm?.bBossStage == true && _run.Monsters().Any(), 60), "no boss wave");
@@ -74,6 +85,7 @@ public sealed class ZoneRunTests : IDisposable
     {
         _run.Enter("ZN_001");
         HoldOutUntilTheLimit();
+        TheBossStands();
         Assert.True(_run.RunUntil(() => ResultOpened(), 120));
 
         RunTrace.InOrder(
