@@ -60,10 +60,11 @@ public sealed class ZoneRunTests : IDisposable
         Assert.Equal("gold=550 level=2 exp=132", string.Join(" ", _run.Totals().Split(' ').Take(3)));
         Assert.Contains("ZN_002:0/0", _run.Totals(), StringComparison.Ordinal);
 
-        // Five seconds of real time later the default moves on to the next zone in the same scene.
-        _run.RunFor(4.9);
+        // Five seconds of real time after the opening (1 s) the default moves on to the next zone in the
+        // same scene, once the closing (1 s) has played.
+        _run.RunFor(5.9);
         Assert.Equal("ZN_001", GX.pd.current_zone_id);
-        Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.EndsWith("run 2", StringComparison.Ordinal)), 1));
+        Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.EndsWith("run 2", StringComparison.Ordinal)), 2));
         Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.Contains("run 2", StringComparison.Ordinal)) && _run.Trace[^1].Contains("wave 1", StringComparison.Ordinal), 10));
         RunTrace.InOrder(_run.Trace, "result OpenUI", "request BHZone/EnterZone zone_id=ZN_002", "run 2", "wave 1: mon_00");
         Assert.Equal(1, _run.Trace.Count(t => t.Contains("scene GameScene", StringComparison.Ordinal)));
@@ -111,7 +112,9 @@ public sealed class ZoneRunTests : IDisposable
         Assert.Equal("OpenUI(false, false, false, false, true, false, EXIT)", _run.Result!.record.Calls[^1]);
         var boss = _run.Monsters().Single();
 
+        Assert.True(_run.RunUntil(() => _run.Result.IsOpen, 2));
         _run.Result.OnClick(E_ZoneResultButtonType.REVIVE);
+        _run.Result.cPopAskConfirm!.OnClickYes();
         Assert.True(_run.RunUntil(() => !_run.Gm.isPause, 5));
 
         RunTrace.InOrder(_run.Trace, "death hero", "result OpenUI(false, false, false, false, true, false, EXIT)", "request BHZone/DungeonRevive zone_id=ZD_001", "hero stands");
