@@ -34,9 +34,6 @@ public sealed partial class PopPause : Component
     public SceneObject? contents;
     public Label? txt_box, lb_msg, lb_countdown, lb_language_goMain, lb_language_continue, lb_language_addBox;
 
-    // The press that opened the popup is the same press this frame: it must not also close it.
-    private long _openedFrame = -1;
-
     public void Init(GameManager? manager) => gm = manager;
 
     public bool IsOpened() => SceneObject.ActiveSelf;
@@ -44,7 +41,6 @@ public sealed partial class PopPause : Component
     public void OpenUI()
     {
         SceneObject.SetActive(true);
-        _openedFrame = Time.FrameCount;
         gm?.SetPause(true);
         gm?.um?.PlayInterface_off();
         currentCount = 0f;
@@ -78,7 +74,7 @@ public sealed partial class PopPause : Component
 
     protected override void Update()
     {
-        if (InputState.Of(SceneObject.World).BackPressed && Time.FrameCount != _openedFrame)
+        if (InputState.Of(SceneObject.World).BackPressed)
         {
             OnClickContinue();
             return;
