@@ -152,6 +152,27 @@ public sealed class BattlePopupTests : IDisposable
         Assert.False(card.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, 1.5f)]
+    [InlineData(true, 1.2f)]
+    public void The_battle_camera_takes_the_sliders_zoom_through_the_hud_unless_a_scripted_move_plays(bool playing, float zoom)
+    {
+        var cam = _rig.Gm.cBattleMgrCamera!;
+        Assert.Same(_rig.Um, cam.zoomHud);
+        _rig.Um.camZoomSlider = new Engine.Scene.SceneObject(_rig.World.World, "slider", _rig.Um.Transform).AddComponent<Engine.UI.Slider>();
+        Engine.Tweens.Tweening.Kill(cam);
+        cam.SetCameraZoomValue(0.2f);
+        cam.isPlayingCam = playing;
+
+        _rig.Um.camZoomSlider.SetValue(0.5f, notify: false);
+        _rig.Um.OnCamZoomValue();
+
+        Assert.Equal(zoom, cam.tkCamera!.Zoom, 4);
+        cam.isPlayingCam = false;
+        _rig.Um.OnDragFinishCamZoomSlider();
+        Assert.Equal((1.5f, 1.5f), (cam.tkCamera.Zoom, cam.zoomValue));
+    }
+
     [Fact]
     public void Every_sample_zone_has_its_reward_row()
     {
