@@ -151,9 +151,11 @@ public partial class PopZoneResult : Component
     /// <summary>Plays the closing with whatever <see cref="action_close"/> holds.</summary>
     public void CloseUI() => PlayClose();
 
+    // The shown buttons stack from the column's top, in kind order.
     private void RefreshButtons()
     {
         var buttons = Buttons;
+        int shown = 0;
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is not { } button)
@@ -164,6 +166,8 @@ public partial class PopZoneResult : Component
             if (isViewButton[i])
             {
                 button.SetData((E_ZoneResultButtonType)i, default_type);
+                var t = button.Transform;
+                t.LocalPosition = t.LocalPosition with { Y = ButtonTop - (shown++ * ButtonPitch) };
             }
             else
             {
