@@ -128,6 +128,31 @@ public sealed class ZoneRunTests : IDisposable
     }
 
     [Fact]
+    public void A_revive_the_server_refuses_keeps_the_offer_open_and_its_countdown_then_leaves()
+    {
+        Use(new ZoneHarness(hero: h =>
+        {
+            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (3, 0);
+        }));
+        _run.Enter("ZD_001", continueCount: 1);
+        Assert.True(_run.RunUntil(() => _run.Gm?.cHero is not null && _run.Monsters().Any(), 10));
+        GX.pd.oracle = 500; // the copy believes it can pay; the server knows better
+        _run.KillHero();
+        Assert.True(_run.RunUntil(() => _run.Result is { IsOpen: true }, 10));
+
+        _run.Result!.OnClick(E_ZoneResultButtonType.REVIVE);
+        _run.Result.cPopAskConfirm!.OnClickYes();
+        Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.Contains("DungeonRevive", StringComparison.Ordinal)) && Game.Net.ZIRizoVozoror.Instance.m_listWWW.Count == 0, 2));
+        _run.RunFor(0.5);
+
+        Assert.True(_run.Result.IsOpen);
+        Assert.True(_run.Gm!.cHero!.isDead);
+        Assert.True(_run.RunUntil(() => _run.Gm.isGoMainCorRunning, 8)); // the default, EXIT, after its 5 s
+        Assert.DoesNotContain(_run.Trace, t => t.EndsWith("hero stands", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_dungeons_time_out_defeats_without_the_continue()
     {
         Use(new ZoneHarness(hero: h =>
