@@ -337,7 +337,7 @@ public sealed partial class GameData
     private static void RepositionLayout(Transform node) => node.SceneObject.GetComponent<ChildLayout>()?.Reposition();
 
     // A table text used as a format; a broken one is shown as it stands rather than failing the screen.
-    private static string FormatTexts(string format, params object?[] values)
+    internal static string FormatTexts(string format, params object?[] values)
     {
         try
         {

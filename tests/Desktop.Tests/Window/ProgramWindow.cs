@@ -92,12 +92,15 @@ public sealed class ProgramWindow : IDisposable
     /// Clicks until a frame shows the click's effect: a click that lands while a popup still
     /// animates (input is held then) is dropped by the game, so it is given again a few seconds later.
     /// </summary>
-    public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
+    public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+        Repeat(() => Click(at), what, shows, describe);
+
+    private Capture Repeat(Action act, string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
     {
         var clock = Stopwatch.StartNew();
         while (true)
         {
-            Click(at);
+            act();
             var retry = Stopwatch.StartNew();
             while (retry.Elapsed < s_retry)
             {
@@ -123,6 +126,13 @@ public sealed class ProgramWindow : IDisposable
 
     public Capture ClickUntil(Widget widget, string what, Vector2 at, SpriteWidget shown) =>
         ClickUntil(widget.ScreenRect.Center, what, f => Shows(f, at, shown), f => Describe(f, at, shown));
+
+    /// <summary>
+    /// Presses the back key (Escape) until a frame shows its effect: a press that lands while the game
+    /// ignores the key (a slide, a cut-in) is given again a few seconds later.
+    /// </summary>
+    public Capture EscapeUntil(string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+        Repeat(_input.Escape, what, shows, describe);
 
     /// <summary>Types lower-case letters and digits, one key each.</summary>
     public void Type(string text)

@@ -62,6 +62,12 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var yes = Sprite("Title/PopInput/PopCheck/Frame/Ok");
         var lobbyBack = Sprite("MainScene/bg");
         var lobby = ExpectedLobby(Find<MainScene>("MainScene"));
+        using var battleHost = HeadlessLayout.Load(GameScenes.Game, Width, Height, out var battleRoot);
+        var battle = new BattleScreens(
+            battleRoot.Transform.Find("GameUI/PopPause/contents/Frame")!.SceneObject.GetComponent<SpriteWidget>()!,
+            battleRoot.Transform.Find("GameUI/PopPause/contents/Frame/btn_continue")!.SceneObject.GetComponent<SpriteWidget>()!,
+            // The shown buttons stack from the column's top: Exit, the fourth of four, takes the fourth place.
+            battleRoot.Transform.Find("GameUI/PopZoneResult/trf_button")!.GetChild(3).SceneObject.GetComponent<SpriteWidget>()!);
 
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
@@ -105,7 +111,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
         Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
 
-        FightTheFirstZone(window, Sprite("MainScene/btn_battle"), corner, lobbyBack, trace);
+        FightTheFirstZone(window, Sprite("MainScene/btn_battle"), corner, lobbyBack, trace, battle);
 
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
@@ -116,13 +122,17 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         again.ClickUntil(login.ScreenRect.Center, "the kept character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
     }
 
+    /// <summary>The battle screen's parts the road looks for and presses, as the scene builds them headless.</summary>
+    private sealed record BattleScreens(SpriteWidget PauseFrame, SpriteWidget PauseContinue, SpriteWidget ResultExit);
+
     /// <summary>
     /// "Battle" in the lobby: the first zone fought at four steps per real step, its result, the
-    /// default's next run, Exit, and the lobby again; frames kept at entry, mid-wave, boss and result,
-    /// each step known by the program's log lines. The window's trace of the first run is the same
-    /// seed's without a window, line for line.
+    /// default's next run, the back key mid-wave (the pause popup) and continue, the result's Exit,
+    /// and the lobby again; frames kept at entry, mid-wave, boss, result and pause, each step known by
+    /// the program's log lines. The window's trace of the first run is the same seed's without a
+    /// window, line for line.
     /// </summary>
-    private static void FightTheFirstZone(ProgramWindow window, SpriteWidget battle, Vector2 corner, SpriteWidget lobbyBack, string trace)
+    private static void FightTheFirstZone(ProgramWindow window, SpriteWidget battle, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
     {
         Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
         void Logged(string what, string line, string frame, int count = 1)
@@ -146,9 +156,19 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         // A lost run's default is the same zone again; its result offers Exit last of its four choices.
         Logged("the second run", " run 2", "second-run");
+
+        // Mid-wave the back key opens the pause popup (its frame where the scene puts it), continue closes it.
+        Logged("the second run's first wave", " wave 1: ", "second-run-wave", count: 2);
+        var onPause = new Vector2(screens.PauseFrame.ScreenRect.X + 30f, screens.PauseFrame.ScreenRect.Center.Y + 60f);
+        var paused = window.EscapeUntil("the pause popup", f => ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
+        paused.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-pause.png"));
+        window.ClickUntil(screens.PauseContinue.ScreenRect.Center, "the battle going on after continue", f => !ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
+
         Logged("the second result", " result OpenUI(", "second-result", count: 2);
-        var exit = new Vector2((Width / 2f) + 300f, (Height / 2f) + 200f);
-        window.ClickUntil(exit, "the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        var exit = screens.ResultExit;
+        var onExit = new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y);
+        window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-second-result-open.png"));
+        window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
 
         var (code, output, errors) = ProgramRun.Start(["--headless", "--zone", "ZN_001", "--battle-seed", BattleSeed, "--log-level", "warning", "--trace", trace + ".headless"], null, TimeSpan.FromSeconds(120));
         Assert.True(code == 0, output + errors);

@@ -22,8 +22,8 @@ public sealed partial class GameManager
     /// "GameScene": the object "GameManager" with its layers (the monster camp's object is the monster
     /// layer), both camps, the map, camera, sound and wave managers, an empty place for gold goblins,
     /// the three background overlays, and the battle screen under the scene's root: the HUD with its
-    /// banners, result screen, restart popup, loading screen and ticker. The manager wakes last, with
-    /// everything in place.
+    /// banners, result screen, pause popup, revive offer and result card, restart popup, loading
+    /// screen and ticker. The manager wakes last, with everything in place.
     /// </summary>
     internal static GameManager Build(World world, UIRoot root)
     {
@@ -72,17 +72,19 @@ public sealed partial class GameManager
         um.cGameHeroStatusInfo = Child(hud, nameof(GameHeroStatusInfo)).AddComponent<GameHeroStatusInfo>();
         um.bufMgr_hero = Child(hud, "bufMgr_hero").AddComponent<BuffIconManager>();
         um.skillMgr = Child(hud, "skillMgr").AddComponent<HeroSkillUIManager>();
-        var result = Child(hud, nameof(PopZoneResult));
-        um.cPopZoneResult = result.AddComponent<PopZoneResult>();
-        um.cPopZoneResult.Init(gm);
-        result.SetActive(false);
-        var revive = Child(hud, nameof(PopContinue));
-        revive.AddComponent<PopContinue>().gm = gm;
-        revive.SetActive(false);
+        um.cPopZoneResult = PopZoneResult.Build(hud, gm);
+        um.cPopPause = PopPause.Build(hud, gm);
+        PopContinue.Build(hud, gm);
+        PopResult.Build(hud);
         um.cPopReboot = PopReboot.Build(hud);
         um.cLoading = Loading.Build(hud, nameof(Loading), UITemplates.OverlayDepth);
         um.cLineMsg = ResourceStore.Of(hud.SceneObject.World).Instantiate(LineMsg.TemplatePath, hud)?.GetComponent<LineMsg>();
         UIManager.BuildParts(um, gm);
+        if (gm.cBattleMgrCamera is { } camera)
+        {
+            camera.zoomHud = um; // the slider's zoom goes through the HUD, which stores it
+        }
+
         return um;
     }
 

@@ -83,29 +83,6 @@ public class GameMonUI : HudPanel
     public virtual void RefreshUI_MonName(string? name) => monName = name ?? string.Empty;
 }
 
-/// <summary>The pause popup: opening it pauses the battle and slides the HUD out.</summary>
-public class PopPause : HudPanel
-{
-    public GameManager? gm;
-    public bool isOpened;
-
-    public virtual void Init(GameManager? manager)
-    {
-        gm = manager;
-        record.Add(nameof(Init));
-    }
-
-    public virtual bool IsOpened() => isOpened;
-
-    public virtual void OpenUI()
-    {
-        record.Add(nameof(OpenUI));
-        isOpened = true;
-        gm?.SetPause(true);
-        gm?.um?.PlayInterface_off();
-    }
-}
-
 /// <summary>The ad game-speed panel of the HUD.</summary>
 public class PartialUIAdsGamespeed : HudPanel
 {

@@ -346,6 +346,7 @@ public partial class UIManager
         float v = slider.Value;
         if (gm?.cBattleMgrCamera is { } cam)
         {
+            cam.SetCameraZoomValue(v);
             cam.zoomValue = v + 1f;
         }
 
@@ -353,6 +354,15 @@ public partial class UIManager
         {
             store.SetFloat(CamZoomKey, v);
             store.Save();
+        }
+    }
+
+    /// <summary>The slider moved: the camera follows it, unless a scripted camera move plays.</summary>
+    public void OnCamZoomValue()
+    {
+        if (camZoomSlider is { } slider && gm?.cBattleMgrCamera is { } cam && !cam.IsPlayingCam())
+        {
+            cam.SetCameraZoomValue(slider.Value);
         }
     }
 

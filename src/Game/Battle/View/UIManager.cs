@@ -24,7 +24,7 @@ namespace Game.Battle.View;
 /// switches sleep mode and keeps the zoom slider with its stored setting. Every panel may be absent
 /// and is then skipped. Each operation is also kept in <see cref="record"/>, in order.
 /// </summary>
-public partial class UIManager : Component
+public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
 {
     public const float if_top_y = 250f, if_right_x = 300f, if_bottom_y = 350f;
     public const float SlideTime = 0.5f;
@@ -137,6 +137,7 @@ public partial class UIManager : Component
     protected override void Start()
     {
         gm ??= SceneObject.Find(nameof(GameManager))?.GetComponent<GameManager>();
+        camZoomSlider?.ValueChanged.Set(this, nameof(OnCamZoomValue));
         cPartialUIAdsGamespeed?.Init(this);
         if (cPopPause is not null)
         {

@@ -71,10 +71,11 @@ public sealed class ZoneRunTests : IDisposable
         Assert.Equal("gold=550 level=2 exp=132", string.Join(" ", _run.Totals().Split(' ').Take(3)));
         Assert.Contains("ZN_002:0/0", _run.Totals(), StringComparison.Ordinal);
 
-        // Five seconds of real time later the default moves on to the next zone in the same scene.
-        _run.RunFor(4.9);
+        // Five seconds of real time after the opening (1 s) the default moves on to the next zone in the
+        // same scene, once the closing (1 s) has played.
+        _run.RunFor(5.9);
         Assert.Equal("ZN_001", GX.pd.current_zone_id);
-        Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.EndsWith("run 2", StringComparison.Ordinal)), 1));
+        Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.EndsWith("run 2", StringComparison.Ordinal)), 2));
         Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.Contains("run 2", StringComparison.Ordinal)) && _run.Trace[^1].Contains("wave 1", StringComparison.Ordinal), 10));
         RunTrace.InOrder(_run.Trace, "result OpenUI", "request BHZone/EnterZone zone_id=ZN_002", "run 2", "wave 1: mon_00");
         Assert.Equal(1, _run.Trace.Count(t => t.Contains("scene GameScene", StringComparison.Ordinal)));
@@ -123,7 +124,9 @@ public sealed class ZoneRunTests : IDisposable
         Assert.Equal("OpenUI(false, false, false, false, true, false, EXIT)", _run.Result!.record.Calls[^1]);
         var boss = _run.Monsters().Single();
 
+        Assert.True(_run.RunUntil(() => _run.Result.IsOpen, 2));
         _run.Result.OnClick(E_ZoneResultButtonType.REVIVE);
+        _run.Result.cPopAskConfirm!.OnClickYes();
         Assert.True(_run.RunUntil(() => !_run.Gm.isPause, 5));
 
         RunTrace.InOrder(_run.Trace, "death hero", "result OpenUI(false, false, false, false, true, false, EXIT)", "request BHZone/DungeonRevive zone_id=ZD_001", "hero stands");
@@ -134,6 +137,31 @@ public sealed class ZoneRunTests : IDisposable
         _run.KillWave();
         Assert.True(_run.RunUntil(() => ResultOpened(2), 30));
         RunTrace.InOrder(_run.Trace, "hero stands", "request BHZone/ClearDungeon zone_id=ZD_001 is_clear=1 clear_wave_count=0", "clear banner on", "result OpenUI(true, true, true, true, false, false, EXIT)");
+    }
+
+    [Fact]
+    public void A_revive_the_server_refuses_keeps_the_offer_open_and_its_countdown_then_leaves()
+    {
+        Use(new ZoneHarness(hero: h =>
+        {
+            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (3, 0);
+        }));
+        _run.Enter("ZD_001", continueCount: 1);
+        Assert.True(_run.RunUntil(() => _run.Gm?.cHero is not null && _run.Monsters().Any(), 10));
+        GX.pd.oracle = 500; // the copy believes it can pay; the server knows better
+        _run.KillHero();
+        Assert.True(_run.RunUntil(() => _run.Result is { IsOpen: true }, 10));
+
+        _run.Result!.OnClick(E_ZoneResultButtonType.REVIVE);
+        _run.Result.cPopAskConfirm!.OnClickYes();
+        Assert.True(_run.RunUntil(() => _run.Trace.Exists(t => t.Contains("DungeonRevive", StringComparison.Ordinal)) && Game.Net.ZIRizoVozoror.Instance.m_listWWW.Count == 0, 2));
+        _run.RunFor(0.5);
+
+        Assert.True(_run.Result.IsOpen);
+        Assert.True(_run.Gm!.cHero!.isDead);
+        Assert.True(_run.RunUntil(() => _run.Gm.isGoMainCorRunning, 8)); // the default, EXIT, after its 5 s
+        Assert.DoesNotContain(_run.Trace, t => t.EndsWith("hero stands", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -10,8 +10,8 @@ namespace Game.Tests.Battle.View;
 
 /// <summary>
 /// A battle scene of a test's own for the HUD: the battle manager of the kind asked for with its camera
-/// manager, and the HUD as the scene builds it (its parts, sliding groups and cut-ins), plus recording
-/// stand-ins for the pause popup and the result screen. Frames are 0.05 s.
+/// manager, and the HUD as the scene builds it (its parts, sliding groups and cut-ins), plus a bare pause popup
+/// and result screen. Frames are 0.05 s.
 /// </summary>
 internal sealed class HudRig : IDisposable
 {
@@ -35,8 +35,9 @@ internal sealed class HudRig : IDisposable
         Gm.um = Um;
         UIManager.BuildParts(Um, Gm);
         Um.cGameStageUI = new SceneObject(world, nameof(GameStageUI), hud.Transform).AddComponent<GameStageUI>();
-        var pause = new SceneObject(world, nameof(PopPause), hud.Transform);
-        Um.cPopPause = pause.AddComponent<PopPause>();
+        var pause = new SceneObject(world, "PopPause", hud.Transform);
+        pause.SetActive(false);
+        Um.cPopPause = pause.AddComponent<Game.Lobby.PopPause>();
         var result = new SceneObject(world, "PopZoneResult", hud.Transform);
         result.SetActive(false);
         Um.cPopZoneResult = result.AddComponent<Game.Lobby.PopZoneResult>();

@@ -170,13 +170,13 @@ public sealed class UIManagerTests : IDisposable
             case "dead": hero.isDead = true; break;
             case "no hero": _rig.Gm.SetHero(null); break;
             case "sleep": _rig.pd.aloneMode = 2; break;
-            case "pause open": um.cPopPause!.isOpened = true; break;
+            case "pause open": um.cPopPause!.SceneObject.SetActive(true); break; // the same press continues it
             case "result open": um.cPopZoneResult!.SceneObject.SetActive(true); break;
             case "tutorial": _rig.World.gd.isTutor = true; break;
         }
 
         Back();
-        Assert.Equal(opens, um.cPopPause!.record.Calls.Contains("OpenUI()"));
+        Assert.Equal(opens, um.cPopPause!.IsOpened());
         Assert.Equal(opens, _rig.Gm.IsPause());
         // A shown help overlay closes unless the key was ignored altogether.
         Assert.Equal(gate is "result open" or "tutorial", um.obj_tutorial.ActiveSelf);
@@ -194,7 +194,7 @@ public sealed class UIManagerTests : IDisposable
         _rig.Step();
         Assert.True(_rig.Gm.IsPause());
         Back();
-        Assert.DoesNotContain("OpenUI()", um.cPopPause!.record.Calls);
+        Assert.False(um.cPopPause!.IsOpened());
     }
 
     [Fact]
@@ -251,14 +251,14 @@ public sealed class UIManagerSceneKindTests
     {
         using var log = new LogCapture();
         using var rig = new HudRig(E_SceneType.TEST);
-        Assert.Contains("Init()", rig.Um.cPopPause!.record.Calls);
+        Assert.Same(rig.Gm, rig.Um.cPopPause!.gm);
         Assert.DoesNotContain("Init()", rig.Um.cGameHeroUI!.record.Calls);
         rig.Gm.SetHero(new SceneObject(rig.World.World, "hero").AddComponent<HeroUnit>());
         var input = new ScriptedInputSource();
         input.Back();
         InputState.Of(rig.World.World).Source = input;
         rig.Step();
-        Assert.DoesNotContain("OpenUI()", rig.Um.cPopPause.record.Calls);
+        Assert.False(rig.Um.cPopPause.IsOpened());
         rig.Um.cGameMacroCheck!.SceneObject.SetActive(true);
         rig.Step();
         Assert.True(rig.Gm.IsPause());
