@@ -170,7 +170,7 @@ public sealed class PatchManager : Singleton<PatchManager>
         }
 
         var title = m_TitleScene;
-        UIText.Set(title?.lb_download, string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_NEW_DOWNLOAD"), m_listDownloadFileList.Count));
+        UIText.Set(title?.lb_download, GameData.FormatText(UIText.Get("TXT_NEW_DOWNLOAD"), m_listDownloadFileList.Count));
         title?.objPopDownLoad?.OpenUI("#ui_month_001", null, null, UIText.Yes, UIText.No);
     }
 
