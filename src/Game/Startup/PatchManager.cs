@@ -103,7 +103,7 @@ public sealed class PatchManager : Singleton<PatchManager>
             return false;
         }
 
-        NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp(NetServices.GetLanguage("#convert_name_160"), NetServices.GetLanguage("TXT_NEED_DATA_PATCH"), EWebErrorLevel.PATCH);
+        NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp(UIText.Get("#convert_name_160"), UIText.Get("TXT_NEED_DATA_PATCH"), EWebErrorLevel.PATCH);
         return true;
     }
 
