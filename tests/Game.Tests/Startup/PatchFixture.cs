@@ -7,8 +7,8 @@ namespace Game.Tests.Startup;
 
 /// <summary>
 /// A patch folder as the patch server holds it (VERSION/Android/...), made of the build's own table
-/// files spread over a number of bundles, and a title rig with patching on whose local peer serves
-/// it, with a bundle cache of its own.
+/// files spread over a number of bundles (or one the importer made), and a title rig with patching
+/// on whose local peer serves it, with a bundle cache of its own.
 /// </summary>
 public sealed class PatchFixture : IDisposable
 {
@@ -35,6 +35,9 @@ public sealed class PatchFixture : IDisposable
         Root = _folder.Folder("patch");
         Write();
     }
+
+    /// <summary>A patch folder made elsewhere (by the importer's bundle command).</summary>
+    public PatchFixture(string root) => Root = root;
 
     public string Root { get; }
 
