@@ -61,6 +61,13 @@ public sealed class PatchManager : Singleton<PatchManager>
     /// <summary>Starts the pass: the base address from the server information, then the manifest.</summary>
     public void StartPatch_second()
     {
+        // The pass does not run twice in a world: after a failure a restart meets the same end.
+        if (m_bIsError)
+        {
+            m_TitleScene?.OpenPatchFailure();
+            return;
+        }
+
         var info = GX.pd.m_tServerInformation;
         m_strAssetBundleBaseURL = (info.patch_url ?? string.Empty) + info.patch_version.ToString(CultureInfo.InvariantCulture) + "/";
         StartRoutine(ManifestRoutine());

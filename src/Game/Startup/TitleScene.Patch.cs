@@ -31,7 +31,13 @@ public sealed partial class TitleScene
             return;
         }
 
-        GX.gd.LoadDB();
+        // A later pass after a failed patch has no tables to load: it ends like the failed pass.
+        if (!GX.gd.LoadDB())
+        {
+            OpenPatchFailure();
+            return;
+        }
+
         eStep = E_Step.SELECTING_SERVER;
         ActiveSelectingObjects();
         if (!GX.gd.isPatch && bCheckNotPickServer)

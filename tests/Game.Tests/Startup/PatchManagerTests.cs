@@ -190,6 +190,42 @@ public sealed partial class PatchManagerTests
         Assert.Equal(2, rig.Peer.Received().Count(r => r.Path == "BHServer/GetServerInformation"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestartAfterAFailedPatchEndsAtTheSameDialog(bool manifestFails)
+    {
+        using var patch = new PatchFixture();
+        if (manifestFails)
+        {
+            patch.RemoveManifest();
+        }
+        else
+        {
+            patch.Damage("tables_00");
+        }
+
+        using var rig = patch.Rig(cached: patch.Names.Skip(1));
+        if (!manifestFails)
+        {
+            rig.PumpUntil(() => rig.Title.objPopDownLoad!.SceneObject.ActiveSelf);
+            rig.Title.objPopDownLoad!.OnClickYes();
+        }
+
+        var first = rig.Title;
+        rig.PumpUntil(() => first.objPopExit!.SceneObject.ActiveSelf);
+
+        GX.gd.ReStart();
+        TitleScene? again = null;
+        rig.PumpUntil(() => (again = rig.Host.World.Scenes.Find(nameof(TitleScene))?.GetComponent<TitleScene>()) is { } t && !ReferenceEquals(t, first) && t.objPopExit!.SceneObject.ActiveSelf);
+        rig.Frames(10);
+
+        Assert.Equal(TitleScene.E_Step.WAIT_SERVER_INFO, again!.eStep);
+        Assert.False(GX.gd.isLoaded);
+        again.objPopExit!.OnClickYes();
+        Assert.Equal(1, rig.Quits);
+    }
+
     [GeneratedRegex(@"^Download File - (?<name>\w+)\(\d+%\) (?<count>\d+/\d+)$")]
     private static partial Regex DownloadLine();
 
