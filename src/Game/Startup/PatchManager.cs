@@ -125,6 +125,12 @@ public sealed class PatchManager : Singleton<PatchManager>
         {
             DownloadStep();
         }
+        else if (m_listDownloadFileList.Count > 0 && m_TitleScene?.objPopDownLoad is { SceneObject.ActiveSelf: false })
+        {
+            // The back key closes the question without an answer, which would leave the title with no
+            // way on: it is asked again.
+            OpenQuestion();
+        }
 
         if (m_bLoadStartFlag && m_wwwLoadFile is null && !m_bIsError && !m_bIsLoadFile)
         {
@@ -176,6 +182,11 @@ public sealed class PatchManager : Singleton<PatchManager>
             return;
         }
 
+        OpenQuestion();
+    }
+
+    private void OpenQuestion()
+    {
         var title = m_TitleScene;
         UIText.Set(title?.lb_download, GameData.FormatText(UIText.Get("TXT_NEW_DOWNLOAD"), m_listDownloadFileList.Count));
         title?.objPopDownLoad?.OpenUI("#ui_month_001", null, null, UIText.Yes, UIText.No);

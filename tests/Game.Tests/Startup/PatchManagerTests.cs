@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Engine.Resources;
 using Game.Startup;
+using Game.UI;
 
 namespace Game.Tests.Startup;
 
@@ -68,6 +69,20 @@ public sealed partial class PatchManagerTests
         Assert.False(rig.Host.World.Settings!.HasKey(PatchManager.PatchVersionKey));
         rig.Frames(10);
         Assert.Equal(0, Patcher.m_nDownLoadIndex); // nothing moves before the answer
+
+        // The back key closes the question without an answer: it is asked again.
+        PopStack.Close();
+        bool closed = false;
+        for (int i = 0; i < 60; i++)
+        {
+            rig.Frames(1);
+            closed |= !question.SceneObject.ActiveSelf;
+        }
+
+        Assert.True(closed);
+        Assert.True(question.SceneObject.ActiveSelf);
+        Assert.Equal("Downloading 3 files", rig.Title.lb_download.Text);
+        Assert.Equal(0, Patcher.m_nDownLoadIndex);
 
         question.OnClickYes();
         var shown = PumpRecording(rig, () => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
