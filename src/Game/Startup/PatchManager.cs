@@ -41,6 +41,8 @@ public sealed class PatchManager : Singleton<PatchManager>
     /// <summary>The text assets of every bundle by name; the first of a name is kept.</summary>
     public readonly Dictionary<string, TextAsset> dicPatchDataFile = new(StringComparer.Ordinal);
 
+    private bool _keepingAwake;
+
     private BundleCache Cache => BundleCache.Of(SceneObject.World);
 
     /// <summary>The folder of this device kind's bundles on the patch server.</summary>
@@ -83,6 +85,7 @@ public sealed class PatchManager : Singleton<PatchManager>
         }
 
         m_bDownLoadStartFlag = true;
+        KeepAwake();
         LogoScene.Managers.SendAttributionEvent("af_resources");
     }
 
@@ -234,6 +237,28 @@ public sealed class PatchManager : Singleton<PatchManager>
 
         SetPatchLabel(LoadGameDataText);
         m_bLoadStartFlag = true;
+        KeepAwake();
+    }
+
+    // The downloads and reads move on from frame to frame, partly on work of other threads that a
+    // host waiting for input would not see: a routine keeps the world from resting until the pass ends.
+    private void KeepAwake()
+    {
+        if (!_keepingAwake)
+        {
+            _keepingAwake = true;
+            StartRoutine(AwakeWhilePassing());
+        }
+    }
+
+    private IEnumerator AwakeWhilePassing()
+    {
+        while (!m_bIsLoadFile && !m_bIsError)
+        {
+            yield return null;
+        }
+
+        _keepingAwake = false;
     }
 
     // One run reads one bundle of the manifest; the driver starts the next once the read request is forgotten.

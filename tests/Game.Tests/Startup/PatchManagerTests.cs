@@ -85,8 +85,15 @@ public sealed partial class PatchManagerTests
         Assert.Equal(0, Patcher.m_nDownLoadIndex);
 
         question.OnClickYes();
-        var shown = PumpRecording(rig, () => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        bool rested = false;
+        var shown = PumpRecording(rig, () =>
+        {
+            // A window host waits for input while the world rests; the pass must not.
+            rested |= rig.Host.World.IsAtRest && rig.Title.eStep != TitleScene.E_Step.SELECTING_SERVER;
+            return rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER;
+        });
 
+        Assert.False(rested);
         Assert.False(question.SceneObject.ActiveSelf);
         var downloads = shown.Select(s => DownloadLine().Match(s)).Where(m => m.Success).Select(m => m.Groups["name"].Value + " " + m.Groups["count"].Value).Distinct();
         Assert.Equal(["tables_01 1/3", "tables_04 2/3", "tables_07 3/3"], downloads);
