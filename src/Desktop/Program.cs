@@ -56,6 +56,9 @@ public static class Program
             return RuntimeError;
         }
 
+        // Downloaded patch bundles are kept with the player's other data, so a restart finds them.
+        Engine.Resources.BundleCache.Of(host.World).Directory = Path.Combine(options.DataFolder, "bundles");
+
         LocalPeerServer? peer = null;
         try
         {

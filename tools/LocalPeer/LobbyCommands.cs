@@ -4,8 +4,8 @@ namespace LocalPeer;
 
 /// <summary>
 /// The lobby's data at login and its refresh: the user row, no mail, no guild, no ranking reward
-/// waiting, no server events or shop limits, and patch version 0 (the peer's patch server has no
-/// patches).
+/// waiting, no server events or shop limits, and the patch version of the peer's patch folder (0
+/// without one).
 /// </summary>
 public sealed class LobbyCommands : IPeerCommandSet
 {
@@ -23,7 +23,7 @@ public sealed class LobbyCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHAccount/RefreshLobby", 1011, c =>
         {
             var lobby = Lobby(c);
-            lobby["patch_version"] = 0;
+            lobby["patch_version"] = state.PatchVersion;
             lobby["tbl_server_message"] = new JsonArray();
             return lobby;
         });

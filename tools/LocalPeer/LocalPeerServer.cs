@@ -12,7 +12,7 @@ namespace LocalPeer;
 
 /// <summary>
 /// A real HTTP server on 127.0.0.1 that speaks the game's protocol: information server, game
-/// server and connectivity probe in one. It binds only to the loopback address, on the given port
+/// server, patch server and connectivity probe in one. It binds only to the loopback address, on the given port
 /// or (0) one the system picks, and keeps its accounts and characters in a SQLite database (by
 /// default one in memory, which ends with the peer).
 /// </summary>
@@ -122,6 +122,12 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
             return;
         }
 
+        if (HttpMethods.IsGet(request.Method) && path.StartsWith(PeerPatch.UrlPath, StringComparison.Ordinal))
+        {
+            await ServePatchFile(context, path[PeerPatch.UrlPath.Length..]).ConfigureAwait(false);
+            return;
+        }
+
         if (!HttpMethods.IsPost(request.Method))
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
@@ -158,6 +164,21 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
         context.Response.StatusCode = StatusCodes.Status200OK;
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
+    }
+
+    private async Task ServePatchFile(HttpContext context, string relativePath)
+    {
+        if (State.Patch?.FileFor(relativePath) is not { } file)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        byte[] bytes = await File.ReadAllBytesAsync(file, context.RequestAborted).ConfigureAwait(false);
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = bytes.Length;
+        await context.Response.Body.WriteAsync(bytes, context.RequestAborted).ConfigureAwait(false);
     }
 
     public async ValueTask DisposeAsync()

@@ -20,6 +20,12 @@ public sealed class PeerState
 
     public PeerSessions Sessions { get; } = new();
 
+    /// <summary>The patch folder served under "patch/", or null: then there is no patch and its version is 0.</summary>
+    public PeerPatch? Patch { get; set; }
+
+    /// <summary>The patch version the server information and the lobby refresh name.</summary>
+    public int PatchVersion => Patch?.Version ?? 0;
+
     public PeerAccounts Accounts { get; }
 
     /// <summary>The game's tables the zone commands read.</summary>

@@ -4,11 +4,12 @@ using System.Runtime.InteropServices;
 namespace LocalPeer;
 
 /// <summary>
-/// Runs a local peer until stopped: dotnet run --project tools/LocalPeer -- --port N --db PATH (N 0
-/// for a port the system picks; 5123, the local setup's information server, when omitted; PATH the
-/// database, by default <see cref="PeerStore.DefaultFileName"/> in the peer's folder of the user's
-/// application data, ":memory:" for one that ends with the peer). The first line of output is the
-/// base address it listens on.
+/// Runs a local peer until stopped: dotnet run --project tools/LocalPeer -- --port N --db PATH --patch DIR
+/// (N 0 for a port the system picks; 5123, the local setup's information server, when omitted; PATH
+/// the database, by default <see cref="PeerStore.DefaultFileName"/> in the peer's folder of the user's
+/// application data, ":memory:" for one that ends with the peer; DIR a patch folder made by the table
+/// importer's bundle command, served under "patch/" with its newest version named in the server
+/// information). The first line of output is the base address it listens on.
 /// </summary>
 public static class Program
 {
@@ -16,11 +17,18 @@ public static class Program
 
     public static async Task<int> Main(string[] args)
     {
-        if (!TryParse(args, out int port, out string database, out string? problem))
+        if (!TryParse(args, out int port, out string database, out string? patchFolder, out string? problem))
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH]   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:)");
+            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR]   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
             return 2;
+        }
+
+        PeerPatch? patch = null;
+        if (patchFolder is not null && !PeerPatch.TryOpen(patchFolder, out patch, out string patchProblem))
+        {
+            Console.Error.WriteLine($"LocalPeer cannot serve the patch: {patchProblem}.");
+            return 1;
         }
 
         LocalPeerServer peer;
@@ -41,7 +49,13 @@ public static class Program
 
         await using (peer.ConfigureAwait(false))
         {
+            peer.State.Patch = patch;
             Console.WriteLine(peer.BaseAddress);
+            if (patch is not null)
+            {
+                Console.WriteLine($"Patch version {patch.Version} from {patch.Folder} at {peer.BaseAddress}{PeerPatch.UrlPath}");
+            }
+
             Console.Out.Flush();
 
             var stop = new TaskCompletionSource();
@@ -63,10 +77,11 @@ public static class Program
     public static string DefaultDatabase() =>
         Path.Combine(Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(nameof(LocalPeer)))!, PeerStore.DefaultFileName);
 
-    internal static bool TryParse(string[] args, out int port, out string database, out string? problem)
+    internal static bool TryParse(string[] args, out int port, out string database, out string? patchFolder, out string? problem)
     {
         port = DefaultPort;
         database = DefaultDatabase();
+        patchFolder = null;
         problem = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -81,6 +96,10 @@ public static class Program
             else if (args[i] == "--db" && i + 1 < args.Length && args[i + 1].Length > 0)
             {
                 database = args[++i];
+            }
+            else if (args[i] == "--patch" && i + 1 < args.Length && args[i + 1].Length > 0)
+            {
+                patchFolder = args[++i];
             }
             else
             {

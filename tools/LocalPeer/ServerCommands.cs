@@ -5,7 +5,7 @@ namespace LocalPeer;
 
 /// <summary>
 /// The information server's command: the peer is open, is its own game server (one server in
-/// the list) and its own patch server, and names the client's version as the newest.
+/// the list) and its own patch server (serving its patch folder, if it was given one), and names the client's version as the newest.
 /// </summary>
 public sealed class ServerCommands : IPeerCommandSet
 {
@@ -24,8 +24,8 @@ public sealed class ServerCommands : IPeerCommandSet
                 ["community_url"] = state.BaseAddress + "community",
                 ["market_url"] = state.BaseAddress + "market",
                 ["notice_key"] = BHDEFINE.TABLE_STRING_NONE,
-                ["patch_url"] = state.BaseAddress + "patch/",
-                ["patch_version"] = 0,
+                ["patch_url"] = state.BaseAddress + PeerPatch.UrlPath,
+                ["patch_version"] = state.PatchVersion,
             },
             ["tbl_server_list"] = new JsonArray
             {

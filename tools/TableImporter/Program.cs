@@ -11,6 +11,8 @@ namespace TableImporter;
 /// import --in DIR --out DIR [--plain] [--no-check]
 ///                                       sheets DIR/&lt;name&gt;.json -> DIR/&lt;name&gt;.bytes, enciphered unless --plain;
 ///                                       the cross-references are checked first (unless --no-check)
+/// bundle --in DIR --out DIR --version N a folder of table files (every table of the game) -> the patch server's folder
+///                                       DIR/N/P/&lt;table&gt; and the manifest DIR/N/P/P, for P Android and iOS
 /// verify DIR [--no-check]               a folder of table files: reads every DIR/*.bytes back ("NAME KIND ROWS FORM"
 ///                                       per file); a folder of sheets: converts them in memory; then checks every
 ///                                       cross-reference, naming table, row and field of each broken one
@@ -26,6 +28,7 @@ public static class Program
     private const string UsageText =
         "usage:\n" +
         "  TableImporter import --in DIR --out DIR [--plain] [--no-check]\n" +
+        "  TableImporter bundle --in DIR --out DIR --version N\n" +
         "  TableImporter verify DIR [--no-check]";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
@@ -40,6 +43,7 @@ public static class Program
             return args switch
             {
                 ["import", .. var rest] => Import(rest, output, error),
+                ["bundle", .. var rest] => Bundle(rest, output, error),
                 ["verify", var folder] when !folder.StartsWith('-') => Verify(folder, check: true, output, error),
                 ["verify", var folder, "--no-check"] when !folder.StartsWith('-') => Verify(folder, check: false, output, error),
                 ["--help" or "-h"] => Help(output),
@@ -60,14 +64,13 @@ public static class Program
         bool check = true;
         for (int i = 0; i < args.Length; i++)
         {
+            if (TakeFolder(args, ref i, ref input, ref outputFolder))
+            {
+                continue;
+            }
+
             switch (args[i])
             {
-                case "--in" when input is null && i + 1 < args.Length:
-                    input = args[++i];
-                    break;
-                case "--out" when outputFolder is null && i + 1 < args.Length:
-                    outputFolder = args[++i];
-                    break;
                 case "--plain" when !plain:
                     plain = true;
                     break;
@@ -112,6 +115,88 @@ public static class Program
         {
             error.WriteLine($"error: {ex.Message}");
             return Failed;
+        }
+    }
+
+    private static int Bundle(string[] args, TextWriter output, TextWriter error)
+    {
+        string? input = null;
+        string? outputFolder = null;
+        int? version = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (TakeFolder(args, ref i, ref input, ref outputFolder))
+            {
+                continue;
+            }
+
+            switch (args[i])
+            {
+                case "--version" when version is null && i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number))
+                    {
+                        return UsageError(error, $"--version takes a whole number from 0, not \"{args[i]}\"");
+                    }
+
+                    version = number;
+                    break;
+                default:
+                    return UsageError(error, $"unexpected argument \"{args[i]}\"");
+            }
+        }
+
+        if (input is null || outputFolder is null || version is null)
+        {
+            return UsageError(error, "bundle needs --in DIR, --out DIR and --version N");
+        }
+
+        try
+        {
+            var summary = PatchBundler.Pack(input, outputFolder, version.Value, () => TableCipher.FromSettings(ClientSettings.LoadDefault()));
+            foreach (string problem in summary.Problems)
+            {
+                error.WriteLine($"error: {problem}");
+            }
+
+            if (summary.Problems.Count > 0)
+            {
+                error.WriteLine("No bundle was written.");
+                return Failed;
+            }
+
+            foreach (string skipped in summary.Skipped)
+            {
+                output.WriteLine($"skipped {skipped}{TableImportDriver.TableExtension}: no table of the game");
+            }
+
+            output.WriteLine($"Packed {summary.Bundles.Count} bundles for {string.Join(" and ", PatchBundler.PlatformFolders)} into {summary.VersionFolder}.");
+            return Ok;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SettingsException)
+        {
+            error.WriteLine($"error: {ex.Message}");
+            return Failed;
+        }
+    }
+
+    // "--in DIR" and "--out DIR", each once; true when the argument at i was one of them.
+    private static bool TakeFolder(string[] args, ref int i, ref string? input, ref string? output)
+    {
+        if (i + 1 >= args.Length)
+        {
+            return false;
+        }
+
+        switch (args[i])
+        {
+            case "--in" when input is null:
+                input = args[++i];
+                return true;
+            case "--out" when output is null:
+                output = args[++i];
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -248,7 +248,7 @@ public sealed partial class GameData
     }
 
     // A text of the tables used as a format with one value; a broken format shows the text as it is rather than failing the screen.
-    private static string FormatText(string format, object? value)
+    internal static string FormatText(string format, object? value)
     {
         try
         {

@@ -87,6 +87,7 @@ public sealed partial class TitleScene
         failure.parent = titleObj;
         failure.resultFuncName = nameof(ErrorPopClose);
         title.objPopExit = failure;
+        BuildPatchWidgets(ui, top, titleObj, title);
 
         // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         Loading.Build(top, "cLoading", 90);

@@ -125,6 +125,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         objLoginPlatformSelector?.SetActive(false);
         objPopServerSelect?.SetActive(false);
         SetFadeIn();
+        PatchManager.Instance.Init();
         if (Prefs?.HasKey(PopChoiceLanguage.ChosenKey) == true)
         {
             eStep = E_Step.GET_SERVER_INFO;
@@ -162,7 +163,11 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         }
     }
 
-    protected override void OnEnable() => BHRecvManager.tr_load_dia = tr_Load_DIa;
+    protected override void OnEnable()
+    {
+        BHRecvManager.tr_load_dia = tr_Load_DIa;
+        PatchManager.Instance.SetTitleScene(this);
+    }
 
     protected override void OnDisable()
     {
@@ -236,19 +241,6 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         }
 
         obj_login_btn?.SetActive(true);
-    }
-
-    /// <summary>Loads the tables and lets the player pick a server; the list opens when no stored server matched.</summary>
-    public void PatchAndLoadDB()
-    {
-        GX.gd.InitVipRank_inven();
-        GX.gd.LoadDB();
-        eStep = E_Step.SELECTING_SERVER;
-        ActiveSelectingObjects();
-        if (bCheckNotPickServer)
-        {
-            ViewServerListSlot();
-        }
     }
 
     public void SetUIMessage(string strMessage)

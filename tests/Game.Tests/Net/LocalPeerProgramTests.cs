@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 
 namespace Game.Tests.Net;
@@ -8,14 +7,7 @@ public sealed class LocalPeerProgramTests
     [Fact]
     public async Task The_program_prints_its_loopback_address_first_and_serves_until_stopped()
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"), "--port", "0", "--db", ":memory:" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start)!;
+        using var process = LocalPeerProcess.Start("--port", "0", "--db", ":memory:");
         try
         {
             string? first = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
@@ -40,18 +32,9 @@ public sealed class LocalPeerProgramTests
     [InlineData("--db", "")]
     public async Task Wrong_usage_exits_2(string option, string value)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"), option, value },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start)!;
-        string error = await process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
+        var (exit, error) = await LocalPeerProcess.RunToEnd(option, value);
 
-        Assert.Equal(2, process.ExitCode);
+        Assert.Equal(2, exit);
         Assert.Contains("Usage", error);
     }
 }

@@ -14,7 +14,7 @@ public sealed class TitleRig : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false)
+    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false, Action<TitleRig>? setUp = null)
     {
         Peer = LocalPeerServer.Start();
         if (servers is not null || state != 0)
@@ -40,6 +40,7 @@ public sealed class TitleRig : IDisposable
         GX.gd.strClientVersion = "1.0.0";
         BHRecvManager.Instance.bnextScene = false;
         GameScenes.Register(Host.World);
+        setUp?.Invoke(this);
         var open = TitleScene.OpenCharacterChoice;
         TitleScene.OpenCharacterChoice = title =>
         {
