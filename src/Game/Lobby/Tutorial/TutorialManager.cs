@@ -48,6 +48,8 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     /// <summary>Seconds since the current step began.</summary>
     public float fCurrNextTime;
 
+    private bool _leavingStep;
+
     /// <summary>The step on show, or null.</summary>
     public TutorialData? CurrentStep =>
         currSequence is { } seq && indexSequence >= 0 && indexSequence < seq.data.Length ? seq.data[indexSequence] : null;
@@ -158,10 +160,14 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         MoveNext(delayTime);
     }
 
-    /// <summary>Leaves the current step (its leaving action runs) and queues the next, or ends the tutorial after the last.</summary>
+    /// <summary>
+    /// Leaves the current step (its leaving action runs) and queues the next, or ends the tutorial
+    /// after the last. A leaving action that itself asks to move on is already being moved on: asking
+    /// again from inside it would leave the same step again, without end, so that ask does nothing.
+    /// </summary>
     public void MoveNext(float delayTime)
     {
-        if (currSequence is null)
+        if (currSequence is null || _leavingStep)
         {
             return;
         }
@@ -172,7 +178,16 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
             uiCtrl?.CloseMessageBox(false);
             uiCtrl?.CloseSpotLight();
             uiCtrl?.CloseDim();
-            CallStepAction(leaving.onNextMethod);
+            _leavingStep = true;
+            try
+            {
+                CallStepAction(leaving.onNextMethod);
+            }
+            finally
+            {
+                _leavingStep = false;
+            }
+
             if (currSequence is null)
             {
                 return;

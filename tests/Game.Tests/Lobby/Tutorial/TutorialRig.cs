@@ -43,6 +43,7 @@ internal sealed class TutorialRig : IDisposable
         }
 
         Root = new SceneObject("UI Root").AddComponent<UIRoot>();
+        Root.SetScreenSize(UIRoot.DesignWidth, UIRoot.DesignHeight);
         var layer = new SceneObject("tr_topPanel", Root.Transform);
         layer.AddComponent<Panel>().Depth = LayerDepth;
         Layer = layer.Transform;
@@ -116,6 +117,15 @@ internal sealed class TutorialRig : IDisposable
 
     /// <summary>The flag of the account's record of a tutorial, or null without one.</summary>
     public static int? Flag(string id) => GX.pd.dicTutorial.TryGetValue(id, out var r) ? r.tutorial_flag : null;
+
+    /// <summary>A touch at the middle of a widget, as the player gives it: down and up.</summary>
+    public void Touch(Widget widget)
+    {
+        H.Step();
+        var at = widget.ScreenRect.Center;
+        Root.HandlePointer(PointerEvent.Down(at, 0));
+        Root.HandlePointer(PointerEvent.Up(at, 0));
+    }
 
     public void Dispose() => H.Dispose();
 }
