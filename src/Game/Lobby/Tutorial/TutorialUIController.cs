@@ -80,6 +80,7 @@ public sealed partial class TutorialUIController : Component
     public Action? onClickAnyWhereButton;
 
     private Tween? _dimTween;
+    private bool _nextButtonEnabled = true;
 
     /// <summary>Whether the next button takes touches (else they reach the touch area anywhere).</summary>
     public bool IsNextButtonEnabled => coll2d_nextBtn?.RaycastTarget ?? false;
@@ -164,9 +165,16 @@ public sealed partial class TutorialUIController : Component
             CloseDim();
         }
 
+        _nextButtonEnabled = !data.isSkipTouchAnyWhere;
+        ApplyNextButton();
+    }
+
+    // The button wakes with its group and would take touches again: its state is kept apart.
+    private void ApplyNextButton()
+    {
         if (coll2d_nextBtn is not null)
         {
-            coll2d_nextBtn.RaycastTarget = !data.isSkipTouchAnyWhere;
+            coll2d_nextBtn.RaycastTarget = _nextButtonEnabled;
         }
     }
 
@@ -274,6 +282,7 @@ public sealed partial class TutorialUIController : Component
         // Off and on again, so whatever animates inside the group starts over.
         spot.SetActive(false);
         spot.SetActive(true);
+        ApplyNextButton();
         float? rotation = setting.arrowPos switch
         {
             SpotLightArrowPos.TOP => 0f,
