@@ -1,0 +1,49 @@
+using Game.Net;
+
+namespace Game.Tests.Lobby.Tutorial;
+
+/// <summary>The loopback peer's tutorial progress: the set command's row merged into the account, kept for the login's list.</summary>
+public sealed class TutorialPeerTests : IDisposable
+{
+    private readonly ZoneHarness _h = new();
+
+    public void Dispose() => _h.Dispose();
+
+    private void Set(string id, int flag)
+    {
+        ZIRizoVozoror.Instance.BHTutorialSetUserTutorial(id, flag);
+        _h.RunFor(0.1);
+    }
+
+    [Fact]
+    public void A_started_then_done_tutorial_stays_done_and_the_login_list_holds_it()
+    {
+        Set("T_001_Adventure", 0);
+        Assert.Equal(0, TutorialRig.Flag("T_001_Adventure"));
+
+        Set("T_001_Adventure", 1);
+        Set("T_001_Adventure", 0);
+        Assert.Equal(1, TutorialRig.Flag("T_001_Adventure"));
+
+        GX.pd.dicTutorial.Clear();
+        ZIRizoVozoror.Instance.BHTutorialGetUserTutorial();
+        _h.RunFor(0.1);
+
+        Assert.Equal(["T_001_Adventure"], GX.pd.dicTutorial.Keys);
+        Assert.True(GX.pd.IsClearTutorial("T_001_Adventure"));
+        Assert.Empty(_h.Failures);
+    }
+
+    [Theory]
+    [InlineData("T_NOWHERE", 0)]
+    [InlineData("T_001_Adventure", 2)]
+    public void An_unknown_tutorial_or_flag_is_refused_and_nothing_is_kept(string id, int flag)
+    {
+        Set(id, flag);
+
+        Assert.Single(_h.Failures);
+        Assert.Empty(GX.pd.dicTutorial);
+        Set("T_001_Adventure", 1);
+        Assert.Equal(["T_001_Adventure"], GX.pd.dicTutorial.Keys);
+    }
+}
