@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Data;
 using Game.UI;
 
 namespace Game.Lobby.Tutorial;
@@ -188,26 +189,7 @@ public sealed partial class TutorialUIController : Component
         }
 
         box.SetActive(true);
-        float y;
-        switch (setting.pos)
-        {
-            case MsgBoxPos.MIDDLE:
-                SetPortraitShown(true);
-                y = fMsgBoxMiddleOpenPosY;
-                break;
-            case MsgBoxPos.TOP:
-                SetPortraitShown(false);
-                y = fMsgBoxTopOpenPosY;
-                break;
-            case MsgBoxPos.BOTTOM:
-                SetPortraitShown(true);
-                y = fMsgBoxBottomOpenPosY;
-                break;
-            default:
-                y = 0f;
-                break;
-        }
-
+        float y = OpenPosY(setting.pos, placePortrait: true);
         if (!isInitMsgBox)
         {
             isInitMsgBox = true;
@@ -269,7 +251,9 @@ public sealed partial class TutorialUIController : Component
 
     public Tween CloseDim() => FadeDim(DimClosedAlpha);
 
-    public void OpenSpotLight(TutorialSpotLightSetting setting)
+    public void OpenSpotLight(TutorialSpotLightSetting setting) => PlaceSpotLight(setting, UIText.Get);
+
+    private void PlaceSpotLight(TutorialSpotLightSetting setting, Func<string?, string> text)
     {
         if (obj_spotLight is not { } spot)
         {
@@ -306,11 +290,55 @@ public sealed partial class TutorialUIController : Component
         }
 
         PlaceArrow(setting);
-        UIText.SetKey(lb_arrow, setting.arrowText);
+        UIText.Set(lb_arrow, text(setting.arrowText));
         coll2d_nextBtn?.SetDimensions(setting.width, setting.height);
     }
 
     public void CloseSpotLight() => obj_spotLight?.SetActive(false);
+
+    /// <summary>The authoring tool's preview of a box: placed at once, texts in the editing language, the portrait left as it is.</summary>
+    public void OpenMessageBox_EditMode(string spriteName, string name, string text, MsgBoxPos pos)
+    {
+        _ = spriteName;
+        if (obj_messageBox is not { } box)
+        {
+            return;
+        }
+
+        box.SetActive(true);
+        var p = box.Transform.LocalPosition;
+        box.Transform.LocalPosition = p with { Y = OpenPosY(pos, placePortrait: false) };
+        currPos = pos;
+        UIText.Set(lb_name, LanguageManager.Instance.GetLanguage_EditMode(name));
+        UIText.Set(lb_text, LanguageManager.Instance.GetLanguage_EditMode(text));
+    }
+
+    public void CloseMessageBox_EditMode() => obj_messageBox?.SetActive(false);
+
+    /// <summary>The authoring tool's preview of a spotlight, its arrow text in the editing language.</summary>
+    public void OpenSpotLight_EditMode(float localPos_x, float localPos_y, float localPos_z, int width, int height, SpotLightArrowPos arrowPos, int arrowLength, string arrowText) =>
+        PlaceSpotLight(
+            new TutorialSpotLightSetting { localPos = new Vector3(localPos_x, localPos_y, localPos_z), width = width, height = height, arrowPos = arrowPos, arrowLength = arrowLength, arrowText = arrowText },
+            static key => LanguageManager.Instance.GetLanguage_EditMode(key));
+
+    public void CloseSpotLight_EditMode() => CloseSpotLight();
+
+    // The box's open height at a position; the portrait shows beside the bottom and middle boxes.
+    private float OpenPosY(MsgBoxPos pos, bool placePortrait)
+    {
+        if (placePortrait && pos is MsgBoxPos.BOTTOM or MsgBoxPos.MIDDLE or MsgBoxPos.TOP)
+        {
+            SetPortraitShown(pos != MsgBoxPos.TOP);
+        }
+
+        return pos switch
+        {
+            MsgBoxPos.MIDDLE => fMsgBoxMiddleOpenPosY,
+            MsgBoxPos.TOP => fMsgBoxTopOpenPosY,
+            MsgBoxPos.BOTTOM => fMsgBoxBottomOpenPosY,
+            _ => 0f,
+        };
+    }
 
     public void OnClickNextButton() => onClickNextButton?.Invoke();
 

@@ -173,6 +173,28 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Empty(_ui.showDelayQueue);
     }
 
+    [Fact]
+    public void The_authoring_previews_place_at_once_in_the_editing_language_and_leave_the_portrait()
+    {
+        _ui.spr_portrait!.SceneObject.SetActive(true);
+
+        _ui.OpenMessageBox_EditMode("F_8_Goddess", "#tutorial_name_001", "#tutorial_001_02", MsgBoxPos.TOP);
+        _ui.OpenSpotLight_EditMode(10f, 20f, 0f, 300, 120, SpotLightArrowPos.RIGHT, 60, "#tutorial_arrow_001");
+
+        Assert.True(_ui.obj_messageBox!.ActiveSelf);
+        Assert.Equal(160f, _ui.obj_messageBox.Transform.LocalPosition.Y);
+        Assert.True(_ui.spr_portrait.SceneObject.ActiveSelf);
+        Assert.Equal(("안내자", "여기서 모험 지도를 여세요."), (_ui.lb_name!.Text, _ui.lb_text!.Text));
+        Assert.True(_ui.obj_spotLight!.ActiveSelf);
+        Assert.Equal((300f, 120f, 60f), (_ui.tex_spotLight!.Width, _ui.tex_spotLight.Height, _ui.spr_arrow!.Width));
+        Assert.Equal("여기를 누르세요", _ui.lb_arrow!.Text);
+
+        _ui.CloseMessageBox_EditMode();
+        _ui.CloseSpotLight_EditMode();
+        Assert.False(_ui.obj_messageBox.ActiveSelf);
+        Assert.False(_ui.obj_spotLight.ActiveSelf);
+    }
+
     // Degrees in [0, 360), so -90 and 270 compare equal.
     private static float Angle(float degrees) => ((degrees % 360f) + 360f) % 360f;
 }
