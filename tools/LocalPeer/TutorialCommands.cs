@@ -11,8 +11,8 @@ public sealed class TutorialCommands : IPeerCommandSet
 {
     public void Register(PeerCommands commands, PeerState state)
     {
-        // By character, each character's rows in their first order; used under the peer's gate.
-        var progress = new Dictionary<int, List<(string Id, int Flag)>>();
+        // By character, each character's rows in their first order, as the database holds them; used under the peer's gate.
+        var progress = state.Store.LoadTutorials();
         List<(string Id, int Flag)> RowsOf(PeerCharacter c) => progress.TryGetValue(c.UserIndex, out var rows) ? rows : progress[c.UserIndex] = [];
 
         commands.AddForCharacter(state, "BHTutorial/GetUserTutorial", 4301, c => new JsonObject { ["tbl_user_tutorial_list"] = Rows(RowsOf(c)) });
@@ -30,14 +30,17 @@ public sealed class TutorialCommands : IPeerCommandSet
 
             var rows = RowsOf(c);
             int at = rows.FindIndex(r => r.Id == id);
+            var row = (Id: id, Flag: at < 0 ? flag : Math.Max(rows[at].Flag, flag));
             if (at < 0)
             {
-                rows.Add((id, flag));
-                at = rows.Count - 1;
+                at = rows.Count;
+                state.Store.SetTutorial(c.UserIndex, id, at, row.Flag); // the database first
+                rows.Add(row);
             }
             else
             {
-                rows[at] = (id, Math.Max(rows[at].Flag, flag));
+                state.Store.SetTutorial(c.UserIndex, id, at, row.Flag);
+                rows[at] = row;
             }
 
             return new PeerReply(new JsonObject

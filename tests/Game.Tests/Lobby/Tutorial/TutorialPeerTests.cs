@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Game.Net;
+using LocalPeer;
 
 namespace Game.Tests.Lobby.Tutorial;
 
@@ -45,5 +47,52 @@ public sealed class TutorialPeerTests : IDisposable
         Assert.Empty(GX.pd.dicTutorial);
         Set("T_001_Adventure", 1);
         Assert.Equal(["T_001_Adventure"], GX.pd.dicTutorial.Keys);
+    }
+
+    [Fact]
+    public void The_progress_is_kept_in_the_peers_database_across_a_restart()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("peer.db");
+        int index;
+        using (var peer = InProcessPeer.Open(path))
+        {
+            index = SignIn(peer, create: true);
+            Run(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_003_EnhanceEquip", "set_flag": "0"}""");
+            Run(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "0"}""");
+            Run(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
+        }
+
+        using (var peer = InProcessPeer.Open(path))
+        {
+            Assert.Equal(index, SignIn(peer, create: false));
+            var rows = Run(peer, "BHTutorial/GetUserTutorial", "{}")["tbl_user_tutorial_list"]!.AsArray();
+
+            Assert.Equal([("T_003_EnhanceEquip", 0), ("T_001_Adventure", 1)], rows.Select(r => ((string)r!["tutorial_id"]!, (int)r["tutorial_flag"]!)));
+        }
+    }
+
+    private const string Login = "tutor";
+
+    // An account with one character, chosen for the login's session.
+    private static int SignIn(InProcessPeer peer, bool create)
+    {
+        lock (peer.State.Gate)
+        {
+            peer.State.Tables.Use(TestWorld.Sample);
+            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
+            var character = create ? peer.State.Accounts.Create((List<PeerCharacter>)characters, "Tutee", "f") : characters[0];
+            peer.State.Accounts.Choose(otp, character.UserIndex);
+            return character.UserIndex;
+        }
+    }
+
+    private static System.Text.Json.Nodes.JsonNode Run(InProcessPeer peer, string path, string json)
+    {
+        lock (peer.State.Gate)
+        {
+            Assert.True(peer.Commands.TryGet(path, out var command));
+            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+        }
     }
 }
