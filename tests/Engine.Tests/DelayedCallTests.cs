@@ -85,4 +85,23 @@ public sealed class DelayedCallTests : IDisposable
         Assert.Equal(0, b.Booms);
         Assert.Equal(0, _host.World.DelayedCalls.Count);
     }
+
+    [Fact]
+    public void A_call_by_name_runs_at_once_on_an_inactive_object_and_a_missing_name_logs_once()
+    {
+        using var log = new LogCapture();
+        var b = new SceneObject("bomb").AddComponent<Bomb>();
+        b.SceneObject.SetActive(false);
+
+        Assert.True(b.CallByName("Boom"));
+        Assert.Equal(1, b.Booms);
+        Assert.False(b.CallByName("NoSuchCallHere"));
+        Assert.False(b.CallByName("NoSuchCallHere"));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "no method 'NoSuchCallHere'"));
+
+        SceneObject.Destroy(b.SceneObject);
+        _host.Step();
+        Assert.False(b.CallByName("Boom"));
+        Assert.Equal(1, b.Booms);
+    }
 }

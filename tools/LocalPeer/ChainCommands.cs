@@ -49,7 +49,6 @@ public sealed class ChainCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHAutoLock/GetUserAutoLock", 3901, c => new JsonObject { ["tbl_user_auto_lock"] = new JsonObject { ["user_index"] = c.UserIndex, ["lock_item_string"] = "~" } });
         Rows(commands, state, "BHAchievement/GetUserAchievement", 4001, "tbl_user_achievement_list", c => PeerRows.Achievements(c, DateTimeOffset.UtcNow));
         Empty(commands, state, "BHPortrait/GetUserPortrait", 4101, "tbl_user_portrait_list");
-        Empty(commands, state, "BHTutorial/GetUserTutorial", 4301, "tbl_user_tutorial_list");
         commands.AddForCharacter(state, "BHAccount/OfflineReward", 1008, c => new JsonObject
         {
             ["offline_data"] = new JsonObject { ["old_user_gold"] = c.Hero.Gold, ["old_user_exp"] = c.Hero.Exp, ["old_user_level"] = c.Hero.Level },

@@ -53,6 +53,10 @@ public sealed class PeerStore : IDisposable
             "ALTER TABLE heroes ADD COLUMN macro_flag INTEGER NOT NULL DEFAULT 0",
         ],
         [
+            // Tutorial progress: 0 started, 1 done; position keeps the order the tutorials started in.
+            "CREATE TABLE tutorials (user_index INTEGER NOT NULL REFERENCES heroes (user_index), tutorial_id TEXT NOT NULL, position INTEGER NOT NULL, flag INTEGER NOT NULL, PRIMARY KEY (user_index, tutorial_id))",
+        ],
+        [
             // Monsters killed in cleared runs.
             "ALTER TABLE heroes ADD COLUMN kill_count INTEGER NOT NULL DEFAULT 0",
         ],
@@ -312,6 +316,31 @@ public sealed class PeerStore : IDisposable
 
         transaction.Commit();
     }
+
+    /// <summary>Every character's tutorial rows, each character's in the order they started.</summary>
+    internal Dictionary<int, List<(string Id, int Flag)>> LoadTutorials()
+    {
+        var byIndex = new Dictionary<int, List<(string, int)>>();
+        Rows("SELECT user_index, tutorial_id, flag FROM tutorials ORDER BY user_index, position", r =>
+        {
+            int index = r.GetInt32(0);
+            if (!byIndex.TryGetValue(index, out var rows))
+            {
+                byIndex[index] = rows = [];
+            }
+
+            rows.Add((r.GetString(1), r.GetInt32(2)));
+        });
+        return byIndex;
+    }
+
+    /// <summary>Writes one tutorial row of a character, at its place in the order they started.</summary>
+    internal void SetTutorial(int userIndex, string tutorialId, int position, int flag) =>
+        Execute(
+            _connection,
+            "INSERT INTO tutorials (user_index, tutorial_id, position, flag) VALUES ($i, $id, $p, $flag) ON CONFLICT (user_index, tutorial_id) DO UPDATE SET flag = $flag",
+            null,
+            ("$i", userIndex), ("$id", tutorialId), ("$p", position), ("$flag", flag));
 
     /// <summary>Writes a character's own row (name, sex, deletion, level, experience, gold).</summary>
     /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>

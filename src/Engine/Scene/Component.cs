@@ -138,6 +138,13 @@ public abstract class Component
 
     public void SendMessage(string methodName, object? argument = null) => SceneObject.SendMessage(methodName, argument);
 
+    /// <summary>
+    /// Calls this component's own parameterless method of this name at once, whatever its object's
+    /// activity; false when there is none (logged once per type and name) or the component is gone.
+    /// A throwing method is logged with the object's path.
+    /// </summary>
+    public bool CallByName(string methodName) => Scheduling.NamedCall.Run(this, methodName);
+
     public void BroadcastMessage(string methodName, object? argument = null) => SceneObject.BroadcastMessage(methodName, argument);
 
     /// <summary>Path of the owning object, for log lines.</summary>

@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.Data;
+using Game.Lobby.Tutorial;
 using Game.Net;
 using Game.Net.Records;
 using Game.UI;
@@ -145,7 +146,7 @@ public partial class PopZoneResult : Component
 
         SceneObject.SetActive(true);
         PlayOpen();
-        TutorialManager.Instance.CheckStartTutorial(gm?.um?.tr_uiPanel_order10, E_TutorialStartType.GAMERESULT, 1f);
+        TutorialManager.Instance.CheckResultTutorial(gm?.um);
     }
 
     /// <summary>Plays the closing with whatever <see cref="action_close"/> holds.</summary>

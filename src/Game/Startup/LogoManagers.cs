@@ -82,7 +82,11 @@ public class LogoManagers
 
     public virtual void InitObjectPool() => ObjectPool.Instance.Init();
 
-    public virtual void InitButtonEffectsAndTutorial() => Visuals.ButtonEffectManager.Instance.Init();
+    public virtual void InitButtonEffectsAndTutorial()
+    {
+        Visuals.ButtonEffectManager.Instance.Init();
+        Lobby.Tutorial.TutorialManager.Instance.Init();
+    }
 
     /// <summary>Texts of the permission panels, in the device's language.</summary>
     public virtual string LocalText(string key) => LanguageManager.Instance.LocalGetLanguage(key);

@@ -1,4 +1,5 @@
 using Game.Data.Tables;
+using Game.Lobby.Tutorial;
 
 namespace Game.Tools;
 
@@ -618,13 +619,7 @@ public sealed class TableReferences
 
         foreach (var (id, t) in Tutorials)
         {
-            for (int i = 0; i < t.start_condition_type.Length; i++)
-            {
-                if (t.start_condition_type[i] is "zone_clear" or "zone_enter")
-                {
-                    Zone("TutorialDB", id, $"start_condition_value[{i}]", t.start_condition_value[i]);
-                }
-            }
+            CheckTutorial(check, id, t, zones);
         }
 
         foreach (var (id, c) in ConvertNames)
@@ -643,6 +638,34 @@ public sealed class TableReferences
         }
 
         return check;
+    }
+
+    // A row starts only at a moment the engine asks at and on condition kinds it knows; the kinds
+    // that name a zone, a tutorial or a level must name one.
+    private void CheckTutorial(ReferenceCheck check, string id, TutorialDB t, IReadOnlySet<string> zones)
+    {
+        check.Require(TutorialManager.IsKnownStartType(t.type), "TutorialDB", id, "type",
+            $"\"{t.type}\" is no start moment ({string.Join(", ", Enum.GetNames<E_TutorialStartType>())})");
+        for (int i = 0; i < t.start_condition_type.Length; i++)
+        {
+            string kind = t.start_condition_type[i];
+            string value = i < t.start_condition_value.Length ? t.start_condition_value[i] : ReferenceCheck.None;
+            string field = $"start_condition_value[{i}]";
+            check.Require(TutorialManager.ConditionKinds.Contains(kind), "TutorialDB", id, $"start_condition_type[{i}]", $"\"{kind}\" is no start condition kind");
+            switch (kind)
+            {
+                case TutorialManager.ConditionClearZone:
+                    check.Key("TutorialDB", id, field, value, zones, "ZoneDB");
+                    break;
+                case TutorialManager.ConditionClearTutorial:
+                    check.Key("TutorialDB", id, field, value, KeySet(Tutorials), "TutorialDB");
+                    break;
+                case TutorialManager.ConditionLevel:
+                    check.Require(int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _),
+                        "TutorialDB", id, field, $"\"{value}\" is no level");
+                    break;
+            }
+        }
     }
 
     private static HashSet<TKey> KeySet<TKey, TValue>(OrderedDictionary<TKey, TValue> table)

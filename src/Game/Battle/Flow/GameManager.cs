@@ -8,6 +8,7 @@ using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Lobby;
+using Game.Lobby.Tutorial;
 using Game.Data;
 using Game.Net;
 using Game.Startup;
@@ -198,7 +199,7 @@ public sealed partial class GameManager : Component, IGameManager, IBattlePause
 
         ResetGame();
         um?.ClearStartFade();
-        TutorialManager.Instance.CheckStartTutorial(um?.tr_uiPanel_order10, E_TutorialStartType.GAME, 3.6f);
+        TutorialManager.Instance.CheckStartTutorial(um?.tr_uiPanel_order10, E_TutorialStartType.GAME, TutorialManager.BattleDelay);
     }
 
     private void Bind(BHBattleMgrBase? manager, string missing)

@@ -1,0 +1,75 @@
+using Engine.UI;
+using Game.Data;
+using Game.Lobby;
+using Game.Lobby.Tutorial;
+using Game.Tests.Battle.Run;
+
+namespace Game.Tests.Lobby.Tutorial;
+
+/// <summary>The battle's side of the tutorial: its tutorial object and the actions on the battle and its result.</summary>
+public sealed class TutorialBattleTests : IDisposable
+{
+    private readonly BattleSceneRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private static TutorialManager Tm => TutorialManager.Instance;
+
+    [Fact]
+    public void The_tutorial_object_shows_the_texts_of_its_keys_once_it_wakes()
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        var obj = _rig.Um.obj_tutorial!;
+        Assert.False(obj.ActiveSelf);
+
+        Tm.ShowTutorialObject();
+
+        Assert.True(obj.ActiveSelf);
+        Assert.Equal(["Your hero's health", "Skills fire by themselves when ready"], obj.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text));
+    }
+
+    [Fact]
+    public void The_battle_pauses_for_the_object_and_goes_on_when_it_is_hidden()
+    {
+        Tm.PauseAdventure();
+        Tm.ShowTutorialObject();
+        Assert.True(_rig.Gm.IsPause());
+
+        Tm.ShowOffTutorialObject();
+
+        Assert.False(_rig.Gm.IsPause());
+        Assert.False(_rig.Um.obj_tutorial!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_exit_action_leaves_the_result_only_while_it_shows()
+    {
+        var result = _rig.Um.cPopZoneResult!;
+        Tm.OnClickExitGameScene();
+        Assert.False(_rig.Gm.isGoMainCorRunning);
+
+        result.OpenUI(true, true, true, true, false, false, E_ZoneResultButtonType.NEXT);
+        _rig.Step(4); // the screen takes clicks once its opening is over
+        Tm.OnClickExitGameScene();
+        _rig.Step(5); // and acts once its closing is over
+
+        Assert.True(_rig.Gm.isGoMainCorRunning);
+        Assert.False(result.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_result_moment_starts_a_result_tutorial_over_the_battle_screen()
+    {
+        GX.gd.dicTutorialDB = new OrderedDictionary<string, Game.Data.Tables.TutorialDB>(StringComparer.Ordinal)
+        {
+            ["T_R"] = TutorialRig.Row("T_R", "GAMERESULT"),
+        };
+        Tm.dicTutorialSeqs["T_R"] = new TutorialSequence { id = "T_R", data = [TutorialRig.Step()] };
+
+        Tm.CheckResultTutorial(_rig.Um);
+
+        Assert.True(GX.gd.isTutor);
+        Assert.Same(_rig.Um.tr_uiPanel_order10, Tm.uiCtrl!.Transform.Parent);
+        Assert.Contains("BHTutorial/SetUserTutorial", _rig.Sent());
+    }
+}
