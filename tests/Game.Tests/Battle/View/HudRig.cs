@@ -34,7 +34,6 @@ internal sealed class HudRig : IDisposable
         Um = hud.AddComponent<UIManager>();
         Gm.um = Um;
         UIManager.BuildParts(Um, Gm);
-        Um.cGameStageUI = new SceneObject(world, nameof(GameStageUI), hud.Transform).AddComponent<GameStageUI>();
         var pause = new SceneObject(world, nameof(PopPause), hud.Transform);
         Um.cPopPause = pause.AddComponent<PopPause>();
         var result = new SceneObject(world, "PopZoneResult", hud.Transform);
