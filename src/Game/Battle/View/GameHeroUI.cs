@@ -108,7 +108,7 @@ public sealed class GameHeroUI : Component
             float to = (float)hp / max;
             if (_hpTween is null || !_hpTween.Replay(to, HpTweenSeconds))
             {
-                _hpTween = Tweening.To(() => fill.FillAmount, v => fill.FillAmount = v, to, HpTweenSeconds, fill).SetId(s_hpTweenId);
+                _hpTween = UIHpGage.BarTween.FillTween(fill, to, HpTweenSeconds).SetId(s_hpTweenId);
             }
         }
     }

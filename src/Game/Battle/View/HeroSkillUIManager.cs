@@ -34,6 +34,9 @@ public sealed class HeroSkillUIManager
     /// <summary>The one wait the cool-down routines share.</summary>
     public readonly WaitForSeconds wait = new(RefreshSeconds);
 
+    // The texts of the seconds most cool-downs show, made once, so a running cool-down writes no new string.
+    private static readonly string[] s_seconds = Enumerable.Range(0, 300).Select(static i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     // The seconds last written on each button, so an unchanged second writes no new text.
     private readonly int[] _shownSeconds = [-1, -1, -1, -1, -1];
 
@@ -78,7 +81,26 @@ public sealed class HeroSkillUIManager
             sparkle?.Stop();
         }
 
-        hero.StartRoutine(SkillCoolTimeCor());
+        StartDisplay(hero);
+    }
+
+    // The hero loads its skills while it wakes, before it is enabled, when no routine can start on it
+    // yet: the display then starts on the hero's next frame, still on the hero, so it ends with it.
+    private void StartDisplay(HeroUnit hero)
+    {
+        if (hero.IsActiveAndEnabled)
+        {
+            hero.StartRoutine(SkillCoolTimeCor());
+            return;
+        }
+
+        Engine.Tweens.Tweening.DelayedCall(0f, () =>
+        {
+            if (hero.IsActiveAndEnabled)
+            {
+                hero.StartRoutine(SkillCoolTimeCor());
+            }
+        }, hero);
     }
 
     public IEnumerator SkillCoolTimeCor()
@@ -140,7 +162,7 @@ public sealed class HeroSkillUIManager
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            time.Text = seconds.ToString(CultureInfo.InvariantCulture);
+            time.Text = seconds >= 0 && seconds < s_seconds.Length ? s_seconds[seconds] : seconds.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -185,7 +185,7 @@ public sealed class UIHpGage : Component
     }
 
     // A bar's one fill tween, sent to each hit's new end: a hit makes no new tween.
-    private sealed class BarTween
+    internal sealed class BarTween
     {
         private PictureWidget? _bar;
         private ValueTween<float>? _tween;
@@ -198,11 +198,15 @@ public sealed class UIHpGage : Component
             }
 
             _bar = bar;
-            _tween = Tweening.To(() => bar.FillAmount, v => bar.FillAmount = v, to, duration, bar);
+            _tween = FillTween(bar, to, duration);
             if (delay > 0f)
             {
                 _tween.SetDelay(delay);
             }
         }
+
+        // Apart, so the bar is captured only when a tween is made, not on every hit.
+        public static ValueTween<float> FillTween(PictureWidget bar, float to, float duration) =>
+            Tweening.To(() => bar.FillAmount, v => bar.FillAmount = v, to, duration, bar);
     }
 }

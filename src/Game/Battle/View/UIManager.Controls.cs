@@ -251,6 +251,8 @@ public partial class UIManager
         }
     }
 
+    private void OnRefilled(ValueTween<float> tween, Action<UIManager> done) => tween.OnComplete(() => done(this));
+
     // A face's fill from 0 back to 1 over the seconds as the tween of that id; one tween per face, reused.
     private void Refill(SpriteWidget? face, ref ValueTween<float>? tween, object id, float seconds, Action<UIManager>? done)
     {
@@ -262,12 +264,10 @@ public partial class UIManager
         face.FillAmount = 0f;
         if (tween is null || !tween.Replay(1f, seconds))
         {
-            var f = face;
-            var um = this;
-            tween = Tweening.To(() => f.FillAmount, v => f.FillAmount = v, 1f, seconds, f).SetId(id);
+            tween = UIHpGage.BarTween.FillTween(face, 1f, seconds).SetId(id);
             if (done is not null)
             {
-                tween.OnComplete(() => done(um));
+                OnRefilled(tween, done);
             }
         }
     }

@@ -254,13 +254,14 @@ public partial class UIManager
         var holder = UiKit.Object(hud, "statusHolder", -180f, 20f);
         var sheet = UiKit.Object(holder.Transform, nameof(GameHeroStatusInfo), GameHeroStatusInfo.ClosedX, 0f);
         var info = sheet.AddComponent<GameHeroStatusInfo>();
-        var panelObj = UiKit.Object(sheet.Transform, "obj_panel");
+        // The panel's own object carries its picture (the widget that fades) and the panel over its lines.
+        var back = UiKit.Sprite(sheet.Transform, "obj_panel", "pop_frame", 0f, 0f, 460f, 560f, 0);
+        back.Color = new Color(0.1f, 0.11f, 0.16f);
+        back.RaycastTarget = true;
+        var panelObj = back.SceneObject;
         var panel = panelObj.AddComponent<Panel>();
         panel.Depth = PanelDepth + 6;
         panel.Alpha = 0f;
-        var back = UiKit.Sprite(panelObj.Transform, "bg", "pop_frame", 0f, 0f, 460f, 560f, 0);
-        back.Color = new Color(0.1f, 0.11f, 0.16f, 0.94f);
-        back.RaycastTarget = true;
         info.obj_panel = panelObj;
         info.widget = back;
 

@@ -275,7 +275,11 @@ public partial class UIManager : Component
 
     public virtual void SetUIHeroHpGage(bool forceSet)
     {
-        record.Add(nameof(SetUIHeroHpGage), forceSet);
+        if (record.Enabled)
+        {
+            record.Add(nameof(SetUIHeroHpGage), forceSet);
+        }
+
         cGameHeroUI?.RefreshUI_HeroHpGage(forceSet);
     }
 

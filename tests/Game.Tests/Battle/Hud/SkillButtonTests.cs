@@ -50,6 +50,20 @@ public sealed class SkillButtonTests : IDisposable
     }
 
     [Fact]
+    public void From_the_battles_start_the_buttons_follow_the_heros_cool_downs_without_a_new_set_up()
+    {
+        Assert.Same(Hero, Buttons.cHero);
+        int slot = Array.FindIndex(Hero.bOpened_skill, o => o);
+        Assert.Equal(-1, slot); // a new character holds no skills: every button hidden
+        Assert.All(Buttons.spr_skillList, f => Assert.False(f!.Transform.Parent!.SceneObject.ActiveSelf));
+        Hero.bOpened_skill[0] = Buttons.bOpened_skill[0] = true;
+        (Hero.skill_cool_time[0], Hero.elapsed_skill_cool_time[0]) = (30f, 0f);
+        _rig.RunFor(0.2);
+        Assert.True(Buttons.bCooldown_skill[0]);
+        Assert.True(Buttons.lb_skill_timeList[0]!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_while_the_display_shows_the_cool_down_is_refused_even_just_after_it_ended()
     {
         Open(1, 5f, 1f);
