@@ -72,7 +72,8 @@ public class HudBenchmarks
 /// <summary>
 /// The whole battle HUD in a crowded frame: the hero's panel, strip and five cooling skill buttons, the
 /// stage panel, 30 timed buff icons counting down, a monster hit on the gauge and a forced hero health
-/// update every frame, and the time-limit text, one 1/60 s frame stepped.
+/// update every frame, and the time-limit text, one 1/60 s frame stepped. The five cool-downs (30 to 58 s)
+/// tick their seconds over once a second each, which re-lays that label.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdedHudBenchmarks
@@ -115,7 +116,7 @@ public class CrowdedHudBenchmarks
         for (int i = 0; i < HeroSkillUIManager.ButtonCount; i++)
         {
             _hero.bOpened_skill[i] = true;
-            _hero.skill_cool_time[i] = 1_000_000f;
+            _hero.skill_cool_time[i] = 30f + (7f * i);
         }
 
         _um.skillMgr!.InitHeroSkill(_hero);
@@ -151,7 +152,9 @@ public class CrowdedHudBenchmarks
         _um.SetUIHeroHpGage(true);
         for (int i = 0; i < HeroSkillUIManager.ButtonCount; i++)
         {
-            _hero.elapsed_skill_cool_time[i] += 1f / 60f;
+            // Each button cools, is ready a moment and cools again: its seconds tick over once a second.
+            float next = _hero.elapsed_skill_cool_time[i] + (1f / 60f);
+            _hero.elapsed_skill_cool_time[i] = next > _hero.skill_cool_time[i] + 0.5f ? 0f : next;
         }
 
         _time += 1f / 60f;
