@@ -174,6 +174,7 @@ public static class Program
         world.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
         GameScenes.Register(world, show);
         Game.GameContext.Of(world).battleRandom.Seed = battleSeed;
+        Game.Battle.View.UIManager.CallRecords.Of(world).keep = false;
         var tracer = BattleRunTrace.Start(world);
         world.Scenes.LoadScene(GameScenes.Logo);
         return tracer;

@@ -80,6 +80,9 @@ public sealed class PeerHero
     /// <summary>Monsters killed in the runs the hero cleared.</summary>
     public long KillCount { get; set; }
 
+    /// <summary>The drop-grade filter (0 to 4) of the character's last clear, kept for the peer's life and sent back with the user options.</summary>
+    public int BoxLockGrade { get; set; }
+
     public List<PeerItem> Items { get; } = new();
 
     public List<PeerCompanion> Companions { get; } = new();

@@ -67,6 +67,7 @@ public static class PeerRows
             ["guild_shop_list"] = None,
             ["guild_shop_datetime"] = "0",
             ["equip_vehicle"] = None,
+            ["box_lock_grade"] = c.Hero.BoxLockGrade,
         };
         for (int page = 1; page <= 5; page++)
         {

@@ -146,6 +146,10 @@ public sealed class ZoneCommands : IPeerCommandSet
         long kills = request.Has("add_kill_count") ? Math.Max(0L, request.GetLong("add_kill_count")) : 0L;
         int reportedWaves = request.GetInt("clear_wave_count");
         var run = InPlay(c, zoneId, request, k => k == kind);
+        if (request.Root.TryGetProperty("box_lock_grade", out _))
+        {
+            c.Hero.BoxLockGrade = ((request.GetInt("box_lock_grade") % 5) + 5) % 5;
+        }
 
         var added = new List<string>();
         state.Accounts.UpdateProgress(c, h =>

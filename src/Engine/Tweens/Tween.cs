@@ -102,6 +102,24 @@ public abstract class Tween
         }
     }
 
+    // Back to a fresh, unstarted tween of this duration in its runner, moving from the next frame; false when killed.
+    private protected bool Reuse(float duration)
+    {
+        if (Killed || Parent is not null)
+        {
+            return false;
+        }
+
+        Duration = float.IsNaN(duration) || duration < 0 ? 0 : duration;
+        Started = false;
+        _elapsed = 0;
+        _loop = 0;
+        CompleteReached = false;
+        IsPaused = false;
+        Runner?.Readd(this);
+        return true;
+    }
+
     /// <summary>Puts the tween at this many seconds from its start (its delay included) and applies that state.</summary>
     public void Goto(float elapsed) => SetElapsed(elapsed);
 

@@ -82,8 +82,11 @@ public sealed class TweenRunner : IMoving
     internal void Readd(Tween tween)
     {
         tween.CreatedFrame = _world.Clock.FrameCount;
-        tween.InRunner = true;
-        _tweens.Add(tween);
+        if (!tween.InRunner)
+        {
+            tween.InRunner = true;
+            _tweens.Add(tween);
+        }
     }
 
     /// <summary>True for null and for anything that is not a scene part; false once a scene part is destroyed.</summary>

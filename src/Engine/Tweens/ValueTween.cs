@@ -20,7 +20,7 @@ public sealed class ValueTween<T> : Tween where T : struct
     /// <summary>The value at the start: read when the delay is over, unless set by <see cref="From"/>.</summary>
     public T StartValue { get; private set; }
 
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
 
     /// <summary>Starts from this value instead of the current one; with <paramref name="applyNow"/> it is shown at once.</summary>
     public ValueTween<T> From(T value, bool applyNow = false)
@@ -33,6 +33,23 @@ public sealed class ValueTween<T> : Tween where T : struct
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// Plays the tween again towards a new end over a new duration, from the value read when its delay
+    /// is over, with its settings and callbacks kept: a running or finished tween is reused, so a value
+    /// sent somewhere again and again makes no new tween. A killed tween answers false and stays killed.
+    /// </summary>
+    public bool Replay(T to, float duration)
+    {
+        if (!Reuse(duration))
+        {
+            return false;
+        }
+
+        EndValue = to;
+        _fromSet = false;
+        return true;
     }
 
     private protected override void Startup()

@@ -97,10 +97,10 @@ public sealed class ZoneFightWindowTests
         var ink = StandInColour.ToBytes(label.GetComponent<TextRenderer2D>()!.Color);
         Assert.True(frame.Count(new Rect(at.X - 60, at.Y - 30, 120, 60), ink, 40) > 10, $"the label \"{label.GetComponent<TextRenderer2D>()!.Text}\" near {at} in {ink}");
 
-        // The plain HUD's wave line is written in its own white.
-        var hud = world.Scenes.FindObjectOfType<PlainHud>()!;
-        Assert.Equal("Wave 1", hud.lb_wave!.Text);
-        Assert.True(frame.Count(hud.lb_wave.ScreenRect, (255, 255, 255), 30) > 20, $"the wave line at {hud.lb_wave.ScreenRect}");
+        // The stage panel's wave counter is written in the HUD's white.
+        var wave = gm.um!.cGameStageUI!.lb_waveCount!;
+        Assert.Matches(@"^0/\d+$", wave.Text);
+        Assert.True(frame.Count(wave.ScreenRect, (242, 245, 250), 40) > 20, $"the wave counter at {wave.ScreenRect}");
 
         // To the result, at eight steps per step of real time; the same seed without a window gives the same trace.
         Assert.True(Run(() => gm.um?.cPopZoneResult is { IsOpen: true }, 20_000), "the result");

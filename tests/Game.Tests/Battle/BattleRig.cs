@@ -62,7 +62,7 @@ internal sealed class BattleRig : IDisposable
         var obj = new SceneObject(World.World, "GameManager");
         var gm = obj.AddComponent<Manager>();
         gm.hud = new SceneObject(World.World, "UI").AddComponent<UIManager>();
-        gm.hud.bufMgr_hero = new SceneObject(World.World, "bufMgr_hero").AddComponent<BuffIconManager>();
+        gm.hud.bufMgr_hero = BuffIconManager.BuildHud(new SceneObject(World.World, "HudStrip").Transform, "bufMgr_hero", 0f, 0f, 0, timed: true);
         foreach (var unit in units)
         {
             unit.gm = gm;

@@ -68,10 +68,6 @@ public sealed partial class GameManager
         um.tr_uiPanel_order10 = Child(hud, "UIPanel_order10").Transform;
         um.scene_clear = Banner(hud, "scene_clear", new Color(1f, 0.85f, 0.3f));
         um.scene_defeat = Banner(hud, "scene_defeat", new Color(0.6f, 0.2f, 0.2f));
-        um.cGameStageUI = Child(hud, nameof(GameStageUI)).AddComponent<GameStageUI>();
-        um.cGameHeroStatusInfo = Child(hud, nameof(GameHeroStatusInfo)).AddComponent<GameHeroStatusInfo>();
-        um.bufMgr_hero = Child(hud, "bufMgr_hero").AddComponent<BuffIconManager>();
-        um.skillMgr = Child(hud, "skillMgr").AddComponent<HeroSkillUIManager>();
         um.cPopZoneResult = PopZoneResult.Build(hud, gm);
         um.cPopPause = PopPause.Build(hud, gm);
         PopContinue.Build(hud, gm);

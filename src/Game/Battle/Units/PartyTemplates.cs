@@ -239,7 +239,7 @@ public static class PartyTemplates
     /// <summary>The companion's bar: the back, the health fill and below it the attack gauge, both filling from the left.</summary>
     public static void BuildHpSpBar(SceneObject root)
     {
-        root.AddComponent<BuffIconManager>();
+        BuffIconManager.BuildWorldSlots(root.AddComponent<BuffIconManager>(), y: 0.24f);
         UnitTemplates.Child(root, "spr_bg", Vector3.Zero).AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = "Battle";

@@ -132,7 +132,7 @@ public static class UnitTemplates
     /// <summary>A bar: its back and, over it, a fill that shows its fraction from the left edge.</summary>
     public static void BuildBar(SceneObject root, Color fill)
     {
-        root.AddComponent<BuffIconManager>();
+        BuffIconManager.BuildWorldSlots(root.AddComponent<BuffIconManager>());
         Child(root, "spr_bg", Vector3.Zero).AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = "Battle";

@@ -12,7 +12,7 @@ public sealed class MacroSlot : Component
 
     public Label? lb_num;
 
-    private Action<int>? _onClick;
+    public Action<int>? action_onClick;
 
     public void SetData(int num)
     {
@@ -23,8 +23,8 @@ public sealed class MacroSlot : Component
         }
     }
 
-    public void SetAction_OnClick(Action<int>? callback) => _onClick = callback;
+    public void SetAction_OnClick(Action<int>? callback) => action_onClick = callback;
 
     /// <summary>The toolkit's click message.</summary>
-    public void OnClick() => _onClick?.Invoke(index);
+    public void OnClick() => action_onClick?.Invoke(index);
 }

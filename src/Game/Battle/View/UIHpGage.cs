@@ -38,7 +38,7 @@ public sealed class UIHpGage : Component
     public int colorIdx;
     public long max_hp_num;
 
-    private readonly FillAccess _fgFill = new(), _mgFill = new();
+    private BarTween _fgTween = new(), _mgTween = new();
 
     // Kept so the gauge, redrawn on every hit, builds its text without a new builder each time.
     private readonly StringBuilder sb = new(8);
@@ -60,15 +60,13 @@ public sealed class UIHpGage : Component
         if (spr_mg is { } mg)
         {
             mg.FillAmount = before;
-            var (get, set) = _mgFill.For(mg);
-            Tweening.To(get, set, after, MiddleDuration, mg).SetDelay(MiddleDelay);
+            _mgTween.Play(mg, after, MiddleDuration, MiddleDelay);
         }
 
         if (spr_fg is { } fg)
         {
             fg.FillAmount = before;
-            var (get, set) = _fgFill.For(fg);
-            Tweening.To(get, set, after, FrontDuration, fg);
+            _fgTween.Play(fg, after, FrontDuration, 0f);
         }
 
         int i = p != 0 ? (int)(cur / p) : 0;
@@ -179,23 +177,36 @@ public sealed class UIHpGage : Component
         }
     }
 
-    // A bar's fill getter and setter, made once per bar rather than at every hit.
-    private sealed class FillAccess
+    protected override void OnCloned(Component template)
+    {
+        base.OnCloned(template);
+        _fgTween = new BarTween();
+        _mgTween = new BarTween();
+    }
+
+    // A bar's one fill tween, sent to each hit's new end: a hit makes no new tween.
+    internal sealed class BarTween
     {
         private PictureWidget? _bar;
-        private Func<float> _get = () => 0f;
-        private Action<float> _set = _ => { };
+        private ValueTween<float>? _tween;
 
-        public (Func<float> Get, Action<float> Set) For(PictureWidget bar)
+        public void Play(PictureWidget bar, float to, float duration, float delay)
         {
-            if (!ReferenceEquals(bar, _bar))
+            if (ReferenceEquals(bar, _bar) && _tween is not null && _tween.Replay(to, duration))
             {
-                _bar = bar;
-                _get = () => bar.FillAmount;
-                _set = v => bar.FillAmount = v;
+                return;
             }
 
-            return (_get, _set);
+            _bar = bar;
+            _tween = FillTween(bar, to, duration);
+            if (delay > 0f)
+            {
+                _tween.SetDelay(delay);
+            }
         }
+
+        // Apart, so the bar is captured only when a tween is made, not on every hit.
+        public static ValueTween<float> FillTween(PictureWidget bar, float to, float duration) =>
+            Tweening.To(() => bar.FillAmount, v => bar.FillAmount = v, to, duration, bar);
     }
 }

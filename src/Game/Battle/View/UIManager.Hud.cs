@@ -224,27 +224,9 @@ public partial class UIManager
         {
             bufMgr_mon?.SceneObject.SetActive(true);
             bufMgr_boss?.SceneObject.SetActive(false);
-            CopySlots(unit.buffMgr, bufMgr_mon);
-        }
-    }
-
-    private static void CopySlots(BuffIconManager from, BuffIconManager? to)
-    {
-        if (to is null || ReferenceEquals(from, to))
-        {
-            return;
-        }
-
-        to.ResetAllSlot();
-        foreach (var icon in from.icons)
-        {
-            if (icon.IsTimed)
+            if (bufMgr_mon is not null && !ReferenceEquals(bufMgr_mon, unit.buffMgr))
             {
-                to.AddBuffIcon(icon.id, icon.icon, icon.time, icon.icon_alpha, icon.stack);
-            }
-            else
-            {
-                to.AddBuffIcon(icon.id, icon.icon, icon.stack);
+                bufMgr_mon.CopySlots(unit.buffMgr);
             }
         }
     }

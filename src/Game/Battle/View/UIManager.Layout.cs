@@ -18,9 +18,9 @@ public partial class UIManager
 
     /// <summary>
     /// The battle screen's HUD parts: the three sliding groups (the monster panel with its gauge and the
-    /// time limit at the top), the HUD fader, the stage-start and boss-warning cut-ins, the stage fade
-    /// in the battle world, and the hero, monster, sleep and cine panels. The pause popup and the
-    /// controls come with their own screens.
+    /// time limit at the top), the hero, stage and monster panels, the skill buttons and controls, the
+    /// stat sheet, the HUD fader, the stage-start and boss-warning cut-ins, the stage fade in the battle
+    /// world, and the sleep and cine panels. The pause popup comes with its own screen.
     /// </summary>
     public static void BuildParts(UIManager um, GameManager gm)
     {
@@ -43,8 +43,9 @@ public partial class UIManager
         um.spr_mon_hp_fg = gauge.spr_fg;
         um.spr_mon_hp_mg = gauge.spr_mg;
         um.cGameMonUI = panel.SceneObject.AddComponent<GameMonUI>();
-        um.bufMgr_mon = UiKit.Object(panel, "bufMgr_mon", -200f, -30f).AddComponent<BuffIconManager>();
-        um.bufMgr_boss = UiKit.Object(panel, "bufMgr_boss", -200f, -30f).AddComponent<BuffIconManager>();
+        um.cGameMonUI.lb_monName = UiKit.Label(panel, "lb_monName", 0f, 28f, 400f, 30f, 22f, PanelDepth + 3, Color.White);
+        um.bufMgr_mon = BuffIconManager.BuildHud(panel, "bufMgr_mon", -180f, -36f, PanelDepth, timed: false, size: 30f);
+        um.bufMgr_boss = BuffIconManager.BuildHud(panel, "bufMgr_boss", -180f, -36f, PanelDepth, timed: false, size: 30f);
         um.bufMgr_boss.SceneObject.SetActive(false);
         um.monHp.SetActive(false);
 
@@ -52,7 +53,7 @@ public partial class UIManager
         um.txt_limitTime = UiKit.Label(um.obj_limitTime.Transform, "txt_limitTime", 0f, 0f, 160f, 34f, 26f, PanelDepth, Color.White);
         um.obj_limitTime.SetActive(false);
 
-        um.cGameHeroUI = UiKit.Object(um.ui_bottom.Transform, nameof(GameHeroUI)).AddComponent<GameHeroUI>();
+        BuildPanels(um, gm);
         BuildSideModes(um, gm);
 
         var fader = um.SceneObject.AddComponent<FadeAlpha>();

@@ -77,7 +77,7 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
     public bool isInitAnim;
 
     /// <summary>How many back steps the back button allows before its cool-down.</summary>
-    public int backstepMaxCount;
+    public int backstepMaxCount { get; set; }
 
     /// <summary>The hero's buff icon strip.</summary>
     public BuffIconManager? bufMgr_hero;
@@ -128,6 +128,16 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
     }
 
     private readonly System.Text.StringBuilder _limitText = new(8);
+
+    /// <summary>Whether the HUDs of a world keep their call records: on for the tests that read them, off in the program, where nobody does and a battle's hits would pile up.</summary>
+    public sealed class CallRecords
+    {
+        public bool keep = true;
+
+        public static CallRecords Of(Engine.Hosting.World world) => GameContext.Of(world).Get<CallRecords>();
+    }
+
+    protected override void Awake() => record.Enabled = CallRecords.Of(SceneObject.World).keep;
 
     private E_SceneType BattleScene => gm?.sceneType ?? GX.gd.curScene;
 
@@ -251,9 +261,6 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
         cGuildBuffView?.ResetData();
     }
 
-    /// <summary>The dash control's reset; the controls are not part of this screen yet.</summary>
-    public virtual void InitDash() => record.Add(nameof(InitDash));
-
     public virtual void SetLevel()
     {
         record.Add(nameof(SetLevel));
@@ -269,7 +276,11 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
 
     public virtual void SetUIHeroHpGage(bool forceSet)
     {
-        record.Add(nameof(SetUIHeroHpGage), forceSet);
+        if (record.Enabled)
+        {
+            record.Add(nameof(SetUIHeroHpGage), forceSet);
+        }
+
         cGameHeroUI?.RefreshUI_HeroHpGage(forceSet);
     }
 
@@ -295,8 +306,6 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
     }
 
     public void InitAbyssEffect() => scene_abyss_eff?.SetActive(GX.gd.IsZoneTypeAbyss());
-
-    public virtual void SetAttackBtnRotation() => record.Add(nameof(SetAttackBtnRotation));
 
     public virtual bool IsMainReservation()
     {

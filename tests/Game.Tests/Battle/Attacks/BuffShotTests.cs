@@ -77,7 +77,7 @@ public sealed class BuffShotTests : IDisposable
         var entry = Assert.Single(Entries(hero));
         Assert.Equal(stack, entry.stack);
         Assert.Equal(4f, entry.time); // restarted to 5 by the last application, one tick ago
-        Assert.Equal(icon, _rig.Gm.hud!.bufMgr_hero!.Find("might")!.stack);
+        Assert.Equal(icon, _rig.Gm.hud!.bufMgr_hero!.Find("might")!.Stack());
         Assert.Empty(Entries(_owner)); // a hero buff passes the companions by
     }
 
@@ -91,7 +91,7 @@ public sealed class BuffShotTests : IDisposable
         _rig.Run(2);
         Fire(template);
         Assert.Equal(2, Entries(hero).Count);
-        Assert.Single(_rig.Gm.hud!.bufMgr_hero!.icons);
+        Assert.Single(_rig.Gm.hud!.bufMgr_hero!.ShownSlots());
 
         _rig.Run(4.5);
         Assert.Single(Entries(hero));

@@ -34,7 +34,7 @@ internal sealed class WaveRig : IDisposable
 
         Gm = new SceneObject(world, "GameManager").AddComponent<Manager>();
         Gm.hud = new SceneObject(world, "UI").AddComponent<UIManager>();
-        Gm.hud.bufMgr_hero = new SceneObject(world, "bufMgr_hero").AddComponent<BuffIconManager>();
+        Gm.hud.bufMgr_hero = BuffIconManager.BuildHud(new SceneObject(world, "HudStrip").Transform, "bufMgr_hero", 0f, 0f, 0, timed: true);
         Gm.modifiers = new ZoneModifierManager();
         Monsters = new SceneObject(world, "MonCamp").AddComponent<MonCamp>();
         Heroes = new SceneObject(world, "UnitCamp").AddComponent<UnitCamp>();

@@ -18,7 +18,14 @@ public sealed class HeroUniqueSkillTests : IDisposable
     {
         _hero = _rig.Hero();
         _hero.shot_normalAttackList = [new CShotData(), new CShotData()];
-        _rig.Gm.hud!.skillMgr = new Engine.Scene.SceneObject(_rig.World.World, "skills").AddComponent<HeroSkillUIManager>();
+        var sparkles = new Engine.Scene.SceneObject(_rig.World.World, "skills");
+        _rig.Gm.hud!.skillMgr = new HeroSkillUIManager();
+        for (int i = 0; i < HeroSkillUIManager.ButtonCount; i++)
+        {
+            var sparkle = new Engine.Scene.SceneObject(_rig.World.World, "sparkle", sparkles.Transform).AddComponent<Engine.Animation.ParticleEmitter>();
+            (sparkle.PlayOnEnable, sparkle.Looping) = (false, false);
+            _rig.Gm.hud.skillMgr.array_particle[i] = sparkle;
+        }
     }
 
     public void Dispose() => _rig.Dispose();
@@ -66,7 +73,8 @@ public sealed class HeroUniqueSkillTests : IDisposable
         shot.ActionHitOption_ActionAttacker(_hero.shot_normalAttackList[0].list_hitOptions.Single(), 0);
 
         Assert.Equal(cooling ? 5f : 10f, _hero.elapsed_skill_cool_time[0]);
-        Assert.Equal(shown is null ? [] : [shown], _rig.Gm.hud!.skillMgr!.record.Calls);
+        var played = _rig.Gm.hud!.skillMgr!.array_particle.Select((p, i) => p!.IsPlaying ? "ShowSkillIconParticle(" + i + ")" : null).Where(p => p is not null);
+        Assert.Equal(shown is null ? [] : [shown], played);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class BuffTests : IDisposable
 
         hero.statData.AddTimeStat(data, hero);
         var strip = gm.hud!.bufMgr_hero!;
-        Assert.Equal("1", strip.Find("rage")!.stack);
+        Assert.Equal("1", strip.Find("rage")!.Stack());
         for (int i = 0; i < 3; i++)
         {
             _rig.Run(1.0);
@@ -92,13 +92,13 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(3, buff.stack);
         Assert.Equal(5f, buff.time);
         Assert.Equal(30L, hero.statData.totalStat.AttackPoint); // the raised stack has counted from the ticks
-        var icon = Assert.Single(strip.icons);
-        Assert.Equal(("3", 5f, "icon_rage"), (icon.stack, icon.time, icon.icon));
+        var icon = Assert.Single(strip.ShownSlots());
+        Assert.Equal(("3", 5f, "icon_rage"), (icon.Stack(), icon.totalTime, icon.GetSprite()));
 
         // When it ends its icon goes.
         _rig.Run(6.0);
         Assert.Empty(hero.statData.buffList);
-        Assert.Empty(strip.icons);
+        Assert.Empty(strip.ShownSlots());
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public sealed class BuffTests : IDisposable
 
         Assert.Equal(buffs, hero.statData.buffList.Count);
         Assert.All(hero.statData.buffList, b => Assert.Equal("s", b.uid));
-        Assert.Equal(text, Assert.Single(gm.hud!.bufMgr_hero!.icons).stack);
+        Assert.Equal(text, Assert.Single(gm.hud!.bufMgr_hero!.ShownSlots()).Stack());
     }
 
     public static TheoryData<string, float, long, float, int> Keys => new()
@@ -201,14 +201,14 @@ public sealed class BuffTests : IDisposable
         hero.statData.SetUIBuff(hero, time, "id", "sprite", stack);
 
         var strip = gm.hud!.bufMgr_hero!;
-        Assert.Equal(shown, strip.icons.Count == 1);
+        Assert.Equal(shown, strip.ShownSlots().Count == 1);
         if (shown)
         {
-            Assert.Equal((countdown, text, "sprite"), (strip.icons[0].IsTimed, strip.icons[0].stack, strip.icons[0].icon));
+            Assert.Equal((countdown, text, "sprite"), (strip.ShownSlots()[0].timer, strip.ShownSlots()[0].Stack(), strip.ShownSlots()[0].GetSprite()));
         }
 
         hero.statData.RemoveUIBuff(hero, "id");
-        Assert.Empty(strip.icons);
+        Assert.Empty(strip.ShownSlots());
     }
 
     [Fact]
@@ -219,15 +219,15 @@ public sealed class BuffTests : IDisposable
         monster.buffMgr = new Engine.Scene.SceneObject(_rig.World.World, "bar").AddComponent<BuffIconManager>();
 
         monster.statData.SetUIBuff(monster, 5f, "id", "sprite", 3);
-        var icon = Assert.Single(monster.buffMgr.icons);
-        Assert.Equal((false, ""), (icon.IsTimed, icon.stack));
-        Assert.Empty(gm.hud!.bufMgr_hero!.icons);
+        var icon = Assert.Single(monster.buffMgr.ShownSlots());
+        Assert.Equal((false, ""), (icon.timer, icon.Stack()));
+        Assert.Empty(gm.hud!.bufMgr_hero!.ShownSlots());
 
         var pvp = _rig.Monster();
         pvp.gm = null; // made after the manager, a unit finds it at creation
         pvp.buffMgr = new Engine.Scene.SceneObject(_rig.World.World, "bar2").AddComponent<BuffIconManager>();
         pvp.statData.SetUIBuff(pvp, 5f, "id", "sprite", 3);
-        Assert.Empty(pvp.buffMgr.icons);
+        Assert.Empty(pvp.buffMgr.ShownSlots());
 
         var bare = _rig.Monster();
         _rig.Battle(bare);

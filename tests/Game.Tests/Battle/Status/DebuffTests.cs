@@ -212,7 +212,7 @@ public sealed class DebuffTests : IDisposable
         Assert.Null(unit.GetDebuff(E_Debuff.STUN));
         Assert.Null(debuff.cUnit);
         Assert.True(Pooled(debuff)); // mend: not left under the unit outside its slots
-        Assert.Empty(unit.buffMgr?.icons ?? []);
+        Assert.Empty(unit.buffMgr?.ShownSlots() ?? []);
     }
 
     [Fact]
@@ -258,21 +258,21 @@ public sealed class DebuffTests : IDisposable
         var attacker = Attacker(0);
 
         Afflict(monster, E_Debuff.KNOCK_BACK, attacker);
-        var icon = Assert.Single(monster.buffMgr.icons);
-        Assert.Equal(("KNOCK_BACK", "icon_knock_back", false, ""), (icon.id, icon.icon, icon.IsTimed, icon.stack));
+        var icon = Assert.Single(monster.buffMgr.ShownSlots());
+        Assert.Equal(("KNOCK_BACK", "icon_knock_back", false, ""), (icon.id, icon.GetSprite(), icon.timer, icon.Stack()));
 
         Afflict(hero, E_Debuff.KNOCK_BACK, attacker);
-        var heroIcon = Assert.Single(gm.hud!.bufMgr_hero!.icons);
-        Assert.Equal(("KNOCK_BACK", "icon_knock_back", 1.5f, "icon_knock_back"), (heroIcon.id, heroIcon.icon, heroIcon.time, heroIcon.icon_alpha));
+        var heroIcon = Assert.Single(gm.hud!.bufMgr_hero!.ShownSlots());
+        Assert.Equal(("KNOCK_BACK", "icon_knock_back", 1.5f, "icon_knock_back"), (heroIcon.id, heroIcon.GetSprite(), heroIcon.totalTime, heroIcon.icon_alpha?.SpriteName));
         var burn = Afflict(hero, E_Debuff.BURN, attacker);
         Assert.Equal(0.1f, burn.remain_time);
         var burnIcon = gm.hud.bufMgr_hero.Find("BURN")!;
-        Assert.Equal(("burning", 0f), (burnIcon.icon, burnIcon.time)); // the kind's own sprite; the row's time, not the floor
+        Assert.Equal(("burning", 0f), (burnIcon.GetSprite(), burnIcon.totalTime)); // the kind's own sprite; the row's time, not the floor
 
         hero.RemoveDebuff(E_Debuff.KNOCK_BACK);
         monster.RemoveDebuff(E_Debuff.KNOCK_BACK);
-        Assert.Empty(monster.buffMgr.icons);
-        Assert.Equal(["BURN"], gm.hud.bufMgr_hero.icons.Select(i => i.id));
+        Assert.Empty(monster.buffMgr.ShownSlots());
+        Assert.Equal(["BURN"], gm.hud.bufMgr_hero.ShownSlots().Select(i => i.id));
     }
 
     [Fact]
@@ -283,7 +283,7 @@ public sealed class DebuffTests : IDisposable
         monster.buffMgr = new SceneObject(_rig.World.World, "strip", monster.Transform).AddComponent<BuffIconManager>();
         Afflict(monster, E_Debuff.KNOCK_BACK, Attacker());
         Assert.True(monster.IsHaveDebuff(E_Debuff.KNOCK_BACK));
-        Assert.Empty(monster.buffMgr.icons);
+        Assert.Empty(monster.buffMgr.ShownSlots());
     }
 
     [Theory]
@@ -400,7 +400,7 @@ public sealed class DebuffTests : IDisposable
         unit.pvpType = pvp ? E_PVPType.PVP : E_PVPType.PVE;
         var debuff = Afflict(unit, E_Debuff.KNOCK_BACK, Attacker());
         Assert.Equal(pushed, unit.IsHaveDebuff(E_Debuff.KNOCK_BACK));
-        Assert.Equal(pushed, unit.buffMgr.icons.Count == 1);
+        Assert.Equal(pushed, unit.buffMgr.ShownSlots().Count == 1);
         Assert.Equal(!pushed, Pooled(debuff)); // mend: an ended knock-back holds no slot and shows no icon
         _rig.Run(0.5);
         // The end stops the slide on the frame the time runs out, just short of the tween's own end.

@@ -3,40 +3,12 @@ using Game.Battle.View;
 
 namespace Game.Tests.Battle.Status;
 
-/// <summary>The HUD seams the battle code drives: the icon strip's list and the HUD's recorded calls.</summary>
+/// <summary>The HUD's recorded calls that the battle code drives.</summary>
 public sealed class HudSeamTests : IDisposable
 {
     private readonly BattleRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
-
-    private BuffIconManager Strip() => new SceneObject(_rig.World.World, "strip").AddComponent<BuffIconManager>();
-
-    [Fact]
-    public void Icons_keep_their_order_a_shown_id_is_refreshed_in_place_and_removal_closes_the_gap()
-    {
-        var strip = Strip();
-        strip.AddBuffIcon("a", "icon_a", "1");
-        strip.AddBuffIcon("b", "icon_b", 4f, "alpha_b", "");
-        strip.AddBuffIcon("c", "icon_c", "");
-        strip.AddBuffIcon("a", "other", "2");
-        strip.AddBuffIcon(null, "x", "");
-        strip.AddBuffIcon("", "x", 1f, "x", "");
-
-        Assert.Equal(["a", "b", "c"], strip.icons.Select(i => i.id));
-        Assert.Equal(("2", "icon_a"), (strip.icons[0].stack, strip.icons[0].icon));
-
-        _rig.Run(2.0);
-        Assert.Equal(0.5f, strip.icons[1].Fill(_rig.World.World.Clock.Seconds), 4);
-        strip.AddBuffIcon("b", "icon_b", 4f, "alpha_b", "3");
-        Assert.Equal((1f, "3"), (strip.icons[1].Fill(_rig.World.World.Clock.Seconds), strip.icons[1].stack));
-
-        strip.RemoveBuffIcon("b");
-        strip.RemoveBuffIcon(null);
-        Assert.Equal(["a", "c"], strip.icons.Select(i => i.id));
-        strip.ResetAllSlot();
-        Assert.Empty(strip.icons);
-    }
 
     [Fact]
     public void The_hud_records_its_calls_in_order()

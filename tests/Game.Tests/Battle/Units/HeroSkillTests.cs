@@ -192,7 +192,7 @@ public sealed class HeroSkillTests : IDisposable
         Register(store, GameData.GetHeroSkillPrefabPath("HS_A", 1, 2));
         Register(store, GameData.GetHeroSkillPrefabPath("HS_S", 0, 4)); // no row: the class folder "All"
         _rig.SkillRow("HS_A", 12f);
-        var buttons = new SceneObject(_rig.World.World, "skills").AddComponent<HeroSkillUIManager>();
+        var buttons = new HeroSkillUIManager();
         _rig.Gm.hud!.skillMgr = buttons;
         var hero = _rig.Hero();
         hero.bOpened_skill[1] = true;
@@ -204,7 +204,8 @@ public sealed class HeroSkillTests : IDisposable
         Assert.Equal([true, false, true, false, false], hero.bOpened_skill);
         Assert.Equal([12f, 0f, 0f, 0f, 0f], hero.array_orgSkillCooldown);
         Assert.Equal(1, logs.Count(Engine.Diagnostics.LogLevel.Error, HeroUnit.NoSkillRowError));
-        Assert.Equal(["InitHeroSkill(hero)"], buttons.record.Calls);
+        Assert.Same(hero, buttons.cHero);
+        Assert.Equal(hero.bOpened_skill, buttons.bOpened_skill);
     }
 
     private static void Register(ResourceStore store, string path) =>

@@ -38,7 +38,7 @@ internal sealed class PartyRig : IDisposable
         Camp = new SceneObject(World.World, "UnitCamp").AddComponent<RecordingCamp>();
         Gm = new SceneObject(World.World, "GameManager").AddComponent<PartyManager>();
         Gm.hud = new SceneObject(World.World, "UI").AddComponent<UIManager>();
-        Gm.hud.bufMgr_hero = new SceneObject(World.World, "bufMgr_hero").AddComponent<BuffIconManager>();
+        Gm.hud.bufMgr_hero = BuffIconManager.BuildHud(new SceneObject(World.World, "HudStrip").Transform, "bufMgr_hero", 0f, 0f, 0, timed: true);
         Gm.camp = Camp;
     }
 

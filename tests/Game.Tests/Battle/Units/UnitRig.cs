@@ -122,7 +122,7 @@ internal sealed class UnitRig : IDisposable
         var gm = new SceneObject(World.World, "GameManager").AddComponent<Manager>();
         gm.hero = hero;
         gm.hud = new SceneObject(World.World, "UI").AddComponent<UIManager>();
-        gm.hud.bufMgr_hero = new SceneObject(World.World, "bufMgr_hero").AddComponent<BuffIconManager>();
+        gm.hud.bufMgr_hero = BuffIconManager.BuildHud(new SceneObject(World.World, "HudStrip").Transform, "bufMgr_hero", 0f, 0f, 0, timed: true);
         gm.labels = new SceneObject(World.World, "Labels").Transform;
         if (hero is not null)
         {

@@ -34,7 +34,6 @@ internal sealed class HudRig : IDisposable
         Um = hud.AddComponent<UIManager>();
         Gm.um = Um;
         UIManager.BuildParts(Um, Gm);
-        Um.cGameStageUI = new SceneObject(world, nameof(GameStageUI), hud.Transform).AddComponent<GameStageUI>();
         var pause = new SceneObject(world, "PopPause", hud.Transform);
         pause.SetActive(false);
         Um.cPopPause = pause.AddComponent<Game.Lobby.PopPause>();

@@ -22,7 +22,7 @@ public sealed class HudRunTests : IDisposable
 
         Assert.True(_run.RunUntil(() => um.monHp!.ActiveSelf, 60), "no hit on a monster");
         Assert.StartsWith("x", um.cHpGage!.txt_num!.Text, StringComparison.Ordinal);
-        Assert.False(string.IsNullOrEmpty(um.cGameMonUI!.monName));
+        Assert.False(string.IsNullOrEmpty(um.cGameMonUI!.lb_monName!.Text));
 
         Assert.True(_run.RunUntil(() => _run.Gm.bBossStage, 60), "no boss wave");
         Assert.False(um.scene_warning!.ActiveSelf);

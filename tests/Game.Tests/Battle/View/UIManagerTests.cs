@@ -61,7 +61,7 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(um.monHp!.ActiveSelf);
         um.CalcMonHpGage(slime, -1_500);
         Assert.True(um.monHp.ActiveSelf);
-        Assert.Equal(("slime", "x5"), (um.cGameMonUI!.monName, um.cHpGage!.txt_num!.Text));
+        Assert.Equal(("slime", "x5"), (um.cGameMonUI!.lb_monName!.Text, um.cHpGage!.txt_num!.Text));
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public sealed class UIManagerTests : IDisposable
         slime.buffMgr = new SceneObject(_rig.World.World, "own").AddComponent<BuffIconManager>();
         slime.buffMgr.AddBuffIcon("poison", "icon_poison", "2");
         um.CalcMonHpGage(slime, -1);
-        Assert.Equal(["poison"], um.bufMgr_mon!.icons.Select(i => i.id));
+        Assert.Equal(["icon_poison"], um.bufMgr_mon!.ShownSlots().Select(i => i.GetSprite()));
         Assert.True(um.bufMgr_mon.SceneObject.ActiveSelf);
 
         var boss = Unit(1_000, 2_000, "boss", trueBoss: true);
@@ -97,7 +97,7 @@ public sealed class UIManagerTests : IDisposable
         Assert.True(um.buf_boss && um.bufMgr_boss!.SceneObject.ActiveSelf && !um.bufMgr_mon.SceneObject.ActiveSelf);
         slime.buffMgr.AddBuffIcon("burn", "icon_burn", "1");
         um.CalcMonHpGage(slime, -1);
-        Assert.Equal(["poison"], um.bufMgr_mon.icons.Select(i => i.id)); // a boss owns the HUD strip
+        Assert.Equal(["icon_poison"], um.bufMgr_mon.ShownSlots().Select(i => i.GetSprite())); // a boss owns the HUD strip
         um.ResetData();
         Assert.False(um.buf_boss);
     }
@@ -210,7 +210,7 @@ public sealed class UIManagerTests : IDisposable
         um.OnClick_AloneMode();
         um.cGameAloneMode.CloseUI();
         Assert.Equal(0, _rig.pd.aloneMode);
-        Assert.Equal(4, um.cGameStageUI!.record.Calls.Count(c => c == "RefreshUI_AloneMode()")); // three clicks and the overlay closing
+        Assert.Equal("ON", um.cGameStageUI!.lb_aloneMode!.Text);
     }
 
     [Theory]
@@ -242,7 +242,7 @@ public sealed class UIManagerSceneKindTests
         rig.Um.cGameMacroCheck!.SceneObject.SetActive(true);
         rig.Step(3);
         Assert.False(rig.Gm.IsPause());
-        Assert.DoesNotContain("Init()", rig.Um.cGameHeroUI!.record.Calls);
+        Assert.False(rig.Um.cGameHeroUI!.isInit);
         Assert.Equal(0, log.Count(Engine.Diagnostics.LogLevel.Warning, "UIManager GameHeroStatusInfo is null"));
     }
 
@@ -252,7 +252,7 @@ public sealed class UIManagerSceneKindTests
         using var log = new LogCapture();
         using var rig = new HudRig(E_SceneType.TEST);
         Assert.Same(rig.Gm, rig.Um.cPopPause!.gm);
-        Assert.DoesNotContain("Init()", rig.Um.cGameHeroUI!.record.Calls);
+        Assert.False(rig.Um.cGameHeroUI!.isInit);
         rig.Gm.SetHero(new SceneObject(rig.World.World, "hero").AddComponent<HeroUnit>());
         var input = new ScriptedInputSource();
         input.Back();
