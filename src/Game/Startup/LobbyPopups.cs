@@ -1,5 +1,4 @@
 using Engine.Scene;
-using Game.Lobby;
 using Game.UI;
 
 namespace Game.Startup;
@@ -12,7 +11,8 @@ namespace Game.Startup;
 public static class LobbyPopups
 {
     /// <summary>The lobby's registry, made on the lobby's object when it has none, with these popups filled in.</summary>
-    internal static PopupManager Build(MainScene lobby)
+    internal static PopupManager Build<TLobby>(TLobby lobby)
+        where TLobby : Component, Game.Data.IMainScene
     {
         var obj = lobby.SceneObject;
         var pop = obj.GetComponent<PopupManager>() ?? obj.AddComponent<PopupManager>();
