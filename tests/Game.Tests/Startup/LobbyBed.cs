@@ -18,6 +18,7 @@ public sealed class LobbyBed : IDisposable
     public LobbyBed()
     {
         UITemplates.Register(Bed.Host.World);
+        ResourceStore.Of(Bed.Host.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources")); // the game's own clips
         GX.gd.curScene = E_SceneType.MAIN;
         var obj = new SceneObject("MainScene", Bed.Root.Transform);
         Lobby = obj.AddComponent<TestLobby>();

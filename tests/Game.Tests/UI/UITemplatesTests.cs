@@ -28,7 +28,7 @@ public sealed class UITemplatesTests : IDisposable
         foreach (var (method, path) in marked)
         {
             Assert.True(method.IsStatic, method.DeclaringType!.Name + "." + method.Name);
-            Assert.StartsWith(UITemplates.Folder, path, StringComparison.Ordinal);
+            Assert.StartsWith("Prefabs/UI/", path, StringComparison.Ordinal); // the shared ones in Common/, the intro film in Intro/
             Assert.True(store.Exists(path), path);
             var copy = store.Instantiate(path, _ui.Root.Transform);
             Assert.NotNull(copy);
