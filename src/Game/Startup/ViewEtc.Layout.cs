@@ -16,7 +16,7 @@ public sealed partial class ViewEtc
         view.tr_grid = grid.Transform;
         Button Entry(string name, string method, out Label caption)
         {
-            var button = UiKit.Button(grid.Transform, name, "btn_option", 0f, 0f, 240f, 80f, 4, view, method);
+            var button = UiKit.Button(grid.Transform, name, "btn_etc", 0f, 0f, 240f, 80f, 4, view, method);
             caption = UiKit.Label(button.Transform, "Label", 0f, 0f, 220f, 40f, 22f, 5);
             return button;
         }
