@@ -15,29 +15,7 @@ public sealed class AccountSwitchFlowTests
     public void A_guest_links_google_the_peer_moves_the_character_and_after_the_restart_google_finds_it()
     {
         using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);
-        NetServices.DeviceUniqueIdentifier = static () => "device-link";
-        var title = rig.Title;
-        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
-        title.OnClickLogin();
-        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
-        title.OnClickGuestLogin();
-        var choice = title.cPopInput!;
-        rig.PumpUntil(() => choice.SceneObject.ActiveSelf);
-        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.05);
-        choice.tr_slot[0].OnClick();
-        choice.cPopAddCharacter!.input_name!.Value = "Linker";
-        choice.cPopAddCharacter.OpenPopCheck();
-        choice.cPopCheck!.OnClickYes();
-        rig.PumpUntil(() => choice.tr_slot[0].type == LoginSlotType.LOGIN);
-        choice.tr_slot[0].OnClick();
-        choice.OnClickOk();
-        var lobby = title.main!;
-        rig.PumpUntil(() => lobby.IsStarted);
-
-        // The options popup from the lobby's registry; the account page links Google.
-        var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
-        registry.Open(E_PopupState.POP_OPTION);
-        rig.Host.RunFor(1.0);
+        var (title, _, registry) = ToLobby(rig, "device-link", "Linker");
         var page = ((PopOption)registry.cPopOption!).tr_Page!.GetChild(PopOption.AccountPage).SceneObject.GetComponent<ViewMyaccount>()!;
         Assert.Equal("GUEST", GX.pd.platform);
         Assert.Equal(("Linker", "device-link"), (page.link.labelCharacterName!.Text, page.link.labelAccountData!.Text));
@@ -63,6 +41,23 @@ public sealed class AccountSwitchFlowTests
     }
 
     [Fact]
+    public void A_change_of_character_hides_the_lobby_and_brings_back_the_character_choice_of_the_same_login()
+    {
+        using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);
+        var (title, lobby, registry) = ToLobby(rig, "device-change", "Changer");
+        int choices = rig.CharacterChoices;
+        var page = ((PopOption)registry.cPopOption!).tr_Page!.GetChild(PopOption.AccountPage).SceneObject.GetComponent<ViewMyaccount>()!;
+        page.OnClickChangeCharacter();
+        Assert.False(lobby.SceneObject.ActiveSelf);
+        rig.PumpUntil(() => rig.CharacterChoices > choices && title.cPopInput!.SceneObject.ActiveSelf);
+        rig.Host.RunFor(0.5);
+        Assert.False(registry.cPopOption.SceneObject.ActiveSelf); // closed with the rest of the stack
+        Assert.True(PopStack.popList.All(p => p is not PopOption));
+        Assert.Equal("device-change", GX.pd.login_id);
+        Assert.Equal("Changer", title.cPopInput!.tr_slot[0].lb_name!.Text);
+    }
+
+    [Fact]
     public void The_peer_refuses_a_switch_to_a_login_that_has_characters_of_its_own()
     {
         using var peer = InProcessPeer.Open();
@@ -75,6 +70,33 @@ public sealed class AccountSwitchFlowTests
         Assert.Equal(AccountSwitchingCommands.TargetHasCharacters, refused.Index);
         Assert.True(peer.State.Accounts.HasCharacters("guest-login"));
         Assert.Equal("Owner", peer.State.Accounts.ByOtp(peer.State.Accounts.IssueOtp("taken-login").Otp)!.Value.Characters.Single().HeroName);
+    }
+
+    // A guest of the device makes a character and starts; the lobby's registry has its popups.
+    private static (TitleScene Title, Game.Lobby.MainScene Lobby, PopupManager Registry) ToLobby(TitleRig rig, string device, string hero)
+    {
+        NetServices.DeviceUniqueIdentifier = () => device;
+        var title = rig.Title;
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        title.OnClickLogin();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.WAITING_PLATFROM_CHOICE);
+        title.OnClickGuestLogin();
+        var choice = title.cPopInput!;
+        rig.PumpUntil(() => choice.SceneObject.ActiveSelf);
+        rig.Host.RunFor(PopInput.BackgroundFadeSeconds + 0.05);
+        choice.tr_slot[0].OnClick();
+        choice.cPopAddCharacter!.input_name!.Value = hero;
+        choice.cPopAddCharacter.OpenPopCheck();
+        choice.cPopCheck!.OnClickYes();
+        rig.PumpUntil(() => choice.tr_slot[0].type == LoginSlotType.LOGIN);
+        choice.tr_slot[0].OnClick();
+        choice.OnClickOk();
+        var lobby = title.main!;
+        rig.PumpUntil(() => lobby.IsStarted);
+        var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
+        registry.Open(E_PopupState.POP_OPTION);
+        rig.Host.RunFor(1.0);
+        return (title, lobby, registry);
     }
 
     private static List<PeerCharacter> Characters(InProcessPeer peer, string login)
