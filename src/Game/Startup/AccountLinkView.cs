@@ -23,6 +23,18 @@ public abstract class AccountLinkView : PopStackBase
         }
     }
 
+    /// <summary>
+    /// A stacked view hidden by its own OK button leaves the stack too: an entry left behind would
+    /// take the next back key for a popup that is no longer shown.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (IsStacked)
+        {
+            PopStack.Remove(this);
+        }
+    }
+
     public void RefreshUI() => link.RefreshUI();
 
     public void RefreshUI_language() => link.RefreshUI_language();

@@ -113,7 +113,8 @@ internal static class AccountLinkLayout
     {
         var panel = UiKit.Object(parent, name);
         panel.AddComponent<Panel>().Depth = UITemplates.PopupDepth + 20;
-        var back = UiKit.Sprite(panel.Transform, "Back", "popup_panel", 0f, 0f, 560f, 260f, 0);
+        var back = UiKit.Sprite(panel.Transform, "Back", "pop_frame", 0f, 0f, 560f, 260f, 0);
+        back.Color = UiKit.Paper;
         back.RaycastTarget = true;
         text = UiKit.Label(panel.Transform, "lb_desc", 0f, 40f, 500f, 100f, 22f, 1);
         panel.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Raylib;
-using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game;
@@ -33,7 +32,7 @@ public sealed class OptionsWindowTests : IDisposable
     public void The_options_popup_over_the_lobby_shows_each_page_its_tab_opens()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
         var world = host.World;
         world.MakeCurrent();
         world.Settings!.SetInt(GameData.IntroCheckKey, 1); // the film is the other test's
@@ -62,7 +61,7 @@ public sealed class OptionsWindowTests : IDisposable
         SpriteWidget Sprite(string path) => pop.Transform.Find("Frame/" + path)!.SceneObject.GetComponent<SpriteWidget>()!;
         var pages = new[]
         {
-            (Tab: Sprite("tr_btn/tab_myaccount/spr_bg"), Shown: Sprite("tr_Page/ViewMyaccount/btn_help")),
+            (Tab: Sprite("tr_btn/tab_myaccount/spr_bg"), Shown: Sprite("tr_Page/ViewMyaccount/btn_logout")),
             (Tab: Sprite("tr_btn/tab_gameoption/spr_bg"), Shown: Sprite("tr_Page/ViewGameoption/btn_frame")),
             (Tab: Sprite("tr_btn/tab_etc/spr_bg"), Shown: Sprite("tr_Page/ViewEtc/tr_grid/btn_guide")),
         };
@@ -87,11 +86,10 @@ public sealed class OptionsWindowTests : IDisposable
     public void A_frame_of_the_intro_shows_its_first_picture_and_caption_on_black()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false });
         var world = host.World;
         world.MakeCurrent();
         UITemplates.Register(world);
-        ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         GX.gd.ShareTablesOf(TestWorld.Sample);
         GX.gd.LocalLanguage = Game.Platform.DeviceLanguage.English;
         var root = new SceneObject(world, "UI Root").AddComponent<UIRoot>();
@@ -122,15 +120,18 @@ public sealed class OptionsWindowTests : IDisposable
             Assert.True(ProgramWindow.Shows(frame, at, shown) == (i == page), $"page {i} while {page} is open: {ProgramWindow.Describe(frame, at, shown)}");
         }
 
-        // The open tab's top in the active gradient over its picture, the others in the inactive one.
+        // The open tab's top in the blue of the active gradient, the others in the grey of the inactive one.
+        var tops = pages.Select(p => frame.At(p.Tab.ScreenRect.X + 14, p.Tab.ScreenRect.Y + (p.Tab.ScreenRect.Height * 0.3f))).ToList();
         for (int i = 0; i < pages.Length; i++)
         {
-            var tab = pages[i].Tab;
-            var top = frame.At(tab.ScreenRect.Center.X, tab.ScreenRect.Y + 5);
-            var want = Engine.UI.Art.StandInArt.BodyColor(tab.SpriteName!, tab.Color * (i == page ? PopOption.ActiveTop : PopOption.InactiveTop));
-            Assert.True(Capture.Near(top, (want.R8, want.G8, want.B8), 16), $"tab {i}'s top {top}, wanted {want} (page {page})");
+            if (i != page)
+            {
+                Assert.True(Blueness(tops[page]) > Blueness(tops[i]) + 10, $"tab {page}'s top {tops[page]} against tab {i}'s {tops[i]}");
+            }
         }
     }
+
+    private static int Blueness((byte R, byte G, byte B) c) => c.B - c.R;
 
     private static bool Run(DesktopHost host, Func<bool> done)
     {

@@ -152,6 +152,16 @@ public sealed class AccountLinkingTests : IDisposable
         Assert.Null(view.closeCallBack);
     }
 
+    [Fact]
+    public void The_suggestion_hidden_by_its_ok_button_leaves_the_stack()
+    {
+        var pop = Suggestion();
+        Assert.Contains(pop, PopStack.popList);
+        _lobby.Bed.Click(pop.Transform.Find("Frame/btn_ok")!.SceneObject.GetComponent<Engine.UI.Widget>()!);
+        Assert.False(pop.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(pop, PopStack.popList);
+    }
+
     private static IEnumerable<E_SignInKind> Kinds(string names) =>
         names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<E_SignInKind>);
 
