@@ -15,6 +15,7 @@ public sealed class ChainCommands : IPeerCommandSet
         {
             var character = state.Accounts.Choose(request.GetOptionalString("account_otp"), request.GetInt("user_index"))
                 ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/Login: no such character for this one-time password");
+            character.LoginKind = request.GetOptionalString("login_type") ?? "~";
             return new PeerReply(new JsonObject
             {
                 ["tbl_user"] = PeerRows.User(character),

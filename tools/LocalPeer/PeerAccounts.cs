@@ -161,6 +161,28 @@ public sealed class PeerAccounts
     public PeerCharacter? Chosen(string? loginId) =>
         loginId is not null && _byLogin.TryGetValue(loginId, out var account) ? account.Chosen : null;
 
+    /// <summary>Whether the login holds any character.</summary>
+    public bool HasCharacters(string loginId) => _byLogin.TryGetValue(loginId, out var account) && account.Characters.Count > 0;
+
+    /// <summary>
+    /// Binds the characters of one login to another: stored first, then moved; the old login keeps
+    /// its (now empty) account, and neither has a chosen character afterwards.
+    /// </summary>
+    public void MoveCharacters(string fromLogin, string toLogin)
+    {
+        if (!_byLogin.TryGetValue(fromLogin, out var from))
+        {
+            return;
+        }
+
+        bool addTarget = !_byLogin.TryGetValue(toLogin, out var to);
+        _store.MoveCharacters(fromLogin, toLogin, addTarget);
+        to ??= _byLogin[toLogin] = new Account(toLogin);
+        to.Characters.AddRange(from.Characters);
+        from.Characters.Clear();
+        (from.Chosen, to.Chosen) = (null, null);
+    }
+
     private Account? AccountByOtp(string? otp)
     {
         if (string.IsNullOrEmpty(otp))

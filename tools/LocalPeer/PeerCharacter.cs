@@ -17,4 +17,7 @@ public sealed class PeerCharacter
 
     /// <summary>What the character holds, from its starting state on.</summary>
     public PeerHero Hero { get; init; } = new();
+
+    /// <summary>The login kind of the character's last login ("GUEST", "GOOGLE", ...), which its user record names; not stored.</summary>
+    public string LoginKind { get; set; } = "~";
 }

@@ -33,6 +33,7 @@ public static class PeerRows
             ["hero_name"] = c.HeroName,
             ["user_kingdom"] = "griffon",
             ["user_sex"] = c.UserSex,
+            ["platform"] = c.LoginKind,
             ["user_level"] = c.Hero.Level,
             ["user_exp"] = c.Hero.Exp,
             ["user_gold"] = c.Hero.Gold,

@@ -364,6 +364,19 @@ public sealed class PeerStore : IDisposable
         transaction.Commit();
     }
 
+    /// <summary>Moves every character of one login to another (whose account row is made when missing), all or nothing.</summary>
+    internal void MoveCharacters(string fromLogin, string toLogin, bool addTarget)
+    {
+        using var transaction = _connection.BeginTransaction();
+        if (addTarget)
+        {
+            Execute(_connection, "INSERT INTO accounts (login_id) VALUES ($login)", transaction, ("$login", toLogin));
+        }
+
+        Execute(_connection, "UPDATE heroes SET login_id = $to WHERE login_id = $from", transaction, ("$to", toLogin), ("$from", fromLogin));
+        transaction.Commit();
+    }
+
     public void Dispose() => _connection.Dispose();
 
     private void Rows(string sql, Action<SqliteDataReader> row)

@@ -22,4 +22,7 @@ public sealed class BHPush : Singleton<BHPush>
     public static void UnsubscribeAsyncAll()
     {
     }
+
+    /// <summary>Joins a topic; with no push service there is nothing to join.</summary>
+    public static void SubscribeAsync(string topic) => _ = topic;
 }

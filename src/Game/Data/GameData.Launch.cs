@@ -21,7 +21,7 @@ public sealed partial class GameData
     public const string IntroCheckKey = "intro_check_";
 
     /// <summary>The built-in UI resource of the intro film.</summary>
-    public const string IntroCinemaResource = "Prefabs/UI/IntroCinema";
+    public const string IntroCinemaResource = "Prefabs/UI/Intro/IntroCinema";
 
     /// <summary>The ticker text of a test build where the community page is not available.</summary>
     public const string TestBuildCommunityMessage = "테스트 버전에선 사용할수 없습니다.";

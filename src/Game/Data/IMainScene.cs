@@ -16,4 +16,23 @@ public interface IMainScene
     void ShowStuffs()
     {
     }
+
+    /// <summary>The lobby's music source; null until the lobby has one.</summary>
+    Engine.Audio.AudioSource? audioSource => null;
+
+    /// <summary>Plays the music source's clip at the music volume; nothing at volume 0 or without a source.</summary>
+    void PlayBGM()
+    {
+        if (audioSource is { } source && GX.pd.bgmVolume > 0f)
+        {
+            source.Volume = GX.pd.bgmVolume;
+            source.Loop = true;
+            source.Play();
+        }
+    }
+
+    /// <summary>Takes the vehicle hero out of the lobby; nothing until the lobby shows one.</summary>
+    void RemoveVehicleHero()
+    {
+    }
 }

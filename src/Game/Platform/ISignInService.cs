@@ -11,6 +11,9 @@ public interface ISignInService
     /// <summary>The signed-in user's id; empty when nobody is signed in.</summary>
     string UserId(E_SignInKind kind);
 
+    /// <summary>The signed-in user's name as the service shows it; the id where the service has no name.</summary>
+    string DisplayName(E_SignInKind kind) => UserId(kind);
+
     void SignIn(E_SignInKind kind, Action<bool, string> done);
 
     void SignOut(E_SignInKind kind);

@@ -60,13 +60,17 @@ public sealed partial class PopLoginError : Component
             GX.gd.GetLineMsg()?.SetMsg(UIText.Get("TXT_OPTION_HELP"), 5f, 0f);
         }
 
-        PlatformServices.Urls.Open("mailto:" + SupportMail() + "?subject=" + EscapeURL(UIText.Get("TXT_OPTION_HELP_DESC")) + "&body=" + EscapeURL(MailBody()));
+        PlatformServices.Urls.Open(SupportMailTo(PlatformServices.Locale.Language.ToString(), "Your Hero Name : "));
     }
+
+    /// <summary>The "mailto:" address of a support mail with the account's details; <paramref name="tail"/> follows the closing separator.</summary>
+    internal static string SupportMailTo(string language, string tail) =>
+        "mailto:" + SupportMail() + "?subject=" + EscapeURL(UIText.Get("TXT_OPTION_HELP_DESC")) + "&body=" + EscapeURL(MailBody(language, tail));
 
     /// <summary>Form-escapes the text, with spaces as "%20" rather than "+", as mail applications expect.</summary>
     public static string EscapeURL(string url) => WebUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
 
-    private static string MailBody()
+    private static string MailBody(string language, string tail)
     {
         var pd = GX.pd;
         var server = pd.tConnectServer;
@@ -76,8 +80,8 @@ public sealed partial class PopLoginError : Component
         body.Append("UserID : ").Append(pd.login_id).Append('(').Append(pd.user_index.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
         body.Append("Device Model : ").Append(RuntimeInformation.ProcessArchitecture).Append("\n\n");
         body.Append("Device OS : ").Append(NetServices.OperatingSystem()).Append("\n\n");
-        body.Append("Language : ").Append(PlatformServices.Locale.Language).Append("\n\n");
-        body.Append("________\n\n\nYour Hero Name : ");
+        body.Append("Language : ").Append(language).Append("\n\n");
+        body.Append("________\n\n\n").Append(tail);
         return body.ToString();
     }
 }

@@ -600,7 +600,8 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
             }
 
             obj_TitleUI?.SetActive(false);
-            GX.gd.ShowIntro(SceneObject.Transform, () => obj_TitleUI?.SetActive(true));
+            // Under the title's widgets' root, so the film is drawn over them.
+            GX.gd.ShowIntro(obj_TitleUI?.Transform.Parent ?? SceneObject.Transform, () => obj_TitleUI?.SetActive(true));
         }
 
         currentMyServerSlot?.SceneObject.SetActive(false);

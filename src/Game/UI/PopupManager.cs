@@ -31,6 +31,14 @@ public sealed class PopupManager : Component, IToolTipHost
     public PopSubFunc? cPopSubFunc;
     public GenericToolTip? _cToolTip;
 
+    /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>
+    public SceneObject? popGuestSuggestion;
+
+    /// <summary>The account page as a stacked popup, the guide and the staff roll, opened by their own controls.</summary>
+    public Game.Startup.PopMyAccount? cPopMyAccount;
+    public Game.Startup.PopGuide? cPopGuide;
+    public Game.Startup.StaffRoll? cStaffRoll;
+
     /// <summary>The main popup opened last.</summary>
     public PopBase? curPopup;
 

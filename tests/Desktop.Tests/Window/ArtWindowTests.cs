@@ -28,9 +28,14 @@ public sealed class ArtWindowTests : IDisposable
     [WindowFact]
     public void The_title_and_its_language_popup_draw_no_stand_in()
     {
-        // A fresh start opens the title on the language popup once the start-up scene has passed.
+        // A start without a language chosen opens the title on the language popup once the start-up
+        // scene has passed; the intro film, which a first start plays over it, is counted as seen.
         string shot = Path.Combine(_folder, "title.png");
-        var (code, output, errors) = ProgramRun.Start(["--screenshot", shot, "--frames", "600", "--data-folder", Path.Combine(_folder, "data")], _display.Name, s_timeout);
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        var seen = new Engine.Settings.KeyValueStore(Path.Combine(data, "settings.json"));
+        seen.SetInt(Game.Data.GameData.IntroCheckKey, 1);
+        seen.Save();
+        var (code, output, errors) = ProgramRun.Start(["--screenshot", shot, "--frames", "600", "--data-folder", data], _display.Name, s_timeout);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.Contains("Scene loaded: MainScene", output, StringComparison.Ordinal);
         Assert.Contains($"Screenshot {shot}: 0 stand-ins", output, StringComparison.Ordinal);

@@ -134,6 +134,18 @@ public sealed class ProgramWindow : IDisposable
     public Capture EscapeUntil(string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
         Repeat(_input.Escape, what, shows, describe);
 
+    /// <summary>
+    /// A fresh start plays the intro film over the title: waits for its skip button (found in the
+    /// same scene built headless, <paramref name="root"/>) and clicks it until the film is gone.
+    /// </summary>
+    public void SkipIntro(Engine.UI.UIRoot root)
+    {
+        var skip = root.Transform.Find("Title/IntroCinema/btn_skip")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var on = new Vector2(skip.ScreenRect.X + 8, skip.ScreenRect.Center.Y);
+        WaitFor("the intro's skip button", on, skip);
+        ClickUntil(skip.ScreenRect.Center, "the intro skipped", f => !Shows(f, on, skip), f => Describe(f, on, skip));
+    }
+
     /// <summary>Types lower-case letters and digits, one key each.</summary>
     public void Type(string text)
     {

@@ -72,6 +72,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
         using var window = ProgramWindow.Open(_display, data, Width, Height, "--battle-seed", BattleSeed, "--trace", trace);
+        window.SkipIntro(root);
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         window.WaitFor("the language choice", onLanguage, languagePanel);
         window.ClickUntil(english, "English chosen", LeftPart(english), english);

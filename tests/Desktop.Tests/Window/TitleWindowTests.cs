@@ -34,6 +34,7 @@ public sealed class TitleWindowTests : IDisposable
         var onList = new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Center.Y);
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height);
+        window.SkipIntro(root);
         var frame = window.WaitFor("the language choice", onLanguage, languagePanel);
         Assert.False(ProgramWindow.Shows(frame, onList, listPanel), $"the server list before the language: {ProgramWindow.Describe(frame, onList)}");
 

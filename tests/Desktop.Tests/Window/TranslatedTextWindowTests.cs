@@ -56,6 +56,7 @@ public sealed class TranslatedTextWindowTests : IDisposable
         var popupTitle = Find<Label>("Title/PopInput/obj_MainPop/Frame/TitleBar/Title");
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, button.ToString(System.Globalization.CultureInfo.InvariantCulture)), Width, Height);
+        window.SkipIntro(root);
         window.WaitFor("the language choice", new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y), languagePanel);
         window.Click(choice);
         window.ClickUntil(language.lb_Ok!.ScreenRect.Center, "the server list in the chosen language", f => ProgramWindow.ShowsText(f, listTitle, servers), f => ProgramWindow.DescribeText(f, listTitle, servers));

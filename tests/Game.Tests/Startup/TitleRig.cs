@@ -14,7 +14,7 @@ public sealed class TitleRig : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false, Action<TitleRig>? setUp = null)
+    public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false, bool intro = false, Action<TitleRig>? setUp = null)
     {
         Peer = LocalPeerServer.Start();
         if (servers is not null || state != 0)
@@ -34,6 +34,12 @@ public sealed class TitleRig : IDisposable
         World = new TestWorld(settingsPath: Path.Combine(_folder.Path, "settings.json"));
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(Peer.BaseAddress, Peer.ProbeUrl);
         seed?.Invoke(new KeyValueStoreSeed(Host.World.Settings!));
+
+        // The intro film plays on a first start; a title test watches it only when it asks to.
+        if (!intro && !Host.World.Settings!.HasKey(GameData.IntroCheckKey))
+        {
+            Host.World.Settings.SetInt(GameData.IntroCheckKey, 1);
+        }
         PlatformServices.Urls = Urls;
         PlatformServices.SignIn = SignIn;
         PopReboot.Quit = () => Quits++;

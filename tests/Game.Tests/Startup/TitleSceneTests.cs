@@ -279,13 +279,20 @@ public sealed class TitleSceneTests
     }
 
     [Fact]
-    public void Without_an_intro_film_the_first_start_shows_the_title_and_counts_the_intro_seen()
+    public void The_first_start_plays_the_intro_over_the_hidden_title_and_its_skip_shows_the_title_with_its_music()
     {
-        using var rig = new TitleRig(LanguageChosen);
+        using var rig = new TitleRig(LanguageChosen, intro: true);
         rig.Frames(2);
+        var film = rig.Host.World.Scenes.FindObjectOfType<IntroCinema>()!;
+        Assert.False(rig.Title.obj_TitleUI!.ActiveSelf);
+        Assert.Same(film.snd_bgm, rig.Title.au!.Clip);
 
-        Assert.True(rig.Title.obj_TitleUI!.ActiveSelf);
+        film.OnClickSkip();
+        rig.Frames(1);
+        Assert.True(rig.Title.obj_TitleUI.ActiveSelf);
+        Assert.Same(rig.Title.BGMClip, rig.Title.au.Clip);
         Assert.Equal(1, rig.Host.World.Settings!.GetInt(GameData.IntroCheckKey));
+        Assert.Null(rig.Host.World.Scenes.FindObjectOfType<IntroCinema>());
     }
 
     [Fact]

@@ -22,13 +22,13 @@ public sealed class UITemplatesTests : IDisposable
     public void Every_marked_builder_is_registered_under_its_path_and_builds_a_template()
     {
         var marked = MarkedBuilders().ToList();
-        Assert.Equal(13, marked.Count); // the shared popups, the ticker, the banner, the overlay, the tooltip, the item slot and its list cell, the tutorial overlay
+        Assert.Equal(14, marked.Count); // the shared popups, the ticker, the banner, the overlay, the tooltip, the item slot and its list cell, the tutorial overlay, the intro film
         UITemplates.Register(_ui.Host.World);
         var store = ResourceStore.Of(_ui.Host.World);
         foreach (var (method, path) in marked)
         {
             Assert.True(method.IsStatic, method.DeclaringType!.Name + "." + method.Name);
-            Assert.True(path.StartsWith(UITemplates.Folder, StringComparison.Ordinal) || path == Game.Lobby.Tutorial.TutorialManager.DIR_TUTORIAL_OBJECT, path);
+            Assert.StartsWith("Prefabs/UI/", path, StringComparison.Ordinal); // the shared ones in Common/, the tutorial overlay in Tutorial/, the intro film in Intro/
             Assert.True(store.Exists(path), path);
             var copy = store.Instantiate(path, _ui.Root.Transform);
             Assert.NotNull(copy);

@@ -1,0 +1,77 @@
+using Engine.Rendering;
+using Engine.Audio;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.UI;
+using Game.UI.Widgets;
+
+namespace Game.Startup;
+
+public sealed partial class StaffRoll
+{
+    public const string MusicPath = "Sounds/bgm_map_dungeon_02";
+
+    /// <summary>The credits, a heading and its names each.</summary>
+    public static readonly (string Heading, string[] Names)[] Credits =
+    [
+        ("Direction", ["The team"]),
+        ("Programming", ["The client team", "The server team"]),
+        ("Art", ["The art team"]),
+        ("Sound", ["The sound team"]),
+        ("Thanks", ["Every player"]),
+    ];
+
+    /// <summary>The hidden staff roll over the lobby: the clipped scrolling list, the fast button and the close button.</summary>
+    internal static StaffRoll Build(Transform parent, IMainScene? main)
+    {
+        var top = UiKit.Object(parent, nameof(StaffRoll));
+        UiKit.Popup(top, UITemplates.PopupDepth + 30);
+        var roll = top.AddComponent<StaffRoll>();
+        roll.main = main;
+        var view = UiKit.Object(top.Transform, "view");
+        var panel = view.AddComponent<Panel>();
+        panel.Depth = UITemplates.PopupDepth + 31;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.ClipRegion = new System.Numerics.Vector4(0f, 0f, 900f, 640f);
+        var contents = UiKit.Object(view.Transform, "contents", 0f, StartY).Transform;
+        float y = 0f;
+        foreach (var (heading, names) in Credits)
+        {
+            UiKit.Label(contents, heading, 0f, y, 800f, 50f, 30f, 1, Engine.Rendering.Color.White).Text = heading;
+            y -= 60f;
+            foreach (string name in names)
+            {
+                UiKit.Label(contents, name, 0f, y, 800f, 40f, 24f, 1, Engine.Rendering.Color.White).Text = name;
+                y -= 50f;
+            }
+
+            y -= 40f;
+        }
+
+        roll.contents = contents;
+        var fade = UiKit.Backdrop(top.Transform, "objTween", "white", 2, -8f, SpriteDrawMode.Simple);
+        fade.Color = Engine.Rendering.Color.Black;
+        roll.objTween = fade.SceneObject.AddComponent<TweenAlpha>();
+        (roll.objTween.From, roll.objTween.To, roll.objTween.Duration) = (1f, 0f, 1f);
+
+        var fast = UiKit.Sprite(top.Transform, "btn_fast", "btn_fast", 540f, -300f, 140f, 60f, 3);
+        fast.RaycastTarget = true;
+        fast.SceneObject.AddComponent<ButtonPress>().SetAction_Press(press =>
+        {
+            if (press)
+            {
+                roll.OnPressedFast();
+            }
+            else
+            {
+                roll.OnReleasedFast();
+            }
+        });
+        UiKit.Label(fast.Transform, "Label", 0f, 0f, 120f, 40f, 22f, 4).Text = ">>";
+        UiKit.TextButton(top.Transform, "btn_close", "btn_close", 560f, 310f, 80f, roll, nameof(OnClickClose)).Text = "X";
+        roll.audioClip = Assets.Load<AudioClip>(MusicPath);
+        return roll;
+    }
+}

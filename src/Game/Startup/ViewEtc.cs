@@ -1,0 +1,135 @@
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.Platform;
+using Game.UI;
+
+namespace Game.Startup;
+
+/// <summary>
+/// The other entries of the options popup: community and social pages, notices, coupons, share,
+/// the intro, rankings, achievements and the guide. Entries that this platform lacks are kept in
+/// two hidden lists (iPhone only, and everywhere).
+/// </summary>
+public sealed partial class ViewEtc : Component
+{
+    /// <summary>The setting with the game's social-network page.</summary>
+    public const string SocialPageSetting = "links.socialPage";
+
+    /// <summary>The engine's platform name of an iPhone, where the iPhone list is hidden.</summary>
+    public const string IPhonePlatform = "IPhonePlayer";
+
+    public IMainScene? main;
+    public Transform? tr_grid;
+
+    /// <summary>Entries hidden on an iPhone.</summary>
+    public readonly List<SceneObject> obj_disableList = new();
+
+    /// <summary>Entries hidden everywhere.</summary>
+    public readonly List<SceneObject> obj_Globaldisablelist = new();
+
+    public Label? lb_CommunityCafe;
+    public Label? lb_SocialPage;
+    public Label? lb_Notice;
+    public Label? lb_Coupon;
+    public Label? lb_Boast;
+    public Label? lb_Intro;
+    public Label? lb_Ranking;
+    public Label? lb_achv;
+    public Label? lb_guide;
+
+    /// <summary>The engine's platform name; the desktop unless a test says otherwise.</summary>
+    public string platform = EnginePlatform.Desktop;
+
+    protected override void OnEnable()
+    {
+        main ??= GX.gd.GetMainSceneComponent();
+        if (tr_grid is not null)
+        {
+            foreach (var entry in tr_grid.Children)
+            {
+                entry.SceneObject.SetActive(true);
+            }
+        }
+
+        if (platform == IPhonePlatform)
+        {
+            obj_disableList.ForEach(static o => o.SetActive(false));
+        }
+
+        obj_Globaldisablelist.ForEach(static o => o.SetActive(false));
+        if (tr_grid?.SceneObject.GetComponent<Grid>() is { } grid)
+        {
+            grid.RepositionNow = true;
+        }
+        SetLanguage();
+    }
+
+    public void SetLanguage()
+    {
+        UIText.SetKey(lb_CommunityCafe, "#ui_option_014");
+        UIText.SetKey(lb_SocialPage, "#ui_option_005");
+        UIText.SetKey(lb_Notice, "#ui_option_002");
+        UIText.SetKey(lb_Coupon, "#ui_option_006");
+        UIText.SetKey(lb_Boast, "#ui_option_013");
+        UIText.SetKey(lb_Intro, "#ui_option_015");
+        UIText.SetKey(lb_Ranking, "#ui_dungeon_005");
+        UIText.SetKey(lb_achv, "#ui_option_004");
+        UIText.SetKey(lb_guide, "TXT_GAME_GUIDE");
+    }
+
+    public void OnClickCafe() => GX.gd.ShowCafeHome(false);
+
+    public void OnClickSocialHome() =>
+        SafeUrl.OpenWeb(ClientSettings.LoadDefault().TryGetString(SocialPageSetting, out string? page) ? page : null);
+
+    /// <summary>The coupon popup is not in the game yet: nothing opens.</summary>
+    public void OnClickCoupon()
+    {
+    }
+
+    /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: nothing happens.</summary>
+    public void OnClickShare()
+    {
+    }
+
+    /// <summary>The community page (no embedded web view on the desktop: the browser), unless the input gate is shut.</summary>
+    public void OnClickShowNotice()
+    {
+        if (!GX.gd.IsConnecting())
+        {
+            SafeUrl.OpenWeb(GX.pd.COMMUNITY_URL);
+        }
+    }
+
+    /// <summary>The intro again, under the lobby, with no completion action.</summary>
+    public void OnClickShowIntro()
+    {
+        if (main is Component lobby)
+        {
+            GX.gd.ShowIntro(lobby.Transform, null);
+        }
+    }
+
+    public void OnClickRank() => PlatformGameService();
+
+    public void OnClickGPG() => PlatformGameService();
+
+    public void OnClickAchv() => PlatformGameService();
+
+    /// <summary>The guide opens through its own binding on the entry.</summary>
+    public void OnClickOpenGuide()
+    {
+    }
+
+    // Leaderboards and achievements are screens of the platform's game service: a test build says
+    // they are not available; the desktop has no such service to show.
+    private static void PlatformGameService()
+    {
+        if (!GX.gd.isLive)
+        {
+            GX.gd.GetLineMsg()?.SetMsg(GameData.TestBuildCommunityMessage, 1f, 0f);
+        }
+    }
+}
