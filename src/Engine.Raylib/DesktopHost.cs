@@ -108,6 +108,7 @@ public sealed class DesktopHost : IDisposable
 
     private OrthographicCamera? _foundCamera;
     private PerspectiveCamera? _foundView;
+    private int _appliedFrameRate;
 
     /// <summary>The colour behind the widget roots, where none of their widgets draws.</summary>
     public Engine.Rendering.Color UIClearColor { get; set; } = Engine.Rendering.Color.Black;
@@ -143,7 +144,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame and shows it.</summary>
     public void RunFrame()
     {
-        ReportMinimised();
+        FollowWindowState();
         RL.BeginDrawing();
         StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
@@ -304,9 +305,18 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>A window minimised is the application paused, restored resumed: the world's components hear of each change once.</summary>
-    private void ReportMinimised()
+    /// <summary>
+    /// The frame rate the game asked for, applied once per change; and a window minimised is the
+    /// application paused, restored resumed: the world's components hear of each change once.
+    /// </summary>
+    private void FollowWindowState()
     {
+        if (World.TargetFrameRate > 0 && World.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = World.TargetFrameRate;
+            RL.SetTargetFPS(_appliedFrameRate);
+        }
+
         bool minimised = RL.IsWindowMinimized();
         if (minimised != World.ApplicationPaused)
         {

@@ -93,6 +93,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         title?.SetActive(false);
 
         // 2. Set-up.
+        SceneObject.World.TargetFrameRate = pd.nGameFrame;
         NoticeManager.Instance.SetMainScene(this);
         PopConnecting.Instance.FindAndSetConnectingObject();
         SceneObject.World.Clock.TimeScale = 1f;
@@ -227,6 +228,19 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         SetLobbyGuildEmblem();
         SetGuildBuffView();
         RefreshUI();
+    }
+
+    /// <summary>The contents start again after a nation is chosen: names, refresh, fade and fall, queue, figure, title, emblem, pages.</summary>
+    public void RefreshSelectKindomData()
+    {
+        StartContents();
+        ShowStuffs();
+        SetUIHeroLevel();
+        RefreshUI_UserTitle();
+        SetLobbyGuildEmblem();
+        SetHeroPosition(E_HeroPosition.MAIN);
+        SetPage();
+        SetMainHero();
     }
 
     /// <summary>Sends the lobby refresh with this lobby's handler (a full-screen popup closed).</summary>

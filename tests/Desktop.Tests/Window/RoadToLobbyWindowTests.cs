@@ -70,6 +70,10 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var onArrow = foldRight.ScreenRect.Center + new Vector2(0f, 16f * root.Scale);
         var foldedArrow = onArrow + new Vector2(lobbyScene.interfaceAnim!.rightHidePosX * root.Scale, 0f);
         var arrowColour = ProgramWindow.Expected(foldRight, onArrow);
+        var world = host.World.Scenes.FindObjectOfType<Game.Visuals.BackgroundManager>(includeInactive: true)!;
+        var land = StandInColour.ToBytes(world.backGroundSettings[1].obj_object!.Transform.Find("land")!.SceneObject.GetComponent<Engine.Rendering.WorldSprite>()!.Color);
+        var below = new Engine.Rendering.Rect(150 * root.Scale, 470 * root.Scale, 300 * root.Scale, 90 * root.Scale);
+        var above = new Engine.Rendering.Rect(150 * root.Scale, 95 * root.Scale, 300 * root.Scale, 20 * root.Scale);
 
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
@@ -109,6 +113,12 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             f => lobby.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)) && dots.All(d => ProgramWindow.Shows(f, d.ScreenRect.Center, d)),
             f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text)).Concat(dots.Select(d => ProgramWindow.Describe(f, d.ScreenRect.Center, d)))));
         Assert.False(window.Program.HasExited, "the program ended early");
+
+        // Behind the frame the world map: the first zone's land below the horizon, none above it.
+        var shown = window.WaitFor("the world map's land", f => f.Count(below, land, 16) > 5000, f => $"{f?.Count(below, land, 16)} land pixels in {below}");
+        Assert.Equal(0, shown.Count(above, land, 16));
+        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-lobby.png"));
 
         // One click folds the right column: its buttons go, its arrow moves to the strip.
         window.WaitFor("the right column's fold arrow", onArrow, foldRight);

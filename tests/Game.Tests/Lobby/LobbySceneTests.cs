@@ -28,6 +28,7 @@ public sealed class LobbySceneTests
         });
         var sent = rig.Paths(from);
         Assert.True(sent.IndexOf(Refresh) < sent.IndexOf(InitLobby), string.Join(", ", sent));
+        Assert.Equal(GX.pd.nGameFrame, rig.Run.World.World.TargetFrameRate);
         rig.Run.Step(3);
         Assert.Equal(refreshFirst ? 5 : 3, GX.pd.nNewMailCount);
         rig.Run.Transport.ReleaseHeld();
