@@ -282,4 +282,57 @@ public sealed class LobbyPartsTests : IDisposable
         Assert.Equal(stopped, marker.LocalPosition.X);
         Assert.All(icons, i => Assert.Equal(Engine.Rendering.Color.White, i.Color));
     }
+
+    [Fact]
+    public void A_vehicle_puppet_is_built_once_per_vehicle_and_a_vehicle_without_a_row_leaves_its_anchor_empty()
+    {
+        var pd = GX.pd;
+        pd.vehicleInvenData["VH_001"] = new Game.Account.VehicleData { vehicle_id = "VH_001" };
+        pd.VehicleEquipSlot = "VH_001";
+        Lobby.SetMainHero();
+        var first = Lobby.cVehiclePlay!;
+        Assert.Equal("VH_001", first.Name);
+        Assert.True(Lobby.pos_vehicle!.SceneObject.ActiveSelf);
+        Assert.False(Lobby.pos_hero_main!.SceneObject.ActiveSelf);
+        Lobby.SetMainHero();
+        Assert.Same(first, Lobby.cVehiclePlay);
+
+        pd.vehicleInvenData["VH_404"] = new Game.Account.VehicleData { vehicle_id = "VH_404" };
+        pd.VehicleEquipSlot = "VH_404";
+        Lobby.SetMainHero();
+        Assert.Null(Lobby.cVehiclePlay);
+        Assert.True(Lobby.pos_vehicle.SceneObject.ActiveSelf);
+
+        pd.VehicleEquipSlot = null;
+        Lobby.SetMainHero();
+        Assert.True(Lobby.pos_hero_main.SceneObject.ActiveSelf);
+        Assert.False(Lobby.pos_vehicle.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-1, 10, 10, true)] // an equipment box due
+    [InlineData(10, -1, 10, true)] // a companion box due
+    [InlineData(10, 10, -1, true)] // a costume box due
+    [InlineData(10, 10, 10, false)]
+    [InlineData(0, 0, 0, false)] // due only once the time is past
+    public void A_free_random_box_is_due_once_its_reset_time_is_past(int equip, int friend, int avatar, bool due)
+    {
+        const long now = 1_700_000_000;
+        MgrTime.Instance.SetServerTime(now);
+        var pd = GX.pd;
+        (pd.next_reset_free_equip_randombox, pd.next_reset_free_equip_randombox_2) = (now + equip, now + 10);
+        (pd.next_reset_free_friend_randombox_2, pd.next_reset_free_avatar_randombox) = (now + friend, now + avatar);
+        Assert.Equal(due, Lobby.IsFreeRandomBoxTiime());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_guild_badge_lights_for_a_due_attendance(int isAttend, bool lit)
+    {
+        GX.pd.SetMyGuildMemberData(new T_WEB_GUILD_MEMBER { is_attend = isAttend });
+        Assert.Equal(lit, Lobby.SetGuildAttendNoti());
+        GX.pd.SetMyGuildMemberData(null);
+        Assert.False(Lobby.SetGuildAttendNoti());
+    }
 }
