@@ -60,6 +60,9 @@ public sealed class World
 
     public bool ApplicationPaused { get; private set; }
 
+    /// <summary>Frames a second the game asks its window for; 0 leaves the host's own rate.</summary>
+    public int TargetFrameRate { get; set; }
+
     /// <summary>Live components that receive Update, for diagnostics and benchmarks.</summary>
     public int LiveComponentCount => _updatables.Count - _updatableHoles;
 

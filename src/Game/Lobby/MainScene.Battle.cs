@@ -43,7 +43,7 @@ public sealed partial class MainScene
     public void OnClickBattle()
     {
         string zone_id = BattleZoneId();
-        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsInvoking(nameof(LoadGameSceneNow)))
+        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsInvoking(nameof(LoadGameSceneNow)) || foregroundMgr?.IsFadeShown == true)
         {
             return;
         }
@@ -65,8 +65,18 @@ public sealed partial class MainScene
         BHRecvManager.Instance.callback_zone_enter_zone = null;
     }
 
-    /// <summary>The closing fade, then "GameScene" through the loading scene.</summary>
-    public void LoadGameScene() => Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);
+    /// <summary>The closing fade, then "GameScene" through the loading scene 1 s later.</summary>
+    public void LoadGameScene()
+    {
+        if (foregroundMgr is not null)
+        {
+            foregroundMgr.CloseFadeScene(GameScenes.Game);
+        }
+        else
+        {
+            Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);
+        }
+    }
 
     public void LoadGameSceneNow()
     {
@@ -76,7 +86,7 @@ public sealed partial class MainScene
 
     private void BuildBattleButton(Transform lobby)
     {
-        lb_battle = UiKit.TextButton(lobby, "btn_battle", "btn_yes", 0, -140, 280, this, nameof(OnClickBattle));
+        lb_battle = UiKit.TextButton(lobby, "btn_battle", "btn_yes", 175, -320, 280, this, nameof(OnClickBattle));
         lb_battle.Text = BattleText;
     }
 }

@@ -105,16 +105,22 @@ public sealed class PatchManager : Singleton<PatchManager>
     /// came with opens the server-error popup at the patch level (its close quits). True when it
     /// opened, and the refresh must stop there.
     /// </summary>
-    public static bool CheckNeedDataPatch(int patch_version)
+    public static bool CheckNeedDataPatch(int patch_version, IRebootPopup? popup = null)
     {
-        var prefs = World.Current.Settings;
-        if (!GX.gd.isPatch || prefs is null || !prefs.HasKey(PatchVersionKey) || patch_version <= prefs.GetInt(PatchVersionKey))
+        if (!NeedsDataPatch(patch_version))
         {
             return false;
         }
 
-        NetServices.Ui.GetUIReboot()?.SetAndOpenPopUp(UIText.Get("#convert_name_160"), UIText.Get("TXT_NEED_DATA_PATCH"), EWebErrorLevel.PATCH);
+        (popup ?? NetServices.Ui.GetUIReboot())?.SetAndOpenPopUp(UIText.Get("#convert_name_160"), UIText.Get("TXT_NEED_DATA_PATCH"), EWebErrorLevel.PATCH);
         return true;
+    }
+
+    /// <summary>On downloaded data, whether the server's patch version is above the one the data came with.</summary>
+    public static bool NeedsDataPatch(int patch_version)
+    {
+        var prefs = World.Current.Settings;
+        return GX.gd.isPatch && prefs is not null && prefs.HasKey(PatchVersionKey) && patch_version > prefs.GetInt(PatchVersionKey);
     }
 
     protected override void Update()

@@ -36,12 +36,12 @@ public sealed partial class ViewGameoption
         view.SFXSlider = Volume("SFX", 150f, "icon_bgm_on", nameof(OnClickSFX_OnOff), out view.spr_SFX, out view.obj_Mute_SFX, out view.lb_language_sfx_mute);
         view.SFXSlider.ValueChanged.Set(view, nameof(OnSliderSFXChange));
 
-        var frameButton = UiKit.Button(t, "btn_frame", "btn_option", -300f, 80f, 160f, 56f, 4, view, nameof(OnClickFrame));
+        var frameButton = UiKit.Button(t, "btn_frame", "btn_gameoption", -300f, 80f, 160f, 56f, 4, view, nameof(OnClickFrame));
         view.lb_frame = UiKit.Label(frameButton.Transform, "lb_frame", 0f, 0f, 140f, 40f, 24f, 5);
         UiKit.Label(t, "lb_frame_caption", -100f, 80f, 160f, 40f, 20f, 4).Text = "FPS";
 
         view.lb_DamageLabel = UiKit.Label(t, "lb_DamageLabel", -300f, 10f, 180f, 40f, 22f, 4);
-        UiKit.Button(t, "btn_dmg", "btn_option", 100f, 10f, 480f, 56f, 4, view, nameof(OnClickDamageLabelOption));
+        UiKit.Button(t, "btn_dmg", "btn_gameoption", 100f, 10f, 480f, 56f, 4, view, nameof(OnClickDamageLabelOption));
         SceneObject Choice(string name, float x, out Label label)
         {
             label = UiKit.Label(t, "lb_dmg_" + name, x + 20f, 10f, 130f, 40f, 18f, 6);
@@ -52,16 +52,16 @@ public sealed partial class ViewGameoption
         view.obj_dmgOnlyHero = Choice("onlyhero", 110f, out view.lb_dmg_lb_option_onlyhero);
         view.obj_dmgDontSee = Choice("dontsee", 270f, out view.lb_dmg_lb_option_dontsee);
 
-        var quake = UiKit.Button(t, "btn_quake", "btn_option", -300f, -60f, 160f, 56f, 4, view, nameof(OnClickSetShotQuake));
+        var quake = UiKit.Button(t, "btn_quake", "btn_gameoption", -300f, -60f, 160f, 56f, 4, view, nameof(OnClickSetShotQuake));
         view.obj_Quake_On = UiKit.Sprite(quake.Transform, "obj_Quake_On", "mark_on", 0f, 0f, 60f, 30f, 5, SpriteDrawMode.Simple).SceneObject;
         view.obj_Quake_Off = UiKit.Sprite(quake.Transform, "obj_Quake_Off", "mark_off", 0f, 0f, 60f, 30f, 5, SpriteDrawMode.Simple).SceneObject;
         view.lb_QuakeDesc = UiKit.Label(t, "lb_QuakeDesc", 60f, -60f, 400f, 40f, 20f, 4);
 
-        var noti = UiKit.Button(t, "btn_noti", "btn_option", -300f, -130f, 160f, 56f, 4, view, nameof(OnclickNotiOption));
+        var noti = UiKit.Button(t, "btn_noti", "btn_gameoption", -300f, -130f, 160f, 56f, 4, view, nameof(OnclickNotiOption));
         view.spr_Noti = UiKit.Sprite(noti.Transform, "spr_Noti", "mark_on", 0f, 0f, 60f, 30f, 5, SpriteDrawMode.Simple);
         view.lb_NotiDesc = UiKit.Label(t, "lb_NotiDesc", 60f, -130f, 400f, 40f, 20f, 4);
 
-        var language = UiKit.Button(t, "obj_LanguageBtn", "btn_option", -300f, -200f, 160f, 56f, 4, view, nameof(OnClickLanguageChange));
+        var language = UiKit.Button(t, "obj_LanguageBtn", "btn_gameoption", -300f, -200f, 160f, 56f, 4, view, nameof(OnClickLanguageChange));
         view.obj_LanguageBtn = language.SceneObject;
         view.lb_Language = UiKit.Label(language.Transform, "lb_Language", 0f, 0f, 140f, 40f, 22f, 5);
         return view;
