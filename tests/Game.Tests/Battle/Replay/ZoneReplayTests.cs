@@ -87,7 +87,7 @@ public sealed class ZoneReplayTests
         Assert.Single(run.Trace, l => l.Contains("request BHZone/EnterZone", StringComparison.Ordinal));
         Assert.True(GX.pd.gold > gold);
         var back = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
-        Assert.EndsWith(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), back.lb_gold!.Text, StringComparison.Ordinal);
+        Assert.Equal(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), back.txt_gold!.Text);
         Assert.Equal("ZN_001", MainScene.BattleZoneId()); // leaving keeps the zone; the next press enters it again
     }
 
