@@ -30,6 +30,7 @@ public sealed partial class PopAdventure
         blocker.RaycastTarget = true;
         var pop = top.AddComponent<PopAdventure>();
         pop.lobby = lobby;
+        pop.main = lobby as IPopLobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
         pop.anim.tweenType = PopTweenType.AlphaFading;
         pop.anim.tweenSecondType = PopTweenOnCompleteType.None;

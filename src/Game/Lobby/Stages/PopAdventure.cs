@@ -14,7 +14,7 @@ namespace Game.Lobby;
 /// view (zones, PVP, dungeons, abyss); opening folds the lobby HUD away, shrinks the hero and widens
 /// the background camera, closing brings them back. The tab shown last stays across openings.
 /// </summary>
-public sealed partial class PopAdventure : PopBase
+public sealed partial class PopAdventure : PopBase, ILobbyStartPopup
 {
     public enum E_AdventureType
     {
