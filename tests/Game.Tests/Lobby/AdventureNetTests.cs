@@ -103,4 +103,27 @@ public sealed class AdventureNetTests
         pop.Pvp.EnterPVPScene();
         Assert.Equal("LoadPvpScene", lobby.Calls[^1]);
     }
+
+    [Fact]
+    public void From_the_real_lobby_the_menu_opens_the_popup_on_the_saved_zone_and_join_reaches_the_battle()
+    {
+        using var run = new ZoneHarness();
+        run.World.World.Scenes.LoadScene(Game.Startup.GameScenes.Main);
+        Assert.True(run.RunUntil(() => run.World.World.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 10));
+        Assert.True(run.RunUntil(() => !GX.gd.IsConnecting(), 10)); // the camera's descent holds the gate
+        var lobby = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
+        var pop = Assert.IsType<PopAdventure>(lobby.pop!.cPopAdventure);
+        Assert.Equal(10, pop.Zone!.listZoneDB.Count); // set up at the lobby's start
+
+        lobby.UIBtn_Interface!.OnClickAdventure();
+        run.RunFor(1.2);
+        Assert.True(pop.SceneObject.ActiveSelf);
+        Assert.Same(pop, PopStack.Peek());
+        Assert.Equal(GX.gd.GetUI_ZoneName("ZN_001"), pop.Zone.lb_zone_name!.Text);
+        Assert.True(pop.Zone.tr_iconZone!.SceneObject.ActiveSelf); // the ground slid to the zone's spot
+
+        pop.Zone.OnClickJoin();
+        Assert.True(run.RunUntil(() => run.Gm is not null, 10));
+        RunTrace.InOrder(run.Trace, "request BHZone/EnterZone zone_id=ZN_001", "scene LoadingScene", "scene GameScene");
+    }
 }
