@@ -123,6 +123,7 @@ public sealed class AdventureNetTests
         Assert.True(pop.Zone.tr_iconZone!.SceneObject.ActiveSelf); // the ground slid to the zone's spot
 
         pop.Zone.OnClickJoin();
+        Assert.True(run.RunUntil(() => lobby.foregroundMgr!.IsFadeShown, 5)); // the lobby's closing fade first
         Assert.True(run.RunUntil(() => run.Gm is not null, 10));
         RunTrace.InOrder(run.Trace, "request BHZone/EnterZone zone_id=ZN_001", "scene LoadingScene", "scene GameScene");
     }
