@@ -44,6 +44,8 @@ public sealed class AdventureNetTests
         Assert.Equal("ZN_001", GX.pd.current_zone_id);
         Assert.Null(BHRecvManager.Instance.callback_account_refresh_lobby);
         Assert.True(run.RunUntil(() => lobby.Calls.Contains("LoadGameScene"), 5));
+        pop.Zone.OnClickJoin(); // and a press during the closing fade
+        run.RunFor(0.2);
         var sent = Assert.Single(Sent(run, "BHZone/EnterZone"));
         Assert.Contains("\"zone_id\":\"ZN_001\"", sent, StringComparison.Ordinal);
         Assert.Null(BHRecvManager.Instance.callback_zone_enter_zone);

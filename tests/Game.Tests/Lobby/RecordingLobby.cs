@@ -51,7 +51,13 @@ public sealed class RecordingLobby : Component, IAdventureLobby, IMainScene, ISc
 
     public void SetGuideType(string type) => Calls.Add(Line(nameof(SetGuideType), type));
 
-    public void LoadGameScene() => Calls.Add(nameof(LoadGameScene));
+    public bool IsLeavingForBattle { get; private set; }
+
+    public void LoadGameScene()
+    {
+        Calls.Add(nameof(LoadGameScene));
+        IsLeavingForBattle = true;
+    }
 
     public void LoadPvpScene() => Calls.Add(nameof(LoadPvpScene));
 

@@ -33,6 +33,9 @@ public interface IAdventureLobby
     /// <summary>The menu's guide shows the help of this kind ("zone", "pvp", ...).</summary>
     void SetGuideType(string type);
 
+    /// <summary>The way to the battle scene has started (its closing fade runs).</summary>
+    bool IsLeavingForBattle { get; }
+
     /// <summary>The closing fade, then the battle scene.</summary>
     void LoadGameScene();
 

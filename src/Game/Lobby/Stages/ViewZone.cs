@@ -367,12 +367,13 @@ public sealed partial class ViewZone : GenericView
     }
 
     /// <summary>
-    /// The enter button (the tutorial presses it too): nothing while the input gate is shut; a zone
-    /// behind an uncleared boss shows the ticker and sends nothing; else the enter request goes.
+    /// The enter button (the tutorial presses it too): nothing while the input gate is shut or the
+    /// lobby already leaves for a battle (its closing fade keeps the gate open); a zone behind an
+    /// uncleared boss shows the ticker and sends nothing; else the enter request goes.
     /// </summary>
     public void OnClickJoin()
     {
-        if (GX.gd.IsConnecting() || CurrentZone is not { } zone)
+        if (GX.gd.IsConnecting() || Lobby?.IsLeavingForBattle == true || CurrentZone is not { } zone)
         {
             return;
         }
