@@ -183,6 +183,10 @@ public sealed class PeerAccounts
         (from.Chosen, to.Chosen) = (null, null);
     }
 
+    /// <summary>How many characters of every account have a smaller user index: the older characters.</summary>
+    public int CountOlder(PeerCharacter character) =>
+        _byLogin.Values.Sum(a => a.Characters.Count(c => c.UserIndex < character.UserIndex));
+
     private Account? AccountByOtp(string? otp)
     {
         if (string.IsNullOrEmpty(otp))

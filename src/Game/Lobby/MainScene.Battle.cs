@@ -43,40 +43,32 @@ public sealed partial class MainScene
     public void OnClickBattle()
     {
         string zone_id = BattleZoneId();
-        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsInvoking(nameof(LoadGameSceneNow)) || foregroundMgr?.IsFadeShown == true)
+        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsLeavingForBattle)
         {
             return;
         }
 
-        GX.gd.e_currentZoneType = E_ZoneType.NORMAL;
-        GX.pd.current_zone_id = zone_id;
-        var recv = BHRecvManager.Instance;
-        recv.callback_account_refresh_lobby = null;
-        recv.callback_zone_enter_zone = CallbackEnterZone;
-        ZIRizoVozoror.Instance.BHZoneEnterZone(zone_id);
+        ZoneEnter.Send(zone_id, CallbackEnterZone);
     }
 
     /// <summary>The enter reply: the account's zones and guild buffs, then the battle scene; the handler slot is cleared.</summary>
-    public void CallbackEnterZone(T_WEB_ZONE_ENTER_ZONE reply)
-    {
-        GX.pd.SetHeroZone(reply.tbl_user_zone_list);
-        GX.pd.SetGuildBuffData(reply.guild_buff_list);
-        LoadGameScene();
-        BHRecvManager.Instance.callback_zone_enter_zone = null;
-    }
+    public void CallbackEnterZone(T_WEB_ZONE_ENTER_ZONE reply) => ZoneEnter.Apply(reply, LoadGameScene);
 
-    /// <summary>The closing fade, then "GameScene" through the loading scene 1 s later.</summary>
+    /// <summary>The closing fade, then "GameScene" through the loading scene; without the fade object, the same wait without it.</summary>
     public void LoadGameScene()
     {
-        if (foregroundMgr is not null)
+        if (foregroundMgr is { } fade)
         {
-            foregroundMgr.CloseFadeScene(GameScenes.Game);
+            fade.CloseFadeScene(GameScenes.Game);
         }
         else
         {
             Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);
         }
     }
+
+    /// <summary>The way to the battle scene has started.</summary>
+    public bool IsLeavingForBattle => IsInvoking(nameof(LoadGameSceneNow)) || foregroundMgr?.IsFadeShown == true;
 
     public void LoadGameSceneNow()
     {
