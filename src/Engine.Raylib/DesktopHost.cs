@@ -107,6 +107,7 @@ public sealed class DesktopHost : IDisposable
     public OrthographicCamera? WorldCamera { get; set; }
 
     private OrthographicCamera? _foundCamera;
+    private PerspectiveCamera? _foundView;
 
     /// <summary>The colour behind the widget roots, where none of their widgets draws.</summary>
     public Engine.Rendering.Color UIClearColor { get; set; } = Engine.Rendering.Color.Black;
@@ -142,6 +143,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame and shows it.</summary>
     public void RunFrame()
     {
+        ReportMinimised();
         RL.BeginDrawing();
         StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
@@ -281,18 +283,51 @@ public sealed class DesktopHost : IDisposable
     private void BeginRootsFrame()
     {
         var camera = FindWorldCamera();
-        if (_roots.Count == 0 && camera is null)
+        var view = FindPerspectiveCamera();
+        if (_roots.Count == 0 && camera is null && view is null)
         {
             return;
         }
 
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
-        Renderer.BeginFrame(width, height, camera?.ClearColor ?? UIClearColor);
+        Renderer.BeginFrame(width, height, view?.ClearColor ?? camera?.ClearColor ?? UIClearColor);
+        if (view is not null)
+        {
+            view.ScreenSize = new System.Numerics.Vector2(width, height);
+            WorldSpriteList.Of(World).Draw(Renderer, view);
+        }
+
         if (camera is not null)
         {
             camera.ScreenSize = new System.Numerics.Vector2(width, height);
             RenderList.Of(World).Draw(Renderer, camera);
         }
+    }
+
+    /// <summary>A window minimised is the application paused, restored resumed: the world's components hear of each change once.</summary>
+    private void ReportMinimised()
+    {
+        bool minimised = RL.IsWindowMinimized();
+        if (minimised != World.ApplicationPaused)
+        {
+            World.SetApplicationPaused(minimised);
+        }
+    }
+
+    /// <summary>The perspective camera the world's placed sprites are drawn through (the lobby's world map): the first live one while such sprites exist.</summary>
+    private PerspectiveCamera? FindPerspectiveCamera()
+    {
+        if (WorldSpriteList.Of(World).Count == 0)
+        {
+            return null;
+        }
+
+        if (_foundView is not { IsActiveAndEnabled: true })
+        {
+            _foundView = World.Scenes.FindObjectOfType<PerspectiveCamera>();
+        }
+
+        return _foundView is { IsActiveAndEnabled: true } ? _foundView : null;
     }
 
     /// <summary>The camera the 2D world is drawn through: <see cref="WorldCamera"/>, else the first live one of the loaded scenes.</summary>

@@ -30,6 +30,22 @@ public sealed class InProcessTransport : IWebTransport
         _base = baseAddress;
     }
 
+    private readonly List<Action> _held = new();
+
+    /// <summary>Replies to the paths it answers true for wait until <see cref="ReleaseHeld"/>, so a test decides their order.</summary>
+    public Func<string, bool>? Hold { get; set; }
+
+    /// <summary>Sends the held replies, oldest first, each arriving by the next frame.</summary>
+    public void ReleaseHeld()
+    {
+        var held = _held.ToList();
+        _held.Clear();
+        foreach (var send in held)
+        {
+            send();
+        }
+    }
+
     /// <summary>The requests posted, in order: their frame, path and deciphered JSON.</summary>
     public List<(long Frame, string Path, string Json)> Requests { get; } = new();
 
@@ -44,7 +60,14 @@ public sealed class InProcessTransport : IWebTransport
 
         string path = url[_base.Length..];
         Requests.Add((_world.Clock.FrameCount, path, BHDEFINE.Decrypt256(value, 1, TestKeys.Protocol)));
-        Answer(exchange, onDone, null, s_ok, _peer.Handle(path, value));
+        string reply = _peer.Handle(path, value);
+        if (Hold?.Invoke(path) == true)
+        {
+            _held.Add(() => Answer(exchange, onDone, null, s_ok, reply));
+            return exchange;
+        }
+
+        Answer(exchange, onDone, null, s_ok, reply);
         return exchange;
     }
 

@@ -338,7 +338,17 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         return track.Clip.PoseOf(slot.Name, time);
     }
 
-    public override void Draw(IRenderer renderer, OrthographicCamera camera)
+    /// <summary>Drawn by a widget among the interface's widgets rather than in the world pass.</summary>
+    public bool DrawnInInterface { get; set; }
+
+    public override void Draw(IRenderer renderer, OrthographicCamera camera) =>
+        DrawRig(renderer, camera.WorldToScreen, camera.Scale, 1f);
+
+    /// <summary>
+    /// Draws the rig through a mapping of world points to screen pixels, <paramref name="pixelsPerUnit"/>
+    /// screen pixels to a world unit, its colour's alpha times <paramref name="alpha"/>.
+    /// </summary>
+    public void DrawRig(IRenderer renderer, Func<Vector3, Vector2> toScreen, float pixelsPerUnit, float alpha)
     {
         if (_data is null)
         {
@@ -362,10 +372,10 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             var pose = PoseOf(slot);
             var offset = slot.Data.Offset + pose.Offset;
             var at = new Vector3(position.X + (offset.X * scale.X), position.Y + (offset.Y * scale.Y), position.Z);
-            var size = new Vector2(MathF.Abs(slot.Data.Size.X * scale.X * pose.Scale.X), MathF.Abs(slot.Data.Size.Y * scale.Y * pose.Scale.Y)) * camera.Scale;
+            var size = new Vector2(MathF.Abs(slot.Data.Size.X * scale.X * pose.Scale.X), MathF.Abs(slot.Data.Size.Y * scale.Y * pose.Scale.Y)) * pixelsPerUnit;
             var pivot = slot.Data.Pivot ?? new Vector2(0.5f, 0.5f);
             pivot = new Vector2(scale.X < 0 ? 1f - pivot.X : pivot.X, scale.Y < 0 ? 1f - pivot.Y : pivot.Y); // a flipped picture keeps its joint
-            var joint = camera.WorldToScreen(at);
+            var joint = toScreen(at);
             bool mirrored = (scale.X < 0) != (scale.Y < 0);
             var material = slot.Data.Material is { } shared ? MaterialFor(shared) : null;
             bool textured = material?.Texture is not null;
@@ -376,7 +386,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Destination = new Rect(joint.X - (pivot.X * size.X), joint.Y - (pivot.Y * size.Y), size.X, size.Y),
                 Pivot = pivot,
                 Rotation = mirrored ? pose.Rotation : -pose.Rotation,
-                Tint = Color * slot.Color,
+                Tint = (Color * slot.Color) with { A = Color.A * slot.Color.A * alpha },
                 AddColor = material is not null ? SpriteRenderer2D.AddColorOf(material) : add,
                 Grey = grey,
                 FlipX = scale.X < 0,

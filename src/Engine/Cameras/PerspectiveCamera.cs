@@ -44,6 +44,9 @@ public sealed class PerspectiveCamera : Camera
         return true;
     }
 
+    /// <summary>Screen pixels one world unit spans at <paramref name="depth"/> ahead of the camera.</summary>
+    public float PixelsPerUnitAt(float depth) => depth <= 0f ? 0f : Focal / depth * 0.5f * ScreenSize.Y;
+
     /// <summary>The ray from the camera through a screen point, in world space (unit direction).</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
     {

@@ -32,7 +32,7 @@ public sealed class RenderList
         _visible.Clear();
         foreach (var r in _renderers)
         {
-            if (r.IsAlive && camera.CullingMask.Contains(r.SceneObject.Layer) && r is not Animation.ParticleEmitter { DrawnInInterface: true })
+            if (r.IsAlive && camera.CullingMask.Contains(r.SceneObject.Layer) && r is not Animation.ParticleEmitter { DrawnInInterface: true } && r is not Animation.SkeletonAnimation { DrawnInInterface: true })
             {
                 _visible.Add(r);
             }

@@ -1,23 +1,293 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Resources;
 using Engine.Scene;
+using Engine.UI;
+using Game.Startup;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Lobby;
 
 public sealed partial class MainScene
 {
-    /// <summary>The hidden lobby placeholder over the whole root: hero name, level, gold and zone; <paramref name="title"/> is what it hides when shown.</summary>
+    public const string BgmClipPath = "Sounds/lobby_bgm";
+    public const int FadeDepth = UITemplates.PopupDepth - 10;
+
+    /// <summary>
+    /// The hidden lobby over the whole root, its world map beside it: the frame's six groups (hero
+    /// interface, etc, top bar, side columns, bottom bar), the guide panel, the reward layer, the
+    /// fade, the ticker and the exit and restart popups. <paramref name="title"/> is what it hides.
+    /// </summary>
     internal static MainScene Build(Transform root, SceneObject? title)
     {
-        var lobbyObj = new SceneObject(root.SceneObject.World, nameof(MainScene), root);
+        var world = root.SceneObject.World;
+        var lobbyObj = new SceneObject(world, nameof(MainScene), root);
         lobbyObj.SetActive(false);
         var lobby = lobbyObj.AddComponent<MainScene>();
         lobby.title = title;
-        UiKit.Backdrop(lobbyObj.Transform, "bg", "lobby_bg", 0);
-        lobby.lb_heroName = UiKit.Label(lobbyObj.Transform, "lb_heroName", 0, 120, 600, 50, 36, 1);
-        lobby.lb_level = UiKit.Label(lobbyObj.Transform, "lb_level", 0, 60, 400, 40, 28, 1);
-        lobby.lb_gold = UiKit.Label(lobbyObj.Transform, "lb_gold", 0, 10, 400, 40, 28, 1);
-        lobby.lb_zone = UiKit.Label(lobbyObj.Transform, "lb_zone", 0, -40, 600, 40, 28, 1);
-        lobby.BuildBattleButton(lobbyObj.Transform);
+        var t = lobbyObj.Transform;
+        lobby.backgroundMgr = BackgroundManager.Build(world);
+        lobby.audioSource = lobbyObj.AddComponent<AudioSource>();
+        lobby.audioSource.Loop = true;
+        lobby.BGM = Assets.Load<AudioClip>(BgmClipPath);
+
+        var anim = lobbyObj.AddComponent<InterfaceAnim>();
+        lobby.interfaceAnim = anim;
+        BuildHeroInterface(lobby, t, anim);
+        BuildTop(lobby, t, anim);
+        var menu = lobbyObj.AddComponent<UI_MenuButtons>();
+        menu.main = lobby;
+        lobby.UIBtn_Interface = menu;
+        BuildLeft(lobby, t, anim, menu);
+        BuildRight(lobby, t, anim, menu);
+        BuildBottom(lobby, t, anim, menu);
+        BuildEtc(lobby, t, anim, menu);
+        var guide = UiKit.Object(t, "guidePanel", 0f, -250f);
+        anim.guidePanel = guide.AddComponent<Panel>();
+        anim.guidePanel.Depth = 2;
+        menu.lb_main_hello = UiKit.Label(guide.Transform, "lb_main_hello", 0f, 0f, 700f, 32f, 22f, 1, Color.White);
+
+        lobby.tr_rewardLayer = UiKit.Object(t, "tr_rewardLayer").Transform;
+        lobby.tr_rewardLayer.SceneObject.AddComponent<Panel>().Depth = FadeDepth + 5;
+        lobby.tr_topPanel = UiKit.Object(t, "tr_topPanel").Transform;
+        lobby.foregroundMgr = BuildFade(t);
+        lobby.txt_ver = UiKit.Line(t, "txt_ver", 580f, -345f, 16f, 1, 120f);
+        lobby.pop = lobbyObj.AddComponent<PopupManager>();
+        BuildPopups(lobby, root);
+        RegisterRewardIcon(world);
         return lobby;
     }
+
+    // The hero on its main anchor with its name beneath: faded with the frame.
+    private static void BuildHeroInterface(MainScene lobby, Transform t, InterfaceAnim anim)
+    {
+        var group = UiKit.Object(t, "heroInterface").AddComponent<Widget>();
+        anim.heroInterface = group;
+        var g = group.Transform;
+        lobby.pos_hero_main = UiKit.Object(g, "pos_hero_main", 0f, -40f).Transform;
+        lobby.pos_vehicle = UiKit.Object(g, "pos_vehicle", 0f, -40f).Transform;
+        foreach (var (name, x, y) in new[]
+        {
+            ("pos_hero_equip", -300f, 0f), ("pos_hero_collection", 0f, 0f), ("pos_hero_collectionAvatar", 0f, 0f), ("pos_hero_avatar", -300f, 0f),
+            ("pos_hero_avatar_shop", -300f, 0f), ("pos_hero_rank_info", 0f, 0f), ("pos_hero_random_box", 0f, -60f), ("pos_hero_event", 0f, 0f),
+        })
+        {
+            var anchor = UiKit.Object(t, name, x, y).Transform;
+            typeof(MainScene).GetField(name)!.SetValue(lobby, anchor);
+        }
+
+        lobby.cHeroPlay = LobbyHero.Build(lobby.pos_hero_main, "cHeroPlay");
+        lobby.txt_nameSmall = UiKit.Label(g, "txt_nameSmall", 0f, -170f, 300f, 30f, 22f, 3, Color.White);
+    }
+
+    // The top bar: portrait, name, level and experience, chapter, page dots, and the three counters.
+    private static void BuildTop(MainScene lobby, Transform t, InterfaceAnim anim)
+    {
+        var top = UiKit.Object(t, "top").Transform;
+        anim.top = top;
+        anim.topStartPosY = 160f;
+        UiKit.Sprite(top, "bar", "top_bar", 0f, 320f, 1280f, 80f, 1).RaycastTarget = true;
+        lobby.spr_portrait = UiKit.Sprite(top, "spr_portrait", "portrait_default", -590f, 320f, 64f, 64f, 3, SpriteDrawMode.Simple);
+        lobby.trf_edge = UiKit.Object(top, "trf_edge", -590f, 320f).Transform;
+        lobby.txt_name = UiKit.Label(top, "txt_name", -420f, 335f, 220f, 30f, 24f, 3, Color.White);
+        lobby.txt_main_adv_level = UiKit.Label(top, "txt_main_adv_level", -530f, 300f, 60f, 26f, 20f, 3, Color.White);
+        UiKit.Sprite(top, "exp_bg", "bar_bg", -420f, 302f, 200f, 16f, 2);
+        lobby.spr_main_adv_exp_fg = UiKit.Sprite(top, "spr_main_adv_exp_fg", "bar_fg", -420f, 302f, 200f, 16f, 3, SpriteDrawMode.Filled);
+        lobby.txt_main_adv_exp_per = UiKit.Label(top, "txt_main_adv_exp_per", -420f, 302f, 200f, 16f, 14f, 4, Color.White);
+        lobby.m_transTitleParent = UiKit.Object(top, "m_transTitleParent", -250f, 335f).Transform;
+        lobby.lbl_chapterNo = UiKit.Label(top, "lbl_chapterNo", -180f, 305f, 160f, 28f, 20f, 3, Color.White);
+        var dots = new List<SpriteWidget>();
+        for (int i = 0; i < PageCount; i++)
+        {
+            dots.Add(UiKit.Sprite(top, "spr_circle_" + i, PageDotOff, -40f + (i * 20f), 300f, 14f, 14f, 3, SpriteDrawMode.Simple));
+        }
+
+        lobby.spr_circles = dots.ToArray();
+        var menu = (Component)lobby;
+        UiKit.Button(top, "btn_page_prev", "btn_arrow_l", -80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPagePrev));
+        UiKit.Button(top, "btn_page_next", "btn_arrow_r", 80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPageNext));
+        lobby.txt_gold = Counter(top, "txt_gold", "icon_gold", 170f);
+        lobby.txt_oracle = Counter(top, "txt_oracle", "icon_oracle", 350f);
+        lobby.txt_TamblePoint = Counter(top, "txt_TamblePoint", "icon_tamble_point", 530f);
+    }
+
+    private static Label Counter(Transform top, string name, string icon, float x)
+    {
+        UiKit.Sprite(top, name + "_bg", "counter_bg", x, 320f, 170f, 40f, 2);
+        UiKit.Sprite(top, name + "_icon", icon, x - 70f, 320f, 32f, 32f, 3, SpriteDrawMode.Simple);
+        var label = UiKit.Label(top, name, x + 15f, 320f, 130f, 30f, 22f, 4, Color.White);
+        label.Alignment = HorizontalAlignment.Right;
+        return label;
+    }
+
+    private static readonly (string Name, string Method, string Caption)[] s_left =
+    [
+        ("btn_equip", nameof(UI_MenuButtons.OnClickEquip), nameof(UI_MenuButtons.lb_Btn_Equip)),
+        ("btn_friend", nameof(UI_MenuButtons.OnClickFriend), nameof(UI_MenuButtons.lb_Btn_Friend)),
+        ("btn_skill", nameof(UI_MenuButtons.OnClickSkill), nameof(UI_MenuButtons.lb_Btn_Skill)),
+        ("btn_relic", nameof(UI_MenuButtons.OnClickRelic), nameof(UI_MenuButtons.lb_Btn_Relic)),
+        ("btn_collect", nameof(UI_MenuButtons.OnClickCollect), nameof(UI_MenuButtons.lb_Btn_Collection)),
+        ("btn_box", nameof(UI_MenuButtons.OnClickBox), nameof(UI_MenuButtons.lb_Btn_Box)),
+    ];
+
+    private static readonly (string Name, string Method, string Caption)[] s_right =
+    [
+        ("btn_shop", nameof(UI_MenuButtons.OnClickShop), nameof(UI_MenuButtons.lb_Btn_Shop)),
+        ("btn_post", nameof(UI_MenuButtons.OnClickPost), nameof(UI_MenuButtons.lb_Btn_Post)),
+        ("btn_month", nameof(UI_MenuButtons.OnClickMonth), nameof(UI_MenuButtons.lb_Btn_Month)),
+        ("btn_guild", nameof(UI_MenuButtons.OnClickGuild), nameof(UI_MenuButtons.lb_Btn_Guild)),
+        ("btn_ranking", nameof(UI_MenuButtons.OnClickRanking), nameof(UI_MenuButtons.lb_Btn_Ranking)),
+        ("btn_randombox", nameof(UI_MenuButtons.OnClickRandombox), nameof(UI_MenuButtons.lb_Btn_RandomBox)),
+    ];
+
+    private static void BuildLeft(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
+    {
+        var (column, widget, hidden) = Column(t, "left", -570f, s_left, menu);
+        anim.left = column;
+        anim.widgetLeft = widget;
+        anim.arr_left_hide_obj = hidden;
+        anim.leftStartPosX = -200f;
+        anim.leftHidePosX = -70f;
+        anim.trLeftArrow = UiKit.Button(column, "btn_hide_left", "btn_arrow_fold", -500f, -250f, 32f, 48f, 6, anim, nameof(InterfaceAnim.OnClickHideLeft)).Transform;
+        anim.trLeftArrow.LocalScale = new Vector3(-1f, 1f, 1f);
+        lobby.noti_equip = Dot(hidden[0].Transform);
+        lobby.noti_friend = Dot(hidden[1].Transform);
+        lobby.noti_skill = Dot(hidden[2].Transform);
+        lobby.noti_relic = Dot(hidden[3].Transform);
+        lobby.noti_collect = Dot(hidden[4].Transform);
+        lobby.noti_box = Dot(hidden[5].Transform);
+    }
+
+    private static void BuildRight(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
+    {
+        var (column, widget, hidden) = Column(t, "right", 570f, s_right, menu);
+        anim.right = column;
+        anim.widgetRight = widget;
+        anim.arr_right_hide_obj = hidden;
+        anim.rightStartPosX = 200f;
+        anim.rightHidePosX = 70f;
+        anim.trRightArrow = UiKit.Button(column, "btn_hide_right", "btn_arrow_fold", 500f, -250f, 32f, 48f, 6, anim, nameof(InterfaceAnim.OnClickHideRight)).Transform;
+        lobby.noti_post = Dot(hidden[1].Transform);
+        lobby.noti_month = Dot(hidden[2].Transform);
+        lobby.noti_guild = Dot(hidden[3].Transform);
+        lobby.noti_randombox = Dot(hidden[5].Transform);
+    }
+
+    // A column of captioned buttons; folded, only its first button's picture stays.
+    private static (Transform Column, Widget Widget, SceneObject[] Hidden) Column(Transform t, string name, float x, (string Name, string Method, string Caption)[] buttons, UI_MenuButtons menu)
+    {
+        var column = UiKit.Object(t, name).Transform;
+        var widget = UiKit.Sprite(column, "back", "column_bg", x, 20f, 110f, 500f, 1);
+        var hidden = new List<SceneObject>();
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var button = UiKit.Button(column, b.Name, b.Name, x, 220f - (i * 80f), 90f, 70f, 3, menu, b.Method);
+            var caption = UiKit.Label(button.Transform, "caption", 0f, -26f, 96f, 22f, 16f, 4, Color.White);
+            typeof(UI_MenuButtons).GetField(b.Caption)!.SetValue(menu, caption);
+            hidden.Add(button.SceneObject);
+        }
+
+        return (column, widget, hidden.ToArray());
+    }
+
+    private static void BuildBottom(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
+    {
+        var bottom = UiKit.Object(t, "bottom").Transform;
+        anim.bottom = bottom;
+        anim.bottomStartPosY = -200f;
+        UiKit.Sprite(bottom, "bar", "bottom_bar", 0f, -320f, 1280f, 80f, 1).RaycastTarget = true;
+        var adventure = UiKit.Button(bottom, "btn_adventure", "btn_adventure", 420f, -300f, 200f, 90f, 3, menu, nameof(UI_MenuButtons.OnClickAdventure));
+        menu.lb_Btn_Chapter = UiKit.Label(adventure.Transform, "caption", 0f, 0f, 180f, 30f, 24f, 4, Color.White);
+        var option = UiKit.Button(bottom, "btn_option", "btn_option", -590f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickOption));
+        _ = option;
+        var chat = UiKit.Button(bottom, "btn_guild_chat", "btn_guild_chat", -500f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickGuildChat));
+        lobby.noti_chat = Dot(chat.Transform);
+        lobby.BuildBattleButton(bottom);
+    }
+
+    // The etc group: the beginner benefit with its countdown and the refund button.
+    private static void BuildEtc(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
+    {
+        var etc = UiKit.Object(t, "etc").AddComponent<Widget>();
+        anim.etc = etc;
+        var benefit = UiKit.Button(etc.Transform, "btn_beginnerBenefit", "btn_benefit", -430f, 200f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClick_BeginnerBenefit));
+        lobby.obj_btn_beginnerBenefit = benefit.SceneObject;
+        lobby.lb_beginnerBenefit_remainTime = UiKit.Label(benefit.Transform, "lb_time", 0f, -46f, 120f, 22f, 16f, 4, Color.White);
+        menu.lb_Btn_BeginnerBenefit = UiKit.Label(benefit.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4, Color.White);
+        lobby.noti_benefit = Dot(benefit.Transform);
+        var refund = UiKit.Button(etc.Transform, "btn_refund", "btn_refund", -430f, 100f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClickRefund));
+        lobby.obj_btn_refund = refund.SceneObject;
+        menu.lb_Btn_Refund = UiKit.Label(refund.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4, Color.White);
+        refund.SceneObject.SetActive(false);
+        var guildEmblem = UiKit.Sprite(etc.Transform, "m_objGuildEmblem", "guild_emblem", 430f, 200f, 64f, 64f, 3, SpriteDrawMode.Simple);
+        lobby.m_objGuildEmblem = guildEmblem.SceneObject;
+        lobby.lb_guildName = UiKit.Label(guildEmblem.Transform, "lb_guildName", 0f, -44f, 160f, 22f, 16f, 4, Color.White);
+        lobby.lb_guildBuff = UiKit.Label(guildEmblem.Transform, "lb_guildBuff", 0f, -66f, 160f, 20f, 14f, 4, Color.White);
+    }
+
+    private static SceneObject Dot(Transform button)
+    {
+        var dot = UiKit.Sprite(button, "noti", "noti_dot", 34f, 28f, 18f, 18f, 8, SpriteDrawMode.Simple);
+        dot.SceneObject.SetActive(false);
+        return dot.SceneObject;
+    }
+
+    // The fade: two shutters of the fade rig over the lobby's widgets.
+    private static ForegroundManager BuildFade(Transform t)
+    {
+        var holder = UiKit.Object(t, "ForegroundManager");
+        var fg = holder.AddComponent<ForegroundManager>();
+        var fade = UiKit.Object(holder.Transform, "obj_fade");
+        fade.AddComponent<Panel>().Depth = FadeDepth;
+        var rig = fade.AddComponent<SkeletonAnimation>();
+        rig.Data = FadeRig.Data();
+        rig.PlayAutomatically = false;
+        var widget = fade.AddComponent<SkeletonWidget>();
+        widget.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        widget.Depth = 1;
+        widget.RaycastTarget = true;
+        fade.SetActive(false);
+        fg.obj_fade = fade;
+        fg.Fade_Animation = rig;
+        return fg;
+    }
+
+    private static void BuildPopups(MainScene lobby, Transform root)
+    {
+        var store = ResourceStore.Of(root.SceneObject.World);
+        var top = lobby.Transform;
+        lobby.cLineMsg = store.Instantiate(LineMsg.TemplatePath, top)!.GetComponent<LineMsg>();
+        var exit = store.Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;
+        exit.parent = lobby.SceneObject;
+        exit.resultFuncName = nameof(OnExit);
+        lobby.popExit = exit;
+        lobby.popReboot = PopReboot.Build(top);
+    }
+
+    // The template the fly-in's pool copies: one icon.
+    private static void RegisterRewardIcon(Engine.Hosting.World world)
+    {
+        _ = world;
+        var pool = ObjectPool.Instance;
+        if (pool.dic_cachBase.ContainsKey(ForegroundManager.RewardTemplate))
+        {
+            return;
+        }
+
+        var template = new SceneObject(ForegroundManager.RewardTemplate);
+        var item = template.AddComponent<MainRewardItem>();
+        item.spr_icon = template.AddComponent<SpriteWidget>();
+        item.spr_icon.SetDimensions(40f, 40f);
+        item.spr_icon.Depth = 1;
+        template.SetActive(false);
+        pool.dic_cachBase[ForegroundManager.RewardTemplate] = template;
+    }
+
+    public void OnClickPagePrev() => UIBtn_Interface?.OnClickEquipSetPrev();
+
+    public void OnClickPageNext() => UIBtn_Interface?.OnClickEquipSetNext();
 }

@@ -10,9 +10,6 @@ namespace Game.Lobby;
 // popup it opens calling it again when it closes; and the two season-reward requests.
 public sealed partial class MainScene
 {
-    /// <summary>The stored count of lobby starts since the package offer last opened.</summary>
-    public const string AdPackageCounterKey = "go_main_count_adPackage";
-
     /// <summary>The tuning row of the lobby starts between two package offers.</summary>
     public const int AdPackageStartsRow = 180;
 
@@ -86,7 +83,7 @@ public sealed partial class MainScene
         }
         else if (!gd.IsCheckedStopShoingNoticeTime_AdPackage())
         {
-            if ((SceneObject.World.Settings?.GetInt(AdPackageCounterKey, 0) ?? 0) >= gd.GetGlobalInt(AdPackageStartsRow, int.MaxValue) && PopStack.IsEmpty())
+            if ((SceneObject.World.Settings?.GetInt(AdPackageCountKey, 0) ?? 0) >= gd.GetGlobalInt(AdPackageStartsRow, int.MaxValue) && PopStack.IsEmpty())
             {
                 AdPackagePopup.OpenUI(ShowStuffs);
             }
@@ -99,7 +96,7 @@ public sealed partial class MainScene
 
         if (PopStack.IsEmpty() && !gd.isTutor)
         {
-            TutorialManager.Instance.CheckStartTutorial(Transform, E_TutorialStartType.MAINUNLOCK, 1f);
+            TutorialManager.Instance.CheckStartTutorial(tr_topPanel, E_TutorialStartType.MAINUNLOCK, 1f);
         }
     }
 
@@ -173,11 +170,5 @@ public sealed partial class MainScene
         ZIRizoVozoror.Instance.m_listWWW.Exists(c => c.GetUrl().EndsWith(path, StringComparison.Ordinal));
 
     /// <summary>Redraws the goods bar of the lobby after a purchase.</summary>
-    internal static void RefreshTopData(IMainScene? lobby)
-    {
-        if (lobby is MainScene main)
-        {
-            UIText.Set(main.lb_gold, UIText.Get(GoldNameKey) + " " + GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
+    internal static void RefreshTopData(IMainScene? lobby) => (lobby as MainScene)?.SetTopData();
 }

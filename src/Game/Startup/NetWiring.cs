@@ -29,7 +29,12 @@ public static class NetWiring
         // The game data's rules and its reset reach the account, the clock, the pools and the requests here.
         gd.Hooks.Account = new PersistDataAccountView(pd, gd);
         gd.Hooks.Today = static () => MgrTime.Instance.GetDateTimeDays();
-        gd.Hooks.ResetAccountRunInfo = () => pd.pvpRankingInfo = null;
+        gd.Hooks.ResetAccountRunInfo = () =>
+        {
+            pd.pvpRankingInfo = null;
+            pd.refund_info = null;
+        };
+        gd.Hooks.IsLobbyCameraMoving = static () => World.CurrentOrNull is not null && Game.Visuals.BackgroundManager.isCamLock;
         gd.Hooks.ResetObjectPools = static () => ObjectPool.Instance.ResetPool();
         gd.Hooks.ClearRequestList = static () => ZIRizoVozoror.Instance.ClearListWWW();
     }

@@ -31,6 +31,12 @@ public sealed class PopupManager : Component, IToolTipHost
     public PopSubFunc? cPopSubFunc;
     public GenericToolTip? _cToolTip;
 
+    /// <summary>Result panels and pickers that hold the lobby's back key while they show.</summary>
+    public readonly List<SceneObject> escapeLockPanels = new();
+
+    /// <summary>A result panel or picker that takes no back key is showing.</summary>
+    public bool IsPopEscapeLock => escapeLockPanels.Exists(static p => p.ActiveInHierarchy);
+
     /// <summary>The main popup opened last.</summary>
     public PopBase? curPopup;
 

@@ -187,7 +187,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             (pd.heroName, pd.gold, pd.heroData.Level) = kept;
         }
 
-        var labels = new[] { lobby.lb_heroName!, lobby.lb_level!, lobby.lb_gold!, lobby.lb_zone! };
+        var labels = new[] { lobby.txt_name!, lobby.txt_main_adv_level!, lobby.txt_gold! };
         Assert.All(labels, l => Assert.NotEqual(string.Empty, l.Text));
         return labels.Select(l => (l, l.Text)).ToList();
     }

@@ -134,6 +134,7 @@ public sealed class ZoneFightWindowTests
         Assert.Null(signIn.Failed);
         world.Scenes.LoadScene(GameScenes.Main);
         Assert.True(run((() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 600)), "lobby:\n" + string.Join("\n", tracer.Trace.Lines));
+        Assert.True(run((() => !GX.gd.IsConnecting(), 900)), "the lobby's opening"); // the buttons wait for the camera's fall and the frame
         world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
         return tracer;
     }

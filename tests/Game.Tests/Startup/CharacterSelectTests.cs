@@ -334,10 +334,9 @@ public sealed class CharacterSelectTests
         Assert.True(lobby.SceneObject.ActiveSelf);
         Assert.False(pop.SceneObject.ActiveSelf);
         Assert.Equal("Hero01", GX.pd.heroName);
-        Assert.Equal("Hero01", lobby.lb_heroName!.Text);
-        Assert.Equal("Lv. " + GX.pd.GetHeroLevel(), lobby.lb_level!.Text);
-        Assert.Equal(UIText.Get(Game.Lobby.MainScene.GoldNameKey) + " " + GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.lb_gold!.Text);
-        Assert.Equal(UIText.Get("#zone_name_001"), lobby.lb_zone!.Text); // a new hero starts in the first field zone
+        Assert.Equal("Hero01", lobby.txt_name!.Text);
+        Assert.Equal(GX.pd.GetHeroLevel().ToString(System.Globalization.CultureInfo.InvariantCulture), lobby.txt_main_adv_level!.Text);
+        Assert.Equal(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), lobby.txt_gold!.Text);
         Assert.Equal(TitleScene.E_Step.NONE, title.eStep);
     }
 

@@ -14,7 +14,7 @@ public sealed class PopAdPackage : PopQueueNotice
     public void OpenUI(Action? onClose)
     {
         afterClose = onClose;
-        SceneObject.World.Settings?.SetInt(MainScene.AdPackageCounterKey, 0);
+        SceneObject.World.Settings?.SetInt(MainScene.AdPackageCountKey, 0);
         var page = GX.gd.listPopupAdDB.FirstOrDefault(p => p.active_flag == 1);
         if (page is null)
         {

@@ -66,7 +66,7 @@ public sealed class ZoneReplayTests
         using var run = new ZoneHarness(battleSeed: Seed);
         run.World.World.Scenes.LoadScene(GameScenes.Main); // after the sign-in the title hands over to the lobby
         Assert.True(run.RunUntil(() => run.World.World.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 10), string.Join("\n", run.Trace));
-        run.Step(5);
+        Assert.True(run.RunUntil(() => !GX.gd.IsConnecting(), 10)); // the camera's fall and the frame's opening hold the buttons
         var lobby = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
         Assert.Equal(MainScene.BattleText, lobby.lb_battle!.Text);
         Assert.Equal("ZN_001", MainScene.BattleZoneId());
@@ -87,7 +87,7 @@ public sealed class ZoneReplayTests
         Assert.Single(run.Trace, l => l.Contains("request BHZone/EnterZone", StringComparison.Ordinal));
         Assert.True(GX.pd.gold > gold);
         var back = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
-        Assert.EndsWith(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), back.lb_gold!.Text, StringComparison.Ordinal);
+        Assert.Equal(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), back.txt_gold!.Text);
         Assert.Equal("ZN_001", MainScene.BattleZoneId()); // leaving keeps the zone; the next press enters it again
     }
 

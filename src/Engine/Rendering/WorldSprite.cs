@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Scene;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A picture placed in the 3D world and seen through a <see cref="PerspectiveCamera"/> (the lobby's
+/// world map). Standing sprites face the camera and shrink with distance; lying ones
+/// (<see cref="Flat"/>) lie on the x-z plane of their transform and are drawn as the projected
+/// quad in their colour. Drawing reads state and never changes it.
+/// </summary>
+public sealed class WorldSprite : Component, ITintable
+{
+    /// <summary>Texture path or atlas name; empty draws a plain shape in <see cref="Color"/>.</summary>
+    public string Texture { get; set; } = string.Empty;
+
+    public string? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>World units: width and height when standing, width (x) and depth (z) when lying.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>A standing sprite's pivot: (0.5, 0) stands on its transform's point.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0f);
+
+    /// <summary>How round a plain standing shape is: 0 square corners, 1 a pill.</summary>
+    public float Roundness { get; set; } = 1f;
+
+    /// <summary>Lies on the ground instead of standing.</summary>
+    public bool Flat { get; set; }
+
+    /// <summary>Drawn in this order among the world's sprites (lower first), then far to near.</summary>
+    public int Order { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>Issues this sprite's draw through the camera; nothing when it lies behind it or is clear.</summary>
+    public void Draw(IRenderer renderer, PerspectiveCamera camera)
+    {
+        if (Color.A <= 0f)
+        {
+            return;
+        }
+
+        var t = Transform;
+        var scale = t.LossyScale;
+        if (Flat)
+        {
+            DrawFlat(renderer, camera, t.Position, new Vector2(Size.X * scale.X, Size.Y * scale.Z));
+            return;
+        }
+
+        if (!camera.WorldToScreen(t.Position, out var foot, out float depth))
+        {
+            return;
+        }
+
+        float pixels = camera.PixelsPerUnitAt(depth);
+        var size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * pixels;
+        var rect = new Rect(foot.X - (size.X * Pivot.X), foot.Y - (size.Y * (1f - Pivot.Y)), size.X, size.Y);
+        if (Texture.Length == 0)
+        {
+            renderer.FillRect(rect, Color, MathF.Min(size.X, size.Y) * 0.5f * Roundness);
+            return;
+        }
+
+        renderer.DrawSprite(new SpriteDraw
+        {
+            Texture = Texture,
+            Sprite = Sprite,
+            Destination = rect,
+            Pivot = Pivot,
+            Tint = Color,
+        });
+    }
+
+    private void DrawFlat(IRenderer renderer, PerspectiveCamera camera, Vector3 centre, Vector2 size)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var half = size / 2f;
+        ReadOnlySpan<Vector2> offsets = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        for (int i = 0; i < 4; i++)
+        {
+            var world = centre + new Vector3(offsets[i].X * half.X, 0f, offsets[i].Y * half.Y);
+            if (!camera.WorldToScreen(world, out corners[i], out _))
+            {
+                return;
+            }
+        }
+
+        renderer.FillTriangleFan(corners, Color);
+    }
+
+    protected internal override void OnEnable() => WorldSpriteList.Of(SceneObject.World).Add(this);
+
+    protected internal override void OnDisable() => WorldSpriteList.Of(SceneObject.World).Remove(this);
+}

@@ -1,0 +1,354 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.Net;
+using Game.Net.Records;
+using Game.Startup;
+using Game.UI;
+using Game.Visuals;
+
+namespace Game.Lobby;
+
+// The hero figure and its anchors, and the status widgets: name, level, portrait, title, emblem,
+// chapter, equipment pages, the beginner benefit, the refund button and two badge rules.
+public sealed partial class MainScene
+{
+    public const int PageCount = 5;
+    public const string PageDotOn = "circle_1", PageDotOff = "circle_2";
+    public const string PlayingZoneKeySuffix = "_currPlayingZone";
+
+    // Anchors.
+    public Transform? pos_hero_main, pos_hero_equip, pos_hero_collection, pos_hero_collectionAvatar, pos_hero_avatar,
+        pos_hero_avatar_shop, pos_hero_rank_info, pos_hero_random_box, pos_hero_event, pos_vehicle;
+
+    /// <summary>The one hero figure of the lobby and its popups.</summary>
+    public LobbyHero? cHeroPlay;
+
+    /// <summary>The vehicle figure under <see cref="pos_vehicle"/>, named after the vehicle; null on foot.</summary>
+    public LobbyHero? cVehiclePlay;
+
+    // Labels and sprites.
+    public Label? txt_name, txt_nameSmall, txt_main_adv_level, txt_main_adv_exp_per, lbl_chapterNo, lb_beginnerBenefit_remainTime;
+    public SpriteWidget? spr_main_adv_exp_fg, spr_portrait;
+    public Transform? trf_edge;
+    public SceneObject? obj_edge;
+    public SpriteWidget[] spr_circles = [];
+    public SceneObject? obj_btn_refund, obj_btn_beginnerBenefit;
+    public Transform? m_transTitleParent;
+    public Label? lb_guildName;
+    public SceneObject? m_objGuildEmblem;
+    public Label? lb_guildBuff;
+
+    public bool isShowBtnBenefit = true;
+
+    /// <summary>Anchor, local position, scale, sort order and shadow of each anchor kind.</summary>
+    public static readonly (Vector2 Local, float Scale, int Order, bool Shadow)[] HeroPlaces =
+    [
+        (new(0, -95), 1.6f, -1, true),
+        (new(0, -110), 1.8f, 5, false),
+        (new(0, 0), 1.8f, 6, false),
+        (new(-330, 24), 1.2f, 3, false),
+        (new(-330, 24), 1.2f, 3, false),
+        (new(0, 0), 1.33f, 6, false),
+        (new(-172, -95), 1.4f, 8, false),
+        (new(0, 0), 1.8f, 4, true),
+        (new(0, -60), 1.4f, 4, false),
+    ];
+
+    public Transform? AnchorOf(E_HeroPosition kind) => kind switch
+    {
+        E_HeroPosition.MAIN => pos_hero_main,
+        E_HeroPosition.EQUIP => pos_hero_equip,
+        E_HeroPosition.AVATAR => pos_hero_avatar,
+        E_HeroPosition.COLLECTION_EQUIP => pos_hero_collection,
+        E_HeroPosition.COLLECTION_AVATAR => pos_hero_collectionAvatar,
+        E_HeroPosition.AVATAR_SHOP => pos_hero_avatar_shop,
+        E_HeroPosition.RANK_INFO => pos_hero_rank_info,
+        E_HeroPosition.RANDOM_BOX => pos_hero_random_box,
+        E_HeroPosition.EVENT => pos_hero_event,
+        _ => null,
+    };
+
+    /// <summary>The lobby's first drawing.</summary>
+    public void Make()
+    {
+        SetTopData();
+        SetChapter();
+        heroSkillHeroData.AttackPoint = 0;
+        SetUIHeroLevel();
+        SetUIPortraitEdge();
+        SetHeroPosition(E_HeroPosition.MAIN);
+        SetPage();
+        SetMainHero();
+    }
+
+    public void CalcHeroSkillData() => heroSkillHeroData.AttackPoint = 0;
+
+    /// <summary>Moves the hero figure to an anchor; a hero without name or nation stays put at MAIN with order 4.</summary>
+    public void SetHeroPosition(E_HeroPosition heroPostion)
+    {
+        int kind = (int)heroPostion;
+        if (cHeroPlay is not { } hero || kind < 0 || kind >= HeroPlaces.Length)
+        {
+            return;
+        }
+
+        var place = HeroPlaces[kind];
+        int order = place.Order;
+        bool unnamed = heroPostion == E_HeroPosition.MAIN && (pd.IsNoHeroName() || pd.IsNoNation());
+        if (unnamed)
+        {
+            order = 4;
+        }
+        else if (AnchorOf(heroPostion) is { } anchor)
+        {
+            hero.Transform.SetParent(anchor, worldPositionStays: false);
+        }
+
+        float z = hero.Transform.LocalPosition.Z;
+        hero.Transform.LocalPosition = new Vector3(place.Local, z);
+        hero.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1f);
+        hero.SortOrder = order;
+        hero.ShowShadow(place.Shadow);
+    }
+
+    /// <summary>Shows or hides the anchor holding the figure: the vehicle's when one is equipped.</summary>
+    public void ActiveHero(bool isActive)
+    {
+        (pd.IsEquipedVehicle() ? pos_vehicle : pos_hero_main)?.SceneObject.SetActive(isActive);
+    }
+
+    /// <summary>Hero or vehicle figure by the equipped vehicle; the vehicle figure is rebuilt only when the vehicle changed.</summary>
+    public void SetMainHero()
+    {
+        if (pd.IsEquipedVehicle())
+        {
+            pos_hero_main?.SceneObject.SetActive(false);
+            pos_vehicle?.SceneObject.SetActive(true);
+            if (cVehiclePlay is { IsAlive: true } current && current.Name == pd.VehicleEquipSlot)
+            {
+                return;
+            }
+
+            RemoveVehicleHero();
+            CreateVehicleHero();
+            return;
+        }
+
+        pos_hero_main?.SceneObject.SetActive(true);
+        pos_vehicle?.SceneObject.SetActive(false);
+        RemoveVehicleHero();
+        cHeroPlay?.Dress();
+    }
+
+    public void RemoveVehicleHero()
+    {
+        if (cVehiclePlay is { IsAlive: true } vehicle)
+        {
+            SceneObject.Destroy(vehicle.SceneObject);
+        }
+
+        cVehiclePlay = null;
+    }
+
+    /// <summary>The vehicle figure of the equipped vehicle's row under <see cref="pos_vehicle"/>; none without a row.</summary>
+    public void CreateVehicleHero()
+    {
+        if (pos_vehicle is null || gd.GetVehicleDB(pd.VehicleEquipSlot) is not { } row)
+        {
+            return;
+        }
+
+        var vehicle = LobbyHero.Build(pos_vehicle, pd.VehicleEquipSlot ?? string.Empty, riding: row.res_id);
+        vehicle.Transform.LocalPosition = new Vector3(-950f, -95f, 0f);
+        vehicle.Transform.LocalScale = Vector3.One;
+        cVehiclePlay = vehicle;
+        SetVehicleEquipEffect();
+        vehicle.Play(Visuals.PuppetFigure.Idle);
+    }
+
+    /// <summary>The vehicle figure wears the page's weapon look: the costume's when one is worn, else the equipment's.</summary>
+    public void SetVehicleEquipEffect() => cVehiclePlay?.Dress();
+
+    public void SetUIHeroName()
+    {
+        UIText.Set(txt_name, pd.heroName ?? string.Empty);
+        UIText.Set(txt_nameSmall, pd.heroName ?? string.Empty);
+    }
+
+    /// <summary>Level, the bar's fill and the percentage cut (not rounded) at two decimals.</summary>
+    public void SetUIHeroLevel()
+    {
+        int level = pd.GetHeroLevel();
+        UIText.Set(txt_main_adv_level, level.ToString(CultureInfo.InvariantCulture));
+        double scale = pd.GetHeroExpScale(level, pd.heroData.Exp);
+        if (spr_main_adv_exp_fg is not null)
+        {
+            spr_main_adv_exp_fg.FillAmount = (float)scale;
+        }
+
+        UIText.Set(txt_main_adv_exp_per, ExpPercentText(scale));
+    }
+
+    /// <summary>"12.34%" for 0.12345: truncated at two decimals.</summary>
+    public static string ExpPercentText(double scale) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:N2}%", Math.Truncate(scale * 10000d) / 100d);
+
+    public void SetUIPortraitEdge()
+    {
+        gd.SetUIPortrait_AtlasAndSpriteName(spr_portrait, pd.user_portrait);
+        obj_edge = gd.CreatePortraitEdge(pd.portrait_edge, trf_edge, Vector3.One, obj_edge);
+    }
+
+    public void RefreshUI_UserTitle() => gd.RefreshUI_UserTitle(m_transTitleParent, pd.user_title);
+
+    /// <summary>The guild emblem stands for the own guild: its name, hidden without one.</summary>
+    public void SetLobbyGuildEmblem()
+    {
+        var guild = pd.GetMyGuildInfoData();
+        m_objGuildEmblem?.SetActive(guild is not null);
+        UIText.Set(lb_guildName, guild?.guild_name ?? string.Empty);
+        SetGuildBuffView();
+    }
+
+    /// <summary>The guild's active buff line; empty without one.</summary>
+    public void SetGuildBuffView() => UIText.Set(lb_guildBuff, pd.GetMyGuildInfoData()?.activate_guild_buff_id is { Length: > 0 } buff && buff != "~" ? buff : string.Empty);
+
+    /// <summary>"Chapter N" of the saved playing zone; a zone whose boss condition is not met resets the saved zone to the first.</summary>
+    public void SetChapter()
+    {
+        var store = SceneObject.World.Settings;
+        string key = pd.user_index.ToString(CultureInfo.InvariantCulture) + PlayingZoneKeySuffix;
+        string zoneId = store?.GetString(key, GameData.FirstZoneId) ?? GameData.FirstZoneId;
+        if (gd.GetZoneDB(zoneId) is not { } row)
+        {
+            UIText.Set(lbl_chapterNo, string.Empty);
+            return;
+        }
+
+        string chapter = row.chapter;
+        if (row.unlock_type == "boss_clear" && !pd.IsZoneClear(row.unlock_value))
+        {
+            store?.SetString(key, GameData.FirstZoneId);
+            store?.Save();
+            chapter = "1";
+        }
+
+        UIText.Set(lbl_chapterNo, string.Format(CultureInfo.InvariantCulture, "{0} {1}", gd.GetConvertNameDB_name("chapter"), chapter));
+    }
+
+    public void SetPage()
+    {
+        for (int i = 0; i < spr_circles.Length; i++)
+        {
+            UiKit.SetSprite(spr_circles[i], i == pd.current_ui_slot_page_equip ? PageDotOn : PageDotOff);
+        }
+    }
+
+    public void SetEquipSlotIndex_prev() => pd.current_ui_slot_page_equip = pd.current_ui_slot_page_equip - 1 < 0 ? PageCount - 1 : pd.current_ui_slot_page_equip - 1;
+
+    public void SetEquipSlotIndex_next() => pd.current_ui_slot_page_equip = pd.current_ui_slot_page_equip + 1 > PageCount - 1 ? 0 : pd.current_ui_slot_page_equip + 1;
+
+    /// <summary>Sends the page (1..5 on the wire); the account already shows it, and keeps it when the request fails.</summary>
+    public void SetEquipSlotIndex()
+    {
+        SetPage();
+        BHRecvManager.Instance.callback_user_option_set_user_option = CallbackSetEquipSlotIndex;
+        ZIRizoVozoror.Instance.BHUserOptionSetUserOption("current_equip_slot_index", (pd.current_ui_slot_page_equip + 1).ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void CallbackSetEquipSlotIndex(T_WEB_USER_OPTION_SET_USER_OPTION rdata)
+    {
+        pd.SetUserOption(rdata.tbl_user_option);
+        SetMainHero();
+        BHRecvManager.Instance.callback_account_set_avatar_pose = SetAvatarPose;
+        ZIRizoVozoror.Instance.BHAccountSetAvatarPose(pd.GetCurrentIdleClip());
+        SetPage();
+    }
+
+    public void SetAvatarPose(T_WEB_ACCOUNT_SET_AVATAR_POSE rdata)
+    {
+        if (pd.ChoiceCharacters is not { } chosen)
+        {
+            return;
+        }
+
+        foreach (var row in rdata.tbl_global_user_account_info_list ?? [])
+        {
+            if (row is not null && row.user_index == chosen.user_index)
+            {
+                chosen.wait_avatar_pose = row.wait_avatar_pose;
+            }
+        }
+    }
+
+    private static long Now => MgrTime.Instance.GetCurrentTime();
+
+    public void RefreshUI_BtnBeginnerBenefit()
+    {
+        isShowBtnBenefit = Now < pd.gift_event_end_datetime;
+        obj_btn_beginnerBenefit?.SetActive(isShowBtnBenefit);
+    }
+
+    /// <summary>The benefit countdown: "00:00:00" at the end second, hidden one second later.</summary>
+    public void RefreshUI_BenefitRemainTime()
+    {
+        if (!isShowBtnBenefit)
+        {
+            return;
+        }
+
+        long now = Now;
+        if (pd.gift_event_end_datetime < now)
+        {
+            RefreshUI_BtnBeginnerBenefit();
+            return;
+        }
+
+        UIText.Set(lb_beginnerBenefit_remainTime, MgrTime.Instance.GetUIRemainTime_hour_minute(pd.gift_event_end_datetime - now));
+    }
+
+    /// <summary>Fetches the refund list while none is held; the button shows when it has rows.</summary>
+    public void SetRefund()
+    {
+        if (pd.refund_info is { } held)
+        {
+            obj_btn_refund?.SetActive(held.refund_list is { Length: > 0 });
+            return;
+        }
+
+        obj_btn_refund?.SetActive(false);
+        BHRecvManager.Instance.callback_account_mygoods_refund = CallbackAccountMygoodsRefund;
+        ZIRizoVozoror.Instance.BHAccountMyRefundList();
+    }
+
+    public void CallbackAccountMygoodsRefund(T_WEB_ACCOUNT_MYREFUNDLIST rdata)
+    {
+        pd.refund_info = rdata;
+        obj_btn_refund?.SetActive(rdata.refund_list is { Length: > 0 });
+    }
+
+    /// <summary>A free random box is due on any tab.</summary>
+    public bool IsFreeRandomBoxTiime()
+    {
+        long now = Now;
+        bool equip = pd.next_reset_free_equip_randombox - now < 0 || pd.next_reset_free_equip_randombox_2 - now < 0;
+        bool friend = pd.next_reset_free_friend_randombox_2 - now < 0;
+        bool avatar = pd.next_reset_free_avatar_randombox - now < 0;
+        return equip || friend || avatar;
+    }
+
+    public bool SetGuildAttendNoti() => noti_guild is not null && pd.GetMyGuildMemberData() is { is_attend: 1 };
+
+    private void HideHeroUntilFall()
+    {
+        if (cHeroPlay is { } hero)
+        {
+            hero.Alpha = 0f;
+        }
+    }
+
+    private void SetHeroFadeIn() => cHeroPlay?.FadeIn();
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Animation;
+
+namespace Game.Visuals;
+
+/// <summary>
+/// The lobby fade's rig, drawn by our own code: two dark shutters that meet in the middle. The
+/// opening clip parts them, the closing clip shuts them, the in-and-out clip shuts and parts them.
+/// One rig unit is 100 interface units.
+/// </summary>
+public static class FadeRig
+{
+    public const string Left = "shutter_left", Right = "shutter_right", Picture = "fade_shutter";
+
+    private static readonly Vector2 s_size = new(6.6f, 7.6f);
+
+    public static SkeletonData Data()
+    {
+        var slots = new[]
+        {
+            new SlotData(Left, Picture, [Picture], new Vector2(-3.2f, 0f), s_size),
+            new SlotData(Right, Picture, [Picture], new Vector2(3.2f, 0f), s_size),
+        };
+        var clips = new[]
+        {
+            new SkeletonClip(ForegroundManager.OpenClip, ForegroundManager.OpenHold, null, [Move(Left, -1, [(0f, 0f), (0.4f, 0f), (1.5f, 7f)]), Move(Right, 1, [(0f, 0f), (0.4f, 0f), (1.5f, 7f)])]),
+            new SkeletonClip(ForegroundManager.InOutClip, ForegroundManager.InOutHold, null, [Move(Left, -1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)]), Move(Right, 1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)])]),
+            new SkeletonClip(ForegroundManager.CloseClip, ForegroundManager.CloseHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
+        };
+        return new SkeletonData("fade", clips, slots, []) { DefaultAnimation = ForegroundManager.OpenClip };
+    }
+
+    // A shutter's keys: how far out it stands at each time, on its own side.
+    private static SlotMotion Move(string slot, int side, (float Time, float Out)[] keys) =>
+        new(slot, keys.Select(k => new SlotKey(k.Time, SlotPose.Rest with { Offset = new Vector2(side * k.Out, 0f) })));
+}

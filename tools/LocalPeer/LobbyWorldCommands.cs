@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace LocalPeer;
+
+/// <summary>
+/// What the lobby sends besides its data and refresh: the guild chat poll and chat list (the peer's
+/// characters have no guild, so no chat is ever new), the refund list (always empty), the idle pose
+/// of a page, and the chosen equipment page, answered in the option row (the stored row, and so the
+/// next login, starts on the first page).
+/// </summary>
+public sealed class LobbyWorldCommands : IPeerCommandSet
+{
+    public const string EquipPageOption = "current_equip_slot_index";
+
+    /// <summary>The error index of an option the peer does not keep, or a page outside 1..5.</summary>
+    public const int UnknownOption = -20150601;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.AddForCharacter(state, "BHGuild/GetGuildLastChattingIndex", 2821, _ => new JsonObject
+        {
+            ["last_chatting_index"] = 0,
+            ["last_view_message"] = 0,
+        });
+        commands.AddForCharacter(state, "BHGuild/GetGuildChattingList", 2819, _ => new JsonObject
+        {
+            ["tbl_global_guild_chatting_list"] = new JsonArray(),
+        });
+        commands.AddForCharacter(state, "BHAccount/MyRefundList", 1018, _ => new JsonObject
+        {
+            ["refund_list"] = new JsonArray(),
+        });
+        commands.Add(new PeerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            return new PeerReply(new JsonObject
+            {
+                ["tbl_global_user_account_info_list"] = new JsonArray(new JsonObject
+                {
+                    ["user_index"] = c.UserIndex,
+                    ["hero_name"] = c.HeroName,
+                    ["wait_avatar_pose"] = request.GetString("avatar_pose"),
+                }),
+            });
+        }));
+        commands.Add(new PeerCommand("BHUserOption/SetUserOption", 1506, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            string name = request.GetString("option_name");
+            bool isPage = int.TryParse(request.GetString("option_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int page) && page is >= 1 and <= 5;
+            if (name != EquipPageOption || !isPage)
+            {
+                throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} 1..5");
+            }
+
+            var option = PeerRows.Option(c);
+            option[EquipPageOption] = page;
+            return new PeerReply(new JsonObject { ["tbl_user_option"] = option });
+        }));
+    }
+
+    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+        state.Accounts.Chosen(request.LoginId)
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+}
