@@ -161,6 +161,10 @@ public sealed class PeerAccounts
     public PeerCharacter? Chosen(string? loginId) =>
         loginId is not null && _byLogin.TryGetValue(loginId, out var account) ? account.Chosen : null;
 
+    /// <summary>How many characters of every account have a smaller user index: the older characters.</summary>
+    public int CountOlder(PeerCharacter character) =>
+        _byLogin.Values.Sum(a => a.Characters.Count(c => c.UserIndex < character.UserIndex));
+
     private Account? AccountByOtp(string? otp)
     {
         if (string.IsNullOrEmpty(otp))

@@ -48,22 +48,11 @@ public sealed partial class MainScene
             return;
         }
 
-        GX.gd.e_currentZoneType = E_ZoneType.NORMAL;
-        GX.pd.current_zone_id = zone_id;
-        var recv = BHRecvManager.Instance;
-        recv.callback_account_refresh_lobby = null;
-        recv.callback_zone_enter_zone = CallbackEnterZone;
-        ZIRizoVozoror.Instance.BHZoneEnterZone(zone_id);
+        ZoneEnter.Send(zone_id, CallbackEnterZone);
     }
 
     /// <summary>The enter reply: the account's zones and guild buffs, then the battle scene; the handler slot is cleared.</summary>
-    public void CallbackEnterZone(T_WEB_ZONE_ENTER_ZONE reply)
-    {
-        GX.pd.SetHeroZone(reply.tbl_user_zone_list);
-        GX.pd.SetGuildBuffData(reply.guild_buff_list);
-        LoadGameScene();
-        BHRecvManager.Instance.callback_zone_enter_zone = null;
-    }
+    public void CallbackEnterZone(T_WEB_ZONE_ENTER_ZONE reply) => ZoneEnter.Apply(reply, LoadGameScene);
 
     /// <summary>The closing fade, then "GameScene" through the loading scene.</summary>
     public void LoadGameScene() => Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);

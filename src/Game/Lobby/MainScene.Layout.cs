@@ -266,6 +266,7 @@ public sealed partial class MainScene
         exit.resultFuncName = nameof(OnExit);
         lobby.popExit = exit;
         lobby.popReboot = PopReboot.Build(top);
+        lobby.pop!.cPopAdventure = PopAdventure.Build(top, lobby);
     }
 
     // The template the fly-in's pool copies: one icon.

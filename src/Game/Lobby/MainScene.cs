@@ -100,6 +100,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         UIText.Set(txt_ver, "v" + gd.strClientVersion);
         pd.LoadAvatarAttEffect();
         pd.InitCustomClips();
+        pop?.Init();
         Make();
         PopAnimCtrl.isAnimLock = false;
         if (!gd.IsCheckedStopShoingNoticeTime_AdPackage() && SceneObject.World.Settings is { } store)

@@ -37,7 +37,7 @@ public static class GameScenes
         world.Scenes.Register(Main, _ => TitleScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Loading, _ => LoadingScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Game, _ => BattleScene(world, () => global::Game.Battle.Flow.GameManager.Build(world, NewRoot(world, showRoot))));
-        world.Scenes.Register(PVP, _ => BattleScene(world, () => EmptyRoot(world, showRoot, "PVPUI")));
+        world.Scenes.Register(PVP, _ => BattleScene(world, () => global::Game.Pvp.PvpSceneStandIn.Build(NewRoot(world, showRoot).Transform)));
         world.Scenes.SceneLoaded += scene => LeaveBattle(world, scene.Name);
     }
 
@@ -68,8 +68,4 @@ public static class GameScenes
         showRoot?.Invoke(root);
         return root;
     }
-
-    // Until the screens of a scene exist it holds its root and one named, empty top object.
-    private static void EmptyRoot(World world, Action<UIRoot>? showRoot, string top) =>
-        _ = new SceneObject(world, top, NewRoot(world, showRoot).Transform);
 }

@@ -45,6 +45,18 @@ public sealed class PopupManager : Component, IToolTipHost
     /// <summary>The state passed to the last <see cref="Open"/>.</summary>
     public E_PopupState popState { get; set; } = E_PopupState.NONE;
 
+    /// <summary>Once per lobby start: the one-time set-up of the main popups that have one.</summary>
+    public void Init()
+    {
+        foreach (E_PopupState state in Enum.GetValues<E_PopupState>())
+        {
+            if (PopupOf(state) is ILobbyStartPopup popup)
+            {
+                popup.Init();
+            }
+        }
+    }
+
     public void Open(E_PopupState state)
     {
         popState = state;

@@ -1,0 +1,71 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.UI;
+using Game.UI.Items;
+
+namespace Game.Lobby;
+
+public sealed partial class PopAdventure
+{
+    /// <summary>Panel depth of the popup; its views stand just above it.</summary>
+    public const int Depth = UITemplates.PopupDepth;
+
+    private static readonly string[] s_tabNames = ["btn_zone", "btn_pvp", "btn_dungeon", "btn_abyss"];
+
+    private static readonly string[] s_tabClicks = [nameof(OnClickZone), nameof(OnClickPVP), nameof(OnClickDungeon), nameof(OnClickAbyss)];
+
+    /// <summary>
+    /// The hidden popup over the lobby: no backdrop, so the world map shows through, but a touch
+    /// area over the whole screen so the lobby behind takes no touches; the four tab buttons with
+    /// their highlights, the close button, and the four views.
+    /// </summary>
+    internal static PopAdventure Build(Transform parent, IAdventureLobby? lobby)
+    {
+        var top = UiKit.Object(parent, nameof(PopAdventure));
+        top.SetActive(false);
+        top.AddComponent<Panel>().Depth = Depth;
+        var blocker = top.AddComponent<Widget>();
+        blocker.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        blocker.StretchToRoot();
+        blocker.RaycastTarget = true;
+        var pop = top.AddComponent<PopAdventure>();
+        pop.lobby = lobby;
+        pop.main = lobby as IPopLobby;
+        pop.anim = top.AddComponent<PopAnimCtrl>();
+        pop.anim.tweenType = PopTweenType.AlphaFading;
+        pop.anim.tweenSecondType = PopTweenOnCompleteType.None;
+
+        var tabs = UiKit.Object(top.Transform, "tabs", -470f, 315f).Transform;
+        var captions = new Label[(int)E_AdventureType.LEN];
+        for (int i = 0; i < (int)E_AdventureType.LEN; i++)
+        {
+            var button = UiKit.Button(tabs, s_tabNames[i], "btn_tab", i * 180f, 0f, 170f, 60f, 2, pop, s_tabClicks[i]);
+            var highlight = UiKit.Sprite(button.Transform, "highlight", "btn_tab_on", 0f, 0f, 176f, 66f, 3);
+            highlight.SceneObject.SetActive(false);
+            pop.obj_Highlights[i] = highlight.SceneObject;
+            captions[i] = UiKit.Label(button.Transform, "lb_name", 0f, 0f, 160f, 40f, 24f, 4);
+        }
+
+        pop.lb_btn_adventure = captions[(int)E_AdventureType.ZONE];
+        captions[(int)E_AdventureType.PVP].Text = "PVP";
+        pop.lb_btn_dungeon = captions[(int)E_AdventureType.DUNGEON];
+        pop.lb_btn_abyss = captions[(int)E_AdventureType.ABYSS];
+        UiKit.Button(top.Transform, "btn_close", "btn_close", 590f, 315f, 64f, 64f, 2, pop, nameof(OnClickClose));
+
+        pop.views[(int)E_AdventureType.ZONE] = ViewZone.Build(top.Transform, Depth + 1);
+        var pvp = ViewPVP.Build(top.Transform, Depth + 1);
+        pvp.popAdventure = pop;
+        pop.views[(int)E_AdventureType.PVP] = pvp;
+        pop.views[(int)E_AdventureType.DUNGEON] = EmptyView(top.Transform, "ViewDungeon");
+        pop.views[(int)E_AdventureType.ABYSS] = EmptyView(top.Transform, "ViewAbyss");
+        return pop;
+    }
+
+    // A tab whose view is not built yet: it fades like any view and shows nothing.
+    private static GenericView EmptyView(Transform parent, string name)
+    {
+        var obj = UiKit.Object(parent, name);
+        obj.AddComponent<Panel>().Depth = Depth + 1;
+        return obj.AddComponent<GenericView>();
+    }
+}

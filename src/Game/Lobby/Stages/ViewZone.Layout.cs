@@ -1,0 +1,78 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.UI;
+
+namespace Game.Lobby;
+
+public sealed partial class ViewZone
+{
+    /// <summary>Rows the zone list shows at once.</summary>
+    public const int ListRows = 6;
+
+    /// <summary>
+    /// The hidden zone view: the map marker over the hero's spot, the zone bar at the bottom (the
+    /// zone's name opening the list, the chapter, the four steppers, the boss rewards and the join
+    /// button) and the hidden zone list above it.
+    /// </summary>
+    internal static ViewZone Build(Transform parent, int depth)
+    {
+        var obj = UiKit.Object(parent, nameof(ViewZone));
+        obj.AddComponent<Panel>().Depth = depth;
+        var view = obj.AddComponent<ViewZone>();
+        var t = obj.Transform;
+
+        var marker = UiKit.Object(t, "tr_iconZone", 0f, 90f);
+        marker.SetActive(false);
+        view.tr_iconZone = marker.Transform;
+        view.spr_iconZone = UiKit.Sprite(marker.Transform, "spr_iconZone", "icon_map_stage", 0f, 0f, 72f, 72f, 5, SpriteDrawMode.Simple);
+
+        var bar = UiKit.Sprite(t, "bar", "pop_frame", 0f, -270f, 1240f, 160f, 1);
+        bar.Color = UiKit.Paper;
+        var b = bar.Transform;
+        var title = UiKit.Button(b, "btn_title", "btn_zone_title", 0f, 30f, 420f, 60f, 2, view, nameof(OnClickTitle));
+        view.lb_zone_name = UiKit.Label(title.Transform, "lb_zone_name", 0f, 0f, 400f, 44f, 28f, 3);
+        view.lb_chapter = UiKit.Label(b, "lb_chapter", 0f, 76f, 300f, 30f, 22f, 3);
+        Stepper(b, "btn_min", "<<", -330f, view, nameof(OnClick_MinZone));
+        Stepper(b, "btn_prev", "<", -260f, view, nameof(OnClickPrevZone));
+        Stepper(b, "btn_next", ">", 260f, view, nameof(OnClickNextZone));
+        Stepper(b, "btn_max", ">>", 330f, view, nameof(OnClick_MaxZone));
+
+        view.lb_gold = Reward(b, "lb_gold", -400f, -25f);
+        view.lb_exp = Reward(b, "lb_exp", -400f, -58f);
+        var honor = UiKit.Object(b, "obj_honorCoin", 20f, -25f);
+        view.obj_honorCoin = honor;
+        view.lb_Gethonolcoin = Reward(honor.Transform, "lb_Gethonolcoin", 0f, 0f, 200f);
+        view.lb_honorCoin = Reward(honor.Transform, "lb_honorCoin", 160f, 0f, 100f);
+        var guild = UiKit.Object(b, "obj_guildPoint", 20f, -58f);
+        view.obj_guildPoint = guild;
+        view.lb_GetGuildPoint = Reward(guild.Transform, "lb_GetGuildPoint", 0f, 0f, 200f);
+        view.lb_guildPoint = Reward(guild.Transform, "lb_guildPoint", 160f, 0f, 100f);
+        view.lb_BtnJoin = UiKit.TextButton(b, "btn_join", "btn_yes", 470f, -30f, 240f, view, nameof(OnClickJoin));
+
+        var list = UiKit.Object(t, "obj_zoneScrollView", 0f, 60f);
+        list.SetActive(false);
+        view.obj_zoneScrollView = list;
+        var frame = UiKit.Sprite(list.Transform, "frame", "pop_frame", 0f, 0f, 420f, (ListRows * SlotZone.Height) + 90f, 1);
+        frame.Color = UiKit.Paper;
+        frame.RaycastTarget = true;
+        UiKit.Button(list.Transform, "btn_close", "btn_close", 180f, (ListRows * SlotZone.Height / 2f) + 20f, 48f, 48f, 3, view, nameof(CloseZoneScrollView));
+        view.gridZone = UiKit.ReuseList(list.Transform, "list", 0f, -15f, SlotZone.Width, ListRows * SlotZone.Height, SlotZone.Width, SlotZone.Height, 1, ScrollMovement.Vertical, depth + 1);
+        view.zoneScrollView = view.gridZone.m_ReuseScrollView;
+        return view;
+    }
+
+    private static void Stepper(Transform parent, string name, string caption, float x, ViewZone view, string method)
+    {
+        var button = UiKit.Button(parent, name, "btn_arrow", x, 30f, 60f, 60f, 2, view, method);
+        UiKit.Label(button.Transform, "Label", 0f, 0f, 56f, 40f, 26f, 3).Text = caption;
+    }
+
+    private static Label Reward(Transform parent, string name, float x, float y, float w = 400f)
+    {
+        var label = UiKit.Label(parent, name, x, y, w, 30f, 22f, 3);
+        label.Alignment = HorizontalAlignment.Left;
+        label.SupportMarkup = true;
+        return label;
+    }
+}

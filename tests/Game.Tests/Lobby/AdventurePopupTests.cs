@@ -1,0 +1,96 @@
+using Game.Data;
+using Game.Lobby;
+using Game.Net;
+using Game.UI;
+using E = Game.Lobby.PopAdventure.E_AdventureType;
+
+namespace Game.Tests.Lobby;
+
+public sealed class AdventurePopupTests
+{
+    [Fact]
+    public void Opening_folds_the_lobby_away_and_closing_brings_it_back()
+    {
+        using var rig = new AdventureBed();
+        rig.Open();
+
+        Assert.Same(rig.Pop, PopStack.Peek());
+        Assert.Equal(UIText.Get("#ui_common_011"), rig.Pop.lb_btn_adventure!.Text);
+        Assert.Equal(UIText.Get("TXT_ABYSS"), rig.Pop.lb_btn_abyss!.Text);
+        Assert.Equal(
+            ["CloseAllInterface", "MoveGround -40 10 1", "SetGuideType zone", "HeroDOScale 0.6 1 False", "SetCamBgViewZone 1"],
+            rig.Lobby.Calls);
+        Assert.Equal([true, false, false, false], rig.Pop.obj_Highlights.Select(h => h!.ActiveSelf));
+        Assert.True(rig.Zone.SceneObject.ActiveSelf);
+        Assert.False(rig.Pvp.SceneObject.ActiveSelf);
+
+        rig.Lobby.Calls.Clear();
+        rig.Pop.OnClickClose();
+        Assert.Equal(["OpenAllInterface", "HeroDOScale 1 1 True", "SetCamBgViewMain 1"], rig.Lobby.Calls);
+        Assert.True(PopStack.IsEmpty());
+        rig.Bed.Run(0.5);
+        Assert.False(rig.Pop.SceneObject.ActiveSelf);
+        Assert.Null(rig.Pop.closeCallBack);
+    }
+
+    [Fact]
+    public void The_tab_shown_last_stays_across_openings_and_a_tab_does_nothing_while_the_gate_is_shut()
+    {
+        using var rig = new AdventureBed();
+        rig.Pop.SceneObject.SetActive(true);
+        rig.Pop.OnClickDungeon(); // the opening holds the animation lock
+        Assert.Equal(E.ZONE, rig.Pop.adventureType);
+        rig.Bed.Run(0.6);
+
+        rig.Pop.OnClickDungeon();
+        Assert.Equal(E.DUNGEON, rig.Pop.adventureType);
+        rig.Bed.Run(0.5);
+        Assert.False(rig.Zone.SceneObject.ActiveSelf);
+        rig.Pop.OnClickClose();
+        rig.Bed.Run(0.5);
+
+        rig.Open();
+        Assert.Equal(E.DUNGEON, rig.Pop.adventureType);
+        Assert.True(rig.Pop.views[(int)E.DUNGEON]!.SceneObject.ActiveSelf);
+        Assert.Equal([false, false, true, false], rig.Pop.obj_Highlights.Select(h => h!.ActiveSelf));
+    }
+
+    [Fact]
+    public void With_PVP_switched_off_the_PVP_tab_only_shows_the_ticker()
+    {
+        using var rig = new AdventureBed(gd =>
+        {
+            gd.specGlobalData = new OrderedDictionary<int, Game.Data.Tables.SPEC_GLOBALDATA>(gd.specGlobalData); // a copy: the sample rows may be shared
+            gd.specGlobalData[PopAdventure.PvpOpenRow] = new Game.Data.Tables.SPEC_GLOBALDATA { nGlobalIndex = PopAdventure.PvpOpenRow, GlobalValue = "0" };
+        });
+        rig.Open();
+
+        rig.Pop.OnClickPVP();
+
+        Assert.Equal(UIText.Get("TXT_UPDATING"), rig.Ticker);
+        Assert.Equal(E.ZONE, rig.Pop.adventureType);
+        Assert.Null(BHRecvManager.Instance.callback_pvp_get_pvp_data);
+    }
+
+    [Fact]
+    public void A_held_ranking_record_shows_the_PVP_tab_at_once_and_no_goes_back_to_zones()
+    {
+        using var rig = new AdventureBed();
+        GX.pd.pvpRankingInfo = new Game.Net.Records.T_WEB_PVP_RANKING_LIST { pvp_ranking = 500, pvp_score = 500 };
+        rig.Open();
+
+        rig.Pop.OnClickPVP();
+        Assert.Equal(E.PVP, rig.Pop.adventureType);
+        Assert.Null(BHRecvManager.Instance.callback_pvp_get_pvp_data);
+        Assert.Equal("SetGuideType pvp", rig.Lobby.Calls[^1]);
+
+        rig.Pvp.EnterPVPScene();
+        Assert.Equal("LoadPvpScene", rig.Lobby.Calls[^1]);
+
+        rig.Pvp.EnterNo();
+        Assert.Equal(E.ZONE, rig.Pop.adventureType);
+        rig.Bed.Run(0.5);
+        Assert.False(rig.Pvp.SceneObject.ActiveSelf);
+        Assert.True(rig.Zone.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Engine.Audio;
+using Game.Lobby;
+using Game.Net.Records;
+using Game.UI;
+using E = Game.Lobby.PopAdventure.E_AdventureType;
+
+namespace Game.Tests.Lobby;
+
+public sealed class PvpViewTests
+{
+    // The sample tiers: ids 8 (0-999) up to 1 (from 3400); ranks 1, 10 and 100 hold tiers 1 to 3.
+    [Theory]
+    [InlineData(500, 0, 8, "1000", 0f)] // a score tier at its lower bound: an empty bar
+    [InlineData(500, 500, 8, "500", 0.5f)] // halfway between the two lowest scores
+    [InlineData(50, 3200, 3, "40", 1f)] // a rank tier past the next one's score: ranks still to climb, a full bar
+    [InlineData(50, 2900, 3, "200", 1f / 3f)]
+    [InlineData(1, 1200, 7, null, 0f)] // rank 1: no next tier
+    [InlineData(500, 5000, 1, null, 0f)] // the top tier
+    public void The_next_tier_panel(int rank, int score, int tier, string? remain, float fill)
+    {
+        using var rig = new AdventureBed();
+        GX.pd.pvpRankingInfo = new T_WEB_PVP_RANKING_LIST { pvp_ranking = rank, pvp_score = score, win_count = 7, other_tier_base_ranking = 1 };
+        rig.Open();
+        rig.Pop.OnClickPVP();
+
+        var view = rig.Pvp;
+        Assert.Equal(tier, view.cPvpTierDB_current!.tier_id);
+        Assert.Equal(UIText.Get(view.cPvpTierDB_current.tier_name), view.lb_tierName!.Text);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), view.lb_score!.Text);
+        Assert.Equal("7", view.lb_winCount!.Text);
+        Assert.Equal(remain is not null, view.obj_relativeRank!.ActiveSelf);
+        if (remain is not null)
+        {
+            Assert.Equal(remain, view.lb_relativeRank_remainCount!.Text);
+            Assert.Equal(fill, view.spr_relativeRank_fg!.FillAmount, 4);
+            Assert.Equal(UIText.Get(view.cPvpTierDB_next!.tier_name), view.lb_relativeRank_name!.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(50, 2900, 20, true, 50)] // a tier given by rank
+    [InlineData(500, 500, 480, false, 21)] // a tier given by score: the grade and the place within the tier
+    public void The_rank_line(int rank, int score, int baseRank, bool byRank, int place)
+    {
+        using var rig = new AdventureBed();
+        GX.pd.pvpRankingInfo = new T_WEB_PVP_RANKING_LIST { pvp_ranking = rank, pvp_score = score, other_tier_base_ranking = baseRank };
+        rig.Open();
+        rig.Pop.OnClickPVP();
+
+        string format = byRank ? UIText.Get("#convert_name_182") : GX.gd.GetPvpTierGradeName(1) + " " + UIText.Get("#convert_name_191");
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, format, place), rig.Pvp.lb_rank!.Text);
+    }
+
+    [Fact]
+    public void Opening_the_tab_again_starts_the_warriors_and_wires_from_the_beginning_and_the_wire_sound_stops_with_them()
+    {
+        using var rig = new AdventureBed();
+        GX.pd.pvpRankingInfo = new T_WEB_PVP_RANKING_LIST { pvp_ranking = 500, pvp_score = 0 };
+        rig.Open();
+        rig.Pop.OnClickPVP();
+        var view = rig.Pvp;
+        var warrior = view.cc_leftWarrior[0].Transform;
+        float rest = view.fLeftWarrGoalY[0];
+        Assert.Equal(rest - view.fWarriorMoveY, warrior.LocalPosition.Y);
+        Assert.Equal(view.wirePosX, view.tr_leftWire!.LocalPosition.X);
+        Assert.True(view.isPlaySnd);
+
+        rig.Bed.Run(0.7);
+        Assert.Equal(rest, warrior.LocalPosition.Y, 3);
+        var played = ((NullAudioDevice)AudioSystem.Of(rig.Bed.World.World).Device).Played.Count;
+        Assert.InRange(played, 3, 5); // one every 0.15 s
+
+        rig.Pop.SetView(E.PVP);
+        Assert.Equal(rest - view.fWarriorMoveY, warrior.LocalPosition.Y);
+        Assert.Equal(view.wirePosX, view.tr_leftWire.LocalPosition.X);
+        Assert.Equal(view.wirePivotPosY, view.tr_rightWirePivot!.LocalPosition.Y);
+        rig.Bed.Run(1.1);
+        Assert.False(view.isPlaySnd);
+        Assert.Equal(0f, view.tr_rightWire!.LocalPosition.X, 3);
+        Assert.Equal(rest, warrior.LocalPosition.Y, 3); // the old rise did not come back
+    }
+}
