@@ -32,8 +32,8 @@ public sealed class PopbuyDungeonTicketTests
     public void The_limit_line_shows_the_period_and_the_purchases_left(string flag, int limit, int bought, string? periodKey, string left)
     {
         using var rig = new StageRig(Hero(0, 0));
-        rig.H.World.pd.dicShopLimit[1102] = new T_WEB_SERVER_SHOP_LIMIT { newshop_index = 1102, period_flag = flag, period_limit = limit, user_buy_count = bought };
         var view = Open(rig);
+        rig.H.World.pd.dicShopLimit[1102] = new T_WEB_SERVER_SHOP_LIMIT { newshop_index = 1102, period_flag = flag, period_limit = limit, user_buy_count = bought };
         view.OpenPopBuyTicket();
         var pop = view.cPopBuyDungeonTicket!;
         string period = periodKey is null ? string.Empty : UIText.Get(periodKey);

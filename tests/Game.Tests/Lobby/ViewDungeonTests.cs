@@ -210,4 +210,28 @@ public sealed class ViewDungeonTests
         view.OnClickDungeonType(ViewDungeon.RankingType);
         Assert.Equal(1, view.listSlot.Count(s => s.SceneObject.ActiveSelf));
     }
+
+    // A reset time already passed asks the lobby to refresh once for that time, not once a frame; the
+    // peer's refresh brings the same passed time (it keeps no reset time).
+    [Fact]
+    public void A_passed_ticket_reset_asks_for_one_lobby_refresh()
+    {
+        using var rig = new StageRig(Hero(5, "ZN_003"));
+        Assert.Equal(0, rig.H.World.pd.next_reset_dungeon_time);
+        int before = rig.SentCount("BHAccount/RefreshLobby");
+        var view = Open(rig);
+        rig.RunFor(2);
+        Assert.Equal(before + 1, rig.SentCount("BHAccount/RefreshLobby"));
+        Assert.Equal(string.Empty, view.lb_timer!.Text);
+    }
+
+    [Fact]
+    public void A_future_ticket_reset_shows_the_time_left()
+    {
+        using var rig = new StageRig(Hero(5, "ZN_003"));
+        var view = Open(rig);
+        rig.H.World.pd.next_reset_dungeon_time = Game.Startup.MgrTime.Instance.GetCurrentTime() + 3723;
+        rig.Step();
+        Assert.Equal(UIText.Get("TXT_RECHARGE_TERM") + " 1h 2m 3s", view.lb_timer!.Text);
+    }
 }

@@ -15,7 +15,7 @@ public sealed partial class ViewAbyss
     /// button and the input blocker of the entry zoom. <paramref name="camera"/> is the camera the zoom
     /// moves onto <paramref name="focus"/>; without one the enter reply loads the battle at once.
     /// </summary>
-    internal static ViewAbyss Build(Transform parent, OrthographicCamera? camera = null, Transform? focus = null, int depth = UITemplates.PopupDepth + 2)
+    internal static ViewAbyss Build(Transform parent, Camera? camera = null, Transform? focus = null, int depth = UITemplates.PopupDepth + 2)
     {
         var obj = UiKit.Object(parent, nameof(ViewAbyss));
         obj.SetActive(false);

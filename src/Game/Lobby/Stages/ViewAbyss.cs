@@ -30,6 +30,9 @@ public sealed partial class ViewAbyss : GenericView
     /// <summary>The orthographic size the entry zoom ends at: half the view's height in world units.</summary>
     public const float ZoomSize = 0.1f;
 
+    /// <summary>The field of view, in degrees, a perspective camera's entry zoom ends at: as near a point as it narrows.</summary>
+    public const float ZoomFieldOfView = 1f;
+
     public List<ZoneDB> listAbyssDB = new();
     public int currPlayingZoneIdx;
     public int abyssEnteringCount = 1;
@@ -43,7 +46,8 @@ public sealed partial class ViewAbyss : GenericView
     public Label? lb_caption_count;
     public Label? lb_caption_rift;
     public Label? lb_caption_warning;
-    public OrthographicCamera? cam;
+    /// <summary>The camera the entry zoom moves; the lobby's world camera when not set, none without a lobby.</summary>
+    public Camera? cam;
     public Transform? tr_toFocus;
     public SceneObject? panel_block;
     public ButtonPress? btnPress_plus;
@@ -227,7 +231,8 @@ public sealed partial class ViewAbyss : GenericView
     public void CallbackZoneEnterAbyss(T_WEB_ZONE_ENTER_ABYSS reply)
     {
         ViewDungeon.Apply(reply.tbl_user_zone_list, reply.goods_data, reply.guild_buff_list, loadScene: false);
-        if (cam is not { } camera)
+        var camera = cam ?? (GX.gd.GetMainSceneComponent() as MainScene)?.backgroundMgr?.camBg;
+        if (camera is not (OrthographicCamera or PerspectiveCamera))
         {
             ViewDungeon.LoadGameScene();
             BHRecvManager.Instance.callback_zone_enter_abyss = null;
@@ -239,14 +244,26 @@ public sealed partial class ViewAbyss : GenericView
         var ct = camera.Transform;
         float focusY = tr_toFocus?.Position.Y ?? ct.Position.Y;
         Tweening.To(() => ct.Position.Y, y => ct.Position = ct.Position with { Y = y }, focusY, ZoomSeconds, this).SetEase(Ease.OutQuint);
-        float startSize = OrthographicSize(camera);
-        Tweening.To(() => startSize, s => camera.ViewHeight = 2f * s, ZoomSize, ZoomSeconds, this).SetEase(Ease.OutQuint).OnComplete(() =>
+        Zoom(camera).SetEase(Ease.OutQuint).OnComplete(() =>
         {
             ViewDungeon.LoadGameScene();
             PopAnimCtrl.isAnimLock = false;
             panel_block?.SetActive(false);
             BHRecvManager.Instance.callback_zone_enter_abyss = null;
         });
+    }
+
+    // An orthographic camera narrows to the zoom size; a perspective one, which has no size, narrows its field of view.
+    private ValueTween<float> Zoom(Camera camera)
+    {
+        if (camera is PerspectiveCamera perspective)
+        {
+            return Tweening.To(() => perspective.FieldOfView, f => perspective.FieldOfView = f, ZoomFieldOfView, ZoomSeconds, this);
+        }
+
+        var ortho = (OrthographicCamera)camera;
+        float startSize = OrthographicSize(ortho);
+        return Tweening.To(() => startSize, size => ortho.ViewHeight = 2f * size, ZoomSize, ZoomSeconds, this);
     }
 
     /// <summary>Half the camera's view height in world units, as the zoom tweens it.</summary>

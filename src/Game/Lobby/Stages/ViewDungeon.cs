@@ -118,6 +118,7 @@ public sealed partial class ViewDungeon : GenericView
 
         RefreshUI_EnterCost();
         SetLeftSlot(DInfoDB.dungeon_type);
+        (GX.gd.GetMainSceneComponent() as IAdventureLobby)?.SetGuideType("dungeon");
         open.CheckStatus();
         open.UpdateUI();
         open.CheckStatus_open();
@@ -602,5 +603,5 @@ public sealed partial class ViewDungeon : GenericView
         }
     }
 
-    internal static void LoadGameScene() => (GX.gd.GetMainSceneComponent() as MainScene)?.LoadGameScene();
+    internal static void LoadGameScene() => (GX.gd.GetMainSceneComponent() as IAdventureLobby)?.LoadGameScene();
 }
