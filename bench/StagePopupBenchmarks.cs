@@ -13,8 +13,9 @@ namespace Bench;
 /// <summary>
 /// Opening the lobby's stage popups, each up to a laid-out and drawn frame: the dungeon and abyss
 /// views (a character of the in-process peer holding tickets and stones, this week's ranking
-/// dungeon fetched), the ticket purchase popup and the offline reward popup. All on the one thread,
-/// so the time is the CPU the opening costs; goal under 16 ms each.
+/// dungeon fetched), the ticket purchase popup and the offline reward popup; each opening is followed
+/// by one frame of the world and the draw of the root, and the popup is then shut at once. All on the
+/// one thread, so the time is the CPU the opening costs; goal under 16 ms each.
 /// </summary>
 [MemoryDiagnoser]
 public class StagePopupBenchmarks
@@ -65,9 +66,10 @@ public class StagePopupBenchmarks
         view.SceneObject.SetActive(false);
     }
 
+    // One whole frame of the world (its tweens and the layout step) and the draw of the root.
     private void Frame()
     {
-        _root.LayoutNow();
+        _harness.Host.Step(1f / 60f);
         _root.Render(_renderer);
     }
 
