@@ -13,7 +13,7 @@ public sealed partial class PopbuyDungeonTicket
         var pop = top.AddComponent<PopbuyDungeonTicket>();
         var (frame, title) = UiKit.Frame(top.Transform, 480f, 320f);
         pop.lb_title = title;
-        UiKit.Sprite(frame, "spr_ticket", "dungeon_freeticket", -60f, 50f, 72f, 72f, 3, SpriteDrawMode.Simple);
+        UiKit.Sprite(frame, "spr_ticket", "icon_goods_dungeon_freeticket", -60f, 50f, 72f, 72f, 3, SpriteDrawMode.Simple);
         pop.lb_ticket_count = UiKit.Label(frame, "lb_ticket_count", 40f, 50f, 120f, 40f, 28f, 3);
         pop.spr_cost_type = UiKit.Sprite(frame, "spr_cost_type", string.Empty, -60f, -10f, 40f, 40f, 3, SpriteDrawMode.Simple);
         pop.lb_cost_value = UiKit.Label(frame, "lb_cost_value", 40f, -10f, 120f, 36f, 24f, 3);

@@ -26,14 +26,14 @@ public sealed partial class ViewAbyss
         var t = obj.Transform;
 
         var bg = UiKit.Object(t, "Background");
-        UiKit.Sprite(bg.Transform, "bg", "abyss_bg", 0f, -20f, 1200f, 560f, 0);
+        UiKit.Sprite(bg.Transform, "bg", "popup_panel", 0f, -20f, 1200f, 560f, 0);
         view.tr_background = bg.Transform;
 
         view.lb_caption_rift = UiKit.Label(t, "lb_caption_rift", 0f, 230f, 700f, 36f, 24f, 2, Color.White);
         UiKit.Button(t, "BtnLeft", "btn_arrow_left", -260f, 160f, 56f, 56f, 2, view, nameof(OnClickLeft));
         view.lb_ChapterName = UiKit.Label(t, "lb_ChapterName", 0f, 160f, 420f, 48f, 32f, 2, Color.White);
         UiKit.Button(t, "BtnRight", "btn_arrow_right", 260f, 160f, 56f, 56f, 2, view, nameof(OnClickRight));
-        UiKit.Sprite(t, "spr_stone", "abyss_stone", -40f, 90f, 44f, 44f, 2, SpriteDrawMode.Simple);
+        UiKit.Sprite(t, "spr_stone", "icon_goods_abyss_stone", -40f, 90f, 44f, 44f, 2, SpriteDrawMode.Simple);
         view.lb_JoinPoint = UiKit.Label(t, "lb_JoinPoint", 40f, 90f, 120f, 36f, 24f, 2, Color.White);
 
         var count = UiKit.Object(t, "Count", 0f, -40f).Transform;
@@ -41,7 +41,7 @@ public sealed partial class ViewAbyss
         view.btnPress_minus = StageControls.PressArrow(count, "BtnMinus", "btn_arrow_left", -80f);
         view.lb_enter_count = UiKit.Label(count, "lb_enter_count", 0f, 0f, 90f, 40f, 28f, 2, Color.White);
         view.btnPress_plus = StageControls.PressArrow(count, "BtnPlus", "btn_arrow_right", 80f);
-        UiKit.TextButton(count, "BtnMax", "btn_tab", 190f, 0f, 110f, view, nameof(OnClick_MaxCount)).Text = "Max";
+        UiKit.TextButton(count, "BtnMax", "skin_tab", 190f, 0f, 110f, view, nameof(OnClick_MaxCount)).Text = "Max";
 
         view.lb_caption_warning = UiKit.Label(t, "lb_caption_warning", 0f, -120f, 700f, 30f, 20f, 2, Color.White);
         view.lb_caption_enter = UiKit.TextButton(t, "BtnJoin", "btn_yes", 0f, -200f, 220f, view, nameof(OnClickJoin));

@@ -27,18 +27,18 @@ public sealed partial class ViewDungeon
         var t = obj.Transform;
 
         var bg = UiKit.Object(t, "Background");
-        UiKit.Sprite(bg.Transform, "bg", "dungeon_bg", 0f, -20f, 1200f, 560f, 0);
+        UiKit.Sprite(bg.Transform, "bg", "popup_panel", 0f, -20f, 1200f, 560f, 0);
         view.tr_background = bg.Transform;
 
-        var normal = UiKit.Sprite(t, "BtnNormal", "btn_tab", -470f, 230f, 150f, 50f, 2);
+        var normal = UiKit.Sprite(t, "BtnNormal", "skin_tab", -470f, 230f, 150f, 50f, 2);
         normal.RaycastTarget = true;
         view.lb_btn_normal = UiKit.Label(normal.Transform, "Label", 0f, 0f, 140f, 40f, 20f, 3);
-        var ranking = UiKit.Sprite(t, "BtnRanking", "btn_tab", -310f, 230f, 150f, 50f, 2);
+        var ranking = UiKit.Sprite(t, "BtnRanking", "skin_tab", -310f, 230f, 150f, 50f, 2);
         ranking.RaycastTarget = true;
         view.lb_btn_ranking = UiKit.Label(ranking.Transform, "Label", 0f, 0f, 140f, 40f, 20f, 3);
         view.spr_Btn_left = [normal, ranking];
-        view.obj_nomalDungeon = UiKit.Sprite(t, "obj_nomalDungeon", "tab_on", -470f, 200f, 150f, 6f, 3).SceneObject;
-        view.obj_specialDungeon = UiKit.Sprite(t, "obj_specialDungeon", "tab_on", -310f, 200f, 150f, 6f, 3).SceneObject;
+        view.obj_nomalDungeon = UiKit.Sprite(t, "obj_nomalDungeon", "skin_tab_on", -470f, 200f, 150f, 6f, 3).SceneObject;
+        view.obj_specialDungeon = UiKit.Sprite(t, "obj_specialDungeon", "skin_tab_on", -310f, 200f, 150f, 6f, 3).SceneObject;
 
         view.grid_left_slot = UiKit.Grid(t, "LeftSlots", -390f, 140f, SlotViewDungeon.Width, SlotViewDungeon.Height + 8f, 1);
         view.tr_left_slot_grid = view.grid_left_slot.Transform;
@@ -86,7 +86,7 @@ public sealed partial class ViewDungeon
 
         view.spr_cost = UiKit.Sprite(info, "spr_cost", string.Empty, 60f, -150f, 40f, 40f, 2, SpriteDrawMode.Simple);
         view.lb_cost = UiKit.Label(info, "lb_cost", 170f, -150f, 180f, 36f, 22f, 2, Color.White);
-        UiKit.Button(info, "BtnBuyTicket", "btn_plus", 280f, -150f, 44f, 44f, 2, view, nameof(OpenPopBuyTicket));
+        UiKit.TextButton(info, "BtnBuyTicket", "btn_yes", 290f, -150f, 56f, view, nameof(OpenPopBuyTicket)).Text = "+";
         view.lb_timer = UiKit.Label(info, "lb_timer", 0f, -200f, 520f, 30f, 20f, 2, Color.White);
         view.lb_btn_enter = UiKit.TextButton(info, "BtnEnter", "btn_yes", 200f, -240f, 200f, view, nameof(OnClick_EnterDungeon));
 
