@@ -46,6 +46,19 @@ def title_tune():
     return [m + b for m, b in zip(melody, bass)]
 
 
+def lobby_tune():
+    # The lobby's calm C major walk over a held bass, eight bars; loops without a seam.
+    notes = [261.63, 329.63, 392.0, 329.63, 293.66, 349.23, 440.0, 349.23,
+             246.94, 293.66, 392.0, 293.66, 261.63, 329.63, 392.0, 523.25]
+    melody = []
+    for f in notes:
+        melody += tone(f, 0.45, 0.26)
+    bass = []
+    for f in [130.81, 146.83, 123.47, 130.81]:
+        bass += tone(f, 1.8, 0.2, attack=0.15, release=0.5)
+    return [m + b for m, b in zip(melody, bass)]
+
+
 def click():
     n = int(RATE * 0.06)
     return [0.5 * math.exp(-i / (RATE * 0.01)) * math.sin(2 * math.pi * 1800 * i / RATE) for i in range(n)]
@@ -76,5 +89,6 @@ def battle_tune(root, steps, length):
 if __name__ == "__main__":
     write("title_bgm.wav", title_tune())
     write("click.wav", click())
+    write("lobby_bgm.wav", lobby_tune())
     for name, (root, steps, length) in BATTLE_TUNES.items():
         write("bgm_" + name + ".wav", battle_tune(root, steps, length))

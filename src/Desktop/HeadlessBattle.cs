@@ -71,6 +71,13 @@ internal static class HeadlessBattle
             return Program.RuntimeError;
         }
 
+        // The lobby's buttons wait for its opening: the camera's fall and the frame sliding in.
+        if (!Pump(() => !GX.gd.IsConnecting(), 30))
+        {
+            Fail("the lobby's opening did not end");
+            return Program.RuntimeError;
+        }
+
         if (GX.gd.GetZoneDB(options.Zone)?.zone_type != 1)
         {
             Fail("not a field zone of the tables");

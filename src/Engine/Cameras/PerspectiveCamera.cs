@@ -30,7 +30,7 @@ public sealed class PerspectiveCamera : Camera
     /// <summary>The screen point of a world point and its distance ahead; false when it lies behind the near plane.</summary>
     public bool WorldToScreen(Vector3 world, out Vector2 screen, out float depth)
     {
-        var v = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var v = WorldToView(world);
         depth = v.Z;
         if (v.Z < NearClip)
         {
@@ -38,10 +38,19 @@ public sealed class PerspectiveCamera : Camera
             return false;
         }
 
+        screen = ViewToScreen(v);
+        return true;
+    }
+
+    /// <summary>A world point in the camera's own space: x right, y up, z ahead.</summary>
+    public Vector3 WorldToView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+
+    /// <summary>The screen point of a point in the camera's space ahead of it (z above 0).</summary>
+    public Vector2 ViewToScreen(Vector3 v)
+    {
         float x = v.X / v.Z * Focal / Aspect;
         float y = v.Y / v.Z * Focal;
-        screen = new Vector2((x + 1f) * 0.5f * ScreenSize.X, (1f - y) * 0.5f * ScreenSize.Y);
-        return true;
+        return new Vector2((x + 1f) * 0.5f * ScreenSize.X, (1f - y) * 0.5f * ScreenSize.Y);
     }
 
     /// <summary>Screen pixels one world unit spans at <paramref name="depth"/> ahead of the camera.</summary>

@@ -80,21 +80,41 @@ public sealed class WorldSprite : Component, ITintable
         });
     }
 
+    // The quad cut at the near plane, so ground that reaches behind the camera still draws its part ahead.
     private void DrawFlat(IRenderer renderer, PerspectiveCamera camera, Vector3 centre, Vector2 size)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
+        Span<Vector3> corners = stackalloc Vector3[4];
         var half = size / 2f;
         ReadOnlySpan<Vector2> offsets = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
         for (int i = 0; i < 4; i++)
         {
-            var world = centre + new Vector3(offsets[i].X * half.X, 0f, offsets[i].Y * half.Y);
-            if (!camera.WorldToScreen(world, out corners[i], out _))
+            corners[i] = camera.WorldToView(centre + new Vector3(offsets[i].X * half.X, 0f, offsets[i].Y * half.Y));
+        }
+
+        Span<Vector2> points = stackalloc Vector2[5];
+        int count = 0;
+        float near = camera.NearClip;
+        for (int i = 0; i < 4; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % 4];
+            bool aIn = a.Z >= near, bIn = b.Z >= near;
+            if (aIn)
             {
-                return;
+                points[count++] = camera.ViewToScreen(a);
+            }
+
+            if (aIn != bIn && count < points.Length)
+            {
+                float t = (near - a.Z) / (b.Z - a.Z);
+                points[count++] = camera.ViewToScreen(Vector3.Lerp(a, b, t));
             }
         }
 
-        renderer.FillTriangleFan(corners, Color);
+        if (count >= 3)
+        {
+            renderer.FillTriangleFan(points[..count], Color);
+        }
     }
 
     protected internal override void OnEnable() => WorldSpriteList.Of(SceneObject.World).Add(this);

@@ -43,7 +43,7 @@ public sealed partial class MainScene
     public void OnClickBattle()
     {
         string zone_id = BattleZoneId();
-        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsInvoking(nameof(LoadGameSceneNow)))
+        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsInvoking(nameof(LoadGameSceneNow)) || foregroundMgr?.IsFadeShown == true)
         {
             return;
         }
@@ -54,8 +54,18 @@ public sealed partial class MainScene
     /// <summary>The enter reply: the account's zones and guild buffs, then the battle scene; the handler slot is cleared.</summary>
     public void CallbackEnterZone(T_WEB_ZONE_ENTER_ZONE reply) => ZoneEnter.Apply(reply, LoadGameScene);
 
-    /// <summary>The closing fade, then "GameScene" through the loading scene.</summary>
-    public void LoadGameScene() => Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);
+    /// <summary>The closing fade, then "GameScene" through the loading scene 1 s later.</summary>
+    public void LoadGameScene()
+    {
+        if (foregroundMgr is not null)
+        {
+            foregroundMgr.CloseFadeScene(GameScenes.Game);
+        }
+        else
+        {
+            Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);
+        }
+    }
 
     public void LoadGameSceneNow()
     {
@@ -65,7 +75,7 @@ public sealed partial class MainScene
 
     private void BuildBattleButton(Transform lobby)
     {
-        lb_battle = UiKit.TextButton(lobby, "btn_battle", "btn_yes", 0, -140, 280, this, nameof(OnClickBattle));
+        lb_battle = UiKit.TextButton(lobby, "btn_battle", "btn_yes", 175, -320, 280, this, nameof(OnClickBattle));
         lb_battle.Text = BattleText;
     }
 }

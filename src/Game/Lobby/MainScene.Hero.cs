@@ -202,7 +202,14 @@ public sealed partial class MainScene
         obj_edge = gd.CreatePortraitEdge(pd.portrait_edge, trf_edge, Vector3.One, obj_edge);
     }
 
-    public void RefreshUI_UserTitle() => gd.RefreshUI_UserTitle(m_transTitleParent, pd.user_title);
+    /// <summary>The equipped title's plate; nothing while the game has no plate for it.</summary>
+    public void RefreshUI_UserTitle()
+    {
+        if (gd.GetTitleDB(pd.user_title) is { } row && Engine.Resources.ResourceStore.Of(SceneObject.World).Exists(GameData.TitleTemplateFolder + row.title_res))
+        {
+            gd.RefreshUI_UserTitle(m_transTitleParent, pd.user_title);
+        }
+    }
 
     /// <summary>The guild emblem stands for the own guild: its name, hidden without one.</summary>
     public void SetLobbyGuildEmblem()

@@ -90,37 +90,35 @@ public sealed partial class MainScene
         anim.top = top;
         anim.topStartPosY = 160f;
         UiKit.Sprite(top, "bar", "top_bar", 0f, 320f, 1280f, 80f, 1).RaycastTarget = true;
-        lobby.spr_portrait = UiKit.Sprite(top, "spr_portrait", "portrait_default", -590f, 320f, 64f, 64f, 3, SpriteDrawMode.Simple);
+        lobby.spr_portrait = UiKit.Sprite(top, "spr_portrait", "hero_portrait", -590f, 320f, 64f, 64f, 3, SpriteDrawMode.Simple);
         lobby.trf_edge = UiKit.Object(top, "trf_edge", -590f, 320f).Transform;
-        lobby.txt_name = UiKit.Label(top, "txt_name", -420f, 335f, 220f, 30f, 24f, 3, Color.White);
-        lobby.txt_main_adv_level = UiKit.Label(top, "txt_main_adv_level", -530f, 300f, 60f, 26f, 20f, 3, Color.White);
-        UiKit.Sprite(top, "exp_bg", "bar_bg", -420f, 302f, 200f, 16f, 2);
-        lobby.spr_main_adv_exp_fg = UiKit.Sprite(top, "spr_main_adv_exp_fg", "bar_fg", -420f, 302f, 200f, 16f, 3, SpriteDrawMode.Filled);
-        lobby.txt_main_adv_exp_per = UiKit.Label(top, "txt_main_adv_exp_per", -420f, 302f, 200f, 16f, 14f, 4, Color.White);
-        lobby.m_transTitleParent = UiKit.Object(top, "m_transTitleParent", -250f, 335f).Transform;
-        lobby.lbl_chapterNo = UiKit.Label(top, "lbl_chapterNo", -180f, 305f, 160f, 28f, 20f, 3, Color.White);
+        lobby.txt_name = UiKit.Label(top, "txt_name", -440f, 338f, 220f, 30f, 24f, 3);
+        lobby.txt_main_adv_level = UiKit.Label(top, "txt_main_adv_level", -515f, 302f, 40f, 24f, 20f, 3);
+        UiKit.Sprite(top, "exp_bg", "skin_bar_track", -380f, 302f, 200f, 16f, 2);
+        lobby.spr_main_adv_exp_fg = UiKit.Sprite(top, "spr_main_adv_exp_fg", "skin_bar_fill", -380f, 302f, 200f, 16f, 3, SpriteDrawMode.Filled);
+        lobby.txt_main_adv_exp_per = UiKit.Label(top, "txt_main_adv_exp_per", -380f, 302f, 200f, 16f, 14f, 4);
+        lobby.m_transTitleParent = UiKit.Object(top, "m_transTitleParent", -250f, 338f).Transform;
+        lobby.lbl_chapterNo = UiKit.Label(top, "lbl_chapterNo", -180f, 302f, 120f, 24f, 20f, 3);
         var dots = new List<SpriteWidget>();
         for (int i = 0; i < PageCount; i++)
         {
-            dots.Add(UiKit.Sprite(top, "spr_circle_" + i, PageDotOff, -40f + (i * 20f), 300f, 14f, 14f, 3, SpriteDrawMode.Simple));
+            dots.Add(UiKit.Sprite(top, "spr_circle_" + i, PageDotOff, -48f + (i * 24f), 300f, 18f, 18f, 3, SpriteDrawMode.Simple));
         }
 
         lobby.spr_circles = dots.ToArray();
         var menu = (Component)lobby;
-        UiKit.Button(top, "btn_page_prev", "btn_arrow_l", -80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPagePrev));
-        UiKit.Button(top, "btn_page_next", "btn_arrow_r", 80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPageNext));
-        lobby.txt_gold = Counter(top, "txt_gold", "icon_gold", 170f);
-        lobby.txt_oracle = Counter(top, "txt_oracle", "icon_oracle", 350f);
-        lobby.txt_TamblePoint = Counter(top, "txt_TamblePoint", "icon_tamble_point", 530f);
+        UiKit.Button(top, "btn_page_prev", "btn_arrow_left", -80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPagePrev));
+        UiKit.Button(top, "btn_page_next", "btn_arrow_right", 80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPageNext));
+        lobby.txt_gold = Counter(top, "txt_gold", "icon_goods_gold", 170f);
+        lobby.txt_oracle = Counter(top, "txt_oracle", "icon_goods_oracle", 350f);
+        lobby.txt_TamblePoint = Counter(top, "txt_TamblePoint", "icon_goods_user_tamble_point", 530f);
     }
 
     private static Label Counter(Transform top, string name, string icon, float x)
     {
         UiKit.Sprite(top, name + "_bg", "counter_bg", x, 320f, 170f, 40f, 2);
         UiKit.Sprite(top, name + "_icon", icon, x - 70f, 320f, 32f, 32f, 3, SpriteDrawMode.Simple);
-        var label = UiKit.Label(top, name, x + 15f, 320f, 130f, 30f, 22f, 4, Color.White);
-        label.Alignment = HorizontalAlignment.Right;
-        return label;
+        return UiKit.Label(top, name, x + 15f, 320f, 130f, 30f, 22f, 4);
     }
 
     private static readonly (string Name, string Method, string Caption)[] s_left =
@@ -186,7 +184,7 @@ public sealed partial class MainScene
         {
             var b = buttons[i];
             var button = UiKit.Button(column, b.Name, b.Name, x, 220f - (i * 80f), 90f, 70f, 3, menu, b.Method);
-            var caption = UiKit.Label(button.Transform, "caption", 0f, -26f, 96f, 22f, 16f, 4, Color.White);
+            var caption = UiKit.Label(button.Transform, "caption", 0f, -26f, 96f, 22f, 16f, 4);
             typeof(UI_MenuButtons).GetField(b.Caption)!.SetValue(menu, caption);
             hidden.Add(button.SceneObject);
         }
@@ -201,7 +199,7 @@ public sealed partial class MainScene
         anim.bottomStartPosY = -200f;
         UiKit.Sprite(bottom, "bar", "bottom_bar", 0f, -320f, 1280f, 80f, 1).RaycastTarget = true;
         var adventure = UiKit.Button(bottom, "btn_adventure", "btn_adventure", 420f, -300f, 200f, 90f, 3, menu, nameof(UI_MenuButtons.OnClickAdventure));
-        menu.lb_Btn_Chapter = UiKit.Label(adventure.Transform, "caption", 0f, 0f, 180f, 30f, 24f, 4, Color.White);
+        menu.lb_Btn_Chapter = UiKit.Label(adventure.Transform, "caption", 0f, 0f, 180f, 30f, 24f, 4);
         var option = UiKit.Button(bottom, "btn_option", "btn_option", -590f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickOption));
         _ = option;
         var chat = UiKit.Button(bottom, "btn_guild_chat", "btn_guild_chat", -500f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickGuildChat));
@@ -217,11 +215,11 @@ public sealed partial class MainScene
         var benefit = UiKit.Button(etc.Transform, "btn_beginnerBenefit", "btn_benefit", -430f, 200f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClick_BeginnerBenefit));
         lobby.obj_btn_beginnerBenefit = benefit.SceneObject;
         lobby.lb_beginnerBenefit_remainTime = UiKit.Label(benefit.Transform, "lb_time", 0f, -46f, 120f, 22f, 16f, 4, Color.White);
-        menu.lb_Btn_BeginnerBenefit = UiKit.Label(benefit.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4, Color.White);
+        menu.lb_Btn_BeginnerBenefit = UiKit.Label(benefit.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4);
         lobby.noti_benefit = Dot(benefit.Transform);
         var refund = UiKit.Button(etc.Transform, "btn_refund", "btn_refund", -430f, 100f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClickRefund));
         lobby.obj_btn_refund = refund.SceneObject;
-        menu.lb_Btn_Refund = UiKit.Label(refund.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4, Color.White);
+        menu.lb_Btn_Refund = UiKit.Label(refund.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4);
         refund.SceneObject.SetActive(false);
         var guildEmblem = UiKit.Sprite(etc.Transform, "m_objGuildEmblem", "guild_emblem", 430f, 200f, 64f, 64f, 3, SpriteDrawMode.Simple);
         lobby.m_objGuildEmblem = guildEmblem.SceneObject;
@@ -231,7 +229,7 @@ public sealed partial class MainScene
 
     private static SceneObject Dot(Transform button)
     {
-        var dot = UiKit.Sprite(button, "noti", "noti_dot", 34f, 28f, 18f, 18f, 8, SpriteDrawMode.Simple);
+        var dot = UiKit.Sprite(button, "noti", "mark_red_dot", 34f, 28f, 18f, 18f, 8, SpriteDrawMode.Simple);
         dot.SceneObject.SetActive(false);
         return dot.SceneObject;
     }

@@ -89,7 +89,7 @@ public sealed partial class TitleScene
         title.objPopExit = failure;
 
         // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
-        Loading.Build(top, "cLoading", 90);
+        title.main.cLoading = Loading.Build(top, "cLoading", 90);
         PreLoader.Build(top);
         BuildLoadingDots(top, title);
         BuildFadeIn(top, title);

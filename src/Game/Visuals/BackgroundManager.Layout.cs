@@ -11,7 +11,7 @@ namespace Game.Visuals;
 public sealed partial class BackgroundManager
 {
     /// <summary>How far the background camera looks down, in degrees.</summary>
-    public const float CameraPitch = 28f;
+    public const float CameraPitch = 12f;
 
     private static readonly (Color Solid, Color Sea, Color Cloud, Color TopCloud, Color Ground, Color Sky)[] s_areas =
     [
@@ -61,10 +61,11 @@ public sealed partial class BackgroundManager
         var top = new SceneObject(world, "obj_topSky", root.Transform);
         bg.obj_topSky = top;
         var clouds = new List<WorldSprite>();
-        for (int i = 0; i < 6; i++)
+        // Banks the camera passes on its way down, each a little ahead of it and below its height.
+        for (int i = 0; i < 12; i++)
         {
-            float h = 120f + (i * 110f);
-            clouds.Add(Standing(top.Transform, "topCloud_" + i, new Vector3(((i % 3) - 1) * 30f, h, 60f + (i * 8f)), new Vector2(70f, 20f), s_areas[0].TopCloud, 6));
+            float h = 20f + (i * i * 5.5f);
+            clouds.Add(Standing(top.Transform, "topCloud_" + i, new Vector3(((i % 3) - 1) * 6f, h - 6f, 14f + ((i % 4) * 4f)), new Vector2(16f, 5f), s_areas[0].TopCloud, 6));
         }
 
         bg.spr_topSkyCloud = clouds.ToArray();

@@ -10,7 +10,7 @@ namespace Game.Visuals;
 /// </summary>
 public static class FadeRig
 {
-    public const string Left = "shutter_left", Right = "shutter_right", Picture = "fade_shutter";
+    public const string Left = "shutter_left", Right = "shutter_right", Picture = "white";
 
     private static readonly Vector2 s_size = new(6.6f, 7.6f);
 

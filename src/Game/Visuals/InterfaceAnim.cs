@@ -144,6 +144,23 @@ public sealed class InterfaceAnim : Component
         });
     }
 
+    /// <summary>
+    /// The unlock popup's flags, "/"-separated in the order top, right, bottom, left, hero interface,
+    /// etc: each group whose flag is "0" closes.
+    /// </summary>
+    public void CloseByUnlockFlags(string? flags)
+    {
+        var parts = (flags ?? string.Empty).Split('/');
+        Action[] closes = [CloseTop, CloseRight, CloseBottom, CloseLeft, CloseHeroInterface, CloseEtc];
+        for (int i = 0; i < closes.Length && i < parts.Length; i++)
+        {
+            if (parts[i] == "0")
+            {
+                closes[i]();
+            }
+        }
+    }
+
     public void OpenHeroInterface() => OpenFade(heroInterface);
 
     public void OpenEtc() => OpenFade(etc);

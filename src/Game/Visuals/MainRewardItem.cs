@@ -38,7 +38,11 @@ public sealed class MainRewardItem : Component
         seq.Append(Transform.MoveTo(scatter, ScatterSeconds));
         seq.AppendInterval(random.Range(0f, MaxWait));
         seq.Append(Transform.MoveTo(to, FlySeconds).SetEase(Ease.InQuad));
-        seq.AppendCallback(() => ObjectPool.Instance.PushObjectPool(ObjectPool.E_ObjectPool.REWARDITEM, SceneObject));
+        seq.AppendCallback(() =>
+        {
+            SceneObject.SetActive(false);
+            ObjectPool.Instance.PushObjectPool(ObjectPool.E_ObjectPool.REWARDITEM, SceneObject);
+        });
     }
 
     private sealed class FlightRandom

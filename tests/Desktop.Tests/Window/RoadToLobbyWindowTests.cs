@@ -60,8 +60,16 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var maleMarker = Sprite(add + "/btn_male/marker");
         var create = Sprite(add + "/btn_yes");
         var yes = Sprite("Title/PopInput/PopCheck/Frame/Ok");
-        var lobbyBack = Sprite("MainScene/bg");
-        var lobby = ExpectedLobby(Find<MainScene>("MainScene"));
+        var lobbyScene = Find<MainScene>("MainScene");
+        var lobby = ExpectedLobby(host, lobbyScene);
+        var lobbyBack = Sprite("MainScene/top/bar");
+        var dots = lobbyScene.spr_circles;
+        var foldRight = Sprite("MainScene/right/btn_hide_right");
+        var shop = Sprite("MainScene/right/btn_shop");
+        // Below the arrow's picture, on its round button, which looks the same either way round.
+        var onArrow = foldRight.ScreenRect.Center + new Vector2(0f, 16f * root.Scale);
+        var foldedArrow = onArrow + new Vector2(lobbyScene.interfaceAnim!.rightHidePosX * root.Scale, 0f);
+        var arrowColour = ProgramWindow.Expected(foldRight, onArrow);
 
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
@@ -92,20 +100,30 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         // The marker shows round the chosen slot: a thin edge beyond the slot's own.
         var markerEdge = new Engine.Rendering.Rect(selected.ScreenRect.X - 2, selected.ScreenRect.Center.Y - 50, 10, 100);
         window.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{ProgramWindow.CountIn(f, markerEdge, selected)} pixels of {selected.SpriteName} in {markerEdge}");
-        var corner = new Vector2(30, 30);
+        // The lobby's frame comes in after the camera's fall: its top bar drawn from the art, not a stand-in.
+        var corner = new Vector2(lobbyBack.ScreenRect.Center.X - (130 * root.Scale), lobbyBack.ScreenRect.Y + (10 * root.Scale));
+        Assert.NotNull(ArtSample.At(lobbyBack, corner));
         window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
         window.WaitFor(
-            "the account's values in the lobby",
-            f => lobby.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)),
-            f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text))));
+            "the account's values and the first page's dot in the lobby's top bar",
+            f => lobby.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)) && dots.All(d => ProgramWindow.Shows(f, d.ScreenRect.Center, d)),
+            f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text)).Concat(dots.Select(d => ProgramWindow.Describe(f, d.ScreenRect.Center, d)))));
         Assert.False(window.Program.HasExited, "the program ended early");
+
+        // One click folds the right column: its buttons go, its arrow moves to the strip.
+        window.WaitFor("the right column's fold arrow", onArrow, foldRight);
+        window.Click(foldRight);
+        window.WaitFor(
+            "the right column folded",
+            f => ProgramWindow.Shows(f, foldedArrow, arrowColour) && !ProgramWindow.Shows(f, shop.ScreenRect.Center, shop),
+            f => ProgramWindow.Describe(f, foldedArrow) + " against " + arrowColour + "; " + ProgramWindow.Describe(f, shop.ScreenRect.Center, shop));
 
         // From the start to the lobby the program wrote no error and no warning.
         string written = window.Program.Output + window.Program.Errors;
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
         Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
 
-        FightTheFirstZone(window, Sprite("MainScene/btn_battle"), corner, lobbyBack, trace);
+        FightTheFirstZone(window, Sprite("MainScene/bottom/btn_battle"), corner, lobbyBack, trace);
 
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
@@ -114,6 +132,14 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         using var again = ProgramWindow.Open(_display, data, Width, Height);
         again.WaitFor("the login button after the restart", LeftPart(login), login);
         again.ClickUntil(login.ScreenRect.Center, "the kept character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
+
+        // Into the lobby again: the right column comes in folded, as the click left it.
+        again.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character again", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{ProgramWindow.CountIn(f, markerEdge, selected)} pixels of {selected.SpriteName} in {markerEdge}");
+        again.ClickUntil(start.ScreenRect.Center, "the lobby again", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        again.WaitFor(
+            "the right column come in folded",
+            f => ProgramWindow.Shows(f, foldedArrow, arrowColour) && !ProgramWindow.Shows(f, shop.ScreenRect.Center, shop) && !ProgramWindow.Shows(f, onArrow, foldRight),
+            f => ProgramWindow.Describe(f, foldedArrow) + " against " + arrowColour + "; " + ProgramWindow.Describe(f, shop.ScreenRect.Center, shop));
     }
 
     /// <summary>
@@ -168,25 +194,30 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     }
 
     /// <summary>
-    /// The lobby placeholder built headless for what a new character holds on the local server,
-    /// with the name typed: its labels and their texts.
+    /// The lobby's top bar laid out headless for what a new character holds on the local server, with
+    /// the name typed: its name, level and gold labels and their texts; the first page's dot lit.
     /// </summary>
-    private static List<(Label Label, string Text)> ExpectedLobby(MainScene lobby)
+    private static List<(Label Label, string Text)> ExpectedLobby(Engine.Hosting.HeadlessHost host, MainScene lobby)
     {
         Assert.True(GX.gd.LoadDB(), GX.gd.LoadError);
         var fresh = new PeerHero();
         var pd = GX.pd;
-        var kept = (pd.heroName, pd.gold, pd.heroData.Level);
+        var kept = (pd.heroName, pd.gold, pd.heroData.Level, pd.current_ui_slot_page_equip);
         try
         {
-            (pd.heroName, pd.gold, pd.heroData.Level) = (HeroName, fresh.Gold, fresh.Level);
-            lobby.Init();
+            (pd.heroName, pd.gold, pd.heroData.Level, pd.current_ui_slot_page_equip) = (HeroName, fresh.Gold, fresh.Level, 0);
+            lobby.SceneObject.SetActive(true);
+            lobby.SetUIHeroName();
+            lobby.SetUIHeroLevel();
+            lobby.SetTopData();
+            lobby.SetPage();
         }
         finally
         {
-            (pd.heroName, pd.gold, pd.heroData.Level) = kept;
+            (pd.heroName, pd.gold, pd.heroData.Level, pd.current_ui_slot_page_equip) = kept;
         }
 
+        host.Step();
         var labels = new[] { lobby.txt_name!, lobby.txt_main_adv_level!, lobby.txt_gold! };
         Assert.All(labels, l => Assert.NotEqual(string.Empty, l.Text));
         return labels.Select(l => (l, l.Text)).ToList();

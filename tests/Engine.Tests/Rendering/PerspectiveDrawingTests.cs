@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Cameras;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Engine.Tests.Rendering;
+
+/// <summary>Sprites placed in the world seen through a perspective camera, and a rig drawn among the widgets.</summary>
+public sealed class PerspectiveDrawingTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static PerspectiveCamera Camera()
+    {
+        var cam = new SceneObject("view").AddComponent<PerspectiveCamera>();
+        cam.FieldOfView = 90f;
+        cam.ScreenSize = new Vector2(1280, 720);
+        return cam;
+    }
+
+    private static WorldSprite Sprite(string name, Vector3 at, Vector2 size, int order = 0, bool flat = false)
+    {
+        var s = new SceneObject(name).AddComponent<WorldSprite>();
+        s.Transform.Position = at;
+        (s.Size, s.Order, s.Flat) = (size, order, flat);
+        return s;
+    }
+
+    [Fact]
+    public void A_standing_sprite_shrinks_with_distance_and_stands_on_its_point()
+    {
+        var cam = Camera();
+        var near = Sprite("near", new Vector3(0, 0, 2), new Vector2(1, 1));
+        var far = Sprite("far", new Vector3(0, 0, 4), new Vector2(1, 1));
+        var rec = new RecordingRenderer();
+        WorldSpriteList.Of(_host.World).Draw(rec, cam);
+        var rects = rec.Commands.Where(c => c.Kind == DrawKind.FillRect).Select(c => c.Rect).ToList();
+
+        // Far to near: the far one first, half as large; both stand on the horizon's row.
+        Assert.Equal(2, rects.Count);
+        Assert.Equal(rects[1].Height / 2f, rects[0].Height, 3);
+        Assert.Equal(360f, rects[0].Bottom, 3);
+        Assert.Equal(180f, rects[1].Height, 3); // one unit at depth 2 with a 90 degree view: a quarter of the height
+        _ = (near, far);
+    }
+
+    [Fact]
+    public void Order_comes_before_distance_and_sprites_behind_the_camera_or_clear_draw_nothing()
+    {
+        var cam = Camera();
+        Sprite("ground", new Vector3(0, -1, 3), new Vector2(4, 4), order: -5, flat: true);
+        Sprite("tree", new Vector3(0, -1, 9), new Vector2(1, 2));
+        Sprite("behind", new Vector3(0, 0, -3), new Vector2(1, 1));
+        Sprite("clear", new Vector3(0, 0, 5), new Vector2(1, 1)).Alpha = 0f;
+        var rec = new RecordingRenderer();
+        WorldSpriteList.Of(_host.World).Draw(rec, cam);
+        var kinds = rec.Commands.Select(c => c.Kind).ToList();
+        Assert.Equal([DrawKind.TriangleFan, DrawKind.FillRect], kinds);
+        var fan = rec.Commands[0].Points!;
+        Assert.Equal(4, fan.Length);
+        Assert.True(fan[0].Y > fan[2].Y, "the near edge of the ground lies lower on the screen");
+    }
+
+    [Fact]
+    public void A_rig_on_a_skeleton_widget_draws_in_the_widget_pass_at_its_depth_and_not_in_the_world_pass()
+    {
+        var rootObj = new SceneObject("root");
+        var root = rootObj.AddComponent<UIRoot>();
+        root.SetScreenSize(1280, 720);
+        var figure = new SceneObject("figure", rootObj.Transform);
+        figure.Transform.LocalPosition = new Vector3(100, -50, 0);
+        var rig = figure.AddComponent<SkeletonAnimation>();
+        rig.Data = new SkeletonData("rig", [new SkeletonClip("idle", 1f)], [new SlotData("body", "body", ["body"], new Vector2(0, 0.5f), new Vector2(1, 1))], []);
+        var widget = figure.AddComponent<SkeletonWidget>();
+        widget.SetDimensions(100, 100);
+        var rec = new RecordingRenderer();
+        root.Renderer = rec;
+        _host.Step();
+
+        var sprite = Assert.Single(rec.Commands, c => c.Kind == DrawKind.Sprite).Sprite!.Value;
+        // One rig unit is 100 interface units: the body is 100 wide, its centre 50 above the figure's point.
+        Assert.Equal(100f, sprite.Destination.Width, 2);
+        Assert.Equal(new Vector2(640 + 100, 360 + 50 - 50), sprite.Destination.Center, new Vector2Comparer(0.5f));
+        Assert.True(rig.DrawnInInterface);
+        var cam = new SceneObject("cam").AddComponent<OrthographicCamera>();
+        Assert.DoesNotContain(rig, RenderList.Of(_host.World).Sorted(cam));
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
