@@ -115,26 +115,7 @@ public sealed class ZoneFightWindowTests
     // The game's scenes on the world with a guest signed in on the peer, in the lobby, and "Battle" pressed; the battle traced.
     private static BattleRunTrace Enter(Engine.Hosting.World world, Action<Engine.UI.UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run)
     {
-        world.MakeCurrent();
-        peer.State.Tables.Use(TestWorld.Sample);
-        SampleContext.Install(world);
-        GameScenes.Register(world, show);
-        GameContext.Of(world).battleRandom.Seed = 5;
-        var tracer = BattleRunTrace.Start(world);
-        ObjectPool.Instance.Init();
-        MgrTime.Instance.Init();
-        NetServices.ClientVersion = static () => "1.0.0";
-        var send = ZIRizoVozoror.Instance;
-        send.Init();
-        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
-        GX.pd.m_tServerInformation.server_url = Server;
-        var signIn = new GuestSignIn();
-        signIn.Start("window-guest");
-        Assert.True(run((() => signIn.Done || signIn.Failed is not null, 600)), "sign-in");
-        Assert.Null(signIn.Failed);
-        world.Scenes.LoadScene(GameScenes.Main);
-        Assert.True(run((() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 600)), "lobby:\n" + string.Join("\n", tracer.Trace.Lines));
-        Assert.True(run((() => !GX.gd.IsConnecting(), 900)), "the lobby's opening"); // the buttons wait for the camera's fall and the frame
+        var tracer = InProcessLobby.Reach(world, show, peer, run, "window-guest");
         world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
         return tracer;
     }

@@ -180,4 +180,18 @@ public sealed class ZoneViewTests
         Assert.Null(Game.Net.BHRecvManager.Instance.callback_zone_enter_zone);
         Assert.True(string.IsNullOrEmpty(GX.pd.current_zone_id));
     }
+
+    [Fact]
+    public void A_tap_on_an_open_row_selects_its_zone()
+    {
+        using var rig = new AdventureBed(before: w => w.pd.SetHeroZone([new T_WEB_USER_ZONE { zone_id = "ZN_001", total_clear_count = 1 }]));
+        rig.Open();
+        rig.Zone.OnClickTitle();
+        rig.Bed.Step();
+
+        rig.Bed.Click(rig.Zone.listSlotZones[1].GetComponent<Engine.UI.Widget>()!);
+
+        Assert.Equal(1, rig.Zone.currPlayingZoneIdx);
+        Assert.False(rig.Zone.obj_zoneScrollView!.ActiveSelf);
+    }
 }

@@ -39,8 +39,8 @@ public sealed partial class PopAdventure
         var captions = new Label[(int)E_AdventureType.LEN];
         for (int i = 0; i < (int)E_AdventureType.LEN; i++)
         {
-            var button = UiKit.Button(tabs, s_tabNames[i], "btn_tab", i * 180f, 0f, 170f, 60f, 2, pop, s_tabClicks[i]);
-            var highlight = UiKit.Sprite(button.Transform, "highlight", "btn_tab_on", 0f, 0f, 176f, 66f, 3);
+            var button = UiKit.Button(tabs, s_tabNames[i], "btn_server", i * 180f, 0f, 170f, 60f, 2, pop, s_tabClicks[i]);
+            var highlight = UiKit.Sprite(button.Transform, "highlight", "slot_select", 0f, 0f, 176f, 66f, 3);
             highlight.SceneObject.SetActive(false);
             pop.obj_Highlights[i] = highlight.SceneObject;
             captions[i] = UiKit.Label(button.Transform, "lb_name", 0f, 0f, 160f, 40f, 24f, 4);

@@ -21,7 +21,7 @@ public sealed partial class SlotZone
         touch.RaycastTarget = true;
         top.AddComponent<UIReuseDragScrollView>();
         var slot = top.AddComponent<SlotZone>();
-        UiKit.Sprite(top.Transform, "bg", "slot_bg", Width / 2f, -Height / 2f, Width - 8f, Height - 6f, 1);
+        UiKit.Sprite(top.Transform, "bg", "slot_account", Width / 2f, -Height / 2f, Width - 8f, Height - 6f, 1);
         var highlight = UiKit.Sprite(top.Transform, "obj_highlight", "slot_select", Width / 2f, -Height / 2f, Width - 4f, Height - 2f, 2);
         highlight.SceneObject.SetActive(false);
         slot.obj_highlight = highlight.SceneObject;

@@ -22,12 +22,12 @@ public sealed partial class ViewPVP
         obj.AddComponent<Panel>().Depth = depth;
         var view = obj.AddComponent<ViewPVP>();
         var t = obj.Transform;
-        view.snd_wire = new AudioClip("pvp_wire", 0.15f);
+        view.snd_wire = new AudioClip("bg_white2t", 0.15f);
 
         var bg = UiKit.Object(t, "tr_bg").Transform;
         view.tr_bg = bg;
-        UiKit.Sprite(bg, "bg_arena", "bg_pvp_arena", 0f, -20f, 1240f, 560f, 0);
-        UiKit.Sprite(bg, "bg_light", "bg_pvp_light", 0f, 120f, 900f, 260f, 1).Alpha = 0.6f;
+        UiKit.Sprite(bg, "bg_arena", "bg_char_select", 0f, -20f, 1240f, 560f, 0);
+        UiKit.Sprite(bg, "bg_light", "bg_char_select_mist", 0f, 120f, 900f, 260f, 1).Alpha = 0.6f;
 
         view.cc_leftWarrior = Warriors(t, "left", -470f, 1f);
         view.cc_rightWarrior = Warriors(t, "right", 470f, -1f);
@@ -49,8 +49,8 @@ public sealed partial class ViewPVP
         var n = next.Transform;
         view.spr_relativeRank_tierIcon = UiKit.Sprite(n, "spr_relativeRank_tierIcon", "icon_tier_02", -165f, 0f, 56f, 56f, 5, SpriteDrawMode.Simple);
         view.lb_relativeRank_name = UiKit.Label(n, "lb_relativeRank_name", 20f, 18f, 300f, 28f, 20f, 5);
-        UiKit.Sprite(n, "spr_relativeRank_bg", "bar_bg", 20f, -10f, 300f, 22f, 5);
-        var fill = UiKit.Sprite(n, "spr_relativeRank_fg", "bar_fg", 20f, -10f, 296f, 18f, 6, SpriteDrawMode.Filled);
+        UiKit.Sprite(n, "spr_relativeRank_bg", "pop_title_bar", 20f, -10f, 300f, 22f, 5);
+        var fill = UiKit.Sprite(n, "spr_relativeRank_fg", "slot_select", 20f, -10f, 296f, 18f, 6, SpriteDrawMode.Filled);
         fill.FillDirection = FillMethod.Horizontal;
         view.spr_relativeRank_fg = fill;
         view.lb_relativeRank_remainCount = UiKit.Label(n, "lb_relativeRank_remainCount", 20f, -10f, 290f, 22f, 18f, 7);
@@ -67,7 +67,7 @@ public sealed partial class ViewPVP
         var warriors = new CustomColor[WarriorsPerRow];
         for (int i = 0; i < WarriorsPerRow; i++)
         {
-            var sprite = UiKit.Sprite(row, "warrior" + i, "pvp_warrior", facing * i * 70f, i * 30f, 120f, 160f, 2 + i, SpriteDrawMode.Simple);
+            var sprite = UiKit.Sprite(row, "warrior" + i, "hero_portrait", facing * i * 70f, i * 30f, 120f, 160f, 2 + i, SpriteDrawMode.Simple);
             sprite.Flip = facing < 0f ? SpriteFlip.Horizontally : SpriteFlip.Nothing;
             sprite.SceneObject.SetActive(false);
             warriors[i] = sprite.SceneObject.AddComponent<CustomColor>();
@@ -79,7 +79,7 @@ public sealed partial class ViewPVP
     private static (Transform Pivot, Transform Wire) Wire(Transform parent, string side, float x)
     {
         var pivot = UiKit.Object(parent, "wirePivot_" + side, x, 0f).Transform;
-        var wire = UiKit.Sprite(pivot, "wire_" + side, "pvp_wire", 0f, 150f, 14f, 420f, 3, SpriteDrawMode.Simple);
+        var wire = UiKit.Sprite(pivot, "wire_" + side, "bg_white2t", 0f, 150f, 14f, 420f, 3, SpriteDrawMode.Simple);
         wire.SceneObject.SetActive(false);
         return (pivot, wire.Transform);
     }

@@ -30,7 +30,7 @@ public sealed partial class ViewZone
         var bar = UiKit.Sprite(t, "bar", "pop_frame", 0f, -270f, 1240f, 160f, 1);
         bar.Color = UiKit.Paper;
         var b = bar.Transform;
-        var title = UiKit.Button(b, "btn_title", "btn_zone_title", 0f, 30f, 420f, 60f, 2, view, nameof(OnClickTitle));
+        var title = UiKit.Button(b, "btn_title", "slot_account", 0f, 30f, 420f, 60f, 2, view, nameof(OnClickTitle));
         view.lb_zone_name = UiKit.Label(title.Transform, "lb_zone_name", 0f, 0f, 400f, 44f, 28f, 3);
         view.lb_chapter = UiKit.Label(b, "lb_chapter", 0f, 76f, 300f, 30f, 22f, 3);
         Stepper(b, "btn_min", "<<", -330f, view, nameof(OnClick_MinZone));
@@ -64,7 +64,7 @@ public sealed partial class ViewZone
 
     private static void Stepper(Transform parent, string name, string caption, float x, ViewZone view, string method)
     {
-        var button = UiKit.Button(parent, name, "btn_arrow", x, 30f, 60f, 60f, 2, view, method);
+        var button = UiKit.Button(parent, name, caption.StartsWith('<') ? "btn_arrow_left" : "btn_arrow_right", x, 30f, 60f, 60f, 2, view, method);
         UiKit.Label(button.Transform, "Label", 0f, 0f, 56f, 40f, 26f, 3).Text = caption;
     }
 

@@ -1,0 +1,131 @@
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game;
+using Game.Battle.Flow;
+using Game.Lobby;
+using Game.Net;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The road from the lobby into the first zone through the adventure popup, in a real window with
+/// the game's scenes in the test process: a guest on an in-process peer, then XTest clicks on the
+/// menu's adventure button, the zone title, the first row of the zone list and Join; the popup's
+/// frame is checked where its widgets lie, and the zone is fought to its result.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class AdventureWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const string Server = "http://127.0.0.1:9/";
+
+    private readonly DisplayFixture _display;
+
+    public AdventureWindowTests(DisplayFixture display) => _display = display;
+
+    [WindowFact]
+    public void The_menu_opens_the_adventure_popup_and_a_zone_row_and_join_reach_the_fight_and_its_result()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        string folder = Directory.CreateTempSubdirectory("adventure-window-").FullName;
+        using var peer = InProcessPeer.Open();
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 8f });
+        var world = host.World;
+        bool Run(Func<bool> until, int frames)
+        {
+            for (int i = 0; i < frames && !until(); i++)
+            {
+                host.RunFrame();
+            }
+
+            return until();
+        }
+
+        InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), "adventure-guest");
+        var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
+        var pop = (PopAdventure)lobby.pop!.cPopAdventure!;
+        var zone = pop.Zone!;
+
+        // The world runs eight steps per real one, so a click held over two slow frames would count as
+        // a long press there.
+        lobby.SceneObject.GetComponentInParent<UIRoot>()!.LongPressSeconds = 0f;
+
+        var adventure = lobby.Transform.Find("bottom/btn_adventure")!.SceneObject.GetComponent<Widget>()!;
+        Click(host, adventure, () => pop.SceneObject.ActiveSelf);
+        Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "the popup's opening and the slide to the zone");
+        var frame = Shot(host, folder, "popup");
+        AssertInk(frame, zone.lb_zone_name!, "the zone's name");
+        AssertInk(frame, zone.lb_BtnJoin!, "the join caption");
+
+        var title = zone.lb_zone_name!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
+        Click(host, title, () => zone.obj_zoneScrollView!.ActiveSelf);
+        Assert.True(Run(() => zone.listSlotZones.Count > 0 && zone.listSlotZones[0].SceneObject.ActiveSelf, 60), "the zone list");
+        host.RunFrame();
+        frame = Shot(host, folder, "list");
+        var row = zone.listSlotZones[0];
+        AssertInk(frame, row.lb_zoneName!, "the first row", StandInColour.ToBytes(row.lb_zoneName!.GradientTop));
+        Click(host, row.GetComponent<Widget>()!, () => !zone.obj_zoneScrollView!.ActiveSelf);
+        Assert.Equal(0, zone.currPlayingZoneIdx);
+
+        var join = zone.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
+        Click(host, join, () => BHRecvManager.Instance.callback_zone_enter_zone is not null || lobby.IsInvoking(nameof(MainScene.LoadGameSceneNow)) || !lobby.IsAlive);
+        Assert.True(Run(() => BattleTrace.Gm is not null, 1200), "the battle scene");
+        Assert.Equal("ZN_001", GX.pd.current_zone_id);
+        Assert.True(Run(() => BattleTrace.Gm?.um?.cPopZoneResult is { IsOpen: true }, 20_000), "ZN_001 fought to its result");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    // A press and a release at the widget's middle, each held until the input service saw it; given
+    // again while the click changed nothing (an animation may have held the gate).
+    private void Click(DesktopHost host, Widget widget, Func<bool> done)
+    {
+        for (int attempt = 0; attempt < 5 && !done(); attempt++)
+        {
+            var at = widget.ScreenRect.Center;
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            _display.Input.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
+            host.RunFrame();
+            _display.Input.Button(1, down: true);
+            for (int i = 0; i < 30 && !host.Input.PointerHeld; i++)
+            {
+                host.RunFrame();
+            }
+
+            host.RunFrame();
+            _display.Input.Button(1, down: false);
+            for (int i = 0; i < 30 && host.Input.PointerHeld; i++)
+            {
+                host.RunFrame();
+            }
+
+            for (int i = 0; i < 60 && !done(); i++)
+            {
+                host.RunFrame();
+            }
+        }
+
+        Assert.True(done(), $"the click on {widget.SceneObject.Name} at {widget.ScreenRect.Center} (pointer {host.Input.PointerPosition})");
+    }
+
+    private static Capture Shot(DesktopHost host, string folder, string name)
+    {
+        string shot = Path.Combine(folder, name + ".png");
+        host.CaptureNextFrame(shot);
+        host.RunFrame();
+        Assert.Equal(string.Empty, host.LastCaptureError);
+        return Capture.Read(shot);
+    }
+
+    // The label's text is drawn in its colour inside its rectangle.
+    private static void AssertInk(Capture frame, Label label, string what, (byte R, byte G, byte B)? ink = null)
+    {
+        Assert.False(string.IsNullOrEmpty(label.Text), what + " has no text");
+        var colour = ink ?? StandInColour.ToBytes(label.Color);
+        var rect = label.ScreenRect;
+        Assert.True(frame.Count(rect, colour, 48) > 10, $"{what} \"{label.Text}\" in {colour} at {rect}");
+    }
+}
