@@ -32,10 +32,10 @@ public sealed partial class ViewDungeon
 
         var normal = UiKit.Sprite(t, "BtnNormal", "skin_tab", -470f, 230f, 150f, 50f, 2);
         normal.RaycastTarget = true;
-        view.lb_btn_normal = UiKit.Label(normal.Transform, "Label", 0f, 0f, 140f, 40f, 20f, 3);
+        view.lb_btn_normal = UiKit.Label(normal.Transform, "Label", 0f, 0f, 140f, 40f, 20f, 3, Color.White);
         var ranking = UiKit.Sprite(t, "BtnRanking", "skin_tab", -310f, 230f, 150f, 50f, 2);
         ranking.RaycastTarget = true;
-        view.lb_btn_ranking = UiKit.Label(ranking.Transform, "Label", 0f, 0f, 140f, 40f, 20f, 3);
+        view.lb_btn_ranking = UiKit.Label(ranking.Transform, "Label", 0f, 0f, 140f, 40f, 20f, 3, Color.White);
         view.spr_Btn_left = [normal, ranking];
         view.obj_nomalDungeon = UiKit.Sprite(t, "obj_nomalDungeon", "skin_tab_on", -470f, 200f, 150f, 6f, 3).SceneObject;
         view.obj_specialDungeon = UiKit.Sprite(t, "obj_specialDungeon", "skin_tab_on", -310f, 200f, 150f, 6f, 3).SceneObject;
