@@ -7,16 +7,6 @@ namespace Game.Tests.Lobby;
 
 public sealed class PopbuyDungeonTicketTests
 {
-    private static ViewDungeon Open(StageRig rig)
-    {
-        var view = ViewDungeon.Build(rig.Root.Transform);
-        view.Init();
-        view.InitIndex();
-        view.OpenView();
-        rig.Settle();
-        return view;
-    }
-
     private static Action<PeerHero> Hero(long oracle, long tickets) => h =>
     {
         h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
@@ -32,7 +22,7 @@ public sealed class PopbuyDungeonTicketTests
     public void The_limit_line_shows_the_period_and_the_purchases_left(string flag, int limit, int bought, string? periodKey, string left)
     {
         using var rig = new StageRig(Hero(0, 0));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         rig.H.World.pd.dicShopLimit[1102] = new T_WEB_SERVER_SHOP_LIMIT { newshop_index = 1102, period_flag = flag, period_limit = limit, user_buy_count = bought };
         view.OpenPopBuyTicket();
         var pop = view.cPopBuyDungeonTicket!;
@@ -47,7 +37,7 @@ public sealed class PopbuyDungeonTicketTests
     public void A_purchase_raises_the_views_ticket_count_and_closes_the_popup()
     {
         using var rig = new StageRig(Hero(200, 2));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         Assert.Equal("2 / 5", view.lb_cost!.Text);
         view.OpenPopBuyTicket();
         var pop = view.cPopBuyDungeonTicket!;
@@ -66,7 +56,7 @@ public sealed class PopbuyDungeonTicketTests
     public void No_purchase_left_this_week_is_refused_before_sending()
     {
         using var rig = new StageRig(Hero(500, 0));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         for (int i = 0; i < 3; i++)
         {
             view.OpenPopBuyTicket();
@@ -85,7 +75,7 @@ public sealed class PopbuyDungeonTicketTests
     public void Without_the_price_the_purchase_is_refused_before_sending()
     {
         using var rig = new StageRig(Hero(49, 0));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.OpenPopBuyTicket();
         view.cPopBuyDungeonTicket!.OnClickBuy();
         Assert.Equal(UIText.Get("TXT_LACK_MONEY"), rig.Shown);
@@ -100,7 +90,7 @@ public sealed class PopbuyDungeonTicketTests
         var gd = rig.gd;
         gd.specGlobalData = new OrderedDictionary<int, Game.Data.Tables.SPEC_GLOBALDATA>(gd.specGlobalData); // a copy: the sample rows may be shared
         gd.specGlobalData.Remove(PopbuyDungeonTicket.ProductRow);
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.OpenPopBuyTicket();
         Assert.False(view.cPopBuyDungeonTicket!.SceneObject.ActiveSelf);
         Assert.True(PopStack.IsEmpty());

@@ -55,6 +55,17 @@ public sealed class StageRig : IDisposable
     /// <summary>Steps until no request is in flight (replies arrive the next frame).</summary>
     public void Settle() => H.RunUntil(() => Game.Net.ZIRizoVozoror.Instance.m_listWWW.Count == 0, 5);
 
+    /// <summary>The dungeon view as the adventure popup opens it the first time, this week's ranking dungeon fetched.</summary>
+    public ViewDungeon OpenDungeon()
+    {
+        var view = ViewDungeon.Build(Root.Transform);
+        view.Init();
+        view.InitIndex();
+        view.OpenView();
+        Settle();
+        return view;
+    }
+
     public void Press(Widget w, bool down)
     {
         var at = w.ScreenRect.Center;

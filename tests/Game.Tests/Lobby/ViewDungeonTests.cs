@@ -17,16 +17,6 @@ public sealed class ViewDungeonTests
         h.AddGoods("dungeon_freeticket", tickets);
     };
 
-    private static ViewDungeon Open(StageRig rig)
-    {
-        var view = ViewDungeon.Build(rig.Root.Transform);
-        view.Init();
-        view.InitIndex();
-        view.OpenView();
-        rig.Settle();
-        return view;
-    }
-
     private static Engine.UI.Widget Arrow(ViewDungeon view, bool plus) =>
         StageRig.Widget(view, plus ? "DungeonInfo/Count/BtnArrowRight" : "DungeonInfo/Count/BtnArrowLeft");
 
@@ -43,7 +33,7 @@ public sealed class ViewDungeonTests
     public void Holding_plus_counts_faster_from_two_seconds(double held, int expected)
     {
         using var rig = new StageRig(Hero(500, "ZN_003"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         var arrow = Arrow(view, plus: true);
         rig.Press(arrow, true);
         rig.RunFor(held);
@@ -60,7 +50,7 @@ public sealed class ViewDungeonTests
     public void Holding_plus_stops_at_the_runs_the_tickets_pay_for()
     {
         using var rig = new StageRig(Hero(5, "ZN_003"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         rig.Press(Arrow(view, plus: true), true);
         rig.RunFor(3);
         Assert.Equal(5, view.dungeonEnteringCount);
@@ -71,7 +61,7 @@ public sealed class ViewDungeonTests
     public void Holding_minus_from_thirty_stops_at_one()
     {
         using var rig = new StageRig(Hero(50, "ZN_003"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.dungeonEnteringCount = 30;
         rig.Press(Arrow(view, plus: false), true);
         rig.RunFor(4);
@@ -87,7 +77,7 @@ public sealed class ViewDungeonTests
     public void Grade_arrows_refuse_and_keep_the_grade(int grade, bool right, string ticker, string[] cleared)
     {
         using var rig = new StageRig(Hero(5, cleared));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.SetInfoData(rig.gd.GetDungeonInfoDB("DG_GOLD", grade)!, 0);
         view.dungeonEnteringCount = 3;
         if (right)
@@ -108,7 +98,7 @@ public sealed class ViewDungeonTests
     public void Taking_a_grade_keeps_the_cell_and_sets_the_count_back_to_one()
     {
         using var rig = new StageRig(Hero(5, "ZN_003", "ZD_001"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.dungeonEnteringCount = 4;
         view.OnclickRankRight();
         Assert.Equal(2, view.DungeonGrade);
@@ -122,7 +112,7 @@ public sealed class ViewDungeonTests
     public void The_ranking_list_opens_this_weeks_dungeon_only()
     {
         using var rig = new StageRig(Hero(5, "ZN_005"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         Assert.Equal("DG_TRIAL", rig.H.World.pd.GetThisWeekRankingDungeonId());
         Assert.True(rig.H.World.pd.GetRankingDungeonSeasonRemainTime() > 0);
         view.OnClickDungeonType(ViewDungeon.RankingType);
@@ -150,7 +140,7 @@ public sealed class ViewDungeonTests
             rig.H.World.pd.SetDicMonth(Game.Account.PersistData.MonthFreeTicket, 20, false, Game.Startup.MgrTime.Instance.GetCurrentTime() + 86400);
         }
 
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         Assert.Equal(expected, view.lb_cost!.Text);
     }
 
@@ -158,7 +148,7 @@ public sealed class ViewDungeonTests
     public void A_ranking_dungeon_after_its_season_asks_for_the_new_season_instead_of_entering()
     {
         using var rig = new StageRig(Hero(5, "ZN_005"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.OnClickDungeonType(ViewDungeon.RankingType);
         rig.H.World.pd.lThisWeekRankingDungeonEndTime = Game.Startup.MgrTime.Instance.GetCurrentTime() - 1;
         int asked = rig.SentCount("BHZone/GetRankingDungeonData");
@@ -171,7 +161,7 @@ public sealed class ViewDungeonTests
     public void Entering_hands_the_runs_to_the_battle_and_loads_it()
     {
         using var rig = new StageRig(Hero(5, "ZN_003"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.OnClick_CountPlus();
         view.OnClick_CountPlus();
         view.OnClick_EnterDungeon();
@@ -186,7 +176,7 @@ public sealed class ViewDungeonTests
     public void Entering_without_a_ticket_only_says_so()
     {
         using var rig = new StageRig(Hero(0, "ZN_003"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         view.OnClick_EnterDungeon();
         Assert.Equal(UIText.Get("TXT_LACK_MONEY"), rig.Shown);
         Assert.Equal(0, rig.SentCount("BHZone/EnterDungeon"));
@@ -205,7 +195,7 @@ public sealed class ViewDungeonTests
         }
 
         gd.dicDungeonInfoDB = rows;
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         Assert.Equal(13, view.listSlot.Count(s => s.SceneObject.ActiveSelf));
         view.OnClickDungeonType(ViewDungeon.RankingType);
         Assert.Equal(1, view.listSlot.Count(s => s.SceneObject.ActiveSelf));
@@ -219,7 +209,7 @@ public sealed class ViewDungeonTests
         using var rig = new StageRig(Hero(5, "ZN_003"));
         Assert.Equal(0, rig.H.World.pd.next_reset_dungeon_time);
         int before = rig.SentCount("BHAccount/RefreshLobby");
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         rig.RunFor(2);
         Assert.Equal(before + 1, rig.SentCount("BHAccount/RefreshLobby"));
         Assert.Equal(string.Empty, view.lb_timer!.Text);
@@ -229,9 +219,31 @@ public sealed class ViewDungeonTests
     public void A_future_ticket_reset_shows_the_time_left()
     {
         using var rig = new StageRig(Hero(5, "ZN_003"));
-        var view = Open(rig);
+        var view = rig.OpenDungeon();
         rig.H.World.pd.next_reset_dungeon_time = Game.Startup.MgrTime.Instance.GetCurrentTime() + 3723;
         rig.Step();
         Assert.Equal(UIText.Get("TXT_RECHARGE_TERM") + " 1h 2m 3s", view.lb_timer!.Text);
+    }
+
+    // The ranking dungeon of chapter 1 earns one of this week's buffs (tuning row 215).
+    [Fact]
+    public void The_modifier_icons_show_this_weeks_buff_and_a_click_on_one_describes_it()
+    {
+        using var rig = new StageRig(Hero(5, "ZN_005"));
+        var view = rig.OpenDungeon();
+        Assert.All(view.listSlotZoneModifierIcon, icon => Assert.Null(icon.cZoneModiferDB)); // the normal dungeon has none
+        view.OnClickDungeonType(ViewDungeon.RankingType);
+        var icons = view.listSlotZoneModifierIcon;
+        Assert.Equal(ViewDungeon.ModifierIcons, icons.Count);
+        string?[] ids = rig.H.World.pd.GetRankingDungeonBuffId("ZR_001")!;
+        Assert.Equal("MOD_001", ids[^1]); // the zone's own, then this week's first buff
+        Assert.Equal(ids, icons.Take(ids.Length).Select(i => i.cZoneModiferDB?.modifier_id));
+        Assert.All(icons.Skip(ids.Length), icon => Assert.Null(icon.cZoneModiferDB));
+
+        rig.Click(icons[ids.Length].spr_icon!);
+        Assert.False(view.cZoneModifierDesc!.SceneObject.ActiveSelf);
+        rig.Click(icons[0].spr_icon!);
+        Assert.True(view.cZoneModifierDesc.SceneObject.ActiveSelf);
+        Assert.Equal(UIText.Get(icons[0].cZoneModiferDB!.modifier_name), view.cZoneModifierDesc.lb_name!.Text);
     }
 }
