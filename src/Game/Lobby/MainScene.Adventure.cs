@@ -12,6 +12,7 @@ public sealed partial class MainScene : IAdventureLobby
 
     void IAdventureLobby.OpenAllInterface() => interfaceAnim?.OpenAllInterface();
 
+    // The figure's own scale times the main anchor's: the popup shrinks the figure standing there.
     void IAdventureLobby.HeroDOScale(float scale, float duration, bool resetFlip)
     {
         if (cHeroPlay?.Transform is not { } hero)
@@ -19,6 +20,7 @@ public sealed partial class MainScene : IAdventureLobby
             return;
         }
 
+        scale *= HeroPlaces[(int)E_HeroPosition.MAIN].Scale;
         float sign = resetFlip || hero.LocalScale.X >= 0f ? 1f : -1f;
         if (resetFlip)
         {

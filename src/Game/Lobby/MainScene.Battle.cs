@@ -43,7 +43,7 @@ public sealed partial class MainScene
     public void OnClickBattle()
     {
         string zone_id = BattleZoneId();
-        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsInvoking(nameof(LoadGameSceneNow)) || foregroundMgr?.IsFadeShown == true)
+        if (GX.gd.IsConnecting() || zone_id.Length == 0 || IsLeavingForBattle)
         {
             return;
         }
@@ -54,18 +54,21 @@ public sealed partial class MainScene
     /// <summary>The enter reply: the account's zones and guild buffs, then the battle scene; the handler slot is cleared.</summary>
     public void CallbackEnterZone(T_WEB_ZONE_ENTER_ZONE reply) => ZoneEnter.Apply(reply, LoadGameScene);
 
-    /// <summary>The closing fade, then "GameScene" through the loading scene 1 s later.</summary>
+    /// <summary>The closing fade, then "GameScene" through the loading scene; without the fade object, the same wait without it.</summary>
     public void LoadGameScene()
     {
-        if (foregroundMgr is not null)
+        if (foregroundMgr is { } fade)
         {
-            foregroundMgr.CloseFadeScene(GameScenes.Game);
+            fade.CloseFadeScene(GameScenes.Game);
         }
         else
         {
             Invoke(nameof(LoadGameSceneNow), LoadGameSceneDelay);
         }
     }
+
+    /// <summary>The way to the battle scene has started.</summary>
+    public bool IsLeavingForBattle => IsInvoking(nameof(LoadGameSceneNow)) || foregroundMgr?.IsFadeShown == true;
 
     public void LoadGameSceneNow()
     {

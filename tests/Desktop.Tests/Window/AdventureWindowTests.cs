@@ -72,7 +72,7 @@ public sealed class AdventureWindowTests
         Assert.Equal(0, zone.currPlayingZoneIdx);
 
         var join = zone.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
-        Click(host, join, () => BHRecvManager.Instance.callback_zone_enter_zone is not null || lobby.IsInvoking(nameof(MainScene.LoadGameSceneNow)) || !lobby.IsAlive);
+        Click(host, join, () => BHRecvManager.Instance.callback_zone_enter_zone is not null || lobby.IsLeavingForBattle || !lobby.IsAlive);
         Assert.True(Run(() => BattleTrace.Gm is not null, 1200), "the battle scene");
         Assert.Equal("ZN_001", GX.pd.current_zone_id);
         Assert.True(Run(() => BattleTrace.Gm?.um?.cPopZoneResult is { IsOpen: true }, 20_000), "ZN_001 fought to its result");

@@ -121,8 +121,10 @@ public sealed class AdventureNetTests
         Assert.Same(pop, PopStack.Peek());
         Assert.Equal(GX.gd.GetUI_ZoneName("ZN_001"), pop.Zone.lb_zone_name!.Text);
         Assert.True(pop.Zone.tr_iconZone!.SceneObject.ActiveSelf); // the ground slid to the zone's spot
+        Assert.Equal(PopAdventure.HeroScale * MainScene.HeroPlaces[(int)E_HeroPosition.MAIN].Scale, lobby.cHeroPlay!.Transform.LocalScale.Y, 3);
 
         pop.Zone.OnClickJoin();
+        Assert.True(run.RunUntil(() => lobby.foregroundMgr!.IsFadeShown, 5)); // the lobby's closing fade first
         Assert.True(run.RunUntil(() => run.Gm is not null, 10));
         RunTrace.InOrder(run.Trace, "request BHZone/EnterZone zone_id=ZN_001", "scene LoadingScene", "scene GameScene");
     }

@@ -80,4 +80,19 @@ public sealed class PvpViewTests
         Assert.Equal(0f, view.tr_rightWire!.LocalPosition.X, 3);
         Assert.Equal(rest, warrior.LocalPosition.Y, 3); // the old rise did not come back
     }
+
+    [Fact]
+    public void A_reply_without_the_players_row_shows_the_tab_with_empty_lines()
+    {
+        using var rig = new AdventureBed();
+        rig.Open();
+
+        rig.Pop.CallbackPvpGetPvpData(new T_WEB_PVP_GET_PVP_DATA { tbl_pvp_ranking_list = [] });
+
+        Assert.Equal(E.PVP, rig.Pop.adventureType);
+        Assert.Null(GX.pd.pvpRankingInfo);
+        Assert.Equal(string.Empty, rig.Pvp.lb_rank!.Text);
+        Assert.Equal(string.Empty, rig.Pvp.lb_score!.Text);
+        Assert.False(rig.Pvp.obj_relativeRank!.ActiveSelf);
+    }
 }

@@ -52,8 +52,11 @@ public sealed partial class PopAdventure
         pop.lb_btn_abyss = captions[(int)E_AdventureType.ABYSS];
         UiKit.Button(top.Transform, "btn_close", "btn_close", 590f, 315f, 64f, 64f, 2, pop, nameof(OnClickClose));
 
-        pop.views[(int)E_AdventureType.ZONE] = ViewZone.Build(top.Transform, Depth + 1);
+        var zone = ViewZone.Build(top.Transform, Depth + 1);
+        zone.main = lobby;
+        pop.views[(int)E_AdventureType.ZONE] = zone;
         var pvp = ViewPVP.Build(top.Transform, Depth + 1);
+        pvp.main = lobby;
         pvp.popAdventure = pop;
         pop.views[(int)E_AdventureType.PVP] = pvp;
         pop.views[(int)E_AdventureType.DUNGEON] = ViewDungeon.Build(top.Transform, Depth + 1);
