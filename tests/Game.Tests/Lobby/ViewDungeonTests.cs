@@ -246,4 +246,18 @@ public sealed class ViewDungeonTests
         Assert.True(view.cZoneModifierDesc.SceneObject.ActiveSelf);
         Assert.Equal(UIText.Get(icons[0].cZoneModiferDB!.modifier_name), view.cZoneModifierDesc.lb_name!.Text);
     }
+
+    [Fact]
+    public void A_passed_season_asks_for_the_new_one_once_and_shows_its_time_left()
+    {
+        using var rig = new StageRig(Hero(5, "ZN_005"));
+        var view = rig.OpenDungeon();
+        view.OnClickDungeonType(ViewDungeon.RankingType);
+        var pd = rig.H.World.pd;
+        pd.lThisWeekRankingDungeonEndTime = Game.Startup.MgrTime.Instance.GetCurrentTime() - 1;
+        int before = rig.SentCount("BHZone/GetRankingDungeonData");
+        rig.RunFor(1);
+        Assert.Equal(before + 1, rig.SentCount("BHZone/GetRankingDungeonData"));
+        Assert.StartsWith(UIText.Get("#convert_name_181") + " ", view.lb_timer!.Text);
+    }
 }
