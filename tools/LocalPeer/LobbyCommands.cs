@@ -4,8 +4,8 @@ namespace LocalPeer;
 
 /// <summary>
 /// The lobby's data at login and its refresh: the user row, no mail, no guild, no ranking reward
-/// waiting, no server events or shop limits, and the patch version of the peer's patch folder (0
-/// without one).
+/// waiting, no server events, this week's limits of the limited shop products, and the patch
+/// version of the peer's patch folder (0 without one).
 /// </summary>
 public sealed class LobbyCommands : IPeerCommandSet
 {
@@ -13,7 +13,7 @@ public sealed class LobbyCommands : IPeerCommandSet
     {
         commands.AddForCharacter(state, "BHAccount/InitLobbyData", 1012, c =>
         {
-            var lobby = Lobby(c);
+            var lobby = Lobby(state, c);
             lobby["last_view_message"] = 0;
             lobby["tbl_global_guild_chatting_list"] = new JsonArray();
             lobby["guild_member_aircraft"] = new JsonArray();
@@ -22,7 +22,7 @@ public sealed class LobbyCommands : IPeerCommandSet
 
         commands.AddForCharacter(state, "BHAccount/RefreshLobby", 1011, c =>
         {
-            var lobby = Lobby(c);
+            var lobby = Lobby(state, c);
             lobby["patch_version"] = state.PatchVersion;
             lobby["tbl_server_message"] = new JsonArray();
             lobby["attend_group"] = 1;
@@ -35,7 +35,7 @@ public sealed class LobbyCommands : IPeerCommandSet
     }
 
     /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting.</summary>
-    private static JsonObject Lobby(PeerCharacter c) => new()
+    private static JsonObject Lobby(PeerState state, PeerCharacter c) => new()
     {
         ["new_mail_count"] = 0,
         ["last_chatting_index"] = 0,
@@ -46,6 +46,6 @@ public sealed class LobbyCommands : IPeerCommandSet
         ["tbl_global_guild_list"] = new JsonArray(),
         ["tbl_global_guild_member_list"] = new JsonArray(),
         ["tbl_server_event_add_goods_list"] = new JsonArray(),
-        ["tbl_server_shop_limit_list"] = new JsonArray(),
+        ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, DateTimeOffset.UtcNow),
     };
 }

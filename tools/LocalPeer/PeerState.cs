@@ -31,6 +31,9 @@ public sealed class PeerState
     /// <summary>The game's tables the zone commands read.</summary>
     public PeerTables Tables { get; } = new();
 
+    /// <summary>This week's purchases of the limited shop products.</summary>
+    public PeerShopBook Shop { get; } = new();
+
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the
     /// character's index on first use, so one peer with one seed rolls the same rewards for the same runs.

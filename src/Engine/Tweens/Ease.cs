@@ -28,4 +28,7 @@ public enum Ease
     InBounce,
     OutBounce,
     InOutBounce,
+    InQuint,
+    OutQuint,
+    InOutQuint,
 }

@@ -57,6 +57,7 @@ public sealed partial class MainScene
         lobby.txt_ver = UiKit.Line(t, "txt_ver", 580f, -345f, 16f, 1, 120f);
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
+        LobbyPopups.Build(lobby);
         RegisterRewardIcon(world);
         return lobby;
     }

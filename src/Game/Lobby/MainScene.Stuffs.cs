@@ -1,10 +1,169 @@
+using Engine.Scene;
+using Game.Data;
+using Game.Lobby.Tutorial;
+using Game.Net;
+using Game.Net.Records;
+using Game.UI;
+
 namespace Game.Lobby;
 
-// The lobby's automatic popup queue.
+// The lobby's automatic popup queue: one decision over the account's flags in a fixed order, each
+// popup it opens calling it again when it closes; and the two season-reward requests.
 public sealed partial class MainScene
 {
-    /// <summary>Shows the next popup of the lobby's automatic queue; nothing until the queue's popups are in the game.</summary>
+    /// <summary>The tuning row of the lobby starts between two package offers.</summary>
+    public const int AdPackageStartsRow = 180;
+
+    public const string GuestPlatform = "GUEST";
+
+    public const string DungeonRankingRewardPath = "BHZone/DungeonRankingReward";
+    public const string AbyssRankingRewardPath = "BHZone/AbyssRankingReward";
+
+    public PopOfflineMode? popOfflineMode;
+    public PopAttendance? popAttendance;
+    public PopUnlock? popUnlock;
+    public PopRankResult? popRankResult;
+    public PopAdPackage? popAdPackage;
+
+    IPopUnlock? IMainScene.cPopUnlock => Popup(ref popUnlock);
+
+    bool IMainScene.IsPopAttendanceOpen => popAttendance is { } p && p.SceneObject.ActiveSelf;
+
+    public PopOfflineMode OfflinePopup => popOfflineMode ??= PopOfflineMode.Build(Transform);
+
+    public PopAttendance AttendancePopup => Popup(ref popAttendance);
+
+    public PopRankResult RankResultPopup => Popup(ref popRankResult);
+
+    public PopAdPackage AdPackagePopup => Popup(ref popAdPackage);
+
+    private T Popup<T>(ref T? field)
+        where T : PopQueueNotice, new() => field ??= PopQueueNotice.Build<T>(Transform, this);
+
+    /// <summary>
+    /// The queue step: nothing during a tutorial; else the offline reward, the attendance or the
+    /// unlock notices open and stop the step; otherwise exactly one of the season rewards, the package
+    /// offer or (while the offer is off for today) the guest suggestion; then the lobby tutorial check
+    /// when no popup is stacked.
+    /// </summary>
     public void ShowStuffs()
     {
+        var gd = GX.gd;
+        var pd = GX.pd;
+        if (gd.isTutor)
+        {
+            return;
+        }
+
+        if (pd.IsOfflineModeReward)
+        {
+            pd.IsOfflineModeReward = false;
+            OfflinePopup.OpenUI(this);
+            return;
+        }
+
+        if (pd.isAttendReward)
+        {
+            AttendancePopup.Open();
+            return;
+        }
+
+        if (gd.IsPopUnlockList())
+        {
+            gd.ShowPopUnLock();
+            return;
+        }
+
+        if (pd.total_reward_flag || pd.abyss_ranking_reward_flag)
+        {
+            SetDungeonRankingReward();
+            SetAbyssRankingReward();
+        }
+        else if (!gd.IsCheckedStopShoingNoticeTime_AdPackage())
+        {
+            if ((SceneObject.World.Settings?.GetInt(AdPackageCountKey, 0) ?? 0) >= gd.GetGlobalInt(AdPackageStartsRow, int.MaxValue) && PopStack.IsEmpty())
+            {
+                AdPackagePopup.OpenUI(ShowStuffs);
+            }
+        }
+        else if (pd.platform == GuestPlatform && gd.isGuestSuggestionShow)
+        {
+            pop?.popGuestSuggestion?.SetActive(true); // the account page's linking, offered to a guest
+            gd.isGuestSuggestionShow = false;
+        }
+
+        TutorialManager.Instance.CheckLobbyTutorial(tr_topPanel, E_TutorialStartType.MAINUNLOCK);
     }
+
+    /// <summary>Both season rewards; nothing in the game calls it.</summary>
+    public void SetAllRankingReward()
+    {
+        SetDungeonRankingReward();
+        SetAbyssRankingReward();
+    }
+
+    /// <summary>Asks for the dungeon season's reward while one waits and no such request is already on its way.</summary>
+    public void SetDungeonRankingReward()
+    {
+        if (!GX.pd.total_reward_flag || IsInFlight(DungeonRankingRewardPath))
+        {
+            return;
+        }
+
+        BHRecvManager.Instance.callback_get_total_dungeon_raking_reward = CallbackGetTotalDungeonRankingReward;
+        ZIRizoVozoror.Instance.BHZoneDungeonRankingReward();
+    }
+
+    /// <summary>Asks for the abyss season's reward while one waits and no such request is already on its way.</summary>
+    public void SetAbyssRankingReward()
+    {
+        if (!GX.pd.abyss_ranking_reward_flag || IsInFlight(AbyssRankingRewardPath))
+        {
+            return;
+        }
+
+        BHRecvManager.Instance.callback_get_total_abyss_raking_reward = CallbackGetAbyssRankingReward;
+        ZIRizoVozoror.Instance.BHZoneAbyssRankingReward();
+    }
+
+    public void CallbackGetTotalDungeonRankingReward(T_WEB_ZONE_DUNGEON_RANKING_REWARD reply)
+    {
+        GX.pd.SetUserGoodsData(reply.goods_data);
+        GX.pd.total_reward_flag = false;
+        if (reply.goods_data?.client_goods_data?.add_goods is { Length: > 0 } goods)
+        {
+            RankResultPopup.SetDungeonRankingReward(goods, reply.tbl_dungeon_ranking_list?.FirstOrDefault()?.dungeon_ranking ?? 0);
+            ShowFirstRankResult();
+        }
+    }
+
+    public void CallbackGetAbyssRankingReward(T_WEB_ZONE_ABYSS_RANKING_REWARD reply)
+    {
+        GX.pd.SetUserGoodsData(reply.goods_data);
+        if (reply.goods_data?.client_goods_data?.add_goods is { Length: > 0 } goods)
+        {
+            RankResultPopup.SetAbyssRankingReward(goods, reply.tbl_abyss_ranking_list?.FirstOrDefault()?.abyss_ranking ?? 0);
+        }
+
+        GX.pd.abyss_ranking_reward_flag = false;
+        if (reply.goods_data?.client_goods_data?.add_goods is { Length: > 0 })
+        {
+            ShowFirstRankResult();
+        }
+    }
+
+    private void ShowFirstRankResult()
+    {
+        if (RankResultPopup.CheckOpenUI())
+        {
+            RankResultPopup.Make();
+        }
+    }
+
+    // A season reward already asked for: the request list holds it until its reply or failure.
+    private static bool IsInFlight(string path) =>
+        ZIRizoVozoror.Instance.m_listWWW.Exists(c => c.GetUrl().EndsWith(path, StringComparison.Ordinal));
+
+    /// <summary>Redraws the goods bar of the lobby after a purchase.</summary>
+    internal static void RefreshTopData(IMainScene? lobby) => (lobby as MainScene)?.SetTopData();
 }

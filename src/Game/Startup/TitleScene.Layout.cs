@@ -81,7 +81,6 @@ public sealed partial class TitleScene
         PopSelectingHeroName.Build(top, choice);
         PopUserCode.Build(top);
         title.main = MainScene.Build(root.Transform, title.obj_TitleUI); // hidden beside the title until the title hands over
-        LobbyPopups.Build(title.main);
 
         // The sign-in failure dialog; its one button returns to the login-kind chooser.
         var failure = store.Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;

@@ -59,16 +59,8 @@ public sealed partial class PopAdventure
         pvp.main = lobby;
         pvp.popAdventure = pop;
         pop.views[(int)E_AdventureType.PVP] = pvp;
-        pop.views[(int)E_AdventureType.DUNGEON] = EmptyView(top.Transform, "ViewDungeon");
-        pop.views[(int)E_AdventureType.ABYSS] = EmptyView(top.Transform, "ViewAbyss");
+        pop.views[(int)E_AdventureType.DUNGEON] = ViewDungeon.Build(top.Transform, Depth + 1);
+        pop.views[(int)E_AdventureType.ABYSS] = ViewAbyss.Build(top.Transform, depth: Depth + 1);
         return pop;
-    }
-
-    // A tab whose view is not built yet: it fades like any view and shows nothing.
-    private static GenericView EmptyView(Transform parent, string name)
-    {
-        var obj = UiKit.Object(parent, name);
-        obj.AddComponent<Panel>().Depth = Depth + 1;
-        return obj.AddComponent<GenericView>();
     }
 }

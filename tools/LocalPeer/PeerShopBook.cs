@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Game.Data;
+using Game.Data.Tables;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The purchases of limited shop products (table column <c>period_limit</c> 1) in the current week,
+/// by character and product: each may be bought <see cref="WeeklyLimit"/> times a week, the week
+/// ending on Monday 00:00 UTC. Kept only as long as the peer runs.
+/// </summary>
+public sealed class PeerShopBook
+{
+    /// <summary>Purchases a limited product allows a week.</summary>
+    public const int WeeklyLimit = 3;
+
+    public const string Period = "weekly";
+
+    private readonly Dictionary<(int User, int Product), (long WeekEnd, int Bought)> _bought = new();
+
+    public static bool IsLimited(NewShopDB row) => row.period_limit == 1;
+
+    /// <summary>Purchases made this week; an earlier week's count no longer counts.</summary>
+    public int Bought(PeerCharacter c, int product, DateTimeOffset now) =>
+        _bought.TryGetValue((c.UserIndex, product), out var entry) && entry.WeekEnd > now.ToUnixTimeSeconds() ? entry.Bought : 0;
+
+    public void Add(PeerCharacter c, int product, int count, DateTimeOffset now) =>
+        _bought[(c.UserIndex, product)] = (WeekEnd(now), Bought(c, product, now) + count);
+
+    /// <summary>The limit record of one limited product as the shop-limit lists carry it.</summary>
+    public JsonObject Limit(PeerCharacter c, int product, DateTimeOffset now) => new()
+    {
+        ["newshop_index"] = product,
+        ["period_flag"] = Period,
+        ["period_limit"] = WeeklyLimit,
+        ["user_buy_count"] = Bought(c, product, now),
+    };
+
+    /// <summary>The limit records of every limited product of the shop table.</summary>
+    public JsonArray Limits(PeerCharacter c, GameData? gd, DateTimeOffset now)
+    {
+        var list = new JsonArray();
+        foreach (var row in gd?.dicNewShopDB.Values ?? Enumerable.Empty<NewShopDB>())
+        {
+            if (IsLimited(row))
+            {
+                list.Add(Limit(c, row.newshop_index, now));
+            }
+        }
+
+        return list;
+    }
+
+    private static long WeekEnd(DateTimeOffset now) => PeerRows.NextReset("pvp_season", now);
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Game.Data;
+
+namespace LocalPeer;
+
+/// <summary>
+/// Buying a shop product for goods: the product must exist and be sold for goods the character
+/// holds (not real money or an advertisement), a limited product must have purchases left this week
+/// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
+/// times the count) paid at once.
+/// </summary>
+public sealed class ShopCommands : IPeerCommandSet
+{
+    /// <summary>No such product, or one the peer does not sell for goods.</summary>
+    public const int NoSuchProduct = -10270201;
+
+    /// <summary>The character cannot pay the price.</summary>
+    public const int LackPrice = -10270202;
+
+    /// <summary>No purchase of the limited product is left this week.</summary>
+    public const int LimitReached = -10270203;
+
+    public const int RefusalLevel = 0;
+
+    public void Register(PeerCommands commands, PeerState state) =>
+        commands.Add(new PeerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
+
+    private static PeerReply Buy(PeerState state, PeerRequest request)
+    {
+        var c = state.Accounts.Chosen(request.LoginId)
+            ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        int index = request.GetInt("new_shop_index");
+        int count = request.GetInt("buy_count");
+        var now = DateTimeOffset.UtcNow;
+        if (!gd.dicNewShopDB.TryGetValue(index, out var row) || count < 1 || row.cost_type is "cash" or "ad" || row.cost_value < 0)
+        {
+            throw Refuse(NoSuchProduct, request, $"product {index} x {count} is not sold for goods");
+        }
+
+        bool limited = PeerShopBook.IsLimited(row);
+        if (limited && state.Shop.Bought(c, index, now) + count > PeerShopBook.WeeklyLimit)
+        {
+            throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.WeeklyLimit} times a week");
+        }
+
+        long price = (long)row.cost_value * count;
+        if (c.Hero.GoodsOf(row.cost_type) < price)
+        {
+            throw Refuse(LackPrice, request, $"product {index} costs {price} {row.cost_type}");
+        }
+
+        var pack = new List<(string Type, long Amount)>();
+        if (!GameData.IsStringNullOrEmptyOrTableNone(row.item_id) && row.item_count > 0)
+        {
+            pack.Add((row.item_id, (long)row.item_count * count));
+        }
+
+        for (int i = 0; i < row.reward_id.Length && i < row.reward_count.Length; i++)
+        {
+            if (!GameData.IsStringNullOrEmptyOrTableNone(row.reward_id[i]) && row.reward_count[i] > 0)
+            {
+                pack.Add((row.reward_id[i], (long)row.reward_count[i] * count));
+            }
+        }
+
+        state.Accounts.UpdateProgress(c, h =>
+        {
+            h.AddGoods(row.cost_type, -price);
+            foreach (var (type, amount) in pack)
+            {
+                h.AddGoods(type, amount);
+            }
+        });
+        if (limited)
+        {
+            state.Shop.Add(c, index, count, now);
+        }
+
+        var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
+        return new PeerReply(new JsonObject
+        {
+            ["goods_data"] = PeerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []),
+            ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, index, now)) : new JsonArray(),
+            ["buy_count"] = count,
+            ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
+        });
+    }
+
+    private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
+
+    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+}
