@@ -143,25 +143,7 @@ public sealed class BattleHudControlsWindowTests
     // The game's scenes on the world, a guest signed in on the peer with one active skill on every class and automatic skills off, and the lobby's "Battle".
     private static void Enter(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run)
     {
-        world.MakeCurrent();
-        peer.State.Tables.Use(TestWorld.Sample);
-        SampleContext.Install(world);
-        GameScenes.Register(world, show);
-        GameContext.Of(world).battleRandom.Seed = 5;
-        BattleRunTrace.Start(world);
-        ObjectPool.Instance.Init();
-        MgrTime.Instance.Init();
-        NetServices.ClientVersion = static () => "1.0.0";
-        var send = ZIRizoVozoror.Instance;
-        send.Init();
-        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
-        GX.pd.m_tServerInformation.server_url = Server;
-        var signIn = new GuestSignIn();
-        signIn.Start("hud-window-guest");
-        Assert.True(run((() => signIn.Done || signIn.Failed is not null, 600)), "sign-in");
-        Assert.Null(signIn.Failed);
-        world.Scenes.LoadScene(GameScenes.Main);
-        Assert.True(run((() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 600)), "lobby");
+        InProcessLobby.Reach(world, show, peer, run, "hud-window-guest");
         var grid = GX.pd.equippedHeroSkills;
         (grid[0, 1], grid[1, 1], grid[2, 1]) = ("HS_102", "HS_202", "HS_302");
         GX.gd.SetSkillAuto(false);
