@@ -112,18 +112,35 @@ public class CrowdedBattleBenchmarks
             _shots.Add(shot);
         }
 
-        _labels.RemoveAll(l => !l.SceneObject.IsAlive || !l.SceneObject.ActiveSelf);
+        // A label that ended went back to the pool; it shows again as the pool hands it out, so its
+        // tweens are the ones it made before.
+        foreach (var label in _labels)
+        {
+            if (!label.SceneObject.ActiveInHierarchy)
+            {
+                Show(label);
+            }
+        }
+
         for (int i = _labels.Count; i < Labels; i++)
         {
             var obj = new SceneObject(_run.World.World, "LabelHit", _gm.trLabelLayer);
             UnitTemplates.BuildLabel(obj, "LabelHit", Engine.Rendering.Color.White);
             var label = obj.GetComponent<HitedLabel3>()!;
             label.Init(ObjectPool.E_ObjectPool.IMAGELABEL, null);
-            label.SetParent(null, "1,234");
-            label.maxHeight = 1000f; // keeps rising for the whole iteration
-            label.ShowHitedLabel(_units[i % _units.Count], false, false);
             _labels.Add(label);
+            Show(label);
         }
+    }
+
+    private void Show(HitedLabel3 label)
+    {
+        var obj = label.SceneObject;
+        obj.Transform.SetParent(_gm.trLabelLayer, worldPositionStays: false);
+        obj.SetActive(true);
+        label.SetParent(null, "1,234");
+        label.maxHeight = 1000f; // keeps rising for the whole iteration
+        label.ShowHitedLabel(_units[_labels.IndexOf(label) % _units.Count], false, false);
     }
 
     [Benchmark]

@@ -130,9 +130,21 @@ public class HitedLabel3 : ObjectPoolBase
 
         SetAddColor(Color.Clear);
         float time = RiseTime * Time.TimeScale;
-        Tweening.To(() => Transform.Position.Y, v => Transform.Position = Transform.Position with { Y = v }, moveToY + RiseHeight, time, this).SetEase(Ease.InExpo);
-        Tweening.To(() => MultiColor.A, a => MultiColor = MultiColor with { A = a }, 0f, time, this).SetEase(Ease.InExpo).OnComplete(OnComplete);
+        float to = moveToY + RiseHeight;
+        // A label's rise and fade are sent again each time it rises, so a rising label makes no new
+        // tween; one killed by a new showing is made again.
+        if (_rise is null || !_rise.Replay(to, time))
+        {
+            _rise = Tweening.To(() => Transform.Position.Y, v => Transform.Position = Transform.Position with { Y = v }, to, time, this).SetEase(Ease.InExpo);
+        }
+
+        if (_fade is null || !_fade.Replay(0f, time))
+        {
+            _fade = Tweening.To(() => MultiColor.A, a => MultiColor = MultiColor with { A = a }, 0f, time, this).SetEase(Ease.InExpo).OnComplete(OnComplete);
+        }
     }
+
+    private ValueTween<float>? _rise, _fade;
 
     /// <summary>The coin label: from the target one unit left and one up in 0.5 s, not stacked.</summary>
     public void ShowGoldLabel(Transform? t_target)
@@ -191,5 +203,6 @@ public class HitedLabel3 : ObjectPoolBase
         meshRen = null;
         txt_num = null;
         spr_num = null;
+        (_rise, _fade) = (null, null);
     }
 }
