@@ -140,7 +140,10 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
         Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
 
-        FightTheFirstZone(window, Sprite("MainScene/bottom/btn_battle"), corner, lobbyBack, trace, battle);
+        // Into the first zone through the menu's adventure button and the zone view's Join, which
+        // offers a new character's first zone.
+        var join = ((PopAdventure)lobbyScene.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        FightTheFirstZone(window, new LobbyEntry(Sprite("MainScene/bottom/btn_adventure"), join), corner, lobbyBack, trace, battle);
 
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
@@ -162,14 +165,17 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     /// <summary>The battle screen's parts the road looks for and presses, as the scene builds them headless.</summary>
     private sealed record BattleScreens(SpriteWidget PauseFrame, SpriteWidget PauseContinue, SpriteWidget ResultExit);
 
+    /// <summary>The lobby's way into a zone: the menu's adventure button, then the zone view's Join, as the scene lays them out headless.</summary>
+    private sealed record LobbyEntry(SpriteWidget Adventure, SpriteWidget Join);
+
     /// <summary>
-    /// "Battle" in the lobby: the first zone fought at four steps per real step, its result, the
+    /// The adventure popup's Join in the lobby: the first zone fought at four steps per real step, its result, the
     /// default's next run, the back key mid-wave (the pause popup) and continue, the result's Exit,
     /// and the lobby again; frames kept at entry, mid-wave, boss, result and pause, each step known by
     /// the program's log lines. The window's trace of the first run is the same seed's without a
     /// window, line for line.
     /// </summary>
-    private static void FightTheFirstZone(ProgramWindow window, SpriteWidget battle, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
+    private static void FightTheFirstZone(ProgramWindow window, LobbyEntry entry, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
     {
         Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
         void Logged(string what, string line, string frame, int count = 1)
@@ -185,7 +191,22 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-" + frame + ".png"));
         }
 
-        window.Click(battle);
+        var onJoin = new Vector2(entry.Join.ScreenRect.X + 20f, entry.Join.ScreenRect.Center.Y);
+        // On the adventure button's left end, which the popup's Join does not cover, so the pointer
+        // resting there leaves Join in its plain look.
+        window.Click(new Vector2(entry.Adventure.ScreenRect.X + 10f, entry.Adventure.ScreenRect.Center.Y));
+        window.WaitFor("the adventure popup's Join", onJoin, entry.Join)
+            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-adventure.png"));
+        var joined = System.Diagnostics.Stopwatch.StartNew();
+        for (int attempt = 0; attempt < 5 && CountOf(window.Program.Output, "Scene loaded: GameScene") == 0; attempt++)
+        {
+            window.Click(entry.Join);
+            while (joined.Elapsed < TimeSpan.FromSeconds(5 * (attempt + 1)) && CountOf(window.Program.Output, "Scene loaded: GameScene") == 0)
+            {
+                Thread.Sleep(50);
+            }
+        }
+
         Logged("the battle scene", "Scene loaded: GameScene", "entry");
         Logged("the first wave", "Battle trace: f", "mid-wave");
         Logged("the boss wave", " boss: ", "boss");
