@@ -40,12 +40,15 @@ public sealed class HostileServerTests : IClassFixture<PeerFixture>
 
             rig.Send.BHServerGetServerNotice();
 
-            // Short frames until the bad answer is on its way, then long ones, so a client time-out
-            // comes after a few hundred frames; a ceiling of frames stands for "it hangs".
+            // Short frames until the bad answer is on its way. Only the slow answer needs the client's
+            // time-out: long frames then, so it comes after a few hundred. Every other bad answer arrives
+            // by itself, so the clock stands still for it however slow the machine is. A ceiling of
+            // frames and of real time stands for "it hangs".
             int frames = 0;
-            while (rig.Failures.Count == 0 && !rig.Recv.bnextScene && frames++ < 20_000)
+            var real = System.Diagnostics.Stopwatch.StartNew();
+            while (rig.Failures.Count == 0 && !rig.Recv.bnextScene && frames++ < 20_000 && real.Elapsed < TimeSpan.FromSeconds(60))
             {
-                rig.Host.Step(server.TargetSeen ? 0.5f : 1f / 60f);
+                rig.Host.Step(!server.TargetSeen ? 1f / 60f : kind == "slow" ? 0.5f : 0f);
                 if (rig.Host.World.MainThread.IsEmpty)
                 {
                     Thread.Sleep(1);
