@@ -26,27 +26,8 @@ public class HudBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        GameContext.Install(_host.World, new GameContext(new GameData()));
-        var root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
-        var obj = new SceneObject(_host.World, "GameManager");
-        obj.SetActive(false);
-        var gm = obj.AddComponent<GameManager>();
-        gm.sceneType = E_SceneType.TEST;
-        var cam = new SceneObject(_host.World, "BattleMgrCamera", obj.Transform);
-        cam.AddComponent<OrthographicCamera>();
-        gm.cBattleMgrCamera = cam.AddComponent<BattleMgrCamera>();
-        var hud = new SceneObject(_host.World, "GameUI", root.Transform);
-        _um = hud.AddComponent<UIManager>();
-        gm.um = _um;
-        UIManager.BuildParts(_um, gm);
-        _um.record.Enabled = false; // the seam record is for tests; the frame measured is the HUD's own
-        obj.SetActive(true);
-        _unit = new SceneObject(_host.World, "monster").AddComponent<BaseUnit>();
-        _unit.statData.SetOwner(_unit);
-        _unit.statData.unitData.MaxHealthPoint = 5_000_000;
-        _unit.statData.unitData.HealthPoint = 5_000_000;
-        _unit.statData.unitData.Name = "monster";
+        (_host, _um, _) = BattleHud.Build();
+        _unit = BattleHud.Monster(_host);
         _um.SetLimitTimeObject(true);
         for (int i = 0; i < 120; i++)
         {
@@ -60,9 +41,7 @@ public class HudBenchmarks
     [Benchmark]
     public void HudFrame()
     {
-        var data = _unit.statData.unitData;
-        data.HealthPoint = data.HealthPoint > 1_000 ? data.HealthPoint - 997 : data.MaxHealthPoint;
-        _um.CalcMonHpGage(_unit, -997);
+        BattleHud.Hit(_um, _unit);
         _time += 1f / 60f;
         _um.SetStageLimitTime(_time % 600f, 600f);
         _host.Step(1f / 60f);
@@ -87,22 +66,7 @@ public class CrowdedHudBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        GameContext.Install(_host.World, new GameContext(new GameData()));
-        UIManager.CallRecords.Of(_host.World).keep = false;
-        var root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
-        var obj = new SceneObject(_host.World, "GameManager");
-        obj.SetActive(false);
-        var gm = obj.AddComponent<GameManager>();
-        gm.sceneType = E_SceneType.TEST;
-        var cam = new SceneObject(_host.World, "BattleMgrCamera", obj.Transform);
-        cam.AddComponent<OrthographicCamera>();
-        gm.cBattleMgrCamera = cam.AddComponent<BattleMgrCamera>();
-        var hud = new SceneObject(_host.World, "GameUI", root.Transform);
-        _um = hud.AddComponent<UIManager>();
-        gm.um = _um;
-        UIManager.BuildParts(_um, gm);
-        obj.SetActive(true);
+        (_host, _um, var gm) = BattleHud.Build();
 
         _hero = new SceneObject(_host.World, "hero").AddComponent<HeroUnit>();
         _hero.statData.SetOwner(_hero);
@@ -128,11 +92,7 @@ public class CrowdedHudBenchmarks
             strip.AddBuffIcon("buff_" + i, "icon_debuff_burn", 60f + i, "icon_debuff_burn", "");
         }
 
-        _unit = new SceneObject(_host.World, "monster").AddComponent<BaseUnit>();
-        _unit.statData.SetOwner(_unit);
-        _unit.statData.unitData.MaxHealthPoint = 5_000_000;
-        _unit.statData.unitData.HealthPoint = 5_000_000;
-        _unit.statData.unitData.Name = "monster";
+        _unit = BattleHud.Monster(_host);
         _um.SetLimitTimeObject(true);
         for (int i = 0; i < 240; i++)
         {
@@ -146,9 +106,7 @@ public class CrowdedHudBenchmarks
     [Benchmark]
     public void HudFrame()
     {
-        var data = _unit.statData.unitData;
-        data.HealthPoint = data.HealthPoint > 1_000 ? data.HealthPoint - 997 : data.MaxHealthPoint;
-        _um.CalcMonHpGage(_unit, -997);
+        BattleHud.Hit(_um, _unit);
         _um.SetUIHeroHpGage(true);
         for (int i = 0; i < HeroSkillUIManager.ButtonCount; i++)
         {
@@ -160,5 +118,50 @@ public class CrowdedHudBenchmarks
         _time += 1f / 60f;
         _um.SetStageLimitTime(_time % 600f, 600f);
         _host.Step(1f / 60f);
+    }
+}
+
+/// <summary>What both HUD benches stand on: the battle scene's HUD as built for the game, and a monster hit on its gauge.</summary>
+internal static class BattleHud
+{
+    /// <summary>A test-kind battle manager with its camera and the HUD's parts, the call record off (it is for tests).</summary>
+    public static (HeadlessHost Host, UIManager Um, GameManager Gm) Build()
+    {
+        var host = new HeadlessHost();
+        GameContext.Install(host.World, new GameContext(new GameData()));
+        UIManager.CallRecords.Of(host.World).keep = false;
+        var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
+        var obj = new SceneObject(host.World, "GameManager");
+        obj.SetActive(false);
+        var gm = obj.AddComponent<GameManager>();
+        gm.sceneType = E_SceneType.TEST;
+        var cam = new SceneObject(host.World, "BattleMgrCamera", obj.Transform);
+        cam.AddComponent<OrthographicCamera>();
+        gm.cBattleMgrCamera = cam.AddComponent<BattleMgrCamera>();
+        var hud = new SceneObject(host.World, "GameUI", root.Transform);
+        var um = hud.AddComponent<UIManager>();
+        gm.um = um;
+        UIManager.BuildParts(um, gm);
+        obj.SetActive(true);
+        return (host, um, gm);
+    }
+
+    /// <summary>A monster of five million health, the gauge's target.</summary>
+    public static BaseUnit Monster(HeadlessHost host)
+    {
+        var unit = new SceneObject(host.World, "monster").AddComponent<BaseUnit>();
+        unit.statData.SetOwner(unit);
+        unit.statData.unitData.MaxHealthPoint = 5_000_000;
+        unit.statData.unitData.HealthPoint = 5_000_000;
+        unit.statData.unitData.Name = "monster";
+        return unit;
+    }
+
+    /// <summary>One hit of 997 on the gauge, the health starting over before it runs out.</summary>
+    public static void Hit(UIManager um, BaseUnit unit)
+    {
+        var data = unit.statData.unitData;
+        data.HealthPoint = data.HealthPoint > 1_000 ? data.HealthPoint - 997 : data.MaxHealthPoint;
+        um.CalcMonHpGage(unit, -997);
     }
 }

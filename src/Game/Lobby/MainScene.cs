@@ -34,7 +34,6 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     /// <summary>The goods name of gold, for the screens that show a bare amount.</summary>
     public const string GoldNameKey = "#goods_name_001";
 
-    public const string PatchVersionKey = PatchManager.PatchVersionKey;
     public const string AdPackageCountKey = "go_main_count_adPackage";
 
     // Sound.

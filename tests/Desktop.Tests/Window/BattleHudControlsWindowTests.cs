@@ -5,10 +5,7 @@ using Engine.UI;
 using Game;
 using Game.Battle.Flow;
 using Game.Battle.View;
-using Game.Data;
 using Game.Lobby;
-using Game.Net;
-using Game.Startup;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;
@@ -24,7 +21,6 @@ public sealed class BattleHudControlsWindowTests
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const string Server = "http://127.0.0.1:9/";
 
     private readonly DisplayFixture _display;
 

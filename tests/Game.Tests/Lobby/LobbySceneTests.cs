@@ -47,7 +47,7 @@ public sealed class LobbySceneTests
         {
             if (stored)
             {
-                r.Run.World.World.Settings!.SetInt(MainScene.PatchVersionKey, storedVersion);
+                r.Run.World.World.Settings!.SetInt(Game.Startup.PatchManager.PatchVersionKey, storedVersion);
             }
 
             GX.gd.isPatch = isPatch;
