@@ -162,4 +162,29 @@ public sealed class TextTests : IDisposable
         Assert.True(texts[2].Position.Y > texts[0].Position.Y);
         Assert.All(texts, t => Assert.Equal(2f, t.OutlineWidth));
     }
+
+    [Fact]
+    public void A_label_lays_each_new_text_out_in_its_kept_lines_with_nothing_left_of_the_earlier_one()
+    {
+        var label = LabelOf("[FF0000]one two[-] three\nfour five six", 60, 200, LabelOverflow.ClampContent);
+        var first = label.PrintedLines[0];
+        Assert.Equal(["one", "two", "three", "four", "five", "six"], label.PrintedText);
+
+        label.Text = "ab[00FF00]c";
+        Assert.Same(first, label.PrintedLines[0]);
+        Assert.Equal(["abc"], label.PrintedText);
+        Assert.Equal([null, Color.Green], label.PrintedLines[0].Runs.Select(r => r.Color));
+        Assert.Equal(30f, label.PrintedSize.X);
+        Assert.Equal(20f, label.PrintedSize.Y);
+
+        // Clamped to two lines, then a text that fits: all its lines come back.
+        label.Height = 45;
+        label.Text = "one two three";
+        Assert.Equal(["one", "two"], label.PrintedText);
+        label.Height = 200;
+        Assert.Equal(["one", "two", "three"], label.PrintedText);
+        label.Text = "";
+        Assert.All(label.PrintedLines, l => Assert.Empty(l.Runs));
+        Assert.DoesNotContain(_ui.Draw(), c => c.Kind == DrawKind.Text);
+    }
 }

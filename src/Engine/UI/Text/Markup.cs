@@ -32,9 +32,26 @@ public static class Markup
     public static List<MarkupSpan> Parse(string? text)
     {
         var spans = new List<MarkupSpan>();
+        Parse(text, spans);
+        return spans;
+    }
+
+    /// <summary>
+    /// <see cref="Parse(string?)"/> into a list the caller keeps, after clearing it. A text without
+    /// a "[" is one span of the text itself, which allocates nothing.
+    /// </summary>
+    public static void Parse(string? text, List<MarkupSpan> spans)
+    {
+        spans.Clear();
         if (string.IsNullOrEmpty(text))
         {
-            return spans;
+            return;
+        }
+
+        if (!text.Contains('['))
+        {
+            spans.Add(new MarkupSpan(text, null, false));
+            return;
         }
 
         var colours = new Stack<Color>();
@@ -117,7 +134,6 @@ public static class Markup
         }
 
         Flush();
-        return spans;
     }
 
     private static bool IsHex(ReadOnlySpan<char> s)

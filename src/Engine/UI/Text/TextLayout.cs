@@ -11,40 +11,35 @@ public sealed class TextLayout
     /// <summary>Size of subscript text relative to the label's.</summary>
     public const float SubscriptScale = 0.75f;
 
-    private TextLayout(IReadOnlyList<TextLine> lines, float fontSize, float lineHeight, float spacing)
-    {
-        Lines = lines;
-        FontSize = fontSize;
-        LineHeight = lineHeight;
-        Spacing = spacing;
-        float width = 0f;
-        foreach (var line in lines)
-        {
-            width = MathF.Max(width, line.Width);
-        }
+    private readonly List<TextLine> _lines = [];
+    private readonly LineView _view;
+    private char[] _chars = [];
+    private int[] _style = [];
+    private float[] _advance = [];
+    private int[] _spanStart = [];
+    private int _count;
 
-        Width = width;
-        Height = lines.Count == 0 ? 0f : (lines.Count * lineHeight) + ((lines.Count - 1) * spacing);
+    /// <summary>An empty layout, filled by <see cref="Rebuild"/>; its lines and runs are kept for the next text.</summary>
+    public TextLayout()
+    {
+        _view = new LineView(this);
     }
 
-    public IReadOnlyList<TextLine> Lines { get; }
+    public IReadOnlyList<TextLine> Lines => _view;
 
     /// <summary>The font size the lines were laid out at.</summary>
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
-    public float LineHeight { get; }
+    public float LineHeight { get; private set; }
 
     /// <summary>Extra space between two lines.</summary>
-    public float Spacing { get; }
+    public float Spacing { get; private set; }
 
     /// <summary>Width of the widest line.</summary>
-    public float Width { get; }
+    public float Width { get; private set; }
 
     /// <summary>Height of all lines with the spacing between them.</summary>
-    public float Height { get; }
-
-    /// <summary>The same layout with only its first lines.</summary>
-    public TextLayout Take(int lineCount) => new(Lines.Take(Math.Clamp(lineCount, 0, Lines.Count)).ToArray(), FontSize, LineHeight, Spacing);
+    public float Height { get; private set; }
 
     /// <summary>Characters that take a full square and may be broken before and after.</summary>
     public static bool IsWide(char c) =>
@@ -52,49 +47,99 @@ public sealed class TextLayout
         (c >= '\uF900' && c <= '\uFAFF') || (c >= '\uFE30' && c <= '\uFE4F') || (c >= '\uFF00' && c <= '\uFF60') ||
         (c >= '\uFFE0' && c <= '\uFFE6');
 
-    /// <summary>Lays the spans out at this size; <paramref name="maxWidth"/> may be infinite for no wrapping.</summary>
+    /// <summary>A new layout of the spans at this size; <paramref name="maxWidth"/> may be infinite for no wrapping.</summary>
     public static TextLayout Build(IReadOnlyList<MarkupSpan> spans, IFontMetrics font, float fontSize, float spacing, float maxWidth)
+    {
+        var layout = new TextLayout();
+        layout.Rebuild(spans, font, fontSize, spacing, maxWidth);
+        return layout;
+    }
+
+    /// <summary>
+    /// Lays the spans out again in this layout's own lines, allocating only where the text outgrows
+    /// what earlier texts needed or a run's text is new.
+    /// </summary>
+    public void Rebuild(IReadOnlyList<MarkupSpan> spans, IFontMetrics font, float fontSize, float spacing, float maxWidth)
     {
         // Flatten into characters that remember their span, so runs can be rebuilt per line.
         int total = 0;
-        foreach (var s in spans)
+        for (int si = 0; si < spans.Count; si++)
         {
-            total += s.Text.Length;
+            total += spans[si].Text.Length; // indexed: a foreach over the interface would box its enumerator
         }
 
-        var chars = new char[total];
-        var style = new int[total];
-        var advance = new float[total];
+        Grow(total, spans.Count);
         int n = 0;
         for (int si = 0; si < spans.Count; si++)
         {
             var span = spans[si];
             float size = span.Subscript ? fontSize * SubscriptScale : fontSize;
+            _spanStart[si] = n;
             foreach (char c in span.Text)
             {
-                chars[n] = c;
-                style[n] = si;
-                advance[n] = c is '\n' or '\r' ? 0f : font.Advance(c, size);
+                _chars[n] = c;
+                _style[n] = si;
+                _advance[n] = c is '\n' or '\r' ? 0f : font.Advance(c, size);
                 n++;
             }
         }
 
-        var lines = new List<TextLine>();
+        _count = 0;
         int paragraphStart = 0;
         for (int i = 0; i <= total; i++)
         {
-            if (i == total || chars[i] == '\n')
+            if (i == total || _chars[i] == '\n')
             {
-                WrapParagraph(spans, chars, style, advance, paragraphStart, i, maxWidth, lines);
+                WrapParagraph(spans, paragraphStart, i, maxWidth);
                 paragraphStart = i + 1;
             }
         }
 
-        return new TextLayout(lines, fontSize, font.LineHeight(fontSize), spacing);
+        FontSize = fontSize;
+        LineHeight = font.LineHeight(fontSize);
+        Spacing = spacing;
+        Measure();
     }
 
-    private static void WrapParagraph(IReadOnlyList<MarkupSpan> spans, char[] chars, int[] style, float[] advance, int start, int end, float maxWidth, List<TextLine> lines)
+    /// <summary>Keeps only the first lines.</summary>
+    public void Truncate(int lineCount)
     {
+        _count = Math.Clamp(lineCount, 0, _count);
+        Measure();
+    }
+
+    private void Measure()
+    {
+        float width = 0f;
+        for (int i = 0; i < _count; i++)
+        {
+            width = MathF.Max(width, _lines[i].Width);
+        }
+
+        Width = width;
+        Height = _count == 0 ? 0f : (_count * LineHeight) + ((_count - 1) * Spacing);
+    }
+
+    private void Grow(int chars, int spans)
+    {
+        if (_chars.Length < chars)
+        {
+            int size = Math.Max(chars, _chars.Length * 2);
+            _chars = new char[size];
+            _style = new int[size];
+            _advance = new float[size];
+        }
+
+        if (_spanStart.Length < spans)
+        {
+            _spanStart = new int[Math.Max(spans, _spanStart.Length * 2)];
+        }
+    }
+
+    private void WrapParagraph(IReadOnlyList<MarkupSpan> spans, int start, int end, float maxWidth)
+    {
+        var chars = _chars;
+        var advance = _advance;
         int lineStart = start;
         int lastBreak = -1; // a line may end just before this index
         float x = 0f;
@@ -117,7 +162,7 @@ public sealed class TextLayout
             if (x + advance[i] > maxWidth + 0.001f && i > lineStart)
             {
                 int cut = lastBreak > lineStart ? lastBreak : i;
-                lines.Add(MakeLine(spans, chars, style, advance, lineStart, cut));
+                AddLine(spans, lineStart, cut);
                 lineStart = cut;
                 while (lineStart < i && chars[lineStart] == ' ')
                 {
@@ -139,17 +184,27 @@ public sealed class TextLayout
             }
         }
 
-        lines.Add(MakeLine(spans, chars, style, advance, lineStart, end));
+        AddLine(spans, lineStart, end);
     }
 
-    private static TextLine MakeLine(IReadOnlyList<MarkupSpan> spans, char[] chars, int[] style, float[] advance, int start, int end)
+    private void AddLine(IReadOnlyList<MarkupSpan> spans, int start, int end)
     {
+        var chars = _chars;
+        var style = _style;
         while (end > start && (chars[end - 1] == ' ' || chars[end - 1] == '\r'))
         {
             end--;
         }
 
-        var runs = new List<TextRun>();
+        if (_count == _lines.Count)
+        {
+            _lines.Add(new TextLine());
+        }
+
+        var line = _lines[_count++];
+        var runs = line.RunList;
+        int kept = runs.Count;
+        int used = 0;
         float x = 0f;
         int runStart = start;
         float runX = 0f;
@@ -160,16 +215,18 @@ public sealed class TextLayout
                 if (i > runStart)
                 {
                     var span = spans[style[runStart]];
-                    var text = new StringBuilder(i - runStart);
-                    for (int k = runStart; k < i; k++)
+                    string? earlier = used < kept ? runs[used].Text : null;
+                    var run = new TextRun(RunText(span, _spanStart[style[runStart]], runStart, i, earlier), span.Color, span.Subscript, runX, x - runX);
+                    if (used < kept)
                     {
-                        if (chars[k] != '\r')
-                        {
-                            text.Append(chars[k]);
-                        }
+                        runs[used] = run;
+                    }
+                    else
+                    {
+                        runs.Add(run);
                     }
 
-                    runs.Add(new TextRun(text.ToString(), span.Color, span.Subscript, runX, x - runX));
+                    used++;
                 }
 
                 runStart = i;
@@ -178,10 +235,65 @@ public sealed class TextLayout
 
             if (i < end)
             {
-                x += advance[i];
+                x += _advance[i];
             }
         }
 
-        return new TextLine(runs, x);
+        runs.RemoveRange(used, runs.Count - used);
+        line.Finish(x);
+    }
+
+    /// <summary>
+    /// The text of the characters from start to end, without carriage returns: the span's own string
+    /// when the run is all of it, the run's earlier string when it reads the same, else a new one.
+    /// </summary>
+    private string RunText(in MarkupSpan span, int spanStart, int start, int end, string? earlier)
+    {
+        var chars = _chars.AsSpan(start, end - start);
+        bool plain = !chars.Contains('\r');
+        if (plain && start == spanStart && end - start == span.Text.Length)
+        {
+            return span.Text;
+        }
+
+        if (plain && earlier is not null && chars.SequenceEqual(earlier))
+        {
+            return earlier;
+        }
+
+        if (plain)
+        {
+            return new string(chars);
+        }
+
+        var text = new StringBuilder(chars.Length);
+        foreach (char c in chars)
+        {
+            if (c != '\r')
+            {
+                text.Append(c);
+            }
+        }
+
+        string built = text.ToString();
+        return earlier == built ? earlier : built;
+    }
+
+    /// <summary>The layout's filled lines; the lines past them are kept for the next text.</summary>
+    private sealed class LineView(TextLayout layout) : IReadOnlyList<TextLine>
+    {
+        public int Count => layout._count;
+
+        public TextLine this[int index] => (uint)index < (uint)layout._count ? layout._lines[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<TextLine> GetEnumerator()
+        {
+            for (int i = 0; i < layout._count; i++)
+            {
+                yield return layout._lines[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -24,7 +24,12 @@ public sealed class Label : Widget
     private bool _supportMarkup = true;
     private bool _dirty = true;
     private bool _settingHeight;
+    private readonly List<MarkupSpan> _spans = [];
     private TextLayout? _printed;
+
+    // Drawing a label changed since the layout step, and measuring other texts, lay out here
+    // rather than in the printed layout.
+    private TextLayout? _scratch;
 
     public Label()
     {
@@ -110,8 +115,10 @@ public sealed class Label : Widget
     /// <summary>Width of a text in this label's font and size, without wrapping (the widest of its lines).</summary>
     public float MeasureWidth(string text)
     {
-        var spans = _supportMarkup ? Markup.Parse(text) : [new MarkupSpan(text ?? string.Empty, null, false)];
-        return TextLayout.Build(spans, ResolveFont(out _), _fontSize, _lineSpacing, float.PositiveInfinity).Width;
+        var layout = _scratch ??= new TextLayout();
+        Spans(text);
+        layout.Rebuild(_spans, ResolveFont(out _), _fontSize, _lineSpacing, float.PositiveInfinity);
+        return layout.Width;
     }
 
     /// <summary>Lays the text out now if it changed (the layout step does this every frame).</summary>
@@ -122,7 +129,8 @@ public sealed class Label : Widget
             return;
         }
 
-        _printed = Layout();
+        _printed ??= new TextLayout();
+        Layout(_printed);
         _dirty = false;
         if (_overflow == LabelOverflow.ResizeHeight)
         {
@@ -143,7 +151,17 @@ public sealed class Label : Widget
     protected internal override void Draw(in DrawContext ctx)
     {
         // Drawing never lays out for good: a label changed since the layout step is measured afresh here.
-        var layout = !_dirty && _printed is not null ? _printed : Layout();
+        TextLayout layout;
+        if (!_dirty && _printed is not null)
+        {
+            layout = _printed;
+        }
+        else
+        {
+            layout = _scratch ??= new TextLayout();
+            Layout(layout);
+        }
+
         if (layout.Lines.Count == 0)
         {
             return;
@@ -232,41 +250,57 @@ public sealed class Label : Widget
         }
     }
 
-    private TextLayout Layout()
+    private void Spans(string text)
+    {
+        if (_supportMarkup)
+        {
+            Markup.Parse(text, _spans);
+        }
+        else
+        {
+            _spans.Clear();
+            _spans.Add(new MarkupSpan(text ?? string.Empty, null, false));
+        }
+    }
+
+    private void Layout(TextLayout into)
     {
         var font = ResolveFont(out _);
-        var spans = _supportMarkup ? Markup.Parse(_text) : (IReadOnlyList<MarkupSpan>)[new MarkupSpan(_text, null, false)];
+        Spans(_text);
         float width = Width;
         switch (_overflow)
         {
             case LabelOverflow.ShrinkContent:
-                return Shrink(spans, font, width, Height);
+                Shrink(into, font, width, Height);
+                break;
 
             case LabelOverflow.ClampContent:
-                var full = TextLayout.Build(spans, font, _fontSize, _lineSpacing, width);
-                return Clamp(full, Height);
+                into.Rebuild(_spans, font, _fontSize, _lineSpacing, width);
+                Clamp(into, Height);
+                break;
 
             default:
-                return TextLayout.Build(spans, font, _fontSize, _lineSpacing, width);
+                into.Rebuild(_spans, font, _fontSize, _lineSpacing, width);
+                break;
         }
     }
 
-    private TextLayout Shrink(IReadOnlyList<MarkupSpan> spans, IFontMetrics font, float width, float height)
+    private void Shrink(TextLayout into, IFontMetrics font, float width, float height)
     {
         float size = _fontSize;
         while (true)
         {
-            var layout = TextLayout.Build(spans, font, size, _lineSpacing, width);
-            if (size <= 1f || (layout.Height <= height + 0.01f && layout.Width <= width + 0.01f))
+            into.Rebuild(_spans, font, size, _lineSpacing, width);
+            if (size <= 1f || (into.Height <= height + 0.01f && into.Width <= width + 0.01f))
             {
-                return layout;
+                return;
             }
 
             size = MathF.Max(1f, MathF.Ceiling(size) - 1f);
         }
     }
 
-    private static TextLayout Clamp(TextLayout layout, float height)
+    private static void Clamp(TextLayout layout, float height)
     {
         int fit = 0;
         while (fit < layout.Lines.Count && ((fit + 1) * layout.LineHeight) + (fit * layout.Spacing) <= height + 0.01f)
@@ -274,7 +308,7 @@ public sealed class Label : Widget
             fit++;
         }
 
-        return fit == layout.Lines.Count ? layout : layout.Take(fit);
+        layout.Truncate(fit);
     }
 
     private IFontMetrics ResolveFont(out string? path)

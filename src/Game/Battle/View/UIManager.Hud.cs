@@ -265,7 +265,12 @@ public partial class UIManager
         int minutes = (int)(remaining / 60f);
         float seconds = remaining % 60f;
         sb.Clear();
-        sb.Append(CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00.0}");
+        sb.Append(CultureInfo.InvariantCulture, $"{minutes:00}:");
+
+        // Formatted apart: the builder's interpolation boxes a float, and this runs every frame.
+        Span<char> digits = stackalloc char[16];
+        seconds.TryFormat(digits, out int written, "00.0", CultureInfo.InvariantCulture);
+        sb.Append(digits[..written]);
     }
 
     // Sleep, pause and help.
