@@ -57,6 +57,30 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
+    public void A_call_scheduled_again_after_it_ended_or_was_cancelled_keeps_its_new_schedule_and_its_owner()
+    {
+        var a = new SceneObject("a").AddComponent<Bomb>();
+        var b = new SceneObject("b").AddComponent<Bomb>();
+        a.Invoke("Boom", 0.1f);
+        _host.RunFor(0.2);
+        a.InvokeRepeating("Tick", 0.5f, 0.5f);
+        b.Invoke("Boom", 5f);
+        b.CancelInvoke("Boom");
+        _host.RunFor(0.1);
+
+        // Ended and cancelled, then scheduled again: a's as a one-off, b's as a repeat.
+        a.Invoke("Boom", 0.3f);
+        b.InvokeRepeating("Boom", 0.1f, 0.2f);
+        _host.RunFor(0.25); // now 0.55 s: b's first at 0.4, a's due at 0.6
+        Assert.Equal((1, 1), (a.Booms, b.Booms));
+        _host.RunFor(0.8); // now 1.35 s: a's at 0.6, b's at 0.6 to 1.2, a's ticks at 0.7 and 1.2
+        Assert.Equal((2, 5), (a.Booms, b.Booms));
+        Assert.Equal(2, a.Ticks);
+        Assert.False(a.IsInvoking("Boom"));
+        Assert.True(b.IsInvoking("Boom"));
+    }
+
+    [Fact]
     public void Scaled_delays_wait_while_time_scale_is_zero()
     {
         var b = new SceneObject("bomb").AddComponent<Bomb>();

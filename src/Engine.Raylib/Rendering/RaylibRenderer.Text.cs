@@ -11,14 +11,14 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer
 {
     /// <summary>Places each glyph of a line, in design units; characters no font has get a box.</summary>
-    private void Layout(FontStack stack, string text, Vector2 position, float size, int pixelSize, float k)
+    private void Layout(FontStack stack, ReadOnlySpan<char> text, Vector2 position, float size, int pixelSize, float k)
     {
         _placed.Clear();
         float pen = position.X;
         FontFace? face = null;
         for (int i = 0; i < text.Length;)
         {
-            var status = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+            var status = Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
             i += used;
             int cp = status == System.Buffers.OperationStatus.Done ? rune.Value : 0xFFFD;
             float advance = stack.Advance(cp, size, ref face);

@@ -437,7 +437,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(in TextDraw text)
     {
         _commands++;
-        if (string.IsNullOrEmpty(text.Text) || text.Size <= 0 || text.Color.A <= 0)
+        var chars = text.Chars.Span;
+        if (chars.IsEmpty || text.Size <= 0 || text.Color.A <= 0)
         {
             return;
         }
@@ -455,7 +456,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         int pixelSize = Math.Clamp((int)MathF.Round(size * Fit.Scale), 1, 512);
         float k = pixelSize / size; // glyph pixels per design unit
-        Layout(stack, text.Text, text.Position, size, pixelSize, k);
+        Layout(stack, chars, text.Position, size, pixelSize, k);
         if (_placed.Count == 0)
         {
             return;

@@ -13,7 +13,22 @@ public enum TextAlign
 /// </summary>
 public readonly record struct TextDraw
 {
-    public string Text { get; init; }
+    private readonly string? _text;
+    private readonly ReadOnlyMemory<char> _chars;
+
+    /// <summary>The run's text; a run given as <see cref="Chars"/> makes its string only when this is read.</summary>
+    public string Text
+    {
+        get => _text ?? _chars.ToString();
+        init => _text = value;
+    }
+
+    /// <summary>The run's characters, which a label hands over from its kept layout without making a string.</summary>
+    public ReadOnlyMemory<char> Chars
+    {
+        get => _text is not null ? _text.AsMemory() : _chars;
+        init => _chars = value;
+    }
 
     /// <summary>Font resource path ("Fonts/..."), or null for the default font.</summary>
     public string? Font { get; init; }

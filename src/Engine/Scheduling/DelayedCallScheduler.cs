@@ -11,7 +11,9 @@ namespace Engine.Scheduling;
 public sealed class DelayedCallScheduler
 {
     private readonly World _world;
+    private const int MaxEnded = 32;
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _ended = new();
     private bool _dirty;
 
     internal DelayedCallScheduler(World world)
@@ -41,10 +43,39 @@ public sealed class DelayedCallScheduler
             repeat = 0;
         }
 
-        Action call = method.ReturnType == typeof(void)
-            ? (Action)Delegate.CreateDelegate(typeof(Action), owner, method)
-            : () => method.Invoke(owner, null);
-        _entries.Add(new Entry(owner, methodName, call, _world.Clock.Seconds + Math.Max(0, delay), repeat));
+        double due = _world.Clock.Seconds + Math.Max(0, delay);
+        var entry = Reuse(owner, methodName);
+        if (entry is null)
+        {
+            Action call = method.ReturnType == typeof(void)
+                ? (Action)Delegate.CreateDelegate(typeof(Action), owner, method)
+                : () => method.Invoke(owner, null);
+            entry = new Entry(owner, methodName, call);
+        }
+
+        entry.Due = due;
+        entry.Repeat = repeat;
+        entry.Cancelled = false;
+        _entries.Add(entry);
+    }
+
+    /// <summary>
+    /// An ended call of the same owner and method, taken back with its delegate: a call scheduled
+    /// again and again (a panel hiding a few seconds after each showing) allocates nothing.
+    /// </summary>
+    private Entry? Reuse(Component owner, string methodName)
+    {
+        for (int i = 0; i < _ended.Count; i++)
+        {
+            var e = _ended[i];
+            if (e.Owner == owner && e.Name == methodName)
+            {
+                _ended.RemoveAt(i);
+                return e;
+            }
+        }
+
+        return null;
     }
 
     internal void Cancel(Component owner, string? methodName)
@@ -121,19 +152,38 @@ public sealed class DelayedCallScheduler
             return;
         }
 
-        _entries.RemoveAll(static e => e.Cancelled);
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled)
+            {
+                _entries[kept++] = e;
+            }
+            else if (e.Owner.IsAlive)
+            {
+                // A few ended calls are kept for their owners to schedule again; a destroyed owner's never are.
+                if (_ended.Count == MaxEnded)
+                {
+                    _ended.RemoveAt(0);
+                }
+
+                _ended.Add(e);
+            }
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
+        _ended.RemoveAll(static e => !e.Owner.IsAlive);
         _dirty = false;
     }
 
     private sealed class Entry
     {
-        public Entry(Component owner, string name, Action call, double due, float repeat)
+        public Entry(Component owner, string name, Action call)
         {
             Owner = owner;
             Name = name;
             Call = call;
-            Due = due;
-            Repeat = repeat;
         }
 
         public Component Owner { get; }
@@ -144,7 +194,7 @@ public sealed class DelayedCallScheduler
 
         public double Due { get; set; }
 
-        public float Repeat { get; }
+        public float Repeat { get; set; }
 
         public bool Cancelled { get; set; }
     }

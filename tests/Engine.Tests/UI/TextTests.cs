@@ -187,4 +187,25 @@ public sealed class TextTests : IDisposable
         Assert.All(label.PrintedLines, l => Assert.Empty(l.Runs));
         Assert.DoesNotContain(_ui.Draw(), c => c.Kind == DrawKind.Text);
     }
+
+    [Fact]
+    public void Characters_given_from_a_builder_show_like_a_text_and_read_back_as_one()
+    {
+        var label = LabelOf("start", 200, 40, LabelOverflow.ClampContent);
+        var builder = new System.Text.StringBuilder("x12");
+        label.SetText(builder);
+        builder.Clear().Append("changed later");
+
+        Assert.Equal(["x12"], label.PrintedText);
+        Assert.Equal("x12", label.Text);
+        label.SetText("[FF0000]red[-] plain".AsSpan());
+        Assert.Equal(["red plain"], label.PrintedText);
+        Assert.Equal(Color.Red, label.PrintedLines[0].Runs[0].Color);
+        label.Text = "[FF0000]red[-] plain"; // the same text by the other way: nothing to lay out again
+        label.SupportMarkup = false;
+        Assert.Equal(["[FF0000]red[-] plain"], label.PrintedText);
+
+        var drawn = _ui.Draw().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!.Value.Text);
+        Assert.Equal(["[FF0000]red[-] plain"], drawn);
+    }
 }

@@ -1,4 +1,4 @@
-using System.Text;
+using Engine.Rendering;
 
 namespace Engine.UI.Text;
 
@@ -16,7 +16,8 @@ public sealed class TextLayout
     private char[] _chars = [];
     private int[] _style = [];
     private float[] _advance = [];
-    private int[] _spanStart = [];
+    private Color?[] _styleColor = [];
+    private bool[] _styleSubscript = [];
     private int _count;
 
     /// <summary>An empty layout, filled by <see cref="Rebuild"/>; its lines and runs are kept for the next text.</summary>
@@ -56,8 +57,8 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Lays the spans out again in this layout's own lines, allocating only where the text outgrows
-    /// what earlier texts needed or a run's text is new.
+    /// Lays the spans out again in this layout's own lines and characters, allocating only where the
+    /// text outgrows what earlier texts needed.
     /// </summary>
     public void Rebuild(IReadOnlyList<MarkupSpan> spans, IFontMetrics font, float fontSize, float spacing, float maxWidth)
     {
@@ -73,24 +74,53 @@ public sealed class TextLayout
         for (int si = 0; si < spans.Count; si++)
         {
             var span = spans[si];
-            float size = span.Subscript ? fontSize * SubscriptScale : fontSize;
-            _spanStart[si] = n;
-            foreach (char c in span.Text)
-            {
-                _chars[n] = c;
-                _style[n] = si;
-                _advance[n] = c is '\n' or '\r' ? 0f : font.Advance(c, size);
-                n++;
-            }
+            _styleColor[si] = span.Color;
+            _styleSubscript[si] = span.Subscript;
+            n = Flatten(span.Text, si, n, font, span.Subscript ? fontSize * SubscriptScale : fontSize);
         }
 
+        Wrap(total, font, fontSize, spacing, maxWidth);
+    }
+
+    /// <summary>Lays out plain text in the label's own style (no markup read).</summary>
+    public void Rebuild(ReadOnlySpan<char> text, IFontMetrics font, float fontSize, float spacing, float maxWidth)
+    {
+        Grow(text.Length, 1);
+        _styleColor[0] = null;
+        _styleSubscript[0] = false;
+        Flatten(text, 0, 0, font, fontSize);
+        Wrap(text.Length, font, fontSize, spacing, maxWidth);
+    }
+
+    /// <summary>Keeps only the first lines.</summary>
+    public void Truncate(int lineCount)
+    {
+        _count = Math.Clamp(lineCount, 0, _count);
+        Measure();
+    }
+
+    private int Flatten(ReadOnlySpan<char> text, int style, int n, IFontMetrics font, float size)
+    {
+        foreach (char c in text)
+        {
+            _chars[n] = c;
+            _style[n] = style;
+            _advance[n] = c is '\n' or '\r' ? 0f : font.Advance(c, size);
+            n++;
+        }
+
+        return n;
+    }
+
+    private void Wrap(int total, IFontMetrics font, float fontSize, float spacing, float maxWidth)
+    {
         _count = 0;
         int paragraphStart = 0;
         for (int i = 0; i <= total; i++)
         {
             if (i == total || _chars[i] == '\n')
             {
-                WrapParagraph(spans, paragraphStart, i, maxWidth);
+                WrapParagraph(paragraphStart, i, maxWidth);
                 paragraphStart = i + 1;
             }
         }
@@ -98,13 +128,6 @@ public sealed class TextLayout
         FontSize = fontSize;
         LineHeight = font.LineHeight(fontSize);
         Spacing = spacing;
-        Measure();
-    }
-
-    /// <summary>Keeps only the first lines.</summary>
-    public void Truncate(int lineCount)
-    {
-        _count = Math.Clamp(lineCount, 0, _count);
         Measure();
     }
 
@@ -120,7 +143,7 @@ public sealed class TextLayout
         Height = _count == 0 ? 0f : (_count * LineHeight) + ((_count - 1) * Spacing);
     }
 
-    private void Grow(int chars, int spans)
+    private void Grow(int chars, int styles)
     {
         if (_chars.Length < chars)
         {
@@ -130,13 +153,15 @@ public sealed class TextLayout
             _advance = new float[size];
         }
 
-        if (_spanStart.Length < spans)
+        if (_styleColor.Length < styles)
         {
-            _spanStart = new int[Math.Max(spans, _spanStart.Length * 2)];
+            int size = Math.Max(styles, _styleColor.Length * 2);
+            _styleColor = new Color?[size];
+            _styleSubscript = new bool[size];
         }
     }
 
-    private void WrapParagraph(IReadOnlyList<MarkupSpan> spans, int start, int end, float maxWidth)
+    private void WrapParagraph(int start, int end, float maxWidth)
     {
         var chars = _chars;
         var advance = _advance;
@@ -162,7 +187,7 @@ public sealed class TextLayout
             if (x + advance[i] > maxWidth + 0.001f && i > lineStart)
             {
                 int cut = lastBreak > lineStart ? lastBreak : i;
-                AddLine(spans, lineStart, cut);
+                AddLine(lineStart, cut);
                 lineStart = cut;
                 while (lineStart < i && chars[lineStart] == ' ')
                 {
@@ -184,10 +209,10 @@ public sealed class TextLayout
             }
         }
 
-        AddLine(spans, lineStart, end);
+        AddLine(lineStart, end);
     }
 
-    private void AddLine(IReadOnlyList<MarkupSpan> spans, int start, int end)
+    private void AddLine(int start, int end)
     {
         var chars = _chars;
         var style = _style;
@@ -203,8 +228,7 @@ public sealed class TextLayout
 
         var line = _lines[_count++];
         var runs = line.RunList;
-        int kept = runs.Count;
-        int used = 0;
+        runs.Clear();
         float x = 0f;
         int runStart = start;
         float runX = 0f;
@@ -214,19 +238,8 @@ public sealed class TextLayout
             {
                 if (i > runStart)
                 {
-                    var span = spans[style[runStart]];
-                    string? earlier = used < kept ? runs[used].Text : null;
-                    var run = new TextRun(RunText(span, _spanStart[style[runStart]], runStart, i, earlier), span.Color, span.Subscript, runX, x - runX);
-                    if (used < kept)
-                    {
-                        runs[used] = run;
-                    }
-                    else
-                    {
-                        runs.Add(run);
-                    }
-
-                    used++;
+                    int s = style[runStart];
+                    runs.Add(new TextRun(RunChars(runStart, i), _styleColor[s], _styleSubscript[s], runX, x - runX));
                 }
 
                 runStart = i;
@@ -239,44 +252,25 @@ public sealed class TextLayout
             }
         }
 
-        runs.RemoveRange(used, runs.Count - used);
         line.Finish(x);
     }
 
     /// <summary>
-    /// The text of the characters from start to end, without carriage returns: the span's own string
-    /// when the run is all of it, the run's earlier string when it reads the same, else a new one.
+    /// The run's characters in place, carriage returns closed up. Only characters behind the wrap's
+    /// position are moved, and nothing reads them again but this run.
     /// </summary>
-    private string RunText(in MarkupSpan span, int spanStart, int start, int end, string? earlier)
+    private ReadOnlyMemory<char> RunChars(int start, int end)
     {
-        var chars = _chars.AsSpan(start, end - start);
-        bool plain = !chars.Contains('\r');
-        if (plain && start == spanStart && end - start == span.Text.Length)
+        int kept = start;
+        for (int i = start; i < end; i++)
         {
-            return span.Text;
-        }
-
-        if (plain && earlier is not null && chars.SequenceEqual(earlier))
-        {
-            return earlier;
-        }
-
-        if (plain)
-        {
-            return new string(chars);
-        }
-
-        var text = new StringBuilder(chars.Length);
-        foreach (char c in chars)
-        {
-            if (c != '\r')
+            if (_chars[i] != '\r')
             {
-                text.Append(c);
+                _chars[kept++] = _chars[i];
             }
         }
 
-        string built = text.ToString();
-        return earlier == built ? earlier : built;
+        return new ReadOnlyMemory<char>(_chars, start, kept - start);
     }
 
     /// <summary>The layout's filled lines; the lines past them are kept for the next text.</summary>

@@ -16,7 +16,11 @@ public sealed class Label : Widget
 {
     private static readonly IFontMetrics s_fallbackFont = new FixedFontMetrics();
 
-    private string _text = string.Empty;
+    // The text is a string, or characters copied into the label's own buffer by SetText, which make
+    // their string only when Text is read: a number that changes every frame allocates nothing.
+    private string? _text = string.Empty;
+    private char[] _owned = [];
+    private int _ownedLength;
     private string? _font;
     private float _fontSize = 24f;
     private float _lineSpacing;
@@ -38,8 +42,46 @@ public sealed class Label : Widget
 
     public string Text
     {
-        get => _text;
-        set => Change(ref _text, value ?? string.Empty);
+        get => _text ??= new string(_owned, 0, _ownedLength);
+        set
+        {
+            value ??= string.Empty;
+            if (_text is not null ? !string.Equals(_text, value, StringComparison.Ordinal) : !value.AsSpan().SequenceEqual(Current))
+            {
+                _text = value;
+                _dirty = true;
+            }
+        }
+    }
+
+    /// <summary>The text's characters, whichever way it was given.</summary>
+    private ReadOnlySpan<char> Current => _text is not null ? _text.AsSpan() : _owned.AsSpan(0, _ownedLength);
+
+    /// <summary>Shows these characters, copied into the label's own buffer; nothing happens when they are already shown.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Current))
+        {
+            return;
+        }
+
+        if (_owned.Length < text.Length)
+        {
+            _owned = new char[Math.Max(text.Length, _owned.Length * 2)];
+        }
+
+        text.CopyTo(_owned);
+        _ownedLength = text.Length;
+        _text = null;
+        _dirty = true;
+    }
+
+    /// <summary><see cref="SetText(ReadOnlySpan{char})"/> from a builder the caller keeps.</summary>
+    public void SetText(System.Text.StringBuilder text)
+    {
+        Span<char> chars = text.Length <= 256 ? stackalloc char[text.Length] : new char[text.Length];
+        text.CopyTo(0, chars, text.Length);
+        SetText(chars);
     }
 
     /// <summary>Resource path of the font; null for the default font.</summary>
@@ -116,8 +158,7 @@ public sealed class Label : Widget
     public float MeasureWidth(string text)
     {
         var layout = _scratch ??= new TextLayout();
-        Spans(text);
-        layout.Rebuild(_spans, ResolveFont(out _), _fontSize, _lineSpacing, float.PositiveInfinity);
+        Rebuild(layout, text ?? string.Empty, ResolveFont(out _), _fontSize, float.PositiveInfinity);
         return layout.Width;
     }
 
@@ -220,7 +261,7 @@ public sealed class Label : Widget
 
                 ctx.Renderer.DrawText(new TextDraw
                 {
-                    Text = run.Text,
+                    Chars = run.Chars,
                     Font = fontPath,
                     Size = size * scale,
                     Position = ctx.Point(new Vector2(x + run.X, runTop)),
@@ -250,53 +291,48 @@ public sealed class Label : Widget
         }
     }
 
-    private void Spans(string text)
+    /// <summary>Markup is read only where the text has a "[": plain characters are laid out as they stand, with no string made.</summary>
+    private void Rebuild(TextLayout into, ReadOnlySpan<char> text, IFontMetrics font, float size, float width)
     {
-        if (_supportMarkup)
+        if (_supportMarkup && text.Contains('['))
         {
-            Markup.Parse(text, _spans);
+            Markup.Parse(_text is not null && text == _text.AsSpan() ? _text : new string(text), _spans);
+            into.Rebuild(_spans, font, size, _lineSpacing, width);
         }
         else
         {
-            _spans.Clear();
-            _spans.Add(new MarkupSpan(text ?? string.Empty, null, false));
+            into.Rebuild(text, font, size, _lineSpacing, width);
         }
     }
 
     private void Layout(TextLayout into)
     {
         var font = ResolveFont(out _);
-        Spans(_text);
+        var text = Current;
         float width = Width;
         switch (_overflow)
         {
             case LabelOverflow.ShrinkContent:
-                Shrink(into, font, width, Height);
-                break;
+                float size = _fontSize;
+                while (true)
+                {
+                    Rebuild(into, text, font, size, width);
+                    if (size <= 1f || (into.Height <= Height + 0.01f && into.Width <= width + 0.01f))
+                    {
+                        return;
+                    }
+
+                    size = MathF.Max(1f, MathF.Ceiling(size) - 1f);
+                }
 
             case LabelOverflow.ClampContent:
-                into.Rebuild(_spans, font, _fontSize, _lineSpacing, width);
+                Rebuild(into, text, font, _fontSize, width);
                 Clamp(into, Height);
                 break;
 
             default:
-                into.Rebuild(_spans, font, _fontSize, _lineSpacing, width);
+                Rebuild(into, text, font, _fontSize, width);
                 break;
-        }
-    }
-
-    private void Shrink(TextLayout into, IFontMetrics font, float width, float height)
-    {
-        float size = _fontSize;
-        while (true)
-        {
-            into.Rebuild(_spans, font, size, _lineSpacing, width);
-            if (size <= 1f || (into.Height <= height + 0.01f && into.Width <= width + 0.01f))
-            {
-                return;
-            }
-
-            size = MathF.Max(1f, MathF.Ceiling(size) - 1f);
         }
     }
 

@@ -88,7 +88,7 @@ public sealed class UIHpGage : Component
         }
         else
         {
-            sb.Append(cur.ToString(CultureInfo.InvariantCulture));
+            sb.Append(CultureInfo.InvariantCulture, $"{cur}");
         }
 
         SetLabel();
@@ -160,14 +160,8 @@ public sealed class UIHpGage : Component
         _ => splitHpMax,
     };
 
-    // The label changes only when its text does, so a steady gauge makes no new string.
-    private void SetLabel()
-    {
-        if (txt_num is { } label && !sb.Equals(label.Text.AsSpan()))
-        {
-            label.Text = sb.ToString();
-        }
-    }
+    // The label copies the builder's characters and lays out only when they change: no string is made.
+    private void SetLabel() => txt_num?.SetText(sb);
 
     private static void Tint(Widget? widget, Color color)
     {

@@ -251,10 +251,7 @@ public partial class UIManager
         }
 
         FormatLimitTime(_limitText, max - time);
-        if (!_limitText.Equals(label.Text.AsSpan()))
-        {
-            label.Text = _limitText.ToString();
-        }
+        label.SetText(_limitText);
     }
 
     /// <summary>
