@@ -89,8 +89,9 @@ public sealed partial class ZoneResultButton
         var button = face.SceneObject.AddComponent<ZoneResultButton>();
         UiKit.OnClick(face, button, nameof(OnClick));
         button.spr_bg = face;
-        button.lb_name = UiKit.Label(face.Transform, "lb_name", 0f, 6f, Width - 20f, 32f, 24f, 5);
-        button.lb_limit = UiKit.Label(face.Transform, "lb_limit", 0f, -17f, Width - 20f, 18f, 14f, 5, new Color(0.75f, 0.1f, 0.1f));
+        // The caption sits high enough that a reason line under it stays clear of its letters.
+        button.lb_name = UiKit.Label(face.Transform, "lb_name", 0f, 8f, Width - 20f, 30f, 22f, 5);
+        button.lb_limit = UiKit.Label(face.Transform, "lb_limit", 0f, -16f, Width - 20f, 16f, 14f, 5, new Color(0.85f, 0.12f, 0.12f));
         var marker = UiKit.Sprite(face.Transform, "obj_texture", "icon_default", -(Width / 2f) - 22f, 0f, 30f, 30f, 5, SpriteDrawMode.Simple);
         button.obj_texture = marker.SceneObject;
         marker.SceneObject.SetActive(false);
