@@ -287,6 +287,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         GX.gd.bReceivedAllInfo = false;
         SceneObject.SetActive(true);
         obj_TitleUI?.SetActive(true);
+        tr_Load_DIa?.SceneObject.SetActive(true);
         isChangeCharacter = true;
         StartSteps();
         ReceiveServerList();
@@ -558,6 +559,8 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     public void SetFadeOut()
     {
         bLobbyStarted = true;
+        // The login chain is over: its marks would otherwise stay drawn over the lobby's bottom bar.
+        tr_Load_DIa?.SceneObject.SetActive(false);
         main?.Init();
     }
 
