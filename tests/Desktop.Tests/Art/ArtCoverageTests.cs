@@ -75,7 +75,8 @@ public sealed class ArtCoverageTests
     /// <summary>
     /// Each label against the picture it is written on (the nearest picture under it: an
     /// ancestor, or a sibling of one, covering its middle), that picture's mean colour under its
-    /// tint: at least 3 : 1, the contrast large interface text needs.
+    /// tint: at least 3 : 1, the contrast large interface text needs. An outlined label needs 4.5 : 1
+    /// against its outline instead.
     /// </summary>
     [Theory]
     [InlineData(GameScenes.Logo)]
@@ -90,6 +91,18 @@ public sealed class ArtCoverageTests
         {
             if (Under(label) is not { } picture || !Index.TryGet(picture.SpriteName!, out var art) || art.Mean.A < 0.6f)
             {
+                continue;
+            }
+
+            // An outlined text is read against its own outline, whatever it crosses.
+            if (label.Effect == LabelEffect.Outline && label.EffectDistance.X >= 1f)
+            {
+                checkedLabels++;
+                if (Contrast(label.Color, label.EffectColor) < 4.5)
+                {
+                    poor.Add($"{ArtCensus.PathOf(label.Transform)} #{label.Color.ToHex()[..6]} outlined #{label.EffectColor.ToHex()[..6]}");
+                }
+
                 continue;
             }
 
