@@ -202,6 +202,14 @@ public sealed class LobbySceneTests
         }
     }
 
+    [Fact]
+    public void The_protocols_server_error_popup_is_the_lobbys_once_the_title_handed_over()
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        Assert.Same(rig.Main.popReboot, new Game.Startup.GameNetUi().GetUIReboot());
+    }
+
     [Theory]
     [InlineData(0, false, 4, "5")]
     [InlineData(4, true, 0, "1")]

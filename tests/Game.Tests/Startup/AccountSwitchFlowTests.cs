@@ -15,7 +15,7 @@ public sealed class AccountSwitchFlowTests
     public void A_guest_links_google_the_peer_moves_the_character_and_after_the_restart_google_finds_it()
     {
         using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);
-        var (title, _, registry) = ToLobby(rig, "device-link", "Linker");
+        var (_, lobby, registry) = ToLobby(rig, "device-link", "Linker");
         var page = ((PopOption)registry.cPopOption!).tr_Page!.GetChild(PopOption.AccountPage).SceneObject.GetComponent<ViewMyaccount>()!;
         Assert.Equal("GUEST", GX.pd.platform);
         Assert.Equal(("Linker", "device-link"), (page.link.labelCharacterName!.Text, page.link.labelAccountData!.Text));
@@ -23,7 +23,7 @@ public sealed class AccountSwitchFlowTests
         rig.PumpUntil(() => page.link.objAccountSwitchingConfirm!.ActiveSelf);
         page.OnClickAccountSwtichingOK();
         Assert.Equal(string.Empty, rig.Host.World.Settings!.GetString(TitleScene.LoginPlatformKey)); // before the reply
-        var reboot = title.popReboot!;
+        var reboot = lobby.popReboot!; // the lobby's own, in front of the title it holds
         rig.PumpUntil(() => reboot.SceneObject.ActiveSelf);
         Assert.Contains(rig.Peer.Received(), r => r.Path == AccountSwitchingCommands.AccountSwitching && r.Json.Contains("\"target_login_id\":\"google-test\"", StringComparison.Ordinal));
 
