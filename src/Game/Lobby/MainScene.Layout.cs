@@ -261,6 +261,7 @@ public sealed partial class MainScene
         fade.SetActive(false);
         fg.obj_fade = fade;
         fg.Fade_Animation = rig;
+        fg.leavingDepth = UITemplates.PopupDepth + 40;
         return fg;
     }
 

@@ -45,7 +45,20 @@ public sealed class ForegroundManager : Component
 
     public void PlayFadeAnim() => StartRoutine(FadeRoutine(InOutClip, InOutHold, null, lockInput: true));
 
-    public void CloseFadeScene(string sceneName) => StartRoutine(FadeRoutine(CloseClip, CloseHold, sceneName, lockInput: false));
+    /// <summary>Depth the shutters take while they close the lobby for another scene, over any popup still open; 0 keeps their own.</summary>
+    public int leavingDepth;
+
+    public void CloseFadeScene(string sceneName)
+    {
+        // Leaving, the shutters close over everything: the popup that sent the player on (the
+        // adventure popup's Join) stays open under them.
+        if (leavingDepth != 0 && obj_fade?.GetComponent<Engine.UI.Panel>() is { } panel)
+        {
+            panel.Depth = leavingDepth;
+        }
+
+        StartRoutine(FadeRoutine(CloseClip, CloseHold, sceneName, lockInput: false));
+    }
 
     /// <summary>The fade overlay is up: the lobby's back key waits.</summary>
     public bool IsFadeShown => obj_fade?.ActiveSelf == true;

@@ -173,6 +173,7 @@ public sealed class LobbyWorldTests : IDisposable
         Lobby.cLoading = loader;
         _bed.Bed.Host.World.Scenes.Register(Loading.LoadingSceneName, _ => new SceneObject("loading"));
         fg.CloseFadeScene("GameScene");
+        Assert.True(fg.obj_fade!.GetComponent<Engine.UI.Panel>()!.Depth > Game.UI.UITemplates.PopupDepth, "the closing shutters stay under the popups");
         Run(0.95);
         Assert.Null(loader.oper);
         Run(0.1);
