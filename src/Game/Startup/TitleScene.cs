@@ -115,15 +115,18 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     protected override void Awake()
     {
         SetTexture();
+
+        // Hidden first either way: back from a battle the lobby takes over at once, and these would
+        // stay drawn over it.
+        obj_touch_the_screen?.SetActive(false);
+        objLoginPlatformSelector?.SetActive(false);
+        objPopServerSelect?.SetActive(false);
         if (BHRecvManager.Instance.bnextScene)
         {
             SetFadeOut();
             return;
         }
 
-        obj_touch_the_screen?.SetActive(false);
-        objLoginPlatformSelector?.SetActive(false);
-        objPopServerSelect?.SetActive(false);
         SetFadeIn();
         PatchManager.Instance.Init();
         if (Prefs?.HasKey(PopChoiceLanguage.ChosenKey) == true)

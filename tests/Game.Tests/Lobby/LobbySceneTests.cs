@@ -203,6 +203,19 @@ public sealed class LobbySceneTests
     }
 
     [Fact]
+    public void Back_from_a_battle_the_title_hands_over_at_once_and_none_of_its_own_panels_shows_over_the_lobby()
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        rig.Run.World.World.Scenes.LoadScene(Game.Startup.GameScenes.Main);
+        Assert.True(rig.Run.RunUntil(() => rig.Lobby is { IsStarted: true }, 10));
+        var title = rig.Run.World.World.Scenes.FindObjectOfType<Game.Startup.TitleScene>()!;
+
+        Assert.True(title.bLobbyStarted);
+        Assert.All(new[] { title.objLoginPlatformSelector, title.objPopServerSelect, title.obj_touch_the_screen }, o => Assert.False(o!.ActiveInHierarchy, o.Name));
+    }
+
+    [Fact]
     public void The_protocols_server_error_popup_is_the_lobbys_once_the_title_handed_over()
     {
         using var rig = new LobbyRig();
