@@ -383,7 +383,13 @@ public partial class PopZoneResult : Component
         if (isClearReward)
         {
             obj_reward_claer?.SetActive(true);
-            grid_reward?.Play(RewardSpacing);
+            if (grid_reward is { } grid)
+            {
+                // The cells spread from the grid's origin: it stands so the shown ones end up centred.
+                int shown = RewardCells.Count(static c => c.SceneObject.ActiveSelf);
+                grid.Transform.LocalPosition = grid.Transform.LocalPosition with { X = -Math.Max(0, shown - 1) * RewardSpacing / 2f };
+                grid.Play(RewardSpacing);
+            }
         }
 
         isCounting = true;

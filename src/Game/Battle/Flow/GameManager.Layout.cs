@@ -55,7 +55,6 @@ public sealed partial class GameManager
         tint.SortingOrder = -100;
         gm.thirdaryBg = tint;
         gm.um = BuildHud(root.Transform, gm);
-        PlainHud.Build(root.Transform, gm);
         obj.SetActive(true);
         return gm;
     }

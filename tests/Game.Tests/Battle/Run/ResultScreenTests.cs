@@ -226,6 +226,7 @@ public sealed partial class ResultScreenTests : IDisposable
         Assert.Equal("150", cells[1].lbl_value!.Text.Replace(",", string.Empty, StringComparison.Ordinal));
         Assert.True(Result.obj_reward_claer!.ActiveSelf);
         Assert.False(Result.obj_reward_defeat!.ActiveSelf);
+        Assert.Equal(-PopZoneResult.RewardSpacing / 2f, Result.grid_reward!.Transform.LocalPosition.X); // the two cells centred
 
         Result.SetDefaultAction();
         _rig.Step(4);
