@@ -7,9 +7,9 @@ using Game.Tests.Battle.Run;
 namespace Game.Tests.Lobby.Tutorial;
 
 /// <summary>
-/// The sample tutorials' spotlights over the real screens: each lights the control that its step's
-/// leaving action presses, so a player's touch there lands on the next button, and the data cannot
-/// drift from the layout unseen.
+/// The sample tutorials' spotlights over the real screens: each hole covers the control that its
+/// step's leaving action presses (turned with its group for an arrow at the side), so a player's
+/// touch there lands on the next button, and the data cannot drift from the layout unseen.
 /// </summary>
 public sealed class TutorialSpotlightTests
 {
@@ -29,6 +29,15 @@ public sealed class TutorialSpotlightTests
         nameof(TutorialManager.OnClickEquip_SortEquip) => lobby.Transform.Find("left/btn_equip")?.SceneObject.GetComponent<Widget>(),
         _ => null,
     };
+
+    // The hole as the screen shows it (its group turned) holds the whole control, and no more than a margin round it.
+    private static bool Covers(TutorialUIController ui, Widget target)
+    {
+        var hole = ui.tex_spotLight!.ScreenRect;
+        var r = target.ScreenRect;
+        return hole.Contains(r.Center) && hole.X <= r.X && hole.Y <= r.Y && hole.Right >= r.Right && hole.Bottom >= r.Bottom
+            && hole.Width <= r.Width + 60f && hole.Height <= r.Height + 60f;
+    }
 
     private static string Describe(TutorialUIController ui, Widget target) =>
         $"spotlight {ui.tex_spotLight!.ScreenRect} at {ui.obj_spotLight!.Transform.LocalPosition}, {target.SceneObject.Name} at {target.ScreenRect} (centre {target.ScreenRect.Center})";
@@ -55,7 +64,7 @@ public sealed class TutorialSpotlightTests
             var target = Pressed(rig.Main, step.onNextMethod);
             Assert.True(target is { SceneObject.ActiveInHierarchy: true }, $"step {i}: {step.onNextMethod} presses nothing showing");
             Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
-            Assert.True(ui.tex_spotLight!.ScreenRect.Contains(target.ScreenRect.Center), $"step {i}: " + Describe(ui, target));
+            Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
             Touch(rig, root, target.ScreenRect.Center);
             lit++;
         }
@@ -81,7 +90,7 @@ public sealed class TutorialSpotlightTests
 
         var ui = Tm.uiCtrl!;
         Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
-        Assert.True(ui.tex_spotLight!.ScreenRect.Contains(target.ScreenRect.Center), Describe(ui, target));
+        Assert.True(Covers(ui, target), Describe(ui, target));
     }
 
     [Fact]
@@ -101,7 +110,7 @@ public sealed class TutorialSpotlightTests
         var exit = result.button_exit!.GetComponent<Widget>()!;
         Assert.True(exit.SceneObject.ActiveInHierarchy);
         Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
-        Assert.True(ui.tex_spotLight!.ScreenRect.Contains(exit.ScreenRect.Center), Describe(ui, exit));
+        Assert.True(Covers(ui, exit), Describe(ui, exit));
     }
 
     private static void Touch(LobbyRig rig, UIRoot root, System.Numerics.Vector2 at)
