@@ -143,7 +143,12 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var onAdventure = tutorial.Step(1);
         var adventure = Sprite("MainScene/bottom/btn_adventure");
         Assert.True(onAdventure.Spot.Contains(adventure.ScreenRect.Center), "the spotlight misses the adventure button");
-        var shown = window.ClickUntil(new Vector2(Width / 2f, Height * 0.6f), "the spotlight over the adventure button", onAdventure.ShowsSpot, onAdventure.DescribeSpot);
+        var onAdventurePart = new Vector2(adventure.ScreenRect.X + 12f, adventure.ScreenRect.Center.Y);
+        var shown = window.ClickUntil(
+            new Vector2(Width / 2f, Height * 0.6f),
+            "the spotlight over the adventure button, clear of the dim",
+            f => onAdventure.ShowsSpot(f) && ProgramWindow.Shows(f, onAdventurePart, adventure),
+            f => onAdventure.DescribeSpot(f) + "; " + ProgramWindow.Describe(f, onAdventurePart, adventure));
 
         // Behind it the world map, dimmed: the first zone's land below the horizon, none above it (the
         // dim brings colours closer, and the tolerance with them).
@@ -153,17 +158,17 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Assert.Equal(0, shown.Count(above, dimmedLand, dimmedTolerance));
         shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-adventure.png"));
 
-        // The touch on the spotlight presses the adventure button: the popup opens under the dim, its Join in the next spotlight.
+        // The touch on the spotlight presses the adventure button: the popup opens under the dim, its
+        // Join in the next spotlight's hole, which the dim leaves clear.
         var join = ((PopAdventure)lobbyScene.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         var onJoin = tutorial.Step(2);
         Assert.True(onJoin.Spot.Contains(join.ScreenRect.Center), "the spotlight misses Join");
         var joinPart = new Vector2(join.ScreenRect.X + 12f, join.ScreenRect.Center.Y);
-        var dimmedJoin = TutorialLayout.Dimmed(ProgramWindow.Expected(join, joinPart));
         window.ClickUntil(
             adventure.ScreenRect.Center,
             "the adventure popup's Join under the spotlight",
-            f => onJoin.ShowsSpot(f) && ProgramWindow.Shows(f, joinPart, dimmedJoin),
-            f => onJoin.DescribeSpot(f) + "; " + ProgramWindow.Describe(f, joinPart) + " against " + dimmedJoin)
+            f => onJoin.ShowsSpot(f) && ProgramWindow.Shows(f, joinPart, join),
+            f => onJoin.DescribeSpot(f) + "; " + ProgramWindow.Describe(f, joinPart, join))
             .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-join.png"));
 
         // From the start through the tutorial the program wrote no error and no warning.

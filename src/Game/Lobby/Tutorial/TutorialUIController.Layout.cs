@@ -28,6 +28,9 @@ public sealed partial class TutorialUIController
 
         ctrl.spr_dim = UiKit.Backdrop(t, "spr_dim", "white", 0, mode: SpriteDrawMode.Simple);
         ctrl.spr_dim.Color = new Color(0f, 0f, 0f, DimClosedAlpha);
+        ctrl.spr_dim_below = DimEdge(t, "spr_dim_below");
+        ctrl.spr_dim_left = DimEdge(t, "spr_dim_left");
+        ctrl.spr_dim_right = DimEdge(t, "spr_dim_right");
         var anyWhere = UiKit.Object(t, "AnyWhere").AddComponent<Widget>();
         anyWhere.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
         anyWhere.StretchToRoot();
@@ -70,6 +73,16 @@ public sealed partial class TutorialUIController
         box.SetActive(false);
         box.Transform.LocalPosition = new System.Numerics.Vector3(0f, ctrl.fMsgBoxBottomClosePosY, 0f);
         top.SetActive(false);
+    }
+
+    // A part of the dim beside or below the spotlight's hole, shown while the hole is.
+    private static SpriteWidget DimEdge(Transform t, string name)
+    {
+        var edge = UiKit.Backdrop(t, name, "white", 0, mode: SpriteDrawMode.Simple);
+        edge.Color = new Color(0f, 0f, 0f, DimClosedAlpha);
+        edge.RaycastTarget = false;
+        edge.SceneObject.SetActive(false);
+        return edge;
     }
 
     // The arrow stands off the hole's edge by its own length, its text beyond it.

@@ -39,6 +39,26 @@ public sealed class TutorialSpotlightTests
             && hole.Width <= r.Width + 60f && hole.Height <= r.Height + 60f;
     }
 
+    // The dim's drawn parts lie all round the hole and none over the control in it.
+    private static void AssertDimLeavesHoleClear(TutorialUIController ui, Widget target)
+    {
+        var parts = new[] { ui.spr_dim!, ui.spr_dim_below!, ui.spr_dim_left!, ui.spr_dim_right! }.Where(p => p.SceneObject.ActiveInHierarchy).Select(Drawn).ToList();
+        var hole = ui.tex_spotLight!.ScreenRect;
+        Assert.Equal(4, parts.Count);
+        Assert.DoesNotContain(parts, p => p.Contains(target.ScreenRect.Center));
+        foreach (var outside in new[] { new System.Numerics.Vector2(hole.X - 2f, hole.Center.Y), new(hole.Right + 2f, hole.Center.Y), new(hole.Center.X, hole.Y - 2f), new(hole.Center.X, hole.Bottom + 2f) })
+        {
+            Assert.True(outside.X < 0f || outside.X >= 1280f || outside.Y < 0f || outside.Y >= 720f || parts.Exists(p => p.Contains(outside)), $"no dim at {outside}");
+        }
+    }
+
+    private static Engine.Rendering.Rect Drawn(Widget w)
+    {
+        var d = w.ScreenRect;
+        var r = w.DrawRegion;
+        return new Engine.Rendering.Rect(d.X + (d.Width * r.X), d.Y + (d.Height * (1f - r.W)), d.Width * (r.Z - r.X), d.Height * (r.W - r.Y));
+    }
+
     private static string Describe(TutorialUIController ui, Widget target) =>
         $"spotlight {ui.tex_spotLight!.ScreenRect} at {ui.obj_spotLight!.Transform.LocalPosition}, {target.SceneObject.Name} at {target.ScreenRect} (centre {target.ScreenRect.Center})";
 
@@ -65,6 +85,7 @@ public sealed class TutorialSpotlightTests
             Assert.True(target is { SceneObject.ActiveInHierarchy: true }, $"step {i}: {step.onNextMethod} presses nothing showing");
             Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
             Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
+            AssertDimLeavesHoleClear(ui, target);
             Touch(rig, root, target.ScreenRect.Center);
             lit++;
         }
