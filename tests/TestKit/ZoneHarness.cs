@@ -32,12 +32,18 @@ public sealed class ZoneHarness : IDisposable
 
     private int _requestsTraced;
 
-    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null)
+    /// <param name="tutorials">Whether the tutorials are switched on as in the sample; off, a run or a lobby meets none.</param>
+    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null, bool tutorials = false)
     {
         Peer = InProcessPeer.Open();
         Peer.State.Tables.Use(TestWorld.Sample);
         Peer.State.RewardSeed = rewardSeed;
         World = new TestWorld(sampleTables: true);
+        if (!tutorials)
+        {
+            TutorialSwitch.Off(World.Context.gd);
+        }
+
         var world = World.World;
         Tracer = new BattleTrace(world);
         GameScenes.Register(world);

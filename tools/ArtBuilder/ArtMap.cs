@@ -2,8 +2,8 @@ using System.Text.Json;
 
 namespace ArtBuilder;
 
-/// <summary>One name's art in the mapping sheet: an icon with its tint and cell, a skin piece, or a drawn picture.</summary>
-internal sealed record ArtEntry(string Name, string? Icon, string? Cell, string? Tint, string? Skin, string? Picture, bool Flip);
+/// <summary>One name's art in the mapping sheet: an icon with its tint and cell, a skin piece, or a drawn picture; a bare icon may be turned by quarter turns (degrees, clockwise).</summary>
+internal sealed record ArtEntry(string Name, string? Icon, string? Cell, string? Tint, string? Skin, string? Picture, bool Flip, int Turn = 0);
 
 /// <summary>The mapping sheet (art/ArtMap.json): every sprite name the game uses, in file order, and the wordmark the logo and title write.</summary>
 internal sealed class ArtMap
@@ -38,7 +38,8 @@ internal sealed class ArtMap
                 Text(v, "tint"),
                 Text(v, "skin"),
                 Text(v, "picture"),
-                v.TryGetProperty("flip", out var f) && f.ValueKind == JsonValueKind.True));
+                v.TryGetProperty("flip", out var f) && f.ValueKind == JsonValueKind.True,
+                v.TryGetProperty("turn", out var turn) && turn.TryGetInt32(out int degrees) ? degrees : 0));
         }
 
         var first = root.TryGetProperty("firstPage", out var firstNames) ? firstNames.EnumerateArray().Select(n => n.GetString() ?? string.Empty).ToList() : new List<string>();

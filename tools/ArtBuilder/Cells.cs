@@ -28,7 +28,7 @@ internal static class Cells
         string icon = e.Icon!;
         return e.Cell switch
         {
-            null or "none" => Bare(e.Name, icons, icon, tint, e.Flip),
+            null or "none" => Bare(e.Name, icons, icon, tint, e.Flip, turn: e.Turn),
             "goods" => Framed(e.Name, icons, icon, tint, Draw.Hex("#5A6880"), Draw.Hex("#252C3A"), Draw.Hex("#C9B27A")),
             "skill" => Framed(e.Name, icons, icon, tint, Draw.Hex("#3C4A63"), Draw.Hex("#161C28"), Lighten(tint)),
             "badge" => Badge(e.Name, icons, icon, tint),
@@ -42,13 +42,13 @@ internal static class Cells
     private static SKColor Lighten(SKColor c) => Draw.Lighten(c, 0.3f);
 
     /// <summary>The icon alone, with a soft shadow: map markers, marks and currency icons beside numbers.</summary>
-    public static Piece Bare(string name, Icons icons, string icon, SKColor tint, bool flip = false, int size = Size)
+    public static Piece Bare(string name, Icons icons, string icon, SKColor tint, bool flip = false, int size = Size, int turn = 0)
     {
         var (bmp, c) = Draw.New(size, size);
         using (c)
         {
             float m = size * 0.08f;
-            using var path = icons.Placed(icon, new SKRect(m, m, size - m, size - m), flip);
+            using var path = icons.Placed(icon, new SKRect(m, m, size - m, size - m), flip, turn);
             Draw.Shadow(c, path, size * 0.03f, size * 0.025f, SKColors.Black.WithAlpha(150));
             using var edge = Draw.Stroke(Draw.Shade(tint, 0.35f).WithAlpha(200), size * 0.025f);
             c.DrawPath(path, edge);

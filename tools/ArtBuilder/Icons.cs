@@ -45,14 +45,19 @@ internal sealed partial class Icons : IDisposable
         return combined;
     }
 
-    /// <summary>The icon placed into a box (fitted, centred), mirrored left to right when asked.</summary>
-    public SKPath Placed(string name, SKRect box, bool flip = false)
+    /// <summary>The icon placed into a box (fitted, centred), mirrored left to right and turned (degrees, clockwise) about its middle when asked.</summary>
+    public SKPath Placed(string name, SKRect box, bool flip = false, int turn = 0)
     {
         var m = SKMatrix.CreateScale(box.Width / 512f, box.Height / 512f);
         m = m.PostConcat(SKMatrix.CreateTranslation(box.Left, box.Top));
         if (flip)
         {
             m = m.PostConcat(SKMatrix.CreateScale(-1f, 1f, box.MidX, box.MidY));
+        }
+
+        if (turn != 0)
+        {
+            m = m.PostConcat(SKMatrix.CreateRotationDegrees(turn, box.MidX, box.MidY));
         }
 
         var placed = new SKPath();

@@ -18,7 +18,7 @@ internal static class InProcessLobby
     {
         world.MakeCurrent();
         peer.State.Tables.Use(TestWorld.Sample);
-        SampleContext.Install(world);
+        TutorialSwitch.Off(SampleContext.Install(world).gd); // these tests are about the lobby's own road
         GameScenes.Register(world, show);
         GameContext.Of(world).battleRandom.Seed = 5;
         var tracer = BattleRunTrace.Start(world);

@@ -35,10 +35,13 @@ public sealed class ProgramWindow : IDisposable
     /// <summary>The frame read last; null before the first or while the window could not be read.</summary>
     public Capture? Frame { get; private set; }
 
-    /// <summary>Starts the program from a fresh settings folder and waits for its window.</summary>
-    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height, params string[] more)
+    /// <summary>Starts the program from a fresh settings folder and waits for its window; it ends itself after two minutes.</summary>
+    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height, params string[] more) => Open(display, dataFolder, width, height, 120, more);
+
+    /// <summary>Starts the program, which ends itself after <paramref name="exitAfterSeconds"/>, and waits for its window.</summary>
+    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height, int exitAfterSeconds, params string[] more)
     {
-        var program = ProgramRun.Launch(["--exit-after", "120", "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name);
+        var program = ProgramRun.Launch(["--exit-after", exitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name);
         var window = new ProgramWindow(program, display, width, height);
         try
         {
@@ -224,35 +227,59 @@ public sealed class ProgramWindow : IDisposable
 
     /// <summary>
     /// The label's line of text as the frame shows it: ink of the label's colour across the width the
-    /// window's own font gives the text, centred on the label (a centred label at the design scale).
+    /// window's own font gives the text, centred on the label or at the edge it is aligned to (at the design scale).
     /// Ink starts and ends inside the glyphs' advances, so it may be a few pixels narrower.
     /// </summary>
-    public static bool ShowsText(Capture? frame, Label label, string text) => TextGap(frame, label, text) is { } gap && gap.Width is >= -2 and <= 8 && gap.Centre <= 4;
+    /// <param name="dim">The alpha of a black dim laid over the label, which darkens its ink.</param>
+    public static bool ShowsText(Capture? frame, Label label, string text, float dim = 0f) => TextGap(frame, label, text, dim) is { } gap && gap.Width is >= -2 and <= 8 && Math.Abs(gap.Centre) <= 4;
 
-    public static string DescribeText(Capture? frame, Label label, string text)
+    public static string DescribeText(Capture? frame, Label label, string text, float dim = 0f)
     {
         if (frame is null)
         {
             return "no frame";
         }
 
-        var ink = frame.Columns(label.ScreenRect, Ink(label), InkTolerance);
-        return $"'{text}' in {label.SceneObject.Name} should be {s_fonts.Value.Default.Measure(text, label.FontSize):0.#} px wide about x {label.ScreenRect.Center.X}; ink columns {(ink is { } c ? $"{c.Left}..{c.Right}" : "none")}";
+        var ink = frame.Columns(TextArea(label, text), Ink(label, dim), InkTolerance);
+        return $"'{text}' in {label.SceneObject.Name} ({label.Alignment} in {label.ScreenRect}) should be {s_fonts.Value.Default.Measure(text, label.FontSize):0.#} px wide about x {label.ScreenRect.Center.X}; ink columns {(ink is { } c ? $"{c.Left}..{c.Right}" : "none")}";
+    }
+
+    // Where the line may lie: the whole label when centred; a label aligned to an edge holds its line
+    // by that edge (what else lies in the label's area, an icon under a count, is not its ink).
+    private static Engine.Rendering.Rect TextArea(Label label, string text)
+    {
+        var r = label.ScreenRect;
+        float span = Math.Min(r.Width, s_fonts.Value.Default.Measure(text, label.FontSize) + 8f);
+        return label.Alignment switch
+        {
+            HorizontalAlignment.Left => new Engine.Rendering.Rect(r.X, r.Y, span, r.Height),
+            HorizontalAlignment.Right => new Engine.Rendering.Rect(r.Right - span, r.Y, span, r.Height),
+            _ => r,
+        };
     }
 
     private const int InkTolerance = 60;
 
-    private static (byte R, byte G, byte B) Ink(Label label) => (label.Color.R8, label.Color.G8, label.Color.B8);
+    private static (byte R, byte G, byte B) Ink(Label label, float dim = 0f) =>
+        ((byte)Math.Round(label.Color.R8 * (1f - dim)), (byte)Math.Round(label.Color.G8 * (1f - dim)), (byte)Math.Round(label.Color.B8 * (1f - dim)));
 
-    private static (float Width, float Centre)? TextGap(Capture? frame, Label label, string text)
+    private static (float Width, float Centre)? TextGap(Capture? frame, Label label, string text, float dim)
     {
-        if (frame?.Columns(label.ScreenRect, Ink(label), InkTolerance) is not { } ink)
+        if (frame?.Columns(TextArea(label, text), Ink(label, dim), InkTolerance) is not { } ink)
         {
             return null;
         }
 
+        // The line sits by the label's alignment: its centre, or its left or right end at the label's edge.
         float width = s_fonts.Value.Default.Measure(text, label.FontSize);
-        return (width - (ink.Right - ink.Left + 1), Math.Abs(((ink.Left + ink.Right + 1) / 2f) - label.ScreenRect.Center.X));
+        var r = label.ScreenRect;
+        float off = label.Alignment switch
+        {
+            HorizontalAlignment.Left => ink.Left - r.X,
+            HorizontalAlignment.Right => r.Right - (ink.Right + 1),
+            _ => Math.Abs(((ink.Left + ink.Right + 1) / 2f) - r.Center.X),
+        };
+        return (width - (ink.Right - ink.Left + 1), off);
     }
 
     public static string Describe(Capture? frame, Vector2 at, SpriteWidget? expected = null)

@@ -4,16 +4,19 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Startup;
 using Game.Lobby;
+using Game.Lobby.Tutorial;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// The whole start-up road in the real program, from a fresh settings folder against its built-in
-/// local server, driven by real clicks and keys: language, server, guest login, a new character
-/// named by typing, start, and the lobby showing the account's values; then the program is killed
-/// (kill -9) and started again, and the character is in its slot. Each step's frame is checked
-/// against the same scene built headless.
+/// The whole road in the real program, from a fresh settings folder against its built-in local
+/// server, driven by real clicks and keys: language, server, guest login, a new character named by
+/// typing, start, the lobby under the first tutorial, which leads by its spotlights through the
+/// adventure button and Join into the first zone; the fight, its result and the way back to the
+/// lobby with what the runs paid; then the program is killed (kill -9) and started again, and the
+/// character is in its slot. Each step's frame is checked against the same scene built headless,
+/// and the values against the account the program logs.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RoadToLobbyWindowTests : IDisposable
@@ -30,7 +33,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void A_fresh_start_reaches_the_lobby_with_a_new_character_through_real_clicks_and_keys_and_the_character_outlives_a_kill()
+    public void A_fresh_start_reaches_the_lobby_follows_the_first_tutorial_into_the_first_zone_comes_back_with_its_pay_and_the_character_outlives_a_kill()
     {
         using var host = HeadlessLayout.Load(GameScenes.Main, Width, Height, out var root);
         T Find<T>(string path)
@@ -79,11 +82,15 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             battleRoot.Transform.Find("GameUI/PopPause/contents/Frame")!.SceneObject.GetComponent<SpriteWidget>()!,
             battleRoot.Transform.Find("GameUI/PopPause/contents/Frame/btn_continue")!.SceneObject.GetComponent<SpriteWidget>()!,
             // The shown buttons stack from the column's top: Exit, the fourth of four, takes the fourth place.
-            battleRoot.Transform.Find("GameUI/PopZoneResult/trf_button")!.GetChild(3).SceneObject.GetComponent<SpriteWidget>()!);
+            battleRoot.Transform.Find("GameUI/PopZoneResult/trf_button")!.GetChild(3).SceneObject.GetComponent<SpriteWidget>()!,
+            battleRoot.Transform.Find("GameUI/PopZoneResult")!.SceneObject.GetComponent<PopZoneResult>()!,
+            battleHost);
+        var tutorial = TutorialLayout.Of(host, lobbyScene);
 
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
-        using var window = ProgramWindow.Open(_display, data, Width, Height, "--battle-seed", BattleSeed, "--trace", trace);
+        // The road through the tutorial and two runs takes longer than a window test's usual two minutes.
+        using var window = ProgramWindow.Open(_display, data, Width, Height, 300, "--battle-seed", BattleSeed, "--trace", trace);
         window.SkipIntro(root);
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         window.WaitFor("the language choice", onLanguage, languagePanel);
@@ -114,18 +121,79 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         // The lobby's frame comes in after the camera's fall: its top bar drawn from the art, not a stand-in.
         var corner = new Vector2(lobbyBack.ScreenRect.Center.X - (130 * root.Scale), lobbyBack.ScreenRect.Y + (10 * root.Scale));
         Assert.NotNull(ArtSample.At(lobbyBack, corner));
-        window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        // The lobby comes in plain, and the first tutorial dims it a second after its opening.
+        var dimmedBack = TutorialLayout.Dimmed(ProgramWindow.Expected(lobbyBack, corner));
+        window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack) || ProgramWindow.Shows(f, corner, dimmedBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+
+        // Its first step: the message over the dimmed lobby, whose top bar shows the new account's name
+        // and level through the dim (under it the gold counter's dark field and its dark figures are one colour).
+        var message = tutorial.Step(0);
+        var throughDim = lobby.Where(l => l.Label != lobbyScene.txt_gold).ToList();
         window.WaitFor(
-            "the account's values and the first page's dot in the lobby's top bar",
-            f => lobby.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)) && dots.All(d => ProgramWindow.Shows(f, d.ScreenRect.Center, d)),
-            f => string.Join("; ", lobby.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text)).Concat(dots.Select(d => ProgramWindow.Describe(f, d.ScreenRect.Center, d)))));
+            "the tutorial's first message over the dimmed lobby and the account's values in its top bar",
+            f => message.ShowsBox(f) && ProgramWindow.Shows(f, corner, dimmedBack)
+                && throughDim.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text, TutorialUIController.DimOpenAlpha))
+                && dots.All(d => ProgramWindow.Shows(f, d.ScreenRect.Center, TutorialLayout.Dimmed(ProgramWindow.Body(d)))),
+            f => message.DescribeBox(f) + "; " + ProgramWindow.Describe(f, corner, lobbyBack) + "; "
+                + string.Join("; ", throughDim.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text, TutorialUIController.DimOpenAlpha))))
+            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-message.png"));
         Assert.False(window.Program.HasExited, "the program ended early");
 
-        // Behind the frame the world map: the first zone's land below the horizon, none above it.
-        var shown = window.WaitFor("the world map's land", f => f.Count(below, land, 16) > 5000, f => $"{f?.Count(below, land, 16)} land pixels in {below}");
-        Assert.Equal(0, shown.Count(above, land, 16));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-lobby.png"));
+        // A touch anywhere (on the hero, away from every spotlight) leads on to the spotlight over the adventure button.
+        var onAdventure = tutorial.Step(1);
+        var adventure = Sprite("MainScene/bottom/btn_adventure");
+        Assert.True(onAdventure.Spot.Contains(adventure.ScreenRect.Center), "the spotlight misses the adventure button");
+        var onAdventurePart = new Vector2(adventure.ScreenRect.X + 12f, adventure.ScreenRect.Center.Y);
+        var shown = window.ClickUntil(
+            new Vector2(Width / 2f, Height * 0.6f),
+            "the spotlight over the adventure button, clear of the dim",
+            f => onAdventure.ShowsSpot(f) && ProgramWindow.Shows(f, onAdventurePart, adventure),
+            f => onAdventure.DescribeSpot(f) + "; " + ProgramWindow.Describe(f, onAdventurePart, adventure));
+
+        // Behind it the world map, dimmed: the first zone's land below the horizon, none above it (the
+        // dim brings colours closer, and the tolerance with them).
+        var dimmedLand = TutorialLayout.Dimmed(land);
+        const int dimmedTolerance = 6;
+        shown = window.WaitFor("the world map's land", f => onAdventure.ShowsSpot(f) && f.Count(below, dimmedLand, dimmedTolerance) > 5000, f => $"{f?.Count(below, dimmedLand, dimmedTolerance)} land pixels in {below}");
+        Assert.Equal(0, shown.Count(above, dimmedLand, dimmedTolerance));
+        shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-adventure.png"));
+
+        // The touch on the spotlight presses the adventure button: the popup opens under the dim, its
+        // Join in the next spotlight's hole, which the dim leaves clear.
+        var join = ((PopAdventure)lobbyScene.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        var onJoin = tutorial.Step(2);
+        Assert.True(onJoin.Spot.Contains(join.ScreenRect.Center), "the spotlight misses Join");
+        var joinPart = new Vector2(join.ScreenRect.X + 12f, join.ScreenRect.Center.Y);
+        window.ClickUntil(
+            adventure.ScreenRect.Center,
+            "the adventure popup's Join under the spotlight",
+            f => onJoin.ShowsSpot(f) && ProgramWindow.Shows(f, joinPart, join),
+            f => onJoin.DescribeSpot(f) + "; " + ProgramWindow.Describe(f, joinPart, join))
+            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-join.png"));
+
+        // From the start through the tutorial the program wrote no error and no warning.
+        string written = window.Program.Output + window.Program.Errors;
+        Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
+        Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
+
+        // The touch on Join enters the first zone; the runs are fought, and the result's Exit leads back to the lobby.
+        var paid = FightTheFirstZone(window, join, corner, lobbyBack, trace, battle);
+
+        // Back in the lobby the top bar shows what the last run's reply left, as the lobby lays those values out headless.
+        var back = ExpectedLobby(host, lobbyScene, paid);
+        var fill = lobbyScene.spr_main_adv_exp_fg!;
+        var filled = new Vector2(fill.ScreenRect.X + (fill.ScreenRect.Width * fill.FillAmount) - 4f, fill.ScreenRect.Center.Y);
+        var track = new Vector2(fill.ScreenRect.X + (fill.ScreenRect.Width * fill.FillAmount) + 4f, fill.ScreenRect.Center.Y);
+        Assert.True(fill.FillAmount is > 0.05f and < 0.95f, $"the bar's fill {fill.FillAmount} leaves no edge to look at");
+        var trackSprite = Sprite("MainScene/top/exp_bg");
+        var noti = new[] { (Dot: lobbyScene.noti_equip!.GetComponent<SpriteWidget>()!, On: paid.NewEquipment > 0), (Dot: lobbyScene.noti_box!.GetComponent<SpriteWidget>()!, On: paid.Boxes > 0) };
+        window.WaitFor(
+            "the new gold, level and bar in the lobby's top bar and the red dots of what was won",
+            f => back.All(l => ProgramWindow.ShowsText(f, l.Label, l.Text)) && ProgramWindow.Shows(f, filled, fill) && ProgramWindow.Shows(f, track, trackSprite)
+                && noti.All(n => ProgramWindow.Shows(f, n.Dot.ScreenRect.Center, n.Dot) == n.On),
+            f => string.Join("; ", back.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text)).Append(ProgramWindow.Describe(f, filled, fill)).Append(ProgramWindow.Describe(f, track, trackSprite))
+                .Concat(noti.Select(n => n.Dot.SceneObject.Transform.Parent!.SceneObject.Name + " dot " + (n.On ? "on" : "off") + ": " + ProgramWindow.Describe(f, n.Dot.ScreenRect.Center, n.Dot)))))
+            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-lobby.png"));
 
         // One click folds the right column: its buttons go, its arrow moves to the strip.
         window.WaitFor("the right column's fold arrow", onArrow, foldRight);
@@ -134,16 +202,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             "the right column folded",
             f => ProgramWindow.Shows(f, foldedArrow, arrowColour) && !ProgramWindow.Shows(f, shop.ScreenRect.Center, shop),
             f => ProgramWindow.Describe(f, foldedArrow) + " against " + arrowColour + "; " + ProgramWindow.Describe(f, shop.ScreenRect.Center, shop));
-
-        // From the start to the lobby the program wrote no error and no warning.
-        string written = window.Program.Output + window.Program.Errors;
+        written = window.Program.Output + window.Program.Errors;
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
-        Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
-
-        // Into the first zone through the menu's adventure button and the zone view's Join, which
-        // offers a new character's first zone.
-        var join = ((PopAdventure)lobbyScene.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
-        FightTheFirstZone(window, new LobbyEntry(Sprite("MainScene/bottom/btn_adventure"), join), corner, lobbyBack, trace, battle);
 
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
@@ -162,23 +222,34 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             f => ProgramWindow.Describe(f, foldedArrow) + " against " + arrowColour + "; " + ProgramWindow.Describe(f, shop.ScreenRect.Center, shop));
     }
 
-    /// <summary>The battle screen's parts the road looks for and presses, as the scene builds them headless.</summary>
-    private sealed record BattleScreens(SpriteWidget PauseFrame, SpriteWidget PauseContinue, SpriteWidget ResultExit);
+    /// <summary>The battle screen's parts the road looks for and presses, as the scene builds them headless, and the result screen to lay a reply's rewards out on.</summary>
+    private sealed record BattleScreens(SpriteWidget PauseFrame, SpriteWidget PauseContinue, SpriteWidget ResultExit, PopZoneResult Result, Engine.Hosting.HeadlessHost Host);
 
-    /// <summary>The lobby's way into a zone: the menu's adventure button, then the zone view's Join, as the scene lays them out headless.</summary>
-    private sealed record LobbyEntry(SpriteWidget Adventure, SpriteWidget Join);
+    /// <summary>What the program logs of the account after a run's reply: "Account after ZONE OUTCOME: gold G, level L, exp E, rewards [k=v ...], new equipment N, boxes B".</summary>
+    private sealed record Paid(long Gold, int Level, long Exp, List<(string Key, long Amount)> Rewards, int NewEquipment, int Boxes)
+    {
+        private static readonly System.Text.RegularExpressions.Regex s_line = new(@"Account after (\S+) (clear|defeat): gold (\d+), level (\d+), exp (\d+), rewards \[([^\]]*)\], new equipment (\d+), boxes (\d+)");
+
+        public static List<Paid> All(string output) => s_line.Matches(output).Select(static m =>
+        {
+            static long N(System.Text.RegularExpressions.Group g) => long.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture);
+            var rewards = m.Groups[6].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(static r => (r[..r.LastIndexOf('=')], long.Parse(r[(r.LastIndexOf('=') + 1)..], System.Globalization.CultureInfo.InvariantCulture))).ToList();
+            return new Paid(N(m.Groups[3]), (int)N(m.Groups[4]), N(m.Groups[5]), rewards, (int)N(m.Groups[7]), (int)N(m.Groups[8]));
+        }).ToList();
+    }
 
     /// <summary>
-    /// The adventure popup's Join in the lobby: the first zone fought at four steps per real step, its result, the
-    /// default's next run, the back key mid-wave (the pause popup) and continue, the result's Exit,
-    /// and the lobby again; frames kept at entry, mid-wave, boss, result and pause, each step known by
-    /// the program's log lines. The window's trace of the first run is the same seed's without a
-    /// window, line for line.
+    /// The touch on Join under the tutorial's spotlight: the first zone fought, its result with the
+    /// rewards the account logged in its cells, the default's next run, the back key mid-wave (the
+    /// pause popup) and continue, the result's Exit, and the lobby again; frames kept at entry,
+    /// mid-wave, boss, result and pause, each step known by the program's log lines. The window's
+    /// trace of the first run is the same seed's without a window, line for line. Answers what the
+    /// last run's reply left in the account.
     /// </summary>
-    private static void FightTheFirstZone(ProgramWindow window, LobbyEntry entry, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
+    private static Paid FightTheFirstZone(ProgramWindow window, SpriteWidget join, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
     {
         Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        void Logged(string what, string line, string frame, int count = 1)
+        Capture Logged(string what, string line, string frame, int count = 1)
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
             while (CountOf(window.Program.Output, line) < count)
@@ -189,18 +260,13 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
             var shown = window.WaitFor(what, f => !ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
             shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-" + frame + ".png"));
+            return shown;
         }
 
-        var onJoin = new Vector2(entry.Join.ScreenRect.X + 20f, entry.Join.ScreenRect.Center.Y);
-        // On the adventure button's left end, which the popup's Join does not cover, so the pointer
-        // resting there leaves Join in its plain look.
-        window.Click(new Vector2(entry.Adventure.ScreenRect.X + 10f, entry.Adventure.ScreenRect.Center.Y));
-        window.WaitFor("the adventure popup's Join", onJoin, entry.Join)
-            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-adventure.png"));
         var joined = System.Diagnostics.Stopwatch.StartNew();
         for (int attempt = 0; attempt < 5 && CountOf(window.Program.Output, "Scene loaded: GameScene") == 0; attempt++)
         {
-            window.Click(entry.Join);
+            window.Click(join);
             while (joined.Elapsed < TimeSpan.FromSeconds(5 * (attempt + 1)) && CountOf(window.Program.Output, "Scene loaded: GameScene") == 0)
             {
                 Thread.Sleep(50);
@@ -211,6 +277,23 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Logged("the first wave", "Battle trace: f", "mid-wave");
         Logged("the boss wave", " boss: ", "boss");
         Logged("the result", " result OpenUI(", "result");
+
+        // The cleared zone's result shows in its cells what the clear's reply paid, as the screen lays those rewards out headless.
+        var first = Assert.Single(Paid.All(window.Program.Output));
+        Assert.NotEmpty(first.Rewards);
+        var cells = ExpectedCells(screens, first);
+        var clearBack = screens.Result.trf_bg_clear!.SceneObject.GetComponent<SpriteWidget>()!;
+        var onClearBack = new Vector2(clearBack.ScreenRect.X + 40f, clearBack.ScreenRect.Y + 40f);
+        Capture? clearShown = null; // told on failure: the last frame of the clear's screen, before the next run's
+        window.WaitFor(
+            "the clear's rewards in the result's cells",
+            f =>
+            {
+                clearShown = ProgramWindow.Shows(f, onClearBack, clearBack) ? f : clearShown;
+                return cells.All(c => ProgramWindow.ShowsText(f, c.Label, c.Text) && IconShown(f, c.Icon, c.IconAt));
+            },
+            _ => string.Join("; ", cells.Select(c => ProgramWindow.DescribeText(clearShown, c.Label, c.Text) + ", " + string.Join(", ", c.IconAt.Select(p => ProgramWindow.Describe(clearShown, p, c.Icon))))))
+            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-result-cells.png"));
 
         // A lost run's default is the same zone again; its result offers Exit last of its four choices.
         Logged("the second run", " run 2", "second-run");
@@ -227,11 +310,51 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var onExit = new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y);
         window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-second-result-open.png"));
         window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        var paid = Paid.All(window.Program.Output);
+        Assert.Equal(2, paid.Count);
 
         var (code, output, errors) = ProgramRun.Start(["--headless", "--zone", "ZN_001", "--battle-seed", BattleSeed, "--log-level", "warning", "--trace", trace + ".headless"], null, TimeSpan.FromSeconds(120));
         Assert.True(code == 0, output + errors);
         static IEnumerable<string> Fight(IEnumerable<string> lines) => lines.SkipWhile(l => !l.EndsWith("scene GameScene", StringComparison.Ordinal)).TakeWhile(l => !l.Contains(" result OpenUI(", StringComparison.Ordinal));
         TraceFiles.AssertSame(Fight(File.ReadAllLines(trace)).ToList(), Fight(File.ReadAllLines(trace + ".headless")).ToList(), "road-window-against-headless");
+        return paid[^1];
+    }
+
+    // Most of an icon's points show its art: an effect over a part (the experience icon's rays) leaves the rest.
+    private static bool IconShown(Capture? f, SpriteWidget icon, List<Vector2> points) => points.Count(p => ProgramWindow.Shows(f, p, icon)) * 2 >= points.Count;
+
+    /// <summary>The result's cells laid out headless for a clear's rewards: each shown cell's amount label and text, and points of its icon.</summary>
+    private static List<(Label Label, string Text, SpriteWidget Icon, List<Vector2> IconAt)> ExpectedCells(BattleScreens screens, Paid paid)
+    {
+        screens.Host.World.MakeCurrent();
+        Assert.True(GX.gd.LoadDB(), GX.gd.LoadError);
+        var tally = GX.pd.cZoneRewardData.dic_goods_data;
+        tally.Clear();
+        foreach (var (key, amount) in paid.Rewards)
+        {
+            tally[key] = amount;
+        }
+
+        screens.Result.OpenUI(true, true, true, true, false, false, E_ZoneResultButtonType.NEXT);
+        screens.Host.RunFor(3);
+        var cells = new List<(Label, string, SpriteWidget, List<Vector2>)>();
+        foreach (var cell in screens.Result.RewardCells.Where(c => c.SceneObject.ActiveSelf))
+        {
+            // The icon, the topmost picture of the cell's own art, at the points of a 3 x 3 grid where its
+            // art is opaque; under an effect that turns over it (the experience's rays) only its count is looked at.
+            var shownParts = cell.SceneObject.GetComponentsInChildren<SpriteWidget>()
+                .Where(w => w.SceneObject.ActiveInHierarchy && w.SceneObject != cell.SceneObject && w.SpriteName is { Length: > 0 }).ToList();
+            var icon = shownParts.Where(w => ArtSample.At(w, w.ScreenRect.Center) is not null).OrderByDescending(w => w.Depth).First();
+            bool underEffect = shownParts.Any(w => w.Depth > icon.Depth && ArtSample.At(w, w.ScreenRect.Center) is null);
+            var r = icon.ScreenRect;
+            var points = underEffect ? [] : (from i in new[] { 0.25f, 0.5f, 0.75f } from j in new[] { 0.25f, 0.5f, 0.75f } select new Vector2(r.X + (r.Width * i), r.Y + (r.Height * j)))
+                .Where(p => ArtSample.At(icon, p) is not null).ToList();
+            cells.Add((cell.lbl_value!, cell.lbl_value!.Text, icon, points));
+        }
+
+        Assert.Equal(paid.Rewards.Count, cells.Count);
+        Assert.True(cells.Count(c => c.Item4.Count > 0) >= cells.Count - 1, "the icons are looked at only where no effect turns over them");
+        return cells;
     }
 
     private static int CountOf(string text, string part)
@@ -251,13 +374,26 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     /// </summary>
     private static List<(Label Label, string Text)> ExpectedLobby(Engine.Hosting.HeadlessHost host, MainScene lobby)
     {
-        Assert.True(GX.gd.LoadDB(), GX.gd.LoadError);
         var fresh = new PeerHero();
+        return ExpectedLobby(host, lobby, fresh.Gold, fresh.Level, fresh.Exp, [lobby.txt_name!, lobby.txt_main_adv_level!, lobby.txt_gold!]);
+    }
+
+    /// <summary>
+    /// The top bar laid out headless for what a run's reply left: its level and gold labels and their
+    /// texts; the bar's fill set (its percentage is dark on the dark track, so the fill's edge tells it).
+    /// </summary>
+    private static List<(Label Label, string Text)> ExpectedLobby(Engine.Hosting.HeadlessHost host, MainScene lobby, Paid paid) =>
+        ExpectedLobby(host, lobby, paid.Gold, paid.Level, paid.Exp, [lobby.txt_main_adv_level!, lobby.txt_gold!]);
+
+    private static List<(Label Label, string Text)> ExpectedLobby(Engine.Hosting.HeadlessHost host, MainScene lobby, long gold, int level, long exp, Label[] labels)
+    {
+        host.World.MakeCurrent();
+        Assert.True(GX.gd.LoadDB(), GX.gd.LoadError);
         var pd = GX.pd;
-        var kept = (pd.heroName, pd.gold, pd.heroData.Level, pd.current_ui_slot_page_equip);
+        var kept = (pd.heroName, pd.gold, pd.heroData.Level, pd.heroData.Exp, pd.current_ui_slot_page_equip);
         try
         {
-            (pd.heroName, pd.gold, pd.heroData.Level, pd.current_ui_slot_page_equip) = (HeroName, fresh.Gold, fresh.Level, 0);
+            (pd.heroName, pd.gold, pd.heroData.Level, pd.heroData.Exp, pd.current_ui_slot_page_equip) = (HeroName, gold, level, exp, 0);
             lobby.SceneObject.SetActive(true);
             lobby.SetUIHeroName();
             lobby.SetUIHeroLevel();
@@ -266,11 +402,10 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         }
         finally
         {
-            (pd.heroName, pd.gold, pd.heroData.Level, pd.current_ui_slot_page_equip) = kept;
+            (pd.heroName, pd.gold, pd.heroData.Level, pd.heroData.Exp, pd.current_ui_slot_page_equip) = kept;
         }
 
         host.Step();
-        var labels = new[] { lobby.txt_name!, lobby.txt_main_adv_level!, lobby.txt_gold! };
         Assert.All(labels, l => Assert.NotEqual(string.Empty, l.Text));
         return labels.Select(l => (l, l.Text)).ToList();
     }

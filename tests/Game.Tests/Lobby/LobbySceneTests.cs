@@ -282,4 +282,34 @@ public sealed class LobbySceneTests
         lobby.UIBtn_Interface.OnClickMonth();
         Assert.Contains("BHShop/GetMonthlyProductList", rig.Paths(from));
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void The_equipment_dot_shows_new_equipment_or_avatars_and_the_box_dot_a_box_held(bool equip, bool avatar, bool box)
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        if (equip)
+        {
+            GX.gd.SetNewEquip(new Game.Account.EquipData());
+        }
+
+        if (avatar)
+        {
+            GX.gd.SetNewAvatar(new Game.Account.AvatarData());
+        }
+
+        if (box)
+        {
+            GX.pd.dicServerBoxList[1] = new Game.Shop.BoxData();
+        }
+
+        NoticeManager.Instance.RefreshNoti();
+
+        Assert.Equal(equip || avatar, rig.Main.noti_equip!.ActiveSelf);
+        Assert.Equal(box, rig.Main.noti_box!.ActiveSelf);
+    }
 }

@@ -121,6 +121,7 @@ public abstract class GameStat : IGameStat
         pd.cZoneRewardData.AddGoodsData(reply.goods_data?.client_goods_data);
         SaveZoneInPlay(CurrentZone);
         gm.RecvClear();
+        LogAccount("clear");
     }
 
     protected void OnDefeatReply(ClearReply reply)
@@ -132,6 +133,18 @@ public abstract class GameStat : IGameStat
         MgrTime.Instance.SetEndTime_hot_time_event(reply.tbl_server_event_add_goods_list);
         gm.RecvDefeat();
         AfterDefeat();
+        LogAccount("defeat");
+    }
+
+    /// <summary>One line of what the account holds after a run's reply, for whoever checks a run from its log.</summary>
+    private static void LogAccount(string outcome)
+    {
+        var pd = GX.pd;
+        var gd = GX.gd;
+        string rewards = string.Join(' ', pd.cZoneRewardData.dic_goods_data.Select(static g => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{g.Key}={g.Value}")));
+        Engine.Diagnostics.Log.Info(string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"Account after {CurrentZone} {outcome}: gold {pd.gold}, level {pd.heroData.Level}, exp {pd.heroData.Exp}, rewards [{rewards}], new equipment {gd.newEquipItemList.Count + gd.newAvatarItemList.Count}, boxes {pd.GetBoxListCount()}"));
     }
 
     /// <summary>What the kind does after its defeat reply.</summary>

@@ -9,6 +9,9 @@ public sealed partial class TutorialUIController
 {
     public const float MsgBoxWidth = 980f, MsgBoxHeight = 190f;
 
+    /// <summary>The speaker's name over the box's dark panel; the message is white.</summary>
+    private static readonly Color NameColour = new(1f, 0.84f, 0.42f);
+
     /// <summary>
     /// The overlay: under its back panel the dim, the touch area over the whole screen and the
     /// spotlight group (hole, arrow, arrow text, next button); the message box with its portrait in a
@@ -25,6 +28,9 @@ public sealed partial class TutorialUIController
 
         ctrl.spr_dim = UiKit.Backdrop(t, "spr_dim", "white", 0, mode: SpriteDrawMode.Simple);
         ctrl.spr_dim.Color = new Color(0f, 0f, 0f, DimClosedAlpha);
+        ctrl.spr_dim_below = DimEdge(t, "spr_dim_below");
+        ctrl.spr_dim_left = DimEdge(t, "spr_dim_left");
+        ctrl.spr_dim_right = DimEdge(t, "spr_dim_right");
         var anyWhere = UiKit.Object(t, "AnyWhere").AddComponent<Widget>();
         anyWhere.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
         anyWhere.StretchToRoot();
@@ -35,7 +41,7 @@ public sealed partial class TutorialUIController
         var spot = UiKit.Object(t, "obj_spotLight");
         ctrl.obj_spotLight = spot;
         ctrl.tex_spotLight = UiKit.Sprite(spot.Transform, "tex_spotLight", "slot_select", 0f, 0f, 100f, 100f, 2);
-        ctrl.spr_arrow = UiKit.Sprite(spot.Transform, "spr_arrow", "btn_arrow_right", 0f, 110f, 90f, 48f, 3, SpriteDrawMode.Simple);
+        ctrl.spr_arrow = UiKit.Sprite(spot.Transform, "spr_arrow", "tutorial_arrow", 0f, 110f, 90f, 56f, 3, SpriteDrawMode.Simple);
         ctrl.spr_arrow.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -90f);
         ctrl.lb_arrow = UiKit.Label(spot.Transform, "lb_arrow", 0f, 180f, 360f, 40f, 24f, 4, Color.White);
         ctrl.lb_arrow.Effect = LabelEffect.Outline;
@@ -60,13 +66,23 @@ public sealed partial class TutorialUIController
         ctrl.panel.Depth = TutorialManager.DefaultPanelOrder + 2;
         var back = UiKit.Sprite(content.Transform, "Back", "popup_panel", 0f, 0f, MsgBoxWidth, MsgBoxHeight, 0);
         back.RaycastTarget = false;
-        ctrl.lb_name = UiKit.Label(back.Transform, "lb_name", -(MsgBoxWidth / 2f) + 330f, (MsgBoxHeight / 2f) - 30f, 420f, 36f, 26f, 1);
+        ctrl.lb_name = UiKit.Label(back.Transform, "lb_name", -(MsgBoxWidth / 2f) + 330f, (MsgBoxHeight / 2f) - 30f, 420f, 36f, 26f, 1, NameColour);
         ctrl.lb_name.Alignment = HorizontalAlignment.Left;
-        ctrl.lb_text = UiKit.Label(back.Transform, "lb_text", 60f, -15f, MsgBoxWidth - 220f, MsgBoxHeight - 70f, 24f, 1);
+        ctrl.lb_text = UiKit.Label(back.Transform, "lb_text", 60f, -15f, MsgBoxWidth - 220f, MsgBoxHeight - 70f, 24f, 1, Color.White);
         ctrl.lb_text.Alignment = HorizontalAlignment.Left;
         box.SetActive(false);
         box.Transform.LocalPosition = new System.Numerics.Vector3(0f, ctrl.fMsgBoxBottomClosePosY, 0f);
         top.SetActive(false);
+    }
+
+    // A part of the dim beside or below the spotlight's hole, shown while the hole is.
+    private static SpriteWidget DimEdge(Transform t, string name)
+    {
+        var edge = UiKit.Backdrop(t, name, "white", 0, mode: SpriteDrawMode.Simple);
+        edge.Color = new Color(0f, 0f, 0f, DimClosedAlpha);
+        edge.RaycastTarget = false;
+        edge.SceneObject.SetActive(false);
+        return edge;
     }
 
     // The arrow stands off the hole's edge by its own length, its text beyond it.

@@ -75,6 +75,9 @@ public sealed partial class TutorialUIController : Component
 
     public SpriteWidget? spr_dim;
 
+    /// <summary>The dim's parts below, left and right of the spotlight's hole; the dim itself then draws only above it.</summary>
+    public SpriteWidget? spr_dim_below, spr_dim_left, spr_dim_right;
+
     public Queue<TutorialData> showDelayQueue = new();
 
     public Action? onClickNextButton;
@@ -369,6 +372,46 @@ public sealed partial class TutorialUIController : Component
         {
             spr_dim.Color = spr_dim.Color with { A = alpha };
         }
+    }
+
+    // While the spotlight shows, the dim leaves its hole clear (the control it lights is seen as it is):
+    // the dim draws the part above the hole and its three edges the parts below and beside it, all in the dim's colour.
+    protected override void LateUpdate()
+    {
+        if (spr_dim is not { } dim)
+        {
+            return;
+        }
+
+        var d = dim.ScreenRect;
+        if (obj_spotLight is not { ActiveInHierarchy: true } || tex_spotLight is not { } hole || d.Width <= 0f || d.Height <= 0f)
+        {
+            dim.DrawRegion = new Vector4(0f, 0f, 1f, 1f);
+            spr_dim_below?.SceneObject.SetActive(false);
+            spr_dim_left?.SceneObject.SetActive(false);
+            spr_dim_right?.SceneObject.SetActive(false);
+            return;
+        }
+
+        var h = hole.ScreenRect;
+        float left = Math.Clamp((h.X - d.X) / d.Width, 0f, 1f), right = Math.Clamp((h.Right - d.X) / d.Width, 0f, 1f);
+        float top = Math.Clamp(1f - ((h.Y - d.Y) / d.Height), 0f, 1f), bottom = Math.Clamp(1f - ((h.Bottom - d.Y) / d.Height), 0f, 1f);
+        dim.DrawRegion = new Vector4(0f, top, 1f, 1f);
+        ShowDimEdge(spr_dim_below, new Vector4(0f, 0f, 1f, bottom), dim.Color);
+        ShowDimEdge(spr_dim_left, new Vector4(0f, bottom, left, top), dim.Color);
+        ShowDimEdge(spr_dim_right, new Vector4(right, bottom, 1f, top), dim.Color);
+    }
+
+    private static void ShowDimEdge(SpriteWidget? edge, Vector4 region, Color colour)
+    {
+        if (edge is null)
+        {
+            return;
+        }
+
+        edge.SceneObject.SetActive(true);
+        edge.Color = colour;
+        edge.DrawRegion = region;
     }
 
     private ValueTween<float>? FadePanel(float alpha) =>

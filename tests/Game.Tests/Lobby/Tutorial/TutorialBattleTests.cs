@@ -65,11 +65,7 @@ public sealed class TutorialBattleTests : IDisposable
             ["T_R"] = TutorialRig.Row("T_R", "GAMERESULT"),
         };
         Tm.dicTutorialSeqs["T_R"] = new TutorialSequence { id = "T_R", data = [TutorialRig.Step()] };
-        var gd = GX.gd;
-        gd.specGlobalData = new OrderedDictionary<int, Game.Data.Tables.SPEC_GLOBALDATA>(gd.specGlobalData) // a copy: the sample rows may be shared
-        {
-            [TutorialManager.TutorialSwitchRow] = new Game.Data.Tables.SPEC_GLOBALDATA { nGlobalIndex = TutorialManager.TutorialSwitchRow, GlobalValue = "1" },
-        };
+        TutorialSwitch.Set(GX.gd, "1");
 
         Tm.CheckResultTutorial(_rig.Um);
 

@@ -35,12 +35,7 @@ internal sealed class TutorialRig : IDisposable
             H.Peer.State.Tables.Use(peerData);
         }
 
-        gd.specGlobalData = new OrderedDictionary<int, SPEC_GLOBALDATA>(gd.specGlobalData); // a copy: the sample rows may be shared
-        gd.specGlobalData.Remove(TutorialManager.TutorialSwitchRow);
-        if (switchRow is not null)
-        {
-            gd.specGlobalData[TutorialManager.TutorialSwitchRow] = new SPEC_GLOBALDATA { nGlobalIndex = TutorialManager.TutorialSwitchRow, GlobalValue = switchRow };
-        }
+        TutorialSwitch.Set(gd, switchRow);
 
         Root = new SceneObject("UI Root").AddComponent<UIRoot>();
         Root.SetScreenSize(UIRoot.DesignWidth, UIRoot.DesignHeight);

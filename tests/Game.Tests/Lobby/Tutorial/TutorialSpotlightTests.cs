@@ -1,0 +1,143 @@
+using Engine.Resources;
+using Engine.UI;
+using Game.Lobby;
+using Game.Lobby.Tutorial;
+using Game.Tests.Battle.Run;
+
+namespace Game.Tests.Lobby.Tutorial;
+
+/// <summary>
+/// The sample tutorials' spotlights over the real screens: each hole covers the control that its
+/// step's leaving action presses (turned with its group for an arrow at the side), so a player's
+/// touch there lands on the next button, and the data cannot drift from the layout unseen.
+/// </summary>
+public sealed class TutorialSpotlightTests
+{
+    private static TutorialManager Tm => TutorialManager.Instance;
+
+    private static void LoadSequences(Engine.Hosting.World world)
+    {
+        ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        Tm.Init();
+    }
+
+    /// <summary>The widget a lobby action presses.</summary>
+    private static Widget? Pressed(MainScene lobby, string method) => method switch
+    {
+        nameof(TutorialManager.OnClickAdventure) => lobby.Transform.Find("bottom/btn_adventure")?.SceneObject.GetComponent<Widget>(),
+        nameof(TutorialManager.OnClickJoinZone) => ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<Widget>(),
+        nameof(TutorialManager.OnClickEquip_SortEquip) => lobby.Transform.Find("left/btn_equip")?.SceneObject.GetComponent<Widget>(),
+        _ => null,
+    };
+
+    // The hole as the screen shows it (its group turned) holds the whole control, and no more than a margin round it.
+    private static bool Covers(TutorialUIController ui, Widget target)
+    {
+        var hole = ui.tex_spotLight!.ScreenRect;
+        var r = target.ScreenRect;
+        return hole.Contains(r.Center) && hole.X <= r.X && hole.Y <= r.Y && hole.Right >= r.Right && hole.Bottom >= r.Bottom
+            && hole.Width <= r.Width + 60f && hole.Height <= r.Height + 60f;
+    }
+
+    // The dim's drawn parts lie all round the hole and none over the control in it.
+    private static void AssertDimLeavesHoleClear(TutorialUIController ui, Widget target)
+    {
+        var parts = new[] { ui.spr_dim!, ui.spr_dim_below!, ui.spr_dim_left!, ui.spr_dim_right! }.Where(p => p.SceneObject.ActiveInHierarchy).Select(Drawn).ToList();
+        var hole = ui.tex_spotLight!.ScreenRect;
+        Assert.Equal(4, parts.Count);
+        Assert.DoesNotContain(parts, p => p.Contains(target.ScreenRect.Center));
+        foreach (var outside in new[] { new System.Numerics.Vector2(hole.X - 2f, hole.Center.Y), new(hole.Right + 2f, hole.Center.Y), new(hole.Center.X, hole.Y - 2f), new(hole.Center.X, hole.Bottom + 2f) })
+        {
+            Assert.True(outside.X < 0f || outside.X >= 1280f || outside.Y < 0f || outside.Y >= 720f || parts.Exists(p => p.Contains(outside)), $"no dim at {outside}");
+        }
+    }
+
+    private static Engine.Rendering.Rect Drawn(Widget w)
+    {
+        var d = w.ScreenRect;
+        var r = w.DrawRegion;
+        return new Engine.Rendering.Rect(d.X + (d.Width * r.X), d.Y + (d.Height * (1f - r.W)), d.Width * (r.Z - r.X), d.Height * (r.W - r.Y));
+    }
+
+    private static string Describe(TutorialUIController ui, Widget target) =>
+        $"spotlight {ui.tex_spotLight!.ScreenRect} at {ui.obj_spotLight!.Transform.LocalPosition}, {target.SceneObject.Name} at {target.ScreenRect} (centre {target.ScreenRect.Center})";
+
+    [Fact]
+    public void The_first_tutorial_lights_the_adventure_button_then_join_and_touches_there_lead_into_the_first_zone()
+    {
+        using var rig = new LobbyRig(tutorials: true, before: r => LoadSequences(r.Run.World.World));
+        rig.Settle();
+        var root = rig.Main.SceneObject.GetComponentInParent<UIRoot>()!;
+        var steps = Tm.dicTutorialSeqs["T_001_Adventure"].data;
+        Assert.Equal("T_001_Adventure", Tm.currSequence?.id);
+
+        rig.Run.RunFor(2);
+        Touch(rig, root, root.ScreenSize / 2f); // touch anywhere
+        var ui = Tm.uiCtrl!;
+        int lit = 0;
+        for (int i = 1; i < steps.Length; i++)
+        {
+            rig.Run.RunFor(2);
+            Assert.Equal(i, Tm.indexSequence);
+            var step = steps[i];
+            Assert.True(step.openSpotLight && !step.isSkipTouchAnyWhere, $"step {i}");
+            var target = Pressed(rig.Main, step.onNextMethod);
+            Assert.True(target is { SceneObject.ActiveInHierarchy: true }, $"step {i}: {step.onNextMethod} presses nothing showing");
+            Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
+            Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
+            AssertDimLeavesHoleClear(ui, target);
+            Touch(rig, root, target.ScreenRect.Center);
+            lit++;
+        }
+
+        Assert.Equal(2, lit);
+        Assert.True(rig.Run.RunUntil(() => rig.Run.ActiveScene == "GameScene", 10), string.Join("\n", rig.Run.Trace));
+        Assert.Equal("ZN_001", GX.pd.current_zone_id);
+        Assert.Equal(1, TutorialRig.Flag("T_001_Adventure"));
+        Assert.False(GX.gd.isTutor);
+    }
+
+    [Fact]
+    public void The_enhance_tutorial_lights_the_equipment_button_of_the_lobby()
+    {
+        using var rig = new LobbyRig(tutorials: true, before: r => LoadSequences(r.Run.World.World));
+        rig.Settle();
+        var first = Tm.dicTutorialSeqs["T_003_EnhanceEquip"].data[0];
+        Tm.EndTutorial();
+        var target = Pressed(rig.Main, first.onNextMethod)!;
+        Tm.StartTutorial(rig.Main.tr_topPanel, "T_003_EnhanceEquip", 0f, TutorialManager.PanelOrderOf(rig.Main.tr_topPanel));
+
+        rig.Run.RunFor(1);
+
+        var ui = Tm.uiCtrl!;
+        Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
+        Assert.True(Covers(ui, target), Describe(ui, target));
+    }
+
+    [Fact]
+    public void The_result_tutorial_lights_the_exit_of_a_cleared_zone_with_both_neighbours()
+    {
+        using var rig = new BattleSceneRig("ZN_004");
+        LoadSequences(rig.World.World);
+        TutorialSwitch.Set(GX.gd, "1");
+        var result = rig.Um.cPopZoneResult!;
+        result.OpenUI(true, true, true, true, false, false, E_ZoneResultButtonType.NEXT);
+        rig.Step(4);
+        Tm.StartTutorial(rig.Um.tr_uiPanel_order10, "T_007_ClearAdventure", 0f, TutorialManager.PanelOrderOf(rig.Um.tr_uiPanel_order10));
+
+        rig.Step(60);
+
+        var ui = Tm.uiCtrl!;
+        var exit = result.button_exit!.GetComponent<Widget>()!;
+        Assert.True(exit.SceneObject.ActiveInHierarchy);
+        Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
+        Assert.True(Covers(ui, exit), Describe(ui, exit));
+    }
+
+    private static void Touch(LobbyRig rig, UIRoot root, System.Numerics.Vector2 at)
+    {
+        rig.Run.Step();
+        root.HandlePointer(PointerEvent.Down(at, 0));
+        root.HandlePointer(PointerEvent.Up(at, 0));
+    }
+}
