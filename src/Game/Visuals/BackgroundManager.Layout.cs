@@ -104,7 +104,9 @@ public sealed partial class BackgroundManager
         var spot = new SceneObject(parent.SceneObject.World, id, parent).Transform;
         spot.LocalPosition = at;
         Flat(spot, "plate", Vector3.Zero, new Vector2(1.6f, 1.6f), new Color(0.93f, 0.86f, 0.62f), -4);
-        Standing(spot, "flag", Vector3.Zero, new Vector2(0.25f, 1.1f), new Color(0.85f, 0.3f, 0.25f), 0).Roundness = 0.2f;
+        // A thin pole with its pennant at the top, to the pole's right.
+        Standing(spot, "pole", Vector3.Zero, new Vector2(0.07f, 1.2f), new Color(0.36f, 0.25f, 0.16f), 0);
+        Standing(spot, "flag", new Vector3(0.22f, 0.82f, 0f), new Vector2(0.4f, 0.34f), new Color(0.85f, 0.3f, 0.25f), 1).Roundness = 0.15f;
     }
 
     private static WorldSprite Flat(Transform parent, string name, Vector3 at, Vector2 size, Color color, int order)
