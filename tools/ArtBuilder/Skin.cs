@@ -29,7 +29,7 @@ internal static class Skin
         "button_danger" => Button(e.Name, Draw.Hex("#D8625D"), Draw.Hex("#963430"), icons, e.Icon, pressed: false),
         "button_pressed" => Button(e.Name, Draw.Hex("#3F86AA"), Draw.Hex("#22597A"), icons, e.Icon, pressed: true),
         "button_disabled" => Button(e.Name, Draw.Hex("#A3A9B1"), Draw.Hex("#6B717A"), icons, e.Icon, pressed: false),
-        "button_round" => RoundButton(e.Name, icons, e.Icon ?? "plain-arrow", e.Flip),
+        "button_round" => RoundButton(e.Name, icons, e.Icon ?? "plain-arrow", e.Flip, e.Turn),
         "row" => Row(e.Name),
         "ticker" => Ticker(e.Name),
         "card" => Card(e.Name),
@@ -169,7 +169,7 @@ internal static class Skin
         return icon is null ? new Piece(name, bmp, 22, 20, 22, 22) : new Piece(name, bmp, 40, 20, 22, 22);
     }
 
-    private static Piece RoundButton(string name, Icons icons, string icon, bool flip)
+    private static Piece RoundButton(string name, Icons icons, string icon, bool flip, int turn)
     {
         const int s = 72;
         var (bmp, c) = Draw.New(s, s);
@@ -195,7 +195,7 @@ internal static class Skin
                 c.DrawCircle(r.MidX, r.MidY, 29f, edge);
             }
 
-            using var path = icons.Placed(icon, Cells.Inset(r, 15f), flip);
+            using var path = icons.Placed(icon, Cells.Inset(r, 15f), flip, turn);
             Draw.Shadow(c, path, 1.5f, 1.5f, SKColors.Black.WithAlpha(150));
             using var ink = Draw.Fill(SKColors.White);
             c.DrawPath(path, ink);
