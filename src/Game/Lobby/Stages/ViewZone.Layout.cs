@@ -38,13 +38,13 @@ public sealed partial class ViewZone
         Stepper(b, "btn_next", ">", 260f, view, nameof(OnClickNextZone));
         Stepper(b, "btn_max", ">>", 330f, view, nameof(OnClick_MaxZone));
 
-        view.lb_gold = Reward(b, "lb_gold", -400f, -25f);
-        view.lb_exp = Reward(b, "lb_exp", -400f, -58f);
-        var honor = UiKit.Object(b, "obj_honorCoin", 20f, -25f);
+        view.lb_gold = Reward(b, "lb_gold", -400f, -20f);
+        view.lb_exp = Reward(b, "lb_exp", -400f, -50f);
+        var honor = UiKit.Object(b, "obj_honorCoin", 20f, -20f);
         view.obj_honorCoin = honor;
         view.lb_Gethonolcoin = Reward(honor.Transform, "lb_Gethonolcoin", 0f, 0f, 200f);
         view.lb_honorCoin = Reward(honor.Transform, "lb_honorCoin", 160f, 0f, 100f);
-        var guild = UiKit.Object(b, "obj_guildPoint", 20f, -58f);
+        var guild = UiKit.Object(b, "obj_guildPoint", 20f, -50f);
         view.obj_guildPoint = guild;
         view.lb_GetGuildPoint = Reward(guild.Transform, "lb_GetGuildPoint", 0f, 0f, 200f);
         view.lb_guildPoint = Reward(guild.Transform, "lb_guildPoint", 160f, 0f, 100f);
