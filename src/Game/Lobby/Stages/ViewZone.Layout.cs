@@ -33,10 +33,10 @@ public sealed partial class ViewZone
         var title = UiKit.Button(b, "btn_title", "slot_account", 0f, 30f, 420f, 60f, 2, view, nameof(OnClickTitle));
         view.lb_zone_name = UiKit.Label(title.Transform, "lb_zone_name", 0f, 0f, 400f, 44f, 28f, 3);
         view.lb_chapter = UiKit.Label(b, "lb_chapter", 0f, 76f, 300f, 30f, 22f, 3);
-        Stepper(b, "btn_min", "<<", -330f, view, nameof(OnClick_MinZone));
-        Stepper(b, "btn_prev", "<", -260f, view, nameof(OnClickPrevZone));
-        Stepper(b, "btn_next", ">", 260f, view, nameof(OnClickNextZone));
-        Stepper(b, "btn_max", ">>", 330f, view, nameof(OnClick_MaxZone));
+        Stepper(b, "btn_min", "btn_zone_min", -330f, view, nameof(OnClick_MinZone));
+        Stepper(b, "btn_prev", "btn_arrow_left", -260f, view, nameof(OnClickPrevZone));
+        Stepper(b, "btn_next", "btn_arrow_right", 260f, view, nameof(OnClickNextZone));
+        Stepper(b, "btn_max", "btn_zone_max", 330f, view, nameof(OnClick_MaxZone));
 
         view.lb_gold = Reward(b, "lb_gold", -400f, -20f);
         view.lb_exp = Reward(b, "lb_exp", -400f, -50f);
@@ -62,11 +62,9 @@ public sealed partial class ViewZone
         return view;
     }
 
-    private static void Stepper(Transform parent, string name, string caption, float x, ViewZone view, string method)
-    {
-        var button = UiKit.Button(parent, name, caption.StartsWith('<') ? "btn_arrow_left" : "btn_arrow_right", x, 30f, 60f, 60f, 2, view, method);
-        UiKit.Label(button.Transform, "Label", 0f, 0f, 56f, 40f, 26f, 3).Text = caption;
-    }
+    // The outer steppers go to the first and last zone (a bar behind the arrow), the inner ones one zone.
+    private static void Stepper(Transform parent, string name, string sprite, float x, ViewZone view, string method) =>
+        UiKit.Button(parent, name, sprite, x, 30f, 60f, 60f, 2, view, method);
 
     private static Label Reward(Transform parent, string name, float x, float y, float w = 400f)
     {
