@@ -80,8 +80,9 @@ public sealed class RecordingRenderer : IRenderer
     public void DrawSprite(in SpriteDraw sprite) =>
         Commands.Add(new DrawCommand(DrawKind.Sprite, CurrentClip) { Sprite = sprite, Rect = sprite.Destination, Color = sprite.Tint, AddColor = sprite.AddColor });
 
+    // A label's run lends its layout's characters, which its next layout overwrites: the record keeps them as a string.
     public void DrawText(in TextDraw text) =>
-        Commands.Add(new DrawCommand(DrawKind.Text, CurrentClip) { Text = text, Color = text.Color });
+        Commands.Add(new DrawCommand(DrawKind.Text, CurrentClip) { Text = text with { Text = text.Text }, Color = text.Color });
 
     public Vector2 MeasureText(string text, string? font, float size) => new(text.Length * size * GlyphWidthFactor, size);
 

@@ -18,6 +18,9 @@ public sealed partial class GameData
     /// <summary>Avatars obtained in this run, shown as new.</summary>
     public List<AvatarData> newAvatarItemList = new();
 
+    /// <summary>Equipment and avatars obtained in this run and shown as new: the lobby's equipment dot.</summary>
+    public int NewEquipmentCount => newEquipItemList.Count + newAvatarItemList.Count;
+
     public void SetNewEquip(EquipData equipData) => newEquipItemList.Add(equipData);
 
     public void SetNewNotiFriend(FriendData friendData) => newFriendItemList.Add(friendData);

@@ -438,7 +438,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Attend => pd.isAttendReward,
         NoticeDot.Post => pd.nNewMailCount > 0,
         NoticeDot.Benefit => isShowBtnBenefit,
-        NoticeDot.Equip => gd.newEquipItemList.Count > 0 || gd.newAvatarItemList.Count > 0,
+        NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
         _ => false,
     };

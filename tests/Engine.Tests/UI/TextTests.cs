@@ -205,7 +205,12 @@ public sealed class TextTests : IDisposable
         label.SupportMarkup = false;
         Assert.Equal(["[FF0000]red[-] plain"], label.PrintedText);
 
-        var drawn = _ui.Draw().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!.Value.Text);
-        Assert.Equal(["[FF0000]red[-] plain"], drawn);
+        var drawn = _ui.Draw().Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(["[FF0000]red[-] plain"], drawn.Select(c => c.Text!.Value.Text));
+
+        // The next layout reuses the characters the first draw lent; what was drawn stays as it was drawn.
+        label.SetText("other".AsSpan());
+        label.ProcessText();
+        Assert.Equal(["[FF0000]red[-] plain"], drawn.Select(c => c.Text!.Value.Text));
     }
 }

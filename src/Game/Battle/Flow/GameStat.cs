@@ -144,7 +144,7 @@ public abstract class GameStat : IGameStat
         string rewards = string.Join(' ', pd.cZoneRewardData.dic_goods_data.Select(static g => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{g.Key}={g.Value}")));
         Engine.Diagnostics.Log.Info(string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"Account after {CurrentZone} {outcome}: gold {pd.gold}, level {pd.heroData.Level}, exp {pd.heroData.Exp}, rewards [{rewards}], new equipment {gd.newEquipItemList.Count + gd.newAvatarItemList.Count}, boxes {pd.GetBoxListCount()}"));
+            $"Account after {CurrentZone} {outcome}: gold {pd.gold}, level {pd.heroData.Level}, exp {pd.heroData.Exp}, rewards [{rewards}], new equipment {gd.NewEquipmentCount}, boxes {pd.GetBoxListCount()}"));
     }
 
     /// <summary>What the kind does after its defeat reply.</summary>
