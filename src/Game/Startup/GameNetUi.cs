@@ -18,8 +18,12 @@ public sealed class GameNetUi : INetUi
     public void HideConnecting() => PopConnecting.Instance.Hide();
 
     /// <summary>The lobby's popup once the title handed over to it (the title's is behind the lobby then), else the title's, else the battle's.</summary>
-    public IRebootPopup? GetUIReboot() =>
-        (IRebootPopup?)(Title() is { bLobbyStarted: true, main.popReboot: { } lobby } ? lobby : Title()?.popReboot) ?? Battle()?.um?.cPopReboot;
+    public IRebootPopup? GetUIReboot()
+    {
+        var title = Title();
+        IRebootPopup? own = title is { bLobbyStarted: true, main.popReboot: { } lobby } ? lobby : title?.popReboot;
+        return own ?? Battle()?.um?.cPopReboot;
+    }
 
     public ILineMsg? GetTitleLineMsg() => GX.gd.GetMainSceneComponent() is not null ? Title()?.cLineMsg : null;
 
