@@ -73,4 +73,19 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.Same(_rig.Um.tr_uiPanel_order10, Tm.uiCtrl!.Transform.Parent);
         Assert.Contains("BHTutorial/SetUserTutorial", _rig.Sent());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_result_tutorials_message_claims_no_outcome_the_result_does_not_show(bool cleared)
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        var result = TutorialSpotlightTests.ResultTutorial(_rig, cleared);
+
+        string message = Tm.uiCtrl!.lb_text!.Text;
+        Assert.NotEqual(string.Empty, message);
+        string[] claims = cleared ? ["fail", "lost", "defeat"] : ["clear", "won", "victory"];
+        Assert.DoesNotContain(claims, c => message.Contains(c, StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(!cleared, result.trf_bg_defeat!.SceneObject.ActiveInHierarchy);
+    }
 }
