@@ -119,6 +119,27 @@ public sealed class ArtCoverageTests
         Assert.True(poor.Count == 0, "hard to read: " + string.Join("; ", poor));
     }
 
+    /// <summary>
+    /// The battle tutorial's callouts are read over a running fight, small and briefly: their text
+    /// keeps 4.5 : 1 against the callout's picture, the contrast small text needs.
+    /// </summary>
+    [Fact]
+    public void The_battle_tutorials_callouts_read_at_four_and_a_half_to_one()
+    {
+        using var host = ArtCensus.Built(GameScenes.Game);
+        var callouts = host.World.Scenes.FindObjectOfType<Game.Lobby.Tutorial.GameSceneTutorialObject>(includeInactive: true)!;
+        var labels = callouts.SceneObject.GetComponentsInChildren<Label>(includeInactive: true);
+        Assert.NotEmpty(labels);
+        foreach (var label in labels)
+        {
+            var picture = Under(label);
+            Assert.True(picture is not null && Index.TryGet(picture.SpriteName!, out _), $"{ArtCensus.PathOf(label.Transform)} lies on no built picture");
+            Index.TryGet(picture!.SpriteName!, out var art);
+            double ratio = Contrast(label.Color, art.Mean * picture.Color);
+            Assert.True(ratio >= 4.5, $"{ArtCensus.PathOf(label.Transform)} #{label.Color.ToHex()[..6]} on {picture.SpriteName}: {ratio:0.0}");
+        }
+    }
+
     [Fact]
     public void Building_the_art_again_gives_the_same_bytes()
     {

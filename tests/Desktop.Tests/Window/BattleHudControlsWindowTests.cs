@@ -36,48 +36,13 @@ public sealed class BattleHudControlsWindowTests
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
         var world = host.World;
 
-        bool Run(Func<bool> until, int steps)
-        {
-            long end = host.StepsRun + steps;
-            while (host.StepsRun < end && !until())
-            {
-                host.RunFrame();
-            }
-
-            return until();
-        }
-
-        // The frame in which the condition first holds, captured.
-        Capture Frame(string what, Func<bool> until, int steps = 3000)
-        {
-            long end = host.StepsRun + steps;
-            do
-            {
-                host.CaptureNextFrame(shot);
-                host.RunFrame();
-            }
-            while (!until() && host.StepsRun < end);
-            Assert.True(until(), what);
-            Assert.Equal(string.Empty, host.LastCaptureError);
-            return Capture.Read(shot);
-        }
-
-        var fake = _display.Input;
-        void Click(Widget widget, Func<bool> done, string what)
-        {
-            for (int attempt = 0; attempt < 20 && !done(); attempt++)
-            {
-                var window = Raylib_cs.Raylib.GetWindowPosition();
-                var at = widget.ScreenRect.Center;
-                fake.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
-                fake.Button(1, down: true);
-                Run(() => host.Input.PointerHeld, 60);
-                fake.Button(1, down: false);
-                Run(done, 120);
-            }
-
-            Assert.True(done(), what + $": pointer {host.Input.PointerPosition} at {widget.ScreenRect} elapsed {BattleTrace.Gm?.cHero?.elapsed_skill_cool_time[0]} of {BattleTrace.Gm?.cHero?.skill_cool_time[0]}, opened {BattleTrace.Gm?.um?.skillMgr?.bOpened_skill[0]}, pause {BattleTrace.Gm?.IsPause()} {BattleTrace.Gm?.IsHeroPause()}, hero {BattleTrace.Gm?.cHero?.isGuard} {BattleTrace.Gm?.cHero?.isDash} {BattleTrace.Gm?.cHero?.isSkillActive} {BattleTrace.Gm?.cHero?.unable}");
-        }
+        var window = new SteppedWindow(host, _display.Input, shot);
+        bool Run(Func<bool> until, int steps) => window.Run(until, steps);
+        Capture Frame(string what, Func<bool> until, int steps = 3000) => window.Frame(what, until, steps);
+        void Click(Widget widget, Func<bool> done, string what) => window.ClickUntil(
+            () => widget.ScreenRect.Center,
+            done,
+            () => what + $": pointer {host.Input.PointerPosition} at {widget.ScreenRect} elapsed {BattleTrace.Gm?.cHero?.elapsed_skill_cool_time[0]} of {BattleTrace.Gm?.cHero?.skill_cool_time[0]}, opened {BattleTrace.Gm?.um?.skillMgr?.bOpened_skill[0]}, pause {BattleTrace.Gm?.IsPause()} {BattleTrace.Gm?.IsHeroPause()}, hero {BattleTrace.Gm?.cHero?.isGuard} {BattleTrace.Gm?.cHero?.isDash} {BattleTrace.Gm?.cHero?.isSkillActive} {BattleTrace.Gm?.cHero?.unable}");
 
         Enter(world, host.Show, peer, limit => Run(limit.Until, limit.Steps));
         Assert.True(Run(() => BattleTrace.Gm is { cHero.isDead: false, um.bPlayingInterface: false, isFollowCamera: true }, 3000), "the hero on the field with the HUD in place");

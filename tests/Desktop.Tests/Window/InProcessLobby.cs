@@ -13,13 +13,24 @@ internal static class InProcessLobby
 {
     private const string Server = "http://127.0.0.1:9/";
 
-    /// <summary>Signs a guest in and opens the lobby; <paramref name="run"/> runs frames until its condition or its step count. The battle is traced from the start.</summary>
-    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login)
+    /// <summary>
+    /// Signs a guest in and opens the lobby; <paramref name="run"/> runs frames until its condition or
+    /// its step count. The battle is traced from the start. Tutorials are off unless <paramref name="tutorials"/>.
+    /// </summary>
+    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false)
     {
         world.MakeCurrent();
         peer.State.Tables.Use(TestWorld.Sample);
-        TutorialSwitch.Off(SampleContext.Install(world).gd); // these tests are about the lobby's own road
+        var gd = SampleContext.Install(world).gd;
+        if (!tutorials)
+        {
+            TutorialSwitch.Off(gd); // most of these tests are about the lobby's own road
+        }
         GameScenes.Register(world, show);
+        if (tutorials)
+        {
+            Game.Lobby.Tutorial.TutorialManager.Instance.Init(); // as the start-up scene, which this road skips, does
+        }
         GameContext.Of(world).battleRandom.Seed = 5;
         var tracer = BattleRunTrace.Start(world);
         ObjectPool.Instance.Init();

@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
@@ -23,8 +22,9 @@ public sealed partial class GameSceneTutorialObject
 
     private static void Callout(Transform parent, string name, string key, float x, float y)
     {
+        // Dark ink on the light card, as the other tooltips: white text there does not read.
         var back = UiKit.Sprite(parent, name, "tooltip_bg", x, y, 360f, 64f, Depth);
-        var label = UiKit.Label(back.Transform, "Label", 0f, 0f, 340f, 48f, 22f, Depth + 1, Color.White);
+        var label = UiKit.Label(back.Transform, "Label", 0f, 0f, 340f, 48f, 22f, Depth + 1);
         label.Text = key;
     }
 }

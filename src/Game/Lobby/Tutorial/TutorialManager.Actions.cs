@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Account;
 using Game.Battle.Flow;
+using Game.UI;
 
 namespace Game.Lobby.Tutorial;
 
@@ -31,17 +32,23 @@ public sealed partial class TutorialManager
     private static GameManager? Battle => GX.gd.GetGameManagerComponent() as GameManager;
 
     // The lobby menu and the adventure popup.
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickEquip() => ScreenReach.Press(Menu, "OnClickEquip");
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickRandomBox() => ScreenReach.Press(Menu, "OnClickRandombox");
 
+    [TutorialScreen(E_PopupState.POP_FRIEND)]
     public void OnClickFriend() => ScreenReach.Press(Menu, "OnClickFriend");
 
+    [TutorialScreen(E_PopupState.POP_SKILL)]
     public void OnClickSkill() => ScreenReach.Press(Menu, "OnClickSkill");
 
+    [TutorialScreen(E_PopupState.POP_ADVENTURE)]
     public void OnClickAdventure() => ScreenReach.Press(Menu, "OnClickAdventure");
 
     /// <summary>The zone view's join button, when the adventure popup's first view is the zone view.</summary>
+    [TutorialScreen(E_PopupState.POP_ADVENTURE)]
     public void OnClickJoinZone()
     {
         var view = ScreenReach.Item(ScreenReach.Member(LobbyPopup("cPopAdventure"), "views"), 0);
@@ -52,12 +59,14 @@ public sealed partial class TutorialManager
     }
 
     // The equipment screen.
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickEquip_SortEquip()
     {
         SortEquipCustomUID();
         OnClickEquip();
     }
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickEquip_SortAvatar()
     {
         SortAvatarCustomUID();
@@ -65,6 +74,7 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Moves the equipment granted with the enhance tutorial to the head of the account's list.</summary>
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void SortEquipCustomUID()
     {
         var pd = GX.pd;
@@ -77,6 +87,7 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Moves the avatar granted with the avatar tutorial to the head of the account's list.</summary>
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void SortAvatarCustomUID()
     {
         var pd = GX.pd;
@@ -116,6 +127,7 @@ public sealed partial class TutorialManager
         }
     }
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickSortedEquip()
     {
         if (GX.pd.equipItemList is [var first, ..] && !ScreenReach.Press(PopEquip, "OnClickSlot_EquipItem", first))
@@ -124,8 +136,10 @@ public sealed partial class TutorialManager
         }
     }
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickAvatarTab() => ScreenReach.Press(PopEquip, "OnClick_PopStatTab", AvatarStatTab);
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickSortedAvatar()
     {
         if (GX.pd.avatarItemList is [var first, ..] && !ScreenReach.Press(PopEquip, "OnClickSlot_AvatarItem", first))
@@ -134,16 +148,21 @@ public sealed partial class TutorialManager
         }
     }
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickEquipAvatar() => ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopAvatarInfo"), "OnClickEquip");
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickEquipItem() => ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopEquipInfo"), "OnClickEquip");
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OnClickEnhance() => ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopEquipInfo"), "OnClickEnhance");
 
     /// <summary>
     /// One enhancement of the first item, ten levels at most, advancing when its animation has run;
     /// an item that cannot be enhanced (costs, maximum level, or no item at all) advances after 1 s.
+    /// Without the enhance screen nothing is armed, and the step that waits for it is skipped.
     /// </summary>
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void StartEnhance()
     {
         if (Lobby is null || ScreenReach.Member(PopEquip, "cPopEnhance") is not { } enhance || !ScreenReach.IsShowing(enhance))
@@ -158,13 +177,15 @@ public sealed partial class TutorialManager
         {
             Log.Error("[Tutorial]Not Enough Enhance Cost or Max Level");
             Invoke(nameof(DelayedMoveNext), 1f);
+            _advanceArmed = true;
             return;
         }
 
         ScreenReach.Press(enhance, "EnhanceUserItem");
-        ScreenReach.SetCallback(enhance, "onCompleteGaugeAnimation", () => MoveNext(1f));
+        _advanceArmed = ScreenReach.SetCallback(enhance, "onCompleteGaugeAnimation", () => MoveNext(1f));
     }
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void OkEnhanceResult()
     {
         var enhance = ScreenReach.Member(PopEquip, "cPopEnhance");
@@ -173,6 +194,7 @@ public sealed partial class TutorialManager
         ScreenReach.Press(result, "OnClick_Close");
     }
 
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void CloseEquipEnhance()
     {
         ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopEnhance"), "OnClickClose");
@@ -180,6 +202,7 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>A step that only waits.</summary>
+    [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void WaitEnhance()
     {
     }
@@ -187,16 +210,21 @@ public sealed partial class TutorialManager
     public void DelayedMoveNext() => MoveNext(1f);
 
     // The random boxes.
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickOpenEquipRandomBox() => ScreenReach.Press(BoxCell(0), "OnclickOpenBox");
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickBoxOpen_Equip() => ScreenReach.Press(ScreenReach.Member(BoxCell(0), "cPopBuyRandomBox"), "OnClickBoxOpen");
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickBoxIcon() =>
         ScreenReach.Press(FirstChildScreen(ScreenReach.Member(ScreenReach.Member(PopRandomBox, "cPopOpenRandomBox"), "tr_Boxs"), "SlotOpenRandomBoxItem"), "OnClick");
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickOK_RndBox() => ScreenReach.Press(ScreenReach.Member(PopRandomBox, "cPopOpenRandomBox"), "OnClick_Ok");
 
     /// <summary>Switches the random box popup to its companion tab, its listeners told.</summary>
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickFriendToggle()
     {
         if (ScreenReach.IsShowing(PopRandomBox) && ScreenReach.Item(ScreenReach.Member(PopRandomBox, "toggles_tab"), 1) is Toggle tab)
@@ -205,10 +233,13 @@ public sealed partial class TutorialManager
         }
     }
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickOpenFriendRandomBox() => ScreenReach.Press(BoxCell(1), "OnclickOpenBox");
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickBoxOpen_Friend() => ScreenReach.Press(ScreenReach.Member(BoxCell(1), "cPopBuyRandomBox"), "OnClickBoxOpen");
 
+    [TutorialScreen(E_PopupState.POP_RANDOMBOX)]
     public void OnClickCloseRandomBox() => ScreenReach.Press(PopRandomBox, "OnClickClose");
 
     // The first box cell of a box list of the random box popup.
@@ -233,6 +264,7 @@ public sealed partial class TutorialManager
     }
 
     // The companions.
+    [TutorialScreen(E_PopupState.POP_FRIEND)]
     public void OnClickFriendSlot()
     {
         if (GX.pd.friendItemList is [var first, ..])
@@ -241,9 +273,11 @@ public sealed partial class TutorialManager
         }
     }
 
+    [TutorialScreen(E_PopupState.POP_FRIEND)]
     public void OnClickParty() => ScreenReach.Press(ScreenReach.Member(PopFriend, "cPopFriendInfo"), "OnClickParty");
 
     /// <summary>Clicks the first party slot only when the party page has a companion there.</summary>
+    [TutorialScreen(E_PopupState.POP_FRIEND)]
     public void UnPartyFriend()
     {
         var pd = GX.pd;
@@ -254,8 +288,10 @@ public sealed partial class TutorialManager
         }
     }
 
+    [TutorialScreen(E_PopupState.POP_FRIEND)]
     public void PartyFriend() => ScreenReach.Press(ScreenReach.Item(ScreenReach.Member(PopFriend, "cPartySlotList"), 0), "OnClick");
 
+    [TutorialScreen(E_PopupState.POP_FRIEND)]
     public void OnClickOK_Party() => ScreenReach.Press(PopFriend, "OnClickExitPartyPositioning");
 
     // The battle.

@@ -118,7 +118,13 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
             if (!pd.dicTutorial.ContainsKey(row.tutorial_id) && IsEqualStartType(row, type) && IsStartTutorial(row))
             {
                 StartTutorial(uiParent, row.tutorial_id, delayTime, panelOrder);
-                SendSetUserTutorial(row.tutorial_id, FlagStarted);
+
+                // One whose steps were all skipped has already been reported done: a start after it would undo that.
+                if (!dicTutorialSeqs.ContainsKey(row.tutorial_id) || currSequence?.id == row.tutorial_id)
+                {
+                    SendSetUserTutorial(row.tutorial_id, FlagStarted);
+                }
+
                 return;
             }
         }
@@ -161,8 +167,8 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     }
 
     /// <summary>
-    /// Leaves the current step (its leaving action runs) and queues the next, or ends the tutorial
-    /// after the last. A leaving action that itself asks to move on is already being moved on: asking
+    /// Leaves the current step (its leaving action runs) and queues the next that can be shown, or
+    /// ends the tutorial after the last. A leaving action that itself asks to move on is already being moved on: asking
     /// again from inside it would leave the same step again, without end, so that ask does nothing.
     /// </summary>
     public void MoveNext(float delayTime)
@@ -173,6 +179,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         }
 
         fCurrNextTime = 0f;
+        _advanceArmed = false;
         if (CurrentStep is { } leaving)
         {
             uiCtrl?.CloseMessageBox(false);
@@ -195,6 +202,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         }
 
         indexSequence++;
+        SkipUnshowableSteps(currSequence);
         if (indexSequence >= currSequence.data.Length)
         {
             EndTutorial();

@@ -207,7 +207,7 @@ public sealed class TutorialAdvanceTests : IDisposable
         rig.Tm.OnClickAnyWhereMoveNext();
         for (int i = 1; i < steps.Length; i++)
         {
-            rig.Run(2); // no adventure popup here: the actions press nothing and the next click goes on
+            rig.Run(2); // no lobby here: the steps about its adventure popup are skipped, and these touches find the tutorial over
             rig.Touch(rig.Ui!.coll2d_nextBtn!);
         }
 

@@ -73,4 +73,37 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.Same(_rig.Um.tr_uiPanel_order10, Tm.uiCtrl!.Transform.Parent);
         Assert.Contains("BHTutorial/SetUserTutorial", _rig.Sent());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_result_tutorials_message_claims_no_outcome_the_result_does_not_show(bool cleared)
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        var result = TutorialSpotlightTests.ResultTutorial(_rig, cleared);
+
+        string message = Tm.uiCtrl!.lb_text!.Text;
+        Assert.NotEqual(string.Empty, message);
+        string[] claims = cleared ? ["fail", "lost", "defeat"] : ["clear", "won", "victory"];
+        Assert.DoesNotContain(claims, c => message.Contains(c, StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(!cleared, result.trf_bg_defeat!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_battle_tutorial_shows_its_callouts_undimmed_under_its_second_message()
+    {
+        Engine.Resources.ResourceStore.Of(_rig.World.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        Tm.Init();
+        Tm.StartTutorial(_rig.Um.tr_uiPanel_order10, "T_002_BattleHud", 0f, TutorialManager.PanelOrderOf(_rig.Um.tr_uiPanel_order10));
+        _rig.Step(120);
+        Assert.Equal(TutorialUIController.DimOpenAlpha, Tm.uiCtrl!.DimAlpha, 3);
+
+        Tm.OnClickAnyWhereMoveNext();
+        _rig.Step(120);
+
+        Assert.Equal(1, Tm.indexSequence);
+        Assert.True(_rig.Um.obj_tutorial!.ActiveSelf);
+        Assert.True(Tm.uiCtrl.obj_messageBox!.ActiveSelf);
+        Assert.Equal(TutorialUIController.DimClosedAlpha, Tm.uiCtrl.DimAlpha, 3); // the dim would darken the callouts' cards and their ink alike
+    }
 }

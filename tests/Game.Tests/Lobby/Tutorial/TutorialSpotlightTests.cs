@@ -102,6 +102,10 @@ public sealed class TutorialSpotlightTests
     {
         using var rig = new LobbyRig(tutorials: true, before: r => LoadSequences(r.Run.World.World));
         rig.Settle();
+        // A stand-in equipment screen: without one the steps about it are skipped.
+        var equip = new Engine.Scene.SceneObject("PopEquip", rig.Main.Transform);
+        equip.SetActive(false);
+        rig.Main.pop!.cPopEquip = equip.AddComponent<Game.UI.PopBase>();
         var first = Tm.dicTutorialSeqs["T_003_EnhanceEquip"].data[0];
         Tm.EndTutorial();
         var target = Pressed(rig.Main, first.onNextMethod)!;
@@ -118,20 +122,26 @@ public sealed class TutorialSpotlightTests
     public void The_result_tutorial_lights_the_exit_of_a_cleared_zone_with_both_neighbours()
     {
         using var rig = new BattleSceneRig("ZN_004");
-        LoadSequences(rig.World.World);
-        TutorialSwitch.Set(GX.gd, "1");
-        var result = rig.Um.cPopZoneResult!;
-        result.OpenUI(true, true, true, true, false, false, E_ZoneResultButtonType.NEXT);
-        rig.Step(4);
-        Tm.StartTutorial(rig.Um.tr_uiPanel_order10, "T_007_ClearAdventure", 0f, TutorialManager.PanelOrderOf(rig.Um.tr_uiPanel_order10));
-
-        rig.Step(60);
+        var result = ResultTutorial(rig, cleared: true);
 
         var ui = Tm.uiCtrl!;
         var exit = result.button_exit!.GetComponent<Widget>()!;
         Assert.True(exit.SceneObject.ActiveInHierarchy);
         Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
         Assert.True(Covers(ui, exit), Describe(ui, exit));
+    }
+
+    /// <summary>The result screen of a run, its opening over, with the sample's result tutorial shown over it.</summary>
+    internal static PopZoneResult ResultTutorial(BattleSceneRig rig, bool cleared)
+    {
+        LoadSequences(rig.World.World);
+        TutorialSwitch.Set(GX.gd, "1");
+        var result = rig.Um.cPopZoneResult!;
+        result.OpenUI(cleared, true, true, true, false, false, E_ZoneResultButtonType.NEXT);
+        rig.Step(4);
+        Tm.StartTutorial(rig.Um.tr_uiPanel_order10, "T_007_ClearAdventure", 0f, TutorialManager.PanelOrderOf(rig.Um.tr_uiPanel_order10));
+        rig.Step(60);
+        return result;
     }
 
     private static void Touch(LobbyRig rig, UIRoot root, System.Numerics.Vector2 at)

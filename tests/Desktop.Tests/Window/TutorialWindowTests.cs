@@ -1,0 +1,151 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine.Raylib;
+using Engine.UI;
+using Game;
+using Game.Battle.Flow;
+using Game.Lobby;
+using Game.Lobby.Tutorial;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The tutorials after the first in a real window with the game's scenes and the built art, against a
+/// local server whose account stands where they begin (the first tutorial done, the third zone
+/// cleared, the price of an enhancement, level 2): the lobby's enhance tutorial, whose equipment
+/// screen is not in the game yet, leaves the lobby free and is kept done; in the fight the battle
+/// tutorial's two messages go by clicks, its callouts readable over the paused field; the result's
+/// tutorial lights the Lobby button, and a click there leads back to the lobby.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class TutorialWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const string Login = "tutorial-window-guest";
+
+    private readonly DisplayFixture _display;
+
+    public TutorialWindowTests(DisplayFixture display) => _display = display;
+
+    [WindowFact]
+    public void The_enhance_tutorial_leaves_the_lobby_free_and_the_battle_and_result_tutorials_go_by_clicks_back_to_the_lobby()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-window.png");
+        using var peer = InProcessPeer.Open();
+        Prepare(peer);
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
+        var world = host.World;
+
+        var window = new SteppedWindow(host, _display.Input, shot);
+        bool Run(Func<bool> until, int steps) => window.Run(until, steps);
+        Capture Frame(string what, Func<bool> until, int steps = 600) => window.Frame(what, until, steps);
+        TutorialManager tm = null!; // the world's, once the game context is on it
+
+        // A click until the tutorial has moved on (a step takes clicks 1.6 s after it began).
+        void ClickOn(Vector2 at, Func<bool> done, string what) => window.ClickUntil(() => at, done, () => $"{what}: step {tm.indexSequence} of {tm.currSequence?.id}");
+
+        InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), Login, tutorials: true);
+        tm = TutorialManager.Instance;
+        var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
+
+        // The lobby's enhance tutorial: its screen is not in the game, so no step of it shows; it is done, on the server too.
+        Assert.True(Run(() => GX.pd.IsClearTutorial(TutorialManager.TutorialEnhanceEquip), 600), $"the enhance tutorial is not done: {tm.currSequence?.id} step {tm.indexSequence}");
+        Assert.False(GX.gd.isTutor);
+        Assert.Equal(1, FlagOnServer(peer, TutorialManager.TutorialEnhanceEquip));
+        var lobbyBack = lobby.Transform.Find("top/bar")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var corner = new Vector2(lobbyBack.ScreenRect.Center.X - 130f, lobbyBack.ScreenRect.Y + 10f);
+        Frame("the lobby without a dim", () => true, 2).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-lobby-free.png"));
+        Assert.True(ProgramWindow.Shows(Capture.Read(shot), corner, lobbyBack), ProgramWindow.Describe(Capture.Read(shot), corner, lobbyBack));
+
+        // Into the first zone: the battle tutorial pauses the fight under its first message.
+        lobby.OnClickBattle();
+        Assert.True(Run(() => tm.currSequence?.id == "T_002_BattleHud" && tm.uiCtrl is { obj_messageBox.ActiveInHierarchy: true }, 3000), "the battle tutorial's first message");
+        var gm = BattleTrace.Gm!;
+        var um = gm.um!;
+        var middle = new Vector2(Width / 2f, Height * 0.45f);
+        ClickOn(middle, () => tm.indexSequence == 1, "the first message left by a click");
+
+        // Its second message with the callouts over the paused field: dark ink read on their light cards.
+        var callouts = um.obj_tutorial!.GetComponentsInChildren<Label>(includeInactive: true);
+        var shown = Frame("the callouts shown under the second message", () => um.obj_tutorial.ActiveInHierarchy && tm.uiCtrl!.panel!.Alpha >= 1f);
+        shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-battle-callouts.png"));
+        Assert.True(gm.IsPause());
+        foreach (var label in callouts)
+        {
+            // The card's own colour beside the text, and the ink that differs most from it in the text's middle.
+            var card = label.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+            var blank = shown.At(card.ScreenRect.X + 16f, card.ScreenRect.Center.Y);
+            var c = label.ScreenRect.Center;
+            double best = 0;
+            for (float x = c.X - 40f; x <= c.X + 40f; x++)
+            {
+                for (float y = c.Y - 8f; y <= c.Y + 8f; y++)
+                {
+                    best = Math.Max(best, Contrast(shown.At(x, y), blank));
+                }
+            }
+
+            Assert.True(best >= 4.5, $"{label.Text}: ink at {best:0.0} : 1 against its card #{blank.R:X2}{blank.G:X2}{blank.B:X2}");
+        }
+
+        ClickOn(middle, () => !GX.gd.isTutor, "the second message left by a click");
+        Assert.False(um.obj_tutorial.ActiveSelf);
+        Assert.False(gm.IsPause());
+
+        // The run ends in its result; the result tutorial lights its Lobby button, and a click there leads to the lobby.
+        Assert.True(Run(() => tm.currSequence?.id == "T_007_ClearAdventure" && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 20_000), "the result tutorial's spotlight");
+        var exit = um.cPopZoneResult!.button_exit!.GetComponent<Widget>()!;
+        Frame("the result tutorial", () => true, 2).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-result.png"));
+        ClickOn(exit.ScreenRect.Center, () => !GX.gd.isTutor, "the Lobby button under the spotlight");
+        Assert.True(Run(() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 3000), "the lobby after the result");
+        Assert.Equal(1, FlagOnServer(peer, "T_002_BattleHud"));
+        Assert.Equal(1, FlagOnServer(peer, "T_007_ClearAdventure"));
+    }
+
+    private static double Contrast((byte R, byte G, byte B) a, (byte R, byte G, byte B) b)
+    {
+        static double Lin(byte v) => v / 255.0 <= 0.03928 ? v / 255.0 / 12.92 : Math.Pow(((v / 255.0) + 0.055) / 1.055, 2.4);
+        static double L((byte R, byte G, byte B) c) => (0.2126 * Lin(c.R)) + (0.7152 * Lin(c.G)) + (0.0722 * Lin(c.B));
+        double la = L(a), lb = L(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    // The guest's character made on the server before the sign-in, where the tutorials after the first begin.
+    private static void Prepare(InProcessPeer peer)
+    {
+        lock (peer.State.Gate)
+        {
+            peer.State.Tables.Use(TestWorld.Sample);
+            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
+            var character = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Tutee", "f");
+            peer.State.Accounts.UpdateProgress(character, h =>
+            {
+                h.Level = 2;
+                h.Zones.Add(new PeerZone("ZN_002", 0, 1));
+                h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+                h.Gold = 5000;
+                h.AddGoods("piece_equip", 10);
+            });
+            peer.State.Accounts.Choose(otp, character.UserIndex);
+        }
+
+        Handle(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
+    }
+
+    private static int FlagOnServer(InProcessPeer peer, string id) =>
+        Handle(peer, "BHTutorial/GetUserTutorial", "{}")["tbl_user_tutorial_list"]!.AsArray()
+            .Where(r => (string)r!["tutorial_id"]! == id).Select(r => (int)r!["tutorial_flag"]!).DefaultIfEmpty(-1).First();
+
+    private static System.Text.Json.Nodes.JsonNode Handle(InProcessPeer peer, string path, string json)
+    {
+        lock (peer.State.Gate)
+        {
+            Assert.True(peer.Commands.TryGet(path, out var command));
+            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+        }
+    }
+}
