@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Bridges;
 using Game.Net.Records;
 using Game.UI;
 
@@ -60,5 +61,9 @@ public sealed partial class ServerListSlot : Component
 
         cParent.SetReadySelectServer(m_tServerData);
         cParent.objPopServerSelect?.SetActive(false);
+        if (m_tServerData is { } server)
+        {
+            BHPush.FollowServer(server.server_index);
+        }
     }
 }
