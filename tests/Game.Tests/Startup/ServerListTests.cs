@@ -59,6 +59,17 @@ public sealed class ServerListTests
     }
 
     [Fact]
+    public void A_row_shows_its_servers_mark_and_none_for_a_server_without_one()
+    {
+        var servers = Servers((5, "open"), (5, "open"));
+        servers[0]!["ui_icon"] = "icon_server_new";
+        using var rig = AtServerList(servers);
+        var rows = rig.Title.objServerListGrid;
+        Assert.Equal(("icon_server_new", true), (rows[0].spr_serverMark!.SpriteName, rows[0].spr_serverMark!.SceneObject.ActiveSelf));
+        Assert.False(rows[1].spr_serverMark!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tapped_row_becomes_the_current_server_and_the_push_topics_move_to_it()
     {
         using var rig = AtServerList(Servers((5, "open"), (5, "open")));
