@@ -15,6 +15,8 @@ internal static class Puppets
     private static readonly SKColor Hair = Draw.Hex("#5A3A22");
     private static readonly SKColor Tunic = Draw.Hex("#3F6FB5");
     private static readonly SKColor RoseTunic = Draw.Hex("#A8457A");
+    private static readonly SKColor Trousers = Draw.Hex("#3A3F55");
+    private static readonly SKColor Boots = Draw.Hex("#4A3020");
 
     /// <summary>The base look of a sex: the tunic's colour, and long hair for the female hero.</summary>
     public sealed record Look(SKColor Tunic, bool LongHair);
@@ -23,8 +25,6 @@ internal static class Puppets
     public static readonly Look Male = new(Tunic, false);
 
     public static readonly Look Female = new(RoseTunic, true);
-    private static readonly SKColor Trousers = Draw.Hex("#3A3F55");
-    private static readonly SKColor Boots = Draw.Hex("#4A3020");
 
     /// <summary>Monster sprite names and the silhouette each is drawn from, with its colour.</summary>
     public static readonly (string Name, string Icon, string Colour)[] Monsters =
