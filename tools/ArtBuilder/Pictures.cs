@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ArtBuilder;
 
-/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow and the portrait.</summary>
+/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow and the two portraits.</summary>
 internal static class Pictures
 {
     public static Piece Make(ArtEntry e, Icons icons, string wordmark) => e.Picture switch
@@ -16,7 +16,8 @@ internal static class Pictures
         "mist" => Mist(e.Name),
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
-        "portrait" => Puppets.Portrait(e.Name),
+        "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
+        "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
         "map_sky" or "map_middle" or "map_ground" or "map_cloud" or "map_front" => MapTiles.Make(e),
         _ => throw new ArtException($"'{e.Name}': unknown picture '{e.Picture}'"),
     };

@@ -14,8 +14,17 @@ internal static class Puppets
     private static readonly SKColor SkinTone = Draw.Hex("#F2C6A0");
     private static readonly SKColor Hair = Draw.Hex("#5A3A22");
     private static readonly SKColor Tunic = Draw.Hex("#3F6FB5");
+    private static readonly SKColor RoseTunic = Draw.Hex("#A8457A");
     private static readonly SKColor Trousers = Draw.Hex("#3A3F55");
     private static readonly SKColor Boots = Draw.Hex("#4A3020");
+
+    /// <summary>The base look of a sex: the tunic's colour, and long hair for the female hero.</summary>
+    public sealed record Look(SKColor Tunic, bool LongHair);
+
+    /// <summary>The male base look; the battle's and the lobby's puppet parts wear it.</summary>
+    public static readonly Look Male = new(Tunic, false);
+
+    public static readonly Look Female = new(RoseTunic, true);
 
     /// <summary>Monster sprite names and the silhouette each is drawn from, with its colour.</summary>
     public static readonly (string Name, string Icon, string Colour)[] Monsters =
@@ -36,7 +45,7 @@ internal static class Puppets
 
     public static IEnumerable<Piece> Parts(Icons icons)
     {
-        foreach (var part in HeroParts())
+        foreach (var part in HeroParts(Male))
         {
             yield return part;
         }
@@ -47,11 +56,11 @@ internal static class Puppets
         }
     }
 
-    private static IEnumerable<Piece> HeroParts()
+    private static IEnumerable<Piece> HeroParts(Look look)
     {
-        yield return Part("puppet_head", 60, 60, DrawHead);
-        yield return Part("puppet_torso", 52, 64, DrawTorso);
-        yield return Part("puppet_arm", 18, 44, DrawArm);
+        yield return Part("puppet_head", 60, 60, (c, w, h) => DrawHead(c, w, h, look.LongHair));
+        yield return Part("puppet_torso", 52, 64, (c, w, h) => DrawTorso(c, w, h, look.Tunic));
+        yield return Part("puppet_arm", 18, 44, (c, w, h) => DrawArm(c, w, h, look.Tunic));
         yield return Part("puppet_leg", 20, 46, DrawLeg);
         yield return Part("puppet_weapon_sword", 20, 90, DrawSword);
         yield return Part("puppet_weapon_bow", 36, 96, DrawBow);
@@ -87,8 +96,15 @@ internal static class Puppets
         c.DrawPath(p, o);
     }
 
-    private static void DrawHead(SKCanvas c, int w, int h)
+    private static void DrawHead(SKCanvas c, int w, int h, bool longHair)
     {
+        if (longHair)
+        {
+            // Hair down to the chin, behind the face.
+            using var back = Draw.RoundRect(new SKRect(3, 10, w - 3, h - 1), 14);
+            Shape(c, back, Hair, new SKRect(3, 10, w - 3, h - 1));
+        }
+
         using var face = Draw.Circle(w / 2f, (h / 2f) + 2, 24);
         Shape(c, face, SkinTone, new SKRect(6, 8, w - 6, h - 4));
         using var hairBuilder = new SKPathBuilder();
@@ -107,7 +123,7 @@ internal static class Puppets
         c.DrawCircle(42, 44, 3.5f, cheek);
     }
 
-    private static void DrawTorso(SKCanvas c, int w, int h)
+    private static void DrawTorso(SKCanvas c, int w, int h, SKColor tunic)
     {
         using var bodyBuilder = new SKPathBuilder();
         bodyBuilder.MoveTo(8, 4);
@@ -116,19 +132,19 @@ internal static class Puppets
         bodyBuilder.LineTo(3, h - 4);
         bodyBuilder.Close();
         using var body = bodyBuilder.Detach();
-        Shape(c, body, Tunic, new SKRect(3, 4, w - 3, h - 4));
+        Shape(c, body, tunic, new SKRect(3, 4, w - 3, h - 4));
         using var belt = Draw.Fill(Draw.Hex("#6B4A2A"));
         c.DrawRect(new SKRect(5, h - 20, w - 5, h - 13), belt);
         using var buckle = Draw.Fill(Draw.Hex("#E7B84B"));
         c.DrawRect(new SKRect((w / 2f) - 4, h - 21, (w / 2f) + 4, h - 12), buckle);
-        using var collar = Draw.Stroke(Draw.Lighten(Tunic, 0.5f), 2f);
+        using var collar = Draw.Stroke(Draw.Lighten(tunic, 0.5f), 2f);
         c.DrawLine(w / 2f, 5, w / 2f, h - 24, collar);
     }
 
-    private static void DrawArm(SKCanvas c, int w, int h)
+    private static void DrawArm(SKCanvas c, int w, int h, SKColor tunic)
     {
         using var sleeve = Draw.RoundRect(new SKRect(2, 2, w - 2, h - 12), 7);
-        Shape(c, sleeve, Tunic, new SKRect(2, 2, w - 2, h - 12));
+        Shape(c, sleeve, tunic, new SKRect(2, 2, w - 2, h - 12));
         using var hand = Draw.Circle(w / 2f, h - 8, 6.5f);
         Shape(c, hand, SkinTone, new SKRect(2, h - 15, w - 2, h - 1));
     }
@@ -218,12 +234,12 @@ internal static class Puppets
         ("puppet_arm", 28, 104, 9, 4),
     ];
 
-    /// <summary>The hero of the character choice: the parts in the rest pose, drawn larger, on its ground shadow.</summary>
-    public static Piece Portrait(string name)
+    /// <summary>The hero of the character choice in a base look: the parts in the rest pose, drawn larger, on its ground shadow.</summary>
+    public static Piece Portrait(string name, Look look)
     {
         const int w = 180, h = 240;
         const float scale = 1.25f;
-        var parts = HeroParts().ToDictionary(p => p.Name, p => p.Bitmap);
+        var parts = HeroParts(look).ToDictionary(p => p.Name, p => p.Bitmap);
         var (bmp, c) = Draw.New(w, h);
         using (c)
         {

@@ -125,24 +125,5 @@ public sealed class AccountCommands : IPeerCommandSet
     private static PeerReply ListReply(List<PeerCharacter> characters) =>
         new(new JsonObject { ["tbl_global_user_account_info_list"] = List(characters) });
 
-    private static JsonArray List(IEnumerable<PeerCharacter> characters)
-    {
-        var list = new JsonArray();
-        foreach (var c in characters)
-        {
-            list.Add(new JsonObject
-            {
-                ["user_index"] = c.UserIndex,
-                ["hero_name"] = c.HeroName,
-                ["user_level"] = 1,
-                ["user_sex"] = c.UserSex,
-                ["user_delete_flag"] = c.DeleteFlag,
-                ["delete_user_datetime"] = c.DeleteAt,
-                ["equip_avatar_list"] = "~",
-                ["wait_avatar_pose"] = "~",
-            });
-        }
-
-        return list;
-    }
+    private static JsonArray List(IEnumerable<PeerCharacter> characters) => new(characters.Select(c => (JsonNode)PeerRows.AccountData(c)).ToArray());
 }

@@ -6,7 +6,7 @@ namespace LocalPeer;
 /// <summary>
 /// What the lobby sends besides its data and refresh: the guild chat poll and chat list (the peer's
 /// characters have no guild, so no chat is ever new), the refund list (always empty), the idle pose
-/// of a page, and the chosen equipment page, answered in the option row (the stored row, and so the
+/// of a page (kept for the character list), and the chosen equipment page, answered in the option row (the stored row, and so the
 /// next login, starts on the first page).
 /// </summary>
 public sealed class LobbyWorldCommands : IPeerCommandSet
@@ -34,14 +34,11 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
+            string pose = request.GetString("avatar_pose");
+            state.Accounts.Update(c, next => next.WaitAvatarPose = pose.Length > 0 ? pose : "~");
             return new PeerReply(new JsonObject
             {
-                ["tbl_global_user_account_info_list"] = new JsonArray(new JsonObject
-                {
-                    ["user_index"] = c.UserIndex,
-                    ["hero_name"] = c.HeroName,
-                    ["wait_avatar_pose"] = request.GetString("avatar_pose"),
-                }),
+                ["tbl_global_user_account_info_list"] = new JsonArray(PeerRows.AccountData(c)),
             });
         }));
         commands.Add(new PeerCommand("BHUserOption/SetUserOption", 1506, RequiresSession: true, request =>

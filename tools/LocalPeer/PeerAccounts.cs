@@ -102,6 +102,7 @@ public sealed class PeerAccounts
             UserSex = character.UserSex,
             DeleteFlag = character.DeleteFlag,
             DeleteAt = character.DeleteAt,
+            WaitAvatarPose = character.WaitAvatarPose,
             Hero = character.Hero,
         };
         change(next);
@@ -120,7 +121,7 @@ public sealed class PeerAccounts
             throw PeerNames.Taken("BHAccount/CreateHeroName");
         }
 
-        (character.HeroName, character.UserSex, character.DeleteFlag, character.DeleteAt) = (next.HeroName, next.UserSex, next.DeleteFlag, next.DeleteAt);
+        (character.HeroName, character.UserSex, character.DeleteFlag, character.DeleteAt, character.WaitAvatarPose) = (next.HeroName, next.UserSex, next.DeleteFlag, next.DeleteAt, next.WaitAvatarPose);
         if (oldKey is not null)
         {
             _nameOwners.Remove(oldKey);

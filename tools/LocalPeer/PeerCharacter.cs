@@ -15,6 +15,9 @@ public sealed class PeerCharacter
     /// <summary>When a pending deletion takes effect, epoch seconds.</summary>
     public long DeleteAt { get; set; }
 
+    /// <summary>The idle clip the player chose in the lobby, which replaces the costume's on the portrait; "~" for none.</summary>
+    public string WaitAvatarPose { get; set; } = "~";
+
     /// <summary>What the character holds, from its starting state on.</summary>
     public PeerHero Hero { get; init; } = new();
 

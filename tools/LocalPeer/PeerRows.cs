@@ -25,6 +25,23 @@ public static class PeerRows
         ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
     ];
 
+    /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>
+    public static JsonObject AccountData(PeerCharacter c) => new()
+    {
+        ["user_index"] = c.UserIndex,
+        ["hero_name"] = c.HeroName,
+        ["user_level"] = c.Hero.Level,
+        ["user_sex"] = c.UserSex,
+        ["user_title"] = PeerHero.DefaultTitle,
+        ["user_delete_flag"] = c.DeleteFlag,
+        ["delete_user_datetime"] = c.DeleteAt,
+        ["equip_avatar_list"] = WornAvatars(c),
+        ["wait_avatar_pose"] = c.WaitAvatarPose,
+    };
+
+    /// <summary>The avatars the character wears on its first page, one entry per equipment slot: none, for the peer dresses no avatar.</summary>
+    public static string WornAvatars(PeerCharacter c) => Page(11);
+
     public static JsonObject User(PeerCharacter c)
     {
         var user = new JsonObject
@@ -74,7 +91,7 @@ public static class PeerRows
         {
             option["equip_item_list_" + page] = equipPage;
             option["equip_friend_list_" + page] = page == 1 ? FirstParty(c) : friendPage;
-            option["equip_avatar_list_" + page] = equipPage;
+            option["equip_avatar_list_" + page] = page == 1 ? WornAvatars(c) : equipPage;
         }
 
         option["pvp_item_list"] = equipPage;

@@ -60,6 +60,10 @@ public sealed class PeerStore : IDisposable
             // Monsters killed in cleared runs.
             "ALTER TABLE heroes ADD COLUMN kill_count INTEGER NOT NULL DEFAULT 0",
         ],
+        [
+            // The idle clip the player chose for the character's portrait ("~" for the costume's own).
+            "ALTER TABLE heroes ADD COLUMN wait_avatar_pose TEXT NOT NULL DEFAULT '~'",
+        ],
     ];
 
     private readonly SqliteConnection _connection;
@@ -179,7 +183,7 @@ public sealed class PeerStore : IDisposable
         });
 
         var byIndex = new Dictionary<int, PeerHero>();
-        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count FROM heroes ORDER BY user_index", reader =>
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose FROM heroes ORDER BY user_index", reader =>
         {
             var hero = PeerHero.Empty();
             hero.Level = reader.GetInt32(6);
@@ -194,6 +198,7 @@ public sealed class PeerStore : IDisposable
                 UserSex = reader.GetString(3),
                 DeleteFlag = reader.GetInt32(4),
                 DeleteAt = reader.GetInt64(5),
+                WaitAvatarPose = reader.GetString(11),
                 Hero = hero,
             };
             byLogin[reader.GetString(1)].Add(character);
@@ -342,7 +347,7 @@ public sealed class PeerStore : IDisposable
             null,
             ("$i", userIndex), ("$id", tutorialId), ("$p", position), ("$flag", flag));
 
-    /// <summary>Writes a character's own row (name, sex, deletion, level, experience, gold).</summary>
+    /// <summary>Writes a character's own row (name, sex, deletion, idle pose, level, experience, gold).</summary>
     /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>
     internal void UpdateCharacter(PeerCharacter c, string? nameKey)
     {
@@ -351,9 +356,9 @@ public sealed class PeerStore : IDisposable
         {
             Execute(
                 _connection,
-                "UPDATE heroes SET hero_name = $name, name_key = $key, user_sex = $sex, delete_flag = $flag, delete_at = $at, level = $level, exp = $exp, gold = $gold WHERE user_index = $i",
+                "UPDATE heroes SET hero_name = $name, name_key = $key, user_sex = $sex, delete_flag = $flag, delete_at = $at, wait_avatar_pose = $pose, level = $level, exp = $exp, gold = $gold WHERE user_index = $i",
                 transaction,
-                ("$i", c.UserIndex), ("$name", c.HeroName), ("$key", nameKey), ("$sex", c.UserSex), ("$flag", c.DeleteFlag), ("$at", c.DeleteAt),
+                ("$i", c.UserIndex), ("$name", c.HeroName), ("$key", nameKey), ("$sex", c.UserSex), ("$flag", c.DeleteFlag), ("$at", c.DeleteAt), ("$pose", c.WaitAvatarPose),
                 ("$level", c.Hero.Level), ("$exp", c.Hero.Exp), ("$gold", c.Hero.Gold));
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode == 19 && ex.Message.Contains("name_key", StringComparison.Ordinal))

@@ -58,11 +58,12 @@ public sealed partial class PopAddCharacter : PopCharacterSub
 
     public void SetHero(SceneObject? heroplay)
     {
-        ChooseSex("m");
         if (HoldHero(heroplay))
         {
             cHeroAni = heroplay;
         }
+
+        ChooseSex("m");
     }
 
     public void SetDesc(string desc) => UIText.Set(lb_Desc, desc);
@@ -76,6 +77,7 @@ public sealed partial class PopAddCharacter : PopCharacterSub
         choice_sex = sex;
         obj_tex_male?.SetActive(sex == "m");
         obj_tex_female?.SetActive(sex == "f");
+        SlotAccountInfo.WearBaseLook(cHeroAni, sex);
     }
 
     /// <summary>

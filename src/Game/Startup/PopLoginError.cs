@@ -51,6 +51,9 @@ public sealed partial class PopLoginError : Component
         ZIRizoVozoror.Instance.BHApiInsertClientLog(param, BHDEFINE.TABLE_STRING_NONE);
     }
 
+    /// <summary>What the reports name as the device's model: the desktop has none, so its processor kind.</summary>
+    internal static string DeviceModel => RuntimeInformation.ProcessArchitecture.ToString();
+
     public void OnClickExit() => PopReboot.Quit();
 
     public void OnClickSendMail()
@@ -78,7 +81,7 @@ public sealed partial class PopLoginError : Component
         body.Append("________\n\nServer : ").Append(server?.server_name).Append('(').Append(server?.server_index.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
         body.Append("Version : ").Append(GX.gd.strClientVersion).Append('(').Append(pd.PATCH_VERSION.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
         body.Append("UserID : ").Append(pd.login_id).Append('(').Append(pd.user_index.ToString(CultureInfo.InvariantCulture)).Append(")\n\n");
-        body.Append("Device Model : ").Append(RuntimeInformation.ProcessArchitecture).Append("\n\n");
+        body.Append("Device Model : ").Append(DeviceModel).Append("\n\n");
         body.Append("Device OS : ").Append(NetServices.OperatingSystem()).Append("\n\n");
         body.Append("Language : ").Append(language).Append("\n\n");
         body.Append("________\n\n\n").Append(tail);

@@ -1,5 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Bridges;
+using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 
@@ -42,8 +44,11 @@ public sealed partial class ServerListSlot : Component
         UIText.Set(labelServerState, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", UIText.Get("TXT_SERVER_STATE"), UIText.Get(StateKey(tServerList.user_count))));
         if (spr_serverMark is not null)
         {
-            spr_serverMark.SpriteName = tServerList.ui_icon ?? string.Empty;
-            spr_serverMark.SceneObject.SetActive(true);
+            // "~" is a server without a mark of its own.
+            string icon = tServerList.ui_icon ?? string.Empty;
+            bool marked = icon.Length > 0 && icon != BHDEFINE.TABLE_STRING_NONE;
+            spr_serverMark.SpriteName = marked ? icon : string.Empty;
+            spr_serverMark.SceneObject.SetActive(marked);
         }
 
         UIText.SetKey(lb_server_join, "TXT_SERVER_SELECT");
@@ -60,5 +65,9 @@ public sealed partial class ServerListSlot : Component
 
         cParent.SetReadySelectServer(m_tServerData);
         cParent.objPopServerSelect?.SetActive(false);
+        if (m_tServerData is { } server)
+        {
+            BHPush.FollowServer(server.server_index);
+        }
     }
 }

@@ -17,6 +17,9 @@ namespace Game.Startup;
 public sealed partial class SlotAccountInfo : Component
 {
     public const int AvatarEntries = 11;
+
+    /// <summary>The portraits' base looks by sex; costumes are not yet drawn over them.</summary>
+    public const string MalePortrait = "hero_portrait", FemalePortrait = "hero_portrait_f";
     private readonly SeededRandom _depth = new(24);
 
     public LoginSlotType type = LoginSlotType.LOGIN;
@@ -114,6 +117,19 @@ public sealed partial class SlotAccountInfo : Component
         if (Data is not null)
         {
             BaseSex = Data.user_sex ?? string.Empty;
+            WearBaseLook(cHeroAni, BaseSex);
+        }
+    }
+
+    /// <summary>The base look of a sex: the female one for "f", the male one otherwise (a sex not yet chosen included).</summary>
+    public static string PortraitSprite(string? sex) => sex == "f" ? FemalePortrait : MalePortrait;
+
+    /// <summary>Dresses a portrait in the base look of <paramref name="sex"/>.</summary>
+    public static void WearBaseLook(SceneObject? portrait, string? sex)
+    {
+        if (portrait?.GetComponent<SpriteWidget>() is { } sprite)
+        {
+            sprite.SpriteName = PortraitSprite(sex);
         }
     }
 
@@ -161,6 +177,7 @@ public sealed partial class SlotAccountInfo : Component
         }
 
         heroplay.SetActive(Data is not null);
+        WearBaseLook(heroplay, BaseSex);
         heroplay.Transform.SetParent(Transform, false);
         heroplay.Transform.LocalPosition = new Vector3(0.9f, -97f, _depth.Range(0f, 100f));
         cHeroAni = heroplay;

@@ -30,6 +30,7 @@ public sealed partial class TitleScene
         localized.SceneObject.SetActive(false);
         title.tex_Title = localized;
         title.lb_version = UiKit.Line(ui, "lb_version", 560f, -330f, 20f, 1);
+        title.lb_BGM_MAKER = UiKit.Line(ui, "lb_BGM_MAKER", -480f, -330f, 20f, 1, 300f);
         title.obj_touch_the_screen = UiKit.Line(ui, "obj_touch_the_screen", 0f, -250f, 28f, 1).SceneObject;
 
         // The title's own row sits with its login button, under the server list when that opens.

@@ -84,6 +84,9 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     public Label? lb_ServerChioce;
     public Label? lb_ServerState;
 
+    /// <summary>The title music's credit.</summary>
+    public Label? lb_BGM_MAKER;
+
     public E_Step eStep;
     public string m_strLoginPlatform = string.Empty;
     public bool bTryLogin_ios;
@@ -577,6 +580,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         UIText.SetKey(lb_serverselect_title, "TXT_SERVER_SELECT_TITLE");
         UIText.SetKey(lb_ServerChioce, "TXT_SERVER_SELECT");
         UIText.Set(lb_ServerState, string.Empty);
+        UIText.Set(lb_BGM_MAKER, "BGM - " + UIText.Get("TXT_BGM_ARTIST"));
     }
 
     public void ConnectGameServer() => eStep = E_Step.CONNECTING_GAME_SERVER;

@@ -62,7 +62,7 @@ public sealed class PeerStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("future", "has schema version 99, newer than this build's 5")]
+    [InlineData("future", "has schema version 99, newer than this build's 6")]
     [InlineData("garbage", "it is not a database")]
     [InlineData("locked", "another program holds it")]
     public void A_database_that_cannot_be_used_is_refused_with_the_file_and_the_reason(string kind, string reason)

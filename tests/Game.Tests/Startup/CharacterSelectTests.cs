@@ -202,6 +202,38 @@ public sealed class CharacterSelectTests
         }
     }
 
+    [Theory]
+    [InlineData("f", SlotAccountInfo.FemalePortrait)]
+    [InlineData("m", SlotAccountInfo.MalePortrait)]
+    [InlineData("~", SlotAccountInfo.MalePortrait)]
+    public void A_slot_shows_its_rows_level_and_the_base_look_of_its_sex(string sex, string portrait)
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(2, "Hero", sex), Row(3, "Other", sex == "f" ? "m" : "f"));
+        var slot = pop.tr_slot[0];
+        Assert.Equal("20", slot.lb_level!.Text);
+        Assert.Equal(portrait, slot.cHeroAni!.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName);
+        Assert.NotEqual(portrait, pop.tr_slot[1].cHeroAni!.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName);
+    }
+
+    [Fact]
+    public void The_creation_popup_dresses_the_portrait_in_the_chosen_sex_and_the_slot_takes_back_its_own()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(1, "~", "m"));
+        var slot = pop.tr_slot[0];
+        var portrait = slot.cHeroAni!.GetComponent<Engine.UI.SpriteWidget>()!;
+        slot.OnClick();
+        var add = pop.cPopAddCharacter!;
+        add.ONClickFemale();
+        Assert.Equal(SlotAccountInfo.FemalePortrait, portrait.SpriteName);
+        add.OnClickMale();
+        Assert.Equal(SlotAccountInfo.MalePortrait, portrait.SpriteName);
+        add.ONClickFemale();
+        add.CloseCallback();
+        Assert.Equal(SlotAccountInfo.MalePortrait, portrait.SpriteName);
+    }
+
     [Fact]
     public void Closing_the_creation_popup_gives_the_portrait_back_to_the_clicked_slot()
     {

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Game.Bridges;
+using Game.Startup;
+using Game.UI;
+
+namespace Game.Tests.Startup;
+
+/// <summary>The title's server rows: load labels, servers that are not open, and the push topics a tapped row moves.</summary>
+public sealed class ServerListTests
+{
+    private static void LanguageChosen(KeyValueStoreSeed s) => s.Text(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey);
+
+    private static JsonArray Servers(params (int Users, string Stats)[] servers)
+    {
+        var list = TitleRig.Servers(servers.Length);
+        for (int i = 0; i < servers.Length; i++)
+        {
+            list[i]!["user_count"] = servers[i].Users;
+            list[i]!["server_stats"] = servers[i].Stats;
+        }
+
+        return list;
+    }
+
+    private static TitleRig AtServerList(JsonArray servers, Action<KeyValueStoreSeed>? seed = null)
+    {
+        var rig = new TitleRig(s => { LanguageChosen(s); seed?.Invoke(s); }, servers: servers);
+        rig.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        return rig;
+    }
+
+    [Fact]
+    public void Each_row_names_its_load_by_the_users_on_the_server()
+    {
+        (int Users, string Key)[] loads = [(0, "TXT_SERVER_STATE_EASY"), (10, "TXT_SERVER_STATE_EASY"), (11, "TXT_SERVER_STATE_NORMAL"), (2000, "TXT_SERVER_STATE_NORMAL"), (2001, "TXT_SERVER_STATE_HELL")];
+        using var rig = AtServerList(Servers([.. loads.Select(l => (l.Users, "open"))]));
+        Assert.True(rig.Title.objPopServerSelect!.ActiveSelf);
+        Assert.Equal(
+            loads.Select(l => UIText.Get("TXT_SERVER_STATE") + "-" + UIText.Get(l.Key)),
+            rig.Title.objServerListGrid.Take(loads.Length).Select(r => r.labelServerState!.Text));
+        Assert.Equal(3, loads.Select(l => UIText.Get(l.Key)).Distinct().Count()); // three texts, not three keys shown raw
+    }
+
+    [Fact]
+    public void A_server_that_is_not_open_has_no_row_and_as_the_stored_server_hides_the_current_row()
+    {
+        using var rig = AtServerList(Servers((5, "open"), (5, "check"), (5, "open")), s => s.Int(TitleScene.ServerNumberKey, 2));
+        var title = rig.Title;
+        var rows = title.objServerListGrid;
+        Assert.False(title.bCheckNotPickServer);
+        Assert.Equal(2, title.currentMyServerSlot!.GetServerData()!.server_index);
+        Assert.False(title.currentMyServerSlot.SceneObject.ActiveSelf);
+        Assert.False(title.currentMyServerSlot.btnSelectServer?.ActiveSelf ?? false);
+
+        title.OnClickSelectServer();
+        Assert.True(title.objPopServerSelect!.ActiveSelf);
+        Assert.Equal([true, false, true], rows.Take(3).Select(r => r.SceneObject.ActiveSelf));
+        Assert.All(rows.Skip(3), r => Assert.False(r.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_row_shows_its_servers_mark_and_none_for_a_server_without_one()
+    {
+        var servers = Servers((5, "open"), (5, "open"));
+        servers[0]!["ui_icon"] = "icon_server_new";
+        using var rig = AtServerList(servers);
+        var rows = rig.Title.objServerListGrid;
+        Assert.Equal(("icon_server_new", true), (rows[0].spr_serverMark!.SpriteName, rows[0].spr_serverMark!.SceneObject.ActiveSelf));
+        Assert.False(rows[1].spr_serverMark!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tapped_row_becomes_the_current_server_and_the_push_topics_move_to_it()
+    {
+        using var rig = AtServerList(Servers((5, "open"), (5, "open")));
+        var title = rig.Title;
+        BHPush.SubscribeAsync("earlier_topic");
+
+        title.objServerListGrid[1].OnClickServerSlot();
+        Assert.Equal(2, title.currentMyServerSlot!.GetServerData()!.server_index);
+        Assert.Equal([BHPush.GetTopics(2)], BHPush.Instance.Topics);
+        Assert.EndsWith("_2", BHPush.Instance.Topics[0], StringComparison.Ordinal);
+
+        title.OnClickSelectServer();
+        title.objServerListGrid[0].OnClickServerSlot();
+        Assert.Equal([BHPush.GetTopics(1)], BHPush.Instance.Topics);
+        Assert.False(title.objPopServerSelect!.ActiveSelf);
+    }
+}
