@@ -41,15 +41,21 @@ public static class FadeRig
 
     /// <summary>
     /// The curtain over a whole screen, hidden: its own panel at <paramref name="depth"/>, the rig (played
-    /// by its owner, never by itself) and the widget that draws it and takes every touch while it is up.
+    /// by its owner, never by itself, its shutters in <paramref name="tint"/> when given) and the widget
+    /// that draws it and takes every touch while it is up.
     /// </summary>
-    public static SkeletonAnimation Build(Transform parent, string name, int depth)
+    public static SkeletonAnimation Build(Transform parent, string name, int depth, Engine.Rendering.Color? tint = null)
     {
         var fade = UiKit.Object(parent, name);
         fade.AddComponent<Panel>().Depth = depth;
         var rig = fade.AddComponent<SkeletonAnimation>();
         rig.Data = Data();
         rig.PlayAutomatically = false;
+        if (tint is { } colour)
+        {
+            rig.Color = colour;
+        }
+
         var widget = fade.AddComponent<SkeletonWidget>();
         widget.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
         widget.Depth = 1;

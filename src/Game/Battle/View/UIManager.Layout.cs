@@ -74,8 +74,11 @@ public partial class UIManager
         um.scene_warning.SetActive(false);
         um.scene_stageClear = StageFade(gm);
         um.scene_abyss_eff = AbyssEffect(hud);
-        um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth);
+        um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth, s_curtain);
     }
+
+    /// <summary>The abyss's haze: under the HUD's own panels (drawn with the root's), over the battle field.</summary>
+    public const int AbyssDepth = -10;
 
     /// <summary>The boss warning's text.</summary>
     public const string BossWarningKey = "TXT_BOSS_WARNING";
@@ -83,6 +86,7 @@ public partial class UIManager
     /// <summary>The closing curtain's depth: over the result screen and the pause popup, under the loading overlay.</summary>
     public const int CurtainDepth = GameManager.HudDepth + 30;
 
+    private static readonly Color s_curtain = new(0.05f, 0.05f, 0.08f);
     private static readonly Color s_warningBand = new(0.95f, 0.25f, 0.2f);
     private static readonly Color s_warningInk = new(1f, 0.86f, 0.8f);
 
@@ -104,15 +108,17 @@ public partial class UIManager
     }
 
     // The abyss's screen effect: a violet haze rising from the bottom edge and falling from the top,
-    // breathing slowly, under the HUD's panels. It never takes a touch.
+    // breathing slowly, under the HUD. It never takes a touch.
     private static SceneObject AbyssEffect(Transform hud)
     {
         var obj = UiKit.Object(hud, "scene_abyss_eff");
-        obj.AddComponent<Panel>().Depth = PanelDepth - 2;
+        obj.AddComponent<Panel>().Depth = AbyssDepth;
         var breath = obj.AddComponent<TweenAlpha>();
-        (breath.From, breath.To, breath.Duration, breath.Style, breath.Ease) = (0.55f, 1f, 2.5f, TweenStyle.PingPong, Ease.InOutSine);
-        var clear = new Color(0.35f, 0.1f, 0.55f, 0f);
-        var haze = new Color(0.35f, 0.1f, 0.55f, 0.55f);
+        (breath.From, breath.To, breath.Duration, breath.Style, breath.Ease) = (0.7f, 1f, 2.5f, TweenStyle.PingPong, Ease.InOutSine);
+
+        // The clear end keeps a trace of alpha: a picture whose first colour is wholly clear is not drawn.
+        var clear = new Color(0.3f, 0.08f, 0.5f, 0.01f);
+        var haze = new Color(0.3f, 0.08f, 0.5f, 0.75f);
         Haze(obj.Transform, "spr_top", 300f, 140f, haze, clear);
         Haze(obj.Transform, "spr_bottom", -290f, 180f, clear, haze);
         obj.SetActive(false);

@@ -131,5 +131,6 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(curtain.SceneObject.ActiveInHierarchy);
         Assert.True(curtain.IsPlaying(FadeRig.LeaveClip), "the leaving clip");
         Assert.True(curtain.SceneObject.GetComponent<SkeletonWidget>()!.RaycastTarget, "the curtain takes the touches");
+        Assert.True(curtain.Color.R + curtain.Color.G + curtain.Color.B < 0.5f, $"dark shutters, not {curtain.Color}");
     }
 }
