@@ -84,6 +84,22 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_close_up_in_a_dungeon_ends_at_the_dungeons_zoom_and_leaves_the_players_stored_zoom_alone()
+    {
+        _rig.Dispose();
+        _rig = new HudBattle("ZD_001");
+        var settings = _rig.Run.World.World.Settings!;
+        settings.SetFloat(UIManager.CamZoomKey, 0.7f);
+        Assert.True(_rig.Run.RunUntil(() => !Camera.isFirstZoom && !Engine.Tweens.Tweening.IsTweening(Camera), 10), "the start zoom played");
+        Assert.Equal(1f, Zoom, 3);
+
+        Camera.CamFocusToHero(1.8f, 0.2f, 0.1f);
+        Assert.True(_rig.Run.RunUntil(() => !Camera.isPlayingCam, 5), "the close-up over");
+        Assert.Equal((1f, 1f), (Zoom, Camera.zoomValue));
+        Assert.Equal(0.7f, settings.GetFloat(UIManager.CamZoomKey, -1f), 3);
+    }
+
+    [Fact]
     public void The_pause_button_opens_the_pause_popup_and_the_help_button_shows_and_hides_the_help()
     {
         Assert.True(_rig.Run.RunUntil(() => !Um.bPlayingInterface && Um.isInitAnim, 10));
