@@ -249,17 +249,8 @@ public sealed partial class MainScene
     {
         var holder = UiKit.Object(t, "ForegroundManager");
         var fg = holder.AddComponent<ForegroundManager>();
-        var fade = UiKit.Object(holder.Transform, "obj_fade");
-        fade.AddComponent<Panel>().Depth = FadeDepth;
-        var rig = fade.AddComponent<SkeletonAnimation>();
-        rig.Data = FadeRig.Data();
-        rig.PlayAutomatically = false;
-        var widget = fade.AddComponent<SkeletonWidget>();
-        widget.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
-        widget.Depth = 1;
-        widget.RaycastTarget = true;
-        fade.SetActive(false);
-        fg.obj_fade = fade;
+        var rig = FadeRig.Build(holder.Transform, "obj_fade", FadeDepth);
+        fg.obj_fade = rig.SceneObject;
         fg.Fade_Animation = rig;
         fg.leavingDepth = UITemplates.PopupDepth + 40;
         return fg;

@@ -5,7 +5,7 @@ namespace Game.Platform;
 /// <summary>
 /// The desktop's stand-in for the battery: the first power supply of type "Battery" the system lists
 /// under /sys/class/power_supply with a readable "capacity" (a percentage, so on a scale of 100).
-/// A machine without one (or another system) reports none.
+/// A machine without one (or another system) reports none, and says it has none fitted.
 /// </summary>
 public sealed class DesktopBattery : IDeviceBattery
 {
@@ -21,17 +21,27 @@ public sealed class DesktopBattery : IDeviceBattery
     /// <param name="root">The folder whose sub-folders are the power supplies.</param>
     public DesktopBattery(string root) => _root = root ?? throw new ArgumentNullException(nameof(root));
 
+    public bool IsFitted
+    {
+        get
+        {
+            try
+            {
+                return Supplies().Any(supply => Read(supply, "type") == "Battery");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
+    }
+
     public bool TryRead(out int level, out int scale)
     {
         (level, scale) = (-1, -1);
         try
         {
-            if (!Directory.Exists(_root))
-            {
-                return false;
-            }
-
-            foreach (string supply in Directory.GetDirectories(_root).Order(StringComparer.Ordinal))
+            foreach (string supply in Supplies())
             {
                 if (Read(supply, "type") != "Battery"
                     || !int.TryParse(Read(supply, "capacity"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int capacity)
@@ -50,6 +60,19 @@ public sealed class DesktopBattery : IDeviceBattery
         }
 
         return false;
+    }
+
+    // The power supplies in name order; none where the folder is missing or cannot be listed.
+    private IEnumerable<string> Supplies()
+    {
+        try
+        {
+            return Directory.Exists(_root) ? Directory.GetDirectories(_root).Order(StringComparer.Ordinal).ToArray() : [];
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
     }
 
     private static string? Read(string folder, string name)

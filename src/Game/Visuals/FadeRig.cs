@@ -1,16 +1,24 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Scene;
+using Engine.UI;
+using Game.UI;
 
 namespace Game.Visuals;
 
 /// <summary>
 /// The lobby fade's rig, drawn by our own code: two dark shutters that meet in the middle. The
-/// opening clip parts them, the closing clip shuts them, the in-and-out clip shuts and parts them.
-/// One rig unit is 100 interface units.
+/// opening clip parts them, the closing clip shuts them, the in-and-out clip shuts and parts them,
+/// and the battle's leaving clip shuts them before the lobby loads. One rig unit is 100 interface units.
 /// </summary>
 public static class FadeRig
 {
     public const string Left = "shutter_left", Right = "shutter_right", Picture = "white";
+
+    /// <summary>The battle's curtain before it leaves for the lobby.</summary>
+    public const string LeaveClip = "stagestart3";
+
+    public const float LeaveHold = 1f;
 
     private static readonly Vector2 s_size = new(6.6f, 7.6f);
 
@@ -26,8 +34,34 @@ public static class FadeRig
             new SkeletonClip(ForegroundManager.OpenClip, ForegroundManager.OpenHold, null, [Move(Left, -1, [(0f, 0f), (0.4f, 0f), (1.5f, 7f)]), Move(Right, 1, [(0f, 0f), (0.4f, 0f), (1.5f, 7f)])]),
             new SkeletonClip(ForegroundManager.InOutClip, ForegroundManager.InOutHold, null, [Move(Left, -1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)]), Move(Right, 1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)])]),
             new SkeletonClip(ForegroundManager.CloseClip, ForegroundManager.CloseHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
+            new SkeletonClip(LeaveClip, LeaveHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
         };
         return new SkeletonData("fade", clips, slots, []) { DefaultAnimation = ForegroundManager.OpenClip };
+    }
+
+    /// <summary>
+    /// The curtain over a whole screen, hidden: its own panel at <paramref name="depth"/>, the rig (played
+    /// by its owner, never by itself, its shutters in <paramref name="tint"/> when given) and the widget
+    /// that draws it and takes every touch while it is up.
+    /// </summary>
+    public static SkeletonAnimation Build(Transform parent, string name, int depth, Engine.Rendering.Color? tint = null)
+    {
+        var fade = UiKit.Object(parent, name);
+        fade.AddComponent<Panel>().Depth = depth;
+        var rig = fade.AddComponent<SkeletonAnimation>();
+        rig.Data = Data();
+        rig.PlayAutomatically = false;
+        if (tint is { } colour)
+        {
+            rig.Color = colour;
+        }
+
+        var widget = fade.AddComponent<SkeletonWidget>();
+        widget.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        widget.Depth = 1;
+        widget.RaycastTarget = true;
+        fade.SetActive(false);
+        return rig;
     }
 
     // A shutter's keys: how far out it stands at each time, on its own side.

@@ -23,7 +23,7 @@ public static class ArtCensus
     public static Dictionary<string, string> ScreenNames()
     {
         var names = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (string scene in new[] { GameScenes.Logo, GameScenes.Main, GameScenes.Loading })
+        foreach (string scene in new[] { GameScenes.Logo, GameScenes.Main, GameScenes.Loading, GameScenes.Game })
         {
             using var host = Built(scene);
             foreach (var (name, where) in Names(host))

@@ -21,19 +21,20 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
         return until();
     }
 
-    /// <summary>The frame in which the condition first holds, captured.</summary>
-    public Capture Frame(string what, Func<bool> until, int steps = 3000)
+    /// <summary>The frame in which the condition first holds, captured (into <paramref name="file"/>, beside the shot, when given).</summary>
+    public Capture Frame(string what, Func<bool> until, int steps = 3000, string? file = null)
     {
+        string path = file is null ? shot : Path.Combine(Path.GetDirectoryName(shot)!, file);
         long end = host.StepsRun + steps;
         do
         {
-            host.CaptureNextFrame(shot);
+            host.CaptureNextFrame(path);
             host.RunFrame();
         }
         while (!until() && host.StepsRun < end);
         Assert.True(until(), what);
         Assert.Equal(string.Empty, host.LastCaptureError);
-        return Capture.Read(shot);
+        return Capture.Read(path);
     }
 
     /// <summary>A press held for a frame and a release at a point of the window, again until <paramref name="done"/>; <paramref name="what"/> tells a failure.</summary>

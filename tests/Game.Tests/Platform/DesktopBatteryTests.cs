@@ -22,6 +22,7 @@ public sealed class DesktopBatteryTests
         Supply(root, "AC", "Mains", null);
         Supply(root, "BAT0", "Battery", "oops");
         Supply(root, "BAT1", "Battery", "57");
+        Assert.True(new DesktopBattery(root.Path).IsFitted);
         Assert.True(new DesktopBattery(root.Path).TryRead(out int level, out int scale));
         Assert.Equal((57, 100), (level, scale));
     }
@@ -33,5 +34,7 @@ public sealed class DesktopBatteryTests
         Supply(root, "AC", "Mains", null);
         Assert.False(new DesktopBattery(root.Path).TryRead(out _, out _));
         Assert.False(new DesktopBattery(Path.Combine(root.Path, "absent")).TryRead(out _, out _));
+        Assert.False(new DesktopBattery(root.Path).IsFitted);
+        Assert.False(new DesktopBattery(Path.Combine(root.Path, "absent")).IsFitted);
     }
 }

@@ -190,9 +190,20 @@ public sealed class GameAloneMode : Component
 
     private void RefreshUI_StageName() => UIText.Set(lb_stageName, GX.gd.GetUI_ZoneName(GX.pd.current_zone_id));
 
+    // A machine with no battery at all (on mains power) has nothing to show: the icon and its figure
+    // stand aside rather than read as a failure.
     private void RefreshUI_BetteryPercent()
     {
-        float p = PlatformServices.Battery.TryRead(out int level, out int scale) && scale > 0 ? level / (float)scale * 100f : -1f;
+        var battery = PlatformServices.Battery;
+        bool fitted = battery.IsFitted;
+        UiKit.SetActive(spr_betteryPercent, fitted);
+        UiKit.SetActive(lb_betteryPercent, fitted);
+        if (!fitted)
+        {
+            return;
+        }
+
+        float p = battery.TryRead(out int level, out int scale) && scale > 0 ? level / (float)scale * 100f : -1f;
         if (p <= 0f)
         {
             UIText.Set(lb_betteryPercent, BatteryError);

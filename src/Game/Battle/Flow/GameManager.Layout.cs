@@ -65,8 +65,8 @@ public sealed partial class GameManager
         var hud = hudObj.Transform;
         var um = hudObj.AddComponent<UIManager>();
         um.tr_uiPanel_order10 = Child(hud, "UIPanel_order10").Transform;
-        um.scene_clear = Banner(hud, "scene_clear", new Color(1f, 0.85f, 0.3f));
-        um.scene_defeat = Banner(hud, "scene_defeat", new Color(0.6f, 0.2f, 0.2f));
+        um.scene_clear = Banner(hud, "scene_clear", new Color(1f, 0.85f, 0.3f), "icon_banner_clear", ClearBannerKey, new Color(1f, 0.9f, 0.55f));
+        um.scene_defeat = Banner(hud, "scene_defeat", new Color(0.75f, 0.3f, 0.3f), "icon_banner_defeat", DefeatBannerKey, new Color(0.95f, 0.8f, 0.8f));
         um.cPopZoneResult = PopZoneResult.Build(hud, gm);
         um.cPopPause = PopPause.Build(hud, gm);
         PopContinue.Build(hud, gm);
@@ -84,13 +84,15 @@ public sealed partial class GameManager
         return um;
     }
 
-    // A hidden banner of the clear or the defeat across the middle of the screen, in its colour.
-    private static SceneObject Banner(Transform hud, string name, Color color)
+    /// <summary>The texts of the clear and the defeat banners.</summary>
+    public const string ClearBannerKey = "TXT_WIN", DefeatBannerKey = "TXT_LOSE";
+
+    // A hidden banner of the clear or the defeat across the upper middle of the screen, in its colours.
+    private static SceneObject Banner(Transform hud, string name, Color band, string icon, string key, Color ink)
     {
-        var banner = UiKit.Sprite(hud, name, "banner", 0f, 120f, 900f, 140f, HudDepth);
-        banner.Color = color;
-        banner.SceneObject.SetActive(false);
-        return banner.SceneObject;
+        var banner = UIManager.Banner(hud, name, band, icon, key, ink, HudDepth, y: 120f);
+        banner.SetActive(false);
+        return banner;
     }
 
     private static SceneObject Child(Transform parent, string name) => new(parent.SceneObject.World, name, parent);

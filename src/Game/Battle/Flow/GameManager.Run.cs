@@ -9,6 +9,7 @@ using Game.Lobby;
 using Game.Data;
 using Game.Startup;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Battle.Flow;
 
@@ -31,7 +32,7 @@ public sealed partial class GameManager
 
     public const string TimeOverText = "TIME OVER";
 
-    public const string FadeClip = "stagestart3";
+    public const string FadeClip = FadeRig.LeaveClip;
 
     /// <summary>Starts a run in this scene: fresh flags and counters, emptied layers, every manager and both camps reset, and the first wave soon.</summary>
     public void ResetGame()

@@ -328,9 +328,18 @@ public partial class UIManager
         }
 
         float v = slider.Value;
-        if (gm?.cBattleMgrCamera is { } cam)
+        var cam = gm?.cBattleMgrCamera;
+        cam?.SetCameraZoomValue(v);
+
+        // A dungeon fights at zoom 1 with the slider hidden at 0: a close-up ending there puts the view
+        // back but keeps the player's own zoom for the next zone.
+        if (GX.gd.IsZoneTypeDungeon())
         {
-            cam.SetCameraZoomValue(v);
+            return;
+        }
+
+        if (cam is not null)
+        {
             cam.zoomValue = v + 1f;
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Tweens;
 using Engine.UI;
 using Game.Battle.Flow;
 using Game.UI;
@@ -66,10 +67,71 @@ public partial class UIManager
         um.scene_start = StartCutIn(hud, gm);
         um.scene_warning = UiKit.Object(hud, "scene_warning", 0f, 120f);
         um.scene_warning.AddComponent<Scene_Warning>();
-        var warning = UiKit.Sprite(um.scene_warning.Transform, "spr_warning", "banner", 0f, 0f, 900f, 120f, CutInDepth);
-        warning.Color = new Color(0.8f, 0.1f, 0.1f, 0.85f);
+        um.scene_warning.AddComponent<Panel>().Depth = CutInDepth;
+        var pulse = um.scene_warning.AddComponent<TweenAlpha>();
+        (pulse.From, pulse.To, pulse.Duration, pulse.Style) = (0.6f, 1f, 0.35f, TweenStyle.PingPong);
+        Banner(um.scene_warning.Transform, "spr_warning", s_warningBand, "icon_banner_warning", BossWarningKey, s_warningInk, 0);
         um.scene_warning.SetActive(false);
         um.scene_stageClear = StageFade(gm);
+        um.scene_abyss_eff = AbyssEffect(hud);
+        um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth, s_curtain);
+    }
+
+    /// <summary>The abyss's haze: under the HUD's own panels (drawn with the root's), over the battle field.</summary>
+    public const int AbyssDepth = -10;
+
+    /// <summary>The boss warning's text.</summary>
+    public const string BossWarningKey = "TXT_BOSS_WARNING";
+
+    /// <summary>The closing curtain's depth: over the result screen and the pause popup, under the loading overlay.</summary>
+    public const int CurtainDepth = GameManager.HudDepth + 30;
+
+    private static readonly Color s_curtain = new(0.05f, 0.05f, 0.08f);
+    private static readonly Color s_warningBand = new(0.95f, 0.25f, 0.2f);
+    private static readonly Color s_warningInk = new(1f, 0.86f, 0.8f);
+
+    /// <summary>
+    /// A band across the screen, <paramref name="band"/> tinting its dark skin, with its text in large
+    /// letters between two icons. The band's own object is the banner: showing it shows the rest.
+    /// </summary>
+    internal static SceneObject Banner(Transform parent, string name, Color band, string icon, string key, Color ink, int depth, float y = 0f)
+    {
+        var back = UiKit.Sprite(parent, name, "banner", 0f, y, 900f, 130f, depth);
+        back.Color = band;
+        var t = back.Transform;
+        var text = UiKit.Label(t, "lb_banner", 0f, 0f, 600f, 90f, 64f, depth + 2, ink);
+        text.Overflow = LabelOverflow.ShrinkContent;
+        UIText.SetKey(text, key);
+        UiKit.Sprite(t, "spr_left", icon, -370f, 0f, 88f, 88f, depth + 1, SpriteDrawMode.Simple);
+        UiKit.Sprite(t, "spr_right", icon, 370f, 0f, 88f, 88f, depth + 1, SpriteDrawMode.Simple);
+        return back.SceneObject;
+    }
+
+    // The abyss's screen effect: a violet haze rising from the bottom edge and falling from the top,
+    // breathing slowly, under the HUD. It never takes a touch.
+    private static SceneObject AbyssEffect(Transform hud)
+    {
+        var obj = UiKit.Object(hud, "scene_abyss_eff");
+        obj.AddComponent<Panel>().Depth = AbyssDepth;
+        var breath = obj.AddComponent<TweenAlpha>();
+        (breath.From, breath.To, breath.Duration, breath.Style, breath.Ease) = (0.7f, 1f, 2.5f, TweenStyle.PingPong, Ease.InOutSine);
+
+        // The clear end keeps a trace of alpha: a picture whose first colour is wholly clear is not drawn.
+        var clear = new Color(0.3f, 0.08f, 0.5f, 0.01f);
+        var haze = new Color(0.3f, 0.08f, 0.5f, 0.75f);
+        Haze(obj.Transform, "spr_top", 300f, 140f, haze, clear);
+        Haze(obj.Transform, "spr_bottom", -290f, 180f, clear, haze);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static void Haze(Transform parent, string name, float y, float h, Color top, Color bottom)
+    {
+        var band = UiKit.Sprite(parent, name, "white", 0f, y, UIRoot.DesignWidth * 2f, h, 0, SpriteDrawMode.Simple);
+        band.Gradient = true;
+        band.GradientTop = top;
+        band.GradientBottom = bottom;
+        band.RaycastTarget = false;
     }
 
     private static SpriteWidget Bar(Transform panel, string name, int depth)

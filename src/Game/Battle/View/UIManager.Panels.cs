@@ -38,6 +38,43 @@ public partial class UIManager
         um.cGameStageUI = BuildStagePanel(top, right, hud, um);
         BuildBuffRow(top, um);
         um.cGameHeroStatusInfo = BuildStatusSheet(hud);
+        um.camZoomSlider = BuildZoomSlider(right, um);
+        BuildTopButtons(top, um);
+    }
+
+    /// <summary>
+    /// A slider on a track with its fill and a round thumb (the thumb forwards its presses to the track).
+    /// </summary>
+    private static Slider ThumbSlider(Transform parent, string name, float x, float y, float w, float h, int depth)
+    {
+        var track = UiKit.Sprite(parent, name, "slider_bg", x, y, w, h, depth);
+        var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, w, h, depth + 1, SpriteDrawMode.Filled);
+        var thumb = UiKit.Sprite(track.Transform, "Thumb", "slider_thumb", 0f, 0f, h * 1.4f, h * 1.4f, depth + 2, SpriteDrawMode.Simple);
+        thumb.RaycastTarget = true;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Background = track;
+        slider.Foreground = fill;
+        slider.Thumb = thumb.Transform;
+        slider.SetValue(0f, notify: false);
+        return slider;
+    }
+
+    // The camera zoom on the right, under the drop filter: a magnifier and the slider (0 the widest
+    // view, 1 the closest). It stays hidden until the stage start's zoom has played.
+    private static Slider BuildZoomSlider(Transform right, UIManager um)
+    {
+        var slider = ThumbSlider(right, "camZoomSlider", 540f, -115f, 160f, 24f, PanelDepth);
+        UiKit.Sprite(slider.Transform, "spr_zoom", "icon_zoom", -108f, 0f, 36f, 36f, PanelDepth, SpriteDrawMode.Simple);
+        slider.ValueChanged.Set(um, nameof(OnCamZoomValue));
+        slider.SceneObject.SetActive(false);
+        return slider;
+    }
+
+    // The help and pause buttons at the top right, beside the sleep button.
+    private static void BuildTopButtons(Transform top, UIManager um)
+    {
+        UiKit.Button(top, "btn_help", "btn_battle_help", 420f, 300f, 64f, 64f, PanelDepth, um, nameof(OnClickTutorial));
+        UiKit.Button(top, "btn_pause", "btn_pause", 500f, 300f, 64f, 64f, PanelDepth, um, nameof(OnClickPause));
     }
 
     private static Label HudLabel(Transform parent, string name, float x, float y, float w, float size, int depth, HorizontalAlignment align = HorizontalAlignment.Left)
@@ -202,7 +239,7 @@ public partial class UIManager
         stage.obj_mainReservationOn = UiKit.Sprite(reserve.Transform, "obj_mainReservationOn", "icon_check", -76f, 0f, 30f, 30f, PanelDepth + 1, SpriteDrawMode.Simple).SceneObject;
         stage.lb_mainReservation = HudLabel(reserve.Transform, "lb_mainReservation", 16f, 0f, 150f, 18f, PanelDepth + 1, HorizontalAlignment.Center);
 
-        var goblin = UiKit.Sprite(right, "obj_autoGoblin", "white", 420f, 300f, 110f, 44f, PanelDepth);
+        var goblin = UiKit.Sprite(right, "obj_autoGoblin", "white", 330f, 300f, 110f, 44f, PanelDepth);
         goblin.Color = s_hudBack;
         stage.obj_autoGoblin = goblin.SceneObject;
         stage.lb_autoGoblin = HudLabel(goblin.Transform, "lb_autoGoblin", 0f, 0f, 100f, 20f, PanelDepth + 1, HorizontalAlignment.Center);

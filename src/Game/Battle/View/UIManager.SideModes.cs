@@ -58,18 +58,10 @@ public partial class UIManager
         alone.lb_systemTime = UiKit.Label(i, "lb_systemTime", 0f, 10f, 400f, 80f, 64f, 2, s_text);
         alone.lb_blackRemainTime = UiKit.Label(i, "lb_blackRemainTime", 0f, -70f, 600f, 32f, 22f, 2, s_text);
 
-        var track = UiKit.Sprite(i, "Slider", "slider_bg", 0f, -140f, 480f, 40f, 2);
-        var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, 480f, 40f, 3, SpriteDrawMode.Filled);
-        var thumb = UiKit.Sprite(track.Transform, "Thumb", "slider_thumb", 0f, 0f, 56f, 56f, 4, SpriteDrawMode.Simple);
-        thumb.RaycastTarget = true;
-        thumb.SceneObject.AddComponent<ButtonPress>();
-        var slider = track.SceneObject.AddComponent<Slider>();
-        slider.Background = track;
-        slider.Foreground = fill;
-        slider.Thumb = thumb.Transform;
-        slider.SetValue(0f, notify: false);
+        var slider = ThumbSlider(i, "Slider", 0f, -140f, 480f, 40f, 2);
+        slider.Thumb!.SceneObject.AddComponent<ButtonPress>();
         alone.slider_black = slider;
-        alone.lb_language_sliderDesc = UiKit.Label(track.Transform, "lb_language_sliderDesc", 0f, 0f, 440f, 30f, 20f, 5, s_text);
+        alone.lb_language_sliderDesc = UiKit.Label(slider.Transform, "lb_language_sliderDesc", 0f, 0f, 440f, 30f, 20f, 5, s_text);
 
         alone.array_obj_aloneHide = [um.ui_top, um.ui_right, um.ui_bottom];
         obj.SetActive(false);

@@ -58,6 +58,14 @@ public sealed class StatSheetTests : IDisposable
     }
 
     [Theory]
+    [InlineData("lb_language_desc", "Hero status")]
+    [InlineData("lb_language_attSpeed", "Attack speed")]
+    [InlineData("lb_language_criRate", "Critical rate")]
+    [InlineData("lb_language_criPoint", "Critical damage")]
+    public void The_captions_name_what_their_lines_show(string caption, string shown) =>
+        Assert.Equal(shown, Sheet.captionLabels[caption].Text);
+
+    [Theory]
     // level, tuning row 190, the attack bonus line
     [InlineData(100, "0.05", "5.00%")]
     [InlineData(1, "0.333", "0.33%")]

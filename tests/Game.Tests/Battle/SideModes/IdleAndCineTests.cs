@@ -1,5 +1,6 @@
 using Engine.Timing;
 using Game.Battle.Flow;
+using Game.Data;
 using Game.Platform;
 using Game.Shop;
 using Game.Startup;
@@ -54,6 +55,22 @@ public sealed class IdleAndCineTests : IDisposable
         string icon = alone.spr_betteryPercent!.SpriteName!;
         Assert.Equal(GameAloneMode.BatteryError, alone.lb_betteryPercent!.Text);
         Assert.Equal(icon, alone.spr_betteryPercent.SpriteName);
+    }
+
+    [Fact]
+    public void A_machine_without_a_battery_shows_neither_icon_nor_figure_and_the_slider_says_how_to_leave()
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        PlatformServices.Battery = new FixedBattery(-1, -1, present: false, fitted: false);
+        var alone = Open();
+        Assert.False(alone.lb_betteryPercent!.SceneObject.ActiveSelf, alone.lb_betteryPercent.Text);
+        Assert.False(alone.spr_betteryPercent!.SceneObject.ActiveSelf);
+        Assert.Equal("Slide to leave rest mode", alone.lb_language_sliderDesc!.Text);
+
+        alone.CloseUI();
+        PlatformServices.Battery = new FixedBattery(80, 100);
+        alone = Open();
+        Assert.Equal(("80%", true, true), (alone.lb_betteryPercent!.Text, alone.lb_betteryPercent.SceneObject.ActiveSelf, alone.spr_betteryPercent!.SceneObject.ActiveSelf));
     }
 
     [Theory]

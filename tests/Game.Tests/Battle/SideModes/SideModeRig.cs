@@ -31,8 +31,10 @@ internal sealed class SideModeRig : IDisposable
 }
 
 /// <summary>A battery that reads what the test says.</summary>
-internal sealed class FixedBattery(int level, int scale, bool present = true) : IDeviceBattery
+internal sealed class FixedBattery(int level, int scale, bool present = true, bool fitted = true) : IDeviceBattery
 {
+    public bool IsFitted => fitted;
+
     public bool TryRead(out int level1, out int scale1)
     {
         (level1, scale1) = (level, scale);
