@@ -30,6 +30,13 @@ public static class Program
         Log.SetSink(WriteLog);
         Log.Info(options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
 
+        // A trace that cannot be written is refused before a window opens.
+        if (!BattleTraceFile.TryOpen(options.TracePath, Console.Error, out var trace))
+        {
+            return RuntimeError;
+        }
+
+        using var traceFile = trace;
         DesktopHost host;
         try
         {
@@ -85,7 +92,6 @@ public static class Program
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
         {
-            using var trace = BattleTraceFile.Open(options.TracePath);
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
             trace?.Follow(tracer.Trace);
             try
