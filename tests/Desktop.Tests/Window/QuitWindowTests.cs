@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// Ending the real program from the terminal, and a settings folder it cannot write: it stops
+/// Ending the real program from the terminal (Ctrl+C, a kill, the terminal closing), and a settings folder it cannot write: it stops
 /// cleanly with its settings saved (or, when they cannot be, one warning) and a plain exit code.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -25,9 +25,9 @@ public sealed class QuitWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void Ctrl_C_and_SIGTERM_save_the_settings_stop_the_local_server_and_exit_130_and_143()
+    public void Ctrl_C_SIGTERM_and_SIGHUP_save_the_settings_stop_the_local_server_and_exit_130_143_and_129()
     {
-        foreach (var (signal, code) in new[] { (2, Program.Interrupted), (15, Program.Terminated) })
+        foreach (var (signal, code) in new[] { (2, Program.Interrupted), (15, Program.Terminated), (1, Program.HungUp) })
         {
             string data = Path.Combine(_folder, $"data-{signal}");
             using var program = ProgramRun.Launch(["--data-folder", data, "--exit-after", "120"], _display.Name);
