@@ -327,22 +327,18 @@ public sealed class HttpService : IDisposable, IMoving
         }
 
         double now = _world.Clock.RealtimeSinceStartup;
-        List<HttpRequest>? late = null;
         foreach (var request in _pending)
         {
             if (!request.TimedOut && !request.IsDone && now >= request.Deadline)
             {
                 request.TimedOut = true;
                 request.Cancel();
-                (late ??= new()).Add(request);
-            }
-        }
 
-        // The time-out ends the request itself, whether or not its work ever reports back; a
-        // completion that arrives later finds it done.
-        foreach (var request in late ?? Enumerable.Empty<HttpRequest>())
-        {
-            Complete(request, ToResponse(request, new Outcome(0, null, null, null, null, HttpError.Cancelled, null)));
+                // The time-out ends the request itself, whether or not its work ever reports back;
+                // a completion that arrives later finds it done.
+                var timedOut = ToResponse(request, new Outcome(0, null, null, null, null, HttpError.Cancelled, null));
+                _world.MainThread.Post(() => Complete(request, timedOut));
+            }
         }
     }
 
