@@ -24,9 +24,14 @@ internal static class HeadlessBattle
     {
         Log.MinimumLevel = options.LogLevel;
         Log.SetSink((level, message) => (level >= LogLevel.Warning ? Console.Error : output).WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}"));
+        if (!BattleTraceFile.TryOpen(options.TracePath, Console.Error, out var opened))
+        {
+            return Program.RuntimeError;
+        }
+
+        using var traceFile = opened;
         using var host = new HeadlessHost();
         using var peer = Program.PointAtServer(null)!;
-        using var traceFile = BattleTraceFile.Open(options.TracePath);
         var world = host.World;
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);

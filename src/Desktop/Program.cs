@@ -14,8 +14,8 @@ public static class Program
     public const int RuntimeError = 1;
     public const int NoWindow = 3;
 
-    /// <summary>Exit codes after Ctrl+C and SIGTERM: the shell's 128 + signal, after the same clean shutdown as a closed window.</summary>
-    public const int Interrupted = 130, Terminated = 143;
+    /// <summary>Exit codes after Ctrl+C, SIGTERM and SIGHUP (the terminal closed): the shell's 128 + signal, after the same clean shutdown as a closed window.</summary>
+    public const int Interrupted = 130, Terminated = 143, HungUp = 129;
 
     public static int Main(string[] args)
     {
@@ -30,6 +30,13 @@ public static class Program
         Log.SetSink(WriteLog);
         Log.Info(options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
 
+        // A trace that cannot be written is refused before a window opens.
+        if (!BattleTraceFile.TryOpen(options.TracePath, Console.Error, out var trace))
+        {
+            return RuntimeError;
+        }
+
+        using var traceFile = trace;
         DesktopHost host;
         try
         {
@@ -76,7 +83,12 @@ public static class Program
         {
             // The frame loop notices within a few milliseconds, saves the settings and stops the server.
             context.Cancel = true;
-            signalled = context.Signal == PosixSignal.SIGINT ? Interrupted : Terminated;
+            signalled = context.Signal switch
+            {
+                PosixSignal.SIGINT => Interrupted,
+                PosixSignal.SIGHUP => HungUp,
+                _ => Terminated,
+            };
             host.RequestExit();
         }
 
@@ -84,8 +96,8 @@ public static class Program
         using (peer)
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
         {
-            using var trace = BattleTraceFile.Open(options.TracePath);
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
             trace?.Follow(tracer.Trace);
             try
@@ -99,9 +111,10 @@ public static class Program
                 return RuntimeError;
             }
 
-            if (options.Screenshot is not null && host.LastCaptureError is { Length: > 0 } error)
+            // No capture at all (the window closed first) is a shot not written too, never a success.
+            if (options.Screenshot is not null && host.LastCaptureError is not "")
             {
-                Console.Error.WriteLine($"The screenshot was not written: {error}.");
+                Console.Error.WriteLine($"The screenshot was not written: {host.LastCaptureError ?? "the run ended before its frame"}.");
                 return RuntimeError;
             }
 

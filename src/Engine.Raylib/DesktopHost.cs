@@ -196,8 +196,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed, <see cref="RequestExit"/> is called, or a limit is
-    /// reached. With <paramref name="captureTo"/> the last of <paramref name="frames"/> frames is
-    /// written to that PNG file.
+    /// reached. With <paramref name="captureTo"/> the last of <paramref name="frames"/> frames (or
+    /// the frame at the time limit, when that comes first) is written to that PNG file.
     /// </summary>
     public RunEnd Run(int? frames = null, double? seconds = null, string? captureTo = null)
     {
@@ -230,6 +230,13 @@ public sealed class DesktopHost : IDisposable
 
             if (seconds is { } s && Stopwatch.GetElapsedTime(start).TotalSeconds >= s)
             {
+                // The time ran out before the frame of the shot: the shot is of the last frame it allows.
+                if (captureTo is not null)
+                {
+                    CaptureNextFrame(captureTo);
+                    RunFrame();
+                }
+
                 return RunEnd.TimeUp;
             }
 

@@ -60,6 +60,60 @@ public sealed class ProgramTests
         Assert.Equal((0, true, "ZN_005", -42, 4f, "t.txt"), (code, battle.Headless, battle.Zone, battle.BattleSeed, battle.BattleSpeed, battle.TracePath));
     }
 
+    /// <summary>Trace paths that cannot be written: refused before the run with the reason, or (a full disk) the fight goes on; never a crash.</summary>
+    [Theory]
+    [InlineData("missing folder", "--headless")]
+    [InlineData("read-only folder", "--headless")]
+    [InlineData("a folder's name", "--headless")]
+    [InlineData("a folder's name", "--frames")]
+    [InlineData("full disk", "--headless")]
+    public void A_trace_path_that_cannot_be_written_is_refused_or_left_and_never_crashes(string kind, string mode)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix modes and /dev/full
+        }
+
+        using var folder = new TempFolder();
+        IDisposable? readOnly = null;
+        string trace = kind switch
+        {
+            "missing folder" => folder.File(Path.Combine("no-such-folder", "trace.txt")),
+            "read-only folder" => Path.Combine(folder.Folder("locked"), "trace.txt"),
+            "a folder's name" => folder.Folder("trace.txt"),
+            _ => "/dev/full",
+        };
+        if (kind == "read-only folder")
+        {
+            readOnly = HostileFiles.ReadOnly(Path.GetDirectoryName(trace)!);
+        }
+
+        try
+        {
+            string[] args = mode == "--headless"
+                ? ["--headless", "--zone", "ZN_001", "--trace", trace, "--log-level", "warning", "--data-folder", folder.Folder("data")]
+                : ["--frames", "1", "--trace", trace, "--data-folder", folder.Folder("data")];
+            var (code, output, errors) = ProgramRun.Start(args, null, TimeSpan.FromSeconds(120));
+
+            Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+            if (kind == "full disk")
+            {
+                Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+                Assert.Matches(@"zone ZN_001 seed \d+: (clear|defeat)", output);
+                Assert.Single(errors.Split('\n'), l => l.Contains($"The battle trace could not be written to '{trace}'", StringComparison.Ordinal));
+            }
+            else
+            {
+                Assert.True(code == Program.RuntimeError, $"exit {code}\n{output}\n{errors}");
+                Assert.Contains($"cannot write the battle trace to '{trace}'", errors, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            readOnly?.Dispose();
+        }
+    }
+
     [Fact]
     public void A_headless_run_of_a_seed_prints_its_outcome_and_writes_the_same_trace_every_time()
     {

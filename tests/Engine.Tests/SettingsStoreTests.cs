@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Resources;
 using Engine.Settings;
 
 namespace Engine.Tests;
@@ -160,6 +161,56 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(store.HasKey("k"));
         Assert.Equal(1, log.Count(LogLevel.Warning, "start empty"));
         Assert.Single(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/urandom")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("empty")]
+    public async Task Anything_but_a_regular_file_is_set_aside_unread_and_the_backup_taken(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // pipes and device links of Unix
+        }
+
+        var first = new KeyValueStore(FilePath);
+        first.SetString("device.id", "guest-1234");
+        first.Save();
+        first.SetInt("PLang", 2);
+        first.Save(); // the first file is now the backup
+        File.Delete(FilePath);
+        switch (kind)
+        {
+            case "pipe":
+                HostileFiles.Fifo(FilePath);
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(FilePath, Path.Combine(_folder, "nowhere"));
+                break;
+            case "empty":
+                File.WriteAllBytes(FilePath, []);
+                break;
+            default:
+                File.CreateSymbolicLink(FilePath, kind["link to ".Length..]);
+                break;
+        }
+
+        using var log = new LogCapture();
+
+        // The rig's bound, not the store's: a blocked open is a failed test, not a stuck run.
+        var store = await Bounded.Run(() => new KeyValueStore(FilePath), TimeSpan.FromSeconds(20), () => HostileFiles.Release(FilePath));
+        Assert.Equal("guest-1234", store.GetString("device.id"));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "taken from the backup"));
+        Assert.True(RegularFile.AnythingAt(KeyValueStore.DamagedPath(FilePath)));
+        store.Save(); // a good file is back in place
+        Assert.Equal("guest-1234", new KeyValueStore(FilePath).GetString("device.id"));
     }
 
     [Fact]

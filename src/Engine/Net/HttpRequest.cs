@@ -74,6 +74,12 @@ public sealed class HttpRequest
     {
         Response = response;
         IsDone = true;
-        Cancellation.Dispose();
+
+        // A cancelled request (a time-out among them) may end before its work does; that work
+        // still holds the token, so the source is left to the collector.
+        if (!CancelRequested)
+        {
+            Cancellation.Dispose();
+        }
     }
 }

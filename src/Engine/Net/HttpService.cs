@@ -27,7 +27,9 @@ public sealed class HttpService : IDisposable, IMoving
         {
             UseProxy = false,
             UseCookies = false,
-            AllowAutoRedirect = true,
+            // Redirects are followed by hand (FollowAsync), so a hostile Location cannot throw past
+            // the request or send it to a scheme it was never meant for.
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.All,
         };
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -44,6 +46,9 @@ public sealed class HttpService : IDisposable, IMoving
 
     /// <summary>Replies larger than this fail rather than fill the memory.</summary>
     public long MaxResponseBytes { get; set; } = 256L * 1024 * 1024;
+
+    /// <summary>Redirects followed for one request before its last reply is taken as a failure.</summary>
+    public const int MaxRedirects = 5;
 
     /// <summary>Requests sent and not completed yet.</summary>
     public int PendingCount => _pending.Count;
@@ -80,32 +85,13 @@ public sealed class HttpService : IDisposable, IMoving
         {
             refusal = "the engine is shutting down";
         }
-        else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        else if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsHttp(uri))
         {
             refusal = "not an absolute http or https address";
         }
         else
         {
-            try
-            {
-                message = new HttpRequestMessage(method, uri) { Content = content?.Invoke() };
-                if (headers is not null)
-                {
-                    foreach (var (name, value) in headers)
-                    {
-                        if (!message.Headers.TryAddWithoutValidation(name, value))
-                        {
-                            message.Content?.Headers.TryAddWithoutValidation(name, value);
-                        }
-                    }
-                }
-            }
-            catch (Exception ex) when (ex is FormatException or ArgumentException or UriFormatException)
-            {
-                message?.Dispose();
-                message = null;
-                refusal = ex.Message;
-            }
+            message = Build(method, uri, content, headers, out refusal);
         }
 
         if (message is null)
@@ -120,17 +106,53 @@ public sealed class HttpService : IDisposable, IMoving
             cancellation.Register(static state => ((HttpRequest)state!).Cancel(), request);
         }
 
-        _ = RunAsync(request, message, Math.Min(MaxResponseBytes, maxResponseBytes ?? long.MaxValue));
+        _ = RunAsync(request, message, content, headers, Math.Min(MaxResponseBytes, maxResponseBytes ?? long.MaxValue));
         return request;
     }
 
-    private async Task RunAsync(HttpRequest request, HttpRequestMessage message, long maxBytes)
+    private static bool IsHttp(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
+
+    /// <returns>The message, or null with the reason when the content or a header does not build.</returns>
+    private static HttpRequestMessage? Build(HttpMethod method, Uri uri, Func<HttpContent>? content, IReadOnlyDictionary<string, string>? headers, out string? refusal)
+    {
+        HttpRequestMessage? message = null;
+        try
+        {
+            message = new HttpRequestMessage(method, uri) { Content = content?.Invoke() };
+            if (headers is not null)
+            {
+                foreach (var (name, value) in headers)
+                {
+                    if (!message.Headers.TryAddWithoutValidation(name, value))
+                    {
+                        message.Content?.Headers.TryAddWithoutValidation(name, value);
+                    }
+                }
+            }
+
+            refusal = null;
+            return message;
+        }
+        catch (Exception ex) when (ex is FormatException or ArgumentException or UriFormatException)
+        {
+            message?.Dispose();
+            refusal = ex.Message;
+            return null;
+        }
+    }
+
+    private async Task RunAsync(HttpRequest request, HttpRequestMessage message, Func<HttpContent>? content, IReadOnlyDictionary<string, string>? sentHeaders, long maxBytes)
     {
         var token = request.Cancellation.Token;
         Outcome outcome;
         try
         {
-            using var reply = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            using var reply = await FollowAsync(message, content, sentHeaders, token).ConfigureAwait(false);
+            if (reply.RequestMessage is { } last && !ReferenceEquals(last, message))
+            {
+                last.Dispose();
+            }
+
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var header in reply.Headers.Concat(reply.Content.Headers))
             {
@@ -175,8 +197,10 @@ public sealed class HttpService : IDisposable, IMoving
         {
             outcome = new Outcome(0, null, null, null, null, HttpError.Connection, Describe(ex));
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or SocketException or ObjectDisposedException)
+        catch (Exception ex)
         {
+            // Whatever the handler or a hostile reply throws, the request ends: a completion lost
+            // here would leave its caller waiting for ever.
             outcome = new Outcome(0, null, null, null, null, HttpError.Failed, ex.Message);
         }
         finally
@@ -185,6 +209,55 @@ public sealed class HttpService : IDisposable, IMoving
         }
 
         _world.MainThread.Post(() => Complete(request, ToResponse(request, outcome)));
+    }
+
+    /// <summary>
+    /// Sends the message and follows up to <see cref="MaxRedirects"/> redirects to http or https
+    /// addresses, never from https down to http. A redirect not followed (another scheme, a
+    /// Location that does not parse, too many hops) is the reply itself: a bad status.
+    /// </summary>
+    private async Task<HttpResponseMessage> FollowAsync(HttpRequestMessage first, Func<HttpContent>? content, IReadOnlyDictionary<string, string>? headers, CancellationToken token)
+    {
+        var message = first;
+        for (int hop = 0; ; hop++)
+        {
+            var reply = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var next = hop < MaxRedirects ? RedirectTarget(reply, message.RequestUri!) : null;
+            if (next is null)
+            {
+                return reply;
+            }
+
+            // 301, 302 and 303 turn a post into a get, as browsers do; 307 and 308 repeat it.
+            var status = (int)reply.StatusCode;
+            var method = status is 307 or 308 ? message.Method : HttpMethod.Get;
+            reply.Dispose();
+            if (!ReferenceEquals(message, first))
+            {
+                message.Dispose();
+            }
+
+            message = Build(method, next, method == HttpMethod.Get ? null : content, headers, out var refusal)
+                ?? throw new HttpRequestException($"the redirect could not be sent: {refusal}");
+        }
+    }
+
+    private static Uri? RedirectTarget(HttpResponseMessage reply, Uri from)
+    {
+        if ((int)reply.StatusCode is not (301 or 302 or 303 or 307 or 308))
+        {
+            return null;
+        }
+
+        // Read raw: the typed Location header hides a value it could not parse.
+        if (!reply.Headers.TryGetValues("Location", out var values) || values.FirstOrDefault() is not { Length: > 0 } location
+            || !Uri.TryCreate(from, location, out var target) || !IsHttp(target)
+            || (from.Scheme == Uri.UriSchemeHttps && target.Scheme != Uri.UriSchemeHttps))
+        {
+            return null;
+        }
+
+        return target;
     }
 
     private static string Describe(HttpRequestException ex)
@@ -260,6 +333,11 @@ public sealed class HttpService : IDisposable, IMoving
             {
                 request.TimedOut = true;
                 request.Cancel();
+
+                // The time-out ends the request itself, whether or not its work ever reports back;
+                // a completion that arrives later finds it done.
+                var timedOut = ToResponse(request, new Outcome(0, null, null, null, null, HttpError.Cancelled, null));
+                _world.MainThread.Post(() => Complete(request, timedOut));
             }
         }
     }

@@ -16,6 +16,12 @@ public sealed class AssetBundle
     private const long MaxAssetBytes = 256L * 1024 * 1024;
     private const int MaxAssets = 10_000;
 
+    /// <summary>
+    /// All assets of a bundle together, unpacked: a few compressed bytes can claim gigabytes, so the
+    /// sizes the zip's directory gives are added up before anything is unpacked.
+    /// </summary>
+    public const long MaxBundleBytes = 256L * 1024 * 1024;
+
     private readonly List<string> _names;
     private Dictionary<string, (string Kind, byte[] Bytes)>? _assets;
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
@@ -47,8 +53,10 @@ public sealed class AssetBundle
     /// Opens a bundle file. With <paramref name="expectedHash"/> the file must hash to it. False, with a
     /// reason, for anything that does not check out.
     /// </summary>
-    public static bool TryOpen(byte[] data, string? expectedHash, out AssetBundle? bundle, out string error)
+    /// <param name="maxUnpackedBytes">The most its assets may unpack to together, below <see cref="MaxBundleBytes"/>.</param>
+    public static bool TryOpen(byte[] data, string? expectedHash, out AssetBundle? bundle, out string error, long maxUnpackedBytes = MaxBundleBytes)
     {
+        maxUnpackedBytes = Math.Min(maxUnpackedBytes, MaxBundleBytes);
         bundle = null;
         string hash = HashOf(data);
         if (expectedHash is not null && !string.Equals(hash, expectedHash, StringComparison.OrdinalIgnoreCase))
@@ -84,7 +92,9 @@ public sealed class AssetBundle
             }
 
             var names = new List<string>();
-            var assets = new Dictionary<string, (string, byte[])>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var listed = new List<(string Name, string Kind, ZipArchiveEntry Entry)>();
+            long total = 0;
             foreach (var item in assetsNode.EnumerateArray())
             {
                 string? assetName = item.ValueKind == JsonValueKind.Object && item.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null;
@@ -102,7 +112,7 @@ public sealed class AssetBundle
                     return false;
                 }
 
-                if (assets.ContainsKey(assetName))
+                if (!seen.Add(assetName))
                 {
                     error = $"asset '{assetName}' is listed twice";
                     return false;
@@ -115,8 +125,24 @@ public sealed class AssetBundle
                     return false;
                 }
 
-                assets[assetName] = (kind, ReadEntry(entry, MaxAssetBytes));
+                // Two names may share one file, and each is unpacked: both count.
+                total += entry.Length;
+                if (entry.Length > MaxAssetBytes || total > maxUnpackedBytes)
+                {
+                    error = entry.Length > MaxAssetBytes
+                        ? $"'{entry.FullName}' is larger than {MaxAssetBytes} bytes"
+                        : $"its assets unpack to more than {maxUnpackedBytes} bytes";
+                    return false;
+                }
+
                 names.Add(assetName);
+                listed.Add((assetName, kind, entry));
+            }
+
+            var assets = new Dictionary<string, (string, byte[])>(StringComparer.Ordinal);
+            foreach (var (assetName, kind, entry) in listed)
+            {
+                assets[assetName] = (kind, ReadEntry(entry, MaxAssetBytes));
             }
 
             bundle = new AssetBundle(nameNode.GetString()!, hash, names, assets);
@@ -137,15 +163,15 @@ public sealed class AssetBundle
             throw new InvalidDataException($"'{entry.FullName}' is larger than {limit} bytes");
         }
 
+        // Exactly the size the entry gives, read into one array: a stream that runs short or on is refused.
         using var stream = entry.Open();
-        using var copy = new MemoryStream((int)entry.Length);
-        stream.CopyTo(copy);
-        if (copy.Length != entry.Length)
+        var bytes = new byte[entry.Length];
+        if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length || stream.ReadByte() != -1)
         {
             throw new InvalidDataException($"'{entry.FullName}' is not the size its entry gives");
         }
 
-        return copy.ToArray();
+        return bytes;
     }
 
     public bool Contains(string assetName) => _assets?.ContainsKey(assetName) ?? false;

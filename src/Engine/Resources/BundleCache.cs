@@ -27,6 +27,9 @@ public sealed class BundleCache
     /// <summary>Where cached bundles are kept; the host sets the user's data folder.</summary>
     public string Directory { get; set; }
 
+    /// <summary>A cached file larger than this is not read: no download may be larger.</summary>
+    public const long MaxFileBytes = 256L * 1024 * 1024;
+
     /// <summary>Always true: the cache needs no start-up.</summary>
     public bool IsReady => true;
 
@@ -53,13 +56,17 @@ public sealed class BundleCache
                 AssetBundle? bundle = null;
                 try
                 {
-                    if (!AssetBundle.TryOpen(File.ReadAllBytes(file), hash, out bundle, out error))
+                    // A cached file that cannot be read (no permission, a pipe, a device, too large)
+                    // is as good as damaged: removed when it can be, and downloaded again.
+                    if (!RegularFile.TryReadAll(file, MaxFileBytes, out var data, out error)
+                        || !AssetBundle.TryOpen(data, hash, out bundle, out error))
                     {
-                        File.Delete(file);
+                        TryDelete(file);
                     }
                 }
-                catch (IOException ex)
+                catch (Exception ex)
                 {
+                    // Whatever the disk throws, the request ends: a lost completion stalls the patch for good.
                     error = ex.Message;
                 }
 
@@ -83,11 +90,14 @@ public sealed class BundleCache
         return request;
     }
 
-    /// <summary>A bundle downloaded without cache or hash check (the manifest's own bundle); still checked for its form.</summary>
+    /// <summary>
+    /// A bundle downloaded without cache or hash check (the manifest's own bundle); still checked for
+    /// its form, and held to a manifest's size.
+    /// </summary>
     public BundleRequest Download(string address, Action<BundleRequest>? onDone = null)
     {
         var request = new BundleRequest(address, null, onDone);
-        Fetch(request, null);
+        Fetch(request, null, BundleManifest.MaxTextBytes);
         return request;
     }
 
@@ -106,9 +116,9 @@ public sealed class BundleCache
         return Path.Combine(Directory, key, hash.ToLowerInvariant() + ".bundle");
     }
 
-    private void Fetch(BundleRequest request, string? cacheFile)
+    private void Fetch(BundleRequest request, string? cacheFile, long maxUnpackedBytes = AssetBundle.MaxBundleBytes)
     {
-        request.Download = HttpService.Of(_world).Get(request.Address, response =>
+        request.Download = HttpService.Of(_world).Get(request.Address, maxResponseBytes: MaxFileBytes, onDone: response =>
         {
             if (!response.IsSuccess)
             {
@@ -123,7 +133,7 @@ public sealed class BundleCache
                 AssetBundle? bundle = null;
                 try
                 {
-                    if (AssetBundle.TryOpen(data, request.Hash, out bundle, out error) && cacheFile is not null)
+                    if (AssetBundle.TryOpen(data, request.Hash, out bundle, out error, maxUnpackedBytes) && cacheFile is not null)
                     {
                         System.IO.Directory.CreateDirectory(Path.GetDirectoryName(cacheFile)!);
                         string temp = cacheFile + ".tmp";
@@ -131,11 +141,17 @@ public sealed class BundleCache
                         File.Move(temp, cacheFile, overwrite: true);
                     }
                 }
-                catch (IOException ex)
+                catch (Exception ex) when (bundle is not null)
                 {
-                    // The bundle checked out; only caching it failed. It is used, and fetched again next time.
+                    // The bundle checked out; only caching it failed (a folder that cannot be
+                    // written, a full disk). It is used, and fetched again next time.
                     error = null;
+                    TryDelete(cacheFile + ".tmp");
                     Log.Warning($"Bundle '{request.Address}' could not be cached: {ex.Message}");
+                }
+                catch (Exception ex)
+                {
+                    error = $"not a readable bundle ({ex.Message})";
                 }
 
                 _world.MainThread.Post(() =>
@@ -151,6 +167,19 @@ public sealed class BundleCache
                 });
             });
         });
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // An entry that cannot be removed is replaced by the next download, or read past again.
+            Log.Warning($"Cached bundle '{file}' could not be removed: {ex.Message}");
+        }
     }
 
     private static void Fail(BundleRequest request, string? error)

@@ -10,6 +10,9 @@ public sealed class BundleManifest
 {
     public const string AssetName = "AssetBundleManifest";
 
+    /// <summary>A manifest text larger than this is refused unread: it lists names and hashes only.</summary>
+    public const int MaxTextBytes = 16 * 1024 * 1024;
+
     private readonly List<string> _names;
     private readonly Dictionary<string, string> _hashes;
 
@@ -31,6 +34,12 @@ public sealed class BundleManifest
         if (bundle.LoadAsset(AssetName) is not TextAsset text)
         {
             error = $"the bundle has no text asset '{AssetName}'";
+            return false;
+        }
+
+        if (text.Bytes.Length > MaxTextBytes)
+        {
+            error = $"the manifest has {text.Bytes.Length} bytes, more than {MaxTextBytes}";
             return false;
         }
 

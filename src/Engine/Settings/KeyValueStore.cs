@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
+using Engine.Resources;
 
 namespace Engine.Settings;
 
@@ -174,7 +175,9 @@ public sealed class KeyValueStore
     // goes on: from the backup of the last good file when that reads, else empty.
     private void Load(string path)
     {
-        if (!File.Exists(path))
+        // A folder, a pipe or a device at the path is no settings file: it is set aside like a
+        // damaged one, and the backup read in its place.
+        if (!RegularFile.AnythingAt(path))
         {
             return;
         }
@@ -189,7 +192,15 @@ public sealed class KeyValueStore
         string setAside;
         try
         {
-            File.Move(path, aside, overwrite: true);
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside, overwrite: true);
+            }
+
             setAside = $"it was moved to '{aside}'";
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
@@ -198,7 +209,7 @@ public sealed class KeyValueStore
         }
 
         string backup = BackupPath(path);
-        if (File.Exists(backup) && TryRead(backup, out var saved, out _))
+        if (RegularFile.AnythingAt(backup) && TryRead(backup, out var saved, out _))
         {
             Take(saved);
             _dirty = true; // the next save puts a good file back in place
@@ -225,13 +236,12 @@ public sealed class KeyValueStore
         why = string.Empty;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (file.Length > MaxFileBytes)
+            if (!RegularFile.TryReadAll(path, MaxFileBytes, out var bytes, out why))
             {
-                throw new InvalidDataException($"the file has {file.Length} bytes, more than {MaxFileBytes}");
+                return false;
             }
 
-            using var document = JsonDocument.Parse(file, new JsonDocumentOptions { MaxDepth = 8 });
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("The settings file is not a JSON object.");

@@ -25,6 +25,9 @@ public sealed class ClientSettings
     /// <summary>Where the settings came from, for messages.</summary>
     public string Source { get; }
 
+    /// <summary>A settings file larger than this is refused unread.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>The settings file beside the program.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
@@ -32,17 +35,13 @@ public sealed class ClientSettings
 
     public static ClientSettings Load(string path)
     {
-        string text;
-        try
+        // Only a regular file of a settings file's size: a pipe or device there would stall the start.
+        if (!Engine.Resources.RegularFile.TryReadAll(path, MaxFileBytes, out var bytes, out string why))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new SettingsException($"The settings file {path} cannot be read: {ex.Message}", ex);
+            throw new SettingsException($"The settings file {path} cannot be read: {why}");
         }
 
-        return Parse(text, path);
+        return Parse(System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), path);
     }
 
     public static ClientSettings Parse(string json, string source)

@@ -87,6 +87,11 @@ public sealed partial class TitleScene
         var failure = store.Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;
         failure.parent = titleObj;
         failure.resultFuncName = nameof(ErrorPopClose);
+
+        // Its failures have one answer: the no button is not shown and the yes button stands alone in the middle.
+        failure.lb_language_no_button!.Transform.Parent!.SceneObject.SetActive(false);
+        var yes = failure.lb_language_yes_button!.Transform.Parent!;
+        yes.LocalPosition = yes.LocalPosition with { X = 0f };
         title.objPopExit = failure;
         BuildPatchWidgets(ui, top, titleObj, title);
 

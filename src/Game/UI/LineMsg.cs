@@ -54,12 +54,40 @@ public sealed partial class LineMsg : Component, ILineMsg
         flewTime = 0;
         if (txt_msg is not null)
         {
-            txt_msg.Text = msg ?? string.Empty;
+            txt_msg.Text = Shown(msg);
         }
 
         PlaceAt(startY);
         SetFade();
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>The most characters the strip shows; a longer message (a server's, say) is cut with an ellipsis.</summary>
+    public const int MaxShownLength = 160;
+
+    /// <summary>The most lines the strip shows.</summary>
+    public const int MaxShownLines = 2;
+
+    /// <summary>
+    /// The message as the strip shows it: its first lines and characters, whole characters only, so
+    /// an absurdly long text neither covers the screen nor costs a frame to lay out.
+    /// </summary>
+    public static string Shown(string? msg)
+    {
+        msg ??= string.Empty;
+        int end = 0;
+        int lines = 1;
+        for (int count = 0; end < msg.Length; count++)
+        {
+            if (count == MaxShownLength || (msg[end] == '\n' && ++lines > MaxShownLines))
+            {
+                return msg[..end].TrimEnd() + "\u2026";
+            }
+
+            end += System.Globalization.StringInfo.GetNextTextElementLength(msg, end);
+        }
+
+        return msg;
     }
 
     public void SetFade()

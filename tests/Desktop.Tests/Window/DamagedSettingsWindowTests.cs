@@ -45,4 +45,31 @@ public sealed class DamagedSettingsWindowTests : IDisposable
             Assert.Equal("kept-guest-0001", new KeyValueStore(settings).GetString(Program.DeviceIdKey));
         }
     }
+
+    [WindowFact]
+    public void A_pipe_at_the_settings_path_is_set_aside_unread_and_the_program_starts_on_the_backup()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix pipes
+        }
+
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "data-pipe")).FullName;
+        string settings = Path.Combine(data, "settings.json");
+        var good = new KeyValueStore(settings);
+        good.SetString(Program.DeviceIdKey, "kept-guest-0002");
+        good.Save();
+        good.SetInt("PLang", 0);
+        good.Save();
+        File.Delete(settings);
+        HostileFiles.Fifo(settings);
+
+        // A program stuck on the pipe's open is ended by the run's own time limit.
+        var (code, output, errors) = ProgramRun.Start(["--data-folder", data, "--db", Path.Combine(data, "peer.db"), "--exit-after", "4"], _display.Name, s_timeout);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("Scene loaded: MainScene", output, StringComparison.Ordinal);
+        Assert.Single(errors.Split('\n'), l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains("taken from the backup", StringComparison.Ordinal));
+        Assert.Equal("kept-guest-0002", new KeyValueStore(settings).GetString(Program.DeviceIdKey));
+    }
 }

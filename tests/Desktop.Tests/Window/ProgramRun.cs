@@ -15,7 +15,7 @@ public static class ProgramRun
     /// <summary>Starts the program and returns while it runs, for tests that act on its window.</summary>
     public static Running Launch(IEnumerable<string> args, string? display)
     {
-        // As from a terminal: Ctrl+C and SIGTERM reach the program even when the tests run as a
+        // As from a terminal: Ctrl+C, SIGTERM and SIGHUP reach the program even when the tests run as a
         // background job, whose children inherit an ignored SIGINT. env execs, so the id stays the program's.
         var start = new ProcessStartInfo("env")
         {
@@ -24,7 +24,7 @@ public static class ProgramRun
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add("--default-signal=INT,TERM");
+        start.ArgumentList.Add("--default-signal=INT,TERM,HUP");
         start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Desktop.dll"));
         foreach (var a in args)

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// Ending the real program from the terminal, and a settings folder it cannot write: it stops
+/// Ending the real program from the terminal (Ctrl+C, a kill, the terminal closing), and a settings folder it cannot write: it stops
 /// cleanly with its settings saved (or, when they cannot be, one warning) and a plain exit code.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -16,16 +16,18 @@ public sealed class QuitWindowTests : IDisposable
 
     public QuitWindowTests(DisplayFixture display) => _display = display;
 
+    private IDisposable? _readOnly;
+
     public void Dispose()
     {
-        MakeWritable(Path.Combine(_folder, "read-only"));
+        _readOnly?.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
     [WindowFact]
-    public void Ctrl_C_and_SIGTERM_save_the_settings_stop_the_local_server_and_exit_130_and_143()
+    public void Ctrl_C_SIGTERM_and_SIGHUP_save_the_settings_stop_the_local_server_and_exit_130_143_and_129()
     {
-        foreach (var (signal, code) in new[] { (2, Program.Interrupted), (15, Program.Terminated) })
+        foreach (var (signal, code) in new[] { (2, Program.Interrupted), (15, Program.Terminated), (1, Program.HungUp) })
         {
             string data = Path.Combine(_folder, $"data-{signal}");
             using var program = ProgramRun.Launch(["--data-folder", data, "--exit-after", "120"], _display.Name);
@@ -54,7 +56,7 @@ public sealed class QuitWindowTests : IDisposable
         }
 
         string data = Directory.CreateDirectory(Path.Combine(_folder, "read-only")).FullName;
-        MakeReadOnly(data);
+        _readOnly = HostileFiles.ReadOnly(data);
 
         var (exit, output, errors) = ProgramRun.Start(["--data-folder", data, "--db", Path.Combine(_folder, "peer.db"), "--exit-after", "4"], _display.Name, s_start);
 
@@ -63,55 +65,5 @@ public sealed class QuitWindowTests : IDisposable
         var warnings = errors.Split('\n').Where(l => l.Contains("cannot be written", StringComparison.Ordinal)).ToList();
         Assert.True(warnings.Count == 1 && warnings[0].Contains(settings, StringComparison.Ordinal), errors);
         Assert.False(File.Exists(settings));
-    }
-
-    /// <summary>No writes into the folder, for root too: without write permission, and immutable where permissions do not stop root.</summary>
-    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    private static void MakeReadOnly(string folder)
-    {
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
-        if (CanWrite(folder))
-        {
-            Run("chattr", "+i", folder);
-        }
-
-        Assert.False(CanWrite(folder), $"{folder} could not be made read-only");
-    }
-
-    private static void MakeWritable(string folder)
-    {
-        if (Directory.Exists(folder) && !OperatingSystem.IsWindows())
-        {
-            Run("chattr", "-i", folder);
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-    }
-
-    private static bool CanWrite(string folder)
-    {
-        string probe = Path.Combine(folder, ".probe");
-        try
-        {
-            File.WriteAllText(probe, string.Empty);
-            File.Delete(probe);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private static void Run(string tool, params string[] args)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true, UseShellExecute = false })!;
-            process.WaitForExit();
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            // No such tool: the check after it says whether the folder is read-only.
-        }
     }
 }

@@ -43,6 +43,21 @@ public sealed class StartupWindowTests : IDisposable
         }
     }
 
+    [WindowTheory]
+    [InlineData("0.01", null)]
+    [InlineData("1", "500")]
+    public void A_screenshot_whose_time_limit_comes_first_is_of_the_last_frame_it_allows(string exitAfter, string? frames)
+    {
+        string shot = Path.Combine(_folder, $"shot-{exitAfter}.png");
+        string[] args = ["--screenshot", shot, "--exit-after", exitAfter, "--data-folder", Path.Combine(_folder, "data")];
+        var (code, output, errors) = ProgramRun.Start(frames is null ? args : [.. args, "--frames", frames], _display.Name, s_timeout);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains($"Screenshot {shot}:", output, StringComparison.Ordinal);
+        var frame = Capture.Read(shot);
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+    }
+
     [WindowFact]
     public void The_program_reaches_MainScene_two_seconds_after_the_gate_opens()
     {

@@ -51,6 +51,30 @@ public sealed class HttpServiceTests : IDisposable
                 await context.Response.OutputStream.WriteAsync(new byte[16]);
                 context.Response.Abort();
                 break;
+            case "/redirect":
+                // A hostile server: the target comes from the query as it stands.
+                context.Response.StatusCode = 302;
+                context.Response.Headers["Location"] = request.QueryString["to"];
+                context.Response.ContentLength64 = 0;
+                break;
+            case "/hop":
+                // Each hop sends on to the next; "/hop?n=0" answers.
+                int hops = int.Parse(request.QueryString["n"]!, System.Globalization.CultureInfo.InvariantCulture);
+                if (hops == 0)
+                {
+                    await LoopbackServer.Reply(context, 200, "arrived");
+                    break;
+                }
+
+                context.Response.StatusCode = 302;
+                context.Response.Headers["Location"] = $"/hop?n={hops - 1}";
+                context.Response.ContentLength64 = 0;
+                break;
+            case "/loop":
+                context.Response.StatusCode = 301;
+                context.Response.Headers["Location"] = "/loop";
+                context.Response.ContentLength64 = 0;
+                break;
             case "/silent":
                 await Task.Delay(TimeSpan.FromSeconds(20));
                 break;
@@ -181,5 +205,42 @@ public sealed class HttpServiceTests : IDisposable
                 Assert.Contains(failure, response.ErrorMessage, StringComparison.Ordinal);
             }
         }
+    }
+
+    [Theory]
+    [InlineData("redirect?to=file:///etc/passwd")]
+    [InlineData("redirect?to=javascript:alert(1)")]
+    [InlineData("redirect?to=data:text/plain,hello")]
+    [InlineData("redirect?to=ftp://127.0.0.1/x")]
+    [InlineData("redirect?to=http://[::1")]
+    [InlineData("redirect?to=http://%")]
+    [InlineData("redirect?to=")]
+    [InlineData("redirect?to=https://127.0.0.1:1/x")]
+    [InlineData("loop")]
+    [InlineData("hop?n=6")]
+    public void A_redirect_to_anything_but_a_few_http_hops_ends_the_request_as_a_failure(string path)
+    {
+        // Stops the rig, not the service: a hang is a failed test, never a stuck run.
+        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        var request = Http.Get(_server.Url(path), timeoutSeconds: 10f, cancellation: guard.Token);
+
+        var response = Await(request);
+
+        Assert.False(response.IsSuccess);
+        Assert.NotEqual(HttpError.Cancelled, response.Error);
+        Assert.NotEqual(HttpError.Timeout, response.Error);
+        Assert.Equal(0, Http.PendingCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_few_redirects_within_http_are_followed(int hops)
+    {
+        var response = Await(Http.Get(_server.Url($"hop?n={hops}")));
+
+        Assert.True(response.IsSuccess);
+        Assert.Equal("arrived", response.Text);
     }
 }

@@ -145,6 +145,97 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Contains(reason, error);
     }
 
+    private const long MB = 1024 * 1024;
+
+    [Theory]
+    [InlineData("tables", 4, new[] { 250 * MB, 250 * MB, 250 * MB, 250 * MB }, "unpack to more than")]
+    [InlineData("tables", 2, new[] { 200 * MB, 200 * MB }, "unpack to more than")]
+    [InlineData("tables", 3, new[] { 100 * MB }, "unpack to more than")] // one file under three names
+    [InlineData("tables", 1, new[] { 300 * MB }, "larger than")]
+    public async Task A_bundle_that_unpacks_past_its_bound_is_refused_before_anything_is_unpacked(string name, int assets, long[] sizes, string reason)
+    {
+        byte[] data = BundleFiles.Zeros(name, assets, sizes);
+
+        var (opened, error) = await Bounded.Run(() => (AssetBundle.TryOpen(data, null, out _, out var why), why), TimeSpan.FromSeconds(60));
+
+        Assert.False(opened);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_manifest_bundle_that_unpacks_past_a_manifest_s_size_is_refused()
+    {
+        _files["/7/Android/Android"] = BundleFiles.Zeros("manifest", 1, 100 * MB);
+
+        var request = Await(Cache.Download(_server.Url("7/Android/Android")));
+
+        Assert.Null(request.Bundle);
+        Assert.Contains("unpack to more than", request.Error, StringComparison.Ordinal);
+    }
+
+    /// <summary>The cache's disk as a user's machine may leave it; every load still ends, with the bundle.</summary>
+    [Theory]
+    [InlineData("cache folder read-only")]
+    [InlineData("cached entry a pipe")]
+    [InlineData("cached entry a link to /dev/zero")]
+    [InlineData("damaged entry that cannot be removed")]
+    public void A_cache_on_a_hostile_disk_still_gives_the_bundle(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix pipes, devices and modes
+        }
+
+        using var log = new LogCapture();
+        string url = _server.Url("7/Android/tables");
+        string hash = AssetBundle.HashOf(_tables);
+        IDisposable? readOnly = null;
+        string? entry = null;
+        if (kind == "cache folder read-only")
+        {
+            readOnly = HostileFiles.ReadOnly(_cacheFolder.Path);
+        }
+        else
+        {
+            Await(Cache.Load(url, hash));
+            entry = Directory.EnumerateFiles(_cacheFolder.Path, "*.bundle", SearchOption.AllDirectories).Single();
+            File.Delete(entry);
+            switch (kind)
+            {
+                case "cached entry a pipe":
+                    HostileFiles.Fifo(entry);
+                    break;
+                case "cached entry a link to /dev/zero":
+                    File.CreateSymbolicLink(entry, "/dev/zero");
+                    break;
+                default:
+                    File.WriteAllBytes(entry, [0x50, 0x4B, 0, 0]);
+                    readOnly = HostileFiles.ReadOnly(Path.GetDirectoryName(entry)!);
+                    break;
+            }
+        }
+
+        try
+        {
+            var request = Cache.Load(url, hash);
+            bool done = _host.PumpUntil(() => request.IsDone, 20);
+            if (!done && kind == "cached entry a pipe")
+            {
+                HostileFiles.Release(entry!);
+            }
+
+            Assert.True(done, "the bundle request did not complete");
+            Assert.Null(request.Error);
+            Assert.Equal("equip rows", request.Bundle!.LoadAsset<TextAsset>("EquipDB")!.Text);
+            Assert.False(request.FromCache);
+            Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        }
+        finally
+        {
+            readOnly?.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"12\"}]}", "no valid hash")]
     [InlineData("{\"bundles\":[{\"name\":\"../a\",\"hash\":\"" + "0000000000000000000000000000000000000000000000000000000000000000" + "\"}]}", "not a plain relative name")]

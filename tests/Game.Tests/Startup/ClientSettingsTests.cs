@@ -47,13 +47,35 @@ public sealed class ClientSettingsTests
         Assert.DoesNotContain(settings.GetString(TableCipher.PasswordSetting), cipher.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_missing_settings_file_is_named()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("folder")]
+    public async Task A_settings_file_that_is_missing_or_no_regular_file_is_named_unread(string kind)
     {
-        using var folder = new TempFolder();
+        if (OperatingSystem.IsWindows())
+        {
+            return; // pipes and device links of Unix
+        }
 
-        var error = Assert.Throws<SettingsException>(() => ClientSettings.Load(folder.File("settings.json")));
-        Assert.Contains(folder.File("settings.json"), error.Message, StringComparison.Ordinal);
+        using var folder = new TempFolder();
+        string path = folder.File("settings.json");
+        switch (kind)
+        {
+            case "pipe":
+                HostileFiles.Fifo(path);
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+
+        var error = await Bounded.Run(() => Assert.Throws<SettingsException>(() => ClientSettings.Load(path)), TimeSpan.FromSeconds(20), () => HostileFiles.Release(path));
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

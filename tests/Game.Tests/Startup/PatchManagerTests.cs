@@ -131,6 +131,8 @@ public sealed partial class PatchManagerTests
 
         Assert.True(Patcher.m_bIsError);
         Assert.Equal("The game will close.", failure.lb_language_desc2!.Text);
+        Assert.True(failure.lb_language_yes_button!.SceneObject.ActiveInHierarchy);
+        Assert.False(failure.lb_language_no_button!.SceneObject.ActiveInHierarchy); // one button only
         Assert.False(GX.gd.isLoaded);
         Assert.Empty(Patcher.dicPatchDataFile);
         Assert.False(rig.Host.World.Settings!.HasKey(PatchManager.PatchVersionKey));
@@ -246,6 +248,27 @@ public sealed partial class PatchManagerTests
         Assert.False(GX.gd.isLoaded);
         again.objPopExit!.OnClickYes();
         Assert.Equal(1, rig.Quits);
+    }
+
+    [Fact]
+    public void ABundleFolderThatCannotBeWrittenStillEndsThePass()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix modes
+        }
+
+        using var patch = new PatchFixture();
+        using var rig = patch.Rig();
+        using var readOnly = HostileFiles.ReadOnly(patch.CacheFolder);
+        rig.PumpUntil(() => rig.Title.objPopDownLoad!.SceneObject.ActiveSelf);
+        rig.Title.objPopDownLoad!.OnClickYes();
+
+        // Each bundle is used as it arrives, uncached, and read after a second download.
+        Assert.True(rig.Host.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER || rig.Title.objPopExit!.SceneObject.ActiveSelf, 60), "the patch stalled at: " + rig.Title.lb_PatchMessage!.Text);
+        Assert.Equal(TitleScene.E_Step.SELECTING_SERVER, rig.Title.eStep);
+        Assert.True(GX.gd.isLoaded);
+        Assert.Empty(Directory.EnumerateFiles(patch.CacheFolder, "*", SearchOption.AllDirectories));
     }
 
     [GeneratedRegex(@"^Download File - (?<name>\w+)\(\d+%\) (?<count>\d+/\d+)$")]

@@ -37,6 +37,26 @@ public sealed class TickerTests : IDisposable
         Assert.InRange(msg.startY, 39f, 41f);
     }
 
+    [Theory]
+    [InlineData("Not enough gold", "Not enough gold")]
+    [InlineData("two\nlines", "two\nlines")]
+    [InlineData("one\ntwo\nthree\nfour", "one\ntwo\u2026")]
+    [InlineData("long", "long")] // a megabyte of text, made below
+    public void A_message_is_shown_whole_up_to_two_lines_of_160_characters(string text, string shown)
+    {
+        if (text == "long")
+        {
+            text = string.Concat(Enumerable.Repeat("가나다라 \U0001F600 ", 80_000));
+            shown = new System.Globalization.StringInfo(text[..1000]).SubstringByTextElements(0, LineMsg.MaxShownLength).TrimEnd() + "\u2026";
+        }
+
+        var msg = Ticker();
+        msg.SetMsg(text, 1, 0);
+        _ui.Run(0.1);
+
+        Assert.Equal(shown, msg.txt_msg!.Text);
+    }
+
     [Fact]
     public void A_new_message_during_the_fade_replaces_it_and_lives_a_full_lifetime()
     {
