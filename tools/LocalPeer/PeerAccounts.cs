@@ -46,6 +46,7 @@ public sealed class PeerAccounts
         }
 
         account.Otp = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        account.CreatedWithOtp = false;
         return (account.Otp, account.Characters);
     }
 
@@ -137,12 +138,57 @@ public sealed class PeerAccounts
     /// <paramref name="change"/> on a copy, stores it, then takes it; a change that throws or a
     /// refused write leaves the character as it was.
     /// </summary>
-    public void UpdateProgress(PeerCharacter character, Action<PeerHero> change)
+    public void UpdateProgress(PeerCharacter character, Action<PeerHero> change) => UpdateProgress(character, change, null);
+
+    /// <summary>As <see cref="UpdateProgress(PeerCharacter, Action{PeerHero})"/>, with more statements written in the same transaction.</summary>
+    internal void UpdateProgress(PeerCharacter character, Action<PeerHero> change, IReadOnlyList<PeerStatement>? also)
     {
         var next = character.Hero.CopyProgress();
         change(next);
-        _store.UpdateProgress(character.UserIndex, next);
+        _store.UpdateProgress(character.UserIndex, next, also);
         character.Hero.TakeProgress(next);
+    }
+
+    /// <summary>
+    /// Removes the login's characters whose deletion took effect by <paramref name="nowSeconds"/>
+    /// (Unix seconds): from the database first, then here; their names are free again.
+    /// </summary>
+    public void RemoveDeleted(string loginId, long nowSeconds)
+    {
+        if (!_byLogin.TryGetValue(loginId, out var account))
+        {
+            return;
+        }
+
+        foreach (var c in account.Characters.Where(c => c.DeleteFlag == 1 && c.DeleteAt <= nowSeconds).ToList())
+        {
+            _store.RemoveCharacter(c.UserIndex);
+            account.Characters.Remove(c);
+            if (PeerNames.Key(c.HeroName) is { } key && _nameOwners.TryGetValue(key, out int owner) && owner == c.UserIndex)
+            {
+                _nameOwners.Remove(key);
+            }
+
+            if (ReferenceEquals(account.Chosen, c))
+            {
+                account.Chosen = null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a character was made already with this one-time password: each character list hands
+    /// out one, so the same creation sent again makes no second character.
+    /// </summary>
+    public bool IsCreationAnswered(string? otp) => AccountByOtp(otp) is { CreatedWithOtp: true };
+
+    /// <summary>Records that the account's current one-time password made its character.</summary>
+    public void MarkCreationAnswered(string? otp)
+    {
+        if (AccountByOtp(otp) is { } account)
+        {
+            account.CreatedWithOtp = true;
+        }
     }
 
     /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
@@ -213,6 +259,9 @@ public sealed class PeerAccounts
         public string Otp { get; set; } = string.Empty;
 
         public PeerCharacter? Chosen { get; set; }
+
+        /// <summary>Whether a character was made with the current one-time password.</summary>
+        public bool CreatedWithOtp { get; set; }
 
         public List<PeerCharacter> Characters { get; } = new();
     }
