@@ -43,15 +43,15 @@ public sealed class AccountCommands : IPeerCommandSet
         {
             var characters = Owner(state, request);
             string? otp = request.GetOptionalString("account_otp");
-            if (state.Accounts.IsCreationAnswered(otp))
+            if (state.Accounts.IsCreationAnswered(otp, request.Json))
             {
-                throw new PeerError(PeerError.Replayed, PeerError.GotoTitle, $"{request.Path}: a character was made with this one-time password already");
+                throw new PeerError(PeerError.Replayed, PeerError.GotoTitle, $"{request.Path}: this request was answered already");
             }
 
             string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
             state.Names.Check(request.Path, name);
             state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
-            state.Accounts.MarkCreationAnswered(otp);
+            state.Accounts.MarkCreationAnswered(otp, request.Json);
             return ListReply(characters);
         }));
 

@@ -46,7 +46,7 @@ public sealed class PeerAccounts
         }
 
         account.Otp = RandomNumberGenerator.GetHexString(32, lowercase: true);
-        account.CreatedWithOtp = false;
+        account.AnsweredCreations.Clear();
         return (account.Otp, account.Characters);
     }
 
@@ -177,19 +177,14 @@ public sealed class PeerAccounts
     }
 
     /// <summary>
-    /// Whether a character was made already with this one-time password: each character list hands
-    /// out one, so the same creation sent again makes no second character.
+    /// Whether this creation request, as sent (its one-time password and the session it names among
+    /// its keys), was answered already: the same request sent again makes no second character. A new
+    /// character list hands out a new password, and so starts afresh.
     /// </summary>
-    public bool IsCreationAnswered(string? otp) => AccountByOtp(otp) is { CreatedWithOtp: true };
+    public bool IsCreationAnswered(string? otp, string request) => AccountByOtp(otp) is { } account && account.AnsweredCreations.Contains(request);
 
-    /// <summary>Records that the account's current one-time password made its character.</summary>
-    public void MarkCreationAnswered(string? otp)
-    {
-        if (AccountByOtp(otp) is { } account)
-        {
-            account.CreatedWithOtp = true;
-        }
-    }
+    /// <summary>Records that the creation request made its character.</summary>
+    public void MarkCreationAnswered(string? otp, string request) => AccountByOtp(otp)?.AnsweredCreations.Add(request);
 
     /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
     public PeerCharacter? Choose(string? otp, int userIndex)
@@ -260,8 +255,8 @@ public sealed class PeerAccounts
 
         public PeerCharacter? Chosen { get; set; }
 
-        /// <summary>Whether a character was made with the current one-time password.</summary>
-        public bool CreatedWithOtp { get; set; }
+        /// <summary>The creation requests answered under the current one-time password, as sent.</summary>
+        public HashSet<string> AnsweredCreations { get; } = new(StringComparer.Ordinal);
 
         public List<PeerCharacter> Characters { get; } = new();
     }
