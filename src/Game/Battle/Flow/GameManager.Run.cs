@@ -325,6 +325,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>The defeat reply is applied: the result screen.</summary>
+    /// <summary>Runs <paramref name="then"/> once the battle's server-error popup is closed, at the next frame when none is open.</summary>
+    public void AfterServerPopup(Action then) => StartRoutine(WaitForServerPopup(then));
+
+    private IEnumerator WaitForServerPopup(Action then)
+    {
+        yield return new WaitWhile(() => um?.cPopReboot is { } popup && popup.SceneObject.ActiveInHierarchy);
+        then();
+    }
+
     public void RecvDefeat()
     {
         SetTimeScale(DefaultTimeScale);
