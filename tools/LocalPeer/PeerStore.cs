@@ -168,12 +168,7 @@ public sealed class PeerStore : IDisposable
     /// <exception cref="PeerStoreException">The file cannot be moved.</exception>
     public static string SetAside(string path)
     {
-        string target = path + ".damaged";
-        for (int n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
-        {
-            target = path + ".damaged-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
+        string target = AsideName(path);
         try
         {
             File.Move(path, target);
@@ -188,6 +183,18 @@ public sealed class PeerStore : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new PeerStoreException($"the damaged database {path} cannot be moved aside ({ex.Message})", ex);
+        }
+
+        return target;
+    }
+
+    /// <summary>The name <see cref="SetAside"/> would give the file now: "NAME.damaged", or "NAME.damaged-2" and on when taken.</summary>
+    public static string AsideName(string path)
+    {
+        string target = path + ".damaged";
+        for (int n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
+        {
+            target = path + ".damaged-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         return target;
