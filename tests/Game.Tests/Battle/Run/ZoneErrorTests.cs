@@ -69,6 +69,28 @@ public sealed class ZoneErrorTests
         }
     }
 
+    [Theory]
+    [InlineData(-31, 0)]
+    [InlineData(-10050201, 1)]
+    [InlineData(-80000, 0)]
+    public void A_refused_entry_from_the_result_screen_goes_back_to_the_lobby_once_its_popup_is_closed(int index, int level)
+    {
+        using var run = new ZoneHarness();
+        run.Enter("ZN_001");
+        Assert.True(run.RunUntil(() => run.Gm?.bBossStage == true && run.Monsters().Any(), 60), string.Join("\n", run.Trace));
+        run.KillWave();
+        Assert.True(run.RunUntil(() => run.Result?.record.Calls.Count > 0, 20), string.Join("\n", run.Trace));
+        Refuse(run, "BHZone/EnterZone", index, level);
+
+        run.Gm!.EnterZone(); // the result screen's retry
+        var popup = run.Gm.um!.cPopReboot!;
+        Assert.True(run.RunUntil(() => popup.SceneObject.ActiveInHierarchy, 10));
+        Assert.Equal((BHDEFINE.EWebErrorLevel)level, popup.m_eError);
+        popup.OnClickClose();
+
+        Assert.True(run.RunUntil(() => run.ActiveScene == GameScenes.Main, 20), run.ActiveScene);
+    }
+
     public static TheoryData<int, int> Enters => new()
     {
         { -31, 0 }, { -31, 6 }, { -31, 7 }, { -10260205, 0 }, { -10050201, 2 }, { -19030201, 0 }, { -80000, 0 }, { -10200253, 0 },
