@@ -67,9 +67,16 @@ public static class Program
         Engine.Resources.BundleCache.Of(host.World).Directory = Path.Combine(options.DataFolder, "bundles");
 
         LocalPeerServer? peer = null;
+        PeerStoreException? damaged = null;
         try
         {
             peer = PointAtServer(options.Server, options.DatabasePath);
+        }
+        catch (PeerStoreException ex) when (ex.Damaged && options.Server is null)
+        {
+            // Told in the window, where the player's answer sets the file aside and starts afresh.
+            Console.Error.WriteLine($"{ProgramInfo.Name}: {ex.Message}");
+            damaged = ex;
         }
         catch (Exception ex) when (ex is IOException or SettingsException or PeerStoreException)
         {
@@ -92,14 +99,23 @@ public static class Program
             host.RequestExit();
         }
 
+        int failed = 0;
         using (host)
-        using (peer)
         using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
         using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
         {
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
             trace?.Follow(tracer.Trace);
+            if (damaged is not null)
+            {
+                TellDamagedStore(options.DatabasePath, damaged, started => peer = started, () =>
+                {
+                    failed = RuntimeError;
+                    host.RequestExit();
+                });
+            }
+
             try
             {
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
@@ -109,6 +125,15 @@ public static class Program
             {
                 Console.Error.WriteLine($"{ProgramInfo.Name} stopped on an error: {ex}");
                 return RuntimeError;
+            }
+            finally
+            {
+                peer?.Dispose();
+            }
+
+            if (failed != 0)
+            {
+                return failed;
             }
 
             // No capture at all (the window closed first) is a shot not written too, never a success.
@@ -153,6 +178,33 @@ public static class Program
         Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;
     }
+
+    /// <summary>
+    /// Tells the player, on the logo scene, that the local server's database <paramref name="path"/>
+    /// is damaged and will be kept under another name; their OK moves it aside (nothing of it is
+    /// overwritten) and starts the local server on a new one, which <paramref name="started"/> gets.
+    /// When that fails too, the reason is written and <paramref name="failed"/> ends the program.
+    /// </summary>
+    internal static void TellDamagedStore(string path, PeerStoreException damaged, Action<LocalPeerServer> started, Action failed)
+    {
+        string aside = PeerStore.AsideName(path);
+        StartNotice.Pending = new StartNotice(DamagedTitleKey, DamagedTextKey, [damaged.Message, aside], () =>
+        {
+            try
+            {
+                string moved = PeerStore.SetAside(path);
+                Log.Warning($"The damaged database {path} was moved to {moved}; the local server starts with a new one.");
+                started(PointAtServer(null, path)!);
+            }
+            catch (Exception ex) when (ex is IOException or PeerStoreException)
+            {
+                Console.Error.WriteLine($"{ProgramInfo.Name} cannot start the local server: {ex.Message}");
+                failed();
+            }
+        });
+    }
+
+    internal const string DamagedTitleKey = "TXT_LOCAL_SERVER_DAMAGED_TITLE", DamagedTextKey = "TXT_LOCAL_SERVER_DAMAGED_DESC";
 
     /// <summary>
     /// Gives the protocol this installation's device id: made once, kept in the settings, so a

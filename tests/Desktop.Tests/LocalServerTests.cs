@@ -60,4 +60,60 @@ public sealed class LocalServerTests
         Assert.NotEqual(before.ProbeUrl, ProtocolSettings.Current.ProbeUrl); // not the embedded server's probe
         Assert.Equal("https://game.example.test:8443/generate_204", ProtocolSettings.Current.ProbeUrl);
     }
+
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("a dropped table")]
+    public void ADamagedDatabaseIsToldBeforeItIsTouchedAndTheAnswerSetsItAsideAndStartsANewOne(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("damaged-db-test");
+        LocalPeer.LocalPeerServer? started = null;
+        try
+        {
+            using var world = new TestWorld();
+            string path = Path.Combine(folder.FullName, LocalPeer.PeerStore.DefaultFileName);
+            if (kind == "not a database")
+            {
+                File.WriteAllText(path, new string('x', 4096));
+            }
+            else
+            {
+                using (var peer = LocalPeer.InProcessPeer.Open(path))
+                {
+                    peer.State.Accounts.IssueOtp("kept");
+                }
+
+                using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+                connection.Open();
+                using var drop = connection.CreateCommand();
+                drop.CommandText = "DROP TABLE goods";
+                drop.ExecuteNonQuery();
+            }
+
+            byte[] bytes = File.ReadAllBytes(path);
+            var error = Assert.Throws<LocalPeer.PeerStoreException>(() => Program.PointAtServer(null, path));
+            bool failed = false;
+
+            Program.TellDamagedStore(path, error, peer => started = peer, () => failed = true);
+
+            var notice = StartNotice.Pending!;
+            Assert.Equal((Program.DamagedTitleKey, Program.DamagedTextKey), (notice.TitleKey, notice.TextKey));
+            Assert.Equal([error.Message, path + ".damaged"], notice.Args);
+            Assert.Contains(path, error.Message, StringComparison.Ordinal);
+            Assert.Equal(bytes, File.ReadAllBytes(path)); // nothing moves before the player's answer
+
+            notice.Answered();
+
+            Assert.False(failed);
+            Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+            Assert.NotNull(started);
+            Assert.Equal(started!.BaseAddress, ProtocolSettings.Current.InformationUrl);
+            Assert.Empty(started.State.Accounts.IssueOtp("kept").Characters);
+        }
+        finally
+        {
+            started?.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
 }

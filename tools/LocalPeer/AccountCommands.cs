@@ -26,6 +26,7 @@ public sealed class AccountCommands : IPeerCommandSet
                 throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/GetAccountList: no login id");
             }
 
+            state.Accounts.RemoveDeleted(login, state.Now().ToUnixTimeSeconds());
             var (otp, characters) = state.Accounts.IssueOtp(login);
             return new PeerReply(
                 new JsonObject
@@ -41,9 +42,16 @@ public sealed class AccountCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHAccount/CreateAccount", 1020, RequiresSession: false, request =>
         {
             var characters = Owner(state, request);
+            string? otp = request.GetOptionalString("account_otp");
+            if (state.Accounts.IsCreationAnswered(otp, request.Json))
+            {
+                throw new PeerError(PeerError.Replayed, PeerError.GotoTitle, $"{request.Path}: this request was answered already");
+            }
+
             string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
             state.Names.Check(request.Path, name);
             state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
+            state.Accounts.MarkCreationAnswered(otp, request.Json);
             return ListReply(characters);
         }));
 
@@ -84,7 +92,7 @@ public sealed class AccountCommands : IPeerCommandSet
     {
         var characters = Owner(state, request);
         var character = Character(characters, request);
-        long at = delete ? DateTimeOffset.UtcNow.ToUnixTimeSeconds() + DeleteDelaySeconds : 0;
+        long at = delete ? state.Now().ToUnixTimeSeconds() + DeleteDelaySeconds : 0;
         state.Accounts.Update(character, c => (c.DeleteFlag, c.DeleteAt) = (delete ? 1 : 0, at));
         return ListReply(characters);
     }

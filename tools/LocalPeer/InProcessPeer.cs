@@ -22,7 +22,20 @@ public sealed class InProcessPeer : IDisposable
 
     /// <summary>A peer over the database file (or <see cref="PeerStore.InMemory"/>).</summary>
     /// <exception cref="PeerStoreException">The database cannot be used.</exception>
-    public static InProcessPeer Open(string database = PeerStore.InMemory) => new(new PeerState(PeerStore.Open(database)));
+    public static InProcessPeer Open(string database = PeerStore.InMemory)
+    {
+        var store = PeerStore.Open(database);
+        try
+        {
+            return new(new PeerState(store));
+        }
+        catch
+        {
+            // Rows that do not read back leave the file closed, so it can be set aside.
+            store.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The last well-formed requests received, deciphered.</summary>
     public IReadOnlyList<ReceivedRequest> Received()

@@ -46,6 +46,6 @@ public sealed class LobbyCommands : IPeerCommandSet
         ["tbl_global_guild_list"] = new JsonArray(),
         ["tbl_global_guild_member_list"] = new JsonArray(),
         ["tbl_server_event_add_goods_list"] = new JsonArray(),
-        ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, DateTimeOffset.UtcNow),
+        ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()),
     };
 }

@@ -46,6 +46,7 @@ public sealed class PeerAccounts
         }
 
         account.Otp = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        account.AnsweredCreations.Clear();
         return (account.Otp, account.Characters);
     }
 
@@ -138,13 +139,53 @@ public sealed class PeerAccounts
     /// <paramref name="change"/> on a copy, stores it, then takes it; a change that throws or a
     /// refused write leaves the character as it was.
     /// </summary>
-    public void UpdateProgress(PeerCharacter character, Action<PeerHero> change)
+    public void UpdateProgress(PeerCharacter character, Action<PeerHero> change) => UpdateProgress(character, change, null);
+
+    /// <summary>As <see cref="UpdateProgress(PeerCharacter, Action{PeerHero})"/>, with more statements written in the same transaction.</summary>
+    internal void UpdateProgress(PeerCharacter character, Action<PeerHero> change, IReadOnlyList<PeerStatement>? also)
     {
         var next = character.Hero.CopyProgress();
         change(next);
-        _store.UpdateProgress(character.UserIndex, next);
+        _store.UpdateProgress(character.UserIndex, next, also);
         character.Hero.TakeProgress(next);
     }
+
+    /// <summary>
+    /// Removes the login's characters whose deletion took effect by <paramref name="nowSeconds"/>
+    /// (Unix seconds): from the database first, then here; their names are free again.
+    /// </summary>
+    public void RemoveDeleted(string loginId, long nowSeconds)
+    {
+        if (!_byLogin.TryGetValue(loginId, out var account))
+        {
+            return;
+        }
+
+        foreach (var c in account.Characters.Where(c => c.DeleteFlag == 1 && c.DeleteAt <= nowSeconds).ToList())
+        {
+            _store.RemoveCharacter(c.UserIndex);
+            account.Characters.Remove(c);
+            if (PeerNames.Key(c.HeroName) is { } key && _nameOwners.TryGetValue(key, out int owner) && owner == c.UserIndex)
+            {
+                _nameOwners.Remove(key);
+            }
+
+            if (ReferenceEquals(account.Chosen, c))
+            {
+                account.Chosen = null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether this creation request, as sent (its one-time password and the session it names among
+    /// its keys), was answered already: the same request sent again makes no second character. A new
+    /// character list hands out a new password, and so starts afresh.
+    /// </summary>
+    public bool IsCreationAnswered(string? otp, string request) => AccountByOtp(otp) is { } account && account.AnsweredCreations.Contains(request);
+
+    /// <summary>Records that the creation request made its character.</summary>
+    public void MarkCreationAnswered(string? otp, string request) => AccountByOtp(otp)?.AnsweredCreations.Add(request);
 
     /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
     public PeerCharacter? Choose(string? otp, int userIndex)
@@ -214,6 +255,9 @@ public sealed class PeerAccounts
         public string Otp { get; set; } = string.Empty;
 
         public PeerCharacter? Chosen { get; set; }
+
+        /// <summary>The creation requests answered under the current one-time password, as sent.</summary>
+        public HashSet<string> AnsweredCreations { get; } = new(StringComparer.Ordinal);
 
         public List<PeerCharacter> Characters { get; } = new();
     }

@@ -24,6 +24,12 @@ public sealed class PeerError : Exception
     /// <summary>The request acts on another account than its own (a one-time password not its own).</summary>
     public const int NotYours = -99000006;
 
+    /// <summary>The peer's database failed a read or a write; nothing of the command was kept.</summary>
+    public const int StoreFailed = -99000007;
+
+    /// <summary>The request repeats one already answered (the same creation sent again).</summary>
+    public const int Replayed = -99000008;
+
     /// <summary>The level of the peer's own refusals: back to the title.</summary>
     public const int GotoTitle = 2;
 

@@ -85,6 +85,15 @@ public sealed class PeerProtocol
         {
             return ErrorEnvelope(pid, error.Index, error.Level, error.Message);
         }
+        catch (Exception ex) when (ex is Microsoft.Data.Sqlite.SqliteException or PeerStoreException)
+        {
+            // The store opened whole but a read or write failed now (the disk, the file changed
+            // under it): nothing of the command was kept, and the answer says where to look.
+            string why = ex is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 } ? "it is damaged" : ex.Message;
+            string message = $"the local server's database {_state.Store.Path} failed: {why}";
+            Console.Error.WriteLine($"LocalPeer: {path}: {message}");
+            return ErrorEnvelope(pid, PeerError.StoreFailed, PeerError.GotoTitle, message);
+        }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"LocalPeer: {path} failed: {ex}");

@@ -7,10 +7,18 @@ namespace LocalPeer;
 /// <summary>
 /// The purchases of limited shop products (table column <c>period_limit</c> 1) in the current week,
 /// by character and product: each may be bought <see cref="WeeklyLimit"/> times a week, the week
-/// ending on Monday 00:00 UTC. Kept only as long as the peer runs.
+/// ending on Monday 00:00 UTC. Kept in the peer's database, written with the purchase's charge.
 /// </summary>
 public sealed class PeerShopBook
 {
+    internal PeerShopBook(PeerStore store)
+    {
+        foreach (var (user, product, weekEnd, bought) in store.LoadShopPurchases())
+        {
+            _bought[(user, product)] = (weekEnd, bought);
+        }
+    }
+
     /// <summary>Purchases a limited product allows a week.</summary>
     public const int WeeklyLimit = 3;
 
@@ -24,6 +32,11 @@ public sealed class PeerShopBook
     public int Bought(PeerCharacter c, int product, DateTimeOffset now) =>
         _bought.TryGetValue((c.UserIndex, product), out var entry) && entry.WeekEnd > now.ToUnixTimeSeconds() ? entry.Bought : 0;
 
+    /// <summary>The statement that stores the purchases with <paramref name="count"/> more; take it with <see cref="Add"/> once written.</summary>
+    internal PeerStatement Adding(PeerCharacter c, int product, int count, DateTimeOffset now) =>
+        PeerStore.ShopPurchases(c.UserIndex, product, WeekEnd(now), Bought(c, product, now) + count);
+
+    /// <summary>Counts purchases whose statement (<see cref="Adding"/>) was written.</summary>
     public void Add(PeerCharacter c, int product, int count, DateTimeOffset now) =>
         _bought[(c.UserIndex, product)] = (WeekEnd(now), Bought(c, product, now) + count);
 

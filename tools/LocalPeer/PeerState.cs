@@ -7,7 +7,11 @@ public sealed class PeerState
     {
         Store = store;
         Accounts = new PeerAccounts(store);
+        Shop = new PeerShopBook(store);
     }
+
+    /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
+    public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;
 
     /// <summary>The database the accounts are kept in.</summary>
     public PeerStore Store { get; }
@@ -32,7 +36,7 @@ public sealed class PeerState
     public PeerTables Tables { get; } = new();
 
     /// <summary>This week's purchases of the limited shop products.</summary>
-    public PeerShopBook Shop { get; } = new();
+    public PeerShopBook Shop { get; }
 
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the

@@ -64,7 +64,18 @@ public sealed class PeerStore : IDisposable
             // The idle clip the player chose for the character's portrait ("~" for the costume's own).
             "ALTER TABLE heroes ADD COLUMN wait_avatar_pose TEXT NOT NULL DEFAULT '~'",
         ],
+        [
+            // The ranking season rewards collected, so a restart pays none of them again.
+            "CREATE TABLE ranking_rewards (user_index INTEGER NOT NULL REFERENCES heroes (user_index), season_index TEXT NOT NULL, kind TEXT NOT NULL, PRIMARY KEY (user_index, season_index, kind))",
+        ],
+        [
+            // Purchases of the limited shop products in the week that ends at week_end (Unix seconds).
+            "CREATE TABLE shop_purchases (user_index INTEGER NOT NULL REFERENCES heroes (user_index), product INTEGER NOT NULL, week_end INTEGER NOT NULL, bought INTEGER NOT NULL, PRIMARY KEY (user_index, product))",
+        ],
     ];
+
+    // Every table that holds rows of a character, its own row last.
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -103,6 +114,11 @@ public sealed class PeerStore : IDisposable
             }
         }
 
+        if (!memory)
+        {
+            KeepOwnerOnly(path);
+        }
+
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -125,24 +141,129 @@ public sealed class PeerStore : IDisposable
             }
 
             Execute(connection, "PRAGMA foreign_keys = ON");
+            CheckWhole(connection, path);
             Migrate(connection, path);
             return new PeerStore(path, connection);
         }
         catch (SqliteException ex)
         {
             connection.Dispose();
-            string why = ex.SqliteErrorCode switch
+            (string why, bool damaged) = ex.SqliteErrorCode switch
             {
-                26 => "it is not a database",
-                5 or 6 => "another program holds it",
-                _ => ex.Message,
+                26 => ("it is not a database", true),
+                11 => ("it is damaged", true),
+                5 or 6 => ("another program holds it", false),
+                _ => (ex.Message, false),
             };
-            throw new PeerStoreException($"the database {path} cannot be used: {why}", ex);
+            throw new PeerStoreException($"the database {path} cannot be used: {why}", ex) { Damaged = damaged };
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged database file (and its journal files) aside under a name no file has yet, so
+    /// a fresh one can start in its place and nothing of the old is overwritten.
+    /// </summary>
+    /// <returns>The name the database file now has.</returns>
+    /// <exception cref="PeerStoreException">The file cannot be moved.</exception>
+    public static string SetAside(string path)
+    {
+        string target = AsideName(path);
+        try
+        {
+            File.Move(path, target);
+            foreach (string journal in new[] { "-wal", "-shm" })
+            {
+                if (File.Exists(path + journal))
+                {
+                    File.Move(path + journal, target + journal);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new PeerStoreException($"the damaged database {path} cannot be moved aside ({ex.Message})", ex);
+        }
+
+        return target;
+    }
+
+    /// <summary>The name <see cref="SetAside"/> would give the file now: "NAME.damaged", or "NAME.damaged-2" and on when taken.</summary>
+    public static string AsideName(string path)
+    {
+        string target = path + ".damaged";
+        for (int n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
+        {
+            target = path + ".damaged-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return target;
+    }
+
+    // The file holds the guest login ids, which the settings keep owner-only too; SQLite gives its
+    // journal files the database file's mode.
+    private static void KeepOwnerOnly(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                using var created = new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly });
+            }
+            else if ((File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
+            {
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & OwnerOnly);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // SQLite's own open says what is wrong with the file, or makes it.
+        }
+    }
+
+    // A file whose pages or rows do not hold together is refused before anything reads it: the
+    // page check, then rows that point at nothing.
+    private static void CheckWhole(SqliteConnection connection, string path)
+    {
+        var problems = new List<string>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "PRAGMA integrity_check(5)";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                string line = reader.IsDBNull(0) ? string.Empty : reader.GetString(0);
+                if (line != "ok")
+                {
+                    problems.Add(line);
+                }
+            }
+        }
+
+        if (problems.Count == 0)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA foreign_key_check";
+            using var reader = command.ExecuteReader();
+            if (reader.Read())
+            {
+                problems.Add($"a row of {reader.GetString(0)} points at a missing row of {reader.GetString(2)}");
+            }
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new PeerStoreException($"the database {path} is damaged: {string.Join("; ", problems)}") { Damaged = true };
         }
     }
 
@@ -297,10 +418,15 @@ public sealed class PeerStore : IDisposable
         transaction.Commit();
     }
 
-    /// <summary>Writes what a zone run changes of a character (level, experience, gold, zones, goods), all or nothing.</summary>
-    internal void UpdateProgress(int userIndex, PeerHero h)
+    /// <summary>Writes what a zone run changes of a character (level, experience, gold, zones, goods) and the statements given with it, all or nothing.</summary>
+    internal void UpdateProgress(int userIndex, PeerHero h, IReadOnlyList<PeerStatement>? also = null)
     {
         using var transaction = _connection.BeginTransaction();
+        foreach (var statement in also ?? [])
+        {
+            Execute(_connection, statement.Sql, transaction, statement.Values);
+        }
+
         Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro, kill_count = $kills WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag), ("$kills", h.KillCount));
         Execute(_connection, "DELETE FROM zones WHERE user_index = $i", transaction, ("$i", userIndex));
         for (int p = 0; p < h.Zones.Count; p++)
@@ -321,6 +447,44 @@ public sealed class PeerStore : IDisposable
 
         transaction.Commit();
     }
+
+    /// <summary>Removes a character and every row it holds, all or nothing.</summary>
+    internal void RemoveCharacter(int userIndex)
+    {
+        using var transaction = _connection.BeginTransaction();
+        foreach (string table in s_characterTables)
+        {
+            Execute(_connection, $"DELETE FROM {table} WHERE user_index = $i", transaction, ("$i", userIndex));
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>The ranking rewards every character collected: character, season and kind.</summary>
+    internal List<(int UserIndex, string Season, string Kind)> LoadRankingRewards()
+    {
+        var rows = new List<(int, string, string)>();
+        Rows("SELECT user_index, season_index, kind FROM ranking_rewards", r => rows.Add((r.GetInt32(0), r.GetString(1), r.GetString(2))));
+        return rows;
+    }
+
+    /// <summary>The statement that marks a ranking reward collected.</summary>
+    internal static PeerStatement RankingRewardCollected(int userIndex, string season, string kind) =>
+        new("INSERT OR IGNORE INTO ranking_rewards (user_index, season_index, kind) VALUES ($i, $season, $kind)", [("$i", userIndex), ("$season", season), ("$kind", kind)]);
+
+    /// <summary>The purchases of limited products: character, product, the end of their week and the count.</summary>
+    internal List<(int UserIndex, int Product, long WeekEnd, int Bought)> LoadShopPurchases()
+    {
+        var rows = new List<(int, int, long, int)>();
+        Rows("SELECT user_index, product, week_end, bought FROM shop_purchases", r => rows.Add((r.GetInt32(0), r.GetInt32(1), r.GetInt64(2), r.GetInt32(3))));
+        return rows;
+    }
+
+    /// <summary>The statement that sets a character's purchases of a limited product in a week.</summary>
+    internal static PeerStatement ShopPurchases(int userIndex, int product, long weekEnd, int bought) =>
+        new(
+            "INSERT INTO shop_purchases (user_index, product, week_end, bought) VALUES ($i, $product, $end, $bought) ON CONFLICT (user_index, product) DO UPDATE SET week_end = $end, bought = $bought",
+            [("$i", userIndex), ("$product", product), ("$end", weekEnd), ("$bought", bought)]);
 
     /// <summary>Every character's tutorial rows, each character's in the order they started.</summary>
     internal Dictionary<int, List<(string Id, int Flag)>> LoadTutorials()
@@ -384,14 +548,26 @@ public sealed class PeerStore : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
+    /// <summary>Runs one statement on the open file as it is: for tests that change the file under a running peer.</summary>
+    internal void ExecuteRaw(string sql) => Execute(_connection, sql);
+
+    // Reading back what the store holds: a table missing, a value of the wrong kind or a row that
+    // points at nothing means the file was damaged after it was written.
     private void Rows(string sql, Action<SqliteDataReader> row)
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        try
         {
-            row(reader);
+            using var command = _connection.CreateCommand();
+            command.CommandText = sql;
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                row(reader);
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidCastException or InvalidOperationException or KeyNotFoundException or FormatException or OverflowException)
+        {
+            throw new PeerStoreException($"the database {Path} is damaged: {ex.Message}", ex) { Damaged = true };
         }
     }
 
@@ -417,6 +593,9 @@ public sealed class PeerStore : IDisposable
     }
 }
 
+/// <summary>One more statement written in the transaction of a change.</summary>
+internal sealed record PeerStatement(string Sql, (string Name, object? Value)[] Values);
+
 /// <summary>The peer's database cannot be used; the message names the file and why.</summary>
 public sealed class PeerStoreException : Exception
 {
@@ -424,6 +603,9 @@ public sealed class PeerStoreException : Exception
         : base(message, inner)
     {
     }
+
+    /// <summary>Whether the file itself is damaged (not a database, broken pages or rows), so it may be set aside; false when it is only held, too new or out of reach.</summary>
+    public bool Damaged { get; init; }
 }
 
 /// <summary>The database refused a name another character holds.</summary>

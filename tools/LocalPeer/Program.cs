@@ -38,7 +38,8 @@ public static class Program
         }
         catch (PeerStoreException ex)
         {
-            Console.Error.WriteLine($"LocalPeer cannot start: {ex.Message}");
+            // A server keeps what it was given: the operator decides what becomes of a damaged file.
+            Console.Error.WriteLine($"LocalPeer cannot start: {ex.Message}" + (ex.Damaged ? $". Move it aside (to {PeerStore.AsideName(database)}, say) to start with a new one." : string.Empty));
             return 1;
         }
         catch (IOException ex)

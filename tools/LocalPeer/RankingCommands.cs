@@ -9,7 +9,7 @@ namespace LocalPeer;
 /// week's dungeon is the first ranking dungeon (dungeon type 2) of the dungeon table, its buffs the
 /// first three zone modifiers, and the season ends on the coming Monday 00:00 UTC. The peer ranks
 /// nobody, so each character stands in the lowest band of each reward table and collects each reward
-/// once while the peer runs; a later request pays nothing and still names the rank.
+/// once (the mark kept in the database with the payment); a later request pays nothing and still names the rank.
 /// </summary>
 public sealed class RankingCommands : IPeerCommandSet
 {
@@ -19,6 +19,14 @@ public sealed class RankingCommands : IPeerCommandSet
 
     public void Register(PeerCommands commands, PeerState state)
     {
+        foreach (var (user, season, kind) in state.Store.LoadRankingRewards())
+        {
+            if (season == SeasonIndex)
+            {
+                _collected.Add((user, kind));
+            }
+        }
+
         commands.AddForCharacter(state, "BHZone/GetRankingDungeonData", 3611, _ => Season(state.Tables.Data, DateTimeOffset.UtcNow));
         commands.AddForCharacter(state, "BHZone/DungeonRankingReward", 3615, c => Reward(state, c, "dungeon"));
         commands.AddForCharacter(state, "BHZone/AbyssRankingReward", 3610, c => Reward(state, c, "abyss"));
@@ -53,16 +61,20 @@ public sealed class RankingCommands : IPeerCommandSet
             ? gd?.dicRankingRewardDB.Values.Select(r => (r.rank_min, Goods: r.reward_category.Zip(r.reward_count))).LastOrDefault()
             : gd?.dicAbyssRankingRewardDB.Values.Select(r => (r.rank_min, Goods: r.reward_category.Zip(r.reward_count))).LastOrDefault();
         var pack = new List<(string Type, long Amount)>();
-        if (band is { } b && _collected.Add((c.UserIndex, kind)))
+        if (band is { } b && !_collected.Contains((c.UserIndex, kind)))
         {
             pack.AddRange(b.Goods.Where(g => !GameData.IsStringNullOrEmptyOrTableNone(g.First) && g.Second > 0).Select(g => (g.First, (long)g.Second)));
-            state.Accounts.UpdateProgress(c, h =>
-            {
-                foreach (var (type, amount) in pack)
+            state.Accounts.UpdateProgress(
+                c,
+                h =>
                 {
-                    h.AddGoods(type, amount);
-                }
-            });
+                    foreach (var (type, amount) in pack)
+                    {
+                        h.AddGoods(type, amount);
+                    }
+                },
+                [PeerStore.RankingRewardCollected(c.UserIndex, SeasonIndex, kind)]);
+            _collected.Add((c.UserIndex, kind));
         }
 
         int rank = band?.rank_min ?? 0;

@@ -33,7 +33,7 @@ public sealed class ShopCommands : IPeerCommandSet
         var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
-        var now = DateTimeOffset.UtcNow;
+        var now = state.Now();
         if (!gd.dicNewShopDB.TryGetValue(index, out var row) || count < 1 || row.cost_type is "cash" or "ad" || row.cost_value < 0)
         {
             throw Refuse(NoSuchProduct, request, $"product {index} x {count} is not sold for goods");
@@ -72,7 +72,7 @@ public sealed class ShopCommands : IPeerCommandSet
             {
                 h.AddGoods(type, amount);
             }
-        });
+        }, limited ? [state.Shop.Adding(c, index, count, now)] : null);
         if (limited)
         {
             state.Shop.Add(c, index, count, now);

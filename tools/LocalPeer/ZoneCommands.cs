@@ -39,6 +39,9 @@ public sealed class ZoneCommands : IPeerCommandSet
     /// <summary>The tuning rows of the revive's goods type and amount, and the goods of a free ranking-dungeon entry.</summary>
     public const int ReviveGoodsRow = 193, ReviveAmountRow = 194, FreeRankingEntryRow = 218;
 
+    /// <summary>More monsters than one run can hold: a clear reporting more (or fewer than none) is refused, so the total never wraps.</summary>
+    public const long MaxKillsPerRun = 100_000;
+
     private readonly Dictionary<int, Run> _runs = new();
     private readonly Dictionary<int, SeededRandom> _rolls = new();
     private readonly Dictionary<int, SeededRandom> _goblinRolls = new();
@@ -143,9 +146,14 @@ public sealed class ZoneCommands : IPeerCommandSet
         var (c, gd) = Begin(state, request);
         string zoneId = request.GetString("zone_id");
         bool cleared = request.GetInt("is_clear") == 1;
-        long kills = request.Has("add_kill_count") ? Math.Max(0L, request.GetLong("add_kill_count")) : 0L;
+        long kills = request.Has("add_kill_count") ? request.GetLong("add_kill_count") : 0L;
         int reportedWaves = request.GetInt("clear_wave_count");
         var run = InPlay(c, zoneId, request, k => k == kind);
+        if (kills is < 0 or > MaxKillsPerRun)
+        {
+            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
+        }
+
         if (request.Root.TryGetProperty("box_lock_grade", out _))
         {
             c.Hero.BoxLockGrade = ((request.GetInt("box_lock_grade") % 5) + 5) % 5;
@@ -300,7 +308,8 @@ public sealed class ZoneCommands : IPeerCommandSet
         return goblins;
     }
 
-    // Each reported goblin of the run pays its taps (at most its maximum) times the per-tap reward.
+    // Each goblin the run spawned pays once, at its first report: its taps (at most its maximum)
+    // times the per-tap reward. Copies of a report pay nothing more.
     private static void PayGoblins(PeerHero h, Run run, PeerRequest request, List<string> added)
     {
         if (!request.Root.TryGetProperty("touch_goblin_data", out var list) || list.ValueKind != System.Text.Json.JsonValueKind.Array)
@@ -308,12 +317,14 @@ public sealed class ZoneCommands : IPeerCommandSet
             return;
         }
 
+        var paid = new HashSet<int>();
         foreach (var entry in list.EnumerateArray())
         {
             if (entry.ValueKind != System.Text.Json.JsonValueKind.Object
                 || !entry.TryGetProperty("wave_index", out var w) || !w.TryGetInt32(out int wave)
                 || !entry.TryGetProperty("touch_count", out var t) || !t.TryGetInt32(out int taps)
-                || run.Goblins.Find(g => g.Wave == wave) is not { } goblin)
+                || run.Goblins.Find(g => g.Wave == wave) is not { } goblin
+                || !paid.Add(goblin.Wave))
             {
                 continue;
             }

@@ -67,6 +67,9 @@ public sealed class LanguageManager : GameDataSingleton<LanguageManager>
     /// <summary>The text in the device language, for screens shown before a language may have been chosen; a device language without a column drops key pieces.</summary>
     public string LocalGetLanguage(string? text) => Resolve(Data.dicLanguageDB, text, ColumnOf(Data.LocalLanguage));
 
+    /// <summary>The text in the device's language, in English when the device names a language the table has no column for.</summary>
+    public string LocalGetLanguageOrEnglish(string? text) => Resolve(Data.dicLanguageDB, text, ColumnOf(Data.LocalLanguage) ?? ColumnOf(E_LangType.ENG));
+
     /// <summary>The text in Korean, loading the tables first when needed; for the tutorial editing tools.</summary>
     public string GetLanguage_EditMode(string? text)
     {

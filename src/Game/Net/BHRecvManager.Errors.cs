@@ -25,32 +25,51 @@ public sealed partial class BHRecvManager
     public Action<BHProtocolError>? callback_error_there_is_no_user;
 
     /// <summary>The entry of every server error: a few numbers have their own handling, the rest open the popup by level.</summary>
-    public void HandlingError(BHProtocolError ERROR)
+    public void HandlingError(BHProtocolError ERROR) => HandlingError(ERROR, null);
+
+    /// <summary>
+    /// As <see cref="HandlingError(BHProtocolError)"/> for the reply to the command at
+    /// <paramref name="path"/> ("BHZone/ClearZone"; null when not known). A number's own handler
+    /// runs as before; when it shows the player nothing (its screen's callback not set, no ticker
+    /// in the scene), or shows only a ticker while the screen that sent the command waits for a
+    /// reply that will not come (a naming refusal at a login step, a box refusal in a battle), the
+    /// popup of the error's level opens as for any other number, so no error leaves the player stuck.
+    /// </summary>
+    public void HandlingError(BHProtocolError ERROR, string? path)
     {
-        switch (ERROR.error_index)
+        bool shown = ERROR.error_index switch
         {
-            case -19030201 or -19020201:
-                BHErrorDuplicatedOpenBox(ERROR);
-                break;
-            case >= -10260210 and <= -10260201:
-                BHErrorSwapFacebookAccount(ERROR);
-                break;
-            case -10200253:
-                BHErrorSameHeroName(ERROR);
-                break;
-            case -10200252:
-                BHErrorOverHeroName(ERROR);
-                break;
-            case -10050201:
-                BHErrorThereisNoUser(ERROR);
-                break;
-            case -80001 or -80000:
-                BHErrorNullRewardOpenBox(ERROR);
-                break;
-            default:
-                HandlingErrorLevel(ERROR);
-                break;
+            -19030201 or -19020201 => Called(callback_error_duplicated_open_box, ERROR),
+            >= -10260210 and <= -10260201 => Called(callback_error_swap_facebook, ERROR),
+            -10200253 => Ticked(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_SAME_ERROR", path, NamingCommands),
+            -10200252 => Ticked(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_OVER_ERROR", path, NamingCommands),
+            -10050201 => Called(callback_error_there_is_no_user, ERROR),
+            -80001 or -80000 => Ticked(NetServices.Ui.GetLobbyLineMsg(), "TXT_CAN_NOT_OPEN_BOX", path, BoxCommands),
+            _ => false,
+        };
+        if (!shown)
+        {
+            HandlingErrorLevel(ERROR);
         }
+    }
+
+    // The commands whose screens stay open for another try after a name refusal: the title's naming popup.
+    private static readonly string[] NamingCommands = ["BHAccount/CreateAccount", "BHAccount/CreateHeroName"];
+
+    // The box screens, which stay usable after the server refuses a box's reward.
+    private static readonly string[] BoxCommands = ["BHBox/BoxReward", "BHBox/AllBoxReward"];
+
+    private static bool Called(Action<BHProtocolError>? callback, BHProtocolError error)
+    {
+        callback?.Invoke(error);
+        return callback is not null;
+    }
+
+    // The ticker shows; it is the whole answer only for a command of its own screen (or one not known).
+    private static bool Ticked(ILineMsg? ticker, string key, string? path, string[] ownCommands)
+    {
+        Ticker(ticker, key);
+        return ticker is not null && (path is null || ownCommands.Contains(path, StringComparer.Ordinal));
     }
 
     public void BHErrorDuplicatedOpenBox(BHProtocolError ERROR) => callback_error_duplicated_open_box?.Invoke(ERROR);
@@ -67,24 +86,16 @@ public sealed partial class BHRecvManager
     public void BHErrorNullRewardOpenBox(BHProtocolError ERROR) => LobbyTicker("TXT_CAN_NOT_OPEN_BOX");
 
     /// <summary>
-    /// The server-error popup at the error's level (0 to 5), and a running battle paused. Levels 6
-    /// and 7 open none; a level outside the table opens it at the restart level, so a player is
-    /// never left on a screen that waits for a reply that will not come.
+    /// The server-error popup at the error's level (0 to 7: closing it acts on the level), and a
+    /// running battle paused. A level outside the table opens it at the restart level, so a player
+    /// is never left on a screen that waits for a reply that will not come.
     /// </summary>
     public void HandlingErrorLevel(BHProtocolError ERROR)
     {
         var popup = NetServices.Ui.GetUIReboot();
         string content = GetServerErrorComment(ERROR.error_index) ?? ERROR.error_index.ToString(CultureInfo.InvariantCulture);
-        BHDEFINE.EWebErrorLevel? level = ERROR.error_level switch
-        {
-            >= 0 and <= 5 => (BHDEFINE.EWebErrorLevel)ERROR.error_level,
-            6 or 7 => null,
-            _ => BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE,
-        };
-        if (popup is not null && level is { } shown)
-        {
-            popup.SetAndOpenPopUp(NetServices.GetLanguage(ZIRizoVozoror.PopupTitleKey), content, shown);
-        }
+        var level = ERROR.error_level is >= 0 and <= 7 ? (BHDEFINE.EWebErrorLevel)ERROR.error_level : BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE;
+        popup?.SetAndOpenPopUp(NetServices.GetLanguage(ZIRizoVozoror.PopupTitleKey), content, level);
 
         NetServices.Ui.PauseBattleForServerError();
     }

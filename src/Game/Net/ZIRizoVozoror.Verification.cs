@@ -80,7 +80,7 @@ public sealed partial class ZIRizoVozoror
             DeleteWWWProcessList(recvWWW);
             if (envelope.ERROR is { } error)
             {
-                BHRecvManager.Instance.HandlingError(error);
+                BHRecvManager.Instance.HandlingError(error, recvWWW.Declared?.Path);
                 RaiseFailed(recvWWW, RequestFailureKind.ServerError, error);
             }
             else

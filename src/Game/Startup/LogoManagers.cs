@@ -91,6 +91,9 @@ public class LogoManagers
     /// <summary>Texts of the permission panels, in the device's language.</summary>
     public virtual string LocalText(string key) => LanguageManager.Instance.LocalGetLanguage(key);
 
+    /// <summary>As <see cref="LocalText"/>, in English on a device whose language the table lacks, so a message the player must answer is never blank.</summary>
+    public virtual string LocalTextOrEnglish(string key) => LanguageManager.Instance.LocalGetLanguageOrEnglish(key);
+
     public virtual void SendAttributionEvent(string name) => PLogger.Log("attribution: " + name);
 
     public virtual void Quit() => QuitApplication?.Invoke();

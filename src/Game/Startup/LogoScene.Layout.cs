@@ -27,7 +27,21 @@ public sealed partial class LogoScene
         logo.au = au;
         logo.logoSound = new AudioClip("logo", 1.5f);
         gate.logoScene = logo;
+        BuildNotice(top, logo);
         logoObj.SetActive(true);
         return logo;
+    }
+
+    // The start notice's hidden panel in the gate's look: a title, a few lines of text and OK.
+    private static void BuildNotice(Transform top, LogoScene logo)
+    {
+        var panel = new SceneObject(top.SceneObject.World, "NoticePanel", top);
+        UiKit.Sprite(panel.Transform, "Back", "permission_panel", 0f, 0f, 900f, 560f, 10);
+        logo.lb_notice_title = UiKit.Line(panel.Transform, "lb_title", 0f, 230f, 34f, 12, 820f);
+        logo.lb_notice_desc = UiKit.Label(panel.Transform, "lb_desc", 0f, 20f, 820f, 320f, 26f, 12, Color.White);
+        var ok = UiKit.Button(panel.Transform, "btn_ok", "btn_ok", 0f, -220f, 240f, 80f, 11, logo, nameof(OnClickNoticeOk));
+        logo.lb_notice_ok = UiKit.Line(ok.Transform, "lb_ok", 0f, 0f, 28f, 12, 820f);
+        panel.SetActive(false);
+        logo.noticePanel = panel;
     }
 }

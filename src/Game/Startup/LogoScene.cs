@@ -2,6 +2,8 @@ using System.Collections;
 using Engine.Audio;
 using Engine.Scene;
 using Engine.Scheduling;
+using Engine.UI;
+using Game.UI;
 
 namespace Game.Startup;
 
@@ -28,6 +30,12 @@ public sealed partial class LogoScene : Component
 
     public AudioSource? au;
     public AudioClip? logoSound;
+
+    /// <summary>The panel of a <see cref="StartNotice"/>: its title, its text and its OK button's caption.</summary>
+    public SceneObject? noticePanel;
+    public Label? lb_notice_title;
+    public Label? lb_notice_desc;
+    public Label? lb_notice_ok;
 
     protected override void Awake() => RunStartupSequence();
 
@@ -62,7 +70,31 @@ public sealed partial class LogoScene : Component
         }
     }
 
-    public void LoadTitleScene() => StartRoutine(LoadTitleScene(TitleWait));
+    /// <summary>Loads the title after the logo's wait; a pending start notice is shown first and waits for its answer.</summary>
+    public void LoadTitleScene()
+    {
+        if (StartNotice.Pending is { } notice && noticePanel is not null)
+        {
+            var m = Managers;
+            UIText.Set(lb_notice_title, m.LocalTextOrEnglish(notice.TitleKey));
+            UIText.Set(lb_notice_desc, string.Format(System.Globalization.CultureInfo.InvariantCulture, m.LocalTextOrEnglish(notice.TextKey), [.. notice.Args.Select(Engine.UI.Text.Markup.Escape)]));
+            UIText.Set(lb_notice_ok, m.LocalTextOrEnglish("TXT_OK"));
+            noticePanel.SetActive(true);
+            return;
+        }
+
+        StartRoutine(LoadTitleScene(TitleWait));
+    }
+
+    /// <summary>The notice's OK: its answer runs, then the way to the title goes on.</summary>
+    public void OnClickNoticeOk()
+    {
+        var notice = StartNotice.Pending;
+        StartNotice.Pending = null;
+        noticePanel?.SetActive(false);
+        notice?.Answered();
+        LoadTitleScene();
+    }
 
     public IEnumerator LoadTitleScene(float wait_time_seconds)
     {

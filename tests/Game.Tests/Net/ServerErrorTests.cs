@@ -51,24 +51,47 @@ public sealed class ServerErrorTests : IDisposable
     }
 
     [Fact]
-    public void Dedicated_errors_without_their_callback_or_lobby_are_absorbed()
+    public void Dedicated_errors_without_their_callback_or_ticker_open_the_popup_of_their_level()
     {
         _rig.Recv.callback_error_swap_facebook = null;
+        _rig.Recv.callback_error_there_is_no_user = null;
+        _rig.Recv.callback_error_duplicated_open_box = null;
         _rig.Ui.HasLobby = false;
         _rig.Ui.HasBattle = true;
 
         _rig.Recv.HandlingError(new BHProtocolError { error_index = -10260205, error_level = 2 });
-        _rig.Recv.HandlingError(new BHProtocolError { error_index = -80000, error_level = 2 });
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -80000, error_level = 0 });
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -10050201, error_level = 6 });
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -19030201, error_level = 7 });
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = -10200253, error_level = 0 });
 
         Assert.Empty(_callbacks);
         Assert.Empty(_rig.Ui.Tickers);
-        Assert.Empty(_rig.Ui.Popups);
-        Assert.Equal(0, _rig.Ui.ServerErrorPauses);
+        Assert.Equal(
+            [BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE, BHDEFINE.EWebErrorLevel.MESSAGE, BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET, BHDEFINE.EWebErrorLevel.PATCH, BHDEFINE.EWebErrorLevel.MESSAGE],
+            _rig.Ui.Popups.Select(p => p.Level));
+        Assert.Equal(5, _rig.Ui.ServerErrorPauses);
     }
 
     [Theory]
-    [InlineData(6, null)]
-    [InlineData(7, null)]
+    // number, the command it answers, whether the popup opens beside the ticker
+    [InlineData(-10200253, "BHAccount/CreateAccount", false)]
+    [InlineData(-10200253, "BHAccount/CreateHeroName", false)]
+    [InlineData(-10200253, "BHAccount/Login", true)]
+    [InlineData(-10200252, "BHZone/ClearZone", true)]
+    [InlineData(-80000, "BHBox/BoxReward", false)]
+    [InlineData(-80001, "BHBox/GetUserBoxList", true)]
+    public void A_ticker_answers_an_error_alone_only_for_its_own_screens_command(int index, string path, bool popup)
+    {
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = index, error_level = 0 }, path);
+
+        Assert.Single(_rig.Ui.Tickers);
+        Assert.Equal(popup ? 1 : 0, _rig.Ui.Popups.Count);
+    }
+
+    [Theory]
+    [InlineData(6, BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET)]
+    [InlineData(7, BHDEFINE.EWebErrorLevel.PATCH)]
     [InlineData(-1, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
     [InlineData(8, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
     [InlineData(9, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
@@ -77,7 +100,7 @@ public sealed class ServerErrorTests : IDisposable
     [InlineData(0, BHDEFINE.EWebErrorLevel.MESSAGE)]
     [InlineData(2, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)]
     [InlineData(5, BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_HOME_PAGE)]
-    public void Levels_0_to_5_open_the_popup_at_their_level_levels_outside_the_table_at_the_restart_level_and_a_battle_pauses_either_way(int level, BHDEFINE.EWebErrorLevel? shown)
+    public void Levels_0_to_7_open_the_popup_at_their_level_levels_outside_the_table_at_the_restart_level_and_a_battle_pauses_either_way(int level, BHDEFINE.EWebErrorLevel? shown)
     {
         _rig.Ui.HasBattle = true;
 

@@ -47,6 +47,35 @@ public sealed class LogoSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_start_notice_holds_the_title_until_its_ok_runs_the_answer()
+    {
+        int answered = 0;
+        StartNotice.Pending = new StartNotice("TXT_LOCAL_SERVER_DAMAGED_TITLE", "TXT_LOCAL_SERVER_DAMAGED_DESC", ["/data/local-server.db is damaged", "/data/local-server.db.damaged"], () => answered++);
+        _startup.Start();
+        var logo = _startup.Host.World.Scenes.FindObjectOfType<LogoScene>()!;
+
+        _startup.Host.RunFor(10);
+
+        Assert.Equal(GameScenes.Logo, _startup.ActiveScene);
+        Assert.True(logo.noticePanel!.ActiveInHierarchy);
+        Assert.Equal("Saved games could not be read", logo.lb_notice_title!.Text);
+        Assert.Equal("The local server's database could not be read: /data/local-server.db is damaged. It will be kept as /data/local-server.db.damaged, and the game will start with a new one.", logo.lb_notice_desc!.Text);
+        Assert.Equal(0, answered);
+
+        // Pressed through the scene's root, as the window's pointer would.
+        var root = _startup.Host.World.Scenes.FindObjectOfType<Engine.UI.UIRoot>()!;
+        var ok = logo.noticePanel.GetComponentInChildren<Engine.UI.Button>()!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        root.HandlePointer(Engine.UI.PointerEvent.Down(ok.ScreenRect.Center, 0));
+        root.HandlePointer(Engine.UI.PointerEvent.Up(ok.ScreenRect.Center, 0));
+        _startup.Host.Step();
+        Assert.Equal(1, answered);
+        Assert.False(logo.noticePanel.ActiveInHierarchy);
+        Assert.Null(StartNotice.Pending);
+        _startup.Host.RunFor(2.1);
+        Assert.Equal(GameScenes.Main, _startup.ActiveScene);
+    }
+
+    [Fact]
     public void A_restart_keeps_the_loaded_language_table_and_reloads_the_texture_table()
     {
         _startup.Start();

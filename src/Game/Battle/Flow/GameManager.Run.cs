@@ -326,6 +326,45 @@ public sealed partial class GameManager
     }
 
     /// <summary>The defeat reply is applied: the result screen.</summary>
+    // An entry refused inside the battle (the result screen's retry, next or previous zone, a change
+    // of zone type) leaves no run to fight: once its popup is closed the battle goes back to the lobby.
+    protected override void OnEnable()
+    {
+        if (sceneType == E_SceneType.GAME_PLAY)
+        {
+            _entryWatch = Net.ZIRizoVozoror.Instance;
+            _entryWatch.RequestFailed += OnRequestFailed;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_entryWatch is { } watched)
+        {
+            watched.RequestFailed -= OnRequestFailed;
+            _entryWatch = null;
+        }
+    }
+
+    private Net.ZIRizoVozoror? _entryWatch;
+
+    private void OnRequestFailed(Net.RequestFailure failure)
+    {
+        if (failure.Url.Contains("BHZone/Enter", StringComparison.Ordinal))
+        {
+            AfterServerPopup(LoadingMainScene);
+        }
+    }
+
+    /// <summary>Runs <paramref name="then"/> once the battle's server-error popup is closed, at the next frame when none is open.</summary>
+    public void AfterServerPopup(Action then) => StartRoutine(WaitForServerPopup(then));
+
+    private IEnumerator WaitForServerPopup(Action then)
+    {
+        yield return new WaitWhile(() => um?.cPopReboot is { } popup && popup.SceneObject.ActiveInHierarchy);
+        then();
+    }
+
     public void RecvDefeat()
     {
         SetTimeScale(DefaultTimeScale);

@@ -74,7 +74,7 @@ public abstract class GameStat : IGameStat
             return;
         }
 
-        SendClearRequest(CurrentZone, 1, GX.pd.enterZoneData.wave_end_index, OnClearReply);
+        Report(1, GX.pd.enterZoneData.wave_end_index, OnClearReply, gm.RecvDefeat);
     }
 
     public void SendDefeat()
@@ -85,7 +85,7 @@ public abstract class GameStat : IGameStat
             return;
         }
 
-        SendClearRequest(CurrentZone, 0, LostWaveCount, OnDefeatReply);
+        Report(0, LostWaveCount, OnDefeatReply, gm.RecvDefeat);
     }
 
     public void GoMainSendClear()
@@ -96,8 +96,37 @@ public abstract class GameStat : IGameStat
             return;
         }
 
-        SendClearRequest(CurrentZone, 0, LostWaveCount, OnLeaveReply);
+        Report(0, LostWaveCount, OnLeaveReply, gm.LoadingMainScene);
     }
+
+    /// <summary>
+    /// Sends the kind's clear request. Should it fail (a server error, a bad reply, no answer), the
+    /// run ends all the same once the server-error popup is closed (at a message level closing only
+    /// closes it): <paramref name="onFailed"/> opens the result screen, which nothing was paid
+    /// into, or goes on to the lobby.
+    /// </summary>
+    private void Report(int nClear, int waves, Action<ClearReply> onReply, Action onFailed)
+    {
+        var send = Send;
+        void Failed(RequestFailure failure)
+        {
+            if (failure.Url.Contains(ClearCommandPart, StringComparison.Ordinal))
+            {
+                send.RequestFailed -= Failed;
+                gm.AfterServerPopup(onFailed);
+            }
+        }
+
+        send.RequestFailed += Failed;
+        SendClearRequest(CurrentZone, nClear, waves, reply =>
+        {
+            send.RequestFailed -= Failed;
+            onReply(reply);
+        });
+    }
+
+    // Every kind's clear command: "BHZone/ClearZone", "BHZone/ClearAbyss", "BHZone/ClearDungeon", "BHZone/ClearRankingDungeon".
+    private const string ClearCommandPart = "BHZone/Clear";
 
     public void OpenClearResult() => gm.um?.cPopZoneResult?.OpenUI(true, true, true, true, false, false, ClearDefault());
 

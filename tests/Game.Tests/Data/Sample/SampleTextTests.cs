@@ -95,6 +95,15 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
     }
 
     [Fact]
+    public void The_bad_reply_popup_speaks_of_the_servers_reply_in_every_language_not_of_a_purchase()
+    {
+        var row = _tables.Dictionary<string, LanguageDB>("LanguageDB")["TXT_ERROR_MSG4"];
+
+        Assert.Equal("The server's reply could not be read. The game will return to the title.", row.eng);
+        Assert.DoesNotContain(new[] { row.kor, row.chs, row.cht, row.jpn, row.eng }, t => t.Contains("구매", StringComparison.Ordinal) || t.Contains("购买", StringComparison.Ordinal) || t.Contains("購", StringComparison.Ordinal) || t.Contains("purchase", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_report_counts_empty_and_english_cells_per_language()
     {
         var coverage = TextCoverage.Of(

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.UI;
+using Game.Startup;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The real program started on a damaged local-server database: the logo scene tells the player,
+/// the file stays as it was until the player's OK, then it is kept under another name and the game
+/// goes on to the title on a new database.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class DamagedStoreWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private readonly DisplayFixture _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("damaged-store-window-").FullName;
+
+    public DamagedStoreWindowTests(DisplayFixture display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void A_damaged_database_is_told_in_the_window_and_after_ok_the_game_starts_on_a_new_one()
+    {
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        string db = Path.Combine(data, LocalPeer.PeerStore.DefaultFileName);
+        var garbage = new byte[16 * 1024];
+        new Random(62).NextBytes(garbage);
+        File.WriteAllBytes(db, garbage);
+
+        // The same scene built headless, its notice shown, says where the panel and its button are.
+        using var host = HeadlessLayout.Load(GameScenes.Logo, Width, Height, out var root);
+        root.Transform.Find("Logo/NoticePanel")!.SceneObject.SetActive(true);
+        host.Step();
+        SpriteWidget Sprite(string path) => root.Transform.Find("Logo/NoticePanel/" + path)!.SceneObject.GetComponent<SpriteWidget>()!;
+        var back = Sprite("Back");
+        var ok = Sprite("btn_ok");
+        var onPanel = new Vector2(back.ScreenRect.X + 40, back.ScreenRect.Center.Y);
+
+        using var window = ProgramWindow.Open(_display, data, Width, Height);
+        window.WaitFor("the damaged-database notice", onPanel, back);
+        window.Program.WaitForOutput("Scene loaded: LogoScene", TimeSpan.FromSeconds(5));
+        Assert.Equal(garbage, File.ReadAllBytes(db)); // untouched while the player reads
+        Assert.DoesNotContain("Scene loaded: MainScene", window.Program.Output, StringComparison.Ordinal);
+        Assert.Contains(db, window.Program.Errors, StringComparison.Ordinal);
+
+        window.ClickUntil(ok.ScreenRect.Center, "the notice answered", f => !ProgramWindow.Shows(f, onPanel, back), f => ProgramWindow.Describe(f, onPanel, back));
+
+        Assert.True(window.Program.WaitForOutput("Scene loaded: MainScene", TimeSpan.FromSeconds(20)), window.Program.Output + window.Program.Errors);
+        Assert.Equal(garbage, File.ReadAllBytes(db + ".damaged"));
+        Assert.True(File.Exists(db));
+        Assert.NotEqual(garbage, File.ReadAllBytes(db)); // a new database in its place
+        Assert.Contains("moved to " + db + ".damaged", window.Program.Errors, StringComparison.Ordinal);
+        Assert.False(window.Program.HasExited, window.Program.Errors);
+    }
+}
