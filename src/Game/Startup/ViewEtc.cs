@@ -84,12 +84,12 @@ public sealed partial class ViewEtc : Component
     public void OnClickSocialHome() =>
         SafeUrl.OpenWeb(ClientSettings.LoadDefault().TryGetString(SocialPageSetting, out string? page) ? page : null);
 
-    /// <summary>The coupon popup is not in the game yet: nothing opens.</summary>
+    /// <summary>The coupon popup is not in the game yet: its entry is hidden and nothing opens.</summary>
     public void OnClickCoupon()
     {
     }
 
-    /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: nothing happens.</summary>
+    /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: its entry is hidden and nothing happens.</summary>
     public void OnClickShare()
     {
     }
