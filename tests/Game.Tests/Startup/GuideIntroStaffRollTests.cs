@@ -203,6 +203,30 @@ public sealed class GuideIntroStaffRollTests : IDisposable
         Assert.True(PopStack.IsEmpty());
     }
 
+    [Fact]
+    public void Left_alone_in_a_window_that_rests_the_intro_moves_on_in_real_time()
+    {
+        var host = _lobby.Bed.Host;
+        host.World.Clock.FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds; // as the program's window steps
+        var film = Intro(out _);
+        host.RunIdle(30.0);
+        Assert.True(host.RestsTaken > 0, "the film's window never rested");
+        Assert.Equal(2, film.CineIndex); // a scene every 12.9 s: 9.9 s shown, then 3 s for its close
+    }
+
+    [Fact]
+    public void Left_alone_the_staff_roll_scrolls_every_frame_of_real_time()
+    {
+        var host = _lobby.Bed.Host;
+        host.World.Clock.FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds;
+        var roll = _lobby.Pop.cStaffRoll!;
+        roll.SceneObject.SetActive(true);
+        _lobby.Bed.Step();
+        float y = roll.contents!.LocalPosition.Y;
+        host.RunIdle(3.0);
+        Assert.Equal(180 * roll.speed * StaffRoll.InterfaceScale, roll.contents.LocalPosition.Y - y, 0);
+    }
+
     private IntroCinema Intro(out SceneObject obj, Action? done = null)
     {
         obj = GX.gd.ShowIntro(_lobby.Lobby.Transform, done)!;
