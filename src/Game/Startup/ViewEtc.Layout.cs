@@ -7,11 +7,12 @@ namespace Game.Startup;
 public sealed partial class ViewEtc
 {
     /// <summary>The entry buttons in a grid of three columns; coupons (no coupon popup yet) and share (no share service here) sit in the always-hidden list, rankings and achievements in the iPhone list.</summary>
-    internal static ViewEtc Build(Transform parent, PopGuide? guide)
+    internal static ViewEtc Build(Transform parent, PopGuide? guide, StaffRoll? staffRoll = null)
     {
         var obj = UiKit.Object(parent, nameof(ViewEtc));
         obj.SetActive(false);
         var view = obj.AddComponent<ViewEtc>();
+        view.cStaffRoll = staffRoll;
         var grid = UiKit.Grid(obj.Transform, "tr_grid", -260f, 200f, 260f, 100f, 3);
         view.tr_grid = grid.Transform;
         Button Entry(string name, string method, out Label caption)
@@ -27,6 +28,7 @@ public sealed partial class ViewEtc
         view.obj_Globaldisablelist.Add(Entry("btn_coupon", nameof(OnClickCoupon), out view.lb_Coupon).SceneObject);
         view.obj_Globaldisablelist.Add(Entry("btn_share", nameof(OnClickShare), out view.lb_Boast).SceneObject);
         Entry("btn_intro", nameof(OnClickShowIntro), out view.lb_Intro);
+        Entry("btn_staff", nameof(OnClickStaffRoll), out view.lb_StaffRoll);
         view.obj_disableList.Add(Entry("btn_rank", nameof(OnClickRank), out view.lb_Ranking).SceneObject);
         view.obj_disableList.Add(Entry("btn_achv", nameof(OnClickAchv), out view.lb_achv).SceneObject);
         var guideEntry = Entry("btn_guide", nameof(OnClickOpenGuide), out view.lb_guide);

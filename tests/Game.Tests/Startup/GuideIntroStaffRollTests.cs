@@ -227,6 +227,27 @@ public sealed class GuideIntroStaffRollTests : IDisposable
         Assert.Equal(180 * roll.speed * StaffRoll.InterfaceScale, roll.contents.LocalPosition.Y - y, 0);
     }
 
+    [Fact]
+    public void The_credits_entry_of_the_options_opens_the_staff_roll_over_them_and_its_close_comes_back_to_them()
+    {
+        var options = _lobby.OpenOptions();
+        options.OnClickEtcPage();
+        _lobby.Bed.Step();
+        var entry = options.tr_Page!.Find("ViewEtc/tr_grid/btn_staff")!;
+        Assert.True(entry.SceneObject.ActiveInHierarchy);
+        Assert.Equal(UIText.Get("TXT_STAFF_ROLL"), entry.Find("Label")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+        _lobby.Bed.Click(entry.SceneObject.GetComponent<Engine.UI.Widget>()!);
+        _lobby.Bed.Step();
+        var roll = _lobby.Pop.cStaffRoll!;
+        Assert.True(roll.SceneObject.ActiveSelf);
+        Assert.Same(roll, PopStack.popList[^1]);
+
+        roll.OnClickClose();
+        _lobby.Bed.Step();
+        Assert.False(roll.SceneObject.ActiveSelf);
+        Assert.Same(options, PopStack.popList[^1]);
+    }
+
     private IntroCinema Intro(out SceneObject obj, Action? done = null)
     {
         obj = GX.gd.ShowIntro(_lobby.Lobby.Transform, done)!;
