@@ -160,7 +160,8 @@ public sealed class DesktopHost : IDisposable
             LastCaptureError = Capture(path);
         }
 
-        RL.EndDrawing();
+        RL.EndDrawing(); // polls the window
+        _input.Gather();
         Renderer.FramePresented();
         _audio?.Update();
         FramesRun++;
@@ -440,6 +441,7 @@ public sealed class DesktopHost : IDisposable
         World.RemoveStageHook(FrameStage.Draw, BeginRootsFrame);
         World.Shutdown();
         _audio?.Dispose();
+        _input.Dispose();
         Renderer.Dispose();
         RL.CloseWindow();
     }
