@@ -248,6 +248,18 @@ public sealed class GuideIntroStaffRollTests : IDisposable
         Assert.Same(options, PopStack.popList[^1]);
     }
 
+    [Fact]
+    public void Every_second_of_the_staff_roll_shows_a_line_of_the_credits()
+    {
+        var roll = _lobby.Pop.cStaffRoll!;
+        var heights = roll.contents!.Children.Select(static c => c.LocalPosition.Y).ToList();
+        float perSecond = 60 * roll.speed * StaffRoll.InterfaceScale;
+        for (float y = StaffRoll.StartY; y <= StaffRoll.EndY - perSecond; y += perSecond)
+        {
+            Assert.Contains(heights, h => Math.Abs(h + y) < (StaffRoll.ViewHeight / 2) - 30);
+        }
+    }
+
     private IntroCinema Intro(out SceneObject obj, Action? done = null)
     {
         obj = GX.gd.ShowIntro(_lobby.Lobby.Transform, done)!;
