@@ -191,26 +191,10 @@ public sealed class OptionsWindowTests : IDisposable
     /// <summary>A guest signed in on the in-process peer and the lobby started, the intro counted as seen.</summary>
     private static MainScene ReachLobby(DesktopHost host, InProcessPeer peer, string login)
     {
-        var world = host.World;
-        world.MakeCurrent();
-        world.Settings!.SetInt(GameData.IntroCheckKey, 1); // the film is the other tests'
-        peer.State.Tables.Use(TestWorld.Sample);
-        SampleContext.Install(world);
-        GameScenes.Register(world, host.Show);
-        MgrTime.Instance.Init();
-        NetServices.ClientVersion = static () => "1.0.0";
-        var send = ZIRizoVozoror.Instance;
-        send.Init();
-        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
-        GX.pd.m_tServerInformation.server_url = Server;
-        var signIn = new GuestSignIn();
-        signIn.Start(login);
-        Assert.True(Run(host, () => signIn.Done || signIn.Failed is not null), "sign-in");
-        Assert.Null(signIn.Failed);
-        world.Scenes.LoadScene(GameScenes.Main);
-        Assert.True(Run(host, () => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }), "the lobby");
-        Assert.True(Run(host, () => !GX.gd.IsConnecting()), "the lobby's opening");
-        return world.Scenes.FindObjectOfType<MainScene>()!;
+        host.World.MakeCurrent();
+        host.World.Settings!.SetInt(GameData.IntroCheckKey, 1); // the film is the other tests'
+        InProcessLobby.Reach(host.World, host.Show, peer, c => Run(host, c.Until), login);
+        return host.World.Scenes.FindObjectOfType<MainScene>()!;
     }
 
     private static IntroCinema ShowIntro(DesktopHost host)
