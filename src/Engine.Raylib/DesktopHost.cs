@@ -26,8 +26,9 @@ namespace Engine.Raylib;
 /// and fonts. Whatever draws does so in the Draw stage through <see cref="Renderer"/>, and widget
 /// roots given to <see cref="Show"/> draw themselves there. While the world is at rest the host
 /// stops drawing every frame: it polls the window for input every few milliseconds and runs a
-/// frame only when something comes, or after <see cref="DesktopHostOptions.RestFrameSeconds"/>.
-/// One host (one window) per process at a time.
+/// frame only when something comes, when a component's timer is due (<see cref="World.WakeIn"/>),
+/// or after <see cref="DesktopHostOptions.RestFrameSeconds"/>; that frame lasts the real time of the
+/// wait, so the game's clock keeps real time while nothing moves. One host (one window) per process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -159,7 +160,8 @@ public sealed class DesktopHost : IDisposable
             LastCaptureError = Capture(path);
         }
 
-        RL.EndDrawing();
+        RL.EndDrawing(); // polls the window
+        _input.Gather();
         Renderer.FramePresented();
         _audio?.Update();
         FramesRun++;
@@ -244,25 +246,29 @@ public sealed class DesktopHost : IDisposable
             {
                 Rest(start, seconds);
 
-                // A world at rest changes nothing while it waits: the wait owes one step, not a burst.
+                // A world at rest changes nothing while it waits: the wait owes one step, not a burst,
+                // and that step lasts the wait, so the game's timers keep real time.
                 if (_stepper is not null)
                 {
                     _lastFrameReal = _time.RealSeconds - _stepper.Step;
                 }
+
+                World.Clock.CountNextFrameAtRealLength();
             }
         }
     }
 
     /// <summary>
     /// Waits without drawing until the player does something, the window is asked to close, an exit
-    /// is requested, the rest interval or the run's time limit is over. Frames drawn meanwhile would
-    /// all look the same; components that poll in Update get the interval's frame.
+    /// is requested, the next frame a component asked for is due, the rest interval or the run's time
+    /// limit is over. Frames drawn meanwhile would all look the same; components that poll in Update
+    /// get the interval's frame.
     /// </summary>
     private void Rest(long runStart, double? seconds)
     {
         RestsTaken++;
-        long restStart = Stopwatch.GetTimestamp();
-        while (!_exitRequested && Stopwatch.GetElapsedTime(restStart).TotalSeconds < Options.RestFrameSeconds
+        double until = World.NextFrameAt(Options.RestFrameSeconds);
+        while (!_exitRequested && _time.RealSeconds < until
             && !(seconds is { } s && Stopwatch.GetElapsedTime(runStart).TotalSeconds >= s))
         {
             Thread.Sleep(s_restPoll);
@@ -442,6 +448,7 @@ public sealed class DesktopHost : IDisposable
         World.RemoveStageHook(FrameStage.Draw, BeginRootsFrame);
         World.Shutdown();
         _audio?.Dispose();
+        _input.Dispose();
         Renderer.Dispose();
         RL.CloseWindow();
     }

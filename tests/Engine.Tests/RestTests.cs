@@ -101,4 +101,69 @@ public sealed class RestTests : IDisposable
         _host.Step(0.1f);
         Assert.True(_host.World.IsAtRest);
     }
+
+    private sealed class Timer : Component
+    {
+        public float Due = 2.5f;
+        public float Elapsed;
+        public int Fired;
+
+        protected override void Update()
+        {
+            Elapsed += Engine.Timing.Time.DeltaTime;
+            if (Elapsed > Due)
+            {
+                Fired++;
+                Elapsed = 0f;
+            }
+
+            SceneObject.World.WakeIn(Due - Elapsed);
+        }
+    }
+
+    [Fact]
+    public void A_frame_after_a_rest_lasts_the_wait_even_on_a_fixed_step_and_the_next_is_fixed_again()
+    {
+        var clock = _host.World.Clock;
+        clock.FixedStep = 1f / 60f;
+        _host.Step();
+        _host.TimeSource.Advance(0.8);
+        clock.CountNextFrameAtRealLength();
+        FramePipeline.RunFrame(_host.World);
+        Assert.Equal(0.8f, clock.UnscaledDeltaTime, 4);
+        Assert.Equal(0.8f, clock.DeltaTime, 4);
+        _host.Step(0.5f);
+        Assert.Equal(1f / 60f, clock.UnscaledDeltaTime, 6);
+    }
+
+    [Fact]
+    public void A_timer_kept_in_update_wakes_a_resting_world_when_due_and_left_alone_keeps_real_time()
+    {
+        _host.World.Clock.FixedStep = 1f / 60f; // as the program's window runs
+        var timer = _object.AddComponent<Timer>();
+        _host.Step();
+        Assert.True(_host.World.IsAtRest);
+        Assert.Equal(_host.World.Clock.FrameStartRealSeconds + 2.5 - (1.0 / 60), _host.World.NextFrameAt(5.0), 4);
+        Assert.Equal(_host.TimeSource.RealSeconds + 1.0, _host.World.NextFrameAt(1.0), 6);
+
+        _host.RunIdle(30.0);
+        Assert.InRange(timer.Fired, 11, 12); // every 2.5 s of the 30, not every 150 frames of 1/60 s
+    }
+
+    [Fact]
+    public void A_wake_for_the_next_frame_keeps_the_world_moving_and_is_forgotten_after_it_and_paused_time_never_comes()
+    {
+        var world = _host.World;
+        _host.Step();
+        world.WakeIn(0f);
+        Assert.False(world.IsAtRest);
+        _host.Step();
+        Assert.True(world.IsAtRest);
+
+        world.Clock.TimeScale = 0f;
+        world.WakeIn(1f);
+        world.WakeIn(float.NaN);
+        Assert.True(world.IsAtRest);
+        Assert.Equal(_host.TimeSource.RealSeconds + 1.0, world.NextFrameAt(1.0), 6);
+    }
 }

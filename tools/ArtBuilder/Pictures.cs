@@ -15,6 +15,7 @@ internal static class Pictures
         "choice_backdrop" => ChoiceBackdrop(e.Name),
         "mist" => Mist(e.Name),
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
+        "wide_banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint), 700, 220),
         "glow" => Glow(e.Name),
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
         "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
@@ -340,9 +341,8 @@ internal static class Pictures
     }
 
     /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right.</summary>
-    private static Piece Banner(string name, Icons icons, string icon, SKColor tint)
+    private static Piece Banner(string name, Icons icons, string icon, SKColor tint, int w = 480, int h = 240)
     {
-        const int w = 480, h = 240;
         var (bmp, c) = Draw.New(w, h);
         using (c)
         {

@@ -9,12 +9,17 @@ namespace Engine.Raylib.Input;
 /// the last frame: the mouse is the one touch (left button) in window pixels, the wheel, typed
 /// characters, and the keys the engine names. Key presses come from Raylib's queue, so a key pressed
 /// and released between two frames still counts; a held editing key repeats as fresh presses.
-/// Raylib keeps only the mouse buttons' state, so a click shorter than one frame is not seen.
-/// Between frames the host may <see cref="Gather"/> what came, to know whether to draw again;
-/// what it gathered is read with the next frame.
+/// Raylib keeps only the mouse buttons' state, so the left button's presses and releases are taken
+/// from the X display's own reports (<see cref="X11RawButtons"/>) where it gives them: a click
+/// shorter than one frame (a touchpad's tap) is a press and a release of the next frame.
+/// Right after each poll of the window the host should <see cref="Gather"/> what came (also to know
+/// whether to draw again); what it gathered is read with the next frame.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
+    private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
+    private readonly List<bool> _buttonReports = new();
+    private readonly PointerButtonMerge _button = new();
     private readonly List<int> _chars = new();
     private readonly List<KeyboardKey> _presses = new();
     private float _wheel;
@@ -29,6 +34,13 @@ public sealed class RaylibInput : IInputSource
     /// whether the player did anything: those, a mouse button or key held, or the pointer moved.
     /// </summary>
     public bool Gather()
+    {
+        // Right after the window's poll, so the reports match the pointer position that poll read.
+        bool any = _rawButtons?.Drain(_buttonReports) ?? false;
+        return GatherQueues() | any;
+    }
+
+    private bool GatherQueues()
     {
         bool any = false;
         for (int ch = RL.GetCharPressed(); ch != 0; ch = RL.GetCharPressed())
@@ -57,9 +69,9 @@ public sealed class RaylibInput : IInputSource
 
     public void Read(InputFrame frame)
     {
-        Gather();
+        GatherQueues();
         frame.PointerPosition = _pointer = RL.GetMousePosition();
-        frame.SetPointerDown(RL.IsMouseButtonDown(MouseButton.Left));
+        _button.Apply(frame, _buttonReports, RL.IsMouseButtonDown(MouseButton.Left), _rawButtons is not null, RL.IsCursorOnScreen());
         frame.Wheel += _wheel;
         _wheel = 0f;
         foreach (int ch in _chars)
@@ -101,6 +113,8 @@ public sealed class RaylibInput : IInputSource
             }
         }
     }
+
+    public void Dispose() => _rawButtons?.Dispose();
 
     private static Key KeyOf(KeyboardKey raylib)
     {

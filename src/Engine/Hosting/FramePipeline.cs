@@ -2,7 +2,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// One frame, in this order:
-///   1. clock      the frame's scaled and unscaled delta are taken from the time source
+///   1. clock      the frame's scaled and unscaled delta are taken from the time source; the last frame's wake requests are forgotten
 ///   2. queue      work posted from other threads runs (network completions and the like)
 ///   3. input      input devices are read, HTTP requests past their time-out are cancelled (Input stage hooks)
 ///   4. Start      for components that became live since the last frame
@@ -24,6 +24,7 @@ public static class FramePipeline
     {
         world.MakeCurrent();
         world.Clock.BeginFrame();
+        world.ForgetWakeRequests();
         world.MainThread.Drain();
         world.RunStage(FrameStage.Input);
         world.RunStarts();

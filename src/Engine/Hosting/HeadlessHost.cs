@@ -39,6 +39,33 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>How many times <see cref="RunIdle"/> found the world at rest and waited.</summary>
+    public long RestsTaken { get; private set; }
+
+    /// <summary>
+    /// Runs this much real time as a window left alone runs it: frames of <paramref name="frameSeconds"/>
+    /// while something moves, and while the world is at rest one frame at the next wake (a component's
+    /// request, else <paramref name="restSeconds"/> later), counted at its real length.
+    /// </summary>
+    public void RunIdle(double seconds, double restSeconds = 1.0, float frameSeconds = DefaultFrameSeconds)
+    {
+        double end = TimeSource.RealSeconds + seconds - 1e-9;
+        while (TimeSource.RealSeconds < end)
+        {
+            if (!World.IsAtRest)
+            {
+                Step(frameSeconds);
+                continue;
+            }
+
+            RestsTaken++;
+            double next = Math.Min(end, World.NextFrameAt(restSeconds));
+            TimeSource.Advance(Math.Max(frameSeconds, next - TimeSource.RealSeconds));
+            World.Clock.CountNextFrameAtRealLength();
+            FramePipeline.RunFrame(World);
+        }
+    }
+
     /// <summary>Runs frames until the condition holds; false when the unscaled time-out passes first.</summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds = 10, float frameSeconds = DefaultFrameSeconds)
     {

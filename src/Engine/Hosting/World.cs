@@ -117,7 +117,7 @@ public sealed class World
     {
         get
         {
-            if (Routines.Count > 0 || DelayedCalls.Count > 0 || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
+            if (_wakeAt <= Clock.FrameStartRealSeconds || Routines.Count > 0 || DelayedCalls.Count > 0 || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
             {
                 return false;
             }
@@ -133,6 +133,35 @@ public sealed class World
             return true;
         }
     }
+
+    // Real seconds of the earliest frame a component asked for during the last frame.
+    private double _wakeAt = double.PositiveInfinity;
+
+    /// <summary>
+    /// Asks for a frame when this many seconds of game time have passed from the current frame (0: the
+    /// next frame, something moves every frame). A component that keeps a timer in Update asks again
+    /// every frame; a host at rest wakes for the earliest request rather than waiting its full interval.
+    /// Game time that is paused never comes, so a request then asks for nothing.
+    /// </summary>
+    public void WakeIn(float seconds)
+    {
+        if (float.IsNaN(seconds))
+        {
+            return;
+        }
+
+        double real = seconds > 0 ? seconds / (double)Clock.TimeScale : 0;
+        _wakeAt = Math.Min(_wakeAt, Clock.FrameStartRealSeconds + real);
+    }
+
+    /// <summary>
+    /// The real time (of the world's source) of the next frame of a host at rest: when a component
+    /// asked for one, else <paramref name="restSeconds"/> from now, so components that poll in Update
+    /// still get a frame now and then.
+    /// </summary>
+    public double NextFrameAt(double restSeconds) => Math.Min(Clock.RealtimeSinceStartup + restSeconds, _wakeAt);
+
+    internal void ForgetWakeRequests() => _wakeAt = double.PositiveInfinity;
 
     /// <summary>The world's instance of a service, or null when nothing has used it yet.</summary>
     public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var found) ? (T)found : null;

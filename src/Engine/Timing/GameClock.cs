@@ -13,6 +13,7 @@ public sealed class GameClock
     private readonly ITimeSource _source;
     private double _lastReal;
     private float _timeScale = 1f;
+    private bool _realLengthNext;
 
     public GameClock(ITimeSource source)
     {
@@ -31,6 +32,9 @@ public sealed class GameClock
 
     /// <summary>Unscaled seconds since the world started, at the start of this frame.</summary>
     public double UnscaledSeconds { get; private set; }
+
+    /// <summary>Real seconds of the source when this frame began.</summary>
+    public double FrameStartRealSeconds => _lastReal;
 
     /// <summary>Real seconds since start-up, read live from the source (not frame-stepped).</summary>
     public double RealtimeSinceStartup => _source.RealSeconds;
@@ -56,13 +60,20 @@ public sealed class GameClock
         set => _timeScale = float.IsNaN(value) || value < 0 ? 0 : value;
     }
 
+    /// <summary>
+    /// The next frame lasts the real time since the last one, neither fixed nor capped: a host that
+    /// waited while nothing moved says so, and game time keeps up with the wait.
+    /// </summary>
+    public void CountNextFrameAtRealLength() => _realLengthNext = true;
+
     /// <summary>Begins a frame: reads the real time elapsed since the previous frame.</summary>
     internal void BeginFrame()
     {
         double now = _source.RealSeconds;
         double raw = Math.Max(0, now - _lastReal);
         _lastReal = now;
-        float delta = _fixedStep ?? (float)Math.Min(raw, MaximumDeltaTime);
+        float delta = _realLengthNext ? (float)raw : _fixedStep ?? (float)Math.Min(raw, MaximumDeltaTime);
+        _realLengthNext = false;
         UnscaledDeltaTime = delta;
         DeltaTime = delta * _timeScale;
         UnscaledSeconds += delta;

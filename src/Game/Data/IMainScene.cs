@@ -31,6 +31,9 @@ public interface IMainScene
         }
     }
 
+    /// <summary>The lobby's heads-up frame, which popups slide away and back; null until the lobby has one.</summary>
+    Game.Visuals.InterfaceAnim? interfaceAnim => null;
+
     /// <summary>Takes the vehicle hero out of the lobby; nothing until the lobby shows one.</summary>
     void RemoveVehicleHero()
     {

@@ -51,6 +51,8 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     public SceneObject? cPopHeroInfo;
     public SceneObject? btnMessageBox;
     public InterfaceAnim? interfaceAnim;
+
+    InterfaceAnim? IMainScene.interfaceAnim => interfaceAnim;
     public ForegroundManager? foregroundMgr;
     public BackgroundManager? backgroundMgr;
     public UI_MenuButtons? UIBtn_Interface;

@@ -67,6 +67,9 @@ public sealed partial class IntroCinema : Component, IIntroCinema
             currTime = 0f;
             AutoMoveNextScene();
         }
+
+        // A film left alone moves nothing between its steps: the window may rest, but must wake for the next one.
+        SceneObject.World.WakeIn(updateTime - currTime);
     }
 
     /// <summary>Captions in the device language; the caption fonts of the languages that need their own glyphs.</summary>

@@ -18,10 +18,10 @@ public static class LobbyPopups
         var pop = obj.GetComponent<PopupManager>() ?? obj.AddComponent<PopupManager>();
         var parent = obj.Transform;
         pop.cPopGuide = PopGuide.Build(parent);
-        pop.cPopOption = PopOption.Build(parent, pop.cPopGuide);
+        pop.cStaffRoll = StaffRoll.Build(parent, lobby);
+        pop.cPopOption = PopOption.Build(parent, pop.cPopGuide, pop.cStaffRoll);
         pop.cPopMyAccount = PopMyAccount.Build(parent, lobby);
         pop.popGuestSuggestion = PopGuestSuggestion.Build(parent, lobby).SceneObject;
-        pop.cStaffRoll = StaffRoll.Build(parent, lobby);
         return pop;
     }
 }

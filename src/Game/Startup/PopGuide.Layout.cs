@@ -56,7 +56,7 @@ public sealed partial class PopGuide
             {
                 var page = UiKit.Object(topic.Transform, "page_" + p);
                 page.SetActive(false);
-                UiKit.Sprite(page.Transform, "picture", "guide_" + type, 0f, 120f, 700f, 220f, 3);
+                UiKit.Sprite(page.Transform, "picture", "guide_" + type, 0f, 120f, 700f, 220f, 3, SpriteDrawMode.Simple);
                 for (int line = 0; line < CaptionsPerPage && (p * CaptionsPerPage) + line < keys.Length; line++)
                 {
                     pop.captions.Add((UiKit.Label(page.Transform, "lb_" + line, 0f, -30f - (line * 50f), 760f, 44f, 20f, 4), keys[(p * CaptionsPerPage) + line]));

@@ -34,6 +34,7 @@ public sealed partial class PopGuide : PopSubBase
 
     protected override void OnEnable()
     {
+        GX.gd.GetMainSceneComponent()?.interfaceAnim?.CloseGuidePanel();
         base.OnEnable();
         closeCallBack = CloseCallBack;
         anim?.Open();
@@ -171,6 +172,8 @@ public sealed partial class PopGuide : PopSubBase
         {
             PopStack.CloseAt(this);
         }
+
+        GX.gd.GetMainSceneComponent()?.interfaceAnim?.OpenGuidePanel();
     }
 
     /// <summary>Whether a topic of the type exists; it becomes the current topic. Nothing in the game asks.</summary>

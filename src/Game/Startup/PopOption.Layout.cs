@@ -10,7 +10,7 @@ public sealed partial class PopOption
     public static readonly string[] TabNames = ["tab_myaccount", "tab_gameoption", "tab_etc"];
 
     /// <summary>The hidden options popup: its frame, three tabs down the left and the three pages.</summary>
-    internal static PopOption Build(Transform parent, PopGuide? guide)
+    internal static PopOption Build(Transform parent, PopGuide? guide, StaffRoll? staffRoll = null)
     {
         var top = UiKit.Object(parent, nameof(PopOption));
         UiKit.Popup(top, UITemplates.PopupDepth);
@@ -38,7 +38,7 @@ public sealed partial class PopOption
         var pages = UiKit.Object(frame, "tr_Page", 100f, -20f).Transform;
         ViewMyaccount.Build(pages);
         ViewGameoption.Build(pages, pop);
-        ViewEtc.Build(pages, guide);
+        ViewEtc.Build(pages, guide, staffRoll);
         pop.tr_Page = pages;
         return pop;
     }

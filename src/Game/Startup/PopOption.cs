@@ -38,6 +38,7 @@ public sealed partial class PopOption : PopBase
         anim?.Open();
         closeCallBack = CloseCallBack;
         main ??= GX.gd.GetMainSceneComponent() as IPopLobby;
+        GX.gd.GetMainSceneComponent()?.interfaceAnim?.CloseWithoutTop(); // the top bar stays
         LanguageChange();
         PageAllOff();
         PageOn(AccountPage);
@@ -113,6 +114,7 @@ public sealed partial class PopOption : PopBase
     /// <summary>The close button and the back key (through the stack).</summary>
     public void CloseCallBack()
     {
+        GX.gd.GetMainSceneComponent()?.interfaceAnim?.OpenWithoutTop();
         closeCallBack = null;
         if (anim is not null)
         {

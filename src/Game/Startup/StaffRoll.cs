@@ -67,6 +67,7 @@ public sealed partial class StaffRoll : PopSubBase
 
         var p = contents.LocalPosition;
         contents.LocalPosition = new Vector3(p.X, p.Y + ((speed + clickSpeed) * InterfaceScale), p.Z);
+        SceneObject.World.WakeIn(0f); // the list moves every frame: no rest while it scrolls
         if (!bLoad && contents.LocalPosition.Y > EndY)
         {
             bLoad = true;

@@ -6,12 +6,13 @@ namespace Game.Startup;
 
 public sealed partial class ViewEtc
 {
-    /// <summary>The entry buttons in a grid of three columns; share (no share service here) sits in the always-hidden list, rankings and achievements in the iPhone list.</summary>
-    internal static ViewEtc Build(Transform parent, PopGuide? guide)
+    /// <summary>The entry buttons in a grid of three columns; coupons (no coupon popup yet) and share (no share service here) sit in the always-hidden list, rankings and achievements in the iPhone list.</summary>
+    internal static ViewEtc Build(Transform parent, PopGuide? guide, StaffRoll? staffRoll = null)
     {
         var obj = UiKit.Object(parent, nameof(ViewEtc));
         obj.SetActive(false);
         var view = obj.AddComponent<ViewEtc>();
+        view.cStaffRoll = staffRoll;
         var grid = UiKit.Grid(obj.Transform, "tr_grid", -260f, 200f, 260f, 100f, 3);
         view.tr_grid = grid.Transform;
         Button Entry(string name, string method, out Label caption)
@@ -24,9 +25,10 @@ public sealed partial class ViewEtc
         Entry("btn_cafe", nameof(OnClickCafe), out view.lb_CommunityCafe);
         Entry("btn_social", nameof(OnClickSocialHome), out view.lb_SocialPage);
         Entry("btn_notice", nameof(OnClickShowNotice), out view.lb_Notice);
-        Entry("btn_coupon", nameof(OnClickCoupon), out view.lb_Coupon);
+        view.obj_Globaldisablelist.Add(Entry("btn_coupon", nameof(OnClickCoupon), out view.lb_Coupon).SceneObject);
         view.obj_Globaldisablelist.Add(Entry("btn_share", nameof(OnClickShare), out view.lb_Boast).SceneObject);
         Entry("btn_intro", nameof(OnClickShowIntro), out view.lb_Intro);
+        Entry("btn_staff", nameof(OnClickStaffRoll), out view.lb_StaffRoll);
         view.obj_disableList.Add(Entry("btn_rank", nameof(OnClickRank), out view.lb_Ranking).SceneObject);
         view.obj_disableList.Add(Entry("btn_achv", nameof(OnClickAchv), out view.lb_achv).SceneObject);
         var guideEntry = Entry("btn_guide", nameof(OnClickOpenGuide), out view.lb_guide);

@@ -9,7 +9,7 @@ namespace Game.Startup;
 
 /// <summary>
 /// The other entries of the options popup: community and social pages, notices, coupons, share,
-/// the intro, rankings, achievements and the guide. Entries that this platform lacks are kept in
+/// the intro, rankings, achievements, the guide and the credits (the staff roll). Entries that this platform lacks are kept in
 /// two hidden lists (iPhone only, and everywhere).
 /// </summary>
 public sealed partial class ViewEtc : Component
@@ -38,6 +38,10 @@ public sealed partial class ViewEtc : Component
     public Label? lb_Ranking;
     public Label? lb_achv;
     public Label? lb_guide;
+    public Label? lb_StaffRoll;
+
+    /// <summary>The credits, opened by their own entry over the options.</summary>
+    public StaffRoll? cStaffRoll;
 
     /// <summary>The engine's platform name; the desktop unless a test says otherwise.</summary>
     public string platform = EnginePlatform.Desktop;
@@ -77,6 +81,7 @@ public sealed partial class ViewEtc : Component
         UIText.SetKey(lb_Ranking, "#ui_dungeon_005");
         UIText.SetKey(lb_achv, "#ui_option_004");
         UIText.SetKey(lb_guide, "TXT_GAME_GUIDE");
+        UIText.SetKey(lb_StaffRoll, "TXT_STAFF_ROLL");
     }
 
     public void OnClickCafe() => GX.gd.ShowCafeHome(false);
@@ -84,12 +89,12 @@ public sealed partial class ViewEtc : Component
     public void OnClickSocialHome() =>
         SafeUrl.OpenWeb(ClientSettings.LoadDefault().TryGetString(SocialPageSetting, out string? page) ? page : null);
 
-    /// <summary>The coupon popup is not in the game yet: nothing opens.</summary>
+    /// <summary>The coupon popup is not in the game yet: its entry is hidden and nothing opens.</summary>
     public void OnClickCoupon()
     {
     }
 
-    /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: nothing happens.</summary>
+    /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: its entry is hidden and nothing happens.</summary>
     public void OnClickShare()
     {
     }
@@ -117,6 +122,9 @@ public sealed partial class ViewEtc : Component
     public void OnClickGPG() => PlatformGameService();
 
     public void OnClickAchv() => PlatformGameService();
+
+    /// <summary>The credits over the options; they close by themselves at their end or by their close button.</summary>
+    public void OnClickStaffRoll() => cStaffRoll?.SceneObject.SetActive(true);
 
     /// <summary>The guide opens through its own binding on the entry.</summary>
     public void OnClickOpenGuide()

@@ -17,6 +17,9 @@ public static class UITemplates
 
     /// <summary>Panel depths: popups over the screens, the banner and ticker over popups, the overlay over all.</summary>
     public const int PopupDepth = 100;
+
+    /// <summary>The server-error popup: over every popup and the tutorial's overlay, under the ticker.</summary>
+    public const int RebootDepth = TickerDepth - 10;
     public const int TickerDepth = 300;
     public const int OverlayDepth = 400;
 

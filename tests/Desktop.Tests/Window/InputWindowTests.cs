@@ -79,6 +79,37 @@ public sealed class InputWindowTests
         Assert.Equal(1, clicks);
     }
 
+    [WindowFact]
+    public void A_tap_whose_press_and_release_come_a_millisecond_apart_between_two_frames_clicks()
+    {
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, Audio = false, Resizable = false });
+        var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
+        host.Show(root);
+        var button = Picture(root, "Button", "btn_ok", new Vector2(0, 0), new Vector2(200, 80)).SceneObject.AddComponent<Button>();
+        int clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        host.Run(frames: 3);
+
+        var fake = _display.Input;
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        var at = button.GetComponent<Widget>()!.ScreenRect.Center;
+        fake.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
+        Assert.True(RunUntil(host, () => Vector2.Distance(host.Input.PointerPosition, at) < 1.5f), $"pointer at {host.Input.PointerPosition}");
+
+        // Both reach the display before the window's next poll, as a touchpad's tap does.
+        fake.Button(1, down: true);
+        Thread.Sleep(1);
+        fake.Button(1, down: false);
+        Assert.True(RunUntil(host, () => clicks == 1), "the tap never reached the button");
+        for (int i = 0; i < 5; i++)
+        {
+            host.RunFrame();
+        }
+
+        Assert.Equal(1, clicks);
+        Assert.False(host.Input.PointerHeld);
+    }
+
     private static SpriteWidget Picture(UIRoot root, string name, string sprite, Vector2 at, Vector2 size)
     {
         var obj = new SceneObject(root.SceneObject.World, name, root.Transform);

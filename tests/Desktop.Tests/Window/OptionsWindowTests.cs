@@ -14,8 +14,9 @@ namespace Desktop.Tests.Window;
 
 /// <summary>
 /// The options popup over the lobby in a real window, opened through the lobby's registry as the
-/// lobby menu opens it, and switched through its three pages by clicks given to the root; and a
-/// frame of the intro film. Each frame is checked where the widget tree puts things.
+/// lobby menu opens it, and switched through its three pages by clicks given to the root; the
+/// credits and a restart raised over the options; the guide's picture; a frame of the intro film,
+/// and the film left alone for 30 s of real time. Each frame is checked where the widget tree puts things.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class OptionsWindowTests : IDisposable
@@ -31,29 +32,10 @@ public sealed class OptionsWindowTests : IDisposable
     [WindowFact]
     public void The_options_popup_over_the_lobby_shows_each_page_its_tab_opens()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
-        var world = host.World;
-        world.MakeCurrent();
-        world.Settings!.SetInt(GameData.IntroCheckKey, 1); // the film is the other test's
+        using var host = OpenHost();
         using var peer = InProcessPeer.Open();
-        peer.State.Tables.Use(TestWorld.Sample);
-        SampleContext.Install(world);
-        GameScenes.Register(world, host.Show);
-        MgrTime.Instance.Init();
-        NetServices.ClientVersion = static () => "1.0.0";
-        var send = ZIRizoVozoror.Instance;
-        send.Init();
-        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
-        GX.pd.m_tServerInformation.server_url = Server;
-        var signIn = new GuestSignIn();
-        signIn.Start("options-window-guest");
-        Assert.True(Run(host, () => signIn.Done || signIn.Failed is not null), "sign-in");
-        Assert.Null(signIn.Failed);
-        world.Scenes.LoadScene(GameScenes.Main);
-        Assert.True(Run(host, () => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }), "the lobby");
-
-        var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
+        var world = host.World;
+        var lobby = ReachLobby(host, peer, "options-window-guest");
         var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
         registry.Open(E_PopupState.POP_OPTION);
         var pop = (PopOption)registry.cPopOption!;
@@ -83,19 +65,86 @@ public sealed class OptionsWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void The_credits_roll_over_the_options_and_a_restart_raised_over_an_open_popup_is_on_top_and_answers_first()
+    {
+        using var host = OpenHost();
+        using var peer = InProcessPeer.Open();
+        var lobby = ReachLobby(host, peer, "credits-window-guest");
+        var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
+        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
+        registry.Open(E_PopupState.POP_OPTION);
+        var pop = (PopOption)registry.cPopOption!;
+        Shot(host, "options.png", 2.5f);
+        pop.OnClickEtcPage();
+        Shot(host, "options-etc.png", 0.2f);
+
+        var entry = pop.Transform.Find("Frame/tr_Page/ViewEtc/tr_grid/btn_staff")!.SceneObject.GetComponent<SpriteWidget>()!;
+        Click(root, entry.ScreenRect.Center);
+        var roll = registry.cStaffRoll!;
+        var frame = Shot(host, "staff-roll.png", 6.0f); // its fade from black is over; the first lines have climbed into view
+        Assert.True(roll.SceneObject.ActiveSelf);
+        var names = roll.contents!.Children.Select(c => c.SceneObject.GetComponent<Label>()!).Where(l => l.ScreenRect.Y > 60 && l.ScreenRect.Bottom < 660).ToList();
+        Assert.NotEmpty(names);
+        Assert.True(names.Any(l => ProgramWindow.ShowsText(frame, l, l.Text)), string.Join("; ", names.Select(l => ProgramWindow.DescribeText(frame, l, l.Text))));
+        roll.OnClickClose();
+        Shot(host, "options-after-credits.png", 0.3f);
+
+        var reboot = lobby.popReboot!;
+        reboot.SetAndOpenPopUp("Connection lost", "Please start the game again.", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE);
+        frame = Shot(host, "reboot-over-options.png", 0.3f);
+        var back = reboot.Transform.Find("Back")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var onBack = new Vector2(back.ScreenRect.X + 20, back.ScreenRect.Center.Y);
+        Assert.True(ProgramWindow.Shows(frame, onBack, back), ProgramWindow.Describe(frame, onBack, back));
+        Assert.True(ProgramWindow.ShowsText(frame, reboot.o_labelContent!, "Please start the game again."), ProgramWindow.DescribeText(frame, reboot.o_labelContent!, "Please start the game again."));
+
+        // The options' close button lies under the restart's backdrop: the click restarts nothing.
+        var close = pop.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<SpriteWidget>()!;
+        Click(root, close.ScreenRect.Center);
+        Shot(host, "reboot-after-click-below.png", 0.3f);
+        Assert.True(reboot.SceneObject.ActiveSelf);
+        Assert.True(pop.SceneObject.ActiveSelf);
+        Assert.Equal(GameScenes.Main, host.World.Scenes.ActiveScene.Name);
+    }
+
+    [WindowFact]
+    public void The_guide_opened_from_the_options_shows_its_topic_picture()
+    {
+        using var host = OpenHost();
+        using var peer = InProcessPeer.Open();
+        var lobby = ReachLobby(host, peer, "guide-window-guest");
+        var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
+        var guide = registry.cPopGuide!;
+        guide.OptionOpenUI();
+        var frame = Shot(host, "guide.png", 2.5f);
+        var picture = guide.tr_maincontents!.GetChild(0).Find("picture")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var at = new Vector2(picture.ScreenRect.X + 30, picture.ScreenRect.Center.Y);
+        Assert.True(ProgramWindow.Shows(frame, at, picture), ProgramWindow.Describe(frame, at, picture));
+
+        // An illustration, not an empty card: across its middle the light topic icon stands on a dark ground.
+        var r = picture.ScreenRect;
+        var across = Enumerable.Range(1, 39).Select(i => frame.At(r.X + (r.Width * i / 40f), r.Center.Y)).Select(static c => c.R + c.G + c.B).ToList();
+        Assert.True(across.Max() - across.Min() > 300, $"brightness across the picture: {string.Join(", ", across)}");
+    }
+
+    [WindowFact]
+    public void The_intro_left_alone_for_thirty_seconds_moves_on_by_itself()
+    {
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds });
+        var film = ShowIntro(host);
+        Assert.Equal(RunEnd.TimeUp, host.Run(seconds: 30));
+        Assert.True(host.RestsTaken > 0, "the window never rested");
+        Assert.Equal(2, film.CineIndex); // a scene every 12.9 s: 9.9 s shown, then 3 s for its close
+        var frame = Shot(host, "intro-after-30s.png", 0.5f);
+        var picture = film.tr_Root!.GetChild(2).Find("picture")!.SceneObject.GetComponent<SpriteWidget>()!;
+        Assert.True(ProgramWindow.Shows(frame, picture.ScreenRect.Center, picture), ProgramWindow.Describe(frame, picture.ScreenRect.Center, picture));
+    }
+
+    [WindowFact]
     public void A_frame_of_the_intro_shows_its_first_picture_and_caption_on_black()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false });
-        var world = host.World;
-        world.MakeCurrent();
-        UITemplates.Register(world);
-        GX.gd.ShareTablesOf(TestWorld.Sample);
-        GX.gd.LocalLanguage = Game.Platform.DeviceLanguage.English;
-        var root = new SceneObject(world, "UI Root").AddComponent<UIRoot>();
-        root.SetScreenSize(1280, 720);
-        host.Show(root);
-        var film = GX.gd.ShowIntro(root.Transform, null)!.GetComponent<IntroCinema>()!;
+        var film = ShowIntro(host);
 
         var frame = Shot(host, "intro.png", IntroCinema.OpenSeconds + IntroCinema.CaptionDelay + 0.5f);
         Assert.Equal(0, film.CineIndex);
@@ -132,6 +181,40 @@ public sealed class OptionsWindowTests : IDisposable
     }
 
     private static int Blueness((byte R, byte G, byte B) c) => c.B - c.R;
+
+    private DesktopHost OpenHost()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        return new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
+    }
+
+    /// <summary>A guest signed in on the in-process peer and the lobby started, the intro counted as seen.</summary>
+    private static MainScene ReachLobby(DesktopHost host, InProcessPeer peer, string login)
+    {
+        host.World.MakeCurrent();
+        host.World.Settings!.SetInt(GameData.IntroCheckKey, 1); // the film is the other tests'
+        InProcessLobby.Reach(host.World, host.Show, peer, c => Run(host, c.Until), login);
+        return host.World.Scenes.FindObjectOfType<MainScene>()!;
+    }
+
+    private static IntroCinema ShowIntro(DesktopHost host)
+    {
+        var world = host.World;
+        world.MakeCurrent();
+        UITemplates.Register(world);
+        GX.gd.ShareTablesOf(TestWorld.Sample);
+        GX.gd.LocalLanguage = Game.Platform.DeviceLanguage.English;
+        var root = new SceneObject(world, "UI Root").AddComponent<UIRoot>();
+        root.SetScreenSize(1280, 720);
+        host.Show(root);
+        return GX.gd.ShowIntro(root.Transform, null)!.GetComponent<IntroCinema>()!;
+    }
+
+    private static void Click(UIRoot root, Vector2 at)
+    {
+        root.HandlePointer(PointerEvent.Down(at, 0));
+        root.HandlePointer(PointerEvent.Up(at, 0));
+    }
 
     private static bool Run(DesktopHost host, Func<bool> done)
     {

@@ -203,6 +203,63 @@ public sealed class GuideIntroStaffRollTests : IDisposable
         Assert.True(PopStack.IsEmpty());
     }
 
+    [Fact]
+    public void Left_alone_in_a_window_that_rests_the_intro_moves_on_in_real_time()
+    {
+        var host = _lobby.Bed.Host;
+        host.World.Clock.FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds; // as the program's window steps
+        var film = Intro(out _);
+        host.RunIdle(30.0);
+        Assert.True(host.RestsTaken > 0, "the film's window never rested");
+        Assert.Equal(2, film.CineIndex); // a scene every 12.9 s: 9.9 s shown, then 3 s for its close
+    }
+
+    [Fact]
+    public void Left_alone_the_staff_roll_scrolls_every_frame_of_real_time()
+    {
+        var host = _lobby.Bed.Host;
+        host.World.Clock.FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds;
+        var roll = _lobby.Pop.cStaffRoll!;
+        roll.SceneObject.SetActive(true);
+        _lobby.Bed.Step();
+        float y = roll.contents!.LocalPosition.Y;
+        host.RunIdle(3.0);
+        Assert.Equal(180 * roll.speed * StaffRoll.InterfaceScale, roll.contents.LocalPosition.Y - y, 0);
+    }
+
+    [Fact]
+    public void The_credits_entry_of_the_options_opens_the_staff_roll_over_them_and_its_close_comes_back_to_them()
+    {
+        var options = _lobby.OpenOptions();
+        options.OnClickEtcPage();
+        _lobby.Bed.Step();
+        var entry = options.tr_Page!.Find("ViewEtc/tr_grid/btn_staff")!;
+        Assert.True(entry.SceneObject.ActiveInHierarchy);
+        Assert.Equal(UIText.Get("TXT_STAFF_ROLL"), entry.Find("Label")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+        _lobby.Bed.Click(entry.SceneObject.GetComponent<Engine.UI.Widget>()!);
+        _lobby.Bed.Step();
+        var roll = _lobby.Pop.cStaffRoll!;
+        Assert.True(roll.SceneObject.ActiveSelf);
+        Assert.Same(roll, PopStack.popList[^1]);
+
+        roll.OnClickClose();
+        _lobby.Bed.Step();
+        Assert.False(roll.SceneObject.ActiveSelf);
+        Assert.Same(options, PopStack.popList[^1]);
+    }
+
+    [Fact]
+    public void Every_second_of_the_staff_roll_shows_a_line_of_the_credits()
+    {
+        var roll = _lobby.Pop.cStaffRoll!;
+        var heights = roll.contents!.Children.Select(static c => c.LocalPosition.Y).ToList();
+        float perSecond = 60 * roll.speed * StaffRoll.InterfaceScale;
+        for (float y = StaffRoll.StartY; y <= StaffRoll.EndY - perSecond; y += perSecond)
+        {
+            Assert.Contains(heights, h => Math.Abs(h + y) < (StaffRoll.ViewHeight / 2) - 30);
+        }
+    }
+
     private IntroCinema Intro(out SceneObject obj, Action? done = null)
     {
         obj = GX.gd.ShowIntro(_lobby.Lobby.Transform, done)!;

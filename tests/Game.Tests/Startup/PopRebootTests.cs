@@ -35,3 +35,43 @@ public sealed class PopRebootTests
         Assert.Equal(1f, rig.Host.World.Clock.TimeScale);
     }
 }
+
+public sealed class PopRebootOverPopupsTests
+{
+    [Fact]
+    public void A_restart_raised_while_a_popup_is_open_is_drawn_over_it_and_the_popup_below_takes_no_touch()
+    {
+        using var rig = new Game.Tests.Lobby.LobbyRig();
+        rig.Settle();
+        var registry = rig.Main.SceneObject.GetComponent<PopupManager>()!;
+        registry.Open(E_PopupState.POP_OPTION);
+        Assert.True(rig.Run.RunUntil(() => !GX.gd.IsConnecting(), 10));
+        var options = (PopOption)registry.cPopOption!;
+        var close = options.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+
+        var reboot = rig.Main.popReboot!;
+        reboot.SetAndOpenPopUp("Connection lost", "Please start again.", EWebErrorLevel.GOTO_TITLE_SCENE);
+        rig.Run.Step(2);
+        var root = rig.Main.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+
+        // The options' close button lies under the restart's backdrop: a touch there restarts nothing.
+        Assert.True(root.HitTest(close.ScreenRect.Center)!.Transform.IsChildOf(reboot.Transform));
+        var ok = reboot.Transform.Find("btn_ok")!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        Assert.Same(ok, root.HitTest(ok.ScreenRect.Center));
+        root.HandlePointer(Engine.UI.PointerEvent.Down(close.ScreenRect.Center, 0));
+        root.HandlePointer(Engine.UI.PointerEvent.Up(close.ScreenRect.Center, 0));
+        rig.Run.Step(2);
+        Assert.Equal(GameScenes.Main, rig.Run.Host.World.Scenes.ActiveScene.Name);
+        Assert.True(reboot.SceneObject.ActiveSelf);
+
+        // Drawn after the options: its text comes later in the frame than the options' title.
+        var renderer = new Engine.Rendering.RecordingRenderer();
+        renderer.BeginFrame((int)root.ScreenSize.X, (int)root.ScreenSize.Y, Engine.Rendering.Color.Black);
+        root.Render(renderer);
+        renderer.EndFrame();
+        var texts = renderer.Commands.Select(c => c.Text?.Text).ToList();
+        int optionsTitle = texts.IndexOf(options.lb_Title!.Text);
+        int rebootText = texts.IndexOf("Please start again.");
+        Assert.True(optionsTitle >= 0 && rebootText > optionsTitle, $"options title at {optionsTitle}, the restart's text at {rebootText}");
+    }
+}
