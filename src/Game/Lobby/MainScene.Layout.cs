@@ -62,14 +62,15 @@ public sealed partial class MainScene
         return lobby;
     }
 
-    // The hero on its main anchor with its name beneath: faded with the frame.
+    // The hero's name beneath his main anchor, faded with the frame; the anchors stand outside the
+    // frame, so the hero stays on the world map while a popup folds the frame away.
     private static void BuildHeroInterface(MainScene lobby, Transform t, InterfaceAnim anim)
     {
         var group = UiKit.Object(t, "heroInterface").AddComponent<Widget>();
         anim.heroInterface = group;
         var g = group.Transform;
-        lobby.pos_hero_main = UiKit.Object(g, "pos_hero_main", 0f, -40f).Transform;
-        lobby.pos_vehicle = UiKit.Object(g, "pos_vehicle", 0f, -40f).Transform;
+        lobby.pos_hero_main = UiKit.Object(t, "pos_hero_main", 0f, -40f).Transform;
+        lobby.pos_vehicle = UiKit.Object(t, "pos_vehicle", 0f, -40f).Transform;
         foreach (var (name, x, y) in new[]
         {
             ("pos_hero_equip", -300f, 0f), ("pos_hero_collection", 0f, 0f), ("pos_hero_collectionAvatar", 0f, 0f), ("pos_hero_avatar", -300f, 0f),

@@ -58,6 +58,8 @@ public sealed class AdventureWindowTests
         Click(host, adventure, () => pop.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "the popup's opening and the slide to the zone");
         var frame = Shot(host, folder, "popup");
+        Keep(folder, "popup", "adventure-map.png");
+        Assert.True(lobby.cHeroPlay!.SceneObject.ActiveInHierarchy, "the hero on the map");
         AssertInk(frame, zone.lb_zone_name!, "the zone's name");
         AssertInk(frame, zone.lb_BtnJoin!, "the join caption");
 
@@ -66,8 +68,11 @@ public sealed class AdventureWindowTests
         Assert.True(Run(() => zone.listSlotZones.Count > 0 && zone.listSlotZones[0].SceneObject.ActiveSelf, 60), "the zone list");
         host.RunFrame();
         frame = Shot(host, folder, "list");
+        Keep(folder, "list", "adventure-zones.png");
         var row = zone.listSlotZones[0];
         AssertInk(frame, row.lb_zoneName!, "the first row", StandInColour.ToBytes(row.lb_zoneName!.GradientTop));
+        var locked = zone.listSlotZones[1]; // a new guest has not beaten the first boss
+        AssertInk(frame, locked.lb_zoneName!, "the locked second row", StandInColour.ToBytes(locked.lb_zoneName!.GradientTop));
         Click(host, row.GetComponent<Widget>()!, () => !zone.obj_zoneScrollView!.ActiveSelf);
         Assert.Equal(0, zone.currPlayingZoneIdx);
 
@@ -109,6 +114,13 @@ public sealed class AdventureWindowTests
         }
 
         Assert.True(done(), $"the click on {widget.SceneObject.Name} at {widget.ScreenRect.Center} (pointer {host.Input.PointerPosition})");
+    }
+
+    // A frame kept among the window captures, for a person to look at.
+    private static void Keep(string folder, string name, string keptAs)
+    {
+        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        File.Copy(Path.Combine(folder, name + ".png"), Path.Combine(UnitBattleWindowTests.CaptureFolder, keptAs), overwrite: true);
     }
 
     private static Capture Shot(DesktopHost host, string folder, string name)
