@@ -54,6 +54,10 @@ public sealed class AdventureWindowTests
         // a long press there.
         lobby.SceneObject.GetComponentInParent<UIRoot>()!.LongPressSeconds = 0f;
 
+        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
+        var start = Shot(host, folder, "lobby");
+        Keep(folder, "lobby", "adventure-lobby.png");
+        AssertInk(start, lobby.lbl_chapterNo!, "the chapter label");
         var adventure = lobby.Transform.Find("bottom/btn_adventure")!.SceneObject.GetComponent<Widget>()!;
         Click(host, adventure, () => pop.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "the popup's opening and the slide to the zone");
