@@ -17,7 +17,7 @@ public sealed partial class GameData
 
     private const string UnitColor = "[FFD93CFF]";
 
-    /// <summary>The ticker of the shown play scene (lobby, then battle, then PVP), or null.</summary>
+    /// <summary>The ticker of the shown play scene (lobby, then battle, then PVP), else the title's, or null.</summary>
     public LineMsg? GetLineMsg()
     {
         if (Engine.Scene.Component.Exists(cLineMsg) && _lineMsgOwner is { IsAlive: true, SceneObject.ActiveInHierarchy: true })
@@ -32,6 +32,12 @@ public sealed partial class GameData
         {
             if (Engine.Scene.Component.Exists(scene.cLineMsg))
             {
+                // The title stays shown under the lobby it hands over to, so its ticker is never kept.
+                if (scene.SceneKind == SceneUIKind.Title)
+                {
+                    return scene.cLineMsg;
+                }
+
                 cLineMsg = scene.cLineMsg;
                 _lineMsgOwner = scene as Engine.Scene.Component;
                 break;

@@ -38,12 +38,23 @@ public sealed class LobbyTickerTests
     private static string? Shown(LobbyRig rig) => rig.Main.cLineMsg is { bStart: true } msg ? msg.txt_msg?.Text : null;
 
     [Fact]
-    public void The_game_data_finds_the_shown_lobbys_own_ticker()
+    public void The_game_data_finds_the_shown_lobbys_own_ticker_over_the_title_beneath_it()
     {
         using var rig = new LobbyRig();
         rig.Settle();
+        Assert.True(rig.Run.World.World.Scenes.Find(nameof(Game.Startup.TitleScene))!.ActiveInHierarchy); // the title stays, its own screen hidden
         Assert.NotNull(rig.Main.cLineMsg);
         Assert.Same(rig.Main.cLineMsg, GX.gd.GetLineMsg());
+    }
+
+    [Fact]
+    public void On_the_title_its_own_ticker_answers_not_the_hidden_lobbys()
+    {
+        using var rig = new Game.Tests.Startup.TitleRig();
+        var title = rig.Title;
+        Assert.False(title.main!.SceneObject.ActiveSelf);
+        Assert.NotNull(title.cLineMsg);
+        Assert.Same(title.cLineMsg, GX.gd.GetLineMsg());
     }
 
     public enum Refusal
