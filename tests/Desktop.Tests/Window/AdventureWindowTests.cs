@@ -67,6 +67,15 @@ public sealed class AdventureWindowTests
         AssertInk(frame, zone.lb_zone_name!, "the zone's name");
         AssertInk(frame, zone.lb_BtnJoin!, "the join caption");
 
+        // The first zone has none before it: the refusal shows on the lobby's ticker over the popup.
+        var prev = zone.lb_zone_name!.Transform.Parent!.Parent!.Find("btn_prev")!.SceneObject.GetComponent<Widget>()!;
+        var ticker = lobby.cLineMsg!;
+        Click(host, prev, () => ticker.bStart);
+        host.RunFrame();
+        frame = Shot(host, folder, "refusal");
+        Assert.Equal(Game.UI.UIText.Get("TXT_ZONE_MIN_ZONE"), ticker.txt_msg!.Text);
+        AssertInk(frame, ticker.txt_msg, "the refusal on the ticker", (190, 190, 190)); // white at the ticker's 0.7 over its dark strip
+
         var title = zone.lb_zone_name!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
         Click(host, title, () => zone.obj_zoneScrollView!.ActiveSelf);
         Assert.True(Run(() => zone.listSlotZones.Count > 0 && zone.listSlotZones[0].SceneObject.ActiveSelf, 60), "the zone list");
