@@ -73,6 +73,7 @@ public sealed class AdventureWindowTests
         Click(host, prev, () => ticker.bStart);
         host.RunFrame();
         frame = Shot(host, folder, "refusal");
+        Keep(folder, "refusal", "adventure-refusal.png");
         Assert.Equal(Game.UI.UIText.Get("TXT_ZONE_MIN_ZONE"), ticker.txt_msg!.Text);
         AssertInk(frame, ticker.txt_msg, "the refusal on the ticker", (190, 190, 190)); // white at the ticker's 0.7 over its dark strip
 
