@@ -15,6 +15,7 @@ internal static class Pictures
         "choice_backdrop" => ChoiceBackdrop(e.Name),
         "mist" => Mist(e.Name),
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
+        "plate" => Banner(e.Name, icons, null, e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
         "portrait" => Puppets.Portrait(e.Name),
         "map_sky" or "map_middle" or "map_ground" or "map_cloud" or "map_front" => MapTiles.Make(e),
@@ -339,7 +340,8 @@ internal static class Pictures
     }
 
     /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right.</summary>
-    private static Piece Banner(string name, Icons icons, string icon, SKColor tint)
+    // A plate is a banner without its icon: a picture that text is written over (a list cell's).
+    private static Piece Banner(string name, Icons icons, string? icon, SKColor tint)
     {
         const int w = 480, h = 240;
         var (bmp, c) = Draw.New(w, h);
@@ -375,10 +377,11 @@ internal static class Pictures
             }
 
             c.Restore();
-            using var path = icons.Placed(icon, new SKRect((w * 0.72f) - 90, (h * 0.5f) - 90, (w * 0.72f) + 90, (h * 0.5f) + 90));
-            Draw.Shadow(c, path, 5f, 5f, SKColors.Black.WithAlpha(150));
-            using (var ink = Draw.Fill(Draw.Lighten(tint, 0.55f)))
+            if (icon is not null)
             {
+                using var path = icons.Placed(icon, new SKRect((w * 0.72f) - 90, (h * 0.5f) - 90, (w * 0.72f) + 90, (h * 0.5f) + 90));
+                Draw.Shadow(c, path, 5f, 5f, SKColors.Black.WithAlpha(150));
+                using var ink = Draw.Fill(Draw.Lighten(tint, 0.55f));
                 c.DrawPath(path, ink);
             }
 

@@ -77,6 +77,23 @@ public sealed class AdventureWindowTests
         Assert.Equal(Game.UI.UIText.Get("TXT_ZONE_MIN_ZONE"), ticker.txt_msg!.Text);
         AssertInk(frame, ticker.txt_msg, "the refusal on the ticker", (190, 190, 190)); // white at the ticker's 0.7 over its dark strip
 
+        // The dungeon tab: a new guest's gold dungeon still waits for the boss of ZN_003.
+        var dungeon = (ViewDungeon)pop.views[(int)PopAdventure.E_AdventureType.DUNGEON]!;
+        Click(host, pop.Transform.Find("tabs/btn_dungeon")!.SceneObject.GetComponent<Widget>()!, () => pop.adventureType == PopAdventure.E_AdventureType.DUNGEON);
+        Assert.True(Run(() => !GX.gd.IsConnecting() && dungeon.listSlot.Count > 0 && dungeon.listSlot[0].SceneObject.ActiveInHierarchy, 300), "the dungeon view");
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrame(); // past the view's fade
+        }
+
+        frame = Shot(host, folder, "dungeon");
+        Keep(folder, "dungeon", "adventure-dungeon.png");
+        var cell = dungeon.listSlot[0];
+        Assert.Equal(Game.UI.UIText.Get("TXT_ENTER_NOT_OK"), cell.lb_enter_State!.Text);
+        AssertInk(frame, cell.lb_enter_State, "the locked cell's state");
+        Click(host, pop.Transform.Find("tabs/btn_zone")!.SceneObject.GetComponent<Widget>()!, () => pop.adventureType == PopAdventure.E_AdventureType.ZONE);
+        Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "back on the zone tab");
+
         var title = zone.lb_zone_name!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
         Click(host, title, () => zone.obj_zoneScrollView!.ActiveSelf);
         Assert.True(Run(() => zone.listSlotZones.Count > 0 && zone.listSlotZones[0].SceneObject.ActiveSelf, 60), "the zone list");
