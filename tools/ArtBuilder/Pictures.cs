@@ -16,6 +16,7 @@ internal static class Pictures
         "mist" => Mist(e.Name),
         "banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "wide_banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint), 700, 220),
+        "plate" => Banner(e.Name, icons, null, e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
         "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
@@ -340,8 +341,9 @@ internal static class Pictures
         return new Piece(name, bmp);
     }
 
-    /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right.</summary>
-    private static Piece Banner(string name, Icons icons, string icon, SKColor tint, int w = 480, int h = 240)
+    /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right
+    /// (a plate has no icon: a picture that text is written over, a list cell's).</summary>
+    private static Piece Banner(string name, Icons icons, string? icon, SKColor tint, int w = 480, int h = 240)
     {
         var (bmp, c) = Draw.New(w, h);
         using (c)
@@ -376,10 +378,11 @@ internal static class Pictures
             }
 
             c.Restore();
-            using var path = icons.Placed(icon, new SKRect((w * 0.72f) - 90, (h * 0.5f) - 90, (w * 0.72f) + 90, (h * 0.5f) + 90));
-            Draw.Shadow(c, path, 5f, 5f, SKColors.Black.WithAlpha(150));
-            using (var ink = Draw.Fill(Draw.Lighten(tint, 0.55f)))
+            if (icon is not null)
             {
+                using var path = icons.Placed(icon, new SKRect((w * 0.72f) - 90, (h * 0.5f) - 90, (w * 0.72f) + 90, (h * 0.5f) + 90));
+                Draw.Shadow(c, path, 5f, 5f, SKColors.Black.WithAlpha(150));
+                using var ink = Draw.Fill(Draw.Lighten(tint, 0.55f));
                 c.DrawPath(path, ink);
             }
 

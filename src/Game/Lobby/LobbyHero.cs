@@ -1,8 +1,11 @@
+using System.Numerics;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Account;
+using Game.Data;
 using Game.Visuals;
 
 namespace Game.Lobby;
@@ -51,14 +54,25 @@ public sealed class LobbyHero : Component
 
     public bool ShadowShown { get; private set; } = true;
 
-    /// <summary>A hero figure named <paramref name="name"/> under <paramref name="parent"/>.</summary>
-    public static LobbyHero Build(Transform parent, string name, string? riding = null)
+    /// <summary>
+    /// A hero figure named <paramref name="name"/> under <paramref name="parent"/>; its rig is drawn
+    /// <paramref name="drawOffset"/> from the figure's own place (a vehicle's place is its template's
+    /// origin, left of where it is drawn).
+    /// </summary>
+    public static LobbyHero Build(Transform parent, string name, string? riding = null, Vector2 drawOffset = default)
     {
         var obj = new SceneObject(parent.SceneObject.World, name, parent);
         var hero = obj.AddComponent<LobbyHero>();
         hero.riding = riding;
-        hero.rig = obj.AddComponent<SkeletonAnimation>();
-        hero.widget = obj.AddComponent<SkeletonWidget>();
+        var drawn = obj;
+        if (drawOffset != Vector2.Zero)
+        {
+            drawn = new SceneObject(obj.World, "figure", obj.Transform);
+            drawn.Transform.LocalPosition = new Vector3(drawOffset, 0f);
+        }
+
+        hero.rig = drawn.AddComponent<SkeletonAnimation>();
+        hero.widget = drawn.AddComponent<SkeletonWidget>();
         hero.widget.SetDimensions(120f, 180f);
         hero.widget.Pivot = WidgetPivot.Bottom;
         hero.Dress();
@@ -66,9 +80,51 @@ public sealed class LobbyHero : Component
     }
 
     /// <summary>Holds the weapon class of the current page's weapon (costume first); the rig is rebuilt only when the class changes.</summary>
-    public void Dress()
+    public void Dress() => Hold(WeaponOfPage());
+
+    /// <summary>Holds the weapon class of an equipment row; an unknown row changes nothing.</summary>
+    public void PlayEquip(string? equipId)
     {
-        string next = WeaponOfPage();
+        if (GX.gd.GetEquipDB(equipId) is { } row)
+        {
+            Hold(WeaponOfPairType(row.pair_type));
+        }
+    }
+
+    /// <summary>Holds the weapon class of a costume row; an unknown row changes nothing. A preview is not a look the figure keeps apart.</summary>
+    public void PlayAvatar(string? avatarId, bool isPreview)
+    {
+        _ = isPreview;
+        if (GX.gd.GetAvatarDB(avatarId) is { } row)
+        {
+            Hold(WeaponOfPairType(row.pair_type));
+        }
+    }
+
+    /// <summary>
+    /// Puts a costume effect on a slot (weapon, helm, armour, wing), replacing the slot's last one; an
+    /// empty id or "~" only takes the last one off. It is drawn as a sparkle at the slot's part.
+    /// </summary>
+    public void AttachCostumeEffect(E_EquipType type, string? effectId)
+    {
+        if (effects.Remove(type, out var old) && old.IsAlive)
+        {
+            SceneObject.Destroy(old);
+        }
+
+        if (GameData.IsStringNullOrEmptyOrTableNone(effectId) || EffectJoint(type) is not { } at)
+        {
+            return;
+        }
+
+        effects[type] = BuildEffect(effectId!, at, (int)type);
+    }
+
+    /// <summary>The costume effects the figure wears, by slot.</summary>
+    public readonly Dictionary<E_EquipType, SceneObject> effects = new();
+
+    private void Hold(string next)
+    {
         if (rig is null || (rig.Data is not null && next == weapon))
         {
             return;
@@ -79,6 +135,35 @@ public sealed class LobbyHero : Component
         rig.Play(PuppetFigure.Idle, loop: true);
         ShowShadow(ShadowShown);
     }
+
+    // Where each slot's effect sits on the figure, in its art pixels from the feet: the hand, the
+    // head, the chest and the back.
+    private static Vector2? EffectJoint(E_EquipType type) => type switch
+    {
+        E_EquipType.WEAPON => new Vector2(28f, 40f),
+        E_EquipType.HELM => new Vector2(0f, 140f),
+        E_EquipType.ARMOR => new Vector2(0f, 80f),
+        E_EquipType.WING => new Vector2(-24f, 100f),
+        _ => null,
+    };
+
+    // A soft looping sparkle drawn in the interface pass with the figure.
+    private SceneObject BuildEffect(string effectId, Vector2 at, int seed)
+    {
+        var obj = new SceneObject(SceneObject.World, effectId, (widget?.Transform ?? Transform));
+        obj.Transform.LocalPosition = new Vector3(at, 0f);
+        var area = obj.AddComponent<ParticleWidget>();
+        area.SetDimensions(90f, 90f);
+        area.Depth = SortOrder + 1;
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        (emitter.Looping, emitter.Rate, emitter.Lifetime, emitter.Speed, emitter.StartSize, emitter.Spread, emitter.Seed) = (true, 14f, 0.7f, 24f, 6f, 180f, 31 + seed);
+        emitter.StartColor = EffectColor;
+        emitter.EndColor = EffectColor.WithAlpha(0f);
+        area.Refresh();
+        return obj;
+    }
+
+    private static readonly Color EffectColor = new(1f, 0.9f, 0.5f, 0.8f);
 
     public void Play(string clip) => rig?.Play(clip, loop: true);
 
@@ -105,6 +190,12 @@ public sealed class LobbyHero : Component
         int type = pd.GetEquippedAvatar_current_page((int)E_EquipType.WEAPON) is { } costume && GX.gd.GetAvatarDB(costume.AvatarId) is { } arow
             ? arow.pair_type
             : pd.GetEquippedEquip_current_page((int)E_EquipType.WEAPON) is { } item && GX.gd.GetEquipDB(item.EquipId) is { } erow ? erow.pair_type : 0;
+        return WeaponOfPairType(type);
+    }
+
+    /// <summary>The weapon class of a pair type (1 sword, 2 bow, 3 staff); a sword for any other.</summary>
+    public static string WeaponOfPairType(int type)
+    {
         var weapons = PuppetFigure.Weapons;
         return type >= 1 && type <= weapons.Count ? weapons[type - 1] : weapons[0];
     }

@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
+using Game.Account;
 using Game.Data;
 using Game.Net;
 using Game.Net.Records;
 using Game.Startup;
 using Game.UI;
+using Game.UI.Widgets;
 using Game.Visuals;
 
 namespace Game.Lobby;
@@ -37,9 +39,8 @@ public sealed partial class MainScene
     public SpriteWidget[] spr_circles = [];
     public SceneObject? obj_btn_refund, obj_btn_beginnerBenefit;
     public Transform? m_transTitleParent;
-    public Label? lb_guildName;
-    public SceneObject? m_objGuildEmblem;
-    public Label? lb_guildBuff;
+    public GuildEmblemController? m_objGuildEmblem;
+    public GuildBuffView? objGuildBuffView;
 
     public bool isShowBtnBenefit = true;
 
@@ -153,6 +154,12 @@ public sealed partial class MainScene
         cVehiclePlay = null;
     }
 
+    /// <summary>A vehicle figure's place under its anchor: its template's origin.</summary>
+    public static readonly Vector2 VehiclePlace = new(-950f, -95f);
+
+    // The figure is drawn where the hero stands: back from the template's origin to the anchor.
+    private static readonly Vector2 VehicleDrawOffset = new(950f, 0f);
+
     /// <summary>The vehicle figure of the equipped vehicle's row under <see cref="pos_vehicle"/>; none without a row.</summary>
     public void CreateVehicleHero()
     {
@@ -161,16 +168,47 @@ public sealed partial class MainScene
             return;
         }
 
-        var vehicle = LobbyHero.Build(pos_vehicle, pd.VehicleEquipSlot ?? string.Empty, riding: row.res_id);
-        vehicle.Transform.LocalPosition = new Vector3(-950f, -95f, 0f);
+        var vehicle = LobbyHero.Build(pos_vehicle, pd.VehicleEquipSlot ?? string.Empty, riding: row.res_id, drawOffset: VehicleDrawOffset);
+        vehicle.Transform.LocalPosition = new Vector3(VehiclePlace, 0f);
         vehicle.Transform.LocalScale = Vector3.One;
         cVehiclePlay = vehicle;
         SetVehicleEquipEffect();
         vehicle.Play(Visuals.PuppetFigure.Idle);
     }
 
-    /// <summary>The vehicle figure wears the page's weapon look: the costume's when one is worn, else the equipment's.</summary>
-    public void SetVehicleEquipEffect() => cVehiclePlay?.Dress();
+    /// <summary>The slots whose effect comes from the costume, else from the equipment, on a vehicle figure.</summary>
+    public static readonly E_EquipType[] VehicleEffectSlots = [E_EquipType.WEAPON, E_EquipType.HELM, E_EquipType.ARMOR];
+
+    /// <summary>
+    /// The vehicle figure wears the page's effects: on the weapon, helm and armour the worn costume's
+    /// (none when its row has none), else the equipment's; on the wing the costume's only. Its weapon
+    /// is the costume's look (its chosen shape first), else the equipment's.
+    /// </summary>
+    public void SetVehicleEquipEffect()
+    {
+        if (cVehiclePlay is not { } vehicle)
+        {
+            return;
+        }
+
+        foreach (var slot in VehicleEffectSlots)
+        {
+            string? effect = pd.GetEquippedAvatar_current_page((int)slot) is { } costume
+                ? gd.GetAvatarDB(costume.AvatarId)?.effect_id
+                : gd.GetEquipDB(pd.GetEquippedEquip_current_page((int)slot)?.EquipId)?.effect_id;
+            vehicle.AttachCostumeEffect(slot, effect);
+        }
+
+        vehicle.AttachCostumeEffect(E_EquipType.WING, gd.GetAvatarDB(pd.GetEquippedAvatar_current_page((int)E_EquipType.WING)?.AvatarId)?.effect_id);
+        if (pd.GetEquippedAvatar_current_page((int)E_EquipType.WEAPON) is { } weapon)
+        {
+            vehicle.PlayAvatar(pd.GetAvatarShapeId(weapon.AvatarId) ?? weapon.AvatarId, isPreview: false);
+        }
+        else if (pd.GetEquippedEquip_current_page((int)E_EquipType.WEAPON) is { } item)
+        {
+            vehicle.PlayEquip(item.EquipId);
+        }
+    }
 
     public void SetUIHeroName()
     {
@@ -211,17 +249,11 @@ public sealed partial class MainScene
         }
     }
 
-    /// <summary>The guild emblem stands for the own guild: its name, hidden without one.</summary>
-    public void SetLobbyGuildEmblem()
-    {
-        var guild = pd.GetMyGuildInfoData();
-        m_objGuildEmblem?.SetActive(guild is not null);
-        UIText.Set(lb_guildName, guild?.guild_name ?? string.Empty);
-        SetGuildBuffView();
-    }
+    /// <summary>The own guild's emblem; hidden without a guild.</summary>
+    public void SetLobbyGuildEmblem() => m_objGuildEmblem?.InitGuildEmblem(pd.GetMyGuildInfoData());
 
-    /// <summary>The guild's active buff line; empty without one.</summary>
-    public void SetGuildBuffView() => UIText.Set(lb_guildBuff, pd.GetMyGuildInfoData()?.activate_guild_buff_id is { Length: > 0 } buff && buff != "~" ? buff : string.Empty);
+    /// <summary>The own guild's aircraft buff: its icon and time left while it has not expired.</summary>
+    public void SetGuildBuffView() => objGuildBuffView?.ResetData();
 
     /// <summary>"Chapter N" of the saved playing zone; a zone whose boss condition is not met resets the saved zone to the first.</summary>
     public void SetChapter()

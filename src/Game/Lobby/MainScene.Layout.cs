@@ -7,6 +7,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Startup;
 using Game.UI;
+using Game.UI.Widgets;
 using Game.Visuals;
 
 namespace Game.Lobby;
@@ -62,14 +63,15 @@ public sealed partial class MainScene
         return lobby;
     }
 
-    // The hero on its main anchor with its name beneath: faded with the frame.
+    // The hero's name beneath his main anchor, faded with the frame; the anchors stand outside the
+    // frame, so the hero stays on the world map while a popup folds the frame away.
     private static void BuildHeroInterface(MainScene lobby, Transform t, InterfaceAnim anim)
     {
         var group = UiKit.Object(t, "heroInterface").AddComponent<Widget>();
         anim.heroInterface = group;
         var g = group.Transform;
-        lobby.pos_hero_main = UiKit.Object(g, "pos_hero_main", 0f, -40f).Transform;
-        lobby.pos_vehicle = UiKit.Object(g, "pos_vehicle", 0f, -40f).Transform;
+        lobby.pos_hero_main = UiKit.Object(t, "pos_hero_main", 0f, -40f).Transform;
+        lobby.pos_vehicle = UiKit.Object(t, "pos_vehicle", 0f, -40f).Transform;
         foreach (var (name, x, y) in new[]
         {
             ("pos_hero_equip", -300f, 0f), ("pos_hero_collection", 0f, 0f), ("pos_hero_collectionAvatar", 0f, 0f), ("pos_hero_avatar", -300f, 0f),
@@ -217,7 +219,7 @@ public sealed partial class MainScene
         lobby.BuildBattleButton(bottom);
     }
 
-    // The etc group: the beginner benefit with its countdown and the refund button.
+    // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.
     private static void BuildEtc(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
     {
         var etc = UiKit.Object(t, "etc").AddComponent<Widget>();
@@ -231,10 +233,8 @@ public sealed partial class MainScene
         lobby.obj_btn_refund = refund.SceneObject;
         menu.lb_Btn_Refund = UiKit.Label(refund.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4);
         refund.SceneObject.SetActive(false);
-        var guildEmblem = UiKit.Sprite(etc.Transform, "m_objGuildEmblem", "guild_emblem", 430f, 200f, 64f, 64f, 3, SpriteDrawMode.Simple);
-        lobby.m_objGuildEmblem = guildEmblem.SceneObject;
-        lobby.lb_guildName = UiKit.Label(guildEmblem.Transform, "lb_guildName", 0f, -44f, 160f, 22f, 16f, 4, Color.White);
-        lobby.lb_guildBuff = UiKit.Label(guildEmblem.Transform, "lb_guildBuff", 0f, -66f, 160f, 20f, 14f, 4, Color.White);
+        lobby.m_objGuildEmblem = GuildEmblemController.Build(etc.Transform, "m_objGuildEmblem", 430f, 200f, 64f, 3);
+        lobby.objGuildBuffView = GuildBuffView.Build(etc.Transform, "objGuildBuffView", 430f, 120f, 3);
     }
 
     private static SceneObject Dot(Transform button)

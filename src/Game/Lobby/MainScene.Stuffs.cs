@@ -35,7 +35,7 @@ public sealed partial class MainScene
 
     public PopRankResult RankResultPopup => Popup(ref popRankResult);
 
-    public PopAdPackage AdPackagePopup => Popup(ref popAdPackage);
+    public PopAdPackage AdPackagePopup => popAdPackage ??= new SceneObject(SceneObject.World, nameof(PopAdPackage), Transform).AddComponent<PopAdPackage>();
 
     private T Popup<T>(ref T? field)
         where T : PopQueueNotice, new() => field ??= PopQueueNotice.Build<T>(Transform, this);

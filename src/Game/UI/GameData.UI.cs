@@ -11,23 +11,35 @@ public sealed partial class GameData
     /// <summary>The ticker last found by <see cref="GetLineMsg"/>.</summary>
     public LineMsg? cLineMsg;
 
+    // The scene that gave the cached ticker: a hidden scene's ticker is never seen, so the lobby that
+    // hides behind the title (or the title behind it) does not keep the cache.
+    private Engine.Scene.Component? _lineMsgOwner;
+
     private const string UnitColor = "[FFD93CFF]";
 
-    /// <summary>The ticker of the loaded play scene (lobby, then battle, then PVP), or null.</summary>
+    /// <summary>The ticker of the shown play scene (lobby, then battle, then PVP), else the title's, or null.</summary>
     public LineMsg? GetLineMsg()
     {
-        if (Engine.Scene.Component.Exists(cLineMsg))
+        if (Engine.Scene.Component.Exists(cLineMsg) && _lineMsgOwner is { IsAlive: true, SceneObject.ActiveInHierarchy: true })
         {
             return cLineMsg;
         }
 
         cLineMsg = null;
-        var scenes = World.Current.Scenes.FindObjectsOfType<ISceneUI>(includeInactive: true);
+        _lineMsgOwner = null;
+        var scenes = World.Current.Scenes.FindObjectsOfType<ISceneUI>(includeInactive: false);
         foreach (var scene in scenes.OrderBy(s => s.SceneKind))
         {
             if (Engine.Scene.Component.Exists(scene.cLineMsg))
             {
+                // The title stays shown under the lobby it hands over to, so its ticker is never kept.
+                if (scene.SceneKind == SceneUIKind.Title)
+                {
+                    return scene.cLineMsg;
+                }
+
                 cLineMsg = scene.cLineMsg;
+                _lineMsgOwner = scene as Engine.Scene.Component;
                 break;
             }
         }

@@ -54,20 +54,56 @@ public sealed class AdventureWindowTests
         // a long press there.
         lobby.SceneObject.GetComponentInParent<UIRoot>()!.LongPressSeconds = 0f;
 
+        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
+        var start = Shot(host, folder, "lobby");
+        Keep(folder, "lobby", "adventure-lobby.png");
+        AssertInk(start, lobby.lbl_chapterNo!, "the chapter label");
         var adventure = lobby.Transform.Find("bottom/btn_adventure")!.SceneObject.GetComponent<Widget>()!;
         Click(host, adventure, () => pop.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "the popup's opening and the slide to the zone");
         var frame = Shot(host, folder, "popup");
+        Keep(folder, "popup", "adventure-map.png");
+        Assert.True(lobby.cHeroPlay!.SceneObject.ActiveInHierarchy, "the hero on the map");
         AssertInk(frame, zone.lb_zone_name!, "the zone's name");
         AssertInk(frame, zone.lb_BtnJoin!, "the join caption");
+
+        // The first zone has none before it: the refusal shows on the lobby's ticker over the popup.
+        var prev = zone.lb_zone_name!.Transform.Parent!.Parent!.Find("btn_prev")!.SceneObject.GetComponent<Widget>()!;
+        var ticker = lobby.cLineMsg!;
+        Click(host, prev, () => ticker.bStart);
+        host.RunFrame();
+        frame = Shot(host, folder, "refusal");
+        Keep(folder, "refusal", "adventure-refusal.png");
+        Assert.Equal(Game.UI.UIText.Get("TXT_ZONE_MIN_ZONE"), ticker.txt_msg!.Text);
+        AssertInk(frame, ticker.txt_msg, "the refusal on the ticker", (190, 190, 190)); // white at the ticker's 0.7 over its dark strip
+
+        // The dungeon tab: a new guest's gold dungeon still waits for the boss of ZN_003.
+        var dungeon = (ViewDungeon)pop.views[(int)PopAdventure.E_AdventureType.DUNGEON]!;
+        Click(host, pop.Transform.Find("tabs/btn_dungeon")!.SceneObject.GetComponent<Widget>()!, () => pop.adventureType == PopAdventure.E_AdventureType.DUNGEON);
+        Assert.True(Run(() => !GX.gd.IsConnecting() && dungeon.listSlot.Count > 0 && dungeon.listSlot[0].SceneObject.ActiveInHierarchy, 300), "the dungeon view");
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrame(); // past the view's fade
+        }
+
+        frame = Shot(host, folder, "dungeon");
+        Keep(folder, "dungeon", "adventure-dungeon.png");
+        var cell = dungeon.listSlot[0];
+        Assert.Equal(Game.UI.UIText.Get("TXT_ENTER_NOT_OK"), cell.lb_enter_State!.Text);
+        AssertInk(frame, cell.lb_enter_State, "the locked cell's state");
+        Click(host, pop.Transform.Find("tabs/btn_zone")!.SceneObject.GetComponent<Widget>()!, () => pop.adventureType == PopAdventure.E_AdventureType.ZONE);
+        Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "back on the zone tab");
 
         var title = zone.lb_zone_name!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
         Click(host, title, () => zone.obj_zoneScrollView!.ActiveSelf);
         Assert.True(Run(() => zone.listSlotZones.Count > 0 && zone.listSlotZones[0].SceneObject.ActiveSelf, 60), "the zone list");
         host.RunFrame();
         frame = Shot(host, folder, "list");
+        Keep(folder, "list", "adventure-zones.png");
         var row = zone.listSlotZones[0];
         AssertInk(frame, row.lb_zoneName!, "the first row", StandInColour.ToBytes(row.lb_zoneName!.GradientTop));
+        var locked = zone.listSlotZones[1]; // a new guest has not beaten the first boss
+        AssertInk(frame, locked.lb_zoneName!, "the locked second row", StandInColour.ToBytes(locked.lb_zoneName!.GradientTop));
         Click(host, row.GetComponent<Widget>()!, () => !zone.obj_zoneScrollView!.ActiveSelf);
         Assert.Equal(0, zone.currPlayingZoneIdx);
 
@@ -109,6 +145,13 @@ public sealed class AdventureWindowTests
         }
 
         Assert.True(done(), $"the click on {widget.SceneObject.Name} at {widget.ScreenRect.Center} (pointer {host.Input.PointerPosition})");
+    }
+
+    // A frame kept among the window captures, for a person to look at.
+    private static void Keep(string folder, string name, string keptAs)
+    {
+        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        File.Copy(Path.Combine(folder, name + ".png"), Path.Combine(UnitBattleWindowTests.CaptureFolder, keptAs), overwrite: true);
     }
 
     private static Capture Shot(DesktopHost host, string folder, string name)

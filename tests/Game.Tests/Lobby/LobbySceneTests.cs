@@ -69,11 +69,11 @@ public sealed class LobbySceneTests
         rig.Settle();
         GX.pd.SetMyGuildInfoData(new T_WEB_GUILD_INFO { guild_uid = 7, guild_name = "Seven" });
         rig.Main.SetLobbyGuildEmblem();
-        Assert.True(rig.Main.m_objGuildEmblem!.ActiveSelf);
+        Assert.True(rig.Main.m_objGuildEmblem!.SceneObject.ActiveSelf);
         rig.Main.RefreshLobby();
         rig.Run.Step(2);
         Assert.Null(GX.pd.GetMyGuildInfoData());
-        Assert.False(rig.Main.m_objGuildEmblem.ActiveSelf);
+        Assert.False(rig.Main.m_objGuildEmblem.SceneObject.ActiveSelf);
         Assert.Equal(1101, GX.pd.user_title);
     }
 

@@ -131,19 +131,22 @@ public sealed class PopupQueueTests
         rig.H.World.World.Settings!.SetInt(MainScene.AdPackageCountKey, 99);
         rig.H.World.pd.total_reward_flag = true;
         rig.Lobby.ShowStuffs();
-        Assert.False(Shows(rig.Lobby.popAdPackage));
+        Assert.Null(rig.Lobby.popAdPackage);
         Assert.Equal(99, rig.H.World.World.Settings.GetInt(MainScene.AdPackageCountKey));
     }
 
-    // Tuning row 180 is 5 lobby starts.
+    // Tuning row 180 is 5 lobby starts. The offer's pages sell through a purchase confirmation the
+    // game does not have: a due offer shows nothing (said once in the log), its counter starts again
+    // and the queue goes on to the lobby tutorial check.
     [Theory]
     [InlineData(5, false, true)]
     [InlineData(9, false, true)]
     [InlineData(4, false, false)]
     [InlineData(5, true, false)]
-    public void The_package_offer_opens_from_its_count_with_nothing_stacked(int starts, bool stacked, bool opens)
+    public void A_due_package_offer_resets_its_count_and_shows_no_stand_in(int starts, bool stacked, bool due)
     {
         using var rig = new StageRig();
+        using var log = new LogCapture();
         var settings = rig.H.World.World.Settings!;
         settings.SetInt(MainScene.AdPackageCountKey, starts);
         if (stacked)
@@ -152,8 +155,11 @@ public sealed class PopupQueueTests
         }
 
         rig.Lobby.ShowStuffs();
-        Assert.Equal(opens, Shows(rig.Lobby.popAdPackage));
-        Assert.Equal(opens ? 0 : starts, settings.GetInt(MainScene.AdPackageCountKey));
+        rig.Lobby.ShowStuffs();
+        Assert.Equal(due ? 0 : starts, settings.GetInt(MainScene.AdPackageCountKey));
+        Assert.Equal(stacked, !PopStack.IsEmpty());
+        Assert.DoesNotContain(rig.Root.SceneObject.GetComponentsInChildren<Engine.UI.Label>(), l => l.SceneObject.ActiveInHierarchy && l.Text.Contains(nameof(PopAdPackage), StringComparison.Ordinal));
+        Assert.Equal(due ? 1 : 0, log.Count(Engine.Diagnostics.LogLevel.Info, "package offer"));
     }
 
     [Fact]
@@ -162,8 +168,9 @@ public sealed class PopupQueueTests
         using var rig = new StageRig();
         rig.gd.listPopupAdDB = [];
         rig.H.World.World.Settings!.SetInt(MainScene.AdPackageCountKey, 5);
-        rig.Lobby.ShowStuffs();
-        Assert.False(Shows(rig.Lobby.popAdPackage));
+        bool wentOn = false;
+        rig.Lobby.AdPackagePopup.OpenUI(() => wentOn = true);
+        Assert.True(wentOn);
         Assert.Equal(0, rig.H.World.World.Settings.GetInt(MainScene.AdPackageCountKey));
     }
 

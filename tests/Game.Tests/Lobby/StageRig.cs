@@ -1,4 +1,3 @@
-using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
@@ -12,7 +11,7 @@ namespace Game.Tests.Lobby;
 /// <summary>
 /// The lobby's stage screens against the local peer: a character signed in through the real login
 /// chain (<see cref="ZoneHarness"/>), a UI root held by the game's input gate, the lobby component
-/// and the ticker, with shortcuts to press and click widgets as a player would.
+/// and its ticker, with shortcuts to press and click widgets as a player would.
 /// </summary>
 public sealed class StageRig : IDisposable
 {
@@ -24,9 +23,7 @@ public sealed class StageRig : IDisposable
         UIGate.Attach(Root);
         Lobby = MainScene.Build(Root.Transform, null);
         Lobby.SceneObject.SetActive(true);
-        var ticker = ResourceStore.Of(H.World.World).Instantiate(LineMsg.TemplatePath, Root.Transform)!;
-        Ticker = ticker.GetComponent<LineMsg>()!;
-        GX.gd.cLineMsg = Ticker;
+        Ticker = Lobby.cLineMsg!; // the lobby's own ticker, found as the game finds it
         H.Step();
     }
 

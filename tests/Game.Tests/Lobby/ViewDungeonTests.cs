@@ -130,6 +130,20 @@ public sealed class ViewDungeonTests
     }
 
     [Theory]
+    [InlineData(ViewDungeon.NormalType, new string[0], "TXT_ENTER_NOT_OK")] // the gold dungeon waits for the boss of ZN_003
+    [InlineData(ViewDungeon.NormalType, new[] { "ZN_003" }, "TXT_ENTER_OK")]
+    [InlineData(ViewDungeon.RankingType, new[] { "ZN_003" }, "TXT_ENTER_NOT_OK")] // this week's, but behind the boss of ZN_005
+    [InlineData(ViewDungeon.RankingType, new[] { "ZN_005" }, "TXT_ENTER_OK")]
+    public void A_cell_reads_closed_while_its_zone_waits_for_a_boss(int type, string[] cleared, string state)
+    {
+        using var rig = new StageRig(Hero(5, cleared));
+        var view = rig.OpenDungeon();
+        view.OnClickDungeonType(type);
+        var cell = Assert.Single(view.listSlot, s => s.SceneObject.ActiveSelf);
+        Assert.Equal(UIText.Get(state), cell.lb_enter_State!.Text);
+    }
+
+    [Theory]
     [InlineData(false, "7 / 5")]
     [InlineData(true, "7 / 5 [5CFFB5FF]+3[-]")]
     public void The_cost_line_shows_the_monthly_passes_bonus_only_with_the_pass(bool pass, string expected)

@@ -1,36 +1,21 @@
-using Game.UI;
+using Engine.Diagnostics;
+using Engine.Scene;
 
 namespace Game.Lobby;
 
 /// <summary>
-/// The advertised package offer in its plain form: opening sets the lobby's start counter back to 0;
-/// it shows the first active page of the popup-ad table, and with none it opens nothing and runs the
-/// after-close action at once.
+/// The advertised package offer. Its pages sell through the shop's purchase confirmation, which the
+/// game does not have yet, so it shows nothing: opening sets the lobby's start counter back to 0,
+/// says once in the log that the offer stays closed, and lets the lobby's queue go on at once.
 /// </summary>
-public sealed class PopAdPackage : PopQueueNotice
+public sealed class PopAdPackage : Component
 {
-    public Action? afterClose;
+    public const string MissingLogKey = "lobby.popAdPackage";
 
-    public void OpenUI(Action? onClose)
+    public void OpenUI(Action? action_after_close)
     {
-        afterClose = onClose;
         SceneObject.World.Settings?.SetInt(MainScene.AdPackageCountKey, 0);
-        var page = GX.gd.listPopupAdDB.FirstOrDefault(p => p.active_flag == 1);
-        if (page is null)
-        {
-            RunAfterClose();
-            return;
-        }
-
-        Show(UIText.Get(page.page_name));
-    }
-
-    protected override void OnClosed() => RunAfterClose();
-
-    private void RunAfterClose()
-    {
-        var action = afterClose;
-        afterClose = null;
-        action?.Invoke();
+        Log.Once(LogLevel.Info, MissingLogKey, "The package offer stays closed: the game has no purchase confirmation for its pages yet.");
+        action_after_close?.Invoke();
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Lobby;
 
 /// <summary>
 /// One cell of the dungeon view's column: the dungeon's picture, caption and whether it may be
-/// entered, shown at the grade last played for it when the cell is first used after being hidden.
+/// entered (this week, and past the boss its zone waits for), shown at the grade last played for it when the cell is first used after being hidden.
 /// Its background turns white while pressed or selected and gray otherwise.
 /// </summary>
 public sealed partial class SlotViewDungeon : Component
@@ -63,7 +63,7 @@ public sealed partial class SlotViewDungeon : Component
             DungeonDB = db;
         }
 
-        UIText.SetKey(lb_enter_State, GX.pd.IsOpenDungeon(db) ? "TXT_ENTER_OK" : "TXT_ENTER_NOT_OK");
+        UIText.SetKey(lb_enter_State, IsEnterable(db) ? "TXT_ENTER_OK" : "TXT_ENTER_NOT_OK");
         obj_nomal?.SetActive(db.dungeon_type == 1);
         obj_special?.SetActive(db.dungeon_type == 2);
         if (db.dungeon_type == 2 && texture_special is not null)
@@ -71,6 +71,10 @@ public sealed partial class SlotViewDungeon : Component
             texture_special.TexturePath = PictureFolder + db.Icon_id;
         }
     }
+
+    // Open this week and past the boss its zone waits for (at the grade shown): a dungeon still
+    // behind its boss reads closed, as its enter button would refuse it.
+    private bool IsEnterable(DungeonInfoDB db) => GX.pd.IsOpenDungeon(db) && GX.pd.IsUnlockZone((DungeonDB ?? db).zone_id);
 
     /// <summary>The cell's click: a dungeon that is not open only says so; else the owner hears of it and the cell is selected.</summary>
     public void OnClick()

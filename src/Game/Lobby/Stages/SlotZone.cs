@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
@@ -40,6 +41,7 @@ public sealed partial class SlotZone : UIReuseScrollViewCell
         }
 
         label.Text = GX.gd.GetUI_ZoneName(db.zone_id);
+        label.Color = Color.White; // the gradient is drawn under the label's colour: white leaves it as it is
         label.Gradient = true;
         label.Effect = LabelEffect.Outline;
         label.GradientTop = GameData.ToColor(isOpened ? OpenTop : LockedTop);

@@ -32,7 +32,7 @@ public sealed partial class ViewZone
         var b = bar.Transform;
         var title = UiKit.Button(b, "btn_title", "slot_account", 0f, 30f, 420f, 60f, 2, view, nameof(OnClickTitle));
         view.lb_zone_name = UiKit.Label(title.Transform, "lb_zone_name", 0f, 0f, 400f, 44f, 28f, 3);
-        view.lb_chapter = UiKit.Label(b, "lb_chapter", 0f, 76f, 300f, 30f, 22f, 3);
+        view.lb_chapter = UiKit.Label(b, "lb_chapter", -490f, 30f, 200f, 30f, 22f, 3); // inside the bar, left of the steppers
         Stepper(b, "btn_min", "btn_zone_min", -330f, view, nameof(OnClick_MinZone));
         Stepper(b, "btn_prev", "btn_arrow_left", -260f, view, nameof(OnClickPrevZone));
         Stepper(b, "btn_next", "btn_arrow_right", 260f, view, nameof(OnClickNextZone));

@@ -1,0 +1,32 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Game.UI.Widgets;
+
+public sealed partial class GuildEmblemController
+{
+    /// <summary>Seconds of one way of an animated colour's cycle.</summary>
+    public const float ColourCycleSeconds = 1.2f;
+
+    /// <summary>The emblem's three marks stacked back to front, <paramref name="size"/> square, hidden until a guild is given.</summary>
+    internal static GuildEmblemController Build(Transform parent, string name, float x, float y, float size, int depth)
+    {
+        var obj = UiKit.Object(parent, name, x, y);
+        var emblem = obj.AddComponent<GuildEmblemController>();
+        emblem.spr_back = Mark(obj.Transform, "spr_back", size, depth);
+        emblem.spr_line = Mark(obj.Transform, "spr_line", size, depth + 1);
+        emblem.spr_front = Mark(obj.Transform, "spr_front", size * 0.7f, depth + 2);
+        obj.SetActive(false);
+        return emblem;
+    }
+
+    private static SpriteWidget Mark(Transform parent, string name, float size, int depth)
+    {
+        var sprite = UiKit.Sprite(parent, name, string.Empty, 0f, 0f, size, size, depth, SpriteDrawMode.Simple);
+        var cycle = sprite.SceneObject.AddComponent<TweenColor>();
+        (cycle.Duration, cycle.Style) = (ColourCycleSeconds, TweenStyle.PingPong);
+        cycle.Enabled = false; // the emblem's colour row turns it on
+        return sprite;
+    }
+}

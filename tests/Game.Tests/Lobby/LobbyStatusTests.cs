@@ -1,0 +1,163 @@
+using System.Globalization;
+using Engine.Rendering;
+using Game.Account;
+using Game.Lobby;
+using Game.Net.Records;
+using Game.Startup;
+using Game.UI;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>The lobby's vehicle figure, guild emblem, guild buff badge and chapter label, built headless on the sample tables.</summary>
+public sealed class LobbyStatusTests : IDisposable
+{
+    private const long Now = 1_700_000_000;
+
+    private readonly LobbyBed _bed = new();
+
+    public LobbyStatusTests() => MgrTime.Instance.SetServerTime(Now);
+
+    private MainScene Lobby => _bed.Lobby;
+
+    private static PersistData pd => GX.pd;
+
+    public void Dispose() => _bed.Dispose();
+
+    private static void Wear(E_EquipType slot, string equipId) =>
+        pd.equipped_slot_equip[pd.current_ui_slot_page_equip, (int)slot] = new EquipData { EquipId = equipId, Type = slot, PairType = GX.gd.GetEquipDB(equipId)!.pair_type };
+
+    private static void WearCostume(E_EquipType slot, string avatarId) =>
+        pd.equipped_slot_avatar[pd.current_ui_slot_page_equip, (int)slot] = new AvatarData { AvatarId = avatarId, Type = slot };
+
+    private LobbyHero Ride()
+    {
+        pd.vehicleInvenData["VH_001"] = new VehicleData { vehicle_id = "VH_001" };
+        pd.VehicleEquipSlot = "VH_001";
+        Lobby.SetMainHero();
+        return Lobby.cVehiclePlay!;
+    }
+
+    private static string? Effect(LobbyHero figure, E_EquipType slot) => figure.effects.TryGetValue(slot, out var e) ? e.Name : null;
+
+    [Fact]
+    public void On_equipment_alone_the_vehicle_wears_each_pieces_effect_but_none_on_the_wing_and_holds_its_weapon()
+    {
+        Wear(E_EquipType.WEAPON, "EQ_bow_04");
+        Wear(E_EquipType.HELM, "EQ_helm_05");
+        Wear(E_EquipType.ARMOR, "EQ_armor_06");
+        Wear(E_EquipType.WING, "EQ_wing_04"); // a wing's effect comes from a costume only
+        var vehicle = Ride();
+        Assert.Equal("fx_grade_04", Effect(vehicle, E_EquipType.WEAPON));
+        Assert.Equal("fx_grade_05", Effect(vehicle, E_EquipType.HELM));
+        Assert.Equal("fx_grade_06", Effect(vehicle, E_EquipType.ARMOR));
+        Assert.Null(Effect(vehicle, E_EquipType.WING));
+        Assert.Equal("bow", vehicle.weapon);
+        var sparkle = vehicle.effects[E_EquipType.WEAPON];
+        Assert.NotNull(sparkle.GetComponent<Engine.UI.ParticleWidget>());
+        Assert.True(sparkle.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_worn_costume_decides_its_slot_even_without_an_effect_and_its_look_is_the_weapon()
+    {
+        Wear(E_EquipType.WEAPON, "EQ_bow_04");
+        Wear(E_EquipType.HELM, "EQ_helm_05");
+        Wear(E_EquipType.ARMOR, "EQ_armor_06");
+        WearCostume(E_EquipType.WEAPON, "AV_003"); // a sword costume without an effect
+        WearCostume(E_EquipType.HELM, "AV_002");
+        var vehicle = Ride();
+        Assert.Null(Effect(vehicle, E_EquipType.WEAPON));
+        Assert.Null(Effect(vehicle, E_EquipType.HELM));
+        Assert.Equal("fx_grade_06", Effect(vehicle, E_EquipType.ARMOR));
+        Assert.Equal("sword", vehicle.weapon);
+    }
+
+    [Fact]
+    public void The_vehicle_figure_keeps_its_templates_place_and_is_drawn_where_the_hero_stands()
+    {
+        var vehicle = Ride();
+        Assert.Equal(MainScene.VehiclePlace.X, vehicle.Transform.LocalPosition.X);
+        Assert.Equal(Lobby.pos_vehicle!.Position.X, vehicle.widget!.Transform.Position.X, 3);
+    }
+
+    private static T_WEB_GUILD_INFO Guild(int back = 5, int line = 3, int front = 1, int backColour = 1) => new()
+    {
+        guild_uid = 7,
+        guild_name = "Seven",
+        guild_mark_back = back,
+        guild_mark_back_color = backColour,
+        guild_mark_line = line,
+        guild_mark_line_color = 2,
+        guild_mark_front = front,
+        guild_mark_front_color = 1,
+    };
+
+    [Fact]
+    public void The_emblem_draws_the_guilds_three_marks_in_their_colours_and_hides_without_a_guild()
+    {
+        pd.SetMyGuildInfoData(Guild());
+        Lobby.SetLobbyGuildEmblem();
+        var emblem = Lobby.m_objGuildEmblem!;
+        Assert.True(emblem.SceneObject.ActiveSelf);
+        Assert.Equal(("emb_back_01", "emb_line_01", "emb_front_01"), (emblem.spr_back!.SpriteName, emblem.spr_line!.SpriteName, emblem.spr_front!.SpriteName));
+        var red = GX.gd.GetGuildEmblemColorDB(1)!;
+        Assert.True(emblem.spr_back.Gradient);
+        Assert.Equal(Game.Net.BHDEFINE.StringToColor(red.top_color_code), emblem.spr_back.GradientTop);
+        Assert.Equal(Game.Net.BHDEFINE.StringToColor(red.bottom_color_code), emblem.spr_back.GradientBottom);
+        Assert.Equal(Color.White, emblem.spr_back.Color);
+
+        pd.SetMyGuildInfoData(Guild(back: 99)); // a mark the table does not have
+        Lobby.SetLobbyGuildEmblem();
+        Assert.False(emblem.spr_back.SceneObject.ActiveSelf);
+        Assert.True(emblem.spr_front.SceneObject.ActiveSelf);
+
+        pd.SetMyGuildInfoData(null);
+        Lobby.SetLobbyGuildEmblem();
+        Assert.False(emblem.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("AB_001", 3661, true, "01:01:01")]
+    [InlineData("AB_002", 0, true, "00:00:00")] // the last second still counts
+    [InlineData("AB_001", -1, false, null)] // expired
+    [InlineData("AB_404", 3600, false, null)] // a buff the table does not have
+    [InlineData("~", 3600, false, null)]
+    public void The_guild_buff_badge_shows_the_buffs_icon_and_time_left_until_it_expires(string buff, int left, bool shown, string? time)
+    {
+        var guild = Guild();
+        (guild.activate_guild_buff_id, guild.buff_expire_datetime) = (buff, Now + left);
+        pd.SetMyGuildInfoData(guild);
+        Lobby.SetGuildBuffView();
+        var view = Lobby.objGuildBuffView!;
+        Assert.Equal(shown, view.SceneObject.ActiveSelf);
+        if (!shown)
+        {
+            return;
+        }
+
+        Assert.Equal(GX.gd.GetAircraftBuffDB(buff)!.aircraft_buff_icon, view.spr_icon!.SpriteName);
+        Assert.Equal(time, view.lb_time!.Text);
+        Assert.DoesNotContain(buff, view.lb_time.Text, StringComparison.Ordinal); // no raw id
+        MgrTime.Instance.SetServerTime(Now + left + 1);
+        _bed.Bed.Host.Step();
+        Assert.False(view.SceneObject.ActiveSelf); // the countdown hides it when the buff runs out
+    }
+
+    [Fact]
+    public void Without_a_guild_there_is_no_buff_badge()
+    {
+        pd.SetMyGuildInfoData(null);
+        Lobby.SetGuildBuffView();
+        Assert.False(Lobby.objGuildBuffView!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_chapter_label_names_the_chapter_in_the_players_language()
+    {
+        string key = pd.user_index.ToString(CultureInfo.InvariantCulture) + MainScene.PlayingZoneKeySuffix;
+        _bed.Bed.Host.World.Settings!.SetString(key, "ZN_001");
+        Lobby.SetChapter();
+        Assert.Equal(UIText.Get("#convert_word_chapter") + " 1", Lobby.lbl_chapterNo!.Text);
+        Assert.NotEqual("#convert_word_chapter", UIText.Get("#convert_word_chapter"));
+    }
+}

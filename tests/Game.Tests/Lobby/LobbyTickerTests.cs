@@ -1,0 +1,123 @@
+using System.Globalization;
+using Game.Lobby;
+using Game.UI;
+using LocalPeer;
+using E = Game.Lobby.PopAdventure.E_AdventureType;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>
+/// The refusals and confirmations of the adventure popup's views and the ticket popup, said on the
+/// real lobby's own ticker after a real sign-in, as the game finds it (no ticker handed in by hand).
+/// </summary>
+public sealed class LobbyTickerTests
+{
+    private static void Hero(PeerHero h)
+    {
+        h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
+        h.AddGoods("oracle", 200);
+        h.AddGoods("dungeon_freeticket", 2);
+    }
+
+    private static PopAdventure OpenAdventure(LobbyRig rig, E tab)
+    {
+        rig.Settle();
+        rig.Main.UIBtn_Interface!.OnClickAdventure();
+        rig.Run.RunFor(1.2);
+        var pop = Assert.IsType<PopAdventure>(rig.Main.pop!.cPopAdventure);
+        if (pop.adventureType != tab)
+        {
+            pop.SetView(tab);
+            rig.Run.RunFor(0.5);
+        }
+
+        rig.Settle();
+        return pop;
+    }
+
+    private static string? Shown(LobbyRig rig) => rig.Main.cLineMsg is { bStart: true } msg ? msg.txt_msg?.Text : null;
+
+    [Fact]
+    public void The_game_data_finds_the_shown_lobbys_own_ticker_over_the_title_beneath_it()
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        Assert.True(rig.Run.World.World.Scenes.Find(nameof(Game.Startup.TitleScene))!.ActiveInHierarchy); // the title stays, its own screen hidden
+        Assert.NotNull(rig.Main.cLineMsg);
+        Assert.Same(rig.Main.cLineMsg, GX.gd.GetLineMsg());
+    }
+
+    [Fact]
+    public void On_the_title_its_own_ticker_answers_not_the_hidden_lobbys()
+    {
+        using var rig = new Game.Tests.Startup.TitleRig();
+        var title = rig.Title;
+        Assert.False(title.main!.SceneObject.ActiveSelf);
+        Assert.NotNull(title.cLineMsg);
+        Assert.Same(title.cLineMsg, GX.gd.GetLineMsg());
+    }
+
+    public enum Refusal
+    {
+        ZonePrevOnFirst,
+        ZoneNextPastLocked,
+        DungeonGradeBelowOne,
+        AbyssLeftOfFirst,
+        AbyssRightOfLast,
+    }
+
+    [Theory]
+    [InlineData(Refusal.ZonePrevOnFirst, "TXT_ZONE_MIN_ZONE")]
+    [InlineData(Refusal.ZoneNextPastLocked, "TXT_LACK_OPEN")]
+    [InlineData(Refusal.DungeonGradeBelowOne, "TXT_ZONE_MIN_ZONE")]
+    [InlineData(Refusal.AbyssLeftOfFirst, "TXT_ZONE_MIN_ZONE")]
+    [InlineData(Refusal.AbyssRightOfLast, "TXT_LACK_OPEN")]
+    public void A_refusal_of_a_view_shows_on_the_lobbys_ticker(Refusal refusal, string key)
+    {
+        using var rig = new LobbyRig();
+        var pop = OpenAdventure(rig, refusal switch
+        {
+            Refusal.ZonePrevOnFirst or Refusal.ZoneNextPastLocked => E.ZONE,
+            Refusal.DungeonGradeBelowOne => E.DUNGEON,
+            _ => E.ABYSS,
+        });
+        Assert.Null(Shown(rig));
+        var view = pop.views[(int)pop.adventureType]!;
+        switch (refusal)
+        {
+            case Refusal.ZonePrevOnFirst:
+                pop.Zone!.OnClickPrevZone();
+                break;
+            case Refusal.ZoneNextPastLocked:
+                pop.Zone!.OnClickNextZone(); // a new hero has not beaten the first zone's boss
+                break;
+            case Refusal.DungeonGradeBelowOne:
+                ((ViewDungeon)view).OnclickRankLeft();
+                break;
+            case Refusal.AbyssLeftOfFirst:
+                ((ViewAbyss)view).OnClickLeft();
+                break;
+            default:
+                ((ViewAbyss)view).OnClickRight();
+                break;
+        }
+
+        Assert.Equal(UIText.Get(key), Shown(rig));
+    }
+
+    [Fact]
+    public void A_ticket_purchase_is_confirmed_on_the_lobbys_ticker()
+    {
+        using var rig = new LobbyRig(hero: Hero);
+        var pop = OpenAdventure(rig, E.DUNGEON);
+        var view = (ViewDungeon)pop.views[(int)E.DUNGEON]!;
+        view.OpenPopBuyTicket();
+        rig.Run.RunFor(0.5);
+        var buy = view.cPopBuyDungeonTicket!;
+        Assert.True(buy.SceneObject.ActiveSelf);
+        buy.OnClickBuy();
+        rig.Settle();
+        Assert.False(buy.SceneObject.ActiveSelf);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_BOUGHT"), UIText.Get("#shop_name_1102")), Shown(rig));
+    }
+}
