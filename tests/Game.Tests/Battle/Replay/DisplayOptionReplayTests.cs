@@ -9,19 +9,15 @@ namespace Game.Tests.Battle.Replay;
 /// </summary>
 public sealed class DisplayOptionReplayTests
 {
-    private const int Seed = 20_261_229;
     private const string Zone = "ZN_001";
 
-    private static List<string> Run(E_DamageLabelOption labels, bool shake, int? drawEvery)
-    {
-        using var run = new ZoneHarness(battleSeed: Seed) { DrawEvery = drawEvery };
-        GX.pd.SetDamageLabelOption(labels);
-        GX.gd.isShotQuake = shake;
-        run.Enter(Zone);
-        Assert.True(run.RunUntil(() => run.Trace.Exists(l => l.Contains("request BHZone/Clear", StringComparison.Ordinal)), 600), string.Join("\n", run.Trace));
-        run.RunFor(5);
-        return run.Trace;
-    }
+    private static List<string> Run(E_DamageLabelOption labels, bool shake, int? drawEvery) =>
+        ZoneReplayTests.Replay(Zone, out _, setUp: run =>
+        {
+            run.DrawEvery = drawEvery;
+            GX.pd.SetDamageLabelOption(labels);
+            GX.gd.isShotQuake = shake;
+        });
 
     [Theory]
     [InlineData(E_DamageLabelOption.DONT_SEE, true, null)]

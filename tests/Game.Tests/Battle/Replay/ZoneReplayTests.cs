@@ -22,9 +22,11 @@ public sealed class ZoneReplayTests
         hero.Goods["dungeon_freeticket"] = 3;
     }
 
-    private static List<string> Replay(string zone, out string totals)
+    /// <summary>A whole run of the zone to its end on the wire; <paramref name="setUp"/> changes the signed-in world first.</summary>
+    internal static List<string> Replay(string zone, out string totals, int seed = Seed, Action<ZoneHarness>? setUp = null)
     {
-        using var run = new ZoneHarness(battleSeed: Seed, hero: Seasoned);
+        using var run = new ZoneHarness(battleSeed: seed, hero: Seasoned);
+        setUp?.Invoke(run);
         run.Enter(zone);
 
         // To the run's end on the wire: a lost dungeon first offers the revive, and its default leaves.
