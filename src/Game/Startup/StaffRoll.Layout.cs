@@ -14,7 +14,7 @@ public sealed partial class StaffRoll
     public const string MusicPath = "Sounds/bgm_map_dungeon_02";
 
     /// <summary>The credits, a heading and its names each.</summary>
-    public static readonly (string Heading, string[] Names)[] Credits =
+    public static readonly IReadOnlyList<(string Heading, IReadOnlyList<string> Names)> Credits =
     [
         ("Direction", ["The team"]),
         ("Programming", ["The client team", "The server team"]),
