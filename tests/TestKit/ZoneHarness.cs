@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
 using Game;
 using Game.Account;
 using Game.Battle.Flow;
@@ -31,6 +33,7 @@ public sealed class ZoneHarness : IDisposable
     public const string Login = "harness";
 
     private int _requestsTraced;
+    private long _stepsRun;
 
     /// <param name="tutorials">Whether the tutorials are switched on as in the sample; off, a run or a lobby meets none.</param>
     public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null, bool tutorials = false)
@@ -140,11 +143,39 @@ public sealed class ZoneHarness : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps per drawn frame, as the window runs a battle speed: only the last step of each group is
+    /// drawn, into <see cref="Renderer"/>. Unset, every step runs its draw stage with no renderer.
+    /// </summary>
+    public int? DrawEvery { get; set; }
+
+    /// <summary>What the drawn frames drew when <see cref="DrawEvery"/> is set; it keeps the last frame only.</summary>
+    public RecordingRenderer Renderer { get; } = new();
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            Host.Step(Frame);
+            if (DrawEvery is not { } every)
+            {
+                Host.Step(Frame);
+            }
+            else if (++_stepsRun % every != 0)
+            {
+                Host.Step(Frame, draw: false);
+            }
+            else
+            {
+                Renderer.BeginFrame(1280, 720, Color.Black);
+                foreach (var root in World.World.Scenes.FindObjectsOfType<UIRoot>())
+                {
+                    root.Renderer ??= Renderer;
+                }
+
+                Host.Step(Frame);
+                Renderer.EndFrame();
+            }
+
             Observe();
         }
     }

@@ -22,11 +22,11 @@ public sealed class HeadlessHost : IDisposable
 
     public ManualTimeSource TimeSource { get; }
 
-    /// <summary>Advances real time by one frame's length and runs the frame.</summary>
-    public void Step(float frameSeconds = DefaultFrameSeconds)
+    /// <summary>Advances real time by one frame's length and runs the frame; without <paramref name="draw"/> it is a catch-up step nobody sees.</summary>
+    public void Step(float frameSeconds = DefaultFrameSeconds, bool draw = true)
     {
         TimeSource.Advance(frameSeconds);
-        FramePipeline.RunFrame(World);
+        FramePipeline.RunFrame(World, draw);
     }
 
     /// <summary>Runs frames until this much unscaled time has passed.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -10,8 +9,10 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
-    private static readonly ConcurrentDictionary<string, int> s_ids = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<int, string> s_names = new();
+    // The program's one numbering of property names, shared by every world: a name is numbered once,
+    // under the lock, and keeps its number; ids count from 1 in the order names were first asked for.
+    private static readonly Dictionary<string, int> s_ids = new(StringComparer.Ordinal);
+    private static readonly List<string> s_names = new();
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
@@ -47,15 +48,30 @@ public sealed class Material
 
     public int RenderQueue { get; set; } = 3000;
 
-    /// <summary>The number standing for a property name, the same for the whole program.</summary>
+    /// <summary>The number standing for a property name, the same for the whole program and every thread.</summary>
     public static int PropertyToId(string name)
     {
-        int id = s_ids.GetOrAdd(name, static n => s_ids.Count + 1);
-        s_names.TryAdd(id, name);
-        return id;
+        ArgumentNullException.ThrowIfNull(name);
+        lock (s_ids)
+        {
+            if (!s_ids.TryGetValue(name, out int id))
+            {
+                s_names.Add(name);
+                id = s_names.Count;
+                s_ids.Add(name, id);
+            }
+
+            return id;
+        }
     }
 
-    private static string NameOf(int id) => s_names.TryGetValue(id, out var name) ? name : throw new ArgumentException($"No property has id {id}.", nameof(id));
+    private static string NameOf(int id)
+    {
+        lock (s_ids)
+        {
+            return id >= 1 && id <= s_names.Count ? s_names[id - 1] : throw new ArgumentException($"No property has id {id}.", nameof(id));
+        }
+    }
 
     public bool HasProperty(string name) => _colors.ContainsKey(name) || _floats.ContainsKey(name) || _vectors.ContainsKey(name);
 

@@ -35,7 +35,7 @@ public abstract class Renderer2D : Component
     protected Color AddOf() =>
         _block is not null && _block.TryGetColor(Material.AddColorProperty, out var add) ? add : SpriteRenderer2D.AddColorOf(Material);
 
-    public SortKey SortKey => new(SortingLayers.IndexOf(SortingLayerName), SortingOrder, Transform.Position.Z, Sequence);
+    public SortKey SortKey => new(SortingLayers.Of(SceneObject.World).IndexOf(SortingLayerName), SortingOrder, Transform.Position.Z, Sequence);
 
     /// <summary>Issues this renderer's draws for the camera.</summary>
     public abstract void Draw(IRenderer renderer, OrthographicCamera camera);

@@ -1,62 +1,54 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
 
 namespace Engine.Rendering;
 
 /// <summary>
-/// The sorting layers in drawing order, shared by the whole program like a project setting: a renderer
+/// A world's sorting layers in drawing order, a setting of the world like its physics layers: a renderer
 /// on a later layer draws over every renderer on an earlier one. "Default" is the first.
 /// </summary>
-public static class SortingLayers
+public sealed class SortingLayers
 {
-    private static readonly List<string> s_layers = new() { "Default" };
+    private readonly List<string> _layers = new() { "Default" };
+
+    private SortingLayers()
+    {
+    }
+
+    public static SortingLayers Of(World world) => world.GetService(static _ => new SortingLayers());
 
     /// <summary>Sets the layers in drawing order; "Default" is kept first when not named.</summary>
-    public static void Define(params string[] namesInOrder)
+    public void Define(params string[] namesInOrder)
     {
-        lock (s_layers)
+        _layers.Clear();
+        if (Array.IndexOf(namesInOrder, "Default") < 0)
         {
-            s_layers.Clear();
-            if (Array.IndexOf(namesInOrder, "Default") < 0)
-            {
-                s_layers.Add("Default");
-            }
+            _layers.Add("Default");
+        }
 
-            foreach (var name in namesInOrder)
+        foreach (var name in namesInOrder)
+        {
+            if (!_layers.Contains(name))
             {
-                if (!s_layers.Contains(name))
-                {
-                    s_layers.Add(name);
-                }
+                _layers.Add(name);
             }
         }
     }
 
-    public static IReadOnlyList<string> Names
-    {
-        get
-        {
-            lock (s_layers)
-            {
-                return s_layers.ToArray();
-            }
-        }
-    }
+    public IReadOnlyList<string> Names => _layers.ToArray();
 
     /// <summary>The drawing rank of a layer; an unknown name is logged once and draws as "Default".</summary>
-    public static int IndexOf(string? name)
+    public int IndexOf(string? name)
     {
         if (string.IsNullOrEmpty(name))
         {
             return IndexOf("Default");
         }
 
-        lock (s_layers)
+        int i = _layers.IndexOf(name);
+        if (i >= 0)
         {
-            int i = s_layers.IndexOf(name);
-            if (i >= 0)
-            {
-                return i;
-            }
+            return i;
         }
 
         Log.Once(LogLevel.Warning, "sorting-layer:" + name, $"Sorting layer '{name}' is not defined; it draws as Default.");

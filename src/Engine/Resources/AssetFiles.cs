@@ -7,7 +7,7 @@ namespace Engine.Resources;
 internal static class AssetFiles
 {
     /// <summary>The extensions tried for a path, in order; the first file found wins.</summary>
-    public static readonly string[] Extensions = { ".bytes", ".txt", ".json", ".png", ".jpg", ".wav", ".ogg", ".mp3", ".flac", ".ttf", ".otf" };
+    public static readonly IReadOnlyList<string> Extensions = [".bytes", ".txt", ".json", ".png", ".jpg", ".wav", ".ogg", ".mp3", ".flac", ".ttf", ".otf"];
 
     public static object Load(string file, string resourcePath)
     {

@@ -144,7 +144,7 @@ public sealed class ResourceStore
 
             foreach (var file in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories))
             {
-                if (Array.IndexOf(AssetFiles.Extensions, Path.GetExtension(file).ToLowerInvariant()) < 0)
+                if (!AssetFiles.Extensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
                 {
                     continue;
                 }

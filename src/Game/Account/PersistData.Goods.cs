@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Game.Shop;
 
@@ -55,8 +56,8 @@ public sealed partial class PersistData
         ("rank_dungeon_freeticket", static p => p.rank_dungeon_freeticket),
     ];
 
-    private static readonly Dictionary<string, Func<PersistData, long>> s_goodsByName =
-        s_goodsNames.ToDictionary(static g => g.Name, static g => g.Read, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, Func<PersistData, long>> s_goodsByName =
+        s_goodsNames.ToFrozenDictionary(static g => g.Name, static g => g.Read, StringComparer.Ordinal);
 
     public long gold { get; set; }
     public int oracle { get; set; }

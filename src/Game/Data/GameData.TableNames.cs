@@ -15,7 +15,8 @@ public sealed partial class GameData
     private const int AvatarPairAny = 5;
     private const int AvatarShopPackage = 99;
 
-    private static readonly Dictionary<string, string> s_moneyResourceNames = new(StringComparer.Ordinal)
+    // Read-only and in this order: the drop templates are made in it.
+    private static readonly IReadOnlyDictionary<string, string> s_moneyResourceNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["gold"] = "GOLD",
         ["oracle"] = "ORACLE",
@@ -31,7 +32,7 @@ public sealed partial class GameData
         ["rune_green"] = "RUNE_GREEN",
         ["piece_immortal"] = "IMMORTAL_PIECE",
         ["piece_equip"] = "EQUIP_PIECE",
-    };
+    }.AsReadOnly();
 
     /// <summary>Every money type with its drop template name.</summary>
     public static IEnumerable<KeyValuePair<string, string>> MoneyResourceNames => s_moneyResourceNames;

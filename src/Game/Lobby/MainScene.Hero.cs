@@ -45,7 +45,7 @@ public sealed partial class MainScene
     public bool isShowBtnBenefit = true;
 
     /// <summary>Anchor, local position, scale, sort order and shadow of each anchor kind.</summary>
-    public static readonly (Vector2 Local, float Scale, int Order, bool Shadow)[] HeroPlaces =
+    public static readonly IReadOnlyList<(Vector2 Local, float Scale, int Order, bool Shadow)> HeroPlaces =
     [
         (new(0, -95), 1.6f, -1, true),
         (new(0, -110), 1.8f, 5, false),
@@ -91,7 +91,7 @@ public sealed partial class MainScene
     public void SetHeroPosition(E_HeroPosition heroPostion)
     {
         int kind = (int)heroPostion;
-        if (cHeroPlay is not { } hero || kind < 0 || kind >= HeroPlaces.Length)
+        if (cHeroPlay is not { } hero || kind < 0 || kind >= HeroPlaces.Count)
         {
             return;
         }
@@ -177,7 +177,7 @@ public sealed partial class MainScene
     }
 
     /// <summary>The slots whose effect comes from the costume, else from the equipment, on a vehicle figure.</summary>
-    public static readonly E_EquipType[] VehicleEffectSlots = [E_EquipType.WEAPON, E_EquipType.HELM, E_EquipType.ARMOR];
+    public static readonly IReadOnlyList<E_EquipType> VehicleEffectSlots = [E_EquipType.WEAPON, E_EquipType.HELM, E_EquipType.ARMOR];
 
     /// <summary>
     /// The vehicle figure wears the page's effects: on the weapon, helm and armour the worn costume's

@@ -14,7 +14,7 @@ public abstract class WebCommand
 
     private readonly WebKey[] _keys;
 
-    private protected WebCommand(int pid, string? path, WebKey[] head, string wrapper, WebKey[] keys)
+    private protected WebCommand(int pid, string? path, IReadOnlyList<WebKey> head, string wrapper, WebKey[] keys)
     {
         Pid = pid;
         Path = path;

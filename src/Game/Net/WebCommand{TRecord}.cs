@@ -12,7 +12,7 @@ public sealed class WebCommand<TRecord> : WebCommand
     /// <param name="wrapper">The reply wrapper's name.</param>
     /// <param name="callback">The callback field (<c>static r =&gt; ref r.callback_…</c>); null when the reply has none.</param>
     /// <param name="keys">The command's own keys, in order.</param>
-    public WebCommand(int pid, string? path, WebKey[] head, string wrapper, CallbackField? callback, params WebKey[] keys)
+    public WebCommand(int pid, string? path, IReadOnlyList<WebKey> head, string wrapper, CallbackField? callback, params WebKey[] keys)
         : base(pid, path, head, wrapper, keys)
     {
         _callback = callback;

@@ -49,14 +49,14 @@ public static class WebKeys
     public static readonly WebKey Kingdom = WebKey.Fixed("user_kingdom", "griffon");
 
     /// <summary>The head of most commands: the client version, then the session.</summary>
-    public static readonly WebKey[] SessionHead = [Version, SessionId];
+    public static readonly IReadOnlyList<WebKey> SessionHead = [Version, SessionId];
 
     /// <summary>The head of the server commands: the client version only.</summary>
-    public static readonly WebKey[] VersionHead = [Version];
+    public static readonly IReadOnlyList<WebKey> VersionHead = [Version];
 
     /// <summary>For commands that list every key themselves.</summary>
-    public static readonly WebKey[] NoHead = [];
+    public static readonly IReadOnlyList<WebKey> NoHead = [];
 
     /// <summary>The identity keys of the character list, in its order; the login and creation put "account_otp" first.</summary>
-    public static readonly WebKey[] Identity = [LoginType, OsVersion, OsType, Platform, LoginId, DeviceId, Country, Version, FcmToken];
+    public static readonly IReadOnlyList<WebKey> Identity = [LoginType, OsVersion, OsType, Platform, LoginId, DeviceId, Country, Version, FcmToken];
 }

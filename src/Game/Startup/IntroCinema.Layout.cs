@@ -15,7 +15,7 @@ public sealed partial class IntroCinema
     public const string MusicPath = "Sounds/bgm_map_field_02";
 
     /// <summary>The stand-in scenes: a picture and a caption key each.</summary>
-    public static readonly (string Picture, string Caption)[] Scenes =
+    public static readonly IReadOnlyList<(string Picture, string Caption)> Scenes =
     [
         ("intro_scene_01", "#intro_001"),
         ("intro_scene_02", "#intro_002"),

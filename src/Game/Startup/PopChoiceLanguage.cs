@@ -14,7 +14,7 @@ public sealed partial class PopChoiceLanguage : Component
     public const string ButtonFont = "Fonts/SourceHanSansCN-Bold";
 
     /// <summary>The buttons' languages, in their order.</summary>
-    public static readonly E_LangType[] Buttons = [E_LangType.CHIS, E_LangType.CHIT, E_LangType.JPN, E_LangType.ENG];
+    public static readonly IReadOnlyList<E_LangType> Buttons = [E_LangType.CHIS, E_LangType.CHIT, E_LangType.JPN, E_LangType.ENG];
 
     private static readonly Color ChosenSprite = Color.FromBytes(0x87, 0x60, 0x60);
     private static readonly Color ChosenLabel = Color.FromBytes(0xFF, 0xE3, 0x6F);
@@ -41,7 +41,7 @@ public sealed partial class PopChoiceLanguage : Component
 
         // The preselection is a real choice: it is stored before the player touches anything.
         var current = LanguageManager.Instance.eLangType;
-        int button = Array.IndexOf(Buttons, current);
+        int button = Buttons.ToList().IndexOf(current);
         Pick(button < 0 ? 3 : button);
         foreach (var label in lb_btn_name)
         {
@@ -70,7 +70,7 @@ public sealed partial class PopChoiceLanguage : Component
 
     public void RefreshUI()
     {
-        for (int i = 0; i < Buttons.Length; i++)
+        for (int i = 0; i < Buttons.Count; i++)
         {
             Paint(i, false);
         }

@@ -8,7 +8,7 @@ namespace Game.Startup;
 public sealed partial class PopGuide
 {
     /// <summary>The topics in the column's order, each with the keys of its captions; a page holds up to <see cref="CaptionsPerPage"/>.</summary>
-    public static readonly (string Type, string[] Keys)[] Topics =
+    public static readonly IReadOnlyList<(string Type, IReadOnlyList<string> Keys)> Topics =
     [
         ("equip", [.. Range(1, 12), "#ui_guide_075"]),
         ("skill", Range(13, 21)),
@@ -42,7 +42,7 @@ public sealed partial class PopGuide
         pop.obj_Infor = infor;
         var contents = UiKit.Object(infor.Transform, "tr_Contents", 60f, 0f).Transform;
         pop.tr_Contents = contents;
-        for (int t = 0; t < Topics.Length; t++)
+        for (int t = 0; t < Topics.Count; t++)
         {
             var (type, keys) = Topics[t];
             var button = UiKit.Button(buttons, type, "btn_guide_topic", 0f, -t * 56f, 180f, 50f, 4, pop, nameof(OnClickBtnContents));
@@ -52,12 +52,12 @@ public sealed partial class PopGuide
 
             var topic = UiKit.Object(contents, type);
             topic.SetActive(false);
-            for (int p = 0; p * CaptionsPerPage < keys.Length; p++)
+            for (int p = 0; p * CaptionsPerPage < keys.Count; p++)
             {
                 var page = UiKit.Object(topic.Transform, "page_" + p);
                 page.SetActive(false);
                 UiKit.Sprite(page.Transform, "picture", "guide_" + type, 0f, 120f, 700f, 220f, 3, SpriteDrawMode.Simple);
-                for (int line = 0; line < CaptionsPerPage && (p * CaptionsPerPage) + line < keys.Length; line++)
+                for (int line = 0; line < CaptionsPerPage && (p * CaptionsPerPage) + line < keys.Count; line++)
                 {
                     pop.captions.Add((UiKit.Label(page.Transform, "lb_" + line, 0f, -30f - (line * 50f), 760f, 44f, 20f, 4), keys[(p * CaptionsPerPage) + line]));
                 }

@@ -7,7 +7,7 @@ namespace Game.Startup;
 public sealed partial class PopOption
 {
     /// <summary>The tab buttons' object names, in page order.</summary>
-    public static readonly string[] TabNames = ["tab_myaccount", "tab_gameoption", "tab_etc"];
+    public static readonly IReadOnlyList<string> TabNames = ["tab_myaccount", "tab_gameoption", "tab_etc"];
 
     /// <summary>The hidden options popup: its frame, three tabs down the left and the three pages.</summary>
     internal static PopOption Build(Transform parent, PopGuide? guide, StaffRoll? staffRoll = null)

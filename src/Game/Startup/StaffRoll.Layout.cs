@@ -14,7 +14,7 @@ public sealed partial class StaffRoll
     public const string MusicPath = "Sounds/bgm_map_dungeon_02";
 
     /// <summary>The credits, a heading and its names each: the team, and the open works the game is made with.</summary>
-    public static readonly (string Heading, string[] Names)[] Credits =
+    public static readonly IReadOnlyList<(string Heading, IReadOnlyList<string> Names)> Credits =
     [
         ("Direction", ["The team"]),
         ("Programming", ["The client team", "The server team"]),
@@ -48,8 +48,8 @@ public sealed partial class StaffRoll
         var contents = UiKit.Object(view.Transform, "contents", 0f, StartY).Transform;
 
         // The lines spread over the whole climb, so the view is never long empty: half a pitch more before each heading.
-        int lines = Credits.Sum(static c => 1 + c.Names.Length);
-        float pitch = (FirstLineY - LastLineY) / (lines - 1 + ((Credits.Length - 1) * 0.5f));
+        int lines = Credits.Sum(static c => 1 + c.Names.Count);
+        float pitch = (FirstLineY - LastLineY) / (lines - 1 + ((Credits.Count - 1) * 0.5f));
         float y = FirstLineY;
         foreach (var (heading, names) in Credits)
         {

@@ -16,10 +16,10 @@ namespace Game.Startup;
 public sealed partial class ViewGameoption : Component
 {
     /// <summary>The frame rates the frame button cycles through, in order.</summary>
-    public static readonly int[] FrameRates = [30, 40, 50, 60];
+    public static readonly IReadOnlyList<int> FrameRates = [30, 40, 50, 60];
 
     /// <summary>The language button's names of the five languages, by <see cref="E_LangType"/>.</summary>
-    public static readonly string[] LanguageNames = ["한국어", "简体字", "繁体字", "日本語", "ENG"];
+    public static readonly IReadOnlyList<string> LanguageNames = ["한국어", "简体字", "繁体字", "日本語", "ENG"];
 
     public PersistData pd = GX.pd;
 
@@ -161,10 +161,10 @@ public sealed partial class ViewGameoption : Component
     /// <summary>30, 40, 50, 60 and round again; any other stored rate is left as it is.</summary>
     public void OnClickFrame()
     {
-        int at = Array.IndexOf(FrameRates, pd.nGameFrame);
+        int at = FrameRates.ToList().IndexOf(pd.nGameFrame);
         if (at >= 0)
         {
-            pd.nGameFrame = FrameRates[(at + 1) % FrameRates.Length];
+            pd.nGameFrame = FrameRates[(at + 1) % FrameRates.Count];
         }
 
         RefreshUI();

@@ -15,7 +15,7 @@ namespace Game.Tools;
 /// </summary>
 public static class PatchBundler
 {
-    public static readonly string[] PlatformFolders = [PatchManager.PlatformFolder(PlatformType.GOOGLE), PatchManager.PlatformFolder(PlatformType.IOS)];
+    public static readonly IReadOnlyList<string> PlatformFolders = [PatchManager.PlatformFolder(PlatformType.GOOGLE), PatchManager.PlatformFolder(PlatformType.IOS)];
 
     /// <summary>What a run packed, or (with problems) why it wrote nothing.</summary>
     public sealed record Summary(string VersionFolder, IReadOnlyList<string> Bundles, IReadOnlyList<string> Skipped, IReadOnlyList<string> Problems);

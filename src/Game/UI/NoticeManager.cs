@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Engine.Scene;
 using Game.Startup;
 
@@ -13,7 +14,7 @@ public sealed class NoticeManager : Singleton<NoticeManager>
     public const string OptionKey = "notice_option";
 
     /// <summary>Each dot's content index: a dot whose content is still closed is off.</summary>
-    private static readonly Dictionary<NoticeDot, int> s_lockIndex = new()
+    private static readonly FrozenDictionary<NoticeDot, int> s_lockIndex = new Dictionary<NoticeDot, int>
     {
         [NoticeDot.RandomBox] = 22,
         [NoticeDot.Friend] = 13,
@@ -22,7 +23,7 @@ public sealed class NoticeManager : Singleton<NoticeManager>
         [NoticeDot.Guild] = 18,
         [NoticeDot.Vchieve] = 19,
         [NoticeDot.Extraction] = 21,
-    };
+    }.ToFrozenDictionary();
 
     public INoticeLobby? main;
     public bool isNotiOptionOn = true;

@@ -185,7 +185,7 @@ public sealed class EffectData : Component
         var p = t.LocalPosition + piece.LocalPosition + targetPos;
         if (isRandomY)
         {
-            p.Y += BattleRandom.Current.Range(randomY.X, randomY.Y);
+            p.Y += BattleRandom.Cosmetic.Range(randomY.X, randomY.Y);
         }
 
         t.LocalPosition = p;
@@ -194,14 +194,14 @@ public sealed class EffectData : Component
     public void CheckRotate(Transform t, Transform piece)
     {
         t.LocalRotation = isRandomRotate
-            ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, BattleRandom.Current.Range(0f, 360f) * MathF.PI / 180f)
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, BattleRandom.Cosmetic.Range(0f, 360f) * MathF.PI / 180f)
             : piece.LocalRotation;
     }
 
     public void CheckScale(Transform t, Transform piece)
     {
         var s = piece.LocalScale;
-        var random = BattleRandom.Current;
+        var random = BattleRandom.Cosmetic;
         t.LocalScale = scaleType switch
         {
             E_ScaleType.RANDOM => new Vector3(s.X * random.Range(minScale.X, maxScale.X), s.Y * random.Range(minScale.Y, maxScale.Y), t.LocalScale.Z),

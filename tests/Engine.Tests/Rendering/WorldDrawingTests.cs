@@ -12,7 +12,7 @@ public sealed class WorldDrawingTests : IDisposable
 
     public WorldDrawingTests()
     {
-        SortingLayers.Define("Default", "Map", "Unit", "Effect");
+        SortingLayers.Of(_host.World).Define("Default", "Map", "Unit", "Effect");
     }
 
     public void Dispose() => _host.Dispose();

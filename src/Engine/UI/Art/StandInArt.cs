@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Engine.Rendering;
 
@@ -36,10 +37,10 @@ public static class StandInArt
         Hex(0xF5BE92), Hex(0xB3BAF0), Hex(0xA3D3F2), Hex(0xDCC3A3),
     ];
 
-    private static readonly HashSet<string> s_genericWords = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenSet<string> s_genericWords = new[]
     {
         "icon", "spr", "sprite", "bg", "ui", "btn", "img", "tex", "texture", "textures", "common",
-    };
+    }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 
     private static readonly Color s_darkInk = new(0.12f, 0.14f, 0.19f);
 

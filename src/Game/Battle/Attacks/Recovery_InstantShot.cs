@@ -116,7 +116,7 @@ public class Recovery_InstantShot : ShotBase
         effect.Transform.Position = new Vector3(centre.X, centre.Y, -3f);
         if (isHitEffectRotate)
         {
-            SetRandomRotate(effect.Transform);
+            SetRandomRotate(effect.Transform, Flow.BattleRandom.Cosmetic);
         }
 
         effect.ReadyObject();

@@ -48,7 +48,7 @@ public partial class ShotBase
         float sx = scale, sy = scale;
         if (isHitEffectScale)
         {
-            var random = BattleRandom.Current;
+            var random = BattleRandom.Cosmetic;
             sx = random.Range(minHitScale.X, maxHitScale.X);
             sy = random.Range(minHitScale.Y, maxHitScale.Y);
             if (isHitRegularScale)
@@ -61,7 +61,7 @@ public partial class ShotBase
         t.Position = targetUnit is not null ? pos with { Z = pos.Z - 0.01f } : pos with { Z = 0 };
         if (isHitEffectRotate)
         {
-            SetRandomRotate(t);
+            SetRandomRotate(t, BattleRandom.Cosmetic);
         }
 
         effect.ReadyObject();
@@ -126,9 +126,9 @@ public partial class ShotBase
     // The pool kind of the owner's side, or the base pool for a unit without a camp.
     private ObjectPool.E_ObjectPool PoolKind => owner?.camp?.GetPoolType() ?? ObjectPool.E_ObjectPool.BASE;
 
-    /// <summary>A random turn about z in [0, 360] degrees.</summary>
-    public void SetRandomRotate(Transform tr) =>
-        tr.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, BattleRandom.Current.Range(0f, 360f) * (MathF.PI / 180f));
+    /// <summary>A random turn about z in [0, 360] degrees, from the fight's source unless a look's own is given.</summary>
+    public void SetRandomRotate(Transform tr, Engine.Randomness.SeededRandom? random = null) =>
+        tr.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (random ?? BattleRandom.Current).Range(0f, 360f) * (MathF.PI / 180f));
 
     /// <summary>A random scale, x mirrored by the facing, y equal to x when regular; z kept.</summary>
     public void SetRandomScale(Transform tr, Vector2 min, Vector2 max, int direction, bool isRegular)

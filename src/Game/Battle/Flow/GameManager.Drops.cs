@@ -20,7 +20,7 @@ public sealed partial class GameManager
     public const long BossGoldPerCoin = 10000;
 
     /// <summary>The coin sizes: small, medium, large.</summary>
-    public static readonly float[] CoinScales = [0.5f, 0.7f, 1f];
+    public static readonly IReadOnlyList<float> CoinScales = [0.5f, 0.7f, 1f];
 
     public const string BoxTemplate = "BOX", SoulTemplate = "ABYSS_SOUL";
 

@@ -233,7 +233,7 @@ public partial class BaseUnit
         }
 
         var t = effect.Transform;
-        var random = BattleRandom.Current;
+        var random = BattleRandom.Cosmetic;
         var muzzle = pos_shot?.LocalPosition ?? Vector3.Zero;
         var vehicleShot = this is HeroUnit hero ? hero.pos_shot_vehicle : Vector2.Zero;
         bool groundOnVehicle = IsVehicleHero && shotBase.shotEff_groundPosOnVhicle;

@@ -323,7 +323,7 @@ public class BattleMgrCamera : BHBattleMgrBase
         if (t_cam is { } cam)
         {
             var p = cam.Position;
-            var random = BattleRandom.Current;
+            var random = BattleRandom.Cosmetic;
             for (int i = 0; i < count; i++)
             {
                 float a = random.Range(0, 360) * MathF.PI / 180f;

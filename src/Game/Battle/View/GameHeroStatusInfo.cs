@@ -24,7 +24,7 @@ public sealed class GameHeroStatusInfo : Component
     private static readonly Color s_full = new(1f, 0.25f, 0.25f);
 
     /// <summary>Each caption label's text key, in the sheet's order.</summary>
-    public static readonly (string Label, string Key)[] Captions =
+    public static readonly IReadOnlyList<(string Label, string Key)> Captions =
     [
         ("lb_language_desc", "#convert_name_223"), ("lb_language_heroLevel", "#ui_heroinfo_009"),
         ("lb_language_addAttack", "#ui_heroinfo_010"), ("lb_language_addHealth", "#ui_heroinfo_011"),

@@ -102,7 +102,7 @@ public class HitedLabel3 : ObjectPoolBase
 
         var p = cUnit.Transform.Position;
         cUnit.labelPos += moveHeight;
-        float r = BattleRandom.Current.Range(-Jitter, Jitter);
+        float r = BattleRandom.Cosmetic.Range(-Jitter, Jitter);
         float y = p.Y + cUnit.labelPos + 0.8f;
         if (y > maxHeight)
         {

@@ -31,7 +31,7 @@ public static class MapTemplates
     public sealed record MapLook(string Name, bool Middle, bool Clouds);
 
     /// <summary>Every map the sample zones' wave presets name; the caves have no clouds.</summary>
-    public static readonly MapLook[] Maps =
+    public static readonly IReadOnlyList<MapLook> Maps =
     [
         new("map_field_01", true, true),
         new("map_field_02", true, true),

@@ -19,16 +19,28 @@ public sealed class ZoneReplayTests
     {
         hero.Zones.Add(new PeerZone("ZN_005", 0, 1));
         hero.Zones.Add(new PeerZone("ZN_003", 0, 1));
+        hero.Zones.Add(new PeerZone("ZN_002", 0, 0));
         hero.Goods["dungeon_freeticket"] = 3;
     }
 
-    private static List<string> Replay(string zone, out string totals)
+    /// <summary>
+    /// A whole run of the zone to its end on the wire; <paramref name="setUp"/> changes the signed-in
+    /// world first, <paramref name="midFight"/> acts once when the first wave's monsters are on the field.
+    /// </summary>
+    internal static List<string> Replay(string zone, out string totals, int seed = Seed, Action<ZoneHarness>? setUp = null, Action<ZoneHarness>? midFight = null)
     {
-        using var run = new ZoneHarness(battleSeed: Seed, hero: Seasoned);
+        using var run = new ZoneHarness(battleSeed: seed, hero: Seasoned);
+        setUp?.Invoke(run);
         run.Enter(zone);
+        bool Cleared() => run.Trace.Exists(l => l.Contains("request BHZone/Clear", StringComparison.Ordinal));
+        if (midFight is not null)
+        {
+            Assert.True(run.RunUntil(() => run.Monsters().Any() || Cleared(), 600), string.Join("\n", run.Trace));
+            midFight(run);
+        }
 
         // To the run's end on the wire: a lost dungeon first offers the revive, and its default leaves.
-        Assert.True(run.RunUntil(() => run.Trace.Exists(l => l.Contains("request BHZone/Clear", StringComparison.Ordinal)), 600), string.Join("\n", run.Trace));
+        Assert.True(run.RunUntil(Cleared, 600), string.Join("\n", run.Trace));
         run.RunFor(10);
         run.NoteTotals();
         totals = run.Totals();

@@ -34,7 +34,7 @@ public static class DropTemplates
     public static readonly IReadOnlyList<string> BoxLooks =
         ["icon_box_normal", "icon_box_normal", "icon_box_equip", "icon_box_equip2", "icon_box_divine", "icon_box_hell", "icon_box_devil"];
 
-    public static readonly Color[] GlowColors =
+    public static readonly IReadOnlyList<Color> GlowColors =
     [
         new(1f, 1f, 1f, 0.5f), new(1f, 1f, 1f, 0.5f), new(0.35f, 0.6f, 1f, 0.6f), new(0.7f, 0.35f, 1f, 0.6f),
         new(1f, 0.8f, 0.2f, 0.6f), new(1f, 0.3f, 0.2f, 0.6f), new(1f, 0.2f, 0.6f, 0.6f),

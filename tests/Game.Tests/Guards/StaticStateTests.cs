@@ -1,0 +1,17 @@
+namespace Game.Tests.Guards;
+
+/// <summary>The game keeps no state for the whole process that two worlds would share, but what is listed here with why sharing it is safe.</summary>
+public sealed class StaticStateTests
+{
+    private static readonly Dictionary<string, string> s_allowed = new(StringComparer.Ordinal)
+    {
+        ["Game.Net.RequestJson.s_fields"] = "a concurrent memo of a record type's fields, the same for every world",
+    };
+
+    [Fact]
+    public void The_game_keeps_no_shared_state_but_what_is_listed()
+    {
+        var found = StaticStateScan.Find(typeof(GameContext).Assembly, s_allowed);
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+}
