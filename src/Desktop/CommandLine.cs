@@ -42,7 +42,7 @@ public static class CommandLine
         var trace = new Option<string?>("--trace") { Description = "Write the battle's trace to this file." };
         var screen = new Option<string?>("--screen")
         {
-            Description = "Open one screen alone: a guest of a fresh local server is signed in and the screen opened (a lobby popup by its state, or a named screen); \"list\" prints the names.",
+            Description = "Open one screen alone: a guest of a fresh local server is signed in and the screen opened (a lobby popup by its state, e.g. POP_OPTION, or a named screen, e.g. ZONE_RESULT); \"list\" prints the names. --frames and --screenshot count from the screen shown.",
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Length > 0 ? r.Tokens[0].Value : Refuse(r, "--screen needs a screen's name, or list."),
         };
 

@@ -30,11 +30,10 @@ public sealed class AdventureWindowTests
     [WindowFact]
     public void The_menu_opens_the_adventure_popup_and_a_zone_row_and_join_reach_the_fight_and_its_result()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
         string folder = Directory.CreateTempSubdirectory("adventure-window-").FullName;
         using var peer = InProcessPeer.Open();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 8f });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "adventure-window", stepRate: 8f, width: Width, height: Height);
+        var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
         {
             for (int i = 0; i < frames && !until(); i++)

@@ -29,14 +29,9 @@ public sealed class BattleHudControlsWindowTests
     [WindowFact]
     public void A_clicked_skill_cools_grey_with_its_seconds_the_sheet_slides_in_and_a_debuff_shows_on_the_heros_strip()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "hud-controls.png");
         using var peer = InProcessPeer.Open();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
-        var world = host.World;
-
-        var window = new SteppedWindow(host, _display.Input, shot);
+        using var window = SteppedWindow.Open(_display, "hud-controls", stepRate: 4f, width: Width, height: Height);
+        var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         Capture Frame(string what, Func<bool> until, int steps = 3000) => window.Frame(what, until, steps);
         void Click(Widget widget, Func<bool> done, string what) => window.ClickUntil(

@@ -27,7 +27,7 @@ public sealed class ScreenAloneWindowTests : IDisposable
         Assert.Contains($"Screen {screen} shown.", output, StringComparison.Ordinal);
         Assert.True(output.IndexOf($"Screen {screen} shown.", StringComparison.Ordinal) < output.IndexOf("Screenshot ", StringComparison.Ordinal), output);
         var frame = Capture.Read(shot);
-        File.Copy(shot, Path.Combine(Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder).FullName, "screen-" + screen + ".png"), overwrite: true);
+        File.Copy(shot, Path.Combine(Directory.CreateDirectory(SteppedWindow.CaptureFolder).FullName, "screen-" + screen + ".png"), overwrite: true);
         Assert.Equal((1280, 720), (frame.Width, frame.Height));
         var (r, g, b) = frame.At(x, y);
         bool shows = look == "light" ? Math.Min(r, Math.Min(g, b)) > 190 : b > r + 60 && b > 150;
