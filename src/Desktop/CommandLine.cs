@@ -25,7 +25,7 @@ public static class CommandLine
         };
         var database = new Option<string?>("--db")
         {
-            Description = "The built-in local server's database file (\":memory:\" for one that ends with the program). Default: local-server.db in the data folder.",
+            Description = "The built-in local server's database file (\":memory:\" for one that ends with the program). Default: local-server.db in the data folder; with --screen, one in memory.",
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Length > 0 ? r.Tokens[0].Value : Refuse(r, "--db needs a file path or :memory:."),
         };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280, CustomParser = r => Whole(r, 16_384) };
