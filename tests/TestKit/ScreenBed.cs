@@ -27,7 +27,7 @@ public sealed class ScreenBed : IDisposable
         tables?.Invoke(GX.gd);
         before?.Invoke(World);
         Lobby = new SceneObject("MainScene", Root.Transform).AddComponent<RecordingLobby>();
-        Lobby.cLineMsg = ResourceStore.Of(World.World).Instantiate(LineMsg.TemplatePath, Lobby.Transform)!.GetComponent<LineMsg>();
+        Lobby.cLineMsg = Make<LineMsg>(LineMsg.TemplatePath, Lobby.Transform);
     }
 
     public UIBed Bed { get; }
@@ -51,10 +51,10 @@ public sealed class ScreenBed : IDisposable
     /// <summary>A screen its layout builds under the lobby, as the lobby's tree holds it.</summary>
     public T Build<T>(Func<Transform, T> build) => build(Lobby.Transform);
 
-    /// <summary>A screen made from its registered template under the UI root.</summary>
-    public T Make<T>(string templatePath)
+    /// <summary>A screen made from its registered template, under the UI root unless a parent is given.</summary>
+    public T Make<T>(string templatePath, Transform? parent = null)
         where T : Component =>
-        ResourceStore.Of(World.World).Instantiate(templatePath, Root.Transform)?.GetComponent<T>()
+        ResourceStore.Of(World.World).Instantiate(templatePath, parent ?? Root.Transform)?.GetComponent<T>()
             ?? throw new InvalidOperationException($"No {typeof(T).Name} made from the template \"{templatePath}\".");
 
     /// <summary>
