@@ -18,15 +18,11 @@ public static class LobbyScreens
         var root = new SceneObject("UI Root").AddComponent<UIRoot>();
         try
         {
-            return StatesOf(MainScene.Build(root.Transform, null).pop);
+            return MainScene.Build(root.Transform, null).pop?.States ?? [];
         }
         finally
         {
             SceneObject.Destroy(root.SceneObject);
         }
     }
-
-    /// <summary>The states of a registry that open a popup.</summary>
-    public static IReadOnlyList<E_PopupState> StatesOf(PopupManager? pop) =>
-        pop is null ? [] : [.. Enum.GetValues<E_PopupState>().Where(s => pop.PopupOf(s) is not null)];
 }
