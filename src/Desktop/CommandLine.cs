@@ -25,7 +25,7 @@ public static class CommandLine
         };
         var database = new Option<string?>("--db")
         {
-            Description = "The built-in local server's database file (\":memory:\" for one that ends with the program). Default: local-server.db in the data folder.",
+            Description = "The built-in local server's database file (\":memory:\" for one that ends with the program). Default: local-server.db in the data folder; with --screen, one in memory.",
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Length > 0 ? r.Tokens[0].Value : Refuse(r, "--db needs a file path or :memory:."),
         };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280, CustomParser = r => Whole(r, 16_384) };
@@ -40,8 +40,13 @@ public static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "Fight --zone without a window against a fresh local server, print the outcome and exit." };
         var zone = new Option<string>("--zone") { Description = "The zone a headless run fights.", DefaultValueFactory = _ => "ZN_001" };
         var trace = new Option<string?>("--trace") { Description = "Write the battle's trace to this file." };
+        var screen = new Option<string?>("--screen")
+        {
+            Description = "Open one screen alone: a guest of a fresh local server is signed in and the screen opened (a lobby popup by its state, e.g. POP_OPTION, or a named screen, e.g. ZONE_RESULT); \"list\" prints the names. --frames and --screenshot count from the screen shown.",
+            CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Length > 0 ? r.Tokens[0].Value : Refuse(r, "--screen needs a screen's name, or list."),
+        };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -67,7 +72,14 @@ public static class CommandLine
                 Headless = parsed.GetValue(headless),
                 Zone = parsed.GetValue(zone)!,
                 TracePath = parsed.GetValue(trace),
+                Screen = parsed.GetValue(screen),
             };
+            if (result.Screen is not null && (result.Server is not null || result.Headless))
+            {
+                error.WriteLine("--screen runs in a window on the built-in local server: leave out --server and --headless.");
+                return UsageError;
+            }
+
             return 0;
         });
 

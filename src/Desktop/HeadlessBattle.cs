@@ -45,41 +45,9 @@ internal static class HeadlessBattle
 
         bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => Thread.Sleep(1), seconds);
 
-        if (!Pump(() => world.Scenes.FindObjectOfType<TitleScene>() is not null, 120))
+        if (LobbyRoad.Reach(world, peer, Pump, out var lobby) is { } failed)
         {
-            Fail("the title did not come up");
-            return Program.RuntimeError;
-        }
-
-        // What the title's server step does before the login: the tables, and the server to sign in on.
-        GX.gd.InitVipRank_inven();
-        if (!GX.gd.LoadDB())
-        {
-            Fail("the tables did not load: " + GX.gd.LoadError);
-            return Program.RuntimeError;
-        }
-
-        GX.pd.m_tServerInformation.server_url = peer.BaseAddress;
-        var signIn = new GuestSignIn();
-        signIn.Start(world.Settings!.GetString(Program.DeviceIdKey));
-        if (!Pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)
-        {
-            Fail("the sign-in did not finish" + (signIn.Failed is { } why ? ": " + why : string.Empty));
-            return Program.RuntimeError;
-        }
-
-        world.Scenes.LoadScene(GameScenes.Main); // the title hands over to the lobby at once after a sign-in
-        MainScene? lobby = null;
-        if (!Pump(() => (lobby = world.Scenes.FindObjectOfType<MainScene>()) is { IsStarted: true }, 30))
-        {
-            Fail("the lobby did not open");
-            return Program.RuntimeError;
-        }
-
-        // The lobby's buttons wait for its opening: the camera's fall and the frame sliding in.
-        if (!Pump(() => !GX.gd.IsConnecting(), 30))
-        {
-            Fail("the lobby's opening did not end");
+            Fail(failed);
             return Program.RuntimeError;
         }
 
@@ -94,7 +62,7 @@ internal static class HeadlessBattle
         pd.current_zone_id = options.Zone;
         string? refused = null;
         ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
-        lobby!.OnClickBattle();
+        lobby.OnClickBattle();
         PopZoneResult? result = null;
         if (!Pump(() => refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true }, RunLimitSeconds) || refused is not null)
         {

@@ -20,7 +20,33 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, Console.Out, Console.Error, out int exitCode);
+        if (options?.Screen is { } screen && CheckScreen(screen, Console.Out, Console.Error) is { } done)
+        {
+            return done;
+        }
+
         return options is null ? exitCode : options.Headless ? HeadlessBattle.Run(options, Console.Out) : Run(options);
+    }
+
+    /// <summary>
+    /// For <c>--screen</c>: prints the names for "list" (exit code 0) and refuses an unknown name
+    /// (the usage error) before any window opens; null when the window should open the screen.
+    /// </summary>
+    internal static int? CheckScreen(string screen, TextWriter output, TextWriter error)
+    {
+        if (screen == ScreenAlone.List)
+        {
+            ScreenAlone.Print(output);
+            return 0;
+        }
+
+        if (!ScreenAlone.Names().Contains(screen, StringComparer.Ordinal))
+        {
+            error.WriteLine($"--screen: there is no screen {screen}; --screen list prints the names.");
+            return CommandLine.UsageError;
+        }
+
+        return null;
     }
 
     /// <summary>Opens the window, runs frames until closed or a limit is reached, and returns the exit code.</summary>
@@ -118,6 +144,21 @@ public static class Program
 
             try
             {
+                if (options.Screen is { } screen)
+                {
+                    // A damaged database has no server until the player answers its notice: one screen alone cannot wait for that.
+                    string? refused = peer is null
+                        ? "the local server's database could not be read"
+                        : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, () => signalled != 0));
+                    if (refused is not null && signalled == 0 && !Raylib_cs.Raylib.WindowShouldClose())
+                    {
+                        Console.Error.WriteLine($"{ProgramInfo.Name} cannot open the screen {screen}: {refused}.");
+                        return RuntimeError;
+                    }
+
+                    Log.Info(refused is null ? $"Screen {screen} shown." : $"Screen {screen} not reached: stopped.");
+                }
+
                 var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
                 Log.Debug($"Stopped: {end} after {host.FramesRun} frames, {host.RestsTaken} of them after a rest.");
             }
@@ -243,6 +284,23 @@ public static class Program
         var tracer = BattleRunTrace.Start(world);
         world.Scenes.LoadScene(GameScenes.Logo);
         return tracer;
+    }
+
+    /// <summary>Window frames until the condition holds, the seconds of real time have passed, the window closes or <paramref name="stop"/> holds.</summary>
+    private static bool RunUntil(DesktopHost host, Func<bool> until, double seconds, Func<bool> stop)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!until())
+        {
+            if (stop() || Raylib_cs.Raylib.WindowShouldClose() || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds >= seconds)
+            {
+                return until();
+            }
+
+            host.RunFrame();
+        }
+
+        return true;
     }
 
     private static void WriteLog(LogLevel level, string message)

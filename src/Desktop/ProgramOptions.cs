@@ -14,9 +14,6 @@ public sealed record ProgramOptions
     /// <summary>The built-in local server's database; null for the file in the data folder.</summary>
     public string? Database { get; init; }
 
-    /// <summary>The database the built-in local server uses.</summary>
-    public string DatabasePath => Database ?? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName);
-
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
@@ -46,6 +43,12 @@ public sealed record ProgramOptions
 
     /// <summary>Write the battle trace to this file.</summary>
     public string? TracePath { get; init; }
+
+    /// <summary>The one screen to open alone (a lobby popup's state or a named screen), or "list"; null for the whole game.</summary>
+    public string? Screen { get; init; }
+
+    /// <summary>The database the built-in local server uses.</summary>
+    public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);
 
     /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
     public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.Name))!;

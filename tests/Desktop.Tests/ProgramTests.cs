@@ -26,6 +26,9 @@ public sealed class ProgramTests
     [InlineData(new[] { "--db", "" }, "--db needs a file path or :memory:")]
     [InlineData(new[] { "--battle-seed", "1.5" }, "--battle-seed must be a whole number")]
     [InlineData(new[] { "--battle-speed", "0" }, "--battle-speed must be a positive number")]
+    [InlineData(new[] { "--screen", "" }, "--screen needs a screen's name, or list")]
+    [InlineData(new[] { "--screen", "POP_OPTION", "--server", "http://127.0.0.1:9/" }, "--screen runs in a window on the built-in local server")]
+    [InlineData(new[] { "--screen", "POP_OPTION", "--headless" }, "--screen runs in a window on the built-in local server")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -141,5 +144,31 @@ public sealed class ProgramTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Screen_alone_takes_a_fresh_database_unless_one_is_named()
+    {
+        var alone = CommandLine.Parse(["--screen", "POP_OPTION"], TextWriter.Null, TextWriter.Null, out int code)!;
+        Assert.Equal((0, "POP_OPTION", LocalPeer.PeerStore.InMemory), (code, alone.Screen, alone.DatabasePath));
+        var kept = CommandLine.Parse(["--screen", "POP_OPTION", "--db", "/tmp/x.db"], TextWriter.Null, TextWriter.Null, out code)!;
+        Assert.Equal((0, "/tmp/x.db"), (code, kept.DatabasePath));
+    }
+
+    [Fact]
+    public void Screen_list_prints_the_lobby_popups_by_state_and_the_named_screens_and_an_unknown_name_is_refused_before_a_window()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Program.CheckScreen("list", output, TextWriter.Null));
+        var names = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "ZONE_RESULT" });
+        Assert.Equal(names.Distinct().Count(), names.Length);
+        Assert.DoesNotContain("POP_EQUIP", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
+        Assert.Equal("ZONE_RESULT", names[^1]);
+
+        Assert.Null(Program.CheckScreen("POP_ADVENTURE", TextWriter.Null, TextWriter.Null));
+        var error = new StringWriter();
+        Assert.Equal(CommandLine.UsageError, Program.CheckScreen("POP_EQUIP", TextWriter.Null, error));
+        Assert.Contains("there is no screen POP_EQUIP; --screen list prints the names", error.ToString(), StringComparison.Ordinal);
     }
 }

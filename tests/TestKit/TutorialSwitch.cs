@@ -1,5 +1,4 @@
 using Game.Data;
-using Game.Data.Tables;
 using Game.Lobby.Tutorial;
 
 namespace TestKit;
@@ -11,17 +10,7 @@ namespace TestKit;
 public static class TutorialSwitch
 {
     /// <summary>Sets the row to <paramref name="value"/>; null leaves it out.</summary>
-    public static void Set(GameData gd, string? value)
-    {
-        var rows = new OrderedDictionary<int, SPEC_GLOBALDATA>(gd.specGlobalData);
-        rows.Remove(TutorialManager.TutorialSwitchRow);
-        if (value is not null)
-        {
-            rows[TutorialManager.TutorialSwitchRow] = new SPEC_GLOBALDATA { nGlobalIndex = TutorialManager.TutorialSwitchRow, GlobalValue = value };
-        }
-
-        gd.specGlobalData = rows;
-    }
+    public static void Set(GameData gd, string? value) => TutorialManager.SetSwitch(gd, value);
 
     /// <summary>For a test about something else: no tutorial starts over its screens.</summary>
     public static void Off(GameData gd) => Set(gd, "0");

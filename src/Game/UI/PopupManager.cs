@@ -85,6 +85,9 @@ public sealed class PopupManager : Component, IToolTipHost
         }
     }
 
+    /// <summary>The states that open a popup of this registry, in state order.</summary>
+    public IReadOnlyList<E_PopupState> States => [.. Enum.GetValues<E_PopupState>().Where(s => PopupOf(s) is not null)];
+
     /// <summary>The main popup a state shows, or null for the states that show none.</summary>
     public PopBase? PopupOf(E_PopupState state) => state switch
     {

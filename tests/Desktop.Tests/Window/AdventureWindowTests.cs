@@ -30,11 +30,10 @@ public sealed class AdventureWindowTests
     [WindowFact]
     public void The_menu_opens_the_adventure_popup_and_a_zone_row_and_join_reach_the_fight_and_its_result()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
         string folder = Directory.CreateTempSubdirectory("adventure-window-").FullName;
         using var peer = InProcessPeer.Open();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 8f });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "adventure-window", stepRate: 8f, width: Width, height: Height);
+        var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
         {
             for (int i = 0; i < frames && !until(); i++)
@@ -150,8 +149,8 @@ public sealed class AdventureWindowTests
     // A frame kept among the window captures, for a person to look at.
     private static void Keep(string folder, string name, string keptAs)
     {
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        File.Copy(Path.Combine(folder, name + ".png"), Path.Combine(UnitBattleWindowTests.CaptureFolder, keptAs), overwrite: true);
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        File.Copy(Path.Combine(folder, name + ".png"), Path.Combine(SteppedWindow.CaptureFolder, keptAs), overwrite: true);
     }
 
     private static Capture Shot(DesktopHost host, string folder, string name)

@@ -30,9 +30,9 @@ public sealed class AttackGalleryWindowTests
     public void Each_flight_kind_flies_its_body_and_leaves_its_debuffs_look_on_the_targets_it_reached()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string flightShot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "attack-gallery-flight.png");
-        string looksShot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "attack-gallery-debuffs.png");
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        string flightShot = Path.Combine(SteppedWindow.CaptureFolder, "attack-gallery-flight.png");
+        string looksShot = Path.Combine(SteppedWindow.CaptureFolder, "attack-gallery-debuffs.png");
         string resources = Directory.CreateTempSubdirectory("attack-gallery-").FullName;
 
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false });

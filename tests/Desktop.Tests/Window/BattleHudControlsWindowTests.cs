@@ -162,10 +162,7 @@ public sealed class BattleHudControlsWindowTests
 
         public BattleWindow(DisplayFixture display, string shot, string login, Game.Data.E_LangType? language = null)
         {
-            Assert.False(string.IsNullOrEmpty(display.Name));
-            Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-            Host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
-            _window = new SteppedWindow(Host, display.Input, Path.Combine(UnitBattleWindowTests.CaptureFolder, shot));
+            _window = SteppedWindow.Open(display, Path.GetFileNameWithoutExtension(shot), stepRate: 4f, width: Width, height: Height);
             InProcessLobby.Reach(Host.World, Host.Show, _peer, limit => Run(limit.Until, limit.Steps), login);
             if (language is { } lang)
             {
@@ -178,7 +175,7 @@ public sealed class BattleHudControlsWindowTests
             Host.World.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
         }
 
-        public DesktopHost Host { get; }
+        public DesktopHost Host => _window.Host;
 
         public bool Run(Func<bool> until, int steps) => _window.Run(until, steps);
 
@@ -193,7 +190,7 @@ public sealed class BattleHudControlsWindowTests
 
         public void Dispose()
         {
-            Host.Dispose();
+            _window.Dispose();
             _peer.Dispose();
         }
     }

@@ -30,9 +30,8 @@ public sealed class BattleHudWindowTests : IDisposable
     [WindowFact]
     public void The_stage_start_bars_the_monster_panel_and_the_boss_warning_draw_where_the_hud_puts_them()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false, Resizable = false });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "battle-hud", resources: _folder);
+        var (host, world) = (window.Host, window.World);
         world.MakeCurrent();
         var root = new SceneObject(world, "UI Root").AddComponent<UIRoot>();
         root.SetScreenSize(1280, 720);

@@ -50,14 +50,12 @@ public sealed class BossKingWindowTests
     [WindowFact]
     public void The_boss_king_enters_turns_grey_when_dead_and_a_tapped_goblin_drops_its_reward()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string entranceShot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "boss-king-entrance.png");
-        string greyShot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "boss-king-grey.png");
+        string entranceShot = SteppedWindow.ShotPath("boss-king-entrance");
+        string greyShot = SteppedWindow.ShotPath("boss-king-grey");
         string resources = Directory.CreateTempSubdirectory("boss-window-").FullName;
 
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "boss-king", width: Width, height: Height, resources: resources);
+        var (host, world) = (window.Host, window.World);
         UnitTemplates.Register(world);
         ObjectPool.Instance.Init();
         var camera = new SceneObject(world, "GameCamera").AddComponent<OrthographicCamera>();

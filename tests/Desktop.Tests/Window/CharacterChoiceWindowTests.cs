@@ -36,15 +36,12 @@ public sealed class CharacterChoiceWindowTests : IDisposable
     [WindowFact]
     public void After_a_cleared_zone_the_choice_shows_the_heros_new_level_and_each_slot_the_look_of_its_sex()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "character-choice-after-level-up.png");
         string database = _folder.File(PeerStore.DefaultFileName);
         ClearTheFirstZone(database);
 
         using var server = LocalPeerServer.Start(0, database);
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "character-choice-after-level-up", width: Width, height: Height);
+        var (host, world, shot) = (window.Host, window.World, window.Shot);
         world.MakeCurrent();
         SampleContext.Install(world); // the start-up scene has loaded the texts by the time the title opens
         Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG;

@@ -32,13 +32,10 @@ public sealed class HeroLooksWindowTests
     [WindowFact]
     public void The_hero_on_foot_and_riding_shows_each_outfit_it_wears()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "hero-looks.png");
         string resources = Directory.CreateTempSubdirectory("hero-looks-").FullName;
 
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "hero-looks", width: Width, height: Height, resources: resources);
+        var (host, world, shot) = (window.Host, window.World, window.Shot);
         var context = GameContext.Of(world);
         context.gd.ShareTablesOf(TestWorld.Sample);
         context.gd.curScene = E_SceneType.GAME_PLAY;

@@ -36,9 +36,8 @@ public sealed class IdleOverlayWindowTests : IDisposable
     [WindowFact]
     public void The_idle_overlay_darkens_a_running_battle_counts_down_and_a_slide_closes_it()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false, Resizable = false });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "idle-overlay", resources: _folder);
+        var (host, world) = (window.Host, window.World);
         world.MakeCurrent();
         UnitTemplates.Register(world);
         ObjectPool.Instance.Init();

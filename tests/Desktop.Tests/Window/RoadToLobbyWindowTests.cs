@@ -136,7 +136,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
                 && dots.All(d => ProgramWindow.Shows(f, d.ScreenRect.Center, TutorialLayout.Dimmed(ProgramWindow.Body(d)))),
             f => message.DescribeBox(f) + "; " + ProgramWindow.Describe(f, corner, lobbyBack) + "; "
                 + string.Join("; ", throughDim.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text, TutorialUIController.DimOpenAlpha))))
-            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-message.png"));
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-tutorial-message.png"));
         Assert.False(window.Program.HasExited, "the program ended early");
 
         // A touch anywhere (on the hero, away from every spotlight) leads on to the spotlight over the adventure button.
@@ -156,7 +156,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         const int dimmedTolerance = 6;
         shown = window.WaitFor("the world map's land", f => onAdventure.ShowsSpot(f) && f.Count(below, dimmedLand, dimmedTolerance) > 5000, f => $"{f?.Count(below, dimmedLand, dimmedTolerance)} land pixels in {below}");
         Assert.Equal(0, shown.Count(above, dimmedLand, dimmedTolerance));
-        shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-adventure.png"));
+        shown.Write(Path.Combine(SteppedWindow.CaptureFolder, "road-tutorial-adventure.png"));
 
         // The touch on the spotlight presses the adventure button: the popup opens under the dim, its
         // Join in the next spotlight's hole, which the dim leaves clear.
@@ -169,7 +169,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             "the adventure popup's Join under the spotlight",
             f => onJoin.ShowsSpot(f) && ProgramWindow.Shows(f, joinPart, join),
             f => onJoin.DescribeSpot(f) + "; " + ProgramWindow.Describe(f, joinPart, join))
-            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-tutorial-join.png"));
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-tutorial-join.png"));
 
         // From the start through the tutorial the program wrote no error and no warning.
         string written = window.Program.Output + window.Program.Errors;
@@ -193,7 +193,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
                 && noti.All(n => ProgramWindow.Shows(f, n.Dot.ScreenRect.Center, n.Dot) == n.On),
             f => string.Join("; ", back.Select(l => ProgramWindow.DescribeText(f, l.Label, l.Text)).Append(ProgramWindow.Describe(f, filled, fill)).Append(ProgramWindow.Describe(f, track, trackSprite))
                 .Concat(noti.Select(n => n.Dot.SceneObject.Transform.Parent!.SceneObject.Name + " dot " + (n.On ? "on" : "off") + ": " + ProgramWindow.Describe(f, n.Dot.ScreenRect.Center, n.Dot)))))
-            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-lobby.png"));
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-lobby.png"));
 
         // One click folds the right column: its buttons go, its arrow moves to the strip.
         window.WaitFor("the right column's fold arrow", onArrow, foldRight);
@@ -248,7 +248,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     /// </summary>
     private static Paid FightTheFirstZone(ProgramWindow window, SpriteWidget join, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
     {
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         Capture Logged(string what, string line, string frame, int count = 1)
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -259,7 +259,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             }
 
             var shown = window.WaitFor(what, f => !ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
-            shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-" + frame + ".png"));
+            shown.Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-" + frame + ".png"));
             return shown;
         }
 
@@ -293,7 +293,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
                 return cells.All(c => ProgramWindow.ShowsText(f, c.Label, c.Text) && IconShown(f, c.Icon, c.IconAt));
             },
             _ => string.Join("; ", cells.Select(c => ProgramWindow.DescribeText(clearShown, c.Label, c.Text) + ", " + string.Join(", ", c.IconAt.Select(p => ProgramWindow.Describe(clearShown, p, c.Icon))))))
-            .Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-result-cells.png"));
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-result-cells.png"));
 
         // A lost run's default is the same zone again; its result offers Exit last of its four choices.
         Logged("the second run", " run 2", "second-run");
@@ -302,13 +302,13 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Logged("the second run's first wave", " wave 1: ", "second-run-wave", count: 2);
         var onPause = new Vector2(screens.PauseFrame.ScreenRect.X + 30f, screens.PauseFrame.ScreenRect.Center.Y + 60f);
         var paused = window.EscapeUntil("the pause popup", f => ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
-        paused.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-pause.png"));
+        paused.Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-pause.png"));
         window.ClickUntil(screens.PauseContinue.ScreenRect.Center, "the battle going on after continue", f => !ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
 
         Logged("the second result", " result OpenUI(", "second-result", count: 2);
         var exit = screens.ResultExit;
         var onExit = new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y);
-        window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "road-battle-second-result-open.png"));
+        window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-second-result-open.png"));
         window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
         var paid = Paid.All(window.Program.Output);
         Assert.Equal(2, paid.Count);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Raylib;
 
 namespace Desktop.Tests.Window;
@@ -6,9 +7,47 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// A window of the test process stepped by the test: frames until a condition, the frame in which a
 /// condition first holds captured to a file, and clicks sent through the display until they take.
+/// <see cref="Open"/> makes the window most window tests want.
 /// </summary>
-internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string shot)
+internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string shot) : IDisposable
 {
+    /// <summary>Where window tests leave their frames, to be looked at after a run.</summary>
+    public static string CaptureFolder => Path.Combine(AppContext.BaseDirectory, "window-captures");
+
+    public DesktopHost Host => host;
+
+    public World World => host.World;
+
+    /// <summary>The file <see cref="Frame"/> captures to.</summary>
+    public string Shot => shot;
+
+    /// <summary>
+    /// After checking the display: a fixed window of <paramref name="width"/> x <paramref name="height"/>
+    /// without sound on the built art (or <paramref name="resources"/>), whose frames go to
+    /// <see cref="CaptureFolder"/>/<paramref name="shotName"/>.png. With <paramref name="stepRate"/> the
+    /// world steps 1/60 s at a time, that many steps per step of real time; without, one step a frame.
+    /// </summary>
+    public static SteppedWindow Open(DisplayFixture display, string shotName, float? stepRate = null, int width = 1280, int height = 720, string? resources = null, string? settingsPath = null)
+    {
+        Assert.False(string.IsNullOrEmpty(display.Name));
+        Directory.CreateDirectory(CaptureFolder);
+        var host = new DesktopHost(new DesktopHostOptions
+        {
+            WindowWidth = width,
+            WindowHeight = height,
+            ResourceRoot = resources ?? ArtSample.ResourceFolder,
+            Audio = false,
+            Resizable = false,
+            FixedStep = stepRate is null ? null : 1f / 60f,
+            StepRate = stepRate ?? 1f,
+            SettingsPath = settingsPath,
+        });
+        return new SteppedWindow(host, display.Input, ShotPath(shotName));
+    }
+
+    /// <summary>A file of the capture folder for a frame of this name.</summary>
+    public static string ShotPath(string name) => Path.Combine(CaptureFolder, name + ".png");
+
     /// <summary>Window frames until the condition holds or the world has run this many steps.</summary>
     public bool Run(Func<bool> until, int steps)
     {
@@ -53,4 +92,6 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
 
         Assert.True(done(), what());
     }
+
+    public void Dispose() => host.Dispose();
 }

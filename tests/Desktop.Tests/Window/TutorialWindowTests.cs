@@ -32,15 +32,10 @@ public sealed class TutorialWindowTests
     [WindowFact]
     public void The_enhance_tutorial_leaves_the_lobby_free_and_the_battle_and_result_tutorials_go_by_clicks_back_to_the_lobby()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-window.png");
         using var peer = InProcessPeer.Open();
         Prepare(peer);
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
-        var world = host.World;
-
-        var window = new SteppedWindow(host, _display.Input, shot);
+        using var window = SteppedWindow.Open(_display, "tutorial-window", stepRate: 4f, width: Width, height: Height);
+        var (host, world, shot) = (window.Host, window.World, window.Shot);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         Capture Frame(string what, Func<bool> until, int steps = 600) => window.Frame(what, until, steps);
         TutorialManager tm = null!; // the world's, once the game context is on it
@@ -58,7 +53,7 @@ public sealed class TutorialWindowTests
         Assert.Equal(1, FlagOnServer(peer, TutorialManager.TutorialEnhanceEquip));
         var lobbyBack = lobby.Transform.Find("top/bar")!.SceneObject.GetComponent<SpriteWidget>()!;
         var corner = new Vector2(lobbyBack.ScreenRect.Center.X - 130f, lobbyBack.ScreenRect.Y + 10f);
-        Frame("the lobby without a dim", () => true, 2).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-lobby-free.png"));
+        Frame("the lobby without a dim", () => true, 2).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-lobby-free.png"));
         Assert.True(ProgramWindow.Shows(Capture.Read(shot), corner, lobbyBack), ProgramWindow.Describe(Capture.Read(shot), corner, lobbyBack));
 
         // Into the first zone: the battle tutorial pauses the fight under its first message.
@@ -72,7 +67,7 @@ public sealed class TutorialWindowTests
         // Its second message with the callouts over the paused field: dark ink read on their light cards.
         var callouts = um.obj_tutorial!.GetComponentsInChildren<Label>(includeInactive: true);
         var shown = Frame("the callouts shown under the second message", () => um.obj_tutorial.ActiveInHierarchy && tm.uiCtrl!.panel!.Alpha >= 1f);
-        shown.Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-battle-callouts.png"));
+        shown.Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-battle-callouts.png"));
         Assert.True(gm.IsPause());
         foreach (var label in callouts)
         {
@@ -99,7 +94,7 @@ public sealed class TutorialWindowTests
         // The run ends in its result; the result tutorial lights its Lobby button, and a click there leads to the lobby.
         Assert.True(Run(() => tm.currSequence?.id == "T_007_ClearAdventure" && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 20_000), "the result tutorial's spotlight");
         var exit = um.cPopZoneResult!.button_exit!.GetComponent<Widget>()!;
-        Frame("the result tutorial", () => true, 2).Write(Path.Combine(UnitBattleWindowTests.CaptureFolder, "tutorial-result.png"));
+        Frame("the result tutorial", () => true, 2).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-result.png"));
         ClickOn(exit.ScreenRect.Center, () => !GX.gd.isTutor, "the Lobby button under the spotlight");
         Assert.True(Run(() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 3000), "the lobby after the result");
         Assert.Equal(1, FlagOnServer(peer, "T_002_BattleHud"));

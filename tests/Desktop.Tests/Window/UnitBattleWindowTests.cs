@@ -26,19 +26,15 @@ public sealed class UnitBattleWindowTests
 
     public UnitBattleWindowTests(DisplayFixture display) => _display = display;
 
-    /// <summary>Where the frames are kept, so they can be looked at after the run.</summary>
-    public static string CaptureFolder => Path.Combine(AppContext.BaseDirectory, "window-captures");
-
     [WindowFact]
     public void A_monster_walks_into_its_target_takes_hits_with_bar_flash_and_label_and_dies()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(CaptureFolder);
-        string hitShot = Path.Combine(CaptureFolder, "unit-battle-hit.png");
-        string deathShot = Path.Combine(CaptureFolder, "unit-battle-death.png");
+        string hitShot = SteppedWindow.ShotPath("unit-battle-hit");
+        string deathShot = SteppedWindow.ShotPath("unit-battle-death");
         string resources = Directory.CreateTempSubdirectory("unit-window-").FullName;
 
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false });
+        using var window = SteppedWindow.Open(_display, "unit-battle", width: Width, height: Height, resources: resources);
+        var host = window.Host;
         var world = host.World;
         UnitTemplates.Register(world);
         ObjectPool.Instance.Init();

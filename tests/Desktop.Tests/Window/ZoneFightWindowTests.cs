@@ -35,13 +35,10 @@ public sealed class ZoneFightWindowTests
     [WindowFact]
     public void A_mid_wave_frame_shows_the_hero_a_monster_their_bars_a_label_and_the_hud_where_the_scene_puts_them()
     {
-        Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string shot = Path.Combine(UnitBattleWindowTests.CaptureFolder, "zone-fight-mid-wave.png");
         string resources = Directory.CreateTempSubdirectory("zone-window-").FullName;
         using var peer = InProcessPeer.Open();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 8f });
-        var world = host.World;
+        using var window = SteppedWindow.Open(_display, "zone-fight-mid-wave", stepRate: 8f, width: Width, height: Height, resources: resources);
+        var (host, world, shot) = (window.Host, window.World, window.Shot);
 
         // Window frames until the condition holds or the world has run this many steps.
         bool Run(Func<bool> until, int steps)

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine.Resources;
-using Engine.Scene;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Lobby;
@@ -9,26 +7,23 @@ using Game.UI;
 namespace Game.Tests.Lobby;
 
 /// <summary>
-/// The adventure popup on the UI bed with the sample tables, in front of a lobby that records what
-/// the popup asks of it and holds the scene's ticker.
+/// The adventure popup on the screen bed, in front of its lobby that records what the popup asks of
+/// it and holds the scene's ticker.
 /// </summary>
 public sealed class AdventureBed : IDisposable
 {
     public AdventureBed(Action<GameData>? tables = null, Action<TestWorld>? before = null)
     {
-        Bed = new UIBed(sampleTables: true);
-        UITemplates.Register(Bed.World.World);
-        tables?.Invoke(GX.gd);
-        before?.Invoke(Bed.World);
-        Lobby = new SceneObject("MainScene").AddComponent<RecordingLobby>();
-        Lobby.cLineMsg = ResourceStore.Of(Bed.World.World).Instantiate(LineMsg.TemplatePath, Bed.Root.Transform)!.GetComponent<LineMsg>();
-        Pop = PopAdventure.Build(Bed.Root.Transform, Lobby);
+        Screen = new ScreenBed(tables, before);
+        Pop = Screen.Build(parent => PopAdventure.Build(parent, Screen.Lobby));
         Pop.Init();
     }
 
-    public UIBed Bed { get; }
+    public ScreenBed Screen { get; }
 
-    public RecordingLobby Lobby { get; }
+    public UIBed Bed => Screen.Bed;
+
+    public RecordingLobby Lobby => Screen.Lobby;
 
     public PopAdventure Pop { get; }
 
@@ -37,7 +32,7 @@ public sealed class AdventureBed : IDisposable
     public ViewPVP Pvp => Pop.Pvp!;
 
     /// <summary>The ticker's last text.</summary>
-    public string Ticker => Lobby.cLineMsg!.txt_msg!.Text;
+    public string Ticker => Screen.Ticker;
 
     /// <summary>Opens the popup and runs past its opening animation.</summary>
     public void Open()
@@ -46,7 +41,7 @@ public sealed class AdventureBed : IDisposable
         Bed.Run(0.6);
     }
 
-    public void Dispose() => Bed.Dispose();
+    public void Dispose() => Screen.Dispose();
 
     /// <summary>
     /// Replaces the zone table with field zones of the given chapters ("1:A,B 2:C"): ids ZN_1xx in

@@ -33,6 +33,23 @@ public sealed class AdventurePopupTests
         Assert.Null(rig.Pop.closeCallBack);
     }
 
+    [Theory]
+    [InlineData("tabs/btn_dungeon", E.DUNGEON)]
+    [InlineData("tabs/btn_abyss", E.ABYSS)]
+    [InlineData("tabs/btn_zone", E.ZONE)]
+    public void Each_tab_button_shows_its_view_alone_and_lights_its_highlight(string button, E shown)
+    {
+        using var rig = new AdventureBed();
+        rig.Open();
+
+        Assert.True(rig.Screen.Press(rig.Pop, button));
+        rig.Bed.Run(0.5);
+
+        Assert.Equal(shown, rig.Pop.adventureType);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == (int)shown), rig.Pop.obj_Highlights.Select(h => h!.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == (int)shown), rig.Pop.views.Select(v => v!.SceneObject.ActiveSelf));
+    }
+
     [Fact]
     public void The_tab_shown_last_stays_across_openings_and_a_tab_does_nothing_while_the_gate_is_shut()
     {

@@ -9,7 +9,7 @@ namespace Game.Tests.Startup;
 public sealed class AccountLinkingTests : IDisposable
 {
     private const string Using = "$using", Link = "$link";
-    private readonly LobbyBed _lobby = new();
+    private readonly LobbyPopupBed _lobby = new();
 
     public void Dispose() => _lobby.Dispose();
 
@@ -90,7 +90,7 @@ public sealed class AccountLinkingTests : IDisposable
         pop.OnClickAccountSocialSwtiching();
         _lobby.Bed.Step();
         Assert.Equal(UIText.Get(AccountLinking.LoginFailKey), _lobby.Ticker);
-        Assert.Equal(3f, _lobby.Lobby.ticker!.showingTime);
+        Assert.Equal(3f, _lobby.Lobby.cLineMsg!.showingTime);
         Assert.True(pop.SceneObject.ActiveSelf);
         Assert.False(pop.link.objAccountSwitchingConfirm!.ActiveSelf);
     }

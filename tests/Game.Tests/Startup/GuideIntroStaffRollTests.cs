@@ -9,7 +9,7 @@ namespace Game.Tests.Startup;
 
 public sealed class GuideIntroStaffRollTests : IDisposable
 {
-    private readonly LobbyBed _lobby = new();
+    private readonly LobbyPopupBed _lobby = new();
 
     public void Dispose() => _lobby.Dispose();
 

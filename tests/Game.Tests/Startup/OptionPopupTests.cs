@@ -8,7 +8,7 @@ namespace Game.Tests.Startup;
 
 public sealed class OptionPopupTests : IDisposable
 {
-    private readonly LobbyBed _lobby = new();
+    private readonly LobbyPopupBed _lobby = new();
 
     public void Dispose() => _lobby.Dispose();
 
@@ -39,6 +39,23 @@ public sealed class OptionPopupTests : IDisposable
 
         _lobby.OpenOptions();
         Assert.Equal(PopOption.AccountPage, pop.CurrentPage());
+    }
+
+    [Theory]
+    [InlineData("tab_gameoption", PopOption.GameOptionPage)]
+    [InlineData("tab_etc", PopOption.EtcPage)]
+    [InlineData("tab_myaccount", PopOption.AccountPage)]
+    public void Each_tab_shows_its_page(string tab, int page)
+    {
+        var pop = _lobby.OpenOptions();
+        if (page == PopOption.AccountPage)
+        {
+            pop.OnClickEtcPage(); // away from the page it opens on
+        }
+
+        Assert.True(_lobby.Screen.Press(pop, $"Frame/tr_btn/{tab}/spr_bg"));
+
+        Assert.Equal(page, pop.CurrentPage());
     }
 
     [Theory]

@@ -26,6 +26,22 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     /// <summary>The tuning row that switches tutorials on with exactly "1".</summary>
     public const int TutorialSwitchRow = 214;
 
+    /// <summary>
+    /// Sets the switch row to <paramref name="value"/> (null leaves it out) in the context's own copy
+    /// of the rows, since loaded rows may be shared with other worlds.
+    /// </summary>
+    public static void SetSwitch(Data.GameData gd, string? value)
+    {
+        var rows = new OrderedDictionary<int, SPEC_GLOBALDATA>(gd.specGlobalData);
+        rows.Remove(TutorialSwitchRow);
+        if (value is not null)
+        {
+            rows[TutorialSwitchRow] = new SPEC_GLOBALDATA { nGlobalIndex = TutorialSwitchRow, GlobalValue = value };
+        }
+
+        gd.specGlobalData = rows;
+    }
+
     public const int FlagStarted = 0, FlagDone = 1;
 
     /// <summary>The delay of the step that follows a click.</summary>

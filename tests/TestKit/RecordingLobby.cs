@@ -1,15 +1,28 @@
 using System.Globalization;
+using Engine.Audio;
 using Engine.Scene;
 using Game.Data;
 using Game.Lobby;
 using Game.UI;
 
-namespace Game.Tests.Lobby;
+namespace TestKit;
 
-/// <summary>A lobby that writes down what the adventure popup asks of it; a ground slide waits until the test finishes it.</summary>
-public sealed class RecordingLobby : Component, IAdventureLobby, IMainScene, ISceneUI
+/// <summary>
+/// A lobby that writes down what its screens ask of it (a ground slide waits until the test finishes
+/// it), counts the refreshes screens ask for on closing, and holds the ticker and the music source.
+/// </summary>
+public sealed class RecordingLobby : Component, IAdventureLobby, IMainScene, ISceneUI, IPopLobby
 {
     public List<string> Calls { get; } = new();
+
+    /// <summary>The lobby's music, for screens that follow or change it.</summary>
+    public AudioSource? music;
+
+    public AudioSource? audioSource => music;
+
+    public int Refreshes { get; private set; }
+
+    public void RefreshLobby() => Refreshes++;
 
     public Action? PendingMove { get; private set; }
 

@@ -1,0 +1,95 @@
+using Engine.Hosting;
+using Game;
+using Game.Battle.Flow;
+using Game.Lobby;
+using Game.Lobby.Tutorial;
+using Game.UI;
+using LocalPeer;
+
+namespace Desktop;
+
+/// <summary>
+/// One screen opened alone in the window, to build and look at it by itself: a guest of the local
+/// server is signed in, the lobby opens with the tutorials off, and the screen named opens: a lobby
+/// popup by its registry state, or one of the named screens.
+/// </summary>
+internal static class ScreenAlone
+{
+    /// <summary>The name that prints the names instead of opening a screen.</summary>
+    public const string List = "list";
+
+    /// <summary>The result screen after a clear of the account's current zone.</summary>
+    public const string ZoneResult = "ZONE_RESULT";
+
+    /// <summary>The longest the road to a screen may take, in seconds of real time.</summary>
+    public const double RoadSeconds = 120;
+
+    /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(ZoneResult, "the result screen after a clear of the first zone")];
+
+    /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
+    public static IReadOnlyList<string> Names()
+    {
+        var caller = World.CurrentOrNull; // the lobby is built in a world of its own, which takes the thread while it lasts
+        try
+        {
+            using var host = new HeadlessHost();
+            GameContext.Install(host.World, new GameContext());
+            return [.. LobbyScreens.PopupStates(host.World).Select(static s => s.ToString()), .. Named.Select(static n => n.Name)];
+        }
+        finally
+        {
+            caller?.MakeCurrent();
+        }
+    }
+
+    /// <summary>What <c>--screen list</c> prints: one name a line.</summary>
+    public static void Print(TextWriter output)
+    {
+        foreach (var name in Names())
+        {
+            output.WriteLine(name);
+        }
+    }
+
+    /// <summary>
+    /// Takes the road to the screen and opens it; <paramref name="pump"/> runs the window until its
+    /// condition holds or its seconds have passed. Null once the screen shows, else what failed.
+    /// </summary>
+    public static string? Open(World world, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    {
+        if (LobbyRoad.Reach(world, peer, pump, out var lobby, static gd => TutorialManager.SetSwitch(gd, "0")) is { } failed)
+        {
+            return failed;
+        }
+
+        if (name == ZoneResult)
+        {
+            return OpenZoneResult(world, lobby, pump);
+        }
+
+        if (!Enum.TryParse<E_PopupState>(name, out var state) || lobby.pop?.PopupOf(state) is not { } popup)
+        {
+            return $"the lobby has no screen {name}";
+        }
+
+        lobby.OpenPopup(state);
+        return pump(() => popup.SceneObject.ActiveInHierarchy && !PopAnimCtrl.isAnimLock, 10) ? null : $"the popup {name} did not open";
+    }
+
+    // Into the account's current zone by the lobby's own entry; once the fight runs, its clear is sent
+    // (the local server is a fresh one in memory): the reply's rewards, the banner, then the result screen.
+    private static string? OpenZoneResult(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
+    {
+        lobby.OnClickBattle();
+        GameManager? gm = null;
+        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (gm = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
+        {
+            return "the battle did not start";
+        }
+
+        pump(static () => false, 1.5); // the hero walks in and the first monsters appear behind the screen
+        gm!.SendClear(null);
+        return pump(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30) ? null : "the result screen did not open";
+    }
+}
