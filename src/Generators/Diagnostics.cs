@@ -7,6 +7,7 @@ internal static class Diagnostics
 {
     private const string Commands = "Commands";
     private const string Tables = "Tables";
+    private const string Popups = "Popups";
 
     public static readonly DiagnosticDescriptor DuplicatePid = Error("GEN001", Commands,
         "Two commands take protocol id {0}: {1} and {2}");
@@ -47,6 +48,12 @@ internal static class Diagnostics
     public static readonly DiagnosticDescriptor BadKeyToken = Error("GEN013", Commands,
         "{0}: the key \"{1}\" is neither name:Word nor $Field");
 
+    public static readonly DiagnosticDescriptor UnknownHandlerCommand = Error("GEN014", Commands,
+        "The reply handler {0} names {1}, which is no command with a protocol id");
+
+    public static readonly DiagnosticDescriptor HandlerRepeatsPid = Error("GEN015", Commands,
+        "The reply handler {0} repeats protocol id {1}: name its command instead (nameof(ZIRizoVozoror.{2}))");
+
     public static readonly DiagnosticDescriptor TableKeyType = Error("GEN101", Tables,
         "The table {0} is keyed by {1}, a {2}, for which the table writer has no key rule (int, long, float, bool, string)");
 
@@ -61,6 +68,12 @@ internal static class Diagnostics
 
     public static readonly DiagnosticDescriptor TableColumns = Error("GEN105", Tables,
         "{0}.{1}: {2}");
+
+    public static readonly DiagnosticDescriptor DuplicatePopup = Error("GEN201", Popups,
+        "Two lobby popups claim the state {0}: {1} and {2}");
+
+    public static readonly DiagnosticDescriptor PopupState = Error("GEN202", Popups,
+        "The lobby popup {0} names no popup state of E_PopupState");
 
     private static DiagnosticDescriptor Error(string id, string category, string message) =>
         new(id, message, message, category, DiagnosticSeverity.Error, isEnabledByDefault: true);

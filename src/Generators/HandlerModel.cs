@@ -11,6 +11,9 @@ internal sealed class HandlerModel
 
     public List<int> Pids { get; } = [];
 
+    /// <summary>The commands named instead of an id, each with where it is named.</summary>
+    public List<(string Name, Location? Location)> Commands { get; } = [];
+
     public Location? Location { get; private set; }
 
     public Diagnostic? Diagnostic { get; private set; }
@@ -28,6 +31,10 @@ internal sealed class HandlerModel
             if (attribute.ConstructorArguments.Length == 1 && attribute.ConstructorArguments[0].Value is int pid)
             {
                 h.Pids.Add(pid);
+            }
+            else if (attribute.ConstructorArguments.Length == 1 && attribute.ConstructorArguments[0].Value is string command)
+            {
+                h.Commands.Add((command, attribute.ApplicationSyntaxReference?.GetSyntax().GetLocation() ?? h.Location));
             }
         }
 

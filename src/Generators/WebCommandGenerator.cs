@@ -111,7 +111,32 @@ public sealed class WebCommandGenerator : IIncrementalGenerator
         var marked = new Dictionary<int, HandlerModel>();
         foreach (var h in handlers.Where(static h => h.Diagnostic is null))
         {
+            var pids = new List<int>();
             foreach (int pid in h.Pids)
+            {
+                if (byPid.TryGetValue(pid, out var declared))
+                {
+                    spc.ReportDiagnostic(Diagnostic.Create(Diagnostics.HandlerRepeatsPid, h.Location, h.Method, pid, declared.Name));
+                    failed = true;
+                }
+
+                pids.Add(pid);
+            }
+
+            foreach (var (name, location) in h.Commands)
+            {
+                if (byName.TryGetValue(name, out var command) && command.Pid != -1)
+                {
+                    pids.Add(command.Pid);
+                }
+                else
+                {
+                    spc.ReportDiagnostic(Diagnostic.Create(Diagnostics.UnknownHandlerCommand, location, h.Method, name));
+                    failed = true;
+                }
+            }
+
+            foreach (int pid in pids)
             {
                 if (marked.TryGetValue(pid, out var other))
                 {

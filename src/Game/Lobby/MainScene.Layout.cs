@@ -58,7 +58,7 @@ public sealed partial class MainScene
         lobby.txt_ver = UiKit.Line(t, "txt_ver", 580f, -345f, 16f, 1, 120f);
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
-        LobbyPopups.Build(lobby);
+        PopupManager.BuildFor(lobby);
         RegisterRewardIcon(world);
         return lobby;
     }
@@ -266,7 +266,6 @@ public sealed partial class MainScene
         exit.resultFuncName = nameof(OnExit);
         lobby.popExit = exit;
         lobby.popReboot = PopReboot.Build(top);
-        lobby.pop!.cPopAdventure = PopAdventure.Build(top, lobby);
     }
 
     // The template the fly-in's pool copies: one icon.

@@ -8,7 +8,7 @@ namespace Game.Net;
 public sealed partial class BHRecvManager
 {
     /// <summary>Never sent by the client; its reply only moves the loading indicator.</summary>
-    [ReplyHandler(1006)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AccountGetPastRankingList))]
     public void BHAccountGetPastRankingList(string strJson)
     {
         ReadReply(ZIRizoVozoror.AccountGetPastRankingList, strJson);
@@ -16,7 +16,7 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>Never sent by the client: with no stage raised offline the account is complete, otherwise the offline reward is asked for.</summary>
-    [ReplyHandler(1007)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AccountOfflineCheck))]
     public void BHAccountOfflineCheck(string strJson)
     {
         var record = ReadReply(ZIRizoVozoror.AccountOfflineCheck, strJson);
@@ -32,29 +32,29 @@ public sealed partial class BHRecvManager
         SetUI_logoscene_message();
     }
 
-    [ReplyHandler(1009)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AccountChangeCountry))]
     public void BHAccountChangeCountry(string strJson) =>
         Handle(ZIRizoVozoror.AccountChangeCountry, strJson, r => GX.pd.SetUser(r.tbl_user));
 
-    [ReplyHandler(1011)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AccountRefreshLobby))]
     public void BHAccountRefreshLobby(string strJson) =>
         Handle(ZIRizoVozoror.AccountRefreshLobby, strJson, r => GX.pd.SetUser(r.tbl_user));
 
-    [ReplyHandler(1017)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AccountTestLogin))]
     public void BHAccountTestLogin(string strJson) =>
         Handle(ZIRizoVozoror.AccountTestLogin, strJson, r => MgrTime.Instance.SetServerTime(r.server_tick));
 
     /// <summary>The reply carries the whole new list; the screen sees it applied.</summary>
-    [ReplyHandler(3902)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AutoLockSetUserAutoLock))]
     public void BHAutoLockSetUserAutoLock(string strJson) =>
         Handle(ZIRizoVozoror.AutoLockSetUserAutoLock, strJson, r => GX.pd.SetUserAutoLock(r.tbl_user_auto_lock?.lock_item_string));
 
-    [ReplyHandler(4002)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AchievementRewardAchievement))]
     public void BHAchievementRewardAchievement(string strJson) =>
         Handle(ZIRizoVozoror.AchievementRewardAchievement, strJson, r => GX.pd.RefreshAchieveData(r.tbl_user_achievement_list));
 
     /// <summary>The tutorial engine's callback runs first and sees the account as it was before the step.</summary>
-    [ReplyHandler(4302)]
+    [ReplyHandler(nameof(ZIRizoVozoror.TutorialSetUserTutorial))]
     public void BHTutorialSetUserTutorial(string strJson) =>
         Handle(ZIRizoVozoror.TutorialSetUserTutorial, strJson, after: r =>
         {

@@ -31,7 +31,7 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>Stores the information and the list, then hands over to the title; a closed service opens the server-error popup and the login stops.</summary>
-    [ReplyHandler(2301)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ServerGetServerInformation))]
     public void BHServerGetServerInformation(string strJson)
     {
         var record = ReadReply(ZIRizoVozoror.ServerGetServerInformation, strJson);
@@ -58,7 +58,7 @@ public sealed partial class BHRecvManager
         }
     }
 
-    [ReplyHandler(2303)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ServerAccountSwitching))]
     public void BHServerAccountSwitching(string strJson)
     {
         ReadReply(ZIRizoVozoror.ServerAccountSwitching, strJson);
@@ -72,13 +72,13 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>Login chain, step 1: the notice is stored and the login goes out.</summary>
-    [ReplyHandler(2302)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ServerGetServerNotice))]
     public void BHServerGetServerNotice(string strJson) =>
         Handle(ZIRizoVozoror.ServerGetServerNotice, strJson, r =>
             ChainStep(() => GX.pd.SetServerNotice(r.tbl_server_notice), ZIRizoVozoror.Instance.BHAccountLogin));
 
     /// <summary>Login chain, step 2: the whole user record.</summary>
-    [ReplyHandler(1001)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AccountLogin))]
     public void BHAccountLogin(string strJson) =>
         Handle(ZIRizoVozoror.AccountLogin, strJson, r =>
             ChainStep(() => GX.pd.SetUser(r.tbl_user), ZIRizoVozoror.Instance.BHItemGetUserItemList));

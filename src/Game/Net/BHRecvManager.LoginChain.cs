@@ -11,22 +11,22 @@ namespace Game.Net;
 // its callback behind, and the next login's chain must replace it, not fire beside it.
 public sealed partial class BHRecvManager
 {
-    [ReplyHandler(1201)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ItemGetUserItemList))]
     public void BHItemGetUserItemList(string strJson) =>
         Handle(ZIRizoVozoror.ItemGetUserItemList, strJson, r =>
             ChainStep(() => GX.pd.SetUserItemList_at_first(r.tbl_user_item_list), ZIRizoVozoror.Instance.BHAvatarGetUserAvatarList));
 
-    [ReplyHandler(1101)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AvatarGetUserAvatarList))]
     public void BHAvatarGetUserAvatarList(string strJson) =>
         Handle(ZIRizoVozoror.AvatarGetUserAvatarList, strJson, r =>
             ChainStep(() => GX.pd.SetUserAvatarList_at_first(r.tbl_user_avatar_list), ZIRizoVozoror.Instance.BHFriendGetUserFriendList));
 
-    [ReplyHandler(1301)]
+    [ReplyHandler(nameof(ZIRizoVozoror.FriendGetUserFriendList))]
     public void BHFriendGetUserFriendList(string strJson) =>
         Handle(ZIRizoVozoror.FriendGetUserFriendList, strJson, r =>
             ChainStep(() => GX.pd.SetUserFriendList_at_first(r.tbl_user_friend_list), ZIRizoVozoror.Instance.BHRelicGetUserRelicList));
 
-    [ReplyHandler(1401)]
+    [ReplyHandler(nameof(ZIRizoVozoror.RelicGetUserRelicList))]
     public void BHRelicGetUserRelicList(string strJson) =>
         Handle(ZIRizoVozoror.RelicGetUserRelicList, strJson, r =>
             ChainStep(
@@ -38,7 +38,7 @@ public sealed partial class BHRecvManager
                 },
                 ZIRizoVozoror.Instance.BHUserOptionGetUserOption));
 
-    [ReplyHandler(1501)]
+    [ReplyHandler(nameof(ZIRizoVozoror.UserOptionGetUserOption))]
     public void BHUserOptionGetUserOption(string strJson) =>
         Handle(ZIRizoVozoror.UserOptionGetUserOption, strJson, r =>
             ChainStep(
@@ -49,42 +49,42 @@ public sealed partial class BHRecvManager
                 },
                 ZIRizoVozoror.Instance.BHSpeechGetUserSpeechList));
 
-    [ReplyHandler(1601)]
+    [ReplyHandler(nameof(ZIRizoVozoror.SpeechGetUserSpeechList))]
     public void BHSpeechGetUserSpeechList(string strJson) =>
         Handle(ZIRizoVozoror.SpeechGetUserSpeechList, strJson, r =>
             ChainStep(() => GX.pd.SetUserSpeechList_at_first(r.tbl_user_speech_list), ZIRizoVozoror.Instance.BHPartyGetUserPartyList));
 
-    [ReplyHandler(1701)]
+    [ReplyHandler(nameof(ZIRizoVozoror.PartyGetUserPartyList))]
     public void BHPartyGetUserPartyList(string strJson) =>
         Handle(ZIRizoVozoror.PartyGetUserPartyList, strJson, r =>
             ChainStep(() => GX.pd.SetUserPartyList(r.tbl_user_party_list), ZIRizoVozoror.Instance.BHCollectionGetUserCollectionList));
 
-    [ReplyHandler(1801)]
+    [ReplyHandler(nameof(ZIRizoVozoror.CollectionGetUserCollectionList))]
     public void BHCollectionGetUserCollectionList(string strJson) =>
         Handle(ZIRizoVozoror.CollectionGetUserCollectionList, strJson, r =>
             ChainStep(() => GX.pd.SetUserCollectionList_at_first(r.tbl_user_collection_list), ZIRizoVozoror.Instance.BHBoxGetUserBoxList));
 
-    [ReplyHandler(1901)]
+    [ReplyHandler(nameof(ZIRizoVozoror.BoxGetUserBoxList))]
     public void BHBoxGetUserBoxList(string strJson) =>
         Handle(ZIRizoVozoror.BoxGetUserBoxList, strJson, r =>
             ChainStep(() => GX.pd.SetUserBoxList_at_first(r.tbl_user_box_list), ZIRizoVozoror.Instance.BHJewelGetUserJewelList));
 
-    [ReplyHandler(2101)]
+    [ReplyHandler(nameof(ZIRizoVozoror.JewelGetUserJewelList))]
     public void BHJewelGetUserJewelList(string strJson) =>
         Handle(ZIRizoVozoror.JewelGetUserJewelList, strJson, r =>
             ChainStep(() => GX.pd.SetUserJewelList(r.tbl_user_jewel), ZIRizoVozoror.Instance.BHAvatarGetUserAvatarOptionList));
 
-    [ReplyHandler(1102)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AvatarGetUserAvatarOptionList))]
     public void BHAvatarGetUserAvatarOptionList(string strJson) =>
         Handle(ZIRizoVozoror.AvatarGetUserAvatarOptionList, strJson, r =>
             ChainStep(() => GX.pd.SetUserAvatarOptionList_at_first(r.tbl_user_avatar_option_list), ZIRizoVozoror.Instance.BHAlchemyGetUserAlchemy));
 
-    [ReplyHandler(3101)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AlchemyGetUserAlchemy))]
     public void BHAlchemyGetUserAlchemy(string strJson) =>
         Handle(ZIRizoVozoror.AlchemyGetUserAlchemy, strJson, r =>
             ChainStep(() => GX.pd.SetUserAlchemyList_at_first(r.tbl_user_alchemy_list), ZIRizoVozoror.Instance.BHVehicleGetUserVehicleList));
 
-    [ReplyHandler(2901)]
+    [ReplyHandler(nameof(ZIRizoVozoror.VehicleGetUserVehicleList))]
     public void BHVehicleGetUserVehicleList(string strJson) =>
         Handle(ZIRizoVozoror.VehicleGetUserVehicleList, strJson, r =>
             ChainStep(
@@ -170,7 +170,7 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>The title list replaces the held titles before any callback sees it.</summary>
-    [ReplyHandler(3801)]
+    [ReplyHandler(nameof(ZIRizoVozoror.TitleGetUserTitle))]
     public void BHTitleGetUserTitle(string strJson) =>
         Handle(ZIRizoVozoror.TitleGetUserTitle, strJson, r =>
         {
@@ -184,7 +184,7 @@ public sealed partial class BHRecvManager
         ChainStep(() => callback_auto_lock_get_user_auto_lock = CallbackAutoLockGetUserAutoLock, ZIRizoVozoror.Instance.BHAutoLockGetUserAutoLock);
     }
 
-    [ReplyHandler(3901)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AutoLockGetUserAutoLock))]
     public void BHAutoLockGetUserAutoLock(string strJson) =>
         Handle(ZIRizoVozoror.AutoLockGetUserAutoLock, strJson, r => GX.pd.SetUserAutoLock(r.tbl_user_auto_lock?.lock_item_string));
 
@@ -197,7 +197,7 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>The achievement list replaces the held progress.</summary>
-    [ReplyHandler(4001)]
+    [ReplyHandler(nameof(ZIRizoVozoror.AchievementGetUserAchievementList))]
     public void BHAchievementGetUserAchievementList(string strJson) =>
         Handle(ZIRizoVozoror.AchievementGetUserAchievementList, strJson, r =>
         {
@@ -212,7 +212,7 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>The portraits are replaced before the callback; the list of new ones is emptied after it, whatever the callback did with it.</summary>
-    [ReplyHandler(4101)]
+    [ReplyHandler(nameof(ZIRizoVozoror.PortraitGetUserPortrait))]
     public void BHPortraitGetUserPortrait(string strJson) =>
         Handle(
             ZIRizoVozoror.PortraitGetUserPortrait,
@@ -231,7 +231,7 @@ public sealed partial class BHRecvManager
     }
 
     /// <summary>The tutorial rows are stored after the callback: the offline reward request leaves first.</summary>
-    [ReplyHandler(4301)]
+    [ReplyHandler(nameof(ZIRizoVozoror.TutorialGetUserTutorial))]
     public void BHTutorialGetUserTutorial(string strJson) =>
         Handle(ZIRizoVozoror.TutorialGetUserTutorial, strJson, after: r => GX.pd.SetTutorial(r.tbl_user_tutorial_list, true));
 

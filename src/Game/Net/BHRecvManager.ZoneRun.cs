@@ -8,11 +8,11 @@ namespace Game.Net;
 // its play state before the screen's callback sees them, so a reply nobody waits for still counts.
 public sealed partial class BHRecvManager
 {
-    [ReplyHandler(3602)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneEnterZone))]
     public void BHZoneEnterZone(string strJson) =>
         Handle(ZIRizoVozoror.ZoneEnterZone, strJson, r => EnterRun(r.tbl_user_zone_list));
 
-    [ReplyHandler(3604)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneEnterAbyss))]
     public void BHZoneEnterAbyss(string strJson) =>
         Handle(ZIRizoVozoror.ZoneEnterAbyss, strJson, r =>
         {
@@ -20,7 +20,7 @@ public sealed partial class BHRecvManager
             GX.gd.zoneContinueEnteringCount_Abyss--;
         });
 
-    [ReplyHandler(3606)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneEnterDungeon))]
     public void BHZoneEnterDungeon(string strJson) =>
         Handle(ZIRizoVozoror.ZoneEnterDungeon, strJson, r =>
         {
@@ -28,7 +28,7 @@ public sealed partial class BHRecvManager
             GX.gd.zoneContinueEnteringCount_Dungeon--;
         });
 
-    [ReplyHandler(3612)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneEnterRankingDungeon))]
     public void BHZoneEnterRankingDungeon(string strJson) =>
         Handle(ZIRizoVozoror.ZoneEnterRankingDungeon, strJson, r =>
         {
@@ -37,7 +37,7 @@ public sealed partial class BHRecvManager
         });
 
     /// <summary>A revived dungeon run goes on in the same play state.</summary>
-    [ReplyHandler(3608)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneDungeonRevive))]
     public void BHZoneDungeonRevive(string strJson) =>
         Handle(ZIRizoVozoror.ZoneDungeonRevive, strJson, r =>
         {
@@ -45,16 +45,16 @@ public sealed partial class BHRecvManager
             ZIRizoVozoror.ZoneRun.InitEnterZone(r.tbl_user_zone_list);
         });
 
-    [ReplyHandler(3603)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneClearZone))]
     public void BHZoneClearZone(string strJson) => Handle(ZIRizoVozoror.ZoneClearZone, strJson, _ => ClearRun());
 
-    [ReplyHandler(3605)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneClearAbyss))]
     public void BHZoneClearAbyss(string strJson) => Handle(ZIRizoVozoror.ZoneClearAbyss, strJson, _ => ClearRun());
 
-    [ReplyHandler(3607)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneClearDungeon))]
     public void BHZoneClearDungeon(string strJson) => Handle(ZIRizoVozoror.ZoneClearDungeon, strJson, _ => ClearRun());
 
-    [ReplyHandler(3613)]
+    [ReplyHandler(nameof(ZIRizoVozoror.ZoneClearRankingDungeon))]
     public void BHZoneClearRankingDungeon(string strJson) => Handle(ZIRizoVozoror.ZoneClearRankingDungeon, strJson, _ => ClearRun());
 
     private static void EnterRun(T_WEB_USER_ZONE[]? rows)

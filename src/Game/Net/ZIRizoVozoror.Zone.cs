@@ -42,12 +42,19 @@ public sealed partial class ZIRizoVozoror
     // The goblin results go as the builder has just kept them.
     private static readonly WebKey s_touchGoblinData = WebKey.Provided("touch_goblin_data", WebValue.Records, static () => Instance.m_listJsonGloblin);
 
+    // The keys of a clear report, written once for the four clear commands; the boss clear time
+    // stands before the wave count in all but the zone's, which has no boss. Key order is wire order.
+    private const string ClearReport = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade";
+    private const string ClearEnd = "clear_wave_count:Int $s_touchGoblinData";
+    private const string ZoneClearKeys = ClearReport + " " + ClearEnd;
+    private const string ClearKeys = ClearReport + " $s_clearTime " + ClearEnd;
+
     [WebCommand(3602, "BHZone/EnterZone", "WebZoneEnterZone", typeof(T_WEB_ZONE_ENTER_ZONE),
         Callback = "callback_zone_enter_zone", Keys = "zone_id:Text")]
     private partial void SendZoneEnterZone(string zone_id);
 
     [WebCommand(3603, "BHZone/ClearZone", "WebZoneClearZone", typeof(T_WEB_ZONE_CLEAR_ZONE),
-        Callback = "callback_zone_clear_zone", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade clear_wave_count:Int $s_touchGoblinData")]
+        Callback = "callback_zone_clear_zone", Keys = ZoneClearKeys)]
     private partial void SendZoneClearZone(string zone_id, int is_clear, int clear_wave_count);
 
     [WebCommand(3604, "BHZone/EnterAbyss", "WebZoneEnterAbyss", typeof(T_WEB_ZONE_ENTER_ABYSS),
@@ -55,7 +62,7 @@ public sealed partial class ZIRizoVozoror
     private partial void SendZoneEnterAbyss(string zone_id);
 
     [WebCommand(3605, "BHZone/ClearAbyss", "WebZoneClearAbyss", typeof(T_WEB_ZONE_CLEAR_ABYSS),
-        Callback = "callback_zone_clear_abyss", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade $s_clearTime clear_wave_count:Int $s_touchGoblinData")]
+        Callback = "callback_zone_clear_abyss", Keys = ClearKeys)]
     private partial void SendZoneClearAbyss(string zone_id, int is_clear, int clear_wave_count);
 
     [WebCommand(3606, "BHZone/EnterDungeon", "WebZoneEnterDungeon", typeof(T_WEB_ZONE_ENTER_DUNGEON),
@@ -63,7 +70,7 @@ public sealed partial class ZIRizoVozoror
     private partial void SendZoneEnterDungeon(string zone_id);
 
     [WebCommand(3607, "BHZone/ClearDungeon", "WebZoneClearDungeon", typeof(T_WEB_ZONE_CLEAR_DUNGEON),
-        Callback = "callback_zone_clear_dungeon", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade $s_clearTime clear_wave_count:Int $s_touchGoblinData")]
+        Callback = "callback_zone_clear_dungeon", Keys = ClearKeys)]
     private partial void SendZoneClearDungeon(string zone_id, int is_clear, int clear_wave_count);
 
     [WebCommand(3612, "BHZone/EnterRankingDungeon", "WebZoneEnterRankingDungeon", typeof(T_WEB_ZONE_ENTER_RANKING_DUNGEON),
@@ -71,7 +78,7 @@ public sealed partial class ZIRizoVozoror
     private partial void SendZoneEnterRankingDungeon(string zone_id, int is_free);
 
     [WebCommand(3613, "BHZone/ClearRankingDungeon", "WebZoneClearRankingDungeon", typeof(T_WEB_ZONE_CLEAR_RANKING_DUNGEON),
-        Callback = "callback_zone_clear_ranking_dungeon", Keys = "$s_addPlayTime $s_addKillCount zone_id:Text is_clear:Int $s_potionTime $s_adGamespeedTime $s_buffTime $s_boxLockGrade $s_clearTime clear_wave_count:Int $s_touchGoblinData")]
+        Callback = "callback_zone_clear_ranking_dungeon", Keys = ClearKeys)]
     private partial void SendZoneClearRankingDungeon(string zone_id, int is_clear, int clear_wave_count);
 
     [WebCommand(3601, "BHZone/GetUserZoneList", "WebZoneGetUserZoneList", typeof(T_WEB_ZONE_GET_USER_ZONE_LIST),

@@ -9,6 +9,20 @@ public sealed partial class PopOption
     /// <summary>The tab buttons' object names, in page order.</summary>
     public static readonly IReadOnlyList<string> TabNames = ["tab_myaccount", "tab_gameoption", "tab_etc"];
 
+    /// <summary>
+    /// The options popup in the lobby, with the screens it leads to: the guide and the staff roll
+    /// (its etc page), the account popup and the guest suggestion (its account page's linking).
+    /// </summary>
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, Game.Data.IMainScene lobby)
+    {
+        registry.cPopGuide = PopGuide.Build(parent);
+        registry.cStaffRoll = StaffRoll.Build(parent, lobby);
+        var options = Build(parent, registry.cPopGuide, registry.cStaffRoll);
+        registry.cPopMyAccount = PopMyAccount.Build(parent, lobby);
+        registry.popGuestSuggestion = PopGuestSuggestion.Build(parent, lobby).SceneObject;
+        return options;
+    }
+
     /// <summary>The hidden options popup: its frame, three tabs down the left and the three pages.</summary>
     internal static PopOption Build(Transform parent, PopGuide? guide, StaffRoll? staffRoll = null)
     {

@@ -12,6 +12,7 @@ namespace Game.Startup;
 /// options, the other entries). It opens on the account page every time; closing it refreshes the
 /// lobby, reloads the language's pictures and joins the push topic of the language and server.
 /// </summary>
+[LobbyPopup(E_PopupState.POP_OPTION)]
 public sealed partial class PopOption : PopBase
 {
     public const int AccountPage = 0;

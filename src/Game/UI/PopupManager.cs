@@ -1,13 +1,15 @@
+using System.Runtime.CompilerServices;
 using Engine.Scene;
 
 namespace Game.UI;
 
 /// <summary>
 /// The lobby's registry of popups: it opens the main popups by state, so that one full-screen popup
-/// is up at a time, and holds the shared dialogs other screens use. The main popups' own classes
-/// come with their screens; until then they are held as full-screen popups.
+/// is up at a time, and holds the shared dialogs other screens use. A popup registers itself on its
+/// own class (<see cref="LobbyPopupAttribute"/>) and is built with the lobby; the states whose class
+/// has not come yet stay empty.
 /// </summary>
-public sealed class PopupManager : Component, IToolTipHost
+public sealed partial class PopupManager : Component, IToolTipHost
 {
     public PopBase? cPopEquip;
     public PopBase? cPopFriend;
@@ -53,6 +55,26 @@ public sealed class PopupManager : Component, IToolTipHost
     /// <summary>The state passed to the last <see cref="Open"/>.</summary>
     public E_PopupState popState { get; set; } = E_PopupState.NONE;
 
+    /// <summary>
+    /// The lobby's registry, made on the lobby's object when it has none, with every registered popup
+    /// built hidden under the lobby. Built at the start, not at the first open: the two popups take
+    /// 1.1 ms (0.4 MB) of the lobby tree's 1.5 ms (bench LobbyPopupBuildBenchmarks), so even a popup
+    /// for every state stays far inside the lobby's first frame; a built registry also answers the
+    /// tutorial's "is this screen here" and runs each popup's lobby-start set-up without a first open.
+    /// </summary>
+    public static PopupManager BuildFor<TLobby>(TLobby lobby)
+        where TLobby : Component, Game.Data.IMainScene
+    {
+        var obj = lobby.SceneObject;
+        var pop = obj.GetComponent<PopupManager>() ?? obj.AddComponent<PopupManager>();
+        foreach (var state in Registered)
+        {
+            pop.Slot(state) = pop.BuildRegistered(state, obj.Transform, lobby);
+        }
+
+        return pop;
+    }
+
     /// <summary>Once per lobby start: the one-time set-up of the main popups that have one.</summary>
     public void Init()
     {
@@ -89,26 +111,56 @@ public sealed class PopupManager : Component, IToolTipHost
     public IReadOnlyList<E_PopupState> States => [.. Enum.GetValues<E_PopupState>().Where(s => PopupOf(s) is not null)];
 
     /// <summary>The main popup a state shows, or null for the states that show none.</summary>
-    public PopBase? PopupOf(E_PopupState state) => state switch
+    public PopBase? PopupOf(E_PopupState state)
     {
-        E_PopupState.POP_EQUIP => cPopEquip,
-        E_PopupState.POP_FRIEND => cPopFriend,
-        E_PopupState.POP_SKILL => cPopSkill,
-        E_PopupState.POP_COLLECTION => cPopCollection,
-        E_PopupState.POP_BOX => cPopBox,
-        E_PopupState.POP_SHOP => cPopShop,
-        E_PopupState.POP_RELIC => cPopRelic,
-        E_PopupState.POP_OPTION => cPopOption,
-        E_PopupState.POP_POST => cPopPost,
-        E_PopupState.POP_MATERIAL => cPopMaterial,
-        E_PopupState.POP_RANDOMBOX => cPopRandomBox,
-        E_PopupState.POP_MONTH => cPopMonth,
-        E_PopupState.POP_VIP => cPopVip,
-        E_PopupState.POP_GUILD => cPopGuild,
-        E_PopupState.POP_VEHICLE => cPopVehicle,
-        E_PopupState.POP_MESSAGEBOX => cPopMessageBox,
-        E_PopupState.POP_RANKING => cPopRanking,
-        E_PopupState.POP_ADVENTURE => cPopAdventure,
-        _ => null,
-    };
+        ref var slot = ref Slot(state);
+        return Unsafe.IsNullRef(ref slot) ? null : slot;
+    }
+
+    // Where a state's popup is held (no place for the states that show none); the fields stay, as
+    // the screens that reach a popup name them.
+    private ref PopBase? Slot(E_PopupState state)
+    {
+        switch (state)
+        {
+            case E_PopupState.POP_EQUIP:
+                return ref cPopEquip;
+            case E_PopupState.POP_FRIEND:
+                return ref cPopFriend;
+            case E_PopupState.POP_SKILL:
+                return ref cPopSkill;
+            case E_PopupState.POP_COLLECTION:
+                return ref cPopCollection;
+            case E_PopupState.POP_BOX:
+                return ref cPopBox;
+            case E_PopupState.POP_SHOP:
+                return ref cPopShop;
+            case E_PopupState.POP_RELIC:
+                return ref cPopRelic;
+            case E_PopupState.POP_OPTION:
+                return ref cPopOption;
+            case E_PopupState.POP_POST:
+                return ref cPopPost;
+            case E_PopupState.POP_MATERIAL:
+                return ref cPopMaterial;
+            case E_PopupState.POP_RANDOMBOX:
+                return ref cPopRandomBox;
+            case E_PopupState.POP_MONTH:
+                return ref cPopMonth;
+            case E_PopupState.POP_VIP:
+                return ref cPopVip;
+            case E_PopupState.POP_GUILD:
+                return ref cPopGuild;
+            case E_PopupState.POP_VEHICLE:
+                return ref cPopVehicle;
+            case E_PopupState.POP_MESSAGEBOX:
+                return ref cPopMessageBox;
+            case E_PopupState.POP_RANKING:
+                return ref cPopRanking;
+            case E_PopupState.POP_ADVENTURE:
+                return ref cPopAdventure;
+            default:
+                return ref Unsafe.NullRef<PopBase?>();
+        }
+    }
 }

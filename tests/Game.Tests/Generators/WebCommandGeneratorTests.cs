@@ -77,7 +77,36 @@ public sealed class WebCommandGeneratorTests
             [WebCommand(7002, "BHProbe/B", "WebB", typeof(T_WEB_USER_ITEM), Callback = "callback_a")] public partial void BHProbeB();
             """
         },
+        {
+            "GEN014",
+            """
+            [WebCommand(7001, "BHProbe/A", "WebA", typeof(T_WEB_USER))] public partial void BHProbeA();
+            [ReplyHandler("ProbeB")] public void OnProbeB(string json) { }
+            """
+        },
+        {
+            "GEN015",
+            """
+            [WebCommand(7001, "BHProbe/A", "WebA", typeof(T_WEB_USER))] public partial void BHProbeA();
+            [ReplyHandler(7001)] public void OnProbeA(string json) { }
+            """
+        },
     };
+
+    [Fact]
+    public void A_reply_handler_naming_its_command_takes_the_command_s_protocol_id()
+    {
+        var (diagnostics, generated) = GeneratorRun.Run(new WebCommandGenerator(), Host("""
+            [WebCommand(7001, "BHProbe/A", "WebA", typeof(T_WEB_USER))] public partial void BHProbeA();
+            [ReplyHandler(nameof(ProbeA))] public void OnProbeA(string json) { }
+            [ReplyHandler(7100)] public void OnUndeclared(string json) { }
+            """));
+
+        Assert.True(diagnostics.IsEmpty, string.Join("\n", diagnostics));
+        var lines = generated.Replace("\r", "").Split('\n').Select(static l => l.Trim()).ToList();
+        Assert.Equal("OnProbeA(json);", lines[lines.IndexOf("case 7001:") + 1]);
+        Assert.Equal("OnUndeclared(json);", lines[lines.IndexOf("case 7100:") + 1]);
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

@@ -16,7 +16,7 @@ public sealed class LobbyPopupBed : IDisposable
     {
         Lobby.music = Lobby.SceneObject.AddComponent<AudioSource>();
         Lobby.music.Clip = LobbyMusic;
-        Pop = LobbyPopups.Build(Lobby);
+        Pop = PopupManager.BuildFor(Lobby);
         PlatformServices.Urls = Urls;
         PlatformServices.SignIn = SignIn;
         Bed.Step();

@@ -59,6 +59,21 @@ public sealed class ReferenceCheckCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Verify_walks_a_reference_declared_on_a_record_field()
+    {
+        // EquipDB's evo_reward_equip carries [RefersTo("EquipDB")] and has no line of its own in the check.
+        string equips = Path.Combine(_sheets, "EquipDB.json");
+        File.WriteAllText(equips, File.ReadAllText(equips).Replace("\"evo_reward_equip\": \"EQ_sword_02\"", "\"evo_reward_equip\": \"EQ_NOWHERE\"", StringComparison.Ordinal));
+
+        var run = Run("verify", _sheets);
+
+        Assert.Equal(TableImporter.Program.Failed, run.Exit);
+        Assert.Equal(
+            ["error: EquipDB EQ_sword_01 evo_reward_equip: \"EQ_NOWHERE\" is not a key of EquipDB", "1 broken reference."],
+            run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    [Fact]
     public void Import_with_a_broken_reference_writes_nothing_unless_told_not_to_check()
     {
         BreakZone();

@@ -12,6 +12,7 @@ public sealed class AbyssRankingRewardDB
     public int rank_max;
     public string edge_name = null!;
     [Numbered("reward_category", 4)]
+    [RefersTo(RefersToAttribute.Goods)]
     public string[] reward_category = new string[4];
     [Numbered("reward_count", 4)]
     public int[] reward_count = new int[4];

@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class AccumulateDB
 {
     public int target_day;
+    [RefersTo(RefersToAttribute.Goods)]
     public string item_type = null!;
     public int item_count;
 }

@@ -6,6 +6,7 @@ namespace Game.Data.Tables;
 [Table("AdGoldReward")]
 public sealed class AdGoldReward
 {
+    [RefersTo("ZoneDB")]
     public string zone_id = null!;
     public long ad_gold_value;
     public long ad_piece_equip_value;

@@ -7,7 +7,9 @@ namespace Game.Data.Tables;
 public sealed class AircraftBuffDB
 {
     public string aircraft_buff_id = null!;
+    [RefersTo("LanguageDB")]
     public string name = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
     public string aircraft_buff_icon = null!;
     public int option_type;

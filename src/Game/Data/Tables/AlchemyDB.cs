@@ -9,13 +9,16 @@ public sealed class AlchemyDB
     public int alchemy_id;
     public int alchemy_sub_id;
     public int ui_show;
+    [RefersTo(RefersToAttribute.Goods)]
     public string open_cost_type = null!;
     public int open_cost_value;
     public int open_vip_rank;
     public int newshop_index;
     public string icon_id = null!;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public int common_grade;
+    [RefersTo(RefersToAttribute.Goods)]
     public string cost_type = null!;
     public int cost_value;
 

@@ -9,6 +9,7 @@ public sealed class AttendanceDB
     public int attend_group;
     public int attend_day;
     [Column("item_type_1")]
+    [RefersTo(RefersToAttribute.Goods)]
     public string item_type = null!;
     [Column("item_count_1")]
     public int item_count;

@@ -12,6 +12,7 @@ public sealed class AvatarDB
     public int item_type;
     public int pair_type;
     public string clip_name = null!;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public string collection_set_id = null!;
     public int used_flag;

@@ -6,6 +6,7 @@ namespace Game.Data.Tables;
 [Table("ChoiceDB")]
 public sealed class ChoiceDB
 {
+    [RefersTo(RefersToAttribute.Goods)]
     public string randombox_id = null!;
     [Column("reward_type")]
     public string rewrd_type = null!;

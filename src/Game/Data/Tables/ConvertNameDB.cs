@@ -6,6 +6,7 @@ namespace Game.Data.Tables;
 [Table("ConvertNameDB", KeyColumn = "key")]
 public sealed class ConvertNameDB
 {
+    [RefersTo("LanguageDB")]
     public string name = null!;
     public string sprite_name = null!;
     public int ui_index;

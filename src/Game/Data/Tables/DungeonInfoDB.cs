@@ -8,9 +8,12 @@ public sealed class DungeonInfoDB
 {
     public string dungeon_id = null!;
     public int dungeon_type;
+    [RefersTo("LanguageDB")]
     public string dungeon_name = null!;
+    [RefersTo("LanguageDB")]
     public string area_name = null!;
     public int dungeon_grade;
+    [RefersTo("ZoneDB")]
     public string zone_id = null!;
     public string bg_id = null!;
     public string Icon_id = null!;

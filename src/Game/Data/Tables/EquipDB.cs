@@ -15,8 +15,10 @@ public sealed class EquipDB
     public int rarity;
     public int pair_type;
     public int weapon_type;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public string reward_category_1 = null!;
+    [RefersTo("EquipSetData")]
     public string equip_setid = null!;
     public string effect_id = null!;
     public string body_id = null!;
@@ -36,6 +38,8 @@ public sealed class EquipDB
     public int option_base_max;
     public int option_value_min;
     public int option_value_max;
+    // The item a grade evolution turns this one into.
+    [RefersTo("EquipDB")]
     public string evo_reward_equip = null!;
     public int default_option;
     public int unique_category;

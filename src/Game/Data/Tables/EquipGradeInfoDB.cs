@@ -11,6 +11,7 @@ public sealed class EquipGradeInfoDB
     public int max_enhence;
     public long need_exp;
     public long give_exp;
+    [RefersTo(RefersToAttribute.Goods)]
     public string evo_cost_type = null!;
     public int evo_cost_value;
     public int equip_grade_max;

@@ -10,11 +10,15 @@ public sealed class EventMakeDB
     public string event_key = null!;
     public string make_id = null!;
     public bool multiple_flag;
+    [RefersTo("LanguageDB")]
     public string name = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
+    [RefersTo(RefersToAttribute.Goods)]
     public string reward_type = null!;
     public long reward_value;
     [Numbered("cost_type", 2)]
+    [RefersTo(RefersToAttribute.Goods)]
     public string[] cost_type = new string[2];
     [Numbered("cost_value", 2)]
     public long[] cost_value = new long[2];

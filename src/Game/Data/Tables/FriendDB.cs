@@ -19,6 +19,7 @@ public sealed class FriendDB
     public string use_race = null!;
     public string ground_type = null!;
     public string attack_type = null!;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public int max_count;
     public string type_desc = null!;
@@ -43,7 +44,9 @@ public sealed class FriendDB
     [Columns(ResistColumns.Names)]
     public int[] resist = new int[9];
     [Numbered("skill_id", 5)]
+    [RefersTo("SkillEffectDB")]
     public string[] skill_id = new string[5];
     [Column("data_desc")]
+    [RefersTo("LanguageDB")]
     public string desc = null!;
 }

@@ -9,6 +9,7 @@ public sealed class FriendReforgeCostDB
     public int common_grade;
     public int reforge_count;
     [Numbered("cost_type", 2)]
+    [RefersTo(RefersToAttribute.Goods)]
     public string[] cost_type = new string[2];
     [Numbered("cost_value", 2)]
     public long[] cost_value = new long[2];

@@ -7,15 +7,19 @@ namespace Game.Data.Tables;
 public sealed class GuildAircraftDB
 {
     public string guild_aircraft_id = null!;
+    [RefersTo("LanguageDB")]
     public string name = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
     public string resource_id = null!;
     public string open_type = null!;
     public string open_value = null!;
     public long cost_guild_coin;
     [Column("passiv_name")]
+    [RefersTo("LanguageDB")]
     public string passive_name = null!;
     [Column("passiv_desc")]
+    [RefersTo("LanguageDB")]
     public string passive_desc = null!;
     [Column("passiv_icon")]
     public string passive_icon = null!;
@@ -24,5 +28,6 @@ public sealed class GuildAircraftDB
     [Column("passiv_value")]
     public int passive_value;
     [Numbered("active_buff", 2)]
+    [RefersTo("AircraftBuffDB")]
     public string[] active_buff = new string[2];
 }

@@ -12,5 +12,6 @@ public sealed class GuildEmblemColorDB
     public int effect;
     public string activecode = null!;
     public string param1 = null!;
+    [RefersTo("LanguageDB")]
     public string active_desc = null!;
 }

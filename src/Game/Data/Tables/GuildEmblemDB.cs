@@ -12,5 +12,6 @@ public sealed class GuildEmblemDB
     public int enable_flag;
     public string activecode = null!;
     public string param1 = null!;
+    [RefersTo("LanguageDB")]
     public string active_desc = null!;
 }

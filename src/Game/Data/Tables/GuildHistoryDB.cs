@@ -8,5 +8,6 @@ public sealed class GuildHistoryDB
 {
     public int history_index;
     public int param_count;
+    [RefersTo("LanguageDB")]
     public string string_kr = null!;
 }

@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class GuildMemberGradeDB
 {
     public int grade;
+    [RefersTo("LanguageDB")]
     public string grade_des = null!;
     public int kick_permission;
     public int max_value;

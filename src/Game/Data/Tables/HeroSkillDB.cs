@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class HeroSkillDB
 {
     public string skill_id = null!;
+    [RefersTo("LanguageDB")]
     public string skill_name = null!;
     public int equip_type;
     public string skill_type = null!;
@@ -14,9 +15,11 @@ public sealed class HeroSkillDB
     public string open_type = null!;
     public string open_value_1 = null!;
     public int open_value_2;
+    [RefersTo(RefersToAttribute.Goods)]
     public string instant_cost_type = null!;
     public int instant_cost_value;
     public string icon_id = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
     public float cooltime;
 }

@@ -14,6 +14,7 @@ public sealed class JewelDB
     [Column("jewel_level")]
     public int Level;
     [Column("data_name")]
+    [RefersTo("LanguageDB")]
     public string Name = null!;
     public float Value;
     public int[] option_type = new int[9];

@@ -13,6 +13,7 @@ public sealed class JewelMakeDB
     [Column("make_id")]
     public string MakeID = null!;
     [Column("cost_type")]
+    [RefersTo(RefersToAttribute.Goods)]
     public string CostType = null!;
     [Column("cost_value")]
     public int Cost;

@@ -10,6 +10,7 @@ public sealed class MatInfoDB
     public long max_count;
     public int tab_type;
     public string mat_type = null!;
+    [RefersTo("LanguageDB")]
     public string data_desc_1 = null!;
     public string data_desc_2 = null!;
     public string data_desc_3 = null!;

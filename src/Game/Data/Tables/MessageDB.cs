@@ -10,5 +10,6 @@ public sealed class MessageDB
     public string message_type = null!;
     [Numbered("param{0}", 5)]
     public string[] param = new string[5];
+    [RefersTo("LanguageDB")]
     public string text = null!;
 }

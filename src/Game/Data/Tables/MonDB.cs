@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class MonDB
 {
     public string unit_id = null!;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public int mon_type;
     public int attack_type;

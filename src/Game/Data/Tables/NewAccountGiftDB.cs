@@ -7,8 +7,10 @@ namespace Game.Data.Tables;
 public sealed class NewAccountGiftDB
 {
     public string gift_id = null!;
+    [RefersTo("LanguageDB")]
     public string gift_name = null!;
     public string prefab_id = null!;
+    [RefersTo("LanguageDB")]
     public string gift_desc = null!;
     public string gift_type = null!;
     public int gift_value;

@@ -9,6 +9,7 @@ public sealed class NewEquipEnhanceDB
     public int item_level;
     public int stat_rate;
     [Numbered("cost_type", 2)]
+    [RefersTo(RefersToAttribute.Goods)]
     public string[] cost_type_list = new string[2];
     [Numbered("cost", 2)]
     public int[] cost_list = new int[2];
@@ -16,6 +17,7 @@ public sealed class NewEquipEnhanceDB
     public int fail_rate;
     public int fail_point;
     public int fail_point_max;
+    [RefersTo(RefersToAttribute.Goods)]
     public string transfer_cost_type = null!;
     public long transfer_cost_value;
 }

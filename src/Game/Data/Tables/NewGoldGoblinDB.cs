@@ -13,6 +13,7 @@ public sealed class NewGoldGoblinDB
     public float move_speed_max;
     public int goblin_hp;
     public int gold_rate;
+    [RefersTo(RefersToAttribute.Goods)]
     public string reward_type = null!;
     public int reward_value;
 }

@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class NewShopDB
 {
     public int newshop_index;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public int tab_index;
     public int period_limit;
@@ -29,6 +30,7 @@ public sealed class NewShopDB
     public string product_type = null!;
     public string event_type = null!;
     public int event_value;
+    [RefersTo("LanguageDB")]
     public string data_desc = null!;
     public string item_id = null!;
     public int item_count;

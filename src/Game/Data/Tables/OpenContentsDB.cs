@@ -10,9 +10,12 @@ public sealed class OpenContentsDB
     public string condition_type = null!;
     public string condition_value = null!;
     public int unlock_ui_index;
+    [RefersTo("LanguageDB")]
     public string title_name = null!;
+    [RefersTo("LanguageDB")]
     public string desc_name = null!;
     public string interface_on = null!;
     public string talking_key = null!;
+    [RefersTo("LanguageDB")]
     public string message_unlock = null!;
 }

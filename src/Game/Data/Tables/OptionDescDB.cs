@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class OptionDescDB
 {
     public int option_id;
+    [RefersTo("LanguageDB")]
     public string option_name = null!;
     public string ui_format = null!;
     public string alchemy_ui_format = null!;

@@ -9,6 +9,7 @@ public sealed class PackageDB
     [Column("goods_id")]
     public string GoodsId = null!;
     [Column("data_name")]
+    [RefersTo("LanguageDB")]
     public string Name = null!;
     [Column("cost_value")]
     public int Cost;

@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class PortraitDB
 {
     public string portrait_id = null!;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public string portrait_type = null!;
     public string atlas_id = null!;
@@ -17,5 +18,6 @@ public sealed class PortraitDB
     public string target_value_ex = null!;
     public long target_count;
     public bool enable_flag;
+    [RefersTo("LanguageDB")]
     public string portrait_data_desc = null!;
 }

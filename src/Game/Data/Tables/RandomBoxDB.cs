@@ -9,19 +9,25 @@ public sealed class RandomBoxDB
     [Column("id")]
     public string request_id = null!;
     public int box_level;
+    [RefersTo("ZoneDB")]
     public string zone_id = null!;
+    [RefersTo("LanguageDB")]
     public string name = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
     public string icon = null!;
     public string tab_type = null!;
     public string reward_type = null!;
     public string event_item = null!;
     public int active_state;
+    [RefersTo(RefersToAttribute.Goods)]
     public string goods_reward = null!;
     public int goods_value;
     public string bonus_type = null!;
+    [RefersTo("LanguageDB")]
     public string open_desc = null!;
     [Numbered("cost_type", 2)]
+    [RefersTo(RefersToAttribute.Goods)]
     public string[] cost_type = new string[2];
     [Numbered("cost_value", 2)]
     public int[] cost_value = new int[2];

@@ -10,6 +10,7 @@ public sealed class RankingRewardDB
     public int rank_min;
     public int rank_max;
     [Numbered("reward_category", 4)]
+    [RefersTo(RefersToAttribute.Goods)]
     public string[] reward_category = new string[4];
     [Numbered("reward_count", 4)]
     public int[] reward_count = new int[4];

@@ -8,6 +8,7 @@ public sealed class RelicDB
 {
     public string relic_id = null!;
     public int max_level;
+    [RefersTo("LanguageDB")]
     public string data_name = null!;
     public string relic_type = null!;
     public string atlas_id = null!;
@@ -16,10 +17,13 @@ public sealed class RelicDB
     public string target_type = null!;
     public string target_value = null!;
     public long target_count;
+    [RefersTo(RefersToAttribute.Goods)]
     public string active_cost_type = null!;
     public long active_cost;
     public bool enable_flag;
+    [RefersTo("LanguageDB")]
     public string get_data_desc = null!;
+    [RefersTo("LanguageDB")]
     public string relic_data_desc = null!;
     [Numbered("option_type", 3)]
     public int[] option_type = new int[3];

@@ -7,6 +7,7 @@ namespace Game.Data.Tables;
 public sealed class SkillEffectDB
 {
     public string skilleffect_id = null!;
+    [RefersTo("LanguageDB")]
     public string skilleffect_name = null!;
     public string skill_type = null!;
     public string apply_type = null!;
@@ -29,6 +30,7 @@ public sealed class SkillEffectDB
     public int cooldown;
     public int stack;
     public string add_effect = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
     public string unique_option_desc = null!;
 }

@@ -10,6 +10,7 @@ public sealed class TitleDB
     public int active_flag;
     public int title_sort;
     public string title_type = null!;
+    [RefersTo("LanguageDB")]
     public string name = null!;
     public string title_res = null!;
     public string target_class = null!;
@@ -17,6 +18,7 @@ public sealed class TitleDB
     public string target_value = null!;
     public string target_value_ex = null!;
     public int target_count;
+    [RefersTo("LanguageDB")]
     public string active_desc = null!;
     // Numbered without "_": state_type1 .. state_type5.
     [Numbered("state_type{0}", 5)]

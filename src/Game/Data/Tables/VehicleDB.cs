@@ -9,11 +9,16 @@ public sealed class VehicleDB
     public string vehicle_id = null!;
     public string res_id = null!;
     public string icon_id = null!;
+    [RefersTo("LanguageDB")]
     public string vehicle_name = null!;
     public int vehicle_type;
     public int cost;
+    [RefersTo(RefersToAttribute.Goods)]
     public string cost_type = null!;
+    [RefersTo("SkillEffectDB")]
     public string passive_skill_id = null!;
+    [RefersTo("SkillEffectDB")]
     public string active_skill_id = null!;
+    [RefersTo("LanguageDB")]
     public string vehicle_desc = null!;
 }

@@ -7,12 +7,16 @@ namespace Game.Data.Tables;
 public sealed class WavePresetDB
 {
     public string wave_preset_id = null!;
+    [RefersTo("LanguageDB")]
     public string wave_name = null!;
     // The sheet's column keeps its old spelling.
     [Column("nomal_wave")]
+    [RefersTo("UnitMonData")]
     public List<string> normal_wave = new();
+    [RefersTo("UnitMonData")]
     public List<string> elite_wave = new();
     public int elite_wave_count;
+    [RefersTo("UnitMonData")]
     public List<string> boss_wave = new();
     public int boss_wave_count;
     public string map_name = null!;

@@ -8,6 +8,7 @@ public sealed class ZoneDB
 {
     public string zone_id = null!;
     public string chapter = null!;
+    [RefersTo("LanguageDB")]
     public string zone_name = null!;
     public float attweight;
     public float defweight;
@@ -24,12 +25,16 @@ public sealed class ZoneDB
     public int zone_type;
     public string unlock_type = null!;
     public string unlock_value = null!;
+    [RefersTo("WavePresetDB")]
     public string wave_pack = null!;
+    [RefersTo(RefersToAttribute.Goods)]
     public string cost_type = null!;
     public int cost_value;
+    [RefersTo("ZoneWorldMapDB")]
     public string worldmap_pos_id = null!;
     [Column(AboveZero = true)]
     public bool use_friend;
     [Numbered("zone_mod_id", 2)]
+    [RefersTo("ZoneModifierDB")]
     public string[] zone_mod_id = new string[2];
 }

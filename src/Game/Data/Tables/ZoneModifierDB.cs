@@ -7,7 +7,9 @@ namespace Game.Data.Tables;
 public sealed class ZoneModifierDB
 {
     public string modifier_id = null!;
+    [RefersTo("LanguageDB")]
     public string modifier_name = null!;
+    [RefersTo("LanguageDB")]
     public string desc = null!;
     public string icon = null!;
     public string modifier_type = null!;

@@ -13,6 +13,7 @@ public sealed class ZoneRewardDB
     public long boss_gold;
     public int boss_honorcoin;
     public int boss_immortal_coin;
+    [RefersTo(RefersToAttribute.Goods)]
     public string event_reward_type = null!;
     public int event_reward_value;
     [Column("boss_guildexp")]

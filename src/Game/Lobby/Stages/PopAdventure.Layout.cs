@@ -19,6 +19,8 @@ public sealed partial class PopAdventure
     /// area over the whole screen so the lobby behind takes no touches; the four tab buttons with
     /// their highlights, the close button, and the four views.
     /// </summary>
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, Game.Data.IMainScene lobby) => Build(parent, lobby as IAdventureLobby);
+
     internal static PopAdventure Build(Transform parent, IAdventureLobby? lobby)
     {
         var top = UiKit.Object(parent, nameof(PopAdventure));

@@ -14,6 +14,7 @@ namespace Game.Lobby;
 /// view (zones, PVP, dungeons, abyss); opening folds the lobby HUD away, shrinks the hero and widens
 /// the background camera, closing brings them back. The tab shown last stays across openings.
 /// </summary>
+[LobbyPopup(E_PopupState.POP_ADVENTURE)]
 public sealed partial class PopAdventure : PopBase, ILobbyStartPopup
 {
     public enum E_AdventureType
