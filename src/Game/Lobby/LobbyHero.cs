@@ -12,7 +12,7 @@ namespace Game.Lobby;
 /// drawn among the lobby's widgets at its sort order, with its ground shadow; a vehicle figure is the
 /// same rig under the vehicle's anchor.
 /// </summary>
-public sealed class LobbyHero : Component
+public sealed partial class LobbyHero : Component
 {
     public const float FadeInSeconds = 0.5f;
 
@@ -50,20 +50,6 @@ public sealed class LobbyHero : Component
     }
 
     public bool ShadowShown { get; private set; } = true;
-
-    /// <summary>A hero figure named <paramref name="name"/> under <paramref name="parent"/>.</summary>
-    public static LobbyHero Build(Transform parent, string name, string? riding = null)
-    {
-        var obj = new SceneObject(parent.SceneObject.World, name, parent);
-        var hero = obj.AddComponent<LobbyHero>();
-        hero.riding = riding;
-        hero.rig = obj.AddComponent<SkeletonAnimation>();
-        hero.widget = obj.AddComponent<SkeletonWidget>();
-        hero.widget.SetDimensions(120f, 180f);
-        hero.widget.Pivot = WidgetPivot.Bottom;
-        hero.Dress();
-        return hero;
-    }
 
     /// <summary>Holds the weapon class of the current page's weapon (costume first); the rig is rebuilt only when the class changes.</summary>
     public void Dress()

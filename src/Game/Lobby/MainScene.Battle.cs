@@ -75,10 +75,4 @@ public sealed partial class MainScene
         Loading.jumpSceneName = GameScenes.Game;
         SceneObject.World.Scenes.LoadScene(Loading.LoadingSceneName);
     }
-
-    private void BuildBattleButton(Transform lobby)
-    {
-        lb_battle = UiKit.TextButton(lobby, "btn_battle", "btn_yes", 175, -320, 280, this, nameof(OnClickBattle));
-        lb_battle.Text = BattleText;
-    }
 }
