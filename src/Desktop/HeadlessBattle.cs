@@ -91,10 +91,31 @@ internal static class HeadlessBattle
 
         var pd = GX.pd;
         (long gold, long exp) = (pd.gold, pd.heroData.Exp);
-        pd.current_zone_id = options.Zone;
         string? refused = null;
         ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
-        lobby!.OnClickBattle();
+        // The player's road: the adventure button, the zone's row in the zone list, then Join.
+        lobby!.UIBtn_Interface!.OnClickAdventure();
+        var adventure = (PopAdventure)lobby.pop!.cPopAdventure!;
+        if (!Pump(() => adventure.Zone is { SceneObject.ActiveInHierarchy: true } && !GX.gd.IsConnecting(), 30))
+        {
+            Fail("the adventure popup did not open");
+            return Program.RuntimeError;
+        }
+
+        var zones = adventure.Zone!;
+        int row = zones.listZoneDB.FindIndex(z => z.zone_id == options.Zone);
+        if (row >= 0)
+        {
+            zones.OnClickSlot(zones.listZoneDB[row], row);
+        }
+
+        if (zones.CurrentZone?.zone_id != options.Zone)
+        {
+            Fail("the zone is not open to this account");
+            return Program.RuntimeError;
+        }
+
+        zones.OnClickJoin();
         PopZoneResult? result = null;
         if (!Pump(() => refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true }, RunLimitSeconds) || refused is not null)
         {
