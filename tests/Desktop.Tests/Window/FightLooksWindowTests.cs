@@ -25,6 +25,19 @@ public sealed class FightLooksWindowTests
 
     public FightLooksWindowTests(DisplayFixture display) => _display = display;
 
+    // The hue of a colour in degrees (0 red, 120 green, 240 blue).
+    private static float Hue(float r, float g, float b)
+    {
+        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b));
+        if (max - min < 1e-6f)
+        {
+            return 0f;
+        }
+
+        float h = max == r ? (g - b) / (max - min) : max == g ? 2f + ((b - r) / (max - min)) : 4f + ((r - g) / (max - min));
+        return ((h * 60f) + 360f) % 360f;
+    }
+
     [WindowFact]
     public void The_party_wears_its_own_outfits_the_boss_stands_out_and_the_result_lies_on_its_plate()
     {
@@ -75,16 +88,29 @@ public sealed class FightLooksWindowTests
                 continue;
             }
 
+            // The chest beside the collar, its colour averaged over a small square (a blow or a lean moves it
+            // a little) and told by its hue, which the tunic's shading leaves alone.
             var at = camera.WorldToScreen(unit.Transform.Position + new Vector3(0.1f, 0.85f, 0f));
-            var pixel = frame.At(at.X, at.Y);
-            double Distance(string sprite)
+            float r = 0, g = 0, b = 0;
+            for (int dy = -4; dy <= 4; dy++)
             {
-                Assert.True(ArtSample.Index.TryGet(sprite, out var art), sprite);
-                return Math.Pow(pixel.R - (art.Mean.R * 255), 2) + Math.Pow(pixel.G - (art.Mean.G * 255), 2) + Math.Pow(pixel.B - (art.Mean.B * 255), 2);
+                for (int dx = -4; dx <= 4; dx++)
+                {
+                    var p = frame.At(at.X + dx, at.Y + dy);
+                    (r, g, b) = (r + p.R, g + p.G, b + p.B);
+                }
             }
 
-            string nearest = torso.Distinct().OrderBy(Distance).First();
-            Assert.True(nearest == torso[i], $"{unit.SceneObject.Name}'s chest at {at} is {pixel}, nearest {nearest}, not {torso[i]}");
+            float seenHue = Hue(r, g, b);
+            float Apart(string sprite)
+            {
+                Assert.True(ArtSample.Index.TryGet(sprite, out var art), sprite);
+                float d = MathF.Abs(Hue(art.Mean.R, art.Mean.G, art.Mean.B) - seenHue) % 360f;
+                return MathF.Min(d, 360f - d);
+            }
+
+            string nearest = torso.Distinct().OrderBy(Apart).First();
+            Assert.True(nearest == torso[i], $"{unit.SceneObject.Name}'s chest at {at} is ({r / 81:0}, {g / 81:0}, {b / 81:0}), nearest {nearest}, not {torso[i]}");
             seen++;
         }
 
