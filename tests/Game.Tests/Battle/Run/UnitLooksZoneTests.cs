@@ -28,9 +28,10 @@ public sealed class UnitLooksZoneTests : IDisposable
         return recorder.OfKind(DrawKind.Sprite).ToList();
     }
 
+    // The figure's body on the screen: its shadow left out, and a weapon, which may swing over the bar.
     private Rect Bounds(BaseUnit unit)
     {
-        var parts = Figure(unit).Where(c => c.Sprite!.Value.Sprite != "puppet_shadow").Select(c => c.Rect).ToList();
+        var parts = Figure(unit).Where(c => c.Sprite!.Value.Sprite is { } name && name != "puppet_shadow" && !name.StartsWith("puppet_weapon_", StringComparison.Ordinal)).Select(c => c.Rect).ToList();
         float left = parts.Min(r => r.X), top = parts.Min(r => r.Y);
         return new Rect(left, top, parts.Max(r => r.Right) - left, parts.Max(r => r.Bottom) - top);
     }
