@@ -29,8 +29,9 @@ public partial class PopZoneResult
         var pop = top.AddComponent<PopZoneResult>();
         var t = top.Transform;
 
-        (pop.trf_bg_clear, pop.widget_bg_clear) = Background(t, "bg_clear", "result_bg_clear", new Color(1f, 0.86f, 0.45f));
-        (pop.trf_bg_defeat, pop.widget_bg_defeat) = Background(t, "bg_defeat", "result_bg_defeat", new Color(0.55f, 0.3f, 0.32f));
+        // Framed plates of the skin in their own colours: gold around paper for a clear, crimson around the dark for a defeat.
+        (pop.trf_bg_clear, pop.widget_bg_clear) = Background(t, "bg_clear", "result_bg_clear");
+        (pop.trf_bg_defeat, pop.widget_bg_defeat) = Background(t, "bg_defeat", "result_bg_defeat");
 
         var reward = UiKit.Object(t, "obj_reward_claer", -160f, 40f);
         pop.obj_reward_claer = reward;
@@ -69,10 +70,9 @@ public partial class PopZoneResult
         return pop;
     }
 
-    private static (Transform, Widget) Background(Transform t, string name, string sprite, Color color)
+    private static (Transform, Widget) Background(Transform t, string name, string sprite)
     {
         var bg = UiKit.Sprite(t, name, sprite, -160f, 40f, 760f, 420f, 1);
-        bg.Color = color;
         bg.SceneObject.SetActive(false);
         return (bg.Transform, bg);
     }
