@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Lobby;
+using TestKit;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;
@@ -13,7 +14,7 @@ namespace Desktop.Tests.Window;
 /// The first zone in a real window with the built art, as a player sees it: the hero and the two
 /// starting companions each in their own outfit on the frame, the bars over their heads, the boss
 /// larger than its wave, and the result on its framed plate. The frames are kept in
-/// <see cref="UnitBattleWindowTests.CaptureFolder"/> ("fight-*.png") to be looked at.
+/// <see cref="SteppedWindow.CaptureFolder"/> ("fight-*.png") to be looked at.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class FightLooksWindowTests
@@ -42,8 +43,8 @@ public sealed class FightLooksWindowTests
     public void The_party_wears_its_own_outfits_the_boss_stands_out_and_the_result_lies_on_its_plate()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        Directory.CreateDirectory(UnitBattleWindowTests.CaptureFolder);
-        string Shot(string name) => Path.Combine(UnitBattleWindowTests.CaptureFolder, $"fight-{name}.png");
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        string Shot(string name) => Path.Combine(SteppedWindow.CaptureFolder, $"fight-{name}.png");
         using var peer = InProcessPeer.Open();
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
         bool Run(Func<bool> until, int steps)
@@ -66,7 +67,7 @@ public sealed class FightLooksWindowTests
         }
 
         InProcessLobby.Reach(host.World, host.Show, peer, l => Run(l.Until, l.Steps), "looks-guest");
-        host.World.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        JoinRoad.Enter(host.World.Scenes.FindObjectOfType<MainScene>()!, l => Run(l.Until, l.Steps));
         Assert.True(Run(() => BattleTrace.Gm?.unitCamp is { friendUnitList.Count: 2 } side && side.friendUnitList.All(f => f.hpspBar is { ActiveSelf: true })
             && BattleTrace.Monsters().Any(m => m.hpBar is { ActiveSelf: true }), 6000), "a wave fought by the party");
         var gm = BattleTrace.Gm!;
