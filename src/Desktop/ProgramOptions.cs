@@ -48,5 +48,5 @@ public sealed record ProgramOptions
     public string? TracePath { get; init; }
 
     /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
-    public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.Name))!;
+    public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.DataFolderName))!;
 }
