@@ -18,7 +18,7 @@ public sealed partial class PopOption
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.Frame(top.Transform, 1120f, 640f);
         pop.lb_Title = title;
-        UiKit.TextButton(frame, "btn_close", "btn_close", 500f, 290f, 70f, pop, nameof(OnClickClose)).Text = "X";
+        UiKit.IconButton(frame, "btn_close", "btn_close", 500f, 290f, 56f, pop, nameof(OnClickClose));
 
         var tabs = UiKit.Object(frame, "tr_btn", -450f, 150f).Transform;
         string[] methods = [nameof(OnClickMyAccountPage), nameof(OnClickGameOptionPage), nameof(OnClickEtcPage)];

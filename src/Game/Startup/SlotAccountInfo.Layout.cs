@@ -29,10 +29,7 @@ public sealed partial class SlotAccountInfo
         slot.obj_Info = info;
         slot.lb_name = UiKit.Label(info.Transform, "lb_name", 0, 0, 220, 32, 22, 5);
         slot.lb_level = UiKit.Label(info.Transform, "lb_level", 0, -28, 220, 28, 18, 5);
-        // A plain danger button under its cross: the close picture would draw a second one.
-        var del = UiKit.TextButton(t, "obj_btn_del", "btn_del", 95, 175, 44, slot, nameof(OnClickDelCharacter));
-        del.Text = "X";
-        slot.obj_btn_del = del.Transform.Parent!.SceneObject;
+        slot.obj_btn_del = UiKit.IconButton(t, "obj_btn_del", "btn_del", 95, 175, 44, slot, nameof(OnClickDelCharacter)).SceneObject;
         return slot;
     }
 }
