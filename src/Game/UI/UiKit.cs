@@ -103,12 +103,19 @@ public static class UiKit
     /// <summary>A framed window with a title bar and its title label.</summary>
     public static (Transform Frame, Label Title) Frame(Transform parent, float w, float h)
     {
-        var frame = Sprite(parent, "Frame", "pop_frame", 0f, 0f, w, h, 1);
-        frame.Color = Paper;
-        frame.RaycastTarget = true;
+        var frame = PlainFrame(parent, w, h).SceneObject.GetComponent<SpriteWidget>()!;
         var bar = Sprite(frame.Transform, "TitleBar", "pop_title_bar", 0f, (h / 2) - 30, w - 24, 44f, 2);
         var title = Label(bar.Transform, "Title", 0f, 0f, w - 60, 36f, 26f, 3);
         return (frame.Transform, title);
+    }
+
+    /// <summary>A framed window without a title bar: for a dialog that has no title, rather than an empty bar.</summary>
+    public static Transform PlainFrame(Transform parent, float w, float h)
+    {
+        var frame = Sprite(parent, "Frame", "pop_frame", 0f, 0f, w, h, 1);
+        frame.Color = Paper;
+        frame.RaycastTarget = true;
+        return frame.Transform;
     }
 
     /// <summary>A picture of the design size stretched over the root's visible area, inset by <paramref name="inset"/>.</summary>
