@@ -16,13 +16,13 @@ public sealed partial class ViewGameoption
         view.owner = owner;
         var t = obj.Transform;
 
-        // The slider is captioned by what it sets; "Mute" is the mute mark's word, shown with it under the speaker.
+        // The slider is captioned by what it sets; "Mute" is the mute mark's word, shown with it beside the speaker.
         Slider Volume(string name, float y, string icon, string method, out SpriteWidget sprite, out SceneObject mute, out Label muteWord, out Label caption)
         {
             sprite = UiKit.Sprite(t, "spr_" + name, icon, -360f, y, 56f, 56f, 4, SpriteDrawMode.Simple);
             UiKit.OnClick(sprite, view, method);
             mute = UiKit.Sprite(sprite.Transform, "obj_Mute", "mark_mute", 20f, -20f, 24f, 24f, 5, SpriteDrawMode.Simple).SceneObject;
-            muteWord = UiKit.Label(mute.Transform, "lb_" + name + "_mute", -20f, -24f, 90f, 22f, 16f, 5);
+            muteWord = UiKit.Label(mute.Transform, "lb_" + name + "_mute", -100f, 20f, 90f, 24f, 18f, 5); // left of the speaker
             caption = UiKit.Label(t, "lb_" + name, -235f, y, 170f, 40f, 20f, 4);
             var track = UiKit.Sprite(t, name + "Slider", "slider_bg", 60f, y, 360f, 16f, 4);
             var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, 360f, 16f, 5);
