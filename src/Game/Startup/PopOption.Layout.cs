@@ -29,7 +29,7 @@ public sealed partial class PopOption
             var bg = UiKit.Sprite(tab, "spr_bg", "tab_bg", 0f, 0f, 190f, 76f, 3);
             bg.Gradient = true;
             UiKit.OnClick(bg, pop, methods[i]);
-            captions[i] = UiKit.Label(tab, "lb_caption", 0f, 0f, 180f, 40f, 24f, 4, Engine.Rendering.Color.White);
+            captions[i] = UiKit.Label(tab, "lb_caption", 0f, 0f, 180f, 40f, 24f, 4); // dark ink reads on both tab colours
         }
 
         (pop.lb_Myaccount, pop.lb_GameOption, pop.lb_Etc) = (captions[0], captions[1], captions[2]);

@@ -41,9 +41,12 @@ public sealed class ButtonFaceTests
     }
 
     /// <summary>Where the art step draws a face's icon: filling a round button's disc, at the left end of a sliced button (its left border, one to one).</summary>
-    private static Engine.Rendering.Rect IconPlace(Engine.Rendering.Rect face, string skin, float scale) => skin == "button_round"
-        ? new(face.X + (face.Width * 21f / 72f), face.Y + (face.Height * 19f / 72f), face.Width * 30f / 72f, face.Height * 26f / 72f)
-        : new(face.X + (11f * scale), face.Y + (face.Height / 2f) - (14f * scale), 28f * scale, 28f * scale);
+    private static Engine.Rendering.Rect IconPlace(Engine.Rendering.Rect face, string skin, float scale) => skin switch
+    {
+        "button_round" => new(face.X + (face.Width * 21f / 72f), face.Y + (face.Height * 19f / 72f), face.Width * 30f / 72f, face.Height * 26f / 72f),
+        "button_danger_icon" => new(face.X + (face.Width * 0.25f), face.Y + (face.Height * 0.22f), face.Width * 0.5f, face.Height * 0.5f),
+        _ => new(face.X + (11f * scale), face.Y + (face.Height / 2f) - (14f * scale), 28f * scale, 28f * scale),
+    };
 
     /// <summary>The printed text's own rectangle inside its label, by its alignment.</summary>
     private static Engine.Rendering.Rect Ink(Label label, float scale)
