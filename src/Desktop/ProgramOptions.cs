@@ -51,5 +51,5 @@ public sealed record ProgramOptions
     public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);
 
     /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
-    public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.Name))!;
+    public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.DataFolderName))!;
 }

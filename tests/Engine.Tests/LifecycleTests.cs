@@ -214,6 +214,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(child, _host.World.Scenes.ActiveScene.Roots);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Moving_an_object_between_an_inactive_and_an_active_parent_switches_its_components(bool intoActive)
+    {
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+        var shown = new SceneObject("shown");
+        var obj = new SceneObject("obj", (intoActive ? hidden : shown).Transform);
+        var rec = obj.AddComponent<Recorder>();
+        obj.SetActive(true);
+
+        obj.Transform.SetParent((intoActive ? shown : hidden).Transform, worldPositionStays: false);
+
+        Assert.Equal(intoActive, obj.ActiveInHierarchy);
+        Assert.Equal(intoActive, rec.IsActiveAndEnabled);
+        Assert.Equal(intoActive, rec.Calls.Contains("r.OnEnable") && !rec.Calls.Contains("r.OnDisable"));
+    }
+
     private sealed class Holder : Component
     {
         public Transform? Part;

@@ -162,7 +162,7 @@ internal static class Pictures
             c.DrawRect(new SKRect(0, 0, 1280, 720), glow);
         }
 
-        Wordmark(c, wordmark.ToUpperInvariant(), 640, 190, 150, 900);
+        Wordmark(c, wordmark.ToUpperInvariant(), 640, 190, 150, 680); // clear of the moon
         return piece;
     }
 

@@ -40,7 +40,7 @@ public static class Program
 
             if (options.TryGetValue("--credits", out var credits))
             {
-                WriteCredits(iconFolder, credits);
+                WriteCredits(ArtMap.Load(map).Wordmark, iconFolder, credits);
             }
 
             if (options.TryGetValue("--sheets", out var sheets))
@@ -64,10 +64,11 @@ public static class Program
         }
     }
 
-    /// <summary>The credits shipped beside the program: who made the icons and under which licence, as CC BY asks.</summary>
-    public static void WriteCredits(string iconFolder, string path)
+    /// <summary>The credits shipped beside the program, under the game's name: who made the icons and under which licence, as CC BY asks.</summary>
+    public static void WriteCredits(string gameName, string iconFolder, string path)
     {
-        string text = "Credits\n=======\n\n"
+        string heading = gameName + " credits";
+        string text = heading + "\n" + new string('=', heading.Length) + "\n\n"
             + File.ReadAllText(Path.Combine(iconFolder, "ATTRIBUTION.md")).Trim() + "\n\n"
             + File.ReadAllText(Path.Combine(iconFolder, "LICENSE.md")).Trim() + "\n\n"
             + "Everything else the program shows (the interface skin, the figures, the logo and the title image) is drawn by the\n"

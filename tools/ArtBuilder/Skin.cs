@@ -27,6 +27,7 @@ internal static class Skin
         "button" => Button(e.Name, Draw.Hex("#5BA9CF"), Draw.Hex("#2A6C91"), icons, e.Icon, pressed: false),
         "button_second" => Button(e.Name, Draw.Hex("#8F85C9"), Draw.Hex("#584E90"), icons, e.Icon, pressed: false),
         "button_danger" => Button(e.Name, Draw.Hex("#D8625D"), Draw.Hex("#963430"), icons, e.Icon, pressed: false),
+        "button_danger_icon" => Button(e.Name, Draw.Hex("#D8625D"), Draw.Hex("#963430"), icons, e.Icon, pressed: false, iconAlone: true),
         "button_pressed" => Button(e.Name, Draw.Hex("#3F86AA"), Draw.Hex("#22597A"), icons, e.Icon, pressed: true),
         "button_disabled" => Button(e.Name, Draw.Hex("#A3A9B1"), Draw.Hex("#6B717A"), icons, e.Icon, pressed: false),
         "button_round" => RoundButton(e.Name, icons, e.Icon ?? "plain-arrow", e.Flip, e.Turn),
@@ -38,6 +39,7 @@ internal static class Skin
         "marker" => Marker(e.Name),
         "tab" => Tab(e.Name, on: false),
         "tab_on" => Tab(e.Name, on: true),
+        "tab_plain" => Tab(e.Name, on: false, plain: true),
         "toggle" => Toggle(e.Name, icons, on: false),
         "toggle_on" => Toggle(e.Name, icons, on: true),
         "slider_track" => Bar(e.Name, Draw.Hex("#151A24"), Draw.Hex("#2A3344"), 64, 16),
@@ -211,7 +213,12 @@ internal static class Skin
     }
 
     /// <summary>A button face: a gradient of its colour, a light edge and a darker lip under it (above it when pressed).</summary>
-    private static Piece Button(string name, SKColor top, SKColor bottom, Icons icons, string? icon, bool pressed)
+    /// <summary>
+    /// A button face. With <paramref name="iconAlone"/> the icon fills the middle of a square face
+    /// that scales whole (close and delete buttons, which show only their icon); otherwise an icon sits at
+    /// the left, where a caption beside it leaves room.
+    /// </summary>
+    private static Piece Button(string name, SKColor top, SKColor bottom, Icons icons, string? icon, bool pressed, bool iconAlone = false)
     {
         const int w = 72, h = 64;
         var (bmp, c) = Draw.New(w, h);
@@ -241,14 +248,15 @@ internal static class Skin
             if (icon is not null)
             {
                 // Sign-in buttons carry their mark at the left, where the caption leaves room.
-                using var path = icons.Placed(icon, new SKRect(face.Left + 8, face.MidY - 14, face.Left + 36, face.MidY + 14));
+                var place = iconAlone ? new SKRect(face.MidX - 18, face.MidY - 18, face.MidX + 18, face.MidY + 18) : new SKRect(face.Left + 8, face.MidY - 14, face.Left + 36, face.MidY + 14);
+                using var path = icons.Placed(icon, place);
                 Draw.Shadow(c, path, 1.5f, 1.5f, SKColors.Black.WithAlpha(140));
                 using var ink = Draw.Fill(SKColors.White);
                 c.DrawPath(path, ink);
             }
         }
 
-        return icon is null ? new Piece(name, bmp, 22, 20, 22, 22) : new Piece(name, bmp, 40, 20, 22, 22);
+        return iconAlone ? new Piece(name, bmp, 0, 0, 0, 0) : icon is null ? new Piece(name, bmp, 22, 20, 22, 22) : new Piece(name, bmp, 40, 20, 22, 22);
     }
 
     private static Piece RoundButton(string name, Icons icons, string icon, bool flip, int turn)
@@ -395,7 +403,8 @@ internal static class Skin
         return Piece.Sliced(name, bmp, 5);
     }
 
-    private static Piece Tab(string name, bool on)
+    /// <summary>A tab; a <paramref name="plain"/> one is pale, for a tab whose tint gives its colour (the options' tabs).</summary>
+    private static Piece Tab(string name, bool on, bool plain = false)
     {
         var (bmp, c) = Draw.New(96, 48);
         using (c)
@@ -404,12 +413,12 @@ internal static class Skin
             using var shape = Draw.RoundRect(r, 12);
             c.Save();
             c.ClipRect(new SKRect(0, 0, 96, 46));
-            using (var fill = on ? Draw.Vertical(r, Draw.Hex("#4A5B78"), Draw.Hex("#334057")) : Draw.Vertical(r, Draw.Hex("#283142"), Draw.Hex("#1D2431")))
+            using (var fill = plain ? Draw.Vertical(r, Draw.Hex("#FFFFFF"), Draw.Hex("#E4E8EE")) : on ? Draw.Vertical(r, Draw.Hex("#4A5B78"), Draw.Hex("#334057")) : Draw.Vertical(r, Draw.Hex("#283142"), Draw.Hex("#1D2431")))
             {
                 c.DrawPath(shape, fill);
             }
 
-            using (var edge = Draw.Stroke(on ? Border : Border.WithAlpha(110), 1.75f))
+            using (var edge = Draw.Stroke(plain ? Rim : on ? Border : Border.WithAlpha(110), 1.75f))
             {
                 c.DrawRoundRect(Cells.Inset(r, 0.9f), 11, 11, edge);
             }

@@ -454,7 +454,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        int pixelSize = Math.Clamp((int)MathF.Round(size * Fit.Scale), 1, 512);
+        int pixelSize = GlyphPixelSize(size, Fit.Scale);
         float k = pixelSize / size; // glyph pixels per design unit
         Layout(stack, chars, text.Position, size, pixelSize, k);
         if (_placed.Count == 0)
@@ -478,6 +478,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bottom = text.GradientBottom is { } g ? Convert(g) : top;
         EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size, pixelSize, k, 0);
     }
+
+    /// <summary>The smallest glyphs rasterised: below it a glyph's bitmap outgrows its size (Raylib warns of each) and nobody reads it.</summary>
+    internal const int MinGlyphPixels = 6;
+
+    /// <summary>
+    /// The pixel size glyphs of a text are loaded at: the size it is drawn at, but never under
+    /// <see cref="MinGlyphPixels"/> (a text shrinking with a popup that scales in draws those glyphs scaled down).
+    /// </summary>
+    internal static int GlyphPixelSize(float size, float scale) => Math.Clamp((int)MathF.Round(size * scale), MinGlyphPixels, 512);
 
     /// <summary>
     /// Whether a picture file exists for this texture (and sprite of it), its size in pixels and its

@@ -218,6 +218,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        bool wasActive = SceneObject.ActiveInHierarchy;
 
         Detach();
         if (parent is null)
@@ -237,6 +238,9 @@ public sealed class Transform
             LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
 
+        // Attaching set the object's own flag already; put back what its components last heard, so a
+        // move into an active parent from an inactive one enables them (and the reverse disables them).
+        SceneObject.ActiveInHierarchy = wasActive;
         SceneObject.World.RefreshActivity(SceneObject);
     }
 

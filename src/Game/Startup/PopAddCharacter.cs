@@ -10,7 +10,11 @@ namespace Game.Startup;
 public sealed partial class PopAddCharacter : PopCharacterSub
 {
     public const string Kingdom = "griffon";
-    public const string NameColor = "[FFE08EFF]";
+    /// <summary>The name's colour in the question: a deep amber that reads on the dialog's light paper.</summary>
+    public const string NameColor = "[8A4B00FF]";
+
+    /// <summary>The picture of the name question.</summary>
+    public const string CheckIcon = "ava_icon_14";
 
     public LoginSlotType cType;
     public TextInput? input_name;
@@ -104,10 +108,13 @@ public sealed partial class PopAddCharacter : PopCharacterSub
             return;
         }
 
-        string desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_CHECK_DESC"), NameColor + Engine.UI.Text.Markup.Escape(heroname) + "[-]\n");
         Action yes = cType == LoginSlotType.NODATA ? CallNewAccount : CallNoName;
-        cParent?.OpenCheck(desc, "ava_icon_14", 75, 75, yes);
+        cParent?.OpenCheck(NameQuestion(heroname), CheckIcon, 75, 75, yes);
     }
+
+    /// <summary>"Use the name …?" with the name in its colour on a line of its own.</summary>
+    public static string NameQuestion(string name) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_CHECK_DESC"), NameColor + Engine.UI.Text.Markup.Escape(name) + "[-]\n");
 
     // A second "Yes" while the first request is in flight must not make a second hero.
     public void CallNewAccount()

@@ -48,7 +48,10 @@ public sealed partial class PopDelCharacter : PopCharacterSub
         }
     }
 
-    public void OpenPopCheck() => cParent?.OpenCheck(UIText.Get("TXT_CHAR_DEL_WARNING"), "tomb", 75, 100, CallDelCharacter);
+    /// <summary>The picture of the deletion question.</summary>
+    public const string CheckIcon = "tomb";
+
+    public void OpenPopCheck() => cParent?.OpenCheck(UIText.Get("TXT_CHAR_DEL_WARNING"), CheckIcon, 75, 100, CallDelCharacter);
 
     public void CallDelCharacter()
     {

@@ -32,7 +32,7 @@ public sealed partial class PopGuide
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.Frame(top.Transform, 1100f, 620f);
         pop.captions.Add((title, "TXT_GAME_GUIDE"));
-        UiKit.TextButton(frame, "btn_close", "btn_close", 490f, 280f, 70f, pop, nameof(OnClickClose)).Text = "X";
+        UiKit.IconButton(frame, "btn_close", "btn_close", 490f, 280f, 56f, pop, nameof(OnClickClose));
 
         var column = UiKit.Object(frame, "obj_Ieft_contents_Btn", -440f, 0f);
         pop.obj_Ieft_contents_Btn = column;

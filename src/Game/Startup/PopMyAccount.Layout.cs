@@ -16,7 +16,7 @@ public sealed partial class PopMyAccount
         pop.link = AccountLinkLayout.Page(frame, pop, popup: true);
         pop.link.main = main;
         pop.link.captions.Add((title, "#ui_account_001"));
-        UiKit.TextButton(frame, "btn_close", "btn_close", 380f, 250f, 80f, pop, nameof(Close)).Text = "X";
+        UiKit.IconButton(frame, "btn_close", "btn_close", 380f, 250f, 56f, pop, nameof(Close));
         return pop;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PopOption
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.Frame(top.Transform, 1120f, 640f);
         pop.lb_Title = title;
-        UiKit.TextButton(frame, "btn_close", "btn_close", 500f, 290f, 70f, pop, nameof(OnClickClose)).Text = "X";
+        UiKit.IconButton(frame, "btn_close", "btn_close", 500f, 290f, 56f, pop, nameof(OnClickClose));
 
         var tabs = UiKit.Object(frame, "tr_btn", -450f, 150f).Transform;
         string[] methods = [nameof(OnClickMyAccountPage), nameof(OnClickGameOptionPage), nameof(OnClickEtcPage)];
@@ -43,7 +43,7 @@ public sealed partial class PopOption
             var bg = UiKit.Sprite(tab, "spr_bg", "tab_bg", 0f, 0f, 190f, 76f, 3);
             bg.Gradient = true;
             UiKit.OnClick(bg, pop, methods[i]);
-            captions[i] = UiKit.Label(tab, "lb_caption", 0f, 0f, 180f, 40f, 24f, 4, Engine.Rendering.Color.White);
+            captions[i] = UiKit.Label(tab, "lb_caption", 0f, 0f, 180f, 40f, 24f, 4); // dark ink reads on both tab colours
         }
 
         (pop.lb_Myaccount, pop.lb_GameOption, pop.lb_Etc) = (captions[0], captions[1], captions[2]);

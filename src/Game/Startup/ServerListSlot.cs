@@ -41,7 +41,7 @@ public sealed partial class ServerListSlot : Component
         btnSelectServer?.SetActive(open);
         SceneObject.SetActive(open);
         UIText.Set(labelServerName, tServerList.server_name ?? string.Empty);
-        UIText.Set(labelServerState, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", UIText.Get("TXT_SERVER_STATE"), UIText.Get(StateKey(tServerList.user_count))));
+        UIText.Set(labelServerState, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}: {1}", UIText.Get("TXT_SERVER_STATE"), UIText.Get(StateKey(tServerList.user_count))));
         if (spr_serverMark is not null)
         {
             // "~" is a server without a mark of its own.

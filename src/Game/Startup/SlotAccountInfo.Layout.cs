@@ -14,7 +14,10 @@ public sealed partial class SlotAccountInfo
         var slot = back.SceneObject.AddComponent<SlotAccountInfo>();
         UiKit.OnClick(back, slot, nameof(OnClick));
         var t = back.Transform;
-        slot.cHeroAni = UiKit.Sprite(t, "cHeroAni", "hero_portrait", 0, 20, 180, 240, 4, SpriteDrawMode.Simple).SceneObject;
+        // The figure stands on its feet where a popup gives it back, above the name and level.
+        var figure = UiKit.Sprite(t, "cHeroAni", "hero_portrait", 0.9f, SlotAccountInfo.FigureFeetY, 180, 240, 4, SpriteDrawMode.Simple);
+        figure.Pivot = Engine.UI.WidgetPivot.Bottom;
+        slot.cHeroAni = figure.SceneObject;
         slot.tx_select = UiKit.Sprite(t, "tx_select", "slot_select", 0, 0, 250, 410, 2).SceneObject;
         var unlock = UiKit.Object(t, "obj_Unlock");
         slot.obj_Unlock = unlock;
@@ -29,10 +32,8 @@ public sealed partial class SlotAccountInfo
         slot.obj_Info = info;
         slot.lb_name = UiKit.Label(info.Transform, "lb_name", 0, 0, 220, 32, 22, 5);
         slot.lb_level = UiKit.Label(info.Transform, "lb_level", 0, -28, 220, 28, 18, 5);
-        // A plain danger button under its cross: the close picture would draw a second one.
-        var del = UiKit.TextButton(t, "obj_btn_del", "btn_del", 95, 175, 44, slot, nameof(OnClickDelCharacter));
-        del.Text = "X";
-        slot.obj_btn_del = del.Transform.Parent!.SceneObject;
+        // On the card of a character only: an empty or deleting card has nothing to delete.
+        slot.obj_btn_del = UiKit.IconButton(info.Transform, "obj_btn_del", "btn_del", 95, 175 + 150, 44, slot, nameof(OnClickDelCharacter)).SceneObject;
         return slot;
     }
 }

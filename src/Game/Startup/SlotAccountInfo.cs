@@ -18,6 +18,9 @@ public sealed partial class SlotAccountInfo : Component
 {
     public const int AvatarEntries = 11;
 
+    /// <summary>Where the figure's feet stand on its card, as a popup gives it back.</summary>
+    public const float FigureFeetY = -97f;
+
     /// <summary>The portraits' base looks by sex; costumes are not yet drawn over them.</summary>
     public const string MalePortrait = "hero_portrait", FemalePortrait = "hero_portrait_f";
     private readonly SeededRandom _depth = new(24);
@@ -179,7 +182,7 @@ public sealed partial class SlotAccountInfo : Component
         heroplay.SetActive(Data is not null);
         WearBaseLook(heroplay, BaseSex);
         heroplay.Transform.SetParent(Transform, false);
-        heroplay.Transform.LocalPosition = new Vector3(0.9f, -97f, _depth.Range(0f, 100f));
+        heroplay.Transform.LocalPosition = new Vector3(0.9f, FigureFeetY, _depth.Range(0f, 100f));
         cHeroAni = heroplay;
         Play(clip_name_idle);
         if (type == LoginSlotType.NONAME)

@@ -84,7 +84,7 @@ public sealed partial class StaffRoll
             }
         });
         UiKit.Label(fast.Transform, "Label", 0f, 0f, 120f, 40f, 22f, 4).Text = ">>";
-        UiKit.TextButton(top.Transform, "btn_close", "btn_close", 560f, 310f, 80f, roll, nameof(OnClickClose)).Text = "X";
+        UiKit.IconButton(top.Transform, "btn_close", "btn_close", 560f, 310f, 56f, roll, nameof(OnClickClose));
         roll.audioClip = Assets.Load<AudioClip>(MusicPath);
         return roll;
     }

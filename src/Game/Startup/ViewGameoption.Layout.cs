@@ -16,12 +16,14 @@ public sealed partial class ViewGameoption
         view.owner = owner;
         var t = obj.Transform;
 
-        Slider Volume(string name, float y, string icon, string method, out SpriteWidget sprite, out SceneObject mute, out Label caption)
+        // The slider is captioned by what it sets; "Mute" is the mute mark's word, shown with it beside the speaker.
+        Slider Volume(string name, float y, string icon, string method, out SpriteWidget sprite, out SceneObject mute, out Label muteWord, out Label caption)
         {
             sprite = UiKit.Sprite(t, "spr_" + name, icon, -360f, y, 56f, 56f, 4, SpriteDrawMode.Simple);
             UiKit.OnClick(sprite, view, method);
             mute = UiKit.Sprite(sprite.Transform, "obj_Mute", "mark_mute", 20f, -20f, 24f, 24f, 5, SpriteDrawMode.Simple).SceneObject;
-            caption = UiKit.Label(t, "lb_" + name + "_mute", -250f, y, 140f, 40f, 20f, 4);
+            muteWord = UiKit.Label(mute.Transform, "lb_" + name + "_mute", -100f, 20f, 90f, 24f, 18f, 5); // left of the speaker
+            caption = UiKit.Label(t, "lb_" + name, -235f, y, 170f, 40f, 20f, 4);
             var track = UiKit.Sprite(t, name + "Slider", "slider_bg", 60f, y, 360f, 16f, 4);
             var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, 360f, 16f, 5);
             fill.Type = SpriteDrawMode.Filled;
@@ -31,9 +33,9 @@ public sealed partial class ViewGameoption
             return slider;
         }
 
-        view.BGMSlider = Volume("BGM", 220f, "icon_sound_on", nameof(OnClickBGM_OnOff), out view.spr_BGM, out view.obj_Mute_BGM, out view.lb_language_bgm_mute);
+        view.BGMSlider = Volume("BGM", 220f, "icon_sound_on", nameof(OnClickBGM_OnOff), out view.spr_BGM, out view.obj_Mute_BGM, out view.lb_language_bgm_mute, out view.lb_bgm_caption);
         view.BGMSlider.ValueChanged.Set(view, nameof(OnSliderBGMChange));
-        view.SFXSlider = Volume("SFX", 150f, "icon_bgm_on", nameof(OnClickSFX_OnOff), out view.spr_SFX, out view.obj_Mute_SFX, out view.lb_language_sfx_mute);
+        view.SFXSlider = Volume("SFX", 150f, "icon_bgm_on", nameof(OnClickSFX_OnOff), out view.spr_SFX, out view.obj_Mute_SFX, out view.lb_language_sfx_mute, out view.lb_sfx_caption);
         view.SFXSlider.ValueChanged.Set(view, nameof(OnSliderSFXChange));
 
         var frameButton = UiKit.Button(t, "btn_frame", "btn_gameoption", -300f, 80f, 160f, 56f, 4, view, nameof(OnClickFrame));

@@ -47,6 +47,12 @@ public sealed partial class ViewGameoption : Component
     public Label? lb_frame;
     public Label? lb_language_bgm_mute;
     public Label? lb_language_sfx_mute;
+
+    /// <summary>The volume sliders' captions: what each sets.</summary>
+    public Label? lb_bgm_caption;
+    public Label? lb_sfx_caption;
+
+    public const string MusicCaptionKey = "#ui_option_016", EffectsCaptionKey = "#ui_option_017";
     public SceneObject? obj_LanguageBtn;
     public Label? lb_Language;
 
@@ -79,6 +85,8 @@ public sealed partial class ViewGameoption : Component
         UIText.SetKey(lb_dmg_lb_option_dontsee, "#ui_option_012");
         UIText.SetKey(lb_language_bgm_mute, "TXT_SOUND_MUTE");
         UIText.SetKey(lb_language_sfx_mute, "TXT_SOUND_MUTE");
+        UIText.SetKey(lb_bgm_caption, MusicCaptionKey);
+        UIText.SetKey(lb_sfx_caption, EffectsCaptionKey);
         UIText.SetKey(lb_QuakeDesc, GX.gd.isShotQuake ? "TXT_SHOT_QUAKE_ON" : "TXT_SHOT_QUAKE_OFF");
         UIText.SetKey(lb_NotiDesc, NotiOn() ? "TXT_NOTI_ALL" : "TXT_NOTI_PART");
         foreach (var label in labels)

@@ -22,6 +22,6 @@ public sealed partial class PopGallery
         UiKit.TextButton(frame, "Left", "btn_arrow_left", -450, 10, 70, pop, nameof(OnClickLeft)).Text = "<";
         UiKit.TextButton(frame, "Right", "btn_arrow_right", 450, 10, 70, pop, nameof(OnClickRight)).Text = ">";
         UiKit.TextButton(frame, "Reset", "btn_no", 300, -250, 140, pop, nameof(OnClickReset)).Text = "Reset";
-        UiKit.TextButton(frame, "Skip", "btn_close", 440, 280, 60, pop, nameof(OnClickSkip)).Text = "X";
+        UiKit.IconButton(frame, "Skip", "btn_close", 440, 280, 56, pop, nameof(OnClickSkip));
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class PushMsg
         drag.DragEffect = DragEffect.None;
         push.dragObj = drag;
         push.lb_pushMsg = UiKit.Label(banner.Transform, "Msg", -20, 0, 620, 60, 22, 1);
-        UiKit.TextButton(banner.Transform, "Close", "btn_close", 320, 0, 56, push, nameof(OnClickClose)).Text = "X";
+        UiKit.IconButton(banner.Transform, "Close", "btn_close", 320, 0, 56, push, nameof(OnClickClose));
         banner.SetActive(false);
     }
 }

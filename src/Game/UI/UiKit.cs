@@ -58,12 +58,27 @@ public static class UiKit
     public static Button Button(Transform parent, string name, string sprite, float x, float y, float w, float h, int depth, Component target, string method) =>
         OnClick(Sprite(parent, name, sprite, x, y, w, h, depth), target, method);
 
-    /// <summary>A popup's captioned button, 56 high over the frame; answers its caption.</summary>
+    /// <summary>
+    /// Button faces whose art carries its own icon (a close cross, a delete cross): such a button
+    /// shows that icon and no caption, so a caption is never written over an icon.
+    /// </summary>
+    public static readonly IReadOnlySet<string> IconFaces = new HashSet<string>(StringComparer.Ordinal) { "btn_close", "btn_del" };
+
+    /// <summary>A popup's captioned button, 56 high over the frame; answers its caption. A face with its own icon is refused: that is an <see cref="IconButton"/>.</summary>
     public static Label TextButton(Transform parent, string name, string sprite, float x, float y, float w, Component target, string method)
     {
+        if (IconFaces.Contains(sprite))
+        {
+            throw new ArgumentException($"'{sprite}' carries its own icon; a caption over it would draw one over the other (use IconButton)", nameof(sprite));
+        }
+
         var button = Button(parent, name, sprite, x, y, w, 56f, 4, target, method);
         return Label(button.Transform, "Label", 0f, 0f, w - 16f, 40f, 24f, 5);
     }
+
+    /// <summary>A square button that shows only the icon its face carries (close, delete), <paramref name="size"/> on a side.</summary>
+    public static Button IconButton(Transform parent, string name, string sprite, float x, float y, float size, Component target, string method) =>
+        Button(parent, name, sprite, x, y, size, size, 4, target, method);
 
     /// <summary>A hidden popup root: its own panel over everything below, and a dimmed backdrop that takes the touches behind it.</summary>
     public static SceneObject Popup(SceneObject top, int depth)
@@ -88,12 +103,19 @@ public static class UiKit
     /// <summary>A framed window with a title bar and its title label.</summary>
     public static (Transform Frame, Label Title) Frame(Transform parent, float w, float h)
     {
-        var frame = Sprite(parent, "Frame", "pop_frame", 0f, 0f, w, h, 1);
-        frame.Color = Paper;
-        frame.RaycastTarget = true;
+        var frame = PlainFrame(parent, w, h).SceneObject.GetComponent<SpriteWidget>()!;
         var bar = Sprite(frame.Transform, "TitleBar", "pop_title_bar", 0f, (h / 2) - 30, w - 24, 44f, 2);
         var title = Label(bar.Transform, "Title", 0f, 0f, w - 60, 36f, 26f, 3);
         return (frame.Transform, title);
+    }
+
+    /// <summary>A framed window without a title bar: for a dialog that has no title, rather than an empty bar.</summary>
+    public static Transform PlainFrame(Transform parent, float w, float h)
+    {
+        var frame = Sprite(parent, "Frame", "pop_frame", 0f, 0f, w, h, 1);
+        frame.Color = Paper;
+        frame.RaycastTarget = true;
+        return frame.Transform;
     }
 
     /// <summary>A picture of the design size stretched over the root's visible area, inset by <paramref name="inset"/>.</summary>

@@ -50,6 +50,29 @@ public sealed class ArtCoverageTests
         Assert.True(standIns.Count == 0, "drawn by the stand-in: " + string.Join("; ", standIns));
     }
 
+    /// <summary>Names the code writes while a screen runs, which no walk of the built widgets sees.</summary>
+    [Theory]
+    [InlineData(PopAddCharacter.CheckIcon)]
+    [InlineData(PopDelCharacter.CheckIcon)]
+    [InlineData(Game.Battle.View.Blood.SpriteName)]
+    public void The_pictures_screens_set_while_they_run_have_built_art(string name) => Assert.True(Index.Contains(name), name + " falls back to the stand-in");
+
+    [Fact]
+    public void The_name_question_draws_no_stand_in()
+    {
+        using var host = ArtCensus.Built(GameScenes.Main);
+        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
+        var choice = host.World.Scenes.FindObjectOfType<PopInput>(includeInactive: true)!;
+        choice.SceneObject.SetActive(true);
+        choice.OpenCheck(PopAddCharacter.NameQuestion("Aria"), PopAddCharacter.CheckIcon, 75, 75, () => { });
+        var recorder = new RecordingRenderer();
+        root.Sprites = new ArtIndexSprites(Index);
+        root.Renderer = recorder;
+        host.Step();
+        Assert.Contains(recorder.Commands, c => c.Sprite?.Sprite == PopAddCharacter.CheckIcon);
+        Assert.True(recorder.StandIns.Count == 0, "stand-ins: " + string.Join(", ", recorder.StandIns));
+    }
+
     [Fact]
     public void Every_puppet_part_has_built_art()
     {
@@ -193,15 +216,5 @@ public sealed class ArtCoverageTests
 
     private static bool Covers(SpriteWidget w, Vector2 at) => !string.IsNullOrEmpty(w.SpriteName) && w.ScreenRect.Contains(at);
 
-    private static double Contrast(Color a, Color b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c)
-    {
-        static double Lin(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-        return (0.2126 * Lin(c.R)) + (0.7152 * Lin(c.G)) + (0.0722 * Lin(c.B));
-    }
+    private static double Contrast(Color a, Color b) => Wcag.Contrast(a, b);
 }

@@ -243,6 +243,9 @@ public sealed class OptionsWindowTests : IDisposable
         host.CaptureNextFrame(path);
         host.RunFrame();
         Assert.Equal(string.Empty, host.LastCaptureError);
+        // Kept beside the other window captures, for looking at the pages as a player sees them.
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        File.Copy(path, Path.Combine(SteppedWindow.CaptureFolder, name), overwrite: true);
         return Capture.Read(path);
     }
 }

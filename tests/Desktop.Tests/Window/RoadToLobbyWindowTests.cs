@@ -103,17 +103,19 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         window.ClickUntil(login, "the login-kind chooser", LeftPart(guest), guest);
 
         var onSlot = new Vector2(emptySlot.ScreenRect.X + 20, emptySlot.ScreenRect.Center.Y + 100);
-        window.ClickUntil(guest, "the character choice", onSlot, emptySlot);
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        window.ClickUntil(guest, "the character choice", onSlot, emptySlot).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-character-choice.png"));
         window.ClickUntil(emptySlot, "the creation popup", LeftPart(nameInput), nameInput);
-        window.ClickUntil(female, "the female marker", femaleMarker.ScreenRect.Center, femaleMarker);
+        window.ClickUntil(female, "the female marker", femaleMarker.ScreenRect.Center, femaleMarker).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-create.png"));
         Assert.False(ProgramWindow.Shows(window.Frame, maleMarker.ScreenRect.Center, maleMarker), "both sexes are marked");
 
         // Selected, the input shows its caret; the typed name follows it.
         window.ClickUntil(nameInput.ScreenRect.Center, "the caret in the name input", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
         window.Type(HeroName);
         window.WaitFor("the typed name", f => ProgramWindow.ShowsText(f, typed, HeroName + TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, HeroName + TextInput.Caret));
-        window.ClickUntil(create, "the confirmation", LeftPart(yes), yes);
-        window.ClickUntil(yes.ScreenRect.Center, "the new character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
+        window.ClickUntil(create, "the confirmation", LeftPart(yes), yes).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-name-question.png"));
+        window.ClickUntil(yes.ScreenRect.Center, "the new character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName))
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-character-created.png"));
 
         // The marker shows round the chosen slot: a thin edge beyond the slot's own.
         var markerEdge = new Engine.Rendering.Rect(selected.ScreenRect.X - 2, selected.ScreenRect.Center.Y - 50, 10, 100);

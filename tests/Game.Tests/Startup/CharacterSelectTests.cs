@@ -235,6 +235,49 @@ public sealed class CharacterSelectTests
     }
 
     [Fact]
+    public void The_creation_popup_shows_on_its_left_the_figure_of_the_chosen_sex_standing_at_its_place()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig);
+        var slot = pop.tr_slot[0];
+        var figure = slot.cHeroAni!.GetComponent<Engine.UI.SpriteWidget>()!;
+        slot.OnClick();
+        var add = pop.cPopAddCharacter!;
+        add.ONClickFemale();
+        rig.Host.Step();
+        var frame = add.cHeroPos!.Transform.Parent!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        Assert.True(figure.SceneObject.ActiveInHierarchy, "the figure is hidden");
+        var drawn = new Engine.Rendering.RecordingRenderer();
+        var root = rig.Host.World.Scenes.FindObjectOfType<Engine.UI.UIRoot>()!;
+        root.Renderer = drawn;
+        rig.Host.Step();
+        Assert.Contains(SlotAccountInfo.FemalePortrait, drawn.StandIns); // drawn (as the stand-in: no art headless)
+        Assert.Equal(SlotAccountInfo.FemalePortrait, figure.SpriteName);
+        Assert.True(figure.ScreenRect.Right <= frame.ScreenRect.Center.X, $"{figure.ScreenRect} is not on the left of {frame.ScreenRect}");
+        Assert.True(figure.ScreenRect.Y >= frame.ScreenRect.Y && figure.ScreenRect.Bottom <= frame.ScreenRect.Bottom, $"{figure.ScreenRect} leaves {frame.ScreenRect}");
+        add.CloseCallback();
+        Assert.False(figure.SceneObject.ActiveInHierarchy); // back in its empty slot, hidden again
+    }
+
+    [Fact]
+    public void A_heroes_card_writes_its_name_and_level_below_the_figure_and_an_empty_card_has_no_delete_button()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig, Row(1, "Aria", "f"));
+        var hero = pop.tr_slot[0];
+        hero.SetSelect();
+        rig.Host.Step();
+        var figure = hero.cHeroAni!.GetComponent<Engine.UI.SpriteWidget>()!;
+        foreach (var label in new[] { hero.lb_name!, hero.lb_level! })
+        {
+            Assert.True(label.ScreenRect.Y >= figure.ScreenRect.Bottom, $"{label.Text} at {label.ScreenRect} over the figure at {figure.ScreenRect}");
+        }
+
+        Assert.True(hero.obj_btn_del!.ActiveInHierarchy);
+        Assert.All(pop.tr_slot.Skip(1), s => Assert.False(s.obj_btn_del!.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void Closing_the_creation_popup_gives_the_portrait_back_to_the_clicked_slot()
     {
         using var rig = new TitleRig();

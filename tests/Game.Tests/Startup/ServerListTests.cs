@@ -36,7 +36,7 @@ public sealed class ServerListTests
         using var rig = AtServerList(Servers([.. loads.Select(l => (l.Users, "open"))]));
         Assert.True(rig.Title.objPopServerSelect!.ActiveSelf);
         Assert.Equal(
-            loads.Select(l => UIText.Get("TXT_SERVER_STATE") + "-" + UIText.Get(l.Key)),
+            loads.Select(l => UIText.Get("TXT_SERVER_STATE") + ": " + UIText.Get(l.Key)),
             rig.Title.objServerListGrid.Take(loads.Length).Select(r => r.labelServerState!.Text));
         Assert.Equal(3, loads.Select(l => UIText.Get(l.Key)).Distinct().Count()); // three texts, not three keys shown raw
     }

@@ -68,6 +68,9 @@ public sealed class Blood : ObjectPoolBase
         }
     }
 
+    /// <summary>The splat's picture, set when the template is built (so no screen walk sees it).</summary>
+    public const string SpriteName = "blood";
+
     /// <summary>The splat's template: a dark red blot drawn flat under the units.</summary>
     public static void Build(SceneObject root)
     {
@@ -75,7 +78,7 @@ public sealed class Blood : ObjectPoolBase
         var obj = new SceneObject(root.World, "spr_blood", root.Transform);
         blood.spr_blood = obj.AddComponent<SpriteRenderer2D>();
         blood.spr_blood.Texture = "Battle";
-        blood.spr_blood.Sprite = "blood";
+        blood.spr_blood.Sprite = SpriteName;
         blood.spr_blood.Size = new Vector2(1f, 0.4f);
         blood.spr_blood.Color = new Color(0.55f, 0.05f, 0.05f, 0.9f);
         blood.spr_blood.SortingOrder = -2;
