@@ -29,10 +29,10 @@ public class LoginChainBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // The world first: the tables and the protocol's settings are the world's.
+        _host = new HeadlessHost();
         SampleTables.LoadIntoCurrentWorld();
-
         _peer = LocalPeerServer.Start();
-        _host = new HeadlessHost(); // the world first: the protocol's settings are the world's
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
         string otp, session;
         int userIndex;

@@ -1,20 +1,27 @@
 using Game;
 using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Game.Net;
 using LocalPeer;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 
 namespace Bench;
 
 /// <summary>
 /// One request of the game protocol. <see cref="RoundTrip"/> sends it to a local peer in the same
 /// process over loopback HTTP and steps frames until the reply has been dispatched (build, encipher,
-/// post, serve, decipher, parse, dispatch): wall time, server and network included.
+/// post, serve, decipher, parse, dispatch): wall time and allocation, server and network included.
+/// Its floor, <see cref="PlainHttpPost"/>, is a plain HttpClient post of the same bytes to a bare
+/// Kestrel endpoint on loopback that reads the form and answers a reply of the same size.
 /// <see cref="ClientWork"/> is the client's own share of it, without the network: building and
 /// enciphering the request, then verifying, deciphering, reading and dispatching a reply of the
-/// same size, answered in place.
+/// same size, answered in place. The command answers one reply made once (kept as a parsed
+/// document), so what is measured is the protocol and the transport, not the building of a reply.
 /// </summary>
 [MemoryDiagnoser]
 public class ProtocolBenchmarks
@@ -30,12 +37,16 @@ public class ProtocolBenchmarks
     private int _handled;
     private HttpClient _plain = null!;
     private string _plainBody = null!;
+    private JsonDocument _payload = null!;
+    private WebApplication _bare = null!;
+    private string _bareUrl = null!;
 
     [GlobalSetup]
     public void Setup()
     {
+        _payload = JsonDocument.Parse(Payload().ToJsonString());
         _peer = LocalPeerServer.Start();
-        _peer.Commands.Set(new PeerCommand(Path, Pid, RequiresSession: false, _ => new PeerReply(Payload())));
+        _peer.Commands.Set(new PeerCommand(Path, Pid, RequiresSession: false, _ => new PeerReply(JsonObject.Create(_payload.RootElement))));
         _host = new HeadlessHost(); // the world first: the protocol's settings are the world's
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
         GX.pd.m_tServerInformation.server_url = _peer.BaseAddress;
@@ -51,7 +62,10 @@ public class ProtocolBenchmarks
         string envelope = new JsonObject { ["PID"] = Pid, ["RCODE"] = 0, ["RDATA"] = Payload() }.ToJsonString();
         _immediate = new ImmediateTransport(BHDEFINE.AESEncrypt256(envelope, 1));
 
-        // The same request written once, for a plain HttpClient post of the same size to the same server.
+        // The same request written once, for a plain HttpClient post of the same size to a bare endpoint.
+        byte[] reply = System.Text.Encoding.ASCII.GetBytes(_peer.Protocol.Handle(Path, BHDEFINE.AESEncrypt256("{}", 1)));
+        _bare = BareEndpoint(reply);
+        _bareUrl = _bare.Urls.First().TrimEnd('/') + "/" + Path;
         _plain = new HttpClient();
         _plainBody = "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256(new JsonObject { ["version"] = "1.0.0", ["session_id"] = GX.pd.strRefreshSession, ["zone_id"] = "ZN_001", ["wave_count"] = 12, ["play_time"] = 123456L, ["hero_name"] = "용사", ["uids"] = "1001,1002,1003,1004" }.ToJsonString(), 1));
         Console.WriteLine($"// request {Request().dicJsonCollection.Count} keys, reply {envelope.Length} chars of JSON");
@@ -61,6 +75,9 @@ public class ProtocolBenchmarks
     public void Cleanup()
     {
         _plain.Dispose();
+        _bare.StopAsync().GetAwaiter().GetResult();
+        _bare.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _payload.Dispose();
         _host.Dispose();
         _peer.Dispose();
     }
@@ -91,13 +108,30 @@ public class ProtocolBenchmarks
         return _handled;
     }
 
-    /// <summary>The floor: a plain HttpClient form post of the same bytes to the same server, its reply read as text.</summary>
+    /// <summary>The floor: a plain HttpClient form post of the same bytes to a bare endpoint, its reply read as text.</summary>
     [Benchmark]
     public int PlainHttpPost()
     {
         using var content = new StringContent(_plainBody, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
-        using var reply = _plain.PostAsync(_peer.BaseAddress + Path, content).GetAwaiter().GetResult();
+        using var reply = _plain.PostAsync(_bareUrl, content).GetAwaiter().GetResult();
         return reply.Content.ReadAsStringAsync().GetAwaiter().GetResult().Length;
+    }
+
+    // Kestrel on loopback and nothing else: the form read, the same reply bytes written.
+    private static WebApplication BareEndpoint(byte[] reply)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(o => o.Listen(System.Net.IPAddress.Loopback, 0));
+        var app = builder.Build();
+        app.Run(async context =>
+        {
+            _ = (await context.Request.ReadFormAsync(context.RequestAborted))["bhsm"];
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            context.Response.ContentLength = reply.Length;
+            await context.Response.Body.WriteAsync(reply, context.RequestAborted);
+        });
+        app.StartAsync().GetAwaiter().GetResult();
+        return app;
     }
 
     [Benchmark]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Game.Data.Format;
@@ -81,7 +82,11 @@ public class TableReadBenchmarks
         return writer.ToArray();
     }
 
-    /// <summary>The bench table read straight from its bytes: the header skipped, no counts or bounds checked, no strings shared.</summary>
+    /// <summary>
+    /// The bench table read straight from its bytes: the header skipped, no counts or bounds checked
+    /// but the span's. Equal texts give one string, as the table reader's do (the key and the
+    /// record's id, the repeated icons), so it is a fair floor of what a read must allocate.
+    /// </summary>
     private static class HandReader
     {
         public static OrderedDictionary<string, BenchRecord> Read(byte[] data)
@@ -93,15 +98,18 @@ public class TableReadBenchmarks
             int count = BinaryPrimitives.ReadInt32LittleEndian(span[at..]);
             at += 4;
             var rows = new OrderedDictionary<string, BenchRecord>(count);
+            // As many string slots as the table reader keeps for the same bytes.
+            var strings = new string?[BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(data.Length / 64, 64, 16384))];
+            Span<char> chars = stackalloc char[128];
             for (int i = 0; i < count; i++)
             {
-                string key = Text(span, ref at);
+                string key = Text(span, ref at, strings, chars);
                 var r = new BenchRecord
                 {
-                    id = Text(span, ref at),
-                    name = Text(span, ref at),
-                    icon = Text(span, ref at),
-                    desc = Text(span, ref at),
+                    id = Text(span, ref at, strings, chars),
+                    name = Text(span, ref at, strings, chars),
+                    icon = Text(span, ref at, strings, chars),
+                    desc = Text(span, ref at, strings, chars),
                     grade = BinaryPrimitives.ReadInt32LittleEndian(span[at..]),
                     type = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 4)..]),
                     level = BinaryPrimitives.ReadInt32LittleEndian(span[(at + 8)..]),
@@ -124,13 +132,23 @@ public class TableReadBenchmarks
             return rows;
         }
 
-        // Every bench string is shorter than 128 bytes: a one-byte length.
-        private static string Text(ReadOnlySpan<byte> span, ref int at)
+        // Every bench string is shorter than 128 bytes: a one-byte length, and as many chars at most.
+        // A slot keeps the last string of its hash; a text equal to it is that string.
+        private static string Text(ReadOnlySpan<byte> span, ref int at, string?[] strings, Span<char> chars)
         {
             int length = span[at];
-            string s = Encoding.UTF8.GetString(span.Slice(at + 1, length));
+            var bytes = span.Slice(at + 1, length);
             at += 1 + length;
-            return s;
+            var hash = default(HashCode);
+            hash.AddBytes(bytes);
+            ref string? slot = ref strings[hash.ToHashCode() & (strings.Length - 1)];
+            var text = chars[..Encoding.UTF8.GetChars(bytes, chars)];
+            if (slot is null || !text.SequenceEqual(slot))
+            {
+                slot = new string(text);
+            }
+
+            return slot;
         }
     }
 }

@@ -43,7 +43,8 @@ internal static class HeadlessBattle
             return null;
         }
 
-        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => Thread.Sleep(1), seconds);
+        var idle = WaitWhileRequestOut(Engine.Net.HttpService.Of(world), static () => Thread.Sleep(1));
+        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, idle, seconds);
 
         if (LobbyRoad.Reach(world, peer, Pump, out var lobby) is { } failed)
         {
@@ -79,4 +80,17 @@ internal static class HeadlessBattle
             $"zone {options.Zone} seed {options.BattleSeed}: {(result!.isZoneClear ? "clear" : "defeat")}, waves {tracer.Trace.Waves}, kills {tracer.Trace.Kills}, gold {pd.gold - gold}, exp {pd.heroData.Exp - exp}, time {tracer.BattleFrames * (double)HeadlessHost.DefaultFrameSeconds:0.00} s"));
         return 0;
     }
+
+    /// <summary>
+    /// What a frame with nothing left to do waits for: real time for <paramref name="wait"/> while a
+    /// request is out, so the manual clock does not race ahead of the network (and time it out);
+    /// nothing otherwise, so the fight runs at the engine's own speed.
+    /// </summary>
+    internal static Action WaitWhileRequestOut(Engine.Net.HttpService http, Action wait) => () =>
+    {
+        if (http.PendingCount > 0)
+        {
+            wait();
+        }
+    };
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Game.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -160,10 +161,12 @@ public sealed class LocalPeerServer : IAsyncDisposable, IDisposable
             bhsm = null;
         }
 
-        string body = Protocol.Handle(path, bhsm);
+        using var body = new PooledBufferWriter();
+        Protocol.Handle(path, bhsm, body);
         context.Response.StatusCode = StatusCodes.Status200OK;
         context.Response.ContentType = "text/plain; charset=utf-8";
-        await context.Response.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
+        context.Response.ContentLength = body.WrittenSpan.Length;
+        await context.Response.Body.WriteAsync(body.WrittenMemory, context.RequestAborted).ConfigureAwait(false);
     }
 
     private async Task ServePatchFile(HttpContext context, string relativePath)

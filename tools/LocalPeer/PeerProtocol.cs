@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Net;
@@ -29,11 +31,24 @@ public sealed class PeerProtocol
     /// <summary>The enciphered reply body to a request at <paramref name="path"/> whose "bhsm" field is <paramref name="bhsm"/>.</summary>
     public string Handle(string path, string? bhsm)
     {
+        using var reply = new PooledBufferWriter();
+        Handle(path, bhsm, reply);
+        return Encoding.ASCII.GetString(reply.WrittenSpan);
+    }
+
+    /// <summary>The same reply written as its Base64 bytes, with no text made on the way.</summary>
+    internal void Handle(string path, string? bhsm, IBufferWriter<byte> into)
+    {
+        using var json = new PooledBufferWriter();
+
         // Commands share the peer's state: one at a time, in arrival order.
         lock (_state.Gate)
         {
-            return BHDEFINE.AESEncrypt256(Answer(path, bhsm).ToJsonString(), 1, _keys);
+            using var writer = new Utf8JsonWriter(json);
+            Answer(path, bhsm).WriteTo(writer);
         }
+
+        BHDEFINE.AESEncrypt256(json.WrittenSpan, 1, _keys, into);
     }
 
     private JsonObject Answer(string path, string? bhsm)

@@ -32,7 +32,8 @@ public sealed class HttpResponse
 
     public byte[] Body { get; }
 
-    private Encoding Encoding { get; }
+    /// <summary>The reply's charset (UTF-8 when it names none or one not known here).</summary>
+    public Encoding Encoding { get; }
 
     /// <summary>The body decoded with the reply's charset (UTF-8 when it names none).</summary>
     public string Text => _text ??= Encoding.GetString(Body);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
@@ -153,11 +154,10 @@ public sealed class HttpService : IDisposable, IMoving
                 last.Dispose();
             }
 
+            // Read as they came, not parsed into typed values: only their text is kept.
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var header in reply.Headers.Concat(reply.Content.Headers))
-            {
-                headers[header.Key] = string.Join(", ", header.Value);
-            }
+            AddHeaders(headers, reply.Headers.NonValidated);
+            AddHeaders(headers, reply.Content.Headers.NonValidated);
 
             // The status line travels as a header too, as the game's protocol reads it ("HTTP/1.1 200 OK").
             headers[StatusHeader] = $"HTTP/{reply.Version.Major}.{reply.Version.Minor} {(int)reply.StatusCode} {reply.ReasonPhrase}".TrimEnd();
@@ -168,26 +168,13 @@ public sealed class HttpService : IDisposable, IMoving
                 throw new InvalidDataException($"the reply of {expected} bytes is larger than {maxBytes}");
             }
 
-            // The buffer grows with what arrives: a Content-Length header is only a claim, and
-            // memory is not reserved on the sender's word.
-            using var body = new MemoryStream();
+            byte[] body;
             await using (var stream = await reply.Content.ReadAsStreamAsync(token).ConfigureAwait(false))
             {
-                var buffer = new byte[81920];
-                int read;
-                while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
-                {
-                    body.Write(buffer, 0, read);
-                    if (body.Length > maxBytes)
-                    {
-                        throw new InvalidDataException($"the reply is larger than {maxBytes} bytes");
-                    }
-
-                    request.ReportProgress(body.Length, expected);
-                }
+                body = await ReadBodyAsync(stream, request, expected, maxBytes, token).ConfigureAwait(false);
             }
 
-            outcome = new Outcome((int)reply.StatusCode, reply.ReasonPhrase, headers, body.ToArray(), EncodingOf(reply.Content.Headers.ContentType?.CharSet), null, null);
+            outcome = new Outcome((int)reply.StatusCode, reply.ReasonPhrase, headers, body, EncodingOf(CharSetOf(headers)), null, null);
         }
         catch (OperationCanceledException)
         {
@@ -209,6 +196,63 @@ public sealed class HttpService : IDisposable, IMoving
         }
 
         _world.MainThread.Post(() => Complete(request, ToResponse(request, outcome)));
+    }
+
+    private static void AddHeaders(Dictionary<string, string> into, HttpHeadersNonValidated headers)
+    {
+        foreach (var (name, values) in headers)
+        {
+            into[name] = values.Count == 1 ? values.ToString() : string.Join(", ", values);
+        }
+    }
+
+    private static string? CharSetOf(Dictionary<string, string> headers) =>
+        headers.TryGetValue("Content-Type", out var type) && MediaTypeHeaderValue.TryParse(type, out var parsed) ? parsed.CharSet : null;
+
+    // First read size: most replies fit; larger ones grow the pooled buffer by doubling.
+    private const int FirstReadBytes = 16 * 1024;
+
+    /// <summary>
+    /// The body read into pooled buffers and kept as one array of its exact size. The buffer grows
+    /// with what arrives: a Content-Length header is only a claim, and memory is not reserved on
+    /// the sender's word.
+    /// </summary>
+    private static async Task<byte[]> ReadBodyAsync(Stream stream, HttpRequest request, long expected, long maxBytes, CancellationToken token)
+    {
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(FirstReadBytes);
+        int length = 0;
+        try
+        {
+            int read;
+            while ((read = await stream.ReadAsync(buffer.AsMemory(length), token).ConfigureAwait(false)) > 0)
+            {
+                length += read;
+                if (length > maxBytes)
+                {
+                    throw new InvalidDataException($"the reply is larger than {maxBytes} bytes");
+                }
+
+                request.ReportProgress(length, expected);
+                if (length == buffer.Length)
+                {
+                    if (buffer.Length == Array.MaxLength)
+                    {
+                        throw new InvalidDataException($"the reply is larger than {Array.MaxLength} bytes");
+                    }
+
+                    byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(Array.MaxLength, buffer.Length * 2L));
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+            }
+
+            return buffer.AsSpan(0, length).ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -120,8 +122,51 @@ public sealed class BHDEFINE
     /// <summary>Enciphers with the keys of the given settings (a peer speaking the protocol holds its own).</summary>
     public static string AESEncrypt256(string Input, int type, ProtocolSettings settings)
     {
+        byte[] plain = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(Input.Length));
+        byte[]? cipher = null;
+        try
+        {
+            int length = Encipher(plain.AsSpan(0, Encoding.UTF8.GetBytes(Input, plain)), type, settings, out cipher);
+            return Convert.ToBase64String(cipher.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain, clearArray: true);
+            Return(cipher);
+        }
+    }
+
+    /// <summary>Enciphers UTF-8 text and writes it as Base64 (ASCII) bytes, with no text made on the way.</summary>
+    internal static void AESEncrypt256(ReadOnlySpan<byte> utf8, int type, ProtocolSettings settings, IBufferWriter<byte> base64)
+    {
+        byte[]? cipher = null;
+        try
+        {
+            int length = Encipher(utf8, type, settings, out cipher);
+            var span = base64.GetSpan(Base64.GetMaxEncodedToUtf8Length(length));
+            Base64.EncodeToUtf8(cipher.AsSpan(0, length), span, out _, out int written);
+            base64.Advance(written);
+        }
+        finally
+        {
+            Return(cipher);
+        }
+    }
+
+    // The cipher text goes into a pooled buffer, which the caller gives back.
+    private static int Encipher(ReadOnlySpan<byte> plain, int type, ProtocolSettings settings, out byte[] cipher)
+    {
         using var aes = Create(type, settings);
-        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(Input), ZeroIv, PaddingMode.PKCS7));
+        cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthCbc(plain.Length, PaddingMode.PKCS7));
+        return aes.EncryptCbc(plain, ZeroIv, cipher, PaddingMode.PKCS7);
+    }
+
+    private static void Return(byte[]? pooled)
+    {
+        if (pooled is not null)
+        {
+            ArrayPool<byte>.Shared.Return(pooled);
+        }
     }
 
     /// <summary>Deciphers Base64 text; "" when it is not Base64, not whole blocks, badly padded or not UTF-8.</summary>
@@ -135,20 +180,68 @@ public sealed class BHDEFINE
             return string.Empty;
         }
 
-        byte[] buffer = new byte[Input.Length / 4 * 3];
-        if (!Convert.TryFromBase64String(Input, buffer, out int length) || length == 0 || length % 16 != 0)
+        // Base64 and the cipher work in pooled buffers; only the text comes out.
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(Input.Length / 4 * 3);
+        try
+        {
+            return Convert.TryFromBase64String(Input, cipher, out int length) ? Deciphered(cipher, length, type, settings) : string.Empty;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
+    }
+
+    /// <summary>Deciphers Base64 given as its ASCII bytes (a reply's body as it came), as <see cref="Decrypt256(string, int)"/> does its text.</summary>
+    public static string Decrypt256(ReadOnlySpan<byte> base64, int type)
+    {
+        if (base64.IsEmpty || base64.Length % 4 != 0)
         {
             return string.Empty;
         }
 
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(base64.Length / 4 * 3);
+        try
+        {
+            if (Base64.DecodeFromUtf8(base64, cipher, out _, out int length) == OperationStatus.Done)
+            {
+                return Deciphered(cipher, length, type, ProtocolSettings.Current);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
+
+        // Not plain Base64 (white space inside, or not ASCII): read as text, as before.
+        return Decrypt256(Encoding.UTF8.GetString(base64), type);
+    }
+
+    private static string Deciphered(byte[] cipher, int length, int type, ProtocolSettings settings)
+    {
+        if (length == 0 || length % 16 != 0)
+        {
+            return string.Empty;
+        }
+
+        byte[]? plain = null;
         try
         {
             using var aes = Create(type, settings);
-            return StrictUtf8.GetString(aes.DecryptCbc(buffer.AsSpan(0, length), ZeroIv, PaddingMode.PKCS7));
+            plain = ArrayPool<byte>.Shared.Rent(length);
+            int plainLength = aes.DecryptCbc(cipher.AsSpan(0, length), ZeroIv, plain, PaddingMode.PKCS7);
+            return StrictUtf8.GetString(plain, 0, plainLength);
         }
         catch (Exception ex) when (ex is CryptographicException or DecoderFallbackException or ArgumentException)
         {
             return string.Empty;
+        }
+        finally
+        {
+            if (plain is not null)
+            {
+                ArrayPool<byte>.Shared.Return(plain, clearArray: true);
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Net;
+using System.Text;
 
 namespace Game.Net;
 
@@ -35,7 +36,17 @@ public sealed class EngineWebTransport : IWebTransport
         // Statuses below 400 are replies for the protocol to judge; from 400 on they are transport errors.
         bool transportError = !response.IsSuccess && !(response.Error == HttpError.Status && response.StatusCode < 400);
         string? error = transportError ? response.ErrorMessage ?? response.Error.ToString() : null;
-        exchange.Complete(error, response.StatusCode == 0 ? null : response.Headers, response.Text);
+        var headers = response.StatusCode == 0 ? null : response.Headers;
+
+        // A UTF-8 body is handed on as its bytes: the protocol deciphers them without a text between.
+        if (response.Encoding.CodePage == Encoding.UTF8.CodePage)
+        {
+            exchange.Complete(error, headers, response.Body);
+        }
+        else
+        {
+            exchange.Complete(error, headers, response.Text);
+        }
         onDone(exchange);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Game.Net;
 
 /// <summary>
@@ -22,15 +24,34 @@ public sealed class WebExchange
     /// <summary>Reply headers by name (any case); null when no reply came.</summary>
     public IReadOnlyDictionary<string, string>? Headers { get; private set; }
 
-    public string Text { get; private set; } = string.Empty;
+    private string? _text;
+    private byte[]? _utf8;
+
+    /// <summary>The reply's body as text.</summary>
+    public string Text => _text ??= _utf8 is null ? string.Empty : Encoding.UTF8.GetString(_utf8);
+
+    /// <summary>The reply's body as UTF-8 bytes: those that came, when the transport kept them.</summary>
+    public ReadOnlySpan<byte> Utf8 => _utf8 ??= Encoding.UTF8.GetBytes(Text);
 
     public bool HasError => Error is not null;
 
     public void Complete(string? error, IReadOnlyDictionary<string, string>? headers, string text)
     {
+        _text = text ?? string.Empty;
+        Finish(error, headers);
+    }
+
+    /// <summary>Completes with the body's UTF-8 bytes; its text is made only if it is asked for.</summary>
+    public void Complete(string? error, IReadOnlyDictionary<string, string>? headers, byte[] utf8)
+    {
+        _utf8 = utf8;
+        Finish(error, headers);
+    }
+
+    private void Finish(string? error, IReadOnlyDictionary<string, string>? headers)
+    {
         Error = error;
         Headers = headers;
-        Text = text ?? string.Empty;
         IsDone = true;
     }
 }

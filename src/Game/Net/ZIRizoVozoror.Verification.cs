@@ -35,8 +35,9 @@ public sealed partial class ZIRizoVozoror
         }
 
         var popup = NetServices.Ui.GetUIReboot();
-        string text = www.Text.Trim();
-        if (text == "authentication_fail")
+        var body = www.Utf8;
+        var text = body[System.Text.Ascii.Trim(body)];
+        if (text.SequenceEqual("authentication_fail"u8))
         {
             popup?.SetAndOpenPopUp(NetServices.GetLanguage(PopupTitleKey), NetServices.GetLanguage("TXT_ERROR_MSG3"), BHDEFINE.EWebErrorLevel.CLIENT_EXIT_AND_OPEN_MARKET);
             RaiseFailed(recvWWW, RequestFailureKind.AuthenticationFail, null);

@@ -75,6 +75,13 @@ public sealed class HttpServiceTests : IDisposable
                 context.Response.Headers["Location"] = "/loop";
                 context.Response.ContentLength64 = 0;
                 break;
+            case "/sized":
+                // A body of the asked size whose bytes tell their place, sent chunked: no length to trust.
+                int size = int.Parse(request.QueryString["n"]!, System.Globalization.CultureInfo.InvariantCulture);
+                context.Response.SendChunked = true;
+                context.Response.ContentType = request.QueryString["type"] ?? "application/octet-stream";
+                await context.Response.OutputStream.WriteAsync(Sized(size));
+                break;
             case "/silent":
                 await Task.Delay(TimeSpan.FromSeconds(20));
                 break;
@@ -85,6 +92,33 @@ public sealed class HttpServiceTests : IDisposable
     }
 
     private HttpService Http => HttpService.Of(_host.World);
+
+    private static byte[] Sized(int size) => Enumerable.Range(0, size).Select(i => (byte)(i * 31 % 251)).ToArray();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(16 * 1024)]
+    [InlineData((16 * 1024) + 1)]
+    [InlineData(300_000)]
+    public void A_body_of_any_size_arrives_whole_and_exact(int size)
+    {
+        var response = Await(Http.Get(_server.Url($"sized?n={size}")));
+
+        Assert.True(response.IsSuccess, response.ErrorMessage);
+        Assert.Equal(Sized(size), response.Body);
+    }
+
+    [Fact]
+    public void The_reply_charset_decodes_the_text_and_raw_headers_keep_their_values()
+    {
+        var latin = Await(Http.Get(_server.Url("sized?n=0&type=text/plain;%20charset=iso-8859-1")));
+        var none = Await(Http.Get(_server.Url("sized?n=0&type=text/plain")));
+
+        Assert.Equal("iso-8859-1", latin.Encoding.WebName);
+        Assert.Equal("text/plain; charset=iso-8859-1", latin.GetHeader("content-type"));
+        Assert.Equal(System.Text.Encoding.UTF8, none.Encoding);
+    }
 
     private HttpResponse Await(HttpRequest request)
     {

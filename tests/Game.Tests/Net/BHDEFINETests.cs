@@ -53,6 +53,40 @@ public sealed class BHDEFINETests : IDisposable
         Assert.Equal("", BHDEFINE.Decrypt256(input, 1));
     }
 
+    [Theory]
+    [InlineData("{\"hero_name\":\"용사\"}")]
+    [InlineData("")]
+    [InlineData("a reply longer than the first buffer of the pooled writer, many times over: ")]
+    public void Text_enciphered_into_bytes_and_deciphered_from_bytes_equals_the_text_way(string text)
+    {
+        text = text.Length > 40 ? string.Concat(Enumerable.Repeat(text, 200)) : text;
+        using var written = new PooledBufferWriter(16);
+        BHDEFINE.AESEncrypt256(Encoding.UTF8.GetBytes(text), 1, ProtocolSettings.Current, written);
+
+        Assert.Equal(BHDEFINE.AESEncrypt256(text, 1), Encoding.ASCII.GetString(written.WrittenSpan));
+        Assert.Equal(text, BHDEFINE.Decrypt256(written.WrittenSpan, 1));
+    }
+
+    [Theory]
+    [InlineData("not base64 at all!")]
+    [InlineData("AAAA")]
+    [InlineData("")]
+    [InlineData("용사용사")]
+    public void Bytes_that_are_not_base64_or_not_whole_blocks_decipher_to_nothing(string input)
+    {
+        Assert.Equal("", BHDEFINE.Decrypt256(Encoding.UTF8.GetBytes(input), 1));
+    }
+
+    [Fact]
+    public void Base64_bytes_with_line_breaks_decipher_as_their_text_does()
+    {
+        string wrapped = Convert.ToBase64String(Convert.FromBase64String(BHDEFINE.AESEncrypt256(new string('x', 100), 1)), Base64FormattingOptions.InsertLineBreaks);
+        wrapped = wrapped.PadRight((wrapped.Length + 3) / 4 * 4, ' ');
+
+        Assert.Equal(new string('x', 100), BHDEFINE.Decrypt256(wrapped, 1));
+        Assert.Equal(new string('x', 100), BHDEFINE.Decrypt256(Encoding.ASCII.GetBytes(wrapped), 1));
+    }
+
     [Fact]
     public void The_other_key_deciphers_to_nothing()
     {

@@ -104,6 +104,7 @@ public static class TableFile
     {
         var entry = FindEntry(data, source, name);
         Expect(entry, source, TableKind.Dictionary, keys, values);
+        using var pause = CollectionPause.For(entry.BodyEnd - entry.BodyStart);
         var body = OpenBody(data, entry, source, cipher, out byte[]? rented);
         try
         {
@@ -127,6 +128,7 @@ public static class TableFile
         }
         finally
         {
+            body.ReleaseStrings();
             Release(rented);
         }
     }
@@ -140,6 +142,7 @@ public static class TableFile
     {
         var entry = FindEntry(data, source, name);
         Expect(entry, source, TableKind.List, null, values);
+        using var pause = CollectionPause.For(entry.BodyEnd - entry.BodyStart);
         var body = OpenBody(data, entry, source, cipher, out byte[]? rented);
         try
         {
@@ -156,6 +159,7 @@ public static class TableFile
         }
         finally
         {
+            body.ReleaseStrings();
             Release(rented);
         }
     }

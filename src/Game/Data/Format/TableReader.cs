@@ -1,5 +1,8 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Game.Data.Format;
@@ -115,9 +118,12 @@ public sealed class TableReader
     {
         int start = _position;
         var bytes = new ReadOnlySpan<byte>(_data, start, length);
-        var strings = _strings ??= new StringSlot[SlotsFor(_end - start)];
-        ref var slot = ref strings[Hash(bytes) & (strings.Length - 1)];
-        if (slot.Length == length && slot.Value is not null && bytes.SequenceEqual(new ReadOnlySpan<byte>(_data, slot.At, length)))
+        var strings = _strings ??= ArrayPool<StringSlot>.Shared.Rent(SlotsFor(_end - start));
+        int hash = Hash(bytes);
+        ref var slot = ref strings[hash & (strings.Length - 1)];
+
+        // The whole hash first: the bytes of the slot's string lie far back in the data, a cache miss.
+        if (slot.Hash == hash && slot.Length == length && slot.Value is not null && bytes.SequenceEqual(new ReadOnlySpan<byte>(_data, slot.At, length)))
         {
             _position = start + length;
             return slot.Value;
@@ -133,9 +139,22 @@ public sealed class TableReader
             throw Fail(TableError.BadValue, at, $"a string of {length} bytes is not valid UTF-8");
         }
 
-        slot = new StringSlot(value, start, length);
+        slot = new StringSlot(value, start, length, hash);
         _position = start + length;
         return value;
+    }
+
+    /// <summary>
+    /// Gives the shared strings' slots back to the pool once the body is read; the strings stay
+    /// with the records. A reader left without it only leaves its slots to the collector.
+    /// </summary>
+    public void ReleaseStrings()
+    {
+        if (_strings is { } strings)
+        {
+            _strings = null;
+            ArrayPool<StringSlot>.Shared.Return(strings, clearArray: true);
+        }
     }
 
     // About one slot for every 64 bytes of body, from 64 to 16384 slots.
@@ -191,11 +210,11 @@ public sealed class TableReader
         return count;
     }
 
-    public int[] ReadInt32Array() => ReadArray(4, "int32 array", static r => r.ReadInt32());
+    public int[] ReadInt32Array() => BitConverter.IsLittleEndian ? ReadNumbers<int>("int32 array") : ReadArray(4, "int32 array", static r => r.ReadInt32());
 
-    public long[] ReadInt64Array() => ReadArray(8, "int64 array", static r => r.ReadInt64());
+    public long[] ReadInt64Array() => BitConverter.IsLittleEndian ? ReadNumbers<long>("int64 array") : ReadArray(8, "int64 array", static r => r.ReadInt64());
 
-    public float[] ReadSingleArray() => ReadArray(4, "float32 array", static r => r.ReadSingle());
+    public float[] ReadSingleArray() => BitConverter.IsLittleEndian ? ReadNumbers<float>("float32 array") : ReadArray(4, "float32 array", static r => r.ReadSingle());
 
     public string[] ReadStringArray() => ReadArray(1, "string array", static r => r.ReadString());
 
@@ -229,6 +248,19 @@ public sealed class TableReader
 
     /// <summary>A fault at <paramref name="offset"/> of this reader's data.</summary>
     public TableFormatException Fail(TableError error, int offset, string detail) => new(error, Source, offset, InDecipheredBody, detail);
+
+    // Little-endian numbers in a row, on a little-endian machine: copied whole. The count was
+    // checked against the bytes that remain.
+    private T[] ReadNumbers<T>(string what)
+        where T : unmanaged
+    {
+        int size = Unsafe.SizeOf<T>();
+        var items = new T[ReadCount(size, what)];
+        var bytes = new ReadOnlySpan<byte>(_data, _position, items.Length * size);
+        bytes.CopyTo(MemoryMarshal.AsBytes(items.AsSpan()));
+        _position += bytes.Length;
+        return items;
+    }
 
     private T[] ReadArray<T>(int minimumItemSize, string what, Func<TableReader, T> read)
     {
@@ -303,7 +335,7 @@ public sealed class TableReader
         throw Fail(TableError.BadValue, at, "a string length is not a valid 7-bit count");
     }
 
-    private readonly record struct StringSlot(string Value, int At, int Length);
+    private readonly record struct StringSlot(string Value, int At, int Length, int Hash);
 
     private void Need(int bytes, string what)
     {
