@@ -108,18 +108,33 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Fit = ScreenFit.Compute(new Vector2(width, height), new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
 
         // The bars outside the design area stay black; the area itself takes the clear colour.
+        // Over a kept frame only the area to redraw is cleared, to black first as the window is.
+        var only = BeginFromKeptFrame();
         if (IssueDraws)
         {
-            RL.ClearBackground(RColor.Black);
+            if (only is null)
+            {
+                RL.ClearBackground(RColor.Black);
+            }
+
             RL.BeginMode2D(new Camera2D { Offset = Fit.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = Fit.Scale });
         }
 
         _clips.Clear();
         _clip = new Rect(0, 0, width, height);
+        if (only is { } area)
+        {
+            _clip = _clip.Intersect(area);
+        }
         _soft = default;
         _scissor = (-1, -1, -1, -1);
         ApplyScissor();
         ApplySoftEdge();
+        if (only is not null)
+        {
+            Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, RColor.Black);
+        }
+
         if (clearColor.A > 0)
         {
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, Convert(clearColor));
@@ -510,6 +525,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _softClip.Dispose();
+        DisposeKeptFrame();
         _textures.Dispose();
         _atlas.Dispose();
     }
