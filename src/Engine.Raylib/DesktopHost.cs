@@ -30,8 +30,9 @@ namespace Engine.Raylib;
 /// or after <see cref="DesktopHostOptions.RestFrameSeconds"/>; that frame lasts the real time of the
 /// wait, so the game's clock keeps real time while nothing moves. While only loops without end play
 /// (an idle figure), frames come at <see cref="DesktopHostOptions.AmbientFrameSeconds"/> and redraw
-/// only where the loops draw over a kept copy of the last whole frame, which is drawn again at least
-/// every rest interval. One host (one window) per process at a time.
+/// only where the loops draw over a kept copy of the last whole frame; the next frame is drawn whole
+/// when anything drawn outside that area changes, and at least every few rest intervals.
+/// One host (one window) per process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -58,6 +59,13 @@ public sealed class DesktopHost : IDisposable
 
     // Beyond the loops' last drawn area, the little they may move in one tick.
     private const float RedrawMargin = 8f;
+
+    // What the first frame drawn over a kept frame drew outside its area: a later one that differs
+    // shows something changed there, and the next frame is drawn whole.
+    private int? _outsideHash;
+
+    // However unchanged it looks, a kept frame is drawn whole again after this many rest intervals.
+    private const double KeptFrameIntervals = 5;
 
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
     {
@@ -162,7 +170,7 @@ public sealed class DesktopHost : IDisposable
     {
         FollowWindowState();
         bool partial = _partialNext && _capturePath is null && Renderer.HasKeptFrame
-            && _time.RealSeconds - _keptAt < Options.RestFrameSeconds;
+            && _time.RealSeconds - _keptAt < Options.RestFrameSeconds * KeptFrameIntervals;
         _partialNext = false;
         Renderer.RedrawOnly = partial ? _redrawArea : null;
         if (!partial)
@@ -336,7 +344,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// After a frame's draw, before it is shown: a whole frame of a world at rest where only loops
     /// without end play is kept, with the area they drew in; a part-drawn frame whose loops drew
-    /// beyond its area leaves the next frame whole.
+    /// beyond its area, or that drew something else outside it than the first one did, leaves the
+    /// next frame whole.
     /// </summary>
     private void FollowAmbientArea(bool partial)
     {
@@ -348,15 +357,18 @@ public sealed class DesktopHost : IDisposable
 
         if (partial)
         {
-            if (!_redrawArea.Holds(area))
+            int outside = Renderer.OutsideHash;
+            if (!_redrawArea.Holds(area) || (_outsideHash is { } first && first != outside))
             {
                 Renderer.ForgetKeptFrame();
             }
 
+            _outsideHash ??= outside;
             return;
         }
 
         Renderer.KeepFrame();
+        _outsideHash = null;
         _keptAt = _time.RealSeconds;
         _redrawArea = new Engine.Rendering.Rect(area.X - RedrawMargin, area.Y - RedrawMargin, area.Width + (2 * RedrawMargin), area.Height + (2 * RedrawMargin));
     }

@@ -40,13 +40,41 @@ public sealed partial class RaylibRenderer
 
     internal void ForgetKeptFrame() => _keptValid = false;
 
+    // While a frame is drawn over the kept one: a running hash of what it draws outside its area, so
+    // a change there (a text a component set without anything moving) shows the kept frame is stale.
+    private bool _watching;
+    private Rect _watchArea;
+    private int _outside;
+
+    /// <summary>The hash of what the last frame drawn over the kept frame drew outside its area (or reached past it).</summary>
+    internal int OutsideHash => _outside;
+
+    private void Watch(Rect bounds, int what)
+    {
+        if (_watching && !_watchArea.Holds(bounds))
+        {
+            _outside = HashCode.Combine(_outside, what, bounds);
+        }
+    }
+
+    private void WatchText(in TextDraw text, ReadOnlySpan<char> chars)
+    {
+        if (_watching)
+        {
+            _outside = HashCode.Combine(_outside, string.GetHashCode(chars), text.Position, text.Color, text.Size, text.Font, text.Outline, text.Shadow);
+        }
+    }
+
     /// <summary>The area the frame being begun draws in, having laid the kept frame under it; null for the whole window.</summary>
     private Rect? BeginFromKeptFrame()
     {
+        _watching = false;
         if (RedrawOnly is not { } only || !HasKeptFrame)
         {
             return null;
         }
+
+        (_watching, _watchArea, _outside) = (true, only, 0);
 
         if (IssueDraws)
         {

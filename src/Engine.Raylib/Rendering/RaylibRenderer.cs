@@ -213,6 +213,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
     {
         _commands++;
+        Watch(rect, HashCode.Combine(1, color, cornerRadius));
         if (color.A <= 0 || !Visible(rect))
         {
             return;
@@ -232,6 +233,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0f)
     {
         _commands++;
+        Watch(rect, HashCode.Combine(2, top, bottom, cornerRadius));
         if ((top.A <= 0 && bottom.A <= 0) || !Visible(rect))
         {
             return;
@@ -267,6 +269,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             maxY = Math.Max(maxY, p.Y);
         }
 
+        Watch(Rect.FromMinMax(minX, minY, maxX, maxY), HashCode.Combine(3, color, points.Length));
         if (!(maxX >= minX) || !(maxY >= minY) || !Visible(Rect.FromMinMax(minX, minY, maxX, maxY)))
         {
             return; // NaN points, or nothing inside the clip
@@ -289,6 +292,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
     {
         _commands++;
+        Watch(rect, HashCode.Combine(4, color, thickness, cornerRadius));
         if (color.A <= 0 || thickness <= 0 || !Visible(rect))
         {
             return;
@@ -317,6 +321,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bounds = Rect.FromMinMax(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Max(from.X, to.X), Math.Max(from.Y, to.Y));
         bounds = new Rect(bounds.X - thickness, bounds.Y - thickness, bounds.Width + (2 * thickness), bounds.Height + (2 * thickness));
         float length = Vector2.Distance(from, to);
+        Watch(bounds, HashCode.Combine(5, color, from, to));
         if (color.A <= 0 || length <= 0 || thickness <= 0 || !Visible(bounds))
         {
             return;
@@ -333,6 +338,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawCircle(Vector2 center, float radius, Color color, bool filled = true)
     {
         _commands++;
+        Watch(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), HashCode.Combine(6, color, filled));
         if (color.A <= 0 || radius <= 0 || !Visible(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2)))
         {
             return;
@@ -365,6 +371,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         _commands++;
         var dest = sprite.Destination;
+        Watch(sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot), sprite.GetHashCode());
         if (sprite.Tint.A <= 0 || dest.IsEmpty || (sprite.Mode == SpriteDrawMode.Filled && sprite.FillAmount <= 0))
         {
             return;
@@ -453,6 +460,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _commands++;
         var chars = text.Chars.Span;
+        WatchText(text, chars);
         if (chars.IsEmpty || text.Size <= 0 || text.Color.A <= 0)
         {
             return;
