@@ -22,7 +22,7 @@ public sealed record DesktopHostOptions
     /// an idle figure breathing), the seconds between two frames: a lower rate than a moving world's,
     /// since every frame redraws the whole window.
     /// </summary>
-    public double AmbientFrameSeconds { get; init; } = 0.2;
+    public double AmbientFrameSeconds { get; init; } = 0.25;
 
     public bool Resizable { get; init; } = true;
 
