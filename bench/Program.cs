@@ -11,6 +11,11 @@ public static class Program
             return PeerLoadRun.RunAsync(rest).GetAwaiter().GetResult();
         }
 
+        if (args is ["idle-cpu", .. var idle])
+        {
+            return IdleCpuRun.Run(idle);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

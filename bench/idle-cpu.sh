@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Two figures of the real program under a virtual display:
+# Figures of the game's window under a virtual display, side by side in one run:
 #   - the time from ./run.sh to the first frame (the first scene loaded), with the program built;
-#   - the CPU the open title screen uses, left alone for SECONDS (default 10), in % of one core.
-# Usage: bench/idle-cpu.sh [SECONDS]. Starts its own Xvfb unless DISPLAY is set.
+#   - the CPU the window uses left alone for SECONDS (default 10), in % of one core: the real
+#     program's title screen, then (the bench's window, a guest signed in on an in-process server)
+#     the lobby with its opening done and the first zone's fight paused by its pause button.
+# The goal is under 10 % each. Usage: bench/idle-cpu.sh [SECONDS]. Starts its own Xvfb unless DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-10}
@@ -12,10 +14,17 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 
 work=$(mktemp -d)
+pid=
 trap 'kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true; rm -rf "$work"' EXIT
 
 # Built once beforehand, so the start-up measured is that of an already built program.
 ./run.sh --help >/dev/null
+dotnet build bench -c Release --nologo -v quiet -clp:NoSummary >&2
+
+# The intro film plays on a first start until it has been seen: the title measured is the one
+# a player who has seen it leaves open.
+mkdir -p "$work/data"
+printf '{ "intro_check_": { "int": 1 } }\n' >"$work/data/settings.json"
 
 log="$work/out.log"
 start=$(date +%s.%N)
@@ -49,3 +58,7 @@ t1=$(ticks)
 
 awk -v s="$start" -v f="$first" 'BEGIN { printf "start to first frame: %.2f s\n", f - s }'
 awk -v a="$t0" -v b="$t1" -v hz="$hz" -v s="$seconds" 'BEGIN { printf "idle title screen: %.1f %% of one core over %d s\n", 100 * (b - a) / hz / s, s }'
+kill "$pid" 2>/dev/null || true
+wait "$pid" 2>/dev/null || true
+
+dotnet bench/bin/Release/net10.0/Bench.dll idle-cpu "$seconds" 2>&1 | grep -E '^(idle lobby|paused battle):' || { echo "the lobby and paused battle run failed" >&2; exit 1; }

@@ -28,7 +28,11 @@ namespace Engine.Raylib;
 /// stops drawing every frame: it polls the window for input every few milliseconds and runs a
 /// frame only when something comes, when a component's timer is due (<see cref="World.WakeIn"/>),
 /// or after <see cref="DesktopHostOptions.RestFrameSeconds"/>; that frame lasts the real time of the
-/// wait, so the game's clock keeps real time while nothing moves. One host (one window) per process at a time.
+/// wait, so the game's clock keeps real time while nothing moves. While only loops without end play
+/// (an idle figure), frames come at <see cref="DesktopHostOptions.AmbientFrameSeconds"/> and redraw
+/// only where the loops draw over a kept copy of the last whole frame; the next frame is drawn whole
+/// when anything drawn outside that area changes, and at least every few rest intervals.
+/// One host (one window) per process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -46,6 +50,22 @@ public sealed class DesktopHost : IDisposable
     private readonly StopwatchTimeSource _time = new();
     private readonly Engine.Timing.FixedStepper? _stepper;
     private double _lastFrameReal;
+
+    // Redrawing only where loops without end play: asked for by a rest that ended on their tick alone,
+    // in the area they covered since the whole frame was kept, while that frame is recent enough.
+    private bool _running, _partialNext;
+    private Engine.Rendering.Rect _redrawArea;
+    private double _keptAt = double.NegativeInfinity;
+
+    // Beyond the loops' last drawn area, the little they may move in one tick.
+    private const float RedrawMargin = 8f;
+
+    // What the first frame drawn over a kept frame drew outside its area: a later one that differs
+    // shows something changed there, and the next frame is drawn whole.
+    private int? _outsideHash;
+
+    // However unchanged it looks, a kept frame is drawn whole again after this many rest intervals.
+    private const double KeptFrameIntervals = 5;
 
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
     {
@@ -142,17 +162,37 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Writes the next frame, as shown in the window, to a PNG file.</summary>
     public void CaptureNextFrame(string path) => _capturePath = path;
 
+    /// <summary>Frames that redrew only where loops without end play (for diagnostics).</summary>
+    public long PartialFrames { get; private set; }
+
     /// <summary>Runs one frame and shows it.</summary>
     public void RunFrame()
     {
         FollowWindowState();
+        bool partial = _partialNext && _capturePath is null && Renderer.HasKeptFrame
+            && _time.RealSeconds - _keptAt < Options.RestFrameSeconds * KeptFrameIntervals;
+        _partialNext = false;
+        Renderer.RedrawOnly = partial ? _redrawArea : null;
+        if (!partial)
+        {
+            Renderer.ForgetKeptFrame();
+        }
+
         RL.BeginDrawing();
         StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
+        Renderer.RedrawOnly = null;
         if (!Renderer.FrameBegun)
         {
             RL.ClearBackground(Raylib_cs.Color.Black);
         }
+
+        if (partial)
+        {
+            PartialFrames++;
+        }
+
+        FollowAmbientArea(partial);
 
         if (_capturePath is { } path)
         {
@@ -203,6 +243,20 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public RunEnd Run(int? frames = null, double? seconds = null, string? captureTo = null)
     {
+        _running = true;
+        try
+        {
+            return RunFrames(frames, seconds, captureTo);
+        }
+        finally
+        {
+            _running = false;
+            _partialNext = false;
+        }
+    }
+
+    private RunEnd RunFrames(int? frames, double? seconds, string? captureTo)
+    {
         long start = Stopwatch.GetTimestamp();
         int count = 0;
         while (true)
@@ -244,7 +298,7 @@ public sealed class DesktopHost : IDisposable
 
             if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && World.IsAtRest)
             {
-                Rest(start, seconds);
+                _partialNext = Rest(start, seconds);
 
                 // A world at rest changes nothing while it waits: the wait owes one step, not a burst,
                 // and that step lasts the wait, so the game's timers keep real time.
@@ -262,22 +316,61 @@ public sealed class DesktopHost : IDisposable
     /// Waits without drawing until the player does something, the window is asked to close, an exit
     /// is requested, the next frame a component asked for is due, the rest interval or the run's time
     /// limit is over. Frames drawn meanwhile would all look the same; components that poll in Update
-    /// get the interval's frame.
+    /// get the interval's frame. True when the wait ended on the tick of loops without end alone.
     /// </summary>
-    private void Rest(long runStart, double? seconds)
+    private bool Rest(long runStart, double? seconds)
     {
         RestsTaken++;
-        double until = World.NextFrameAt(Options.RestFrameSeconds);
-        while (!_exitRequested && _time.RealSeconds < until
-            && !(seconds is { } s && Stopwatch.GetElapsedTime(runStart).TotalSeconds >= s))
+        double until = World.NextFrameAt(Options.RestFrameSeconds, Options.AmbientFrameSeconds);
+        bool tick = until < World.NextFrameAt(Options.RestFrameSeconds);
+        while (!_exitRequested && _time.RealSeconds < until)
         {
+            if (seconds is { } s && Stopwatch.GetElapsedTime(runStart).TotalSeconds >= s)
+            {
+                return false;
+            }
+
             Thread.Sleep(s_restPoll);
             RL.PollInputEvents();
             if (_input.Gather() || RL.WindowShouldClose() || RL.IsWindowResized())
             {
-                return;
+                return false;
             }
         }
+
+        return tick && !_exitRequested;
+    }
+
+    /// <summary>
+    /// After a frame's draw, before it is shown: a whole frame of a world at rest where only loops
+    /// without end play is kept, with the area they drew in; a part-drawn frame whose loops drew
+    /// beyond its area, or that drew something else outside it than the first one did, leaves the
+    /// next frame whole.
+    /// </summary>
+    private void FollowAmbientArea(bool partial)
+    {
+        if (!_running || Options.AmbientFrameSeconds >= Options.RestFrameSeconds || !World.IsAtRest || !World.TryGetAmbientArea(out var area))
+        {
+            Renderer.ForgetKeptFrame();
+            return;
+        }
+
+        if (partial)
+        {
+            int outside = Renderer.OutsideHash;
+            if (!_redrawArea.Holds(area) || (_outsideHash is { } first && first != outside))
+            {
+                Renderer.ForgetKeptFrame();
+            }
+
+            _outsideHash ??= outside;
+            return;
+        }
+
+        Renderer.KeepFrame();
+        _outsideHash = null;
+        _keptAt = _time.RealSeconds;
+        _redrawArea = new Engine.Rendering.Rect(area.X - RedrawMargin, area.Y - RedrawMargin, area.Width + (2 * RedrawMargin), area.Height + (2 * RedrawMargin));
     }
 
     private void SizeRoots()

@@ -17,6 +17,13 @@ public sealed record DesktopHostOptions
     /// </summary>
     public double RestFrameSeconds { get; init; } = 1.0;
 
+    /// <summary>
+    /// While the world is at rest but loops without end play (<see cref="Engine.Hosting.World.HasAmbientMotion"/>:
+    /// an idle figure breathing), the seconds between two frames: a lower rate than a moving world's,
+    /// since every frame redraws the whole window.
+    /// </summary>
+    public double AmbientFrameSeconds { get; init; } = 0.25;
+
     public bool Resizable { get; init; } = true;
 
     /// <summary>Folder of textures, sounds and fonts by resource path; null for none (everything drawn is a stand-in).</summary>

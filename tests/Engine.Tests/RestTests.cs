@@ -44,15 +44,6 @@ public sealed class RestTests : IDisposable
 
         switch (mover)
         {
-            case "tween":
-                _object.Transform.MoveXTo(3f, 0.5f);
-                break;
-            case "routine":
-                waiter.StartRoutine(Waiter.Wait(0.5f));
-                break;
-            case "delayed call":
-                waiter.Invoke(nameof(Waiter.Ping), 0.5f);
-                break;
             case "queued work":
                 _host.World.MainThread.Post(static () => { });
                 Assert.False(_host.World.IsAtRest);
@@ -69,12 +60,11 @@ public sealed class RestTests : IDisposable
             case "wheel":
                 script.Then(f => f.Wheel = 1f);
                 break;
-            case "clip":
-                var animator = _object.AddComponent<SpriteAnimator>();
-                animator.Play(new SpriteClip("once", ["a", "b"], 4f, WrapMode.Once));
-                break;
             case "request":
                 HttpService.Of(_host.World).Get("http://127.0.0.1:9/", timeoutSeconds: 0.5f);
+                break;
+            default:
+                StartTimed(mover, waiter);
                 break;
         }
 
@@ -100,6 +90,28 @@ public sealed class RestTests : IDisposable
         Assert.InRange(moving, mover == "queued work" ? 0 : 1, limit - 1);
         _host.Step(0.1f);
         Assert.True(_host.World.IsAtRest);
+    }
+
+    // A mover on game time that ends by itself half a second on.
+    private void StartTimed(string mover, Waiter waiter)
+    {
+        switch (mover)
+        {
+            case "tween":
+                _object.Transform.MoveXTo(3f, 0.5f);
+                break;
+            case "routine":
+                waiter.StartRoutine(Waiter.Wait(0.5f));
+                break;
+            case "delayed call":
+                waiter.Invoke(nameof(Waiter.Ping), 0.5f);
+                break;
+            case "clip":
+                _object.AddComponent<SpriteAnimator>().Play(new SpriteClip("once", ["a", "b"], 4f, WrapMode.Once));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(mover), mover, null);
+        }
     }
 
     private sealed class Timer : Component
@@ -165,5 +177,178 @@ public sealed class RestTests : IDisposable
         world.WakeIn(float.NaN);
         Assert.True(world.IsAtRest);
         Assert.Equal(_host.TimeSource.RealSeconds + 1.0, world.NextFrameAt(1.0), 6);
+    }
+
+    private static SkeletonData Puppet() => new(
+        "puppet",
+        [new SkeletonClip("idle", 1f), new SkeletonClip("wave", 0.5f)],
+        [new SlotData("body", "body", ["body"], Vector2.Zero, new Vector2(1f, 2f))]);
+
+    public static TheoryData<string> Loops => new() { "looping skeleton", "looping clip", "endless tween", "looping emitter" };
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loops_without_end_alone_leave_the_world_at_rest_and_drawn_at_the_ambient_rate(string loop)
+    {
+        switch (loop)
+        {
+            case "looping skeleton":
+                var rig = _object.AddComponent<SkeletonAnimation>();
+                rig.Data = Puppet();
+                rig.Play("idle", loop: true);
+                break;
+            case "looping clip":
+                _object.AddComponent<SpriteAnimator>().Play(new SpriteClip("spin", ["a", "b"], 4f, WrapMode.Loop));
+                break;
+            case "endless tween":
+                _object.Transform.MoveXTo(3f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+                break;
+            case "looping emitter":
+                _object.AddComponent<ParticleEmitter>().Rate = 5f;
+                break;
+        }
+
+        _host.Step();
+        _host.Step();
+        Assert.True(_host.World.IsAtRest, loop);
+        Assert.True(_host.World.HasAmbientMotion, loop);
+
+        long frames = _host.World.Clock.FrameCount;
+        _host.RunIdle(2.0, restSeconds: 1.0, ambientSeconds: 0.25);
+        Assert.Equal(8, _host.World.Clock.FrameCount - frames); // a frame every quarter second, not 120
+    }
+
+    [Fact]
+    public void A_loop_with_a_play_queued_after_it_moves_and_a_world_with_no_loops_has_no_ambient_motion()
+    {
+        _host.Step();
+        Assert.False(_host.World.HasAmbientMotion);
+
+        var rig = _object.AddComponent<SkeletonAnimation>();
+        rig.Data = Puppet();
+        rig.Play("idle", loop: true);
+        rig.Queue("wave");
+        _host.Step();
+        _host.Step();
+        Assert.False(_host.World.IsAtRest); // the wave comes when the loop ends
+    }
+
+    public static TheoryData<string> Frozen => new() { "routine", "delayed call", "tween", "clip", "skeleton", "emitter burst" };
+
+    [Theory]
+    [MemberData(nameof(Frozen))]
+    public void Game_time_standing_still_freezes_waits_tweens_and_animations_so_a_paused_fight_rests_until_time_runs_again(string mover)
+    {
+        var waiter = _object.AddComponent<Waiter>();
+        _host.Step();
+        switch (mover)
+        {
+            case "skeleton":
+                var rig = _object.AddComponent<SkeletonAnimation>();
+                rig.Data = Puppet();
+                rig.Play("wave");
+                break;
+            case "emitter burst":
+                var emitter = _object.AddComponent<ParticleEmitter>();
+                emitter.Looping = false;
+                emitter.Duration = 1f;
+                emitter.Rate = 20f;
+                break;
+            default:
+                StartTimed(mover, waiter);
+                break;
+        }
+
+        _host.Step();
+        Assert.False(_host.World.IsAtRest, mover);
+
+        _host.World.Clock.TimeScale = 0f;
+        _host.Step();
+        _host.Step();
+        Assert.True(_host.World.IsAtRest, mover);
+
+        _host.World.Clock.TimeScale = 1f;
+        Assert.False(_host.World.IsAtRest, mover);
+    }
+
+    private sealed class RealtimeWaiter : Component
+    {
+        public static IEnumerator Wait(float seconds)
+        {
+            yield return new WaitForSecondsRealtime(seconds);
+        }
+
+        public void Ping()
+        {
+        }
+    }
+
+    [Fact]
+    public void What_runs_on_real_time_still_moves_while_game_time_stands_still_and_a_call_due_now_still_runs()
+    {
+        var waiter = _object.AddComponent<RealtimeWaiter>();
+        _host.Step();
+        _host.World.Clock.TimeScale = 0f;
+        _host.Step();
+        _object.Transform.MoveXTo(3f, 0.5f).SetUnscaledTime();
+        waiter.StartRoutine(RealtimeWaiter.Wait(0.2f));
+        _host.Step();
+        Assert.False(_host.World.IsAtRest);
+        _host.RunFor(0.6);
+        Assert.Equal(3f, _object.Transform.Position.X, 3);
+        Assert.True(_host.World.IsAtRest);
+
+        waiter.Invoke(nameof(RealtimeWaiter.Ping), 0f); // due at once: it runs in the next frame even with time still
+        Assert.False(_host.World.IsAtRest);
+    }
+
+    private sealed class Countdown : Component
+    {
+        public float Elapsed;
+        public int Ticks;
+
+        protected override void Update()
+        {
+            Elapsed += Engine.Timing.Time.UnscaledDeltaTime;
+            Ticks = (int)Elapsed;
+            SceneObject.World.WakeInUnscaled(MathF.Floor(Elapsed) + 1f - Elapsed);
+        }
+    }
+
+    [Fact]
+    public void A_countdown_on_real_time_wakes_a_paused_world_on_each_second_and_no_more()
+    {
+        _host.World.Clock.FixedStep = 1f / 60f;
+        var countdown = _object.AddComponent<Countdown>();
+        _host.World.Clock.TimeScale = 0f;
+        _host.Step();
+        Assert.True(_host.World.IsAtRest);
+
+        long frames = _host.World.Clock.FrameCount;
+        _host.RunIdle(10.0, restSeconds: 5.0);
+        Assert.Equal(10, countdown.Ticks);
+        Assert.InRange(_host.World.Clock.FrameCount - frames, 10, 11); // one frame a second, not 600
+    }
+
+    [Fact]
+    public void A_looping_rig_tells_where_it_drew_so_a_host_may_redraw_only_there_and_a_loop_that_cannot_tell_asks_for_the_whole()
+    {
+        var rig = _object.AddComponent<SkeletonAnimation>();
+        rig.Data = Puppet();
+        rig.Play("idle", loop: true);
+        _host.Step();
+        _host.Step();
+        Assert.False(_host.World.TryGetAmbientArea(out _)); // not drawn yet
+
+        var camera = new SceneObject("cam").AddComponent<Engine.Cameras.OrthographicCamera>();
+        var recorder = new Engine.Rendering.RecordingRenderer();
+        rig.Draw(recorder, camera);
+        var drawn = recorder.OfKind(Engine.Rendering.DrawKind.Sprite).Single().Sprite!.Value.Destination;
+        Assert.True(_host.World.TryGetAmbientArea(out var area));
+        Assert.True(area.Holds(drawn), $"{area} holds {drawn}");
+
+        new SceneObject("spinner").AddComponent<SpriteAnimator>().Play(new SpriteClip("spin", ["a", "b"], 4f, WrapMode.Loop));
+        _host.Step();
+        Assert.False(_host.World.TryGetAmbientArea(out _));
     }
 }

@@ -108,18 +108,33 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Fit = ScreenFit.Compute(new Vector2(width, height), new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
 
         // The bars outside the design area stay black; the area itself takes the clear colour.
+        // Over a kept frame only the area to redraw is cleared, to black first as the window is.
+        var only = BeginFromKeptFrame();
         if (IssueDraws)
         {
-            RL.ClearBackground(RColor.Black);
+            if (only is null)
+            {
+                RL.ClearBackground(RColor.Black);
+            }
+
             RL.BeginMode2D(new Camera2D { Offset = Fit.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = Fit.Scale });
         }
 
         _clips.Clear();
         _clip = new Rect(0, 0, width, height);
+        if (only is { } area)
+        {
+            _clip = _clip.Intersect(area);
+        }
         _soft = default;
         _scissor = (-1, -1, -1, -1);
         ApplyScissor();
         ApplySoftEdge();
+        if (only is not null)
+        {
+            Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, RColor.Black);
+        }
+
         if (clearColor.A > 0)
         {
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, Convert(clearColor));
@@ -198,6 +213,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
     {
         _commands++;
+        Watch(rect, HashCode.Combine(1, color, cornerRadius));
         if (color.A <= 0 || !Visible(rect))
         {
             return;
@@ -217,6 +233,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0f)
     {
         _commands++;
+        Watch(rect, HashCode.Combine(2, top, bottom, cornerRadius));
         if ((top.A <= 0 && bottom.A <= 0) || !Visible(rect))
         {
             return;
@@ -252,6 +269,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             maxY = Math.Max(maxY, p.Y);
         }
 
+        Watch(Rect.FromMinMax(minX, minY, maxX, maxY), HashCode.Combine(3, color, points.Length));
         if (!(maxX >= minX) || !(maxY >= minY) || !Visible(Rect.FromMinMax(minX, minY, maxX, maxY)))
         {
             return; // NaN points, or nothing inside the clip
@@ -274,6 +292,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
     {
         _commands++;
+        Watch(rect, HashCode.Combine(4, color, thickness, cornerRadius));
         if (color.A <= 0 || thickness <= 0 || !Visible(rect))
         {
             return;
@@ -302,6 +321,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bounds = Rect.FromMinMax(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Max(from.X, to.X), Math.Max(from.Y, to.Y));
         bounds = new Rect(bounds.X - thickness, bounds.Y - thickness, bounds.Width + (2 * thickness), bounds.Height + (2 * thickness));
         float length = Vector2.Distance(from, to);
+        Watch(bounds, HashCode.Combine(5, color, from, to));
         if (color.A <= 0 || length <= 0 || thickness <= 0 || !Visible(bounds))
         {
             return;
@@ -318,6 +338,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawCircle(Vector2 center, float radius, Color color, bool filled = true)
     {
         _commands++;
+        Watch(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), HashCode.Combine(6, color, filled));
         if (color.A <= 0 || radius <= 0 || !Visible(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2)))
         {
             return;
@@ -350,6 +371,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         _commands++;
         var dest = sprite.Destination;
+        Watch(sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot), sprite.GetHashCode());
         if (sprite.Tint.A <= 0 || dest.IsEmpty || (sprite.Mode == SpriteDrawMode.Filled && sprite.FillAmount <= 0))
         {
             return;
@@ -438,6 +460,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _commands++;
         var chars = text.Chars.Span;
+        WatchText(text, chars);
         if (chars.IsEmpty || text.Size <= 0 || text.Color.A <= 0)
         {
             return;
@@ -519,6 +542,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _softClip.Dispose();
+        DisposeKeptFrame();
         _textures.Dispose();
         _atlas.Dispose();
     }

@@ -28,20 +28,58 @@ public sealed class AnimationSystem : IMoving
 
     public int Count => _live.Count;
 
-    /// <summary>A live clip, skeleton or particle system is playing.</summary>
-    public bool IsMoving
+    /// <summary>A live clip, skeleton or particle system plays towards an end (or its start is due).</summary>
+    public bool IsMoving => Motion == Hosting.Motion.Moving;
+
+    /// <summary>Live clips, skeletons or emitters loop without end, and nothing else of them moves.</summary>
+    public bool IsAmbient => Motion == Hosting.Motion.Ambient;
+
+    /// <summary>The union of where the looping ones drew, when each of them can tell.</summary>
+    public bool TryGetAmbientArea(out Rendering.Rect area)
+    {
+        area = default;
+        float scale = _world.Clock.TimeScale;
+        foreach (var animated in _live)
+        {
+            if (animated is Component { IsActiveAndEnabled: false } || animated.MotionAt(scale) != Hosting.Motion.Ambient)
+            {
+                continue;
+            }
+
+            if (animated.DrawnArea is not { } drawn)
+            {
+                return false;
+            }
+
+            area = area.Union(drawn);
+        }
+
+        return !area.IsEmpty;
+    }
+
+    private Hosting.Motion Motion
     {
         get
         {
+            float scale = _world.Clock.TimeScale;
+            var most = Hosting.Motion.Still;
             foreach (var animated in _live)
             {
-                if (animated.IsMoving && animated is not Component { IsActiveAndEnabled: false })
+                if (animated is Component { IsActiveAndEnabled: false })
                 {
-                    return true;
+                    continue;
                 }
+
+                var motion = animated.MotionAt(scale);
+                if (motion == Hosting.Motion.Moving)
+                {
+                    return motion;
+                }
+
+                most = motion > most ? motion : most;
             }
 
-            return false;
+            return most;
         }
     }
 

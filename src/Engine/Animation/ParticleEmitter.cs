@@ -88,7 +88,12 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
 
     public int ParticleCount => _particles.Count;
 
-    bool IAnimated.IsMoving => _playing && !_paused && (_emitting || _particles.Count > 0);
+    Hosting.Motion IAnimated.MotionAt(float timeScale) =>
+        !_playing || _paused || !(_emitting || _particles.Count > 0) ? Hosting.Motion.Still
+        : _fresh ? Hosting.Motion.Moving // the bursts at the start are due
+        : !UnscaledTime && timeScale == 0f ? Hosting.Motion.Still
+        : _emitting && (Looping || Duration <= 0) ? Hosting.Motion.Ambient
+        : Hosting.Motion.Moving;
 
     public IReadOnlyList<Particle> Particles => _particles;
 

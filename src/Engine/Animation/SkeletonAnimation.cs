@@ -122,7 +122,16 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
     public bool IsPlaying(string? name = null) =>
         _current is not null && !_current.IsComplete && (name is null || _current.Name == name);
 
-    bool IAnimated.IsMoving => IsPlaying();
+    private Rect _drawn;
+
+    Rect? IAnimated.DrawnArea => _drawn.IsEmpty ? null : _drawn;
+
+    Hosting.Motion IAnimated.MotionAt(float timeScale) =>
+        !IsPlaying() ? Hosting.Motion.Still
+        : _fresh ? Hosting.Motion.Moving // the events at the start of the play are due
+        : (UnscaledTime ? 1f : timeScale) * TimeScale == 0f ? Hosting.Motion.Still
+        : _current!.Loop && _queue.Count == 0 ? Hosting.Motion.Ambient
+        : Hosting.Motion.Moving;
 
     public SkeletonSlot? FindSlot(string name) => _slots.Find(s => s.Name == name);
 
@@ -362,6 +371,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         var add = SpriteRenderer2D.AddColorOf(rigMaterial);
         // The backend greys a whole picture or not at all: a rig half or more faded draws grey.
         bool grey = rigMaterial is not null && rigMaterial.HasProperty(Material.SaturationProperty) && rigMaterial.GetFloat(Material.SaturationProperty) <= 0.5f;
+        var drawn = default(Rect);
         foreach (var slot in _slots)
         {
             if (slot.Attachment is null || slot.Data.Size == Vector2.Zero)
@@ -376,6 +386,10 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             var pivot = slot.Data.Pivot ?? new Vector2(0.5f, 0.5f);
             pivot = new Vector2(scale.X < 0 ? 1f - pivot.X : pivot.X, scale.Y < 0 ? 1f - pivot.Y : pivot.Y); // a flipped picture keeps its joint
             var joint = toScreen(at);
+
+            // Turned about its joint, the picture stays within its diagonal of it.
+            float reach = size.Length();
+            drawn = drawn.Union(new Rect(joint.X - reach, joint.Y - reach, 2 * reach, 2 * reach));
             bool mirrored = (scale.X < 0) != (scale.Y < 0);
             var material = slot.Data.Material is { } shared ? MaterialFor(shared) : null;
             bool textured = material?.Texture is not null;
@@ -393,5 +407,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 FlipY = scale.Y < 0,
             });
         }
+
+        _drawn = drawn;
     }
 }

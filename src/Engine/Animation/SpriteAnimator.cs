@@ -129,7 +129,10 @@ public sealed class SpriteAnimator : Component, IAnimated
         Completed = null;
     }
 
-    bool IAnimated.IsMoving => _playing && !_paused && _current is not null;
+    Hosting.Motion IAnimated.MotionAt(float timeScale) =>
+        !_playing || _paused || _current is null || (UnscaledTime ? 1f : timeScale) * Speed == 0f ? Hosting.Motion.Still
+        : _current.WrapMode is WrapMode.Loop or WrapMode.PingPong ? Hosting.Motion.Ambient
+        : Hosting.Motion.Moving;
 
     void IAnimated.Advance(float scaledDelta, float unscaledDelta)
     {

@@ -45,9 +45,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>
     /// Runs this much real time as a window left alone runs it: frames of <paramref name="frameSeconds"/>
     /// while something moves, and while the world is at rest one frame at the next wake (a component's
-    /// request, else <paramref name="restSeconds"/> later), counted at its real length.
+    /// request, else <paramref name="restSeconds"/> later, or <paramref name="ambientSeconds"/> while
+    /// loops without end play), counted at its real length.
     /// </summary>
-    public void RunIdle(double seconds, double restSeconds = 1.0, float frameSeconds = DefaultFrameSeconds)
+    public void RunIdle(double seconds, double restSeconds = 1.0, float frameSeconds = DefaultFrameSeconds, double ambientSeconds = double.PositiveInfinity)
     {
         double end = TimeSource.RealSeconds + seconds - 1e-9;
         while (TimeSource.RealSeconds < end)
@@ -59,7 +60,7 @@ public sealed class HeadlessHost : IDisposable
             }
 
             RestsTaken++;
-            double next = Math.Min(end, World.NextFrameAt(restSeconds));
+            double next = Math.Min(end, World.NextFrameAt(restSeconds, ambientSeconds));
             TimeSource.Advance(Math.Max(frameSeconds, next - TimeSource.RealSeconds));
             World.Clock.CountNextFrameAtRealLength();
             FramePipeline.RunFrame(World);

@@ -112,12 +112,14 @@ public sealed class World
     /// service in motion (input this frame, a tween, an animation, a request in flight). A host may
     /// then wait for input instead of drawing frames that would all look the same; components that
     /// poll in Update without any of these still get a frame now and then from the host.
+    /// Loops without end (<see cref="HasAmbientMotion"/>) do not count, nor do waits, tweens and
+    /// animations on game time while it stands still (time scale 0): they would wait for ever.
     /// </summary>
     public bool IsAtRest
     {
         get
         {
-            if (_wakeAt <= Clock.FrameStartRealSeconds || Routines.Count > 0 || DelayedCalls.Count > 0 || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
+            if (_wakeAt <= Clock.FrameStartRealSeconds || Routines.IsMoving || DelayedCalls.IsMoving || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
             {
                 return false;
             }
@@ -132,6 +134,48 @@ public sealed class World
 
             return true;
         }
+    }
+
+    /// <summary>Loops without end play (an idle figure, an endless tween): a host at rest draws them at a lower rate.</summary>
+    public bool HasAmbientMotion
+    {
+        get
+        {
+            foreach (var service in _services.Values)
+            {
+                if (service is IMoving { IsAmbient: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Where on screen the loops without end drew in the last frame drawn, so a host at rest may
+    /// redraw only there; false when there are none or some cannot tell (the whole window then).
+    /// </summary>
+    public bool TryGetAmbientArea(out Rendering.Rect area)
+    {
+        area = default;
+        foreach (var service in _services.Values)
+        {
+            if (service is not IMoving { IsAmbient: true } mover)
+            {
+                continue;
+            }
+
+            if (!mover.TryGetAmbientArea(out var part))
+            {
+                return false;
+            }
+
+            area = area.Union(part);
+        }
+
+        return !area.IsEmpty;
     }
 
     // Real seconds of the earliest frame a component asked for during the last frame.
@@ -150,16 +194,31 @@ public sealed class World
             return;
         }
 
-        double real = seconds > 0 ? seconds / (double)Clock.TimeScale : 0;
-        _wakeAt = Math.Min(_wakeAt, Clock.FrameStartRealSeconds + real);
+        WakeAtReal(seconds > 0 ? seconds / (double)Clock.TimeScale : 0);
     }
+
+    /// <summary>
+    /// As <see cref="WakeIn"/>, in real seconds: for timers that keep running while game time is
+    /// paused (a countdown on a pause popup).
+    /// </summary>
+    public void WakeInUnscaled(float seconds)
+    {
+        if (!float.IsNaN(seconds))
+        {
+            WakeAtReal(Math.Max(0, seconds));
+        }
+    }
+
+    private void WakeAtReal(double seconds) => _wakeAt = Math.Min(_wakeAt, Clock.FrameStartRealSeconds + seconds);
 
     /// <summary>
     /// The real time (of the world's source) of the next frame of a host at rest: when a component
     /// asked for one, else <paramref name="restSeconds"/> from now, so components that poll in Update
-    /// still get a frame now and then.
+    /// still get a frame now and then; while loops without end play, <paramref name="ambientSeconds"/>
+    /// from now when that is sooner.
     /// </summary>
-    public double NextFrameAt(double restSeconds) => Math.Min(Clock.RealtimeSinceStartup + restSeconds, _wakeAt);
+    public double NextFrameAt(double restSeconds, double ambientSeconds = double.PositiveInfinity) =>
+        Math.Min(Clock.RealtimeSinceStartup + (ambientSeconds < restSeconds && HasAmbientMotion ? ambientSeconds : restSeconds), _wakeAt);
 
     internal void ForgetWakeRequests() => _wakeAt = double.PositiveInfinity;
 

@@ -24,5 +24,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(x, y, Math.Max(0, r - x), Math.Max(0, b - y));
     }
 
+    /// <summary>The smallest rectangle holding both; an empty one adds nothing.</summary>
+    public Rect Union(Rect other) =>
+        IsEmpty ? other : other.IsEmpty ? this : FromMinMax(Math.Min(X, other.X), Math.Min(Y, other.Y), Math.Max(Right, other.Right), Math.Max(Bottom, other.Bottom));
+
+    /// <summary>Whether the other lies wholly inside this one.</summary>
+    public bool Holds(Rect other) => other.X >= X && other.Y >= Y && other.Right <= Right && other.Bottom <= Bottom;
+
     public static Rect FromMinMax(float minX, float minY, float maxX, float maxY) => new(minX, minY, maxX - minX, maxY - minY);
 }

@@ -23,6 +23,24 @@ public sealed class DelayedCallScheduler
 
     public int Count => _entries.Count;
 
+    /// <summary>A call waits for game time that passes, or is due now; game time standing still freezes the others.</summary>
+    public bool IsMoving
+    {
+        get
+        {
+            var clock = _world.Clock;
+            foreach (var e in _entries)
+            {
+                if (!e.Cancelled && (clock.TimeScale != 0f || e.Due <= clock.Seconds))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal void Schedule(Component owner, string methodName, float delay, float repeat)
     {
         if (!owner.IsAlive)

@@ -31,6 +31,10 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>Waiting for game time while it stands still (a paused fight): no frame would resume it.</summary>
+    internal bool IsFrozen(Timing.GameClock clock) =>
+        IsRunning && _wait is WaitForSeconds && clock.TimeScale == 0f && clock.Seconds < _resumeAt;
+
     /// <summary>Steps the routine if its wait is over. Returns false once it has finished.</summary>
     internal bool Resume(Timing.GameClock clock)
     {

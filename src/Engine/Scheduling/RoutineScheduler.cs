@@ -19,6 +19,23 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
+    /// <summary>A routine would run on in a coming frame: any but those frozen on game time standing still.</summary>
+    public bool IsMoving
+    {
+        get
+        {
+            foreach (var r in _routines)
+            {
+                if (!r.IsFrozen(_world.Clock))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal Routine Start(Component owner, IEnumerator body, string? name)
     {
         var routine = new Routine(owner, body, name);

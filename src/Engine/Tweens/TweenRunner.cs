@@ -31,20 +31,38 @@ public sealed class TweenRunner : IMoving
     /// <summary>The source of shake points, seeded so runs repeat.</summary>
     public SeededRandom Random { get; }
 
-    /// <summary>A tween plays (paused ones wait for a call, which is input or another mover).</summary>
-    public bool IsMoving
+    /// <summary>
+    /// A tween plays towards an end (paused ones wait for a call, which is input or another mover;
+    /// those on game time that stands still are frozen).
+    /// </summary>
+    public bool IsMoving => Motion == Hosting.Motion.Moving;
+
+    /// <summary>Tweens loop without end, and no other tween plays.</summary>
+    public bool IsAmbient => Motion == Hosting.Motion.Ambient;
+
+    private Hosting.Motion Motion
     {
         get
         {
+            bool frozen = _world.Clock.TimeScale == 0f;
+            var most = Hosting.Motion.Still;
             foreach (var t in _tweens)
             {
-                if (t.IsPlaying)
+                // A sequence's children move with it.
+                if (!t.IsPlaying || t.Parent is not null || (frozen && !t.UnscaledTime))
                 {
-                    return true;
+                    continue;
                 }
+
+                if (t.Loops >= 0)
+                {
+                    return Hosting.Motion.Moving;
+                }
+
+                most = Hosting.Motion.Ambient;
             }
 
-            return false;
+            return most;
         }
     }
 

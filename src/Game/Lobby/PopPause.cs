@@ -91,7 +91,11 @@ public sealed partial class PopPause : Component
         {
             isCountDown = false;
             OnClickContinue();
+            return;
         }
+
+        // The fight stands still meanwhile: the next second of the countdown is on the real clock.
+        SceneObject.World.WakeInUnscaled(MathF.Floor(currentCount) + 1f - currentCount);
     }
 
     public void OnClickContinue()

@@ -5,11 +5,12 @@ using Game.Lobby;
 using Game.Net;
 using Game.Startup;
 using LocalPeer;
+using Xunit;
 
-namespace Desktop.Tests.Window;
+namespace TestKit;
 
 /// <summary>The game's scenes on a world of the test process with a guest signed in on an in-process peer, brought to the lobby with its opening done.</summary>
-internal static class InProcessLobby
+public static class InProcessLobby
 {
     private const string Server = "http://127.0.0.1:9/";
 

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Raylib;
+using Game;
+using Game.Battle.Flow;
+using Game.Lobby;
+using Game.Net;
+using Game.Startup;
+using LocalPeer;
+using TestKit;
+
+namespace Bench;
+
+/// <summary>
+/// The CPU a window left alone uses, run by bench/idle-cpu.sh: dotnet run -c Release --project bench --
+/// idle-cpu [SECONDS]. Opens the game's window (as the program does: fixed step, rest between frames)
+/// with a guest signed in on an in-process peer, then measures the process over SECONDS (default 10)
+/// in the lobby with its opening done, and in the first zone's fight paused by its pause button.
+/// </summary>
+public static class IdleCpuRun
+{
+    public static int Run(string[] args)
+    {
+        double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 10;
+        double ambient = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : new DesktopHostOptions().AmbientFrameSeconds;
+        using var peer = InProcessPeer.Open();
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            Title = "idle-cpu",
+            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            Audio = false,
+            AmbientFrameSeconds = ambient,
+            FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds,
+        });
+        var world = host.World;
+        InProcessLobby.Reach(world, host.Show, peer, limit => Until(host, limit.Until), "idle-cpu-guest");
+        Measure(host, "idle lobby", seconds);
+
+        world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        Reached(Until(host, () => BattleTrace.Gm is { cHero.isDead: false, um.bPlayingInterface: false, isFollowCamera: true }), "the fight");
+        var um = BattleTrace.Gm!.um!;
+        um.OnClickPause();
+        Reached(Until(host, () => um.cPopPause is { } pop && pop.IsOpened() && world.Clock.TimeScale == 0f), "the pause");
+        Measure(host, "paused battle", seconds);
+        return 0;
+    }
+
+    // Window frames until the condition holds, for two minutes at most.
+    private static bool Until(DesktopHost host, Func<bool> done)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 120)
+        {
+            host.RunFrame();
+        }
+
+        return done();
+    }
+
+    private static void Reached(bool reached, string what)
+    {
+        if (!reached)
+        {
+            throw new TimeoutException($"{what} was not reached.");
+        }
+    }
+
+    // Settles for two seconds as a player would leave it, then counts the whole process's CPU.
+    private static void Measure(DesktopHost host, string what, double seconds)
+    {
+        host.Run(seconds: 2);
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        long frames = host.FramesRun, rests = host.RestsTaken, partial = host.PartialFrames;
+        host.Run(seconds: seconds);
+        process.Refresh();
+        double used = (process.TotalProcessorTime - cpu).TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{what}: {100 * used / seconds:F1} % of one core over {seconds:F0} s ({host.FramesRun - frames} frames, {host.RestsTaken - rests} rests, {host.PartialFrames - partial} drawn in part)"));
+    }
+}
