@@ -36,7 +36,7 @@ public static class IdleCpuRun
         InProcessLobby.Reach(world, host.Show, peer, limit => Until(host, limit.Until), "idle-cpu-guest");
         Measure(host, "idle lobby", seconds);
 
-        world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        JoinRoad.Enter(world.Scenes.FindObjectOfType<MainScene>()!, limit => Until(host, limit.Until));
         Reached(Until(host, () => BattleTrace.Gm is { cHero.isDead: false, um.bPlayingInterface: false, isFollowCamera: true }), "the fight");
         var um = BattleTrace.Gm!.um!;
         um.OnClickPause();
