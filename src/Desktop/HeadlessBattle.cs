@@ -59,10 +59,14 @@ internal static class HeadlessBattle
 
         var pd = GX.pd;
         (long gold, long exp) = (pd.gold, pd.heroData.Exp);
-        pd.current_zone_id = options.Zone;
         string? refused = null;
         ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
-        lobby.OnClickBattle();
+        if (LobbyRoad.Join(lobby, Pump, options.Zone) is { } closed)
+        {
+            Fail(closed);
+            return Program.RuntimeError;
+        }
+
         PopZoneResult? result = null;
         if (!Pump(() => refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true }, RunLimitSeconds) || refused is not null)
         {

@@ -59,4 +59,37 @@ internal static class LobbyRoad
         lobby = found!;
         return null;
     }
+
+    /// <summary>
+    /// The player's way into a field zone from the lobby: the adventure button, the zone's row in the
+    /// zone list (the shown zone when <paramref name="zoneId"/> is null), then Join. Null once Join is
+    /// pressed, else what failed.
+    /// </summary>
+    public static string? Join(MainScene lobby, Func<Func<bool>, double, bool> pump, string? zoneId = null)
+    {
+        lobby.UIBtn_Interface!.OnClickAdventure();
+        var adventure = (PopAdventure)lobby.pop!.cPopAdventure!;
+        if (!pump(() => adventure.Zone is { SceneObject.ActiveInHierarchy: true } && !GX.gd.IsConnecting(), 30))
+        {
+            return "the adventure popup did not open";
+        }
+
+        var zones = adventure.Zone!;
+        if (zoneId is not null)
+        {
+            int row = zones.listZoneDB.FindIndex(z => z.zone_id == zoneId);
+            if (row >= 0)
+            {
+                zones.OnClickSlot(zones.listZoneDB[row], row);
+            }
+
+            if (zones.CurrentZone?.zone_id != zoneId)
+            {
+                return "the zone is not open to this account";
+            }
+        }
+
+        zones.OnClickJoin();
+        return null;
+    }
 }

@@ -77,11 +77,15 @@ internal static class ScreenAlone
         return pump(() => popup.SceneObject.ActiveInHierarchy && !PopAnimCtrl.isAnimLock, 10) ? null : $"the popup {name} did not open";
     }
 
-    // Into the account's current zone by the lobby's own entry; once the fight runs, its clear is sent
+    // Into the account's current zone by the player's road; once the fight runs, its clear is sent
     // (the local server is a fresh one in memory): the reply's rewards, the banner, then the result screen.
     private static string? OpenZoneResult(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
     {
-        lobby.OnClickBattle();
+        if (LobbyRoad.Join(lobby, pump) is { } closed)
+        {
+            return closed;
+        }
+
         GameManager? gm = null;
         if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (gm = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
         {

@@ -26,6 +26,20 @@ internal static class Puppets
 
     public static readonly Look Female = new(RoseTunic, true);
 
+    /// <summary>The companions' outfits by the names the game dresses them in (Game.Visuals.PuppetFigure.Outfits), with their tunic colours.</summary>
+    public static readonly (string Name, string Colour)[] Outfits =
+    [
+        ("fighter", "#B5443F"), ("ranger", "#4E8A3E"), ("tanker", "#7A8796"), ("healer", "#E6DFCB"),
+        ("buffer", "#D9A441"), ("magician", "#6A4FB0"), ("assassin", "#3A3A48"),
+    ];
+
+    /// <summary>The races of the companions' heads (Game.Visuals.PuppetFigure.Heads): skin, hair and whether ears stand on top.</summary>
+    public static readonly (string Race, string Skin, string Hair, bool Ears)[] Races =
+    [
+        ("human", "#F2C6A0", "#5A3A22", false), ("beast", "#D9A877", "#B0652A", true),
+        ("spirit", "#CFE3F5", "#EEF4FF", false), ("undead", "#A9B89C", "#34343E", false),
+    ];
+
     /// <summary>Monster sprite names and the silhouette each is drawn from, with its colour.</summary>
     public static readonly (string Name, string Icon, string Colour)[] Monsters =
     [
@@ -54,11 +68,27 @@ internal static class Puppets
         {
             yield return Monster(name, icons, icon, Draw.Hex(colour));
         }
+
+        foreach (var (name, colour) in Outfits)
+        {
+            var tunic = Draw.Hex(colour);
+            yield return Part("puppet_torso_" + name, 52, 64, (c, w, h) => DrawTorso(c, w, h, tunic));
+            yield return Part("puppet_arm_" + name, 18, 44, (c, w, h) => DrawArm(c, w, h, tunic));
+        }
+
+        foreach (var (race, skin, hair, ears) in Races)
+        {
+            foreach (var sex in new[] { "male", "female" })
+            {
+                bool longHair = sex == "female";
+                yield return Part($"puppet_head_{race}_{sex}", 60, 60, (c, w, h) => DrawHead(c, w, h, longHair, Draw.Hex(skin), Draw.Hex(hair), ears));
+            }
+        }
     }
 
     private static IEnumerable<Piece> HeroParts(Look look)
     {
-        yield return Part("puppet_head", 60, 60, (c, w, h) => DrawHead(c, w, h, look.LongHair));
+        yield return Part("puppet_head", 60, 60, (c, w, h) => DrawHead(c, w, h, look.LongHair, SkinTone, Hair, ears: false));
         yield return Part("puppet_torso", 52, 64, (c, w, h) => DrawTorso(c, w, h, look.Tunic));
         yield return Part("puppet_arm", 18, 44, (c, w, h) => DrawArm(c, w, h, look.Tunic));
         yield return Part("puppet_leg", 20, 46, DrawLeg);
@@ -96,17 +126,32 @@ internal static class Puppets
         c.DrawPath(p, o);
     }
 
-    private static void DrawHead(SKCanvas c, int w, int h, bool longHair)
+    private static void DrawHead(SKCanvas c, int w, int h, bool longHair, SKColor skinTone, SKColor hairColour, bool ears)
     {
         if (longHair)
         {
             // Hair down to the chin, behind the face.
             using var back = Draw.RoundRect(new SKRect(3, 10, w - 3, h - 1), 14);
-            Shape(c, back, Hair, new SKRect(3, 10, w - 3, h - 1));
+            Shape(c, back, hairColour, new SKRect(3, 10, w - 3, h - 1));
+        }
+
+        if (ears)
+        {
+            // Pointed ears standing on the crown, behind the fringe.
+            foreach (float x in new[] { 14f, w - 14f })
+            {
+                using var earBuilder = new SKPathBuilder();
+                earBuilder.MoveTo(x - 9, 20);
+                earBuilder.LineTo(x + ((x < w / 2f ? -1 : 1) * 2), 1);
+                earBuilder.LineTo(x + 9, 16);
+                earBuilder.Close();
+                using var ear = earBuilder.Detach();
+                Shape(c, ear, hairColour, new SKRect(x - 9, 1, x + 9, 20));
+            }
         }
 
         using var face = Draw.Circle(w / 2f, (h / 2f) + 2, 24);
-        Shape(c, face, SkinTone, new SKRect(6, 8, w - 6, h - 4));
+        Shape(c, face, skinTone, new SKRect(6, 8, w - 6, h - 4));
         using var hairBuilder = new SKPathBuilder();
         hairBuilder.MoveTo(6, 34);
         hairBuilder.CubicTo(4, 6, w - 4, 6, w - 6, 34);
@@ -114,7 +159,7 @@ internal static class Puppets
         hairBuilder.CubicTo(22, 16, 14, 22, 6, 34);
         hairBuilder.Close();
         using var hair = hairBuilder.Detach();
-        Shape(c, hair, Hair, new SKRect(4, 6, w - 4, 34));
+        Shape(c, hair, hairColour, new SKRect(4, 6, w - 4, 34));
         using var eye = Draw.Fill(Outline);
         c.DrawOval(23, 36, 2.5f, 3.5f, eye);
         c.DrawOval(37, 36, 2.5f, 3.5f, eye);

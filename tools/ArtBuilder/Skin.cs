@@ -50,8 +50,90 @@ internal static class Skin
         "badge" => Badge(e.Name),
         "red_dot" => RedDot(e.Name),
         "badge_new" => NewBadge(e.Name),
+        "frame_gold" => Framed(e.Name, PaperTop, PaperBottom, Gold, Draw.Hex("#8A6A2E")),
+        "frame_crimson" => Framed(e.Name, Draw.Hex("#3C2A34"), Draw.Hex("#1C1218"), Draw.Hex("#D0575A"), Draw.Hex("#6E2428")),
+        "chain" => Chain(e.Name),
         _ => throw new ArtException($"'{e.Name}': unknown skin piece '{e.Skin}'"),
     };
+
+    /// <summary>
+    /// A framed plate for a screen's great panel (a fight's result): a broad rim in its metal with a
+    /// light bevel, studs at the corners and a fine line inside, around its own inside colour.
+    /// </summary>
+    private static Piece Framed(string name, SKColor insideTop, SKColor insideBottom, SKColor metal, SKColor metalDark)
+    {
+        const int s = 128;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            var r = new SKRect(6, 5, s - 6, s - 9);
+            using var shape = Draw.Plate(c, r, 20, Draw.Lighten(metal, 0.2f), metalDark, Draw.Shade(metalDark, 0.6f), 2f, 4f, 3.5f, 160);
+            var inside = Cells.Inset(r, 9f);
+            using (var insideShape = Draw.RoundRect(inside, 13))
+            {
+                using var fill = Draw.Vertical(inside, insideTop, insideBottom);
+                c.DrawPath(insideShape, fill);
+                using var shade = Draw.Stroke(SKColors.Black.WithAlpha(70), 2f);
+                c.DrawPath(insideShape, shade);
+            }
+
+            using (var line = Draw.Stroke(metal.WithAlpha(200), 1.5f))
+            {
+                c.DrawRoundRect(Cells.Inset(inside, 5f), 9, 9, line);
+            }
+
+            using var stud = Draw.Radial(new SKPoint(0, 0), 5, Draw.Lighten(metal, 0.6f), metalDark);
+            foreach (var (x, y) in new[] { (r.Left + 10, r.Top + 10), (r.Right - 10, r.Top + 10), (r.Left + 10, r.Bottom - 10), (r.Right - 10, r.Bottom - 10) })
+            {
+                c.Save();
+                c.Translate(x, y);
+                c.DrawCircle(0, 0, 4.5f, stud);
+                c.Restore();
+            }
+        }
+
+        return Piece.Sliced(name, bmp, 36);
+    }
+
+    /// <summary>One length of iron chain hanging straight down, a link seen flat and half of one seen edge-on at each end, so lengths repeat without a seam.</summary>
+    private static Piece Chain(string name)
+    {
+        const int w = 14, h = 28;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var iron = Draw.Hex("#AEB6C2");
+            var dark = Draw.Hex("#3A404C");
+            // The edge-on links: a bar through the top and bottom edges, cut in half by the tile's edge.
+            using (var edge = Draw.Stroke(dark, 5f))
+            {
+                edge.StrokeCap = SKStrokeCap.Round;
+                c.DrawLine(w / 2f, -4, w / 2f, 6, edge);
+                c.DrawLine(w / 2f, h - 6, w / 2f, h + 4, edge);
+                edge.Color = iron;
+                edge.StrokeWidth = 2.5f;
+                c.DrawLine(w / 2f, -4, w / 2f, 6, edge);
+                c.DrawLine(w / 2f, h - 6, w / 2f, h + 4, edge);
+            }
+
+            // The flat link in the middle: a ring of iron with a dark outline and a glint.
+            var ring = new SKRect(2.5f, 4f, w - 2.5f, h - 4f);
+            using (var outline = Draw.Stroke(dark, 4.5f))
+            {
+                c.DrawOval(ring, outline);
+            }
+
+            using (var metal = Draw.Stroke(iron, 2.5f))
+            {
+                c.DrawOval(ring, metal);
+            }
+
+            using var glint = Draw.Stroke(SKColors.White.WithAlpha(170), 1f);
+            c.DrawArc(Cells.Inset(ring, 0.5f), 200, 60, false, glint);
+        }
+
+        return new Piece(name, bmp);
+    }
 
     /// <summary>A plain white block, tinted by the screen (the dimmed backdrop behind popups).</summary>
     private static Piece White(string name)

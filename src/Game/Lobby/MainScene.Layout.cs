@@ -216,7 +216,6 @@ public sealed partial class MainScene
         _ = option;
         var chat = UiKit.Button(bottom, "btn_guild_chat", "btn_guild_chat", -500f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickGuildChat));
         lobby.noti_chat = Dot(chat.Transform);
-        lobby.BuildBattleButton(bottom);
     }
 
     // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.

@@ -29,8 +29,9 @@ public partial class PopZoneResult
         var pop = top.AddComponent<PopZoneResult>();
         var t = top.Transform;
 
-        (pop.trf_bg_clear, pop.widget_bg_clear) = Background(t, "bg_clear", "result_bg_clear", new Color(1f, 0.86f, 0.45f));
-        (pop.trf_bg_defeat, pop.widget_bg_defeat) = Background(t, "bg_defeat", "result_bg_defeat", new Color(0.55f, 0.3f, 0.32f));
+        // Framed plates of the skin in their own colours: gold around paper for a clear, crimson around the dark for a defeat.
+        (pop.trf_bg_clear, pop.widget_bg_clear) = Background(t, "bg_clear", "result_bg_clear");
+        (pop.trf_bg_defeat, pop.widget_bg_defeat) = Background(t, "bg_defeat", "result_bg_defeat");
 
         var reward = UiKit.Object(t, "obj_reward_claer", -160f, 40f);
         pop.obj_reward_claer = reward;
@@ -69,33 +70,10 @@ public partial class PopZoneResult
         return pop;
     }
 
-    private static (Transform, Widget) Background(Transform t, string name, string sprite, Color color)
+    private static (Transform, Widget) Background(Transform t, string name, string sprite)
     {
         var bg = UiKit.Sprite(t, name, sprite, -160f, 40f, 760f, 420f, 1);
-        bg.Color = color;
         bg.SceneObject.SetActive(false);
         return (bg.Transform, bg);
-    }
-}
-
-public sealed partial class ZoneResultButton
-{
-    public const float Width = 300f, Height = 56f;
-
-    /// <summary>A hidden button at place <paramref name="index"/> of the column: its picture, caption, reason line and default marker.</summary>
-    internal static ZoneResultButton Build(Transform column, string name, int index)
-    {
-        var face = UiKit.Sprite(column, name, "btn_yes", 0f, PopZoneResult.ButtonTop - (index * PopZoneResult.ButtonPitch), Width, Height, 4);
-        var button = face.SceneObject.AddComponent<ZoneResultButton>();
-        UiKit.OnClick(face, button, nameof(OnClick));
-        button.spr_bg = face;
-        // The caption sits high enough that a reason line under it stays clear of its letters.
-        button.lb_name = UiKit.Label(face.Transform, "lb_name", 0f, 8f, Width - 20f, 30f, 22f, 5);
-        button.lb_limit = UiKit.Label(face.Transform, "lb_limit", 0f, -16f, Width - 20f, 16f, 14f, 5, new Color(0.85f, 0.12f, 0.12f));
-        var marker = UiKit.Sprite(face.Transform, "obj_texture", "icon_default", -(Width / 2f) - 22f, 0f, 30f, 30f, 5, SpriteDrawMode.Simple);
-        button.obj_texture = marker.SceneObject;
-        marker.SceneObject.SetActive(false);
-        face.SceneObject.SetActive(false);
-        return button;
     }
 }

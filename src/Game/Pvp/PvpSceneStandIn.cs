@@ -9,7 +9,7 @@ namespace Game.Pvp;
 /// What "PVPScene" shows until the PVP fight exists: its title and one button back to the lobby,
 /// through the loading scene as every fight returns, so the lobby starts again from the account copy.
 /// </summary>
-public sealed class PvpSceneStandIn : Component
+public sealed partial class PvpSceneStandIn : Component
 {
     public const string TopName = "PVPUI";
 
@@ -18,16 +18,6 @@ public sealed class PvpSceneStandIn : Component
 
     /// <summary>True once the way back was taken; a second press does nothing.</summary>
     public bool isLeaving;
-
-    internal static PvpSceneStandIn Build(Transform root)
-    {
-        var top = UiKit.Object(root, TopName);
-        var standIn = top.AddComponent<PvpSceneStandIn>();
-        UiKit.Backdrop(top.Transform, "bg", "bg_char_select", 0);
-        standIn.lb_title = UiKit.Label(top.Transform, "lb_title", 0f, 80f, 600f, 50f, 36f, 1, Engine.Rendering.Color.White);
-        standIn.lb_btn_lobby = UiKit.TextButton(top.Transform, "btn_lobby", "btn_yes", 0f, -60f, 280f, standIn, nameof(OnClickLobby));
-        return standIn;
-    }
 
     protected override void Start()
     {

@@ -4,54 +4,6 @@ using Game.UI;
 
 namespace Game.Startup;
 
-public sealed partial class ViewMyaccount
-{
-    /// <summary>The account page inside the options popup's page holder; shown by its tab.</summary>
-    internal static ViewMyaccount Build(Transform parent)
-    {
-        var obj = UiKit.Object(parent, nameof(ViewMyaccount));
-        obj.SetActive(false);
-        var view = obj.AddComponent<ViewMyaccount>();
-        view.link = AccountLinkLayout.Page(obj.Transform, view, popup: false);
-        return view;
-    }
-}
-
-public sealed partial class PopMyAccount
-{
-    /// <summary>The hidden account popup over the lobby.</summary>
-    internal static PopMyAccount Build(Transform parent, Game.Data.IMainScene? main)
-    {
-        var top = UiKit.Object(parent, nameof(PopMyAccount));
-        UiKit.Popup(top, UITemplates.PopupDepth + 10);
-        var pop = top.AddComponent<PopMyAccount>();
-        var (frame, title) = UiKit.Frame(top.Transform, 900f, 560f);
-        pop.link = AccountLinkLayout.Page(frame, pop, popup: true);
-        pop.link.main = main;
-        pop.link.captions.Add((title, "#ui_account_001"));
-        UiKit.TextButton(frame, "btn_close", "btn_close", 380f, 250f, 80f, pop, nameof(Close)).Text = "X";
-        return pop;
-    }
-}
-
-public sealed partial class PopGuestSuggestion
-{
-    /// <summary>The hidden guest suggestion over the lobby: title, explanation, link buttons and the confirmation.</summary>
-    internal static PopGuestSuggestion Build(Transform parent, Game.Data.IMainScene? main)
-    {
-        var top = UiKit.Object(parent, nameof(PopGuestSuggestion));
-        UiKit.Popup(top, UITemplates.PopupDepth + 12);
-        var pop = top.AddComponent<PopGuestSuggestion>();
-        var (frame, title) = UiKit.Frame(top.Transform, 720f, 460f);
-        pop.lb_title = title;
-        pop.lb_desc = UiKit.Label(frame, "lb_desc", 0f, 120f, 640f, 60f, 24f, 3);
-        pop.link = AccountLinkLayout.Links(frame, pop, guest: true, y: 20f);
-        pop.link.main = main;
-        UiKit.TextButton(frame, "btn_ok", "btn_no", 0f, -180f, 200f, pop, nameof(OnClickOk)).Text = "OK";
-        return pop;
-    }
-}
-
 /// <summary>The widgets the linking views share: the link buttons and the two confirmation panels.</summary>
 internal static class AccountLinkLayout
 {

@@ -64,16 +64,4 @@ public sealed partial class TitleScene
         dialog.resultFuncName = nameof(OnClickExit);
         dialog.OpenUI("#ui_month_001", string.Empty, "TXT_LOGIN_EXIT_DESC", "TXT_OK", null);
     }
-
-    private static void BuildPatchWidgets(Transform ui, Transform top, SceneObject titleObj, TitleScene title)
-    {
-        title.lb_PatchMessage = UiKit.Line(ui, "lb_PatchMessage", 0f, -290f, 20f, 1, 900f);
-        var question = ResourceStore.Of(titleObj.World).Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;
-        question.SceneObject.Name = nameof(objPopDownLoad);
-        question.parent = titleObj;
-        question.resultFuncName = nameof(StartPatchDownload);
-        question.noFuncName = nameof(PatchDownloadCancel);
-        title.lb_download = UiKit.Label(question.lb_language_desc1!.Transform.Parent!, nameof(lb_download), 0f, 30f, 540f, 60f, 24f, 3);
-        title.objPopDownLoad = question;
-    }
 }

@@ -11,7 +11,7 @@ namespace Game.Visuals;
 /// opening clip parts them, the closing clip shuts them, the in-and-out clip shuts and parts them,
 /// and the battle's leaving clip shuts them before the lobby loads. One rig unit is 100 interface units.
 /// </summary>
-public static class FadeRig
+public static partial class FadeRig
 {
     public const string Left = "shutter_left", Right = "shutter_right", Picture = "white";
 
@@ -37,31 +37,6 @@ public static class FadeRig
             new SkeletonClip(LeaveClip, LeaveHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
         };
         return new SkeletonData("fade", clips, slots, []) { DefaultAnimation = ForegroundManager.OpenClip };
-    }
-
-    /// <summary>
-    /// The curtain over a whole screen, hidden: its own panel at <paramref name="depth"/>, the rig (played
-    /// by its owner, never by itself, its shutters in <paramref name="tint"/> when given) and the widget
-    /// that draws it and takes every touch while it is up.
-    /// </summary>
-    public static SkeletonAnimation Build(Transform parent, string name, int depth, Engine.Rendering.Color? tint = null)
-    {
-        var fade = UiKit.Object(parent, name);
-        fade.AddComponent<Panel>().Depth = depth;
-        var rig = fade.AddComponent<SkeletonAnimation>();
-        rig.Data = Data();
-        rig.PlayAutomatically = false;
-        if (tint is { } colour)
-        {
-            rig.Color = colour;
-        }
-
-        var widget = fade.AddComponent<SkeletonWidget>();
-        widget.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
-        widget.Depth = 1;
-        widget.RaycastTarget = true;
-        fade.SetActive(false);
-        return rig;
     }
 
     // A shutter's keys: how far out it stands at each time, on its own side.

@@ -31,6 +31,13 @@ public static class PuppetFigure
 
     public static IReadOnlyList<string> Weapons { get; } = ["sword", "bow", "staff"];
 
+    /// <summary>The outfits a figure may wear (torso and sleeves), named after the fighting styles that wear them.</summary>
+    public static IReadOnlyList<string> Outfits { get; } = ["fighter", "ranger", "tanker", "healer", "buffer", "magician", "assassin"];
+
+    /// <summary>The heads a figure may have: a race and a sex ("human_male" …).</summary>
+    public static IReadOnlyList<string> Heads { get; } =
+        new[] { "human", "beast", "spirit", "undead" }.SelectMany(r => new[] { r + "_male", r + "_female" }).ToArray();
+
     /// <summary>The monster units of the sample data that have a silhouette of their own.</summary>
     public static IReadOnlyList<string> MonsterIds { get; } =
         ["mon_001", "mon_002", "mon_003", "mon_004", "mon_005", "mon_006", "mon_007", "mon_008", "mon_101", "mon_102", "mon_201", "mon_202"];
@@ -53,18 +60,40 @@ public static class PuppetFigure
 
     /// <summary>Every sprite name the figures use.</summary>
     public static IEnumerable<string> PartNames =>
-        s_hero.Select(p => p.Part).Concat(Weapons.Select(WeaponPart)).Concat(MonsterIds.Select(MonsterPart)).Distinct();
+        s_hero.Select(p => p.Part).Concat(Weapons.Select(WeaponPart)).Concat(MonsterIds.Select(MonsterPart))
+            .Concat(Outfits.SelectMany(o => new[] { TorsoPart(o), ArmPart(o) })).Concat(Heads.Select(HeadPart)).Distinct();
 
     public static string WeaponPart(string weapon) => "puppet_weapon_" + weapon;
+
+    public static string TorsoPart(string outfit) => "puppet_torso_" + outfit;
+
+    public static string ArmPart(string outfit) => "puppet_arm_" + outfit;
+
+    public static string HeadPart(string head) => "puppet_head_" + head;
 
     public static string MonsterPart(string unitId) => "puppet_" + unitId;
 
     /// <summary>The hero's rig holding one of <see cref="Weapons"/>.</summary>
-    public static SkeletonData Hero(string weapon = "sword")
+    public static SkeletonData Hero(string weapon = "sword") => Dressed(new PuppetLook(null, null, weapon), "hero_" + weapon);
+
+    /// <summary>
+    /// A figure on the hero's parts in its own look: the outfit's torso and sleeves, the head of its race
+    /// and sex, the weapon in hand (the hero's own parts where the look names none).
+    /// </summary>
+    public static SkeletonData Dressed(PuppetLook look, string name)
     {
+        string weapon = Weapons.Contains(look.Weapon) ? look.Weapon : "sword";
+        string PartOf(string slot, string part) => slot switch
+        {
+            "weapon" => WeaponPart(weapon),
+            "torso" when look.Outfit is { } o && Outfits.Contains(o) => TorsoPart(o),
+            "arm_back" or "arm_front" when look.Outfit is { } o && Outfits.Contains(o) => ArmPart(o),
+            "head" when look.Head is { } h && Heads.Contains(h) => HeadPart(h),
+            _ => part,
+        };
         var slots = s_hero.Select(p =>
         {
-            string part = p.Slot == "weapon" ? WeaponPart(weapon) : p.Part;
+            string part = PartOf(p.Slot, p.Part);
             var size = p.Slot == "weapon" ? WeaponSize(weapon) : p.Size;
             var pivot = p.Slot == "weapon" ? WeaponPivot(weapon) : p.Pivot;
             return new SlotData(p.Slot, part, [part], p.Joint / PixelsPerUnit, size / PixelsPerUnit, pivot);
@@ -78,7 +107,23 @@ public static class PuppetFigure
             new SkeletonClip(Hit, 0.35f, null, HeroHit()),
             new SkeletonClip(Die, 0.9f, null, HeroDie()),
         };
-        return new SkeletonData("hero_" + weapon, clips, slots) { DefaultAnimation = Idle, DefaultMix = 0.1f };
+        return new SkeletonData(name, clips, slots) { DefaultAnimation = Idle, DefaultMix = 0.1f };
+    }
+
+    /// <summary>How high a rig's pictures reach above its feet at rest (world units), its ground shadow left out.</summary>
+    public static float TopOf(SkeletonData rig)
+    {
+        float top = 0f;
+        foreach (var slot in rig.Slots)
+        {
+            if (slot.Name != "shadow" && slot.Size != Vector2.Zero)
+            {
+                // A slot's pivot is measured from the top of its picture, which hangs that far above the joint.
+                top = Math.Max(top, slot.Offset.Y + ((slot.Pivot ?? new Vector2(0.5f, 0.5f)).Y * slot.Size.Y));
+            }
+        }
+
+        return top;
     }
 
     /// <summary>A monster's rig: its silhouette standing on its bottom edge, squashing and stretching.</summary>

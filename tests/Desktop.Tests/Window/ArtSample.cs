@@ -44,6 +44,32 @@ public static class ArtSample
         return ((byte)Math.Round(px[i] * tint.R), (byte)Math.Round(px[i + 1] * tint.G), (byte)Math.Round(px[i + 2] * tint.B));
     }
 
+    /// <summary>How far apart the darkest and lightest opaque pixels of a sprite's art lie (0 to 255, on their mean channel): 0 for a flat block of one colour.</summary>
+    public static int Spread(string name)
+    {
+        if (!Index.TryGet(name, out var sprite))
+        {
+            return 0;
+        }
+
+        var (w, _, px) = Page(sprite.Page);
+        int lo = 255, hi = 0;
+        for (int y = (int)sprite.Source.Y; y < (int)sprite.Source.Bottom; y++)
+        {
+            for (int x = (int)sprite.Source.X; x < (int)sprite.Source.Right; x++)
+            {
+                int i = ((y * w) + x) * 4;
+                if (px[i + 3] >= 200)
+                {
+                    int v = (px[i] + px[i + 1] + px[i + 2]) / 3;
+                    (lo, hi) = (Math.Min(lo, v), Math.Max(hi, v));
+                }
+            }
+        }
+
+        return Math.Max(0, hi - lo);
+    }
+
     // One axis of the 9-slice: inside a border the source runs at its own size, between them it stretches.
     private static float Map(float d, float destSize, float srcSize, float lo, float hi)
     {

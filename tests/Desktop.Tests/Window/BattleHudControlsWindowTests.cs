@@ -172,7 +172,7 @@ public sealed class BattleHudControlsWindowTests
             var grid = GX.pd.equippedHeroSkills;
             (grid[0, 1], grid[1, 1], grid[2, 1]) = ("HS_102", "HS_202", "HS_302");
             GX.gd.SetSkillAuto(false);
-            Host.World.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+            JoinRoad.Enter(Host.World.Scenes.FindObjectOfType<MainScene>()!, limit => Run(limit.Until, limit.Steps));
         }
 
         public DesktopHost Host => _window.Host;

@@ -134,7 +134,7 @@ public sealed class CharacterChoiceWindowTests : IDisposable
 
         using var headless = new Engine.Hosting.HeadlessHost();
         InProcessLobby.Reach(headless.World, null, peer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0), Login);
-        headless.World.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        JoinRoad.Enter(headless.World.Scenes.FindObjectOfType<MainScene>()!, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0));
         Assert.True(headless.RunUntil(() => BattleTrace.Gm?.um?.cPopZoneResult is { IsOpen: true }, 600), "the zone's result");
         Assert.True(headless.RunUntil(() => !GX.gd.IsConnecting(), 10), "the clear's reply");
         lock (peer.State.Gate)

@@ -109,11 +109,11 @@ public sealed class ZoneFightWindowTests
         Directory.Delete(resources, recursive: true);
     }
 
-    // The game's scenes on the world with a guest signed in on the peer, in the lobby, and "Battle" pressed; the battle traced.
+    // The game's scenes on the world with a guest signed in on the peer, in the lobby, and the adventure popup's Join pressed; the battle traced.
     private static BattleRunTrace Enter(Engine.Hosting.World world, Action<Engine.UI.UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run)
     {
         var tracer = InProcessLobby.Reach(world, show, peer, run, "window-guest");
-        world.Scenes.FindObjectOfType<MainScene>()!.OnClickBattle();
+        JoinRoad.Enter(world.Scenes.FindObjectOfType<MainScene>()!, run);
         return tracer;
     }
 

@@ -25,13 +25,13 @@ public abstract class HitOption : Component
     /// <summary>The level of the hit-option table row to use.</summary>
     public int option_level;
 
-    /// <summary>Applies this option to the victim for the shot.</summary>
-    public abstract void Hited(BaseUnit unit, ShotBase shot);
+    /// <summary>The effect object the kind carries into its record (the knock-downs' fall look); none by default.</summary>
+    protected virtual SceneObject? RecordEffect => null;
 
-    /// <summary>The record pass of this kind and level, with the effect object the kind carries.</summary>
-    protected void RecordPass(BaseUnit unit, ShotBase shot, SceneObject? effect = null)
+    /// <summary>Applies this option to the victim for the shot: the record pass of this kind and level.</summary>
+    public virtual void Hited(BaseUnit unit, ShotBase shot)
     {
-        shot.SetHitOptionData(_kind, option_level, null, effect);
+        shot.SetHitOptionData(_kind, option_level, null, RecordEffect);
         shot.ActionHited(unit, 0);
     }
 
@@ -39,86 +39,5 @@ public abstract class HitOption : Component
     {
         base.OnCloned(template);
         _kind = _own;
-    }
-}
-
-public sealed class HitOptionStun() : HitOption(E_HitOption.STUN)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionFreezing() : HitOption(E_HitOption.FREEZING)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionBurn() : HitOption(E_HitOption.BURN)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionElectricShock() : HitOption(E_HitOption.ELECTRIC_SHOCK)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionPoisoning() : HitOption(E_HitOption.POISONING)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionBleeding() : HitOption(E_HitOption.BLEEDING)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionKnockback() : HitOption(E_HitOption.KNOCK_BACK)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionBlood() : HitOption(E_HitOption.BLOOD)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-public sealed class HitOptionSlow() : HitOption(E_HitOption.SLOW)
-{
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot);
-}
-
-/// <summary>The knock-down, with the look shown on the victim during the fall.</summary>
-public sealed class HitOptionKnockdown() : HitOption(E_HitOption.KNOCK_DOWN)
-{
-    public SceneObject? obj_effect;
-
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot, obj_effect);
-}
-
-/// <summary>The knock-down that ignores knock resistance and guarding, with its fall look.</summary>
-public sealed class HitOptionSuperKnockdown() : HitOption(E_HitOption.SUPER_KNOCK_DOWN)
-{
-    public SceneObject? obj_effect;
-
-    public override void Hited(BaseUnit unit, ShotBase shot) => RecordPass(unit, shot, obj_effect);
-}
-
-/// <summary>The damage hit: the attack percentage of the attacker's damage; applied last, and makes the attack avoidable.</summary>
-public sealed class HitOptionDamage : HitOption
-{
-    /// <summary>The attack percentage; a splash impact lowers it for the rest of its shot.</summary>
-    public float attackRate = 100f;
-
-    public HitOptionDamage()
-        : base(E_HitOption.DAMAGE)
-    {
-    }
-
-    public override void Hited(BaseUnit unit, ShotBase shot)
-    {
-        if (shot.owner is { } attacker)
-        {
-            shot.HitOptionDamage(unit, attacker, attackRate);
-        }
     }
 }

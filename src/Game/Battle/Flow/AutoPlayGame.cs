@@ -11,7 +11,7 @@ namespace Game.Battle.Flow;
 /// that cancels them. It keeps no state of its own; every value it shows lives on the account or the
 /// game data.
 /// </summary>
-public sealed class AutoPlayGame : Component
+public sealed partial class AutoPlayGame : Component
 {
     public const string ChapterCaptionKey = "#convert_name_217";
     public const string RepeatingKey = "TXT_REPEATING";

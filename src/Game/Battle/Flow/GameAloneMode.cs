@@ -18,7 +18,7 @@ namespace Game.Battle.Flow;
 /// slide of the slider to its end leaves. Its countdown and slider run on real time, so the battle's
 /// time scale and pauses do not touch them.
 /// </summary>
-public sealed class GameAloneMode : Component
+public sealed partial class GameAloneMode : Component
 {
     public const float BlackSeconds = 10f;
     public const float SliderSpeed = 4f;

@@ -9,7 +9,7 @@ namespace Game.Battle.Flow;
 /// The cinematic view: the HUD hides 3 s (real time, halted while the battle is paused) after the
 /// last touch, and a tap anywhere brings it back.
 /// </summary>
-public sealed class GameCineMode : Component
+public sealed partial class GameCineMode : Component
 {
     public const float ShowingSeconds = 3f;
     public const float FadeSeconds = 1f;

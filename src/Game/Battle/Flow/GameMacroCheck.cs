@@ -18,7 +18,7 @@ namespace Game.Battle.Flow;
 /// shuffled pad. Five wrong entries in a row report the account as a macro user, and the server's
 /// user row comes back into the account state.
 /// </summary>
-public sealed class GameMacroCheck : Component
+public sealed partial class GameMacroCheck : Component
 {
     public const int MAX_MACRO_CHANCE_NUM = 5;
     public const int SlotCount = 10;

@@ -42,8 +42,10 @@ public sealed partial class GameManager
         gm.cGoldGoblinMgr = gm.goblinLayer.SceneObject.AddComponent<GoldGoblinMgr>();
         gm.cBattleMgrMap = Child(t, "BattleMgrMap").AddComponent<BattleMgrMap>();
         var cameraObj = Child(t, "BattleMgrCamera");
-        cameraObj.AddComponent<OrthographicCamera>();
+        var camera = cameraObj.AddComponent<OrthographicCamera>();
         gm.cBattleMgrCamera = cameraObj.AddComponent<BattleMgrCamera>();
+        var bars = cameraObj.AddComponent<UnitBarLayout>();
+        (bars.gm, bars.camera) = (gm, camera);
         gm.cBattleMgrSound = Child(t, "BattleMgrSound").AddComponent<BattleMgrSound>();
         gm.cMonsterSpawnMgr = Child(t, "MonsterSpawnMgr").AddComponent<MonsterSpawnMgr>();
         gm.bgEffMgr = Child(t, "BackgroundEffectMgr").AddComponent<BackgroundEffectMgr>();

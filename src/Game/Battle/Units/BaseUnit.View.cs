@@ -188,7 +188,7 @@ public partial class BaseUnit
         }
 
         bar.Transform.SetParent(Transform, worldPositionStays: false);
-        bar.Transform.LocalPosition = new Vector3(0, GetHpLocalPosY() + 0.1f, 0);
+        bar.Transform.LocalPosition = new Vector3(0, GetHpLocalPosY() + HpBarLift, 0);
         bar.Transform.LocalScale = UnmirroredScale();
         hpBar = bar;
         spr_hp_fg = bar.Transform.Find("spr_fg")?.SceneObject.GetComponent<SpriteRenderer2D>();
@@ -197,6 +197,9 @@ public partial class BaseUnit
         CalcHpGage(true);
         bar.SetActive(bShow);
     }
+
+    /// <summary>How far above "pos_hp" a health bar sits (a companion's bar sits at it).</summary>
+    public const float HpBarLift = 0.1f;
 
     /// <summary>Borrows a companion's health and skill-point bar and shows it.</summary>
     public void AttachHpSpBar(string resName)

@@ -60,7 +60,7 @@ public static class BossTemplates
 
     private static void Elite(SceneObject root, string id, bool look)
     {
-        var unit = UnitTemplates.BuildFigure<EliteUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id));
+        var unit = UnitTemplates.BuildFigure<EliteUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id), UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.ELITE));
         unit.unitType = E_UnitType.MONSTER;
         unit.prefab_shot = Own(id);
         unit.prefab_shot_clipname = ClipAttackType.attack_a;
@@ -83,7 +83,7 @@ public static class BossTemplates
 
     private static void Boss(SceneObject root, string id)
     {
-        var boss = UnitTemplates.BuildFigure<BossUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id));
+        var boss = UnitTemplates.BuildFigure<BossUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id), UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.BOSS));
         boss.unitType = E_UnitType.MONSTER;
         boss.prefab_shot = Own(id);
         boss.prefab_shot_clipname = ClipAttackType.attack_a;
@@ -99,7 +99,7 @@ public static class BossTemplates
     /// <summary>The boss king's rig under "bone_unit", with its plain clip names and its entrance.</summary>
     private static void King(SceneObject root, string id)
     {
-        var king = UnitTemplates.BuildFigure<BossKingUnit>(root, id, UnitTemplates.MonsterLayer, KingFigure(id));
+        var king = UnitTemplates.BuildFigure<BossKingUnit>(root, id, UnitTemplates.MonsterLayer, KingFigure(id), UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.BOSS));
         king.unitType = E_UnitType.MONSTER;
         root.Transform.Find("Body")!.SceneObject.Name = "bone_unit";
         king.prefab_shot = Own(id); // its plain attack, until the first choice from its list

@@ -25,6 +25,9 @@ public static class PartyTemplates
 
     public static readonly Color SpFill = new(0.3f, 0.55f, 1f);
 
+    /// <summary>The width of a companion's bar, in world units.</summary>
+    public const float HpSpBarWidth = 0.72f;
+
     /// <summary>The hero puppet's clips under the names the hero plays: its own and those the weapons' rows name.</summary>
     private static readonly (string Clip, string Puppet, float Length)[] s_knightClips =
     [
@@ -167,12 +170,14 @@ public static class PartyTemplates
         levelUp.SetActive(false);
     }
 
-    /// <summary>A sample companion on the plain part figure, firing its kind's shot from the figure's attack clip.</summary>
+    /// <summary>A sample companion on the adventurer figure dressed as its row says, firing its kind's shot from the figure's attack clip.</summary>
     public static void BuildFriend(SceneObject root, string id, string shot)
     {
-        // The weapon in hand follows the attack: arrows from a bow, bolts from a staff, else a sword.
+        // Without the tables the weapon in hand follows the attack: arrows from a bow, bolts from a staff, else a sword.
         string weapon = shot switch { "arrow" => "bow", "bolt" => "staff", _ => "sword" };
-        var friend = UnitTemplates.BuildFigure<FriendUnit>(root, id, UnitTemplates.UnitLayer, UnitPuppet.CompanionFigure(id, weapon));
+        var row = GameContext.Find()?.gd.GetUnitFriendDB(id);
+        var figure = UnitPuppet.CompanionFigure(id, UnitPuppet.CompanionLook(row, weapon));
+        var friend = UnitTemplates.BuildFigure<FriendUnit>(root, id, UnitTemplates.UnitLayer, figure, UnitPuppet.CompanionSize(row));
         friend.unitType = E_UnitType.FRIEND;
         friend.stopRange = 0.1f;
         friend.prefab_shot_clipname = ClipAttackType.attack_a;
@@ -239,12 +244,13 @@ public static class PartyTemplates
     /// <summary>The companion's bar: the back, the health fill and below it the attack gauge, both filling from the left.</summary>
     public static void BuildHpSpBar(SceneObject root)
     {
+        // Narrower than the gap between two places of the formation, so neighbours' bars stand side by side.
         BuffIconManager.BuildWorldSlots(root.AddComponent<BuffIconManager>(), y: 0.24f);
         UnitTemplates.Child(root, "spr_bg", Vector3.Zero).AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = "Battle";
             s.Sprite = "bar_back";
-            s.Size = new Vector2(1f, 0.22f);
+            s.Size = new Vector2(HpSpBarWidth, 0.22f);
             s.Color = UnitTemplates.BarBack;
             s.SortingOrder = UnitTemplates.BarOrder;
         });
@@ -253,11 +259,11 @@ public static class PartyTemplates
     }
 
     private static void Fill(SceneObject bar, string name, float y, Color color) =>
-        UnitTemplates.Child(bar, name, new Vector3(-0.47f, y, 0)).AddComponent<SpriteRenderer2D>().Also(s =>
+        UnitTemplates.Child(bar, name, new Vector3(-(HpSpBarWidth / 2f) + 0.03f, y, 0)).AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = "Battle";
             s.Sprite = "bar_fill";
-            s.Size = new Vector2(0.94f, 0.07f);
+            s.Size = new Vector2(HpSpBarWidth - 0.06f, 0.07f);
             s.Pivot = new Vector2(0f, 0.5f);
             s.Color = color;
             s.SortingOrder = UnitTemplates.BarOrder + 1;

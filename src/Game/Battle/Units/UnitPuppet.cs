@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Rendering;
+using Game.Data.Tables;
 using Game.Visuals;
 
 namespace Game.Battle.Units;
@@ -76,12 +77,50 @@ public static class UnitPuppet
         return FromDrawn(id, PuppetFigure.Monster(id), material);
     }
 
+    /// <summary>How much larger than a plain monster an elite and a boss stand.</summary>
+    public const float EliteSize = 1.3f, BossSize = 1.6f;
+
+    /// <summary>The gap between the top of a figure and the lower edge of the bar over it.</summary>
+    public const float BarClearance = 0.14f;
+
     /// <summary>
-    /// A companion's rig: the drawn adventurer holding the weapon of its attack, with the clip and
-    /// event names a unit plays, named after the companion and with its own material.
+    /// A companion's rig: the drawn adventurer in the look of its row, with the clip and event names a
+    /// unit plays, named after the companion and with its own material.
     /// </summary>
-    public static SkeletonData CompanionFigure(string id, string weapon) =>
-        FromDrawn(id, PuppetFigure.Hero(weapon), new Material(id, "Spine/Skeleton"));
+    public static SkeletonData CompanionFigure(string id, PuppetLook look) =>
+        FromDrawn(id, PuppetFigure.Dressed(look, id), new Material(id, "Spine/Skeleton"));
+
+    /// <summary>
+    /// A companion's look from its row: the outfit of its fighting style, the head of its race and sex
+    /// and the weapon its style fights with; without a row, the hero's parts and the given weapon.
+    /// </summary>
+    public static PuppetLook CompanionLook(FriendDB? row, string weapon) => row is null
+        ? new PuppetLook(null, null, weapon)
+        : new PuppetLook(row.attack_type, $"{row.use_race}_{row.use_sex}", WeaponOf(row.attack_type) ?? weapon);
+
+    /// <summary>A companion's size by its fighting style: a tank stands taller, an assassin slighter.</summary>
+    public static float CompanionSize(FriendDB? row) => row?.attack_type switch
+    {
+        "tanker" => 1.15f,
+        "assassin" => 0.9f,
+        _ => 1f,
+    };
+
+    /// <summary>A monster's size by its rank: the row's when there is one, else the rank its template was built for.</summary>
+    public static float MonsterSize(MonDB? row, E_MonType rank) => (row is null ? rank : (E_MonType)row.mon_type) switch
+    {
+        E_MonType.ELITE => EliteSize,
+        E_MonType.BOSS => BossSize,
+        _ => 1f,
+    };
+
+    private static string? WeaponOf(string? attackType) => attackType switch
+    {
+        "ranger" => "bow",
+        "healer" or "buffer" or "magician" => "staff",
+        "fighter" or "tanker" or "assassin" => "sword",
+        _ => null,
+    };
 
     private static SkeletonData FromDrawn(string id, SkeletonData drawn, Material material)
     {

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.View;
+using Game.Data.Tables;
 using Game.Startup;
 using Game.Visuals;
 
@@ -90,42 +91,50 @@ public static class UnitTemplates
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>
     public static void BuildMonster(SceneObject root, string id)
     {
-        var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id));
+        var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id), UnitPuppet.MonsterSize(MonsterRow(id), E_MonType.NORMAL));
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
         unit.prefab_shot = ResourceStore.Of(root.World).LoadTemplate(Attacks.MonsterShots.PathFor(id));
     }
 
+    /// <summary>The monster's row, when the tables are loaded.</summary>
+    public static MonDB? MonsterRow(string id) => GameContext.Find()?.gd.GetUnitMonDB(id);
+
     /// <summary>
-    /// A unit of the side's layer standing on a skeleton figure: the unit, its collider covering the
-    /// figure, the shadow, the "Body" rig and the anchors ("pos_shot" reaching 0.5 beyond the front edge).
+    /// A unit of the side's layer standing on a skeleton figure drawn <paramref name="size"/> times its
+    /// own size: the unit, its collider covering the figure, the shadow, the "Body" rig and the anchors
+    /// ("pos_shot" reaching 0.5 beyond the front edge, "pos_hp" just over the top of the figure).
     /// </summary>
-    public static T BuildFigure<T>(SceneObject root, string id, string layer, SkeletonData figure)
+    public static T BuildFigure<T>(SceneObject root, string id, string layer, SkeletonData figure, float size = 1f)
         where T : BaseUnit, new()
     {
         root.Layer = Layers.NameToLayer(layer);
         var unit = root.AddComponent<T>();
         var box = root.AddComponent<BoxCollider2D>();
-        box.Size = UnitPuppet.Extent;
-        box.Offset = new Vector2(0, (UnitPuppet.Extent.Y / 2f) - 0.1f); // from just below the feet, so probes at the unit's height meet it
+        var extent = UnitPuppet.Extent * size;
+        box.Size = extent;
+        box.Offset = new Vector2(0, (extent.Y / 2f) - 0.1f); // from just below the feet, so probes at the unit's height meet it
 
         Child(root, "spr_shadow", new Vector3(0, 0.02f, 0)).AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = id;
             s.Sprite = UnitPuppet.Shadow;
-            s.Size = new Vector2(0.9f, 0.14f);
+            s.Size = new Vector2(0.9f, 0.14f) * size;
             s.Color = new Color(0f, 0f, 0f, 0.45f);
             s.SortingOrder = -1;
         });
-        var body = Child(root, "Body", Vector3.Zero).AddComponent<SkeletonAnimation>();
+        var bodyObject = Child(root, "Body", Vector3.Zero);
+        bodyObject.Transform.LocalScale = new Vector3(size, size, 1f);
+        var body = bodyObject.AddComponent<SkeletonAnimation>();
         body.Data = figure;
         body.Loop = true;
 
-        Child(root, "pos_shot", new Vector3(0.9f, 0.7f, 0));
-        Child(root, "pos_shot_skill", new Vector3(0.9f, 0.7f, 0));
-        Child(root, "pos_center", new Vector3(0, 0.65f, 0));
-        Child(root, "pos_hp", new Vector3(0, UnitPuppet.Extent.Y + 0.15f, 0));
-        Child(root, "pos_air", new Vector3(0, UnitPuppet.Extent.Y + 0.6f, 0));
+        float top = PuppetFigure.TopOf(figure) * size;
+        Child(root, "pos_shot", new Vector3((extent.X / 2f) + 0.5f, 0.7f * size, 0));
+        Child(root, "pos_shot_skill", new Vector3((extent.X / 2f) + 0.5f, 0.7f * size, 0));
+        Child(root, "pos_center", new Vector3(0, 0.65f * size, 0));
+        Child(root, "pos_hp", new Vector3(0, top + UnitPuppet.BarClearance, 0));
+        Child(root, "pos_air", new Vector3(0, top + 0.6f, 0));
         return unit;
     }
 

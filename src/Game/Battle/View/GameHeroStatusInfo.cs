@@ -16,7 +16,7 @@ namespace Game.Battle.View;
 /// slides it in from the left and out again (clicks are ignored during a slide); while open it
 /// refreshes the stat lines once a second of game time, the rest when the HUD asks.
 /// </summary>
-public sealed class GameHeroStatusInfo : Component
+public sealed partial class GameHeroStatusInfo : Component
 {
     public const float OpenX = -103.4f, ClosedX = -565.4f, SlideSeconds = 0.5f, updateTime = 1f;
     public const int AttackBonusRow = 190, HealthBonusRow = 191, DefenseBonusRow = 192;

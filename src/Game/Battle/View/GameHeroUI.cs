@@ -9,7 +9,7 @@ using Game.UI;
 namespace Game.Battle.View;
 
 /// <summary>The hero panel: name, level, experience and health bars with the health number, the auto-skill switch and the full-box warning.</summary>
-public sealed class GameHeroUI : Component
+public sealed partial class GameHeroUI : Component
 {
     public const int HpTweenId = 111;
     public const float HpTweenSeconds = 0.2f;
@@ -136,71 +136,5 @@ public sealed class GameHeroUI : Component
     {
         base.OnCloned(template);
         _hpTween = null;
-    }
-}
-
-/// <summary>The name over the monster panel's gauge.</summary>
-public sealed class GameMonUI : Component
-{
-    public bool isInit;
-    public Label? lb_monName;
-
-    public void Init(GameManager? gm)
-    {
-        isInit = true;
-        InitFunc();
-    }
-
-    public void InitFunc()
-    {
-    }
-
-    public void RefreshUI_MonName(string? name)
-    {
-        if (isInit && lb_monName is not null && !string.Equals(lb_monName.Text, name ?? string.Empty, StringComparison.Ordinal))
-        {
-            lb_monName.Text = name ?? string.Empty;
-        }
-    }
-}
-
-/// <summary>The drop-grade filter button of zones and the abyss: 0 no filter, 1 to 4 a box grade, kept in the account copy.</summary>
-public sealed class GradeEquipFilter : Component
-{
-    public const string CaptionKey = "TXT_GRADE_EQUIP_FILTER_";
-
-    public SceneObject? obj_body;
-    public SpriteWidget? spr_box_icon;
-    public SpriteWidget? spr_box_grade;
-    public Label? lb_filter;
-    public SceneObject? obj_x;
-
-    private static bool InFilteredZone => GX.gd.IsZoneTypeZone() || GX.gd.IsZoneTypeAbyss();
-
-    public void RefreshUI()
-    {
-        if (!InFilteredZone)
-        {
-            obj_body?.SetActive(false);
-            return;
-        }
-
-        obj_body?.SetActive(true);
-        int value = GX.pd.GradeEquipFilter;
-        UIText.SetKey(lb_filter, CaptionKey + value.ToString(CultureInfo.InvariantCulture));
-        obj_x?.SetActive(value > 0);
-        UiKit.SetSprite(spr_box_icon, GameData.GetUISpriteName_box(value > 0 ? value : 1));
-        spr_box_grade?.SceneObject.SetActive(true); // the badge hides itself below its lowest grade
-        GameData.SetUIIconGrade(spr_box_grade, value, 0);
-    }
-
-    public void OnClick()
-    {
-        if (InFilteredZone)
-        {
-            GX.pd.GradeEquipFilter = (GX.pd.GradeEquipFilter + 1) % 5;
-        }
-
-        RefreshUI();
     }
 }

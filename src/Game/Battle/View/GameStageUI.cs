@@ -16,7 +16,7 @@ namespace Game.Battle.View;
 /// the zone-modifier icons (which move the time limit up when there are any), and the drop-grade
 /// filter and auto-play panels it hosts.
 /// </summary>
-public sealed class GameStageUI : Component
+public sealed partial class GameStageUI : Component
 {
     public const float BannerSeconds = 1.5f;
     public const float LimitTimeY = -250f, LimitTimeWithModifiersY = -190f;

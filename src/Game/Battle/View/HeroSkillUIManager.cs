@@ -14,7 +14,7 @@ namespace Game.Battle.View;
 /// account's equipped skills, cool-downs shown as grey radial fills with the seconds left. The display
 /// follows the hero ten times a second, so a press just after a cool-down ended is still refused.
 /// </summary>
-public sealed class HeroSkillUIManager
+public sealed partial class HeroSkillUIManager
 {
     public const int ButtonCount = HeroUnit.SkillSlotCount;
     public const int VehicleButton = 4;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
@@ -5,6 +6,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.Battle.Flow;
 using Game.UI;
+using Game.UI.Widgets;
 using Game.Visuals;
 
 namespace Game.Battle.View;
@@ -75,6 +77,149 @@ public partial class UIManager
         um.scene_stageClear = StageFade(gm);
         um.scene_abyss_eff = AbyssEffect(hud);
         um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth, s_curtain);
+    }
+
+    public const int ModifierCells = 4;
+    public const float SkillButtonSize = 84f;
+
+    /// <summary>The depth of the side modes' own panel, over the HUD and its cut-ins.</summary>
+    public const int SideModeDepth = 40;
+
+    // The HUD panels' text and backing, shared by the panels' layouts.
+    internal static readonly Color s_hudText = new(0.95f, 0.96f, 0.98f);
+    internal static readonly Color s_hudBack = new(0.08f, 0.09f, 0.13f, 0.78f);
+    internal static readonly Color s_expFill = new(0.35f, 0.65f, 1f);
+
+    // The battle screen's panels and controls: the hero panel and its strip at the bottom left, the
+    // skill buttons at the bottom middle, the guard, dash, back-step and attack buttons at the bottom
+    // right, the stage panel at the top left, the fixed buff row, and the stat sheet sliding in from the left.
+    internal static void BuildPanels(UIManager um, GameManager gm)
+    {
+        var hud = um.Transform;
+        var bottom = um.ui_bottom!.Transform;
+        var top = um.ui_top!.Transform;
+        var right = um.ui_right!.Transform;
+        um.cGameHeroUI = GameHeroUI.Build(bottom);
+        um.bufMgr_hero = BuffIconManager.BuildHud(bottom, "bufMgr_hero", -600f, -230f, PanelDepth, timed: true);
+        um.skillMgr = HeroSkillUIManager.Build(bottom, um);
+        BuildControls(bottom, um);
+        um.cGameStageUI = GameStageUI.Build(top, right, hud, um);
+        BuildBuffRow(top, um);
+        um.cGameHeroStatusInfo = GameHeroStatusInfo.Build(hud);
+        um.camZoomSlider = BuildZoomSlider(right, um);
+        BuildTopButtons(top, um);
+    }
+
+    // The HUD's side modes on their own panel: the idle overlay, the cinematic view, the anti-macro
+    // challenge, the auto-play panel on the stage panel and the side-view button.
+    public static void BuildSideModes(UIManager um, GameManager gm)
+    {
+        var hud = um.Transform;
+        var layer = UiKit.Object(hud, "SideModes");
+        layer.AddComponent<Panel>().Depth = SideModeDepth;
+        um.cGameAloneMode = GameAloneMode.Build(layer.Transform, um);
+        um.cGameCineMode = GameCineMode.Build(layer.Transform, um, gm);
+        um.cGameMacroCheck = GameMacroCheck.Build(layer.Transform, gm);
+        if (um.ui_top is { } top)
+        {
+            UiKit.Button(top.Transform, "btn_aloneMode", "btn_alone_mode", 580f, 300f, 80f, 60f, PanelDepth, um, nameof(OnClick_AloneMode));
+        }
+
+        if (um.cGameStageUI is { } stage)
+        {
+            stage.cAutoPlayGame = AutoPlayGame.Build(um.ui_right?.Transform ?? hud);
+        }
+    }
+
+    /// <summary>
+    /// A slider on a track with its fill and a round thumb (the thumb forwards its presses to the track).
+    /// </summary>
+    internal static Slider ThumbSlider(Transform parent, string name, float x, float y, float w, float h, int depth)
+    {
+        var track = UiKit.Sprite(parent, name, "slider_bg", x, y, w, h, depth);
+        var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, w, h, depth + 1, SpriteDrawMode.Filled);
+        var thumb = UiKit.Sprite(track.Transform, "Thumb", "slider_thumb", 0f, 0f, h * 1.4f, h * 1.4f, depth + 2, SpriteDrawMode.Simple);
+        thumb.RaycastTarget = true;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Background = track;
+        slider.Foreground = fill;
+        slider.Thumb = thumb.Transform;
+        slider.SetValue(0f, notify: false);
+        return slider;
+    }
+
+    // The camera zoom on the right, under the drop filter: a magnifier and the slider (0 the widest
+    // view, 1 the closest). It stays hidden until the stage start's zoom has played.
+    private static Slider BuildZoomSlider(Transform right, UIManager um)
+    {
+        var slider = ThumbSlider(right, "camZoomSlider", 540f, -115f, 160f, 24f, PanelDepth);
+        UiKit.Sprite(slider.Transform, "spr_zoom", "icon_zoom", -108f, 0f, 36f, 36f, PanelDepth, SpriteDrawMode.Simple);
+        slider.ValueChanged.Set(um, nameof(OnCamZoomValue));
+        slider.SceneObject.SetActive(false);
+        return slider;
+    }
+
+    // The help and pause buttons at the top right, beside the sleep button.
+    private static void BuildTopButtons(Transform top, UIManager um)
+    {
+        UiKit.Button(top, "btn_help", "btn_battle_help", 420f, 300f, 64f, 64f, PanelDepth, um, nameof(OnClickTutorial));
+        UiKit.Button(top, "btn_pause", "btn_pause", 500f, 300f, 64f, 64f, PanelDepth, um, nameof(OnClickPause));
+    }
+
+    internal static Label HudLabel(Transform parent, string name, float x, float y, float w, float size, int depth, HorizontalAlignment align = HorizontalAlignment.Left)
+    {
+        var label = UiKit.Label(parent, name, x, y, w, size * 1.4f, size, depth, s_hudText);
+        label.Alignment = align;
+        return label;
+    }
+
+    private static void BuildControls(Transform bottom, UIManager um)
+    {
+        var pad = UiKit.Object(bottom, "controls", 500f, -260f).Transform;
+        um.spr_attack = ControlFace(pad, "spr_attack", "btn_attack", 60f, -30f, 130f, um, nameof(OnPressHeroAttack));
+        um.spr_guard = ControlFace(pad, "spr_guard", "btn_guard", -70f, -50f, 90f, um, null);
+        var press = um.spr_guard.SceneObject.AddComponent<ButtonPress>();
+        press.SetAction_Press(down =>
+        {
+            if (down)
+            {
+                um.OnPressHeroGuard();
+            }
+            else
+            {
+                um.OnReleaseHeroGuard();
+            }
+        });
+        um.spr_dash = ControlFace(pad, "spr_dash", "btn_dash", 60f, 80f, 80f, um, nameof(OnPressForward));
+        um.spr_backstep = ControlFace(pad, "spr_backstep", "btn_backstep", -60f, 60f, 80f, um, nameof(OnPressBackward));
+    }
+
+    private static SpriteWidget ControlFace(Transform pad, string name, string sprite, float x, float y, float size, UIManager um, string? click)
+    {
+        var face = UiKit.Sprite(pad, name, sprite, x, y, size, size, PanelDepth, SpriteDrawMode.Filled);
+        face.FillDirection = FillMethod.Radial360;
+        face.RaycastTarget = true;
+        if (click is not null)
+        {
+            UiKit.OnClick(face, um, click);
+        }
+
+        return face;
+    }
+
+    private static void BuildBuffRow(Transform top, UIManager um)
+    {
+        var grid = UiKit.Grid(top, "grid_buff_slot", -((BuffSlotCount - 1) * 44f) / 2f, 205f, 44f, 44f, BuffSlotCount);
+        um.grid_buff_slot = grid;
+        um.obj_buffSlotList = new SceneObject?[BuffSlotCount];
+        for (int i = 0; i < BuffSlotCount; i++)
+        {
+            var slot = UiKit.Object(grid.Transform, "buff_slot_" + i.ToString(CultureInfo.InvariantCulture));
+            UiKit.Sprite(slot.Transform, "spr_icon", string.Empty, 0f, 0f, 40f, 40f, PanelDepth, SpriteDrawMode.Simple);
+            UiKit.Label(slot.Transform, "txt_time", 0f, -14f, 44f, 18f, 14f, PanelDepth + 1, Color.White);
+            slot.SetActive(false);
+            um.obj_buffSlotList[i] = slot;
+        }
     }
 
     /// <summary>The abyss's haze: under the HUD's own panels (drawn with the root's), over the battle field.</summary>

@@ -12,6 +12,9 @@ public sealed partial class ViewPVP
     /// <summary>Warriors in each row.</summary>
     public const int WarriorsPerRow = 3;
 
+    /// <summary>The picture the two wires are drawn with.</summary>
+    public const string WireSprite = "pvp_chain";
+
     /// <summary>
     /// The hidden PVP view: the background sprites, two rows of warriors rising from below, two
     /// wires hanging from pivots far above, the tier card with the next-tier bar, and enter and no.
@@ -79,7 +82,8 @@ public sealed partial class ViewPVP
     private static (Transform Pivot, Transform Wire) Wire(Transform parent, string side, float x)
     {
         var pivot = UiKit.Object(parent, "wirePivot_" + side, x, 0f).Transform;
-        var wire = UiKit.Sprite(pivot, "wire_" + side, "bg_white2t", 0f, 150f, 14f, 420f, 3, SpriteDrawMode.Simple);
+        // A chain of the skin, its links repeated down its length.
+        var wire = UiKit.Sprite(pivot, "wire_" + side, WireSprite, 0f, 150f, 14f, 420f, 3, SpriteDrawMode.Tiled);
         wire.SceneObject.SetActive(false);
         return (pivot, wire.Transform);
     }

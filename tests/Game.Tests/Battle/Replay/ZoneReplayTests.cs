@@ -73,19 +73,18 @@ public sealed class ZoneReplayTests
     }
 
     [Fact]
-    public void The_lobby_button_enters_the_current_zone_and_the_way_back_shows_the_lobby_with_the_new_gold()
+    public void Join_enters_the_shown_zone_and_the_way_back_shows_the_lobby_with_the_new_gold()
     {
         using var run = new ZoneHarness(battleSeed: Seed);
         run.World.World.Scenes.LoadScene(GameScenes.Main); // after the sign-in the title hands over to the lobby
         Assert.True(run.RunUntil(() => run.World.World.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 10), string.Join("\n", run.Trace));
         Assert.True(run.RunUntil(() => !GX.gd.IsConnecting(), 10)); // the camera's fall and the frame's opening hold the buttons
         var lobby = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
-        Assert.Equal(MainScene.BattleText, lobby.lb_battle!.Text);
-        Assert.Equal("ZN_001", MainScene.BattleZoneId());
         long gold = GX.pd.gold;
 
-        lobby.OnClickBattle();
-        lobby.OnClickBattle(); // the second press waits behind the first's request
+        var zone = JoinRoad.Enter(lobby, limit => run.RunUntil(limit.Until, limit.Steps / 60.0));
+        Assert.Equal("ZN_001", zone.CurrentZone!.zone_id);
+        zone.OnClickJoin(); // the second press waits behind the first's request
         Assert.True(run.RunUntil(() => run.Gm is not null, 10));
         Assert.True(run.RunUntil(() => run.Gm!.bBossStage && run.Monsters().Any(), 60));
         run.RunFor(1);
@@ -100,7 +99,7 @@ public sealed class ZoneReplayTests
         Assert.True(GX.pd.gold > gold);
         var back = run.World.World.Scenes.FindObjectOfType<MainScene>()!;
         Assert.Equal(GX.pd.gold.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), back.txt_gold!.Text);
-        Assert.Equal("ZN_001", MainScene.BattleZoneId()); // leaving keeps the zone; the next press enters it again
+        Assert.Equal("ZN_001", GX.pd.current_zone_id); // leaving keeps the zone
     }
 
     private static Dictionary<string, long> Values(string line) =>

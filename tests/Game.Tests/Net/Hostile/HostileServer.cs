@@ -16,13 +16,19 @@ public sealed class HostileServer : IDisposable
     private readonly LoopbackServer _server;
     private int _targetSeen;
 
-    public HostileServer(LocalPeerServer peer, string target, string kind)
+    private int _lagged;
+
+    public HostileServer(LocalPeerServer peer, string target, string kind, TimeSpan firstReplyLag = default)
     {
         _peer = peer;
         Target = target;
         Kind = kind;
+        FirstReplyLag = firstReplyLag;
         _server = new LoopbackServer(Serve);
     }
+
+    /// <summary>How long the first good reply is held back in real time, as a machine under load may hold it.</summary>
+    public TimeSpan FirstReplyLag { get; }
 
     public string Target { get; }
 
@@ -54,6 +60,11 @@ public sealed class HostileServer : IDisposable
         string reply = _peer.Protocol.Handle(path, bhsm);
         if (path != Target)
         {
+            if (FirstReplyLag > TimeSpan.Zero && Interlocked.Exchange(ref _lagged, 1) == 0)
+            {
+                await Task.Delay(FirstReplyLag, _stop.Token);
+            }
+
             await LoopbackServer.Reply(context, 200, reply);
             return;
         }

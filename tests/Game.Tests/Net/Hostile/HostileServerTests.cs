@@ -1,3 +1,4 @@
+using Engine.Net;
 using Game.Net;
 using LocalPeer;
 
@@ -38,22 +39,7 @@ public sealed class HostileServerTests : IClassFixture<PeerFixture>
             rig.Account.m_tServerInformation.server_url = server.BaseAddress;
             ChainRun.SignIn(_peer, rig);
 
-            rig.Send.BHServerGetServerNotice();
-
-            // Short frames until the bad answer is on its way. Only the slow answer needs the client's
-            // time-out: long frames then, so it comes after a few hundred. Every other bad answer arrives
-            // by itself, so the clock stands still for it however slow the machine is. A ceiling of
-            // frames and of real time stands for "it hangs".
-            int frames = 0;
-            var real = System.Diagnostics.Stopwatch.StartNew();
-            while (rig.Failures.Count == 0 && !rig.Recv.bnextScene && frames++ < 20_000 && real.Elapsed < TimeSpan.FromSeconds(60))
-            {
-                rig.Host.Step(!server.TargetSeen ? 1f / 60f : kind == "slow" ? 0.5f : 0f);
-                if (rig.Host.World.MainThread.IsEmpty)
-                {
-                    Thread.Sleep(1);
-                }
-            }
+            RunUntilAnswered(rig, server);
 
             rig.Host.RunFor(1f); // anything still coming would show now
 
@@ -65,6 +51,56 @@ public sealed class HostileServerTests : IClassFixture<PeerFixture>
             Assert.Equal((step, ("text:#convert_name_160", shown, BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE)), (step, popup));
             Assert.False(rig.Recv.bnextScene, step);
             Assert.False(rig.Ui.ConnectingShown, step);
+        }
+    }
+
+    [Fact]
+    public void A_reply_held_back_by_a_slow_machine_is_waited_for_and_the_bad_answer_still_shows()
+    {
+        // The first reply comes seconds late in real time; the client's clock must not run on
+        // meanwhile, or that step would time out and the bad answer further on would never be seen.
+        string step = ChainRun.Steps[13];
+        using var server = new HostileServer(_peer, step, "not a cipher", firstReplyLag: TimeSpan.FromSeconds(2.5));
+        using var rig = new NetRig(settings: s => s.WithServer(server.BaseAddress, server.ProbeUrl), sampleTables: true);
+        rig.Account.m_tServerInformation.server_url = server.BaseAddress;
+        ChainRun.SignIn(_peer, rig);
+
+        RunUntilAnswered(rig, server);
+
+        Assert.Equal((step, RequestFailureKind.Undecipherable), (step, Assert.Single(rig.Failures).Kind));
+    }
+
+    // Sends the chain's first request and runs frames until it fails or ends. The clock stands still
+    // while a request is out, so a reply that the machine is slow to deliver never times out, however
+    // slow; it moves in short frames between replies, for what waits on time there. Only the slow
+    // answer needs the client's time-out: once it is on its way the clock jumps past it in one frame,
+    // then stands still again for the probe that follows. A ceiling of frames and of real time stands
+    // for "it hangs".
+    private static void RunUntilAnswered(NetRig rig, HostileServer server)
+    {
+        rig.Send.BHServerGetServerNotice();
+        var http = HttpService.Of(rig.Host.World);
+        bool timedOut = false;
+        int frames = 0;
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        while (rig.Failures.Count == 0 && !rig.Recv.bnextScene && frames++ < 20_000 && real.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            float step = 0f;
+            if (server.Kind == "slow" && server.TargetSeen && !timedOut)
+            {
+                step = ZIRizoVozoror.RequestTimeoutSeconds + 1f;
+                timedOut = true;
+            }
+            else if (!server.TargetSeen && http.PendingCount == 0)
+            {
+                step = 1f / 60f;
+            }
+
+            rig.Host.Step(step);
+            if (rig.Host.World.MainThread.IsEmpty)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 }

@@ -1,0 +1,4 @@
+namespace Game.Battle.Attacks;
+
+/// <summary>The poisoning: the record pass of its kind.</summary>
+public sealed class HitOptionPoisoning() : HitOption(E_HitOption.POISONING);
