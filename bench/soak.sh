@@ -32,6 +32,12 @@ row() {
     '$1 == "VmRSS:" { rss = $2 } $1 == "VmHWM:" { peak = $2 } END { printf "%4s  %8.1f  %8.1f  %5d  %7d  %7.1f\n", run, rss / 1024, peak / 1024, fds, threads, now - s }' "/proc/$pid/status"
 }
 
+# What the descriptors are: loaded assemblies (two each), other files, sockets (both ends of the
+# connections to the built-in server are in the one process), pipes, event descriptors.
+kinds() {
+  find "/proc/$pid/fd" -mindepth 1 -maxdepth 1 -printf '%l\n' 2>/dev/null | sed -E 's/^(socket|pipe|anon_inode):.*/\1/; s/^\/.*\.dll$/assembly/; s/^\/.*/file/' | sort | uniq -c | tr -s ' ' | tr '\n' ',' | sed 's/,$//'
+}
+
 until grep -q "Screen ZONE_RESULT shown." "$log"; do
   kill -0 "$pid" 2>/dev/null || { cat "$log"; exit 1; }
   sleep 0.1
@@ -39,6 +45,7 @@ done
 t0=$(date +%s.%N)
 printf '%4s  %8s  %8s  %5s  %7s  %7s\n' run "RSS MB" "peak MB" fds threads seconds
 row 0
+start_kinds=$(kinds)
 
 for ((n = 1; n <= runs; n++)); do
   # The screen's own clear is the first line; each run after it adds one.
@@ -48,5 +55,7 @@ for ((n = 1; n <= runs; n++)); do
   done
   row "$n"
 done
+echo "descriptors after the first row:$start_kinds"
+echo "descriptors after the last row: $(kinds)"
 
 grep -E "^\[(warning|error)\]" "$log" | sort | uniq -c | head -20 || true
