@@ -5,14 +5,14 @@ using Game.Startup;
 namespace Desktop.Tests.Window;
 
 /// <summary>The real program draws its first screens with the built art: no widget of the logo, the title or its language popup falls back to a stand-in.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Start)]
 public sealed class ArtWindowTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(90);
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("art-window-").FullName;
 
-    public ArtWindowTests(DisplayFixture display) => _display = display;
+    public ArtWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

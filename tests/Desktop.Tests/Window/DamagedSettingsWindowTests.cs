@@ -3,14 +3,14 @@ using Engine.Settings;
 namespace Desktop.Tests.Window;
 
 /// <summary>The real program started on a damaged settings file: it sets the file aside, takes the backup, reaches the title and quits with 0, the guest login kept.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Damaged)]
 public sealed class DamagedSettingsWindowTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("damaged-settings-window-").FullName;
 
-    public DamagedSettingsWindowTests(DisplayFixture display) => _display = display;
+    public DamagedSettingsWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -9,15 +9,15 @@ namespace Desktop.Tests.Window;
 /// the file stays as it was until the player's OK, then it is kept under another name and the game
 /// goes on to the title on a new database.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Damaged)]
 public sealed class DamagedStoreWindowTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("damaged-store-window-").FullName;
 
-    public DamagedStoreWindowTests(DisplayFixture display) => _display = display;
+    public DamagedStoreWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -11,7 +11,17 @@ public static class Display
 {
     public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static bool HasSessionDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    // Read once, before a display of the tests points this process's DISPLAY at itself.
+    private static readonly string? s_session = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } name ? name : null;
+
+    static Display()
+    {
+    }
+
+    /// <summary>The display of the session the tests run in, or null when there is none.</summary>
+    public static string? Session => s_session;
+
+    public static bool HasSessionDisplay => s_session is not null;
 
     public static string? XvfbPath => FindOnPath("Xvfb");
 

@@ -3,20 +3,27 @@ using System.Diagnostics;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// Gives window tests a display: the session's, or an Xvfb server started once for the run and
-/// stopped after it. The fixture's own connection (<see cref="Input"/>) keeps that server up between
+/// A display window tests draw on: an Xvfb server started for one collection and stopped after it, or
+/// the session's. The fixture's own connection (<see cref="Input"/>) keeps that server up between
 /// windows; the server is started with -terminate, so it also ends if the test process dies.
+/// Collections on displays of their own run side by side; those that must share the session's
+/// display hold it one at a time.
 /// </summary>
-public sealed class DisplayFixture : IDisposable
+public abstract class TestDisplay : IDisposable
 {
+    // Windows are found on a display by their size: two collections drawing on one display would find each other's.
+    private static readonly SemaphoreSlim s_session = new(1, 1);
     private readonly Process? _xvfb;
+    private readonly bool _holdsSession;
     private FakeInput? _input;
 
-    public DisplayFixture()
+    protected TestDisplay(bool preferOwnServer)
     {
-        if (Display.HasSessionDisplay)
+        if (Display.Session is { } session && !(preferOwnServer && Display.XvfbPath is not null))
         {
-            Name = Environment.GetEnvironmentVariable("DISPLAY")!;
+            s_session.Wait();
+            _holdsSession = true;
+            Name = session;
             return;
         }
 
@@ -44,17 +51,23 @@ public sealed class DisplayFixture : IDisposable
         }
 
         Name = ":" + line.Result.Trim();
-        Display.SetNativeEnvironment("DISPLAY", Name);
         _input = new FakeInput(Name);
     }
 
     /// <summary>The display's name, as DISPLAY takes it.</summary>
     public string Name { get; }
 
+    /// <summary>True when the display is a server started for these tests, not the session's.</summary>
+    public bool OwnServer => _xvfb is not null;
+
     /// <summary>A connection to the display that sends pointer and key events.</summary>
     public FakeInput Input => _input ??= new FakeInput(Name);
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        GC.SuppressFinalize(this);
+    }
 
     private void Stop()
     {
@@ -67,5 +80,39 @@ public sealed class DisplayFixture : IDisposable
         }
 
         _xvfb?.Dispose();
+        if (_holdsSession)
+        {
+            s_session.Release();
+        }
+    }
+}
+
+/// <summary>
+/// The display of the windows the test process opens itself: there is one drawing library per
+/// process, so these tests share it in one collection (<see cref="WindowCollection"/>) and run one at
+/// a time. The process's DISPLAY is pointed at it.
+/// </summary>
+public sealed class DisplayFixture : TestDisplay
+{
+    public DisplayFixture()
+        : base(preferOwnServer: false)
+    {
+        if (OwnServer)
+        {
+            Display.SetNativeEnvironment("DISPLAY", Name);
+        }
+    }
+}
+
+/// <summary>
+/// A display for the programs a collection of <see cref="ProgramCollections"/> starts: a server of
+/// its own wherever Xvfb is installed, so the groups run beside each other and beside the test
+/// process's own windows.
+/// </summary>
+public sealed class ProgramDisplayFixture : TestDisplay
+{
+    public ProgramDisplayFixture()
+        : base(preferOwnServer: true)
+    {
     }
 }

@@ -11,15 +11,15 @@ namespace Desktop.Tests.Window;
 /// follow: the first request of the title ends at once and the server-error popup opens, long
 /// before the request's own time-out, instead of the title waiting for ever.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Title)]
 public sealed class HostileServerWindowTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly TempFolder _folder = new();
 
-    public HostileServerWindowTests(DisplayFixture display) => _display = display;
+    public HostileServerWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => _folder.Dispose();
 

@@ -6,6 +6,9 @@ namespace Desktop.Tests.Window;
 /// <summary>Starts the real program as its own process and collects how it ended.</summary>
 public static class ProgramRun
 {
+    /// <summary>The software renderer's threads in each started program.</summary>
+    private const string RendererThreads = "2";
+
     public static (int ExitCode, string Output, string Errors) Start(IEnumerable<string> args, string? display, TimeSpan timeout)
     {
         using var running = Launch(args, display);
@@ -33,6 +36,13 @@ public static class ProgramRun
         }
 
         start.Environment.Remove("WAYLAND_DISPLAY");
+
+        // Several programs draw at once beside the test process's own window: the software renderer
+        // would start a thread per core in each and they would crowd each other out.
+        if (!start.Environment.ContainsKey("LP_NUM_THREADS"))
+        {
+            start.Environment["LP_NUM_THREADS"] = RendererThreads;
+        }
         if (display is null)
         {
             start.Environment.Remove("DISPLAY");

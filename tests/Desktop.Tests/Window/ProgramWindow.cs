@@ -19,11 +19,15 @@ public sealed class ProgramWindow : IDisposable
     private readonly FakeInput _input;
     private readonly int _width;
     private readonly int _height;
+    private readonly TimeSpan _press;
     private nuint _window;
 
-    private ProgramWindow(ProgramRun.Running program, DisplayFixture display, int width, int height)
+    private ProgramWindow(ProgramRun.Running program, TestDisplay display, int width, int height, bool fastForward)
     {
         Program = program;
+        // A long press is timed on the game's clock: held as long at a fast-forward it would read as
+        // one, so there the button is tapped (a press and release within one frame still click).
+        _press = fastForward ? TimeSpan.Zero : s_hold;
         _input = display.Input;
         _grab = new ScreenGrab(display.Name);
         _width = width;
@@ -36,13 +40,13 @@ public sealed class ProgramWindow : IDisposable
     public Capture? Frame { get; private set; }
 
     /// <summary>Starts the program from a fresh settings folder and waits for its window; it ends itself after two minutes.</summary>
-    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height, params string[] more) => Open(display, dataFolder, width, height, 120, more);
+    public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, params string[] more) => Open(display, dataFolder, width, height, 120, more);
 
     /// <summary>Starts the program, which ends itself after <paramref name="exitAfterSeconds"/>, and waits for its window.</summary>
-    public static ProgramWindow Open(DisplayFixture display, string dataFolder, int width, int height, int exitAfterSeconds, params string[] more)
+    public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, params string[] more)
     {
         var program = ProgramRun.Launch(["--exit-after", exitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name);
-        var window = new ProgramWindow(program, display, width, height);
+        var window = new ProgramWindow(program, display, width, height, Array.IndexOf(more, "--battle-speed") is int at and >= 0 && double.Parse(more[at + 1], System.Globalization.CultureInfo.InvariantCulture) > 1);
         try
         {
             (nuint Window, int X, int Y)? found = null;
@@ -75,16 +79,16 @@ public sealed class ProgramWindow : IDisposable
 
     /// <summary>
     /// A press and release at a point of the window. The window reads the button's state once a
-    /// frame, so the press is held, and the pointer rests after the release, for longer than a slow
-    /// frame: otherwise a release and the next press elsewhere could fall into one frame and read as
-    /// a drag.
+    /// frame, so the press is held (but at a fast-forward, see the constructor), and the pointer rests
+    /// after the release, for longer than a slow frame: otherwise a release and the next press
+    /// elsewhere could fall into one frame and read as a drag.
     /// </summary>
     public void Click(Vector2 at)
     {
         var (x, y) = _grab.Position(_window) ?? throw new InvalidOperationException("The program's window is gone.");
         _input.MoveTo(x + (int)at.X, y + (int)at.Y);
         _input.Button(1, down: true);
-        Thread.Sleep(s_hold);
+        Thread.Sleep(_press);
         _input.Button(1, down: false);
         Thread.Sleep(s_hold);
     }
@@ -166,7 +170,7 @@ public sealed class ProgramWindow : IDisposable
         string shot = string.Empty;
         if (Frame is { } frame)
         {
-            shot = Path.Combine(Path.GetTempPath(), $"program-window-{Environment.ProcessId}-{DateTime.UtcNow:HHmmss}.png");
+            shot = Path.Combine(Path.GetTempPath(), $"program-window-{Environment.ProcessId}-{Program.Id}-{DateTime.UtcNow:HHmmss}.png");
             frame.Write(shot);
             shot = $" (last frame: {shot})";
         }

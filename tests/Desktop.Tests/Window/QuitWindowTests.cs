@@ -6,15 +6,15 @@ namespace Desktop.Tests.Window;
 /// Ending the real program from the terminal (Ctrl+C, a kill, the terminal closing), and a settings folder it cannot write: it stops
 /// cleanly with its settings saved (or, when they cannot be, one warning) and a plain exit code.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Damaged)]
 public sealed class QuitWindowTests : IDisposable
 {
     private static readonly TimeSpan s_start = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan s_stop = TimeSpan.FromSeconds(10);
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("quit-window-").FullName;
 
-    public QuitWindowTests(DisplayFixture display) => _display = display;
+    public QuitWindowTests(ProgramDisplayFixture display) => _display = display;
 
     private IDisposable? _readOnly;
 

@@ -18,17 +18,17 @@ namespace Desktop.Tests.Window;
 /// character is in its slot. Each step's frame is checked against the same scene built headless,
 /// and the values against the account the program logs.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Road)]
 public sealed class RoadToLobbyWindowTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
     private const string HeroName = "hero01";
     private const string BattleSeed = "7";
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("road-window-").FullName;
 
-    public RoadToLobbyWindowTests(DisplayFixture display) => _display = display;
+    public RoadToLobbyWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -90,7 +90,9 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
         // The road through the tutorial and two runs takes longer than a window test's usual two minutes.
-        using var window = ProgramWindow.Open(_display, data, Width, Height, 300, "--battle-seed", BattleSeed, "--trace", trace);
+        // The game runs four steps a frame: the fixed step keeps the fight the same, as the headless
+        // trace below shows, and the waves still last seconds for the pause.
+        using var window = ProgramWindow.Open(_display, data, Width, Height, 300, "--battle-seed", BattleSeed, "--trace", trace, "--battle-speed", "4");
         window.SkipIntro(root);
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         window.WaitFor("the language choice", onLanguage, languagePanel);

@@ -4,13 +4,13 @@ namespace Desktop.Tests.Window;
 /// The real program with <c>--screen NAME --screenshot FILE</c>: a guest of a fresh local server,
 /// the one screen opened and its frame written, the program ending with 0.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Start)]
 public sealed class ScreenAloneWindowTests : IDisposable
 {
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("screen-alone-").FullName;
 
-    public ScreenAloneWindowTests(DisplayFixture display) => _display = display;
+    public ScreenAloneWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -6,14 +6,14 @@ using Game.Startup;
 namespace Desktop.Tests.Window;
 
 /// <summary>The real program opens on the start-up scene and moves on to the title scene.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Start)]
 public sealed class StartupWindowTests : IDisposable
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("startup-window-").FullName;
 
-    public StartupWindowTests(DisplayFixture display) => _display = display;
+    public StartupWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

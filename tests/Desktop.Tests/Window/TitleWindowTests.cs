@@ -5,15 +5,15 @@ using Game.Startup;
 namespace Desktop.Tests.Window;
 
 /// <summary>The real program from a fresh settings folder: the language choice, a real click on OK, then the title with the server list.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Title)]
 public sealed class TitleWindowTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("title-window-").FullName;
 
-    public TitleWindowTests(DisplayFixture display) => _display = display;
+    public TitleWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -10,15 +10,15 @@ namespace Desktop.Tests.Window;
 /// that language, drawn with its own glyphs: the ink of each caption is as wide as the window's own
 /// font draws the text (boxes for missing glyphs would not be).
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ProgramCollections.Title)]
 public sealed class TranslatedTextWindowTests : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private readonly DisplayFixture _display;
+    private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("language-window-").FullName;
 
-    public TranslatedTextWindowTests(DisplayFixture display) => _display = display;
+    public TranslatedTextWindowTests(ProgramDisplayFixture display) => _display = display;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
