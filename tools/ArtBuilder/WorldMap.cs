@@ -30,13 +30,15 @@ internal static class WorldMap
     }
 
     // The far land under the sky: haze rising from the horizon, two ranges of mountains in the area's
-    // colour, the nearer darker; the top is clear so the camera's sky colour shows above it.
+    // colour, the nearer darker. They fill the lower half; the upper half is clear, so the camera's sky
+    // colour shows above them and the picture's top edge stays above the widest view.
     private static Piece Horizon(string name, string tint, Noise noise)
     {
         const int w = 1024, h = 256;
-        var (bmp, c) = Draw.New(w, h);
+        var (bmp, c) = Draw.New(w, h * 2);
         using (c)
         {
+            c.Translate(0, h);
             var colour = Draw.Hex(tint);
             var all = new SKRect(0, 0, w, h);
             using (var haze = Draw.Vertical(all, [SKColors.White.WithAlpha(0), Draw.Lighten(colour, 0.7f).WithAlpha(150), Draw.Lighten(colour, 0.8f).WithAlpha(230)], [0.15f, 0.7f, 1f]))

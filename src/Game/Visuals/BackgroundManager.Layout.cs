@@ -81,10 +81,9 @@ public sealed partial class BackgroundManager
         var ground = new SceneObject(world, "trBackGround", root.Transform).Transform;
         bg.trBackGround = ground;
         Glints(ground);
-        var spots = GX.gd.dicZoneWorldMapDB.Values.ToList();
         for (int i = 0; i < 2; i++)
         {
-            bg.backGroundSettings[i] = Area(root.Transform, ground, i, bg, spots);
+            bg.backGroundSettings[i] = Area(root.Transform, ground, i);
         }
 
         // The clouds of the normal view: far, low over the horizon, where the sky shows above the land.
@@ -134,12 +133,67 @@ public sealed partial class BackgroundManager
     /// <summary>Where a spot lies on the ground node: the negated table point, which the slide brings under the camera.</summary>
     public static Vector2 SpotPoint(ZoneWorldMapDB spot) => new(-spot.posX, -spot.posZ);
 
-    private static BackgroundSetting Area(Transform root, Transform ground, int index, BackgroundManager bg, List<ZoneWorldMapDB> spots)
+    // An area's colours, its sky, and the object its land is laid under when the table is there.
+    private static BackgroundSetting Area(Transform root, Transform ground, int index)
     {
         var look = s_areas[index];
         var world = ground.SceneObject.World;
         var objects = new SceneObject(world, "area_" + index, ground);
+
+        // The horizon stands still under the camera, like the sky it belongs to.
+        var sky = new SceneObject(world, "sky_" + index, root);
+        Standing(sky.Transform, "horizon", new Vector3(0f, -6f, 185f), new Vector2(560f, 80f), Color.White, HorizonOrder, look.Horizon);
+
+        return new BackgroundSetting
+        {
+            solidColor = look.Solid,
+            seaColor = look.Sea,
+            movingCloudColor = look.Cloud,
+            topSkyCloudColor = look.TopCloud,
+            obj_object = objects,
+            obj_sky = sky,
+        };
+    }
+
+    /// <summary>
+    /// Lays each area's land, roads, markers and scenery from the world-map table, once for each
+    /// table: the lobby is built beside the title before the tables load, so the map is laid when it
+    /// is first shown.
+    /// </summary>
+    public void EnsureLand()
+    {
+        var table = GX.gd.dicZoneWorldMapDB;
+        if (ReferenceEquals(_landTable, table) && _landSpots == table.Count)
+        {
+            return;
+        }
+
+        (_landTable, _landSpots) = (table, table.Count);
+        var spots = table.Values.ToList();
+        for (int i = 0; i < backGroundSettings.Length && i < s_areas.Length; i++)
+        {
+            if (backGroundSettings[i].obj_object is not { } objects)
+            {
+                continue;
+            }
+
+            foreach (var old in objects.Transform.Children.ToList())
+            {
+                SceneObject.Destroy(old.SceneObject);
+            }
+
+            LayLand(objects.Transform, i, spots);
+        }
+    }
+
+    private object? _landTable;
+    private int _landSpots = -1;
+
+    private void LayLand(Transform land, int index, List<ZoneWorldMapDB> spots)
+    {
+        var look = s_areas[index];
         var random = new SeededRandom(7919 + index);
+        var bg = this;
         var own = spots.Where(s => bg.AreaOf(s.posX) == index).ToList();
         var roads = Roads(spots).Where(r => bg.AreaOf(r.From.posX) == index || bg.AreaOf(r.To.posX) == index).ToList();
 
@@ -166,7 +220,6 @@ public sealed partial class BackgroundManager
             blobs.Add((look.Centre, new Vector2(14f, 12f)));
         }
 
-        var land = objects.Transform;
         for (int i = 0; i < blobs.Count; i++)
         {
             var (at, r) = blobs[i];
@@ -194,20 +247,6 @@ public sealed partial class BackgroundManager
         }
 
         Scatter(land, look, random, blobs, roads, spots);
-
-        // The horizon stands still under the camera, like the sky it belongs to.
-        var sky = new SceneObject(world, "sky_" + index, root);
-        Standing(sky.Transform, "horizon", new Vector3(0f, -6f, 185f), new Vector2(560f, 40f), Color.White, HorizonOrder, look.Horizon);
-
-        return new BackgroundSetting
-        {
-            solidColor = look.Solid,
-            seaColor = look.Sea,
-            movingCloudColor = look.Cloud,
-            topSkyCloudColor = look.TopCloud,
-            obj_object = objects,
-            obj_sky = sky,
-        };
     }
 
     // A point of the road from a to b at t (0..1): the straight line bowed a little to one side, the

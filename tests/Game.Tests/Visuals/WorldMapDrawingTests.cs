@@ -120,6 +120,7 @@ public sealed class WorldMapDrawingTests : IDisposable
     public void Each_pair_of_spots_that_follow_each_other_in_the_table_with_one_icon_is_joined_by_a_road_from_end_to_end()
     {
         Bg.SceneObject.SetActive(true);
+        Bg.EnsureLand();
         var spots = GX.gd.dicZoneWorldMapDB.Values.ToList();
         var roads = BackgroundManager.Roads(spots);
         // The sample table: ten stages, five abyss floors and two dungeons, each a chain of its own.
@@ -174,6 +175,30 @@ public sealed class WorldMapDrawingTests : IDisposable
                 bool overlaps = r.X < hero.X + hero.Width && r.X + r.Width > hero.X && r.Y < hero.Y + hero.Height && r.Y + r.Height > hero.Y;
                 Assert.False(overlaps, $"{s.SceneObject.Name} ({s.Sprite}) stands in front of the hero at {spot.id}");
             }
+        }
+    }
+
+    [Fact]
+    public void A_map_built_before_the_tables_load_is_laid_from_the_table_when_the_lobby_opens()
+    {
+        // The lobby is built beside the title, before the title's step loads the tables.
+        var loaded = GX.gd.dicZoneWorldMapDB;
+        GX.gd.dicZoneWorldMapDB = new();
+        var bg = BackgroundManager.Build(_bed.Bed.Host.World);
+        GX.gd.dicZoneWorldMapDB = loaded;
+        var areas = bg.backGroundSettings.Select(s => s.obj_object!.Transform).ToList();
+        Assert.All(areas, a => Assert.Empty(a.Children));
+
+        GX.gd.save_zone_id_zone = "ZN_001";
+        bg.SceneObject.SetActive(true);
+        bg.InitializedViewMain();
+        Run(BackgroundManager.FallSeconds + 0.2);
+        foreach (var spot in loaded.Values)
+        {
+            var area = areas[bg.AreaOf(spot.posX)];
+            var marker = area.Find(spot.id);
+            Assert.True(marker is not null, $"no marker on {spot.id}");
+            Assert.Contains(Sprites(marker!), s => s.Sprite == spot.icon_id);
         }
     }
 
