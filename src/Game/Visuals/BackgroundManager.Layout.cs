@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Engine.Cameras;
 using Engine.Hosting;
@@ -45,7 +46,7 @@ public sealed partial class BackgroundManager
     ];
 
     // Width and height of each standing picture, in world units.
-    private static readonly Dictionary<string, Vector2> s_standSizes = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Vector2> s_standSizes = new Dictionary<string, Vector2>(StringComparer.Ordinal)
     {
         ["world_tree"] = new(1.4f, 1.75f),
         ["world_tree_autumn"] = new(1.4f, 1.75f),
@@ -57,7 +58,7 @@ public sealed partial class BackgroundManager
         ["world_crystal"] = new(0.7f, 1.05f),
         ["world_hill"] = new(4f, 1.6f),
         ["world_hill_dusk"] = new(4f, 1.6f),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The world map, hidden until the lobby starts it: its own object beside the interface.</summary>
     public static BackgroundManager Build(World world)
