@@ -25,9 +25,7 @@ public class AdventurePopupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
-        GameContext.Install(_host.World, new GameContext(new GameData()));
-        SampleTables.LoadIntoCurrentWorld();
+        _host = SampleTables.Host();
         UITemplates.Register(_host.World);
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
         _pop = PopAdventure.Build(_root.Transform, null);

@@ -21,11 +21,14 @@ internal static class ScreenAlone
     /// <summary>The result screen after a clear of the account's current zone.</summary>
     public const string ZoneResult = "ZONE_RESULT";
 
+    /// <summary>The lobby itself once its opening has ended, no popup open.</summary>
+    public const string Lobby = "LOBBY";
+
     /// <summary>The longest the road to a screen may take, in seconds of real time.</summary>
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -61,6 +64,11 @@ internal static class ScreenAlone
         if (LobbyRoad.Reach(world, peer, pump, out var lobby, static gd => TutorialManager.SetSwitch(gd, "0")) is { } failed)
         {
             return failed;
+        }
+
+        if (name == Lobby)
+        {
+            return null;
         }
 
         if (name == ZoneResult)

@@ -161,7 +161,7 @@ public sealed class ProgramTests
         var output = new StringWriter();
         Assert.Equal(0, Program.CheckScreen("list", output, TextWriter.Null));
         var names = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "ZONE_RESULT" });
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "LOBBY", "ZONE_RESULT" });
         Assert.Equal(names.Distinct().Count(), names.Length);
         Assert.DoesNotContain("POP_EQUIP", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
         Assert.Equal("ZONE_RESULT", names[^1]);

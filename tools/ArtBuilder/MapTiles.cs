@@ -45,7 +45,8 @@ internal static class MapTiles
         };
     }
 
-    private static uint Seed(string name)
+    /// <summary>A picture's seed from its name, so each name draws the same on every build.</summary>
+    internal static uint Seed(string name)
     {
         uint h = 2166136261;
         foreach (char ch in name)

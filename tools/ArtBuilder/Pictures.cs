@@ -21,6 +21,7 @@ internal static class Pictures
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
         "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
         "map_sky" or "map_middle" or "map_ground" or "map_cloud" or "map_front" => MapTiles.Make(e),
+        { } world when WorldMap.Draws(world) => WorldMap.Make(e),
         _ => throw new ArtException($"'{e.Name}': unknown picture '{e.Picture}'"),
     };
 

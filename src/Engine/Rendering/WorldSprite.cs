@@ -31,6 +31,14 @@ public sealed class WorldSprite : Component, ITintable
     /// <summary>Lies on the ground instead of standing.</summary>
     public bool Flat { get; set; }
 
+    /// <summary>
+    /// A lying shape's corners (x, z) about its transform's point, a convex polygon of at most
+    /// <see cref="MaxOutline"/> corners; null lies the rectangle of <see cref="Size"/>.
+    /// </summary>
+    public Vector2[]? Outline { get; set; }
+
+    public const int MaxOutline = 32;
+
     /// <summary>Drawn in this order among the world's sprites (lower first), then far to near.</summary>
     public int Order { get; set; }
 
@@ -52,7 +60,7 @@ public sealed class WorldSprite : Component, ITintable
         var scale = t.LossyScale;
         if (Flat)
         {
-            DrawFlat(renderer, camera, t.Position, new Vector2(Size.X * scale.X, Size.Y * scale.Z));
+            DrawFlat(renderer, camera, t.Position, new Vector2(scale.X, scale.Z));
             return;
         }
 
@@ -80,24 +88,30 @@ public sealed class WorldSprite : Component, ITintable
         });
     }
 
-    // The quad cut at the near plane, so ground that reaches behind the camera still draws its part ahead.
-    private void DrawFlat(IRenderer renderer, PerspectiveCamera camera, Vector3 centre, Vector2 size)
+    // The shape cut at the near plane, so ground that reaches behind the camera still draws its part ahead.
+    private void DrawFlat(IRenderer renderer, PerspectiveCamera camera, Vector3 centre, Vector2 scale)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        var half = size / 2f;
-        ReadOnlySpan<Vector2> offsets = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
-        for (int i = 0; i < 4; i++)
+        ReadOnlySpan<Vector2> rectangle = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+        ReadOnlySpan<Vector2> outline = Outline is { Length: >= 3 and <= MaxOutline } own ? own : rectangle;
+        var size = Outline is { Length: >= 3 and <= MaxOutline } ? scale : new Vector2(Size.X * scale.X, Size.Y * scale.Y);
+        int n = outline.Length;
+        // The centre into the camera's space once, the corners as turned offsets from it.
+        var middle = camera.WorldToView(centre);
+        var toView = Quaternion.Inverse(camera.Transform.Rotation);
+        Span<Vector3> corners = stackalloc Vector3[MaxOutline];
+        for (int i = 0; i < n; i++)
         {
-            corners[i] = camera.WorldToView(centre + new Vector3(offsets[i].X * half.X, 0f, offsets[i].Y * half.Y));
+            corners[i] = middle + Vector3.Transform(new Vector3(outline[i].X * size.X, 0f, outline[i].Y * size.Y), toView);
         }
 
-        Span<Vector2> points = stackalloc Vector2[5];
+        // A convex shape cut by one plane keeps at most one corner more than it had.
+        Span<Vector2> points = stackalloc Vector2[MaxOutline + 1];
         int count = 0;
         float near = camera.NearClip;
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < n; i++)
         {
             var a = corners[i];
-            var b = corners[(i + 1) % 4];
+            var b = corners[(i + 1) % n];
             bool aIn = a.Z >= near, bIn = b.Z >= near;
             if (aIn)
             {

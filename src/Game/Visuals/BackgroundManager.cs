@@ -63,6 +63,7 @@ public sealed partial class BackgroundManager : Component
     public void InitializedViewMain()
     {
         isCamLock = true;
+        EnsureLand();
         currGroundIndex = 0;
         var gd = GX.gd;
         if (gd.GetZoneDB(gd.save_zone_id_zone) is { } zone && zone.worldmap_pos_id is { } posId
@@ -229,6 +230,7 @@ public sealed partial class BackgroundManager : Component
     /// <summary>Slides the ground to a spot; the area switches at once, at the start of the slide.</summary>
     public void MoveGround(float x, float z, Action? onComplete, float duration)
     {
+        EnsureLand();
         tweenerMoveGround?.Kill();
         if (trBackGround is not null)
         {

@@ -80,6 +80,15 @@ public static class ArtCensus
                 yield return (n, PathOf(r.Transform));
             }
         }
+
+        // The lobby's world map: pictures standing in the 3D world.
+        foreach (var w in scenes.FindObjectsOfType<WorldSprite>(includeInactive: true))
+        {
+            if (w.Sprite is { Length: > 0 } n)
+            {
+                yield return (n, PathOf(w.Transform));
+            }
+        }
     }
 
     public static string PathOf(Transform t) => t.Parent is null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;

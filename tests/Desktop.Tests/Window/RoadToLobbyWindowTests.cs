@@ -74,7 +74,13 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var foldedArrow = onArrow + new Vector2(lobbyScene.interfaceAnim!.rightHidePosX * root.Scale, 0f);
         var arrowColour = ProgramWindow.Expected(foldRight, onArrow);
         var world = host.World.Scenes.FindObjectOfType<Game.Visuals.BackgroundManager>(includeInactive: true)!;
-        var land = StandInColour.ToBytes(world.backGroundSettings[1].obj_object!.Transform.Find("land")!.SceneObject.GetComponent<Engine.Rendering.WorldSprite>()!.Color);
+        // The first zone's land, which the lobby lays from the tables when it opens (loaded here by ExpectedLobby).
+        (byte R, byte G, byte B) Land()
+        {
+            host.World.MakeCurrent();
+            world.EnsureLand();
+            return StandInColour.ToBytes(world.backGroundSettings[1].obj_object!.Transform.Find("land_0")!.SceneObject.GetComponent<Engine.Rendering.WorldSprite>()!.Color);
+        }
         var below = new Engine.Rendering.Rect(150 * root.Scale, 470 * root.Scale, 300 * root.Scale, 90 * root.Scale);
         var above = new Engine.Rendering.Rect(150 * root.Scale, 95 * root.Scale, 300 * root.Scale, 20 * root.Scale);
         using var battleHost = HeadlessLayout.Load(GameScenes.Game, Width, Height, out var battleRoot);
@@ -156,11 +162,14 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         // Behind it the world map, dimmed: the first zone's land below the horizon, none above it (the
         // dim brings colours closer, and the tolerance with them).
-        var dimmedLand = TutorialLayout.Dimmed(land);
+        var dimmedLand = TutorialLayout.Dimmed(Land());
         const int dimmedTolerance = 6;
         shown = window.WaitFor("the world map's land", f => onAdventure.ShowsSpot(f) && f.Count(below, dimmedLand, dimmedTolerance) > 5000, f => $"{f?.Count(below, dimmedLand, dimmedTolerance)} land pixels in {below}");
-        Assert.Equal(0, shown.Count(above, dimmedLand, dimmedTolerance));
         shown.Write(Path.Combine(SteppedWindow.CaptureFolder, "road-tutorial-adventure.png"));
+        // Above the horizon only the odd edge pixel of a tree top against the sky may come near the
+        // land's colour; land there would fill the band.
+        int landAbove = shown.Count(above, dimmedLand, dimmedTolerance);
+        Assert.True(landAbove < above.Width * above.Height / 100f, $"{landAbove} land pixels above the horizon in {above}");
 
         // The touch on the spotlight presses the adventure button: the popup opens under the dim, its
         // Join in the next spotlight's hole, which the dim leaves clear.

@@ -67,6 +67,26 @@ public sealed class PerspectiveDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_lying_outline_draws_its_own_corners_and_the_part_behind_the_camera_is_cut_at_the_near_plane()
+    {
+        var cam = Camera();
+        var ahead = Sprite("pond", new Vector3(0, -1, 5), Vector2.One, flat: true);
+        ahead.Outline = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
+        var across = Sprite("shore", new Vector3(0, -1, 0), Vector2.One, order: 1, flat: true);
+        across.Outline = [new(-2, -3), new(2, -3), new(2, 3), new(-2, 3)]; // from 3 behind the camera to 3 ahead
+        var rec = new RecordingRenderer();
+        WorldSpriteList.Of(_host.World).Draw(rec, cam);
+
+        var fans = rec.Commands.Where(c => c.Kind == DrawKind.TriangleFan).Select(c => c.Points!).ToList();
+        Assert.Equal(2, fans.Count);
+        Assert.Equal(4, fans[0].Length);
+        Assert.Equal(640f, fans[0][0].X, 2); // the diamond's near tip straight ahead
+        Assert.Equal(4, fans[1].Length); // two corners ahead, two where the sides cross the near plane
+        Assert.All(fans[1], p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y)));
+        Assert.True(fans[1].Max(p => p.Y) > 720f, "the cut edge lies below the screen, near the camera's feet");
+    }
+
+    [Fact]
     public void A_rig_on_a_skeleton_widget_draws_in_the_widget_pass_at_its_depth_and_not_in_the_world_pass()
     {
         var rootObj = new SceneObject("root");
