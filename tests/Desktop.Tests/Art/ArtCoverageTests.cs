@@ -193,15 +193,5 @@ public sealed class ArtCoverageTests
 
     private static bool Covers(SpriteWidget w, Vector2 at) => !string.IsNullOrEmpty(w.SpriteName) && w.ScreenRect.Contains(at);
 
-    private static double Contrast(Color a, Color b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c)
-    {
-        static double Lin(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-        return (0.2126 * Lin(c.R)) + (0.7152 * Lin(c.G)) + (0.0722 * Lin(c.B));
-    }
+    private static double Contrast(Color a, Color b) => Desktop.Tests.Screens.ScreenLook.Ratio(a, b);
 }
