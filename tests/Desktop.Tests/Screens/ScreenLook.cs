@@ -18,10 +18,24 @@ public static class ScreenLook
     /// <summary>Large text by WCAG 2: 18 point (24 px), or 14 point bold; our labels carry no weight, so 24 px.</summary>
     public const float LargeTextPixels = 24f;
 
-    // The built art that carries an icon, by name: true where it is a skin's button, whose icon stands at its left.
-    private static readonly Lazy<Dictionary<string, bool>> s_iconArt = new(() =>
-        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Icon is not null)
-            .ToDictionary(e => e.Name, e => e.Skin is { } skin && skin.StartsWith("button", StringComparison.Ordinal) && skin != "button_round", StringComparer.Ordinal));
+    // The built art that carries an icon, by name, with where on it the icon is drawn.
+    private static readonly Lazy<Dictionary<string, IconPlace>> s_iconArt = new(() =>
+        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Icon is not null).ToDictionary(
+            e => e.Name,
+            e => e.Skin switch
+            {
+                "button_round" => IconPlace.Middle,
+                { } skin when skin.StartsWith("button", StringComparison.Ordinal) => IconPlace.Left,
+                _ => IconPlace.Whole,
+            },
+            StringComparer.Ordinal));
+
+    private enum IconPlace
+    {
+        Whole,
+        Left,
+        Middle,
+    }
 
     /// <summary>One fault: its kind, where (the text run's text or the picture's name) and what was found.</summary>
     public sealed record Fault(string Kind, string Where, string What)
@@ -56,6 +70,8 @@ public static class ScreenLook
 
         var label = widget ?? (static (t, _) => (Quote(t.Text), null));
         string name(TextDraw t, Rect b) => label(t, b).Where;
+        // A run under a later cover (a popup's panel or its dimmed backdrop) is not what the player reads.
+        runs.RemoveAll(r => Covered(commands, r.Index, r.Box.Center));
         foreach (var (index, text, box) in runs)
         {
             var (where, own) = label(text, box);
@@ -79,7 +95,7 @@ public static class ScreenLook
 
             for (int j = 0; j < commands.Count; j++)
             {
-                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out bool atLeft) && Meets(box, IconArea(s.Destination, atLeft)))
+                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place)))
                 {
                     faults.Add(new Fault(OverIcon, where, $"{Quote(text.Text)} on the icon of {art} at {s.Destination}"));
                 }
@@ -129,16 +145,21 @@ public static class ScreenLook
     }
 
     // Where a picture's icon lies: a button of the skin draws it in its left border (11 to 39 of its
-    // 40 pixels, 28 high about the middle), at its own size unless the button is narrower than its borders.
-    private static Rect IconArea(Rect d, bool atLeft)
+    // 40 pixels, 28 high about the middle), at its own size unless the button is narrower than its
+    // borders; a round button inside a margin of 15 of its 72 pixels; a bare icon or a cell all over.
+    private static Rect IconArea(Rect d, IconPlace place)
     {
-        if (!atLeft)
+        switch (place)
         {
-            return d;
+            case IconPlace.Left:
+                float k = MathF.Min(1f, d.Width / 62f);
+                return new Rect(d.X + (11f * k), d.Center.Y - (14f * k), 28f * k, 28f * k);
+            case IconPlace.Middle:
+                const float margin = 15f / 72f;
+                return new Rect(d.X + (d.Width * margin), d.Y + (d.Height * margin), d.Width * (1f - (2f * margin)), d.Height * (1f - (2f * margin)));
+            default:
+                return d;
         }
-
-        float k = MathF.Min(1f, d.Width / 62f);
-        return new Rect(d.X + (11f * k), d.Center.Y - (14f * k), 28f * k, 28f * k);
     }
 
     private static bool Inside(Rect box, Rect bounds) =>
@@ -187,6 +208,31 @@ public static class ScreenLook
         }
 
         return colour;
+    }
+
+    private static bool Covered(List<DrawCommand> commands, int after, System.Numerics.Vector2 at)
+    {
+        for (int i = after + 1; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (!c.Clip.Contains(at))
+            {
+                continue;
+            }
+
+            float alpha = c.Kind switch
+            {
+                DrawKind.FillRect or DrawKind.FillGradient when c.Rect.Contains(at) => c.Color.A,
+                DrawKind.Sprite when c.Sprite is { } s && s.Destination.Contains(at) => Picture(s).A,
+                _ => 0f,
+            };
+            if (alpha >= 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Color Picture(SpriteDraw s)

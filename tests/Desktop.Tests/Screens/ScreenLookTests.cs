@@ -17,6 +17,9 @@ namespace Desktop.Tests.Screens;
 /// </summary>
 public sealed class ScreenLookTests
 {
+    // The lobby of a guest signed in on an in-process local server, with the account's own values.
+    private const string SignedIn = "signed in";
+
     // The film of a first start plays over the title; the other title screens are seen without it.
     private const string Intro = "Title/IntroCinema";
 
@@ -31,19 +34,19 @@ public sealed class ScreenLookTests
         ["character choice"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], null),
         ["create"] = (GameScenes.Main, ["Title/PopInput", "Title/PopInput/PopAddCharacter"], ["Title/PopChoiceLanguage", Intro], null),
         ["name"] = (GameScenes.Main, ["Title/PopSelectingHeroName"], ["Title/PopChoiceLanguage", Intro], null),
-        ["lobby"] = (GameScenes.Main, ["MainScene"], ["Title"], null),
-        ["adventure zones"] = (GameScenes.Main, ["MainScene", "MainScene/PopAdventure"], ["Title"], r => Find<PopAdventure>(r).OnClickZone()),
-        ["adventure dungeons"] = (GameScenes.Main, ["MainScene", "MainScene/PopAdventure"], ["Title"], r => Find<PopAdventure>(r).OnClickDungeon()),
-        ["adventure abyss"] = (GameScenes.Main, ["MainScene", "MainScene/PopAdventure"], ["Title"], r => Find<PopAdventure>(r).OnClickAbyss()),
-        ["adventure pvp"] = (GameScenes.Main, ["MainScene", "MainScene/PopAdventure"], ["Title"], r => Find<PopAdventure>(r).OnClickPVP()),
+        ["lobby"] = (SignedIn, [], [], null),
+        ["adventure zones"] = (SignedIn, [], [], r => Adventure(r).OnClickZone()),
+        ["adventure dungeons"] = (SignedIn, [], [], r => Adventure(r).OnClickDungeon()),
+        ["adventure abyss"] = (SignedIn, [], [], r => Adventure(r).OnClickAbyss()),
+        ["adventure pvp"] = (SignedIn, [], [], r => Adventure(r).OnClickPVP()),
         ["battle hud"] = (GameScenes.Game, [], [], null),
         ["pause"] = (GameScenes.Game, ["GameUI/PopPause"], [], null),
         ["result"] = (GameScenes.Game, ["GameUI/PopZoneResult"], [], null),
-        ["options account"] = (GameScenes.Main, ["MainScene", "MainScene/PopOption"], ["Title"], r => Find<PopOption>(r).OnClickMyAccountPage()),
-        ["options game"] = (GameScenes.Main, ["MainScene", "MainScene/PopOption"], ["Title"], r => Find<PopOption>(r).OnClickGameOptionPage()),
-        ["options etc"] = (GameScenes.Main, ["MainScene", "MainScene/PopOption"], ["Title"], r => Find<PopOption>(r).OnClickEtcPage()),
-        ["guide"] = (GameScenes.Main, ["MainScene", "MainScene/PopGuide"], ["Title"], null),
-        ["account page"] = (GameScenes.Main, ["MainScene", "MainScene/PopMyAccount"], ["Title"], null),
+        ["options account"] = (SignedIn, [], [], r => Options(r).OnClickMyAccountPage()),
+        ["options game"] = (SignedIn, [], [], r => Options(r).OnClickGameOptionPage()),
+        ["options etc"] = (SignedIn, [], [], r => Options(r).OnClickEtcPage()),
+        ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
+        ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
     };
 
     /// <summary>
@@ -73,17 +76,23 @@ public sealed class ScreenLookTests
         "create | contrast | UI Root/Title/PopInput/PopAddCharacter/Frame/input_name/Label",
         "intro film | contrast | UI Root/Title/IntroCinema/btn_skip/lb_skip",
 
-        // Readable texts (i64-look): the battle HUD's white captions on the purple buttons (4.4 : 1), seen
-        // under the pause and the result too.
+        // Readable texts (i64-look): the zone's reward amounts, green and yellow on the light bar under every tab.
+        "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
+        "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
+        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
+        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
+        "adventure abyss | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
+        "adventure abyss | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
+        "adventure pvp | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
+        "adventure pvp | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
+
+        // Readable texts (i64-world): the version in the lobby's corner, white on the world's light ground.
+        "lobby | contrast | UI Root/MainScene/txt_ver",
+
+        // Readable texts (i64-look): the battle HUD's white captions on the purple buttons (4.4 : 1).
         "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
         "battle hud | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
         "battle hud | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
-        "pause | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
-        "pause | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
-        "pause | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
-        "result | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
-        "result | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
-        "result | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
     };
 
     public static TheoryData<string> Screens => new(s_screens.Keys);
@@ -158,12 +167,15 @@ public sealed class ScreenLookTests
     internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null)
     {
         var (scene, show, hide, then) = s_screens[screen];
-        using var host = ArtCensus.Built(scene, before: static h =>
-        {
-            // The texts a player reads, not their keys: the tables in before anything is built.
-            h.World.MakeCurrent();
-            Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
-        });
+        using var peer = scene == SignedIn ? LocalPeer.InProcessPeer.Open() : null;
+        using var host = peer is null
+            ? ArtCensus.Built(scene, before: static h =>
+            {
+                // The texts a player reads, not their keys: the tables in before anything is built.
+                h.World.MakeCurrent();
+                Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
+            })
+            : SignIn(peer);
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
         foreach (var path in hide)
         {
@@ -203,6 +215,28 @@ public sealed class ScreenLookTests
 
         return faults;
     }
+
+    private static HeadlessHost SignIn(LocalPeer.InProcessPeer peer)
+    {
+        var host = new HeadlessHost();
+        InProcessLobby.Reach(host.World, null, peer, limit => host.RunUntil(limit.Until, limit.Steps / 60.0), "look-guest");
+        host.World.Scenes.FindObjectOfType<UIRoot>()!.SetScreenSize(1280, 720);
+        return host;
+    }
+
+    private static PopAdventure Adventure(UIRoot root)
+    {
+        Lobby(root).OpenPopup(Game.UI.E_PopupState.POP_ADVENTURE);
+        return Find<PopAdventure>(root);
+    }
+
+    private static PopOption Options(UIRoot root)
+    {
+        Lobby(root).OpenPopup(Game.UI.E_PopupState.POP_OPTION);
+        return Find<PopOption>(root);
+    }
+
+    private static MainScene Lobby(UIRoot root) => Find<MainScene>(root);
 
     private static Rect Inflated(Rect r) => new(r.X - 2f, r.Y - 2f, r.Width + 4f, r.Height + 4f);
 
