@@ -18,9 +18,10 @@ public static class ScreenLook
     /// <summary>Large text by WCAG 2: 18 point (24 px), or 14 point bold; our labels carry no weight, so 24 px.</summary>
     public const float LargeTextPixels = 24f;
 
-    // The built art that carries an icon, by name, with where on it the icon is drawn.
+    // The built art that carries an icon, by name, with where on it the icon is drawn: buttons and bare
+    // icons (an item cell carries its count over its corner, a picture is a scene behind the texts).
     private static readonly Lazy<Dictionary<string, IconPlace>> s_iconArt = new(() =>
-        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Icon is not null).ToDictionary(
+        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Icon is not null && e.Cell is null && e.Picture is null).ToDictionary(
             e => e.Name,
             e => e.Skin switch
             {

@@ -20,11 +20,14 @@ public sealed class ScreenLookTests
     // The lobby of a guest signed in on an in-process local server, with the account's own values.
     private const string SignedIn = "signed in";
 
+    // The same guest in the first field zone, joined from the adventure popup, the fight under way.
+    private const string InAFight = "in a fight";
+
     // The film of a first start plays over the title; the other title screens are seen without it.
     private const string Intro = "Title/IntroCinema";
 
     /// <summary>Each screen: its scene, the objects shown (the rest of their tree as built), the objects hidden, and what is pressed once it shows.</summary>
-    private static readonly Dictionary<string, (string Scene, string[] Show, string[] Hide, Action<UIRoot>? Then)> s_screens = new()
+    private static readonly Dictionary<string, (string Scene, string[] Show, string[] Hide, Action<HeadlessHost>? Then)> s_screens = new()
     {
         ["logo"] = (GameScenes.Logo, [], [], null),
         ["intro film"] = (GameScenes.Main, [Intro], ["Title/PopChoiceLanguage"], null),
@@ -35,16 +38,21 @@ public sealed class ScreenLookTests
         ["create"] = (GameScenes.Main, ["Title/PopInput", "Title/PopInput/PopAddCharacter"], ["Title/PopChoiceLanguage", Intro], null),
         ["name"] = (GameScenes.Main, ["Title/PopSelectingHeroName"], ["Title/PopChoiceLanguage", Intro], null),
         ["lobby"] = (SignedIn, [], [], null),
-        ["adventure zones"] = (SignedIn, [], [], r => Adventure(r).OnClickZone()),
-        ["adventure dungeons"] = (SignedIn, [], [], r => Adventure(r).OnClickDungeon()),
-        ["adventure abyss"] = (SignedIn, [], [], r => Adventure(r).OnClickAbyss()),
-        ["adventure pvp"] = (SignedIn, [], [], r => Adventure(r).OnClickPVP()),
-        ["battle hud"] = (GameScenes.Game, [], [], null),
-        ["pause"] = (GameScenes.Game, ["GameUI/PopPause"], [], null),
-        ["result"] = (GameScenes.Game, ["GameUI/PopZoneResult"], [], null),
-        ["options account"] = (SignedIn, [], [], r => Options(r).OnClickMyAccountPage()),
-        ["options game"] = (SignedIn, [], [], r => Options(r).OnClickGameOptionPage()),
-        ["options etc"] = (SignedIn, [], [], r => Options(r).OnClickEtcPage()),
+        ["adventure zones"] = (SignedIn, [], [], h => Adventure(h).OnClickZone()),
+        ["adventure dungeons"] = (SignedIn, [], [], h => Adventure(h).OnClickDungeon()),
+        ["adventure abyss"] = (SignedIn, [], [], h => Adventure(h).OnClickAbyss()),
+        ["adventure pvp"] = (SignedIn, [], [], h => Adventure(h).OnClickPVP()),
+        ["battle hud"] = (InAFight, [], [], null),
+        ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),
+        ["result"] = (InAFight, [], [], static h =>
+        {
+            var gm = Fight(h);
+            gm.SendClear(null);
+            Assert.True(h.RunUntil(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30), "the result did not open");
+        }),
+        ["options account"] = (SignedIn, [], [], h => Options(h).OnClickMyAccountPage()),
+        ["options game"] = (SignedIn, [], [], h => Options(h).OnClickGameOptionPage()),
+        ["options etc"] = (SignedIn, [], [], h => Options(h).OnClickEtcPage()),
         ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
     };
@@ -89,10 +97,22 @@ public sealed class ScreenLookTests
         // Readable texts (i64-world): the version in the lobby's corner, white on the world's light ground.
         "lobby | contrast | UI Root/MainScene/txt_ver",
 
-        // Readable texts (i64-look): the battle HUD's white captions on the purple buttons (4.4 : 1).
+
+        // Readable texts (i64-look): the battle HUD's white captions on the purple buttons (4.4 : 1), the
+        // hero's health in white on the red bar (4.2 : 1); the result's
+        // dark captions on the blue buttons, the greyed previous-zone button and its red lock reason.
         "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
         "battle hud | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
         "battle hud | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
+        "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/lb_heroHp",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_current/lb_name",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_exit/lb_name",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_next/lb_name",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_prev/lb_limit",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_prev/lb_name",
+
+        // The result's drawn panels (i64-units): the reward caption, dark on the flat brown of the clear's panel.
+        "result | contrast | UI Root/GameUI/PopZoneResult/obj_reward_claer/lb_reward",
     };
 
     public static TheoryData<string> Screens => new(s_screens.Keys);
@@ -167,7 +187,7 @@ public sealed class ScreenLookTests
     internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null)
     {
         var (scene, show, hide, then) = s_screens[screen];
-        using var peer = scene == SignedIn ? LocalPeer.InProcessPeer.Open() : null;
+        using var peer = scene is SignedIn or InAFight ? LocalPeer.InProcessPeer.Open() : null;
         using var host = peer is null
             ? ArtCensus.Built(scene, before: static h =>
             {
@@ -175,7 +195,7 @@ public sealed class ScreenLookTests
                 h.World.MakeCurrent();
                 Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
             })
-            : SignIn(peer);
+            : SignIn(peer, fight: scene == InAFight);
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
         foreach (var path in hide)
         {
@@ -188,7 +208,7 @@ public sealed class ScreenLookTests
         }
 
         host.RunFor(0.1, 0.01f);
-        then?.Invoke(root);
+        then?.Invoke(host);
         host.RunFor(scene == GameScenes.Logo ? 0.5 : 3, 0.05f); // openings and fades end (the logo hands over to the title soon after)
         plant?.Invoke(root);
         host.Step();
@@ -216,27 +236,39 @@ public sealed class ScreenLookTests
         return faults;
     }
 
-    private static HeadlessHost SignIn(LocalPeer.InProcessPeer peer)
+    private static HeadlessHost SignIn(LocalPeer.InProcessPeer peer, bool fight)
     {
         var host = new HeadlessHost();
-        InProcessLobby.Reach(host.World, null, peer, limit => host.RunUntil(limit.Until, limit.Steps / 60.0), "look-guest");
+        Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
+        InProcessLobby.Reach(host.World, null, peer, run, "look-guest");
+        if (fight)
+        {
+            JoinRoad.Enter(host.World.Scenes.FindObjectOfType<MainScene>()!, run);
+            Assert.True(run((() => host.World.Scenes.ActiveScene.Name == GameScenes.Game && Game.Battle.Flow.BattleTrace.Gm is { cHero: not null } && !Game.GX.gd.IsConnecting(), 3600)), "the fight did not start");
+            host.RunFor(1.5, 1 / 60f); // the hero walks in and the first monsters appear
+        }
+
         host.World.Scenes.FindObjectOfType<UIRoot>()!.SetScreenSize(1280, 720);
         return host;
     }
 
-    private static PopAdventure Adventure(UIRoot root)
+    private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
+
+    private static PopAdventure Adventure(HeadlessHost host)
     {
-        Lobby(root).OpenPopup(Game.UI.E_PopupState.POP_ADVENTURE);
-        return Find<PopAdventure>(root);
+        Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_ADVENTURE);
+        return Find<PopAdventure>(Root(host));
     }
 
-    private static PopOption Options(UIRoot root)
+    private static PopOption Options(HeadlessHost host)
     {
-        Lobby(root).OpenPopup(Game.UI.E_PopupState.POP_OPTION);
-        return Find<PopOption>(root);
+        Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_OPTION);
+        return Find<PopOption>(Root(host));
     }
 
-    private static MainScene Lobby(UIRoot root) => Find<MainScene>(root);
+    private static MainScene Lobby(HeadlessHost host) => Find<MainScene>(Root(host));
+
+    private static UIRoot Root(HeadlessHost host) => host.World.Scenes.FindObjectOfType<UIRoot>()!;
 
     private static Rect Inflated(Rect r) => new(r.X - 2f, r.Y - 2f, r.Width + 4f, r.Height + 4f);
 
