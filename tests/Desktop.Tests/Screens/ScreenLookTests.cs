@@ -32,11 +32,23 @@ public sealed class ScreenLookTests
         ["logo"] = (GameScenes.Logo, [], [], null),
         ["intro film"] = (GameScenes.Main, [Intro], ["Title/PopChoiceLanguage"], null),
         ["language"] = (GameScenes.Main, ["Title/PopChoiceLanguage"], [Intro], null),
-        ["servers"] = (GameScenes.Main, ["Title/objPopServerSelect"], ["Title/PopChoiceLanguage", Intro], null),
+        ["servers"] = (GameScenes.Main, ["Title/objPopServerSelect"], ["Title/PopChoiceLanguage", Intro], static h => Find<ServerListSlot>(Root(h)).InitListSlot(new Game.Net.Records.T_WEB_SERVER_LIST { server_name = "Local", server_stats = "open", user_count = 10, server_new_flag = 1 })),
         ["sign-in choice"] = (GameScenes.Main, ["Title/obj_TitleUI", "Title/objLoginPlatformSelector"], ["Title/PopChoiceLanguage", Intro], null),
         ["character choice"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], null),
-        ["create"] = (GameScenes.Main, ["Title/PopInput", "Title/PopInput/PopAddCharacter"], ["Title/PopChoiceLanguage", Intro], null),
-        ["name"] = (GameScenes.Main, ["Title/PopSelectingHeroName"], ["Title/PopChoiceLanguage", Intro], null),
+        ["create"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h => Find<PopAddCharacter>(Root(h)).OpenUI(Find<PopInput>(Root(h)), LoginSlotType.NODATA)),
+        ["name question"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h =>
+        {
+            var create = Find<PopAddCharacter>(Root(h));
+            create.OpenUI(Find<PopInput>(Root(h)), LoginSlotType.NODATA);
+            create.ONClickFemale();
+            create.input_name!.Value = "Aria";
+            create.OpenPopCheck();
+        }),
+        ["name"] = (GameScenes.Main, [], ["Title/PopChoiceLanguage", Intro], static h =>
+        {
+            Game.GX.pd.heroName = "Aria";
+            Find<PopSelectingHeroName>(Root(h)).OpenUI();
+        }),
         ["lobby"] = (SignedIn, [], [], null),
         ["adventure zones"] = (SignedIn, [], [], h => Adventure(h).OnClickZone()),
         ["adventure dungeons"] = (SignedIn, [], [], h => Adventure(h).OnClickDungeon()),
@@ -64,6 +76,9 @@ public sealed class ScreenLookTests
     /// </summary>
     private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
     {
+        // No stand-in art (i64-look): the name question's hero picture.
+        "name question | stand-in | ava_icon_14",
+
         // One rule for a button's face (i64-look): the close buttons draw the letter "X" over their cross.
         "account page | over-icon | UI Root/MainScene/PopMyAccount/Frame/btn_close/Label",
         "guide | over-icon | UI Root/MainScene/PopGuide/Frame/btn_close/Label",
@@ -72,7 +87,7 @@ public sealed class ScreenLookTests
         "options game | over-icon | UI Root/MainScene/PopOption/Frame/btn_close/Label",
 
         // Readable texts (i64-look): dark ink on the blue button (4.2 : 1), the pale hint in the name field,
-        // the film's "SKIP" on the purple button.
+        // the pale yellow name in the name question, dark ink on the purple buttons (the film's "SKIP").
         "account page | contrast | UI Root/MainScene/PopMyAccount/Frame/btnFacebook/Label",
         "account page | contrast | UI Root/MainScene/PopMyAccount/Frame/btnGoogle/Label",
         "options account | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewMyaccount/btnFacebook/Label",
@@ -82,6 +97,8 @@ public sealed class ScreenLookTests
         "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_onlyhero",
         "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/obj_LanguageBtn/lb_Language",
         "create | contrast | UI Root/Title/PopInput/PopAddCharacter/Frame/input_name/Label",
+        "name question | contrast | UI Root/Title/PopInput/PopCheck/Frame/Desc",
+        "name | contrast | UI Root/Title/PopSelectingHeroName/Frame/btn_previous/Label",
         "intro film | contrast | UI Root/Title/IntroCinema/btn_skip/lb_skip",
 
         // Readable texts (i64-look): the zone's reward amounts, green and yellow on the light bar under every tab.
