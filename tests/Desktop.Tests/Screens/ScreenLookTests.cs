@@ -50,10 +50,10 @@ public sealed class ScreenLookTests
             Find<PopSelectingHeroName>(Root(h)).OpenUI();
         }),
         ["lobby"] = (SignedIn, [], [], null),
-        ["adventure zones"] = (SignedIn, [], [], h => Adventure(h).OnClickZone()),
-        ["adventure dungeons"] = (SignedIn, [], [], h => Adventure(h).OnClickDungeon()),
-        ["adventure abyss"] = (SignedIn, [], [], h => Adventure(h).OnClickAbyss()),
-        ["adventure pvp"] = (SignedIn, [], [], h => Adventure(h).OnClickPVP()),
+        ["adventure zones"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ZONE, static p => p.OnClickZone())),
+        ["adventure dungeons"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.DUNGEON, static p => p.OnClickDungeon())),
+        ["adventure abyss"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ABYSS, static p => p.OnClickAbyss())),
+        ["adventure pvp"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.PVP, static p => p.OnClickPVP())),
         ["battle hud"] = (InAFight, [], [], null),
         ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),
         ["result"] = (InAFight, [], [], static h =>
@@ -101,15 +101,12 @@ public sealed class ScreenLookTests
         "name | contrast | UI Root/Title/PopSelectingHeroName/Frame/btn_previous/Label",
         "intro film | contrast | UI Root/Title/IntroCinema/btn_skip/lb_skip",
 
-        // Readable texts (i64-look): the zone's reward amounts, green and yellow on the light bar under every tab.
+        // Readable texts (i64-look): the zone's reward amounts, green and yellow on its light bar; the
+        // dungeon slot's white name and state on its pale picture.
+        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewDungeon/LeftSlots/SlotViewDungeon0/lb_Dungeon_name",
+        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewDungeon/LeftSlots/SlotViewDungeon0/lb_enter_State",
         "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
         "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
-        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
-        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
-        "adventure abyss | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
-        "adventure abyss | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
-        "adventure pvp | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
-        "adventure pvp | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
 
         // Readable texts (i64-world): the version in the lobby's corner, white on the world's light ground.
         "lobby | contrast | UI Root/MainScene/txt_ver",
@@ -271,10 +268,14 @@ public sealed class ScreenLookTests
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
 
-    private static PopAdventure Adventure(HeadlessHost host)
+    // The popup opened, its opening and first request over, then the tab pressed and its view shown.
+    private static void Tab(HeadlessHost host, PopAdventure.E_AdventureType tab, Action<PopAdventure> press)
     {
         Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_ADVENTURE);
-        return Find<PopAdventure>(Root(host));
+        var pop = Find<PopAdventure>(Root(host));
+        Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !Game.GX.gd.IsConnecting(), 10), "the adventure popup did not open");
+        press(pop);
+        Assert.True(host.RunUntil(() => pop.adventureType == tab && pop.views[(int)tab] is { isOpened: true } && !Game.GX.gd.IsConnecting(), 10), $"the {tab} tab did not show");
     }
 
     private static PopOption Options(HeadlessHost host)
