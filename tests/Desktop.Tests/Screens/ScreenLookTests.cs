@@ -111,10 +111,9 @@ public sealed class ScreenLookTests
         // Readable texts (i64-world): the version in the lobby's corner, white on the world's light ground.
         "lobby | contrast | UI Root/MainScene/txt_ver",
 
-
         // Readable texts (i64-look): the battle HUD's white captions on the purple buttons (4.4 : 1), the
-        // hero's health in white on the red bar (4.2 : 1); the result's
-        // dark captions on the blue buttons, the greyed previous-zone button and its red lock reason.
+        // hero's health in white on the red bar (4.2 : 1); the result's dark captions on the blue buttons,
+        // the greyed previous-zone button and its red lock reason.
         "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
         "battle hud | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
         "battle hud | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
