@@ -36,10 +36,12 @@ public static class ArtCensus
     }
 
     /// <summary>A scene built headless, with one copy of every shared template under its root.</summary>
-    public static HeadlessHost Built(string scene, int width = 1280, int height = 720)
+    /// <param name="before">Runs on the world before the scene is loaded (the tables loaded, say).</param>
+    public static HeadlessHost Built(string scene, int width = 1280, int height = 720, Action<HeadlessHost>? before = null)
     {
         var host = new HeadlessHost();
         GameScenes.Register(host.World);
+        before?.Invoke(host);
         host.World.Scenes.LoadScene(scene);
         host.Step();
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;

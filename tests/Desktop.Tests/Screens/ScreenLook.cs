@@ -1,0 +1,233 @@
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Art;
+using Engine.UI.Text;
+using Desktop.Tests.Art;
+using Desktop.Tests.Window;
+
+namespace Desktop.Tests.Screens;
+
+/// <summary>
+/// What a drawn frame of the recording renderer shows a player, read for the faults every screen must
+/// be free of: a picture drawn by its stand-in, a text run over another or over a picture carrying an
+/// icon, a run cut by its clip, and a run's contrast against what is drawn under it (WCAG 2: 4.5 : 1,
+/// 3 : 1 for large text).
+/// </summary>
+public static class ScreenLook
+{
+    /// <summary>Large text by WCAG 2: 18 point (24 px), or 14 point bold; our labels carry no weight, so 24 px.</summary>
+    public const float LargeTextPixels = 24f;
+
+    // The built art that carries an icon, by name, with where on it the icon is drawn: buttons and bare
+    // icons (an item cell carries its count over its corner, a picture is a scene behind the texts).
+    private static readonly Lazy<Dictionary<string, IconPlace>> s_iconArt = new(() =>
+        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Icon is not null && e.Cell is null && e.Picture is null).ToDictionary(
+            e => e.Name,
+            e => e.Skin switch
+            {
+                "button_round" => IconPlace.Middle,
+                { } skin when skin.StartsWith("button", StringComparison.Ordinal) => IconPlace.Left,
+                _ => IconPlace.Whole,
+            },
+            StringComparer.Ordinal));
+
+    private enum IconPlace
+    {
+        Whole,
+        Left,
+        Middle,
+    }
+
+    /// <summary>One fault: its kind, where (the text run's text or the picture's name) and what was found.</summary>
+    public sealed record Fault(string Kind, string Where, string What)
+    {
+        public override string ToString() => $"{Kind} {Where}: {What}";
+    }
+
+    public const string StandIn = "stand-in";
+    public const string Overlap = "overlap";
+    public const string OverIcon = "over-icon";
+    public const string Cut = "cut";
+    public const string Contrast = "contrast";
+
+    /// <summary>The faults of one recorded frame; <paramref name="fonts"/> measures the runs as the labels laid them out.</summary>
+    public static List<Fault> Read(RecordingRenderer frame, IFontSource fonts, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget = null)
+    {
+        var faults = new List<Fault>();
+        foreach (var standIn in frame.StandIns.Distinct(StringComparer.Ordinal))
+        {
+            faults.Add(new Fault(StandIn, standIn, "drawn by its stand-in"));
+        }
+
+        var commands = frame.Commands;
+        var runs = new List<(int Index, TextDraw Text, Rect Box)>();
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if (commands[i] is { Kind: DrawKind.Text, Text: { } t } && !string.IsNullOrWhiteSpace(t.Text) && t.Color.A > 0.05f)
+            {
+                runs.Add((i, t, Box(t, fonts, scale)));
+            }
+        }
+
+        var label = widget ?? (static (t, _) => (Quote(t.Text), null));
+        string name(TextDraw t, Rect b) => label(t, b).Where;
+        // A run under a later cover (a popup's panel or its dimmed backdrop) is not what the player reads.
+        runs.RemoveAll(r => Covered(commands, r.Index, r.Box.Center));
+        foreach (var (index, text, box) in runs)
+        {
+            var (where, own) = label(text, box);
+            var clip = commands[index].Clip;
+            if (!Inside(box, clip))
+            {
+                faults.Add(new Fault(Cut, where, $"{Quote(text.Text)} run {box} outside its clip {clip}"));
+            }
+            else if (own is { } labelBox && !Inside(box, labelBox))
+            {
+                faults.Add(new Fault(Cut, where, $"{Quote(text.Text)} run {box} outside its label's box {labelBox}"));
+            }
+
+            var back = Under(commands, index, box);
+            double ratio = text.Outline is { } outline && text.OutlineWidth >= 1f ? Wcag.Contrast(text.Color, outline) : Wcag.Contrast(text.Color, back);
+            double needed = text.Size / scale >= LargeTextPixels ? 3.0 : 4.5;
+            if (ratio < needed - 0.005)
+            {
+                faults.Add(new Fault(Contrast, where, $"{Quote(text.Text)} #{text.Color.ToHex()[..6]} on #{back.ToHex()[..6]}: {ratio:0.00} < {needed}"));
+            }
+
+            for (int j = 0; j < commands.Count; j++)
+            {
+                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place)))
+                {
+                    faults.Add(new Fault(OverIcon, where, $"{Quote(text.Text)} on the icon of {art} at {s.Destination}"));
+                }
+            }
+        }
+
+        for (int a = 0; a < runs.Count; a++)
+        {
+            for (int b = a + 1; b < runs.Count; b++)
+            {
+                if (Meets(runs[a].Box, runs[b].Box))
+                {
+                    faults.Add(new Fault(Overlap, name(runs[a].Text, runs[a].Box), $"{Quote(runs[a].Text.Text)} over {Quote(runs[b].Text.Text)} ({name(runs[b].Text, runs[b].Box)})"));
+                }
+            }
+        }
+
+        return faults;
+    }
+
+    // The run's ink box: its characters' advances in the font the label used, one line of its size high.
+    private static Rect Box(TextDraw t, IFontSource fonts, float scale)
+    {
+        var font = (t.Font is { } path ? fonts.Find(path) : null) ?? fonts.Default;
+        string text = t.Text.TrimEnd();
+        float width = 0f;
+        foreach (char c in text)
+        {
+            width += font.Advance(c, t.Size);
+        }
+
+        return new Rect(t.Position.X, t.Position.Y, width, font.LineHeight(t.Size));
+    }
+
+    // Where a picture's icon lies: a button of the skin draws it in its left border (11 to 39 of its
+    // 40 pixels, 28 high about the middle), at its own size unless the button is narrower than its
+    // borders; a round button inside a margin of 15 of its 72 pixels; a bare icon or a cell all over.
+    private static Rect IconArea(Rect d, IconPlace place)
+    {
+        switch (place)
+        {
+            case IconPlace.Left:
+                float k = MathF.Min(1f, d.Width / 62f);
+                return new Rect(d.X + (11f * k), d.Center.Y - (14f * k), 28f * k, 28f * k);
+            case IconPlace.Middle:
+                const float margin = 15f / 72f;
+                return new Rect(d.X + (d.Width * margin), d.Y + (d.Height * margin), d.Width * (1f - (2f * margin)), d.Height * (1f - (2f * margin)));
+            default:
+                return d;
+        }
+    }
+
+    private static bool Inside(Rect box, Rect bounds) =>
+        box.X >= bounds.X - 1f && box.Y >= bounds.Y - 1f && box.Right <= bounds.Right + 1f && box.Bottom <= bounds.Bottom + 1f;
+
+    // Two boxes overlap by more than a pixel each way (runs of one line only touch).
+    private static bool Meets(Rect a, Rect b)
+    {
+        float w = Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X);
+        float h = Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Y, b.Y);
+        return w > 1.5f && h > 1.5f;
+    }
+
+    // The colour under the run's middle: every fill drawn before it that covers the point, blended in
+    // drawing order over the frame's clear colour; a picture of the built art counts as its mean colour
+    // under its tint, a stand-in as its base colour.
+    private static Color Under(List<DrawCommand> commands, int upTo, Rect box)
+    {
+        var at = box.Center;
+        var colour = commands[0].Color;
+        for (int i = 1; i < upTo; i++)
+        {
+            var c = commands[i];
+            if (!c.Clip.Contains(at))
+            {
+                continue;
+            }
+
+            Color fill;
+            switch (c.Kind)
+            {
+                case DrawKind.FillRect when c.Rect.Contains(at):
+                    fill = c.Color;
+                    break;
+                case DrawKind.FillGradient when c.Rect.Contains(at):
+                    fill = Color.Lerp(c.Color, c.ColorBottom, c.Rect.Height <= 0 ? 0.5f : (at.Y - c.Rect.Y) / c.Rect.Height);
+                    break;
+                case DrawKind.Sprite when c.Sprite is { } s && s.Rotation == 0 && s.Destination.Contains(at):
+                    fill = Picture(s);
+                    break;
+                default:
+                    continue;
+            }
+
+            colour = Color.Lerp(colour, fill.WithAlpha(1f), fill.A).WithAlpha(1f);
+        }
+
+        return colour;
+    }
+
+    private static bool Covered(List<DrawCommand> commands, int after, System.Numerics.Vector2 at)
+    {
+        for (int i = after + 1; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (!c.Clip.Contains(at))
+            {
+                continue;
+            }
+
+            float alpha = c.Kind switch
+            {
+                DrawKind.FillRect or DrawKind.FillGradient when c.Rect.Contains(at) => c.Color.A,
+                DrawKind.Sprite when c.Sprite is { } s && s.Destination.Contains(at) => Picture(s).A,
+                _ => 0f,
+            };
+            if (alpha >= 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Color Picture(SpriteDraw s)
+    {
+        var mean = s.Sprite is { } name && ArtSample.Index.TryGet(name, out var art) ? art.Mean : StandInArt.BaseColor(s.Texture + "/" + s.Sprite);
+        var tint = s.Grey ? new Color(0.6f, 0.6f, 0.6f, s.Tint.A) : s.Tint;
+        return mean * tint;
+    }
+
+    public static string Quote(string text) => "\"" + (text.Length > 40 ? text[..40] + "…" : text) + "\"";
+}

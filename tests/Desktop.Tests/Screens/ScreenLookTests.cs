@@ -1,0 +1,280 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Art;
+using Game.Lobby;
+using Game.Startup;
+using Desktop.Tests.Art;
+using Desktop.Tests.Window;
+
+namespace Desktop.Tests.Screens;
+
+/// <summary>
+/// Every built screen, headless on the built art and drawn into the recording renderer, is free of
+/// the faults a player sees: no stand-in picture, no text over another text or an icon, none cut by
+/// its box, every text readable on what lies under it. A screen joins <see cref="Screens"/> when it
+/// is built; a fault still being mended stands in <see cref="KnownFaults"/> until its mend lands.
+/// </summary>
+public sealed class ScreenLookTests
+{
+    // The lobby of a guest signed in on an in-process local server, with the account's own values.
+    private const string SignedIn = "signed in";
+
+    // The same guest in the first field zone, joined from the adventure popup, the fight under way.
+    private const string InAFight = "in a fight";
+
+    // The film of a first start plays over the title; the other title screens are seen without it.
+    private const string Intro = "Title/IntroCinema";
+
+    /// <summary>Each screen: its scene, the objects shown (the rest of their tree as built), the objects hidden, and what is pressed once it shows.</summary>
+    private static readonly Dictionary<string, (string Scene, string[] Show, string[] Hide, Action<HeadlessHost>? Then)> s_screens = new()
+    {
+        ["logo"] = (GameScenes.Logo, [], [], null),
+        ["intro film"] = (GameScenes.Main, [Intro], ["Title/PopChoiceLanguage"], null),
+        ["language"] = (GameScenes.Main, ["Title/PopChoiceLanguage"], [Intro], null),
+        ["servers"] = (GameScenes.Main, ["Title/objPopServerSelect"], ["Title/PopChoiceLanguage", Intro], static h => Find<ServerListSlot>(Root(h)).InitListSlot(new Game.Net.Records.T_WEB_SERVER_LIST { server_name = "Local", server_stats = "open", user_count = 10, server_new_flag = 1 })),
+        ["sign-in choice"] = (GameScenes.Main, ["Title/obj_TitleUI", "Title/objLoginPlatformSelector"], ["Title/PopChoiceLanguage", Intro], null),
+        ["character choice"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], null),
+        ["create"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h => Find<PopAddCharacter>(Root(h)).OpenUI(Find<PopInput>(Root(h)), LoginSlotType.NODATA)),
+        ["name question"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h =>
+        {
+            var create = Find<PopAddCharacter>(Root(h));
+            create.OpenUI(Find<PopInput>(Root(h)), LoginSlotType.NODATA);
+            create.ONClickFemale();
+            create.input_name!.Value = "Aria";
+            create.OpenPopCheck();
+        }),
+        ["name"] = (GameScenes.Main, [], ["Title/PopChoiceLanguage", Intro], static h =>
+        {
+            Game.GX.pd.heroName = "Aria";
+            Find<PopSelectingHeroName>(Root(h)).OpenUI();
+        }),
+        ["lobby"] = (SignedIn, [], [], null),
+        ["adventure zones"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ZONE, static p => p.OnClickZone())),
+        ["adventure dungeons"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.DUNGEON, static p => p.OnClickDungeon())),
+        ["adventure abyss"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ABYSS, static p => p.OnClickAbyss())),
+        ["adventure pvp"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.PVP, static p => p.OnClickPVP())),
+        ["battle hud"] = (InAFight, [], [], null),
+        ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),
+        ["result"] = (InAFight, [], [], static h =>
+        {
+            var gm = Fight(h);
+            gm.SendClear(null);
+            Assert.True(h.RunUntil(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30), "the result did not open");
+        }),
+        ["options account"] = (SignedIn, [], [], h => Options(h).OnClickMyAccountPage()),
+        ["options game"] = (SignedIn, [], [], h => Options(h).OnClickGameOptionPage()),
+        ["options etc"] = (SignedIn, [], [], h => Options(h).OnClickEtcPage()),
+        ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
+        ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
+    };
+
+    /// <summary>
+    /// Faults on screens whose mends are under way, each "screen | kind | where" (the run's text or the
+    /// picture's name). Remove a line when its mend lands: a listed fault that no longer shows fails the
+    /// test too, so the list only shrinks.
+    /// </summary>
+    private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
+    {
+        // Readable texts (still to mend): dark ink on the blue button (4.2 : 1), the pale hint in the name field,
+        // dark ink on the purple buttons (the film's "SKIP").
+        "account page | contrast | UI Root/MainScene/PopMyAccount/Frame/btnFacebook/Label",
+        "account page | contrast | UI Root/MainScene/PopMyAccount/Frame/btnGoogle/Label",
+        "options account | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewMyaccount/btnFacebook/Label",
+        "options account | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewMyaccount/btnGoogle/Label",
+        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_all",
+        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_dontsee",
+        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_onlyhero",
+        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/obj_LanguageBtn/lb_Language",
+        "create | contrast | UI Root/Title/PopInput/PopAddCharacter/Frame/input_name/Label",
+        "name | contrast | UI Root/Title/PopSelectingHeroName/Frame/btn_previous/Label",
+        "intro film | contrast | UI Root/Title/IntroCinema/btn_skip/lb_skip",
+
+        // Readable texts (still to mend): the zone's reward amounts, green and yellow on its light bar; the
+        // dungeon slot's white name and state on its pale picture.
+        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewDungeon/LeftSlots/SlotViewDungeon0/lb_Dungeon_name",
+        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewDungeon/LeftSlots/SlotViewDungeon0/lb_enter_State",
+        "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
+        "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
+
+        // Readable texts (still to mend): the version in the lobby's corner, white on the world's light ground.
+        "lobby | contrast | UI Root/MainScene/txt_ver",
+
+        // Readable texts (still to mend): the battle HUD's white captions on the purple buttons (4.4 : 1), the
+        // hero's health in white on the red bar (4.2 : 1); the result's dark captions on the blue buttons,
+        // the greyed previous-zone button and its red lock reason.
+        "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
+        "battle hud | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
+        "battle hud | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
+        "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/lb_heroHp",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_current/lb_name",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_exit/lb_name",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_next/lb_name",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_prev/lb_limit",
+        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_prev/lb_name",
+    };
+
+    public static TheoryData<string> Screens => new(s_screens.Keys);
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_shows_no_stand_in_no_overlapping_or_cut_text_and_readable_contrast(string screen)
+    {
+        var faults = Faults(screen);
+        var found = faults.Select(f => $"{screen} | {f.Kind} | {f.Where}").ToHashSet(StringComparer.Ordinal);
+        var unknown = faults.Where(f => !KnownFaults.Contains($"{screen} | {f.Kind} | {f.Where}")).Select(f => f.ToString()).Distinct().ToList();
+        var mended = KnownFaults.Where(k => k.StartsWith(screen + " | ", StringComparison.Ordinal) && !found.Contains(k)).ToList();
+        Assert.True(unknown.Count == 0, $"{screen}: {unknown.Count} faults:\n" + string.Join("\n", unknown));
+        Assert.True(mended.Count == 0, $"{screen}: mended, take off the known faults:\n" + string.Join("\n", mended));
+    }
+
+    /// <summary>
+    /// The check finds each kind of fault planted on a screen that has none: a picture without art, a
+    /// text laid over another, a caption over an icon, a word wider than its box and lines left out of
+    /// a clamped one, grey ink on a grey panel.
+    /// </summary>
+    [Theory]
+    [InlineData(ScreenLook.StandIn, "no_such_picture")]
+    [InlineData(ScreenLook.Overlap, "UI Root/Title/PopChoiceLanguage/Planted")]
+    [InlineData(ScreenLook.OverIcon, "UI Root/Title/PopChoiceLanguage/Planted")]
+    [InlineData(ScreenLook.Cut, "UI Root/Title/PopChoiceLanguage/Window/Planted")]
+    [InlineData(ScreenLook.Cut, "UI Root/Title/PopChoiceLanguage/Clamped")]
+    [InlineData(ScreenLook.Contrast, "UI Root/Title/PopChoiceLanguage/Planted/Label")]
+    public void A_planted_fault_of_each_kind_is_found(string kind, string where)
+    {
+        Assert.DoesNotContain(Faults("language"), f => f.Kind == kind);
+        var found = Faults("language", root =>
+        {
+            var pop = root.Transform.Find("Title/PopChoiceLanguage")!;
+            var label = pop.SceneObject.GetComponentsInChildren<Label>().First(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 2);
+            switch (where)
+            {
+                case "no_such_picture":
+                    pop.SceneObject.GetComponentsInChildren<SpriteWidget>().First(w => w.SceneObject.ActiveInHierarchy).SpriteName = where;
+                    break;
+                case var _ when kind == ScreenLook.Overlap:
+                    Game.UI.UiKit.Label(pop, "Planted", label.Transform.LocalPosition.X + 6f, label.Transform.LocalPosition.Y + 3f, label.Width, label.Height, label.FontSize, label.Depth + 1, label.Color).Text = label.Text;
+                    break;
+                case var _ when kind == ScreenLook.OverIcon:
+                    Game.UI.UiKit.Sprite(pop, "Icon", "icon_check", 0f, 250f, 64f, 64f, 40, SpriteDrawMode.Simple);
+                    Game.UI.UiKit.Label(pop, "Planted", 0f, 250f, 64f, 40f, 30f, 41, Color.White).Text = "OK";
+                    break;
+                case var _ when where.EndsWith("Clamped", StringComparison.Ordinal):
+                    var clamped = Game.UI.UiKit.Label(pop, "Clamped", 0f, 250f, 300f, 30f, 26f, 41, Color.White);
+                    clamped.Overflow = LabelOverflow.ClampContent;
+                    clamped.Text = "A caption that wraps onto a second line the box has no room for";
+                    break;
+                case var _ when kind == ScreenLook.Cut:
+                    // A caption wider than the scroll window it stands in.
+                    var window = Game.UI.UiKit.Object(pop, "Window", 0f, 250f).AddComponent<Panel>();
+                    window.Depth = 60;
+                    window.Clipping = PanelClipping.HardClip;
+                    window.ClipRegion = new System.Numerics.Vector4(0f, 0f, 120f, 40f);
+                    Game.UI.UiKit.Label(window.Transform, "Planted", 0f, 0f, 400f, 30f, 26f, 1, Color.White).Text = "A caption wider than its window";
+                    break;
+                default:
+                    var panel = Game.UI.UiKit.Sprite(pop, "Planted", "pop_frame", 0f, 250f, 300f, 60f, 40);
+                    panel.Color = new Color(0.5f, 0.5f, 0.5f);
+                    Game.UI.UiKit.Label(panel.Transform, "Label", 0f, 0f, 280f, 40f, 20f, 41, new Color(0.45f, 0.45f, 0.45f)).Text = "Grey on grey";
+                    break;
+            }
+        });
+        Assert.Contains(found, f => f.Kind == kind && (f.Where == where || (kind == ScreenLook.StandIn && f.Where.EndsWith(where, StringComparison.Ordinal))));
+    }
+
+    /// <summary>The faults of one screen as drawn.</summary>
+    internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null)
+    {
+        var (scene, show, hide, then) = s_screens[screen];
+        using var peer = scene is SignedIn or InAFight ? LocalPeer.InProcessPeer.Open() : null;
+        using var host = peer is null
+            ? ArtCensus.Built(scene, before: static h =>
+            {
+                // The texts a player reads, not their keys: the tables in before anything is built.
+                h.World.MakeCurrent();
+                Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
+            })
+            : SignIn(peer, fight: scene == InAFight);
+        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
+        foreach (var path in hide)
+        {
+            root.Transform.Find(path)!.SceneObject.SetActive(false);
+        }
+
+        foreach (var path in show)
+        {
+            root.Transform.Find(path)!.SceneObject.SetActive(true);
+        }
+
+        host.RunFor(0.1, 0.01f);
+        then?.Invoke(host);
+        host.RunFor(scene == GameScenes.Logo ? 0.5 : 3, 0.05f); // openings and fades end (the logo hands over to the title soon after)
+        plant?.Invoke(root);
+        host.Step();
+        var frame = new RecordingRenderer();
+        root.Sprites = new ArtIndexSprites(ArtSample.Index);
+        frame.BeginFrame((int)root.ScreenSize.X, (int)root.ScreenSize.Y, Color.Black);
+        root.Render(frame);
+        frame.EndFrame();
+        Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text || c.Kind == DrawKind.Sprite);
+        var labels = root.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy).ToList();
+        var faults = ScreenLook.Read(frame, root.Fonts, root.Scale, (run, box) => labels.LastOrDefault(l => Inflated(l.ScreenRect).Contains(box.Center) && l.PrintedText.Any(line => line.Contains(run.Text.Trim(), StringComparison.Ordinal))) is { } label
+            ? (ArtCensus.PathOf(label.Transform), label.ScreenRect)
+            : (ScreenLook.Quote(run.Text), null));
+
+        // Lines a clamped label leaves out are cut too, though nothing of them is drawn.
+        foreach (var label in labels.Where(l => l.Overflow == LabelOverflow.ClampContent && l.Color.A > 0.05f && !l.Text.Contains('[')))
+        {
+            int printed = label.PrintedText.Sum(line => line.Count(c => !char.IsWhiteSpace(c)));
+            if (printed < label.Text.Count(c => !char.IsWhiteSpace(c)))
+            {
+                faults.Add(new ScreenLook.Fault(ScreenLook.Cut, ArtCensus.PathOf(label.Transform), $"{ScreenLook.Quote(label.Text)}: lines left out of its box"));
+            }
+        }
+
+        return faults;
+    }
+
+    private static HeadlessHost SignIn(LocalPeer.InProcessPeer peer, bool fight)
+    {
+        var host = new HeadlessHost();
+        Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
+        InProcessLobby.Reach(host.World, null, peer, run, "look-guest");
+        if (fight)
+        {
+            JoinRoad.Enter(host.World.Scenes.FindObjectOfType<MainScene>()!, run);
+            Assert.True(run((() => host.World.Scenes.ActiveScene.Name == GameScenes.Game && Game.Battle.Flow.BattleTrace.Gm is { cHero: not null } && !Game.GX.gd.IsConnecting(), 3600)), "the fight did not start");
+            host.RunFor(1.5, 1 / 60f); // the hero walks in and the first monsters appear
+        }
+
+        host.World.Scenes.FindObjectOfType<UIRoot>()!.SetScreenSize(1280, 720);
+        return host;
+    }
+
+    private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
+
+    // The popup opened, its opening and first request over, then the tab pressed and its view shown.
+    private static void Tab(HeadlessHost host, PopAdventure.E_AdventureType tab, Action<PopAdventure> press)
+    {
+        Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_ADVENTURE);
+        var pop = Find<PopAdventure>(Root(host));
+        Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !Game.GX.gd.IsConnecting(), 10), "the adventure popup did not open");
+        press(pop);
+        Assert.True(host.RunUntil(() => pop.adventureType == tab && pop.views[(int)tab] is { isOpened: true } && !Game.GX.gd.IsConnecting(), 10), $"the {tab} tab did not show");
+    }
+
+    private static PopOption Options(HeadlessHost host)
+    {
+        Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_OPTION);
+        return Find<PopOption>(Root(host));
+    }
+
+    private static MainScene Lobby(HeadlessHost host) => Find<MainScene>(Root(host));
+
+    private static UIRoot Root(HeadlessHost host) => host.World.Scenes.FindObjectOfType<UIRoot>()!;
+
+    private static Rect Inflated(Rect r) => new(r.X - 2f, r.Y - 2f, r.Width + 4f, r.Height + 4f);
+
+    private static T Find<T>(UIRoot root)
+        where T : Engine.Scene.Component => root.SceneObject.GetComponentInChildren<T>(includeInactive: true)!;
+}
