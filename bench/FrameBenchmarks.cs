@@ -31,6 +31,14 @@ public class FrameBenchmarks
     [Benchmark]
     public void OneFrame() => _host.Step();
 
+    /// <summary>A frame and the rest check a window makes after it: the check must stay a small part of the frame.</summary>
+    [Benchmark]
+    public bool OneFrameThenRestCheck()
+    {
+        _host.Step();
+        return _host.World.IsAtRest;
+    }
+
     /// <summary>The floor: the same work written by hand (2,000 virtual updates, 1,000 routine steps, 1,000 due checks).</summary>
     [Benchmark(Baseline = true)]
     public void HandLoop() => _hand.Step();
