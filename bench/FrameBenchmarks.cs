@@ -31,6 +31,89 @@ public class FrameBenchmarks
     [Benchmark]
     public void OneFrame() => _host.Step();
 
+    /// <summary>A frame and the rest check a window makes after it: the check must stay a small part of the frame.</summary>
+    [Benchmark]
+    public bool OneFrameThenRestCheck()
+    {
+        _host.Step();
+        return _host.World.IsAtRest;
+    }
+
+    /// <summary>The floor: the same work written by hand (2,000 virtual updates, 1,000 routine steps, 1,000 due checks).</summary>
+    [Benchmark(Baseline = true)]
+    public void HandLoop() => _hand.Step();
+
+    private readonly HandWorld _hand = new(2000);
+
+    public abstract class HandUnit
+    {
+        public abstract void Update();
+    }
+
+    public sealed class HandBusyUnit : HandUnit
+    {
+        private float _distance;
+
+        public override void Update() => _distance += 1f;
+
+        public IEnumerator Walk()
+        {
+            while (true)
+            {
+                _distance -= 0.5f;
+                yield return null;
+            }
+        }
+    }
+
+    public sealed class HandWorld
+    {
+        private readonly HandUnit[] _units;
+        private readonly IEnumerator[] _routines;
+        private readonly double[] _due;
+        private double _now;
+
+        public HandWorld(int count)
+        {
+            _units = new HandUnit[count];
+            _routines = new IEnumerator[count / 2];
+            _due = new double[count / 2];
+            for (int i = 0; i < count; i++)
+            {
+                var unit = new HandBusyUnit();
+                _units[i] = unit;
+                if (i % 2 == 0)
+                {
+                    _routines[i / 2] = unit.Walk();
+                    _routines[i / 2].MoveNext();
+                    _due[i / 2] = 1_000_000;
+                }
+            }
+        }
+
+        public void Step()
+        {
+            _now += 1.0 / 60;
+            foreach (var u in _units)
+            {
+                u.Update();
+            }
+
+            foreach (var r in _routines)
+            {
+                r.MoveNext();
+            }
+
+            foreach (double due in _due)
+            {
+                if (_now >= due)
+                {
+                    throw new InvalidOperationException();
+                }
+            }
+        }
+    }
+
     public sealed class BusyUnit : Component
     {
         public bool WithRoutine;

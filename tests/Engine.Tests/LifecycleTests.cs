@@ -38,6 +38,43 @@ public sealed class LifecycleTests : IDisposable
         private void Delayed() => Calls.Add("Invoke");
     }
 
+    private class LateBase : Component
+    {
+        public List<string> Calls = null!;
+
+        protected override void LateUpdate() => Calls.Add(Name);
+    }
+
+    private sealed class LateFromBase : LateBase
+    {
+    }
+
+    private sealed class UpdateOnly : Component
+    {
+        public List<string> Calls = null!;
+
+        protected override void Update() => Calls.Add(Name);
+    }
+
+    [Fact]
+    public void Late_update_reaches_types_that_inherit_it_in_the_order_they_became_live()
+    {
+        var calls = new List<string>();
+        new SceneObject("plain").AddComponent<UpdateOnly>().Calls = new List<string>();
+        var first = new SceneObject("first").AddComponent<LateFromBase>();
+        first.Calls = calls;
+        new SceneObject("second").AddComponent<LateBase>().Calls = calls;
+        _host.Step();
+        Assert.Equal(new[] { "first", "second" }, calls);
+
+        // Switched off and on again, it becomes live last.
+        first.Enabled = false;
+        first.Enabled = true;
+        calls.Clear();
+        _host.Step();
+        Assert.Equal(new[] { "second", "first" }, calls);
+    }
+
     [Fact]
     public void Frame_runs_update_then_routines_then_delayed_calls_then_late_update()
     {

@@ -16,6 +16,7 @@ public sealed class StaticStateTests
         ["Engine.Diagnostics.Log.s_worldlessOnceKeys"] = "the once-only keys of log lines written outside any world; a concurrent set that only quietens repeats",
         ["Engine.Rendering.Material.s_ids"] = "the program's one numbering of property names, written only under its lock",
         ["Engine.Rendering.Material.s_names"] = "the program's one numbering of property names, written only under its lock",
+        ["Engine.Scene.Component.s_hasLateUpdate"] = Memo,
         ["Engine.Scene.TemplateCloner.s_fields"] = Memo,
         ["Engine.Scheduling.MethodResolver.s_named"] = Memo,
         ["Engine.Scheduling.MethodResolver.s_parameterless"] = Memo,

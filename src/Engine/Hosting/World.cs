@@ -19,6 +19,8 @@ public sealed class World
 
     private readonly List<Component?> _updatables = new();
     private int _updatableHoles;
+    private readonly List<Component?> _lateUpdatables = new();
+    private int _lateUpdatableHoles;
     private readonly List<Component> _startQueue = new();
     private readonly Stack<List<SceneObject>> _activityLists = new();
     private readonly List<SceneObject> _objectDestroys = new();
@@ -331,6 +333,11 @@ public sealed class World
         {
             c.UpdateSlot = _updatables.Count;
             _updatables.Add(c);
+            if (Component.HasLateUpdate(c.GetType()))
+            {
+                c.LateSlot = _lateUpdatables.Count;
+                _lateUpdatables.Add(c);
+            }
             if (!c.StartCalled && !c.StartQueued)
             {
                 c.StartQueued = true;
@@ -372,6 +379,13 @@ public sealed class World
             _updatables[c.UpdateSlot] = null;
             c.UpdateSlot = -1;
             _updatableHoles++;
+        }
+
+        if (c.LateSlot >= 0)
+        {
+            _lateUpdatables[c.LateSlot] = null;
+            c.LateSlot = -1;
+            _lateUpdatableHoles++;
         }
     }
 
@@ -596,26 +610,40 @@ public sealed class World
 
     private void CompactUpdatables()
     {
-        if (_updatableHoles == 0)
+        Compact(_updatables, ref _updatableHoles, late: false);
+        Compact(_lateUpdatables, ref _lateUpdatableHoles, late: true);
+    }
+
+    private static void Compact(List<Component?> list, ref int holes, bool late)
+    {
+        if (holes == 0)
         {
             return;
         }
 
         int write = 0;
-        for (int read = 0; read < _updatables.Count; read++)
+        for (int read = 0; read < list.Count; read++)
         {
-            var c = _updatables[read];
+            var c = list[read];
             if (c is null)
             {
                 continue;
             }
 
-            c.UpdateSlot = write;
-            _updatables[write++] = c;
+            if (late)
+            {
+                c.LateSlot = write;
+            }
+            else
+            {
+                c.UpdateSlot = write;
+            }
+
+            list[write++] = c;
         }
 
-        _updatables.RemoveRange(write, _updatables.Count - write);
-        _updatableHoles = 0;
+        list.RemoveRange(write, list.Count - write);
+        holes = 0;
     }
 
     internal void RunStarts()
@@ -647,10 +675,11 @@ public sealed class World
     internal void RunUpdates(bool late)
     {
         // Components registered during this pass (index >= count) wait for the next frame.
-        int count = _updatables.Count;
+        var list = late ? _lateUpdatables : _updatables;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _updatables[i];
+            var c = list[i];
             if (c is null || !c.StartCalled || !c.Live || c.DestroyPending)
             {
                 continue;

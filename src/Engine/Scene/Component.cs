@@ -21,6 +21,7 @@ public abstract class Component
     internal bool DestroyPending;
     internal bool Destroyed;
     internal int UpdateSlot = -1;
+    internal int LateSlot = -1; // in the world's LateUpdate list, for types that have a LateUpdate
     internal int RoutineCount;
 
     private SceneObject? _owner;
@@ -84,6 +85,7 @@ public abstract class Component
         copy.DestroyPending = false;
         copy.Destroyed = false;
         copy.UpdateSlot = -1;
+        copy.LateSlot = -1;
         copy.RoutineCount = 0;
         return copy;
     }
@@ -97,6 +99,15 @@ public abstract class Component
     protected internal virtual void Update() { }
 
     protected internal virtual void LateUpdate() { }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> s_hasLateUpdate = new();
+
+    /// <summary>
+    /// The type overrides LateUpdate: most do not, and the world's LateUpdate pass visits only those
+    /// that do rather than every live component.
+    /// </summary>
+    internal static bool HasLateUpdate(Type type) => s_hasLateUpdate.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(LateUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 
     protected internal virtual void OnDisable() { }
 

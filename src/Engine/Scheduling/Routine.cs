@@ -10,7 +10,10 @@ namespace Engine.Scheduling;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The running enumerator is kept apart from those it was nested in, so a plain routine's
+    // frame touches one object less and makes no stack.
+    private IEnumerator _top;
+    private Stack<IEnumerator>? _outer;
     private object? _wait;
     private double _resumeAt;
     private long _yieldFrame = -1;
@@ -19,7 +22,7 @@ public sealed class Routine
     {
         Owner = owner;
         Name = name;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Component Owner { get; }
@@ -100,11 +103,14 @@ public sealed class Routine
     {
         while (IsRunning)
         {
-            var top = _stack.Peek();
+            var top = _top;
             if (!top.MoveNext())
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_outer is { Count: > 0 })
+                {
+                    _top = _outer.Pop();
+                }
+                else
                 {
                     IsRunning = false;
                 }
@@ -116,7 +122,8 @@ public sealed class Routine
             switch (yielded)
             {
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_outer ??= new Stack<IEnumerator>()).Push(_top);
+                    _top = nested;
                     continue; // a nested routine starts at once
                 case WaitForSeconds seconds:
                     _resumeAt = clock.Seconds + seconds.Seconds;
