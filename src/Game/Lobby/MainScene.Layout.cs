@@ -55,7 +55,7 @@ public sealed partial class MainScene
         lobby.tr_rewardLayer.SceneObject.AddComponent<Panel>().Depth = FadeDepth + 5;
         lobby.tr_topPanel = UiKit.Object(t, "tr_topPanel").Transform;
         lobby.foregroundMgr = BuildFade(t);
-        lobby.txt_ver = UiKit.Line(t, "txt_ver", 580f, -345f, 16f, 1, 120f);
+        lobby.txt_ver = UiKit.Outlined(UiKit.Line(t, "txt_ver", 580f, -345f, 16f, 1, 120f));
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
@@ -99,7 +99,7 @@ public sealed partial class MainScene
         lobby.txt_main_adv_level = UiKit.Label(top, "txt_main_adv_level", -515f, 302f, 40f, 24f, 20f, 3);
         UiKit.Sprite(top, "exp_bg", "skin_bar_track", -380f, 302f, 200f, 16f, 2);
         lobby.spr_main_adv_exp_fg = UiKit.Sprite(top, "spr_main_adv_exp_fg", "skin_bar_fill", -380f, 302f, 200f, 16f, 3, SpriteDrawMode.Filled);
-        lobby.txt_main_adv_exp_per = Outlined(UiKit.Label(top, "txt_main_adv_exp_per", -380f, 302f, 200f, 16f, 14f, 4, Color.White));
+        lobby.txt_main_adv_exp_per = UiKit.Outlined(UiKit.Label(top, "txt_main_adv_exp_per", -380f, 302f, 200f, 16f, 14f, 4, Color.White));
         lobby.m_transTitleParent = UiKit.Object(top, "m_transTitleParent", -250f, 338f).Transform;
         lobby.lbl_chapterNo = UiKit.Label(top, "lbl_chapterNo", -180f, 302f, 120f, 24f, 20f, 3);
         var dots = new List<SpriteWidget>();
@@ -177,14 +177,6 @@ public sealed partial class MainScene
         lobby.noti_randombox = Dot(hidden[5].Transform);
     }
 
-    private static Label Outlined(Label label)
-    {
-        label.Effect = LabelEffect.Outline;
-        label.EffectColor = new Color(0.08f, 0.1f, 0.16f);
-        label.EffectDistance = new System.Numerics.Vector2(1.5f, 1.5f);
-        return label;
-    }
-
     // A column of captioned buttons; folded, only its first button's picture stays.
     private static (Transform Column, Widget Widget, SceneObject[] Hidden) Column(Transform t, string name, float x, (string Name, string Method, string Caption)[] buttons, UI_MenuButtons menu)
     {
@@ -196,7 +188,7 @@ public sealed partial class MainScene
             var b = buttons[i];
             var button = UiKit.Button(column, b.Name, b.Name, x, 220f - (i * 80f), 90f, 70f, 3, menu, b.Method);
             // Light on the dark column, outlined where it crosses the button's rim.
-            var caption = Outlined(UiKit.Label(button.Transform, "caption", 0f, -30f, 100f, 20f, 15f, 4, Color.White));
+            var caption = UiKit.Outlined(UiKit.Label(button.Transform, "caption", 0f, -30f, 100f, 20f, 15f, 4, Color.White));
             typeof(UI_MenuButtons).GetField(b.Caption)!.SetValue(menu, caption);
             hidden.Add(button.SceneObject);
         }

@@ -18,7 +18,8 @@ public sealed partial class ZoneResultButton
         button.spr_bg = face;
         // The caption sits high enough that a reason line under it stays clear of its letters.
         button.lb_name = UiKit.Label(face.Transform, "lb_name", 0f, 8f, Width - 20f, 30f, 22f, 5);
-        button.lb_limit = UiKit.Label(face.Transform, "lb_limit", 0f, -16f, Width - 20f, 16f, 14f, 5, new Color(0.85f, 0.12f, 0.12f));
+        // The reason shows only on a locked, faded face: a light red that reads on its dark ground.
+        button.lb_limit = UiKit.Label(face.Transform, "lb_limit", 0f, -16f, Width - 20f, 16f, 14f, 5, Color.FromBytes(0xFF, 0x9A, 0x8F));
         var marker = UiKit.Sprite(face.Transform, "obj_texture", "icon_default", -(Width / 2f) - 22f, 0f, 30f, 30f, 5, SpriteDrawMode.Simple);
         button.obj_texture = marker.SceneObject;
         marker.SceneObject.SetActive(false);

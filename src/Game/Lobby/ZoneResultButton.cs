@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
@@ -15,6 +16,9 @@ public sealed partial class ZoneResultButton : Component
 {
     /// <summary>The alpha of a locked button's picture and caption.</summary>
     public const float LockedAlpha = 0.5f;
+
+    /// <summary>The caption of a locked button, pale on its faded face.</summary>
+    public static readonly Color LockedInk = Color.FromBytes(0xC9, 0xCE, 0xD6);
 
     public E_ZoneResultButtonType e_type;
     public bool is_defalut;
@@ -45,9 +49,13 @@ public sealed partial class ZoneResultButton : Component
         string? reason = LockReason(type);
         is_lockButton = reason is not null;
         UIText.SetKey(lb_limit, reason);
-        float alpha = is_lockButton ? LockedAlpha : 1f;
-        GameData.SetAlpha(spr_bg, alpha);
-        GameData.SetAlpha(lb_name, alpha);
+        // A locked face is faded to the dark ground behind it; its caption turns pale, not faded, so it still reads.
+        GameData.SetAlpha(spr_bg, is_lockButton ? LockedAlpha : 1f);
+        if (lb_name is not null)
+        {
+            lb_name.Color = is_lockButton ? LockedInk : UiKit.Ink;
+        }
+
         obj_texture?.SetActive(is_defalut);
     }
 

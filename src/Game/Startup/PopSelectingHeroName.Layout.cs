@@ -20,6 +20,7 @@ public sealed partial class PopSelectingHeroName
         heroPop.lb_previousHeroName = UiKit.Label(heroFrame, "lb_previousHeroName", 160, 10, 300, 34, 24, 3);
         heroPop.lb_language_current_hero_button = UiKit.TextButton(heroFrame, "btn_current", "btn_yes", -160, -130, 240, heroPop, nameof(OnClickCurrent));
         heroPop.lb_language_previous_hero_button = UiKit.TextButton(heroFrame, "btn_previous", "btn_no", 160, -130, 240, heroPop, nameof(OnClickPrevious));
+        heroPop.lb_language_previous_hero_button.Color = Engine.Rendering.Color.White; // the purple face reads in white
         return heroPop;
     }
 }

@@ -42,6 +42,15 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A light label with a dark outline, readable over any picture or world behind it.</summary>
+    public static Label Outlined(Label label)
+    {
+        label.Effect = LabelEffect.Outline;
+        label.EffectColor = new Color(0.08f, 0.1f, 0.16f);
+        label.EffectDistance = new System.Numerics.Vector2(1.5f, 1.5f);
+        return label;
+    }
+
     /// <summary>A one-line label as tall as its font needs, in the label's own white: the start-up screens' texts over their art.</summary>
     public static Label Line(Transform parent, string name, float x, float y, float size, int depth, float w = 600f) =>
         NewLabel(parent, name, x, y, w, size * 1.4f, size, depth);
@@ -134,6 +143,8 @@ public static class UiKit
         var input = back.SceneObject.AddComponent<TextInput>();
         input.Label = Label(back.Transform, "Label", 0f, 0f, 340f, 40f, 24f, 4);
         input.CharacterLimit = limit;
+        // The hint stays readable on the field's light paper.
+        input.PlaceholderColor = Color.FromBytes(0x6A, 0x6D, 0x75);
         return input;
     }
 

@@ -76,42 +76,6 @@ public sealed class ScreenLookTests
     /// </summary>
     private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
     {
-        // Readable texts (still to mend): dark ink on the blue button (4.2 : 1), the pale hint in the name field,
-        // dark ink on the purple buttons (the film's "SKIP").
-        "account page | contrast | UI Root/MainScene/PopMyAccount/Frame/btnFacebook/Label",
-        "account page | contrast | UI Root/MainScene/PopMyAccount/Frame/btnGoogle/Label",
-        "options account | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewMyaccount/btnFacebook/Label",
-        "options account | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewMyaccount/btnGoogle/Label",
-        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_all",
-        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_dontsee",
-        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/lb_dmg_onlyhero",
-        "options game | contrast | UI Root/MainScene/PopOption/Frame/tr_Page/ViewGameoption/obj_LanguageBtn/lb_Language",
-        "create | contrast | UI Root/Title/PopInput/PopAddCharacter/Frame/input_name/Label",
-        "name | contrast | UI Root/Title/PopSelectingHeroName/Frame/btn_previous/Label",
-        "intro film | contrast | UI Root/Title/IntroCinema/btn_skip/lb_skip",
-
-        // Readable texts (still to mend): the zone's reward amounts, green and yellow on its light bar; the
-        // dungeon slot's white name and state on its pale picture.
-        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewDungeon/LeftSlots/SlotViewDungeon0/lb_Dungeon_name",
-        "adventure dungeons | contrast | UI Root/MainScene/PopAdventure/ViewDungeon/LeftSlots/SlotViewDungeon0/lb_enter_State",
-        "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_gold",
-        "adventure zones | contrast | UI Root/MainScene/PopAdventure/ViewZone/bar/lb_exp",
-
-        // Readable texts (still to mend): the version in the lobby's corner, white on the world's light ground.
-        "lobby | contrast | UI Root/MainScene/txt_ver",
-
-        // Readable texts (still to mend): the battle HUD's white captions on the purple buttons (4.4 : 1), the
-        // hero's health in white on the red bar (4.2 : 1); the result's dark captions on the blue buttons,
-        // the greyed previous-zone button and its red lock reason.
-        "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/btn_autoSkill/lb_auto",
-        "battle hud | contrast | UI Root/GameUI/ui_right/GradeEquipFilter/lb_filter",
-        "battle hud | contrast | UI Root/GameUI/ui_right/lb_language_sleepMode",
-        "battle hud | contrast | UI Root/GameUI/ui_bottom/GameHeroUI/lb_heroHp",
-        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_current/lb_name",
-        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_exit/lb_name",
-        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_next/lb_name",
-        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_prev/lb_limit",
-        "result | contrast | UI Root/GameUI/PopZoneResult/trf_button/button_prev/lb_name",
     };
 
     public static TheoryData<string> Screens => new(s_screens.Keys);

@@ -8,7 +8,7 @@ namespace Game.Battle.View;
 // The hero panel at the bottom left of the battle screen.
 public sealed partial class GameHeroUI
 {
-    private static readonly Color s_hpFill = new(0.86f, 0.2f, 0.2f);
+    private static readonly Color s_hpFill = new(0.82f, 0.18f, 0.18f);
 
     internal static GameHeroUI Build(Transform bottom)
     {

@@ -26,8 +26,8 @@ public sealed partial class SlotViewDungeon
         select.SceneObject.SetActive(false);
         slot.tx_select = select.SceneObject;
         slot.spr_icon = UiKit.Sprite(obj.Transform, "spr_icon", string.Empty, -Width / 2f + 40f, 0f, 60f, 60f, 3, SpriteDrawMode.Simple);
-        slot.lb_Dungeon_name = UiKit.Label(obj.Transform, "lb_Dungeon_name", 30f, 16f, Width - 90f, 32f, 22f, 4, Color.White);
-        slot.lb_enter_State = UiKit.Label(obj.Transform, "lb_enter_State", 30f, -22f, Width - 90f, 28f, 18f, 4, Color.White);
+        slot.lb_Dungeon_name = UiKit.Outlined(UiKit.Label(obj.Transform, "lb_Dungeon_name", 30f, 16f, Width - 90f, 32f, 22f, 4, Color.White));
+        slot.lb_enter_State = UiKit.Outlined(UiKit.Label(obj.Transform, "lb_enter_State", 30f, -22f, Width - 90f, 28f, 18f, 4, Color.White));
         slot.obj_nomal = UiKit.Sprite(obj.Transform, "obj_nomal", "icon_goods_dungeon_freeticket", Width / 2f - 18f, Height / 2f - 18f, 24f, 24f, 4, SpriteDrawMode.Simple).SceneObject;
         slot.obj_special = UiKit.Object(obj.Transform, "obj_special");
         var special = UiKit.Object(slot.obj_special.Transform, "texture_special").AddComponent<TextureWidget>();

@@ -68,7 +68,8 @@ public sealed partial class ViewZone
 
     private static Label Reward(Transform parent, string name, float x, float y, float w = 400f)
     {
-        var label = UiKit.Label(parent, name, x, y, w, 30f, 22f, 3);
+        // Outlined light ink: the amounts' own green and gold stay bright and read on the pale bar.
+        var label = UiKit.Outlined(UiKit.Label(parent, name, x, y, w, 30f, 22f, 3, Color.White));
         label.Alignment = HorizontalAlignment.Left;
         label.SupportMarkup = true;
         return label;
