@@ -15,8 +15,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The options popup over the lobby in a real window, opened through the lobby's registry as the
 /// lobby menu opens it, and switched through its three pages by clicks given to the root; the
-/// credits and a restart raised over the options; the guide's picture; a frame of the intro film,
-/// and the film left alone for 30 s of real time. Each frame is checked where the widget tree puts things.
+/// credits and a restart raised over the options; the guide's picture; a frame of the intro film.
+/// Each frame is checked where the widget tree puts things.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class OptionsWindowTests : IDisposable
@@ -124,19 +124,6 @@ public sealed class OptionsWindowTests : IDisposable
         var r = picture.ScreenRect;
         var across = Enumerable.Range(1, 39).Select(i => frame.At(r.X + (r.Width * i / 40f), r.Center.Y)).Select(static c => c.R + c.G + c.B).ToList();
         Assert.True(across.Max() - across.Min() > 300, $"brightness across the picture: {string.Join(", ", across)}");
-    }
-
-    [WindowFact]
-    public void The_intro_left_alone_for_thirty_seconds_moves_on_by_itself()
-    {
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = Engine.Hosting.HeadlessHost.DefaultFrameSeconds });
-        var film = ShowIntro(host);
-        Assert.Equal(RunEnd.TimeUp, host.Run(seconds: 30));
-        Assert.True(host.RestsTaken > 0, "the window never rested");
-        Assert.Equal(2, film.CineIndex); // a scene every 12.9 s: 9.9 s shown, then 3 s for its close
-        var frame = Shot(host, "intro-after-30s.png", 0.5f);
-        var picture = film.tr_Root!.GetChild(2).Find("picture")!.SceneObject.GetComponent<SpriteWidget>()!;
-        Assert.True(ProgramWindow.Shows(frame, picture.ScreenRect.Center, picture), ProgramWindow.Describe(frame, picture.ScreenRect.Center, picture));
     }
 
     [WindowFact]

@@ -11,6 +11,9 @@ public static class ProgramCollections
     public const string Title = "Program: title";
     public const string Start = "Program: start";
     public const string Damaged = "Program: damaged";
+
+    /// <summary>Mostly waiting on real time, so beside the others at little cost.</summary>
+    public const string Intro = "Program: intro";
 }
 
 [CollectionDefinition(ProgramCollections.Road)]
@@ -24,3 +27,6 @@ public sealed class StartProgramCollection : ICollectionFixture<ProgramDisplayFi
 
 [CollectionDefinition(ProgramCollections.Damaged)]
 public sealed class DamagedProgramCollection : ICollectionFixture<ProgramDisplayFixture>;
+
+[CollectionDefinition(ProgramCollections.Intro)]
+public sealed class IntroProgramCollection : ICollectionFixture<ProgramDisplayFixture>;
