@@ -128,10 +128,13 @@ public sealed partial class PopOption : PopBase
 
         main?.RefreshLobby();
         TextureManager.Instance.LoadTexture(GX.gd.LocalLanguage);
-        BHPush.UnsubscribeAsyncAll();
         if (GX.pd.tConnectServer is { } server)
         {
-            BHPush.SubscribeAsync(BHPush.GetTopics(server.server_index));
+            BHPush.FollowServer(server.server_index);
+        }
+        else
+        {
+            BHPush.UnsubscribeAsyncAll();
         }
     }
 
