@@ -46,7 +46,15 @@ public static class CommandLine
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Length > 0 ? r.Tokens[0].Value : Refuse(r, "--screen needs a screen's name, or list."),
         };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen };
+        var store = new Option<Game.Platform.StoreMode>("--store")
+        {
+            Description = "How the desktop store answers a purchase: " + Game.Platform.StoreMode.Help + ". Default: ask.",
+            DefaultValueFactory = _ => Game.Platform.StoreMode.Ask,
+            CustomParser = ParseStore,
+        };
+        var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
+
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, live };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -73,6 +81,8 @@ public static class CommandLine
                 Zone = parsed.GetValue(zone)!,
                 TracePath = parsed.GetValue(trace),
                 Screen = parsed.GetValue(screen),
+                Store = parsed.GetValue(store) ?? Game.Platform.StoreMode.Ask,
+                Live = parsed.GetValue(live),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {
@@ -136,6 +146,18 @@ public static class CommandLine
 
         r.AddError($"{OptionName(r)} must be {what}, not '{text}'.");
         return null;
+    }
+
+    private static Game.Platform.StoreMode ParseStore(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        if (Game.Platform.StoreMode.Parse(text) is { } mode)
+        {
+            return mode;
+        }
+
+        r.AddError($"--store must be {Game.Platform.StoreMode.Help}, not '{text}'.");
+        return Game.Platform.StoreMode.Ask;
     }
 
     private static string? Refuse(ArgumentResult r, string why)

@@ -132,6 +132,7 @@ public static class Program
         using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
         {
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
+            UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             trace?.Follow(tracer.Trace);
             if (damaged is not null)
             {
@@ -266,6 +267,24 @@ public static class Program
 
     /// <summary>The desktop's own platform services in the current world's context: web links open in the system browser.</summary>
     internal static void UseDesktopServices() => Game.Platform.PlatformServices.Urls = new DesktopUrlOpener();
+
+    /// <summary>
+    /// The desktop store and attribution in the current world: the store answers as <paramref name="mode"/>
+    /// says, its paid orders and its key go to the built-in local server (an outside server does not
+    /// know them and refuses their receipts), and attribution events go to a journal in the data folder.
+    /// </summary>
+    internal static void UseDesktopStore(Game.Platform.StoreMode mode, bool live, string dataFolder, Func<LocalPeerServer?> peer)
+    {
+        var store = Game.Platform.PlatformServices.DesktopStore;
+        store.Mode = mode;
+        store.OrderIssued = (order, sku, token) => peer()?.State.TakeOrder(store, order, sku, token);
+        Game.Platform.PlatformServices.Attribution = new Game.Platform.DesktopAttribution(
+            Path.Combine(dataFolder, Game.Platform.DesktopAttribution.JournalName), static () => DateTimeOffset.UtcNow);
+        if (live)
+        {
+            Game.GX.gd.liveOverride = true;
+        }
+    }
 
     /// <summary>
     /// Registers the game's scenes (shown by <paramref name="show"/> when there is a window), seeds

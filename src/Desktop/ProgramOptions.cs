@@ -47,6 +47,12 @@ public sealed record ProgramOptions
     /// <summary>The one screen to open alone (a lobby popup's state or a named screen), or "list"; null for the whole game.</summary>
     public string? Screen { get; init; }
 
+    /// <summary>How the desktop store answers purchases.</summary>
+    public Game.Platform.StoreMode Store { get; init; } = Game.Platform.StoreMode.Ask;
+
+    /// <summary>Run as a live build, whatever the built-in settings say.</summary>
+    public bool Live { get; init; }
+
     /// <summary>The database the built-in local server uses.</summary>
     public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);
 

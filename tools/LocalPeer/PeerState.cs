@@ -8,6 +8,21 @@ public sealed class PeerState
         Store = store;
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
+        Receipts = new PeerReceipts(store);
+    }
+
+    /// <summary>The store's paid orders and which of them were granted.</summary>
+    public PeerReceipts Receipts { get; }
+
+    /// <summary>A paid order the desktop store announces, with the key its tokens are signed with; from any thread.</summary>
+    public void TakeOrder(Game.Platform.DesktopStore store, string orderId, string sku, string token)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        lock (Gate)
+        {
+            Receipts.TrustKey(store.InstallationKey());
+            Receipts.Issue(orderId, sku, token);
+        }
     }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>

@@ -72,6 +72,12 @@ public sealed class PeerStore : IDisposable
             // Purchases of the limited shop products in the week that ends at week_end (Unix seconds).
             "CREATE TABLE shop_purchases (user_index INTEGER NOT NULL REFERENCES heroes (user_index), product INTEGER NOT NULL, week_end INTEGER NOT NULL, bought INTEGER NOT NULL, PRIMARY KEY (user_index, product))",
         ],
+        [
+            // The store's paid orders and, once their goods went out, to whom and when (Unix
+            // seconds): an order is granted once, whoever keeps its receipt. Not a character's
+            // table: a granted order stays granted after its character is deleted.
+            "CREATE TABLE IF NOT EXISTS receipt_orders (order_id TEXT PRIMARY KEY NOT NULL, sku TEXT NOT NULL, token TEXT NOT NULL, granted_to INTEGER, granted_at INTEGER)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -485,6 +491,25 @@ public sealed class PeerStore : IDisposable
         new(
             "INSERT INTO shop_purchases (user_index, product, week_end, bought) VALUES ($i, $product, $end, $bought) ON CONFLICT (user_index, product) DO UPDATE SET week_end = $end, bought = $bought",
             [("$i", userIndex), ("$product", product), ("$end", weekEnd), ("$bought", bought)]);
+
+    internal List<(string OrderId, string Sku, string Token, bool Granted)> LoadReceiptOrders()
+    {
+        var rows = new List<(string, string, string, bool)>();
+        Rows("SELECT order_id, sku, token, granted_at IS NOT NULL FROM receipt_orders", r => rows.Add((r.GetString(0), r.GetString(1), r.GetString(2), r.GetBoolean(3))));
+        return rows;
+    }
+
+    /// <summary>Keeps a paid order the store announced; an order already kept is left as it is.</summary>
+    internal void AddReceiptOrder(string orderId, string sku, string token)
+    {
+        using var transaction = _connection.BeginTransaction();
+        Execute(_connection, "INSERT OR IGNORE INTO receipt_orders (order_id, sku, token) VALUES ($order, $sku, $token)", transaction, ("$order", orderId), ("$sku", sku), ("$token", token));
+        transaction.Commit();
+    }
+
+    /// <summary>The statement that marks an order granted; it changes nothing when the order was granted already.</summary>
+    internal static PeerStatement ReceiptGranted(string orderId, int userIndex, long at) =>
+        new("UPDATE receipt_orders SET granted_to = $i, granted_at = $at WHERE order_id = $order AND granted_at IS NULL", [("$order", orderId), ("$i", userIndex), ("$at", at)]);
 
     /// <summary>Every character's tutorial rows, each character's in the order they started.</summary>
     internal Dictionary<int, List<(string Id, int Flag)>> LoadTutorials()

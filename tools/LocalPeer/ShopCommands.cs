@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Game.Data;
+using Game.Data.Tables;
 
 namespace LocalPeer;
 
 /// <summary>
-/// Buying a shop product for goods: the product must exist and be sold for goods the character
+/// The shop. Buying a product for goods: the product must exist and be sold for goods the character
 /// holds (not real money or an advertisement), a limited product must have purchases left this week
 /// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
-/// times the count) paid at once.
+/// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
+/// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
+/// pays the product's pack once per order, writing the order granted in the same transaction.
 /// </summary>
 public sealed class ShopCommands : IPeerCommandSet
 {
@@ -23,13 +26,86 @@ public sealed class ShopCommands : IPeerCommandSet
 
     public const int RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state) =>
+    /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
+    public const int ReceiptRefused = -10270301;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
         commands.Add(new PeerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new PeerCommand("BHShop/CheckReceipt", 2707, RequiresSession: true, r => CheckReceipt(state, r)));
+        commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r)));
+        commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r)));
+    }
+
+    /// <summary>1 for an order whose token checks and whose goods have not gone out; 0 otherwise.</summary>
+    private static PeerReply CheckReceipt(PeerState state, PeerRequest request)
+    {
+        _ = Chosen(state, request);
+        return new PeerReply(new JsonObject { ["reward_flag"] = state.Receipts.Grantable(request.GetString("order_id")) ? 1 : 0 });
+    }
+
+    /// <summary>The goods of a paid cash product, once per order, written with the order's grant.</summary>
+    private static PeerReply ReceiptToGoods(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        string order = request.GetString("order_id");
+        string sku = request.GetString("sku");
+        if (!state.Receipts.Matches(order, sku, request.GetString("purchase_token")))
+        {
+            throw Refuse(ReceiptRefused, request, $"order {order} may not be granted");
+        }
+
+        var row = gd.dicNewShopDB.Values.FirstOrDefault(r => r.cost_type == "cash" && sku != "~"
+            && (r.google_sku == sku || r.apple_sku == sku || r.apple_sku_global == sku || r.onestore_sku == sku))
+            ?? throw Refuse(NoSuchProduct, request, $"no cash product is sold as {sku}");
+        var now = state.Now();
+        var pack = Pack(row, 1);
+        state.Accounts.UpdateProgress(c, h =>
+        {
+            foreach (var (type, amount) in pack)
+            {
+                h.AddGoods(type, amount);
+            }
+        }, [state.Receipts.Granting(order, c.UserIndex, now)]);
+        state.Receipts.Granted(order);
+        var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
+        return new PeerReply(new JsonObject
+        {
+            ["goods_data"] = PeerRows.Goods(c, added, []),
+            ["tbl_server_shop_limit_list"] = new JsonArray(),
+            ["tbl_user_monthly_product_list"] = new JsonArray(),
+            ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
+        });
+    }
+
+    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+        state.Accounts.Chosen(request.LoginId)
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+
+    /// <summary>What a product pays: its item and its rewards, times the count.</summary>
+    private static List<(string Type, long Amount)> Pack(NewShopDB row, int count)
+    {
+        var pack = new List<(string Type, long Amount)>();
+        if (!GameData.IsStringNullOrEmptyOrTableNone(row.item_id) && row.item_count > 0)
+        {
+            pack.Add((row.item_id, (long)row.item_count * count));
+        }
+
+        for (int i = 0; i < row.reward_id.Length && i < row.reward_count.Length; i++)
+        {
+            if (!GameData.IsStringNullOrEmptyOrTableNone(row.reward_id[i]) && row.reward_count[i] > 0)
+            {
+                pack.Add((row.reward_id[i], (long)row.reward_count[i] * count));
+            }
+        }
+
+        return pack;
+    }
 
     private static PeerReply Buy(PeerState state, PeerRequest request)
     {
-        var c = state.Accounts.Chosen(request.LoginId)
-            ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        var c = Chosen(state, request);
         var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
@@ -51,20 +127,7 @@ public sealed class ShopCommands : IPeerCommandSet
             throw Refuse(LackPrice, request, $"product {index} costs {price} {row.cost_type}");
         }
 
-        var pack = new List<(string Type, long Amount)>();
-        if (!GameData.IsStringNullOrEmptyOrTableNone(row.item_id) && row.item_count > 0)
-        {
-            pack.Add((row.item_id, (long)row.item_count * count));
-        }
-
-        for (int i = 0; i < row.reward_id.Length && i < row.reward_count.Length; i++)
-        {
-            if (!GameData.IsStringNullOrEmptyOrTableNone(row.reward_id[i]) && row.reward_count[i] > 0)
-            {
-                pack.Add((row.reward_id[i], (long)row.reward_count[i] * count));
-            }
-        }
-
+        var pack = Pack(row, count);
         state.Accounts.UpdateProgress(c, h =>
         {
             h.AddGoods(row.cost_type, -price);

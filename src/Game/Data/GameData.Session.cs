@@ -49,6 +49,10 @@ public sealed partial class GameData
         }
 
         SetSystemSettingInfo(asset.Text);
+        if (liveOverride is { } live)
+        {
+            isLive = live;
+        }
     }
 
     /// <summary>

@@ -38,4 +38,17 @@ public interface IMainScene
     void RemoveVehicleHero()
     {
     }
+
+    /// <summary>The lobby's ticker; null until the lobby has one.</summary>
+    ILineMsg? Ticker => null;
+
+    /// <summary>Shows the network-wait overlay in its purchase (reload) form; nothing until the lobby has one.</summary>
+    void ShowPurchaseWait()
+    {
+    }
+
+    /// <summary>Hides the network-wait overlay and cancels its time-out; nothing until the lobby has one.</summary>
+    void HideWait()
+    {
+    }
 }

@@ -122,6 +122,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         SetLobbyGuildEmblem();
         NoticeManager.Instance.RefreshNoti();
         gd.GetShotQuakeOption();
+        gd.InitBillingSystem();
         SetRefund();
         if (audioSource is not null && BGM is not null)
         {
@@ -407,6 +408,12 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     }
 
     /// <summary>A one-second ticker line of a text key.</summary>
+    ILineMsg? IMainScene.Ticker => cLineMsg ?? (ILineMsg?)gd.GetLineMsg();
+
+    void IMainScene.ShowPurchaseWait() => preLoader?.Show(PreLoader.E_NetState.NONE, PreLoader.E_Type.RELOAD);
+
+    void IMainScene.HideWait() => preLoader?.Hide();
+
     public void ShowLine(string key) => (cLineMsg ?? (ILineMsg?)gd.GetLineMsg())?.SetMsg(UIText.Get(key), 1f, 0f);
 
     // The red dots.

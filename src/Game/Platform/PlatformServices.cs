@@ -33,8 +33,58 @@ public static class PlatformServices
         set => S.battery = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The kind of player the stores branch on; the desktop is the Android family.</summary>
+    public static E_RuntimePlatform Runtime
+    {
+        get => S.runtime;
+        set => S.runtime = value;
+    }
+
+    /// <summary>True in the editors, where a purchase is completed without being recorded.</summary>
+    public static bool IsEditor => Runtime is E_RuntimePlatform.WindowsEditor or E_RuntimePlatform.OSXEditor;
+
+    /// <summary>The device store's purchase service; on the desktop, <see cref="DesktopStore"/>.</summary>
+    public static IStoreService Store
+    {
+        get => S.store ??= S.Desktop;
+        set => S.store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The alternative Android store's request adapter; on the desktop, the same store.</summary>
+    public static IStoreAdapter StoreAdapter
+    {
+        get => S.storeAdapter ??= S.Desktop;
+        set => S.storeAdapter = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The App Store plug-in; on the desktop, the same store.</summary>
+    public static IStorePlugin StorePlugin
+    {
+        get => S.storePlugin ??= S.Desktop;
+        set => S.storePlugin = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The desktop store behind the three store faces unless others were set.</summary>
+    public static DesktopStore DesktopStore => S.Desktop;
+
+    /// <summary>The install-attribution service; on the desktop, a journal of the events.</summary>
+    public static IAttributionService Attribution
+    {
+        get => S.attribution;
+        set => S.attribution = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     private sealed class Set
     {
+        private DesktopStore? desktop;
+        public E_RuntimePlatform runtime = E_RuntimePlatform.Android;
+        public IStoreService? store;
+        public IStoreAdapter? storeAdapter;
+        public IStorePlugin? storePlugin;
+        public IAttributionService attribution = new DesktopAttribution(null);
+
+        public DesktopStore Desktop => desktop ??= new DesktopStore();
+
         public IDeviceBattery battery = new DesktopBattery();
         public IDeviceLocale locale = new DesktopDeviceLocale();
         public IUrlOpener urls = new RecordingUrlOpener();

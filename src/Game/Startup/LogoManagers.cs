@@ -68,6 +68,8 @@ public class LogoManagers
         NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();
+        Shop.BHBillingManager.Instance.Init();
+        Bridges.BHAttribution.Instance.Init();
     }
 
     public virtual void LoadHeroBaseTexture() { }
@@ -94,7 +96,7 @@ public class LogoManagers
     /// <summary>As <see cref="LocalText"/>, in English on a device whose language the table lacks, so a message the player must answer is never blank.</summary>
     public virtual string LocalTextOrEnglish(string key) => LanguageManager.Instance.LocalGetLanguageOrEnglish(key);
 
-    public virtual void SendAttributionEvent(string name) => PLogger.Log("attribution: " + name);
+    public virtual void SendAttributionEvent(string name) => Bridges.BHAttribution.Instance.SendEvent(name);
 
     public virtual void Quit() => QuitApplication?.Invoke();
 }

@@ -97,7 +97,8 @@ public sealed partial class TitleScene
 
         // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
         title.main.cLoading = Loading.Build(top, "cLoading", 90);
-        PreLoader.Build(top);
+        title.main.preLoader = PreLoader.Build(top);
+        Game.Platform.PlatformServices.DesktopStore.Dialog = Game.Shop.StorePayDialog.Build(top);
         BuildLoadingDots(top, title);
         BuildFadeIn(top, title);
         BuildSound(titleObj, title);
