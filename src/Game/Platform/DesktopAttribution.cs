@@ -59,7 +59,7 @@ public sealed class DesktopAttribution : IAttributionService
         }
 
         JsonNode time = _clock is { } clock
-            ? JsonValue.Create(clock().ToString("O", System.Globalization.CultureInfo.InvariantCulture))
+            ? JsonValue.Create(clock().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture))
             : JsonValue.Create(World.CurrentOrNull?.Clock.RealtimeSinceStartup ?? 0);
         var line = new JsonObject { ["name"] = name, ["values"] = v, ["time"] = time };
         try

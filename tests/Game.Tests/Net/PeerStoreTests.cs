@@ -27,7 +27,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "heroes", "items", "ranking_rewards", "shop_purchases", "titles", "tutorials", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "heroes", "items", "ranking_rewards", "receipt_orders", "shop_purchases", "titles", "tutorials", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }
@@ -62,7 +62,7 @@ public sealed class PeerStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("future", "has schema version 99, newer than this build's 8")]
+    [InlineData("future", "has schema version 99, newer than this build's 9")]
     [InlineData("garbage", "it is not a database")]
     [InlineData("locked", "another program holds it")]
     public void A_database_that_cannot_be_used_is_refused_with_the_file_and_the_reason(string kind, string reason)
