@@ -29,6 +29,9 @@ public sealed class ProgramTests
     [InlineData(new[] { "--screen", "" }, "--screen needs a screen's name, or list")]
     [InlineData(new[] { "--screen", "POP_OPTION", "--server", "http://127.0.0.1:9/" }, "--screen runs in a window on the built-in local server")]
     [InlineData(new[] { "--screen", "POP_OPTION", "--headless" }, "--screen runs in a window on the built-in local server")]
+    [InlineData(new[] { "--store", "pay" }, "--store must be ask, succeed, cancel, fail:REASON")]
+    [InlineData(new[] { "--store", "fail:Broke" }, "not 'fail:Broke'")]
+    [InlineData(new[] { "--store", "fail:3" }, "not 'fail:3'")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -58,6 +61,14 @@ public sealed class ProgramTests
         Assert.Equal(":memory:", given.DatabasePath);
         Assert.Equal(3, given.Frames); // a screenshot without --frames is taken on the third frame
         Assert.Equal(Engine.Diagnostics.LogLevel.Debug, given.LogLevel);
+
+        Assert.Equal((Game.Platform.StoreMode.Ask, false), (defaults.Store, defaults.Live));
+        var store = CommandLine.Parse(["--store", "fail:DuplicateTransaction", "--live"], TextWriter.Null, TextWriter.Null, out code)!;
+        Assert.Equal((0, new Game.Platform.StoreMode(Game.Platform.StoreMode.E_Kind.Fail, Game.Platform.E_PurchaseFailureReason.DuplicateTransaction), true), (code, store.Store, store.Live));
+        foreach (var (word, kind) in new[] { ("succeed", Game.Platform.StoreMode.E_Kind.Succeed), ("cancel", Game.Platform.StoreMode.E_Kind.Cancel), ("bad-receipt", Game.Platform.StoreMode.E_Kind.BadReceipt), ("silent", Game.Platform.StoreMode.E_Kind.Silent), ("ask", Game.Platform.StoreMode.E_Kind.Ask) })
+        {
+            Assert.Equal(kind, CommandLine.Parse(["--store", word], TextWriter.Null, TextWriter.Null, out _)!.Store.Kind);
+        }
 
         var battle = CommandLine.Parse(["--headless", "--zone", "ZN_005", "--battle-seed", "-42", "--battle-speed", "4", "--trace", "t.txt"], TextWriter.Null, TextWriter.Null, out code)!;
         Assert.Equal((0, true, "ZN_005", -42, 4f, "t.txt"), (code, battle.Headless, battle.Zone, battle.BattleSeed, battle.BattleSpeed, battle.TracePath));

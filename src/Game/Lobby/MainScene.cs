@@ -371,9 +371,14 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
 
     public void StopBGM() => audioSource?.Stop();
 
-    /// <summary>The exit question's yes: the program quits (the desktop build has no alternative store to shut down).</summary>
+    /// <summary>The exit question's yes: the alternative store's adapter is shut down on its edition, then the program quits.</summary>
     public void OnExit()
     {
+        if (gd.platformType == PlatformType.ONESTORE)
+        {
+            Game.Bridges.AltStoreBilling.Instance.Exit();
+        }
+
         PopReboot.Quit();
     }
 

@@ -67,6 +67,8 @@ public sealed class ScreenLookTests
         ["options etc"] = (SignedIn, [], [], h => Options(h).OnClickEtcPage()),
         ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
+        ["store pay"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Ask("오라클 주머니", "₩1,200", static _ => { })),
+        ["store message"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Tell(Game.Bridges.AltStoreBilling.VerifyErrorTitle, "9 The receipt does not check.")),
     };
 
     /// <summary>

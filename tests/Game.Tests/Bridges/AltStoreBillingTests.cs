@@ -50,6 +50,17 @@ public sealed class AltStoreBillingTests : IDisposable
     }
 
     [Fact]
+    public void Exit_shuts_the_adapter_down_and_without_one_does_nothing()
+    {
+        Bridge.Exit();
+        Assert.Empty(_adapter.Calls);
+
+        Bridge.Initialize();
+        Bridge.Exit();
+        Assert.Equal(["create AltStoreBilling", "exit"], _adapter.Calls);
+    }
+
+    [Fact]
     public void A_payment_that_did_not_succeed_hides_the_overlay_and_records_nothing()
     {
         Bridge.Initialize();

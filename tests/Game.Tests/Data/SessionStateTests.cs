@@ -97,6 +97,20 @@ public sealed class SessionStateTests : IDisposable
         Assert.Equal("3.4", gd.strClientVersion);
     }
 
+    [Fact]
+    public void The_programs_live_switch_makes_a_test_build_live_and_leaves_the_rest_of_the_built_in_text()
+    {
+        ResourceStore.Of(_settings.Host.World).Register(GameData.SystemSettingInfoResource, new TextAsset("systemSettingInfo", "isLive=False,platformType=4,version=1.0.0,isPatch=False"));
+        var gd = new GameData { liveOverride = true };
+        gd.SetSystemSettingInfo();
+
+        Assert.True(gd.isLive);
+        Assert.Equal(PlatformType.GOOGLE_GLOBAL, gd.platformType);
+        gd.liveOverride = null;
+        gd.SetSystemSettingInfo();
+        Assert.False(gd.isLive);
+    }
+
     [Theory]
     [InlineData(false, false, false, false, false)]
     [InlineData(true, false, false, false, true)]
