@@ -37,7 +37,7 @@ public sealed class ZoneFightWindowTests
     {
         string resources = Directory.CreateTempSubdirectory("zone-window-").FullName;
         using var peer = InProcessPeer.Open();
-        using var window = SteppedWindow.Open(_display, "zone-fight-mid-wave", stepRate: 8f, width: Width, height: Height, resources: resources);
+        using var window = SteppedWindow.Open(_display, "zone-fight-mid-wave", stepsPerFrame: 16, width: Width, height: Height, resources: resources);
         var (host, world, shot) = (window.Host, window.World, window.Shot);
 
         // Window frames until the condition holds or the world has run this many steps.
