@@ -172,7 +172,7 @@ public sealed class OptionsWindowTests : IDisposable
     private DesktopHost OpenHost()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        return new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json"), FixedStep = 1f / 60f, StepsPerFrame = 4 });
+        return new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json"), FixedStep = 1f / 60f, StepsPerFrame = 8 });
     }
 
     /// <summary>A guest signed in on the in-process peer and the lobby started, the intro counted as seen.</summary>
