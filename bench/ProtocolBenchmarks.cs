@@ -37,6 +37,7 @@ public class ProtocolBenchmarks
     private int _handled;
     private HttpClient _plain = null!;
     private string _plainBody = null!;
+    private string _bhsm = null!;
     private JsonDocument _payload = null!;
     private WebApplication _bare = null!;
     private string _bareUrl = null!;
@@ -67,7 +68,8 @@ public class ProtocolBenchmarks
         _bare = BareEndpoint(reply);
         _bareUrl = _bare.Urls.First().TrimEnd('/') + "/" + Path;
         _plain = new HttpClient();
-        _plainBody = "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256(new JsonObject { ["version"] = "1.0.0", ["session_id"] = GX.pd.strRefreshSession, ["zone_id"] = "ZN_001", ["wave_count"] = 12, ["play_time"] = 123456L, ["hero_name"] = "용사", ["uids"] = "1001,1002,1003,1004" }.ToJsonString(), 1));
+        _bhsm = BHDEFINE.AESEncrypt256(new JsonObject { ["version"] = "1.0.0", ["session_id"] = GX.pd.strRefreshSession, ["zone_id"] = "ZN_001", ["wave_count"] = 12, ["play_time"] = 123456L, ["hero_name"] = "용사", ["uids"] = "1001,1002,1003,1004" }.ToJsonString(), 1);
+        _plainBody = "bhsm=" + Uri.EscapeDataString(_bhsm);
         Console.WriteLine($"// request {Request().dicJsonCollection.Count} keys, reply {envelope.Length} chars of JSON");
     }
 
@@ -133,6 +135,10 @@ public class ProtocolBenchmarks
         app.StartAsync().GetAwaiter().GetResult();
         return app;
     }
+
+    /// <summary>The server's own share: the enciphered form field deciphered, parsed, answered and the reply enciphered.</summary>
+    [Benchmark]
+    public int ServerWork() => _peer.Protocol.Handle(Path, _bhsm).Length;
 
     [Benchmark]
     public int ClientWork()

@@ -32,6 +32,7 @@ namespace Engine.Raylib;
 /// (an idle figure), frames come at <see cref="DesktopHostOptions.AmbientFrameSeconds"/> and redraw
 /// only where the loops draw over a kept copy of the last whole frame; the next frame is drawn whole
 /// when anything drawn outside that area changes, and at least every few rest intervals.
+/// With <see cref="DesktopHostOptions.StepsPerFrame"/> the clock is stepped by hand instead (tests).
 /// One host (one window) per process at a time.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -47,7 +48,8 @@ public sealed class DesktopHost : IDisposable
     private string? _capturePath;
     private volatile bool _exitRequested;
     private bool _disposed;
-    private readonly StopwatchTimeSource _time = new();
+    private readonly Engine.Timing.ITimeSource _time;
+    private readonly Engine.Timing.ManualTimeSource? _handClock;
     private readonly Engine.Timing.FixedStepper? _stepper;
     private double _lastFrameReal;
 
@@ -70,6 +72,18 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
     {
         Options = options;
+        if (options.StepsPerFrame is { } perFrame)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(perFrame, nameof(options));
+            if (options.FixedStep is null)
+            {
+                throw new ArgumentException("Steps per frame need a fixed step.", nameof(options));
+            }
+
+            _handClock = new Engine.Timing.ManualTimeSource();
+        }
+
+        _time = _handClock ?? (Engine.Timing.ITimeSource)new StopwatchTimeSource();
         OpenWindow(options);
         try
         {
@@ -220,6 +234,19 @@ public sealed class DesktopHost : IDisposable
             return;
         }
 
+        if (_handClock is not null)
+        {
+            int steps = Options.StepsPerFrame!.Value;
+            for (int i = 0; i < steps; i++)
+            {
+                _handClock.Advance(_stepper.Step);
+                FramePipeline.RunFrame(World, draw: i == steps - 1);
+                StepsRun++;
+            }
+
+            return;
+        }
+
         double now = _time.RealSeconds;
         int due = _stepper.Take(now - _lastFrameReal);
         _lastFrameReal = now;
@@ -296,7 +323,8 @@ public sealed class DesktopHost : IDisposable
                 return RunEnd.TimeUp;
             }
 
-            if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && World.IsAtRest)
+            // A clock stepped by hand does not move while the host waits: it never rests.
+            if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && _handClock is null && World.IsAtRest)
             {
                 _partialNext = Rest(start, seconds);
 
@@ -417,7 +445,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     private void FollowWindowState()
     {
-        if (World.TargetFrameRate > 0 && World.TargetFrameRate != _appliedFrameRate)
+        if (_handClock is null && World.TargetFrameRate > 0 && World.TargetFrameRate != _appliedFrameRate)
         {
             _appliedFrameRate = World.TargetFrameRate;
             RL.SetTargetFPS(_appliedFrameRate);
@@ -525,7 +553,7 @@ public sealed class DesktopHost : IDisposable
 
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key
         RL.SetWindowMinSize(320, 180);
-        RL.SetTargetFPS(Math.Max(0, options.TargetFrameRate));
+        RL.SetTargetFPS(options.StepsPerFrame is null ? Math.Max(0, options.TargetFrameRate) : 0);
         Log.Debug($"Window {options.WindowWidth}x{options.WindowHeight} open.");
     }
 

@@ -42,6 +42,13 @@ public sealed record DesktopHostOptions
     /// <summary>Steps per step of real time with a fixed step: above 1 a fast-forward for developers.</summary>
     public float StepRate { get; init; } = 1f;
 
+    /// <summary>
+    /// With a fixed step: every frame runs exactly this many steps, the host's real clock moves by
+    /// them instead of by the wall clock, and frames are not held to a frame rate. A window stepped
+    /// by hand runs as fast as it draws, the same on a loaded machine as on a quiet one (tests).
+    /// </summary>
+    public int? StepsPerFrame { get; init; }
+
     /// <summary>Whether to open the sound device (tests turn it off).</summary>
     public bool Audio { get; init; } = true;
 }

@@ -32,7 +32,7 @@ public sealed class AdventureWindowTests
     {
         string folder = Directory.CreateTempSubdirectory("adventure-window-").FullName;
         using var peer = InProcessPeer.Open();
-        using var window = SteppedWindow.Open(_display, "adventure-window", stepRate: 8f, width: Width, height: Height);
+        using var window = SteppedWindow.Open(_display, "adventure-window", stepsPerFrame: 16, width: Width, height: Height);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
         {

@@ -35,7 +35,7 @@ public sealed class AttackGalleryWindowTests
         string looksShot = Path.Combine(SteppedWindow.CaptureFolder, "attack-gallery-debuffs.png");
         string resources = Directory.CreateTempSubdirectory("attack-gallery-").FullName;
 
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = resources, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepsPerFrame = 1 });
         var world = host.World;
         UnitTemplates.Register(world);
         ObjectPool.Instance.Init();

@@ -113,4 +113,24 @@ public sealed class BackendWindowTests : IDisposable
             yield return (word, start, end);
         }
     }
+
+    [WindowFact]
+    public void A_window_stepped_by_hand_runs_its_steps_each_frame_on_a_clock_that_moves_only_with_them()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 320, WindowHeight = 180, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepsPerFrame = 3 });
+        var clock = host.World.Clock;
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            host.RunFrame();
+            Thread.Sleep(30); // real time that is not the window's
+            Assert.Equal(frame * 3, host.StepsRun);
+            Assert.Equal(frame * 3 / 60.0, clock.RealtimeSinceStartup, 6);
+            Assert.Equal(frame * 3 / 60.0, clock.FrameStartRealSeconds, 6);
+        }
+
+        Assert.Equal(4, host.FramesRun);
+        Assert.Equal(12 / 60.0, clock.UnscaledSeconds, 4);
+        Assert.Throws<ArgumentException>(() => new DesktopHost(new DesktopHostOptions { StepsPerFrame = 2 })); // steps of no fixed length
+    }
 }

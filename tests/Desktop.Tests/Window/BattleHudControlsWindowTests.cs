@@ -162,7 +162,7 @@ public sealed class BattleHudControlsWindowTests
 
         public BattleWindow(DisplayFixture display, string shot, string login, Game.Data.E_LangType? language = null)
         {
-            _window = SteppedWindow.Open(display, Path.GetFileNameWithoutExtension(shot), stepRate: 4f, width: Width, height: Height);
+            _window = SteppedWindow.Open(display, Path.GetFileNameWithoutExtension(shot), stepsPerFrame: 12, width: Width, height: Height);
             InProcessLobby.Reach(Host.World, Host.Show, _peer, limit => Run(limit.Until, limit.Steps), login);
             if (language is { } lang)
             {

@@ -46,7 +46,7 @@ public sealed class FightLooksWindowTests
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         string Shot(string name) => Path.Combine(SteppedWindow.CaptureFolder, $"fight-{name}.png");
         using var peer = InProcessPeer.Open();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepRate = 4f });
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepsPerFrame = 16 });
         bool Run(Func<bool> until, int steps)
         {
             long end = host.StepsRun + steps;

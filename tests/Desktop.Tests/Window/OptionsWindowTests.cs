@@ -130,7 +130,7 @@ public sealed class OptionsWindowTests : IDisposable
     public void A_frame_of_the_intro_shows_its_first_picture_and_caption_on_black()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepsPerFrame = 1 });
         var film = ShowIntro(host);
 
         var frame = Shot(host, "intro.png", IntroCinema.OpenSeconds + IntroCinema.CaptionDelay + 0.5f);
@@ -172,7 +172,7 @@ public sealed class OptionsWindowTests : IDisposable
     private DesktopHost OpenHost()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        return new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
+        return new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json"), FixedStep = 1f / 60f, StepsPerFrame = 8 });
     }
 
     /// <summary>A guest signed in on the in-process peer and the lobby started, the intro counted as seen.</summary>

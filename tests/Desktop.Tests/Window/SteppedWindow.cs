@@ -24,10 +24,10 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
     /// <summary>
     /// After checking the display: a fixed window of <paramref name="width"/> x <paramref name="height"/>
     /// without sound on the built art (or <paramref name="resources"/>), whose frames go to
-    /// <see cref="CaptureFolder"/>/<paramref name="shotName"/>.png. With <paramref name="stepRate"/> the
-    /// world steps 1/60 s at a time, that many steps per step of real time; without, one step a frame.
+    /// <see cref="CaptureFolder"/>/<paramref name="shotName"/>.png. The world steps 1/60 s at a time by
+    /// hand, <paramref name="stepsPerFrame"/> steps a frame drawing the last, as fast as the window draws.
     /// </summary>
-    public static SteppedWindow Open(DisplayFixture display, string shotName, float? stepRate = null, int width = 1280, int height = 720, string? resources = null, string? settingsPath = null)
+    public static SteppedWindow Open(DisplayFixture display, string shotName, int stepsPerFrame = 1, int width = 1280, int height = 720, string? resources = null, string? settingsPath = null)
     {
         Assert.False(string.IsNullOrEmpty(display.Name));
         Directory.CreateDirectory(CaptureFolder);
@@ -38,8 +38,8 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
             ResourceRoot = resources ?? ArtSample.ResourceFolder,
             Audio = false,
             Resizable = false,
-            FixedStep = stepRate is null ? null : 1f / 60f,
-            StepRate = stepRate ?? 1f,
+            FixedStep = 1f / 60f,
+            StepsPerFrame = stepsPerFrame,
             SettingsPath = settingsPath,
         });
         return new SteppedWindow(host, display.Input, ShotPath(shotName));

@@ -34,7 +34,7 @@ public sealed class TutorialWindowTests
     {
         using var peer = InProcessPeer.Open();
         Prepare(peer);
-        using var window = SteppedWindow.Open(_display, "tutorial-window", stepRate: 4f, width: Width, height: Height);
+        using var window = SteppedWindow.Open(_display, "tutorial-window", stepsPerFrame: 16, width: Width, height: Height);
         var (host, world, shot) = (window.Host, window.World, window.Shot);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         Capture Frame(string what, Func<bool> until, int steps = 600) => window.Frame(what, until, steps);

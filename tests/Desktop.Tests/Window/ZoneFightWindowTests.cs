@@ -37,7 +37,7 @@ public sealed class ZoneFightWindowTests
     {
         string resources = Directory.CreateTempSubdirectory("zone-window-").FullName;
         using var peer = InProcessPeer.Open();
-        using var window = SteppedWindow.Open(_display, "zone-fight-mid-wave", stepRate: 8f, width: Width, height: Height, resources: resources);
+        using var window = SteppedWindow.Open(_display, "zone-fight-mid-wave", stepsPerFrame: 32, width: Width, height: Height, resources: resources);
         var (host, world, shot) = (window.Host, window.World, window.Shot);
 
         // Window frames until the condition holds or the world has run this many steps.
@@ -99,7 +99,7 @@ public sealed class ZoneFightWindowTests
         Assert.Matches(@"^0/\d+$", wave.Text);
         Assert.True(frame.Count(wave.ScreenRect, (242, 245, 250), 40) > 20, $"the wave counter at {wave.ScreenRect}");
 
-        // To the result, at eight steps per step of real time; the same seed without a window gives the same trace.
+        // To the result, many steps a frame; the same seed without a window gives the same trace.
         Assert.True(Run(() => gm.um?.cPopZoneResult is { IsOpen: true }, 20_000), "the result");
         using var headless = new Engine.Hosting.HeadlessHost();
         using var headlessPeer = InProcessPeer.Open();
