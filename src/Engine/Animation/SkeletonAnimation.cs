@@ -394,6 +394,11 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             bool mirrored = (scale.X < 0) != (scale.Y < 0);
             var material = slot.Data.Material is { } shared ? MaterialFor(shared) : null;
             bool textured = material?.Texture is not null;
+            if (slot.Data.TextureOnly && !textured)
+            {
+                continue;
+            }
+
             renderer.DrawSprite(new SpriteDraw
             {
                 Texture = textured ? material!.Texture! : _data.Name,

@@ -28,6 +28,9 @@ public sealed partial class GameData
         "Textures/Equip/Helm/H_BASE_G_F", "Textures/Equip/Armor/A_BASE_G_F", "Textures/Equip/Body/B_BASE_G_F",
     ];
 
+    /// <summary>The weapon id of the base look, whose idle clip a bare-handed hero plays.</summary>
+    public const string BaseWeaponId = "W_BASE";
+
     public const string BasicSubTexture = "Textures/Equip/Sub/WS_BASE";
 
     private Texture?[]? _baseEquipTextures;
@@ -178,6 +181,6 @@ public sealed partial class GameData
     public EquipDB? GetBasicWeaponDB(EquipDB? eDB)
     {
         int type = eDB?.weapon_type ?? -1;
-        return GetEquipDB(type >= 0 && type < BasicWeaponIds.Count ? BasicWeaponIds[type] : "W_BASE");
+        return GetEquipDB(type >= 0 && type < BasicWeaponIds.Count ? BasicWeaponIds[type] : BaseWeaponId);
     }
 }

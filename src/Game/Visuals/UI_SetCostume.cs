@@ -1,0 +1,186 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Tweens;
+using Game.Account;
+using Game.Data;
+using Game.Data.Rules;
+using Game.Data.Tables;
+
+namespace Game.Visuals;
+
+/// <summary>
+/// The one hero model of a scene's screens: dresses the hero puppet and the vehicle puppet through the
+/// ten shared costume materials (so one change shows on every rig at once) from the account's page,
+/// a previewed avatar, the neutral outfit or another player's items; attaches the costume effects,
+/// chooses the idle and move clips and tweens the model's tint, fade and scale.
+/// </summary>
+public sealed partial class UI_SetCostume : Component
+{
+    public const float FadeSeconds = 1f;
+    public const float ZoneScale = 0.6f;
+
+    public HeroPlay? cHeroPlay;
+    public VehiclePlay? cVehiclePlay;
+
+    public Material? mat_helm, mat_sub, mat_weapon, mat_armor, mat_body, mat_wing, mat_muffler, mat_backDeco, mat_headTail, mat_longHair;
+
+    /// <summary>The neutral outfit: weapon, sub, helm and armour equipment.</summary>
+    public readonly string[] fakeEquipID = ["W_A_D", "WS_A_D", "H_A_D", "A_A_D"];
+
+    public Tween? tweener;
+
+    public string? currMoveClipName;
+    public string? currIdleClipName;
+
+    private CostumeLayers? _layers;
+
+    private PersistData pd => GX.pd;
+
+    private GameData gd => GX.gd;
+
+    /// <summary>The layers over this dresser's ten materials.</summary>
+    public CostumeLayers Layers => _layers ??= new CostumeLayers(Material);
+
+    /// <summary>Takes the world's ten shared materials.</summary>
+    public void UseSharedMaterials()
+    {
+        var m = CostumeLayers.Shared(SceneObject.World);
+        (mat_weapon, mat_sub, mat_helm, mat_armor, mat_body) = (m[0], m[1], m[2], m[3], m[4]);
+        (mat_wing, mat_muffler, mat_backDeco, mat_headTail, mat_longHair) = (m[5], m[6], m[7], m[8], m[9]);
+    }
+
+    public Material? Material(E_SM_TextureType layer) => layer switch
+    {
+        E_SM_TextureType.WEAPON => mat_weapon,
+        E_SM_TextureType.SUB => mat_sub,
+        E_SM_TextureType.HELM => mat_helm,
+        E_SM_TextureType.ARMOR => mat_armor,
+        E_SM_TextureType.BODY => mat_body,
+        E_SM_TextureType.WING => mat_wing,
+        E_SM_TextureType.MUFFLER => mat_muffler,
+        E_SM_TextureType.BACKDECO => mat_backDeco,
+        E_SM_TextureType.HEADTAIL => mat_headTail,
+        _ => mat_longHair,
+    };
+
+    /// <summary>Calls go to the vehicle puppet too while a vehicle is equipped and the scene has one.</summary>
+    public bool Mirrored => cVehiclePlay is not null && pd.IsEquipedVehicle();
+
+    // The nine materials the tint and fade reach: all but the wing.
+    private IEnumerable<Material> Tinted() =>
+        new[] { mat_helm, mat_sub, mat_weapon, mat_armor, mat_body, mat_muffler, mat_backDeco, mat_headTail, mat_longHair }.OfType<Material>();
+
+    private void AttachEffect(E_EquipType type, string? effectID)
+    {
+        cHeroPlay?.AttachCostumeEffect(type, effectID);
+        if (Mirrored)
+        {
+            cVehiclePlay!.AttachCostumeEffect(type, effectID);
+        }
+    }
+
+    private void RemoveEffect(E_EquipType type)
+    {
+        cHeroPlay?.RemoveCostumeEffect(type);
+        if (Mirrored)
+        {
+            cVehiclePlay!.RemoveCostumeEffect(type);
+        }
+    }
+
+    public void SetMainTexture_weapon(string? resID, string? effectID)
+    {
+        Layers.Weapon(resID);
+        AttachEffect(E_EquipType.WEAPON, effectID);
+    }
+
+    public void SetMainTexture_sub(string? resID, string? mufflerID) => Layers.Sub(resID, mufflerID);
+
+    public void SetMainTexture_sub(Texture? texture) => Layers.Sub(texture);
+
+    public void SetMainTexture_helm(string? resID, string? headTailID, string? hairID, string? effectID, bool showBase)
+    {
+        if (showBase)
+        {
+            SetMainTexture_base_helm();
+            effectID = GameData.TableNone;
+        }
+        else
+        {
+            Layers.Helm(resID, headTailID, hairID);
+        }
+
+        AttachEffect(E_EquipType.HELM, effectID);
+    }
+
+    public void SetMainTexture_armor(string? resID, string? bodyID, string? mufflerID, string? EffectID, bool showBase)
+    {
+        _ = mufflerID; // the muffler belongs to the sub slot
+        if (showBase)
+        {
+            SetMainTexture_base_armor();
+            EffectID = GameData.TableNone;
+        }
+        else
+        {
+            Layers.Armor(resID, bodyID);
+        }
+
+        AttachEffect(E_EquipType.ARMOR, EffectID);
+    }
+
+    public void SetMainTexture_wing(string? wingID, int wingShader, string? backDecoID, string? effectID, int backDecoShader)
+    {
+        Layers.Wing(wingID, wingShader, backDecoID, backDecoShader);
+        AttachEffect(E_EquipType.WING, effectID);
+    }
+
+    public void SetMainTexture_base_weapon() => Layers.BaseWeapon();
+
+    public void SetMainTexture_base_sub() => Layers.BaseSub();
+
+    public void SetMainTexture_base_helm() => Layers.BaseHelm(pd.heroSex);
+
+    public void SetMainTexture_base_helm(string? kingdom_key, string? hero_sex) => Layers.BaseHelm(hero_sex);
+
+    public void SetMainTexture_base_armor() => Layers.BaseArmor(pd.heroSex);
+
+    public void SetMainTexture_base_armor(string? kingdom_key, string? hero_sex) => Layers.BaseArmor(hero_sex);
+
+    public void SetMainTexture_base_wing() => Layers.BaseWing();
+
+    private static readonly E_EquipType[] s_effectSlots = [E_EquipType.WEAPON, E_EquipType.HELM, E_EquipType.ARMOR, E_EquipType.WING];
+
+    /// <summary>The base look of a sex on every layer and no effect: the ground another player's items are laid on.</summary>
+    public void SetMainTexture_base_all(string? kingdomIndex, string? strSex)
+    {
+        SetMainTexture_base_weapon();
+        SetMainTexture_base_sub();
+        Layers.BaseHelm(strSex);
+        Layers.BaseArmor(strSex);
+        SetMainTexture_base_wing();
+        foreach (var slot in s_effectSlots)
+        {
+            cHeroPlay?.RemoveCostumeEffect(slot);
+        }
+
+        if (Mirrored)
+        {
+            foreach (var slot in s_effectSlots)
+            {
+                cVehiclePlay!.RemoveCostumeEffect(slot);
+            }
+
+            cVehiclePlay!.Play(GameData.BaseWeaponId);
+        }
+
+        cHeroPlay?.Play(GameData.BaseWeaponId);
+    }
+
+    public static string? GetHeroSex(string? sex) => CostumeLayers.GetHeroSex(sex);
+
+    /// <summary>0 for "~", else the kingdom's interface index.</summary>
+    public int GetKingdomIndex(string? kingdom_key) => kingdom_key == GameData.TableNone ? 0 : gd.dicConvertNameDB.TryGetValue(kingdom_key ?? string.Empty, out var row) ? row.ui_index : 0;
+}
