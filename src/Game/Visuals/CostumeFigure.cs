@@ -46,10 +46,10 @@ public static class CostumeFigure
         _ => null,
     };
 
-    /// <summary>The rig on the ten layer materials (by <see cref="E_SM_TextureType"/>), with clips of the given names beside the standard ones.</summary>
-    public static SkeletonData Build(string name, IReadOnlyList<Material?> layers, IEnumerable<string> clipNames, Func<SlotData, bool>? keep = null)
+    /// <summary>The rig on the ten layer materials (by <see cref="E_SM_TextureType"/>) holding a weapon class of <see cref="PuppetFigure.Weapons"/>, with clips of the given names beside the standard ones.</summary>
+    public static SkeletonData Build(string name, IReadOnlyList<Material?> layers, IEnumerable<string> clipNames, Func<SlotData, bool>? keep = null, string weapon = "sword")
     {
-        var puppet = PuppetFigure.Hero("sword");
+        var puppet = PuppetFigure.Hero(weapon);
         var slots = new List<SlotData>();
         foreach (var part in puppet.Slots)
         {

@@ -101,8 +101,8 @@ public sealed partial class GameData
         };
     }
 
-    /// <summary>The basic sub texture that goes with a weapon, loaded on each call.</summary>
-    public Texture? GetBasicSubTex(EquipData? eData, EquipDB? equipDB) => Assets.Load<Texture>(GetBasicSubTexPath(eData, equipDB));
+    /// <summary>The basic sub texture that goes with a weapon, loaded on each call; none (no warning) while the resources lack it, the rig's own part standing for it.</summary>
+    public Texture? GetBasicSubTex(EquipData? eData, EquipDB? equipDB) => LoadTextureQuietly(GetBasicSubTexPath(eData, equipDB));
 
     /// <summary>Where the costume effects of a slot live; only the weapon, helm, armour and wing slots have them.</summary>
     public static string? CostumeEffectFolder(E_EquipType type) => type switch

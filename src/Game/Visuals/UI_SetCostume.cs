@@ -179,6 +179,25 @@ public sealed partial class UI_SetCostume : Component
         cHeroPlay?.Play(GameData.BaseWeaponId);
     }
 
+    /// <summary>
+    /// The dresser of a scene on <paramref name="host"/>, on the world's shared layer materials, its
+    /// hero puppet the one playing <paramref name="rig"/> (on the rig's own object).
+    /// </summary>
+    public static UI_SetCostume BuildFor(SceneObject host, Engine.Animation.SkeletonAnimation? rig)
+    {
+        var dresser = host.AddComponent<UI_SetCostume>();
+        dresser.UseSharedMaterials();
+        if (rig is not null)
+        {
+            var hero = rig.SceneObject.AddComponent<HeroPlay>();
+            hero.bone_animation = rig;
+            rig.PlayAutomatically = false;
+            dresser.cHeroPlay = hero;
+        }
+
+        return dresser;
+    }
+
     public static string? GetHeroSex(string? sex) => CostumeLayers.GetHeroSex(sex);
 
     /// <summary>0 for "~", else the kingdom's interface index.</summary>
