@@ -19,7 +19,7 @@ public sealed class CostumeLayers
     public static IReadOnlyList<string> Folders { get; } = ["Weapon", "Sub", "Helm", "Armor", "Body", "Wing", "Muffler", "BackDeco", "HeadTail", "LongHair"];
 
     /// <summary>The shared material of each layer under the hero's material folder, by <see cref="E_SM_TextureType"/>.</summary>
-    public static IReadOnlyList<string> MaterialNames { get; } = ["weapon", "sub", "helm", "armor", "hero_body", "wing", "muffler", "back_deco", "head_tail", "long_hair"];
+    public static IReadOnlyList<string> MaterialNames { get; } = ["weapon", "sub", "helm", "armor", "hero_body", "wing", "muffler", "back_deco", "head_tail", "head_longhair"];
 
     public const string MaterialFolder = "Prefabs/Unit/Hero/MatOrg/";
 

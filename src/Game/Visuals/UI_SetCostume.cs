@@ -16,7 +16,7 @@ namespace Game.Visuals;
 /// a previewed avatar, the neutral outfit or another player's items; attaches the costume effects,
 /// chooses the idle and move clips and tweens the model's tint, fade and scale.
 /// </summary>
-public sealed partial class UI_SetCostume : Component
+public sealed partial class UI_SetCostume : CostumeDresser
 {
     public const float FadeSeconds = 1f;
     public const float ZoneScale = 0.6f;
@@ -41,7 +41,7 @@ public sealed partial class UI_SetCostume : Component
     private GameData gd => GX.gd;
 
     /// <summary>The layers over this dresser's ten materials.</summary>
-    public CostumeLayers Layers => _layers ??= new CostumeLayers(Material);
+    public override CostumeLayers Layers => _layers ??= new CostumeLayers(Material);
 
     /// <summary>Takes the world's ten shared materials.</summary>
     public void UseSharedMaterials()
@@ -72,7 +72,7 @@ public sealed partial class UI_SetCostume : Component
     private IEnumerable<Material> Tinted() =>
         new[] { mat_helm, mat_sub, mat_weapon, mat_armor, mat_body, mat_muffler, mat_backDeco, mat_headTail, mat_longHair }.OfType<Material>();
 
-    private void AttachEffect(E_EquipType type, string? effectID)
+    protected override void AttachEffect(E_EquipType type, string? effectID)
     {
         cHeroPlay?.AttachCostumeEffect(type, effectID);
         if (Mirrored)
@@ -90,85 +90,18 @@ public sealed partial class UI_SetCostume : Component
         }
     }
 
-    public void SetMainTexture_weapon(string? resID, string? effectID)
-    {
-        Layers.Weapon(resID);
-        AttachEffect(E_EquipType.WEAPON, effectID);
-    }
-
-    public void SetMainTexture_sub(string? resID, string? mufflerID) => Layers.Sub(resID, mufflerID);
-
-    public void SetMainTexture_sub(Texture? texture) => Layers.Sub(texture);
-
-    public void SetMainTexture_helm(string? resID, string? headTailID, string? hairID, string? effectID, bool showBase)
-    {
-        if (showBase)
-        {
-            SetMainTexture_base_helm();
-            effectID = GameData.TableNone;
-        }
-        else
-        {
-            Layers.Helm(resID, headTailID, hairID);
-        }
-
-        AttachEffect(E_EquipType.HELM, effectID);
-    }
-
-    public void SetMainTexture_armor(string? resID, string? bodyID, string? mufflerID, string? EffectID, bool showBase)
-    {
-        _ = mufflerID; // the muffler belongs to the sub slot
-        if (showBase)
-        {
-            SetMainTexture_base_armor();
-            EffectID = GameData.TableNone;
-        }
-        else
-        {
-            Layers.Armor(resID, bodyID);
-        }
-
-        AttachEffect(E_EquipType.ARMOR, EffectID);
-    }
-
-    public void SetMainTexture_wing(string? wingID, int wingShader, string? backDecoID, string? effectID, int backDecoShader)
-    {
-        Layers.Wing(wingID, wingShader, backDecoID, backDecoShader);
-        AttachEffect(E_EquipType.WING, effectID);
-    }
-
-    public void SetMainTexture_base_weapon() => Layers.BaseWeapon();
-
-    public void SetMainTexture_base_sub() => Layers.BaseSub();
-
-    public void SetMainTexture_base_helm() => Layers.BaseHelm(pd.heroSex);
-
-    public void SetMainTexture_base_helm(string? kingdom_key, string? hero_sex) => Layers.BaseHelm(hero_sex);
-
-    public void SetMainTexture_base_armor() => Layers.BaseArmor(pd.heroSex);
-
-    public void SetMainTexture_base_armor(string? kingdom_key, string? hero_sex) => Layers.BaseArmor(hero_sex);
-
-    public void SetMainTexture_base_wing() => Layers.BaseWing();
-
-    private static readonly E_EquipType[] s_effectSlots = [E_EquipType.WEAPON, E_EquipType.HELM, E_EquipType.ARMOR, E_EquipType.WING];
-
     /// <summary>The base look of a sex on every layer and no effect: the ground another player's items are laid on.</summary>
     public void SetMainTexture_base_all(string? kingdomIndex, string? strSex)
     {
-        SetMainTexture_base_weapon();
-        SetMainTexture_base_sub();
-        Layers.BaseHelm(strSex);
-        Layers.BaseArmor(strSex);
-        SetMainTexture_base_wing();
-        foreach (var slot in s_effectSlots)
+        SetBaseLayers(strSex);
+        foreach (var slot in EffectSlots)
         {
             cHeroPlay?.RemoveCostumeEffect(slot);
         }
 
         if (Mirrored)
         {
-            foreach (var slot in s_effectSlots)
+            foreach (var slot in EffectSlots)
             {
                 cVehiclePlay!.RemoveCostumeEffect(slot);
             }
