@@ -47,6 +47,19 @@ public static class CostumeFigure
     };
 
     /// <summary>The rig on the ten layer materials (by <see cref="E_SM_TextureType"/>) holding a weapon class of <see cref="PuppetFigure.Weapons"/>, with clips of the given names beside the standard ones.</summary>
+    /// <summary>
+    /// The same rig showing only what a costume puts on it: every slot shows only once its material
+    /// has a texture, so laid over the hero's picture in the rest pose it adds the outfit's layers.
+    /// </summary>
+    public static SkeletonData LayersOnly(string name, IReadOnlyList<Material?> layers)
+    {
+        var full = Build(name, layers, []);
+        return new SkeletonData(name, full.Animations, full.Slots.Where(s => s.Name != "shadow").Select(s => s with { TextureOnly = true }), full.Materials)
+        {
+            DefaultAnimation = full.DefaultAnimation,
+        };
+    }
+
     public static SkeletonData Build(string name, IReadOnlyList<Material?> layers, IEnumerable<string> clipNames, Func<SlotData, bool>? keep = null, string weapon = "sword")
     {
         var puppet = PuppetFigure.Hero(weapon);
