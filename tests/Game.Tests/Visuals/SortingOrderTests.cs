@@ -138,4 +138,39 @@ public sealed class SortingOrderTests : IDisposable
         Assert.Null(_world.gd.AttachCostumeEffect(bone.Transform, slot, id, 2));
         Assert.Equal(0, bone.Transform.ChildCount);
     }
+
+    [Fact]
+    public void A_missing_costume_effect_is_reported_once_per_id_however_often_it_is_asked_for()
+    {
+        using var log = new LogCapture();
+        var bone = Obj("bone");
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Null(_world.gd.AttachCostumeEffect(bone.Transform, Game.Account.E_EquipType.ARMOR, "fx_gone", 2));
+        }
+
+        Assert.Null(_world.gd.AttachCostumeEffect(bone.Transform, Game.Account.E_EquipType.HELM, "fx_gone", 2));
+        Assert.Equal(1, log.Count(Engine.Diagnostics.LogLevel.Warning, "Prefabs/EquipEffect/Armor/fx_gone"));
+        Assert.Equal(1, log.Count(Engine.Diagnostics.LogLevel.Warning, "Prefabs/EquipEffect/Helm/fx_gone"));
+    }
+
+    [Theory]
+    // weapon type, basic weapon id
+    [InlineData(0, "W_2_0")]
+    [InlineData(3, "W_2_1")]
+    [InlineData(5, "W_1_4")]
+    [InlineData(7, "W_2_3")]
+    [InlineData(8, "W_BASE")]
+    [InlineData(-1, "W_BASE")]
+    public void The_basic_weapon_follows_the_weapon_type(int weaponType, string id)
+    {
+        var gd = _world.gd;
+        gd.dicEquipDB = new OrderedDictionary<string, Game.Data.Tables.EquipDB>(gd.dicEquipDB);
+        foreach (var basic in Game.Data.GameData.BasicWeaponIds.Append(Game.Data.GameData.BaseWeaponId))
+        {
+            gd.dicEquipDB[basic] = new Game.Data.Tables.EquipDB { equip_id = basic };
+        }
+
+        Assert.Equal(id, gd.GetBasicWeaponDB(new Game.Data.Tables.EquipDB { weapon_type = weaponType })?.equip_id);
+    }
 }
