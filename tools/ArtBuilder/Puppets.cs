@@ -86,6 +86,108 @@ internal static class Puppets
         }
     }
 
+    // The grades' tints of the sample weapons, 1 to 6.
+    private static readonly string[] s_gradeTints = ["#FFFFFF", "#7CC46A", "#5B9BE0", "#A070E0", "#E0A040", "#E05050"];
+
+    /// <summary>
+    /// The costume layer pictures of the sample equipment and avatars, named by their texture paths
+    /// ("Textures/Equip/&lt;layer&gt;/&lt;id&gt;") and drawn at the size of the puppet slot they dress:
+    /// the weapons in their grade's tint, the avatars' armour and helm, a wing, and the basic subs of
+    /// the bow and the staff.
+    /// </summary>
+    public static IEnumerable<Piece> Layers()
+    {
+        const string equip = "Textures/Equip/";
+        foreach (var (kind, w, h, paint) in new (string, int, int, Action<SKCanvas, int, int>)[] { ("sword", 20, 90, DrawSword), ("bow", 36, 96, DrawBow), ("staff", 20, 110, DrawStaff) })
+        {
+            for (int n = 1; n <= s_gradeTints.Length; n++)
+            {
+                var tint = Draw.Hex(s_gradeTints[n - 1]);
+                yield return Part($"{equip}Weapon/tex_{kind}_{n:00}", w, h, (c, cw, ch) => Tinted(c, cw, ch, paint, tint, n == 1 ? (byte)0 : (byte)110));
+            }
+        }
+
+        yield return Part(equip + "Weapon/tex_av_003", 20, 90, (c, w, h) => Tinted(c, w, h, DrawSword, Draw.Hex("#F0D060"), 150));
+        yield return Part(equip + "Armor/tex_av_001", 52, 64, (c, w, h) => DrawPlate(c, w, h, Draw.Hex("#8A96A8")));
+        yield return Part(equip + "Armor/tex_av_005", 52, 64, (c, w, h) => DrawPlate(c, w, h, Draw.Hex("#B0483C")));
+        yield return Part(equip + "Helm/tex_av_002", 60, 60, DrawHelm);
+        yield return Part(equip + "Wing/wing_ash", 96, 84, DrawWing);
+        yield return Part(equip + "Sub/WS_2_1", 40, 48, (c, w, h) => DrawQuiver(c, w, h));
+        yield return Part(equip + "Sub/WS_2_3", 40, 48, (c, w, h) => DrawOrb(c, w, h));
+    }
+
+    private static void Tinted(SKCanvas c, int w, int h, Action<SKCanvas, int, int> paint, SKColor tint, byte alpha)
+    {
+        paint(c, w, h);
+        if (alpha == 0)
+        {
+            return;
+        }
+
+        using var over = Draw.Fill(tint.WithAlpha(alpha));
+        over.BlendMode = SKBlendMode.SrcATop;
+        c.DrawRect(new SKRect(0, 0, w, h), over);
+    }
+
+    private static void DrawPlate(SKCanvas c, int w, int h, SKColor metal)
+    {
+        DrawTorso(c, w, h, metal);
+        using var rivet = Draw.Fill(Draw.Lighten(metal, 0.6f));
+        foreach (float x in new[] { 12f, w - 12f })
+        {
+            c.DrawCircle(x, 14, 3f, rivet);
+            c.DrawCircle(x, 28, 3f, rivet);
+        }
+    }
+
+    private static void DrawHelm(SKCanvas c, int w, int h)
+    {
+        DrawHead(c, w, h, longHair: false, SkinTone, Hair, ears: false);
+        using var capBuilder = new SKPathBuilder();
+        capBuilder.MoveTo(4, 32);
+        capBuilder.CubicTo(2, 0, w - 2, 0, w - 4, 32);
+        capBuilder.LineTo(4, 32);
+        capBuilder.Close();
+        using var cap = capBuilder.Detach();
+        Shape(c, cap, Draw.Hex("#A7B2C2"), new SKRect(2, 2, w - 2, 32));
+        using var crest = Draw.Fill(Draw.Hex("#C0403A"));
+        c.DrawRect(new SKRect((w / 2f) - 3, 2, (w / 2f) + 3, 20), crest);
+    }
+
+    private static void DrawWing(SKCanvas c, int w, int h)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            using var featherBuilder = new SKPathBuilder();
+            float y = 14 + (i * 16);
+            featherBuilder.MoveTo(w - 8, h / 2f);
+            featherBuilder.CubicTo(w * 0.6f, y - 12, 10, y - 10, 4, y);
+            featherBuilder.CubicTo(20, y + 10, w * 0.6f, y + 14, w - 8, h / 2f);
+            featherBuilder.Close();
+            using var feather = featherBuilder.Detach();
+            Shape(c, feather, Draw.Hex(i == 1 ? "#8E8A9C" : "#B6B2C4"), new SKRect(4, y - 12, w - 8, y + 14));
+        }
+    }
+
+    private static void DrawQuiver(SKCanvas c, int w, int h)
+    {
+        using var body = Draw.RoundRect(new SKRect(10, 12, w - 10, h - 2), 5);
+        Shape(c, body, Draw.Hex("#7A4A2A"), new SKRect(10, 12, w - 10, h - 2));
+        using var fletch = Draw.Fill(Draw.Hex("#E6DFCB"));
+        foreach (float x in new[] { 15f, 20f, 25f })
+        {
+            c.DrawRect(new SKRect(x - 2, 2, x + 2, 14), fletch);
+        }
+    }
+
+    private static void DrawOrb(SKCanvas c, int w, int h)
+    {
+        using var orb = Draw.Circle(w / 2f, h / 2f, 14);
+        Shape(c, orb, Draw.Hex("#6A8FE0"), new SKRect(6, 10, w - 6, h - 10));
+        using var shine = Draw.Fill(SKColors.White.WithAlpha(170));
+        c.DrawCircle((w / 2f) - 5, (h / 2f) - 5, 4, shine);
+    }
+
     private static IEnumerable<Piece> HeroParts(Look look)
     {
         yield return Part("puppet_head", 60, 60, (c, w, h) => DrawHead(c, w, h, look.LongHair, SkinTone, Hair, ears: false));

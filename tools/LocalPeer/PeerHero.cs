@@ -13,8 +13,22 @@ public sealed class PeerHero
     /// <summary>Companion unit ids of the sample table (its two common companions).</summary>
     public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002"];
 
-    /// <summary>Avatar ids of the sample table.</summary>
-    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002"];
+    /// <summary>Avatar ids of the sample table: the armour and helm, a weapon and the two wings the sample outfits wear.</summary>
+    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006"];
+
+    /// <summary>
+    /// What a new character wears on its five equipment pages, by equipment slot: the base look, a bow,
+    /// an avatar set (weapon, helm, armour), a wing on the unlit shader and one on the additive shader.
+    /// Equipment is named by its id (the character's item of that id), avatars by theirs.
+    /// </summary>
+    public static readonly IReadOnlyList<(IReadOnlyList<(int Slot, string Id)> Equip, IReadOnlyList<(int Slot, string Id)> Avatars)> StartingPages =
+    [
+        ([], []),
+        ([(0, "EQ_bow_01")], []),
+        ([], [(0, "AV_003"), (2, "AV_002"), (3, "AV_001")]),
+        ([(0, "EQ_staff_01")], [(10, "AV_006")]),
+        ([(0, "EQ_sword_01")], [(10, "AV_004")]),
+    ];
 
     /// <summary>The sample world's first zone, open from the start.</summary>
     public static readonly IReadOnlyList<string> StartingZones = ["ZN_001"];

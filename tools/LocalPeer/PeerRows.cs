@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace LocalPeer;
@@ -89,9 +90,10 @@ public static class PeerRows
         };
         for (int page = 1; page <= 5; page++)
         {
-            option["equip_item_list_" + page] = equipPage;
+            var (items, avatars) = PeerHero.StartingPages[page - 1];
+            option["equip_item_list_" + page] = Page(11, items.Select(e => (e.Slot, c.Hero.Items.FirstOrDefault(i => i.ItemId == e.Id)?.Uid.ToString(CultureInfo.InvariantCulture))));
             option["equip_friend_list_" + page] = page == 1 ? FirstParty(c) : friendPage;
-            option["equip_avatar_list_" + page] = page == 1 ? WornAvatars(c) : equipPage;
+            option["equip_avatar_list_" + page] = page == 1 ? WornAvatars(c) : Page(11, avatars.Select(a => (a.Slot, c.Hero.Avatars.Contains(a.Id) ? a.Id : null)));
         }
 
         option["pvp_item_list"] = equipPage;
@@ -202,6 +204,21 @@ public static class PeerRows
     }
 
     private static string Page(int slots) => string.Concat(Enumerable.Repeat(None + "/", slots));
+
+    // A page with pieces in some slots ("~" where none is given or held).
+    private static string Page(int slots, IEnumerable<(int Slot, string? Piece)> pieces)
+    {
+        var entries = Enumerable.Repeat(None, slots).ToArray();
+        foreach (var (slot, piece) in pieces)
+        {
+            if (piece is not null && slot >= 0 && slot < slots)
+            {
+                entries[slot] = piece;
+            }
+        }
+
+        return string.Concat(entries.Select(e => e + "/"));
+    }
 
     private static JsonArray Rows<T>(IEnumerable<T> source, Func<T, JsonObject> row)
     {

@@ -43,15 +43,41 @@ public sealed partial class RaylibRenderer
         }
 
         Rlgl.DrawRenderBatchActive();
-        if (_soft.Softness == Vector2.Zero)
+        BeginShader(null);
+    }
+
+    /// <summary>The shader for what follows: the applied soft edge's fade and a colour shift, or raylib's own when neither.</summary>
+    private void BeginShader(ColorShift? shift)
+    {
+        if (_appliedSoft.Softness == Vector2.Zero && shift is null)
         {
             RL.EndShaderMode();
             return;
         }
 
-        var a = Fit.ToWindow(new Vector2(_soft.Rect.X, _soft.Rect.Y));
-        var b = Fit.ToWindow(new Vector2(_soft.Rect.Right, _soft.Rect.Bottom));
-        _softClip.Begin(a, b, _soft.Softness * Fit.Scale, RL.GetRenderHeight());
+        var a = Fit.ToWindow(new Vector2(_appliedSoft.Rect.X, _appliedSoft.Rect.Y));
+        var b = Fit.ToWindow(new Vector2(_appliedSoft.Rect.Right, _appliedSoft.Rect.Bottom));
+        _softClip.Begin(a, b, _appliedSoft.Softness * Fit.Scale, RL.GetRenderHeight(), shift);
+    }
+
+    // A shifted picture is drawn alone, between two flushes, with the shift's settings on the shader
+    // and the soft edge in force kept; only shifted pictures pay for it.
+    private void DrawShifted(in SpriteDraw sprite, ColorShift shift)
+    {
+        CountFlush();
+        if (IssueDraws)
+        {
+            Rlgl.DrawRenderBatchActive();
+            BeginShader(shift);
+        }
+
+        DrawSprite(sprite with { Shift = null, Grey = false });
+        CountFlush();
+        if (IssueDraws)
+        {
+            Rlgl.DrawRenderBatchActive();
+            BeginShader(null);
+        }
     }
 
     private bool Visible(Rect bounds)

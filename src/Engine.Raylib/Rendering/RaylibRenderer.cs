@@ -369,6 +369,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
+        // The shift carries its own saturation: the shader draws it, not the greyed picture.
+        if (sprite.Shift is { IsNeutral: false } shift && _softClip.Loaded)
+        {
+            DrawShifted(sprite, shift);
+            return;
+        }
+
         _commands++;
         var dest = sprite.Destination;
         Watch(sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot), sprite.GetHashCode());
@@ -450,7 +457,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         CountFlush();
         RL.BeginBlendMode(BlendMode.Additive);
         var add = sprite.AddColor with { A = sprite.Tint.A };
-        DrawSprite(sprite with { Tint = add, GradientBottom = null, AddColor = default });
+        DrawSprite(sprite with { Tint = add, GradientBottom = null, AddColor = default, Shift = null });
         _commands--; // one command, drawn twice
         CountFlush();
         RL.EndBlendMode();

@@ -369,7 +369,8 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         var scale = t.LossyScale;
         var rigMaterial = _data.Materials.Count > 0 ? MaterialFor(_data.Materials[0]) : null;
         var add = SpriteRenderer2D.AddColorOf(rigMaterial);
-        // The backend greys a whole picture or not at all: a rig half or more faded draws grey.
+        var shift = ColorShift.Of(rigMaterial);
+        // A backend without the shift's shader greys a whole picture or not at all: a rig half or more faded draws grey.
         bool grey = rigMaterial is not null && rigMaterial.HasProperty(Material.SaturationProperty) && rigMaterial.GetFloat(Material.SaturationProperty) <= 0.5f;
         var drawn = default(Rect);
         foreach (var slot in _slots)
@@ -393,6 +394,11 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             bool mirrored = (scale.X < 0) != (scale.Y < 0);
             var material = slot.Data.Material is { } shared ? MaterialFor(shared) : null;
             bool textured = material?.Texture is not null;
+            if (slot.Data.TextureOnly && !textured)
+            {
+                continue;
+            }
+
             renderer.DrawSprite(new SpriteDraw
             {
                 Texture = textured ? material!.Texture! : _data.Name,
@@ -402,6 +408,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Rotation = mirrored ? pose.Rotation : -pose.Rotation,
                 Tint = (Color * slot.Color) with { A = Color.A * slot.Color.A * alpha },
                 AddColor = material is not null ? SpriteRenderer2D.AddColorOf(material) : add,
+                Shift = material is not null ? ColorShift.Of(material) : shift,
                 Grey = grey,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,

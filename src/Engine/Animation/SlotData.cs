@@ -8,6 +8,7 @@ namespace Engine.Animation;
 /// is the point of the picture (0..1 from its top left) that sits on the offset and that clips
 /// turn and scale it about (null: its middle). A slot may name the rig's material it is drawn with:
 /// once that material (or the instance's swap for it) has a main texture, the slot shows that
-/// texture instead of its attachment, so a look changes by setting a material's texture.
+/// texture instead of its attachment, so a look changes by setting a material's texture. A slot
+/// that is <c>TextureOnly</c> (a costume layer without a picture of its own) shows nothing until then.
 /// </summary>
-public sealed record SlotData(string Name, string? DefaultAttachment, IReadOnlyList<string> Attachments, Vector2 Offset = default, Vector2 Size = default, Vector2? Pivot = null, Rendering.Material? Material = null);
+public sealed record SlotData(string Name, string? DefaultAttachment, IReadOnlyList<string> Attachments, Vector2 Offset = default, Vector2 Size = default, Vector2? Pivot = null, Rendering.Material? Material = null, bool TextureOnly = false);

@@ -46,6 +46,9 @@ public sealed record DrawCommand(DrawKind Kind, Rect Clip)
     /// <summary>The additive tint of a sprite (transparent black for none).</summary>
     public Color AddColor { get; init; }
 
+    /// <summary>The hue, saturation and value shift of a sprite, or null for none.</summary>
+    public ColorShift? Shift { get; init; }
+
     /// <summary>The points of a triangle fan, the first one the centre.</summary>
     public Vector2[]? Points { get; init; }
 }

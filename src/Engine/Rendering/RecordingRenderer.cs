@@ -78,7 +78,7 @@ public sealed class RecordingRenderer : IRenderer
         Commands.Add(new DrawCommand(DrawKind.Circle, CurrentClip) { From = center, Thickness = radius, Color = color, CornerRadius = filled ? 1 : 0 });
 
     public void DrawSprite(in SpriteDraw sprite) =>
-        Commands.Add(new DrawCommand(DrawKind.Sprite, CurrentClip) { Sprite = sprite, Rect = sprite.Destination, Color = sprite.Tint, AddColor = sprite.AddColor });
+        Commands.Add(new DrawCommand(DrawKind.Sprite, CurrentClip) { Sprite = sprite, Rect = sprite.Destination, Color = sprite.Tint, AddColor = sprite.AddColor, Shift = sprite.Shift });
 
     // A label's run lends its layout's characters, which its next layout overwrites: the record keeps them as a string.
     public void DrawText(in TextDraw text) =>

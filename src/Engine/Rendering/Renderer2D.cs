@@ -35,6 +35,9 @@ public abstract class Renderer2D : Component
     protected Color AddOf() =>
         _block is not null && _block.TryGetColor(Material.AddColorProperty, out var add) ? add : SpriteRenderer2D.AddColorOf(Material);
 
+    /// <summary>The hue, saturation and value shift its material carries, or none.</summary>
+    protected ColorShift? ShiftOf() => ColorShift.Of(Material);
+
     public SortKey SortKey => new(SortingLayers.Of(SceneObject.World).IndexOf(SortingLayerName), SortingOrder, Transform.Position.Z, Sequence);
 
     /// <summary>Issues this renderer's draws for the camera.</summary>

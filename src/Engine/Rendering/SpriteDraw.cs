@@ -68,6 +68,9 @@ public readonly record struct SpriteDraw
     /// <summary>Added to the drawn colour where the picture shows (its red, green and blue; alpha is ignored); transparent black adds nothing.</summary>
     public Color AddColor { get; init; }
 
+    /// <summary>The hue, saturation and value shift of the picture before the tint; null for none.</summary>
+    public ColorShift? Shift { get; init; }
+
     /// <summary>Whether <see cref="AddColor"/> adds anything.</summary>
     public bool HasAddColor => AddColor.R > 0 || AddColor.G > 0 || AddColor.B > 0;
 }

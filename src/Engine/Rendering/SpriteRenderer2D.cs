@@ -55,6 +55,7 @@ public sealed class SpriteRenderer2D : Renderer2D, ITintable
             Rotation = -t.EulerAngles.Z, // world angles turn counter-clockwise, screen angles clockwise
             Tint = TintOf(Color),
             AddColor = AddOf(),
+            Shift = ShiftOf(),
             FlipX = FlipX ^ (scale.X < 0),
             FlipY = FlipY ^ (scale.Y < 0),
             Mode = _fillAmount < 1f ? SpriteDrawMode.Filled : SpriteDrawMode.Simple,

@@ -12,8 +12,9 @@ namespace Game.Lobby;
 
 /// <summary>
 /// The lobby's hero figure: the drawn adventurer rig holding the weapon class of the page's weapon,
-/// drawn among the lobby's widgets at its sort order, with its ground shadow; a vehicle figure is the
-/// same rig under the vehicle's anchor.
+/// wearing the world's shared costume layers (which the lobby's costume dresser puts the page's
+/// outfit on), drawn among the lobby's widgets at its sort order, with its ground shadow; a vehicle
+/// figure is the same rig under the vehicle's anchor.
 /// </summary>
 public sealed partial class LobbyHero : Component
 {
@@ -106,7 +107,7 @@ public sealed partial class LobbyHero : Component
         }
 
         weapon = next;
-        rig.Data = PuppetFigure.Hero(weapon);
+        rig.Data = CostumeFigure.Build("hero_" + weapon, CostumeLayers.Shared(SceneObject.World), HeroPlay.ClipNames(GX.gd), weapon: weapon);
         rig.Play(PuppetFigure.Idle, loop: true);
         ShowShadow(ShadowShown);
     }

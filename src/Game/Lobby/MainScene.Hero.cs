@@ -31,6 +31,9 @@ public sealed partial class MainScene
     /// <summary>The vehicle figure under <see cref="pos_vehicle"/>, named after the vehicle; null on foot.</summary>
     public LobbyHero? cVehiclePlay;
 
+    /// <summary>The lobby's costume dresser: it dresses the shared layers both figures wear.</summary>
+    public UI_SetCostume? cSetCostume;
+
     // Labels and sprites.
     public Label? txt_name, txt_nameSmall, txt_main_adv_level, txt_main_adv_exp_per, lbl_chapterNo, lb_beginnerBenefit_remainTime;
     public SpriteWidget? spr_main_adv_exp_fg, spr_portrait;
@@ -128,13 +131,13 @@ public sealed partial class MainScene
         {
             pos_hero_main?.SceneObject.SetActive(false);
             pos_vehicle?.SceneObject.SetActive(true);
-            if (cVehiclePlay is { IsAlive: true } current && current.Name == pd.VehicleEquipSlot)
+            if (cVehiclePlay is not { IsAlive: true } current || current.Name != pd.VehicleEquipSlot)
             {
-                return;
+                RemoveVehicleHero();
+                CreateVehicleHero();
             }
 
-            RemoveVehicleHero();
-            CreateVehicleHero();
+            cSetCostume?.ResetCostume(false);
             return;
         }
 
@@ -142,6 +145,7 @@ public sealed partial class MainScene
         pos_vehicle?.SceneObject.SetActive(false);
         RemoveVehicleHero();
         cHeroPlay?.Dress();
+        cSetCostume?.ResetCostume(false);
     }
 
     public void RemoveVehicleHero()

@@ -83,6 +83,7 @@ public sealed partial class MainScene
         }
 
         lobby.cHeroPlay = LobbyHero.Build(lobby.pos_hero_main, "cHeroPlay");
+        lobby.cSetCostume = UI_SetCostume.BuildFor(lobby.SceneObject, lobby.cHeroPlay.rig);
         lobby.txt_nameSmall = UiKit.Label(g, "txt_nameSmall", 0f, -170f, 300f, 30f, 22f, 3, Color.White);
     }
 

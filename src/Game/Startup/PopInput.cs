@@ -320,6 +320,15 @@ public sealed partial class PopInput : PopBase
         Title?.SetStep(TitleScene.E_Step.SELECTING_SERVER);
     }
 
+    /// <summary>Lets every slot's outfit copies go, when the title goes.</summary>
+    public void OnDestroyMat()
+    {
+        foreach (var slot in tr_slot)
+        {
+            slot.look?.Destroymat();
+        }
+    }
+
     public void RefreshUI_language()
     {
     }

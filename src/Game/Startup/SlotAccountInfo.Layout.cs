@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.Scene;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Startup;
 
@@ -18,6 +19,7 @@ public sealed partial class SlotAccountInfo
         var figure = UiKit.Sprite(t, "cHeroAni", "hero_portrait", 0.9f, SlotAccountInfo.FigureFeetY, 180, 240, 4, SpriteDrawMode.Simple);
         figure.Pivot = Engine.UI.WidgetPivot.Bottom;
         slot.cHeroAni = figure.SceneObject;
+        slot.look = BuildLook(figure.SceneObject.Transform);
         slot.tx_select = UiKit.Sprite(t, "tx_select", "slot_select", 0, 0, 250, 410, 2).SceneObject;
         var unlock = UiKit.Object(t, "obj_Unlock");
         slot.obj_Unlock = unlock;
@@ -35,5 +37,23 @@ public sealed partial class SlotAccountInfo
         // On the card of a character only: an empty or deleting card has nothing to delete.
         slot.obj_btn_del = UiKit.IconButton(info.Transform, "obj_btn_del", "btn_del", 95, 175 + 150, 44, slot, nameof(OnClickDelCharacter)).SceneObject;
         return slot;
+    }
+
+    // The outfit over the figure's picture: the costumed rig in the rest pose, its feet on the
+    // picture's feet (24 of its 240 above its bottom) at the picture's 1.25 times the parts' size.
+    private static HeroAnimation BuildLook(Transform figure)
+    {
+        var obj = new SceneObject(figure.SceneObject.World, "look", figure);
+        obj.Transform.LocalPosition = new System.Numerics.Vector3(0f, LookFeetY, 0f);
+        var rigObj = new SceneObject(obj.World, HeroAnimation.RigChild, obj.Transform);
+        var rig = rigObj.AddComponent<Engine.Animation.SkeletonAnimation>();
+        rig.Data = CostumeFigure.LayersOnly("hero_look", CostumeLayers.Shared(obj.World));
+        rig.PlayAutomatically = false;
+        var widget = rigObj.AddComponent<Engine.UI.SkeletonWidget>();
+        widget.UnitsPerRigUnit = LookUnitsPerRigUnit;
+        widget.SetDimensions(180f, 240f);
+        widget.Pivot = Engine.UI.WidgetPivot.Bottom;
+        widget.Depth = 5;
+        return obj.AddComponent<HeroAnimation>();
     }
 }

@@ -6,6 +6,8 @@ using Engine.UI;
 using Game.Net;
 using Game.Net.Records;
 using Game.UI;
+using Game.Visuals;
+using Game.Account;
 
 namespace Game.Startup;
 
@@ -32,6 +34,12 @@ public sealed partial class SlotAccountInfo : Component
 
     /// <summary>The portrait; the creation and deletion popups borrow it while they are open.</summary>
     public SceneObject? cHeroAni;
+
+    /// <summary>The outfit the portrait wears: the character's own copies of the costume layers, over the portrait's picture.</summary>
+    public HeroAnimation? look;
+
+    /// <summary>Where the outfit's feet stand on the portrait, and its size: the portrait's picture is the parts at 1.25 times.</summary>
+    public const float LookFeetY = 24f, LookUnitsPerRigUnit = 125f;
     public Label? lb_name;
     public Label? lb_level;
     public Label? lb_Delete_Time;
@@ -121,8 +129,13 @@ public sealed partial class SlotAccountInfo : Component
         {
             BaseSex = Data.user_sex ?? string.Empty;
             WearBaseLook(cHeroAni, BaseSex);
+            look?.Init();
+            look?.SetMainTexture_base_all(BaseKingdom, BaseSex);
         }
     }
+
+    /// <summary>The kingdom the base look is asked for; the look does not depend on it.</summary>
+    public const string BaseKingdom = "griffon";
 
     /// <summary>The base look of a sex: the female one for "f", the male one otherwise (a sex not yet chosen included).</summary>
     public static string PortraitSprite(string? sex) => sex == "f" ? FemalePortrait : MalePortrait;
@@ -151,6 +164,7 @@ public sealed partial class SlotAccountInfo : Component
         var entries = (Data?.equip_avatar_list ?? string.Empty).Split('/');
         CostumeEntries = Enumerable.Range(0, AvatarEntries).Select(i => i < entries.Length && entries[i].Length > 0 ? entries[i] : "~").ToArray();
         string weapon = CostumeEntries[0];
+        Dress();
         if (weapon != "~" && GX.gd.GetAvatarDB(weapon) is { } avatar)
         {
             if (!string.IsNullOrEmpty(avatar.idle_clip_name) && avatar.idle_clip_name != "~")
@@ -169,6 +183,39 @@ public sealed partial class SlotAccountInfo : Component
         }
 
         Play(clip_name_idle);
+    }
+
+    // The outfit of the costume list: an equipment weapon by its row, then each avatar entry on its slot.
+    private void Dress()
+    {
+        if (look is null)
+        {
+            return;
+        }
+
+        var gd = GX.gd;
+        string weapon = CostumeEntries[0];
+        if (weapon != "~" && gd.GetAvatarDB(weapon) is null && gd.GetEquipDB(weapon) is { } equip)
+        {
+            look.SetMainTexture_weapon(equip.res_id, equip.effect_id);
+        }
+
+        for (int i = 0; i < AvatarEntries; i++)
+        {
+            if (CostumeEntries[i] == "~" || gd.GetAvatarDB(CostumeEntries[i]) is not { } a)
+            {
+                continue;
+            }
+
+            switch ((E_EquipType)i)
+            {
+                case E_EquipType.WEAPON: look.SetMainTexture_weapon(a.res_id, a.effect_id); break;
+                case E_EquipType.SUB: look.SetMainTexture_sub(a.res_id, a.muffler_id); break;
+                case E_EquipType.HELM: look.SetMainTexture_helm(a.res_id, a.headtail_id, a.hair_id, a.effect_id, false); break;
+                case E_EquipType.ARMOR: look.SetMainTexture_armor(a.res_id, a.body_id, a.muffler_id, a.effect_id, false); break;
+                case E_EquipType.WING: look.SetMainTexture_wing(a.wing_id, a.wing_shader, a.backdeco_id, a.effect_id, a.backdeco_shader); break;
+            }
+        }
     }
 
     /// <summary>Takes the portrait back from a creation or deletion popup.</summary>

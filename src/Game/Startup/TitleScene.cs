@@ -175,6 +175,8 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         PatchManager.Instance.SetTitleScene(this);
     }
 
+    protected override void OnDestroy() => cPopInput?.OnDestroyMat();
+
     protected override void OnDisable()
     {
         if (BHRecvManager.tr_load_dia == tr_Load_DIa)

@@ -133,7 +133,11 @@ public sealed partial class BackgroundManager : Component
 
         foreach (var custom in spr_seas_customColors)
         {
-            var material = custom.GetMaterial();
+            if (custom.GetMaterial() is not { } material)
+            {
+                continue;
+            }
+
             int add = ConstShader.Ins.AddColor;
             Tweening.To(() => material.GetColor(add), c => material.SetColor(add, c), s.seaColor with { A = 0f }, ColorSeconds, material);
         }

@@ -5,10 +5,10 @@ using Game.Battle.Units.Equip;
 namespace Game.Visuals;
 
 /// <summary>
-/// The look of a monster built on the hero rig: its walking, standing, guard and fall clips, its
-/// attack steps (each a shot with its clip), its stop range and its shot point.
+/// The look of a monster built on the hero rig: the materials it swaps the hero's for, its walking,
+/// standing, guard and fall clips, its attack steps (each a shot with its clip), its stop range and its shot point.
 /// </summary>
-public class BoneEquip : Component
+public class BoneEquip : BoneSwapMaterial
 {
     public ClipMoveType clip_name_move = ClipMoveType.move_a;
     public ClipIdleType clip_name_idle = ClipIdleType.idle_a;

@@ -15,6 +15,14 @@ public sealed class BoneGuard : Component
 
     public AudioClip? snd_start;
 
+    protected override void Awake()
+    {
+        if (Rig is { } rig)
+        {
+            rig.PlayAutomatically = false;
+        }
+    }
+
     private SkeletonAnimation? Rig => skeleton ??= SceneObject.GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
 
     public void PlayGuard()

@@ -2,7 +2,10 @@ using Engine.Rendering;
 
 namespace Game.Visuals;
 
-/// <summary>The shader property ids and shader names the battle's colour effects write; one shared, unchanging instance.</summary>
+/// <summary>
+/// The four shaders the game's colour effects draw with and the ids of the five properties they read
+/// (multiply colour, add colour, hue shift, saturation, value); one shared, unchanging instance.
+/// </summary>
 public sealed class ConstShader
 {
     private static readonly Lazy<ConstShader> s_ins = new(static () => new ConstShader());
@@ -13,18 +16,24 @@ public sealed class ConstShader
 
     public static ConstShader Ins => s_ins.Value;
 
-    public int Sat { get; } = Material.PropertyToId("_Sat");
+    public int Sat { get; } = Material.PropertyToId(ColorShift.SaturationProperty);
 
     /// <summary>The add colour the hit flash writes into unit materials.</summary>
-    public int AddColor { get; } = Material.PropertyToId("_AddColor");
+    public int AddColor { get; } = Material.PropertyToId(Material.AddColorProperty);
 
-    public int MultiColor { get; } = Material.PropertyToId("_MultiColor");
+    public int MultiColor { get; } = Material.PropertyToId(MaterialPropertyBlock.MultiColorProperty);
 
-    public int HueShift { get; } = Material.PropertyToId("_HueShift");
+    public int HueShift { get; } = Material.PropertyToId(ColorShift.HueProperty);
 
-    public int Val { get; } = Material.PropertyToId("_Val");
+    public int Val { get; } = Material.PropertyToId(ColorShift.ValueProperty);
 
-    public string unlitTint { get; } = "Unlit/Tint";
+    /// <summary>The hue-shift shader: hue, saturation and value over the picture, then the add colour.</summary>
+    public string hsv { get; } = "Custom/HSVShader";
 
-    public string additiveVertex_addColor { get; } = "Sprites/AdditiveVertexAddColor";
+    /// <summary>The hue-shift shader that also takes the multiply colour and its fade.</summary>
+    public string hsvTransparent { get; } = "Custom/HSVShaderTransparent";
+
+    public string unlitTint { get; } = "Custom/Unlit/UnlitTint";
+
+    public string additiveVertex_addColor { get; } = "Custom/AdditiveVertexColor_AddColor";
 }

@@ -28,6 +28,9 @@ public sealed partial class GameData
         "Textures/Equip/Helm/H_BASE_G_F", "Textures/Equip/Armor/A_BASE_G_F", "Textures/Equip/Body/B_BASE_G_F",
     ];
 
+    /// <summary>The weapon id of the base look, whose idle clip a bare-handed hero plays.</summary>
+    public const string BaseWeaponId = "W_BASE";
+
     public const string BasicSubTexture = "Textures/Equip/Sub/WS_BASE";
 
     private Texture?[]? _baseEquipTextures;
@@ -98,8 +101,8 @@ public sealed partial class GameData
         };
     }
 
-    /// <summary>The basic sub texture that goes with a weapon, loaded on each call.</summary>
-    public Texture? GetBasicSubTex(EquipData? eData, EquipDB? equipDB) => Assets.Load<Texture>(GetBasicSubTexPath(eData, equipDB));
+    /// <summary>The basic sub texture that goes with a weapon, loaded on each call; none (no warning) while the resources lack it, the rig's own part standing for it.</summary>
+    public Texture? GetBasicSubTex(EquipData? eData, EquipDB? equipDB) => LoadTextureQuietly(GetBasicSubTexPath(eData, equipDB));
 
     /// <summary>Where the costume effects of a slot live; only the weapon, helm, armour and wing slots have them.</summary>
     public static string? CostumeEffectFolder(E_EquipType type) => type switch
@@ -111,21 +114,28 @@ public sealed partial class GameData
         _ => null,
     };
 
+    // The effect ids already reported missing, so a screen re-dressing every frame warns once per id.
+    private readonly HashSet<string> _missingCostumeEffects = new(StringComparer.Ordinal);
+
     /// <summary>
-    /// A new costume effect under the bone, named after its id, at the bone's origin; every drawn part
-    /// of it takes the sorting order. None for another slot, an empty id, "~", no bone or an effect that
-    /// does not exist.
+    /// A new costume effect under the bone, named after its id, at the bone's origin, drawn at the
+    /// sorting order. None for another slot, an empty id, "~", no bone, or an effect that does not
+    /// exist (one warning per id), so the slot stays empty.
     /// </summary>
     public SceneObject? AttachCostumeEffect(Transform? t_parent, E_EquipType type, string? effId, int sortingOrder)
     {
-        if (t_parent is null || IsStringNullOrEmptyOrTableNone(effId) || CostumeEffectFolder(type) is not { } folder || !Assets.Exists(folder + effId))
+        if (t_parent is null || IsStringNullOrEmptyOrTableNone(effId) || CostumeEffectFolder(type) is not { } folder)
         {
             return null;
         }
 
-        var effect = Assets.Instantiate(folder + effId, t_parent);
-        if (effect is null)
+        if (!Assets.Exists(folder + effId) || Assets.Instantiate(folder + effId, t_parent) is not { } effect)
         {
+            if (_missingCostumeEffects.Add(folder + effId))
+            {
+                Engine.Diagnostics.Log.Warning($"The costume effect {folder + effId} does not exist; the {type} slot shows none.");
+            }
+
             return null;
         }
 
@@ -133,11 +143,44 @@ public sealed partial class GameData
         effect.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         effect.Transform.LocalScale = System.Numerics.Vector3.One;
         effect.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        foreach (var drawn in effect.GetComponentsInChildren<Renderer2D>())
+        SetOrderCostumeEffect(effect, sortingOrder);
+        return effect;
+    }
+
+    /// <summary>
+    /// A costume effect at a sorting order: its shown sprites take the order, its particle orders set
+    /// their particles to it, and each sprite offset adds itself on top.
+    /// </summary>
+    public void SetOrderCostumeEffect(SceneObject? eff, int sortingOrder)
+    {
+        if (eff is null)
         {
-            drawn.SortingOrder = sortingOrder;
+            return;
         }
 
-        return effect;
+        foreach (var sprite in eff.GetComponentsInChildren<SpriteRenderer2D>(includeInactive: false))
+        {
+            sprite.SortingOrder = sortingOrder;
+        }
+
+        foreach (var particles in eff.GetComponentsInChildren<Game.Visuals.FlexibleParticleOrder>(includeInactive: false))
+        {
+            particles.SetOrder(sortingOrder);
+        }
+
+        foreach (var offset in eff.GetComponentsInChildren<Game.Visuals.FlexibleSpriteOrder>(includeInactive: false))
+        {
+            offset.SetOrder();
+        }
+    }
+
+    /// <summary>The basic weapon ids by weapon type; "W_BASE" for any other type.</summary>
+    public static IReadOnlyList<string> BasicWeaponIds { get; } = ["W_2_0", "W_2_2", "W_0_21", "W_2_1", "W_1_6", "W_1_4", "W_0_20", "W_2_3"];
+
+    /// <summary>The basic weapon row of a weapon's type.</summary>
+    public EquipDB? GetBasicWeaponDB(EquipDB? eDB)
+    {
+        int type = eDB?.weapon_type ?? -1;
+        return GetEquipDB(type >= 0 && type < BasicWeaponIds.Count ? BasicWeaponIds[type] : BaseWeaponId);
     }
 }

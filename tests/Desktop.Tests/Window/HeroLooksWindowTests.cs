@@ -121,7 +121,9 @@ public sealed class HeroLooksWindowTests
     {
         var recorder = new RecordingRenderer();
         rig.Draw(recorder, camera);
-        int index = rig.Data!.Slots.Where(s => s.DefaultAttachment is not null && s.Size != Vector2.Zero).Select(s => s.Name).ToList().IndexOf(slot);
+        // A costume layer without a part of its own draws only once its material has a texture.
+        int index = rig.Data!.Slots.Where(s => s.DefaultAttachment is not null && s.Size != Vector2.Zero && (!s.TextureOnly || (s.Material is { } m && rig.MaterialFor(m).Texture is not null)))
+            .Select(s => s.Name).ToList().IndexOf(slot);
         var draw = recorder.OfKind(DrawKind.Sprite).Select(c => c.Sprite!.Value).ElementAt(index);
         var d = draw.Destination;
         return (draw.Texture, draw.Sprite, new Vector2(d.X + (d.Width / 2f), d.Y + (d.Height / 2f)));

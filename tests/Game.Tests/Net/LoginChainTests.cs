@@ -104,6 +104,14 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         Assert.InRange(pd.dicAchieveData["ACH_PVP"].next_reset_datetime, daily, daily + (6 * 86_400));
         Assert.All(pd.dicAchieveData.Values, a => Assert.Equal((1, 0L, 0L), (a.achievement_level, a.achievement_value, a.reward_level)));
         Assert.Null(pd.GetEquippedEquip_current_page(0));
+        for (int page = 0; page < PeerHero.StartingPages.Count; page++)
+        {
+            var (items, avatars) = PeerHero.StartingPages[page];
+            Assert.Equal(items.Select(e => (e.Slot, (string?)e.Id)), items.Select(e => (e.Slot, pd.equipped_slot_equip[page, e.Slot]?.EquipId)));
+            Assert.Equal(avatars.Select(a => (a.Slot, (string?)a.Id)), avatars.Select(a => (a.Slot, pd.equipped_slot_avatar[page, a.Slot]?.AvatarId)));
+            Assert.Equal(items.Count + avatars.Count, Enumerable.Range(0, 11).Count(slot => pd.equipped_slot_equip[page, slot] is not null || pd.equipped_slot_avatar[page, slot] is not null));
+        }
+
         Assert.Equal((0, PeerHero.StartingEquipSlots, PeerHero.StartingCompanionSlots), (pd.current_ui_slot_page_equip, pd.openEquipInvenNum, pd.openFriendInvenNum));
 
         // A shop screen asking for the monthly products later gets its reply and nothing more is sent.

@@ -7,9 +7,9 @@ namespace Game.Tests.Net;
 /// <summary>The local peer's database: its schema from an empty file, what it keeps across restarts, and whole writes when the process dies mid-write.</summary>
 public sealed class PeerStoreTests : IDisposable
 {
-    // Statements of one creation (the character, 3 items, 2 companions, 2 avatars, 1 zone, 3
+    // Statements of one creation (the character, 3 items, 2 companions, 5 avatars, 1 zone, 3
     // achievements, 1 title), then the commit, then the moment after it.
-    private const int CreationSteps = 13;
+    private const int CreationSteps = 16;
 
     private readonly TempFolder _folder = new();
 

@@ -55,6 +55,28 @@ public sealed class CharacterSelectTests
     }
 
     [Fact]
+    public void Two_characters_wear_their_own_outfits_at_once_and_a_base_character_wears_none()
+    {
+        using var rig = new TitleRig();
+        GX.gd.ShareTablesOf(TestWorld.Sample);
+        var pop = Open(rig, Row(1, avatars: "EQ_staff_02/~/AV_002/AV_001/~/~/~/~/~/~/AV_004"), Row(2, avatars: "AV_003/~/~/AV_005/~/~/~/~/~/~/~"), Row(3, sex: "f"));
+        var camera = new Engine.Scene.SceneObject(rig.Host.World, "cam", null).AddComponent<Engine.Cameras.OrthographicCamera>();
+        string[] Drawn(int slot)
+        {
+            var recorder = new Engine.Rendering.RecordingRenderer();
+            pop.tr_slot[slot].look!.bone_animation!.Draw(recorder, camera);
+            return recorder.OfKind(Engine.Rendering.DrawKind.Sprite).Select(c => c.Sprite!.Value.Texture).ToArray();
+        }
+
+        const string e = GameData.EquipTextureFolder;
+        Assert.Equal([e + "Wing/wing_ash", e + "Armor/tex_av_001", e + "Helm/tex_av_002", e + "Weapon/tex_staff_02"], Drawn(0));
+        Assert.Equal([e + "Armor/tex_av_005", e + "Weapon/tex_av_003"], Drawn(1));
+        Assert.Empty(Drawn(2));
+        pop.OnDestroyMat();
+        Assert.All(pop.tr_slot, s => Assert.False(s.look!.IsInit));
+    }
+
+    [Fact]
     public void More_rows_than_slots_show_the_first_ones_and_a_short_costume_list_is_padded()
     {
         using var rig = new TitleRig();

@@ -7,6 +7,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.Units.Equip;
 using Game.Data;
+using Game.Visuals;
 
 namespace Game.Battle.Units;
 
@@ -124,13 +125,14 @@ public static class HeroLookTemplates
         });
 
     /// <summary>
-    /// A rider rig: the hero puppet's parts drawn with the part materials, the front rig its near
-    /// side and the effect bones, the back rig its far arm and leg.
+    /// A rider rig: the costumed hero puppet on the shared layer materials, the front rig its near
+    /// side, its costume layers and the effect bones, the back rig its far arm and leg.
     /// </summary>
     private static void BuildRig(SceneObject root, bool front)
     {
         var knight = PartyTemplates.KnightFigure();
-        var slots = knight.Slots.Where(s => s.Name != "shadow" && s.Name.Contains("back", StringComparison.Ordinal) != front);
+        var dressed = CostumeFigure.Build("rider", CostumeLayers.Shared(root.World), []);
+        var slots = dressed.Slots.Where(s => s.Name != "shadow" && (s.Name is "arm_back" or "leg_back") != front);
         var rig = root.AddComponent<SkeletonAnimation>();
         rig.Data = new SkeletonData(front ? "bone_unit" : "bone_unit_back", knight.Animations, slots, knight.Materials)
         {

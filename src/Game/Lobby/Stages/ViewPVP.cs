@@ -162,14 +162,14 @@ public sealed partial class ViewPVP : GenericView
             SetLocalY(warrior.Transform, goal - fWarriorMoveY);
             warrior.Transform.LocalMoveYTo(goal, fadingDuration).SetDelay(delay);
             SetMultiColor(warrior, Color.Clear);
-            Tweening.To(() => warrior.GetMaterial().GetColor(ConstShader.Ins.MultiColor), c => SetMultiColor(warrior, c), Color.White, fadingDuration, warrior).SetDelay(delay);
+            Tweening.To(() => warrior.GetMaterial()?.GetColor(ConstShader.Ins.MultiColor) ?? Color.Clear, c => SetMultiColor(warrior, c), Color.White, fadingDuration, warrior).SetDelay(delay);
         }
     }
 
     // The material's multiply colour, and the widget's tint that shows it in the interface.
     private static void SetMultiColor(CustomColor warrior, Color color)
     {
-        warrior.GetMaterial().SetColor(ConstShader.Ins.MultiColor, color);
+        warrior.GetMaterial()?.SetColor(ConstShader.Ins.MultiColor, color);
         if (warrior.GetComponent<Widget>() is { } widget)
         {
             widget.Color = color;
