@@ -442,6 +442,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Benefit => isShowBtnBenefit,
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
+        NoticeDot.Skill => pop?.cPopSkill is Game.Screens.Companions.PopSkill skills && skills.SetNoti(),
         _ => false,
     };
 

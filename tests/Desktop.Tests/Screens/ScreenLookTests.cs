@@ -67,6 +67,12 @@ public sealed class ScreenLookTests
         ["options etc"] = (SignedIn, [], [], h => Options(h).OnClickEtcPage()),
         ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
+        ["hero skills"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL)),
+        ["hero skill open"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL);
+            Find<Game.Screens.Companions.PopSkill>(Root(h)).OnClickActiveSkillTab(); // a locked skill with its open panel
+        }),
     };
 
     /// <summary>
