@@ -68,14 +68,21 @@ public sealed class HeroCommands : IPeerCommandSet
     public static JsonArray SkillRows(PeerState state, PeerCharacter c) =>
         new([.. ActiveSkills(c, state.Tables.Data).Select(id => (JsonNode)SkillRow(c, id, 1))]);
 
-    /// <summary>The portraits and edges a character owns: the table's free ones (no goal to reach).</summary>
-    public static IReadOnlyList<string> OwnedPortraits(GameData? gd) =>
+    /// <summary>
+    /// The portraits and edges a character owns: the table's free ones, and those whose goal (a zone
+    /// cleared often enough) the character's zones have reached.
+    /// </summary>
+    public static IReadOnlyList<string> OwnedPortraits(PeerCharacter c, GameData? gd) =>
         gd is null
             ? [PeerHeroProfile.FreePortrait, PeerHeroProfile.FreeEdge]
-            : [.. gd.dicPortraitDB.Values.Where(p => p.enable_flag && p.target_type == GameData.TableNone).Select(p => p.portrait_id)];
+            : [.. gd.dicPortraitDB.Values.Where(p => p.enable_flag && IsReached(c, p)).Select(p => p.portrait_id)];
+
+    private static bool IsReached(PeerCharacter c, PortraitDB row) =>
+        row.target_type == GameData.TableNone
+        || (row.target_type == "zone_clear" && c.Hero.Zones.Exists(z => z.ZoneId == row.target_value && z.TotalClearCount >= Math.Max(1, row.target_count)));
 
     public static JsonArray PortraitRows(PeerState state, PeerCharacter c) =>
-        new([.. OwnedPortraits(state.Tables.Data).Select(id => (JsonNode)new JsonObject { ["user_index"] = c.UserIndex, ["portrait_id"] = id })]);
+        new([.. OwnedPortraits(c, state.Tables.Data).Select(id => (JsonNode)new JsonObject { ["user_index"] = c.UserIndex, ["portrait_id"] = id })]);
 
     private static JsonObject SkillRow(PeerCharacter c, string id, int level) => new()
     {
@@ -162,7 +169,7 @@ public sealed class HeroCommands : IPeerCommandSet
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("portrait_id");
-        if (!OwnedPortraits(gd).Contains(id) || gd.GetPortraitDB(id) is not { } row)
+        if (!OwnedPortraits(c, gd).Contains(id) || gd.GetPortraitDB(id) is not { } row)
         {
             throw Refuse(NotOwnedPortrait, request, $"portrait {id} is not owned");
         }

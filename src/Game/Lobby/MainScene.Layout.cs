@@ -59,6 +59,7 @@ public sealed partial class MainScene
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
+        lobby.cPopHeroInfo = Game.Screens.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
         RegisterRewardIcon(world);
         return lobby;
     }

@@ -104,6 +104,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         pd.LoadAvatarAttEffect();
         pd.InitCustomClips();
         pop?.Init();
+        cPopHeroInfo?.GetComponent<Game.Screens.Companions.PopHeroInfo>()?.ResetInit();
         Make();
         PopAnimCtrl.isAnimLock = false;
         if (!gd.IsCheckedStopShoingNoticeTime_AdPackage() && SceneObject.World.Settings is { } store)

@@ -68,6 +68,10 @@ public sealed class ScreenLookTests
         ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
         ["hero skills"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL)),
+        ["hero profile"] = (SignedIn, ["MainScene/PopHeroInfo"], [], null),
+        ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Screens.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
+        ["rename"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopChangeName"], [], null),
+        ["nation"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopNation"], [], null),
         ["hero skill open"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL);
