@@ -227,14 +227,15 @@ public sealed partial class PopHeroInfo : PopSubBase
         RefreshUI(true);
     }
 
-    public void OnUpdatePortraitSlot(SlotPortrait cell, int index) => DrawCell(cell, index < list_inventory_portrait.Count ? list_inventory_portrait[index] : null, IsSelectPortraitSlot, IsNewPortrait, false);
+    public void OnUpdatePortraitSlot(SlotPortrait cell, int index) => DrawCell(cell, index < list_inventory_portrait.Count ? list_inventory_portrait[index] : null, edge: false);
 
-    public void OnUpdatePortraitEdgeSlot(SlotPortrait cell, int index) => DrawCell(cell, index < list_inventory_portraitEdge.Count ? list_inventory_portraitEdge[index] : null, IsSelectedPortraitEdgeSlot, IsNewPortraitEdge, true);
+    public void OnUpdatePortraitEdgeSlot(SlotPortrait cell, int index) => DrawCell(cell, index < list_inventory_portraitEdge.Count ? list_inventory_portraitEdge[index] : null, edge: true);
 
-    private static void DrawCell(SlotPortrait cell, PortraitDB? row, Func<PortraitDB, bool> selected, Func<PortraitDB, bool> fresh, bool edge)
+    // Called for every cell a scroll wraps round, so it makes no delegates or strings of its own.
+    private void DrawCell(SlotPortrait cell, PortraitDB? row, bool edge)
     {
-        cell.obj_select?.SetActive(row is not null && selected(row));
-        cell.obj_new?.SetActive(row is not null && fresh(row));
+        cell.obj_select?.SetActive(row is not null && (edge ? IsSelectedPortraitEdgeSlot(row) : IsSelectPortraitSlot(row)));
+        cell.obj_new?.SetActive(row is not null && (edge ? IsNewPortraitEdge(row) : IsNewPortrait(row)));
         UiKit.SetActive(cell.spr_portrait, row is not null);
         UIText.Set(cell.lb_name, row is null ? string.Empty : UIText.Get(row.data_name));
         if (row is null)
