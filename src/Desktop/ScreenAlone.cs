@@ -24,11 +24,14 @@ internal static class ScreenAlone
     /// <summary>The lobby itself once its opening has ended, no popup open.</summary>
     public const string Lobby = "LOBBY";
 
+    /// <summary>The hero profile, as the lobby menu's info button shows it.</summary>
+    public const string HeroInfo = "HERO_INFO";
+
     /// <summary>The longest the road to a screen may take, in seconds of real time.</summary>
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -74,6 +77,12 @@ internal static class ScreenAlone
         if (name == ZoneResult)
         {
             return OpenZoneResult(world, lobby, pump);
+        }
+
+        if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)
+        {
+            profile.SetActive(true);
+            return pump(() => !Game.GX.gd.IsConnecting(), 5) ? null : "the hero profile did not settle";
         }
 
         if (!Enum.TryParse<E_PopupState>(name, out var state) || lobby.pop?.PopupOf(state) is not { } popup)

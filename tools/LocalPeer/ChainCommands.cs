@@ -43,13 +43,13 @@ public sealed class ChainCommands : IPeerCommandSet
         Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
         Empty(commands, state, "BHGuild/GuildLobby", 2803, "tbl_global_guild_aircraft_list");
         Empty(commands, state, "BHShop/GetMonthlyProductList", 2704, "tbl_user_monthly_product_list");
-        Empty(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list");
+        Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));
         commands.AddForCharacter(state, "BHShop/GetAdvertisement", 2711, c => new JsonObject { ["tbl_user_advertisement_list"] = new JsonObject { ["user_index"] = c.UserIndex } });
         Rows(commands, state, "BHZone/GetUserZoneList", 3601, "tbl_user_zone_list", PeerRows.Zones);
         Rows(commands, state, "BHTitle/GetUserTitle", 3801, "tbl_user_title_list", PeerRows.Titles);
         commands.AddForCharacter(state, "BHAutoLock/GetUserAutoLock", 3901, c => new JsonObject { ["tbl_user_auto_lock"] = new JsonObject { ["user_index"] = c.UserIndex, ["lock_item_string"] = "~" } });
         Rows(commands, state, "BHAchievement/GetUserAchievement", 4001, "tbl_user_achievement_list", c => PeerRows.Achievements(c, DateTimeOffset.UtcNow));
-        Empty(commands, state, "BHPortrait/GetUserPortrait", 4101, "tbl_user_portrait_list");
+        Rows(commands, state, "BHPortrait/GetUserPortrait", 4101, "tbl_user_portrait_list", c => HeroCommands.PortraitRows(state, c));
         commands.AddForCharacter(state, "BHAccount/OfflineReward", 1008, c => new JsonObject
         {
             ["offline_data"] = new JsonObject { ["old_user_gold"] = c.Hero.Gold, ["old_user_exp"] = c.Hero.Exp, ["old_user_level"] = c.Hero.Level },

@@ -77,7 +77,14 @@ public sealed class PeerHero
 
         Achievements.AddRange(StartingAchievements);
         Titles.Add(DefaultTitle);
+        Goods[NameChangeGoods] = 1;
     }
+
+    /// <summary>The goods a rename spends; a new hero holds one.</summary>
+    public const string NameChangeGoods = "namechange";
+
+    /// <summary>Skills, skill grids, portrait, edge and nation, which the hero screens change.</summary>
+    public PeerHeroProfile Profile { get; internal set; } = new();
 
     /// <summary>A hero holding nothing, to be filled from the database.</summary>
     internal static PeerHero Empty() => new(starting: false);

@@ -24,6 +24,7 @@ public static class PeerRows
         ("abyss_stone", "abyss_stone"),
         ("piece_immortal", "user_immortal_piece"),
         ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
+        (PeerHero.NameChangeGoods, "user_namechange"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>
@@ -58,6 +59,9 @@ public static class PeerRows
             ["user_title"] = PeerHero.DefaultTitle,
             ["user_macro_flag"] = c.Hero.MacroFlag,
             ["kill_count"] = c.Hero.KillCount,
+            ["user_portrait"] = c.Hero.Profile.Portrait,
+            ["portrait_edge"] = c.Hero.Profile.Edge,
+            ["country"] = c.Hero.Profile.Country,
         };
         foreach (var (goods, key) in UserGoods)
         {
@@ -70,7 +74,7 @@ public static class PeerRows
     /// <summary>The option row: first pages chosen, the opened inventory sizes, empty pages and skill grids.</summary>
     public static JsonObject Option(PeerCharacter c)
     {
-        string equipPage = Page(11), friendPage = Page(6), skills = Page(15);
+        string equipPage = Page(11), friendPage = Page(6);
         var option = new JsonObject
         {
             ["user_index"] = c.UserIndex,
@@ -80,7 +84,7 @@ public static class PeerRows
             ["buff_time"] = string.Empty,
             ["open_friend_inven_index"] = PeerHero.StartingCompanionSlots,
             ["currrent_friend_slot_Index"] = 1,
-            ["hero_skill_list"] = skills,
+            ["hero_skill_list"] = c.Hero.Profile.HeroSkillList,
             ["potion_time"] = string.Empty,
             ["tutorial_data"] = None,
             ["guild_shop_list"] = None,
@@ -99,7 +103,7 @@ public static class PeerRows
         option["pvp_item_list"] = equipPage;
         option["pvp_avatar_list"] = equipPage;
         option["pvp_friend_list"] = friendPage;
-        option["pvp_skill_list"] = skills;
+        option["pvp_skill_list"] = c.Hero.Profile.PvpSkillList;
         return option;
     }
 

@@ -78,10 +78,15 @@ public sealed class PeerStore : IDisposable
             // table: a granted order stays granted after its character is deleted.
             "CREATE TABLE IF NOT EXISTS receipt_orders (order_id TEXT PRIMARY KEY NOT NULL, sku TEXT NOT NULL, token TEXT NOT NULL, granted_to INTEGER, granted_at INTEGER)",
         ],
+        [
+            // The hero screens' choices (skill grids, portrait, edge, nation) and the skills opened by a buy.
+            "CREATE TABLE IF NOT EXISTS hero_profiles (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), hero_skill_list TEXT NOT NULL, pvp_skill_list TEXT NOT NULL, user_portrait TEXT NOT NULL, portrait_edge TEXT NOT NULL, country TEXT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS hero_skills (user_index INTEGER NOT NULL REFERENCES heroes (user_index), skill_id TEXT NOT NULL, skill_level INTEGER NOT NULL, PRIMARY KEY (user_index, skill_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -341,6 +346,12 @@ public sealed class PeerStore : IDisposable
             r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6))));
         Rows("SELECT user_index, title_id FROM titles ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Titles.Add(r.GetInt32(1)));
         Rows("SELECT user_index, goods_type, value FROM goods ORDER BY user_index, goods_type", r => byIndex[r.GetInt32(0)].Goods[r.GetString(1)] = r.GetInt64(2));
+        Rows("SELECT user_index, hero_skill_list, pvp_skill_list, user_portrait, portrait_edge, country FROM hero_profiles", r =>
+        {
+            var p = byIndex[r.GetInt32(0)].Profile;
+            (p.HeroSkillList, p.PvpSkillList, p.Portrait, p.Edge, p.Country) = (r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5));
+        });
+        Rows("SELECT user_index, skill_id, skill_level FROM hero_skills ORDER BY user_index, skill_id", r => byIndex[r.GetInt32(0)].Profile.Skills[r.GetString(1)] = r.GetInt32(2));
         return accounts;
     }
 
@@ -510,6 +521,19 @@ public sealed class PeerStore : IDisposable
     /// <summary>The statement that marks an order granted; it changes nothing when the order was granted already.</summary>
     internal static PeerStatement ReceiptGranted(string orderId, int userIndex, long at) =>
         new("UPDATE receipt_orders SET granted_to = $i, granted_at = $at WHERE order_id = $order AND granted_at IS NULL", [("$order", orderId), ("$i", userIndex), ("$at", at)]);
+
+    /// <summary>The statement that stores a character's hero profile (skill grids, portrait, edge, nation).</summary>
+    internal static PeerStatement HeroProfile(int userIndex, PeerHeroProfile p) =>
+        new(
+            "INSERT INTO hero_profiles (user_index, hero_skill_list, pvp_skill_list, user_portrait, portrait_edge, country) VALUES ($i, $hero, $pvp, $portrait, $edge, $country) "
+            + "ON CONFLICT (user_index) DO UPDATE SET hero_skill_list = $hero, pvp_skill_list = $pvp, user_portrait = $portrait, portrait_edge = $edge, country = $country",
+            [("$i", userIndex), ("$hero", p.HeroSkillList), ("$pvp", p.PvpSkillList), ("$portrait", p.Portrait), ("$edge", p.Edge), ("$country", p.Country)]);
+
+    /// <summary>The statement that stores one skill a character opened.</summary>
+    internal static PeerStatement HeroSkill(int userIndex, string skillId, int level) =>
+        new(
+            "INSERT INTO hero_skills (user_index, skill_id, skill_level) VALUES ($i, $id, $level) ON CONFLICT (user_index, skill_id) DO UPDATE SET skill_level = $level",
+            [("$i", userIndex), ("$id", skillId), ("$level", level)]);
 
     /// <summary>Every character's tutorial rows, each character's in the order they started.</summary>
     internal Dictionary<int, List<(string Id, int Flag)>> LoadTutorials()

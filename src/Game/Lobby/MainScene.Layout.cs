@@ -42,6 +42,8 @@ public sealed partial class MainScene
         var menu = lobbyObj.AddComponent<UI_MenuButtons>();
         menu.main = lobby;
         lobby.UIBtn_Interface = menu;
+        lobby.spr_portrait!.RaycastTarget = true; // the portrait is the info button: it shows and hides the hero profile
+        UiKit.OnClick(lobby.spr_portrait, menu, nameof(UI_MenuButtons.OnClickInfo));
         BuildLeft(lobby, t, anim, menu);
         BuildRight(lobby, t, anim, menu);
         BuildBottom(lobby, t, anim, menu);
@@ -59,6 +61,7 @@ public sealed partial class MainScene
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
+        lobby.cPopHeroInfo = Game.Screens.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
         RegisterRewardIcon(world);
         return lobby;
     }

@@ -104,6 +104,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         pd.LoadAvatarAttEffect();
         pd.InitCustomClips();
         pop?.Init();
+        cPopHeroInfo?.GetComponent<Game.Screens.Companions.PopHeroInfo>()?.ResetInit();
         Make();
         PopAnimCtrl.isAnimLock = false;
         if (!gd.IsCheckedStopShoingNoticeTime_AdPackage() && SceneObject.World.Settings is { } store)
@@ -454,6 +455,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Benefit => isShowBtnBenefit,
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
+        NoticeDot.Skill => pop?.cPopSkill is Game.Screens.Companions.PopSkill skills && skills.SetNoti(),
         _ => false,
     };
 

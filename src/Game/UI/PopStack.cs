@@ -68,6 +68,19 @@ public static class PopStack
         }
     }
 
+    /// <summary>Closes a popup through its closing animation, or at once when it has none.</summary>
+    public static void CloseAnimated(PopStackBase popup, PopAnimCtrl? anim)
+    {
+        if (anim is not null)
+        {
+            anim.Close();
+        }
+        else
+        {
+            CloseAt(popup);
+        }
+    }
+
     /// <summary>Removes the first entry of the popup without touching its object; false when it had none.</summary>
     public static bool Remove(PopStackBase popup) => popList.Remove(popup);
 

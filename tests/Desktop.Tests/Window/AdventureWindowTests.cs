@@ -114,37 +114,7 @@ public sealed class AdventureWindowTests
         Directory.Delete(folder, recursive: true);
     }
 
-    // A press and a release at the widget's middle, each held until the input service saw it; given
-    // again while the click changed nothing (an animation may have held the gate).
-    private void Click(DesktopHost host, Widget widget, Func<bool> done)
-    {
-        for (int attempt = 0; attempt < 5 && !done(); attempt++)
-        {
-            var at = widget.ScreenRect.Center;
-            var window = Raylib_cs.Raylib.GetWindowPosition();
-            _display.Input.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
-            host.RunFrame();
-            _display.Input.Button(1, down: true);
-            for (int i = 0; i < 30 && !host.Input.PointerHeld; i++)
-            {
-                host.RunFrame();
-            }
-
-            host.RunFrame();
-            _display.Input.Button(1, down: false);
-            for (int i = 0; i < 30 && host.Input.PointerHeld; i++)
-            {
-                host.RunFrame();
-            }
-
-            for (int i = 0; i < 60 && !done(); i++)
-            {
-                host.RunFrame();
-            }
-        }
-
-        Assert.True(done(), $"the click on {widget.SceneObject.Name} at {widget.ScreenRect.Center} (pointer {host.Input.PointerPosition})");
-    }
+    private void Click(DesktopHost host, Widget widget, Func<bool> done) => XClick.Until(_display, host, widget, done);
 
     // A frame kept among the window captures, for a person to look at.
     private static void Keep(string folder, string name, string keptAs)

@@ -167,6 +167,7 @@ public sealed class GuildAircraftRelicTests
         pd.SetPvpGetPvpData(new T_WEB_PVP_GET_PVP_DATA { tbl_pvp_ranking_list = [] });
         Assert.Null(pd.pvpRankingInfo);
 
+        using var world = new TestWorld(sampleTables: true); // a side's stored-party stats read the tables
         pd.SetOpponentInfo(new T_WEB_OTHER_USER_TOTAL_INFO());
         pd.SetPlayerInfo(null);
         Assert.True(pd.pvp_opponentInfo!.isTypePvp);

@@ -8,8 +8,8 @@ namespace Game.Tests.Net;
 public sealed class PeerStoreTests : IDisposable
 {
     // Statements of one creation (the character, 3 items, 2 companions, 5 avatars, 1 zone, 3
-    // achievements, 1 title), then the commit, then the moment after it.
-    private const int CreationSteps = 16;
+    // achievements, 1 title, 1 goods), then the commit, then the moment after it.
+    private const int CreationSteps = 17;
 
     private readonly TempFolder _folder = new();
 
@@ -27,7 +27,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "heroes", "items", "ranking_rewards", "receipt_orders", "shop_purchases", "titles", "tutorials", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "hero_profiles", "hero_skills", "heroes", "items", "ranking_rewards", "receipt_orders", "shop_purchases", "titles", "tutorials", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }
@@ -62,7 +62,7 @@ public sealed class PeerStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("future", "has schema version 99, newer than this build's 9")]
+    [InlineData("future", "has schema version 99, newer than this build's")]
     [InlineData("garbage", "it is not a database")]
     [InlineData("locked", "another program holds it")]
     public void A_database_that_cannot_be_used_is_refused_with_the_file_and_the_reason(string kind, string reason)
