@@ -25,7 +25,7 @@ public sealed class HeroScreensWindowTests
     public void The_skill_screen_and_the_profile_answer_clicks_and_the_peer_keeps_their_changes()
     {
         using var peer = InProcessPeer.Open();
-        using var window = SteppedWindow.Open(_display, "hero-screens-window", stepRate: 8f, width: 1280, height: 720);
+        using var window = SteppedWindow.Open(_display, "hero-screens-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
         {
