@@ -67,6 +67,8 @@ public sealed class ScreenLookTests
         ["options etc"] = (SignedIn, [], [], h => Options(h).OnClickEtcPage()),
         ["guide"] = (SignedIn, ["MainScene/PopGuide"], [], null),
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
+        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
+        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };
 
     /// <summary>
