@@ -8,6 +8,7 @@ public sealed class PeerState
         Store = store;
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
+        Mail = new PeerMailbox(store);
     }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
@@ -37,6 +38,9 @@ public sealed class PeerState
 
     /// <summary>This week's purchases of the limited shop products.</summary>
     public PeerShopBook Shop { get; }
+
+    /// <summary>The characters' mail.</summary>
+    public PeerMailbox Mail { get; }
 
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the

@@ -142,7 +142,8 @@ public sealed partial class RewardItemSlot : Component
         UiKit.SetActive(lb_count, true);
     }
 
-    private static void Show(SpriteWidget? sprite, string? name = null)
+    /// <summary>Shows a sprite, with a picture when one is named; nothing for a cell without it.</summary>
+    internal static void Show(SpriteWidget? sprite, string? name = null)
     {
         if (sprite is null)
         {
