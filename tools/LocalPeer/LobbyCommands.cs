@@ -25,11 +25,7 @@ public sealed class LobbyCommands : IPeerCommandSet
             var lobby = Lobby(state, c);
             lobby["patch_version"] = state.PatchVersion;
             lobby["tbl_server_message"] = new JsonArray();
-            lobby["attend_group"] = 1;
-            lobby["attend_day"] = 0;
-            lobby["attend_reward"] = 0;
-            lobby["attend_accumulate"] = 0;
-            lobby["attend_accumulate_reward"] = 0;
+            state.Attendance.Write(lobby, c, state.Now(), state.Tables.Data);
             return lobby;
         });
     }

@@ -9,6 +9,7 @@ public sealed class PeerState
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
         Mail = new PeerMailbox(store);
+        Attendance = new PeerAttendance(store);
     }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
@@ -41,6 +42,9 @@ public sealed class PeerState
 
     /// <summary>The characters' mail.</summary>
     public PeerMailbox Mail { get; }
+
+    /// <summary>The characters' daily attendance.</summary>
+    public PeerAttendance Attendance { get; }
 
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the

@@ -77,10 +77,14 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS mail (user_index INTEGER NOT NULL REFERENCES heroes (user_index), mail_uid INTEGER NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL, reward_item TEXT NOT NULL, amount INTEGER NOT NULL, expires TEXT NOT NULL, PRIMARY KEY (user_index, mail_uid))",
             "CREATE TABLE IF NOT EXISTS mail_welcome (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index))",
         ],
+        [
+            // Daily attendance: the calendar group and day, today's reward waiting, days in all, the last accumulated target taken, the last server day counted.
+            "CREATE TABLE IF NOT EXISTS attendance (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), attend_group INTEGER NOT NULL, attend_day INTEGER NOT NULL, pending INTEGER NOT NULL, days INTEGER NOT NULL, last_target INTEGER NOT NULL, last_server_day INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "attendance", "heroes"];
 
     private readonly SqliteConnection _connection;
 

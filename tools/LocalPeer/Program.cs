@@ -35,6 +35,7 @@ public static class Program
         try
         {
             peer = await LocalPeerServer.StartAsync(port, database).ConfigureAwait(false);
+            peer.State.Attendance.On = true;
         }
         catch (PeerStoreException ex)
         {

@@ -80,6 +80,13 @@ public sealed class ScreenLookTests
 
             pop.RefreshUI();
         }),
+        ["attendance"] = (SignedIn, [], [], static h =>
+        {
+            var pd = Game.GX.pd;
+            (pd.attendGroup, pd.attendDay, pd.isAttendReward, pd.attendAccumulate, pd.attendAccumulateReward) = (1, 9, true, 12, 5);
+            Lobby(h).AttendancePopup.Open();
+            h.RunFor(0.5, 1 / 60f);
+        }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };
