@@ -14,7 +14,8 @@ public sealed class LobbyCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHAccount/InitLobbyData", 1012, c =>
         {
             var lobby = Lobby(state, c);
-            lobby["last_view_message"] = 0;
+            lobby["last_view_message"] = state.Messages.LastIndex;
+            state.Messages.Restart(c);
             lobby["tbl_global_guild_chatting_list"] = new JsonArray();
             lobby["guild_member_aircraft"] = new JsonArray();
             return lobby;
@@ -24,7 +25,7 @@ public sealed class LobbyCommands : IPeerCommandSet
         {
             var lobby = Lobby(state, c);
             lobby["patch_version"] = state.PatchVersion;
-            lobby["tbl_server_message"] = new JsonArray();
+            lobby["tbl_server_message"] = state.Messages.Since(c);
             state.Attendance.Write(lobby, c, state.Now(), state.Tables.Data);
             return lobby;
         });

@@ -171,6 +171,16 @@ public sealed class MailCommands : IPeerCommandSet
                 }
             },
             statements);
+        foreach (var item in items)
+        {
+            state.Messages.AddObtained(c, "equip", item.ItemId, state.Now());
+        }
+
+        foreach (var companion in companions)
+        {
+            state.Messages.AddObtained(c, "friend", companion.UnitId, state.Now());
+        }
+
         hero.Items.AddRange(items);
         hero.Companions.AddRange(companions);
         hero.Avatars.AddRange(avatars);

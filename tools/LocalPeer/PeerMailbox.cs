@@ -39,8 +39,10 @@ public sealed class PeerMailbox
         _lastUid = _byUser.Values.SelectMany(m => m).Select(m => m.Uid).DefaultIfEmpty(0).Max();
     }
 
-    /// <summary>Goods that <c>--mail</c> sends to every character, once, with the welcome set.</summary>
+    /// <summary>Goods that <c>--mail</c> sends to every character, once a run.</summary>
     public List<(string Item, long Amount)> Extra { get; } = new();
+
+    private readonly HashSet<int> _extraGiven = new();
 
     /// <summary>The character's mail in the order it came, the welcome set given first and expired mail dropped.</summary>
     public IReadOnlyList<PeerMail> Of(PeerCharacter c, DateTimeOffset now)
@@ -48,9 +50,15 @@ public sealed class PeerMailbox
         var list = List(c.UserIndex);
         if (_welcomed.Add(c.UserIndex))
         {
-            var mails = Welcome.Select(w => Make(w.Item, w.Amount, w.Expires, now))
-                .Concat(Extra.Select(e => Make(e.Item, e.Amount, true, now))).ToList();
+            var mails = Welcome.Select(w => Make(w.Item, w.Amount, w.Expires, now)).ToList();
             _store.Apply([.. mails.Select(m => PeerStore.MailSent(c.UserIndex, m)), PeerStore.MailWelcomed(c.UserIndex)]);
+            list.AddRange(mails);
+        }
+
+        if (Extra.Count > 0 && _extraGiven.Add(c.UserIndex))
+        {
+            var mails = Extra.Select(e => Make(e.Item, e.Amount, true, now)).ToList();
+            _store.Apply([.. mails.Select(m => PeerStore.MailSent(c.UserIndex, m))]);
             list.AddRange(mails);
         }
 

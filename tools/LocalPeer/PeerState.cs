@@ -10,6 +10,7 @@ public sealed class PeerState
         Shop = new PeerShopBook(store);
         Mail = new PeerMailbox(store);
         Attendance = new PeerAttendance(store);
+        Messages = new PeerServerMessages(store);
     }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
@@ -45,6 +46,9 @@ public sealed class PeerState
 
     /// <summary>The characters' daily attendance.</summary>
     public PeerAttendance Attendance { get; }
+
+    /// <summary>The server's messages that grants add.</summary>
+    public PeerServerMessages Messages { get; }
 
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the

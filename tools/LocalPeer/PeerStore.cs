@@ -81,10 +81,17 @@ public sealed partial class PeerStore : IDisposable
             // Daily attendance: the calendar group and day, today's reward waiting, days in all, the last accumulated target taken, the last server day counted.
             "CREATE TABLE IF NOT EXISTS attendance (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), attend_group INTEGER NOT NULL, attend_day INTEGER NOT NULL, pending INTEGER NOT NULL, days INTEGER NOT NULL, last_target INTEGER NOT NULL, last_server_day INTEGER NOT NULL)",
         ],
+        [
+            // Coupons by code with the goods they send by mail (the two sample codes), who used which, and the server's last messages.
+            "CREATE TABLE IF NOT EXISTS coupons (code TEXT PRIMARY KEY NOT NULL, goods TEXT NOT NULL)",
+            "INSERT OR IGNORE INTO coupons (code, goods) VALUES ('WELCOME2027', 'oracle:200'), ('HEROPACK', 'reforge_ticket:10')",
+            "CREATE TABLE IF NOT EXISTS coupons_used (user_index INTEGER NOT NULL REFERENCES heroes (user_index), code TEXT NOT NULL, PRIMARY KEY (user_index, code))",
+            "CREATE TABLE IF NOT EXISTS server_messages (message_index INTEGER PRIMARY KEY NOT NULL, message_id INTEGER NOT NULL, message_param TEXT NOT NULL, regdate TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "attendance", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "attendance", "coupons_used", "heroes"];
 
     private readonly SqliteConnection _connection;
 

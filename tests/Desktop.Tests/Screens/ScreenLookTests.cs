@@ -87,6 +87,19 @@ public sealed class ScreenLookTests
             Lobby(h).AttendancePopup.Open();
             h.RunFor(0.5, 1 / 60f);
         }),
+        ["coupon"] = (SignedIn, [], [], static h =>
+        {
+            var etc = Options(h).SceneObject.GetComponentInChildren<ViewEtc>(includeInactive: true)!;
+            Assert.True(h.RunUntil(() => !Game.GX.gd.IsConnecting(), 10));
+            etc.OnClickCoupon();
+            etc.cPopCoupon!.inputField!.Value = "WELCOME2027";
+        }),
+        ["message box"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.AddServerMessage([.. Enumerable.Range(1, 12).Select(i => new Game.Net.Records.T_WEB_SERVER_MESSAGE { message_index = i, message_id = 1, message_param = "Aria/0/equip/EQ_sword_01", regdate = "2026-12-29" })]);
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MESSAGEBOX);
+            h.RunFor(0.5, 1 / 60f);
+        }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };

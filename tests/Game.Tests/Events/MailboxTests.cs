@@ -149,4 +149,18 @@ public sealed class MailboxTests : IDisposable
         Assert.Empty(GX.pd.dicServerMailList);
         Assert.Equal(UIText.Get("TXT_ALL_MAIL_GET"), _lobby.cLineMsg!.txt_msg!.Text);
     }
+
+    [Fact]
+    public void Equipment_from_mail_adds_a_server_message_that_the_next_lobby_refresh_carries()
+    {
+        var pop = Open();
+        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
+        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
+        _lobby.RefreshLobby();
+        Assert.True(Settle(() => GX.pd.arrayServerMessage[0] is not null, 10), "no message came");
+        var message = GX.pd.arrayServerMessage[0]!;
+        Assert.Equal(PeerServerMessages.Obtained, message.message_id);
+        Assert.EndsWith("/equip/EQ_bow_01", message.message_param, StringComparison.Ordinal);
+        Assert.Null(GX.pd.arrayServerMessage[1]);
+    }
 }
