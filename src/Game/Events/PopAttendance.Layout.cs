@@ -89,6 +89,7 @@ public sealed partial class PopAttendance
     {
         var touch = top.AddComponent<Widget>();
         touch.SetDimensions(Cell, Cell);
+        touch.Depth = 8; // over the frame, which takes the touches around the cells
         touch.RaycastTarget = true;
     }
 

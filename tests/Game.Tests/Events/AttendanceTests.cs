@@ -114,6 +114,20 @@ public sealed class AttendanceTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_day_reaches_its_cell_through_the_frame_around_it()
+    {
+        Account(1, untaken: true);
+        Pop.Open();
+        _bed.Bed.Host.RunFor(0.5, 0.01f);
+        bool tapped = false;
+        Pop.slots[0].callBackOnClick = _ => tapped = true;
+        var at = Pop.slots[0].SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect.Center;
+        _bed.Bed.Root.HandlePointer(Engine.UI.PointerEvent.Down(at, 0));
+        _bed.Bed.Root.HandlePointer(Engine.UI.PointerEvent.Up(at, 0));
+        Assert.True(tapped);
+    }
+
+    [Fact]
     public void Closing_is_refused_while_today_is_untaken_and_allowed_once_taken()
     {
         Account(1, untaken: true);
