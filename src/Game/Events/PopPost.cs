@@ -55,12 +55,7 @@ public sealed partial class PopPost : PopBase
         UIText.SetKey(lb_All_Get_text, "#ui_post_004");
         UIText.SetKey(lb_No_Mail_text, "#ui_post_003");
         closeCallBack = OnClickClose;
-        if (!bInit && grid_mail_slots is { } grid)
-        {
-            bInit = true;
-            grid.InitData(MakeCell);
-            grid.ClearItem(false);
-        }
+        InitList();
 
         MailAllAni = false;
         obj_sview_root?.SetActive(false);
@@ -68,6 +63,17 @@ public sealed partial class PopPost : PopBase
         BHRecvManager.Instance.callback_mail_get_user_maillist = CallbackGetMailList;
         ZIRizoVozoror.Instance.BHMailGetUserMailList();
         anim?.Open();
+    }
+
+    /// <summary>The list's one-time set-up: its cells, made by this mailbox.</summary>
+    internal void InitList()
+    {
+        if (!bInit && grid_mail_slots is { } grid)
+        {
+            bInit = true;
+            grid.InitData(MakeCell);
+            grid.ClearItem(false);
+        }
     }
 
     public void CallbackGetMailList(T_WEB_MAIL_GET_USER_MAILLIST reply)
