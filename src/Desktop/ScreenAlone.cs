@@ -37,7 +37,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (ZoneResult, "the result screen after a clear of the first zone"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()

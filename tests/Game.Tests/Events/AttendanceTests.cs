@@ -182,19 +182,19 @@ public sealed class AttendancePeerTests : IDisposable
         var pop = _lobby.AttendancePopup;
         Assert.True(_host.RunUntil(() => pop.IsOpen, 5), "the lobby's queue did not open the attendance");
         Assert.Equal((1, 1, true), (GX.pd.attendGroup, GX.pd.attendDay, GX.pd.isAttendReward));
-        long gold = GX.pd.gold;
+        long stones = GX.pd.GetOwnMoney("soul_stone");
         pop.slots[0].OnClick();
         Assert.True(_host.RunUntil(() => !GX.pd.isAttendReward && !GX.gd.IsConnecting(), 10), "the reward did not come");
         var reward = Assert.IsType<PopGetReward>(_lobby.cPopGetReward);
         Assert.True(reward.IsOpen);
-        Assert.Equal(gold + 10000, GX.pd.gold);
+        Assert.Equal(stones + 10, GX.pd.GetOwnMoney("soul_stone"));
         Assert.Equal(1, GX.pd.attendAccumulate);
 
         var failures = new List<RequestFailure>();
         ZIRizoVozoror.Instance.RequestFailed += failures.Add;
         ZIRizoVozoror.Instance.BHUserOptionGetAttendReward(); // taken: refused
         Assert.True(_host.RunUntil(() => failures.Count == 1, 10));
-        Assert.Equal(gold + 10000, GX.pd.gold);
+        Assert.Equal(stones + 10, GX.pd.GetOwnMoney("soul_stone"));
 
         _now = _now.AddDays(1);
         _lobby.RefreshLobby();
