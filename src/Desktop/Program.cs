@@ -216,6 +216,7 @@ public static class Program
         }
 
         var peer = LocalPeerServer.Start(database: database);
+        peer.State.Attendance.On = true; // a player meets the day's attendance
         ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
         Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;

@@ -27,11 +27,20 @@ internal static class ScreenAlone
     /// <summary>The hero profile, as the lobby menu's info button shows it.</summary>
     public const string HeroInfo = "HERO_INFO";
 
+    /// <summary>The obtained-goods popup over the lobby, showing a grant of the sample goods.</summary>
+    public const string Reward = "REWARD";
+
+    /// <summary>The daily attendance a new account meets: day 1 to take.</summary>
+    public const string Attendance = "ATTENDANCE";
+
+    /// <summary>The goods the reward screen shows: goods and materials.</summary>
+    public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
+
     /// <summary>The longest the road to a screen may take, in seconds of real time.</summary>
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -64,6 +73,7 @@ internal static class ScreenAlone
     /// </summary>
     public static string? Open(World world, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
+        peer.State.Attendance.On = name == Attendance; // the screen alone, not the day's attendance over it
         if (LobbyRoad.Reach(world, peer, pump, out var lobby, static gd => TutorialManager.SetSwitch(gd, "0")) is { } failed)
         {
             return failed;
@@ -72,6 +82,18 @@ internal static class ScreenAlone
         if (name == Lobby)
         {
             return null;
+        }
+
+        if (name == Attendance)
+        {
+            lobby.AttendancePopup.Open();
+            return pump(() => lobby.AttendancePopup.IsOpen && !PopAnimCtrl.isAnimLock, 10) ? null : "the attendance did not open";
+        }
+
+        if (name == Reward)
+        {
+            lobby.OpenRewardType([.. RewardSample], bShowUnlock: false, null);
+            return pump(() => lobby.cPopGetReward is Game.Events.PopGetReward { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the reward popup did not open";
         }
 
         if (name == ZoneResult)

@@ -16,12 +16,13 @@ public static class InProcessLobby
 
     /// <summary>
     /// Signs a guest in and opens the lobby; <paramref name="run"/> runs frames until its condition or
-    /// its step count. The battle is traced from the start. Tutorials are off unless <paramref name="tutorials"/>.
+    /// its step count. The battle is traced from the start. Tutorials and the daily attendance are off unless asked for.
     /// </summary>
-    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false)
+    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false, bool attendance = false)
     {
         world.MakeCurrent();
         peer.State.Tables.Use(TestWorld.Sample);
+        peer.State.Attendance.On = attendance; // most of these tests are about a lobby that opens bare
         var gd = SampleContext.Install(world).gd;
         if (!tutorials)
         {

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// The lobby's data at login and its refresh: the user row, no mail, no guild, no ranking reward
+/// The lobby's data at login and its refresh: the user row, the mail waiting, no guild, no ranking reward
 /// waiting, no server events, this week's limits of the limited shop products, and the patch
 /// version of the peer's patch folder (0 without one).
 /// </summary>
@@ -14,7 +14,8 @@ public sealed class LobbyCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHAccount/InitLobbyData", 1012, c =>
         {
             var lobby = Lobby(state, c);
-            lobby["last_view_message"] = 0;
+            lobby["last_view_message"] = state.Messages.LastIndex;
+            state.Messages.Restart(c);
             lobby["tbl_global_guild_chatting_list"] = new JsonArray();
             lobby["guild_member_aircraft"] = new JsonArray();
             return lobby;
@@ -24,12 +25,8 @@ public sealed class LobbyCommands : IPeerCommandSet
         {
             var lobby = Lobby(state, c);
             lobby["patch_version"] = state.PatchVersion;
-            lobby["tbl_server_message"] = new JsonArray();
-            lobby["attend_group"] = 1;
-            lobby["attend_day"] = 0;
-            lobby["attend_reward"] = 0;
-            lobby["attend_accumulate"] = 0;
-            lobby["attend_accumulate_reward"] = 0;
+            lobby["tbl_server_message"] = state.Messages.Since(c);
+            state.Attendance.Write(lobby, c, state.Now(), state.Tables.Data);
             return lobby;
         });
     }
@@ -37,7 +34,7 @@ public sealed class LobbyCommands : IPeerCommandSet
     /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting.</summary>
     private static JsonObject Lobby(PeerState state, PeerCharacter c) => new()
     {
-        ["new_mail_count"] = 0,
+        ["new_mail_count"] = state.Mail.Of(c, state.Now()).Count,
         ["last_chatting_index"] = 0,
         ["guild_request_user_count"] = 0,
         ["abyss_ranking_reward_flag"] = 1,

@@ -9,6 +9,9 @@ public sealed class PeerState
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
         Receipts = new PeerReceipts(store);
+        Mail = new PeerMailbox(store);
+        Attendance = new PeerAttendance(store);
+        Messages = new PeerServerMessages(store);
     }
 
     /// <summary>The store's paid orders and which of them were granted.</summary>
@@ -52,6 +55,15 @@ public sealed class PeerState
 
     /// <summary>This week's purchases of the limited shop products.</summary>
     public PeerShopBook Shop { get; }
+
+    /// <summary>The characters' mail.</summary>
+    public PeerMailbox Mail { get; }
+
+    /// <summary>The characters' daily attendance.</summary>
+    public PeerAttendance Attendance { get; }
+
+    /// <summary>The server's messages that grants add.</summary>
+    public PeerServerMessages Messages { get; }
 
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the

@@ -9,7 +9,7 @@ namespace LocalPeer;
 /// when opened; one peer holds it at a time (the file stays locked while open). Sessions and
 /// one-time passwords are not kept: a restarted peer asks clients to sign in again.
 /// </summary>
-public sealed class PeerStore : IDisposable
+public sealed partial class PeerStore : IDisposable
 {
     /// <summary>The database that lives only as long as the store: each test gets its own.</summary>
     public const string InMemory = ":memory:";
@@ -83,10 +83,26 @@ public sealed class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS hero_profiles (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), hero_skill_list TEXT NOT NULL, pvp_skill_list TEXT NOT NULL, user_portrait TEXT NOT NULL, portrait_edge TEXT NOT NULL, country TEXT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS hero_skills (user_index INTEGER NOT NULL REFERENCES heroes (user_index), skill_id TEXT NOT NULL, skill_level INTEGER NOT NULL, PRIMARY KEY (user_index, skill_id))",
         ],
+        [
+            // The characters' mail (expires: "yyyy-MM-dd HH:mm:ss" in UTC, "-1" for never) and who has had the welcome set.
+            "CREATE TABLE IF NOT EXISTS mail (user_index INTEGER NOT NULL REFERENCES heroes (user_index), mail_uid INTEGER NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL, reward_item TEXT NOT NULL, amount INTEGER NOT NULL, expires TEXT NOT NULL, PRIMARY KEY (user_index, mail_uid))",
+            "CREATE TABLE IF NOT EXISTS mail_welcome (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index))",
+        ],
+        [
+            // Daily attendance: the calendar group and day, today's reward waiting, days in all, the last accumulated target taken, the last server day counted.
+            "CREATE TABLE IF NOT EXISTS attendance (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), attend_group INTEGER NOT NULL, attend_day INTEGER NOT NULL, pending INTEGER NOT NULL, days INTEGER NOT NULL, last_target INTEGER NOT NULL, last_server_day INTEGER NOT NULL)",
+        ],
+        [
+            // Coupons by code with the goods they send by mail (the two sample codes), who used which, and the server's last messages.
+            "CREATE TABLE IF NOT EXISTS coupons (code TEXT PRIMARY KEY NOT NULL, goods TEXT NOT NULL)",
+            "INSERT OR IGNORE INTO coupons (code, goods) VALUES ('WELCOME2027', 'oracle:200'), ('HEROPACK', 'reforge_ticket:10')",
+            "CREATE TABLE IF NOT EXISTS coupons_used (user_index INTEGER NOT NULL REFERENCES heroes (user_index), code TEXT NOT NULL, PRIMARY KEY (user_index, code))",
+            "CREATE TABLE IF NOT EXISTS server_messages (message_index INTEGER PRIMARY KEY NOT NULL, message_id INTEGER NOT NULL, message_param TEXT NOT NULL, regdate TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "heroes"];
 
     private readonly SqliteConnection _connection;
 

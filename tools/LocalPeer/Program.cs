@@ -20,7 +20,7 @@ public static class Program
         if (!TryParse(args, out int port, out string database, out string? patchFolder, out string? problem))
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR]   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
+            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
             return 2;
         }
 
@@ -35,6 +35,7 @@ public static class Program
         try
         {
             peer = await LocalPeerServer.StartAsync(port, database).ConfigureAwait(false);
+            peer.State.Attendance.On = true;
         }
         catch (PeerStoreException ex)
         {
@@ -51,6 +52,12 @@ public static class Program
         await using (peer.ConfigureAwait(false))
         {
             peer.State.Patch = patch;
+            if (Gifts(peer.State, args) is { } giftProblem)
+            {
+                Console.Error.WriteLine(giftProblem);
+                return 2;
+            }
+
             Console.WriteLine(peer.BaseAddress);
             if (patch is not null)
             {
@@ -72,6 +79,37 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// The gifts of the command line: each <c>--mail GOODS</c> goes to every character's mailbox once a
+    /// run, each <c>--coupon CODE=GOODS</c> becomes a code (GOODS "type:amount" or an item string).
+    /// Null when all were taken, else what was wrong.
+    /// </summary>
+    public static string? Gifts(PeerState state, string[] args)
+    {
+        for (int i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--mail")
+            {
+                state.Mail.Extra.Add(CouponCommands.Goods(args[++i]));
+            }
+            else if (args[i] == "--coupon")
+            {
+                string[] pair = args[++i].Split('=', 2);
+                if (pair.Length != 2 || pair[0].Trim().Length == 0 || pair[1].Length == 0)
+                {
+                    return $"--coupon takes CODE=GOODS, not '{args[i]}'.";
+                }
+
+                lock (state.Gate)
+                {
+                    state.Store.Apply([PeerStore.CouponSet(pair[0].Trim(), pair[1])]);
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The database when none is given: in the peer's own folder of the user's application data.</summary>
@@ -101,6 +139,10 @@ public static class Program
             else if (args[i] == "--patch" && i + 1 < args.Length && args[i + 1].Length > 0)
             {
                 patchFolder = args[++i];
+            }
+            else if (args[i] is "--mail" or "--coupon" && i + 1 < args.Length && args[i + 1].Length > 0)
+            {
+                i++; // read by Gifts
             }
             else
             {

@@ -144,6 +144,9 @@ public sealed partial class GameData
         NoticeManager.Instance.RefreshNoti();
     }
 
+    /// <summary>The tuning row that switches the daily attendance on; switched off, an untaken day holds no notice back.</summary>
+    public const int AttendanceSwitchRow = 102;
+
     /// <summary>Shows what waits, where the running scene allows it.</summary>
     public void ShowPopUnLock()
     {
@@ -157,7 +160,7 @@ public sealed partial class GameData
 
                 break;
             case E_SceneType.MAIN:
-                if (GetMainSceneComponent() is { } lobby && !GX.pd.IsOfflineModeReward && !GX.pd.isAttendReward
+                if (GetMainSceneComponent() is { } lobby && !GX.pd.IsOfflineModeReward && !(GX.pd.isAttendReward && GetGlobalInt(AttendanceSwitchRow, 0) > 0)
                     && !lobby.IsPopGetRewardOpen && !lobby.IsPopAttendanceOpen)
                 {
                     ShowPopUnLock(lobby);

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Data;
+using Game.Events;
 using Game.Lobby.Tutorial;
 using Game.Net;
 using Game.Net.Records;
@@ -31,7 +32,10 @@ public sealed partial class MainScene
 
     public PopOfflineMode OfflinePopup => popOfflineMode ??= PopOfflineMode.Build(Transform);
 
-    public PopAttendance AttendancePopup => Popup(ref popAttendance);
+    public PopAttendance AttendancePopup => popAttendance ??= PopAttendance.Build(Transform, this, AttendanceDays);
+
+    // One day cell per day of the longest calendar.
+    private static int AttendanceDays => Math.Max(1, GX.gd.listAttendanceDB.Select(static r => r.attend_day).DefaultIfEmpty(0).Max());
 
     public PopRankResult RankResultPopup => Popup(ref popRankResult);
 
@@ -62,7 +66,8 @@ public sealed partial class MainScene
             return;
         }
 
-        if (pd.isAttendReward)
+        // Switched off, or closed because no day takes today's reward, an untaken day holds nothing up: the queue goes on.
+        if (pd.isAttendReward && PopAttendance.IsOn && popAttendance?.closedUntaken != true)
         {
             AttendancePopup.Open();
             return;

@@ -140,7 +140,13 @@ public sealed class UI_MenuButtons : Component
 
     public void OnClickExtraction() => OwnPopup("PopAlchemy");
 
-    public void OnClickAttendance() => OwnPopup("PopAttendance");
+    public void OnClickAttendance()
+    {
+        if (!Gate && main is Game.Lobby.MainScene lobby)
+        {
+            lobby.AttendancePopup.Open();
+        }
+    }
 
     public void OnClickRefund() => OwnPopup("PopRefund");
 

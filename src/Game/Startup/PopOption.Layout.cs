@@ -20,6 +20,7 @@ public sealed partial class PopOption
         var options = Build(parent, registry.cPopGuide, registry.cStaffRoll);
         registry.cPopMyAccount = PopMyAccount.Build(parent, lobby);
         registry.popGuestSuggestion = PopGuestSuggestion.Build(parent, lobby).SceneObject;
+        options.SceneObject.GetComponentInChildren<ViewEtc>(includeInactive: true)!.cPopCoupon = Game.Events.PopCoupon.Build(parent);
         return options;
     }
 

@@ -89,9 +89,17 @@ public sealed partial class ViewEtc : Component
     public void OnClickSocialHome() =>
         SafeUrl.OpenWeb(ClientSettings.LoadDefault().TryGetString(SocialPageSetting, out string? page) ? page : null);
 
-    /// <summary>The coupon popup is not in the game yet: its entry is hidden and nothing opens.</summary>
+    /// <summary>The coupon popup, built with the lobby's options.</summary>
+    public Game.Events.PopCoupon? cPopCoupon;
+
+    /// <summary>Opens the coupon entry, its outcome going to the lobby's ticker, unless the input gate is shut.</summary>
     public void OnClickCoupon()
     {
+        if (!GX.gd.IsConnecting() && cPopCoupon is { } coupon)
+        {
+            var ticker = (GX.gd.GetMainSceneComponent() as Game.Lobby.MainScene)?.cLineMsg;
+            coupon.OpenUI(ticker is null ? null : ticker.SetMsg);
+        }
     }
 
     /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: its entry is hidden and nothing happens.</summary>

@@ -79,6 +79,41 @@ public sealed class ScreenLookTests
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL);
             Find<Game.Screens.Companions.PopSkill>(Root(h)).OnClickActiveSkillTab(); // a locked skill with its open panel
         }),
+        ["mailbox"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_POST);
+            Assert.True(h.RunUntil(() => Find<Game.Events.PopPost>(Root(h)).obj_sview_root!.ActiveSelf && !Game.GX.gd.IsConnecting(), 10), "the mail list did not come");
+            // Companions have no built pictures yet: the welcome companion is looked at without its row.
+            var pop = Find<Game.Events.PopPost>(Root(h));
+            foreach (var uid in Game.GX.pd.dicServerMailList.Where(m => m.Value.itemType?.StartsWith("friend", StringComparison.Ordinal) == true).Select(m => m.Key).ToList())
+            {
+                Game.GX.pd.dicServerMailList.Remove(uid);
+            }
+
+            pop.RefreshUI();
+        }),
+        ["attendance"] = (SignedIn, [], [], static h =>
+        {
+            var pd = Game.GX.pd;
+            (pd.attendGroup, pd.attendDay, pd.isAttendReward, pd.attendAccumulate, pd.attendAccumulateReward) = (1, 9, true, 12, 5);
+            Lobby(h).AttendancePopup.Open();
+            h.RunFor(0.5, 1 / 60f);
+        }),
+        ["coupon"] = (SignedIn, [], [], static h =>
+        {
+            var etc = Options(h).SceneObject.GetComponentInChildren<ViewEtc>(includeInactive: true)!;
+            Assert.True(h.RunUntil(() => !Game.GX.gd.IsConnecting(), 10));
+            etc.OnClickCoupon();
+            etc.cPopCoupon!.inputField!.Value = "WELCOME2027";
+        }),
+        ["message box"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.AddServerMessage([.. Enumerable.Range(1, 12).Select(i => new Game.Net.Records.T_WEB_SERVER_MESSAGE { message_index = i, message_id = 1, message_param = "Aria/0/equip/EQ_sword_01", regdate = "2026-12-29" })]);
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MESSAGEBOX);
+            h.RunFor(0.5, 1 / 60f);
+        }),
+        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
+        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };
 
     /// <summary>

@@ -322,7 +322,10 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var exit = screens.ResultExit;
         var onExit = new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y);
         window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-second-result-open.png"));
-        window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        // Back in the lobby the new player meets the day's attendance first and takes it.
+        window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the day's attendance after Exit", RewardsWindowTests.ShowsAttendance, RewardsWindowTests.DescribeAttendance);
+        RewardsWindowTests.TakeDayOne(window);
+        window.WaitFor("the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
         var paid = Paid.All(window.Program.Output);
         Assert.Equal(2, paid.Count);
 

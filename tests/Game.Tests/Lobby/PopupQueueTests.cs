@@ -1,4 +1,5 @@
 using Game.Data.Tables;
+using Game.Events;
 using Game.Lobby;
 using Game.UI;
 
@@ -46,9 +47,9 @@ public sealed class PopupQueueTests
         Assert.True(Shows(rig.Lobby.popAttendance));
     }
 
-    // Attendance switched off: nothing opens and the rest of that entry does not run.
+    // Attendance switched off: nothing opens, and the rest of the queue runs as if nothing were due.
     [Fact]
-    public void Attendance_due_while_switched_off_ends_the_entry()
+    public void Attendance_due_while_switched_off_lets_the_queue_go_on()
     {
         using var rig = new StageRig();
         SetRow(rig, PopAttendance.SwitchRow, "0");
@@ -58,7 +59,7 @@ public sealed class PopupQueueTests
         rig.Lobby.ShowStuffs();
         rig.Step(2);
         Assert.False(Shows(rig.Lobby.popAttendance));
-        Assert.Equal(0, rig.SentCount(MainScene.DungeonRankingRewardPath));
+        Assert.Equal(1, rig.SentCount(MainScene.DungeonRankingRewardPath));
     }
 
     [Fact]
@@ -67,13 +68,16 @@ public sealed class PopupQueueTests
         using var rig = new StageRig();
         var pd = rig.H.World.pd;
         pd.isAttendReward = true;
+        (pd.attendGroup, pd.attendDay) = (1, 1);
         rig.Lobby.ShowStuffs();
         rig.Lobby.AttendancePopup.OnClickClose();
-        Assert.False(Shows(rig.Lobby.popAttendance)); // not taken yet: it does not open itself again
+        Assert.True(Shows(rig.Lobby.popAttendance)); // not taken yet: it stays
 
         pd.isAttendReward = false;
         pd.IsOfflineModeReward = true; // something for the queue to show next
-        rig.Lobby.ShowStuffs();
+        rig.Lobby.AttendancePopup.OnClickClose();
+        rig.Step(30);
+        Assert.False(Shows(rig.Lobby.popAttendance));
         Assert.True(Shows(rig.Lobby.popOfflineMode));
     }
 

@@ -175,7 +175,7 @@ public sealed class OptionPopupTests : IDisposable
         Assert.Equal(rankShown, etc.obj_disableList[0].ActiveSelf);
         Assert.All(etc.obj_Globaldisablelist, o => Assert.False(o.ActiveSelf));
         Assert.True(etc.tr_grid!.Find("btn_guide")!.SceneObject.ActiveSelf);
-        Assert.False(etc.tr_grid.Find("btn_coupon")!.SceneObject.ActiveSelf); // no coupon popup yet
+        Assert.True(etc.tr_grid.Find("btn_coupon")!.SceneObject.ActiveSelf); // the coupon entry
         Assert.False(etc.tr_grid.Find("btn_share")!.SceneObject.ActiveSelf); // no share service
     }
 

@@ -17,8 +17,12 @@ public partial class GenericItemSlot
     [UITemplate(TemplatePath)]
     private static void BuildTemplate(SceneObject top)
     {
-        var slot = top.AddComponent<GenericItemSlot>();
-        var w = ItemSlotLayout.Build(top.Transform, listCell: false);
+        Wire(top.AddComponent<GenericItemSlot>(), ItemSlotLayout.Build(top.Transform, listCell: false));
+    }
+
+    /// <summary>Gives a slot (or a cell derived from it) the widgets of a built item slot.</summary>
+    internal static void Wire(GenericItemSlot slot, ItemSlotParts w)
+    {
         slot.spr_equip_avatar = w.Icon;
         slot.spr_equip_avatar_grade = w.Grade;
         slot.trf_avatarRank = w.AvatarRank;
