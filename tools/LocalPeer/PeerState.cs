@@ -8,7 +8,11 @@ public sealed class PeerState
         Store = store;
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
+        Guilds = new PeerGuilds(store);
     }
+
+    /// <summary>The guilds, their members and the join requests (kept in the database).</summary>
+    public PeerGuilds Guilds { get; }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;
