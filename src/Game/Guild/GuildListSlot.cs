@@ -60,8 +60,8 @@ public sealed partial class GuildListSlot : UIReuseScrollViewCell
         gd.SetGuildEmblem(spr_emblem_back, g.guild_mark_back, g.guild_mark_back_color);
         var (policy, button) = g.join_flag switch
         {
-            (int)BHDEFINE.EGuildJoinFlag.AUTO_ACCEPT => ("[FFA300FF]" + UIText.Get("#ui_guild_051") + "[-]", "#ui_guild_075"),
-            (int)BHDEFINE.EGuildJoinFlag.MANUAL_ACCEPT => ("[E070FFFF]" + UIText.Get("#ui_guild_076") + "[-]", "#ui_guild_075"),
+            (int)BHDEFINE.EGuildJoinFlag.AUTO_ACCEPT => ("[8A5200FF]" + UIText.Get("#ui_guild_051") + "[-]", "#ui_guild_075"),
+            (int)BHDEFINE.EGuildJoinFlag.MANUAL_ACCEPT => ("[8E2BB0FF]" + UIText.Get("#ui_guild_076") + "[-]", "#ui_guild_075"),
             _ => ("[9E2525FF]" + UIText.Get("#ui_guild_053") + "[-]", "#ui_guild_053"),
         };
         var me = GX.pd.GetMyGuildMemberData();

@@ -69,28 +69,40 @@ public sealed partial class PopGuild
         return (face, caption);
     }
 
-    // The bottom row: the guild list, the guild fight, the management fold (its group above it) and leave.
+    /// <summary>The light paper the guild screens' texts stand on, taking the touches over it.</summary>
+    internal static SpriteWidget Sheet(Transform parent, float w, float h, string name = "bg")
+    {
+        var sheet = UiKit.Sprite(parent, name, "pop_frame", 0f, 0f, w, h, 2);
+        sheet.Color = UiKit.Paper;
+        sheet.RaycastTarget = true;
+        return sheet;
+    }
+
+    // The bottom row: the guild list, the guild fight, the management fold (its group above it) and
+    // leave; each button rests at its own origin, from where it rises in when the guild face opens.
     private static void BuildBottom(Transform parent, PopGuild pop)
     {
-        const float y = -322f;
-        var list = UiKit.Object(parent, "btn_list", -500f, y);
-        pop.lb_btn_2 = UiKit.TextButton(list.Transform, "button", "btn_server", 0f, 0f, 190f, pop, nameof(HaveGuildGetGuildList));
-        var fight = UiKit.Object(parent, "btn_fight", -300f, y);
-        pop.lb_btn_Bottom_contents2 = UiKit.TextButton(fight.Transform, "button", "btn_server", 0f, 0f, 190f, pop, nameof(OnClickGuildPvp));
-        var manage = UiKit.Object(parent, "btn_manage", 300f, y);
-        pop.lb_btn_1 = UiKit.TextButton(manage.Transform, "button", "btn_server", 0f, 0f, 190f, pop, nameof(OnClickFoldButton));
-        pop.obj_foldBtnNoti = UiKit.Sprite(manage.Transform, "noti", "mark_red_dot", 84f, 22f, 18f, 18f, 8, SpriteDrawMode.Simple).SceneObject;
+        var row = UiKit.Object(parent, "bottom", 0f, -322f).Transform;
+        var list = UiKit.Object(row, "btn_list", -500f, 0f);
+        pop.lb_btn_2 = UiKit.TextButton(Holder(list), "button", "btn_server", 0f, 0f, 190f, pop, nameof(HaveGuildGetGuildList));
+        var fight = UiKit.Object(row, "btn_fight", -300f, 0f);
+        pop.lb_btn_Bottom_contents2 = UiKit.TextButton(Holder(fight), "button", "btn_server", 0f, 0f, 190f, pop, nameof(OnClickGuildPvp));
+        var manage = UiKit.Object(row, "btn_manage", 300f, 0f);
+        pop.lb_btn_1 = UiKit.TextButton(Holder(manage), "button", "btn_server", 0f, 0f, 190f, pop, nameof(OnClickFoldButton));
+        pop.obj_foldBtnNoti = UiKit.Sprite(manage.Transform.GetChild(0), "noti", "mark_red_dot", 84f, 22f, 18f, 18f, 8, SpriteDrawMode.Simple).SceneObject;
         pop.obj_foldBtnNoti.SetActive(false);
-        var leave = UiKit.Object(parent, "btn_leave", 500f, y);
-        pop.label_GuildDstroy = UiKit.TextButton(leave.Transform, "button", "btn_no", 0f, 0f, 190f, pop, nameof(OnClickGuildOut));
-        pop.trBottomBtns = [list.Transform, fight.Transform, manage.Transform, leave.Transform];
+        var leave = UiKit.Object(row, "btn_leave", 500f, 0f);
+        pop.label_GuildDstroy = UiKit.TextButton(Holder(leave), "button", "btn_no", 0f, 0f, 190f, pop, nameof(OnClickGuildOut));
+        pop.trBottomBtns = [list.Transform.GetChild(0), fight.Transform.GetChild(0), manage.Transform.GetChild(0), leave.Transform.GetChild(0)];
 
         // The management group opens upwards from its button.
-        var group = UiKit.Object(parent, "obj_guild_foldBtns", 300f, y + 30f);
+        var group = UiKit.Object(row, "obj_guild_foldBtns", 300f, 30f);
         group.SetActive(false);
         pop.obj_guild_foldBtns = group;
         pop.lb_btn_emblem = UiKit.TextButton(group.Transform, "btn_emblem", "btn_server", 0f, 36f, 190f, pop, nameof(OnClickEmblemModify));
     }
+
+    private static Transform Holder(SceneObject place) => UiKit.Object(place.Transform, "slide").Transform;
 
     private static PopSubFunc Question(ResourceStore store, SceneObject top, string name, string yes, string no)
     {

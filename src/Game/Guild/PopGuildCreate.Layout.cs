@@ -28,7 +28,7 @@ public sealed partial class PopGuildCreate
         obj.SetActive(false);
         var view = obj.AddComponent<PopGuildCreate>();
         view.cParent = screen;
-        UiKit.Sprite(obj.Transform, "bg", "popup_panel", 0f, 0f, PopGuild.ContentWidth, PopGuild.ContentHeight, 2).RaycastTarget = true;
+        PopGuild.Sheet(obj.Transform, PopGuild.ContentWidth, PopGuild.ContentHeight);
         var t = obj.Transform;
 
         var preview = UiKit.Object(t, "preview", -440f, 110f).Transform;

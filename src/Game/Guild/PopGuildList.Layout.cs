@@ -11,7 +11,7 @@ public sealed partial class PopGuildList
     /// <summary>Rows side by side in the list.</summary>
     public const int Columns = 2;
 
-    public const float ListWidth = 1160f, ListHeight = 400f;
+    public const float ListWidth = 1160f, ListHeight = 4 * GuildListSlot.Height;
 
     /// <summary>
     /// The list layer: its own back (and the have-guild form's dim and close button), the search
@@ -28,7 +28,7 @@ public sealed partial class PopGuildList
         dim.Color = UiKit.Dim;
         dim.RaycastTarget = true;
         list.obj_have_guild_bg = dim.SceneObject;
-        UiKit.Sprite(obj.Transform, "bg", "popup_panel", 0f, 0f, PopGuild.ContentWidth, PopGuild.ContentHeight, 2).RaycastTarget = true;
+        PopGuild.Sheet(obj.Transform, PopGuild.ContentWidth, PopGuild.ContentHeight);
         var t = obj.Transform;
         list.inputSearch = UiKit.Input(t, "inputSearch", -380f, 235f, 14);
         UiKit.IconButton(t, "btn_search", "icon_zoom", -160f, 235f, 52f, list, nameof(OnClickSearch));

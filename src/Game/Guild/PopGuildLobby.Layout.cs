@@ -16,7 +16,7 @@ public sealed partial class PopGuildLobby
         var obj = UiKit.Object(parent, nameof(PopGuildLobby), x, y);
         var panel = obj.AddComponent<PopGuildLobby>();
         panel.cParent = screen;
-        var body = UiKit.Sprite(obj.Transform, "widget_body", "popup_panel", 0f, 0f, Width, Height, 2);
+        var body = PopGuild.Sheet(obj.Transform, Width, Height, "widget_body");
         panel.widget_body = body;
         var t = body.Transform;
         var emblem = UiKit.Object(t, "emblem", -200f, 150f).Transform;
@@ -51,13 +51,13 @@ public sealed partial class PopGuildLobby
         text.Overflow = LabelOverflow.ClampContent;
         panel.label_guild_notice = text;
 
-        panel.lb_Guild_MyInfo = UiKit.Label(t, "lb_Guild_MyInfo", -180f, -160f, 180f, 30f, 22f, 4);
-        panel.lb_Guild_MyGrade = Caption(t, "lb_Guild_MyGrade", -196f);
-        panel.label_user_grade = Value(t, "label_user_grade", -196f);
-        panel.lb_Guild_MyPoint = Caption(t, "lb_Guild_MyPoint", -228f);
-        panel.label_user_add_exp = Value(t, "label_user_add_exp", -228f);
-        panel.lb_Guild_CointPoint = UiKit.Label(t, "lb_Guild_CointPoint", 110f, -196f, 150f, 28f, 18f, 4);
-        panel.label_user_honorcoin = UiKit.Label(t, "label_user_honorcoin", 220f, -196f, 100f, 28f, 18f, 4);
+        panel.lb_Guild_MyInfo = UiKit.Label(t, "lb_Guild_MyInfo", -180f, -148f, 180f, 30f, 22f, 4);
+        panel.lb_Guild_MyGrade = Caption(t, "lb_Guild_MyGrade", -176f);
+        panel.label_user_grade = Value(t, "label_user_grade", -176f);
+        panel.lb_Guild_MyPoint = Caption(t, "lb_Guild_MyPoint", -204f);
+        panel.label_user_add_exp = Value(t, "label_user_add_exp", -204f);
+        panel.lb_Guild_CointPoint = Caption(t, "lb_Guild_CointPoint", -232f);
+        panel.label_user_honorcoin = Value(t, "label_user_honorcoin", -232f);
         return panel;
     }
 

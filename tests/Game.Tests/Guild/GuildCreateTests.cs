@@ -113,9 +113,9 @@ public sealed class GuildCreateTests
         rig.Settle();
         Assert.True(pop.IsGuildFace);
         GX.pd.GetMyGuildInfoData()!.guild_mark_line_color = 77; // a colour the tables lack
-        Assert.True(rig.Press(pop, "obj_guild_lobby_parent/obj_guild_lobby/btn_manage/button"));
+        Assert.True(rig.Press(pop, "obj_guild_lobby_parent/obj_guild_lobby/bottom/btn_manage/slide/button"));
         rig.Run.RunFor(0.5);
-        Assert.True(rig.Press(pop, "obj_guild_lobby_parent/obj_guild_lobby/obj_guild_foldBtns/btn_emblem"));
+        Assert.True(rig.Press(pop, "obj_guild_lobby_parent/obj_guild_lobby/bottom/obj_guild_foldBtns/btn_emblem"));
         var view = rig.Create;
         Assert.False(view.m_bPopupTypeCreate);
         Assert.Equal(1, view.m_specSelecEmblemColorFront!.guildemblem_id);

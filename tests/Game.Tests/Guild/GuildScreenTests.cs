@@ -118,7 +118,7 @@ public sealed class GuildScreenTests
 
         Assert.True(pop.IsGuildFace);
         GX.pd.listGuildChat.Add(new T_WEB_GLOBAL_GUILD_CHATTING());
-        Assert.True(rig.Press(pop, "obj_guild_lobby_parent/obj_guild_lobby/btn_leave/button"));
+        Assert.True(rig.Press(pop, "obj_guild_lobby_parent/obj_guild_lobby/bottom/btn_leave/slide/button"));
         switch (outcome)
         {
             case "#ui_guild_003":
