@@ -26,12 +26,13 @@ public sealed partial class GuildListSlot
         slot.spr_emblem_back = GuildEmblemController.Mark(emblem, "spr_emblem_back", EmblemSize, 2).Sprite;
         slot.spr_emblem_line = GuildEmblemController.Mark(emblem, "spr_emblem_line", EmblemSize, 3).Sprite;
         slot.spr_emblem_front = GuildEmblemController.Mark(emblem, "spr_emblem_front", EmblemSize * 0.7f, 4).Sprite;
-        slot.guild_name_text = Text(t, "guild_name_text", 230f, -22f, 240f, 24f);
+        slot.guild_name_text = Text(t, "guild_name_text", 230f, -27f, 240f, 22f);
         slot.guild_master_name_text = Text(t, "guild_master_name_text", 230f, -51f, 240f, 18f);
         slot.guild_level = Text(t, "guild_level", 230f, -78f, 240f, 18f);
         slot.guild_member_count = Text(t, "guild_member_count", 470f, -20f, 190f, 18f);
         var join = UiKit.Object(t, "join", 470f, -64f);
         slot.label_join_button = UiKit.TextButton(join.Transform, "btn_Join", "btn_yes", 0f, 0f, 170f, slot, nameof(OnClickJoin));
+        slot.label_join_button.Height = 30f; // clear of the button's shaded rim
         slot.btn_Join = slot.label_join_button.SceneObject.Transform.Parent!.SceneObject.GetComponent<Button>();
     }
 

@@ -41,7 +41,7 @@ public sealed partial class PopGuildList
         list.label_notice = UiKit.Label(t, "label_notice", 0f, 0f, 600f, 40f, 26f, 4);
         list.lb_NoneGuild = list.label_notice;
         list.label_notice.SceneObject.SetActive(false);
-        list.m_objGuildListPage = PageController.Build(t, 0f, -245f, obj, nameof(OnClickGuildListNext), nameof(OnClickGuildListPre), PopGuild.LobbyPerPage);
+        list.m_objGuildListPage = PageController.Build(t, 0f, -234f, obj, nameof(OnClickGuildListNext), nameof(OnClickGuildListPre), PopGuild.LobbyPerPage);
         return list;
     }
 }
