@@ -299,37 +299,50 @@ public sealed class PeerGuilds
     private static readonly string[] s_second = ["Riders", "Wardens", "Lanterns", "Hounds", "Sails", "Keepers", "Blades", "Choir"];
     private static readonly string[] s_members = ["Arlo", "Brin", "Cora", "Dax", "Edda", "Finn", "Gale", "Hale", "Ines", "Jory", "Kael", "Lira", "Mako", "Nell", "Oren", "Pia"];
 
-    /// <summary>Guilds numbered 1 up: every third closed, the rest admitting at once or by request; every fifth full.</summary>
+    /// <summary>
+    /// More generated guilds after the ones held, each named after its number so no two share a name:
+    /// every third closed, the rest admitting at once or by request; every fifth full. They count once written.
+    /// </summary>
     public void Generate(int home = GeneratedHome, int other = GeneratedOther)
     {
         var statements = new List<PeerStatement>();
+        var made = new List<(PeerGuild Guild, List<PeerGuildMember> Members)>();
+        int first = _byUid.Count == 0 ? 1 : _byUid.Keys.Max() + 1;
         for (int i = 0; i < home + other; i++)
         {
-            int uid = _byUid.Count + 1;
+            int uid = first + i;
+            int n = uid - 1;
             var g = new PeerGuild
             {
                 Uid = uid,
-                Name = string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}", s_first[i % s_first.Length], s_second[i % s_second.Length], i >= s_first.Length * s_second.Length / 2 ? " " + (i + 1).ToString(CultureInfo.InvariantCulture) : string.Empty),
+                Name = string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}", s_first[n % s_first.Length], s_second[n % s_second.Length], n >= s_first.Length * s_second.Length / 2 ? " " + uid.ToString(CultureInfo.InvariantCulture) : string.Empty),
                 Kingdom = i < home ? HomeKingdom : OtherKingdom,
-                JoinFlag = i % 3,
-                Level = 1 + (i % 9),
-                Exp = (i * 977) % 4000,
-                Coin = (i + 1) * 1250L,
+                JoinFlag = n % 3,
+                Level = 1 + (n % 9),
+                Exp = (n * 977) % 4000,
+                Coin = uid * 1250L,
                 Notice = "Welcome, travellers. We clear a zone together every evening.",
-                MaxMembers = 10 + (i % 3 * 5),
-                Emblem = [1 + (i % 2), i % 2 == 0 ? 1 : 100, 3 + (i % 2), 2, 5 + (i % 2), i % 3 == 0 ? 3 : 100],
+                MaxMembers = 10 + (n % 3 * 5),
+                Emblem = [1 + (n % 2), n % 2 == 0 ? 1 : 100, 3 + (n % 2), 2, 5 + (n % 2), n % 3 == 0 ? 3 : 100],
             };
-            Index(g);
             statements.Add(PeerStore.GuildRow(g));
-            int count = i % 5 == 0 ? g.MaxMembers : 1 + (i % 7);
+            var members = new List<PeerGuildMember>();
+            int count = n % 5 == 0 ? g.MaxMembers : 1 + (n % 7);
             for (int k = 0; k < count; k++)
             {
-                var m = new PeerGuildMember(-((uid * 100) + k), uid, s_members[(i + k) % s_members.Length] + (k == 0 ? string.Empty : k.ToString(CultureInfo.InvariantCulture)), 10 + ((i + k) % 40), k == 0 ? MasterGrade : FirstGrade);
-                IndexMember(m);
+                var m = new PeerGuildMember(-((uid * 100) + k), uid, s_members[(n + k) % s_members.Length] + (k == 0 ? string.Empty : k.ToString(CultureInfo.InvariantCulture)), 10 + ((n + k) % 40), k == 0 ? MasterGrade : FirstGrade);
+                members.Add(m);
                 statements.Add(PeerStore.GuildMemberRow(m));
             }
+
+            made.Add((g, members));
         }
 
         _store.Write(statements);
+        foreach (var (g, members) in made)
+        {
+            Index(g);
+            members.ForEach(IndexMember);
+        }
     }
 }
