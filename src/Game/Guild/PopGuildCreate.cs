@@ -87,14 +87,24 @@ public sealed partial class PopGuildCreate : Component
     /// <summary>The layer whose tab is chosen.</summary>
     public EmblemLayer CurrentLayer { get; private set; } = EmblemLayer.Front;
 
-    private static readonly string[] s_layerTypes = ["front", "line", "back"];
+    private static readonly IReadOnlyList<string> s_layerTypes = ["front", "line", "back"];
 
-    public static EmblemLayer? LayerOf(string? type) => Array.IndexOf(s_layerTypes, type) is >= 0 and var i ? (EmblemLayer)i : null;
+    private static readonly IReadOnlyList<EmblemLayer> s_allLayers = Enum.GetValues<EmblemLayer>();
+
+    public static EmblemLayer? LayerOf(string? type) => type switch
+    {
+        "front" => EmblemLayer.Front,
+        "line" => EmblemLayer.Line,
+        "back" => EmblemLayer.Back,
+        _ => null,
+    };
 
     // Each layer's fields, in the order of EmblemLayer.
-    public GuildEmblemDB? MarkOf(EmblemLayer layer) => new[] { m_specSelectEmblemFront, m_specSelectEmblemLine, m_specSelectEmblemBack }[(int)layer];
+    public GuildEmblemDB? MarkOf(EmblemLayer layer) =>
+        layer == EmblemLayer.Front ? m_specSelectEmblemFront : layer == EmblemLayer.Line ? m_specSelectEmblemLine : m_specSelectEmblemBack;
 
-    public GuildEmblemColorDB? ColourOf(EmblemLayer layer) => new[] { m_specSelecEmblemColorFront, m_specSelecEmblemColorLine, m_specSelecEmblemColorBack }[(int)layer];
+    public GuildEmblemColorDB? ColourOf(EmblemLayer layer) =>
+        layer == EmblemLayer.Front ? m_specSelecEmblemColorFront : layer == EmblemLayer.Line ? m_specSelecEmblemColorLine : m_specSelecEmblemColorBack;
 
     private void SetMark(EmblemLayer layer, GuildEmblemDB? row) =>
         _ = layer switch
@@ -112,15 +122,30 @@ public sealed partial class PopGuildCreate : Component
             _ => m_specSelecEmblemColorBack = row,
         };
 
-    private SpriteWidget? Preview(EmblemLayer layer) => new[] { spr_select_emblem_front, spr_select_emblem_line, spr_select_emblem_back }[(int)layer];
+    private SpriteWidget?[]? _previews;
 
-    private SpriteWidget? Tab(EmblemLayer layer) => new[] { spr_guild_crate_sub_category_emblem_front, spr_guild_crate_sub_category_emblem_line, spr_guild_crate_sub_category_emblem_back }[(int)layer];
+    // The layout sets these once; the array is made at the first use.
+    private SpriteWidget? Preview(EmblemLayer layer) => (_previews ??= [spr_select_emblem_front, spr_select_emblem_line, spr_select_emblem_back])[(int)layer];
 
-    private SceneObject? ColourButton(EmblemLayer layer) => new[] { obj_color_select_category_front, obj_color_select_category_line, obj_color_select_category_back }[(int)layer];
+    private SpriteWidget?[]? _tabs;
 
-    private SpriteWidget? ColourIcon(EmblemLayer layer) => new[] { objColorIconFront, objColorIconLine, objColorIconBack }[(int)layer];
+    // The layout sets these once; the array is made at the first use.
+    private SpriteWidget? Tab(EmblemLayer layer) => (_tabs ??= [spr_guild_crate_sub_category_emblem_front, spr_guild_crate_sub_category_emblem_line, spr_guild_crate_sub_category_emblem_back])[(int)layer];
 
-    private Label? ColourNotice(EmblemLayer layer) => new[] { txt_front_color_notice, txt_line_color_notice, txt_back_color_notice }[(int)layer];
+    private SceneObject?[]? _colourButtons;
+
+    // The layout sets these once; the array is made at the first use.
+    private SceneObject? ColourButton(EmblemLayer layer) => (_colourButtons ??= [obj_color_select_category_front, obj_color_select_category_line, obj_color_select_category_back])[(int)layer];
+
+    private SpriteWidget?[]? _colourIcons;
+
+    // The layout sets these once; the array is made at the first use.
+    private SpriteWidget? ColourIcon(EmblemLayer layer) => (_colourIcons ??= [objColorIconFront, objColorIconLine, objColorIconBack])[(int)layer];
+
+    private Label?[]? _colourNotices;
+
+    // The layout sets these once; the array is made at the first use.
+    private Label? ColourNotice(EmblemLayer layer) => (_colourNotices ??= [txt_front_color_notice, txt_line_color_notice, txt_back_color_notice])[(int)layer];
 
     public GuildEmblemDB? GetSpecGuildLineEmblemSelect() => m_specSelectEmblemLine;
 
@@ -214,7 +239,7 @@ public sealed partial class PopGuildCreate : Component
         InitLanguage();
         FillColours();
         var start = GX.gd.GetGuildEmblemColorDB(DefaultColour);
-        foreach (var layer in Enum.GetValues<EmblemLayer>())
+        foreach (var layer in s_allLayers)
         {
             SetMark(layer, null);
             SetColour(layer, start);
@@ -246,7 +271,7 @@ public sealed partial class PopGuildCreate : Component
         m_bPopupTypeCreate = false;
         var g = GX.pd.GetMyGuildInfoData();
         var gd = GX.gd;
-        foreach (var layer in Enum.GetValues<EmblemLayer>())
+        foreach (var layer in s_allLayers)
         {
             UiKit.SetActive(Preview(layer), true);
             SetMark(layer, null);
@@ -258,7 +283,7 @@ public sealed partial class PopGuildCreate : Component
         }
 
         var start = gd.GetGuildEmblemColorDB(DefaultColour);
-        foreach (var layer in Enum.GetValues<EmblemLayer>())
+        foreach (var layer in s_allLayers)
         {
             UiKit.SetActive(ColourNotice(layer), true);
             SetColour(layer, start);
@@ -296,7 +321,7 @@ public sealed partial class PopGuildCreate : Component
     private void ChooseLayer(EmblemLayer layer)
     {
         CurrentLayer = layer;
-        foreach (var each in Enum.GetValues<EmblemLayer>())
+        foreach (var each in s_allLayers)
         {
             PopGuild.SetTab(Tab(each), each == layer);
             ColourButton(each)?.SetActive(each == layer);
