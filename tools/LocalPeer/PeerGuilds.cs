@@ -193,6 +193,39 @@ public sealed class PeerGuilds
         _nameKeys.Remove(NameKey(g.Name));
     }
 
+    /// <summary>
+    /// A removed character's request and membership go; a guild it was master of passes to its
+    /// longest member, or ends with it when it was alone.
+    /// </summary>
+    public void Forget(int userIndex)
+    {
+        if (RequestOf(userIndex) is not null)
+        {
+            Withdraw(userIndex);
+        }
+
+        if (MemberOf(userIndex) is not { } me || Find(me.GuildUid) is not { } g)
+        {
+            return;
+        }
+
+        if (me.Grade == MasterGrade && Members(g.Uid).FirstOrDefault(m => m.UserIndex != userIndex) is { } heir)
+        {
+            var master = heir with { Grade = MasterGrade };
+            _store.Write([PeerStore.GuildMemberRow(master)]);
+            var list = _members[g.Uid];
+            list[list.IndexOf(heir)] = master;
+            _memberOf[heir.UserIndex] = master;
+        }
+        else if (me.Grade == MasterGrade)
+        {
+            Destroy(g);
+            return;
+        }
+
+        Leave(userIndex);
+    }
+
     public void SetEmblem(PeerGuild g, int[] emblem)
     {
         var before = g.Emblem;

@@ -9,6 +9,7 @@ public sealed class PeerState
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
         Guilds = new PeerGuilds(store);
+        Accounts.CharacterRemoved = Guilds.Forget;
     }
 
     /// <summary>The guilds, their members and the join requests (kept in the database).</summary>

@@ -28,8 +28,9 @@ public sealed partial class PopGuildList
         dim.Color = UiKit.Dim;
         dim.RaycastTarget = true;
         list.obj_have_guild_bg = dim.SceneObject;
-        PopGuild.Sheet(obj.Transform, PopGuild.ContentWidth, PopGuild.ContentHeight);
-        var t = obj.Transform;
+        // The content stands on its own sheet, apart from the dim behind the have-guild form.
+        var t = UiKit.Object(obj.Transform, "content").Transform;
+        PopGuild.Sheet(t, PopGuild.ContentWidth, PopGuild.ContentHeight);
         list.inputSearch = UiKit.Input(t, "inputSearch", -380f, 235f, 14);
         UiKit.IconButton(t, "btn_search", "icon_zoom", -160f, 235f, 52f, list, nameof(OnClickSearch));
         list.btn_refresh = UiKit.TextButton(t, "btn_refresh", "btn_server", 440f, 235f, 180f, list, nameof(OnRefreshPage));

@@ -46,7 +46,7 @@ public sealed class GuildWindowTests : IDisposable
         var pageLabel = pager.strPageValue!;
         var input = list.inputSearch!.SceneObject.GetComponent<SpriteWidget>()!;
         var typed = list.inputSearch.Label!;
-        var searchButton = list.Transform.Find("btn_search")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var searchButton = list.Transform.Find("content/btn_search")!.SceneObject.GetComponent<SpriteWidget>()!;
         list.inputSearch.Value = Search;
         list.OnClickSearch();
         Assert.True(host.RunUntil(() => !GX.gd.IsConnecting(), 10));

@@ -219,11 +219,11 @@ public sealed class GuildScreenTests
         rig.Open();
         rig.List.inputSearch!.Value = text;
         int before = rig.Lobby.Sent;
-        Assert.True(rig.Press(rig.List, "btn_search"));
+        Assert.True(rig.Press(rig.List, "content/btn_search"));
         Assert.Equal([searched], rig.Lobby.Paths(before));
         Assert.All(rig.Rows(), r => Assert.Contains(text, r.GetServerGuildData()!.guild_name!, StringComparison.OrdinalIgnoreCase));
         before = rig.Lobby.Sent;
-        Assert.True(rig.Press(rig.List, "btn_refresh"));
+        Assert.True(rig.Press(rig.List, "content/btn_refresh"));
         Assert.Equal([paged], rig.Lobby.Paths(before));
     }
 
@@ -233,7 +233,7 @@ public sealed class GuildScreenTests
         using var rig = new GuildRig();
         rig.Open();
         var first = rig.Rows()[0].GetServerGuildData()!.guild_uid;
-        Assert.True(rig.Press(rig.List, "PageController/Next"));
+        Assert.True(rig.Press(rig.List, "content/PageController/Next"));
         Assert.Equal(2, rig.List.m_objGuildListPage!.GetCurrentPage());
         Assert.Equal(PeerGuilds.GeneratedHome - 30, rig.List.RowCount);
         Assert.DoesNotContain(first, rig.Rows().Select(r => r.GetServerGuildData()!.guild_uid));

@@ -115,6 +115,33 @@ public sealed class PeerGuildTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_removed_master_hands_the_guild_on_or_ends_it_alone(bool second)
+    {
+        using var peer = InProcessPeer.Open();
+        var master = SignIn(peer);
+        var member = SignIn(peer, "second");
+        int uid = (int)Run(peer, "BHGuild/GuildCreate", Founding("LanternFolk"))["tbl_global_guild_list"]![0]!["guild_uid"]!;
+        var guilds = peer.State.Guilds;
+        if (second)
+        {
+            guilds.Join(member, guilds.Find(uid)!, admitted: true);
+        }
+
+        lock (peer.State.Gate)
+        {
+            peer.State.Accounts.Update(master, c => (c.DeleteFlag, c.DeleteAt) = (1, 0));
+            peer.State.Accounts.RemoveDeleted(Login, 1);
+        }
+
+        Assert.Null(guilds.MemberOf(master.UserIndex));
+        Assert.Equal(second, guilds.Find(uid) is not null);
+        Assert.Equal(second ? PeerGuilds.MasterGrade : null, guilds.MemberOf(member.UserIndex)?.Grade);
+        Assert.Equal(second, guilds.IsNameTaken("LanternFolk"));
+    }
+
+    [Theory]
     [InlineData("iron", true)]
     [InlineData("IRON", true)]
     [InlineData("zzz", false)]
