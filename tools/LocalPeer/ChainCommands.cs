@@ -41,7 +41,6 @@ public sealed class ChainCommands : IPeerCommandSet
         Empty(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list");
         Empty(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list");
         Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
-        Empty(commands, state, "BHGuild/GuildLobby", 2803, "tbl_global_guild_aircraft_list");
         Empty(commands, state, "BHShop/GetMonthlyProductList", 2704, "tbl_user_monthly_product_list");
         Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));
         commands.AddForCharacter(state, "BHShop/GetAdvertisement", 2711, c => new JsonObject { ["tbl_user_advertisement_list"] = new JsonObject { ["user_index"] = c.UserIndex } });

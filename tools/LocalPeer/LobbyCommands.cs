@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// The lobby's data at login and its refresh: the user row, the mail waiting, no guild, no ranking reward
+/// The lobby's data at login and its refresh: the user row, the mail waiting, the character's guild and member record, no ranking reward
 /// waiting, no server events, this week's limits of the limited shop products, and the patch
 /// version of the peer's patch folder (0 without one).
 /// </summary>
@@ -40,8 +40,8 @@ public sealed class LobbyCommands : IPeerCommandSet
         ["abyss_ranking_reward_flag"] = 1,
         ["total_reward_flag"] = 1,
         ["tbl_user"] = PeerRows.User(c),
-        ["tbl_global_guild_list"] = new JsonArray(),
-        ["tbl_global_guild_member_list"] = new JsonArray(),
+        ["tbl_global_guild_list"] = state.Guilds.GuildOf(c.UserIndex) is { } guild ? new JsonArray(state.Guilds.Row(guild)) : new JsonArray(),
+        ["tbl_global_guild_member_list"] = state.Guilds.OwnRows(c),
         ["tbl_server_event_add_goods_list"] = new JsonArray(),
         ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()),
     };

@@ -154,6 +154,9 @@ public sealed class PeerAccounts
     /// Removes the login's characters whose deletion took effect by <paramref name="nowSeconds"/>
     /// (Unix seconds): from the database first, then here; their names are free again.
     /// </summary>
+    /// <summary>Told the index of each character removed, so what else the peer holds of it goes too.</summary>
+    public Action<int>? CharacterRemoved { get; set; }
+
     public void RemoveDeleted(string loginId, long nowSeconds)
     {
         if (!_byLogin.TryGetValue(loginId, out var account))
@@ -164,6 +167,7 @@ public sealed class PeerAccounts
         foreach (var c in account.Characters.Where(c => c.DeleteFlag == 1 && c.DeleteAt <= nowSeconds).ToList())
         {
             _store.RemoveCharacter(c.UserIndex);
+            CharacterRemoved?.Invoke(c.UserIndex);
             account.Characters.Remove(c);
             if (PeerNames.Key(c.HeroName) is { } key && _nameOwners.TryGetValue(key, out int owner) && owner == c.UserIndex)
             {

@@ -13,6 +13,9 @@ public static class PeerRows
     private const int MiddleRoll = 5000;
 
     /// <summary>The goods the user row carries, by goods name, with their keys in the row.</summary>
+    /// <summary>The kingdom of every character of the peer.</summary>
+    public const string Kingdom = PeerGuilds.HomeKingdom;
+
     public static readonly IReadOnlyList<(string Goods, string Key)> UserGoods =
     [
         ("oracle", "user_oracle"),
@@ -50,7 +53,7 @@ public static class PeerRows
         {
             ["user_index"] = c.UserIndex,
             ["hero_name"] = c.HeroName,
-            ["user_kingdom"] = "griffon",
+            ["user_kingdom"] = Kingdom,
             ["user_sex"] = c.UserSex,
             ["platform"] = c.LoginKind,
             ["user_level"] = c.Hero.Level,

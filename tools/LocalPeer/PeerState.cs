@@ -12,6 +12,8 @@ public sealed class PeerState
         Mail = new PeerMailbox(store);
         Attendance = new PeerAttendance(store);
         Messages = new PeerServerMessages(store);
+        Guilds = new PeerGuilds(store);
+        Accounts.CharacterRemoved = Guilds.Forget;
     }
 
     /// <summary>The store's paid orders and which of them were granted.</summary>
@@ -27,6 +29,9 @@ public sealed class PeerState
             Receipts.Issue(orderId, sku, token);
         }
     }
+
+    /// <summary>The guilds, their members and the join requests (kept in the database).</summary>
+    public PeerGuilds Guilds { get; }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;

@@ -14,7 +14,7 @@ public static class SheetWords
     private static readonly string[] s_pairTypes = ["1", "2", "3", "5"];                      // near, long, wand, all
     private static readonly string[] s_grades = Numbers(1, 6);
     private static readonly string[] s_rarities = Numbers(0, 5);
-    private static readonly string[] s_emblemUnlocks = ["open", "guild_level"];
+    private static readonly string[] s_emblemUnlocks = ["open", "guild_level", "event"]; // any other code only describes itself
 
     /// <summary>(table, column) → the values the code knows; "~" is listed where the code treats none as a case.</summary>
     public static readonly IReadOnlyDictionary<(string Table, string Column), IReadOnlySet<string>> Known = Build(new()
@@ -115,9 +115,36 @@ public static class SheetWords
                     }
                 }
             }
+
+            if (sheet.Table == "GuildEmblemColorData")
+            {
+                CheckColourCodes(sheet, problems);
+            }
         }
 
         return problems;
+    }
+
+    private static readonly string[] s_colourCodeColumns = ["top_color_code", "bottom_color_code"];
+
+    // An emblem colour the colour reader refuses would stop every emblem drawn in it.
+    private static void CheckColourCodes(Sheet sheet, List<string> problems)
+    {
+        foreach (var row in sheet.Rows)
+        {
+            foreach (string column in s_colourCodeColumns)
+            {
+                string value = row.Text(column);
+                try
+                {
+                    Game.Net.BHDEFINE.StringToColor(value);
+                }
+                catch (FormatException)
+                {
+                    problems.Add($"{sheet.Table} row {row.Number} {column}: \"{value}\" is not a colour code (six hexadecimal digits after an optional \"#\" or \"0x\")");
+                }
+            }
+        }
     }
 
     private static string[] Numbers(int first, int last) =>

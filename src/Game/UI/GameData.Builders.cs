@@ -187,30 +187,56 @@ public sealed partial class GameData
 
     public bool IsGuildEmblem(int mark, int color) => GetGuildEmblemDB(mark) is not null && GetGuildEmblemColorDB(color) is not null;
 
-    /// <summary>The emblem's mark in white over its colours: a gradient, or a colour cycle for an animated colour.</summary>
+    /// <summary>
+    /// One emblem layer: the mark's sprite and the colour row's look, each set when its row is in the
+    /// tables and left as it was when not, so a guild with one unknown id still shows the rest.
+    /// </summary>
     public void SetGuildEmblem(SpriteWidget? sprite, int mark, int color)
     {
-        if (sprite is null || GetGuildEmblemDB(mark) is not { } markRow || GetGuildEmblemColorDB(color) is not { } colorRow)
+        if (sprite is null)
         {
             return;
         }
 
-        sprite.SpriteName = markRow.res_id;
-        bool animated = colorRow.effect == 1;
+        if (GetGuildEmblemDB(mark) is { } markRow)
+        {
+            sprite.SpriteName = markRow.res_id;
+        }
+
+        if (GetGuildEmblemColorDB(color) is { } colorRow)
+        {
+            SetGuildEmblemColor(sprite, sprite.SceneObject.GetComponent<TweenColor>(), colorRow);
+        }
+    }
+
+    /// <summary>
+    /// The emblem colour rule, used by every emblem drawing: an animated colour (effect 1) runs the
+    /// tween between the two codes with the gradient off; any other colour is the gradient from the top
+    /// code to the bottom code with the tween off. The sprite's own colour turns white so the colours
+    /// show as they are, unless <paramref name="keepBaseColour"/> (an editor cell keeps its own).
+    /// </summary>
+    public static void SetGuildEmblemColor(PictureWidget sprite, TweenColor? tween, GuildEmblemColorDB colour, bool keepBaseColour = false)
+    {
+        bool animated = colour.effect == 1;
+        var top = EmblemColor(colour.top_color_code);
+        var bottom = EmblemColor(colour.bottom_color_code);
         sprite.Gradient = !animated;
-        sprite.Color = Engine.Rendering.Color.White;
-        if (sprite.SceneObject.GetComponent<TweenColor>() is { } tween)
+        if (!keepBaseColour)
+        {
+            sprite.Color = Engine.Rendering.Color.White;
+        }
+
+        if (!animated)
+        {
+            sprite.GradientTop = top ?? sprite.GradientTop;
+            sprite.GradientBottom = bottom ?? sprite.GradientBottom;
+        }
+
+        if (tween is not null)
         {
             tween.Enabled = animated;
-            if (EmblemColor(colorRow.top_color_code) is { } top)
-            {
-                tween.From = top;
-            }
-
-            if (EmblemColor(colorRow.bottom_color_code) is { } bottom)
-            {
-                tween.To = bottom;
-            }
+            tween.From = top ?? tween.From;
+            tween.To = bottom ?? tween.To;
         }
     }
 

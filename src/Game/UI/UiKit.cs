@@ -100,6 +100,29 @@ public static class UiKit
         return top;
     }
 
+    /// <summary>A hidden popup root without a dim, so the world behind shows, that still takes every touch behind it.</summary>
+    public static SceneObject SeeThroughPopup(Transform parent, string name, int depth)
+    {
+        var top = Object(parent, name);
+        top.SetActive(false);
+        top.AddComponent<Panel>().Depth = depth;
+        var blocker = top.AddComponent<Widget>();
+        blocker.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
+        blocker.StretchToRoot();
+        blocker.RaycastTarget = true;
+        return top;
+    }
+
+    /// <summary>A recycling list's row hanging from its top-left corner, all of it a touch area so a drag on it moves the list.</summary>
+    public static void ListRow(SceneObject top, float w, float h)
+    {
+        var touch = top.AddComponent<Widget>();
+        touch.SetDimensions(w, h);
+        touch.Pivot = WidgetPivot.TopLeft;
+        touch.RaycastTarget = true;
+        top.AddComponent<Reuse.UIReuseDragScrollView>();
+    }
+
     /// <summary>A hidden group with a plain popup panel behind its content: the title's own popups.</summary>
     public static Transform Sheet(Transform parent, string name, float w, float h, int depth)
     {

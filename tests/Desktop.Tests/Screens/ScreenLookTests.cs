@@ -114,6 +114,22 @@ public sealed class ScreenLookTests
         }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
+        ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
+        ["guild colours"] = (SignedIn, [], [], static h =>
+        {
+            var pop = Guild(h);
+            Settle(h, pop.OnClickCategoryCreateGuild);
+            Settle(h, pop.pop_guild_create!.OnClickColorSetFrontClick);
+        }),
+        ["guild face"] = (SignedIn, [], [], static h =>
+        {
+            var pop = Guild(h);
+            var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
+            Settle(h, () => pop.obj_guild_list_layer.Join(open));
+            Assert.True(pop.IsGuildFace, "the guild face did not show");
+            Settle(h, pop.OnClickFoldButton);
+        }),
     };
 
     /// <summary>
@@ -272,6 +288,23 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !Game.GX.gd.IsConnecting(), 10), "the adventure popup did not open");
         press(pop);
         Assert.True(host.RunUntil(() => pop.adventureType == tab && pop.views[(int)tab] is { isOpened: true } && !Game.GX.gd.IsConnecting(), 10), $"the {tab} tab did not show");
+    }
+
+    // The guild screen opened by the lobby, its lobby reply in and the camera up.
+    private static Game.Guild.PopGuild Guild(HeadlessHost host)
+    {
+        Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_GUILD);
+        var pop = Find<Game.Guild.PopGuild>(Root(host));
+        Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !Game.GX.gd.IsConnecting(), 10), "the guild screen did not open");
+        host.RunFor(1.5, 1 / 60f);
+        return pop;
+    }
+
+    private static void Settle(HeadlessHost host, Action press)
+    {
+        press();
+        Assert.True(host.RunUntil(() => !Game.GX.gd.IsConnecting(), 10));
+        host.RunFor(1, 1 / 60f);
     }
 
     private static PopOption Options(HeadlessHost host)

@@ -99,17 +99,18 @@ public sealed class LobbyStatusTests : IDisposable
         Lobby.SetLobbyGuildEmblem();
         var emblem = Lobby.m_objGuildEmblem!;
         Assert.True(emblem.SceneObject.ActiveSelf);
-        Assert.Equal(("emb_back_01", "emb_line_01", "emb_front_01"), (emblem.spr_back!.SpriteName, emblem.spr_line!.SpriteName, emblem.spr_front!.SpriteName));
+        Assert.Equal(("emb_back_01", "emb_line_01", "emb_front_01"), (emblem.o_sprBack!.SpriteName, emblem.o_sprLine!.SpriteName, emblem.o_sprFront!.SpriteName));
         var red = GX.gd.GetGuildEmblemColorDB(1)!;
-        Assert.True(emblem.spr_back.Gradient);
-        Assert.Equal(Game.Net.BHDEFINE.StringToColor(red.top_color_code), emblem.spr_back.GradientTop);
-        Assert.Equal(Game.Net.BHDEFINE.StringToColor(red.bottom_color_code), emblem.spr_back.GradientBottom);
-        Assert.Equal(Color.White, emblem.spr_back.Color);
+        Assert.True(emblem.o_sprBack.Gradient);
+        Assert.Equal(Game.Net.BHDEFINE.StringToColor(red.top_color_code), emblem.o_sprBack.GradientTop);
+        Assert.Equal(Game.Net.BHDEFINE.StringToColor(red.bottom_color_code), emblem.o_sprBack.GradientBottom);
+        Assert.Equal(Color.White, emblem.o_sprBack.Color);
 
-        pd.SetMyGuildInfoData(Guild(back: 99)); // a mark the table does not have
+        pd.SetMyGuildInfoData(Guild(back: 99)); // a mark the table does not have keeps the layer as it was
         Lobby.SetLobbyGuildEmblem();
-        Assert.False(emblem.spr_back.SceneObject.ActiveSelf);
-        Assert.True(emblem.spr_front.SceneObject.ActiveSelf);
+        Assert.True(emblem.o_sprBack.SceneObject.ActiveSelf);
+        Assert.Equal("emb_back_01", emblem.o_sprBack.SpriteName);
+        Assert.True(emblem.o_sprFront.SceneObject.ActiveSelf);
 
         pd.SetMyGuildInfoData(null);
         Lobby.SetLobbyGuildEmblem();

@@ -23,13 +23,7 @@ public sealed partial class PopAdventure
 
     internal static PopAdventure Build(Transform parent, IAdventureLobby? lobby)
     {
-        var top = UiKit.Object(parent, nameof(PopAdventure));
-        top.SetActive(false);
-        top.AddComponent<Panel>().Depth = Depth;
-        var blocker = top.AddComponent<Widget>();
-        blocker.SetDimensions(UIRoot.DesignWidth, UIRoot.DesignHeight);
-        blocker.StretchToRoot();
-        blocker.RaycastTarget = true;
+        var top = UiKit.SeeThroughPopup(parent, nameof(PopAdventure), Depth);
         var pop = top.AddComponent<PopAdventure>();
         pop.lobby = lobby;
         pop.main = lobby as IPopLobby;

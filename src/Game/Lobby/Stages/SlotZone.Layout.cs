@@ -15,11 +15,7 @@ public sealed partial class SlotZone
     [UITemplate(TemplatePath)]
     private static void BuildTemplate(SceneObject top)
     {
-        var touch = top.AddComponent<Widget>();
-        touch.SetDimensions(Width, Height);
-        touch.Pivot = WidgetPivot.TopLeft;
-        touch.RaycastTarget = true;
-        top.AddComponent<UIReuseDragScrollView>();
+        UiKit.ListRow(top, Width, Height);
         var slot = top.AddComponent<SlotZone>();
         UiKit.Sprite(top.Transform, "bg", "slot_account", Width / 2f, -Height / 2f, Width - 8f, Height - 6f, 1);
         var highlight = UiKit.Sprite(top.Transform, "obj_highlight", "slot_select", Width / 2f, -Height / 2f, Width - 4f, Height - 2f, 2);

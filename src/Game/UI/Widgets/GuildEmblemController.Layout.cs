@@ -14,19 +14,20 @@ public sealed partial class GuildEmblemController
     {
         var obj = UiKit.Object(parent, name, x, y);
         var emblem = obj.AddComponent<GuildEmblemController>();
-        emblem.spr_back = Mark(obj.Transform, "spr_back", size, depth);
-        emblem.spr_line = Mark(obj.Transform, "spr_line", size, depth + 1);
-        emblem.spr_front = Mark(obj.Transform, "spr_front", size * 0.7f, depth + 2);
+        (emblem.o_sprBack, emblem.o_tweencolorBack) = Mark(obj.Transform, "spr_back", size, depth);
+        (emblem.o_sprLine, emblem.o_tweencolorLine) = Mark(obj.Transform, "spr_line", size, depth + 1);
+        (emblem.o_sprFront, emblem.o_tweencolorFront) = Mark(obj.Transform, "spr_front", size * 0.7f, depth + 2);
         obj.SetActive(false);
         return emblem;
     }
 
-    private static SpriteWidget Mark(Transform parent, string name, float size, int depth)
+    /// <summary>One emblem layer with its colour cycle, off until an animated colour turns it on.</summary>
+    internal static (SpriteWidget Sprite, TweenColor Cycle) Mark(Transform parent, string name, float size, int depth, float x = 0f, float y = 0f)
     {
-        var sprite = UiKit.Sprite(parent, name, string.Empty, 0f, 0f, size, size, depth, SpriteDrawMode.Simple);
+        var sprite = UiKit.Sprite(parent, name, string.Empty, x, y, size, size, depth, SpriteDrawMode.Simple);
         var cycle = sprite.SceneObject.AddComponent<TweenColor>();
         (cycle.Duration, cycle.Style) = (ColourCycleSeconds, TweenStyle.PingPong);
-        cycle.Enabled = false; // the emblem's colour row turns it on
-        return sprite;
+        cycle.Enabled = false;
+        return (sprite, cycle);
     }
 }

@@ -75,6 +75,19 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
         Assert.Equal(["PortraitDB row 2 portrait_type: \"edge\" is not one of \"portrait\", \"outline\""], SheetWords.Check([sheet]));
     }
 
+    [Theory]
+    [InlineData("zz3344", "front", true)]
+    [InlineData("#12345", "front", true)]
+    [InlineData("0x3264C8", "middle", true)]
+    [InlineData("#3264C8", "back", false)]
+    public void An_unreadable_emblem_colour_or_a_fourth_layer_is_refused(string code, string layer, bool refused)
+    {
+        var colours = Sheet.Parse($$"""[{"guildemblem_id": 1, "top_color_code": "{{code}}", "bottom_color_code": "FFFFFF", "effect": 0, "activecode": "open", "param1": "~", "active_desc": "~"}]""", "GuildEmblemColorData", "test");
+        var marks = Sheet.Parse($$"""[{"guildemblem_id": 1, "res_id": "m", "type": "{{layer}}", "enable_flag": 1, "activecode": "event", "param1": "~", "active_desc": "~"}]""", "GuildEmblemData", "test");
+
+        Assert.Equal(refused, SheetWords.Check([colours, marks]).Count > 0);
+    }
+
     [Fact]
     public void A_server_id_the_tables_lack_is_a_broken_reference()
     {

@@ -1,0 +1,43 @@
+using Game.Guild;
+
+namespace Game.Lobby;
+
+// What the guild screen asks of the lobby: the sky behind it, the hero and the interface frame.
+public sealed partial class MainScene : IGuildLobby
+{
+    void IGuildLobby.RaiseForGuild(float height, Action? onArrived)
+    {
+        if (backgroundMgr is { } bg)
+        {
+            bg.MoveHeight(height, onArrived);
+            bg.ShowHigh();
+        }
+        else
+        {
+            onArrived?.Invoke();
+        }
+
+        ActiveHero(false);
+        interfaceAnim?.CloseWithoutTop();
+    }
+
+    void IGuildLobby.LowerAfterGuild()
+    {
+        if (backgroundMgr is { } bg)
+        {
+            bg.MoveHeight(bg.defaultHorHeight, () =>
+            {
+                bg.ShowLow();
+                ActiveHero(true);
+            });
+        }
+        else
+        {
+            ActiveHero(true);
+        }
+
+        interfaceAnim?.OpenWithoutTop();
+    }
+
+    bool IGuildLobby.IsChatNotiOn => noti_chat is { ActiveSelf: true };
+}
