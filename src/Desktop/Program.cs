@@ -133,6 +133,7 @@ public static class Program
         {
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
+            UseDesktopBridges(options);
             trace?.Follow(tracer.Trace);
             if (damaged is not null)
             {
@@ -283,6 +284,15 @@ public static class Program
         if (live)
         {
             Game.GX.gd.liveOverride = true;
+        }
+    }
+
+    /// <summary>The desktop's sign-in, ad and push stand-ins in the current world, answering as the command line says.</summary>
+    internal static void UseDesktopBridges(ProgramOptions options)
+    {
+        if (Game.Platform.PlatformServices.SignIn is Game.Platform.DesktopSignInService signIn)
+        {
+            signIn.Mode = options.SignIn;
         }
     }
 

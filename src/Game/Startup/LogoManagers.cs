@@ -69,6 +69,7 @@ public class LogoManagers
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();
         Shop.BHBillingManager.Instance.Init();
+        Bridges.BHSocialLogin.Instance.Init();
         Bridges.BHAttribution.Instance.Init();
     }
 
