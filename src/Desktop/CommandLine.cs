@@ -58,9 +58,15 @@ public static class CommandLine
             DefaultValueFactory = _ => Game.Platform.SignInMode.Ask,
             CustomParser = r => Word(r, Game.Platform.SignInModes.Parse, Game.Platform.SignInModes.Help, Game.Platform.SignInMode.Ask),
         };
+        var ads = new Option<Game.Platform.AdMode>("--ads")
+        {
+            Description = "How the desktop's rewarded videos answer: " + Game.Platform.AdModes.Help + ". Default: ask (our ad dialog, 5 s).",
+            DefaultValueFactory = _ => Game.Platform.AdMode.Ask,
+            CustomParser = r => Word(r, Game.Platform.AdModes.Parse, Game.Platform.AdModes.Help, Game.Platform.AdMode.Ask),
+        };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, live };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, live };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -89,6 +95,7 @@ public static class CommandLine
                 Screen = parsed.GetValue(screen),
                 Store = parsed.GetValue(store) ?? Game.Platform.StoreMode.Ask,
                 SignIn = parsed.GetValue(signIn),
+                Ads = parsed.GetValue(ads),
                 Live = parsed.GetValue(live),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))

@@ -294,6 +294,11 @@ public static class Program
         {
             signIn.Mode = options.SignIn;
         }
+
+        if (Game.Platform.PlatformServices.RewardedVideo is Game.Platform.DesktopRewardedVideo ads)
+        {
+            ads.Mode = options.Ads;
+        }
     }
 
     /// <summary>

@@ -53,6 +53,9 @@ public sealed record ProgramOptions
     /// <summary>How the desktop sign-ins answer.</summary>
     public Game.Platform.SignInMode SignIn { get; init; } = Game.Platform.SignInMode.Ask;
 
+    /// <summary>How the desktop's rewarded videos answer.</summary>
+    public Game.Platform.AdMode Ads { get; init; } = Game.Platform.AdMode.Ask;
+
     /// <summary>Run as a live build, whatever the built-in settings say.</summary>
     public bool Live { get; init; }
 

@@ -11,10 +11,7 @@ public sealed partial class SignInDialog
     /// <summary>The hidden dialog.</summary>
     internal static SignInDialog Build(Transform parent)
     {
-        var top = UiKit.Object(parent, nameof(SignInDialog));
-        UiKit.Popup(top, Depth);
-        var pop = top.AddComponent<SignInDialog>();
-        var (frame, title) = UiKit.Frame(top.Transform, 560f, 340f);
+        var (pop, frame, title) = UiKit.Dialog<SignInDialog>(parent, Depth, 560f, 340f);
         pop.lb_title = title;
         pop.lb_text = UiKit.Label(frame, "lb_text", 0f, 60f, 500f, 40f, 26f, 3);
         pop.lb_account = UiKit.Label(frame, "lb_account", 0f, 0f, 500f, 40f, 24f, 3);

@@ -74,8 +74,16 @@ public static class PlatformServices
         set => S.attribution = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The rewarded videos; on the desktop, our ad dialog.</summary>
+    public static IRewardedVideoService RewardedVideo
+    {
+        get => S.rewardedVideo;
+        set => S.rewardedVideo = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     private sealed class Set
     {
+        public IRewardedVideoService rewardedVideo = new DesktopRewardedVideo();
         private DesktopStore? desktop;
         public E_RuntimePlatform runtime = E_RuntimePlatform.Android;
         public IStoreService? store;

@@ -70,6 +70,7 @@ public class LogoManagers
         ZIRizoVozoror.Instance.Init();
         Shop.BHBillingManager.Instance.Init();
         Bridges.BHSocialLogin.Instance.Init();
+        Bridges.RewardedAdsManager.Instance.Init();
         Bridges.BHAttribution.Instance.Init();
     }
 

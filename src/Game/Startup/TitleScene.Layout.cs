@@ -105,6 +105,12 @@ public sealed partial class TitleScene
             signIn.Dialog = signInDialog;
         }
 
+        var adDialog = Bridges.AdDialog.Build(top);
+        if (Game.Platform.PlatformServices.RewardedVideo is Game.Platform.DesktopRewardedVideo ads)
+        {
+            ads.Dialog = adDialog;
+        }
+
         BuildLoadingDots(top, title);
         BuildFadeIn(top, title);
         BuildSound(titleObj, title);
