@@ -64,9 +64,14 @@ public static class CommandLine
             DefaultValueFactory = _ => Game.Platform.AdMode.Ask,
             CustomParser = r => Word(r, Game.Platform.AdModes.Parse, Game.Platform.AdModes.Help, Game.Platform.AdMode.Ask),
         };
+        var push = new Option<string?>("--push")
+        {
+            Description = "A push message to arrive once the lobby shows: its banner, and a desktop notification while the window lacks the focus.",
+            CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Trim().Length > 0 ? r.Tokens[0].Value : Refuse(r, "--push needs the message's text."),
+        };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, live };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -96,6 +101,7 @@ public static class CommandLine
                 Store = parsed.GetValue(store) ?? Game.Platform.StoreMode.Ask,
                 SignIn = parsed.GetValue(signIn),
                 Ads = parsed.GetValue(ads),
+                Push = parsed.GetValue(push),
                 Live = parsed.GetValue(live),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))

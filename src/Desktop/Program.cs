@@ -299,6 +299,35 @@ public static class Program
         {
             ads.Mode = options.Ads;
         }
+
+        if (Game.Platform.PlatformServices.Push is Game.Platform.DesktopPushService push)
+        {
+            push.Notify = new DesktopNotifier(static () => Raylib_cs.Raylib.IsWindowFocused()).Notify;
+            if (options.Push is { } text)
+            {
+                DeliverInTheLobby(push, text);
+            }
+        }
+    }
+
+    /// <summary>Hands a push message to the game once the lobby shows, where its banner can take it.</summary>
+    internal static void DeliverInTheLobby(Game.Platform.DesktopPushService push, string text)
+    {
+        var world = World.Current;
+        void Wait()
+        {
+            if (Game.GX.gd.curScene == Game.Data.E_SceneType.MAIN
+                && world.Scenes.FindObjectOfType<Game.Lobby.MainScene>() is { cPushMsg: not null } lobby && lobby.SceneObject.ActiveInHierarchy)
+            {
+                push.Deliver(text);
+            }
+            else
+            {
+                world.MainThread.Post(Wait);
+            }
+        }
+
+        world.MainThread.Post(Wait);
     }
 
     /// <summary>

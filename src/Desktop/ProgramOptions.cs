@@ -56,6 +56,9 @@ public sealed record ProgramOptions
     /// <summary>How the desktop's rewarded videos answer.</summary>
     public Game.Platform.AdMode Ads { get; init; } = Game.Platform.AdMode.Ask;
 
+    /// <summary>A push message to arrive once the lobby shows; null for none.</summary>
+    public string? Push { get; init; }
+
     /// <summary>Run as a live build, whatever the built-in settings say.</summary>
     public bool Live { get; init; }
 

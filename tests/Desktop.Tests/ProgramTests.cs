@@ -33,6 +33,7 @@ public sealed class ProgramTests
     [InlineData(new[] { "--store", "fail:Broke" }, "not 'fail:Broke'")]
     [InlineData(new[] { "--store", "fail:3" }, "not 'fail:3'")]
     [InlineData(new[] { "--ads", "watch" }, "--ads must be ask, finish, skip, fail, not-ready or silent, not 'watch'")]
+    [InlineData(new[] { "--push", " " }, "--push needs the message's text")]
     [InlineData(new[] { "--sign-in", "yes" }, "--sign-in must be ask, succeed, cancel, fail or silent, not 'yes'")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
@@ -75,6 +76,8 @@ public sealed class ProgramTests
         Assert.Equal(Game.Platform.SignInMode.Ask, defaults.SignIn);
         Assert.Equal(Game.Platform.SignInMode.Cancel, CommandLine.Parse(["--sign-in", "cancel"], TextWriter.Null, TextWriter.Null, out _)!.SignIn);
         Assert.Equal(Game.Platform.AdMode.Ask, defaults.Ads);
+        Assert.Null(defaults.Push);
+        Assert.Equal("Double gold", CommandLine.Parse(["--push", "Double gold"], TextWriter.Null, TextWriter.Null, out _)!.Push);
         Assert.Equal(Game.Platform.AdMode.NotReady, CommandLine.Parse(["--ads", "not-ready"], TextWriter.Null, TextWriter.Null, out _)!.Ads);
 
         var battle = CommandLine.Parse(["--headless", "--zone", "ZN_005", "--battle-seed", "-42", "--battle-speed", "4", "--trace", "t.txt"], TextWriter.Null, TextWriter.Null, out code)!;

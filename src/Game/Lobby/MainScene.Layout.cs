@@ -252,6 +252,7 @@ public sealed partial class MainScene
         var store = ResourceStore.Of(root.SceneObject.World);
         var top = lobby.Transform;
         lobby.cLineMsg = store.Instantiate(LineMsg.TemplatePath, top)!.GetComponent<LineMsg>();
+        lobby.cPushMsg = PushMsg.Make(store, top);
         var exit = store.Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;
         exit.parent = lobby.SceneObject;
         exit.resultFuncName = nameof(OnExit);

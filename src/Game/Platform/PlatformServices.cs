@@ -81,8 +81,16 @@ public static class PlatformServices
         set => S.rewardedVideo = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The push-message service; on the desktop, a token per installation and the desktop's notifications.</summary>
+    public static IPushService Push
+    {
+        get => S.push;
+        set => S.push = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     private sealed class Set
     {
+        public IPushService push = new DesktopPushService();
         public IRewardedVideoService rewardedVideo = new DesktopRewardedVideo();
         private DesktopStore? desktop;
         public E_RuntimePlatform runtime = E_RuntimePlatform.Android;
