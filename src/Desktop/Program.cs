@@ -134,6 +134,7 @@ public static class Program
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             UseDesktopBridges(options);
+            UseDesktopCapture(host, options.DataFolder);
             trace?.Follow(tracer.Trace);
             if (damaged is not null)
             {
@@ -308,6 +309,15 @@ public static class Program
                 DeliverInTheLobby(push, text);
             }
         }
+    }
+
+    /// <summary>The game's captures read the window's frames; shares go to the clipboard and the pictures folder.</summary>
+    internal static void UseDesktopCapture(Engine.Raylib.DesktopHost host, string dataFolder)
+    {
+        Game.Platform.PlatformServices.Capture = new WindowFrameCapture(host);
+        Game.Platform.PlatformServices.Clipboard = new DesktopClipboard();
+        Game.Platform.PlatformServices.Share = new Game.Platform.DesktopShareService { PicturesFolder = DesktopFolders.Pictures };
+        Game.Platform.PlatformServices.TemporaryCachePath = Path.Combine(dataFolder, "cache");
     }
 
     /// <summary>Hands a push message to the game once the lobby shows, where its banner can take it.</summary>

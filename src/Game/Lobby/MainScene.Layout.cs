@@ -59,8 +59,19 @@ public sealed partial class MainScene
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
+        BuildCapture(lobby, anim);
+        lobby.cWebView = Bridges.BHWebView.Build(t);
         RegisterRewardIcon(world);
         return lobby;
+    }
+
+    // The screenshot leaves out the interface frame, the guide line and the version.
+    private static void BuildCapture(MainScene lobby, InterfaceAnim anim)
+    {
+        var capture = lobby.SceneObject.AddComponent<Bridges.BHCapture>();
+        capture.objs_toOff = new[] { anim.top, anim.left, anim.right, anim.bottom, anim.guidePanel?.Transform, lobby.txt_ver?.Transform }
+            .OfType<Transform>().Select(static t => t.SceneObject).ToArray();
+        lobby.cCapture = capture;
     }
 
     // The hero's name beneath his main anchor, faded with the frame; the anchors stand outside the

@@ -70,6 +70,7 @@ public sealed class ScreenLookTests
         ["store pay"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Ask("오라클 주머니", "₩1,200", static _ => { })),
         ["store message"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Tell(Game.Bridges.AltStoreBilling.VerifyErrorTitle, "9 The receipt does not check.")),
         ["sign-in dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopSignInService)Game.Platform.PlatformServices.SignIn).Dialog!.Ask("Facebook", "facebook-desktop", static _ => { })),
+        ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
         ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
     };
 
