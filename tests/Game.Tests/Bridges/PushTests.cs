@@ -125,6 +125,20 @@ public sealed class PushTests : IDisposable
         Assert.False(scene.Banner.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_first_start_of_an_installation_logs_app_installed_to_the_push_services_analytics_once()
+    {
+        var attribution = new DesktopAttribution(null);
+        using (var rig = new Game.Tests.Startup.TitleRig(setUp: _ => PlatformServices.Attribution = attribution))
+        {
+            rig.Frames(2);
+            var push = (DesktopPushService)PlatformServices.Push;
+            Assert.Equal(["app_installed"], push.Events);
+            Assert.DoesNotContain(attribution.Events, e => e.Name == "app_installed");
+            Assert.Equal(1, rig.Host.World.Settings!.GetInt(Game.Startup.TitleScene.InstallEventKey));
+        }
+    }
+
     private PushMsg Banner(Transform parent) =>
         PushMsg.Make(Engine.Resources.ResourceStore.Of(_bed.World.Host.World), parent)!;
 
