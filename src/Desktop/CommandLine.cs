@@ -52,9 +52,26 @@ public static class CommandLine
             DefaultValueFactory = _ => Game.Platform.StoreMode.Ask,
             CustomParser = ParseStore,
         };
+        var signIn = new Option<Game.Platform.SignInMode>("--sign-in")
+        {
+            Description = "How the desktop sign-ins (Facebook, Google, Game Center) answer: " + Game.Platform.SignInModes.Help + ". Default: ask.",
+            DefaultValueFactory = _ => Game.Platform.SignInMode.Ask,
+            CustomParser = r => Word(r, Game.Platform.SignInModes.Parse, Game.Platform.SignInModes.Help, Game.Platform.SignInMode.Ask),
+        };
+        var ads = new Option<Game.Platform.AdMode>("--ads")
+        {
+            Description = "How the desktop's rewarded videos answer: " + Game.Platform.AdModes.Help + ". Default: ask (our ad dialog, 5 s).",
+            DefaultValueFactory = _ => Game.Platform.AdMode.Ask,
+            CustomParser = r => Word(r, Game.Platform.AdModes.Parse, Game.Platform.AdModes.Help, Game.Platform.AdMode.Ask),
+        };
+        var push = new Option<string?>("--push")
+        {
+            Description = "A push message to arrive once the lobby shows: its banner, and a desktop notification while the window lacks the focus.",
+            CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Trim().Length > 0 ? r.Tokens[0].Value : Refuse(r, "--push needs the message's text."),
+        };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, live };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -82,6 +99,9 @@ public static class CommandLine
                 TracePath = parsed.GetValue(trace),
                 Screen = parsed.GetValue(screen),
                 Store = parsed.GetValue(store) ?? Game.Platform.StoreMode.Ask,
+                SignIn = parsed.GetValue(signIn),
+                Ads = parsed.GetValue(ads),
+                Push = parsed.GetValue(push),
                 Live = parsed.GetValue(live),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
@@ -158,6 +178,19 @@ public static class CommandLine
 
         r.AddError($"--store must be {Game.Platform.StoreMode.Help}, not '{text}'.");
         return Game.Platform.StoreMode.Ask;
+    }
+
+    /// <summary>A mode named by one word of its list.</summary>
+    private static T Word<T>(ArgumentResult r, Func<string, T?> parse, string help, T fallback) where T : struct
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        if (parse(text) is { } value)
+        {
+            return value;
+        }
+
+        r.AddError($"{OptionName(r)} must be {help}, not '{text}'.");
+        return fallback;
     }
 
     private static string? Refuse(ArgumentResult r, string why)

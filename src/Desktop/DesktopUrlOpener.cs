@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Diagnostics;
 using Game.Platform;
 
@@ -40,10 +39,5 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
     }
 
-    private static void Start(string tool, string argument)
-    {
-        var start = new ProcessStartInfo(tool) { UseShellExecute = false };
-        start.ArgumentList.Add(argument);
-        using var process = Process.Start(start);
-    }
+    private static void Start(string tool, string argument) => HelperProcess.Start(tool, [argument]);
 }

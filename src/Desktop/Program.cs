@@ -133,6 +133,8 @@ public static class Program
         {
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
+            UseDesktopBridges(options);
+            UseDesktopCapture(host, options.DataFolder);
             trace?.Follow(tracer.Trace);
             if (damaged is not null)
             {
@@ -285,6 +287,58 @@ public static class Program
         {
             Game.GX.gd.liveOverride = true;
         }
+    }
+
+    /// <summary>The desktop's sign-in, ad and push stand-ins in the current world, answering as the command line says.</summary>
+    internal static void UseDesktopBridges(ProgramOptions options)
+    {
+        if (Game.Platform.PlatformServices.SignIn is Game.Platform.DesktopSignInService signIn)
+        {
+            signIn.Mode = options.SignIn;
+        }
+
+        if (Game.Platform.PlatformServices.RewardedVideo is Game.Platform.DesktopRewardedVideo ads)
+        {
+            ads.Mode = options.Ads;
+        }
+
+        if (Game.Platform.PlatformServices.Push is Game.Platform.DesktopPushService push)
+        {
+            push.Notify = new DesktopNotifier(static () => Raylib_cs.Raylib.IsWindowFocused()).Notify;
+            if (options.Push is { } text)
+            {
+                DeliverInTheLobby(push, text);
+            }
+        }
+    }
+
+    /// <summary>The game's captures read the window's frames; shares go to the clipboard and the pictures folder.</summary>
+    internal static void UseDesktopCapture(Engine.Raylib.DesktopHost host, string dataFolder)
+    {
+        Game.Platform.PlatformServices.Capture = new WindowFrameCapture(host);
+        Game.Platform.PlatformServices.Clipboard = new DesktopClipboard();
+        Game.Platform.PlatformServices.Share = new Game.Platform.DesktopShareService { PicturesFolder = DesktopFolders.Pictures };
+        Game.Platform.PlatformServices.TemporaryCachePath = Path.Combine(dataFolder, "cache");
+    }
+
+    /// <summary>Hands a push message to the game once the lobby shows, where its banner can take it.</summary>
+    internal static void DeliverInTheLobby(Game.Platform.DesktopPushService push, string text)
+    {
+        var world = World.Current;
+        void Wait()
+        {
+            if (Game.GX.gd.curScene == Game.Data.E_SceneType.MAIN
+                && world.Scenes.FindObjectOfType<Game.Lobby.MainScene>() is { cPushMsg: not null } lobby && lobby.SceneObject.ActiveInHierarchy)
+            {
+                push.Deliver(text);
+            }
+            else
+            {
+                world.MainThread.Post(Wait);
+            }
+        }
+
+        world.MainThread.Post(Wait);
     }
 
     /// <summary>

@@ -50,6 +50,15 @@ public sealed record ProgramOptions
     /// <summary>How the desktop store answers purchases.</summary>
     public Game.Platform.StoreMode Store { get; init; } = Game.Platform.StoreMode.Ask;
 
+    /// <summary>How the desktop sign-ins answer.</summary>
+    public Game.Platform.SignInMode SignIn { get; init; } = Game.Platform.SignInMode.Ask;
+
+    /// <summary>How the desktop's rewarded videos answer.</summary>
+    public Game.Platform.AdMode Ads { get; init; } = Game.Platform.AdMode.Ask;
+
+    /// <summary>A push message to arrive once the lobby shows; null for none.</summary>
+    public string? Push { get; init; }
+
     /// <summary>Run as a live build, whatever the built-in settings say.</summary>
     public bool Live { get; init; }
 

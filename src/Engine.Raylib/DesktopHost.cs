@@ -176,6 +176,15 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Writes the next frame, as shown in the window, to a PNG file.</summary>
     public void CaptureNextFrame(string path) => _capturePath = path;
 
+    /// <summary>Writes the next frame to a PNG file and tells <paramref name="done"/> "" or why it was not written.</summary>
+    public void CaptureNextFrame(string path, Action<string> done)
+    {
+        _capturePath = path;
+        _captureDone += done;
+    }
+
+    private Action<string>? _captureDone;
+
     /// <summary>Frames that redrew only where loops without end play (for diagnostics).</summary>
     public long PartialFrames { get; private set; }
 
@@ -212,6 +221,9 @@ public sealed class DesktopHost : IDisposable
         {
             _capturePath = null;
             LastCaptureError = Capture(path);
+            var done = _captureDone;
+            _captureDone = null;
+            done?.Invoke(LastCaptureError);
         }
 
         RL.EndDrawing(); // polls the window

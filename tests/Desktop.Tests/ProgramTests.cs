@@ -32,6 +32,9 @@ public sealed class ProgramTests
     [InlineData(new[] { "--store", "pay" }, "--store must be ask, succeed, cancel, fail:REASON")]
     [InlineData(new[] { "--store", "fail:Broke" }, "not 'fail:Broke'")]
     [InlineData(new[] { "--store", "fail:3" }, "not 'fail:3'")]
+    [InlineData(new[] { "--ads", "watch" }, "--ads must be ask, finish, skip, fail, not-ready or silent, not 'watch'")]
+    [InlineData(new[] { "--push", " " }, "--push needs the message's text")]
+    [InlineData(new[] { "--sign-in", "yes" }, "--sign-in must be ask, succeed, cancel, fail or silent, not 'yes'")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -69,6 +72,13 @@ public sealed class ProgramTests
         {
             Assert.Equal(kind, CommandLine.Parse(["--store", word], TextWriter.Null, TextWriter.Null, out _)!.Store.Kind);
         }
+
+        Assert.Equal(Game.Platform.SignInMode.Ask, defaults.SignIn);
+        Assert.Equal(Game.Platform.SignInMode.Cancel, CommandLine.Parse(["--sign-in", "cancel"], TextWriter.Null, TextWriter.Null, out _)!.SignIn);
+        Assert.Equal(Game.Platform.AdMode.Ask, defaults.Ads);
+        Assert.Null(defaults.Push);
+        Assert.Equal("Double gold", CommandLine.Parse(["--push", "Double gold"], TextWriter.Null, TextWriter.Null, out _)!.Push);
+        Assert.Equal(Game.Platform.AdMode.NotReady, CommandLine.Parse(["--ads", "not-ready"], TextWriter.Null, TextWriter.Null, out _)!.Ads);
 
         var battle = CommandLine.Parse(["--headless", "--zone", "ZN_005", "--battle-seed", "-42", "--battle-speed", "4", "--trace", "t.txt"], TextWriter.Null, TextWriter.Null, out code)!;
         Assert.Equal((0, true, "ZN_005", -42, 4f, "t.txt"), (code, battle.Headless, battle.Zone, battle.BattleSeed, battle.BattleSpeed, battle.TracePath));

@@ -62,8 +62,19 @@ public sealed partial class MainScene
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
         lobby.cPopHeroInfo = Game.Screens.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
+        BuildCapture(lobby, anim);
+        lobby.cWebView = Bridges.BHWebView.Build(t);
         RegisterRewardIcon(world);
         return lobby;
+    }
+
+    // The screenshot leaves out the interface frame, the guide line and the version.
+    private static void BuildCapture(MainScene lobby, InterfaceAnim anim)
+    {
+        var capture = lobby.SceneObject.AddComponent<Bridges.BHCapture>();
+        capture.objs_toOff = new[] { anim.top, anim.left, anim.right, anim.bottom, anim.guidePanel?.Transform, lobby.txt_ver?.Transform }
+            .OfType<Transform>().Select(static t => t.SceneObject).ToArray();
+        lobby.cCapture = capture;
     }
 
     // The hero's name beneath his main anchor, faded with the frame; the anchors stand outside the
@@ -256,6 +267,7 @@ public sealed partial class MainScene
         var store = ResourceStore.Of(root.SceneObject.World);
         var top = lobby.Transform;
         lobby.cLineMsg = store.Instantiate(LineMsg.TemplatePath, top)!.GetComponent<LineMsg>();
+        lobby.cPushMsg = PushMsg.Make(store, top);
         var exit = store.Instantiate(PopSubFunc.TemplatePath, top)!.GetComponent<PopSubFunc>()!;
         exit.parent = lobby.SceneObject;
         exit.resultFuncName = nameof(OnExit);

@@ -62,6 +62,12 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     public Transform? tr_topPanel;
     public Label? txt_ver;
 
+    /// <summary>The lobby's screenshot and share.</summary>
+    public Bridges.BHCapture? cCapture;
+
+    /// <summary>The community page's popup.</summary>
+    public Bridges.BHWebView? cWebView;
+
     // Badge objects.
     public SceneObject? noti_title, noti_benefit, noti_attend, noti_chat, noti_month, noti_post, noti_randombox, noti_hero_info,
         noti_collect, noti_guild, noti_vchieve, noti_extraction, noti_material, noti_equip, noti_friend, noti_relic, noti_box, noti_skill;

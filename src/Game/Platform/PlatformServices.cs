@@ -74,8 +74,64 @@ public static class PlatformServices
         set => S.attribution = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The rewarded videos; on the desktop, our ad dialog.</summary>
+    public static IRewardedVideoService RewardedVideo
+    {
+        get => S.rewardedVideo;
+        set => S.rewardedVideo = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The push-message service; on the desktop, a token per installation and the desktop's notifications.</summary>
+    public static IPushService Push
+    {
+        get => S.push;
+        set => S.push = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Reads the window's finished frames; headless, none.</summary>
+    public static IFrameCapture Capture
+    {
+        get => S.capture;
+        set => S.capture = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The system clipboard; headless, a recording one.</summary>
+    public static IClipboard Clipboard
+    {
+        get => S.clipboard;
+        set => S.clipboard = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The share sheet; on the desktop, the clipboard and the pictures folder.</summary>
+    public static IShareService Share
+    {
+        get => S.share;
+        set => S.share = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The folder for short-lived files (captures); the system's temporary folder unless set.</summary>
+    public static string TemporaryCachePath
+    {
+        get => S.cachePath;
+        set => S.cachePath = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Makes a new web view; on the desktop, one that opens the system browser.</summary>
+    public static Func<IWebView> NewWebView
+    {
+        get => S.newWebView;
+        set => S.newWebView = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     private sealed class Set
     {
+        public Func<IWebView> newWebView = static () => new DesktopWebView();
+        public IFrameCapture capture = new NoFrameCapture();
+        public IClipboard clipboard = new RecordingClipboard();
+        public IShareService share = new DesktopShareService();
+        public string cachePath = Path.GetTempPath();
+        public IPushService push = new DesktopPushService();
+        public IRewardedVideoService rewardedVideo = new DesktopRewardedVideo();
         private DesktopStore? desktop;
         public E_RuntimePlatform runtime = E_RuntimePlatform.Android;
         public IStoreService? store;

@@ -11,10 +11,7 @@ public sealed partial class StorePayDialog
     /// <summary>The hidden dialog, with its question and its message forms.</summary>
     internal static StorePayDialog Build(Transform parent)
     {
-        var top = UiKit.Object(parent, nameof(StorePayDialog));
-        UiKit.Popup(top, Depth);
-        var pop = top.AddComponent<StorePayDialog>();
-        var (frame, title) = UiKit.Frame(top.Transform, 560f, 340f);
+        var (pop, frame, title) = UiKit.Dialog<StorePayDialog>(parent, Depth, 560f, 340f);
         pop.lb_title = title;
 
         var ask = UiKit.Object(frame, "obj_ask");

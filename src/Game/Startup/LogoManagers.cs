@@ -69,6 +69,8 @@ public class LogoManagers
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();
         Shop.BHBillingManager.Instance.Init();
+        Bridges.BHSocialLogin.Instance.Init();
+        Bridges.RewardedAdsManager.Instance.Init();
         Bridges.BHAttribution.Instance.Init();
     }
 

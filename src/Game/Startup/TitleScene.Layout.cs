@@ -99,6 +99,18 @@ public sealed partial class TitleScene
         title.main.cLoading = Loading.Build(top, "cLoading", 90);
         title.main.preLoader = PreLoader.Build(top);
         Game.Platform.PlatformServices.DesktopStore.Dialog = Game.Shop.StorePayDialog.Build(top);
+        var signInDialog = Bridges.SignInDialog.Build(top);
+        if (Game.Platform.PlatformServices.SignIn is Game.Platform.DesktopSignInService signIn)
+        {
+            signIn.Dialog = signInDialog;
+        }
+
+        var adDialog = Bridges.AdDialog.Build(top);
+        if (Game.Platform.PlatformServices.RewardedVideo is Game.Platform.DesktopRewardedVideo ads)
+        {
+            ads.Dialog = adDialog;
+        }
+
         BuildLoadingDots(top, title);
         BuildFadeIn(top, title);
         BuildSound(titleObj, title);

@@ -594,7 +594,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         GX.pd.GetDamageLabelOption();
         if (Prefs is { } prefs && prefs.GetInt(InstallEventKey) == 0)
         {
-            LogoScene.Managers.SendAttributionEvent("app_installed");
+            PlatformServices.Push.LogEvent("app_installed");
             prefs.SetInt(InstallEventKey, 1);
             prefs.Save();
         }

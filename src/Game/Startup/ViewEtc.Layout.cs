@@ -6,7 +6,7 @@ namespace Game.Startup;
 
 public sealed partial class ViewEtc
 {
-    /// <summary>The entry buttons in a grid of three columns; share (no share service here) sits in the always-hidden list, rankings and achievements in the iPhone list.</summary>
+    /// <summary>The entry buttons in a grid of three columns; rankings and achievements sit in the iPhone list.</summary>
     internal static ViewEtc Build(Transform parent, PopGuide? guide, StaffRoll? staffRoll = null)
     {
         var obj = UiKit.Object(parent, nameof(ViewEtc));
@@ -26,7 +26,7 @@ public sealed partial class ViewEtc
         Entry("btn_social", nameof(OnClickSocialHome), out view.lb_SocialPage);
         Entry("btn_notice", nameof(OnClickShowNotice), out view.lb_Notice);
         Entry("btn_coupon", nameof(OnClickCoupon), out view.lb_Coupon);
-        view.obj_Globaldisablelist.Add(Entry("btn_share", nameof(OnClickShare), out view.lb_Boast).SceneObject);
+        Entry("btn_share", nameof(OnClickShare), out view.lb_Boast);
         Entry("btn_intro", nameof(OnClickShowIntro), out view.lb_Intro);
         Entry("btn_staff", nameof(OnClickStaffRoll), out view.lb_StaffRoll);
         view.obj_disableList.Add(Entry("btn_rank", nameof(OnClickRank), out view.lb_Ranking).SceneObject);

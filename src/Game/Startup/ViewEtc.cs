@@ -102,15 +102,28 @@ public sealed partial class ViewEtc : Component
         }
     }
 
-    /// <summary>Sharing a screenshot needs a share service, which the desktop lacks: its entry is hidden and nothing happens.</summary>
+    /// <summary>A screenshot of the lobby without its interface, shared.</summary>
     public void OnClickShare()
     {
+        if (main is Lobby.MainScene { cCapture: { } capture })
+        {
+            capture.ScreenshotAndShare_OffUI();
+        }
     }
 
-    /// <summary>The community page (no embedded web view on the desktop: the browser), unless the input gate is shut.</summary>
+    /// <summary>The community page in the lobby's web view, unless the input gate is shut.</summary>
     public void OnClickShowNotice()
     {
-        if (!GX.gd.IsConnecting())
+        if (GX.gd.IsConnecting())
+        {
+            return;
+        }
+
+        if (main is Lobby.MainScene { cWebView: { } web })
+        {
+            web.OpenNotice(null);
+        }
+        else
         {
             SafeUrl.OpenWeb(GX.pd.COMMUNITY_URL);
         }

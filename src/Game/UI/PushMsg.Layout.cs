@@ -8,6 +8,10 @@ public sealed partial class PushMsg
 {
     public const string TemplatePath = UITemplates.Folder + "PushMsg";
 
+    /// <summary>The hidden banner, made from its template under a scene's interface.</summary>
+    public static PushMsg? Make(Engine.Resources.ResourceStore store, Transform parent) =>
+        store.Instantiate(TemplatePath, parent)?.GetComponentsInChildren<PushMsg>(includeInactive: true).FirstOrDefault();
+
     [UITemplate(TemplatePath)]
     private static void BuildTemplate(SceneObject top)
     {

@@ -132,6 +132,17 @@ public static class UiKit
         return sheet.Transform;
     }
 
+    /// <summary>A hidden dialog of a platform stand-in over the popups: its component, its framed window and its title.</summary>
+    public static (T Dialog, Transform Frame, Label Title) Dialog<T>(Transform parent, int depth, float w, float h)
+        where T : Component, new()
+    {
+        var top = Object(parent, typeof(T).Name);
+        Popup(top, depth);
+        var dialog = top.AddComponent<T>();
+        var (frame, title) = Frame(top.Transform, w, h);
+        return (dialog, frame, title);
+    }
+
     /// <summary>A framed window with a title bar and its title label.</summary>
     public static (Transform Frame, Label Title) Frame(Transform parent, float w, float h)
     {

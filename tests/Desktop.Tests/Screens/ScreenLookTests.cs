@@ -130,6 +130,9 @@ public sealed class ScreenLookTests
             Assert.True(pop.IsGuildFace, "the guild face did not show");
             Settle(h, pop.OnClickFoldButton);
         }),
+        ["sign-in dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopSignInService)Game.Platform.PlatformServices.SignIn).Dialog!.Ask("Facebook", "facebook-desktop", static _ => { })),
+        ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
+        ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
     };
 
     /// <summary>

@@ -36,7 +36,7 @@ public sealed class LobbyPopupBed : IDisposable
 
     public RecordingUrlOpener Urls { get; } = new();
 
-    public DesktopSignInService SignIn { get; } = new() { LocalId = "bed" };
+    public DesktopSignInService SignIn { get; } = new() { LocalId = "bed", Mode = SignInMode.Succeed };
 
     public Engine.Settings.KeyValueStore Settings => Bed.Host.World.Settings!;
 

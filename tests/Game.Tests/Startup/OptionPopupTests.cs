@@ -176,7 +176,7 @@ public sealed class OptionPopupTests : IDisposable
         Assert.All(etc.obj_Globaldisablelist, o => Assert.False(o.ActiveSelf));
         Assert.True(etc.tr_grid!.Find("btn_guide")!.SceneObject.ActiveSelf);
         Assert.True(etc.tr_grid.Find("btn_coupon")!.SceneObject.ActiveSelf); // the coupon entry
-        Assert.False(etc.tr_grid.Find("btn_share")!.SceneObject.ActiveSelf); // no share service
+        Assert.True(etc.tr_grid.Find("btn_share")!.SceneObject.ActiveSelf); // shares through the clipboard and the pictures folder
     }
 
     [Theory]

@@ -74,16 +74,17 @@ public sealed class ServerListTests
     {
         using var rig = AtServerList(Servers((5, "open"), (5, "open")));
         var title = rig.Title;
-        BHPush.SubscribeAsync("earlier_topic");
+        var push = (Game.Platform.DesktopPushService)Game.Platform.PlatformServices.Push;
+        BHPush.SubscribeAsync("/topics/android-KOR-US");
 
         title.objServerListGrid[1].OnClickServerSlot();
         Assert.Equal(2, title.currentMyServerSlot!.GetServerData()!.server_index);
-        Assert.Equal([BHPush.GetTopics(2)], BHPush.Instance.Topics);
-        Assert.EndsWith("_2", BHPush.Instance.Topics[0], StringComparison.Ordinal);
+        Assert.Equal(["/topics/android-KOR-"], push.Topics);
 
+        // A topic of no region is not among the ones left, so the device keeps it beside the new one.
         title.OnClickSelectServer();
         title.objServerListGrid[0].OnClickServerSlot();
-        Assert.Equal([BHPush.GetTopics(1)], BHPush.Instance.Topics);
+        Assert.Equal(["/topics/android-KOR-", "/topics/android-KOR-TEST"], push.Topics);
         Assert.False(title.objPopServerSelect!.ActiveSelf);
     }
 }

@@ -65,7 +65,7 @@ public sealed class TitleRig : IDisposable
 
     public RecordingUrlOpener Urls { get; } = new();
 
-    public DesktopSignInService SignIn { get; } = new() { LocalId = "test" };
+    public DesktopSignInService SignIn { get; } = new() { LocalId = "test", Mode = SignInMode.Succeed };
 
     public List<string> AccountListLoginIds { get; } = new();
 

@@ -76,6 +76,7 @@ public sealed partial class GameManager
         um.cPopReboot = PopReboot.Build(hud);
         um.cLoading = Loading.Build(hud, nameof(Loading), UITemplates.OverlayDepth);
         um.cLineMsg = ResourceStore.Of(hud.SceneObject.World).Instantiate(LineMsg.TemplatePath, hud)?.GetComponent<LineMsg>();
+        um.cPushMsg = PushMsg.Make(ResourceStore.Of(hud.SceneObject.World), hud);
         um.obj_tutorial = Lobby.Tutorial.GameSceneTutorialObject.Build(hud);
         UIManager.BuildParts(um, gm);
         if (gm.cBattleMgrCamera is { } camera)

@@ -1,0 +1,21 @@
+using Engine.Scene;
+using Game.UI;
+
+namespace Game.Bridges;
+
+public sealed partial class AdDialog
+{
+    /// <summary>Above the popups and the wait overlay.</summary>
+    public const int Depth = UITemplates.PopupDepth + 400;
+
+    /// <summary>The hidden dialog.</summary>
+    internal static AdDialog Build(Transform parent)
+    {
+        var (pop, frame, title) = UiKit.Dialog<AdDialog>(parent, Depth, 560f, 340f);
+        pop.lb_title = title;
+        pop.lb_text = UiKit.Label(frame, "lb_text", 0f, 70f, 500f, 40f, 24f, 3);
+        pop.lb_count = UiKit.Label(frame, "lb_count", 0f, 5f, 200f, 70f, 56f, 3);
+        UIText.Set(UiKit.TextButton(frame, "btn_skip", "btn_no", 0f, -100f, 200f, pop, nameof(OnClickSkip)), SkipText);
+        return pop;
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.UI;
+using Game;
+using Game.Lobby;
+using Game.Platform;
+using Game.Startup;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The options' share entry in a live lobby of a real window: the saved picture is the window's
+/// frame without the lobby's interface frame, it goes onto the clipboard and into the pictures
+/// folder, and the interface is back a second later.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShareWindowTests
+{
+    private readonly DisplayFixture _display;
+
+    public ShareWindowTests(DisplayFixture display) => _display = display;
+
+    [WindowFact]
+    public void Share_saves_the_frame_without_the_interface_on_the_clipboard_and_in_pictures_and_brings_it_back()
+    {
+        using var folder = new TempFolder();
+        using var peer = InProcessPeer.Open();
+        using var window = SteppedWindow.Open(_display, "share", stepRate: 4f);
+        var host = window.Host;
+        InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "share-window-guest");
+        var clipboard = new RecordingClipboard();
+        string pictures = Path.Combine(folder.Path, "Pictures");
+        PlatformServices.Capture = new WindowFrameCapture(host);
+        PlatformServices.Clipboard = clipboard;
+        PlatformServices.Share = new DesktopShareService { PicturesFolder = () => pictures };
+        PlatformServices.TemporaryCachePath = folder.Path;
+        var lobby = host.World.Scenes.FindObjectOfType<MainScene>()!;
+        var capture = lobby.cCapture!;
+        var top = lobby.interfaceAnim!.top!.SceneObject;
+
+        lobby.OpenPopup(Game.UI.E_PopupState.POP_OPTION);
+        var options = host.World.Scenes.FindObjectOfType<PopOption>()!;
+        Assert.True(window.Run(() => options.SceneObject.ActiveInHierarchy, 120), "the options opened");
+        window.Run(() => false, 60);
+        options.OnClickEtcPage();
+        var share = host.World.Scenes.FindObjectOfType<ViewEtc>()!.tr_grid!.Find("btn_share")!.SceneObject.GetComponent<Widget>()!;
+        var before = window.Frame("the etc page", () => true, 10, "share-before.png");
+
+        window.ClickUntil(() => share.ScreenRect.Center, () => capture.isWorking, () => $"the share entry at {share.ScreenRect}");
+        Assert.True(window.Run(() => capture.LastFile is not null && clipboard.Image is not null, 600), "the picture was saved and shared");
+        Assert.False(top.ActiveSelf, "the interface stays out for the pause");
+        var shot = Capture.Read(capture.LastFile!);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+
+        // Over the top bar the picture shows what lies behind it; inside the options it is the frame as shown.
+        Assert.False(Capture.Near(before.At(400, 12), shot.At(400, 12), 12), $"the top bar at (400, 12): {before.At(400, 12)} shown, {shot.At(400, 12)} saved");
+        Assert.True(Capture.Near(before.At(640, 600), shot.At(640, 600), 12), $"inside the options: {before.At(640, 600)} shown, {shot.At(640, 600)} saved");
+        Assert.Equal(File.ReadAllBytes(capture.LastFile!), clipboard.Image);
+        Assert.Equal(clipboard.Image, File.ReadAllBytes(Path.Combine(pictures, Path.GetFileName(capture.LastFile!))));
+
+        Assert.True(window.Run(() => !capture.isWorking, 600), "the capture ended");
+        Assert.True(top.ActiveSelf, "the interface is back");
+    }
+}
