@@ -26,7 +26,7 @@ public sealed class NoticeWindowTests
         using var folder = new TempFolder();
         string settings = Path.Combine(folder.Path, "settings.json");
         using var peer = InProcessPeer.Open();
-        using (var window = SteppedWindow.Open(_display, "notice", stepRate: 4f, settingsPath: settings))
+        using (var window = SteppedWindow.Open(_display, "notice", stepsPerFrame: 4, settingsPath: settings))
         {
             var host = window.Host;
             InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "notice-window-guest");

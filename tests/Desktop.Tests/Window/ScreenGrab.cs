@@ -13,7 +13,7 @@ public sealed class ScreenGrab : IDisposable
 
     public ScreenGrab(string display)
     {
-        // A window not yet mapped refuses to be read; the default handler would end the test process.
+        // A window not yet mapped (or gone) refuses to be read; the default handler would end the test process.
         _previousHandler = XSetErrorHandler(s_ignoreErrors);
         _display = XOpenDisplay(display);
         if (_display == 0)
@@ -25,6 +25,7 @@ public sealed class ScreenGrab : IDisposable
     /// <summary>The root position of a mapped top-level window of exactly this size, or null while there is none.</summary>
     public (nuint Window, int X, int Y)? FindWindow(int width, int height)
     {
+        IgnoreErrors();
         nuint root = XDefaultRootWindow(_display);
         if (XQueryTree(_display, root, out _, out _, out nint children, out uint count) == 0)
         {
@@ -54,13 +55,28 @@ public sealed class ScreenGrab : IDisposable
     }
 
     /// <summary>Where the window is on the screen now: a new window may still be moved into place after it first shows.</summary>
-    public (int X, int Y)? Position(nuint window) =>
-        XTranslateCoordinates(_display, window, XDefaultRootWindow(_display), 0, 0, out int x, out int y, out _) != 0 ? (x, y) : null;
+    public (int X, int Y)? Position(nuint window)
+    {
+        IgnoreErrors();
+        return XTranslateCoordinates(_display, window, XDefaultRootWindow(_display), 0, 0, out int x, out int y, out _) != 0 ? (x, y) : null;
+    }
 
     /// <summary>The window's pixels as they are on the screen now, or null while it cannot be read (not yet shown).</summary>
     public Capture? Grab(nuint window, int width, int height)
     {
-        nint image = XGetImage(_display, window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
+        // Read the window's place on the root, which is always viewable, so the read itself cannot fail
+        // with a bad match while the window is being mapped or moved; a window not wholly on the screen
+        // cannot be read.
+        nuint root = XDefaultRootWindow(_display);
+        if (Position(window) is not var (left, top)
+            || XGetGeometry(_display, root, out _, out _, out _, out uint screenWidth, out uint screenHeight, out _, out _) == 0
+            || left < 0 || top < 0 || left + width > screenWidth || top + height > screenHeight)
+        {
+            return null;
+        }
+
+        IgnoreErrors();
+        nint image = XGetImage(_display, root, left, top, (uint)width, (uint)height, AllPlanes, ZPixmap);
         if (image == 0)
         {
             return null;
@@ -89,6 +105,10 @@ public sealed class ScreenGrab : IDisposable
             XDestroyImage(image);
         }
     }
+
+    // The error handler is the process's; an in-process window opened meanwhile may have put the
+    // default one back after its own calls, so ours goes in again before each request that can fail.
+    private static void IgnoreErrors() => XSetErrorHandler(s_ignoreErrors);
 
     public void Dispose()
     {

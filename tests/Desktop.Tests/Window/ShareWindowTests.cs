@@ -24,7 +24,7 @@ public sealed class ShareWindowTests
     {
         using var folder = new TempFolder();
         using var peer = InProcessPeer.Open();
-        using var window = SteppedWindow.Open(_display, "share", stepRate: 4f);
+        using var window = SteppedWindow.Open(_display, "share", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "share-window-guest");
         var clipboard = new RecordingClipboard();
