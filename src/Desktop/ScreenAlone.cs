@@ -24,11 +24,17 @@ internal static class ScreenAlone
     /// <summary>The lobby itself once its opening has ended, no popup open.</summary>
     public const string Lobby = "LOBBY";
 
+    /// <summary>The obtained-goods popup over the lobby, showing a grant of the sample goods.</summary>
+    public const string Reward = "REWARD";
+
+    /// <summary>The goods the reward screen shows: goods and materials.</summary>
+    public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
+
     /// <summary>The longest the road to a screen may take, in seconds of real time.</summary>
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (ZoneResult, "the result screen after a clear of the first zone"), (Reward, "the obtained-goods popup showing a grant")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -69,6 +75,12 @@ internal static class ScreenAlone
         if (name == Lobby)
         {
             return null;
+        }
+
+        if (name == Reward)
+        {
+            lobby.OpenRewardType([.. RewardSample], bShowUnlock: false, null);
+            return pump(() => lobby.cPopGetReward is Game.Events.PopGetReward { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the reward popup did not open";
         }
 
         if (name == ZoneResult)

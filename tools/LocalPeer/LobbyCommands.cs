@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// The lobby's data at login and its refresh: the user row, no mail, no guild, no ranking reward
+/// The lobby's data at login and its refresh: the user row, the mail waiting, no guild, no ranking reward
 /// waiting, no server events, this week's limits of the limited shop products, and the patch
 /// version of the peer's patch folder (0 without one).
 /// </summary>
@@ -37,7 +37,7 @@ public sealed class LobbyCommands : IPeerCommandSet
     /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting.</summary>
     private static JsonObject Lobby(PeerState state, PeerCharacter c) => new()
     {
-        ["new_mail_count"] = 0,
+        ["new_mail_count"] = state.Mail.Of(c, state.Now()).Count,
         ["last_chatting_index"] = 0,
         ["guild_request_user_count"] = 0,
         ["abyss_ranking_reward_flag"] = 1,

@@ -9,6 +9,7 @@ public sealed class PeerState
         Accounts = new PeerAccounts(store);
         Shop = new PeerShopBook(store);
         Receipts = new PeerReceipts(store);
+        Mail = new PeerMailbox(store);
     }
 
     /// <summary>The store's paid orders and which of them were granted.</summary>
@@ -52,6 +53,9 @@ public sealed class PeerState
 
     /// <summary>This week's purchases of the limited shop products.</summary>
     public PeerShopBook Shop { get; }
+
+    /// <summary>The characters' mail.</summary>
+    public PeerMailbox Mail { get; }
 
     /// <summary>
     /// The seed of each character's own reward rolls: a character's source is made from it and the

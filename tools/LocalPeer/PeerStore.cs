@@ -9,7 +9,7 @@ namespace LocalPeer;
 /// when opened; one peer holds it at a time (the file stays locked while open). Sessions and
 /// one-time passwords are not kept: a restarted peer asks clients to sign in again.
 /// </summary>
-public sealed class PeerStore : IDisposable
+public sealed partial class PeerStore : IDisposable
 {
     /// <summary>The database that lives only as long as the store: each test gets its own.</summary>
     public const string InMemory = ":memory:";
@@ -78,10 +78,15 @@ public sealed class PeerStore : IDisposable
             // table: a granted order stays granted after its character is deleted.
             "CREATE TABLE IF NOT EXISTS receipt_orders (order_id TEXT PRIMARY KEY NOT NULL, sku TEXT NOT NULL, token TEXT NOT NULL, granted_to INTEGER, granted_at INTEGER)",
         ],
+        [
+            // The characters' mail (expires: "yyyy-MM-dd HH:mm:ss" in UTC, "-1" for never) and who has had the welcome set.
+            "CREATE TABLE IF NOT EXISTS mail (user_index INTEGER NOT NULL REFERENCES heroes (user_index), mail_uid INTEGER NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL, reward_item TEXT NOT NULL, amount INTEGER NOT NULL, expires TEXT NOT NULL, PRIMARY KEY (user_index, mail_uid))",
+            "CREATE TABLE IF NOT EXISTS mail_welcome (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -257,6 +257,8 @@ public sealed partial class MainScene
         exit.resultFuncName = nameof(OnExit);
         lobby.popExit = exit;
         lobby.popReboot = PopReboot.Build(top);
+        lobby.cPopGetReward = Game.Events.PopGetReward.Build(top, lobby);
+        lobby.cPopMultiMatResult = Game.Events.PopMultiMatResult.Build(top, lobby);
     }
 
     // The template the fly-in's pool copies: one icon.
@@ -271,9 +273,9 @@ public sealed partial class MainScene
 
         var template = new SceneObject(ForegroundManager.RewardTemplate);
         var item = template.AddComponent<MainRewardItem>();
-        item.spr_icon = template.AddComponent<SpriteWidget>();
-        item.spr_icon.SetDimensions(40f, 40f);
-        item.spr_icon.Depth = 1;
+        item.spr_reward = template.AddComponent<SpriteWidget>();
+        item.spr_reward.SetDimensions(40f, 40f);
+        item.spr_reward.Depth = 1;
         template.SetActive(false);
         pool.dic_cachBase[ForegroundManager.RewardTemplate] = template;
     }

@@ -25,6 +25,8 @@ public sealed partial class MainScene
     public IRewardPopup? cPopGetReward;
     public IRewardPopup? cPopMultiMatResult;
 
+    bool Game.Data.IMainScene.IsPopGetRewardOpen => cPopGetReward is Game.Events.PopGetReward { IsOpen: true };
+
     /// <summary>The popup the last <see cref="OpenRewardType"/> chose, or null before any.</summary>
     public IRewardPopup? lastRewardPopup { get; private set; }
 

@@ -8,41 +8,64 @@ using Game.UI;
 
 namespace Game.Visuals;
 
-/// <summary>One goods icon of a fly-in: it scatters round its start, waits a moment, flies to its counter and goes back to the pool.</summary>
-public sealed class MainRewardItem : Component
+/// <summary>
+/// One pooled goods icon of a fly-in: it bursts out of its start by a random offset, waits a random
+/// moment, flies to its goal in 0.3 s and returns itself to the pool.
+/// </summary>
+public sealed class MainRewardItem : ObjectPoolBase
 {
-    public const float ScatterRadius = 60f, ScatterSeconds = 0.25f, MaxWait = 0.2f, FlySeconds = 0.5f;
+    public const float FlySeconds = 0.3f;
 
-    public SpriteWidget? spr_icon;
+    public SpriteWidget? spr_reward;
+
+    /// <summary>Half-width of the burst offset on each axis, in local units.</summary>
+    public float fStartSpread = 100f;
+
+    public Vector2 rndSpreadTime = new(0.1f, 0.4f);
+    public Vector2 rndWaitTime = new(0.3f, 0.5f);
+
+    /// <summary>The source of the burst and the waits; the world's own seeded one unless a caller sets another.</summary>
+    public SeededRandom? random;
 
     /// <summary>Where the icon was sent last, for whoever watches the flight.</summary>
     public Vector3 target;
 
-    /// <summary>Sets the icon and flies it from <paramref name="from"/> to <paramref name="to"/> (world points) under <paramref name="layer"/>.</summary>
-    public void Show(string icon, Vector3 from, Vector3 to, Transform? layer)
+    private Action? _arrived;
+
+    protected override void InitData()
     {
-        if (layer is not null)
+    }
+
+    /// <summary>Flies the icon <paramref name="sprName"/> from the world point <paramref name="start"/> to <paramref name="goal"/> under <paramref name="parent"/>.</summary>
+    public void Show(string sprName, Vector3 start, Vector3 goal, Transform? parent)
+    {
+        if (parent is not null)
         {
-            Transform.SetParent(layer, worldPositionStays: false);
+            Transform.SetParent(parent, worldPositionStays: false);
         }
 
-        UiKit.SetSprite(spr_icon, icon);
-        target = to;
+        Transform.LocalScale = Vector3.One;
+        Init(ObjectPool.E_ObjectPool.REWARDITEM, null);
+        UiKit.SetSprite(spr_reward, sprName);
+        Showing();
         SceneObject.SetActive(true);
-        Transform.Position = from;
-        var random = GameContext.Current.Get<FlightRandom>().random;
-        float angle = random.Range(0f, MathF.PI * 2f);
-        float reach = random.Range(0f, ScatterRadius) * (Transform.Parent?.LossyScale.X ?? 1f);
-        var scatter = from + new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f);
-        var seq = Tweening.Sequence(Transform);
-        seq.Append(Transform.MoveTo(scatter, ScatterSeconds));
-        seq.AppendInterval(random.Range(0f, MaxWait));
-        seq.Append(Transform.MoveTo(to, FlySeconds).SetEase(Ease.InQuad));
-        seq.AppendCallback(() =>
+        target = goal;
+        Transform.KillTweens();
+        Transform.Position = start;
+
+        var rnd = random ??= GameContext.Current.Get<FlightRandom>().random;
+        var burst = Transform.LocalPosition + new Vector3(rnd.Range(-fStartSpread, fStartSpread), rnd.Range(-fStartSpread, fStartSpread), 0f);
+        Transform.LocalMoveTo(burst, rnd.Range(rndSpreadTime.X, rndSpreadTime.Y)).SetEase(Ease.OutQuart);
+        Transform.MoveTo(goal, FlySeconds).SetDelay(rnd.Range(rndWaitTime.X, rndWaitTime.Y)).OnComplete(_arrived ??= Arrive);
+    }
+
+    private void Arrive()
+    {
+        if (isShowing)
         {
             SceneObject.SetActive(false);
-            ObjectPool.Instance.PushObjectPool(ObjectPool.E_ObjectPool.REWARDITEM, SceneObject);
-        });
+            PushObjectPool();
+        }
     }
 
     private sealed class FlightRandom

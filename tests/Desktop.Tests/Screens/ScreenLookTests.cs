@@ -69,6 +69,21 @@ public sealed class ScreenLookTests
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
         ["store pay"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Ask("오라클 주머니", "₩1,200", static _ => { })),
         ["store message"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Tell(Game.Bridges.AltStoreBilling.VerifyErrorTitle, "9 The receipt does not check.")),
+        ["mailbox"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_POST);
+            Assert.True(h.RunUntil(() => Find<Game.Events.PopPost>(Root(h)).obj_sview_root!.ActiveSelf && !Game.GX.gd.IsConnecting(), 10), "the mail list did not come");
+            // Companions have no built pictures yet: the welcome companion is looked at without its row.
+            var pop = Find<Game.Events.PopPost>(Root(h));
+            foreach (var uid in Game.GX.pd.dicServerMailList.Where(m => m.Value.itemType?.StartsWith("friend", StringComparison.Ordinal) == true).Select(m => m.Key).ToList())
+            {
+                Game.GX.pd.dicServerMailList.Remove(uid);
+            }
+
+            pop.RefreshUI();
+        }),
+        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
+        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };
 
     /// <summary>

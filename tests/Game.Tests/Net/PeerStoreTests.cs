@@ -27,7 +27,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "heroes", "items", "ranking_rewards", "receipt_orders", "shop_purchases", "titles", "tutorials", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "heroes", "items", "mail", "mail_welcome", "ranking_rewards", "receipt_orders", "shop_purchases", "titles", "tutorials", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }
@@ -62,7 +62,7 @@ public sealed class PeerStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("future", "has schema version 99, newer than this build's 9")]
+    [InlineData("future", "has schema version 99, newer than this build's {0}")]
     [InlineData("garbage", "it is not a database")]
     [InlineData("locked", "another program holds it")]
     public void A_database_that_cannot_be_used_is_refused_with_the_file_and_the_reason(string kind, string reason)
@@ -93,7 +93,7 @@ public sealed class PeerStoreTests : IDisposable
         {
             var error = Assert.Throws<PeerStoreException>(() => PeerStore.Open(path));
             Assert.Contains(path, error.Message, StringComparison.Ordinal);
-            Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+            Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, reason, PeerStore.SchemaVersion), error.Message, StringComparison.Ordinal);
         }
     }
 

@@ -1,0 +1,152 @@
+using Engine.Hosting;
+using Game.Account;
+using Game.Events;
+using Game.Lobby;
+using Game.Net;
+using Game.UI;
+using Game.Visuals;
+using LocalPeer;
+
+namespace Game.Tests.Events;
+
+/// <summary>The mailbox over the lobby of a guest signed in on an in-process local server, whose database holds the mail.</summary>
+public sealed class MailboxTests : IDisposable
+{
+    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly HeadlessHost _host = new();
+    private readonly MainScene _lobby;
+
+    public MailboxTests()
+    {
+        InProcessLobby.Reach(_host.World, null, _peer, l => _host.RunUntil(l.Until, l.Steps / 60.0), "mail-guest");
+        _lobby = _host.World.Scenes.FindObjectOfType<MainScene>()!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+    }
+
+    private PeerCharacter Character => _peer.State.Accounts.Chosen("mail-guest")!;
+
+    private IReadOnlyList<PeerMail> PeerMail()
+    {
+        lock (_peer.State.Gate)
+        {
+            return _peer.State.Mail.Of(Character, _peer.State.Now());
+        }
+    }
+
+    private PopPost Open()
+    {
+        _lobby.OpenPopup(E_PopupState.POP_POST);
+        var pop = (PopPost)_lobby.pop!.cPopPost!;
+        Assert.True(_host.RunUntil(() => pop.obj_sview_root!.ActiveSelf && !GX.gd.IsConnecting(), 10), "the mail list did not come");
+        return pop;
+    }
+
+    private bool Settle(Func<bool> until, double seconds = 20) => _host.RunUntil(() => until() && !GX.gd.IsConnecting(), seconds);
+
+    private MailSlot CellOf(PopPost pop, Func<MailData, bool> mail) => pop.cells.First(c => c.SceneObject.ActiveSelf && c.mailData is { } m && mail(m));
+
+    [Fact]
+    public void A_new_character_finds_the_welcome_set_with_the_bundles_that_never_expire_last_and_the_badge_on()
+    {
+        Assert.Equal(PeerMailbox.Welcome.Count, GX.pd.nNewMailCount);
+        var pop = Open();
+        Assert.Equal(PeerMailbox.Welcome.Count, pop.mails.Count);
+        Assert.Equal(UIText.Get("#ui_post_002") + " x" + PeerMailbox.Welcome.Count, pop.lb_total_count!.Text);
+        Assert.False(pop.obj_empty!.ActiveSelf);
+        Assert.All(pop.mails.TakeLast(2), m => Assert.Equal(PopPost.NoExpiry, m.date));
+        Assert.Equal(UIText.Get("TXT_UNLIMIT"), CellOf(pop, m => m.date == PopPost.NoExpiry).txt_date!.Text);
+    }
+
+    [Fact]
+    public void One_claim_collapses_the_row_flies_owned_avatar_pieces_and_the_server_grants_them()
+    {
+        var pop = Open();
+        var cell = CellOf(pop, m => m.itemType == "avatar:AV_001");
+        Assert.True(cell.IsAvatarOverlap); // a starting avatar
+        cell.OnClick();
+        Assert.True(pop.IsOnClickSlotAni);
+        var flying = _lobby.tr_rewardLayer!.Children.Select(c => c.SceneObject.GetComponent<MainRewardItem>()).Where(i => i is { isShowing: true }).ToList();
+        Assert.Equal(MailSlot.MaxFlyingIcons, flying.Count);
+        Assert.All(flying, i => Assert.Equal(GX.gd.GetConvertNameDB_sprite_name(MailSlot.AvatarPiece), i!.spr_reward!.SpriteName));
+        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
+        Assert.Equal(UIText.Get("TXT_TAKE_REWARD"), _lobby.cLineMsg!.txt_msg!.Text);
+        Assert.Equal(MailCommands.OwnedAvatarPieces, Character.Hero.GoodsOf(MailCommands.AvatarPiece));
+        Assert.Equal(PeerMailbox.Welcome.Count - 1, PeerMail().Count);
+        Assert.Equal(PeerMailbox.Welcome.Count - 1, GX.pd.nNewMailCount);
+    }
+
+    [Fact]
+    public void Claim_all_with_three_equipment_mails_and_two_free_slots_claims_nothing()
+    {
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Mail.Send(Character, "equip:EQ_sword_01", 1, _peer.State.Now());
+            _peer.State.Mail.Send(Character, "equip:EQ_staff_01", 1, _peer.State.Now());
+        }
+
+        var pop = Open();
+        var pd = GX.pd;
+        while (pd.equipItemList.Count < PersistData.EquipmentSpaceFloor - 2)
+        {
+            pd.equipItemList.Add(new EquipData());
+        }
+
+        int sent = _peer.Received().Count;
+        pop.OnClickReceiveAll();
+        Assert.False(pop.MailAllAni);
+        Assert.Equal(UIText.Get("TXT_LACK_EQUIP_INVEN"), _lobby.cLineMsg!.txt_msg!.Text);
+        _host.RunFor(1, 1 / 60f);
+        Assert.Equal(sent, _peer.Received().Count);
+        Assert.Equal(PeerMailbox.Welcome.Count + 2, PeerMail().Count);
+    }
+
+    [Fact]
+    public void Claim_all_chains_single_claims_to_an_empty_box_and_the_server_grants_each()
+    {
+        long gold = Character.Hero.Gold;
+        var pop = Open();
+        pop.OnClickReceiveAll();
+        Assert.True(pop.MailAllAni);
+        Assert.True(Settle(() => !pop.MailAllAni, 60), "the chain did not end");
+        Assert.Empty(pop.mails);
+        Assert.True(pop.obj_empty!.ActiveSelf);
+        Assert.EndsWith(" x0", pop.lb_total_count!.Text);
+        Assert.Empty(PeerMail());
+        Assert.Equal(gold + 20000, Character.Hero.Gold);
+        Assert.Contains(Character.Hero.Items, i => i.ItemId == "EQ_bow_01" && i.Uid > PeerHero.StartingItems.Count);
+        Assert.Equal(0, GX.pd.nNewMailCount);
+        Assert.True(pop.SceneObject.ActiveSelf); // a chain that ran out stays open
+    }
+
+    [Fact]
+    public void A_refusal_mid_chain_stalls_it_and_closing_claims_the_rest_at_once_and_closes()
+    {
+        var pop = Open();
+        var second = pop.mails[1];
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Mail.Forget(Character, PeerMail().First(m => m.Uid == second.mail_uid)); // gone on the server behind the client
+        }
+
+        var failures = new List<RequestFailure>();
+        ZIRizoVozoror.Instance.RequestFailed += failures.Add;
+        pop.OnClickReceiveAll();
+        Assert.True(Settle(() => failures.Count > 0, 30), "the refused claim");
+        _host.RunFor(1, 1 / 60f);
+        Assert.True(pop.MailAllAni); // stalled
+        int left = PeerMail().Count;
+        Assert.True(left > 0);
+        pop.OnClickClose();
+        Assert.True(pop.SceneObject.ActiveSelf); // the claim-all request is on its way
+        Assert.True(Settle(() => !pop.SceneObject.ActiveSelf, 10), "the mailbox did not close");
+        Assert.False(pop.MailAllAni);
+        Assert.Empty(PeerMail());
+        Assert.Empty(GX.pd.dicServerMailList);
+        Assert.Equal(UIText.Get("TXT_ALL_MAIL_GET"), _lobby.cLineMsg!.txt_msg!.Text);
+    }
+}
