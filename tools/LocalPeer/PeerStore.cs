@@ -504,6 +504,14 @@ public sealed partial class PeerStore : IDisposable
         return rows;
     }
 
+    /// <summary>How many store orders have had their goods granted.</summary>
+    public int GrantedReceiptRows()
+    {
+        int count = 0;
+        Rows("SELECT COUNT(*) FROM receipt_orders WHERE granted_at IS NOT NULL", r => count = r.GetInt32(0));
+        return count;
+    }
+
     /// <summary>Keeps a paid order the store announced; an order already kept is left as it is.</summary>
     internal void AddReceiptOrder(string orderId, string sku, string token)
     {

@@ -11,7 +11,9 @@ namespace LocalPeer;
 /// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
 /// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
 /// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
-/// pays the product's pack once per order, writing the order granted in the same transaction.
+/// pays the product's pack once per order, writing the order granted in the same transaction. The
+/// check answers 2 for an order already granted; a retried grant of it answers with no goods, so a
+/// device that lost the first answer drops its record and nothing is paid twice.
 /// </summary>
 public sealed class ShopCommands : IPeerCommandSet
 {
@@ -29,29 +31,42 @@ public sealed class ShopCommands : IPeerCommandSet
     /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
     public const int ReceiptRefused = -10270301;
 
+    /// <summary>The check's answers: may be granted, refused, granted already.</summary>
+    public const int CheckGrantable = 1;
+    public const int CheckRefused = 0;
+    public const int CheckGrantedAlready = 2;
+
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
         commands.Add(new PeerCommand("BHShop/CheckReceipt", 2707, RequiresSession: true, r => CheckReceipt(state, r)));
-        commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r)));
-        commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r)));
+        commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r, retry: false)));
+        commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r, retry: true)));
     }
 
-    /// <summary>1 for an order whose token checks and whose goods have not gone out; 0 otherwise.</summary>
+    /// <summary>1 for an order whose token checks and whose goods have not gone out; 2 for one granted already; 0 otherwise.</summary>
     private static PeerReply CheckReceipt(PeerState state, PeerRequest request)
     {
         _ = Chosen(state, request);
-        return new PeerReply(new JsonObject { ["reward_flag"] = state.Receipts.Grantable(request.GetString("order_id")) ? 1 : 0 });
+        string order = request.GetString("order_id");
+        int flag = state.Receipts.Grantable(order) ? CheckGrantable : state.Receipts.IsGranted(order) ? CheckGrantedAlready : CheckRefused;
+        return new PeerReply(new JsonObject { ["reward_flag"] = flag });
     }
 
     /// <summary>The goods of a paid cash product, once per order, written with the order's grant.</summary>
-    private static PeerReply ReceiptToGoods(PeerState state, PeerRequest request)
+    private static PeerReply ReceiptToGoods(PeerState state, PeerRequest request, bool retry)
     {
         var c = Chosen(state, request);
         var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         string order = request.GetString("order_id");
         string sku = request.GetString("sku");
-        if (!state.Receipts.Matches(order, sku, request.GetString("purchase_token")))
+        string token = request.GetString("purchase_token");
+        if (retry && state.Receipts.GrantedAs(order, sku, token))
+        {
+            return GrantReply(c, []);
+        }
+
+        if (!state.Receipts.Matches(order, sku, token))
         {
             throw Refuse(ReceiptRefused, request, $"order {order} may not be granted");
         }
@@ -69,15 +84,16 @@ public sealed class ShopCommands : IPeerCommandSet
             }
         }, [state.Receipts.Granting(order, c.UserIndex, now)]);
         state.Receipts.Granted(order);
-        var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
-        return new PeerReply(new JsonObject
-        {
-            ["goods_data"] = PeerRows.Goods(c, added, []),
-            ["tbl_server_shop_limit_list"] = new JsonArray(),
-            ["tbl_user_monthly_product_list"] = new JsonArray(),
-            ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
-        });
+        return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList());
     }
+
+    private static PeerReply GrantReply(PeerCharacter c, List<string> added) => new(new JsonObject
+    {
+        ["goods_data"] = PeerRows.Goods(c, added, []),
+        ["tbl_server_shop_limit_list"] = new JsonArray(),
+        ["tbl_user_monthly_product_list"] = new JsonArray(),
+        ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
+    });
 
     private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
         state.Accounts.Chosen(request.LoginId)

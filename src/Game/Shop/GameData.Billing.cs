@@ -76,14 +76,17 @@ public sealed partial class GameData
         }
 
         billing.ErrorHandler_uncompleted(product, "STEP-CHECK");
-        billing.RemoveProduct(product.sku);
+        billing.RemoveProduct(product.order_id);
+        billing.EndExchange();
     }
 
     /// <summary>The first grant's answer: the goods and limits into the account, then the record goes.</summary>
     public void CallbackProcessPayment(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA)
     {
         Callback_receiving_product(RDATA);
-        BHBillingManager.Instance.RemoveProduct(BHBillingManager.Instance.currentProduct.sku);
+        var billing = BHBillingManager.Instance;
+        billing.RemoveProduct(billing.currentProduct.order_id);
+        billing.EndExchange();
     }
 
     public void Callback_receiving_product(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA)
