@@ -23,6 +23,7 @@ public static class PeerRows
         ("abyss_stone", "abyss_stone"),
         ("piece_immortal", "user_immortal_piece"),
         ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
+        ("vippoint", "vip_use_point"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>

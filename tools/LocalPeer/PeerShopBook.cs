@@ -17,6 +17,51 @@ public sealed class PeerShopBook
         {
             _bought[(user, product)] = (weekEnd, bought);
         }
+
+        foreach (var (user, kind, next) in store.LoadAdCooldowns())
+        {
+            _adNext[(user, kind)] = next;
+        }
+    }
+
+    /// <summary>How long a rewarded ad rests after it was watched.</summary>
+    public const long AdCooldownSeconds = 1800;
+
+    /// <summary>The advertisement record's field of each ad kind, by the product's reference.</summary>
+    public static readonly IReadOnlyDictionary<string, string> AdFields = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["adsGoblinHunter"] = "ad_goblin_hunter_next_able_view_datetime",
+        ["ad_oracle"] = "ad_oracle_next_able_view_datetime",
+        ["ad_gold"] = "ad_gold_next_able_view_datetime",
+        ["ad_piece_equip"] = "ad_equip_piece_next_able_view_datetime",
+        ["ad_soul_stone"] = "ad_soul_stone_next_able_view_datetime",
+        ["ad_piece_avatar"] = "ad_avatar_piece_next_able_view_datetime",
+        ["ad_reforge_ticket"] = "ad_reforge_ticket_next_able_view_datetime",
+        ["ad_abyss_stone"] = "ad_abyss_stone_next_able_view_datetime",
+    };
+
+    private readonly Dictionary<(int User, string Kind), long> _adNext = new();
+
+    /// <summary>The Unix second from which the character may watch an ad of the kind again; 0 when never watched.</summary>
+    public long AdNext(PeerCharacter c, string kind) => _adNext.GetValueOrDefault((c.UserIndex, kind));
+
+    /// <summary>The statement that starts an ad's rest; take it with <see cref="AdWatched"/> once written.</summary>
+    internal PeerStatement AdWatching(PeerCharacter c, string kind, DateTimeOffset now) =>
+        PeerStore.AdCooldown(c.UserIndex, kind, now.ToUnixTimeSeconds() + AdCooldownSeconds);
+
+    public void AdWatched(PeerCharacter c, string kind, DateTimeOffset now) =>
+        _adNext[(c.UserIndex, kind)] = now.ToUnixTimeSeconds() + AdCooldownSeconds;
+
+    /// <summary>The advertisement record of a character: each kind's next allowed time.</summary>
+    public JsonObject Advertisement(PeerCharacter c)
+    {
+        var record = new JsonObject { ["user_index"] = c.UserIndex };
+        foreach (var (kind, field) in AdFields)
+        {
+            record[field] = AdNext(c, kind);
+        }
+
+        return record;
     }
 
     /// <summary>Purchases a limited product allows a week.</summary>

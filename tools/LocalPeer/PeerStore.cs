@@ -83,10 +83,14 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS mail (user_index INTEGER NOT NULL REFERENCES heroes (user_index), mail_uid INTEGER NOT NULL, title TEXT NOT NULL, content TEXT NOT NULL, reward_item TEXT NOT NULL, amount INTEGER NOT NULL, expires TEXT NOT NULL, PRIMARY KEY (user_index, mail_uid))",
             "CREATE TABLE IF NOT EXISTS mail_welcome (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index))",
         ],
+        [
+            // When each rewarded ad of a character may be watched again (Unix seconds), by its kind.
+            "CREATE TABLE IF NOT EXISTS shop_ad_cooldowns (user_index INTEGER NOT NULL REFERENCES heroes (user_index), kind TEXT NOT NULL, next_at INTEGER NOT NULL, PRIMARY KEY (user_index, kind))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "shop_ad_cooldowns", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -496,6 +500,20 @@ public sealed partial class PeerStore : IDisposable
         new(
             "INSERT INTO shop_purchases (user_index, product, week_end, bought) VALUES ($i, $product, $end, $bought) ON CONFLICT (user_index, product) DO UPDATE SET week_end = $end, bought = $bought",
             [("$i", userIndex), ("$product", product), ("$end", weekEnd), ("$bought", bought)]);
+
+    /// <summary>The rewarded ads' next allowed times: character, kind and Unix second.</summary>
+    internal List<(int UserIndex, string Kind, long NextAt)> LoadAdCooldowns()
+    {
+        var rows = new List<(int, string, long)>();
+        Rows("SELECT user_index, kind, next_at FROM shop_ad_cooldowns", r => rows.Add((r.GetInt32(0), r.GetString(1), r.GetInt64(2))));
+        return rows;
+    }
+
+    /// <summary>The statement that sets when a character may watch an ad of a kind again.</summary>
+    internal static PeerStatement AdCooldown(int userIndex, string kind, long nextAt) =>
+        new(
+            "INSERT INTO shop_ad_cooldowns (user_index, kind, next_at) VALUES ($i, $kind, $next) ON CONFLICT (user_index, kind) DO UPDATE SET next_at = $next",
+            [("$i", userIndex), ("$kind", kind), ("$next", nextAt)]);
 
     internal List<(string OrderId, string Sku, string Token, bool Granted)> LoadReceiptOrders()
     {

@@ -26,6 +26,12 @@ public sealed class ShopCommands : IPeerCommandSet
     /// <summary>No purchase of the limited product is left this week.</summary>
     public const int LimitReached = -10270203;
 
+    /// <summary>The ad of this kind was watched too recently.</summary>
+    public const int AdResting = -10270204;
+
+    /// <summary>The goods would pass their maximum.</summary>
+    public const int OverMaximum = -10270205;
+
     public const int RefusalLevel = 0;
 
     /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
@@ -119,6 +125,11 @@ public sealed class ShopCommands : IPeerCommandSet
         return pack;
     }
 
+    /// <summary>
+    /// A product bought for goods, VIP points or a watched ad: the price (none for an ad, whose kind
+    /// then rests), the weekly limit of a limited product and the goods' maxima are checked first,
+    /// and everything is written in one transaction.
+    /// </summary>
     private static PeerReply Buy(PeerState state, PeerRequest request)
     {
         var c = Chosen(state, request);
@@ -126,9 +137,21 @@ public sealed class ShopCommands : IPeerCommandSet
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
         var now = state.Now();
-        if (!gd.dicNewShopDB.TryGetValue(index, out var row) || count < 1 || row.cost_type is "cash" or "ad" || row.cost_value < 0)
+        if (!gd.dicNewShopDB.TryGetValue(index, out var row) || count < 1 || row.cost_type == "cash" || row.cost_value < 0)
         {
             throw Refuse(NoSuchProduct, request, $"product {index} x {count} is not sold for goods");
+        }
+
+        bool ad = row.cost_type == "ad";
+        string? adKind = ad && PeerShopBook.AdFields.ContainsKey(row.data_ref ?? string.Empty) ? row.data_ref : null;
+        if (ad && adKind is null)
+        {
+            throw Refuse(NoSuchProduct, request, $"product {index} is an ad of no kind");
+        }
+
+        if (adKind is not null && state.Shop.AdNext(c, adKind) > now.ToUnixTimeSeconds())
+        {
+            throw Refuse(AdResting, request, $"the ad {adKind} rests until {state.Shop.AdNext(c, adKind)}");
         }
 
         bool limited = PeerShopBook.IsLimited(row);
@@ -137,13 +160,33 @@ public sealed class ShopCommands : IPeerCommandSet
             throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.WeeklyLimit} times a week");
         }
 
-        long price = (long)row.cost_value * count;
+        long price = ad ? 0 : (long)row.cost_value * count;
         if (c.Hero.GoodsOf(row.cost_type) < price)
         {
             throw Refuse(LackPrice, request, $"product {index} costs {price} {row.cost_type}");
         }
 
         var pack = Pack(row, count);
+        foreach (var (type, amount) in pack)
+        {
+            long maximum = gd.GetMaxMoney(type);
+            if (maximum > 0 && c.Hero.GoodsOf(type) + amount > maximum)
+            {
+                throw Refuse(OverMaximum, request, $"{type} may not pass {maximum}");
+            }
+        }
+
+        var also = new List<PeerStatement>();
+        if (limited)
+        {
+            also.Add(state.Shop.Adding(c, index, count, now));
+        }
+
+        if (adKind is not null)
+        {
+            also.Add(state.Shop.AdWatching(c, adKind, now));
+        }
+
         state.Accounts.UpdateProgress(c, h =>
         {
             h.AddGoods(row.cost_type, -price);
@@ -151,16 +194,27 @@ public sealed class ShopCommands : IPeerCommandSet
             {
                 h.AddGoods(type, amount);
             }
-        }, limited ? [state.Shop.Adding(c, index, count, now)] : null);
+        }, also);
         if (limited)
         {
             state.Shop.Add(c, index, count, now);
         }
 
+        if (adKind is not null)
+        {
+            state.Shop.AdWatched(c, adKind, now);
+        }
+
         var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
+        var goods = PeerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []);
+        if (adKind is not null)
+        {
+            goods["tbl_user_advertisement_list"] = state.Shop.Advertisement(c);
+        }
+
         return new PeerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []),
+            ["goods_data"] = goods,
             ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, index, now)) : new JsonArray(),
             ["buy_count"] = count,
             ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Game.Bridges;
 using Game.Net;
 using Game.Net.Records;
+using Game.Data.Tables;
 using Game.Shop;
 
 namespace Game.Data;
@@ -110,6 +111,21 @@ public sealed partial class GameData
         else
         {
             BHStoreBilling.Instance.InitializePurchasing();
+        }
+    }
+
+    /// <summary>The price text of a cash product: the table price and the currency word, or the store's code and price on the global editions.</summary>
+    public string GetUICashGoogleorIosCostValue(NewShopDB row)
+    {
+        switch (platformType)
+        {
+            case PlatformType.GOOGLE or PlatformType.ONESTORE or PlatformType.IOS:
+                return GetUICashFormat(row.cost_value);
+            case PlatformType.GOOGLE_GLOBAL or PlatformType.IOS_GLOBAL:
+                string code = GetUICurrencyCodeAndPrice(platformType == PlatformType.IOS_GLOBAL ? row.apple_sku_global : row.google_sku, out string price);
+                return code.Length == 0 ? string.Empty : code + " " + price;
+            default:
+                return string.Empty;
         }
     }
 
