@@ -6,7 +6,7 @@ namespace LocalPeer;
 public static class PeerRows
 {
     /// <summary>"~" for an empty page slot; pages hold 11 equipment or avatar slots and 6 companions.</summary>
-    private const string None = "~";
+    internal const string None = "~";
 
     /// <summary>A companion's rolls of attack, delay, defence and health: the middle of each range.</summary>
     private const int MiddleRoll = 5000;

@@ -87,10 +87,14 @@ public sealed partial class PeerStore : IDisposable
             // When each rewarded ad of a character may be watched again (Unix seconds), by its kind.
             "CREATE TABLE IF NOT EXISTS shop_ad_cooldowns (user_index INTEGER NOT NULL REFERENCES heroes (user_index), kind TEXT NOT NULL, next_at INTEGER NOT NULL, PRIMARY KEY (user_index, kind))",
         ],
+        [
+            // The guild shop each character was dealt ("/"-separated products), how many deals it had, and when the next is free (Unix seconds).
+            "CREATE TABLE IF NOT EXISTS guild_shops (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), list TEXT NOT NULL, deals INTEGER NOT NULL, free_at INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "shop_ad_cooldowns", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "mail", "mail_welcome", "shop_ad_cooldowns", "guild_shops", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -514,6 +518,20 @@ public sealed partial class PeerStore : IDisposable
         new(
             "INSERT INTO shop_ad_cooldowns (user_index, kind, next_at) VALUES ($i, $kind, $next) ON CONFLICT (user_index, kind) DO UPDATE SET next_at = $next",
             [("$i", userIndex), ("$kind", kind), ("$next", nextAt)]);
+
+    /// <summary>The guild shops dealt: character, list, deals and the next free deal.</summary>
+    internal List<(int UserIndex, string List, int Deals, long FreeAt)> LoadGuildShops()
+    {
+        var rows = new List<(int, string, int, long)>();
+        Rows("SELECT user_index, list, deals, free_at FROM guild_shops", r => rows.Add((r.GetInt32(0), r.GetString(1), r.GetInt32(2), r.GetInt64(3))));
+        return rows;
+    }
+
+    /// <summary>The statement that keeps a character's guild shop.</summary>
+    internal static PeerStatement GuildShop(int userIndex, string list, int deals, long freeAt) =>
+        new(
+            "INSERT INTO guild_shops (user_index, list, deals, free_at) VALUES ($i, $list, $deals, $free) ON CONFLICT (user_index) DO UPDATE SET list = $list, deals = $deals, free_at = $free",
+            [("$i", userIndex), ("$list", list), ("$deals", deals), ("$free", freeAt)]);
 
     internal List<(string OrderId, string Sku, string Token, bool Granted)> LoadReceiptOrders()
     {

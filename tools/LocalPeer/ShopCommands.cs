@@ -32,6 +32,9 @@ public sealed class ShopCommands : IPeerCommandSet
     /// <summary>The goods would pass their maximum.</summary>
     public const int OverMaximum = -10270205;
 
+    /// <summary>The guild shop's next free deal has not come.</summary>
+    public const int GuildNotFree = -10270206;
+
     public const int RefusalLevel = 0;
 
     /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
@@ -45,6 +48,13 @@ public sealed class ShopCommands : IPeerCommandSet
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new PeerCommand("BHShop/GetEventShopList", 2701, RequiresSession: true, r =>
+        {
+            var c = Chosen(state, r);
+            return new PeerReply(new JsonObject { ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()) });
+        }));
+        commands.Add(new PeerCommand("BHShop/RefreshGuildShop", 2709, RequiresSession: true, r => RefreshGuildShop(state, r)));
+        commands.Add(new PeerCommand("BHShop/BuyShopAvatar", 2706, RequiresSession: true, r => BuyAvatar(state, r)));
         commands.Add(new PeerCommand("BHShop/CheckReceipt", 2707, RequiresSession: true, r => CheckReceipt(state, r)));
         commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r, retry: false)));
         commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r, retry: true)));
@@ -155,9 +165,9 @@ public sealed class ShopCommands : IPeerCommandSet
         }
 
         bool limited = PeerShopBook.IsLimited(row);
-        if (limited && state.Shop.Bought(c, index, now) + count > PeerShopBook.WeeklyLimit)
+        if (limited && state.Shop.Bought(c, index, now) + count > PeerShopBook.LimitOf(row))
         {
-            throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.WeeklyLimit} times a week");
+            throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.LimitOf(row)} times {PeerShopBook.PeriodOf(row)}");
         }
 
         long price = ad ? 0 : (long)row.cost_value * count;
@@ -179,7 +189,7 @@ public sealed class ShopCommands : IPeerCommandSet
         var also = new List<PeerStatement>();
         if (limited)
         {
-            also.Add(state.Shop.Adding(c, index, count, now));
+            also.Add(state.Shop.Adding(c, row, count, now));
         }
 
         if (adKind is not null)
@@ -197,7 +207,7 @@ public sealed class ShopCommands : IPeerCommandSet
         }, also);
         if (limited)
         {
-            state.Shop.Add(c, index, count, now);
+            state.Shop.Add(c, row, count, now);
         }
 
         if (adKind is not null)
@@ -215,10 +225,58 @@ public sealed class ShopCommands : IPeerCommandSet
         return new PeerReply(new JsonObject
         {
             ["goods_data"] = goods,
-            ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, index, now)) : new JsonArray(),
+            ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, row, now)) : new JsonArray(),
             ["buy_count"] = count,
             ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
         });
+    }
+
+    /// <summary>A new deal of the guild shop, once its free time has come; written with the character.</summary>
+    private static PeerReply RefreshGuildShop(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var now = state.Now();
+        if (state.Shop.GuildShop(c).FreeAt > now.ToUnixTimeSeconds())
+        {
+            throw Refuse(GuildNotFree, request, $"the guild shop is free again at {state.Shop.GuildShop(c).FreeAt}");
+        }
+
+        var deal = state.Shop.NextGuildDeal(c, gd, now);
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerShopBook.GuildDealing(c, deal)]);
+        state.Shop.GuildDealt(c, deal);
+        return new PeerReply(new JsonObject { ["tbl_user_option"] = state.Shop.WithGuildShop(c, PeerRows.Option(c)) });
+    }
+
+    /// <summary>An avatar-shop row bought for goods: the price charged and its avatars owned, in one transaction.</summary>
+    private static PeerReply BuyAvatar(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        int index = request.GetInt("avatar_shop_index");
+        var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index);
+        if (row is null || row.cost_type is "cash" or "ad" || row.cost_value < 0)
+        {
+            throw Refuse(NoSuchProduct, request, $"avatar product {index} is not sold for goods");
+        }
+
+        var avatars = (row.avatar_id_list ?? string.Empty).Split('/').Where(a => a.Length > 0 && a != PeerRows.None).ToList();
+        if (avatars.All(c.Hero.Avatars.Contains))
+        {
+            throw Refuse(NoSuchProduct, request, $"avatar product {index} is owned already");
+        }
+
+        if (c.Hero.GoodsOf(row.cost_type) < row.cost_value)
+        {
+            throw Refuse(LackPrice, request, $"avatar product {index} costs {row.cost_value} {row.cost_type}");
+        }
+
+        state.Accounts.UpdateProgress(c, h =>
+        {
+            h.AddGoods(row.cost_type, -row.cost_value);
+            h.Avatars.AddRange(avatars.Where(a => !h.Avatars.Contains(a)));
+        });
+        return new PeerReply(new JsonObject { ["goods_data"] = PeerRows.Goods(c, [], row.cost_value > 0 ? [GoodsString(row.cost_type, row.cost_value)] : []) });
     }
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");

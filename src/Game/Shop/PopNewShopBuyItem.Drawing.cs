@@ -8,7 +8,8 @@ namespace Game.Shop;
 // What the confirmation shows: its captions, the product's layout, the price and the warning.
 public sealed partial class PopNewShopBuyItem
 {
-    public const string QuestionColour = "[c][65B9FFFF]", ColourEnd = "[-][/c]";
+    // The highlight's blue is darkened so it reads on the light popup.
+    public const string QuestionColour = "[c][1F5FA0FF]", ColourEnd = "[-][/c]";
 
     public void RefreshUI()
     {

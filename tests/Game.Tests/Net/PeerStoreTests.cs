@@ -27,7 +27,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "heroes", "items", "mail", "mail_welcome", "ranking_rewards", "receipt_orders", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "avatars", "companions", "goods", "guild_shops", "heroes", "items", "mail", "mail_welcome", "ranking_rewards", "receipt_orders", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }
