@@ -80,6 +80,7 @@ public sealed class BHBillingManager : Singleton<BHBillingManager>
         }
 
         Save();
+        Log.Info($"Purchase {key} kept on the device.");
     }
 
     public void SetCurrentProduct(string? store_type, string? order_id, string? sku, string? token, string? spec_type, string? store_tid)
@@ -102,6 +103,7 @@ public sealed class BHBillingManager : Singleton<BHBillingManager>
         if (dicUnCompletedProduct.Remove(order_id ?? string.Empty))
         {
             Save();
+            Log.Info($"Purchase {order_id} no longer pending on the device.");
         }
     }
 

@@ -68,6 +68,7 @@ public sealed partial class GameData
     {
         var billing = BHBillingManager.Instance;
         var product = billing.currentProduct;
+        Log.Info($"The receipt check of {product.order_id} answered {RDATA.reward_flag}.");
         if (RDATA.reward_flag == 1)
         {
             BHRecvManager.Instance.callback_shop_receipt_to_goods = CallbackProcessPayment;

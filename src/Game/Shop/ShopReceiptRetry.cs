@@ -85,6 +85,7 @@ public sealed class ShopReceiptRetry
             return;
         }
 
+        Engine.Diagnostics.Log.Info($"The receipt check of {record.order_id} answered {RDATA.reward_flag}.");
         if (RDATA.reward_flag == 1)
         {
             BHRecvManager.Instance.callback_shop_receipt_to_goods = CallbackProcessPayment_shop;

@@ -293,3 +293,85 @@ public sealed class PendingPurchaseStoreTests : IDisposable
     private static UnCompletedProductNew Record(string order, string sku) =>
         new() { login_id = "login-1", store_type = "google", order_id = order, sku = sku, token = "t", spec_type = "shop", store_tid = "~" };
 }
+
+/// <summary>The desktop store keeps a paid order until the game has taken it, as a store does, and delivers it again at the next start.</summary>
+public sealed class UnconfirmedOrderTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private sealed class Listener(bool take) : IStoreListener
+    {
+        public List<string> Delivered { get; } = [];
+
+        public void OnInitialized(IStoreController controller, IStoreExtensions extensions)
+        {
+        }
+
+        public void OnInitializeFailed(string reason)
+        {
+        }
+
+        public bool ProcessPurchase(StoreProduct purchased)
+        {
+            var receipt = System.Text.Json.Nodes.JsonNode.Parse(purchased.Receipt!)!;
+            Delivered.Add((string)receipt["TransactionID"]!);
+            return take;
+        }
+
+        public void OnPurchaseFailed(StoreProduct product, E_PurchaseFailureReason reason)
+        {
+        }
+    }
+
+    private static (DesktopStore Store, Listener Listener) Start(TestWorld world, bool take)
+    {
+        var store = new DesktopStore { Mode = new StoreMode(StoreMode.E_Kind.Succeed) };
+        var listener = new Listener(take);
+        store.Initialize([StoreRig.Sku], listener);
+        world.Host.Step();
+        return (store, listener);
+    }
+
+    [Fact]
+    public void An_order_the_game_did_not_take_is_delivered_again_at_the_next_start_and_then_forgotten()
+    {
+        string settings = _folder.File("settings.json");
+        string order;
+        using (var first = new TestWorld(sampleTables: true, settingsPath: settings))
+        {
+            var (store, listener) = Start(first, take: false);
+            store.InitiatePurchase(store.WithId(StoreRig.Sku)!);
+            first.Host.Step();
+            order = Assert.Single(listener.Delivered);
+        }
+
+        using (var second = new TestWorld(sampleTables: true, settingsPath: settings))
+        {
+            var (store, listener) = Start(second, take: true);
+            second.Host.Step();
+            Assert.Equal([order], listener.Delivered);
+            Assert.Empty(store.Unconfirmed());
+        }
+
+        using var third = new TestWorld(sampleTables: true, settingsPath: settings);
+        Assert.Empty(Start(third, take: true).Listener.Delivered);
+    }
+
+    [Fact]
+    public void A_taken_order_is_not_delivered_again()
+    {
+        string settings = _folder.File("settings.json");
+        using (var first = new TestWorld(sampleTables: true, settingsPath: settings))
+        {
+            var (store, _) = Start(first, take: true);
+            store.InitiatePurchase(store.WithId(StoreRig.Sku)!);
+            first.Host.Step();
+            Assert.Empty(store.Unconfirmed());
+        }
+
+        using var second = new TestWorld(sampleTables: true, settingsPath: settings);
+        Assert.Empty(Start(second, take: true).Listener.Delivered);
+    }
+}
