@@ -540,6 +540,14 @@ public sealed partial class PeerStore : IDisposable
         return rows;
     }
 
+    /// <summary>What every character holds of one goods type, together.</summary>
+    public long GoodsOfAll(string type)
+    {
+        long total = 0;
+        Rows("SELECT COALESCE(SUM(value), 0) FROM goods WHERE goods_type = '" + type.Replace("'", "''", StringComparison.Ordinal) + "'", r => total = r.GetInt64(0));
+        return total;
+    }
+
     /// <summary>How many store orders have had their goods granted.</summary>
     public int GrantedReceiptRows()
     {

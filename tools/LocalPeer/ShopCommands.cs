@@ -100,7 +100,7 @@ public sealed class ShopCommands : IPeerCommandSet
             }
         }, [state.Receipts.Granting(order, c.UserIndex, now)]);
         state.Receipts.Granted(order);
-        Engine.Diagnostics.Log.Info($"The local server granted order {order}.");
+        Console.Error.WriteLine($"LocalPeer: granted order {order}.");
         return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList());
     }
 

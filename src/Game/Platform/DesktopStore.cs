@@ -51,6 +51,9 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     /// <summary>Told of every paid order: order id, product id, token.</summary>
     public Action<string, string, string>? OrderIssued { get; set; }
 
+    /// <summary>Told when one of the store's faces starts, before any order is delivered (the server then trusts this installation).</summary>
+    public Action? Started { get; set; }
+
     /// <summary>What the game asked of the store, in order (no tokens).</summary>
     public List<string> Calls { get; } = new();
 
@@ -80,6 +83,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         ArgumentNullException.ThrowIfNull(listener);
         Calls.Add("initialize " + string.Join(",", consumableIds));
         _listener = listener;
+        Started?.Invoke();
         _products.Clear();
         _products.AddRange(consumableIds.Distinct(StringComparer.Ordinal).Select(Describe).OfType<StoreProduct>());
         Later(() =>
@@ -133,6 +137,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     private void Deliver(StoreProduct product, string order, string token)
     {
         KeepUnconfirmed([.. Unconfirmed().Where(u => u.Order != order), (order, product.Id, token)]);
+        Engine.Diagnostics.Log.Info($"The store delivers order {order}.");
         product.Receipt = UnifiedReceipt(GooglePlay, order, token, [new PurchaseReceipt(PurchaseReceipt.Google, order, product.Id, token)]);
         if (_listener?.ProcessPurchase(product) == true)
         {
@@ -207,6 +212,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     {
         Calls.Add("adapter " + receiverName);
         _deliver = deliver;
+        Started?.Invoke();
         return true;
     }
 
@@ -272,6 +278,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     public void LoadStore()
     {
         Calls.Add("load store " + string.Join(",", _pluginProducts));
+        Started?.Invoke();
         _products.Clear();
         _products.AddRange(_pluginProducts.Select(Describe).OfType<StoreProduct>());
         Later(() => StoreKitInitComplete?.Invoke(new StorePluginResult(true, 0, string.Empty)));
