@@ -281,6 +281,7 @@ public static class Program
         var store = Game.Platform.PlatformServices.DesktopStore;
         store.Mode = mode;
         store.OrderIssued = (order, sku, token) => peer()?.State.TakeOrder(store, order, sku, token);
+        store.Started = () => peer()?.State.TrustStore(store);
         Game.Platform.PlatformServices.Attribution = new Game.Platform.DesktopAttribution(
             Path.Combine(dataFolder, Game.Platform.DesktopAttribution.JournalName), static () => DateTimeOffset.UtcNow);
         if (live)

@@ -30,7 +30,7 @@ public sealed class ChainCommands : IPeerCommandSet
         Empty(commands, state, "BHRelic/GetUserRelicList", 1401, "tbl_user_relic_list");
         commands.AddForCharacter(state, "BHUserOption/GetUserOption", 1501, c => new JsonObject
         {
-            ["tbl_user_option"] = AttendanceCommands.Option(state, c),
+            ["tbl_user_option"] = state.Shop.WithGuildShop(c, AttendanceCommands.Option(state, c)),
             ["goods_data"] = PeerRows.Goods(c),
         });
         Empty(commands, state, "BHSpeech/GetUserSpeechList", 1601, "tbl_user_speech_list");

@@ -51,7 +51,7 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
                 throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} 1..5");
             }
 
-            var option = PeerRows.Option(c);
+            var option = state.Shop.WithGuildShop(c, PeerRows.Option(c));
             option[EquipPageOption] = page;
             return new PeerReply(new JsonObject { ["tbl_user_option"] = option });
         }));

@@ -42,6 +42,13 @@ public sealed class PeerReceipts
     public bool Grantable(string orderId) =>
         _orders.TryGetValue(orderId, out var o) && !o.Granted && StoreReceiptToken.Verify(_key, orderId, o.Sku, o.Token);
 
+    /// <summary>True for a known order whose goods went out already.</summary>
+    public bool IsGranted(string orderId) => _orders.TryGetValue(orderId, out var o) && o.Granted;
+
+    /// <summary>True when the order's goods went out and the request names its product and token.</summary>
+    public bool GrantedAs(string orderId, string sku, string token) =>
+        IsGranted(orderId) && _orders[orderId].Sku == sku && _orders[orderId].Token == token;
+
     /// <summary>True when the order may be granted and the request names its product and token.</summary>
     public bool Matches(string orderId, string sku, string token) =>
         Grantable(orderId) && _orders[orderId].Sku == sku && _orders[orderId].Token == token;

@@ -7,7 +7,7 @@ namespace LocalPeer;
 public static class PeerRows
 {
     /// <summary>"~" for an empty page slot; pages hold 11 equipment or avatar slots and 6 companions.</summary>
-    private const string None = "~";
+    internal const string None = "~";
 
     /// <summary>A companion's rolls of attack, delay, defence and health: the middle of each range.</summary>
     private const int MiddleRoll = 5000;
@@ -28,6 +28,7 @@ public static class PeerRows
         ("piece_immortal", "user_immortal_piece"),
         ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
         (PeerHero.NameChangeGoods, "user_namechange"),
+        ("vippoint", "vip_use_point"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>

@@ -19,6 +19,16 @@ public sealed class PeerState
     /// <summary>The store's paid orders and which of them were granted.</summary>
     public PeerReceipts Receipts { get; }
 
+    /// <summary>Trusts the desktop store's installation, so orders it announced before a restart still check; from any thread.</summary>
+    public void TrustStore(Game.Platform.DesktopStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        lock (Gate)
+        {
+            Receipts.TrustKey(store.InstallationKey());
+        }
+    }
+
     /// <summary>A paid order the desktop store announces, with the key its tokens are signed with; from any thread.</summary>
     public void TakeOrder(Game.Platform.DesktopStore store, string orderId, string sku, string token)
     {

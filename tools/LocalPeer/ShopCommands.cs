@@ -11,7 +11,9 @@ namespace LocalPeer;
 /// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
 /// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
 /// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
-/// pays the product's pack once per order, writing the order granted in the same transaction.
+/// pays the product's pack once per order, writing the order granted in the same transaction. The
+/// check answers 2 for an order already granted; a retried grant of it answers with no goods, so a
+/// device that lost the first answer drops its record and nothing is paid twice.
 /// </summary>
 public sealed class ShopCommands : IPeerCommandSet
 {
@@ -24,34 +26,63 @@ public sealed class ShopCommands : IPeerCommandSet
     /// <summary>No purchase of the limited product is left this week.</summary>
     public const int LimitReached = -10270203;
 
+    /// <summary>The ad of this kind was watched too recently.</summary>
+    public const int AdResting = -10270204;
+
+    /// <summary>The goods would pass their maximum.</summary>
+    public const int OverMaximum = -10270205;
+
+    /// <summary>The guild shop's next free deal has not come.</summary>
+    public const int GuildNotFree = -10270206;
+
     public const int RefusalLevel = 0;
 
     /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
     public const int ReceiptRefused = -10270301;
 
+    /// <summary>The check's answers: may be granted, refused, granted already.</summary>
+    public const int CheckGrantable = 1;
+    public const int CheckRefused = 0;
+    public const int CheckGrantedAlready = 2;
+
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new PeerCommand("BHShop/GetEventShopList", 2701, RequiresSession: true, r =>
+        {
+            var c = Chosen(state, r);
+            return new PeerReply(new JsonObject { ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()) });
+        }));
+        commands.Add(new PeerCommand("BHShop/RefreshGuildShop", 2709, RequiresSession: true, r => RefreshGuildShop(state, r)));
+        commands.Add(new PeerCommand("BHShop/BuyShopAvatar", 2706, RequiresSession: true, r => BuyAvatar(state, r)));
         commands.Add(new PeerCommand("BHShop/CheckReceipt", 2707, RequiresSession: true, r => CheckReceipt(state, r)));
-        commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r)));
-        commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r)));
+        commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r, retry: false)));
+        commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r, retry: true)));
     }
 
-    /// <summary>1 for an order whose token checks and whose goods have not gone out; 0 otherwise.</summary>
+    /// <summary>1 for an order whose token checks and whose goods have not gone out; 2 for one granted already; 0 otherwise.</summary>
     private static PeerReply CheckReceipt(PeerState state, PeerRequest request)
     {
         _ = Chosen(state, request);
-        return new PeerReply(new JsonObject { ["reward_flag"] = state.Receipts.Grantable(request.GetString("order_id")) ? 1 : 0 });
+        string order = request.GetString("order_id");
+        int flag = state.Receipts.Grantable(order) ? CheckGrantable : state.Receipts.IsGranted(order) ? CheckGrantedAlready : CheckRefused;
+        return new PeerReply(new JsonObject { ["reward_flag"] = flag });
     }
 
     /// <summary>The goods of a paid cash product, once per order, written with the order's grant.</summary>
-    private static PeerReply ReceiptToGoods(PeerState state, PeerRequest request)
+    private static PeerReply ReceiptToGoods(PeerState state, PeerRequest request, bool retry)
     {
         var c = Chosen(state, request);
         var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         string order = request.GetString("order_id");
         string sku = request.GetString("sku");
-        if (!state.Receipts.Matches(order, sku, request.GetString("purchase_token")))
+        string token = request.GetString("purchase_token");
+        if (retry && state.Receipts.GrantedAs(order, sku, token))
+        {
+            return GrantReply(c, []);
+        }
+
+        if (!state.Receipts.Matches(order, sku, token))
         {
             throw Refuse(ReceiptRefused, request, $"order {order} may not be granted");
         }
@@ -69,15 +100,17 @@ public sealed class ShopCommands : IPeerCommandSet
             }
         }, [state.Receipts.Granting(order, c.UserIndex, now)]);
         state.Receipts.Granted(order);
-        var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
-        return new PeerReply(new JsonObject
-        {
-            ["goods_data"] = PeerRows.Goods(c, added, []),
-            ["tbl_server_shop_limit_list"] = new JsonArray(),
-            ["tbl_user_monthly_product_list"] = new JsonArray(),
-            ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
-        });
+        Console.Error.WriteLine($"LocalPeer: granted order {order}.");
+        return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList());
     }
+
+    private static PeerReply GrantReply(PeerCharacter c, List<string> added) => new(new JsonObject
+    {
+        ["goods_data"] = PeerRows.Goods(c, added, []),
+        ["tbl_server_shop_limit_list"] = new JsonArray(),
+        ["tbl_user_monthly_product_list"] = new JsonArray(),
+        ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
+    });
 
     private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
@@ -103,6 +136,11 @@ public sealed class ShopCommands : IPeerCommandSet
         return pack;
     }
 
+    /// <summary>
+    /// A product bought for goods, VIP points or a watched ad: the price (none for an ad, whose kind
+    /// then rests), the weekly limit of a limited product and the goods' maxima are checked first,
+    /// and everything is written in one transaction.
+    /// </summary>
     private static PeerReply Buy(PeerState state, PeerRequest request)
     {
         var c = Chosen(state, request);
@@ -110,24 +148,56 @@ public sealed class ShopCommands : IPeerCommandSet
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
         var now = state.Now();
-        if (!gd.dicNewShopDB.TryGetValue(index, out var row) || count < 1 || row.cost_type is "cash" or "ad" || row.cost_value < 0)
+        if (!gd.dicNewShopDB.TryGetValue(index, out var row) || count < 1 || row.cost_type == "cash" || row.cost_value < 0)
         {
             throw Refuse(NoSuchProduct, request, $"product {index} x {count} is not sold for goods");
         }
 
-        bool limited = PeerShopBook.IsLimited(row);
-        if (limited && state.Shop.Bought(c, index, now) + count > PeerShopBook.WeeklyLimit)
+        bool ad = row.cost_type == "ad";
+        string? adKind = ad && PeerShopBook.AdFields.ContainsKey(row.data_ref ?? string.Empty) ? row.data_ref : null;
+        if (ad && adKind is null)
         {
-            throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.WeeklyLimit} times a week");
+            throw Refuse(NoSuchProduct, request, $"product {index} is an ad of no kind");
         }
 
-        long price = (long)row.cost_value * count;
+        if (adKind is not null && state.Shop.AdNext(c, adKind) > now.ToUnixTimeSeconds())
+        {
+            throw Refuse(AdResting, request, $"the ad {adKind} rests until {state.Shop.AdNext(c, adKind)}");
+        }
+
+        bool limited = PeerShopBook.IsLimited(row);
+        if (limited && state.Shop.Bought(c, index, now) + count > PeerShopBook.LimitOf(row))
+        {
+            throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.LimitOf(row)} times {PeerShopBook.PeriodOf(row)}");
+        }
+
+        long price = ad ? 0 : (long)row.cost_value * count;
         if (c.Hero.GoodsOf(row.cost_type) < price)
         {
             throw Refuse(LackPrice, request, $"product {index} costs {price} {row.cost_type}");
         }
 
         var pack = Pack(row, count);
+        foreach (var (type, amount) in pack)
+        {
+            long maximum = gd.GetMaxMoney(type);
+            if (maximum > 0 && c.Hero.GoodsOf(type) + amount > maximum)
+            {
+                throw Refuse(OverMaximum, request, $"{type} may not pass {maximum}");
+            }
+        }
+
+        var also = new List<PeerStatement>();
+        if (limited)
+        {
+            also.Add(state.Shop.Adding(c, row, count, now));
+        }
+
+        if (adKind is not null)
+        {
+            also.Add(state.Shop.AdWatching(c, adKind, now));
+        }
+
         state.Accounts.UpdateProgress(c, h =>
         {
             h.AddGoods(row.cost_type, -price);
@@ -135,20 +205,79 @@ public sealed class ShopCommands : IPeerCommandSet
             {
                 h.AddGoods(type, amount);
             }
-        }, limited ? [state.Shop.Adding(c, index, count, now)] : null);
+        }, also);
         if (limited)
         {
-            state.Shop.Add(c, index, count, now);
+            state.Shop.Add(c, row, count, now);
+        }
+
+        if (adKind is not null)
+        {
+            state.Shop.AdWatched(c, adKind, now);
         }
 
         var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
+        var goods = PeerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []);
+        if (adKind is not null)
+        {
+            goods["tbl_user_advertisement_list"] = state.Shop.Advertisement(c);
+        }
+
         return new PeerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []),
-            ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, index, now)) : new JsonArray(),
+            ["goods_data"] = goods,
+            ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, row, now)) : new JsonArray(),
             ["buy_count"] = count,
             ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
         });
+    }
+
+    /// <summary>A new deal of the guild shop, once its free time has come; written with the character.</summary>
+    private static PeerReply RefreshGuildShop(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var now = state.Now();
+        if (state.Shop.GuildShop(c).FreeAt > now.ToUnixTimeSeconds())
+        {
+            throw Refuse(GuildNotFree, request, $"the guild shop is free again at {state.Shop.GuildShop(c).FreeAt}");
+        }
+
+        var deal = state.Shop.NextGuildDeal(c, gd, now);
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerShopBook.GuildDealing(c, deal)]);
+        state.Shop.GuildDealt(c, deal);
+        return new PeerReply(new JsonObject { ["tbl_user_option"] = state.Shop.WithGuildShop(c, PeerRows.Option(c)) });
+    }
+
+    /// <summary>An avatar-shop row bought for goods: the price charged and its avatars owned, in one transaction.</summary>
+    private static PeerReply BuyAvatar(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        int index = request.GetInt("avatar_shop_index");
+        var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index);
+        if (row is null || row.cost_type is "cash" or "ad" || row.cost_value < 0)
+        {
+            throw Refuse(NoSuchProduct, request, $"avatar product {index} is not sold for goods");
+        }
+
+        var avatars = (row.avatar_id_list ?? string.Empty).Split('/').Where(a => a.Length > 0 && a != PeerRows.None).ToList();
+        if (avatars.All(c.Hero.Avatars.Contains))
+        {
+            throw Refuse(NoSuchProduct, request, $"avatar product {index} is owned already");
+        }
+
+        if (c.Hero.GoodsOf(row.cost_type) < row.cost_value)
+        {
+            throw Refuse(LackPrice, request, $"avatar product {index} costs {row.cost_value} {row.cost_type}");
+        }
+
+        state.Accounts.UpdateProgress(c, h =>
+        {
+            h.AddGoods(row.cost_type, -row.cost_value);
+            h.Avatars.AddRange(avatars.Where(a => !h.Avatars.Contains(a)));
+        });
+        return new PeerReply(new JsonObject { ["goods_data"] = PeerRows.Goods(c, [], row.cost_value > 0 ? [GoodsString(row.cost_type, row.cost_value)] : []) });
     }
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");

@@ -134,8 +134,7 @@ public sealed class AltStoreBilling : Singleton<AltStoreBilling>
 
         string sku = (answer?["product"] as JsonArray) is [{ } first, ..] ? (string?)first["product_id"] ?? _requestedSku : _requestedSku;
         BHBillingManager.Instance.AddProduct(StoreType, bh_txid, sku, bh_receipt, GX.gd.SHOP_SPEC_TYPE, strTID);
-        BHRecvManager.Instance.callback_shop_check_receipt = GX.gd.Callback_shop_check_receipt;
-        ZIRizoVozoror.Instance.BHShopCheckReceipt(bh_txid);
+        BHBillingManager.Instance.CheckRecordedPurchase();
     }
 
     public void ReceiptVerificationError(string json)

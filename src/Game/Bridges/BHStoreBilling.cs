@@ -159,8 +159,7 @@ public sealed class BHStoreBilling : Singleton<BHStoreBilling>, IStoreListener
         }
 
         BHBillingManager.Instance.AddProduct(GetStoreType(), detail.order_id, detail.product_id, detail.puchase_token, GX.gd.SHOP_SPEC_TYPE, ZIRizoVozoror.NoStoreTid);
-        BHRecvManager.Instance.callback_shop_check_receipt = GX.gd.Callback_shop_check_receipt;
-        ZIRizoVozoror.Instance.BHShopCheckReceipt(detail.order_id);
+        BHBillingManager.Instance.CheckRecordedPurchase();
         return true;
     }
 

@@ -90,8 +90,7 @@ public static class iOSBilling
     {
         GX.gd.GetMainSceneComponent()?.HideWait();
         BHBillingManager.Instance.AddProduct(StoreType, result.TransactionId, result.ProductId, result.Receipt, GX.gd.SHOP_SPEC_TYPE, ZIRizoVozoror.NoStoreTid);
-        BHRecvManager.Instance.callback_shop_check_receipt = GX.gd.Callback_shop_check_receipt;
-        ZIRizoVozoror.Instance.BHShopCheckReceipt(result.TransactionId);
+        BHBillingManager.Instance.CheckRecordedPurchase();
     }
 
     public static void OnRestoreComplete(StorePluginResult result)

@@ -275,6 +275,8 @@ public sealed partial class MainScene
         lobby.popReboot = PopReboot.Build(top);
         lobby.cPopGetReward = Game.Events.PopGetReward.Build(top, lobby);
         lobby.cPopMultiMatResult = Game.Events.PopMultiMatResult.Build(top, lobby);
+        lobby.pop!.cPopNewShopBuyItem = Game.Shop.PopNewShopBuyItem.Build(top, lobby);
+        lobby.pop.cPopBuyAsk = Game.Shop.PopBuyAsk.Build(top);
     }
 
     // The template the fly-in's pool copies: one icon.

@@ -24,6 +24,9 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     public const string KeyEntry = "store.installationKey";
     public const string SerialEntry = "store.orderSerial";
 
+    /// <summary>The settings-store entry of the paid orders the game has not yet taken: each is delivered again at the next start.</summary>
+    public const string UnconfirmedEntry = "store.unconfirmed";
+
     public const string OrderPrefix = "DSK-";
     public const string GooglePlay = "GooglePlay";
     public const string AppleAppStore = "AppleAppStore";
@@ -47,6 +50,9 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
 
     /// <summary>Told of every paid order: order id, product id, token.</summary>
     public Action<string, string, string>? OrderIssued { get; set; }
+
+    /// <summary>Told when one of the store's faces starts, before any order is delivered (the server then trusts this installation).</summary>
+    public Action? Started { get; set; }
 
     /// <summary>What the game asked of the store, in order (no tokens).</summary>
     public List<string> Calls { get; } = new();
@@ -77,9 +83,78 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         ArgumentNullException.ThrowIfNull(listener);
         Calls.Add("initialize " + string.Join(",", consumableIds));
         _listener = listener;
+        Started?.Invoke();
         _products.Clear();
         _products.AddRange(consumableIds.Distinct(StringComparer.Ordinal).Select(Describe).OfType<StoreProduct>());
-        Later(() => listener.OnInitialized(this, this));
+        Later(() =>
+        {
+            listener.OnInitialized(this, this);
+            RedeliverUnconfirmed();
+        });
+    }
+
+    /// <summary>The paid orders the game had not taken when it last stopped, as a store keeps them.</summary>
+    public IReadOnlyList<(string Order, string Product, string Token)> Unconfirmed()
+    {
+        var list = new List<(string, string, string)>();
+        try
+        {
+            if (JsonNode.Parse(Prefs()?.GetString(UnconfirmedEntry) is { Length: > 0 } text ? text : "[]") is JsonArray orders)
+            {
+                foreach (var o in orders)
+                {
+                    list.Add(((string?)o?["order"] ?? string.Empty, (string?)o?["product"] ?? string.Empty, (string?)o?["token"] ?? string.Empty));
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // A damaged entry delivers nothing; the orders stay with the server's ledger.
+        }
+
+        return list;
+    }
+
+    private void KeepUnconfirmed(IEnumerable<(string Order, string Product, string Token)> orders)
+    {
+        if (Prefs() is not { } store)
+        {
+            return;
+        }
+
+        var list = new JsonArray();
+        foreach (var (order, product, token) in orders)
+        {
+            list.Add(new JsonObject { ["order"] = order, ["product"] = product, ["token"] = token });
+        }
+
+        store.SetString(UnconfirmedEntry, list.ToJsonString());
+        store.Save();
+    }
+
+    // A paid order is kept until the game has taken it: the game confirms by returning from its
+    // purchase handler, and a stop before that leaves the order to be delivered again.
+    private void Deliver(StoreProduct product, string order, string token)
+    {
+        KeepUnconfirmed([.. Unconfirmed().Where(u => u.Order != order), (order, product.Id, token)]);
+        Engine.Diagnostics.Log.Info($"The store delivers order {order}.");
+        product.Receipt = UnifiedReceipt(GooglePlay, order, token, [new PurchaseReceipt(PurchaseReceipt.Google, order, product.Id, token)]);
+        if (_listener?.ProcessPurchase(product) == true)
+        {
+            KeepUnconfirmed(Unconfirmed().Where(u => u.Order != order));
+        }
+    }
+
+    private void RedeliverUnconfirmed()
+    {
+        foreach (var (order, productId, token) in Unconfirmed())
+        {
+            if (WithId(productId) is { } product)
+            {
+                Calls.Add("redeliver " + productId);
+                Deliver(product, order, token);
+            }
+        }
     }
 
     public IReceiptValidator CreateValidator(string googlePublicKey, string appleRootCertificate, string applicationId) => new Validator(this);
@@ -93,13 +168,12 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         {
             string order = NextOrderId();
             string token = bad ? Sign(order, product.Id + "?") : Sign(order, product.Id);
-            product.Receipt = UnifiedReceipt(GooglePlay, order, token, [new PurchaseReceipt(PurchaseReceipt.Google, order, product.Id, token)]);
             if (!bad)
             {
                 OrderIssued?.Invoke(order, product.Id, token);
             }
 
-            _listener?.ProcessPurchase(product);
+            Deliver(product, order, token);
         }), failed: reason => Later(() => _listener?.OnPurchaseFailed(product, reason)));
     }
 
@@ -138,6 +212,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     {
         Calls.Add("adapter " + receiverName);
         _deliver = deliver;
+        Started?.Invoke();
         return true;
     }
 
@@ -203,6 +278,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     public void LoadStore()
     {
         Calls.Add("load store " + string.Join(",", _pluginProducts));
+        Started?.Invoke();
         _products.Clear();
         _products.AddRange(_pluginProducts.Select(Describe).OfType<StoreProduct>());
         Later(() => StoreKitInitComplete?.Invoke(new StorePluginResult(true, 0, string.Empty)));

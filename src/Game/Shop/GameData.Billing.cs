@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Game.Bridges;
 using Game.Net;
 using Game.Net.Records;
+using Game.Data.Tables;
 using Game.Shop;
 
 namespace Game.Data;
@@ -67,6 +68,7 @@ public sealed partial class GameData
     {
         var billing = BHBillingManager.Instance;
         var product = billing.currentProduct;
+        Log.Info($"The receipt check of {product.order_id} answered {RDATA.reward_flag}.");
         if (RDATA.reward_flag == 1)
         {
             BHRecvManager.Instance.callback_shop_receipt_to_goods = CallbackProcessPayment;
@@ -76,20 +78,30 @@ public sealed partial class GameData
         }
 
         billing.ErrorHandler_uncompleted(product, "STEP-CHECK");
-        billing.RemoveProduct(product.sku);
+        billing.RemoveProduct(product.order_id);
+        billing.EndExchange();
     }
 
     /// <summary>The first grant's answer: the goods and limits into the account, then the record goes.</summary>
     public void CallbackProcessPayment(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA)
     {
         Callback_receiving_product(RDATA);
-        BHBillingManager.Instance.RemoveProduct(BHBillingManager.Instance.currentProduct.sku);
+        var billing = BHBillingManager.Instance;
+        billing.RemoveProduct(billing.currentProduct.order_id);
+        billing.EndExchange();
     }
 
+    /// <summary>A granted purchase into the account; the open shop shows it, and nothing shows without one.</summary>
     public void Callback_receiving_product(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA)
     {
+        int before = GetCurrentVipRank();
         GX.pd.SetUserGoodsData(RDATA.goods_data);
         GX.pd.SetShopPackageList_update(RDATA.tbl_server_shop_limit_list);
+        int after = GetCurrentVipRank();
+        if (GetMainSceneComponent() is Lobby.MainScene { pop.cPopShop: PopShop shop } && shop.SceneObject.ActiveSelf)
+        {
+            shop.ProcessPayment_new(RDATA, before, after);
+        }
     }
 
     /// <summary>Starts the edition's store; live builds only, and the bridges ignore a second start.</summary>
@@ -107,6 +119,21 @@ public sealed partial class GameData
         else
         {
             BHStoreBilling.Instance.InitializePurchasing();
+        }
+    }
+
+    /// <summary>The price text of a cash product: the table price and the currency word, or the store's code and price on the global editions.</summary>
+    public string GetUICashGoogleorIosCostValue(NewShopDB row)
+    {
+        switch (platformType)
+        {
+            case PlatformType.GOOGLE or PlatformType.ONESTORE or PlatformType.IOS:
+                return GetUICashFormat(row.cost_value);
+            case PlatformType.GOOGLE_GLOBAL or PlatformType.IOS_GLOBAL:
+                string code = GetUICurrencyCodeAndPrice(platformType == PlatformType.IOS_GLOBAL ? row.apple_sku_global : row.google_sku, out string price);
+                return code.Length == 0 ? string.Empty : code + " " + price;
+            default:
+                return string.Empty;
         }
     }
 

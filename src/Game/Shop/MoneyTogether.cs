@@ -4,4 +4,10 @@ namespace Game.Shop;
 public sealed class MoneyTogether
 {
     public OrderedDictionary<string, long> dicCost = new(StringComparer.Ordinal);
+
+    /// <summary>The amount of one goods type; 0 when the bag has none.</summary>
+    public long GetCost(string key) => dicCost.GetValueOrDefault(key);
+
+    /// <summary>Empties the bag.</summary>
+    public void Init() => dicCost.Clear();
 }

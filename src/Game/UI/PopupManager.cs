@@ -31,6 +31,10 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public PopBase? cPopAdventure;
     public PopConfirmFunc? cPopConfirm;
     public PopSubFunc? cPopSubFunc;
+
+    /// <summary>The one purchase confirmation and the priced question.</summary>
+    public Game.Shop.PopNewShopBuyItem? cPopNewShopBuyItem;
+    public Game.Shop.PopBuyAsk? cPopBuyAsk;
     public GenericToolTip? _cToolTip;
 
     /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>

@@ -133,7 +133,26 @@ public sealed class ScreenLookTests
         ["sign-in dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopSignInService)Game.Platform.PlatformServices.SignIn).Dialog!.Ask("Facebook", "facebook-desktop", static _ => { })),
         ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
         ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
+        ["shop"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop())),
+        ["shop gold"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClick_shop_gold())),
+        ["shop ads"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickTab_etc()),
+        ["shop confirmation"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).cells[0].OnClick()),
+        ["shop package"] = (SignedIn, [], [], static h =>
+        {
+            OpenShop(h, static m => m.OnClickShop());
+            Lobby(h).pop!.cPopNewShopBuyItem!.OpenUI(Game.GX.gd.GetNewShopDB(1602), 0);
+        }),
+        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
+        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };
+
+    private static Game.Shop.PopShop OpenShop(HeadlessHost h, Action<UI_MenuButtons> button)
+    {
+        button(Lobby(h).UIBtn_Interface!);
+        var shop = (Game.Shop.PopShop)Lobby(h).pop!.cPopShop!;
+        Assert.True(h.RunUntil(() => shop.obj_body!.ActiveSelf && !Game.GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 10), "the shop did not open");
+        return shop;
+    }
 
     /// <summary>
     /// Faults on screens whose mends are under way, each "screen | kind | where" (the run's text or the

@@ -137,7 +137,7 @@ public sealed class AltStoreBillingTests : IDisposable
         iOSBilling.OnTransactionComplete(new StoreTransaction("frontier_1001_ios", "APL-1", "RECEIPT", state));
 
         Assert.Contains("hide", _rig.Lobby.Calls);
-        Assert.Equal(recorded, _rig.Pending.dicUnCompletedProduct.TryGetValue("frontier_1001_ios", out var r));
+        Assert.Equal(recorded, _rig.Pending.dicUnCompletedProduct.TryGetValue("APL-1", out var r));
         Assert.Equal(recorded ? ("apple", "APL-1", "RECEIPT", "~") : default, recorded ? (r!.store_type, r.order_id, r.token, r.store_tid) : default);
         _rig.Run();
         Assert.Equal(recorded ? ["BHShop/CheckReceipt"] : [], _rig.ShopRequests.Select(q => q.Path));

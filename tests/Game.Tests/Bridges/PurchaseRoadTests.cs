@@ -115,16 +115,18 @@ public sealed class PurchaseRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_second_purchase_of_a_pending_sku_keeps_the_first_record_and_becomes_the_current_product()
+    public void A_second_purchase_of_a_pending_sku_is_kept_beside_the_first_and_becomes_the_current_product()
     {
         var pending = _rig.Pending;
         GX.pd.login_id = "login-1";
         pending.AddProduct("google", "GPA.1", "gem", "tok-1", "shop", null);
         pending.AddProduct("google", "GPA.2", "gem", "tok-2", null, "T-2");
+        pending.AddProduct("google", "GPA.1", "gem", "tok-other", "shop", null);
 
-        var kept = Assert.Single(pending.dicUnCompletedProduct.Values);
-        Assert.Equal(("login-1", "GPA.1", "tok-1", "shop", "~"), (kept.login_id, kept.order_id, kept.token, kept.spec_type, kept.store_tid));
-        Assert.Equal(("GPA.2", "tok-2", null, "T-2"), (pending.currentProduct.order_id, pending.currentProduct.token, pending.currentProduct.spec_type, pending.currentProduct.store_tid));
+        Assert.Equal(
+            [("login-1", "GPA.1", "tok-1", "shop", "~"), ("login-1", "GPA.2", "tok-2", "", "T-2")],
+            pending.dicUnCompletedProduct.Values.Select(r => (r.login_id, r.order_id, r.token, r.spec_type, r.store_tid)));
+        Assert.Equal(("GPA.1", "tok-other", "shop", null), (pending.currentProduct.order_id, pending.currentProduct.token, pending.currentProduct.spec_type, pending.currentProduct.store_tid));
     }
 
     [Fact]

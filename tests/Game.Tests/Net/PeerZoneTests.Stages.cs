@@ -58,7 +58,6 @@ public sealed partial class PeerZoneTests
     [Theory]
     [InlineData(1102, 49, ShopCommands.LackPrice)]
     [InlineData(1001, 99999, ShopCommands.NoSuchProduct)] // sold for real money
-    [InlineData(1301, 0, ShopCommands.NoSuchProduct)] // an advertisement
     [InlineData(4242, 99999, ShopCommands.NoSuchProduct)]
     public void A_purchase_the_peer_cannot_make_is_refused_and_charges_nothing(int product, long oracle, int error)
     {
@@ -66,6 +65,17 @@ public sealed partial class PeerZoneTests
         var envelope = Buy(product);
         Assert.Equal(error, envelope.GetProperty("ERROR").GetProperty("error_index").GetInt32());
         Assert.Equal(oracle, _hero.Hero.GoodsOf("oracle"));
+    }
+
+    [Fact]
+    public void A_watched_advertisement_pays_its_goods_and_rests_before_the_next()
+    {
+        long before = _hero.Hero.GoodsOf("oracle");
+        Data(Buy(1301));
+        Assert.Equal(before + 20, _hero.Hero.GoodsOf("oracle"));
+
+        Assert.Equal(ShopCommands.AdResting, Buy(1301).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(before + 20, _hero.Hero.GoodsOf("oracle"));
     }
 
     [Fact]

@@ -1,0 +1,89 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.Events;
+using Game.UI;
+
+namespace Game.Shop;
+
+public sealed partial class PopNewShopBuyItem
+{
+    /// <summary>Over the shop, under the obtained-goods popup.</summary>
+    public const int Depth = UITemplates.PopupDepth + 30;
+
+    public const int PackageCells = 6;
+
+    private const float W = 620f, H = 500f;
+
+    /// <summary>The hidden popup: the title, the question, the three layouts in one place, the price, the warning, buy and close.</summary>
+    internal static PopNewShopBuyItem Build(Transform parent, IMainScene? main)
+    {
+        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopNewShopBuyItem)), Depth);
+        var pop = top.AddComponent<PopNewShopBuyItem>();
+        pop.main = main;
+        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        pop.lb_title_name = title;
+        pop.lb_question = UiKit.Label(frame, "lb_question", 0f, 175f, W - 60f, 56f, 22f, 3, UiKit.Ink);
+
+        var single = UiKit.Object(frame, "obj_single", 0f, 40f);
+        pop.obj_single = single;
+        pop.cRewardItemSlot_single = RewardItemSlot.Build(single.Transform, "cRewardItemSlot_single", -170f, 20f, 4);
+        pop.lb_single_item_count = UiKit.Label(single.Transform, "lb_single_item_count", 60f, 50f, 300f, 36f, 26f, 3, UiKit.Ink);
+        pop.lb_single_item_desc = UiKit.Label(single.Transform, "lb_single_item_desc", 60f, 10f, 300f, 30f, 18f, 3, UiKit.Ink);
+        pop.lb_single_item_desc_2 = UiKit.Label(single.Transform, "lb_single_item_desc_2", 60f, -25f, 300f, 30f, 18f, 3, UiKit.Ink);
+        pop.obj_single_goblin_hunter = UiKit.Sprite(single.Transform, "obj_single_goblin_hunter", "icon_goods_gold", 0f, 10f, 96f, 96f, 4, SpriteDrawMode.Simple).SceneObject;
+
+        var month = UiKit.Object(frame, "obj_month", 0f, 40f);
+        pop.obj_month = month;
+        var m = month.Transform;
+        pop.lb_period = UiKit.Label(m, "lb_period", 0f, 75f, 300f, 30f, 22f, 3, UiKit.Ink);
+        pop.spr_money_icon_a_day = UiKit.Sprite(m, "spr_money_icon_a_day", string.Empty, -200f, 20f, 56f, 56f, 4, SpriteDrawMode.Simple);
+        pop.spr_money_icon_a_month = UiKit.Sprite(m, "spr_money_icon_a_month", string.Empty, 40f, 20f, 56f, 56f, 4, SpriteDrawMode.Simple);
+        pop.lb_money_count_a_day = UiKit.Label(m, "lb_money_count_a_day", -110f, 20f, 110f, 30f, 22f, 3, UiKit.Ink);
+        pop.lb_money_icon_a_month = UiKit.Label(m, "lb_money_icon_a_month", 150f, 20f, 150f, 30f, 22f, 3, UiKit.Ink);
+        pop.obj_jewel = UiKit.Sprite(m, "obj_jewel", "icon_goods_oracle", -200f, -40f, 48f, 48f, 4, SpriteDrawMode.Simple).SceneObject;
+        pop.obj_gameSpeed_a_day = UiKit.Object(m, "obj_gameSpeed_a_day", -150f, -40f);
+        pop.obj_gameSpeed_a_month = UiKit.Object(m, "obj_gameSpeed_a_month", 100f, -40f);
+        pop.lb_gameSpeed_description_a_month = UiKit.Label(pop.obj_gameSpeed_a_month.Transform, "lb_gameSpeed_description_a_month", 0f, 0f, 260f, 30f, 20f, 3, UiKit.Ink);
+        pop.obj_free_entering_a_day = UiKit.Object(m, "obj_free_entering_a_day", -150f, -40f);
+        pop.lb_free_entering_a_day = UiKit.Label(pop.obj_free_entering_a_day.Transform, "lb_free_entering_a_day", 0f, 0f, 200f, 30f, 20f, 3, UiKit.Ink);
+        pop.obj_free_entering_a_month = UiKit.Object(m, "obj_free_entering_a_month", 100f, -40f);
+        pop.lb_free_entering_a_month = UiKit.Label(pop.obj_free_entering_a_month.Transform, "lb_free_entering_a_month", 0f, 0f, 260f, 30f, 20f, 3, UiKit.Ink);
+
+        var package = UiKit.Object(frame, "obj_package", 0f, 40f);
+        pop.obj_package = package;
+        pop.trf_package = UiKit.Grid(package.Transform, "trf_package", -250f, 55f, 100f, 130f, PackageCells);
+        for (int i = 0; i < PackageCells; i++)
+        {
+            var slot = RewardItemSlot.Build(pop.trf_package.Transform, "slot" + i, 0f, 0f, 4);
+            slot.SceneObject.SetActive(false);
+            pop.packageSlots.Add(slot);
+        }
+
+        var single_cost = UiKit.Object(frame, "obj_cost_single", 0f, -95f);
+        pop.obj_cost_single = single_cost;
+        pop.lb_cost_single_name = UiKit.Label(single_cost.Transform, "lb_cost_single_name", -150f, 0f, 140f, 30f, 20f, 3, UiKit.Ink);
+        pop.spr_cost_single_icon = UiKit.Sprite(single_cost.Transform, "spr_cost_single_icon", string.Empty, -40f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
+        pop.lb_cost_single_value = UiKit.Label(single_cost.Transform, "lb_cost_single_value", 100f, 0f, 220f, 34f, 24f, 3, UiKit.Ink);
+
+        var change = UiKit.Object(frame, "obj_cost_change", 0f, -95f);
+        pop.obj_cost_change = change;
+        pop.lb_cost_change_name = UiKit.Label(change.Transform, "lb_cost_change_name", -190f, 0f, 120f, 30f, 20f, 3, UiKit.Ink);
+        pop.lb_cost_change_origin_value = UiKit.Label(change.Transform, "lb_cost_change_origin_value", -60f, 0f, 120f, 30f, 20f, 3, new Color(0.45f, 0.45f, 0.5f));
+        pop.spr_cost_change_icon = UiKit.Sprite(change.Transform, "spr_cost_change_icon", string.Empty, 30f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
+        pop.lb_cost_change_value = UiKit.Label(change.Transform, "lb_cost_change_value", 150f, 0f, 180f, 34f, 24f, 3, UiKit.Ink);
+
+        var ads = UiKit.Object(frame, "obj_cost_ads", 0f, -95f);
+        pop.obj_cost_ads = ads;
+        pop.lb_cost_ads_name = UiKit.Label(ads.Transform, "lb_cost_ads_name", 0f, 0f, 360f, 30f, 22f, 3, UiKit.Ink);
+
+        var warning = UiKit.Object(frame, "obj_cashWarning", 0f, -140f);
+        pop.obj_cashWarning = warning;
+        pop.lb_cashWarning = UiKit.Label(warning.Transform, "lb_cashWarning", 0f, 0f, W - 60f, 40f, 16f, 3, new Color(0.6f, 0.1f, 0.1f));
+
+        pop.lb_language_adsYes = UiKit.TextButton(frame, "btn_buy", "btn_yes", -130f, -200f, 220f, pop, nameof(OnClick_Buy));
+        pop.lb_language_adsNo = UiKit.TextButton(frame, "btn_close", "btn_no", 130f, -200f, 220f, pop, nameof(OnClick_Close));
+        return pop;
+    }
+}

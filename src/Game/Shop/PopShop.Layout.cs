@@ -1,0 +1,90 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.UI;
+using Game.UI.Reuse;
+
+namespace Game.Shop;
+
+public sealed partial class PopShop
+{
+    public const int Depth = UITemplates.PopupDepth;
+
+    public const int Columns = 4, VisibleRows = 2;
+
+    private const float W = 1180f, H = 660f;
+
+    // The tab buttons in order, each with its click handler.
+    private static readonly (string Name, string Method)[] s_tabs =
+    [
+        ("tab_package", nameof(OnClickTab_package)), ("tab_random_pick", nameof(OnClickTab_random_pick)), ("tab_premium", nameof(OnClickTab_premium)),
+        ("tab_etc", nameof(OnClickTab_etc)), ("tab_jewel", nameof(OnClickTab_jewel)), ("tab_oracle", nameof(OnClickTab_oracle)),
+        ("tab_vip", nameof(OnClickTab_vip)), ("tab_resmelting", nameof(OnClickTab_RESMELTING)), ("tab_guild", nameof(OnClickGuild)),
+    ];
+
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby as IPopLobby);
+
+    /// <summary>The hidden shop: the title, nine tabs, the grid of product cells, the two point lines, the guild refresh and close.</summary>
+    internal static PopShop Build(Transform parent, IPopLobby? main)
+    {
+        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopShop)), Depth);
+        var pop = top.AddComponent<PopShop>();
+        pop.main = main;
+        pop.anim = top.AddComponent<PopAnimCtrl>();
+        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        pop.lb_title = title;
+        UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
+
+        var body = UiKit.Object(frame, "obj_body");
+        pop.obj_body = body;
+        var b = body.Transform;
+        float tabW = (W - 60f) / s_tabs.Length;
+        for (int i = 0; i < s_tabs.Length; i++)
+        {
+            var (name, method) = s_tabs[i];
+            var tab = UiKit.Button(b, name, "tab_bg", (-W / 2f) + 30f + (tabW * (i + 0.5f)), 235f, tabW - 6f, 52f, 4, pop, method);
+            var face = tab.SceneObject.GetComponent<SpriteWidget>()!;
+            face.Gradient = true;
+            pop.spr_tabList.Add(face);
+            pop.lb_Btn_Name.Add(UiKit.Outlined(UiKit.Label(tab.Transform, "lb_name", 0f, 0f, tabW - 14f, 34f, 18f, 5, Color.White)));
+        }
+
+        float gridW = Columns * ShopSlot.Width, gridH = VisibleRows * ShopSlot.Height;
+        pop.grid_contents = UiKit.ReuseList(b, "sview_contents", 0f, -25f, gridW, gridH, ShopSlot.Width, ShopSlot.Height, Columns, ScrollMovement.Vertical, Depth + 1);
+
+        pop.lb_vip_point = PointLine(b, "lb_vip_point", "VIP", -420f);
+        pop.lb_tamble_point = PointLine(b, "lb_tamble_point", "icon_goods_user_tamble_point", -120f);
+        var refresh = UiKit.Object(b, "obj_refresh_guild", 400f, -280f);
+        pop.obj_refresh_guild = refresh;
+        UIText.SetKey(UiKit.TextButton(refresh.Transform, "btn_refresh_guild", "btn_yes", 0f, 0f, 220f, pop, nameof(OnClickRefreshGuildShop)), "TXT_REFRESH");
+        return pop;
+    }
+
+    // A goods line of the bottom bar: its icon, or a caption, then the amount.
+    private static Label PointLine(Transform t, string name, string icon, float x)
+    {
+        if (icon == "VIP")
+        {
+            UiKit.Label(t, name + "_caption", x - 60f, -280f, 80f, 30f, 22f, 3, UiKit.Ink).Text = "VIP";
+        }
+        else
+        {
+            UiKit.Sprite(t, name + "_icon", icon, x - 60f, -280f, 36f, 36f, 3, SpriteDrawMode.Simple);
+        }
+
+        var label = UiKit.Label(t, name, x + 50f, -280f, 140f, 30f, 22f, 3, UiKit.Ink);
+        label.Alignment = HorizontalAlignment.Left;
+        return label;
+    }
+
+    // A grid cell: its row and click go to this shop.
+    private SceneObject MakeCell()
+    {
+        var cell = ShopSlot.Build(null, Depth + 2);
+        cell._cParent = this;
+        cell.onUpdate = OnUpdateCell;
+        cells.Add(cell);
+        return cell.SceneObject;
+    }
+}

@@ -1,0 +1,162 @@
+using Engine.Hosting;
+using Game.Account;
+using Game.Data;
+using Game.Data.Tables;
+using Game.Lobby;
+using Game.Net.Records;
+using Game.Shop;
+using Game.Startup;
+using Game.UI;
+using LocalPeer;
+
+namespace Game.Tests.Shop;
+
+/// <summary>The shop over a signed-in lobby on an in-process local server: its tabs, its cells and the guild shop's refresh.</summary>
+public sealed class ShopScreenTests : IDisposable
+{
+    private const string Login = "shop-guest";
+    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly HeadlessHost _host = new();
+    private readonly MainScene _lobby;
+
+    public ShopScreenTests()
+    {
+        InProcessLobby.Reach(_host.World, null, _peer, l => _host.RunUntil(l.Until, l.Steps / 60.0), Login);
+        _lobby = _host.World.Scenes.FindObjectOfType<MainScene>()!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+    }
+
+    private PopShop Shop => (PopShop)_lobby.pop!.cPopShop!;
+
+    private PopShop Open(Action<UI_MenuButtons> button)
+    {
+        button(_lobby.UIBtn_Interface!);
+        Assert.True(_host.RunUntil(() => Shop.obj_body!.ActiveSelf && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10), "the shop did not open");
+        return Shop;
+    }
+
+    private List<ShopSlot> Shown(PopShop shop) => shop.cells.Where(c => c.SceneObject.ActiveSelf && !c.IsEmpty()).ToList();
+
+    [Fact]
+    public void The_gold_button_opens_the_gold_tab_lit_with_its_products_in_table_order()
+    {
+        var shop = Open(static m => m.OnClick_shop_gold());
+
+        Assert.Equal(E_ShopTabType.GOLD, shop._tabIndex);
+        var lit = shop.spr_tabList[(int)E_ShopTabType.GOLD - 1];
+        Assert.Equal(GameData.ToColor(PopShop.TabOnTop), lit.GradientTop);
+        Assert.All(shop.spr_tabList.Where(t => t != lit), t => Assert.Equal(GameData.ToColor(PopShop.TabOffTop), t.GradientTop));
+        var expected = GX.gd.dicNewShopDB.Values.Where(r => r.tab_index == 5).Select(r => r.newshop_index).ToList();
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, shop.keys);
+        Assert.Equal(expected, Shown(shop).Select(c => c._sDB!.newshop_index).Order());
+    }
+
+    [Fact]
+    public void Every_tab_lists_its_products_and_the_beginner_tab_none()
+    {
+        var shop = Open(static m => m.OnClickShop());
+        foreach (var tab in new[] { E_ShopTabType.PACKAGE, E_ShopTabType.USER_TAMBLE_POINT, E_ShopTabType.PREMIUM, E_ShopTabType.JEWEL, E_ShopTabType.GOLD, E_ShopTabType.ORACLE, E_ShopTabType.VIP, E_ShopTabType.RESMELTING })
+        {
+            shop.OnClickTab(tab);
+            _host.Step();
+            Assert.Equal(GX.gd.dicNewShopDB.Values.Count(r => r.tab_index == (int)tab), Shown(shop).Count);
+        }
+
+        shop.OnClickTab(E_ShopTabType.BEGINNER_PACKAGE);
+        _host.Step();
+        Assert.Empty(shop.keys);
+        Assert.Empty(Shown(shop));
+    }
+
+    [Fact]
+    public void A_guild_list_skips_an_empty_piece_and_keys_the_table_lacks()
+    {
+        var gd = GX.gd;
+        Assert.Equal([1801, 1803], PopShop.GetIndexListOfTab(gd, "1801//1803/77", E_ShopTabType.GUILD));
+    }
+
+    [Fact]
+    public void The_guild_shop_refresh_is_refused_a_second_early_and_sent_on_time()
+    {
+        var shop = Open(static m => m.OnClickShop());
+        shop.OnClickGuild();
+        shop.OnClickRefreshGuildShop();
+        Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting() && GX.pd.guild_shop_datetime > 0, 5), "the first deal did not come");
+        var dealt = shop.keys.ToList();
+        Assert.Equal(PeerShopBook.GuildDealSize, dealt.Count);
+
+        var clock = MgrTime.Instance;
+        clock.SetServerTime(GX.pd.guild_shop_datetime - 1);
+        shop.OnClickRefreshGuildShop();
+        Assert.Equal(UIText.Get("TXT_PUB_FREE"), _lobby.cLineMsg!.txt_msg!.Text);
+        Assert.False(GX.gd.IsConnecting());
+
+        var later = DateTimeOffset.UtcNow.AddSeconds(PeerShopBook.GuildDealSeconds + 1);
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Now = () => later;
+        }
+
+        clock.SetServerTime(GX.pd.guild_shop_datetime);
+        shop.OnClickRefreshGuildShop();
+        Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting() && !shop.keys.SequenceEqual(dealt), 5), "the second deal did not come");
+    }
+
+    private ShopSlot Cell(Action<NewShopDB> change, Action? then = null)
+    {
+        var shop = Open(static m => m.OnClickShop());
+        then?.Invoke();
+        var cell = shop.cells[0];
+        var row = new NewShopDB
+        {
+            newshop_index = 1001, data_name = "#shop_name_1001", tab_index = 1, ui_sub_popup_type = PopNewShopBuyItem.SingleLayout, cost_type = "cash",
+            cost_value = 1200, google_sku = "frontier_1001", item_id = "oracle", item_count = 100, data_ref = "~", data_dum = "~", event_type = "~", data_desc = "~",
+            data_text = ["~", "~"],
+        };
+        change(row);
+        cell._sDB = row;
+        cell.RefreshUI();
+        return cell;
+    }
+
+    [Fact]
+    public void A_cell_shows_its_tags_and_the_cash_price_with_the_currency_word()
+    {
+        var sale = Cell(static r => { r.event_type = "EVENT"; r.event_value = 30; });
+        Assert.Equal("30% SALE", sale.lb_event!.Text);
+        Assert.True(sale.lb_event.SceneObject.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.Equal("1,200" + UIText.Get("#convert_name_158"), sale.lb_costCash!.Text);
+
+        var bonus = Cell(static r => { r.event_type = "BONUS"; r.event_value = 20; });
+        Assert.Equal("BONUS 20%", bonus.lb_bonus!.Text);
+        Assert.False(bonus.lb_event!.SceneObject.Transform.Parent!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3725, "\n1h 2m")]
+    [InlineData(45, " 45s")]
+    public void An_ad_cells_rest_counts_down(long left, string expected)
+    {
+        Assert.Equal(UIText.Get("#ui_post_006") + expected, ShopSlot.FreeTimeText(left));
+    }
+
+    [Fact]
+    public void An_ad_whose_rest_is_past_is_ready_to_watch() => Assert.Equal(UIText.Get("TXT_SHOW_ADS"), ShopSlot.FreeTimeText(-1));
+
+    [Fact]
+    public void Special_points_are_capped_at_their_count_and_then_complete()
+    {
+        var cell = Cell(static r => r.special_count = 5, static () =>
+            GX.pd.SetShopPackageList_update([new T_WEB_SERVER_SHOP_LIMIT { newshop_index = 1001, period_flag = "weekly", period_limit = 10, user_buy_count = 7 }]));
+
+        Assert.True(cell.xSpecialPoint!.ActiveSelf);
+        Assert.Equal("5 / 5", cell.lb_specialpoint_point!.Text);
+        Assert.True(cell.obj_specialpoint_complete!.ActiveSelf);
+    }
+}
