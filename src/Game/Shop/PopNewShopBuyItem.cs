@@ -50,9 +50,9 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
     public Action? action_callbackOk;
     public AudioClip? snd_buy;
 
-    /// <summary>Whether a rewarded video is ready, and how one is shown (success only); the desktop has none ready.</summary>
-    public Func<bool> adReady = static () => false;
-    public Action<Action> showAd = static _ => { };
+    /// <summary>Whether a rewarded video is ready, and how one is shown: success only, so a skipped or failed video ends silently.</summary>
+    public Func<bool> adReady = static () => Bridges.RewardedAdsManager.Instance.IsReady();
+    public Action<Action> showAd = static done => Bridges.RewardedAdsManager.Instance.ShowAds(done, null);
 
     public Label? lb_title_name, lb_question;
     public Engine.Scene.SceneObject? obj_single, obj_month, obj_package, obj_single_goblin_hunter;
