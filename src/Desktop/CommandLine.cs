@@ -52,9 +52,11 @@ public static class CommandLine
             DefaultValueFactory = _ => Game.Platform.StoreMode.Ask,
             CustomParser = ParseStore,
         };
+        var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle)." };
+        dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, live };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, live, dev };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -83,10 +85,17 @@ public static class CommandLine
                 Screen = parsed.GetValue(screen),
                 Store = parsed.GetValue(store) ?? Game.Platform.StoreMode.Ask,
                 Live = parsed.GetValue(live),
+                Dev = parsed.GetValue(dev),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {
                 error.WriteLine("--screen runs in a window on the built-in local server: leave out --server and --headless.");
+                return UsageError;
+            }
+
+            if (result.Dev is not null && (result.Screen is not null || result.Server is not null || result.Headless))
+            {
+                error.WriteLine("--dev opens a developer scene alone: leave out --screen, --server and --headless.");
                 return UsageError;
             }
 

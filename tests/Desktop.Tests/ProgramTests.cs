@@ -32,6 +32,9 @@ public sealed class ProgramTests
     [InlineData(new[] { "--store", "pay" }, "--store must be ask, succeed, cancel, fail:REASON")]
     [InlineData(new[] { "--store", "fail:Broke" }, "not 'fail:Broke'")]
     [InlineData(new[] { "--store", "fail:3" }, "not 'fail:3'")]
+    [InlineData(new[] { "--dev", "arena" }, "arena")]
+    [InlineData(new[] { "--dev", "sandbox", "--server", "http://127.0.0.1:9/" }, "--dev opens a developer scene alone")]
+    [InlineData(new[] { "--dev", "sandbox", "--screen", "POP_OPTION" }, "--dev opens a developer scene alone")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -69,6 +72,9 @@ public sealed class ProgramTests
         {
             Assert.Equal(kind, CommandLine.Parse(["--store", word], TextWriter.Null, TextWriter.Null, out _)!.Store.Kind);
         }
+
+        Assert.Null(defaults.Dev);
+        Assert.Equal("sandbox", CommandLine.Parse(["--dev", "sandbox"], TextWriter.Null, TextWriter.Null, out _)!.Dev);
 
         var battle = CommandLine.Parse(["--headless", "--zone", "ZN_005", "--battle-seed", "-42", "--battle-speed", "4", "--trace", "t.txt"], TextWriter.Null, TextWriter.Null, out code)!;
         Assert.Equal((0, true, "ZN_005", -42, 4f, "t.txt"), (code, battle.Headless, battle.Zone, battle.BattleSeed, battle.BattleSpeed, battle.TracePath));

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.UI;
+using Game.Battle.Flow;
+using Game.Battle.Units;
+using Game.Battle.View;
+using Game.Data;
+using Game.UI;
+
+namespace Game.Tools.Sandbox;
+
+public sealed partial class DamageTestScene
+{
+    /// <summary>The side menu's width, its place when closed (off the left edge) and when open.</summary>
+    public const float MenuWidth = 600f, MenuClosedX = -640f - MenuWidth / 2f, MenuOpenX = -640f + MenuWidth / 2f;
+
+    public const int MenuDepth = 60;
+
+    /// <summary>The pages of the side menu, one per tab.</summary>
+    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester"];
+
+    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브"];
+
+    /// <summary>The dummy's health: enough that it never falls in a session.</summary>
+    public const long DummyHealth = 1_000_000_000_000L;
+
+    /// <summary>
+    /// "DamageTestScene": the battle root in the sandbox kind (camera, map, label layer, plain backdrop,
+    /// HUD with its skill buttons), the hero and the dummy, the sandbox's own ticker, the total, the
+    /// buttons along the top and the side menu with its arrow. The tables load first.
+    /// </summary>
+    public static DamageTestScene Build(World world, UIRoot root, DevClipboard clipboard)
+    {
+        new SceneObject(world, nameof(DataConnectorManager)).AddComponent<DataConnectorManager>(); // the tables, before the battle reads them
+        var obj = new SceneObject(world, SceneName);
+        obj.SetActive(false);
+        var dts = obj.AddComponent<DamageTestScene>();
+        dts.clipboard = clipboard;
+        var gm = GameManager.Build(world, root, E_SceneType.TEST);
+        dts.gm = gm;
+        dts.um = gm.um;
+        dts.cam = gm.cBattleMgrCamera?.GetComponent<OrthographicCamera>();
+        var store = ResourceStore.Of(world);
+        var unitParent = gm.unitCamp?.Transform ?? gm.Transform;
+        dts.cHero = store.Instantiate(PartyTemplates.KnightPath, unitParent)?.GetComponent<HeroUnit>();
+        if (dts.cHero is { } hero)
+        {
+            hero.Transform.Position = new Vector3(-3f, 0f, 0f);
+            (hero.statData.MaxHealthPoint, hero.statData.HealthPoint) = (100, 100);
+        }
+
+        dts.woodDummy = store.Instantiate(BossTemplates.FixedPath(BossTemplates.DummyId), gm.monsterLayer ?? gm.Transform)?.GetComponent<DummyUnit>();
+        if (dts.woodDummy is { } dummy)
+        {
+            dummy.Transform.Position = new Vector3(2f, 0f, 0f);
+            (dummy.statData.MaxHealthPoint, dummy.statData.HealthPoint) = (DummyHealth, DummyHealth);
+        }
+
+        Controls(dts, root.Transform);
+        obj.SetActive(true);
+        return dts;
+    }
+
+    private static void Controls(DamageTestScene dts, Transform root)
+    {
+        var top = UiKit.Object(root, "DamageTestUI");
+        top.AddComponent<Panel>().Depth = MenuDepth;
+        var t = top.Transform;
+        dts.lineMsg = ResourceStore.Of(t.SceneObject.World).Instantiate(LineMsg.TemplatePath, t)?.GetComponent<LineMsg>();
+
+        var total = UiKit.Sprite(t, "Total", "popup_bg", 0f, 300f, 420f, 64f, 1);
+        total.Color = new Color(0.08f, 0.09f, 0.13f, 0.8f);
+        dts.dmgTxt = UiKit.Outlined(UiKit.Label(total.Transform, "Label", 0f, 0f, 400f, 52f, 40f, 2, Color.White));
+        dts.dmgTxt.Text = "0";
+
+        // The top row of switches, from the right edge.
+        var buttons = UiKit.Object(t, "Buttons", 0f, 300f).Transform;
+        var super = Switch(buttons, "DummySuper", "허수아비 고정", 560f, dts, nameof(OnClickDummySuper));
+        dts.obj_dummySuperOn = Mark(super, true);
+        var stop = Switch(buttons, "HeroStop", "영웅 정지", 420f, dts, nameof(OnClickHeroStop));
+        dts.obj_auto = Mark(stop, false);
+        var auto = Switch(buttons, "AutoSkill", "자동 스킬", 280f, dts, nameof(OnClickHeroAutoSkill));
+        dts.obj_auto_real = Mark(auto, dts.gd.IsSkillAuto());
+        var follow = UiKit.Button(buttons, "CamFollow", "btn_square", 560f, -76f, 64f, 64f, 3, dts, nameof(OnClickCamFollow));
+        dts.spr_cam = UiKit.Sprite(follow.Transform, "Icon", "camera_icon", 0f, 0f, 44f, 44f, 4, SpriteDrawMode.Simple);
+        Switch(buttons, "UIOff", "UI 끄기", 420f, dts, nameof(OnClickUIOff)).Transform.LocalPosition = new Vector3(420f, -76f, 0f);
+
+        // The dummy control: a strip along the bottom; where it is touched, the dummy goes.
+        var strip = UiKit.Button(t, "DummyControl", "bar_bg", 0f, -330f, 1000f, 40f, 1, dts, nameof(SliderWoodDummyTarget));
+        UiKit.Outlined(UiKit.Label(strip.Transform, "Label", 0f, 0f, 600f, 32f, 20f, 2, Color.White)).Text = "허수아비 위치";
+
+        Menu(dts, t);
+    }
+
+    private static void Menu(DamageTestScene dts, Transform t)
+    {
+        var menu = UiKit.Object(t, "LeftMenu", MenuClosedX, 0f);
+        menu.AddComponent<Panel>().Depth = MenuDepth + 5;
+        dts.leftMenuTr = menu.Transform;
+        dts.leftTweenValue = MenuOpenX;
+        var back = UiKit.Sprite(menu.Transform, "Bg", "popup_bg", 0f, 0f, MenuWidth, 720f, 0);
+        back.RaycastTarget = true;
+        var arrow = UiKit.Button(menu.Transform, "Arrow", "btn_square", MenuWidth / 2f + 36f, 0f, 64f, 96f, 1, dts, nameof(OnClickLeftBtn));
+        dts.leftMenuBtnTr = UiKit.Sprite(arrow.Transform, "Icon", "icon_arrow", 0f, 0f, 40f, 40f, 2, SpriteDrawMode.Simple).Transform;
+        var close = UiKit.IconButton(menu.Transform, "Close", "btn_close", MenuWidth / 2f - 34f, 326f, 52f, dts, nameof(CloseMenu));
+        close.Clicked.Set(dts, nameof(CloseMenu), 1, typeof(int));
+
+        int n = MenuPages.Count;
+        dts.left_toggleGroups = new Toggle?[n];
+        dts.left_toggleObjects = new SceneObject?[n];
+        float tabWidth = (MenuWidth - 90f) / n;
+        for (int i = 0; i < n; i++)
+        {
+            var tab = UiKit.Sprite(menu.Transform, "Tab" + i, "btn_tab", -MenuWidth / 2f + 20f + tabWidth * (i + 0.5f), 326f, tabWidth - 6f, 52f, 1);
+            UiKit.Label(tab.Transform, "Label", 0f, 0f, tabWidth - 12f, 40f, 22f, 2).Text = s_pageCaptions[i];
+            var toggle = tab.SceneObject.AddComponent<Toggle>();
+            toggle.Group = 97;
+            toggle.Checkmark = UiKit.Sprite(tab.Transform, "On", "tab_on", 0f, -24f, tabWidth - 16f, 6f, 3, SpriteDrawMode.Simple);
+            toggle.Changed.Set(dts, nameof(OpenLeftToggle), toggle, typeof(Toggle));
+            dts.left_toggleGroups[i] = toggle;
+            var page = UiKit.Object(menu.Transform, MenuPages[i], 0f, -30f);
+            dts.left_toggleObjects[i] = page;
+            page.SetActive(i == 0);
+        }
+
+        dts.left_toggleGroups[0]!.Set(true, notify: false);
+        StatsPage(dts, dts.left_toggleObjects[0]!.Transform);
+        CataloguePages(dts);
+    }
+
+    private static void StatsPage(DamageTestScene dts, Transform page)
+    {
+        (string Caption, string Handler)[] rows =
+        [
+            ("레벨", nameof(SetLvl)), ("공격력", nameof(SetAtt)), ("방어력", nameof(SetDef)), ("공격 속도", nameof(SetAttSpd)), ("공격 딜레이", nameof(SetAttDelay)),
+            ("체력", nameof(SetHp)), ("회피율", nameof(SetAvoid)), ("치명타율", nameof(SetCriRate)), ("치명타 피해", nameof(SetCriDmg)), ("이동 속도", nameof(SetMoveSpeed)),
+            ("스킬 쿨타임", nameof(SetSkillCool)), ("관통", nameof(SetPierce)), ("정예/보스 피해", nameof(SetEliteBossDmg)),
+        ];
+        var inputs = new TextInput[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 268f - i * 46f;
+            UiKit.Label(page, "Caption" + i, -190f, y, 190f, 40f, 22f, 2).Text = rows[i].Caption;
+            var input = UiKit.Input(page, "Input" + i, 100f, y, 16);
+            input.SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(360f, 42f);
+            input.Submitted.Set(dts, rows[i].Handler);
+            inputs[i] = input;
+        }
+
+        (dts.lvlInput, dts.attInput, dts.defInput, dts.atkSpdInput, dts.atkDelayInput, dts.hpInput, dts.avoidInput) = (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6]);
+        (dts.criRateInput, dts.criDmgInput, dts.moveSpdInput, dts.skillCoolInput, dts.pierceInput, dts.eliteBossDmgInput) = (inputs[7], inputs[8], inputs[9], inputs[10], inputs[11], inputs[12]);
+        UiKit.Label(page, "VehicleCaption", -190f, 268f - rows.Length * 46f, 190f, 40f, 22f, 2).Text = "탈것";
+        dts.vehicleInput = UiKit.Input(page, "VehicleInput", 40f, 268f - rows.Length * 46f, 24);
+        dts.vehicleInput.SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(240f, 42f);
+        UiKit.TextButton(page, "VehicleSwap", "btn_blue", 220f, 268f - rows.Length * 46f, 110f, dts, nameof(SetVehicle)).Text = "교체";
+    }
+
+    private static Label Switch(Transform parent, string name, string caption, float x, DamageTestScene dts, string method)
+    {
+        var label = UiKit.TextButton(parent, name, "btn_blue", x, 0f, 130f, dts, method);
+        label.Text = caption;
+        label.FontSize = 20f;
+        return label;
+    }
+
+    // The lit corner of a switch that shows its state.
+    private static SceneObject Mark(Label caption, bool on)
+    {
+        var mark = UiKit.Sprite(caption.Transform.Parent!, "On", "icon_check", 52f, 18f, 24f, 24f, 6, SpriteDrawMode.Simple).SceneObject;
+        mark.SetActive(on);
+        return mark;
+    }
+
+    private static void CataloguePages(DamageTestScene dts) { }
+}
