@@ -85,6 +85,7 @@ public sealed partial class DamageTestScene : Component
         }
 
         leftInitPos = leftMenuTr?.LocalPosition ?? Vector3.Zero;
+        Startup.ObjectPool.Instance.Init();
         gd.LoadHeroBaseTexture();
         gd.curScene = E_SceneType.TEST;
     }
@@ -314,7 +315,8 @@ public sealed partial class DamageTestScene : Component
         gm?.trLabelLayer?.SceneObject.SetActive(on);
         if (woodDummy is { } dummy)
         {
-            dummy.animator?.SceneObject.SetActive(on);
+            // Our dummy's figure is drawn by the skeleton stand-in where a sprite animator would be.
+            DummyFigure(dummy)?.SetActive(on);
             if (dummy.shadow is { } shadow)
             {
                 shadow.Transform.LocalScale = on ? Vector3.One : Vector3.Zero;
@@ -333,6 +335,9 @@ public sealed partial class DamageTestScene : Component
         gm?.cBattleMgrMap?.SceneObject.SetActive(on);
         gm?.thirdaryBg?.SceneObject.SetActive(!on);
     }
+
+    /// <summary>The node that draws the dummy: its sprite animator's, or its skeleton's.</summary>
+    public static SceneObject? DummyFigure(DummyUnit dummy) => dummy.animator?.SceneObject ?? dummy.bone_animation?.SceneObject;
 
     /// <summary>The dummy follows the pointer's world x, clamped and spread three times, from the battle camera's x.</summary>
     public void SliderWoodDummyTarget()
