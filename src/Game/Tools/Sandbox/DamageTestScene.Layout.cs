@@ -175,5 +175,133 @@ public sealed partial class DamageTestScene
         return mark;
     }
 
-    private static void CataloguePages(DamageTestScene dts) { }
+    private static readonly IReadOnlyList<string> s_skillTabs = ["-", "전체", "전사 공격", "전사 스킬", "궁수 공격", "궁수 스킬", "법사 공격", "법사 스킬", "공용"];
+    private static readonly IReadOnlyList<string> s_avatarTabs = ["근접", "원거리", "완드", "공용"];
+
+    /// <summary>The meters' panels, top left, and the wave tester's node in its page.</summary>
+    public WaveTester? waveTester;
+
+    private static void CataloguePages(DamageTestScene dts)
+    {
+        var store = ResourceStore.Of(dts.SceneObject.World);
+        dts.skillPrefab = store.LoadTemplate(SandboxTemplates.SkillSlotPath);
+        dts.itemPrefab = store.LoadTemplate(SandboxTemplates.EquipItemPath);
+
+        var skills = dts.left_toggleObjects[1]!.Transform;
+        dts.skill_toggleGroups = Tabs(skills, s_skillTabs, 3, 98, dts, nameof(OpenSKillToggle), first: 1);
+        (dts.viewContents_skills, dts.grid_skills, dts.scroll_skills) = View(skills, "Skills", 150f, 3);
+
+        var avatars = dts.left_toggleObjects[2]!.Transform;
+        dts.avatar_toggleGroups = Tabs(avatars, s_avatarTabs, 4, 99, dts, nameof(OpenAvatarToggle), first: -1);
+        (dts.viewContents_avatar, dts.grid_avatar, dts.scroll_avatar) = View(avatars, "Avatars", 220f, 2);
+
+        var equips = dts.left_toggleObjects[3]!.Transform;
+        dts.equip_toggleGroups = Tabs(equips, ["무기", "보조", "투구", "갑옷"], 4, 100, dts, nameof(OpenEquipToggle), first: -1);
+        dts.viewContents_equip = UiKit.Object(equips, "Equips", 0f, 150f).Transform;
+        dts.grid_equip = UiKit.Grid(dts.viewContents_equip, "Grid", -190f, 0f, 180f, 70f, 3);
+        UiKit.Label(equips, "Empty", 0f, 0f, 500f, 40f, 22f, 2).Text = "장비 목록이 비어 있습니다.";
+
+        WavePage(dts, dts.left_toggleObjects[4]!.Transform);
+    }
+
+    private static Toggle?[] Tabs(Transform page, IReadOnlyList<string> captions, int perLine, int group, DamageTestScene dts, string handler, int first)
+    {
+        var tabs = new Toggle?[captions.Count];
+        float w = (MenuWidth - 40f) / perLine;
+        int shown = 0;
+        for (int i = 0; i < captions.Count; i++)
+        {
+            if (captions[i] == "-")
+            {
+                continue; // group 0 has no cells and no tab
+            }
+
+            var face = UiKit.Sprite(page, "Tab" + i, "btn_tab", -MenuWidth / 2f + 20f + w * (shown % perLine + 0.5f), 270f - shown / perLine * 46f, w - 6f, 42f, 1);
+            UiKit.Label(face.Transform, "Label", 0f, 0f, w - 12f, 34f, 18f, 2).Text = captions[i];
+            var toggle = face.SceneObject.AddComponent<Toggle>();
+            toggle.Group = group;
+            toggle.Checkmark = UiKit.Sprite(face.Transform, "On", "tab_on", 0f, -19f, w - 16f, 5f, 3, SpriteDrawMode.Simple);
+            toggle.Changed.Set(dts, handler, toggle, typeof(Toggle));
+            toggle.Set(i == first, notify: false);
+            tabs[i] = toggle;
+            shown++;
+        }
+
+        return tabs;
+    }
+
+    private static (Transform Contents, Grid Grid, ScrollView Scroll) View(Transform page, string name, float top, int perLine)
+    {
+        var view = UiKit.Object(page, name + "View", 0f, -60f);
+        var panel = view.AddComponent<Panel>();
+        panel.Depth = MenuDepth + 6;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.ClipRegion = new Vector4(0f, 0f, MenuWidth - 30f, 480f);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Movement = ScrollMovement.Vertical;
+        float cell = (MenuWidth - 40f) / perLine;
+        var grid = UiKit.Grid(view.Transform, name, -MenuWidth / 2f + 20f + cell / 2f, top, cell, 64f, perLine);
+        return (grid.Transform, grid, scroll);
+    }
+
+    private static void WavePage(DamageTestScene dts, Transform page)
+    {
+        // The tester's panel stays on the field while the menu is closed: the fight is watched with it.
+        var testerNode = UiKit.Object(dts.leftMenuTr!.Parent!, "WaveTester", -430f, -60f);
+        testerNode.SetActive(false);
+        var paper = UiKit.Sprite(testerNode.Transform, "Bg", "popup_bg", 0f, 0f, 400f, 470f, 0);
+        paper.RaycastTarget = true;
+        var tester = testerNode.AddComponent<WaveTester>();
+        dts.waveTester = tester;
+        (tester.dts, tester.spawnMgr, tester.spawnLayer) = (dts, dts.gm?.cMonsterSpawnMgr, dts.gm?.monsterLayer);
+        tester.obj_woodDummy = dts.woodDummy?.SceneObject;
+        var on = UiKit.TextButton(page, "TesterOn", "btn_blue", -150f, 270f, 240f, tester, nameof(WaveTester.OnClickWaveTester));
+        on.Text = "웨이브 테스터";
+        tester.obj_btnOn = Mark(on, false);
+        UiKit.TextButton(testerNode.Transform, "Minimize", "btn_blue", 0f, 200f, 180f, tester, nameof(WaveTester.OnClickMinimize)).Text = "접기";
+
+        var body = UiKit.Object(testerNode.Transform, "Body", 0f, -30f);
+        tester.obj_onMinimize = body;
+        (string Caption, string Default)[] rows = [("스폰 엔트리", "mon_201"), ("공격 배율", "1"), ("방어 배율", "1"), ("체력 배율", "1"), ("보스 공격 배율", "1"), ("보스 방어 배율", "1"), ("보스 체력 배율", "1")];
+        var inputs = new TextInput[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 180f - i * 50f;
+            UiKit.Label(body.Transform, "Caption" + i, -95f, y, 180f, 40f, 20f, 2).Text = rows[i].Caption;
+            inputs[i] = UiKit.Input(body.Transform, "Input" + i, 95f, y, 24);
+            inputs[i].SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(180f, 44f);
+            inputs[i].Label!.SetDimensions(170f, 40f);
+            inputs[i].Value = rows[i].Default;
+        }
+
+        (tester.input_entry, tester.input_att, tester.input_def, tester.input_hp, tester.input_att_boss, tester.input_def_boss, tester.input_hp_boss) =
+            (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6]);
+        var boss = UiKit.Sprite(body.Transform, "BossStage", "btn_tab", -95f, 180f - rows.Length * 50f, 180f, 46f, 1);
+        UiKit.Label(boss.Transform, "Label", 0f, 0f, 170f, 36f, 20f, 2).Text = "보스 스테이지";
+        tester.toggle_boss = boss.SceneObject.AddComponent<Toggle>();
+        tester.toggle_boss.Checkmark = UiKit.Sprite(boss.Transform, "On", "tab_on", 0f, -21f, 160f, 5f, 3, SpriteDrawMode.Simple);
+        UiKit.TextButton(body.Transform, "Spawn", "btn_blue", 95f, 180f - rows.Length * 50f, 180f, tester, nameof(WaveTester.OnClickSpawn)).Text = "소환";
+
+        var meters = UiKit.Object(dts.leftMenuTr!.Parent!, "Meters", 0f, 200f).Transform;
+        tester.dpsTool = Meter(meters, "DpsTool", -160f, dts.clipboard);
+        tester.tpsTool = Meter(meters, "TpsTool", 160f, dts.clipboard);
+        tester.tpsTool.target_unit.Add(dts.cHero);
+        tester.on_test_disbaleObject = [];
+    }
+
+    private static DPSTool Meter(Transform parent, string name, float x, DevClipboard clipboard)
+    {
+        var obj = UiKit.Object(parent, name, x, 0f);
+        obj.SetActive(false);
+        var tool = obj.AddComponent<DPSTool>();
+        tool.clipboard = clipboard;
+        var panel = UiKit.Sprite(obj.Transform, "Panel", "popup_bg", 0f, 0f, 300f, 120f, 1);
+        panel.Color = new Color(0.08f, 0.09f, 0.13f, 0.85f);
+        tool.obj_dps = panel.SceneObject;
+        tool.lb_timer = UiKit.Label(panel.Transform, "Timer", 0f, 36f, 280f, 30f, 20f, 2, Color.White);
+        tool.lb_totalDmg = UiKit.Label(panel.Transform, "Total", 0f, 0f, 280f, 30f, 20f, 2, Color.White);
+        tool.lb_dps = UiKit.Label(panel.Transform, "Rate", 0f, -36f, 280f, 30f, 20f, 2, Color.White);
+        obj.SetActive(true);
+        return tool;
+    }
 }
