@@ -50,7 +50,10 @@ public sealed partial class DamageTestScene
         if (dts.cHero is { } hero)
         {
             hero.Transform.Position = new Vector3(-3f, 0f, 0f);
-            (hero.statData.MaxHealthPoint, hero.statData.HealthPoint) = (100, 100);
+            // The hero starts with what the stat inputs show.
+            var stats = hero.statData;
+            (stats.Level, stats.AttackPoint, stats.DefensePoint, stats.AttackSpeed, stats.AttackDelay) = (1, 1, 1, 1f, 0.3f);
+            (stats.MaxHealthPoint, stats.HealthPoint, stats.CriticalPoint, stats.MoveSpeed) = (100, 100, 50f, 1f);
         }
 
         dts.woodDummy = store.Instantiate(BossTemplates.FixedPath(BossTemplates.DummyId), gm.monsterLayer ?? gm.Transform)?.GetComponent<DummyUnit>();
@@ -72,25 +75,25 @@ public sealed partial class DamageTestScene
         var t = top.Transform;
         dts.lineMsg = ResourceStore.Of(t.SceneObject.World).Instantiate(LineMsg.TemplatePath, t)?.GetComponent<LineMsg>();
 
-        var total = UiKit.Sprite(t, "Total", "popup_bg", 0f, 300f, 420f, 64f, 1);
+        var total = UiKit.Sprite(t, "Total", "popup_panel", 245f, 150f, 340f, 64f, 1);
         total.Color = new Color(0.08f, 0.09f, 0.13f, 0.8f);
-        dts.dmgTxt = UiKit.Outlined(UiKit.Label(total.Transform, "Label", 0f, 0f, 400f, 52f, 40f, 2, Color.White));
+        dts.dmgTxt = UiKit.Outlined(UiKit.Label(total.Transform, "Label", 0f, 0f, 320f, 52f, 40f, 2, Color.White));
         dts.dmgTxt.Text = "0";
 
         // The top row of switches, from the right edge.
-        var buttons = UiKit.Object(t, "Buttons", 0f, 300f).Transform;
-        var super = Switch(buttons, "DummySuper", "허수아비 고정", 560f, dts, nameof(OnClickDummySuper));
+        var buttons = UiKit.Object(t, "Buttons", 0f, 226f).Transform;
+        var super = Switch(buttons, "DummySuper", "허수아비 고정", -280f, dts, nameof(OnClickDummySuper));
         dts.obj_dummySuperOn = Mark(super, true);
-        var stop = Switch(buttons, "HeroStop", "영웅 정지", 420f, dts, nameof(OnClickHeroStop));
+        var stop = Switch(buttons, "HeroStop", "영웅 정지", -140f, dts, nameof(OnClickHeroStop));
         dts.obj_auto = Mark(stop, false);
-        var auto = Switch(buttons, "AutoSkill", "자동 스킬", 280f, dts, nameof(OnClickHeroAutoSkill));
+        var auto = Switch(buttons, "AutoSkill", "자동 스킬", 0f, dts, nameof(OnClickHeroAutoSkill));
         dts.obj_auto_real = Mark(auto, dts.gd.IsSkillAuto());
-        var follow = UiKit.Button(buttons, "CamFollow", "btn_square", 560f, -76f, 64f, 64f, 3, dts, nameof(OnClickCamFollow));
+        var follow = UiKit.Button(buttons, "CamFollow", "btn_toggle", 260f, 0f, 56f, 56f, 3, dts, nameof(OnClickCamFollow));
         dts.spr_cam = UiKit.Sprite(follow.Transform, "Icon", "camera_icon", 0f, 0f, 44f, 44f, 4, SpriteDrawMode.Simple);
-        Switch(buttons, "UIOff", "UI 끄기", 420f, dts, nameof(OnClickUIOff)).Transform.LocalPosition = new Vector3(420f, -76f, 0f);
+        Switch(buttons, "UIOff", "UI 끄기", 140f, dts, nameof(OnClickUIOff));
 
         // The dummy control: a strip along the bottom; where it is touched, the dummy goes.
-        var strip = UiKit.Button(t, "DummyControl", "bar_bg", 0f, -330f, 1000f, 40f, 1, dts, nameof(SliderWoodDummyTarget));
+        var strip = UiKit.Button(t, "DummyControl", "bar_track", 0f, -342f, 1000f, 32f, 1, dts, nameof(SliderWoodDummyTarget));
         UiKit.Outlined(UiKit.Label(strip.Transform, "Label", 0f, 0f, 600f, 32f, 20f, 2, Color.White)).Text = "허수아비 위치";
 
         Menu(dts, t);
@@ -102,10 +105,10 @@ public sealed partial class DamageTestScene
         menu.AddComponent<Panel>().Depth = MenuDepth + 5;
         dts.leftMenuTr = menu.Transform;
         dts.leftTweenValue = MenuOpenX;
-        var back = UiKit.Sprite(menu.Transform, "Bg", "popup_bg", 0f, 0f, MenuWidth, 720f, 0);
+        var back = UiKit.Sprite(menu.Transform, "Bg", "popup_panel", 0f, 0f, MenuWidth, 720f, 0);
         back.RaycastTarget = true;
-        var arrow = UiKit.Button(menu.Transform, "Arrow", "btn_square", MenuWidth / 2f + 36f, 0f, 64f, 96f, 1, dts, nameof(OnClickLeftBtn));
-        dts.leftMenuBtnTr = UiKit.Sprite(arrow.Transform, "Icon", "icon_arrow", 0f, 0f, 40f, 40f, 2, SpriteDrawMode.Simple).Transform;
+        var arrow = UiKit.Button(menu.Transform, "Arrow", "btn_arrow_right", MenuWidth / 2f + 40f, 0f, 64f, 64f, 1, dts, nameof(OnClickLeftBtn));
+        dts.leftMenuBtnTr = arrow.Transform;
         var close = UiKit.IconButton(menu.Transform, "Close", "btn_close", MenuWidth / 2f - 34f, 326f, 52f, dts, nameof(CloseMenu));
         close.Clicked.Set(dts, nameof(CloseMenu), 1, typeof(int));
 
@@ -115,7 +118,7 @@ public sealed partial class DamageTestScene
         float tabWidth = (MenuWidth - 90f) / n;
         for (int i = 0; i < n; i++)
         {
-            var tab = UiKit.Sprite(menu.Transform, "Tab" + i, "btn_tab", -MenuWidth / 2f + 20f + tabWidth * (i + 0.5f), 326f, tabWidth - 6f, 52f, 1);
+            var tab = UiKit.Sprite(menu.Transform, "Tab" + i, "tab", -MenuWidth / 2f + 20f + tabWidth * (i + 0.5f), 326f, tabWidth - 6f, 52f, 1);
             UiKit.Label(tab.Transform, "Label", 0f, 0f, tabWidth - 12f, 40f, 22f, 2).Text = s_pageCaptions[i];
             var toggle = tab.SceneObject.AddComponent<Toggle>();
             toggle.Group = 97;
@@ -156,12 +159,12 @@ public sealed partial class DamageTestScene
         UiKit.Label(page, "VehicleCaption", -190f, 268f - rows.Length * 46f, 190f, 40f, 22f, 2).Text = "탈것";
         dts.vehicleInput = UiKit.Input(page, "VehicleInput", 40f, 268f - rows.Length * 46f, 24);
         dts.vehicleInput.SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(240f, 42f);
-        UiKit.TextButton(page, "VehicleSwap", "btn_blue", 220f, 268f - rows.Length * 46f, 110f, dts, nameof(SetVehicle)).Text = "교체";
+        UiKit.TextButton(page, "VehicleSwap", "btn_yes", 220f, 268f - rows.Length * 46f, 110f, dts, nameof(SetVehicle)).Text = "교체";
     }
 
     private static Label Switch(Transform parent, string name, string caption, float x, DamageTestScene dts, string method)
     {
-        var label = UiKit.TextButton(parent, name, "btn_blue", x, 0f, 130f, dts, method);
+        var label = UiKit.TextButton(parent, name, "btn_yes", x, 0f, 130f, dts, method);
         label.Text = caption;
         label.FontSize = 20f;
         return label;
@@ -216,7 +219,7 @@ public sealed partial class DamageTestScene
                 continue; // group 0 has no cells and no tab
             }
 
-            var face = UiKit.Sprite(page, "Tab" + i, "btn_tab", -MenuWidth / 2f + 20f + w * (shown % perLine + 0.5f), 270f - shown / perLine * 46f, w - 6f, 42f, 1);
+            var face = UiKit.Sprite(page, "Tab" + i, "tab", -MenuWidth / 2f + 20f + w * (shown % perLine + 0.5f), 270f - shown / perLine * 46f, w - 6f, 42f, 1);
             UiKit.Label(face.Transform, "Label", 0f, 0f, w - 12f, 34f, 18f, 2).Text = captions[i];
             var toggle = face.SceneObject.AddComponent<Toggle>();
             toggle.Group = group;
@@ -247,42 +250,42 @@ public sealed partial class DamageTestScene
     private static void WavePage(DamageTestScene dts, Transform page)
     {
         // The tester's panel stays on the field while the menu is closed: the fight is watched with it.
-        var testerNode = UiKit.Object(dts.leftMenuTr!.Parent!, "WaveTester", -430f, -60f);
+        var testerNode = UiKit.Object(dts.leftMenuTr!.Parent!, "WaveTester", -430f, -135f);
         testerNode.SetActive(false);
-        var paper = UiKit.Sprite(testerNode.Transform, "Bg", "popup_bg", 0f, 0f, 400f, 470f, 0);
+        var paper = UiKit.Sprite(testerNode.Transform, "Bg", "popup_panel", 0f, 0f, 400f, 380f, 0);
         paper.RaycastTarget = true;
         var tester = testerNode.AddComponent<WaveTester>();
         dts.waveTester = tester;
         (tester.dts, tester.spawnMgr, tester.spawnLayer) = (dts, dts.gm?.cMonsterSpawnMgr, dts.gm?.monsterLayer);
         tester.obj_woodDummy = dts.woodDummy?.SceneObject;
-        var on = UiKit.TextButton(page, "TesterOn", "btn_blue", -150f, 270f, 240f, tester, nameof(WaveTester.OnClickWaveTester));
+        var on = UiKit.TextButton(page, "TesterOn", "btn_yes", -150f, 270f, 240f, tester, nameof(WaveTester.OnClickWaveTester));
         on.Text = "웨이브 테스터";
         tester.obj_btnOn = Mark(on, false);
-        UiKit.TextButton(testerNode.Transform, "Minimize", "btn_blue", 0f, 200f, 180f, tester, nameof(WaveTester.OnClickMinimize)).Text = "접기";
+        UiKit.TextButton(testerNode.Transform, "Minimize", "btn_yes", 0f, 150f, 180f, tester, nameof(WaveTester.OnClickMinimize)).Text = "접기";
 
-        var body = UiKit.Object(testerNode.Transform, "Body", 0f, -30f);
+        var body = UiKit.Object(testerNode.Transform, "Body", 0f, -20f);
         tester.obj_onMinimize = body;
         (string Caption, string Default)[] rows = [("스폰 엔트리", "mon_201"), ("공격 배율", "1"), ("방어 배율", "1"), ("체력 배율", "1"), ("보스 공격 배율", "1"), ("보스 방어 배율", "1"), ("보스 체력 배율", "1")];
         var inputs = new TextInput[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = 180f - i * 50f;
+            float y = 120f - i * 40f;
             UiKit.Label(body.Transform, "Caption" + i, -95f, y, 180f, 40f, 20f, 2).Text = rows[i].Caption;
             inputs[i] = UiKit.Input(body.Transform, "Input" + i, 95f, y, 24);
-            inputs[i].SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(180f, 44f);
+            inputs[i].SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(180f, 36f);
             inputs[i].Label!.SetDimensions(170f, 40f);
             inputs[i].Value = rows[i].Default;
         }
 
         (tester.input_entry, tester.input_att, tester.input_def, tester.input_hp, tester.input_att_boss, tester.input_def_boss, tester.input_hp_boss) =
             (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6]);
-        var boss = UiKit.Sprite(body.Transform, "BossStage", "btn_tab", -95f, 180f - rows.Length * 50f, 180f, 46f, 1);
+        var boss = UiKit.Sprite(body.Transform, "BossStage", "tab", -95f, 120f - rows.Length * 40f, 180f, 46f, 1);
         UiKit.Label(boss.Transform, "Label", 0f, 0f, 170f, 36f, 20f, 2).Text = "보스 스테이지";
         tester.toggle_boss = boss.SceneObject.AddComponent<Toggle>();
         tester.toggle_boss.Checkmark = UiKit.Sprite(boss.Transform, "On", "tab_on", 0f, -21f, 160f, 5f, 3, SpriteDrawMode.Simple);
-        UiKit.TextButton(body.Transform, "Spawn", "btn_blue", 95f, 180f - rows.Length * 50f, 180f, tester, nameof(WaveTester.OnClickSpawn)).Text = "소환";
+        UiKit.TextButton(body.Transform, "Spawn", "btn_yes", 95f, 120f - rows.Length * 40f, 180f, tester, nameof(WaveTester.OnClickSpawn)).Text = "소환";
 
-        var meters = UiKit.Object(dts.leftMenuTr!.Parent!, "Meters", 0f, 200f).Transform;
+        var meters = UiKit.Object(dts.leftMenuTr!.Parent!, "Meters", -310f, 150f).Transform;
         tester.dpsTool = Meter(meters, "DpsTool", -160f, dts.clipboard);
         tester.tpsTool = Meter(meters, "TpsTool", 160f, dts.clipboard);
         tester.tpsTool.target_unit.Add(dts.cHero);
@@ -295,7 +298,7 @@ public sealed partial class DamageTestScene
         obj.SetActive(false);
         var tool = obj.AddComponent<DPSTool>();
         tool.clipboard = clipboard;
-        var panel = UiKit.Sprite(obj.Transform, "Panel", "popup_bg", 0f, 0f, 300f, 120f, 1);
+        var panel = UiKit.Sprite(obj.Transform, "Panel", "popup_panel", 0f, 0f, 300f, 120f, 1);
         panel.Color = new Color(0.08f, 0.09f, 0.13f, 0.85f);
         tool.obj_dps = panel.SceneObject;
         tool.lb_timer = UiKit.Label(panel.Transform, "Timer", 0f, 36f, 280f, 30f, 20f, 2, Color.White);

@@ -25,7 +25,7 @@ public static class SandboxTemplates
     private static void SkillSlot(SceneObject root)
     {
         var face = root.AddComponent<SpriteWidget>();
-        (face.SpriteName, face.Type, face.Depth) = ("btn_blue", SpriteDrawMode.Sliced, 2);
+        (face.SpriteName, face.Type, face.Depth) = ("btn_yes", SpriteDrawMode.Sliced, 2);
         face.SetDimensions(180f, 58f);
         var slot = root.AddComponent<DTSkillSlot>();
         slot.lb_skillName = UiKit.Label(root.Transform, "lb_skillName", 0f, 0f, 170f, 40f, 20f, 3);
@@ -37,10 +37,10 @@ public static class SandboxTemplates
     private static void EquipItem(SceneObject root)
     {
         var face = root.AddComponent<SpriteWidget>();
-        (face.SpriteName, face.Type, face.Depth) = ("btn_blue", SpriteDrawMode.Sliced, 2);
+        (face.SpriteName, face.Type, face.Depth) = ("btn_yes", SpriteDrawMode.Sliced, 2);
         face.SetDimensions(270f, 58f);
         var item = root.AddComponent<DTEquipItem>();
-        item.spr_grade = UiKit.Sprite(root.Transform, "spr_grade", "btn_square", -104f, 0f, 52f, 52f, 3);
+        item.spr_grade = UiKit.Sprite(root.Transform, "spr_grade", "slot_select", -104f, 0f, 52f, 52f, 3);
         item.spr_icon = UiKit.Sprite(root.Transform, "spr_icon", DTEquipItem.FallbackIcon, -104f, 0f, 44f, 44f, 4, SpriteDrawMode.Simple);
         item.lb_name = UiKit.Label(root.Transform, "lb_name", 30f, 0f, 190f, 40f, 18f, 3);
         UiKit.OnClick(face, item, nameof(DTEquipItem.OnClickItem));

@@ -29,6 +29,16 @@ public sealed class DamageTestSceneTests : IDisposable
         Assert.Equal("50", Dts.criDmgInput!.Value);
     }
 
+    [Fact]
+    public void The_hero_walks_to_the_dummy_and_its_typed_attack_shows_in_the_total()
+    {
+        Dts.attInput!.Value = "5000";
+        Dts.SetAtt();
+        _rig.Step(300);
+        Assert.True(Dts.totalDmg >= 1000, $"total {Dts.totalDmg}");
+        Assert.Equal(Dts.totalDmg, DamageTestScene.DummyHealth - Dts.woodDummy!.statData.HealthPoint);
+    }
+
     [Theory]
     [InlineData("hp", "10", true)]
     [InlineData("level", "1.5", false)]
