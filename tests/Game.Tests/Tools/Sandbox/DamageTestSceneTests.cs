@@ -182,6 +182,27 @@ public sealed class DamageTestSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_vehicle_swap_keeps_the_typed_stats_and_runs_the_set_up_again_for_the_new_hero()
+    {
+        var old = Dts.cHero!;
+        Dts.attInput!.Value = "777";
+        Dts.SetAtt();
+        var map = Dts.gm!.cBattleMgrMap!.curMap;
+        Dts.vehicleInput!.Value = Game.Battle.Units.HeroLookTemplates.SampleVehicleIds[0];
+        Dts.SetVehicle();
+        _rig.Step(3);
+
+        var hero = Dts.cHero!;
+        Assert.NotSame(old, hero);
+        Assert.False(old.IsAlive);
+        Assert.Equal((E_HeroType.VEHICLE, 777L), (hero.heroType, hero.statData.AttackPoint));
+        Assert.Same(hero, Dts.gm.cHero);
+        Assert.Same(hero.Transform, Dts.gm.cBattleMgrCamera!.trf_camUnit);
+        Assert.Same(map, Dts.gm.cBattleMgrMap.curMap); // "Map1" already loaded stays
+        Assert.Equal(Dts.vehicleInput.Value, _rig.World.pd.VehicleEquipSlot);
+    }
+
+    [Fact]
     public void An_unknown_vehicle_logs_the_failure_and_keeps_the_hero()
     {
         using var log = new TestKit.LogCapture();
