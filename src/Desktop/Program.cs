@@ -54,7 +54,7 @@ public static class Program
     {
         Log.MinimumLevel = options.LogLevel;
         Log.SetSink(WriteLog);
-        Log.Info(options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
+        Log.Info(options.Dev is not null ? $"Developer scene {options.Dev}: no server." : options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
 
         // A trace that cannot be written is refused before a window opens.
         if (!BattleTraceFile.TryOpen(options.TracePath, Console.Error, out var trace))

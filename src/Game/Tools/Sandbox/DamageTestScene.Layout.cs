@@ -63,7 +63,7 @@ public sealed partial class DamageTestScene
             (dummy.statData.MaxHealthPoint, dummy.statData.HealthPoint) = (DummyHealth, DummyHealth);
         }
 
-        Controls(dts, root.Transform);
+        Controls(dts, gm.um?.Transform ?? root.Transform); // under the battle interface: interface off hides them too
         obj.SetActive(true);
         return dts;
     }
