@@ -69,9 +69,11 @@ public static class CommandLine
             Description = "A push message to arrive once the lobby shows: its banner, and a desktop notification while the window lacks the focus.",
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Trim().Length > 0 ? r.Tokens[0].Value : Refuse(r, "--push needs the message's text."),
         };
+        var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle)." };
+        dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live, dev };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -103,10 +105,17 @@ public static class CommandLine
                 Ads = parsed.GetValue(ads),
                 Push = parsed.GetValue(push),
                 Live = parsed.GetValue(live),
+                Dev = parsed.GetValue(dev),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {
                 error.WriteLine("--screen runs in a window on the built-in local server: leave out --server and --headless.");
+                return UsageError;
+            }
+
+            if (result.Dev is not null && (result.Screen is not null || result.Server is not null || result.Headless))
+            {
+                error.WriteLine("--dev opens a developer scene alone: leave out --screen, --server and --headless.");
                 return UsageError;
             }
 

@@ -54,7 +54,7 @@ public static class Program
     {
         Log.MinimumLevel = options.LogLevel;
         Log.SetSink(WriteLog);
-        Log.Info(options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
+        Log.Info(options.Dev is not null ? $"Developer scene {options.Dev}: no server." : options.Server is null ? "Server: the built-in local server." : $"Server: {options.Server}");
 
         // A trace that cannot be written is refused before a window opens.
         if (!BattleTraceFile.TryOpen(options.TracePath, Console.Error, out var trace))
@@ -96,7 +96,8 @@ public static class Program
         PeerStoreException? damaged = null;
         try
         {
-            peer = PointAtServer(options.Server, options.DatabasePath);
+            // A developer scene needs no server: none is started.
+            peer = options.Dev is null ? PointAtServer(options.Server, options.DatabasePath) : null;
         }
         catch (PeerStoreException ex) when (ex.Damaged && options.Server is null)
         {
@@ -131,7 +132,7 @@ public static class Program
         using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
         using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
         {
-            var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed);
+            var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed, options.Dev);
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             UseDesktopBridges(options);
             UseDesktopCapture(host, options.DataFolder);
@@ -346,7 +347,7 @@ public static class Program
     /// Registers the game's scenes (shown by <paramref name="show"/> when there is a window), seeds
     /// the fight, starts the battle trace and loads the first scene.
     /// </summary>
-    internal static BattleRunTrace StartGame(World world, Action<Engine.UI.UIRoot>? show, Action quit, int battleSeed)
+    internal static BattleRunTrace StartGame(World world, Action<Engine.UI.UIRoot>? show, Action quit, int battleSeed, string? dev = null)
     {
         LogoManagers.QuitApplication = quit;
         UseDesktopServices();
@@ -356,10 +357,15 @@ public static class Program
         GameScenes.Register(world, show);
         Game.GameContext.Of(world).battleRandom.Seed = battleSeed;
         Game.Battle.View.UIManager.CallRecords.Of(world).keep = false;
+        var clipboard = new Game.Tools.Sandbox.DevClipboard { Forward = SystemClipboard() };
+        Game.Tools.Sandbox.SandboxScenes.Register(world, show, clipboard);
         var tracer = BattleRunTrace.Start(world);
-        world.Scenes.LoadScene(GameScenes.Logo);
+        world.Scenes.LoadScene(dev == ProgramOptions.SandboxDev ? Game.Tools.Sandbox.DamageTestScene.SceneName : GameScenes.Logo);
         return tracer;
     }
+
+    /// <summary>The system clipboard's writer for the developer scenes' rows: the platform's clipboard service.</summary>
+    internal static Action<string>? SystemClipboard() => static text => Game.Platform.PlatformServices.Clipboard.SetText(text);
 
     /// <summary>Window frames until the condition holds, the seconds of real time have passed, the window closes or <paramref name="stop"/> holds.</summary>
     private static bool RunUntil(DesktopHost host, Func<bool> until, double seconds, Func<bool> stop)

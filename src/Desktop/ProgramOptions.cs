@@ -62,6 +62,14 @@ public sealed record ProgramOptions
     /// <summary>Run as a live build, whatever the built-in settings say.</summary>
     public bool Live { get; init; }
 
+    /// <summary>The developer scene to open instead of the game (no server, no sign-in); null for the game.</summary>
+    public string? Dev { get; init; }
+
+    /// <summary>The names <c>--dev</c> takes.</summary>
+    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev];
+
+    public const string SandboxDev = "sandbox";
+
     /// <summary>The database the built-in local server uses.</summary>
     public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);
 

@@ -35,6 +35,9 @@ public sealed class ProgramTests
     [InlineData(new[] { "--ads", "watch" }, "--ads must be ask, finish, skip, fail, not-ready or silent, not 'watch'")]
     [InlineData(new[] { "--push", " " }, "--push needs the message's text")]
     [InlineData(new[] { "--sign-in", "yes" }, "--sign-in must be ask, succeed, cancel, fail or silent, not 'yes'")]
+    [InlineData(new[] { "--dev", "arena" }, "arena")]
+    [InlineData(new[] { "--dev", "sandbox", "--server", "http://127.0.0.1:9/" }, "--dev opens a developer scene alone")]
+    [InlineData(new[] { "--dev", "sandbox", "--screen", "POP_OPTION" }, "--dev opens a developer scene alone")]
     public void BadCommandLine_IsRefusedWithTheReason(string[] args, string message)
     {
         var output = new StringWriter();
@@ -79,6 +82,8 @@ public sealed class ProgramTests
         Assert.Null(defaults.Push);
         Assert.Equal("Double gold", CommandLine.Parse(["--push", "Double gold"], TextWriter.Null, TextWriter.Null, out _)!.Push);
         Assert.Equal(Game.Platform.AdMode.NotReady, CommandLine.Parse(["--ads", "not-ready"], TextWriter.Null, TextWriter.Null, out _)!.Ads);
+        Assert.Null(defaults.Dev);
+        Assert.Equal("sandbox", CommandLine.Parse(["--dev", "sandbox"], TextWriter.Null, TextWriter.Null, out _)!.Dev);
 
         var battle = CommandLine.Parse(["--headless", "--zone", "ZN_005", "--battle-seed", "-42", "--battle-speed", "4", "--trace", "t.txt"], TextWriter.Null, TextWriter.Null, out code)!;
         Assert.Equal((0, true, "ZN_005", -42, 4f, "t.txt"), (code, battle.Headless, battle.Zone, battle.BattleSeed, battle.BattleSpeed, battle.TracePath));

@@ -153,6 +153,13 @@ public sealed class ProgramWindow : IDisposable
         ClickUntil(skip.ScreenRect.Center, "the intro skipped", f => !Shows(f, on, skip), f => Describe(f, on, skip));
     }
 
+    /// <summary>Presses and releases one key by its X keysym (0x20 the space bar).</summary>
+    public void Press(int keysym) => _input.Key(keysym);
+
+    /// <summary>Presses the key until a frame shows its effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/> does for clicks.</summary>
+    public Capture PressUntil(int keysym, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+        Repeat(() => Press(keysym), what, shows, describe);
+
     /// <summary>Types lower-case letters and digits, one key each.</summary>
     public void Type(string text)
     {

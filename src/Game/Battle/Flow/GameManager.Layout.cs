@@ -25,11 +25,12 @@ public sealed partial class GameManager
     /// banners, result screen, pause popup, revive offer and result card, restart popup, loading
     /// screen and ticker. The manager wakes last, with everything in place.
     /// </summary>
-    internal static GameManager Build(World world, UIRoot root)
+    internal static GameManager Build(World world, UIRoot root, Data.E_SceneType sceneType = Data.E_SceneType.GAME_PLAY)
     {
         var obj = new SceneObject(world, "GameManager");
         obj.SetActive(false);
         var gm = obj.AddComponent<GameManager>();
+        gm.sceneType = sceneType;
         var t = obj.Transform;
         gm.monCamp = Child(t, "MonCamp").AddComponent<MonCamp>();
         gm.monsterLayer = gm.monCamp.Transform;
