@@ -207,6 +207,7 @@ public static class PeerRows
         {
             "day" => midnight.ToUnixTimeSeconds(),
             "pvp_season" => midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7).ToUnixTimeSeconds(),
+            "month" => new DateTimeOffset(now.UtcDateTime.Year, now.UtcDateTime.Month, 1, 0, 0, 0, TimeSpan.Zero).AddMonths(1).ToUnixTimeSeconds(),
             _ => -1,
         };
     }

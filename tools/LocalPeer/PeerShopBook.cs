@@ -5,8 +5,8 @@ using Game.Data.Tables;
 namespace LocalPeer;
 
 /// <summary>
-/// The purchases of limited shop products (table column <c>period_limit</c> 1) in the current week,
-/// by character and product: one of limit 1 may be bought <see cref="WeeklyLimit"/> times a week, one of a larger limit that many times a day; the week
+/// The purchases of limited shop products (table column <c>period_limit</c> not 0) in the current period,
+/// by character and product: one of limit 1 may be bought <see cref="WeeklyLimit"/> times a week, one of a larger limit that many times a day, a product of months (<c>month_period</c> set) its limit in each calendar month; the week
 /// ending on Monday 00:00 UTC. Kept in the peer's database, written with the purchase's charge.
 /// </summary>
 public sealed class PeerShopBook
@@ -102,19 +102,22 @@ public sealed class PeerShopBook
         return record;
     }
 
-    /// <summary>Purchases a product of limit 1 allows a week; a larger limit is the purchases of a day.</summary>
+    /// <summary>Purchases a product of limit 1 allows a week; a larger limit is the purchases of a day.
+    /// A product of months (its <c>month_period</c> set) allows its limit in each calendar month.</summary>
     public const int WeeklyLimit = 3;
 
-    public const string Period = "weekly", DailyPeriod = "daily";
+    public const string Period = "weekly", DailyPeriod = "daily", MonthlyPeriod = "monthly";
 
     private readonly Dictionary<(int User, int Product), (long WeekEnd, int Bought)> _bought = new();
 
     public static bool IsLimited(NewShopDB row) => row.period_limit != 0;
 
     /// <summary>How many purchases the product's period allows.</summary>
-    public static int LimitOf(NewShopDB row) => row.period_limit == 1 ? WeeklyLimit : row.period_limit;
+    public static int LimitOf(NewShopDB row) => row.period_limit == 1 && !IsMonthly(row) ? WeeklyLimit : row.period_limit;
 
-    public static string PeriodOf(NewShopDB row) => row.period_limit == 1 ? Period : DailyPeriod;
+    public static string PeriodOf(NewShopDB row) => IsMonthly(row) ? MonthlyPeriod : row.period_limit == 1 ? Period : DailyPeriod;
+
+    private static bool IsMonthly(NewShopDB row) => row.month_period > 0;
 
     /// <summary>Purchases made this period; an earlier period's count no longer counts.</summary>
     public int Bought(PeerCharacter c, int product, DateTimeOffset now) =>
@@ -152,5 +155,5 @@ public sealed class PeerShopBook
         return list;
     }
 
-    private static long PeriodEnd(NewShopDB row, DateTimeOffset now) => PeerRows.NextReset(row.period_limit == 1 ? "pvp_season" : "day", now);
+    private static long PeriodEnd(NewShopDB row, DateTimeOffset now) => PeerRows.NextReset(IsMonthly(row) ? "month" : row.period_limit == 1 ? "pvp_season" : "day", now);
 }

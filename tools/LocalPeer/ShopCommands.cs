@@ -7,7 +7,7 @@ namespace LocalPeer;
 
 /// <summary>
 /// The shop. Buying a product for goods: the product must exist and be sold for goods the character
-/// holds (not real money or an advertisement), a limited product must have purchases left this week
+/// holds (not real money or an advertisement), a limited product must have purchases left this day, week or month
 /// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
 /// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
 /// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
@@ -23,7 +23,7 @@ public sealed class ShopCommands : IPeerCommandSet
     /// <summary>The character cannot pay the price.</summary>
     public const int LackPrice = -10270202;
 
-    /// <summary>No purchase of the limited product is left this week.</summary>
+    /// <summary>No purchase of the limited product is left this period.</summary>
     public const int LimitReached = -10270203;
 
     /// <summary>The ad of this kind was watched too recently.</summary>
@@ -138,7 +138,7 @@ public sealed class ShopCommands : IPeerCommandSet
 
     /// <summary>
     /// A product bought for goods, VIP points or a watched ad: the price (none for an ad, whose kind
-    /// then rests), the weekly limit of a limited product and the goods' maxima are checked first,
+    /// then rests), the day, week or month limit of a limited product and the goods' maxima are checked first,
     /// and everything is written in one transaction.
     /// </summary>
     private static PeerReply Buy(PeerState state, PeerRequest request)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Data;
 using LocalPeer;
 
 namespace Game.Tests.Net;
@@ -37,6 +38,34 @@ public sealed partial class PeerZoneTests
 
     private JsonElement Buy(int product, int count = 1) =>
         Ask("BHShop/BuyShopItem", new JsonObject { ["new_shop_index"] = product, ["buy_count"] = count });
+
+    [Fact]
+    public void A_product_of_months_is_limited_in_each_calendar_month_and_the_count_is_kept_in_the_database()
+    {
+        string file = _folder.File("peer.db");
+        var tables = new GameData();
+        Assert.True(tables.LoadDB(), tables.LoadError);
+        tables.dicNewShopDB[1102].month_period = 30 * 86400;
+        var now = new DateTimeOffset(2026, 1, 31, 23, 0, 0, TimeSpan.Zero);
+        _peer.Dispose();
+        _peer = Open(file);
+        _peer.State.Tables.Use(tables);
+        _peer.State.Now = () => now;
+        Give(h => h.AddGoods("oracle", 500));
+
+        var limit = Data(Buy(1102)).GetProperty("tbl_server_shop_limit_list").EnumerateArray().Single();
+        Assert.Equal(("monthly", 1, 1), (limit.GetProperty("period_flag").GetString(), limit.GetProperty("period_limit").GetInt32(), limit.GetProperty("user_buy_count").GetInt32()));
+        Assert.Equal(ShopCommands.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+
+        _peer.Dispose();
+        _peer = Open(file, newHero: false);
+        _peer.State.Tables.Use(tables);
+        now = now.AddMinutes(59);
+        _peer.State.Now = () => now;
+        Assert.Equal(ShopCommands.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        now = now.AddMinutes(1);
+        Assert.Equal(1, Data(Buy(1102)).GetProperty("tbl_server_shop_limit_list").EnumerateArray().Single().GetProperty("user_buy_count").GetInt32());
+    }
 
     [Fact]
     public void The_ticket_pack_is_charged_paid_and_limited_to_three_a_week()
