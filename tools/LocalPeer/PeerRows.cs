@@ -28,6 +28,12 @@ public static class PeerRows
         ("piece_immortal", "user_immortal_piece"),
         ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
         (PeerHero.NameChangeGoods, "user_namechange"),
+        ("infinity_stone", "user_infinity_stone"),
+        ("reforge_ticket", "user_reforge_ticket"),
+        ("rune_red", "rune_red"),
+        ("rune_blue", "rune_blue"),
+        ("rune_yellow", "rune_yellow"),
+        ("rune_green", "rune_green"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>

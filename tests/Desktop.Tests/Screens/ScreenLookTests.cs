@@ -114,6 +114,15 @@ public sealed class ScreenLookTests
         }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["materials"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL)),
+        ["material crafting"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL);
+            var pop = Find<Game.Screens.Items.PopMaterial>(Root(h));
+            pop.OnClickTab_3();
+            pop.OnClick_Crafting();
+            h.RunFor(0.5, 1 / 60f);
+        }),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
         ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
         ["guild colours"] = (SignedIn, [], [], static h =>
