@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Game.Data;
+using Game.Data.Tables;
 
 namespace LocalPeer;
 
@@ -13,10 +14,14 @@ public sealed class ItemCommands : IPeerCommandSet
     public const int NoSuchMaterial = -10102501;
     public const int LackMaterialCost = -10102502;
     public const int OverMaterialMax = -10102503;
+    public const int NoSuchRelic = -10140201;
+    public const int RelicNotReached = -10140202;
+    public const int LackRelicCost = -10140203;
 
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand("BHAccount/MakeGoods", 1025, RequiresSession: true, r => MakeGoods(state, r)));
+        commands.Add(new PeerCommand("BHRelic/RelicUpgrade", 1402, RequiresSession: true, r => RelicUpgrade(state, r)));
     }
 
     /// <summary>
@@ -28,7 +33,7 @@ public sealed class ItemCommands : IPeerCommandSet
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("goods_id");
-        int count = int.TryParse(request.GetString("make_count"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+        int count = request.GetInt("make_count");
         if (!gd.dicMatInfoDB.TryGetValue(id, out var row) || !GameData.IsPossibleCraftingMaterial(row) || count < 1)
         {
             throw Refuse(NoSuchMaterial, request, $"{id} x {count} cannot be crafted");
@@ -63,6 +68,66 @@ public sealed class ItemCommands : IPeerCommandSet
             ["request_goods_id"] = id,
             ["request_make_count"] = count,
             ["goods_data"] = PeerRows.Goods(c, [Goods(id, gained)], costs.Select(cost => Goods(cost.Type, cost.Value))),
+        });
+    }
+
+    /// <summary>A relic's condition counter: the peer counts nothing yet, so a relic is reached only by a target of 0.</summary>
+    public static long RelicCounter(PeerCharacter c, RelicDB row) => 0;
+
+    /// <summary>Every enabled relic of the table, table order, with the character's level and counter.</summary>
+    public static JsonArray RelicRows(PeerState state, PeerCharacter c) =>
+        state.Tables.Data is not { } gd
+            ? new JsonArray()
+            : new([.. gd.dicRelicDB.Values.Where(r => r.enable_flag).Select(r => (JsonNode)RelicRow(c, r))]);
+
+    private static JsonObject RelicRow(PeerCharacter c, RelicDB row)
+    {
+        int level = c.Hero.Profile.Relics.GetValueOrDefault(row.relic_id);
+        return new JsonObject
+        {
+            ["user_index"] = c.UserIndex,
+            ["relic_id"] = row.relic_id,
+            ["relic_level"] = level,
+            ["condition_count"] = RelicCounter(c, row),
+            ["remain_count"] = 0,
+            ["is_equip"] = level >= 1 ? 1 : 0,
+        };
+    }
+
+    /// <summary>
+    /// Activates an upgrade relic at level 1 once its counter reaches the target, for its price; or
+    /// raises an active one to the level sent, charging the price times each level between. Refused
+    /// for a relic that is not an enabled upgrade relic, a level not above the current one or past
+    /// the maximum, an activation not yet reached, and goods short.
+    /// </summary>
+    private static PeerReply RelicUpgrade(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        string id = request.GetString("relic_id");
+        int target = request.GetInt("relic_level");
+        int level = c.Hero.Profile.Relics.GetValueOrDefault(id);
+        if (!gd.dicRelicDB.TryGetValue(id, out var row) || !row.enable_flag || !GameData.IsRelicTypeUpgrade(row) || target <= level || target > row.max_level || (level == 0 && target != 1))
+        {
+            throw Refuse(NoSuchRelic, request, $"relic {id} cannot go from {level} to {target}");
+        }
+
+        if (level == 0 && RelicCounter(c, row) < row.target_count)
+        {
+            throw Refuse(RelicNotReached, request, $"relic {id} has not reached {row.target_count}");
+        }
+
+        long cost = level == 0 ? row.active_cost : GameData.RelicRaisePrice(row, level, target);
+        if (c.Hero.GoodsOf(row.active_cost_type) < cost)
+        {
+            throw Refuse(LackRelicCost, request, $"relic {id} to {target} costs {cost} {row.active_cost_type}");
+        }
+
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.active_cost_type, -cost), [PeerStore.Relic(c.UserIndex, id, target)]);
+        c.Hero.Profile.Relics[id] = target;
+        return new PeerReply(new JsonObject
+        {
+            ["tbl_user_relic_list"] = new JsonArray(RelicRow(c, row)),
+            ["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [Goods(row.active_cost_type, cost)] : []),
         });
     }
 

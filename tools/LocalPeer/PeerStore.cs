@@ -106,10 +106,14 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS guild_members (user_index INTEGER PRIMARY KEY, guild_uid INTEGER NOT NULL REFERENCES guilds (guild_uid), hero_name TEXT NOT NULL, user_level INTEGER NOT NULL, grade INTEGER NOT NULL)",
             "CREATE TABLE IF NOT EXISTS guild_requests (user_index INTEGER PRIMARY KEY, guild_uid INTEGER NOT NULL REFERENCES guilds (guild_uid))",
         ],
+        [
+            // The relics a character activated, with the level raised to.
+            "CREATE TABLE IF NOT EXISTS relics (user_index INTEGER NOT NULL REFERENCES heroes (user_index), relic_id TEXT NOT NULL, relic_level INTEGER NOT NULL, PRIMARY KEY (user_index, relic_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "relics", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -375,6 +379,7 @@ public sealed partial class PeerStore : IDisposable
             (p.HeroSkillList, p.PvpSkillList, p.Portrait, p.Edge, p.Country) = (r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5));
         });
         Rows("SELECT user_index, skill_id, skill_level FROM hero_skills ORDER BY user_index, skill_id", r => byIndex[r.GetInt32(0)].Profile.Skills[r.GetString(1)] = r.GetInt32(2));
+        Rows("SELECT user_index, relic_id, relic_level FROM relics ORDER BY user_index, relic_id", r => byIndex[r.GetInt32(0)].Profile.Relics[r.GetString(1)] = r.GetInt32(2));
         return accounts;
     }
 
@@ -557,6 +562,12 @@ public sealed partial class PeerStore : IDisposable
         new(
             "INSERT INTO hero_skills (user_index, skill_id, skill_level) VALUES ($i, $id, $level) ON CONFLICT (user_index, skill_id) DO UPDATE SET skill_level = $level",
             [("$i", userIndex), ("$id", skillId), ("$level", level)]);
+
+    /// <summary>The statement that stores the level of one relic a character activated.</summary>
+    internal static PeerStatement Relic(int userIndex, string relicId, int level) =>
+        new(
+            "INSERT INTO relics (user_index, relic_id, relic_level) VALUES ($i, $id, $level) ON CONFLICT (user_index, relic_id) DO UPDATE SET relic_level = $level",
+            [("$i", userIndex), ("$id", relicId), ("$level", level)]);
 
     /// <summary>Every character's tutorial rows, each character's in the order they started.</summary>
     internal Dictionary<int, List<(string Id, int Flag)>> LoadTutorials()

@@ -236,6 +236,18 @@ public sealed partial class GameData
         }
     }
 
+    /// <summary>The price of raising a relic from <paramref name="from"/> to <paramref name="to"/>: Σ price × k for k from + 1 to to.</summary>
+    public static long RelicRaisePrice(RelicDB row, int from, int to)
+    {
+        long sum = 0;
+        for (int k = from + 1; k <= to; k++)
+        {
+            sum += row.active_cost * k;
+        }
+
+        return sum;
+    }
+
     public static bool IsPossibleCraftingMaterial(MatInfoDB? matinfoDB) => FirstCostIndex(matinfoDB) >= 0;
 
     public bool IsPossibleCreateMaterial(MatInfoDB? matinfoDB) => IsPossibleCreateMaterial(matinfoDB, PersistData.GetInstance());

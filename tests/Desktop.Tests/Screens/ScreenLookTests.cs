@@ -123,6 +123,13 @@ public sealed class ScreenLookTests
             pop.OnClick_Crafting();
             h.RunFor(0.5, 1 / 60f);
         }),
+        ["relics"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC)),
+        ["relic panel"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC);
+            h.RunFor(0.5, 1 / 60f);
+            Find<Game.Screens.Items.PopRelic>(Root(h)).OnClick_RelicSlot("RL_002");
+        }),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
         ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
         ["guild colours"] = (SignedIn, [], [], static h =>
