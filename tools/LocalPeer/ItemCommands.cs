@@ -14,6 +14,7 @@ public sealed class ItemCommands : IPeerCommandSet
     public const int NoSuchMaterial = -10102501;
     public const int LackMaterialCost = -10102502;
     public const int OverMaterialMax = -10102503;
+    public const int NotOwnedTitle = -10380201;
     public const int NoSuchRelic = -10140201;
     public const int RelicNotReached = -10140202;
     public const int LackRelicCost = -10140203;
@@ -21,6 +22,7 @@ public sealed class ItemCommands : IPeerCommandSet
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand("BHAccount/MakeGoods", 1025, RequiresSession: true, r => MakeGoods(state, r)));
+        commands.Add(new PeerCommand("BHTitle/EquipUserTitle", 3802, RequiresSession: true, r => EquipTitle(state, r)));
         commands.Add(new PeerCommand("BHRelic/RelicUpgrade", 1402, RequiresSession: true, r => RelicUpgrade(state, r)));
     }
 
@@ -129,6 +131,21 @@ public sealed class ItemCommands : IPeerCommandSet
             ["tbl_user_relic_list"] = new JsonArray(RelicRow(c, row)),
             ["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [Goods(row.active_cost_type, cost)] : []),
         });
+    }
+
+    /// <summary>Wears a title the character owns; refused for any other.</summary>
+    private static PeerReply EquipTitle(PeerState state, PeerRequest request)
+    {
+        var (c, _) = Context(state, request);
+        int id = request.GetInt("spec_title_id");
+        if (!c.Hero.Titles.Contains(id))
+        {
+            throw Refuse(NotOwnedTitle, request, $"title {id} is not owned");
+        }
+
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.WornTitle(c.UserIndex, id)]);
+        c.Hero.Profile.Title = id;
+        return new PeerReply(new JsonObject { ["tbl_user"] = PeerRows.User(c) });
     }
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");

@@ -130,6 +130,17 @@ public sealed class ScreenLookTests
             h.RunFor(0.5, 1 / 60f);
             Find<Game.Screens.Items.PopRelic>(Root(h)).OnClick_RelicSlot("RL_002");
         }),
+        ["titles"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).UIBtn_Interface!.OnClickTitlePop();
+            h.RunFor(0.5, 1 / 60f);
+        }),
+        ["titles special"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).UIBtn_Interface!.OnClickTitlePop();
+            h.RunFor(0.5, 1 / 60f);
+            Lobby(h).TitlePopup.OnClick_ToggleSpecial();
+        }),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
         ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
         ["guild colours"] = (SignedIn, [], [], static h =>
