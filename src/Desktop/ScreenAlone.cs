@@ -33,6 +33,8 @@ internal static class ScreenAlone
     /// <summary>The daily attendance a new account meets: day 1 to take.</summary>
     public const string Attendance = "ATTENDANCE";
 
+    public const string Title = "TITLE";
+
     /// <summary>The goods the reward screen shows: goods and materials.</summary>
     public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
 
@@ -40,7 +42,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -99,6 +101,12 @@ internal static class ScreenAlone
         if (name == ZoneResult)
         {
             return OpenZoneResult(world, lobby, pump);
+        }
+
+        if (name == Title)
+        {
+            lobby.UIBtn_Interface?.OnClickTitlePop();
+            return null;
         }
 
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)

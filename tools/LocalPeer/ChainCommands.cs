@@ -27,7 +27,7 @@ public sealed class ChainCommands : IPeerCommandSet
         Rows(commands, state, "BHItem/GetUserItemList", 1201, "tbl_user_item_list", PeerRows.Items);
         Rows(commands, state, "BHAvatar/GetUserAvatarList", 1101, "tbl_user_avatar_list", PeerRows.Avatars);
         Rows(commands, state, "BHFriend/GetUserFriendList", 1301, "tbl_user_friend_list", PeerRows.Companions);
-        Empty(commands, state, "BHRelic/GetUserRelicList", 1401, "tbl_user_relic_list");
+        Rows(commands, state, "BHRelic/GetUserRelicList", 1401, "tbl_user_relic_list", c => ItemCommands.RelicRows(state, c));
         commands.AddForCharacter(state, "BHUserOption/GetUserOption", 1501, c => new JsonObject
         {
             ["tbl_user_option"] = state.Shop.WithGuildShop(c, AttendanceCommands.Option(state, c)),

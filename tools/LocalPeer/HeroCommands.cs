@@ -238,9 +238,9 @@ public sealed class HeroCommands : IPeerCommandSet
         c.Hero.Profile = next;
     }
 
-    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
+    internal static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
         (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
          state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    internal static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -28,12 +28,23 @@ public sealed class PeerHeroProfile
     /// <summary>Skills opened by a buy, by skill id, with their level (1 = activated).</summary>
     public Dictionary<string, int> Skills { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The title worn; one the character owns.</summary>
+    public int Title { get; set; } = PeerHero.DefaultTitle;
+
+    /// <summary>Relics activated, by relic id, with their level (1 once activated).</summary>
+    public Dictionary<string, int> Relics { get; } = new(StringComparer.Ordinal);
+
     internal PeerHeroProfile Copy()
     {
-        var copy = new PeerHeroProfile { HeroSkillList = HeroSkillList, PvpSkillList = PvpSkillList, Portrait = Portrait, Edge = Edge, Country = Country };
+        var copy = new PeerHeroProfile { HeroSkillList = HeroSkillList, PvpSkillList = PvpSkillList, Portrait = Portrait, Edge = Edge, Country = Country, Title = Title };
         foreach (var (id, level) in Skills)
         {
             copy.Skills[id] = level;
+        }
+
+        foreach (var (id, level) in Relics)
+        {
+            copy.Relics[id] = level;
         }
 
         return copy;

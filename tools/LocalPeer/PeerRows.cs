@@ -29,6 +29,12 @@ public static class PeerRows
         ("rank_dungeon_freeticket", "rank_dungeon_freeticket"),
         (PeerHero.NameChangeGoods, "user_namechange"),
         ("vippoint", "vip_use_point"),
+        ("infinity_stone", "user_infinity_stone"),
+        ("reforge_ticket", "user_reforge_ticket"),
+        ("rune_red", "rune_red"),
+        ("rune_blue", "rune_blue"),
+        ("rune_yellow", "rune_yellow"),
+        ("rune_green", "rune_green"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>
@@ -38,7 +44,7 @@ public static class PeerRows
         ["hero_name"] = c.HeroName,
         ["user_level"] = c.Hero.Level,
         ["user_sex"] = c.UserSex,
-        ["user_title"] = PeerHero.DefaultTitle,
+        ["user_title"] = c.Hero.Profile.Title,
         ["user_delete_flag"] = c.DeleteFlag,
         ["delete_user_datetime"] = c.DeleteAt,
         ["equip_avatar_list"] = WornAvatars(c),
@@ -60,7 +66,7 @@ public static class PeerRows
             ["user_level"] = c.Hero.Level,
             ["user_exp"] = c.Hero.Exp,
             ["user_gold"] = c.Hero.Gold,
-            ["user_title"] = PeerHero.DefaultTitle,
+            ["user_title"] = c.Hero.Profile.Title,
             ["user_macro_flag"] = c.Hero.MacroFlag,
             ["kill_count"] = c.Hero.KillCount,
             ["user_portrait"] = c.Hero.Profile.Portrait,

@@ -114,10 +114,15 @@ public sealed partial class PeerStore : IDisposable
             // The guild shop each character was dealt ("/"-separated products), how many deals it had, and when the next is free (Unix seconds).
             "CREATE TABLE IF NOT EXISTS guild_shops (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), list TEXT NOT NULL, deals INTEGER NOT NULL, free_at INTEGER NOT NULL)",
         ],
+        [
+            // The relics a character activated, with the level raised to, and the title it wears.
+            "CREATE TABLE IF NOT EXISTS relics (user_index INTEGER NOT NULL REFERENCES heroes (user_index), relic_id TEXT NOT NULL, relic_level INTEGER NOT NULL, PRIMARY KEY (user_index, relic_id))",
+            "CREATE TABLE IF NOT EXISTS worn_titles (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), title_id INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -383,6 +388,8 @@ public sealed partial class PeerStore : IDisposable
             (p.HeroSkillList, p.PvpSkillList, p.Portrait, p.Edge, p.Country) = (r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5));
         });
         Rows("SELECT user_index, skill_id, skill_level FROM hero_skills ORDER BY user_index, skill_id", r => byIndex[r.GetInt32(0)].Profile.Skills[r.GetString(1)] = r.GetInt32(2));
+        Rows("SELECT user_index, relic_id, relic_level FROM relics ORDER BY user_index, relic_id", r => byIndex[r.GetInt32(0)].Profile.Relics[r.GetString(1)] = r.GetInt32(2));
+        Rows("SELECT user_index, title_id FROM worn_titles", r => byIndex[r.GetInt32(0)].Profile.Title = r.GetInt32(1));
         return accounts;
     }
 
@@ -609,6 +616,16 @@ public sealed partial class PeerStore : IDisposable
         new(
             "INSERT INTO hero_skills (user_index, skill_id, skill_level) VALUES ($i, $id, $level) ON CONFLICT (user_index, skill_id) DO UPDATE SET skill_level = $level",
             [("$i", userIndex), ("$id", skillId), ("$level", level)]);
+
+    /// <summary>The statement that stores the title a character wears.</summary>
+    internal static PeerStatement WornTitle(int userIndex, int titleId) =>
+        new("INSERT INTO worn_titles (user_index, title_id) VALUES ($i, $id) ON CONFLICT (user_index) DO UPDATE SET title_id = $id", [("$i", userIndex), ("$id", titleId)]);
+
+    /// <summary>The statement that stores the level of one relic a character activated.</summary>
+    internal static PeerStatement Relic(int userIndex, string relicId, int level) =>
+        new(
+            "INSERT INTO relics (user_index, relic_id, relic_level) VALUES ($i, $id, $level) ON CONFLICT (user_index, relic_id) DO UPDATE SET relic_level = $level",
+            [("$i", userIndex), ("$id", relicId), ("$level", level)]);
 
     /// <summary>Every character's tutorial rows, each character's in the order they started.</summary>
     internal Dictionary<int, List<(string Id, int Flag)>> LoadTutorials()

@@ -224,6 +224,30 @@ public sealed partial class GameData
     public static void ShowMessage_not_enough_money(string? money_type, ILineMsg? lineMsg) =>
         lineMsg?.SetMsg(GetDesc_not_enough_money(money_type), 1f, 0f);
 
+    /// <summary>The costs of <paramref name="count"/> crafts of a material: each cost place that is not "~", times the count.</summary>
+    public static IEnumerable<(string Type, long Value)> MaterialCosts(MatInfoDB row, long count)
+    {
+        for (int i = 0; i < row.cost_type.Length && i < row.cost_value.Length; i++)
+        {
+            if (row.cost_type[i] is { } type && type != TableNone)
+            {
+                yield return (type, row.cost_value[i] * count);
+            }
+        }
+    }
+
+    /// <summary>The price of raising a relic from <paramref name="from"/> to <paramref name="to"/>: Σ price × k for k from + 1 to to.</summary>
+    public static long RelicRaisePrice(RelicDB row, int from, int to)
+    {
+        long sum = 0;
+        for (int k = from + 1; k <= to; k++)
+        {
+            sum += row.active_cost * k;
+        }
+
+        return sum;
+    }
+
     public static bool IsPossibleCraftingMaterial(MatInfoDB? matinfoDB) => FirstCostIndex(matinfoDB) >= 0;
 
     public bool IsPossibleCreateMaterial(MatInfoDB? matinfoDB) => IsPossibleCreateMaterial(matinfoDB, PersistData.GetInstance());

@@ -116,6 +116,7 @@ public sealed partial class MainScene
         lobby.spr_main_adv_exp_fg = UiKit.Sprite(top, "spr_main_adv_exp_fg", "skin_bar_fill", -380f, 302f, 200f, 16f, 3, SpriteDrawMode.Filled);
         lobby.txt_main_adv_exp_per = UiKit.Outlined(UiKit.Label(top, "txt_main_adv_exp_per", -380f, 302f, 200f, 16f, 14f, 4, Color.White));
         lobby.m_transTitleParent = UiKit.Object(top, "m_transTitleParent", -250f, 338f).Transform;
+        lobby.m_transTitleParent.LocalScale = new System.Numerics.Vector3(0.7f); // the badge fits between the name and the counters
         lobby.lbl_chapterNo = UiKit.Label(top, "lbl_chapterNo", -180f, 302f, 120f, 24f, 20f, 3);
         var dots = new List<SpriteWidget>();
         for (int i = 0; i < PageCount; i++)

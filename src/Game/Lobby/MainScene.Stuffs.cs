@@ -34,6 +34,11 @@ public sealed partial class MainScene
 
     public PopAttendance AttendancePopup => popAttendance ??= PopAttendance.Build(Transform, this, AttendanceDays);
 
+    /// <summary>The title popup, its badges built once for this lobby.</summary>
+    public Game.Screens.Items.PopTitle TitlePopup => popTitle ??= Game.Screens.Items.PopTitle.Build(Transform, this);
+
+    private Game.Screens.Items.PopTitle? popTitle;
+
     // One day cell per day of the longest calendar.
     private static int AttendanceDays => Math.Max(1, GX.gd.listAttendanceDB.Select(static r => r.attend_day).DefaultIfEmpty(0).Max());
 

@@ -132,7 +132,13 @@ public sealed class UI_MenuButtons : Component
 
     public void OnClickAdPackage() => OwnPopup("PopAdPackage");
 
-    public void OnClickTitlePop() => OwnPopup("PopTitle");
+    public void OnClickTitlePop()
+    {
+        if (!Gate)
+        {
+            main?.TitlePopup.OpenUI();
+        }
+    }
 
     public void OnClick_BeginnerBenefit() => OwnPopup("PopBeginnerBenefit");
 

@@ -295,6 +295,13 @@ public sealed class TableReferences
             Goods("MatInfoData", id, "item_id", id);
         }
 
+        // The relic screen's grid has twenty cells: a tab with more leaves the rest out of sight.
+        foreach (var tab in Relics.Values.Where(static r => r.enable_flag).GroupBy(static r => r.relic_type))
+        {
+            int count = tab.Count();
+            check.Require(count <= Game.Screens.Items.PopRelic.MAX_SLOT_COUNT, "RelicData", tab.Key, "relic_type", $"the tab holds {count} relics and its grid shows {Game.Screens.Items.PopRelic.MAX_SLOT_COUNT}");
+        }
+
         foreach (var (id, t) in Titles)
         {
             if (t.target_class == "clear_count" && t.target_type == "challenge")

@@ -114,6 +114,33 @@ public sealed class ScreenLookTests
         }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["materials"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL)),
+        ["material crafting"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL);
+            var pop = Find<Game.Screens.Items.PopMaterial>(Root(h));
+            pop.OnClickTab_3();
+            pop.OnClick_Crafting();
+            h.RunFor(0.5, 1 / 60f);
+        }),
+        ["relics"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC)),
+        ["relic panel"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC);
+            h.RunFor(0.5, 1 / 60f);
+            Find<Game.Screens.Items.PopRelic>(Root(h)).OnClick_RelicSlot("RL_002");
+        }),
+        ["titles"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).UIBtn_Interface!.OnClickTitlePop();
+            h.RunFor(0.5, 1 / 60f);
+        }),
+        ["titles special"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).UIBtn_Interface!.OnClickTitlePop();
+            h.RunFor(0.5, 1 / 60f);
+            Lobby(h).TitlePopup.OnClick_ToggleSpecial();
+        }),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
         ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
         ["guild colours"] = (SignedIn, [], [], static h =>

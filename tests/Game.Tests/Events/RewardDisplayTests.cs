@@ -94,7 +94,7 @@ public sealed class RewardDisplayTests : IDisposable
     {
         string[] goods = entries == 2
             ? ["piece_equip:1:10", "gold:0:100", "piece_equip:2:5"]
-            : [.. Enumerable.Range(1, entries).Select(i => "gold:0:" + i)];
+            : [.. Enumerable.Range(1, entries).Select(i => multi ? "avatar:" + i + ":AV_001" : "gold:0:" + i)]; // gold goes to its own line in the multi-result popup
         Lobby.OpenRewardType(goods, bShowUnlock: false, null);
         Assert.Equal(multi, Large.SceneObject.ActiveSelf);
         Assert.Equal(!multi, Small.IsOpen);
@@ -103,6 +103,18 @@ public sealed class RewardDisplayTests : IDisposable
         {
             Assert.Equal(["gold:0:100", "piece_equip:0:15"], Lobby.realgoods);
         }
+    }
+
+    [Fact]
+    public void The_multi_result_sums_gold_and_oracle_apart_and_gives_the_rest_a_cell_each()
+    {
+        string[] goods = [.. Enumerable.Range(1, 9).Select(i => "avatar:" + i + ":AV_001"), "gold:0:1500", "oracle:0:30", "gold:0:2500"];
+
+        Large.Open(goods, goods.Length, bShowUnlock: false);
+
+        Assert.Equal(9, Visible(Large.slots));
+        Assert.Equal((4000, 30), (Large.count_gold, Large.count_oracle));
+        Assert.Equal(("4,000", "30"), (Large.lb_gold!.Text, Large.lb_oracle!.Text));
     }
 
     [Theory]

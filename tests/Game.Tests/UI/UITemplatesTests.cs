@@ -22,7 +22,7 @@ public sealed class UITemplatesTests : IDisposable
     public void Every_marked_builder_is_registered_under_its_path_and_builds_a_template()
     {
         var marked = MarkedBuilders().ToList();
-        Assert.Equal(18, marked.Count); // the shared popups, the ticker, the banner, the overlay, the tooltip, the item slot and its list cell, the tutorial overlay, the intro film, the zone list row, the two portrait edges, the guild list row
+        Assert.Equal(19, marked.Count); // the shared popups, the ticker, the banner, the overlay, the tooltip, the item slot and its list cell, the tutorial overlay, the intro film, the zone list row, the two portrait edges, the guild list row, the title badge
         UITemplates.Register(_ui.Host.World);
         var store = ResourceStore.Of(_ui.Host.World);
         foreach (var (method, path) in marked)
