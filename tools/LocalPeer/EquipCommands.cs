@@ -18,7 +18,7 @@ public sealed class EquipCommands : IPeerCommandSet
     public const int LackExtensionCost = -10150401;
     public const int InventoryFull = -10150402;
 
-    /// <summary>The uid that takes the piece of a position off.</summary>
+    /// <summary>The position that takes a piece off the set.</summary>
     public const long TakeOff = -1;
 
     /// <summary>The global tuning row with the oracle price of one inventory extension.</summary>
@@ -52,6 +52,25 @@ public sealed class EquipCommands : IPeerCommandSet
         for (int k = 0; k < uids.Count; k++)
         {
             long uid = uids[k], position = positions[k];
+            if (!c.Hero.Items.Exists(i => i.Uid == uid))
+            {
+                throw Refuse(NoSuchItem, request, $"no item {uid}");
+            }
+
+            // A piece is worn once per set: worn elsewhere in it, it moves; taken off, it leaves.
+            for (int q = 0; q < set.Length; q++)
+            {
+                if (set[q] == uid)
+                {
+                    set[q] = 0;
+                }
+            }
+
+            if (position == TakeOff)
+            {
+                continue;
+            }
+
             if (position is < 0 or >= PeerEquipSets.Positions)
             {
                 throw Refuse(PositionLocked, request, $"no position {position}");
@@ -61,26 +80,6 @@ public sealed class EquipCommands : IPeerCommandSet
             if (c.Hero.Level < UnlockLevel(gd, p))
             {
                 throw Refuse(PositionLocked, request, $"position {p} opens at level {UnlockLevel(gd, p)}");
-            }
-
-            if (uid == TakeOff)
-            {
-                set[p] = 0;
-                continue;
-            }
-
-            if (!c.Hero.Items.Exists(i => i.Uid == uid))
-            {
-                throw Refuse(NoSuchItem, request, $"no item {uid}");
-            }
-
-            // A piece is worn once per set: worn elsewhere in it, it moves here.
-            for (int q = 0; q < set.Length; q++)
-            {
-                if (set[q] == uid)
-                {
-                    set[q] = 0;
-                }
             }
 
             set[p] = uid;

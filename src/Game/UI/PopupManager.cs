@@ -31,6 +31,10 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public PopBase? cPopAdventure;
     public PopConfirmFunc? cPopConfirm;
     public PopSubFunc? cPopSubFunc;
+
+    /// <summary>The read-only piece view and the inventory-extension question, built with the equipment screen.</summary>
+    public Game.Screens.Equipment.PopEquipView? cPopEquipView;
+    public Game.Screens.Equipment.PopExtentInven? cPopExtentInven;
     public GenericToolTip? _cToolTip;
 
     /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>

@@ -34,14 +34,14 @@ public sealed class EquipPeerTests
     }
 
     [Fact]
-    public void A_piece_moved_within_a_set_leaves_its_old_position_and_minus_one_takes_a_piece_off()
+    public void A_piece_moved_within_a_set_leaves_its_old_position_and_position_minus_one_takes_it_off()
     {
         using var h = new ZoneHarness(hero: x => x.Level = 30);
 
         Send(h, [11], 1, [8]);
         Send(h, [11, 12], 1, [9, 8]);
         Assert.Equal("~/~/~/~/~/~/~/~/12/11/~/", PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
-        Send(h, [EquipCommands.TakeOff], 1, [9]);
+        Send(h, [11], 1, [(int)EquipCommands.TakeOff]);
 
         Assert.Equal("~/~/~/~/~/~/~/~/12/~/~/", PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
         Assert.Empty(h.Failures);
