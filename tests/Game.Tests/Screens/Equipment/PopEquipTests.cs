@@ -284,3 +284,50 @@ public sealed class PopEquipTests
         Assert.False(pop.button_equip_inven_tab[1]!.IsLock());
     }
 }
+
+/// <summary>The set marks on the equipped positions and the bursts of a piece about to be worn.</summary>
+public sealed class EquipSetMarkTests
+{
+    [Theory]
+    [InlineData(new[] { "EQ_sword_01" }, new int[0])]
+    [InlineData(new[] { "EQ_sword_01", "EQ_helm_01" }, new[] { 0, 2 })]
+    public void One_worn_piece_of_a_set_shows_no_mark_and_two_mark_both_positions(string[] worn, int[] marked)
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+        int page = rig.pd.current_ui_slot_page_equip;
+        foreach (string id in worn)
+        {
+            var piece = rig.Piece(id);
+            rig.pd.equipped_slot_equip[page, (int)piece.Type] = piece;
+        }
+
+        pop.RefreshUI();
+
+        var lit = Enumerable.Range(0, PersistData.EquipSlots).Where(p => pop.obj_equipSlotSetEffLooks[0][p]!.ActiveSelf);
+        Assert.Equal(marked, lit);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]  // a plain piece completing the set bursts it
+    [InlineData(1, 0)]  // a set-plus piece of a lower grade than the first worn piece bursts nothing
+    public void A_preview_bursts_the_set_it_completes_unless_a_lower_grade_set_plus_piece_is_worn(int setPlus, int bursts)
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+        int page = rig.pd.current_ui_slot_page_equip;
+        var sword = rig.Piece("EQ_sword_01");
+        sword.Grade = 3;
+        rig.pd.equipped_slot_equip[page, 0] = sword;
+        var helm = rig.Piece("EQ_helm_01");
+        if (setPlus == 1)
+        {
+            helm.OptionIdx[0] = SetPlusDivine;
+        }
+
+        rig.pd.equipped_slot_equip[page, 2] = helm; // the preview has put it in
+        pop.SetUIEquipSlotpaticleEffect(helm);
+
+        Assert.Equal(bursts, pop.lastBursts.Count);
+    }
+}
