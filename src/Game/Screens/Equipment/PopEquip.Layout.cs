@@ -118,7 +118,9 @@ public sealed partial class PopEquip
     // A tab's touch area is its own object, which the tab row binds; its pictures only show.
     private static void TabFace(SceneObject tab, float w, float h)
     {
-        tab.AddComponent<Widget>().SetDimensions(w, h);
+        var face = tab.AddComponent<Widget>();
+        face.SetDimensions(w, h);
+        face.Depth = 6; // above the frame, which takes the touches around the tabs
         tab.AddComponent<Button>();
     }
 
