@@ -331,3 +331,22 @@ public sealed class EquipSetMarkTests
         Assert.Equal(bursts, pop.lastBursts.Count);
     }
 }
+
+/// <summary>The tab rows as a player touches them.</summary>
+public sealed class EquipTabTouchTests
+{
+    [Fact]
+    public void A_touch_on_a_part_tab_a_stat_tab_or_a_locked_page_tab_reaches_its_handler()
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+
+        rig.Stage.Click(pop.button_equip_part_tab[(int)E_UI_Tab_Equip.HELM]!.obj_button!.GetComponent<Engine.UI.Widget>()!);
+        Assert.Equal(E_UI_Tab_Equip.HELM, pop.eUITab_equip);
+        rig.Stage.Click(pop.button_equip_inven_tab[1]!.obj_button!.GetComponent<Engine.UI.Widget>()!);
+        Assert.True(rig.Stage.Lobby.pop!.cPopExtentInven!.SceneObject.ActiveSelf);
+        rig.Stage.Lobby.pop.cPopExtentInven.OnClickNo();
+        rig.Stage.Click(pop.button_pop_stat_tab[(int)PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR]!.obj_button!.GetComponent<Engine.UI.Widget>()!);
+        Assert.Equal(E_EquipState.AVATAR, pop.eEquipState);
+    }
+}
