@@ -6,8 +6,7 @@ namespace LocalPeer;
 /// <summary>
 /// What the lobby sends besides its data and refresh: the guild chat poll and chat list (the peer's
 /// characters have no guild, so no chat is ever new), the refund list (always empty), the idle pose
-/// of a page (kept for the character list), and the chosen equipment page, answered in the option row (the stored row, and so the
-/// next login, starts on the first page).
+/// of a page (kept for the character list), and the chosen equipment page, kept and answered in the option row.
 /// </summary>
 public sealed class LobbyWorldCommands : IPeerCommandSet
 {
@@ -51,8 +50,10 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
                 throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} 1..5");
             }
 
+            var next = c.Hero.Equip.Copy();
+            next.CurrentPage = page;
+            EquipCommands.Store(state, c, next);
             var option = state.Shop.WithGuildShop(c, PeerRows.Option(c));
-            option[EquipPageOption] = page;
             return new PeerReply(new JsonObject { ["tbl_user_option"] = option });
         }));
     }

@@ -111,7 +111,7 @@ public sealed class MailCommands : IPeerCommandSet
             {
                 bool equip = kind == "equip";
                 bool room = equip
-                    ? hero.Items.Count + items.Count < PeerHero.StartingEquipSlots
+                    ? hero.Items.Count + items.Count < hero.Equip.OpenSlots
                     : hero.Companions.Count + companions.Count < PeerHero.StartingCompanionSlots;
                 if (!room)
                 {

@@ -7,8 +7,12 @@ namespace LocalPeer;
 /// </summary>
 public sealed class PeerHero
 {
-    /// <summary>Equipment ids of the sample table a new character starts with.</summary>
-    public static readonly IReadOnlyList<string> StartingItems = ["EQ_sword_01", "EQ_bow_01", "EQ_staff_01"];
+    /// <summary>Equipment ids of the sample table a new character starts with: the three weapons and a piece for every other position (two rings).</summary>
+    public static readonly IReadOnlyList<string> StartingItems =
+    [
+        "EQ_sword_01", "EQ_bow_01", "EQ_staff_01", "EQ_shield_01", "EQ_helm_01", "EQ_armor_01", "EQ_belt_01",
+        "EQ_earring_01", "EQ_necklace_01", "EQ_shoes_01", "EQ_ring_01", "EQ_ring_01", "EQ_wing_01",
+    ];
 
     /// <summary>Companion unit ids of the sample table (its two common companions).</summary>
     public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002"];
@@ -45,7 +49,7 @@ public sealed class PeerHero
     public const int DefaultTitle = 1101;
 
     /// <summary>Inventory sizes a new character has opened.</summary>
-    public const int StartingEquipSlots = 50, StartingCompanionSlots = 30, StartingBoxSlots = 20;
+    public const int StartingEquipSlots = 100, StartingCompanionSlots = 30, StartingBoxSlots = 20;
 
     public PeerHero()
         : this(starting: true)
@@ -70,6 +74,14 @@ public sealed class PeerHero
         }
 
         Avatars.AddRange(StartingAvatars);
+        for (int page = 0; page < StartingPages.Count; page++)
+        {
+            foreach (var (slot, id) in StartingPages[page].Equip)
+            {
+                Equip.Pages[page][slot] = Items.First(i => i.ItemId == id).Uid;
+            }
+        }
+
         foreach (string zone in StartingZones)
         {
             Zones.Add(new PeerZone(zone));
@@ -105,6 +117,9 @@ public sealed class PeerHero
     public int BoxLockGrade { get; set; }
 
     public List<PeerItem> Items { get; } = new();
+
+    /// <summary>The preset pages, the PVP set, the page chosen and the slots opened.</summary>
+    public PeerEquipSets Equip { get; internal set; } = new();
 
     public List<PeerCompanion> Companions { get; } = new();
 

@@ -88,8 +88,8 @@ public static class PeerRows
         var option = new JsonObject
         {
             ["user_index"] = c.UserIndex,
-            ["current_equip_slot_index"] = 1,
-            ["open_equip_inven_index"] = PeerHero.StartingEquipSlots,
+            ["current_equip_slot_index"] = c.Hero.Equip.CurrentPage,
+            ["open_equip_inven_index"] = c.Hero.Equip.OpenSlots,
             ["open_box_inven_index"] = PeerHero.StartingBoxSlots,
             ["buff_time"] = string.Empty,
             ["open_friend_inven_index"] = PeerHero.StartingCompanionSlots,
@@ -104,27 +104,50 @@ public static class PeerRows
         };
         for (int page = 1; page <= 5; page++)
         {
-            var (items, avatars) = PeerHero.StartingPages[page - 1];
-            option["equip_item_list_" + page] = Page(11, items.Select(e => (e.Slot, c.Hero.Items.FirstOrDefault(i => i.ItemId == e.Id)?.Uid.ToString(CultureInfo.InvariantCulture))));
+            var avatars = PeerHero.StartingPages[page - 1].Avatars;
+            option["equip_item_list_" + page] = PeerEquipSets.Text(c.Hero.Equip.Pages[page - 1]);
             option["equip_friend_list_" + page] = page == 1 ? FirstParty(c) : friendPage;
             option["equip_avatar_list_" + page] = page == 1 ? WornAvatars(c) : Page(11, avatars.Select(a => (a.Slot, c.Hero.Avatars.Contains(a.Id) ? a.Id : null)));
         }
 
-        option["pvp_item_list"] = equipPage;
+        option["pvp_item_list"] = PeerEquipSets.Text(c.Hero.Equip.Pvp);
         option["pvp_avatar_list"] = equipPage;
         option["pvp_friend_list"] = friendPage;
         option["pvp_skill_list"] = c.Hero.Profile.PvpSkillList;
         return option;
     }
 
-    public static JsonArray Items(PeerCharacter c) => Rows(c.Hero.Items, item => new JsonObject
+    public static JsonArray Items(PeerCharacter c) => Rows(c.Hero.Items, item => Item(c, item));
+
+    /// <summary>An item's whole record as the item lists carry it.</summary>
+    public static JsonObject Item(PeerCharacter c, PeerItem item)
     {
-        ["user_index"] = c.UserIndex,
-        ["item_uid"] = item.Uid,
-        ["item_id"] = item.ItemId,
-        ["item_grade"] = 1,
-        ["item_level"] = 1,
-    });
+        var row = new JsonObject
+        {
+            ["user_index"] = c.UserIndex,
+            ["item_uid"] = item.Uid,
+            ["item_id"] = item.ItemId,
+            ["item_grade"] = item.Grade,
+            ["item_level"] = item.Level,
+            ["item_init_value"] = item.InitValue,
+            ["item_islock"] = item.Lock,
+            ["item_default_option_list"] = item.DefaultOptions,
+            ["item_unique_option_list"] = item.UniqueOptions,
+            ["enhance_fail_count"] = item.FailCount,
+            ["item_reforge_target_index"] = item.ReforgeTarget,
+            ["item_state"] = item.State,
+            ["item_wait_reforge_value"] = item.WaitReforge,
+            ["item_reforge_count"] = item.ReforgeCount,
+            ["item_rarity"] = item.Rarity,
+            ["item_rarity_exp"] = item.RarityExp,
+        };
+        for (int s = 0; s < PeerItem.SocketCount; s++)
+        {
+            row["item_jewel_slot_" + (s + 1).ToString(CultureInfo.InvariantCulture)] = item.Socket(s);
+        }
+
+        return row;
+    }
 
     public static JsonArray Companions(PeerCharacter c) => Rows(c.Hero.Companions, companion => new JsonObject
     {

@@ -45,8 +45,7 @@ public sealed partial class PeerStore
     internal static PeerStatement MailWelcomed(int userIndex) =>
         new("INSERT OR IGNORE INTO mail_welcome (user_index) VALUES ($i)", [("$i", userIndex)]);
 
-    internal static PeerStatement ItemAdded(int userIndex, PeerItem item) =>
-        new("INSERT INTO items (user_index, item_uid, item_id) VALUES ($i, $uid, $id)", [("$i", userIndex), ("$uid", item.Uid), ("$id", item.ItemId)]);
+    internal static PeerStatement ItemAdded(int userIndex, PeerItem item) => ItemSaved(userIndex, item);
 
     internal static PeerStatement CompanionAdded(int userIndex, PeerCompanion companion) =>
         new("INSERT INTO companions (user_index, unit_uid, unit_id) VALUES ($i, $uid, $id)", [("$i", userIndex), ("$uid", companion.Uid), ("$id", companion.UnitId)]);

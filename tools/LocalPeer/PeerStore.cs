@@ -119,10 +119,30 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS relics (user_index INTEGER NOT NULL REFERENCES heroes (user_index), relic_id TEXT NOT NULL, relic_level INTEGER NOT NULL, PRIMARY KEY (user_index, relic_id))",
             "CREATE TABLE IF NOT EXISTS worn_titles (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), title_id INTEGER NOT NULL)",
         ],
+        [
+            // Each item's whole record, and the equipment sets: five preset pages and the PVP set
+            // ("uid/" or "~/" per position), the page chosen (1..5) and the inventory slots opened.
+            // A character without a sets row has the starting ones.
+            "ALTER TABLE items ADD COLUMN item_grade INTEGER NOT NULL DEFAULT 1",
+            "ALTER TABLE items ADD COLUMN item_level INTEGER NOT NULL DEFAULT 1",
+            "ALTER TABLE items ADD COLUMN init_value INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN lock_flag INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN rarity INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN rarity_exp INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN fail_count INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN default_options TEXT NOT NULL DEFAULT '~'",
+            "ALTER TABLE items ADD COLUMN unique_options TEXT NOT NULL DEFAULT '~'",
+            "ALTER TABLE items ADD COLUMN sockets TEXT NOT NULL DEFAULT '~/~/~/~/~/'",
+            "ALTER TABLE items ADD COLUMN reforge_target INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN reforge_count INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE items ADD COLUMN wait_reforge TEXT NOT NULL DEFAULT '~'",
+            "ALTER TABLE items ADD COLUMN item_state INTEGER NOT NULL DEFAULT 0",
+            "CREATE TABLE IF NOT EXISTS equip_sets (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL, pvp TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -373,7 +393,20 @@ public sealed partial class PeerStore : IDisposable
             byIndex[character.UserIndex] = hero;
         });
 
-        Rows("SELECT user_index, item_uid, item_id FROM items ORDER BY user_index, item_uid", r => byIndex[r.GetInt32(0)].Items.Add(new PeerItem(r.GetInt64(1), r.GetString(2))));
+        Rows(
+            "SELECT user_index, item_uid, item_id, item_grade, item_level, init_value, lock_flag, rarity, rarity_exp, fail_count, default_options, unique_options, sockets, reforge_target, reforge_count, wait_reforge, item_state FROM items ORDER BY user_index, item_uid",
+            r => byIndex[r.GetInt32(0)].Items.Add(new PeerItem(r.GetInt64(1), r.GetString(2))
+            {
+                Grade = r.GetInt32(3), Level = r.GetInt32(4), InitValue = r.GetInt32(5), Lock = r.GetInt32(6), Rarity = r.GetInt32(7), RarityExp = r.GetInt64(8), FailCount = r.GetInt32(9),
+                DefaultOptions = r.GetString(10), UniqueOptions = r.GetString(11), Sockets = r.GetString(12), ReforgeTarget = r.GetInt32(13), ReforgeCount = r.GetInt32(14), WaitReforge = r.GetString(15), State = r.GetInt32(16),
+            }));
+        Rows("SELECT user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5, pvp FROM equip_sets", r => byIndex[r.GetInt32(0)].Equip = new PeerEquipSets
+        {
+            CurrentPage = r.GetInt32(1),
+            OpenSlots = r.GetInt32(2),
+            Pages = [.. Enumerable.Range(3, PeerEquipSets.PageCount).Select(i => PeerEquipSets.Parse(r.GetString(i)))],
+            Pvp = PeerEquipSets.Parse(r.GetString(8)),
+        });
         Rows("SELECT user_index, unit_uid, unit_id FROM companions ORDER BY user_index, unit_uid", r => byIndex[r.GetInt32(0)].Companions.Add(new PeerCompanion(r.GetInt64(1), r.GetString(2))));
         Rows("SELECT user_index, avatar_id FROM avatars ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Avatars.Add(r.GetString(1)));
         Rows("SELECT user_index, zone_id, user_status, total_clear_count FROM zones ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Zones.Add(new PeerZone(r.GetString(1), r.GetInt32(2), r.GetInt32(3))));
@@ -430,8 +463,12 @@ public sealed partial class PeerStore : IDisposable
         var h = c.Hero;
         foreach (var item in h.Items)
         {
-            Run("INSERT INTO items (user_index, item_uid, item_id) VALUES ($i, $uid, $id)", ("$i", c.UserIndex), ("$uid", item.Uid), ("$id", item.ItemId));
+            var saved = ItemSaved(c.UserIndex, item);
+            Run(saved.Sql, saved.Values);
         }
+
+        var sets = EquipSets(c.UserIndex, h.Equip);
+        Run(sets.Sql, sets.Values);
 
         foreach (var companion in h.Companions)
         {

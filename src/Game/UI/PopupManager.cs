@@ -35,6 +35,10 @@ public sealed partial class PopupManager : Component, IToolTipHost
     /// <summary>The one purchase confirmation and the priced question.</summary>
     public Game.Shop.PopNewShopBuyItem? cPopNewShopBuyItem;
     public Game.Shop.PopBuyAsk? cPopBuyAsk;
+
+    /// <summary>The read-only piece view and the inventory-extension question, built with the equipment screen.</summary>
+    public Game.Screens.Equipment.PopEquipView? cPopEquipView;
+    public Game.Screens.Equipment.PopExtentInven? cPopExtentInven;
     public GenericToolTip? _cToolTip;
 
     /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>

@@ -70,6 +70,23 @@ public sealed class ScreenLookTests
         ["store pay"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Ask("오라클 주머니", "₩1,200", static _ => { })),
         ["store message"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Tell(Game.Bridges.AltStoreBilling.VerifyErrorTitle, "9 The receipt does not check.")),
         ["hero skills"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL)),
+        ["equipment"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP)),
+        ["equipment info"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
+        }),
+        ["equipment stats"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_Stat();
+            h.RunFor(1.0, 1 / 60f);
+        }),
+        ["inventory extension"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_EquipInvenTab(1);
+        }),
         ["hero profile"] = (SignedIn, ["MainScene/PopHeroInfo"], [], null),
         ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Screens.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
         ["rename"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopChangeName"], [], null),

@@ -47,7 +47,7 @@ public sealed class TutorialWindowTests
         tm = TutorialManager.Instance;
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
 
-        // The lobby's enhance tutorial: its screen is not in the game, so no step of it shows; it is done, on the server too.
+        // The lobby's enhance tutorial is done, on the server too: no step of it shows.
         Assert.True(Run(() => GX.pd.IsClearTutorial(TutorialManager.TutorialEnhanceEquip), 600), $"the enhance tutorial is not done: {tm.currSequence?.id} step {tm.indexSequence}");
         Assert.False(GX.gd.isTutor);
         Assert.Equal(1, FlagOnServer(peer, TutorialManager.TutorialEnhanceEquip));
@@ -129,6 +129,9 @@ public sealed class TutorialWindowTests
         }
 
         Handle(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
+        // The enhance tutorial now runs over the equipment screen but has no enhance screen to reach;
+        // here it is behind the player already, so the lobby is free for the battle's tutorials.
+        Handle(peer, "BHTutorial/SetUserTutorial", $$"""{"tutorial_id": "{{TutorialManager.TutorialEnhanceEquip}}", "set_flag": "1"}""");
     }
 
     private static int FlagOnServer(InProcessPeer peer, string id) =>

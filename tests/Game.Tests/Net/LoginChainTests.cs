@@ -23,7 +23,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         // The program loads every table before the login; here the sample rows of what a new character holds will do.
         var sample = new GameData { BuiltInTables = BuiltInTableSource.Default(), Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault()) };
         Assert.True(sample.LoadDB());
-        _lent.Add(Lend(sample.dicEquipDB, GX.gd.dicEquipDB, PeerHero.StartingItems));
+        _lent.Add(Lend(sample.dicEquipDB, GX.gd.dicEquipDB, [.. PeerHero.StartingItems.Distinct()]));
         _lent.Add(Lend(sample.dicUnitFriendDB, GX.gd.dicUnitFriendDB, PeerHero.StartingCompanions));
         _lent.Add(Lend(sample.dicAvatarDB, GX.gd.dicAvatarDB, PeerHero.StartingAvatars));
     }

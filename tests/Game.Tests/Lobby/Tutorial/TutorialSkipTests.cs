@@ -56,6 +56,15 @@ public sealed class TutorialSkipTests
         more?.Invoke(r);
     });
 
+    // The lobby as a build without the equipment screen has it: nothing registered for the state.
+    private static void WithoutEquipment(LobbyRig rig)
+    {
+        if (rig.Lobby?.pop is { } pop)
+        {
+            pop.cPopEquip = null;
+        }
+    }
+
     private static List<int> SentFlags(LobbyRig rig, int from) =>
         rig.Run.Transport.Requests.Skip(from).Where(r => r.Path.EndsWith("BHTutorial/SetUserTutorial", StringComparison.Ordinal))
             .Select(r => int.Parse(System.Text.Json.JsonDocument.Parse(r.Json).RootElement.GetProperty("set_flag").GetString()!, System.Globalization.CultureInfo.InvariantCulture)).ToList();
@@ -67,6 +76,7 @@ public sealed class TutorialSkipTests
     {
         using var log = new LogCapture();
         using var rig = EnhanceLobby(startedBefore);
+        WithoutEquipment(rig);
         int mark = rig.Sent;
         rig.Settle();
         Assert.True(rig.Run.RunUntil(() => TutorialRig.Flag(Enhance) == TutorialManager.FlagDone, 10), $"the enhance tutorial's flag: {TutorialRig.Flag(Enhance)}");
@@ -81,6 +91,7 @@ public sealed class TutorialSkipTests
 
         // The next lobby start finds it done: nothing resumes, nothing is logged again.
         rig.Run.World.World.Scenes.LoadScene(GameScenes.Main);
+        WithoutEquipment(rig);
         rig.Settle();
         rig.Run.RunFor(3);
         Assert.False(GX.gd.isTutor);

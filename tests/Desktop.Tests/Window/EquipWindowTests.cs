@@ -1,0 +1,82 @@
+using Engine.Hosting;
+using Engine.UI;
+using Game;
+using Game.Lobby;
+using Game.Screens.Equipment;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The equipment screen in the real program (<c>--screen POP_EQUIP</c>, a guest of a fresh local
+/// server), driven by real clicks: a piece's info, Equip, the next preset page, the PVP set, the stat
+/// panel and a locked page tab's extension question. Each frame is checked where the same screen,
+/// built headless on a local server of its own, puts things.
+/// </summary>
+[Collection(ProgramCollections.Start)]
+public sealed class EquipWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private readonly ProgramDisplayFixture _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("equip-window-").FullName;
+
+    public EquipWindowTests(ProgramDisplayFixture display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void A_piece_is_read_and_worn_and_the_pages_pvp_stats_and_extension_answer_clicks()
+    {
+        using var peer = InProcessPeer.Open();
+        using var host = new HeadlessHost();
+        Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
+        InProcessLobby.Reach(host.World, null, peer, run, "equip-window-guest");
+        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
+        root.SetScreenSize(Width, Height);
+        var lobby = root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
+        lobby.OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+        var pop = root.SceneObject.GetComponentInChildren<PopEquip>(includeInactive: true)!;
+        Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10));
+        host.RunFor(1.5, 1 / 60f);
+        var first = pop.grid_equip_inven!.SceneObject.GetComponentsInChildren<EquipItem>().OrderBy(c => c.Index).First();
+        var piece = first.equipData!;
+        var cell = first.Transform.Find("spr_bg")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var info = pop.cPopEquipInfo!;
+        pop.OnClickSlot_EquipItem(piece);
+        var infoValue = info.lb_stat_value!;
+        string value = piece.nExpansionValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var equip = info.lb_btnEquip!.SceneObject.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        info.OnClickClose();
+        var slot = pop.cEquippedSlot_equip[(int)piece.Type]!;
+        pop.OnClickSlot_EquipItem(piece);
+        info.OnClickEquip();
+        Assert.True(host.RunUntil(() => slot.equipData == piece && !GX.gd.IsConnecting(), 10));
+        var worn = slot.equipIcon.spr_icon!;
+        pop.SetUnEquip(piece);
+        Assert.True(host.RunUntil(() => slot.equipData is null && !GX.gd.IsConnecting(), 10));
+        var next = pop.obj_equip_slot_page!.Transform.Find("btn_next")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var pvp = pop.obj_btn_pvp_on!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        var stat = pop.obj_btn_stat_on!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        var page = pop.txt_slotNum!;
+        var statBack = pop.spr_status_bg!;
+        var lockedTab = pop.button_equip_inven_tab[1]!.obj_button!.GetComponent<Widget>()!;
+        var ask = lobby.pop!.cPopExtentInven!;
+
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "POP_EQUIP");
+        window.WaitFor("the first preset page", f => ProgramWindow.ShowsText(f, page, "1"), f => ProgramWindow.DescribeText(f, page, "1"));
+        window.ClickUntil(cell.ScreenRect.Center, "the piece's info", f => ProgramWindow.ShowsText(f, infoValue, value), f => ProgramWindow.DescribeText(f, infoValue, value));
+        window.ClickUntil(equip, "the piece in its position", worn.ScreenRect.Center, worn);
+        window.ClickUntil(next.ScreenRect.Center, "the second preset page", f => ProgramWindow.ShowsText(f, page, "2"), f => ProgramWindow.DescribeText(f, page, "2"));
+        window.ClickUntil(pvp.ScreenRect.Center, "the PVP set", f => ProgramWindow.ShowsText(f, page, "PVP"), f => ProgramWindow.DescribeText(f, page, "PVP"));
+        pop.OnClick_Stat();
+        host.RunFor(1.0, 1 / 60f);
+        var statAt = new System.Numerics.Vector2(statBack.ScreenRect.Center.X, statBack.ScreenRect.Y + 20f); // only the unfolded panel reaches so high
+        window.ClickUntil(stat, "the stat panel", statAt, statBack);
+        pop.OnClick_EquipInvenTab(1);
+        var cost = ask.Transform.Find("Frame/spr_cost")!.SceneObject.GetComponent<SpriteWidget>()!;
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        window.ClickUntil(lockedTab, "the extension question", cost.ScreenRect.Center, cost)
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-extension.png"));
+    }
+}

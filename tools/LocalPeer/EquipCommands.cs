@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Game.Data;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The equipment screen's commands: wearing pieces in (or taking them off) a preset page or the PVP
+/// set, locking a piece, and opening more inventory slots for oracle. Each writes the character's
+/// records before it answers; a refused request changes nothing.
+/// </summary>
+public sealed class EquipCommands : IPeerCommandSet
+{
+    public const int NoSuchItem = -10120201;
+    public const int PositionLocked = -10120202;
+    public const int NoSuchSet = -10120203;
+    public const int LackExtensionCost = -10150401;
+    public const int InventoryFull = -10150402;
+
+    /// <summary>The position that takes a piece off the set.</summary>
+    public const long TakeOff = -1;
+
+    /// <summary>The global tuning row with the oracle price of one inventory extension.</summary>
+    public const int ExtensionPriceRow = 26;
+
+    private const int RefusalLevel = 0;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.Add(new PeerCommand("BHItem/EquipUserItem", 1202, RequiresSession: true, r => Equip(state, r)));
+        commands.Add(new PeerCommand("BHItem/LockItem", 1206, RequiresSession: true, r => Lock(state, r)));
+        commands.Add(new PeerCommand("BHUserOption/AddEquipInven", 1504, RequiresSession: true, r => AddInventory(state, r)));
+    }
+
+    /// <summary>The hero level that opens a position: its "Equip" row (the second ring reads the first's), 0 without one.</summary>
+    public static int UnlockLevel(GameData gd, int position) => gd.GetLockSlotDB("Equip", position == 9 ? 8 : position)?.HeroLevel ?? 0;
+
+    private static PeerReply Equip(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        var uids = Numbers(request, "equip_item_uid");
+        var positions = Numbers(request, "equip_position");
+        int page = request.GetInt("equip_slot_index");
+        var next = c.Hero.Equip.Copy();
+        var set = next.Set(page) ?? throw Refuse(NoSuchSet, request, $"no set {page}");
+        if (uids.Count != positions.Count)
+        {
+            throw Refuse(NoSuchSet, request, "the uids and positions differ in number");
+        }
+
+        for (int k = 0; k < uids.Count; k++)
+        {
+            long uid = uids[k], position = positions[k];
+            if (!c.Hero.Items.Exists(i => i.Uid == uid))
+            {
+                throw Refuse(NoSuchItem, request, $"no item {uid}");
+            }
+
+            // A piece is worn once per set: worn elsewhere in it, it moves; taken off, it leaves.
+            for (int q = 0; q < set.Length; q++)
+            {
+                if (set[q] == uid)
+                {
+                    set[q] = 0;
+                }
+            }
+
+            if (position == TakeOff)
+            {
+                continue;
+            }
+
+            if (position is < 0 or >= PeerEquipSets.Positions)
+            {
+                throw Refuse(PositionLocked, request, $"no position {position}");
+            }
+
+            int p = (int)position;
+            if (c.Hero.Level < UnlockLevel(gd, p))
+            {
+                throw Refuse(PositionLocked, request, $"position {p} opens at level {UnlockLevel(gd, p)}");
+            }
+
+            set[p] = uid;
+        }
+
+        Store(state, c, next);
+        return new PeerReply(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+    }
+
+    private static PeerReply Lock(PeerState state, PeerRequest request)
+    {
+        var (c, _) = Context(state, request);
+        long uid = request.GetLong("item_uid");
+        int flag = request.GetInt("lock_flag") == 1 ? 1 : 0;
+        int at = c.Hero.Items.FindIndex(i => i.Uid == uid);
+        if (at < 0)
+        {
+            throw Refuse(NoSuchItem, request, $"no item {uid}");
+        }
+
+        var item = c.Hero.Items[at] with { Lock = flag };
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.ItemSaved(c.UserIndex, item)]);
+        c.Hero.Items[at] = item;
+        return new PeerReply(new JsonObject
+        {
+            ["request_lock_flag"] = flag,
+            ["item_uid"] = uid,
+            ["tbl_user_item_list"] = PeerRows.Items(c),
+        });
+    }
+
+    private static PeerReply AddInventory(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        long price = gd.GetGlobalLong(ExtensionPriceRow, 0);
+        if (c.Hero.Equip.OpenSlots >= PeerEquipSets.MostSlots)
+        {
+            throw Refuse(InventoryFull, request, $"{PeerEquipSets.MostSlots} slots are open already");
+        }
+
+        if (c.Hero.GoodsOf("oracle") < price)
+        {
+            throw Refuse(LackExtensionCost, request, $"an extension costs {price} oracle");
+        }
+
+        var next = c.Hero.Equip.Copy();
+        next.OpenSlots = Math.Min(PeerEquipSets.MostSlots, next.OpenSlots + PeerEquipSets.ExtensionSlots);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [PeerStore.EquipSets(c.UserIndex, next)]);
+        c.Hero.Equip = next;
+        var goods = PeerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
+        goods["tbl_user_option"] = PeerRows.Option(c);
+        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+    }
+
+    /// <summary>Writes a character's changed sets, then takes them.</summary>
+    internal static void Store(PeerState state, PeerCharacter c, PeerEquipSets next)
+    {
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.EquipSets(c.UserIndex, next)]);
+        c.Hero.Equip = next;
+    }
+
+    private static List<long> Numbers(PeerRequest request, string key)
+    {
+        if (!request.Root.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)
+        {
+            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the key \"{key}\" is missing or not a list.");
+        }
+
+        var numbers = new List<long>();
+        foreach (var e in list.EnumerateArray())
+        {
+            numbers.Add(e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out long n) ? n
+                : throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
+        }
+
+        return numbers;
+    }
+
+    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+
+    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+}
