@@ -86,7 +86,11 @@ public sealed partial class MainScene
         SetHeroPosition(E_HeroPosition.MAIN);
         SetPage();
         SetMainHero();
+        EquipScreen()?.InitEquip();
     }
+
+    /// <summary>The equipment screen, whose set-up, stats and worn slots follow the page the lobby shows.</summary>
+    private Screens.Equipment.PopEquip? EquipScreen() => pop?.cPopEquip as Screens.Equipment.PopEquip;
 
     public void CalcHeroSkillData() => heroSkillHeroData.AttackPoint = 0;
 
@@ -305,6 +309,7 @@ public sealed partial class MainScene
     public void CallbackSetEquipSlotIndex(T_WEB_USER_OPTION_SET_USER_OPTION rdata)
     {
         pd.SetUserOption(rdata.tbl_user_option);
+        EquipScreen()?.InitEquip();
         SetMainHero();
         BHRecvManager.Instance.callback_account_set_avatar_pose = SetAvatarPose;
         ZIRizoVozoror.Instance.BHAccountSetAvatarPose(pd.GetCurrentIdleClip());

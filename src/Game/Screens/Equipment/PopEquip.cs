@@ -110,6 +110,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>What the lobby calls when it is built and after its page change.</summary>
     public void InitEquip()
     {
+        lobby ??= gd.GetMainSceneComponent() as MainScene;
+        main ??= lobby;
         Init();
         CalcStatOption();
         RefreshUI_equipped_slot();

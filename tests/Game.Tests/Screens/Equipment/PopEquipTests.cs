@@ -349,4 +349,28 @@ public sealed class EquipTabTouchTests
         rig.Stage.Click(pop.button_pop_stat_tab[(int)PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR]!.obj_button!.GetComponent<Engine.UI.Widget>()!);
         Assert.Equal(E_EquipState.AVATAR, pop.eEquipState);
     }
+
+    [Fact]
+    public void The_worn_slots_follow_the_lobby_page_before_the_screen_is_ever_opened()
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Pop;
+        Assert.False(pop.SceneObject.ActiveSelf);
+        var weapon = pop.cEquippedSlot_equip[0]!;
+        Assert.Equal(rig.pd.GetEquippedEquip_current_type_page(0, false)?.equip_uid, weapon.equipData?.equip_uid);
+
+        int before = rig.pd.current_ui_slot_page_equip;
+        long? uid;
+        do
+        {
+            rig.Stage.Lobby.SetEquipSlotIndex_next();
+            rig.Stage.Lobby.SetEquipSlotIndex();
+            rig.Stage.RunFor(1.0);
+            uid = rig.pd.GetEquippedEquip_current_type_page(0, false)?.equip_uid;
+        }
+        while (uid is null && rig.pd.current_ui_slot_page_equip != before);
+
+        Assert.NotNull(uid); // some page wears a weapon
+        Assert.Equal(uid, weapon.equipData?.equip_uid);
+    }
 }
