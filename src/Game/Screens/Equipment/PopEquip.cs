@@ -137,6 +137,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         CheckVipRank_OpenInven();
         anim?.Open();
         lobby?.interfaceAnim?.CloseWithoutTop();
+        // The lobby's guide line sits under the panel's edge: it goes with the rest of the lobby's interface.
+        lobby?.interfaceAnim?.CloseGuidePanel();
         closeCallBack = CloseCallBack;
         lobby?.ActiveHero(false);
         ResetType();
@@ -568,6 +570,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         gd.newEquipItemList.Clear();
         gd.newAvatarItemList.Clear();
         lobby?.interfaceAnim?.OpenWithoutTop();
+        lobby?.interfaceAnim?.OpenGuidePanel();
         lobby?.ActiveHero(true);
         if (isTypePvp)
         {

@@ -373,4 +373,21 @@ public sealed class EquipTabTouchTests
         Assert.NotNull(uid); // some page wears a weapon
         Assert.Equal(uid, weapon.equipData?.equip_uid);
     }
+
+    [Fact]
+    public void The_lobby_guide_line_fades_out_while_the_screen_is_open_and_back_after_it_closes()
+    {
+        using var rig = new EquipRig();
+        var guide = rig.Stage.Lobby.interfaceAnim!.guidePanel!;
+        rig.Stage.RunFor(1.0);
+        Assert.Equal(1f, guide.Alpha);
+
+        var pop = rig.Open();
+        rig.Stage.RunFor(2.0); // the interface's own fade time
+        Assert.Equal(0f, guide.Alpha);
+
+        pop.OnClickClose();
+        rig.Stage.RunFor(3.0);
+        Assert.Equal(1f, guide.Alpha);
+    }
 }
