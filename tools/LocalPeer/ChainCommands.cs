@@ -16,6 +16,7 @@ public sealed class ChainCommands : IPeerCommandSet
             var character = state.Accounts.Choose(request.GetOptionalString("account_otp"), request.GetInt("user_index"))
                 ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/Login: no such character for this one-time password");
             character.LoginKind = request.GetOptionalString("login_type") ?? "~";
+            OfferCommands.GiftEvent(state, character);
             return new PeerReply(new JsonObject
             {
                 ["tbl_user"] = PeerRows.User(character),
@@ -41,7 +42,6 @@ public sealed class ChainCommands : IPeerCommandSet
         Empty(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list");
         Empty(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list");
         Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
-        Empty(commands, state, "BHShop/GetMonthlyProductList", 2704, "tbl_user_monthly_product_list");
         Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));
         commands.AddForCharacter(state, "BHShop/GetAdvertisement", 2711, c => new JsonObject { ["tbl_user_advertisement_list"] = new JsonObject { ["user_index"] = c.UserIndex } });
         Rows(commands, state, "BHZone/GetUserZoneList", 3601, "tbl_user_zone_list", PeerRows.Zones);

@@ -23,4 +23,7 @@ public sealed class PeerCharacter
 
     /// <summary>The login kind of the character's last login ("GUEST", "GOOGLE", ...), which its user record names; not stored.</summary>
     public string LoginKind { get; set; } = "~";
+
+    /// <summary>The monthly passes, beginner gifts and ad game-speed seconds (kept in the database by <see cref="OfferCommands"/>).</summary>
+    public PeerOffer Offer { get; } = new();
 }

@@ -72,6 +72,8 @@ public static class PeerRows
             ["user_portrait"] = c.Hero.Profile.Portrait,
             ["portrait_edge"] = c.Hero.Profile.Edge,
             ["country"] = c.Hero.Profile.Country,
+            ["gift_event_end_datetime"] = c.Offer.GiftEnd,
+            ["gift_event_string"] = c.Offer.GiftState,
         };
         foreach (var (goods, key) in UserGoods)
         {
@@ -101,6 +103,7 @@ public static class PeerRows
             ["guild_shop_datetime"] = "0",
             ["equip_vehicle"] = None,
             ["box_lock_grade"] = c.Hero.BoxLockGrade,
+            ["ad_gamespeed_time"] = c.Offer.AdGameSpeedTime,
         };
         for (int page = 1; page <= 5; page++)
         {

@@ -7,6 +7,7 @@ public sealed class PeerState
     {
         Store = store;
         Accounts = new PeerAccounts(store);
+        OfferCommands.Load(store, Accounts);
         Shop = new PeerShopBook(store);
         Receipts = new PeerReceipts(store);
         Mail = new PeerMailbox(store);

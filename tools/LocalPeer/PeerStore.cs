@@ -139,10 +139,17 @@ public sealed partial class PeerStore : IDisposable
             "ALTER TABLE items ADD COLUMN item_state INTEGER NOT NULL DEFAULT 0",
             "CREATE TABLE IF NOT EXISTS equip_sets (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL, pvp TEXT NOT NULL)",
         ],
+        [
+            // The monthly passes a character holds (their end, Unix seconds, and the server day whose
+            // reward it took, -1 for none), and its offers: the beginner gift event's end and state
+            // string, and the ad game-speed seconds the client last sent.
+            "CREATE TABLE IF NOT EXISTS month_passes (user_index INTEGER NOT NULL REFERENCES heroes (user_index), product_id TEXT NOT NULL, expire_at INTEGER NOT NULL, claimed_day INTEGER NOT NULL, PRIMARY KEY (user_index, product_id))",
+            "CREATE TABLE IF NOT EXISTS offers (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), gift_end INTEGER NOT NULL, gift_state TEXT NOT NULL, ad_gamespeed_time INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "heroes"];
 
     private readonly SqliteConnection _connection;
 

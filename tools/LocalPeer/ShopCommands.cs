@@ -79,7 +79,7 @@ public sealed class ShopCommands : IPeerCommandSet
         string token = request.GetString("purchase_token");
         if (retry && state.Receipts.GrantedAs(order, sku, token))
         {
-            return GrantReply(c, []);
+            return GrantReply(c, [], state.Now());
         }
 
         if (!state.Receipts.Matches(order, sku, token))
@@ -92,23 +92,31 @@ public sealed class ShopCommands : IPeerCommandSet
             ?? throw Refuse(NoSuchProduct, request, $"no cash product is sold as {sku}");
         var now = state.Now();
         var pack = Pack(row, 1);
+        var offer = c.Offer.Copy();
+        var also = new List<PeerStatement> { state.Receipts.Granting(order, c.UserIndex, now) };
+        if (OfferCommands.Lengthening(c.UserIndex, offer, row, now) is { } pass)
+        {
+            also.Add(pass);
+        }
+
         state.Accounts.UpdateProgress(c, h =>
         {
             foreach (var (type, amount) in pack)
             {
                 h.AddGoods(type, amount);
             }
-        }, [state.Receipts.Granting(order, c.UserIndex, now)]);
+        }, also);
+        c.Offer.Take(offer);
         state.Receipts.Granted(order);
         Console.Error.WriteLine($"LocalPeer: granted order {order}.");
-        return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList());
+        return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), now);
     }
 
-    private static PeerReply GrantReply(PeerCharacter c, List<string> added) => new(new JsonObject
+    private static PeerReply GrantReply(PeerCharacter c, List<string> added, DateTimeOffset now) => new(new JsonObject
     {
         ["goods_data"] = PeerRows.Goods(c, added, []),
         ["tbl_server_shop_limit_list"] = new JsonArray(),
-        ["tbl_user_monthly_product_list"] = new JsonArray(),
+        ["tbl_user_monthly_product_list"] = OfferCommands.MonthRows(c, now),
         ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
     });
 
@@ -116,11 +124,13 @@ public sealed class ShopCommands : IPeerCommandSet
         state.Accounts.Chosen(request.LoginId)
         ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
-    /// <summary>What a product pays: its item and its rewards, times the count.</summary>
-    private static List<(string Type, long Amount)> Pack(NewShopDB row, int count)
+    /// <summary>What a product pays at once: its item (not for a monthly pass) and its rewards, times the count.</summary>
+    internal static List<(string Type, long Amount)> Pack(NewShopDB row, int count)
     {
         var pack = new List<(string Type, long Amount)>();
-        if (!GameData.IsStringNullOrEmptyOrTableNone(row.item_id) && row.item_count > 0)
+
+        // A monthly pass pays its item day by day, not at the purchase.
+        if (!OfferCommands.IsMonthProduct(row) && !GameData.IsStringNullOrEmptyOrTableNone(row.item_id) && row.item_count > 0)
         {
             pack.Add((row.item_id, (long)row.item_count * count));
         }
@@ -198,6 +208,12 @@ public sealed class ShopCommands : IPeerCommandSet
             also.Add(state.Shop.AdWatching(c, adKind, now));
         }
 
+        var offer = c.Offer.Copy();
+        if (OfferCommands.Lengthening(c.UserIndex, offer, row, now) is { } pass)
+        {
+            also.Add(pass);
+        }
+
         state.Accounts.UpdateProgress(c, h =>
         {
             h.AddGoods(row.cost_type, -price);
@@ -206,6 +222,7 @@ public sealed class ShopCommands : IPeerCommandSet
                 h.AddGoods(type, amount);
             }
         }, also);
+        c.Offer.Take(offer);
         if (limited)
         {
             state.Shop.Add(c, row, count, now);
@@ -222,6 +239,8 @@ public sealed class ShopCommands : IPeerCommandSet
         {
             goods["tbl_user_advertisement_list"] = state.Shop.Advertisement(c);
         }
+
+        goods["tbl_user_monthly_product_list"] = OfferCommands.MonthRows(c, now);
 
         return new PeerReply(new JsonObject
         {

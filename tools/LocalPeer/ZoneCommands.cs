@@ -144,6 +144,7 @@ public sealed class ZoneCommands : IPeerCommandSet
     private PeerReply Clear(PeerState state, PeerRequest request, RunKind kind)
     {
         var (c, gd) = Begin(state, request);
+        OfferCommands.KeepAdSeconds(state, c, request);
         string zoneId = request.GetString("zone_id");
         bool cleared = request.GetInt("is_clear") == 1;
         long kills = request.Has("add_kill_count") ? request.GetLong("add_kill_count") : 0L;

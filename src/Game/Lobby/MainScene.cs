@@ -459,6 +459,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Attend => pd.isAttendReward,
         NoticeDot.Post => pd.nNewMailCount > 0,
         NoticeDot.Benefit => isShowBtnBenefit,
+        NoticeDot.Month => pop?.cPopMonth is Game.Shop.PopMonth month && month.IsNotiOn_Main(),
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
         NoticeDot.Skill => pop?.cPopSkill is Game.Screens.Companions.PopSkill skills && skills.SetNoti(),

@@ -1,0 +1,48 @@
+using Engine.Animation;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.UI;
+
+namespace Game.Shop;
+
+public sealed partial class PopMonth
+{
+    public const int Depth = UITemplates.PopupDepth;
+
+    /// <summary>The product picture of the monthly products, under the shop's template folder.</summary>
+    public const string VisualPath = GameData.ShopTemplateFolder + "monthly_default";
+
+    private const float W = 1160f, H = 620f;
+
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby as IPopLobby);
+
+    /// <summary>The hidden popup: the title and its line, one row per monthly product side by side, the claim effect and close.</summary>
+    internal static PopMonth Build(Transform parent, IPopLobby? main)
+    {
+        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopMonth)), Depth);
+        var pop = top.AddComponent<PopMonth>();
+        pop.main = main;
+        pop.anim = top.AddComponent<PopAnimCtrl>();
+        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        pop.lb_title = title;
+        UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
+        pop.lb_title_desc = UiKit.Label(frame, "lb_title_desc", 0f, 225f, W - 80f, 30f, 20f, 3, UiKit.Ink);
+        var contents = UiKit.Object(frame, "contents", 0f, -35f);
+        pop.contents = contents.Transform;
+        int rows = GX.pd.newShopMonthIDList.Length;
+        for (int i = 0; i < rows; i++)
+        {
+            MonthSlot.Build(contents.Transform, "slot_" + i, (i - ((rows - 1) / 2f)) * MonthSlot.Width, Depth + 1);
+        }
+
+        var particle = UiKit.Object(frame, "particle_get_month_reward").AddComponent<ParticleEmitter>();
+        particle.SceneObject.SetActive(false);
+        pop.particle_get_month_reward = particle;
+        return pop;
+    }
+
+    [UITemplate(VisualPath)]
+    private static void BuildVisual(SceneObject top) =>
+        UiKit.Sprite(top.Transform, "spr_month", "icon_goods_oracle", 0f, 0f, 84f, 84f, Depth + 3, Engine.Rendering.SpriteDrawMode.Simple);
+}

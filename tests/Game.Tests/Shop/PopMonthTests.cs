@@ -1,0 +1,151 @@
+using Engine.Hosting;
+using Game.Account;
+using Game.Data;
+using Game.Lobby;
+using Game.Shop;
+using Game.Startup;
+using Game.UI;
+using LocalPeer;
+
+namespace Game.Tests.Shop;
+
+/// <summary>The monthly products popup over a signed-in lobby on an in-process local server: its rows, the purchase, the daily claim and the lobby's red dot.</summary>
+public sealed class PopMonthTests : IDisposable
+{
+    private const string Login = "month-guest";
+    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly HeadlessHost _host = new();
+    private readonly MainScene _lobby;
+    private DateTimeOffset _now = DateTimeOffset.UtcNow;
+
+    public PopMonthTests()
+    {
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Now = () => _now;
+        }
+
+        InProcessLobby.Reach(_host.World, null, _peer, l => _host.RunUntil(l.Until, l.Steps / 60.0), Login);
+        _lobby = _host.World.Scenes.FindObjectOfType<MainScene>()!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+    }
+
+    private PopMonth Month => (PopMonth)_lobby.pop!.cPopMonth!;
+
+    private MonthSlot Row(string id) => Month.contents!.GetChild(Array.IndexOf(GX.pd.newShopMonthIDList, id)).SceneObject.GetComponent<MonthSlot>()!;
+
+    private void Settle() => Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10), "the request did not settle");
+
+    private PopMonth Open()
+    {
+        _lobby.UIBtn_Interface!.OnClickMonth();
+        Assert.True(_host.RunUntil(() => Month.SceneObject.ActiveSelf, 10), "the monthly popup did not open");
+        Settle();
+        return Month;
+    }
+
+    private void Gold(long amount)
+    {
+        lock (_peer.State.Gate)
+        {
+            var c = _peer.State.Accounts.All.Single();
+            _peer.State.Accounts.UpdateProgress(c, h => h.Gold = amount);
+        }
+
+        GX.pd.gold = amount;
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3000, true)]
+    public void A_product_the_list_lacks_offers_its_purchase_with_a_dot_only_when_it_can_be_paid(long gold, bool dot)
+    {
+        Gold(gold);
+        var pop = Open();
+
+        var jewel = Row(PersistData.MonthJewel);
+        Assert.Equal(0, GX.pd.dicMonth[PersistData.MonthJewel].nRemainDays);
+        Assert.True(jewel.IsButtonShown);
+        Assert.Equal(UIText.Get("TXT_BUY"), jewel.lb_button!.Text);
+        Assert.True(jewel.obj_lock!.ActiveSelf);
+        Assert.Equal(dot, jewel.noti!.ActiveSelf);
+        Assert.Equal(dot, pop.IsNotiOn_Main());
+    }
+
+    [Fact]
+    public void The_jewel_month_bought_with_goods_is_claimed_once_a_server_day()
+    {
+        Gold(3000);
+        Open();
+        var jewel = Row(PersistData.MonthJewel);
+        jewel.OnClickGet();
+        var confirm = _lobby.pop!.cPopNewShopBuyItem!;
+        Assert.True(confirm.IsOpen);
+        confirm.OnClick_Buy();
+        Settle();
+        Assert.True(_host.RunUntil(() => GX.pd.dicMonth[PersistData.MonthJewel].nRemainDays > 0, 5), "the pass did not start");
+
+        // Owned and not claimed: the claim button, its dot, and the lobby's dot.
+        Assert.Equal((2592000 / 86400) + 1, GX.pd.dicMonth[PersistData.MonthJewel].nRemainDays); // the day under way counts
+        Assert.Equal(UIText.Get("#ui_month_013"), jewel.lb_button!.Text);
+        Assert.True(jewel.IsButtonShown);
+        Assert.True(jewel.noti!.ActiveSelf);
+        Assert.True(_lobby.IsNotiOn(Game.UI.NoticeDot.Month));
+
+        jewel.OnClickGet();
+        Settle();
+        Assert.True(GX.pd.dicMonth[PersistData.MonthJewel].bReceivedToday);
+        lock (_peer.State.Gate)
+        {
+            Assert.Equal(1, _peer.State.Accounts.All.Single().Hero.GoodsOf("JW_ruby_1")); // the level of the row, one jewel at VIP rank 0
+        }
+        Assert.True(jewel.obj_todayCompleted!.ActiveSelf);
+        Assert.False(jewel.IsButtonShown);
+        Assert.False(jewel.noti.ActiveSelf);
+        Assert.Equal(UIText.Get("TXT_RECEIVED_MONTH"), _lobby.cLineMsg!.txt_msg!.Text);
+
+        // The next server day pays again.
+        _now = _now.AddDays(1);
+        _lobby.UIBtn_Interface!.OnClickMonth();
+        Settle();
+        Assert.False(GX.pd.dicMonth[PersistData.MonthJewel].bReceivedToday);
+        Assert.True(jewel.IsButtonShown);
+    }
+
+    [Fact]
+    public void A_taken_day_says_so_and_sends_nothing()
+    {
+        Open();
+        GX.pd.SetDicMonth(PersistData.MonthOracle, 3, true, MgrTime.Instance.GetCurrentTime() + 3 * 86400);
+        var oracle = Row(PersistData.MonthOracle);
+        oracle.cParent = Month;
+        oracle.SetData(PersistData.MonthOracle);
+        int sent = _peer.Received().Count;
+        oracle.OnClickGet();
+        Assert.Equal(UIText.Get("TXT_CANT_RECEIVE_TODAY"), _lobby.cLineMsg!.txt_msg!.Text);
+        Assert.False(GX.gd.IsConnecting());
+        Assert.Equal(sent, _peer.Received().Count);
+    }
+
+    [Theory]
+    [InlineData(PersistData.MonthFreeTicket)]
+    [InlineData(PersistData.MonthGoblinHunter)]
+    public void The_free_ticket_and_goblin_rows_never_show_a_claim_or_a_dot(string id)
+    {
+        Gold(100_000);
+        Open();
+        var row = Row(id);
+        foreach (var (days, taken) in new[] { (5, false), (5, true), (0, false) })
+        {
+            GX.pd.SetDicMonth(id, days, taken, days > 0 ? MgrTime.Instance.GetCurrentTime() + days * 86400 : 0);
+            row.SetData(id);
+            Assert.False(row.noti!.ActiveSelf);
+            Assert.False(days > 0 && row.IsButtonShown);
+        }
+    }
+}
