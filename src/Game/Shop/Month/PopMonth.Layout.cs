@@ -10,8 +10,9 @@ public sealed partial class PopMonth
 {
     public const int Depth = UITemplates.PopupDepth;
 
-    /// <summary>The product picture of the monthly products, under the shop's template folder.</summary>
-    public const string VisualPath = GameData.ShopTemplateFolder + "monthly_default";
+    // The monthly products' pictures under the shop's template folder, as their rows name them.
+    private const string TicketVisual = GameData.ShopTemplateFolder + "monthly_ticket", OracleVisual = GameData.ShopTemplateFolder + "monthly_oracle",
+        JewelVisual = GameData.ShopTemplateFolder + "monthly_jewel", GoblinVisual = GameData.ShopTemplateFolder + "monthly_goblin", SpeedVisual = GameData.ShopTemplateFolder + "monthly_speed";
 
     private const float W = 1160f, H = 620f;
 
@@ -33,7 +34,7 @@ public sealed partial class PopMonth
         int rows = GX.pd.newShopMonthIDList.Length;
         for (int i = 0; i < rows; i++)
         {
-            MonthSlot.Build(contents.Transform, "slot_" + i, (i - ((rows - 1) / 2f)) * MonthSlot.Width, Depth + 1);
+            MonthSlot.Build(contents.Transform, "slot_" + i, (i - ((rows - 1) / 2f)) * MonthSlot.Width, 1);
         }
 
         var particle = UiKit.Object(frame, "particle_get_month_reward").AddComponent<ParticleEmitter>();
@@ -42,7 +43,21 @@ public sealed partial class PopMonth
         return pop;
     }
 
-    [UITemplate(VisualPath)]
-    private static void BuildVisual(SceneObject top) =>
-        UiKit.Sprite(top.Transform, "spr_month", "icon_goods_oracle", 0f, 0f, 84f, 84f, Depth + 3, Engine.Rendering.SpriteDrawMode.Simple);
+    [UITemplate(TicketVisual)]
+    private static void BuildTicketVisual(SceneObject top) => Visual(top, "icon_goods_dungeon_freeticket");
+
+    [UITemplate(OracleVisual)]
+    private static void BuildOracleVisual(SceneObject top) => Visual(top, "icon_goods_oracle");
+
+    [UITemplate(JewelVisual)]
+    private static void BuildJewelVisual(SceneObject top) => Visual(top, "icon_goods_rune_red");
+
+    [UITemplate(GoblinVisual)]
+    private static void BuildGoblinVisual(SceneObject top) => Visual(top, "icon_goods_gold");
+
+    [UITemplate(SpeedVisual)]
+    private static void BuildSpeedVisual(SceneObject top) => Visual(top, "icon_goods_infinity_stone");
+
+    private static void Visual(SceneObject top, string icon) =>
+        UiKit.Sprite(top.Transform, "spr_month", icon, 0f, 0f, 84f, 84f, 2, Engine.Rendering.SpriteDrawMode.Simple);
 }
