@@ -35,6 +35,9 @@ internal static class ScreenAlone
 
     public const string Title = "TITLE";
 
+    /// <summary>The unlock notices over the lobby: a relic, then a title, then a VIP rank.</summary>
+    public const string Unlock = "UNLOCK";
+
     /// <summary>The goods the reward screen shows: goods and materials.</summary>
     public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
 
@@ -42,7 +45,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -109,6 +112,13 @@ internal static class ScreenAlone
             return null;
         }
 
+        if (name == Unlock)
+        {
+            QueueUnlockSample(GX.gd);
+            GX.gd.ShowPopUnLock();
+            return pump(() => lobby.popUnlock is { } shown && shown.SceneObject.ActiveSelf && !PopAnimCtrl.isAnimLock, 10) ? null : "the unlock notice did not open";
+        }
+
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)
         {
             profile.SetActive(true);
@@ -122,6 +132,14 @@ internal static class ScreenAlone
 
         lobby.OpenPopup(state);
         return pump(() => popup.SceneObject.ActiveInHierarchy && !PopAnimCtrl.isAnimLock, 10) ? null : $"the popup {name} did not open";
+    }
+
+    /// <summary>What the unlock notices show alone: a relic, a title and a VIP rank, each just gained.</summary>
+    public static void QueueUnlockSample(Game.Data.GameData gd)
+    {
+        gd.relicObtainedList.Add("RL_004");
+        gd.titleObtainedList.Add(1102);
+        gd.vipRankRaisedList.Add("3");
     }
 
     // Into the account's current zone by the player's road; once the fight runs, its clear is sent

@@ -73,26 +73,47 @@ public sealed class ItemCommands : IPeerCommandSet
         });
     }
 
-    /// <summary>A relic's condition counter: the peer counts nothing yet, so a relic is reached only by a target of 0.</summary>
-    public static long RelicCounter(PeerCharacter c, RelicDB row) => 0;
+    /// <summary>
+    /// A relic's condition counter: for an equipment-collection relic the sets of its grade whose every
+    /// piece the character holds; for a vehicle relic the vehicles of its type held, none while the peer
+    /// keeps no vehicles; 0 for any other condition.
+    /// </summary>
+    public static long RelicCounter(PeerCharacter c, RelicDB row, GameData gd) => (row.target_class, row.target_type) switch
+    {
+        ("collection", "grade") when int.TryParse(row.target_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int grade) =>
+            gd.dicCollectionDB.Values.Count(set => set.common_grade == grade && IsWhole(c, set)),
+        _ => 0,
+    };
+
+    /// <summary>An upgrade relic is active once bought; a collection relic while its counter reaches its target.</summary>
+    public static bool IsActive(PeerCharacter c, RelicDB row, GameData gd) =>
+        GameData.IsRelicTypeUpgrade(row) ? c.Hero.Profile.Relics.GetValueOrDefault(row.relic_id) >= 1 : RelicCounter(c, row, gd) >= Math.Max(1, row.target_count);
+
+    private static bool IsWhole(PeerCharacter c, CollectionDB set)
+    {
+        var pieces = set.equip_id.Where(id => !string.IsNullOrEmpty(id) && id != GameData.TableNone).ToList();
+        return pieces.Count > 0 && pieces.All(id => c.Hero.Items.Exists(i => i.ItemId == id));
+    }
 
     /// <summary>Every enabled relic of the table, table order, with the character's level and counter.</summary>
     public static JsonArray RelicRows(PeerState state, PeerCharacter c) =>
         state.Tables.Data is not { } gd
             ? new JsonArray()
-            : new([.. gd.dicRelicDB.Values.Where(r => r.enable_flag).Select(r => (JsonNode)RelicRow(c, r))]);
+            : new([.. gd.dicRelicDB.Values.Where(r => r.enable_flag).Select(r => (JsonNode)RelicRow(c, r, gd))]);
 
-    private static JsonObject RelicRow(PeerCharacter c, RelicDB row)
+    /// <summary>The relic's row; a collection relic's level is its counter.</summary>
+    public static JsonObject RelicRow(PeerCharacter c, RelicDB row, GameData gd)
     {
-        int level = c.Hero.Profile.Relics.GetValueOrDefault(row.relic_id);
+        long counter = RelicCounter(c, row, gd);
+        long level = GameData.IsRelicTypeUpgrade(row) ? c.Hero.Profile.Relics.GetValueOrDefault(row.relic_id) : counter;
         return new JsonObject
         {
             ["user_index"] = c.UserIndex,
             ["relic_id"] = row.relic_id,
             ["relic_level"] = level,
-            ["condition_count"] = RelicCounter(c, row),
+            ["condition_count"] = counter,
             ["remain_count"] = 0,
-            ["is_equip"] = level >= 1 ? 1 : 0,
+            ["is_equip"] = IsActive(c, row, gd) ? 1 : 0,
         };
     }
 
@@ -113,7 +134,7 @@ public sealed class ItemCommands : IPeerCommandSet
             throw Refuse(NoSuchRelic, request, $"relic {id} cannot go from {level} to {target}");
         }
 
-        if (level == 0 && RelicCounter(c, row) < row.target_count)
+        if (level == 0 && RelicCounter(c, row, gd) < row.target_count)
         {
             throw Refuse(RelicNotReached, request, $"relic {id} has not reached {row.target_count}");
         }
@@ -128,7 +149,7 @@ public sealed class ItemCommands : IPeerCommandSet
         c.Hero.Profile.Relics[id] = target;
         return new PeerReply(new JsonObject
         {
-            ["tbl_user_relic_list"] = new JsonArray(RelicRow(c, row)),
+            ["tbl_user_relic_list"] = new JsonArray(RelicRow(c, row, gd)),
             ["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [Goods(row.active_cost_type, cost)] : []),
         });
     }

@@ -86,8 +86,10 @@ public sealed class PeerProtocol
             }
 
             _state.Received.Add(new ReceivedRequest(path, json));
+            var earned = PeerGrants.Before(_state, login);
             var reply = command.Handle(new PeerRequest(path, json, document.RootElement.Clone(), login));
             var envelope = new JsonObject { ["PID"] = pid, ["RCODE"] = 0 };
+            PeerGrants.After(_state, login, earned, envelope, reply.RData);
             if (!string.IsNullOrEmpty(reply.RefreshSession))
             {
                 envelope["REFRESH_SESSION"] = reply.RefreshSession;

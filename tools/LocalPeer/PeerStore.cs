@@ -666,6 +666,9 @@ public sealed partial class PeerStore : IDisposable
         new("INSERT INTO worn_titles (user_index, title_id) VALUES ($i, $id) ON CONFLICT (user_index) DO UPDATE SET title_id = $id", [("$i", userIndex), ("$id", titleId)]);
 
     /// <summary>The statement that stores the level of one relic a character activated.</summary>
+    internal static PeerStatement Title(int userIndex, int position, int titleId) =>
+        new("INSERT INTO titles (user_index, position, title_id) VALUES ($i, $p, $id)", [("$i", userIndex), ("$p", position), ("$id", titleId)]);
+
     internal static PeerStatement Relic(int userIndex, string relicId, int level) =>
         new(
             "INSERT INTO relics (user_index, relic_id, relic_level) VALUES ($i, $id, $level) ON CONFLICT (user_index, relic_id) DO UPDATE SET relic_level = $level",

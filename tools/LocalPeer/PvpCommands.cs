@@ -23,14 +23,22 @@ public sealed class PvpCommands : IPeerCommandSet
         });
     }
 
-    /// <summary>The character's ranking row.</summary>
-    public static JsonObject Ranking(PeerState state, PeerCharacter c)
+    /// <summary>The tier every character stands in: the one of the starting score; -1 without a tier table.</summary>
+    public static int TierId(PeerState state) => Standing(state).TierId;
+
+    private static (int Score, int TierId) Standing(PeerState state)
     {
         var tiers = state.Tables.Data?.dicPvpTierDB.Values;
         int score = tiers is null || !tiers.Any() ? DefaultScore : tiers.Max(t => t.init_score);
-        int rank = state.Accounts.CountOlder(c) + 1;
         var tier = tiers?.FirstOrDefault(t => t.min_score <= score && score <= t.max_score);
-        int tierId = tier?.tier_id ?? -1;
+        return (score, tier?.tier_id ?? -1);
+    }
+
+    /// <summary>The character's ranking row.</summary>
+    public static JsonObject Ranking(PeerState state, PeerCharacter c)
+    {
+        var (score, tierId) = Standing(state);
+        int rank = state.Accounts.CountOlder(c) + 1;
         return new JsonObject
         {
             ["season_index"] = "1",

@@ -22,11 +22,14 @@ public sealed partial class MainScene
 
     public PopOfflineMode? popOfflineMode;
     public PopAttendance? popAttendance;
-    public PopUnlock? popUnlock;
+    public Game.Screens.Items.PopUnlock? popUnlock;
     public PopRankResult? popRankResult;
     public PopAdPackage? popAdPackage;
 
-    IPopUnlock? IMainScene.cPopUnlock => Popup(ref popUnlock);
+    IPopUnlock? IMainScene.cPopUnlock => UnlockPopup;
+
+    /// <summary>The unlock notices, made on first use.</summary>
+    public Game.Screens.Items.PopUnlock UnlockPopup => popUnlock ??= Game.Screens.Items.PopUnlock.Build(Transform, this);
 
     bool IMainScene.IsPopAttendanceOpen => popAttendance is { } p && p.SceneObject.ActiveSelf;
 

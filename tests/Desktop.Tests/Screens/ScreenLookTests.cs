@@ -158,6 +158,8 @@ public sealed class ScreenLookTests
             h.RunFor(0.5, 1 / 60f);
             Lobby(h).TitlePopup.OnClick_ToggleSpecial();
         }),
+        ["unlock notice"] = (SignedIn, [], [], static h => Unlock(h, pages: 0)),
+        ["unlock title"] = (SignedIn, [], [], static h => Unlock(h, pages: 1)),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
         ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
         ["guild colours"] = (SignedIn, [], [], static h =>
@@ -357,6 +359,20 @@ public sealed class ScreenLookTests
     }
 
     // The guild screen opened by the lobby, its lobby reply in and the camera up.
+    // The sample notices shown, turned on by OK a number of pages, each page's fade-in ended.
+    private static void Unlock(HeadlessHost host, int pages)
+    {
+        Desktop.ScreenAlone.QueueUnlockSample(Game.GX.gd);
+        Game.GX.gd.ShowPopUnLock();
+        var pop = Lobby(host).UnlockPopup;
+        for (int i = 0; i < pages; i++)
+        {
+            pop.OnClickClose();
+        }
+
+        host.RunFor(0.5, 1 / 60f);
+    }
+
     private static Game.Guild.PopGuild Guild(HeadlessHost host)
     {
         Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_GUILD);

@@ -238,6 +238,12 @@ public sealed partial class PopHeroInfo : PopSubBase
         cell.obj_new?.SetActive(row is not null && (edge ? IsNewPortraitEdge(row) : IsNewPortrait(row)));
         UiKit.SetActive(cell.spr_portrait, row is not null);
         UIText.Set(cell.lb_name, row is null ? string.Empty : UIText.Get(row.data_name));
+        if (edge)
+        {
+            // A cell scrolled onto no row drops the edge it showed; an unchanged row keeps its object.
+            cell.obj_edge = GX.gd.CreatePortraitEdge(row?.portrait_id, cell.trf_edge, System.Numerics.Vector3.One, cell.obj_edge);
+        }
+
         if (row is null)
         {
             return;
@@ -246,7 +252,6 @@ public sealed partial class PopHeroInfo : PopSubBase
         if (edge)
         {
             GX.gd.SetUIPortrait_AtlasAndSpriteName(cell.spr_portrait, GX.pd.user_portrait);
-            cell.obj_edge = GX.gd.CreatePortraitEdge(row.portrait_id, cell.trf_edge, System.Numerics.Vector3.One, cell.obj_edge);
         }
         else
         {

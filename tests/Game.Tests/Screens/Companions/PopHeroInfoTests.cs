@@ -202,4 +202,24 @@ public sealed class PopHeroInfoTests
 
     private static SlotPortrait Cell(Game.UI.Reuse.UIReuseGrid grid, int index) =>
         grid.CellListData!.Select(c => (SlotPortrait)c!).First(c => c.index == index && c.SceneObject.ActiveSelf);
+
+    [Fact]
+    public void An_edge_cell_keeps_its_frame_for_the_same_row_and_drops_it_for_an_empty_one()
+    {
+        using var rig = Rig();
+        var pop = Open(rig);
+        var cell = SlotPortrait.Build(rig.Lobby.Transform, 4).GetComponent<SlotPortrait>()!;
+        int row = pop.list_inventory_portraitEdge.FindIndex(r => r.portrait_id == "PT_102");
+
+        pop.OnUpdatePortraitEdgeSlot(cell, row);
+        var frame = cell.obj_edge;
+        pop.OnUpdatePortraitEdgeSlot(cell, row);
+        Assert.Equal("PT_102", frame!.Name);
+        Assert.Same(frame, cell.obj_edge);
+
+        pop.OnUpdatePortraitEdgeSlot(cell, pop.list_inventory_portraitEdge.Count);
+        Assert.Null(cell.obj_edge);
+        Assert.False(frame.IsAlive);
+        Assert.False(cell.obj_select!.ActiveSelf || cell.obj_new!.ActiveSelf || cell.spr_portrait!.SceneObject.ActiveSelf);
+    }
 }
