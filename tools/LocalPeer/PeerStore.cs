@@ -139,10 +139,16 @@ public sealed partial class PeerStore : IDisposable
             "ALTER TABLE items ADD COLUMN item_state INTEGER NOT NULL DEFAULT 0",
             "CREATE TABLE IF NOT EXISTS equip_sets (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL, pvp TEXT NOT NULL)",
         ],
+        [
+            // Each character's PVP standing: score, fights won and lost, the best tier reached, the
+            // tiers whose reward was paid ("/"-joined ids), the tickets held since ticket_time (Unix
+            // seconds), and the opponent of a fight started but not finished (0 for none).
+            "CREATE TABLE IF NOT EXISTS pvp_standings (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), score INTEGER NOT NULL, wins INTEGER NOT NULL, losses INTEGER NOT NULL, best_tier INTEGER NOT NULL, tier_rewards TEXT NOT NULL, tickets INTEGER NOT NULL, ticket_time INTEGER NOT NULL, opponent INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "pvp_standings", "heroes"];
 
     private readonly SqliteConnection _connection;
 
