@@ -232,6 +232,9 @@ public sealed class PeerAccounts
         (from.Chosen, to.Chosen) = (null, null);
     }
 
+    /// <summary>Every character of every account.</summary>
+    public IEnumerable<PeerCharacter> All => _byLogin.Values.SelectMany(a => a.Characters);
+
     /// <summary>How many characters of every account have a smaller user index: the older characters.</summary>
     public int CountOlder(PeerCharacter character) =>
         _byLogin.Values.Sum(a => a.Characters.Count(c => c.UserIndex < character.UserIndex));

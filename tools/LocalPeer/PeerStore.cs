@@ -146,10 +146,16 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS month_passes (user_index INTEGER NOT NULL REFERENCES heroes (user_index), product_id TEXT NOT NULL, expire_at INTEGER NOT NULL, claimed_day INTEGER NOT NULL, PRIMARY KEY (user_index, product_id))",
             "CREATE TABLE IF NOT EXISTS offers (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), gift_end INTEGER NOT NULL, gift_state TEXT NOT NULL, ad_gamespeed_time INTEGER NOT NULL)",
         ],
+        [
+            // Each character's PVP standing: score, fights won and lost, the best tier reached, the
+            // tiers whose reward was paid ("/"-joined ids), the tickets held since ticket_time (Unix
+            // seconds), and the opponent of a fight started but not finished (0 for none).
+            "CREATE TABLE IF NOT EXISTS pvp_standings (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), score INTEGER NOT NULL, wins INTEGER NOT NULL, losses INTEGER NOT NULL, best_tier INTEGER NOT NULL, tier_rewards TEXT NOT NULL, tickets INTEGER NOT NULL, ticket_time INTEGER NOT NULL, opponent INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -14,6 +14,9 @@ public sealed partial class PersistData
     public OtherUserInfo? pvp_playerInfo { get; set; }
     public OtherUserInfo? pvp_opponentInfo { get; set; }
 
+    /// <summary>The records of the current PVP series; emptied when the PVP scene starts, a series starts or the scene is left.</summary>
+    public Game.Pvp.PvpContinueBattleInfo pvpContinueBattleInfo { get; } = new();
+
     public E_DamageLabelOption DamagelabelOption { get; private set; }
 
     /// <summary>Takes the PVP data reply: its goods delta, the season's end and flags, and the player's own ranking row.</summary>

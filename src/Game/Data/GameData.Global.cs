@@ -36,7 +36,7 @@ public sealed partial class GameData
     public bool IsGlobalOn(int idx) => string.Equals(GetGlobalDB(idx), "1", StringComparison.Ordinal);
 
     // Infinities and NaN are refused: they would break every cap and comparison made with them.
-    private static bool TryParseFloat(string? text, out float value) =>
+    internal static bool TryParseFloat(string? text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     private T Fallback<T>(int idx, string expected, T fallback)

@@ -32,12 +32,13 @@ public static class GameScenes
         global::Game.Battle.Flow.ZoneEntryTemplates.Register(world);
         global::Game.Battle.Flow.DropTemplates.Register(world);
         global::Game.Battle.View.MapTemplates.Register(world);
+        global::Game.Pvp.PvpTemplates.Register(world);
         Visuals.ButtonEffectManager.ShowOverlay = showRoot;
         world.Scenes.Register(Logo, _ => LogoScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Main, _ => TitleScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Loading, _ => LoadingScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Game, _ => BattleScene(world, () => global::Game.Battle.Flow.GameManager.Build(world, NewRoot(world, showRoot))));
-        world.Scenes.Register(PVP, _ => BattleScene(world, () => global::Game.Pvp.PvpSceneStandIn.Build(NewRoot(world, showRoot).Transform)));
+        world.Scenes.Register(PVP, _ => BattleScene(world, () => global::Game.Pvp.PVPGameManager.Build(world, NewRoot(world, showRoot))));
         world.Scenes.SceneLoaded += scene => LeaveBattle(world, scene.Name);
     }
 

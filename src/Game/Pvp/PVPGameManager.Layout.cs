@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine.Cameras;
+using Engine.Hosting;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.UI;
+using Game.Battle.View;
+
+namespace Game.Pvp;
+
+public sealed partial class PVPGameManager
+{
+    /// <summary>The map piece every PVP fight stands on.</summary>
+    public const string MapName = "map_field_02";
+
+    /// <summary>
+    /// "PVPScene": the object "GameManager" with its battle layers (the two camps on the player and
+    /// opponent layers, shots, acting, labels and the map piece), the camera, and the fight's screen
+    /// under the scene's root. The manager wakes last, with everything in place.
+    /// </summary>
+    public static PVPGameManager Build(World world, UIRoot root)
+    {
+        var obj = new SceneObject(world, "GameManager");
+        obj.SetActive(false);
+        var gm = obj.AddComponent<PVPGameManager>();
+        var battle = Child(obj.Transform, "BattleLayer").Transform;
+        gm.trf_map_layer = Child(battle, "MapLayer").Transform;
+        gm.trf_player_layer = Child(battle, "PlayerLayer").Transform;
+        gm.cPlayerCamp = gm.trf_player_layer.SceneObject.AddComponent<PVPCamp>();
+        gm.trf_opponent_layer = Child(battle, "OpponentLayer").Transform;
+        gm.cOpponentCamp = gm.trf_opponent_layer.SceneObject.AddComponent<PVPCamp>();
+        gm.trf_shot_layer = Child(battle, "ShotLayer").Transform;
+        gm.trf_acting_layer = Child(battle, "ActingLayer").Transform;
+        gm.trf_label_layer = Child(battle, "LabelLayer").Transform;
+        ResourceStore.Of(world).Instantiate(BattleMgrMap.MapPath(MapName), gm.trf_map_layer);
+        var cameraObj = Child(obj.Transform, "Camera");
+        gm.sceneCamera = cameraObj.AddComponent<OrthographicCamera>();
+        gm.sceneCamera.Zoom = gm.cam_min_zoom;
+        gm.cUIManager = PvpSceneStandIn.Build(root.Transform);
+        obj.SetActive(true);
+        return gm;
+    }
+
+    private static SceneObject Child(Transform parent, string name) => new(parent.SceneObject.World, name, parent);
+}
