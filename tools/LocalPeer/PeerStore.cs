@@ -139,6 +139,10 @@ public sealed partial class PeerStore : IDisposable
             "ALTER TABLE items ADD COLUMN item_state INTEGER NOT NULL DEFAULT 0",
             "CREATE TABLE IF NOT EXISTS equip_sets (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL, pvp TEXT NOT NULL)",
         ],
+        [
+            // A piece never reforged has no reforged position yet: -1, which the column's first default of 0 did not say.
+            "UPDATE items SET reforge_target = -1 WHERE reforge_count = 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
