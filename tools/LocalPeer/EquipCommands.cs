@@ -141,7 +141,7 @@ public sealed class EquipCommands : IPeerCommandSet
         c.Hero.Equip = next;
     }
 
-    private static List<long> Numbers(PeerRequest request, string key)
+    internal static List<long> Numbers(PeerRequest request, string key)
     {
         if (!request.Root.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)
         {
@@ -158,7 +158,7 @@ public sealed class EquipCommands : IPeerCommandSet
         return numbers;
     }
 
-    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
+    internal static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
         (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
          state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 

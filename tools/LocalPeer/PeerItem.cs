@@ -35,7 +35,8 @@ public sealed record PeerItem(long Uid, string ItemId)
     /// <summary>The five sockets, "/" after each ("~" for an empty one).</summary>
     public string Sockets { get; init; } = string.Concat(Enumerable.Repeat(None + "/", SocketCount));
 
-    public int ReforgeTarget { get; init; }
+    /// <summary>The option position reforged, fixed by the first roll; -1 before it.</summary>
+    public int ReforgeTarget { get; init; } = -1;
 
     public int ReforgeCount { get; init; }
 

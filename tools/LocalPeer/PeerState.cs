@@ -89,6 +89,9 @@ public sealed class PeerState
 
     public const int DefaultRewardSeed = 0x5EED;
 
+    /// <summary>Enhance results to give before any is drawn, one per try (tests fix the outcomes here).</summary>
+    public Queue<string> EnhanceWords { get; } = new();
+
     /// <summary>Held while a command runs; read the lists below under it from other threads.</summary>
     public Lock Gate { get; } = new();
 

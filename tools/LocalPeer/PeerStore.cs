@@ -152,6 +152,10 @@ public sealed partial class PeerStore : IDisposable
             // seconds), and the opponent of a fight started but not finished (0 for none).
             "CREATE TABLE IF NOT EXISTS pvp_standings (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), score INTEGER NOT NULL, wins INTEGER NOT NULL, losses INTEGER NOT NULL, best_tier INTEGER NOT NULL, tier_rewards TEXT NOT NULL, tickets INTEGER NOT NULL, ticket_time INTEGER NOT NULL, opponent INTEGER NOT NULL)",
         ],
+        [
+            // A piece never reforged has no reforged position yet: -1, which the column's first default of 0 did not say.
+            "UPDATE items SET reforge_target = -1 WHERE reforge_count = 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.

@@ -253,6 +253,11 @@ public sealed partial class PopEquip
     /// <summary>The stat button: opens the panel with fresh totals, or closes it.</summary>
     public void OnClick_Stat()
     {
+        if (IsEnhanceProcessing)
+        {
+            return;
+        }
+
         isViewStat = !isViewStat;
         if (isViewStat)
         {

@@ -59,6 +59,7 @@ public sealed partial class PopEquip
             cell.SetFunc_Selected(IsSelected_EquipItem);
             cell.SetFunc_CheckClass(GetColor_CheckClass_EquipItem);
             cell.SetFunc_EquippedEquip_CurrentPage(IsEquippedEquip_CurrentPage_EquipItem);
+            cell.SetFunc_CheckPromotionList(IsPromotionListItem_EquipItem);
         }
 
         return obj;

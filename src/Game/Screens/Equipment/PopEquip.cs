@@ -65,7 +65,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     public PopAnimCtrl? anim;
     public PopEquipInfo? cPopEquipInfo;
 
-    // Sub-popups not built yet; the tutorial and later screens reach them by these names.
+    // Sub-popups; the tutorial and later screens reach them by these names.
     public PopSubBase? cPopEnhance, cPopDisassemble, cPopAvatarInfo, cPopEnhanceMoveResult, cPopPromotion, cPopEvolution, cOdinPower, cJewelInfo, cPopOdinJewel;
 
     public UIReuseGrid? grid_equip_inven;
@@ -156,6 +156,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
 
         lobby?.cSetCostume?.ResetCostume(false);
         cPopEquipInfo?.SceneObject.SetActive(false);
+        HideGrowthPops();
         lobby?.SetPage();
         lobby?.cHeroPlay?.Dress();
     }
@@ -253,7 +254,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>The stat tab row: equipment, enhance transfer, avatars, jewels.</summary>
     public void OnClick_PopStatTab(E_UI_PopEquip_Stat_Tab tab)
     {
-        if (tab == e_ui_equip_stat_tab || _state == E_EquipState.JEWEL_WITH_HOLE)
+        if (IsEnhanceProcessing || tab == e_ui_equip_stat_tab || _state == E_EquipState.JEWEL_WITH_HOLE)
         {
             return;
         }
@@ -324,6 +325,11 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         if (!equipState && cPopEquipInfo is { } info && info.SceneObject.ActiveSelf)
         {
             info.OnClickClose();
+        }
+
+        if (!equipState)
+        {
+            CloseGrowthPops();
         }
     }
 
@@ -416,10 +422,17 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 {
                     Ticker(gd.GetTxt("TXT_DONT_DISSAMBLE"));
                 }
+                else if (_state != E_EquipState.DISASSEMBLE)
+                {
+                    OnGrowthPick(item);
+                }
 
                 break;
-            case E_EquipState.ENHANCE or E_EquipState.REFORGE or E_EquipState.POWER:
-                break; // their panels take the pick once they are built
+            case E_EquipState.ENHANCE or E_EquipState.REFORGE:
+                OnGrowthPick(item);
+                break;
+            case E_EquipState.POWER:
+                break; // the transfer panel takes the pick once it is built
             default:
                 cSelect_EquipData = item;
                 RefreshUI();
@@ -460,6 +473,11 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>PVE or PVP: which set the positions, stats and requests use.</summary>
     public void OnClick_Pvp()
     {
+        if (IsEnhanceProcessing)
+        {
+            return;
+        }
+
         isTypePvp = !isTypePvp;
         CalcStatAndRefreshStat();
         obj_customMotion?.SetActive(!isTypePvp && _state == E_EquipState.AVATAR);
@@ -551,6 +569,11 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>The close button and the back key: the popups above close first, then this screen.</summary>
     public override void OnClickClose()
     {
+        if (IsEnhanceProcessing)
+        {
+            return;
+        }
+
         while (PopStack.Peek() is { } top && top != this)
         {
             PopStack.Close();

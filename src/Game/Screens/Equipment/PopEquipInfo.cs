@@ -189,16 +189,8 @@ public sealed partial class PopEquipInfo : PopSubBase
         Close();
     }
 
-    // Enhance, reforge, promotion, evolution and disassembly are screens of their own, not built
-    // yet; their buttons close the popup so the player is never left on a dead one.
-    public void OnClickEnhance() => PopStack.CloseAt(this);
-
-    public void OnClickReforge() => PopStack.CloseAt(this);
-
-    public void OnClickPromotion() => PopStack.CloseAt(this);
-
-    public void OnClickEvolution() => PopStack.CloseAt(this);
-
+    // Disassembly is a screen of its own, not built yet; its button closes the popup so the
+    // player is never left on a dead one.
     public void OnClickDisassemble() => PopStack.CloseAt(this);
 
     public void OnClickClose() => Close();

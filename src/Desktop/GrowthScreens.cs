@@ -1,0 +1,53 @@
+using Game;
+using Game.Lobby;
+using Game.Screens.Equipment;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
+internal static class GrowthScreens
+{
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (Enhance, "the enhance popup of the first piece over the equipment screen"),
+        (Reforge, "the reforge popup of the first piece over the equipment screen"),
+        (Promotion, "the promotion popup of the first piece over the equipment screen"),
+        (Evolution, "the evolution popup of the first piece over the equipment screen"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    /// <summary>Opens the equipment screen, then the popup named through the info popup's button, as a player does.</summary>
+    public static string? Open(MainScene lobby, string name, Func<Func<bool>, double, bool> pump)
+    {
+        lobby.OpenPopup(E_PopupState.POP_EQUIP);
+        if (!pump(() => lobby.pop?.cPopEquip is PopEquip { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10)
+            || lobby.pop!.cPopEquip is not PopEquip hub || hub.cPopEquipInfo is not { } info || GX.pd.equipItemList.FirstOrDefault() is not { } item)
+        {
+            return "the equipment screen did not open";
+        }
+
+        hub.OnClickSlot_EquipItem(item);
+        switch (name)
+        {
+            case Enhance:
+                info.OnClickEnhance();
+                break;
+            case Reforge:
+                info.OnClickReforge();
+                break;
+            case Promotion:
+                info.OnClickPromotion();
+                break;
+            default:
+                hub.OpencPopEvolution(item);
+                PopStack.CloseAt(info);
+                break;
+        }
+
+        return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : $"the {name} popup did not settle";
+    }
+}
