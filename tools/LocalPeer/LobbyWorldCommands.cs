@@ -6,11 +6,11 @@ namespace LocalPeer;
 /// <summary>
 /// What the lobby sends besides its data and refresh: the guild chat poll and chat list (the peer's
 /// characters have no guild, so no chat is ever new), the refund list (always empty), the idle pose
-/// of a page (kept for the character list), and the chosen equipment page, kept and answered in the option row.
+/// of a page (kept for the character list), and the chosen equipment and party pages, kept and answered in the option row.
 /// </summary>
 public sealed class LobbyWorldCommands : IPeerCommandSet
 {
-    public const string EquipPageOption = "current_equip_slot_index";
+    public const string EquipPageOption = "current_equip_slot_index", PartyPageOption = "current_friend_slot_index";
 
     /// <summary>The error index of an option the peer does not keep, or a page outside 1..5.</summary>
     public const int UnknownOption = -20150601;
@@ -45,14 +45,24 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
             var c = Chosen(state, request);
             string name = request.GetString("option_name");
             bool isPage = int.TryParse(request.GetString("option_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int page) && page is >= 1 and <= 5;
-            if (name != EquipPageOption || !isPage)
+            if (name is not (EquipPageOption or PartyPageOption) || !isPage)
             {
-                throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} 1..5");
+                throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} and {PartyPageOption} 1..5");
             }
 
-            var next = c.Hero.Equip.Copy();
-            next.CurrentPage = page;
-            EquipCommands.Store(state, c, next);
+            if (name == EquipPageOption)
+            {
+                var next = c.Hero.Equip.Copy();
+                next.CurrentPage = page;
+                EquipCommands.Store(state, c, next);
+            }
+            else
+            {
+                var next = c.Hero.Parties.Copy();
+                next.CurrentPage = page;
+                FriendCommands.Store(state, c, next);
+            }
+
             var option = state.Shop.WithGuildShop(c, PeerRows.Option(c));
             return new PeerReply(new JsonObject { ["tbl_user_option"] = option });
         }));

@@ -112,7 +112,7 @@ public sealed class MailCommands : IPeerCommandSet
                 bool equip = kind == "equip";
                 bool room = equip
                     ? hero.Items.Count + items.Count < hero.Equip.OpenSlots
-                    : hero.Companions.Count + companions.Count < PeerHero.StartingCompanionSlots;
+                    : hero.Companions.Count + companions.Count < hero.Parties.OpenSlots;
                 if (!room)
                 {
                     if (skipNoRoom)

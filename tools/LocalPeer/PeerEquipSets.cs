@@ -34,11 +34,14 @@ public sealed class PeerEquipSets
         string.Concat(set.Select(uid => (uid == 0 ? PeerItem.None : uid.ToString(CultureInfo.InvariantCulture)) + "/"));
 
     /// <summary>A set read back from <see cref="Text"/>; unreadable entries are empty.</summary>
-    public static long[] Parse(string text)
+    public static long[] Parse(string text) => Parse(text, Positions);
+
+    /// <summary>A list of <paramref name="places"/> uids read back from <see cref="Text"/>; unreadable entries are empty.</summary>
+    public static long[] Parse(string text, int places)
     {
-        var set = new long[Positions];
+        var set = new long[places];
         string[] parts = text.Split('/');
-        for (int p = 0; p < Positions && p < parts.Length; p++)
+        for (int p = 0; p < places && p < parts.Length; p++)
         {
             set[p] = long.TryParse(parts[p], NumberStyles.Integer, CultureInfo.InvariantCulture, out long uid) ? uid : 0;
         }

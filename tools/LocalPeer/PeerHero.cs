@@ -14,8 +14,11 @@ public sealed class PeerHero
         "EQ_earring_01", "EQ_necklace_01", "EQ_shoes_01", "EQ_ring_01", "EQ_ring_01", "EQ_wing_01",
     ];
 
-    /// <summary>Companion unit ids of the sample table (its two common companions).</summary>
-    public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002"];
+    /// <summary>
+    /// Companion unit ids of the sample table: its two common companions, which stand on the first
+    /// party page, and one of each higher grade in the inventory.
+    /// </summary>
+    public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002", "FR_003", "FR_005", "FR_007", "FR_009", "FR_011"];
 
     /// <summary>Avatar ids of the sample table: the armour and helm, a weapon and the two wings the sample outfits wear.</summary>
     public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006"];
@@ -49,7 +52,7 @@ public sealed class PeerHero
     public const int DefaultTitle = 1101;
 
     /// <summary>Inventory sizes a new character has opened.</summary>
-    public const int StartingEquipSlots = 100, StartingCompanionSlots = 30, StartingBoxSlots = 20;
+    public const int StartingEquipSlots = 100, StartingCompanionSlots = 100, StartingBoxSlots = 20;
 
     public PeerHero()
         : this(starting: true)
@@ -73,6 +76,7 @@ public sealed class PeerHero
             Companions.Add(new PeerCompanion(i + 1, StartingCompanions[i]));
         }
 
+        Parties = PeerParties.Starting(Companions);
         Avatars.AddRange(StartingAvatars);
         for (int page = 0; page < StartingPages.Count; page++)
         {
@@ -122,6 +126,9 @@ public sealed class PeerHero
     public PeerEquipSets Equip { get; internal set; } = new();
 
     public List<PeerCompanion> Companions { get; } = new();
+
+    /// <summary>The five party pages, the page chosen and the companion slots opened.</summary>
+    public PeerParties Parties { get; internal set; } = new();
 
     /// <summary>Avatar ids.</summary>
     public List<string> Avatars { get; } = new();

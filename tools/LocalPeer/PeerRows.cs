@@ -94,8 +94,8 @@ public static class PeerRows
             ["open_equip_inven_index"] = c.Hero.Equip.OpenSlots,
             ["open_box_inven_index"] = PeerHero.StartingBoxSlots,
             ["buff_time"] = string.Empty,
-            ["open_friend_inven_index"] = PeerHero.StartingCompanionSlots,
-            ["currrent_friend_slot_Index"] = 1,
+            ["open_friend_inven_index"] = c.Hero.Parties.OpenSlots,
+            ["currrent_friend_slot_Index"] = c.Hero.Parties.CurrentPage,
             ["hero_skill_list"] = c.Hero.Profile.HeroSkillList,
             ["potion_time"] = string.Empty,
             ["tutorial_data"] = None,
@@ -109,7 +109,7 @@ public static class PeerRows
         {
             var avatars = PeerHero.StartingPages[page - 1].Avatars;
             option["equip_item_list_" + page] = PeerEquipSets.Text(c.Hero.Equip.Pages[page - 1]);
-            option["equip_friend_list_" + page] = page == 1 ? FirstParty(c) : friendPage;
+            option["equip_friend_list_" + page] = PeerParties.Text(c.Hero.Parties.Pages[page - 1]);
             option["equip_avatar_list_" + page] = page == 1 ? WornAvatars(c) : Page(11, avatars.Select(a => (a.Slot, c.Hero.Avatars.Contains(a.Id) ? a.Id : null)));
         }
 
@@ -197,10 +197,6 @@ public static class PeerRows
 
         return row;
     });
-
-    /// <summary>The first party page: the companions a character holds, by unique id, in the page's six places.</summary>
-    public static string FirstParty(PeerCharacter c) =>
-        string.Concat(Enumerable.Range(0, 6).Select(i => (i < c.Hero.Companions.Count ? c.Hero.Companions[i].Uid.ToString(System.Globalization.CultureInfo.InvariantCulture) : None) + "/"));
 
     public static JsonArray Titles(PeerCharacter c) => Rows(c.Hero.Titles, id => new JsonObject { ["title_spec_id"] = id, ["new_flag"] = 0 });
 

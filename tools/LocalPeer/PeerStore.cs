@@ -156,10 +156,15 @@ public sealed partial class PeerStore : IDisposable
             // A piece never reforged has no reforged position yet: -1, which the column's first default of 0 did not say.
             "UPDATE items SET reforge_target = -1 WHERE reforge_count = 0",
         ],
+        [
+            // The companion parties: five pages ("uid/" or "~/" per place), the page chosen (1..5)
+            // and the companion slots opened. A character without a row has the starting ones.
+            "CREATE TABLE IF NOT EXISTS companion_parties (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -425,6 +430,22 @@ public sealed partial class PeerStore : IDisposable
             Pvp = PeerEquipSets.Parse(r.GetString(8)),
         });
         Rows("SELECT user_index, unit_uid, unit_id FROM companions ORDER BY user_index, unit_uid", r => byIndex[r.GetInt32(0)].Companions.Add(new PeerCompanion(r.GetInt64(1), r.GetString(2))));
+        var withParties = new HashSet<int>();
+        Rows("SELECT user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5 FROM companion_parties", r =>
+        {
+            withParties.Add(r.GetInt32(0));
+            byIndex[r.GetInt32(0)].Parties = new PeerParties
+            {
+                CurrentPage = r.GetInt32(1),
+                OpenSlots = r.GetInt32(2),
+                Pages = [.. Enumerable.Range(3, PeerParties.PageCount).Select(i => PeerParties.Parse(r.GetString(i)))],
+            };
+        });
+        foreach (var (index, hero) in byIndex.Where(h => !withParties.Contains(h.Key)))
+        {
+            hero.Parties = PeerParties.Starting(hero.Companions);
+        }
+
         Rows("SELECT user_index, avatar_id FROM avatars ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Avatars.Add(r.GetString(1)));
         Rows("SELECT user_index, zone_id, user_status, total_clear_count FROM zones ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Zones.Add(new PeerZone(r.GetString(1), r.GetInt32(2), r.GetInt32(3))));
         Rows(
@@ -486,6 +507,9 @@ public sealed partial class PeerStore : IDisposable
 
         var sets = EquipSets(c.UserIndex, h.Equip);
         Run(sets.Sql, sets.Values);
+
+        var parties = Parties(c.UserIndex, h.Parties);
+        Run(parties.Sql, parties.Values);
 
         foreach (var companion in h.Companions)
         {

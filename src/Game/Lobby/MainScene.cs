@@ -463,6 +463,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
         NoticeDot.Skill => pop?.cPopSkill is Game.Screens.Companions.PopSkill skills && skills.SetNoti(),
+        NoticeDot.Friend => Game.Screens.Companions.PopFriend.IsNotiOn_Main(),
         _ => false,
     };
 

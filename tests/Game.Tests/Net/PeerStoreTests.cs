@@ -7,9 +7,10 @@ namespace Game.Tests.Net;
 /// <summary>The local peer's database: its schema from an empty file, what it keeps across restarts, and whole writes when the process dies mid-write.</summary>
 public sealed class PeerStoreTests : IDisposable
 {
-    // Statements of one creation (the character, 13 items, its equipment sets, 2 companions, 5
-    // avatars, 1 zone, 3 achievements, 1 title, 1 goods), then the commit, then the moment after it.
-    private const int CreationSteps = 29;
+    // Statements of one creation (the character, 13 items, its equipment sets, its parties, 7
+    // companions, 5 avatars, 1 zone, 3 achievements, 1 title, 1 goods), then the commit, then the
+    // moment after it.
+    private const int CreationSteps = 35;
 
     private readonly TempFolder _folder = new();
 
@@ -27,7 +28,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "attendance", "avatars", "companions", "coupons", "coupons_used", "equip_sets", "goods", "guild_members", "guild_requests", "guild_shops", "guilds", "hero_profiles", "hero_skills", "heroes", "items", "mail", "mail_welcome", "month_passes", "offers", "pvp_standings", "ranking_rewards", "receipt_orders", "relics", "server_messages", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "worn_titles", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "attendance", "avatars", "companion_parties", "companions", "coupons", "coupons_used", "equip_sets", "goods", "guild_members", "guild_requests", "guild_shops", "guilds", "hero_profiles", "hero_skills", "heroes", "items", "mail", "mail_welcome", "month_passes", "offers", "pvp_standings", "ranking_rewards", "receipt_orders", "relics", "server_messages", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "worn_titles", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }
@@ -159,6 +160,7 @@ public sealed class PeerStoreTests : IDisposable
         Assert.Equal(fresh.Titles, c.Hero.Titles);
         Assert.Equal([.. fresh.Equip.Pages.Select(PeerEquipSets.Text), PeerEquipSets.Text(fresh.Equip.Pvp)], [.. c.Hero.Equip.Pages.Select(PeerEquipSets.Text), PeerEquipSets.Text(c.Hero.Equip.Pvp)]);
         Assert.Equal((fresh.Equip.CurrentPage, fresh.Equip.OpenSlots), (c.Hero.Equip.CurrentPage, c.Hero.Equip.OpenSlots));
+        Assert.Equal([.. fresh.Parties.Pages.Select(PeerParties.Text)], [.. c.Hero.Parties.Pages.Select(PeerParties.Text)]);
         Assert.Equal((fresh.Level, fresh.Exp, fresh.Gold), (c.Hero.Level, c.Hero.Exp, c.Hero.Gold));
     }
 
