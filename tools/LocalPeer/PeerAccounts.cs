@@ -204,9 +204,6 @@ public sealed class PeerAccounts
     }
 
     /// <summary>The character the session's login chose at its last login; null before a login.</summary>
-    /// <summary>Every character of every account.</summary>
-    internal IEnumerable<PeerCharacter> All => _byLogin.Values.SelectMany(a => a.Characters);
-
     public PeerCharacter? Chosen(string? loginId) =>
         loginId is not null && _byLogin.TryGetValue(loginId, out var account) ? account.Chosen : null;
 

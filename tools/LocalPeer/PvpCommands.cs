@@ -274,7 +274,7 @@ public sealed class PvpCommands : IPeerCommandSet
         })]);
         var companions = new JsonArray([.. c.Hero.Companions.Take(6).Select(f => (JsonNode)Companion(f.Uid, f.UnitId, 1))]);
         return Party(
-            c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerRows.FirstParty(c), c.Hero.Profile.PvpSkillList, items, companions,
+            c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pages[0]), c.Hero.Profile.PvpSkillList, items, companions,
             Ranking(state, c, s, standings));
     }
 
