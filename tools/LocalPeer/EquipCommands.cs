@@ -49,12 +49,20 @@ public sealed class EquipCommands : IPeerCommandSet
             throw Refuse(NoSuchSet, request, "the uids and positions differ in number");
         }
 
+        // Pairs apply in order. A take-off of a piece an earlier pair of the same request placed is
+        // skipped, so a cancelled proposal sent as "restore these, take those off" keeps the restored ones.
+        var placed = new HashSet<long>();
         for (int k = 0; k < uids.Count; k++)
         {
             long uid = uids[k], position = positions[k];
             if (!c.Hero.Items.Exists(i => i.Uid == uid))
             {
                 throw Refuse(NoSuchItem, request, $"no item {uid}");
+            }
+
+            if (position == TakeOff && placed.Contains(uid))
+            {
+                continue;
             }
 
             // A piece is worn once per set: worn elsewhere in it, it moves; taken off, it leaves.
@@ -83,6 +91,7 @@ public sealed class EquipCommands : IPeerCommandSet
             }
 
             set[p] = uid;
+            placed.Add(uid);
         }
 
         Store(state, c, next);

@@ -567,6 +567,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>Runs as the screen leaves the stack: everything counts as seen, the lobby comes back, the pose is saved.</summary>
     public void CloseCallBack()
     {
+        AbandonAutoBox();
         gd.newEquipItemList.Clear();
         gd.newAvatarItemList.Clear();
         lobby?.interfaceAnim?.OpenWithoutTop();

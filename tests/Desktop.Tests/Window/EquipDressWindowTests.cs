@@ -1,0 +1,63 @@
+using Engine.Raylib;
+using Game;
+using Game.Account;
+using Game.Data;
+using Game.Data.Rules;
+using Game.Lobby;
+using Game.Screens.Equipment;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The equipment screen in a real window: a piece worn through its info popup redresses the hero
+/// the screen shows, and neither the screen nor the redressed hero draws a stand-in.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class EquipDressWindowTests : IDisposable
+{
+    private readonly DisplayFixture _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("equip-dress-window-").FullName;
+
+    public EquipDressWindowTests(DisplayFixture display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void A_bow_worn_on_the_screen_redresses_its_hero_and_nothing_draws_a_stand_in()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        var (host, peer, lobby) = LobbyWindow.Open(_folder, "equip-dress-guest");
+        using var _ = host;
+        using var __ = peer;
+        var dresser = lobby.cSetCostume!;
+        GX.pd.current_ui_slot_page_equip = 0; // the base look: no weapon
+        lobby.SetMainHero();
+        lobby.OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+        var pop = (PopEquip)lobby.pop!.cPopEquip!;
+        Assert.True(LobbyWindow.Frames(host, () => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 600));
+        LobbyWindow.Frames(host, () => false, 90);
+        Assert.Null(dresser.Material(E_SM_TextureType.WEAPON)?.Texture);
+        Shot(host, "equip-before.png");
+
+        var bow = GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01");
+        pop.OnClickSlot_EquipItem(bow);
+        pop.cPopEquipInfo!.OnClickEquip();
+        Assert.True(LobbyWindow.Frames(host, () => GX.pd.equipped_slot_equip[0, (int)E_EquipType.WEAPON] == bow && !GX.gd.IsConnecting(), 600));
+        LobbyWindow.Frames(host, () => false, 90);
+
+        Assert.Equal(GameData.EquipTextureFolder + "Weapon/tex_bow_01", dresser.Material(E_SM_TextureType.WEAPON)?.Texture);
+        Shot(host, "equip-dressed.png");
+    }
+
+    private void Shot(DesktopHost host, string name)
+    {
+        string path = Path.Combine(_folder, name);
+        host.CaptureNextFrame(path);
+        host.RunFrame();
+        Assert.Equal(string.Empty, host.LastCaptureError);
+        Assert.Empty(host.Renderer.LastStandIns);
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        File.Copy(path, Path.Combine(SteppedWindow.CaptureFolder, name), overwrite: true);
+    }
+}
