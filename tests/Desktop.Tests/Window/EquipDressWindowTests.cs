@@ -11,7 +11,8 @@ namespace Desktop.Tests.Window;
 
 /// <summary>
 /// The equipment screen in a real window: a piece worn through its info popup redresses the hero
-/// the screen shows, and neither the screen nor the redressed hero draws a stand-in.
+/// the screen shows, the automatic-equipping box previews its proposal on the hero and OK keeps
+/// it, and nothing draws a stand-in.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EquipDressWindowTests : IDisposable
@@ -48,6 +49,16 @@ public sealed class EquipDressWindowTests : IDisposable
 
         Assert.Equal(GameData.EquipTextureFolder + "Weapon/tex_bow_01", dresser.Material(E_SM_TextureType.WEAPON)?.Texture);
         Shot(host, "equip-dressed.png");
+
+        // The automatic-equipping box: the wand class and the level sort preview a staff, OK keeps it.
+        pop.OpenAutoBox();
+        pop.Onclick_pairtype_wand();
+        pop.Onclick_sorttype_level();
+        LobbyWindow.Frames(host, () => false, 30);
+        Assert.Equal(GameData.EquipTextureFolder + "Weapon/tex_staff_01", dresser.Material(E_SM_TextureType.WEAPON)?.Texture);
+        Shot(host, "equip-auto.png");
+        pop.OnClickAutoEquipOK();
+        Assert.True(LobbyWindow.Frames(host, () => !GX.gd.IsConnecting() && GX.pd.equipped_slot_equip[0, (int)E_EquipType.WEAPON]?.EquipId == "EQ_staff_01", 600));
     }
 
     private void Shot(DesktopHost host, string name)

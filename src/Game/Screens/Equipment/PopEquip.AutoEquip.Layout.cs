@@ -23,7 +23,7 @@ public sealed partial class PopEquip
         ("#convert_name_148", nameof(Onclick_gradetype_hell)), ("#convert_name_149", nameof(Onclick_gradetype_immortal)),
     ];
 
-    /// <summary>The hub's auto-equip button beside the sort, and the hidden box over the hero: class, sort and grade rows, OK and Cancel.</summary>
+    /// <summary>The hub's auto-equip button beside the sort, and the hidden box over the inventory (the hero and its positions show the preview): class, sort and grade rows, OK and Cancel.</summary>
     private static void BuildAutoBox(PopEquip pop, Transform top, Transform inventory)
     {
         var open = UiKit.Button(inventory, "btn_auto_equip", "btn_yellow", -30f, -298f, 150f, 44f, 4, pop, nameof(OpenAutoBox));
@@ -36,29 +36,29 @@ public sealed partial class PopEquip
         var dim = UiKit.Backdrop(box.Transform, "Dim", "pop_dim", 0, mode: SpriteDrawMode.Simple);
         dim.Color = UiKit.Dim;
         dim.RaycastTarget = true; // the hub waits under the box until OK or Cancel
-        var frame = PopEquipInfo.DarkFrame(box.Transform, 640f, 460f);
-        frame.LocalPosition = new System.Numerics.Vector3(-300f, 0f, 0f);
+        var frame = PopEquipInfo.DarkFrame(box.Transform, 600f, 460f);
+        frame.LocalPosition = inventory.LocalPosition;
         string[] titles = ["TXT_WEAPON_TYPE", "TXT_SORT_TYPE", "TXT_GRADE_TYPE"];
         for (int row = 0; row < titles.Length; row++)
         {
-            var title = UiKit.Outlined(UiKit.Label(frame, "lb_title_" + row, 0f, 190f - (row * 120f), 580f, 30f, 22f, 3, Color.White));
+            var title = UiKit.Outlined(UiKit.Label(frame, "lb_title_" + row, 0f, 190f - (row * 120f), 560f, 30f, 22f, 3, Color.White));
             UIText.SetKey(title, titles[row]);
             pop.lb_AutoTypeTitle[row] = title;
         }
 
         for (int i = 0; i < s_autoClasses.Length; i++)
         {
-            pop.tr_pairtype[i] = AutoButton(frame, pop, "pair_" + i, -200f + (i * 200f), 140f, 180f, s_autoClasses[i].Key, s_autoClasses[i].Method, s_autoClasses[i].Icon);
+            pop.tr_pairtype[i] = AutoButton(frame, pop, "pair_" + i, -190f + (i * 190f), 140f, 176f, s_autoClasses[i].Key, s_autoClasses[i].Method, s_autoClasses[i].Icon);
         }
 
         for (int i = 0; i < s_autoSorts.Length; i++)
         {
-            pop.tr_sorttype[i] = AutoButton(frame, pop, "sort_" + i, -200f + (i * 200f), 20f, 180f, s_autoSorts[i].Key, s_autoSorts[i].Method, null);
+            pop.tr_sorttype[i] = AutoButton(frame, pop, "sort_" + i, -190f + (i * 190f), 20f, 176f, s_autoSorts[i].Key, s_autoSorts[i].Method, null);
         }
 
         for (int i = 0; i < s_autoGrades.Length; i++)
         {
-            pop.tr_gradetype[i] = AutoButton(frame, pop, "grade_" + i, -248f + (i * 124f), -100f, 116f, s_autoGrades[i].Key, s_autoGrades[i].Method, null);
+            pop.tr_gradetype[i] = AutoButton(frame, pop, "grade_" + i, -224f + (i * 112f), -100f, 104f, s_autoGrades[i].Key, s_autoGrades[i].Method, null);
         }
 
         pop.btn_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", -120f, -185f, 200f, pop, nameof(OnClickAutoEquipOK));

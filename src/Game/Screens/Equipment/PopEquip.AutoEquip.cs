@@ -41,6 +41,7 @@ public sealed partial class PopEquip
     // The set's positions 0 to 9 as the box found them: a preview that fails to reach the server is undone from it.
     private readonly EquipData?[] _autoOpening = new EquipData?[AutoPositions];
     private bool _autoPending;
+    private bool _inventoryShownUnderBox;
 
     public bool IsAutoBoxOpen => obj_Auto_CheckBox is { ActiveSelf: true };
 
@@ -86,6 +87,9 @@ public sealed partial class PopEquip
         }
 
         CloseSubPops(false);
+        // The box lies over the inventory, which waits hidden under it.
+        _inventoryShownUnderBox = obj_equip is { ActiveSelf: true };
+        obj_equip?.SetActive(false);
         obj_Auto_CheckBox?.SetActive(true);
     }
 
@@ -291,7 +295,7 @@ public sealed partial class PopEquip
         SendAuto([.. equiplist], [.. equipPos]);
         equiplist.Clear();
         equipPos.Clear();
-        obj_Auto_CheckBox?.SetActive(false);
+        HideAutoBox();
     }
 
     /// <summary>Cancel: the opening set again, and a take-off for each piece the preview added.</summary>
@@ -307,7 +311,16 @@ public sealed partial class PopEquip
         }
 
         SendAuto([.. Savequiplist], [.. SaveequipListPos]);
+        HideAutoBox();
+    }
+
+    private void HideAutoBox()
+    {
         obj_Auto_CheckBox?.SetActive(false);
+        if (_inventoryShownUnderBox)
+        {
+            obj_equip?.SetActive(true);
+        }
     }
 
     private void SendAuto(List<long> uids, List<int> positions)
@@ -362,7 +375,7 @@ public sealed partial class PopEquip
     {
         if (IsAutoBoxOpen)
         {
-            obj_Auto_CheckBox!.SetActive(false);
+            HideAutoBox();
             equiplist.Clear();
             equipPos.Clear();
             RestoreAutoOpening();
