@@ -12,7 +12,7 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The equipment screen in a real window: a piece worn through its info popup redresses the hero
 /// the screen shows, the automatic-equipping box previews its proposal on the hero and OK keeps
-/// it, and nothing draws a stand-in.
+/// it, the free normal pieces are taken apart for gold, and nothing draws a stand-in.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EquipDressWindowTests : IDisposable
@@ -59,6 +59,23 @@ public sealed class EquipDressWindowTests : IDisposable
         Shot(host, "equip-auto.png");
         pop.OnClickAutoEquipOK();
         Assert.True(LobbyWindow.Frames(host, () => !GX.gd.IsConnecting() && GX.pd.equipped_slot_equip[0, (int)E_EquipType.WEAPON]?.EquipId == "EQ_staff_01", 600));
+
+        // Disassembly: a piece from its info popup, then every free normal piece, taken apart for gold.
+        var free = GX.pd.equipItemList.First(e => !GX.pd.IsEquipment_equipped_locked_jeweled(e));
+        pop.OnClickSlot_EquipItem(free);
+        pop.cPopEquipInfo!.OnClickDisassemble();
+        var panel = pop.Disassemble!;
+        panel.OnClickNormalAll();
+        LobbyWindow.Frames(host, () => false, 30);
+        Shot(host, "equip-disassembly.png");
+        long gold = GX.pd.gold;
+        int held = GX.pd.equipItemList.Count, deck = panel.list_disassemble_equip_uid.Count;
+        panel.OnClick_Disassemble();
+        Assert.True(LobbyWindow.Frames(host, () => !GX.gd.IsConnecting() && !panel.SceneObject.ActiveSelf, 600));
+        LobbyWindow.Frames(host, () => false, 60);
+        Assert.Equal((held - deck, gold + (deck * LocalPeer.EquipCommands.DisassembleGold(1))), (GX.pd.equipItemList.Count, GX.pd.gold));
+        Assert.NotNull(lobby.lastRewardPopup);
+        Shot(host, "equip-disassembled.png");
     }
 
     private void Shot(DesktopHost host, string name)

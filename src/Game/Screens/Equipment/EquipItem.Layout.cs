@@ -30,7 +30,8 @@ public sealed partial class EquipItem
         UiKit.Sprite(cell.txt_equip.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
         cell.spr_lock = UiKit.Sprite(top.Transform, "spr_lock", "icon_lock", Pitch - 22f, -Pitch + 22f, 24f, 24f, depth + 4, SpriteDrawMode.Simple);
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, Pitch, Pitch, depth + 5).SceneObject;
-        cell.obj_check = UiKit.Sprite(top.Transform, "obj_check", "icon_check", c, -c, 48f, 48f, depth + 5, SpriteDrawMode.Simple).SceneObject;
+        // The picking tick sits in the corner of the equipped mark, which a picked piece never shows, clear of the level.
+        cell.obj_check = UiKit.Sprite(top.Transform, "obj_check", "icon_check", 22f, -Pitch + 24f, 34f, 34f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.noti = UiKit.Sprite(top.Transform, "noti", "mark_red_dot", Pitch - 16f, -16f, 20f, 20f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.obj_selected.SetActive(false);
         cell.obj_check.SetActive(false);

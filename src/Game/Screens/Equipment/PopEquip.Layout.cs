@@ -56,6 +56,7 @@ public sealed partial class PopEquip
         var info = PopEquipInfo.Build(top, Depth + 20);
         info.cParent = pop;
         pop.cPopEquipInfo = info;
+        pop.cPopDisassemble = BuildDisassemble(pop, top);
         return pop;
     }
 

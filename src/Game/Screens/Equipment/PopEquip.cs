@@ -416,6 +416,10 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 {
                     Ticker(gd.GetTxt("TXT_DONT_DISSAMBLE"));
                 }
+                else if (_state == E_EquipState.DISASSEMBLE)
+                {
+                    AddDisassembleEquipData(item.equip_uid);
+                }
 
                 break;
             case E_EquipState.ENHANCE or E_EquipState.REFORGE or E_EquipState.POWER:

@@ -199,7 +199,21 @@ public sealed partial class PopEquipInfo : PopSubBase
 
     public void OnClickEvolution() => PopStack.CloseAt(this);
 
-    public void OnClickDisassemble() => PopStack.CloseAt(this);
+    public void OnClickDisassemble()
+    {
+        if (cParent is { cJewelInfo.SceneObject.ActiveSelf: true })
+        {
+            GX.gd.GetLineMsg()?.SetMsg(GX.gd.GetTxt("TXT_DONT_USE_ON_JEWEL"), 1f, 0f);
+            return;
+        }
+
+        if (equipData is { } item)
+        {
+            cParent?.AddDisassembleEquipData(item.equip_uid);
+        }
+
+        PopStack.CloseAt(this);
+    }
 
     public void OnClickClose() => Close();
 
