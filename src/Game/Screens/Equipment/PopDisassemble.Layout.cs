@@ -71,14 +71,7 @@ public sealed partial class DisassembleEquipItem
     {
         var top = UiKit.Object(parent, nameof(DisassembleEquipItem));
         var cell = top.AddComponent<DisassembleEquipItem>();
-        float c = Pitch / 2f;
-        var frame = UiKit.Sprite(top.Transform, "spr_bg", "slot_account", c, -c, Pitch - 8f, Pitch - 8f, depth);
-        frame.RaycastTarget = true;
-        UiKit.OnClick(frame, cell, nameof(OnClick));
-        frame.SceneObject.AddComponent<UIReuseDragScrollView>();
-        var info = UiKit.Object(top.Transform, "obj_info", c, -c);
-        cell.cEquipIcon = EquipItem.IconBlock(info, depth + 1, Pitch - 16f);
-        info.SetActive(false);
+        EquipItem.CellFace(top.Transform, cell, nameof(OnClick), Pitch, depth, out cell.cEquipIcon).SetActive(false);
         return top;
     }
 }
