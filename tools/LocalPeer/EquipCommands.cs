@@ -17,6 +17,7 @@ public sealed class EquipCommands : IPeerCommandSet
     public const int NoSuchSet = -10120203;
     public const int LackExtensionCost = -10150401;
     public const int InventoryFull = -10150402;
+    public const int NotDisassemblable = -10120701;
 
     /// <summary>The position that takes a piece off the set.</summary>
     public const long TakeOff = -1;
@@ -31,6 +32,40 @@ public sealed class EquipCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHItem/EquipUserItem", 1202, RequiresSession: true, r => Equip(state, r)));
         commands.Add(new PeerCommand("BHItem/LockItem", 1206, RequiresSession: true, r => Lock(state, r)));
         commands.Add(new PeerCommand("BHUserOption/AddEquipInven", 1504, RequiresSession: true, r => AddInventory(state, r)));
+        commands.Add(new PeerCommand("BHItem/DisassembleItem", 1207, RequiresSession: true, r => Disassemble(state, r)));
+    }
+
+    /// <summary>The gold one piece of a grade yields when taken apart: a hundred times the grade squared.</summary>
+    public static long DisassembleGold(int grade) => 100L * grade * grade;
+
+    /// <summary>Takes pieces apart for gold; a worn, locked or jewelled piece refuses the whole request.</summary>
+    private static PeerReply Disassemble(PeerState state, PeerRequest request)
+    {
+        var (c, _) = Context(state, request);
+        var uids = Numbers(request, "disassemble_item_uid_array").Distinct().ToList();
+        long gold = 0;
+        foreach (long uid in uids)
+        {
+            var item = c.Hero.Items.Find(i => i.Uid == uid) ?? throw Refuse(NoSuchItem, request, $"no item {uid}");
+            var e = c.Hero.Equip;
+            if (e.Pages.Any(p => Array.IndexOf(p, uid) >= 0) || Array.IndexOf(e.Pvp, uid) >= 0)
+            {
+                throw Refuse(NotDisassemblable, request, $"item {uid} is worn");
+            }
+
+            if (item.Lock == 1 || Enumerable.Range(0, PeerItem.SocketCount).Any(s => item.Socket(s) is not (PeerItem.None or PeerItem.OpenSocket)))
+            {
+                throw Refuse(NotDisassemblable, request, $"item {uid} is locked or holds a jewel");
+            }
+
+            gold += DisassembleGold(item.Grade);
+        }
+
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("gold", gold), [.. uids.Select(u => PeerStore.ItemDeleted(c.UserIndex, u))]);
+        c.Hero.Items.RemoveAll(i => uids.Contains(i.Uid));
+        var goods = PeerRows.Goods(c, gold > 0 ? [string.Create(CultureInfo.InvariantCulture, $"gold:~:{gold}")] : [], []);
+        ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"user_item:~:{u}"))]);
+        return new PeerReply(new JsonObject { ["del_item_uid"] = new JsonArray([.. uids.Select(u => (JsonNode)u)]), ["goods_data"] = goods });
     }
 
     /// <summary>The hero level that opens a position: its "Equip" row (the second ring reads the first's), 0 without one.</summary>
@@ -49,12 +84,20 @@ public sealed class EquipCommands : IPeerCommandSet
             throw Refuse(NoSuchSet, request, "the uids and positions differ in number");
         }
 
+        // Pairs apply in order. A take-off of a piece an earlier pair of the same request placed is
+        // skipped, so a cancelled proposal sent as "restore these, take those off" keeps the restored ones.
+        var placed = new HashSet<long>();
         for (int k = 0; k < uids.Count; k++)
         {
             long uid = uids[k], position = positions[k];
             if (!c.Hero.Items.Exists(i => i.Uid == uid))
             {
                 throw Refuse(NoSuchItem, request, $"no item {uid}");
+            }
+
+            if (position == TakeOff && placed.Contains(uid))
+            {
+                continue;
             }
 
             // A piece is worn once per set: worn elsewhere in it, it moves; taken off, it leaves.
@@ -83,6 +126,7 @@ public sealed class EquipCommands : IPeerCommandSet
             }
 
             set[p] = uid;
+            placed.Add(uid);
         }
 
         Store(state, c, next);

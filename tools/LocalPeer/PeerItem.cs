@@ -10,6 +10,9 @@ public sealed record PeerItem(long Uid, string ItemId)
     /// <summary>An empty socket, option list or pending reforge.</summary>
     public const string None = "~";
 
+    /// <summary>An open socket without a jewel.</summary>
+    public const string OpenSocket = "h";
+
     /// <summary>The number of jewel sockets of a record.</summary>
     public const int SocketCount = 5;
 

@@ -15,6 +15,10 @@ public sealed partial class PeerStore
                 ("$sockets", item.Sockets), ("$rtarget", item.ReforgeTarget), ("$rcount", item.ReforgeCount), ("$rwait", item.WaitReforge), ("$state", item.State),
             ]);
 
+    /// <summary>The statement that removes an item taken apart.</summary>
+    internal static PeerStatement ItemDeleted(int userIndex, long uid) =>
+        new("DELETE FROM items WHERE user_index = $i AND item_uid = $uid", [("$i", userIndex), ("$uid", uid)]);
+
     /// <summary>The statement that writes a character's equipment sets, page chosen and slots opened.</summary>
     internal static PeerStatement EquipSets(int userIndex, PeerEquipSets e) =>
         new(

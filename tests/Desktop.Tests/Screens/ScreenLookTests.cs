@@ -82,6 +82,22 @@ public sealed class ScreenLookTests
             Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_Stat();
             h.RunFor(1.0, 1 / 60f);
         }),
+        ["equipment auto"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            pop.OpenAutoBox();
+            pop.Onclick_pairtype_long();
+            pop.Onclick_sorttype_level();
+            pop.CheckGradeType(1);
+        }),
+        ["equipment disassembly"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            pop.AddDisassembleEquipData(Game.GX.pd.equipItemList.First(e => !Game.GX.pd.IsEquipment_equipped_locked_jeweled(e)).equip_uid);
+            pop.Disassemble!.OnClickNormalAll();
+        }),
         ["inventory extension"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);

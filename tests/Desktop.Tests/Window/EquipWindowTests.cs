@@ -10,7 +10,7 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The equipment screen in the real program (<c>--screen POP_EQUIP</c>, a guest of a fresh local
 /// server), driven by real clicks: a piece's info, Equip, the next preset page, the PVP set, the stat
-/// panel and a locked page tab's extension question. Each frame is checked where the same screen,
+/// panel, a locked page tab's extension question, its No and the screen's close. Each frame is checked where the same screen,
 /// built headless on a local server of its own, puts things.
 /// </summary>
 [Collection(ProgramCollections.Start)]
@@ -62,6 +62,9 @@ public sealed class EquipWindowTests : IDisposable
         var statBack = pop.spr_status_bg!;
         var lockedTab = pop.button_equip_inven_tab[1]!.obj_button!.GetComponent<Widget>()!;
         var ask = lobby.pop!.cPopExtentInven!;
+        var no = ask.lb_language_no!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
+        var close = pop.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<Widget>()!;
+        var lobbyEquip = lobby.Transform.Find("left/btn_equip")!.SceneObject.GetComponent<SpriteWidget>()!;
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "POP_EQUIP");
         window.WaitFor("the first preset page", f => ProgramWindow.ShowsText(f, page, "1"), f => ProgramWindow.DescribeText(f, page, "1"));
@@ -78,5 +81,10 @@ public sealed class EquipWindowTests : IDisposable
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         window.ClickUntil(lockedTab, "the extension question", cost.ScreenRect.Center, cost)
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-extension.png"));
+
+        // No leaves the screen as it was; its close button brings the lobby's equipment button back.
+        window.ClickUntil(no, "the question gone", statAt, statBack);
+        window.ClickUntil(close, "the lobby again", lobbyEquip.ScreenRect.Center, lobbyEquip)
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-closed.png"));
     }
 }

@@ -28,12 +28,9 @@ public sealed class LobbyOutfitsWindowTests : IDisposable
     public void The_lobby_hero_wears_each_of_the_five_pages()
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
-        using var peer = InProcessPeer.Open();
-        host.World.MakeCurrent();
-        host.World.Settings!.SetInt(GameData.IntroCheckKey, 1);
-        InProcessLobby.Reach(host.World, host.Show, peer, c => Frames(host, c.Until, 3000), "outfits-window-guest");
-        var lobby = host.World.Scenes.FindObjectOfType<MainScene>()!;
+        var (host, peer, lobby) = LobbyWindow.Open(_folder, "outfits-window-guest");
+        using var _ = host;
+        using var __ = peer;
         var dresser = lobby.cSetCostume!;
         var hero = lobby.cHeroPlay!.widget!;
         string?[] expectedWeapon = [null, "Weapon/tex_bow_01", "Weapon/tex_av_003", "Weapon/tex_staff_01", "Weapon/tex_sword_01"];
@@ -43,7 +40,7 @@ public sealed class LobbyOutfitsWindowTests : IDisposable
         {
             GX.pd.current_ui_slot_page_equip = page;
             lobby.SetMainHero();
-            Frames(host, () => false, 40);
+            LobbyWindow.Frames(host, () => false, 40);
             string name = $"lobby-outfit-{page + 1}.png";
             string path = Path.Combine(_folder, name);
             host.CaptureNextFrame(path);
@@ -83,15 +80,5 @@ public sealed class LobbyOutfitsWindowTests : IDisposable
         }
 
         return n;
-    }
-
-    private static bool Frames(DesktopHost host, Func<bool> done, int frames)
-    {
-        for (int i = 0; i < frames && !done(); i++)
-        {
-            host.RunFrame();
-        }
-
-        return done();
     }
 }

@@ -17,12 +17,7 @@ public sealed partial class EquipItem
         var top = UiKit.Object(parent, nameof(EquipItem));
         var cell = top.AddComponent<EquipItem>();
         float c = Pitch / 2f;
-        var frame = UiKit.Sprite(top.Transform, "spr_bg", "slot_account", c, -c, Pitch - 8f, Pitch - 8f, depth);
-        frame.RaycastTarget = true;
-        UiKit.OnClick(frame, cell, nameof(OnClick));
-        frame.SceneObject.AddComponent<UIReuseDragScrollView>();
-        var info = UiKit.Object(top.Transform, "obj_info", c, -c);
-        cell.cEquipIcon = IconBlock(info, depth + 1, Pitch - 16f);
+        var info = CellFace(top.Transform, cell, nameof(OnClick), Pitch, depth, out cell.cEquipIcon);
         cell.spr_icon = cell.cEquipIcon.spr_icon;
         cell.txt_equip = UiKit.Label(top.Transform, "txt_equip", 20f, -Pitch + 22f, 30f, 30f, 24f, depth + 4);
         cell.txt_equip.Text = "E";
@@ -30,7 +25,8 @@ public sealed partial class EquipItem
         UiKit.Sprite(cell.txt_equip.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
         cell.spr_lock = UiKit.Sprite(top.Transform, "spr_lock", "icon_lock", Pitch - 22f, -Pitch + 22f, 24f, 24f, depth + 4, SpriteDrawMode.Simple);
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, Pitch, Pitch, depth + 5).SceneObject;
-        cell.obj_check = UiKit.Sprite(top.Transform, "obj_check", "icon_check", c, -c, 48f, 48f, depth + 5, SpriteDrawMode.Simple).SceneObject;
+        // The picking tick sits in the corner of the equipped mark, which a picked piece never shows, clear of the level.
+        cell.obj_check = UiKit.Sprite(top.Transform, "obj_check", "icon_check", 22f, -Pitch + 24f, 34f, 34f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.noti = UiKit.Sprite(top.Transform, "noti", "mark_red_dot", Pitch - 16f, -16f, 20f, 20f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.obj_selected.SetActive(false);
         cell.obj_check.SetActive(false);
@@ -39,6 +35,19 @@ public sealed partial class EquipItem
         cell.spr_lock.SceneObject.SetActive(false);
         info.SetActive(false);
         return top;
+    }
+
+    /// <summary>A list cell's face hanging from its top-left corner: its frame, all of it a touch area that also drags the list, and the hidden icon block.</summary>
+    internal static SceneObject CellFace(Transform top, Component cell, string method, int pitch, int depth, out EquipIcon icon)
+    {
+        float c = pitch / 2f;
+        var frame = UiKit.Sprite(top, "spr_bg", "slot_account", c, -c, pitch - 8f, pitch - 8f, depth);
+        frame.RaycastTarget = true;
+        UiKit.OnClick(frame, cell, method);
+        frame.SceneObject.AddComponent<UIReuseDragScrollView>();
+        var info = UiKit.Object(top, "obj_info", c, -c);
+        icon = IconBlock(info, depth + 1, pitch - 16f);
+        return info;
     }
 
     /// <summary>The shared icon block: picture, grade badge and enhance level.</summary>

@@ -58,6 +58,7 @@ public sealed partial class PopEquip
             cell.SetAction_OnClick(OnClickSlot_EquipItem);
             cell.SetFunc_Selected(IsSelected_EquipItem);
             cell.SetFunc_CheckClass(GetColor_CheckClass_EquipItem);
+            cell.SetFunc_CheckDisassembleList(IsDisassembleListItem);
             cell.SetFunc_EquippedEquip_CurrentPage(IsEquippedEquip_CurrentPage_EquipItem);
             cell.SetFunc_CheckPromotionList(IsPromotionListItem_EquipItem);
         }

@@ -57,6 +57,7 @@ public sealed partial class PopEquip
         info.cParent = pop;
         pop.cPopEquipInfo = info;
         BuildGrowth(pop, top);
+        pop.cPopDisassemble = BuildDisassemble(pop, top);
         return pop;
     }
 
@@ -206,5 +207,6 @@ public sealed partial class PopEquip
         pop.lb_inven_count = UiKit.Label(frame, "lb_inven_count", 180f, -298f, 160f, 36f, 22f, 4);
         pop.noti_equip = UiKit.Sprite(statTabs.GetChild(0), "noti_equip", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
         pop.noti_avatar = UiKit.Sprite(statTabs.GetChild(2), "noti_avatar", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
+        BuildAutoBox(pop, top, frame);
     }
 }

@@ -422,7 +422,11 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 {
                     Ticker(gd.GetTxt("TXT_DONT_DISSAMBLE"));
                 }
-                else if (_state != E_EquipState.DISASSEMBLE)
+                else if (_state == E_EquipState.DISASSEMBLE)
+                {
+                    AddDisassembleEquipData(item.equip_uid);
+                }
+                else
                 {
                     OnGrowthPick(item);
                 }
@@ -590,6 +594,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>Runs as the screen leaves the stack: everything counts as seen, the lobby comes back, the pose is saved.</summary>
     public void CloseCallBack()
     {
+        AbandonAutoBox();
         gd.newEquipItemList.Clear();
         gd.newAvatarItemList.Clear();
         lobby?.interfaceAnim?.OpenWithoutTop();

@@ -189,9 +189,21 @@ public sealed partial class PopEquipInfo : PopSubBase
         Close();
     }
 
-    // Disassembly is a screen of its own, not built yet; its button closes the popup so the
-    // player is never left on a dead one.
-    public void OnClickDisassemble() => PopStack.CloseAt(this);
+    public void OnClickDisassemble()
+    {
+        if (cParent is { cJewelInfo.SceneObject.ActiveSelf: true })
+        {
+            GX.gd.GetLineMsg()?.SetMsg(GX.gd.GetTxt("TXT_DONT_USE_ON_JEWEL"), 1f, 0f);
+            return;
+        }
+
+        if (equipData is { } item)
+        {
+            cParent?.AddDisassembleEquipData(item.equip_uid);
+        }
+
+        PopStack.CloseAt(this);
+    }
 
     public void OnClickClose() => Close();
 

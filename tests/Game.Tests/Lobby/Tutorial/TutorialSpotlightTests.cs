@@ -2,6 +2,7 @@ using Engine.Resources;
 using Engine.UI;
 using Game.Lobby;
 using Game.Lobby.Tutorial;
+using Game.Screens.Equipment;
 using Game.Tests.Battle.Run;
 
 namespace Game.Tests.Lobby.Tutorial;
@@ -27,8 +28,13 @@ public sealed class TutorialSpotlightTests
         nameof(TutorialManager.OnClickAdventure) => lobby.Transform.Find("bottom/btn_adventure")?.SceneObject.GetComponent<Widget>(),
         nameof(TutorialManager.OnClickJoinZone) => ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<Widget>(),
         nameof(TutorialManager.OnClickEquip_SortEquip) => lobby.Transform.Find("left/btn_equip")?.SceneObject.GetComponent<Widget>(),
+        nameof(TutorialManager.OnClickSortedEquip) => EquipScreen(lobby).grid_equip_inven!.SceneObject.GetComponentsInChildren<EquipItem>()
+            .First(c => c.equipData == GX.pd.equipItemList[0]).Transform.Find("spr_bg")?.SceneObject.GetComponent<Widget>(),
+        nameof(TutorialManager.OnClickEnhance) => EquipScreen(lobby).cPopEquipInfo!.lb_btnEnhance!.Transform.Parent!.SceneObject.GetComponent<Widget>(),
         _ => null,
     };
+
+    private static PopEquip EquipScreen(MainScene lobby) => (PopEquip)lobby.pop!.cPopEquip!;
 
     // The hole as the screen shows it (its group turned) holds the whole control, and no more than a margin round it.
     private static bool Covers(TutorialUIController ui, Widget target)
@@ -98,24 +104,28 @@ public sealed class TutorialSpotlightTests
     }
 
     [Fact]
-    public void The_enhance_tutorial_lights_the_equipment_button_of_the_lobby()
+    public void The_enhance_tutorial_lights_the_equipment_button_then_the_first_piece_then_its_enhance_button()
     {
         using var rig = new LobbyRig(tutorials: true, before: r => LoadSequences(r.Run.World.World));
         rig.Settle();
-        // A stand-in equipment screen: without one the steps about it are skipped.
-        var equip = new Engine.Scene.SceneObject("PopEquip", rig.Main.Transform);
-        equip.SetActive(false);
-        rig.Main.pop!.cPopEquip = equip.AddComponent<Game.UI.PopBase>();
-        var first = Tm.dicTutorialSeqs["T_003_EnhanceEquip"].data[0];
+        var root = rig.Main.SceneObject.GetComponentInParent<UIRoot>()!;
+        var steps = Tm.dicTutorialSeqs["T_003_EnhanceEquip"].data;
         Tm.EndTutorial();
-        var target = Pressed(rig.Main, first.onNextMethod)!;
         Tm.StartTutorial(rig.Main.tr_topPanel, "T_003_EnhanceEquip", 0f, TutorialManager.PanelOrderOf(rig.Main.tr_topPanel));
 
-        rig.Run.RunFor(1);
-
-        var ui = Tm.uiCtrl!;
-        Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
-        Assert.True(Covers(ui, target), Describe(ui, target));
+        // The steps on the lobby and the equipment screen; the next one is the enhance screen's.
+        for (int i = 0; i < 3; i++)
+        {
+            rig.Run.RunFor(2);
+            Assert.Equal(i, Tm.indexSequence);
+            var ui = Tm.uiCtrl!;
+            var target = Pressed(rig.Main, steps[i].onNextMethod)!;
+            Assert.True(target is { SceneObject.ActiveInHierarchy: true }, $"step {i}: {steps[i].onNextMethod} presses nothing showing");
+            Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
+            Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
+            AssertDimLeavesHoleClear(ui, target);
+            Touch(rig, root, target.ScreenRect.Center);
+        }
     }
 
     [Fact]

@@ -48,6 +48,22 @@ public sealed class EquipPeerTests
     }
 
     [Theory]
+    [InlineData(new long[0], new int[0], "~/~/~/~/~/~/~/~/11/~/~/")]                     // empty lists change nothing
+    [InlineData(new[] { 11L, 12L }, new[] { 9, 8 }, "~/~/~/~/~/~/~/~/12/11/~/")]         // the ring moves 8 -> 9
+    [InlineData(new[] { 11L, 5L, 11L }, new[] { 8, 2, -1 }, "~/~/5/~/~/~/~/~/11/~/~/")]  // a take-off of a piece placed earlier is skipped
+    [InlineData(new[] { 5L, 11L }, new[] { 2, -1 }, "~/~/5/~/~/~/~/~/~/~/~/")]           // one placed before the request leaves
+    public void Many_pairs_apply_in_order_and_skip_a_take_off_of_a_piece_the_request_placed(long[] uids, int[] positions, string worn)
+    {
+        using var h = new ZoneHarness(hero: x => x.Level = 30);
+        Send(h, [11], 1, [8]);
+
+        Send(h, [.. uids], 1, [.. positions]);
+
+        Assert.Empty(h.Failures);
+        Assert.Equal(worn, PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
+    }
+
+    [Theory]
     [InlineData(999L, 1, 0, EquipCommands.NoSuchItem)]
     [InlineData(13L, 1, 10, EquipCommands.PositionLocked)] // the wing opens at 40
     [InlineData(11L, 1, 9, EquipCommands.PositionLocked)]  // the second ring reads the first's level, 30

@@ -55,6 +55,7 @@ public sealed class EquipRig : IDisposable
         {
             var copy = new EquipData { EquipId = source.EquipId, Type = source.Type, Grade = source.Grade, PairType = source.PairType, equip_uid = 10_000 + i, EquipSetId = source.EquipSetId };
             pd.equipItemList.Add(copy);
+            pd.dicServerEquipList[copy.equip_uid] = copy;
         }
     }
 

@@ -72,13 +72,15 @@ public sealed class PopEquipTests
     }
 
     [Theory]
-    [InlineData(100, 1)]
-    [InlineData(250, 2)]
-    [InlineData(300, 3)]
-    public void The_pages_open_by_whole_hundreds_of_slots_and_the_first_tab_child_opens_the_last_page(int slots, int open)
+    [InlineData(100, 0, 1)]
+    [InlineData(250, 0, 2)]
+    [InlineData(300, 0, 3)]
+    [InlineData(300, 100, 4)] // the VIP rank's slots open a page more
+    public void The_pages_open_by_whole_hundreds_of_slots_and_the_first_tab_child_opens_the_last_page(int slots, int vipSlots, int open)
     {
         using var rig = new EquipRig();
         rig.pd.openEquipInvenNum = slots;
+        rig.pd.vipPoint = rig.Stage.gd.dicVipRankDB.Values.Where(r => r.rank_type == "rank" && r.nAddEquipInven == vipSlots).Min(r => r.vip_amount);
         var pop = rig.Open();
 
         Assert.Equal(open, GetOpenInvenTabIndex());
@@ -285,13 +287,38 @@ public sealed class PopEquipTests
     }
 }
 
+/// <summary>The VIP hint past the purchasable slots.</summary>
+public sealed class EquipVipHintTests
+{
+    [Theory]
+    [InlineData(0, 4)]   // no VIP slots: the first rank that adds a hundred
+    [InlineData(100, 6)] // a hundred already: the first that adds two
+    public void At_300_purchased_slots_a_locked_page_tab_names_the_vip_rank_of_a_hundred_slots_more_and_sends_nothing(int vipSlots, int rank)
+    {
+        using var rig = new EquipRig(oracle: 1000);
+        rig.pd.openEquipInvenNum = MostPurchasedSlots;
+        rig.pd.vipPoint = rig.Stage.gd.dicVipRankDB.Values.Where(r => r.rank_type == "rank" && r.nAddEquipInven == vipSlots).Min(r => r.vip_amount);
+        var pop = rig.Open();
+        int sent = rig.Stage.H.Transport.Requests.Count;
+
+        pop.OnClick_EquipInvenTab(GetOpenInvenTabIndex());
+        rig.Stage.Settle();
+
+        Assert.Equal($"VIP {rank} " + rig.Stage.gd.GetTxt("TXT_INVENTORY_ADD"), rig.Stage.Shown);
+        Assert.Equal(sent, rig.Stage.H.Transport.Requests.Count);
+        Assert.False(rig.Stage.Lobby.pop!.cPopExtentInven!.SceneObject.ActiveSelf);
+    }
+}
+
 /// <summary>The set marks on the equipped positions and the bursts of a piece about to be worn.</summary>
 public sealed class EquipSetMarkTests
 {
     [Theory]
-    [InlineData(new[] { "EQ_sword_01" }, new int[0])]
-    [InlineData(new[] { "EQ_sword_01", "EQ_helm_01" }, new[] { 0, 2 })]
-    public void One_worn_piece_of_a_set_shows_no_mark_and_two_mark_both_positions(string[] worn, int[] marked)
+    [InlineData(new[] { "EQ_sword_01" }, 0, new int[0])]
+    [InlineData(new[] { "EQ_sword_01", "EQ_helm_01" }, 0, new[] { 0, 2 })]
+    [InlineData(new[] { "EQ_sword_01" }, SetPlusLegend, new[] { 0 })] // a set-plus option of the set's grade lifts one piece to two
+    [InlineData(new[] { "EQ_sword_01" }, SetPlusDivine, new[] { 0 })] // so does one of a higher grade
+    public void One_worn_piece_of_a_set_shows_no_mark_unless_set_plus_lifts_it_and_two_mark_both_positions(string[] worn, int setPlus, int[] marked)
     {
         using var rig = new EquipRig();
         var pop = rig.Open();
@@ -302,6 +329,14 @@ public sealed class EquipSetMarkTests
             rig.pd.equipped_slot_equip[page, (int)piece.Type] = piece;
         }
 
+        if (setPlus != 0)
+        {
+            // A legend piece of the legend set whose option the sample rolls for that grade.
+            var sword = rig.Piece("EQ_sword_01");
+            (sword.EquipSetId, sword.Grade, sword.OptionIdx[0], sword.OptionValue[0]) = ("SET_02", 2, setPlus, 1f);
+        }
+
+        pop.CalcStatOption();
         pop.RefreshUI();
 
         var lit = Enumerable.Range(0, PersistData.EquipSlots).Where(p => pop.obj_equipSlotSetEffLooks[0][p]!.ActiveSelf);
