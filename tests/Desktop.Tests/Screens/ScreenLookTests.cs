@@ -191,6 +191,7 @@ public sealed class ScreenLookTests
         ["sandbox"] = (Sandbox, [], [], null),
         ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
         ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),
+        ["sandbox view"] = (Sandbox, [], [], static h => SandboxPage(h, 5)),
         ["sandbox wave tester"] = (Sandbox, [], [], static h =>
         {
             var dts = SandboxPage(h, 4);

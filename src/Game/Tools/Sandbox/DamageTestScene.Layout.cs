@@ -21,9 +21,9 @@ public sealed partial class DamageTestScene
     public const int MenuDepth = 60;
 
     /// <summary>The pages of the side menu, one per tab.</summary>
-    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester"];
+    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester", "View"];
 
-    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브"];
+    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브", "뷰"];
 
     /// <summary>The dummy's health: enough that it never falls in a session.</summary>
     public const long DummyHealth = 1_000_000_000_000L;
@@ -195,6 +195,9 @@ public sealed partial class DamageTestScene
     /// <summary>The meters' panels, top left, and the wave tester's node in its page.</summary>
     public WaveTester? waveTester;
 
+    /// <summary>The map view panel's page.</summary>
+    public TestViewPanel? viewPanel;
+
     private static void CataloguePages(DamageTestScene dts)
     {
         var store = ResourceStore.Of(dts.SceneObject.World);
@@ -216,6 +219,7 @@ public sealed partial class DamageTestScene
         UiKit.Label(equips, "Empty", 0f, 0f, 500f, 40f, 22f, 2).Text = "장비 목록이 비어 있습니다.";
 
         WavePage(dts, dts.left_toggleObjects[4]!.Transform);
+        dts.viewPanel = TestViewPanel.Build(dts.left_toggleObjects[5]!.Transform, dts.gm);
     }
 
     private static Toggle?[] Tabs(Transform page, IReadOnlyList<string> captions, int perLine, int group, DamageTestScene dts, string handler, int first)
