@@ -192,6 +192,13 @@ public sealed class ScreenLookTests
         ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
         ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),
         ["sandbox view"] = (Sandbox, [], [], static h => SandboxPage(h, 5)),
+        ["sandbox units"] = (Sandbox, [], [], static h =>
+        {
+            var tester = SandboxPage(h, 6).spawnTester!;
+            h.Step();
+            tester.OnClickShowOneByOne();
+            tester.OnClickNextMonster();
+        }),
         ["sandbox wave tester"] = (Sandbox, [], [], static h =>
         {
             var dts = SandboxPage(h, 4);
