@@ -71,9 +71,10 @@ public static class CommandLine
         };
         var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle)." };
         dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
+        var fps = new Option<bool>("--fps") { Description = "Show the frames drawn per second in the top left corner of every scene." };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live, dev };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live, dev, fps };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -106,6 +107,7 @@ public static class CommandLine
                 Push = parsed.GetValue(push),
                 Live = parsed.GetValue(live),
                 Dev = parsed.GetValue(dev),
+                Fps = parsed.GetValue(fps),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {

@@ -133,6 +133,11 @@ public static class Program
         using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
         {
             var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed, options.Dev);
+            if (options.Fps)
+            {
+                Game.Tools.Sandbox.FPS_Label.BuildOverlay(host.World, host.Show);
+            }
+
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             UseDesktopBridges(options);
             UseDesktopCapture(host, options.DataFolder);

@@ -65,6 +65,9 @@ public sealed record ProgramOptions
     /// <summary>The developer scene to open instead of the game (no server, no sign-in); null for the game.</summary>
     public string? Dev { get; init; }
 
+    /// <summary>The frame-rate counter over every scene.</summary>
+    public bool Fps { get; init; }
+
     /// <summary>The names <c>--dev</c> takes.</summary>
     public static readonly IReadOnlyList<string> DevScenes = [SandboxDev];
 

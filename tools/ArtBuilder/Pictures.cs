@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ArtBuilder;
 
-/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow and the two portraits.</summary>
+/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow, the two portraits and the sandbox's camera switch faces.</summary>
 internal static class Pictures
 {
     public static Piece Make(ArtEntry e, Icons icons, string wordmark) => e.Picture switch
@@ -18,6 +18,8 @@ internal static class Pictures
         "wide_banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint), 700, 220),
         "plate" => Banner(e.Name, icons, null, e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
+        "camera" => Camera(e.Name, off: false),
+        "camera_off" => Camera(e.Name, off: true),
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
         "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
         "map_sky" or "map_middle" or "map_ground" or "map_cloud" or "map_front" => MapTiles.Make(e),
@@ -419,6 +421,52 @@ internal static class Pictures
 
             using var core = Draw.Radial(new SKPoint(s / 2f, s / 2f), s / 2f, Draw.Hex("#FFF8DC").WithAlpha(240), Draw.Hex("#FFC850").WithAlpha(0));
             c.DrawCircle(s / 2f, s / 2f, s / 2f, core);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>A light camera body with its lens, for the follow switch; struck through in red when following is off.</summary>
+    private static Piece Camera(string name, bool off)
+    {
+        const int s = 96;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            using var body = Draw.RoundRect(new SKRect(10, 28, 86, 78), 10);
+            Draw.Shadow(c, body, 3f, 2f, SKColors.Black.WithAlpha(140));
+            using (var fill = Draw.Vertical(new SKRect(10, 28, 86, 78), Draw.Hex("#F4F6FB"), Draw.Hex("#B9C2D6")))
+            {
+                c.DrawPath(body, fill);
+            }
+
+            using (var top = Draw.RoundRect(new SKRect(30, 18, 58, 32), 4))
+            using (var topFill = Draw.Fill(Draw.Hex("#DDE3EF")))
+            {
+                c.DrawPath(top, topFill);
+            }
+
+            using (var ring = Draw.Fill(Draw.Hex("#2A3350")))
+            {
+                c.DrawCircle(48, 53, 19, ring);
+            }
+
+            using (var lens = Draw.Radial(new SKPoint(44, 49), 15, Draw.Hex("#8FB8FF"), Draw.Hex("#1B2A55")))
+            {
+                c.DrawCircle(48, 53, 14, lens);
+            }
+
+            using (var shine = Draw.Fill(SKColors.White.WithAlpha(200)))
+            {
+                c.DrawCircle(43, 48, 4, shine);
+            }
+
+            if (off)
+            {
+                using var slash = Draw.Stroke(Draw.Hex("#E53935"), 9f);
+                slash.StrokeCap = SKStrokeCap.Round;
+                c.DrawLine(16, 84, 80, 14, slash);
+            }
         }
 
         return new Piece(name, bmp);

@@ -206,7 +206,35 @@ public sealed class ScreenLookTests
         }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["sandbox"] = (Sandbox, [], [], null),
+        ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
+        ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),
+        ["sandbox view"] = (Sandbox, [], [], static h => SandboxPage(h, 5)),
+        ["sandbox units"] = (Sandbox, [], [], static h =>
+        {
+            var tester = SandboxPage(h, 6).spawnTester!;
+            h.Step();
+            tester.OnClickShowOneByOne();
+            tester.OnClickNextMonster();
+        }),
+        ["sandbox wave tester"] = (Sandbox, [], [], static h =>
+        {
+            var dts = SandboxPage(h, 4);
+            dts.waveTester!.OnClickWaveTester();
+            dts.OnClickLeftBtn();
+        }),
     };
+
+    // The developers' sandbox battle, opened as --dev sandbox opens it.
+    private const string Sandbox = Game.Tools.Sandbox.DamageTestScene.SceneName;
+
+    private static Game.Tools.Sandbox.DamageTestScene SandboxPage(HeadlessHost h, int page)
+    {
+        var dts = h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!;
+        dts.OnClickLeftBtn();
+        dts.left_toggleGroups[page]!.Value = true;
+        return dts;
+    }
 
     private static Game.Shop.PopShop OpenShop(HeadlessHost h, Action<UI_MenuButtons> button)
     {
@@ -304,6 +332,7 @@ public sealed class ScreenLookTests
                 // The texts a player reads, not their keys: the tables in before anything is built.
                 h.World.MakeCurrent();
                 Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
+                Game.Tools.Sandbox.SandboxScenes.Register(h.World, null, new Game.Tools.Sandbox.DevClipboard());
             })
             : SignIn(peer, fight: scene == InAFight);
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;

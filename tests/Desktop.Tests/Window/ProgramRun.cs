@@ -16,7 +16,7 @@ public static class ProgramRun
     }
 
     /// <summary>Starts the program and returns while it runs, for tests that act on its window.</summary>
-    public static Running Launch(IEnumerable<string> args, string? display)
+    public static Running Launch(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment = null)
     {
         // As from a terminal: Ctrl+C, SIGTERM and SIGHUP reach the program even when the tests run as a
         // background job, whose children inherit an ignored SIGINT. env execs, so the id stays the program's.
@@ -50,6 +50,11 @@ public static class ProgramRun
         else
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");

@@ -43,9 +43,13 @@ public sealed class ProgramWindow : IDisposable
     public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, params string[] more) => Open(display, dataFolder, width, height, 120, more);
 
     /// <summary>Starts the program, which ends itself after <paramref name="exitAfterSeconds"/>, and waits for its window.</summary>
-    public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, params string[] more)
+    public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, params string[] more) =>
+        Open(display, dataFolder, width, height, exitAfterSeconds, null, more);
+
+    /// <summary>Starts the program with variables added to its environment (a helper program's folder first on PATH).</summary>
+    public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, IReadOnlyDictionary<string, string>? environment, params string[] more)
     {
-        var program = ProgramRun.Launch(["--exit-after", exitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name);
+        var program = ProgramRun.Launch(["--exit-after", exitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name, environment);
         var window = new ProgramWindow(program, display, width, height, Array.IndexOf(more, "--battle-speed") is int at and >= 0 && double.Parse(more[at + 1], System.Globalization.CultureInfo.InvariantCulture) > 1);
         try
         {
@@ -243,6 +247,13 @@ public sealed class ProgramWindow : IDisposable
     /// </summary>
     /// <param name="dim">The alpha of a black dim laid over the label, which darkens its ink.</param>
     public static bool ShowsText(Capture? frame, Label label, string text, float dim = 0f) => TextGap(frame, label, text, dim) is { } gap && gap.Width is >= -2 and <= 8 && Math.Abs(gap.Centre) <= 4;
+
+    /// <summary>How wide the label's ink is on the frame (0 for none): a text that grows, such as a count, read without knowing it.</summary>
+    public static int InkWidth(Capture? frame, Label label) =>
+        frame?.Columns(label.ScreenRect, Ink(label), InkTolerance) is { } ink ? ink.Right - ink.Left + 1 : 0;
+
+    /// <summary>The width the window's font gives a text in the label's size.</summary>
+    public static float TextWidth(Label label, string text) => s_fonts.Value.Default.Measure(text, label.FontSize);
 
     public static string DescribeText(Capture? frame, Label label, string text, float dim = 0f)
     {

@@ -24,6 +24,10 @@ public sealed class DPSTool : Component
     public long totalDmg;
     public List<long> startedUnitHP = new();
 
+    private const string ZeroRate = "0.000";
+    private int _shownSecond = -1;
+    private long _shownTotal = -1;
+
     /// <summary>Where the report's row goes.</summary>
     public DevClipboard? clipboard;
 
@@ -39,6 +43,7 @@ public sealed class DPSTool : Component
 
     public void OnClickTimer()
     {
+        (_shownSecond, _shownTotal) = (-1, -1);
         isStarted = true;
         currTime = 0f;
         totalDmg = 0;
@@ -90,7 +95,13 @@ public sealed class DPSTool : Component
     public void Measure(float step)
     {
         currTime += step;
-        SetText(lb_timer, Clock(currTime));
+        // A text is rebuilt only when what it shows changes: the clock each whole second, the total with the damage.
+        if ((int)currTime != _shownSecond)
+        {
+            _shownSecond = (int)currTime;
+            SetText(lb_timer, Clock(currTime));
+        }
+
         long sum = 0;
         for (int i = 0; i < startedUnitHP.Count; i++)
         {
@@ -99,8 +110,17 @@ public sealed class DPSTool : Component
         }
 
         totalDmg = sum;
-        SetText(lb_totalDmg, string.Format(CultureInfo.InvariantCulture, TotalFormat, sum));
-        SetText(lb_dps, Rate(sum, currTime));
+        if (sum != _shownTotal)
+        {
+            _shownTotal = sum;
+            SetText(lb_totalDmg, string.Format(CultureInfo.InvariantCulture, TotalFormat, sum));
+        }
+
+        // Nothing dealt reads 0 at any time: only a rate above it is written anew.
+        if (sum != 0 || lb_dps?.Text != ZeroRate)
+        {
+            SetText(lb_dps, Rate(sum, currTime));
+        }
     }
 
     /// <summary>Hours, minutes and seconds of game time.</summary>

@@ -219,43 +219,89 @@ public sealed partial class DamageTestScene
         scroll_avatar?.ResetPosition();
     }
 
-    /// <summary>The equipment catalogue's groups exist but stay empty.</summary>
+    /// <summary>The equipment catalogue: its first tab applied; nothing fills its groups, so this only lays the grid out.</summary>
     public void InitAllEquips()
     {
-        allEquips = new DTEquipItem[]?[EquipGroups];
-        weapons = new List<DTEquipItem>?[WeaponLists];
+        if (equip_toggleGroups.Length > 0 && equip_toggleGroups[0] is { } first)
+        {
+            OpenEquipToggle(first);
+        }
+
+        grid_equip?.Reposition();
     }
 
-    public void OpenSKillToggle(Toggle toggle) => ShowGroups(toggle, skill_toggleGroups, SetAllItems_Skills, grid_skills);
+    /// <summary>A skill tab turned on: tab 1 shows every cell whatever the others say; otherwise each group shows exactly when its tab is on, in group order.</summary>
+    public void OpenSKillToggle(Toggle toggle)
+    {
+        if (!toggle.Value || !loadedSkill)
+        {
+            return;
+        }
 
-    public void OpenAvatarToggle(Toggle toggle) => ShowGroups(toggle, avatar_toggleGroups, SetAllItems_Avatars, grid_avatar);
+        if (skill_toggleGroups.Length > 1 && skill_toggleGroups[1]?.Value == true)
+        {
+            SetAllItems_Skills(0, false);
+            SetAllItems_Skills(1, true);
+        }
+        else
+        {
+            ShowGroups(skill_toggleGroups, SetAllItems_Skills);
+        }
 
-    public void OpenEquipToggle(Toggle toggle) => ShowGroups(toggle, equip_toggleGroups, SetAllItems_Equip, grid_equip);
+        grid_skills?.Reposition();
+        scroll_skills?.ResetPosition();
+    }
 
-    public void OpenEquipSubToggle(Toggle toggle) => ShowGroups(toggle, equip_subToggleGroups, (_, _) => { }, grid_equip);
+    public void OpenAvatarToggle(Toggle toggle)
+    {
+        if (toggle.Value)
+        {
+            ShowGroups(avatar_toggleGroups, SetAllItems_Avatars);
+            grid_avatar?.Reposition();
+            scroll_avatar?.ResetPosition();
+        }
+    }
 
-    // A tab turned on: every group is hidden, then the groups of the tabs that are on are shown.
-    private static void ShowGroups(Toggle toggle, Toggle?[] tabs, Action<int, bool> show, Grid? grid)
+    public void OpenEquipToggle(Toggle toggle)
+    {
+        if (toggle.Value)
+        {
+            ShowGroups(equip_toggleGroups, SetAllItems_Equip);
+            grid_equip?.Reposition();
+        }
+    }
+
+    /// <summary>A weapon sub-tab: the cells of equipment group 0 hidden, those of the weapon lists whose sub-tab is on shown.</summary>
+    public void OpenEquipSubToggle(Toggle toggle)
     {
         if (!toggle.Value)
         {
             return;
         }
 
-        for (int i = 0; i < tabs.Length; i++)
+        SetAllItems_Equip(0, false);
+        for (int i = 0; i < equip_subToggleGroups.Length && i < weapons.Length; i++)
         {
-            show(i, false);
-        }
-
-        for (int i = 0; i < tabs.Length; i++)
-        {
-            if (tabs[i]?.Value == true)
+            if (equip_subToggleGroups[i]?.Value == true)
             {
-                show(i, true);
+                foreach (var cell in weapons[i] ?? [])
+                {
+                    cell.SceneObject.SetActive(true);
+                    cell.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                }
             }
         }
 
-        grid?.Reposition();
+        grid_equip?.Reposition();
+    }
+
+    // Each group shown exactly when its tab is on, in group order (a group without a tab is hidden).
+    private static void ShowGroups(Toggle?[] tabs, Action<int, bool> show)
+    {
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            show(i, tabs[i]?.Value == true);
+        }
     }
 
     public void SetAllItems_Skills(int group, bool shown) => ShowAll(group < allSkills.Length ? allSkills[group] : null, shown);
@@ -264,11 +310,16 @@ public sealed partial class DamageTestScene
 
     public void SetAllItems_Equip(int group, bool shown) => ShowAll(group < allEquips.Length ? allEquips[group] : null, shown);
 
+    // A hidden cell goes back to the grid's origin.
     private static void ShowAll(IEnumerable<Component>? cells, bool shown)
     {
         foreach (var cell in cells ?? [])
         {
             cell.SceneObject.SetActive(shown);
+            if (!shown)
+            {
+                cell.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            }
         }
     }
 

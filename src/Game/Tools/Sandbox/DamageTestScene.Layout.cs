@@ -21,9 +21,9 @@ public sealed partial class DamageTestScene
     public const int MenuDepth = 60;
 
     /// <summary>The pages of the side menu, one per tab.</summary>
-    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester"];
+    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester", "View", "Units"];
 
-    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브"];
+    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브", "뷰", "유닛"];
 
     /// <summary>The dummy's health: enough that it never falls in a session.</summary>
     public const long DummyHealth = 1_000_000_000_000L;
@@ -93,7 +93,7 @@ public sealed partial class DamageTestScene
         Switch(buttons, "UIOff", "UI 끄기", 140f, dts, nameof(OnClickUIOff));
 
         // The dummy control: a strip along the bottom; where it is touched, the dummy goes.
-        var strip = UiKit.Button(t, "DummyControl", "bar_track", 0f, -342f, 1000f, 32f, 1, dts, nameof(SliderWoodDummyTarget));
+        var strip = UiKit.Button(t, "DummyControl", "skin_bar_track", 0f, -342f, 1000f, 32f, 1, dts, nameof(SliderWoodDummyTarget));
         UiKit.Outlined(UiKit.Label(strip.Transform, "Label", 0f, 0f, 600f, 32f, 20f, 2, Color.White)).Text = "허수아비 위치";
 
         Menu(dts, t);
@@ -118,11 +118,11 @@ public sealed partial class DamageTestScene
         float tabWidth = (MenuWidth - 90f) / n;
         for (int i = 0; i < n; i++)
         {
-            var tab = UiKit.Sprite(menu.Transform, "Tab" + i, "tab", -MenuWidth / 2f + 20f + tabWidth * (i + 0.5f), 326f, tabWidth - 6f, 52f, 1);
-            UiKit.Label(tab.Transform, "Label", 0f, 0f, tabWidth - 12f, 40f, 22f, 2).Text = s_pageCaptions[i];
+            var tab = UiKit.Sprite(menu.Transform, "Tab" + i, "skin_tab", -MenuWidth / 2f + 20f + tabWidth * (i + 0.5f), 326f, tabWidth - 6f, 52f, 1);
+            UiKit.Label(tab.Transform, "Label", 0f, 0f, tabWidth - 8f, 40f, 20f, 2, Color.White).Text = s_pageCaptions[i];
             var toggle = tab.SceneObject.AddComponent<Toggle>();
             toggle.Group = 97;
-            toggle.Checkmark = UiKit.Sprite(tab.Transform, "On", "tab_on", 0f, -24f, tabWidth - 16f, 6f, 3, SpriteDrawMode.Simple);
+            toggle.Checkmark = UiKit.Sprite(tab.Transform, "On", "skin_tab_on", 0f, -24f, tabWidth - 16f, 6f, 3, SpriteDrawMode.Simple);
             toggle.Changed.Set(dts, nameof(OpenLeftToggle), toggle, typeof(Toggle));
             dts.left_toggleGroups[i] = toggle;
             var page = UiKit.Object(menu.Transform, MenuPages[i], 0f, -30f);
@@ -143,23 +143,32 @@ public sealed partial class DamageTestScene
             ("체력", nameof(SetHp)), ("회피율", nameof(SetAvoid)), ("치명타율", nameof(SetCriRate)), ("치명타 피해", nameof(SetCriDmg)), ("이동 속도", nameof(SetMoveSpeed)),
             ("스킬 쿨타임", nameof(SetSkillCool)), ("관통", nameof(SetPierce)), ("정예/보스 피해", nameof(SetEliteBossDmg)),
         ];
+        const float top = 268f, step = 41f;
         var inputs = new TextInput[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = 268f - i * 46f;
-            UiKit.Label(page, "Caption" + i, -190f, y, 190f, 40f, 22f, 2).Text = rows[i].Caption;
-            var input = UiKit.Input(page, "Input" + i, 100f, y, 16);
-            input.SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(360f, 42f);
-            input.Submitted.Set(dts, rows[i].Handler);
-            inputs[i] = input;
+            float y = top - i * step;
+            UiKit.Label(page, "Caption" + i, -190f, y, 190f, 36f, 22f, 2, Color.White).Text = rows[i].Caption;
+            inputs[i] = StatInput(page, "Input" + i, 100f, y, 360f, 16);
+            inputs[i].Submitted.Set(dts, rows[i].Handler);
         }
 
         (dts.lvlInput, dts.attInput, dts.defInput, dts.atkSpdInput, dts.atkDelayInput, dts.hpInput, dts.avoidInput) = (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6]);
         (dts.criRateInput, dts.criDmgInput, dts.moveSpdInput, dts.skillCoolInput, dts.pierceInput, dts.eliteBossDmgInput) = (inputs[7], inputs[8], inputs[9], inputs[10], inputs[11], inputs[12]);
-        UiKit.Label(page, "VehicleCaption", -190f, 268f - rows.Length * 46f, 190f, 40f, 22f, 2).Text = "탈것";
-        dts.vehicleInput = UiKit.Input(page, "VehicleInput", 40f, 268f - rows.Length * 46f, 24);
-        dts.vehicleInput.SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(240f, 42f);
-        UiKit.TextButton(page, "VehicleSwap", "btn_yes", 220f, 268f - rows.Length * 46f, 110f, dts, nameof(SetVehicle)).Text = "교체";
+        float vehicleY = top - rows.Length * step;
+        UiKit.Label(page, "VehicleCaption", -190f, vehicleY, 190f, 36f, 22f, 2, Color.White).Text = "탈것";
+        dts.vehicleInput = StatInput(page, "VehicleInput", 40f, vehicleY, 240f, 24);
+        UiKit.TextButton(page, "VehicleSwap", "btn_yes", 220f, vehicleY, 110f, dts, nameof(SetVehicle)).Text = "교체";
+    }
+
+    // A slim input: its text's box inside the field's frame.
+    private static TextInput StatInput(Transform page, string name, float x, float y, float width, int limit)
+    {
+        var input = UiKit.Input(page, name, x, y, limit);
+        input.SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(width, 36f);
+        input.Label!.SetDimensions(width - 20f, 28f);
+        input.Label.FontSize = 22f;
+        return input;
     }
 
     private static Label Switch(Transform parent, string name, string caption, float x, DamageTestScene dts, string method)
@@ -170,10 +179,12 @@ public sealed partial class DamageTestScene
         return label;
     }
 
-    // The lit corner of a switch that shows its state.
+    // The lit corner of a switch that shows its state: on the face's top right corner, clear of the caption.
     private static SceneObject Mark(Label caption, bool on)
     {
-        var mark = UiKit.Sprite(caption.Transform.Parent!, "On", "icon_check", 52f, 18f, 24f, 24f, 6, SpriteDrawMode.Simple).SceneObject;
+        var face = caption.Transform.Parent!;
+        float right = face.SceneObject.GetComponent<SpriteWidget>()!.Width / 2f;
+        var mark = UiKit.Sprite(face, "On", "icon_check", right - 6f, 32f, 24f, 24f, 6, SpriteDrawMode.Simple).SceneObject;
         mark.SetActive(on);
         return mark;
     }
@@ -183,6 +194,12 @@ public sealed partial class DamageTestScene
 
     /// <summary>The meters' panels, top left, and the wave tester's node in its page.</summary>
     public WaveTester? waveTester;
+
+    /// <summary>The map view panel's page.</summary>
+    public TestViewPanel? viewPanel;
+
+    /// <summary>The unit spawn tester's page.</summary>
+    public MonsterSpawnTester? spawnTester;
 
     private static void CataloguePages(DamageTestScene dts)
     {
@@ -205,6 +222,8 @@ public sealed partial class DamageTestScene
         UiKit.Label(equips, "Empty", 0f, 0f, 500f, 40f, 22f, 2).Text = "장비 목록이 비어 있습니다.";
 
         WavePage(dts, dts.left_toggleObjects[4]!.Transform);
+        dts.viewPanel = TestViewPanel.Build(dts.left_toggleObjects[5]!.Transform, dts.gm);
+        dts.spawnTester = MonsterSpawnTester.Build(dts.left_toggleObjects[6]!.Transform, dts);
     }
 
     private static Toggle?[] Tabs(Transform page, IReadOnlyList<string> captions, int perLine, int group, DamageTestScene dts, string handler, int first)
@@ -219,11 +238,11 @@ public sealed partial class DamageTestScene
                 continue; // group 0 has no cells and no tab
             }
 
-            var face = UiKit.Sprite(page, "Tab" + i, "tab", -MenuWidth / 2f + 20f + w * (shown % perLine + 0.5f), 270f - shown / perLine * 46f, w - 6f, 42f, 1);
-            UiKit.Label(face.Transform, "Label", 0f, 0f, w - 12f, 34f, 18f, 2).Text = captions[i];
+            var face = UiKit.Sprite(page, "Tab" + i, "skin_tab", -MenuWidth / 2f + 20f + w * (shown % perLine + 0.5f), 270f - shown / perLine * 46f, w - 6f, 42f, 1);
+            UiKit.Label(face.Transform, "Label", 0f, 0f, w - 12f, 34f, 18f, 2, Color.White).Text = captions[i];
             var toggle = face.SceneObject.AddComponent<Toggle>();
             toggle.Group = group;
-            toggle.Checkmark = UiKit.Sprite(face.Transform, "On", "tab_on", 0f, -19f, w - 16f, 5f, 3, SpriteDrawMode.Simple);
+            toggle.Checkmark = UiKit.Sprite(face.Transform, "On", "skin_tab_on", 0f, -19f, w - 16f, 5f, 3, SpriteDrawMode.Simple);
             toggle.Changed.Set(dts, handler, toggle, typeof(Toggle));
             toggle.Set(i == first, notify: false);
             tabs[i] = toggle;
@@ -242,8 +261,9 @@ public sealed partial class DamageTestScene
         panel.ClipRegion = new Vector4(0f, 0f, MenuWidth - 30f, 480f);
         var scroll = view.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Vertical;
-        float cell = (MenuWidth - 40f) / perLine;
-        var grid = UiKit.Grid(view.Transform, name, -MenuWidth / 2f + 20f + cell / 2f, top, cell, 64f, perLine);
+        // The cells keep clear of the left edge, where the battle interface's own arrow lies under the menu.
+        float cell = (MenuWidth - 60f) / perLine;
+        var grid = UiKit.Grid(view.Transform, name, -MenuWidth / 2f + 10f + cell / 2f, top, cell, 62f, perLine);
         return (grid.Transform, grid, scroll);
     }
 
@@ -270,7 +290,7 @@ public sealed partial class DamageTestScene
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 120f - i * 40f;
-            UiKit.Label(body.Transform, "Caption" + i, -95f, y, 180f, 40f, 20f, 2).Text = rows[i].Caption;
+            UiKit.Label(body.Transform, "Caption" + i, -95f, y, 180f, 40f, 20f, 2, Color.White).Text = rows[i].Caption;
             inputs[i] = UiKit.Input(body.Transform, "Input" + i, 95f, y, 24);
             inputs[i].SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(180f, 36f);
             inputs[i].Label!.SetDimensions(170f, 40f);
@@ -279,10 +299,10 @@ public sealed partial class DamageTestScene
 
         (tester.input_entry, tester.input_att, tester.input_def, tester.input_hp, tester.input_att_boss, tester.input_def_boss, tester.input_hp_boss) =
             (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6]);
-        var boss = UiKit.Sprite(body.Transform, "BossStage", "tab", -95f, 120f - rows.Length * 40f, 180f, 46f, 1);
-        UiKit.Label(boss.Transform, "Label", 0f, 0f, 170f, 36f, 20f, 2).Text = "보스 스테이지";
+        var boss = UiKit.Sprite(body.Transform, "BossStage", "skin_tab", -95f, 120f - rows.Length * 40f, 180f, 46f, 1);
+        UiKit.Label(boss.Transform, "Label", 0f, 0f, 170f, 36f, 20f, 2, Color.White).Text = "보스 스테이지";
         tester.toggle_boss = boss.SceneObject.AddComponent<Toggle>();
-        tester.toggle_boss.Checkmark = UiKit.Sprite(boss.Transform, "On", "tab_on", 0f, -21f, 160f, 5f, 3, SpriteDrawMode.Simple);
+        tester.toggle_boss.Checkmark = UiKit.Sprite(boss.Transform, "On", "skin_tab_on", 0f, -21f, 160f, 5f, 3, SpriteDrawMode.Simple);
         UiKit.TextButton(body.Transform, "Spawn", "btn_yes", 95f, 120f - rows.Length * 40f, 180f, tester, nameof(WaveTester.OnClickSpawn)).Text = "소환";
 
         var meters = UiKit.Object(dts.leftMenuTr!.Parent!, "Meters", -310f, 150f).Transform;

@@ -14,6 +14,8 @@ public sealed class CatalogueTests : IDisposable
 
     private DamageTestScene Dts => _rig.Scene;
 
+    private ResourceStore Store => ResourceStore.Of(_rig.World.World);
+
     [Fact]
     public void Sub_folders_are_the_first_segments_under_a_folder_in_ordinal_order_and_a_bare_folder_has_none()
     {
@@ -65,21 +67,80 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(DTEquipItem.FallbackIcon, cell.spr_icon!.SpriteName);
     }
 
-    [Fact]
-    public void A_warrior_attack_tap_closes_the_menu_and_sets_the_warrior_resistances_and_the_all_folder_leaves_them()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(4, 2)]
+    [InlineData(8, 3)]
+    [InlineData(12, 0)]
+    [InlineData(1, 0)]
+    public void A_tap_closes_the_menu_and_only_the_class_attacks_set_their_class_resistances(int folder, int resistClass)
+    {
+        var resist = Dts.cHero!.statData.unitData.Debuff_Resist;
+        Array.Fill(resist, 12_345);
+        string name = DamageTestScene.SubFolders(Store, DamageTestScene.SkillFolders[folder].Prefix).FirstOrDefault() ?? "none_here";
+        Dts.OnClickLeftBtn();
+        Dts.TapSkill(folder, name);
+
+        var gd = _rig.World.gd;
+        var expected = resistClass == 0 ? Enumerable.Repeat(12_345, 9) : Enumerable.Range(0, 9).Select(i => gd.GetStat_DebuffResist(i, resistClass, gd.StatOptionReader));
+        Assert.Equal(expected, resist.Take(9));
+        Assert.Equal(0, Dts.currMenu);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(11)]
+    public void A_special_or_buff_pick_loads_the_active_slot_and_leaves_the_special_and_buff_slots(int folder)
     {
         var hero = Dts.cHero!;
-        Dts.OnClickLeftBtn();
-        Dts.TapSkill(12, "none_here");
-        var before = hero.statData.unitData.Debuff_Resist.ToArray();
-        Assert.Equal(0, Dts.currMenu);
+        string name = DamageTestScene.SubFolders(Store, DamageTestScene.SkillFolders[folder].Prefix)[0];
+        var (special, buff) = (hero.cSkillPack_special, hero.cSkillPack_buff);
+        Dts.Pick(folder, name);
+        Assert.Equal(name, hero.cSkillPack_active!.Name);
+        Assert.Same(special, hero.cSkillPack_special);
+        Assert.Same(buff, hero.cSkillPack_buff);
+    }
 
-        Dts.OnClickLeftBtn();
-        Dts.TapSkill(0, DamageTestScene.DefaultAttack);
-        var expected = Enumerable.Range(0, 9).Select(i => _rig.World.gd.GetStat_DebuffResist(i, 1, _rig.World.gd.StatOptionReader));
-        Assert.Equal(expected, hero.statData.unitData.Debuff_Resist.Take(9));
-        Assert.Equal(0, Dts.currMenu);
-        Assert.NotNull(before);
+    [Fact]
+    public void One_name_in_two_folders_gives_two_cells_each_in_its_own_group()
+    {
+        Store.RegisterTemplate("Prefabs/S3/Skill/Warrior/Active/twin_skill/twin_skill", _ => { });
+        Store.RegisterTemplate("Prefabs/S3/Skill/Ranger/Buff/twin_skill/twin_skill", _ => { });
+        Dts.loadedSkill = false;
+        Dts.InitAllSkill();
+
+        var twins = Dts.allSkills[1].Where(c => c.lb_skillName!.Text == "twin_skill").ToList();
+        Assert.Equal(2, twins.Count);
+        Assert.Contains(twins[0], Dts.allSkills[3]);
+        Assert.Contains(twins[1], Dts.allSkills[5]);
+    }
+
+    [Fact]
+    public void A_class_tab_shows_its_group_only_and_tab_one_shows_every_cell_whatever_the_others_say()
+    {
+        var tabs = Dts.skill_toggleGroups;
+        Dts.left_toggleGroups[1]!.Value = true; // the skills page shown: its tabs are one group
+        tabs[2]!.Value = true;
+        Assert.False(tabs[1]!.Value);
+        Assert.All(Dts.allSkills[1], c => Assert.Equal(Dts.allSkills[2].Contains(c), c.SceneObject.ActiveSelf));
+
+        tabs[4]!.Group = 0; // left on beside tab 1
+        tabs[4]!.Set(true, notify: false);
+        tabs[1]!.Value = true;
+        Assert.True(tabs[4]!.Value);
+        Assert.All(Dts.allSkills[1], c => Assert.True(c.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_avatar_tab_shows_the_avatars_of_its_pair_group()
+    {
+        Dts.avatar_toggleGroups[1]!.Value = true;
+        for (int g = 0; g < DamageTestScene.AvatarGroups; g++)
+        {
+            Assert.All(Dts.allAvatars[g], c => Assert.Equal(g == 1, c.SceneObject.ActiveSelf));
+        }
     }
 
     [Fact]

@@ -150,6 +150,38 @@ public sealed class DamageTestSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_slides_the_menu_open_turning_half_round_and_a_second_press_slides_it_back()
+    {
+        var arrow = Dts.leftMenuBtnTr!;
+        float start = arrow.LocalEulerAngles.Z;
+        Dts.OnClickLeftBtn();
+        _rig.Step(30);
+        Assert.Equal((1, DamageTestScene.MenuOpenX), (Dts.currMenu, MathF.Round(Dts.leftMenuTr!.LocalPosition.X, 1)));
+        Assert.Equal(180f, Turned(start, arrow.LocalEulerAngles.Z), 1);
+
+        Dts.OnClickLeftBtn();
+        _rig.Step(30);
+        Assert.Equal((0, DamageTestScene.MenuClosedX), (Dts.currMenu, MathF.Round(Dts.leftMenuTr.LocalPosition.X, 1)));
+        Assert.Equal(0f, Turned(start, arrow.LocalEulerAngles.Z), 1);
+
+        static float Turned(float from, float to) => ((to - from) % 360f + 360f) % 360f % 359.9f;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void A_menu_tab_shows_its_own_page_and_hides_the_others(int tab)
+    {
+        Dts.left_toggleGroups[(tab + 1) % DamageTestScene.MenuPages.Count]!.Value = true;
+        Dts.left_toggleGroups[tab]!.Value = true;
+        for (int i = 0; i < DamageTestScene.MenuPages.Count; i++)
+        {
+            Assert.Equal(i == tab, Dts.left_toggleObjects[i]!.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void Interface_off_after_a_second_leaves_hero_and_backdrop_and_space_brings_every_element_back()
     {
         var gm = Dts.gm!;
