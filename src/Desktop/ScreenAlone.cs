@@ -35,6 +35,9 @@ internal static class ScreenAlone
 
     public const string Title = "TITLE";
 
+    /// <summary>The battle's speed offer, opened from the speed button in the first zone.</summary>
+    public const string SpeedOffer = "SPEED_OFFER";
+
     /// <summary>The goods the reward screen shows: goods and materials.</summary>
     public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
 
@@ -42,7 +45,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -103,6 +106,11 @@ internal static class ScreenAlone
             return OpenZoneResult(world, lobby, pump);
         }
 
+        if (name == SpeedOffer)
+        {
+            return OpenSpeedOffer(world, lobby, pump);
+        }
+
         if (name == Title)
         {
             lobby.UIBtn_Interface?.OnClickTitlePop();
@@ -122,6 +130,25 @@ internal static class ScreenAlone
 
         lobby.OpenPopup(state);
         return pump(() => popup.SceneObject.ActiveInHierarchy && !PopAnimCtrl.isAnimLock, 10) ? null : $"the popup {name} did not open";
+    }
+
+    // Into the account's current zone by the player's road; once the fight runs, the speed button (with
+    // neither a pass nor ad seconds) opens the offer.
+    private static string? OpenSpeedOffer(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
+    {
+        if (LobbyRoad.Join(lobby, pump) is { } closed)
+        {
+            return closed;
+        }
+
+        GameManager? gm = null;
+        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (gm = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
+        {
+            return "the battle did not start";
+        }
+
+        gm!.um?.cPartialUIAdsGamespeed?.OnClick_ads_gamespeed();
+        return pump(() => gm.um?.cPopAdsGamespeed is { SceneObject.ActiveSelf: true }, 5) ? null : "the speed offer did not open";
     }
 
     // Into the account's current zone by the player's road; once the fight runs, its clear is sent
