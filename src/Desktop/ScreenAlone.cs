@@ -136,18 +136,12 @@ internal static class ScreenAlone
     // neither a pass nor ad seconds) opens the offer.
     private static string? OpenSpeedOffer(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
     {
-        if (LobbyRoad.Join(lobby, pump) is { } closed)
+        if (Fight(world, lobby, pump, out var gm) is { } failed)
         {
-            return closed;
+            return failed;
         }
 
-        GameManager? gm = null;
-        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (gm = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
-        {
-            return "the battle did not start";
-        }
-
-        gm!.um?.cPartialUIAdsGamespeed?.OnClick_ads_gamespeed();
+        gm.um?.cPartialUIAdsGamespeed?.OnClick_ads_gamespeed();
         return pump(() => gm.um?.cPopAdsGamespeed is { SceneObject.ActiveSelf: true }, 5) ? null : "the speed offer did not open";
     }
 
@@ -155,19 +149,32 @@ internal static class ScreenAlone
     // (the local server is a fresh one in memory): the reply's rewards, the banner, then the result screen.
     private static string? OpenZoneResult(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
     {
+        if (Fight(world, lobby, pump, out var gm) is { } failed)
+        {
+            return failed;
+        }
+
+        pump(static () => false, 1.5); // the hero walks in and the first monsters appear behind the screen
+        gm.SendClear(null);
+        return pump(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30) ? null : "the result screen did not open";
+    }
+
+    // Joins the account's current zone and waits for the fight to run; null once it does, else what failed.
+    private static string? Fight(World world, MainScene lobby, Func<Func<bool>, double, bool> pump, out GameManager gm)
+    {
+        gm = null!;
         if (LobbyRoad.Join(lobby, pump) is { } closed)
         {
             return closed;
         }
 
-        GameManager? gm = null;
-        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (gm = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
+        GameManager? running = null;
+        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (running = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
         {
             return "the battle did not start";
         }
 
-        pump(static () => false, 1.5); // the hero walks in and the first monsters appear behind the screen
-        gm!.SendClear(null);
-        return pump(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30) ? null : "the result screen did not open";
+        gm = running!;
+        return null;
     }
 }
