@@ -35,6 +35,9 @@ internal static class ScreenAlone
 
     public const string Title = "TITLE";
 
+    /// <summary>The advertised package offer from the menu's package button.</summary>
+    public const string AdPackage = "AD_PACKAGE";
+
     /// <summary>The battle's speed offer, opened from the speed button in the first zone.</summary>
     public const string SpeedOffer = "SPEED_OFFER";
 
@@ -45,7 +48,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -104,6 +107,12 @@ internal static class ScreenAlone
         if (name == ZoneResult)
         {
             return OpenZoneResult(world, lobby, pump);
+        }
+
+        if (name == AdPackage)
+        {
+            lobby.UIBtn_Interface?.OnClickAdPackage();
+            return pump(() => lobby.popAdPackage is { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the package offer did not open";
         }
 
         if (name == SpeedOffer)
