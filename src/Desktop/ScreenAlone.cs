@@ -38,6 +38,12 @@ internal static class ScreenAlone
     /// <summary>The unlock notices over the lobby: a relic, then a title, then a VIP rank.</summary>
     public const string Unlock = "UNLOCK";
 
+    /// <summary>The advertised package offer from the menu's package button.</summary>
+    public const string AdPackage = "AD_PACKAGE";
+
+    /// <summary>The battle's speed offer, opened from the speed button in the first zone.</summary>
+    public const string SpeedOffer = "SPEED_OFFER";
+
     /// <summary>The goods the reward screen shows: goods and materials.</summary>
     public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
 
@@ -45,7 +51,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -106,6 +112,17 @@ internal static class ScreenAlone
             return OpenZoneResult(world, lobby, pump);
         }
 
+        if (name == AdPackage)
+        {
+            lobby.UIBtn_Interface?.OnClickAdPackage();
+            return pump(() => lobby.popAdPackage is { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the package offer did not open";
+        }
+
+        if (name == SpeedOffer)
+        {
+            return OpenSpeedOffer(world, lobby, pump);
+        }
+
         if (name == Title)
         {
             lobby.UIBtn_Interface?.OnClickTitlePop();
@@ -147,23 +164,49 @@ internal static class ScreenAlone
         gd.vipRankRaisedList.Add("3");
     }
 
+    // Into the account's current zone by the player's road; once the fight runs, the speed button (with
+    // neither a pass nor ad seconds) opens the offer.
+    private static string? OpenSpeedOffer(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
+    {
+        if (Fight(world, lobby, pump, out var gm) is { } failed)
+        {
+            return failed;
+        }
+
+        gm.um?.cPartialUIAdsGamespeed?.OnClick_ads_gamespeed();
+        return pump(() => gm.um?.cPopAdsGamespeed is { SceneObject.ActiveSelf: true }, 5) ? null : "the speed offer did not open";
+    }
+
     // Into the account's current zone by the player's road; once the fight runs, its clear is sent
     // (the local server is a fresh one in memory): the reply's rewards, the banner, then the result screen.
     private static string? OpenZoneResult(World world, MainScene lobby, Func<Func<bool>, double, bool> pump)
     {
+        if (Fight(world, lobby, pump, out var gm) is { } failed)
+        {
+            return failed;
+        }
+
+        pump(static () => false, 1.5); // the hero walks in and the first monsters appear behind the screen
+        gm.SendClear(null);
+        return pump(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30) ? null : "the result screen did not open";
+    }
+
+    // Joins the account's current zone and waits for the fight to run; null once it does, else what failed.
+    private static string? Fight(World world, MainScene lobby, Func<Func<bool>, double, bool> pump, out GameManager gm)
+    {
+        gm = null!;
         if (LobbyRoad.Join(lobby, pump) is { } closed)
         {
             return closed;
         }
 
-        GameManager? gm = null;
-        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (gm = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
+        GameManager? running = null;
+        if (!pump(() => world.Scenes.ActiveScene.Name == Game.Startup.GameScenes.Game && (running = BattleTrace.Gm) is { cHero: not null } && !GX.gd.IsConnecting(), 60))
         {
             return "the battle did not start";
         }
 
-        pump(static () => false, 1.5); // the hero walks in and the first monsters appear behind the screen
-        gm!.SendClear(null);
-        return pump(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30) ? null : "the result screen did not open";
+        gm = running!;
+        return null;
     }
 }

@@ -240,6 +240,8 @@ public sealed partial class MainScene
         lobby.obj_btn_refund = refund.SceneObject;
         menu.lb_Btn_Refund = UiKit.Label(refund.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4);
         refund.SceneObject.SetActive(false);
+        var package = UiKit.Button(etc.Transform, "btn_adPackage", "btn_yellow", -430f, 0f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClickAdPackage));
+        menu.lb_Btn_Package = UiKit.Outlined(UiKit.Label(package.Transform, "caption", 0f, 0f, 76f, 22f, 14f, 4, Color.White));
         lobby.m_objGuildEmblem = GuildEmblemController.Build(etc.Transform, "m_objGuildEmblem", 430f, 200f, 64f, 3);
         lobby.objGuildBuffView = GuildBuffView.Build(etc.Transform, "objGuildBuffView", 430f, 120f, 3);
     }

@@ -24,7 +24,7 @@ public sealed partial class MainScene
     public PopAttendance? popAttendance;
     public Game.Screens.Items.PopUnlock? popUnlock;
     public PopRankResult? popRankResult;
-    public PopAdPackage? popAdPackage;
+    public Game.Shop.PopAdPackage? popAdPackage;
 
     IPopUnlock? IMainScene.cPopUnlock => UnlockPopup;
 
@@ -47,7 +47,7 @@ public sealed partial class MainScene
 
     public PopRankResult RankResultPopup => Popup(ref popRankResult);
 
-    public PopAdPackage AdPackagePopup => popAdPackage ??= new SceneObject(SceneObject.World, nameof(PopAdPackage), Transform).AddComponent<PopAdPackage>();
+    public Game.Shop.PopAdPackage AdPackagePopup => popAdPackage ??= Game.Shop.PopAdPackage.Build(Transform, this);
 
     private T Popup<T>(ref T? field)
         where T : PopQueueNotice, new() => field ??= PopQueueNotice.Build<T>(Transform, this);

@@ -130,7 +130,13 @@ public sealed class UI_MenuButtons : Component
 
     public void OnClickAdventure() => Open(E_PopupState.POP_ADVENTURE);
 
-    public void OnClickAdPackage() => OwnPopup("PopAdPackage");
+    public void OnClickAdPackage()
+    {
+        if (!Gate)
+        {
+            main?.AdPackagePopup.OpenUI(null);
+        }
+    }
 
     public void OnClickTitlePop()
     {

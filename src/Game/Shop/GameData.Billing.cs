@@ -91,16 +91,21 @@ public sealed partial class GameData
         billing.EndExchange();
     }
 
-    /// <summary>A granted purchase into the account; the open shop shows it, and nothing shows without one.</summary>
+    /// <summary>A granted purchase into the account; the open shop shows it, else the open package offer, and nothing shows without either.</summary>
     public void Callback_receiving_product(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA)
     {
         int before = GetCurrentVipRank();
         GX.pd.SetUserGoodsData(RDATA.goods_data);
         GX.pd.SetShopPackageList_update(RDATA.tbl_server_shop_limit_list);
         int after = GetCurrentVipRank();
-        if (GetMainSceneComponent() is Lobby.MainScene { pop.cPopShop: PopShop shop } && shop.SceneObject.ActiveSelf)
+        var lobby = GetMainSceneComponent() as Lobby.MainScene;
+        if (lobby is { pop.cPopShop: PopShop shop } && shop.SceneObject.ActiveSelf)
         {
             shop.ProcessPayment_new(RDATA, before, after);
+        }
+        else if (lobby?.popAdPackage is { IsOpen: true } offer)
+        {
+            offer.ProcessPayment_new(RDATA, before, after);
         }
     }
 

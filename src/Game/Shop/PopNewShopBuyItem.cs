@@ -70,7 +70,10 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
-    private ILineMsg? Ticker => main?.Ticker;
+    /// <summary>The ticker of a scene without a lobby (the battle's); the lobby's otherwise.</summary>
+    public ILineMsg? ticker;
+
+    private ILineMsg? Ticker => ticker ?? main?.Ticker;
 
     public void OpenUI(NewShopDB? sDB, int remain_day)
     {

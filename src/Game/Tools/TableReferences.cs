@@ -366,7 +366,7 @@ public sealed class TableReferences
         foreach (var p in PopupAds)
         {
             Text("PopupAdDB", p.id, "page_name", p.page_name);
-            check.Keys("PopupAdDB", p.id, "newshop_index", new[] { p.newshop_index_1, p.newshop_index_2 }.Where(n => n != 0), KeySet(Shop), "NewShopData");
+            check.Keys("PopupAdDB", p.id, "newshop_index", new[] { p.newshop_index_1, p.newshop_index_2 }.Where(static n => n is not (0 or -1)), KeySet(Shop), "NewShopData");
         }
 
         foreach (var (id, e) in Events)

@@ -139,18 +139,16 @@ public sealed class PopupQueueTests
         Assert.Equal(99, rig.H.World.World.Settings.GetInt(MainScene.AdPackageCountKey));
     }
 
-    // Tuning row 180 is 5 lobby starts. The offer's pages sell through a purchase confirmation the
-    // game does not have: a due offer shows nothing (said once in the log), its counter starts again
-    // and the queue goes on to the lobby tutorial check.
+    // Tuning row 180 is 5 lobby starts, row 179 hero level 10. A due offer for a new hero (level 1)
+    // has nothing it may show: its counter starts again and the queue goes on to the lobby tutorial check.
     [Theory]
     [InlineData(5, false, true)]
     [InlineData(9, false, true)]
     [InlineData(4, false, false)]
     [InlineData(5, true, false)]
-    public void A_due_package_offer_resets_its_count_and_shows_no_stand_in(int starts, bool stacked, bool due)
+    public void A_due_package_offer_below_its_hero_level_resets_its_count_and_shows_nothing(int starts, bool stacked, bool due)
     {
         using var rig = new StageRig();
-        using var log = new LogCapture();
         var settings = rig.H.World.World.Settings!;
         settings.SetInt(MainScene.AdPackageCountKey, starts);
         if (stacked)
@@ -162,8 +160,7 @@ public sealed class PopupQueueTests
         rig.Lobby.ShowStuffs();
         Assert.Equal(due ? 0 : starts, settings.GetInt(MainScene.AdPackageCountKey));
         Assert.Equal(stacked, !PopStack.IsEmpty());
-        Assert.DoesNotContain(rig.Root.SceneObject.GetComponentsInChildren<Engine.UI.Label>(), l => l.SceneObject.ActiveInHierarchy && l.Text.Contains(nameof(PopAdPackage), StringComparison.Ordinal));
-        Assert.Equal(due ? 1 : 0, log.Count(Engine.Diagnostics.LogLevel.Info, "package offer"));
+        Assert.False(rig.Lobby.popAdPackage is { IsOpen: true });
     }
 
     [Fact]

@@ -80,6 +80,8 @@ public sealed partial class GameManager
         um.cPushMsg = PushMsg.Make(ResourceStore.Of(hud.SceneObject.World), hud);
         um.obj_tutorial = Lobby.Tutorial.GameSceneTutorialObject.Build(hud);
         UIManager.BuildParts(um, gm);
+        um.cPartialUIAdsGamespeed = PartialUIAdsGamespeed.Build(um.ui_right!.Transform, SpeedButtonX, SpeedButtonY, UIManager.PanelDepth);
+        um.cPopAdsGamespeed = Game.Shop.PopAdsGamespeed.Build(hud, um, gm);
         if (gm.cBattleMgrCamera is { } camera)
         {
             camera.zoomHud = um; // the slider's zoom goes through the HUD, which stores it
@@ -87,6 +89,9 @@ public sealed partial class GameManager
 
         return um;
     }
+
+    /// <summary>Where the speed button stands on the right-hand group.</summary>
+    public const float SpeedButtonX = 560f, SpeedButtonY = 20f;
 
     /// <summary>The texts of the clear and the defeat banners.</summary>
     public const string ClearBannerKey = "TXT_WIN", DefeatBannerKey = "TXT_LOSE";

@@ -19,17 +19,6 @@ public abstract class HudPanel : Component
     }
 }
 
-/// <summary>The ad game-speed panel of the HUD.</summary>
-public class PartialUIAdsGamespeed : HudPanel
-{
-    public virtual void Init(UIManager um) => record.Add(nameof(Init));
-
-    /// <summary>Called every frame; not recorded.</summary>
-    public virtual void Update_gamespeed()
-    {
-    }
-}
-
 /// <summary>The guild buff badge.</summary>
 public class GuildBuffView : HudPanel
 {

@@ -54,6 +54,9 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
     public GameCineMode? cGameCineMode;
     public PopPause? cPopPause;
     public PartialUIAdsGamespeed? cPartialUIAdsGamespeed;
+
+    /// <summary>The speed offer the speed button opens.</summary>
+    public Game.Shop.PopAdsGamespeed? cPopAdsGamespeed;
     public GuildBuffView? cGuildBuffView;
     public OpenNoticeGame? cOpenNoticeGame;
 
