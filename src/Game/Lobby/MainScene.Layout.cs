@@ -224,6 +224,10 @@ public sealed partial class MainScene
         _ = option;
         var chat = UiKit.Button(bottom, "btn_guild_chat", "btn_guild_chat", -500f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickGuildChat));
         lobby.noti_chat = Dot(chat.Transform);
+        var title = UiKit.Button(bottom, "btn_title", "btn_title", -410f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickTitlePop));
+        lobby.noti_title = Dot(title.Transform);
+        var material = UiKit.Button(bottom, "btn_material", "btn_material", -320f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickMaterial));
+        lobby.noti_material = Dot(material.Transform);
     }
 
     // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.

@@ -12,22 +12,7 @@ public static class XClick
     {
         for (int attempt = 0; attempt < 5 && !done(); attempt++)
         {
-            var at = widget.ScreenRect.Center;
-            var window = Raylib_cs.Raylib.GetWindowPosition();
-            display.Input.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
-            host.RunFrame();
-            display.Input.Button(1, down: true);
-            for (int i = 0; i < 30 && !host.Input.PointerHeld; i++)
-            {
-                host.RunFrame();
-            }
-
-            host.RunFrame();
-            display.Input.Button(1, down: false);
-            for (int i = 0; i < 30 && host.Input.PointerHeld; i++)
-            {
-                host.RunFrame();
-            }
+            Hold(display, host, widget, frames: 1);
 
             for (int i = 0; i < 60 && !done(); i++)
             {
@@ -36,5 +21,49 @@ public static class XClick
         }
 
         Assert.True(done(), $"the click on {widget.SceneObject.Name} at {widget.ScreenRect.Center} (pointer {host.Input.PointerPosition})");
+    }
+
+    /// <summary>A press at the widget's middle held for a number of drawn frames once the input service saw it, then released.</summary>
+    public static void Hold(TestDisplay display, DesktopHost host, Widget widget, int frames)
+    {
+        var at = widget.ScreenRect.Center;
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        display.Input.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
+        host.RunFrame();
+        display.Input.Button(1, down: true);
+        for (int i = 0; i < 30 && !host.Input.PointerHeld; i++)
+        {
+            host.RunFrame();
+        }
+
+        for (int i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+        }
+
+        display.Input.Button(1, down: false);
+        for (int i = 0; i < 30 && host.Input.PointerHeld; i++)
+        {
+            host.RunFrame();
+        }
+    }
+
+    /// <summary>The next drawn frame written under the capture folder and read back.</summary>
+    public static Capture Shot(DesktopHost host, string name)
+    {
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        string shot = Path.Combine(SteppedWindow.CaptureFolder, name);
+        host.CaptureNextFrame(shot);
+        host.RunFrame();
+        Assert.Equal(string.Empty, host.LastCaptureError);
+        return Capture.Read(shot);
+    }
+
+    /// <summary>The label has a text and its ink shows in its rectangle.</summary>
+    public static void AssertInk(Capture frame, Label label, string what)
+    {
+        Assert.False(string.IsNullOrEmpty(label.Text), what + " has no text");
+        var colour = StandInColour.ToBytes(label.Color);
+        Assert.True(frame.Count(label.ScreenRect, colour, 48) > 10, $"{what} \"{label.Text}\" in {colour} at {label.ScreenRect}");
     }
 }

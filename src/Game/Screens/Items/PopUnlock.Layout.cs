@@ -12,13 +12,16 @@ public sealed partial class PopUnlock
 {
     public const float FadeSeconds = 0.25f;
 
+    // Over every screen's own panels and the obtained-goods popup, since a notice may come while any of them is up.
+    public const int Depth = UITemplates.PopupDepth + 45;
+
     // The pictures of the contents the open-contents rows name by their child index (0 is none of them).
     private static readonly string[] s_contentsIcons = ["btn_equip", "btn_friend", "icon_map_dungeon", "icon_map_abyss", "pvp_board_rank", "btn_guild"];
 
     /// <summary>The hidden notice: heading, one of the kinds' icons (or a title badge), the name, the description and OK.</summary>
     internal static PopUnlock Build(Transform parent, MainScene? main)
     {
-        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopUnlock)), UITemplates.PopupDepth + 10);
+        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopUnlock)), Depth);
         var pop = top.AddComponent<PopUnlock>();
         pop.main = main;
         pop.tweenAlphaRoot = top.AddComponent<TweenAlpha>();
