@@ -16,6 +16,9 @@ public sealed partial class PVPGameManager
     /// <summary>How far from the middle the units of both sides may stand: the field the camera's limits keep in view.</summary>
     public const float MapHalfWidth = 7f;
 
+    /// <summary>The camera's height over the units' ground: the map's ground fills the view's foot.</summary>
+    public const float CameraHeight = 1.4f;
+
     /// <summary>
     /// "PVPScene": the object "GameManager" with its battle layers (the two camps on the player and
     /// opponent layers, shots, acting, labels and the map piece), the camera, and the fight's screen
@@ -42,6 +45,7 @@ public sealed partial class PVPGameManager
         var cameraObj = Child(obj.Transform, "Camera");
         gm.sceneCamera = cameraObj.AddComponent<OrthographicCamera>();
         gm.sceneCamera.Zoom = gm.cam_min_zoom;
+        cameraObj.Transform.Position = new Vector3(0f, CameraHeight, 0f);
         gm.cUIManager = PvpSceneStandIn.Build(root.Transform);
         obj.SetActive(true);
         return gm;

@@ -60,7 +60,7 @@ public sealed partial class PvpSceneStandIn : Component, IPVPUIManager, IPVPBatt
     {
         UIText.SetKey(lb_title, "TXT_PVP_TITLE");
         UIText.SetKey(lb_btn_fight, FightKey);
-        UIText.SetKey(lb_btn_lobby, "#ui_common_001");
+        UIText.SetKey(lb_btn_lobby, "#convert_name_226");
         IsStarted = true;
     }
 
