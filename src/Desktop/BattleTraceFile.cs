@@ -46,6 +46,9 @@ internal sealed class BattleTraceFile : IDisposable
 
     public void Follow(BattleTrace trace) => trace.LineAdded += Write;
 
+    /// <summary>A line of the program's own beside the trace's (a recorded reply).</summary>
+    public void WriteRaw(string line) => Write(line);
+
     private void Write(string line)
     {
         if (_broken)

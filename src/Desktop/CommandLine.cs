@@ -39,6 +39,8 @@ public static class CommandLine
         var battleSpeed = new Option<double?>("--battle-speed") { Description = "A developer's fast-forward: the window runs this many steps of the game per step of real time.", CustomParser = r => Positive(r, "a positive number") };
         var headless = new Option<bool>("--headless") { Description = "Fight --zone without a window against a fresh local server, print the outcome and exit." };
         var zone = new Option<string>("--zone") { Description = "The zone a headless run fights.", DefaultValueFactory = _ => "ZN_001" };
+        var pvp = new Option<bool>("--pvp") { Description = "With --headless: fight a PVP fight against the nearest-scored opponent instead of --zone." };
+        var replay = new Option<string?>("--replay") { Description = "With --headless --pvp: refight the start reply recorded in this trace file, without a server." };
         var trace = new Option<string?>("--trace") { Description = "Write the battle's trace to this file." };
         var screen = new Option<string?>("--screen")
         {
@@ -74,7 +76,7 @@ public static class CommandLine
         var fps = new Option<bool>("--fps") { Description = "Show the frames drawn per second in the top left corner of every scene." };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, zone, trace, screen, store, signIn, ads, push, live, dev, fps };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -98,6 +100,8 @@ public static class CommandLine
                 BattleSeed = parsed.GetValue(battleSeed) ?? Game.Battle.Flow.BattleRandom.DefaultSeed,
                 BattleSpeed = (float)(parsed.GetValue(battleSpeed) ?? 1.0),
                 Headless = parsed.GetValue(headless),
+                Pvp = parsed.GetValue(pvp),
+                ReplayPath = parsed.GetValue(replay),
                 Zone = parsed.GetValue(zone)!,
                 TracePath = parsed.GetValue(trace),
                 Screen = parsed.GetValue(screen),
@@ -112,6 +116,12 @@ public static class CommandLine
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {
                 error.WriteLine("--screen runs in a window on the built-in local server: leave out --server and --headless.");
+                return UsageError;
+            }
+
+            if ((result.Pvp && !result.Headless) || (result.ReplayPath is not null && !result.Pvp))
+            {
+                error.WriteLine("--pvp fights headless (add --headless), and --replay refights a headless PVP fight (add --headless --pvp).");
                 return UsageError;
             }
 

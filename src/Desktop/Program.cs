@@ -25,7 +25,7 @@ public static class Program
             return done;
         }
 
-        return options is null ? exitCode : options.Headless ? HeadlessBattle.Run(options, Console.Out) : Run(options);
+        return options is null ? exitCode : options.Headless ? (options.Pvp ? HeadlessPvp.Run(options, Console.Out) : HeadlessBattle.Run(options, Console.Out)) : Run(options);
     }
 
     /// <summary>

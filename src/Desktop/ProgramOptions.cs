@@ -38,6 +38,12 @@ public sealed record ProgramOptions
     /// <summary>Fight <see cref="Zone"/> without a window against a fresh local server, print the outcome and exit.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>A headless run fights a PVP fight instead of a zone.</summary>
+    public bool Pvp { get; init; }
+
+    /// <summary>The trace file (or reply file) whose PVP start reply a headless PVP run refights, without a server.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>The zone a headless run fights.</summary>
     public string Zone { get; init; } = "ZN_001";
 

@@ -21,6 +21,9 @@ internal static class ScreenAlone
     /// <summary>The result screen after a clear of the account's current zone.</summary>
     public const string ZoneResult = "ZONE_RESULT";
 
+    /// <summary>The PVP scene entered from the lobby, and a fight of it under way.</summary>
+    public const string Pvp = "PVP", PvpFight = "PVP_FIGHT";
+
     /// <summary>The lobby itself once its opening has ended, no popup open.</summary>
     public const string Lobby = "LOBBY";
 
@@ -51,7 +54,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -123,6 +126,11 @@ internal static class ScreenAlone
             return OpenSpeedOffer(world, lobby, pump);
         }
 
+        if (name is Pvp or PvpFight)
+        {
+            return OpenPvp(lobby, pump, name == PvpFight);
+        }
+
         if (name == Title)
         {
             lobby.UIBtn_Interface?.OnClickTitlePop();
@@ -175,6 +183,31 @@ internal static class ScreenAlone
 
         gm.um?.cPartialUIAdsGamespeed?.OnClick_ads_gamespeed();
         return pump(() => gm.um?.cPopAdsGamespeed is { SceneObject.ActiveSelf: true }, 5) ? null : "the speed offer did not open";
+    }
+
+    // The PVP scene by the lobby's road; for the fight, "Fight" pressed and two seconds of it.
+    private static string? OpenPvp(MainScene lobby, Func<Func<bool>, double, bool> pump, bool fight)
+    {
+        lobby.LoadPvpScene();
+        Game.Pvp.PVPGameManager? gm = null;
+        if (!pump(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60))
+        {
+            return "the PVP scene did not open";
+        }
+
+        if (!fight)
+        {
+            return null;
+        }
+
+        gm!.cUIManager!.OnClickFight();
+        if (!pump(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 30))
+        {
+            return "the PVP fight did not start";
+        }
+
+        pump(static () => false, 2);
+        return null;
     }
 
     // Into the account's current zone by the player's road; once the fight runs, its clear is sent

@@ -232,7 +232,7 @@ public sealed class PvpCommands : IPeerCommandSet
         for (int i = 0; i < LadderSize; i++)
         {
             int score = 150 + (i * 60) + random.Next(0, 50);
-            players.Add(new LadderPlayer(i + 1, string.Create(CultureInfo.InvariantCulture, $"Gladiator {i + 1:00}"), score, 1 + (i / 2), 1 + random.Next(0, 3), Math.Min(1 + (i / 12), 6), 1 + (i / 6)));
+            players.Add(new LadderPlayer(i + 1, string.Create(CultureInfo.InvariantCulture, $"Gladiator {i + 1:00}"), score, 1 + (i / 4), 1 + random.Next(0, 3), Math.Min(1 + (i / 20), 6), 1 + (i / 10)));
         }
 
         return players;

@@ -11,7 +11,7 @@ namespace Game.Pvp;
 // plain fight HUD: the time left, both heroes' bars, the outcome and the new score.
 public sealed partial class PvpSceneStandIn
 {
-    public const float BarWidth = 420f;
+    public const float BarWidth = 400f;
 
     internal static PvpSceneStandIn Build(Transform root)
     {
@@ -26,9 +26,9 @@ public sealed partial class PvpSceneStandIn
         var hud = UiKit.Object(t, "hud");
         var h = hud.Transform;
         standIn.obj_hud = hud;
-        standIn.lb_time = UiKit.Outlined(UiKit.Label(h, "lb_time", 0f, 300f, 200f, 50f, 40f, 3, Color.White));
-        (standIn.spr_player_hp, standIn.lb_player_hp) = HeroBar(h, "player", -520f, new Color(0.3f, 0.75f, 0.35f));
-        (standIn.spr_opponent_hp, standIn.lb_opponent_hp) = HeroBar(h, "opponent", 520f, new Color(0.85f, 0.3f, 0.3f));
+        standIn.lb_time = UiKit.Outlined(UiKit.Label(h, "lb_time", 0f, 300f, 160f, 50f, 40f, 3, Color.White));
+        (standIn.spr_player_hp, standIn.lb_player_hp) = HeroBar(h, "player", -340f, new Color(0.3f, 0.75f, 0.35f));
+        (standIn.spr_opponent_hp, standIn.lb_opponent_hp) = HeroBar(h, "opponent", 340f, new Color(0.85f, 0.3f, 0.3f));
         standIn.lb_outcome = UiKit.Outlined(UiKit.Label(h, "lb_outcome", 0f, 160f, 600f, 80f, 64f, 3, new Color(1f, 0.9f, 0.55f)));
         standIn.lb_score = UiKit.Outlined(UiKit.Label(h, "lb_score", 0f, 90f, 600f, 40f, 30f, 3, Color.White));
         hud.SetActive(false);

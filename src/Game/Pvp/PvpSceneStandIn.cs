@@ -47,6 +47,9 @@ public sealed partial class PvpSceneStandIn : Component, IPVPUIManager, IPVPBatt
     /// <summary>The outcome of the fight that just ended; none while one runs.</summary>
     public E_PVPResultStatus? lastResult;
 
+    /// <summary>The texts are set and the buttons answer.</summary>
+    public bool IsStarted { get; private set; }
+
     ILineMsg? IPVPUIManager.cLineMsg => cLineMsg;
 
     IPVPBattleUI? IPVPUIManager.cBattleUI => this;
@@ -57,7 +60,8 @@ public sealed partial class PvpSceneStandIn : Component, IPVPUIManager, IPVPBatt
     {
         UIText.SetKey(lb_title, "TXT_PVP_TITLE");
         UIText.SetKey(lb_btn_fight, FightKey);
-        UIText.SetKey(lb_btn_lobby, "#ui_common_001");
+        UIText.SetKey(lb_btn_lobby, "#convert_name_226");
+        IsStarted = true;
     }
 
     /// <summary>Fights the next opponent: from the main view, or straight after a result.</summary>
@@ -81,7 +85,6 @@ public sealed partial class PvpSceneStandIn : Component, IPVPUIManager, IPVPBatt
         GX.gd.pvp_maxTarget_battleCount = 1;
         GX.gd.pvp_current_battleCount = 0;
         GX.pd.pvpContinueBattleInfo.ResetInfo();
-        beforeScore = GX.pd.pvpRankingInfo?.pvp_score ?? 0;
         SetButtons(false);
         gm.SendStartBattle();
     }
@@ -123,6 +126,7 @@ public sealed partial class PvpSceneStandIn : Component, IPVPUIManager, IPVPBatt
     public void LoadingBattleUI()
     {
         lastResult = null;
+        beforeScore = GX.pd.pvp_playerInfo?.RDATA?.tbl_pvp_ranking_list is { Length: > 0 } mine ? mine[0].pvp_score : GX.pd.pvpRankingInfo?.pvp_score ?? 0;
         spr_bg?.SceneObject.SetActive(false);
         lb_title?.SceneObject.SetActive(false);
         obj_hud?.SetActive(true);

@@ -17,7 +17,7 @@ public static class PvpTemplates
     /// <summary>The companion spots of the player's side, from the hero's spot: two rows behind it.</summary>
     public static readonly IReadOnlyList<Vector3> FriendSpots =
     [
-        new(-1.2f, 0.15f, 0f), new(-1.2f, -0.25f, 0f), new(-2.2f, 0.25f, 0f), new(-2.2f, -0.15f, 0f), new(-3.2f, 0.15f, 0f), new(-3.2f, -0.25f, 0f),
+        new(-1.9f, 0.2f, 0f), new(-1.9f, -0.3f, 0f), new(-2.7f, 0.25f, 0f), new(-2.7f, -0.25f, 0f), new(-3.5f, 0.2f, 0f), new(-3.5f, -0.3f, 0f),
     ];
 
     /// <summary>The hero's spot of the player's side; the opponent's is its mirror.</summary>

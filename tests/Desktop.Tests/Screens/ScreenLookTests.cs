@@ -55,6 +55,8 @@ public sealed class ScreenLookTests
         ["adventure abyss"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ABYSS, static p => p.OnClickAbyss())),
         ["adventure pvp"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.PVP, static p => p.OnClickPVP())),
         ["battle hud"] = (InAFight, [], [], null),
+        ["pvp"] = (SignedIn, [], [], static h => Pvp(h, fight: false)),
+        ["pvp fight"] = (SignedIn, [], [], static h => Pvp(h, fight: true)),
         ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),
         ["result"] = (InAFight, [], [], static h =>
         {
@@ -348,6 +350,12 @@ public sealed class ScreenLookTests
 
         host.RunFor(0.1, 0.01f);
         then?.Invoke(host);
+        if (!root.IsAlive) // the screen is another scene's
+        {
+            root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
+            root.SetScreenSize(1280, 720);
+        }
+
         host.RunFor(scene == GameScenes.Logo ? 0.5 : 3, 0.05f); // openings and fades end (the logo hands over to the title soon after)
         plant?.Invoke(root);
         host.Step();
@@ -392,6 +400,20 @@ public sealed class ScreenLookTests
     }
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
+
+    // The PVP scene entered from the lobby; for the fight, "Fight" pressed and two seconds of it.
+    private static void Pvp(HeadlessHost host, bool fight)
+    {
+        Lobby(host).LoadPvpScene();
+        Game.Pvp.PVPGameManager? gm = null;
+        Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
+        if (fight)
+        {
+            gm!.cUIManager!.OnClickFight();
+            Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
+            host.RunFor(2, 1 / 60f);
+        }
+    }
 
     // The popup opened, its opening and first request over, then the tab pressed and its view shown.
     private static void Tab(HeadlessHost host, PopAdventure.E_AdventureType tab, Action<PopAdventure> press)

@@ -14,7 +14,7 @@ namespace Game.Battle.Flow;
 /// frame number is (<see cref="Frame"/>): a harness counts every frame, the program counts the
 /// battle's frames only (<see cref="BattleFrames"/>).
 /// </summary>
-public sealed class BattleTrace
+public sealed partial class BattleTrace
 {
     private readonly HashSet<BaseUnit> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<BaseUnit> _dead = new(ReferenceEqualityComparer.Instance);
@@ -92,6 +92,12 @@ public sealed class BattleTrace
         {
             _scene = scene;
             Note("scene " + scene);
+        }
+
+        if (PvpGm is { } pvp)
+        {
+            ObservePvp(pvp);
+            return;
         }
 
         var gm = Gm;
@@ -172,7 +178,7 @@ public sealed class BattleTrace
 
         public void Step()
         {
-            if (Gm is not null && Net.ZIRizoVozoror.Instance.m_listWWW.Count == 0)
+            if ((Gm is not null || PvpGm is not null) && Net.ZIRizoVozoror.Instance.m_listWWW.Count == 0)
             {
                 Frames++;
             }
@@ -207,7 +213,7 @@ public sealed class BattleTrace
     {
         using var document = JsonDocument.Parse(json);
         var parts = new List<string>();
-        foreach (string key in new[] { "zone_id", "is_free", "is_clear", "clear_wave_count", "add_kill_count", "add_play_time" })
+        foreach (string key in new[] { "zone_id", "is_free", "is_clear", "clear_wave_count", "add_kill_count", "add_play_time", "win_flag" })
         {
             if (document.RootElement.TryGetProperty(key, out var value))
             {

@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game;
+using Game.Battle.Flow;
+using Game.Net;
+using Game.Net.Records;
+using Game.Pvp;
+using Game.Startup;
+
+namespace Desktop;
+
+/// <summary>
+/// A PVP fight without a window: a guest signs in against a fresh local server, the lobby loads the
+/// PVP scene, "Fight" starts the fight, the world steps in frames of 1/60 s until the finish reply,
+/// and one line tells the outcome. The trace file also keeps the fight's start reply, so
+/// <c>--replay</c> refights that very reply, without a server, from any seed.
+/// </summary>
+internal static class HeadlessPvp
+{
+    /// <summary>The trace file's line that holds a fight's start reply.</summary>
+    public const string ReplyLine = "pvp reply ";
+
+    public const double FightLimitSeconds = 1200;
+
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
+    public static int Run(ProgramOptions options, TextWriter output)
+    {
+        Log.MinimumLevel = options.LogLevel;
+        Log.SetSink((level, message) => (level >= LogLevel.Warning ? Console.Error : output).WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}"));
+        T_WEB_PVP_START_PVP? recorded = null;
+        if (options.ReplayPath is { } replay && (recorded = ReadReply(replay, Console.Error)) is null)
+        {
+            return Program.RuntimeError;
+        }
+
+        if (!BattleTraceFile.TryOpen(options.TracePath, Console.Error, out var opened))
+        {
+            return Program.RuntimeError;
+        }
+
+        using var traceFile = opened;
+        using var host = new HeadlessHost();
+        using var peer = recorded is null ? Program.PointAtServer(null) : null;
+        var world = host.World;
+        Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
+        traceFile?.Follow(tracer.Trace);
+
+        int Fail(string what)
+        {
+            Console.Error.WriteLine($"pvp seed {options.BattleSeed}: {what}");
+            return Program.RuntimeError;
+        }
+
+        var idle = HeadlessBattle.WaitWhileRequestOut(Engine.Net.HttpService.Of(world), static () => Thread.Sleep(1));
+        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, idle, seconds);
+
+        if (recorded is null)
+        {
+            if (LobbyRoad.Reach(world, peer!, Pump, out var lobby) is { } failed)
+            {
+                return Fail(failed);
+            }
+
+            lobby.LoadPvpScene();
+        }
+        else
+        {
+            if (!Pump(() => world.Scenes.FindObjectOfType<TitleScene>() is not null, 120))
+            {
+                return Fail("the title did not come up");
+            }
+
+            GX.gd.InitVipRank_inven();
+            if (!GX.gd.LoadDB())
+            {
+                return Fail("the tables did not load: " + GX.gd.LoadError);
+            }
+
+            world.Scenes.LoadScene(GameScenes.PVP);
+        }
+
+        PVPGameManager? gm = null;
+        if (!Pump(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60))
+        {
+            return Fail("the PVP scene did not open");
+        }
+
+        if (recorded is not null)
+        {
+            gm!.SendStart = () => gm.CallbackPvpStartPvp(recorded);
+            gm.SendFinish = _ => gm.CallbackPvpFinishPvp(new T_WEB_PVP_FINISH_PVP());
+        }
+        else
+        {
+            gm!.StartReplied += reply => traceFile?.WriteRaw(ReplyLine + JsonSerializer.Serialize(reply, s_json));
+        }
+
+        string? refused = null;
+        ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
+        gm.cUIManager!.OnClickFight();
+        if (!Pump(() => refused is not null || gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, FightLimitSeconds) || refused is not null)
+        {
+            return Fail(refused is null ? "the fight did not end" : "a request was refused: " + refused);
+        }
+
+        int before = gm.cUIManager.beforeScore;
+        int after = GX.pd.pvpRankingInfo?.pvp_score ?? before;
+        string outcome = gm.cUIManager.lastResult == E_PVPResultStatus.E_WIN ? "win" : "lose";
+        float fought = gm.PVP_LIMIT_PLAY_TIME > 0f ? gm.PVP_LIMIT_PLAY_TIME - gm.limit_time_pvp : tracer.BattleFrames * (float)HeadlessHost.DefaultFrameSeconds;
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"pvp seed {options.BattleSeed}: {outcome}, time {fought:0.00} s, units {gm.cPlayerCamp?.idx_total_unit_count}:{gm.cOpponentCamp?.idx_total_unit_count}, score {before}->{(recorded is null ? after.ToString(CultureInfo.InvariantCulture) : "-")}"));
+        return 0;
+    }
+
+    /// <summary>The start reply kept in a trace file (its reply line), or a file that holds the reply alone; null, after saying why, when there is none.</summary>
+    internal static T_WEB_PVP_START_PVP? ReadReply(string path, TextWriter errors)
+    {
+        try
+        {
+            string text = File.ReadAllText(path);
+            string? line = text.Split('\n').Select(l => l.TrimEnd('\r')).FirstOrDefault(l => l.StartsWith(ReplyLine, StringComparison.Ordinal));
+            var reply = BHRecvManager.DeserializeObject<T_WEB_PVP_START_PVP>(line is null ? text : line[ReplyLine.Length..]);
+            if (reply?.my_pvp_total_data is null && reply?.match_user_data is null)
+            {
+                errors.WriteLine($"{ProgramInfo.Name}: '{path}' holds no PVP start reply.");
+                return null;
+            }
+
+            return reply;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"{ProgramInfo.Name} cannot read the PVP start reply from '{path}': {ex.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Game;
+using Game.Battle.Flow;
+using Game.Battle.Units;
+using Game.Net;
+using Game.Net.Records;
+using Game.Pvp;
+using Game.Startup;
+
+namespace TestKit;
+
+/// <summary>
+/// PVP fights on the zone harness: the PVP scene opened on a signed-in character of the in-process
+/// peer, "Fight" pressed, the fight stepped to its result; or a recorded start reply refought
+/// without the peer from any seed, the finish answered in place. Traces are the harness's lines of
+/// one fight with their frames counted from the scene's load.
+/// </summary>
+public sealed class PvpRig : IDisposable
+{
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
+    private int _sceneLine;
+
+    public PvpRig(int battleSeed = BattleRandom.DefaultSeed) => Harness = new ZoneHarness(battleSeed);
+
+    public ZoneHarness Harness { get; }
+
+    public PVPGameManager Gm => BattleTrace.PvpGm ?? throw new InvalidOperationException("the PVP scene is not loaded");
+
+    public PvpSceneStandIn Ui => Gm.cUIManager!;
+
+    /// <summary>The last start reply, as JSON, as the program records it.</summary>
+    public string? RecordedReply { get; private set; }
+
+    /// <summary>The win flags the finish would have sent in offline fights.</summary>
+    public List<int> OfflineFinishes { get; } = new();
+
+    public void Dispose() => Harness.Dispose();
+
+    /// <summary>Loads the PVP scene with the seed (the harness's own when null); its start replies are recorded.</summary>
+    public PVPGameManager Open(int? seed = null)
+    {
+        if (seed is { } s)
+        {
+            Harness.World.Context.battleRandom.Seed = s;
+        }
+
+        _sceneLine = Harness.Trace.Count;
+        Harness.World.World.Scenes.LoadScene(GameScenes.PVP);
+        Harness.Step(2);
+        var gm = Gm;
+        gm.StartReplied += reply => RecordedReply = JsonSerializer.Serialize(reply, s_json);
+        return gm;
+    }
+
+    /// <summary>The next fight of the open scene answers from the recorded reply, without the peer.</summary>
+    public void Offline(string replyJson)
+    {
+        var gm = Gm;
+        gm.SendStart = () => gm.CallbackPvpStartPvp(ReplyJson.Read<T_WEB_PVP_START_PVP>(replyJson)!);
+        gm.SendFinish = win =>
+        {
+            OfflineFinishes.Add(win);
+            gm.CallbackPvpFinishPvp(new T_WEB_PVP_FINISH_PVP());
+        };
+    }
+
+    /// <summary>Presses "Fight" and steps until the fight is set up (the units stand, the fight runs).</summary>
+    public bool Start()
+    {
+        Ui.OnClickFight();
+        return Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE || Harness.Failures.Count > 0, 10)
+            && Harness.Failures.Count == 0;
+    }
+
+    public bool RunToResult(double seconds = 600) =>
+        Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT || Harness.Failures.Count > 0, seconds);
+
+    /// <summary>A whole fight of a recorded reply from a seed; its trace from the scene's load.</summary>
+    public List<string> Refight(string replyJson, int seed)
+    {
+        Open(seed);
+        Offline(replyJson);
+        if (!Start() || !RunToResult())
+        {
+            throw new InvalidOperationException("the refight did not end");
+        }
+
+        return SceneTrace();
+    }
+
+    /// <summary>The trace since the scene was last opened, each frame counted from the first line.</summary>
+    public List<string> SceneTrace()
+    {
+        var lines = Harness.Trace.Skip(_sceneLine).Where(l => l.Contains(" pvp ", StringComparison.Ordinal)).ToList();
+        if (lines.Count == 0)
+        {
+            return lines;
+        }
+
+        long first = Frame(lines[0]);
+        return lines.Select(l => "f" + (Frame(l) - first).ToString(CultureInfo.InvariantCulture) + l[l.IndexOf(' ', StringComparison.Ordinal)..]).ToList();
+    }
+
+    private static long Frame(string line) => long.Parse(line.AsSpan(1, line.IndexOf(' ', StringComparison.Ordinal) - 1), CultureInfo.InvariantCulture);
+
+    /// <summary>The units of a side's layer, living or dying.</summary>
+    public static List<BaseUnit> Units(PVPCamp camp) =>
+        camp.trf_this!.Children.Select(c => c.SceneObject.GetComponent<BaseUnit>()).OfType<BaseUnit>().ToList();
+
+    /// <summary>A blow of all its health to the unit.</summary>
+    public static void Kill(BaseUnit unit) => unit.SetHealthPoint(-unit.HealthPoint);
+}
