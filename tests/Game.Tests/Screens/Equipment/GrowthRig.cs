@@ -59,6 +59,30 @@ public sealed class GrowthRig : IDisposable
 
     public void Settle() => Stage.Settle();
 
+    /// <summary>Puts an item record on the peer and in the account copy, as if earlier play had left it.</summary>
+    public EquipData GiveItem(PeerItem item)
+    {
+        var items = Stage.H.Character.Hero.Items;
+        int at = items.FindIndex(i => i.Uid == item.Uid);
+        if (at >= 0)
+        {
+            items[at] = item;
+        }
+        else
+        {
+            items.Add(item);
+        }
+
+        pd.SetUserItemList([new Game.Net.Records.T_WEB_USER_ITEM
+        {
+            item_uid = item.Uid, item_id = item.ItemId, item_grade = item.Grade, item_level = item.Level, item_init_value = item.InitValue,
+            item_rarity = item.Rarity, item_rarity_exp = item.RarityExp, item_default_option_list = item.DefaultOptions, item_unique_option_list = item.UniqueOptions,
+            item_wait_reforge_value = item.WaitReforge, item_reforge_target_index = item.ReforgeTarget, item_reforge_count = item.ReforgeCount,
+            item_jewel_slot_1 = "~", item_jewel_slot_2 = "~", item_jewel_slot_3 = "~", item_jewel_slot_4 = "~", item_jewel_slot_5 = "~",
+        }]);
+        return Piece(item.Uid);
+    }
+
     public void RunUntil(Func<bool> done, double seconds = 10) => Assert.True(Stage.H.RunUntil(done, seconds), "timed out");
 
     /// <summary>Changes a grade row in this world's own copy of the table (the sample rows are shared).</summary>
