@@ -197,6 +197,13 @@ public sealed partial class TutorialManager
     [TutorialScreen(E_PopupState.POP_EQUIP)]
     public void CloseEquipEnhance()
     {
+        if (GX.gd.IsConnecting())
+        {
+            // The summary before it is still shrinking shut under the shared lock, which the close would wait out.
+            Invoke(nameof(CloseEquipEnhance), 0.1f);
+            return;
+        }
+
         ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopEnhance"), "OnClickClose");
         ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopEquipInfo"), "OnClickClose");
     }

@@ -1,4 +1,6 @@
+using Engine.Resources;
 using Engine.Scene;
+using Game.UI;
 using Game.Account;
 
 namespace Game.Screens.Equipment;
@@ -26,15 +28,19 @@ public sealed partial class PopEquip
 
     internal static void BuildGrowth(PopEquip pop, Transform top)
     {
+        // One question dialog serves the reforge (through the info popup) and the promotion.
+        var question = ResourceStore.Of(top.SceneObject.World).Instantiate(PopConfirmFunc.TemplatePath, top)?.GetComponent<PopConfirmFunc>();
         pop.cPopEnhance = PopEnhance.Build(top, pop, Depth + 20);
         pop.cPopEnhanceMoveResult = PopEnhanceMoveResult.Build(top, Depth + 40);
         var promotion = PopPromotion.Build(top, pop, Depth + 20);
         promotion.SetFunc_GetInventoryView_GeadeList(pop.GetInventoryView_GradeList);
+        promotion.cPopConfirm = question;
         pop.cPopPromotion = promotion;
         pop.cPopEvolution = PopEvolution.Build(top, pop, Depth + 20);
         if (pop.cPopEquipInfo is { } info)
         {
             info.PopReforge = PopReforge.Build(top, Depth + 20);
+            info.PopCheck_ = question;
         }
     }
 

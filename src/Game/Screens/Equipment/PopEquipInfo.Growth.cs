@@ -8,6 +8,9 @@ public sealed partial class PopEquipInfo
     /// <summary>The reforge popup, reached through this popup.</summary>
     public PopReforge? PopReforge;
 
+    /// <summary>The question dialog the reforge asks through.</summary>
+    public PopConfirmFunc? PopCheck_;
+
     public void OnClickEnhance()
     {
         if (equipData is not { } item)

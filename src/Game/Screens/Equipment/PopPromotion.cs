@@ -46,6 +46,7 @@ public sealed partial class PopPromotion : PopSubBase
     /// <summary>The "on" marks of the five select-all switches, normal to immortal.</summary>
     public readonly SceneObject?[] obj_switch_on = new SceneObject?[5];
     public PopPromotionResult? cPopResult;
+    public PopConfirmFunc? cPopConfirm;
 
     private static PersistData pd => GX.pd;
 
@@ -290,7 +291,7 @@ public sealed partial class PopPromotion : PopSubBase
             return;
         }
 
-        if (Lobby?.pop?.cPopConfirm is not { } confirm)
+        if (cPopConfirm is not { } confirm)
         {
             return;
         }

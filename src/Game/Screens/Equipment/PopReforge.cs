@@ -301,7 +301,7 @@ public sealed partial class PopReforge : PopSubBase
 
     public void OnClickReforge()
     {
-        if (equipData is not { } item || Lobby?.pop?.cPopConfirm is not { } confirm)
+        if (equipData is not { } item || cParent?.PopCheck_ is not { } confirm)
         {
             return;
         }

@@ -128,6 +128,58 @@ public sealed class TutorialSpotlightTests
         }
     }
 
+    /// <summary>The control an enhance-tutorial step presses, on the real equipment and enhance screens.</summary>
+    private static Widget? PressedInEquip(MainScene lobby, string method)
+    {
+        var hub = lobby.pop!.cPopEquip as Game.Screens.Equipment.PopEquip;
+        return method switch
+        {
+            nameof(TutorialManager.OnClickSortedEquip) => hub?.grid_equip_inven?.SceneObject.GetComponentsInChildren<Game.Screens.Equipment.EquipItem>(includeInactive: false)
+                .FirstOrDefault(c => c.SceneObject.ActiveInHierarchy && ReferenceEquals(c.cEquipIcon.equipData, GX.pd.equipItemList[0]))?.Transform.Find("spr_bg")?.SceneObject.GetComponent<Widget>(),
+            nameof(TutorialManager.OnClickEnhance) => hub?.cPopEquipInfo?.obj_btnEnhance?.Transform.Find("btn")?.SceneObject.GetComponent<Widget>(),
+            nameof(TutorialManager.StartEnhance) => hub?.Enhance?.obj_btn_ok?.GetComponent<Widget>(),
+            _ => Pressed(lobby, method),
+        };
+    }
+
+    [Fact]
+    public void The_enhance_tutorial_lights_each_control_it_presses_on_the_real_screens_and_runs_to_its_end()
+    {
+        using var rig = new LobbyRig(h => (h.Gold, h.Level) = (100_000, 10), before: r => LoadSequences(r.Run.World.World), tutorials: true);
+        rig.Settle();
+        rig.Run.GivePeer(h => h.AddGoods("piece_equip", 100));
+        GX.pd.piece_equip = 100;
+        var root = rig.Main.SceneObject.GetComponentInParent<UIRoot>()!;
+        Tm.EndTutorial();
+        Tm.StartTutorial(rig.Main.tr_topPanel, "T_003_EnhanceEquip", 0f, TutorialManager.PanelOrderOf(rig.Main.tr_topPanel));
+        var steps = Tm.dicTutorialSeqs["T_003_EnhanceEquip"].data;
+        int lit = 0;
+        for (int i = 0; i < steps.Length && steps[i].openSpotLight; i++)
+        {
+            rig.Run.RunFor(2);
+            Assert.Equal(i, Tm.indexSequence);
+            var target = PressedInEquip(rig.Main, steps[i].onNextMethod);
+            Assert.True(target is { SceneObject.ActiveInHierarchy: true }, $"step {i}: {steps[i].onNextMethod} presses nothing showing");
+            var ui = Tm.uiCtrl!;
+            Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
+            Touch(rig, root, target.ScreenRect.Center);
+            lit++;
+        }
+
+        Assert.Equal(4, lit);
+        var enhance = ((Game.Screens.Equipment.PopEquip)rig.Main.pop!.cPopEquip!).Enhance!;
+        Assert.True(rig.Run.RunUntil(() => enhance.cPopEnhanceSkipResult_Success!.SceneObject.ActiveSelf || enhance.cPopEnhanceSkipResult_Failed!.SceneObject.ActiveSelf, 20), $"no summary: step {Tm.indexSequence}");
+        rig.Run.RunFor(3);
+        Touch(rig, root, root.ScreenSize / 2f); // the message over the summary goes by a touch anywhere
+        rig.Run.RunFor(2);
+        Touch(rig, root, root.ScreenSize / 2f); // and the last step, which closes the enhance screen
+        Assert.True(rig.Run.RunUntil(() => !GX.gd.isTutor, 10), $"step {Tm.indexSequence}");
+        Assert.False(enhance.SceneObject.ActiveSelf);
+        Assert.True(GX.pd.equipItemList[0].Level > 1);
+        rig.Settle();
+        Assert.Equal(1, TutorialRig.Flag("T_003_EnhanceEquip"));
+    }
+
     [Fact]
     public void The_result_tutorial_lights_the_exit_of_a_cleared_zone_with_both_neighbours()
     {
