@@ -25,8 +25,8 @@ public sealed partial class PopFriendView
         pop.lb_name = UiKit.Outlined(UiKit.Label(frame, "lb_name", 130f, 200f, 400f, 40f, 30f, 4, Color.White));
         pop.lb_grade = UiKit.Label(frame, "lb_grade", 130f, 160f, 300f, 30f, 20f, 4);
         var rank = UiKit.Object(frame, "rank", 130f, 128f).Transform;
-        pop.tr_rank = ViewFriendIcon.RankStars(rank, 160f, 4);
-        pop.lb_desc = UiKit.Label(frame, "lb_desc", 130f, 70f, 400f, 60f, 18f, 4);
+        pop.tr_rank = ViewFriendIcon.RankStars(rank, 0f, 20f, 4);
+        pop.lb_desc = UiKit.Label(frame, "lb_desc", 130f, 62f, 400f, 50f, 18f, 4);
         pop.lb_desc.Overflow = LabelOverflow.ShrinkContent;
         var stats = UiKit.Object(frame, "trf_stats", 130f, 0f).Transform;
         pop.trf_stats = stats;
