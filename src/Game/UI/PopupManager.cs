@@ -41,6 +41,10 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public Game.Screens.Equipment.PopExtentInven? cPopExtentInven;
     public GenericToolTip? _cToolTip;
 
+    /// <summary>The companion detail popup and the viewer of obtained companions, built with the companion screen.</summary>
+    public Game.Screens.Companions.PopFriendInfoDetail? cPopFriendInfoDetail;
+    public Game.Screens.Companions.PopFriendView? cPopFriendView;
+
     /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>
     public SceneObject? popGuestSuggestion;
 
@@ -112,6 +116,17 @@ public sealed partial class PopupManager : Component, IToolTipHost
         {
             curPopup = next;
             next.SceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Shows the companion detail popup on its skills tab.</summary>
+    public void OpenPopFriendInfoDetail(Game.Account.FriendData fData, bool bApplySkillIconLock)
+    {
+        if (cPopFriendInfoDetail is { } detail)
+        {
+            detail.SceneObject.SetActive(true);
+            detail.eStep = Game.Screens.Companions.PopFriendInfoDetail.E_Step.SKILL;
+            detail.SetData(fData, bApplySkillIconLock);
         }
     }
 

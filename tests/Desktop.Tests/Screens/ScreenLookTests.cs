@@ -105,6 +105,25 @@ public sealed class ScreenLookTests
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
             Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_EquipInvenTab(1);
         }),
+        ["companions"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND)),
+        ["companion party"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
+            var pop = Find<Game.Screens.Companions.PopFriend>(Root(h));
+            pop.OnClickToPartyPositioning();
+            pop.OnClickInventorySlot(Game.GX.pd.friendItemList[0].unit_uid);
+        }),
+        ["companion detail"] = (SignedIn, [], [], static h => Lobby(h).pop!.OpenPopFriendInfoDetail(Game.GX.pd.friendItemList[0], true)),
+        ["companion detail info"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).pop!.OpenPopFriendInfoDetail(Game.GX.pd.friendItemList[0], true);
+            Lobby(h).pop!.cPopFriendInfoDetail!.OnClickTabInfo();
+        }),
+        ["companion viewer"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).pop!.cPopFriendView!.OpenUI([.. Game.GX.pd.friendItemList.Where(f => f.UnitId == "FR_011")]);
+            h.RunFor(0.5, 1 / 60f);
+        }),
         ["hero profile"] = (SignedIn, ["MainScene/PopHeroInfo"], [], null),
         ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Screens.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
         ["rename"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopChangeName"], [], null),

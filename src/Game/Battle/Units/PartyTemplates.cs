@@ -4,9 +4,11 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
+using Engine.UI;
 using Game.Battle.Attacks;
 using Game.Battle.View;
 using Game.Data;
+using Game.Data.Tables;
 using Game.Visuals;
 
 namespace Game.Battle.Units;
@@ -85,6 +87,11 @@ public static class PartyTemplates
 
     public static string FriendPath(string id) => $"{FriendFolder}/{id}/{id}";
 
+    /// <summary>The lobby's companion figures, the same puppets the battle's companions wear.</summary>
+    public const string LobbyFriendFolder = "Prefabs/UI/Main/Friends";
+
+    public static string LobbyFriendPath(string id) => $"{LobbyFriendFolder}/{id}";
+
     public static string ShotPath(string name) => $"{ShotFolder}/{name}/{name}";
 
     public static void Register(World world)
@@ -99,6 +106,7 @@ public static class PartyTemplates
         foreach (var (id, shot) in SampleFriendShots)
         {
             store.RegisterTemplate(FriendPath(id), root => BuildFriend(root, id, shot));
+            store.RegisterTemplate(LobbyFriendPath(id), root => BuildLobbyFriend(root, id, shot));
         }
 
         foreach (var shot in s_shots)
@@ -173,16 +181,33 @@ public static class PartyTemplates
     /// <summary>A sample companion on the adventurer figure dressed as its row says, firing its kind's shot from the figure's attack clip.</summary>
     public static void BuildFriend(SceneObject root, string id, string shot)
     {
-        // Without the tables the weapon in hand follows the attack: arrows from a bow, bolts from a staff, else a sword.
-        string weapon = shot switch { "arrow" => "bow", "bolt" => "staff", _ => "sword" };
         var row = GameContext.Find()?.gd.GetUnitFriendDB(id);
-        var figure = UnitPuppet.CompanionFigure(id, UnitPuppet.CompanionLook(row, weapon));
+        var figure = CompanionFigure(id, shot, row);
         var friend = UnitTemplates.BuildFigure<FriendUnit>(root, id, UnitTemplates.UnitLayer, figure, UnitPuppet.CompanionSize(row));
         friend.unitType = E_UnitType.FRIEND;
         friend.stopRange = 0.1f;
         friend.prefab_shot_clipname = ClipAttackType.attack_a;
         friend.prefab_shot2_clipname = ClipAttackType.attack_a;
         friend.prefab_shot = Assets.Load<SceneObject>(ShotPath(shot));
+    }
+
+    /// <summary>The same companion standing in the interface, idling: its rig drawn among the widgets, its feet at the root.</summary>
+    public static void BuildLobbyFriend(SceneObject root, string id, string shot)
+    {
+        var row = GameContext.Find()?.gd.GetUnitFriendDB(id);
+        var rig = root.AddComponent<SkeletonAnimation>();
+        rig.Data = CompanionFigure(id, shot, row);
+        var widget = root.AddComponent<SkeletonWidget>();
+        widget.SetDimensions(120f, 180f);
+        widget.Pivot = WidgetPivot.Bottom;
+        rig.Play(PuppetFigure.Idle, loop: true);
+    }
+
+    // Without the tables the weapon in hand follows the attack: arrows from a bow, bolts from a staff, else a sword.
+    private static SkeletonData CompanionFigure(string id, string shot, FriendDB? row)
+    {
+        string weapon = shot switch { "arrow" => "bow", "bolt" => "staff", _ => "sword" };
+        return UnitPuppet.CompanionFigure(id, UnitPuppet.CompanionLook(row, weapon));
     }
 
     /// <summary>An attack shot of the kind, reach, hit width and hit type, with its travelling body.</summary>

@@ -9,6 +9,9 @@ public sealed partial class FriendItem
 {
     public const int Pitch = 104;
 
+    /// <summary>The icon block inside the cell's frame, leaving the corners to the marks.</summary>
+    public const float IconSize = 70f;
+
     /// <summary>A grid cell hanging from its top-left corner: frame, icon block, equipped text, lock, selection, tick and new mark.</summary>
     internal static SceneObject Build(Transform parent, int depth = 4)
     {
@@ -21,15 +24,16 @@ public sealed partial class FriendItem
         frame.SceneObject.AddComponent<UIReuseDragScrollView>();
         var info = UiKit.Object(top.Transform, "obj_info", c, -c);
         cell.obj_info = info;
-        cell.cViewFriendIcon = ViewFriendIcon.Build(info, depth + 1, Pitch - 16f);
-        cell.lb_equipped = UiKit.Label(info.Transform, "lb_equipped", -c + 20f, c - 20f, 30f, 30f, 24f, depth + 5);
+        cell.cViewFriendIcon = ViewFriendIcon.Build(info, depth + 1, IconSize);
+        // The marks sit in the frame's corners, clear of the icon block.
+        cell.lb_equipped = UiKit.Label(info.Transform, "lb_equipped", -c + 14f, c - 14f, 22f, 22f, 18f, depth + 5);
         cell.lb_equipped.Text = "E";
         // A dark badge under the mark, so both of its colours read on any icon.
-        UiKit.Sprite(cell.lb_equipped.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 4, SpriteDrawMode.Simple).Color = Color.Black;
-        cell.obj_lock_mark = UiKit.Sprite(info.Transform, "obj_lock_mark", "icon_lock", -c + 20f, c - 20f, 24f, 24f, depth + 5, SpriteDrawMode.Simple).SceneObject;
+        UiKit.Sprite(cell.lb_equipped.Transform, "spr_badge", "pop_dim", 0f, 0f, 22f, 22f, depth + 4, SpriteDrawMode.Simple).Color = Color.Black;
+        cell.obj_lock_mark = UiKit.Sprite(info.Transform, "obj_lock_mark", "icon_lock", -c + 14f, c - 14f, 20f, 20f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.obj_select_mark = UiKit.Sprite(info.Transform, "obj_select_mark", "slot_select", 0f, 0f, Pitch, Pitch, depth + 6).SceneObject;
         cell.obj_check_mark = UiKit.Sprite(info.Transform, "obj_check_mark", "icon_check", 0f, 0f, 48f, 48f, depth + 6, SpriteDrawMode.Simple).SceneObject;
-        cell.obj_new_mark = UiKit.Sprite(info.Transform, "obj_new_mark", "mark_red_dot", c - 16f, c - 16f, 20f, 20f, depth + 6, SpriteDrawMode.Simple).SceneObject;
+        cell.obj_new_mark = UiKit.Sprite(info.Transform, "obj_new_mark", "mark_red_dot", c - 14f, c - 14f, 16f, 16f, depth + 6, SpriteDrawMode.Simple).SceneObject;
         cell.lb_equipped.SceneObject.SetActive(false);
         cell.obj_lock_mark.SetActive(false);
         cell.obj_select_mark.SetActive(false);

@@ -50,19 +50,19 @@ public sealed partial class FriendToolTip
 
     private static Label StatCaption(Transform t, string name, float y)
     {
-        var label = UiKit.Label(t, name, -70f, y, 130f, 30f, 20f, 3);
+        var label = UiKit.Label(t, name, -70f, y, 130f, 30f, 20f, 3, Color.White);
         label.Alignment = HorizontalAlignment.Left;
         return label;
     }
 
     private static Label StatValue(Transform t, string name, float y)
     {
-        var label = UiKit.Label(t, name, 70f, y, 150f, 30f, 20f, 3);
+        var label = UiKit.Label(t, name, 70f, y, 150f, 30f, 20f, 3, Color.White);
         label.Alignment = HorizontalAlignment.Right;
         return label;
     }
 
-    private static Label Word(Transform t, string name, float x) => UiKit.Label(t, name, x, -36f, 78f, 24f, 16f, 3);
+    private static Label Word(Transform t, string name, float x) => UiKit.Label(t, name, x, -36f, 78f, 24f, 16f, 3, Color.White);
 
     // One child per ui index; the indices without a mark are empty places.
     private static Transform Marks(Transform parent, string name, IReadOnlyList<string?> sprites)

@@ -28,6 +28,8 @@ public sealed partial class PopFriend
     {
         var pop = Build(parent, lobby as MainScene);
         registry.cPopExtentInven ??= PopExtentInven.Build(parent, Depth + 40);
+        registry.cPopFriendInfoDetail ??= PopFriendInfoDetail.Build(parent, Depth + 50);
+        registry.cPopFriendView ??= PopFriendView.Build(parent, lobby, Depth + 50);
         return pop;
     }
 
