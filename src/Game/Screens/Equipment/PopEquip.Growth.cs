@@ -9,9 +9,6 @@ namespace Game.Screens.Equipment;
 // handing them the inventory's picks in their states and closing them with the hub.
 public sealed partial class PopEquip
 {
-    /// <summary>The automatic-equipping button, hidden while a growth popup is open.</summary>
-    public SceneObject? obj_BtnAutoEquip;
-
     /// <summary>What the hub hides while a result plays over it.</summary>
     public SceneObject? obj_hide_when_trans;
 
