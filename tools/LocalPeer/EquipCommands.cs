@@ -18,6 +18,10 @@ public sealed class EquipCommands : IPeerCommandSet
     public const int LackExtensionCost = -10150401;
     public const int InventoryFull = -10150402;
     public const int NotDisassemblable = -10120701;
+    public const int SocketClosed = -10121001;
+    public const int JewelDoesNotFit = -10121002;
+    public const int LackJewel = -10121003;
+    public const int SocketEmpty = -10121101;
 
     /// <summary>The position that takes a piece off the set.</summary>
     public const long TakeOff = -1;
@@ -33,6 +37,93 @@ public sealed class EquipCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHItem/LockItem", 1206, RequiresSession: true, r => Lock(state, r)));
         commands.Add(new PeerCommand("BHUserOption/AddEquipInven", 1504, RequiresSession: true, r => AddInventory(state, r)));
         commands.Add(new PeerCommand("BHItem/DisassembleItem", 1207, RequiresSession: true, r => Disassemble(state, r)));
+        commands.Add(new PeerCommand("BHItem/EquipJewel", 1210, RequiresSession: true, r => EquipJewel(state, r)));
+        commands.Add(new PeerCommand("BHItem/UnEquipJewel", 1211, RequiresSession: true, r => UnEquipJewel(state, r)));
+    }
+
+    /// <summary>The jewel stock as the client reads it: "id=count/" for every jewel held, kept in the character's goods.</summary>
+    public static string JewelString(PeerCharacter c, GameData gd) =>
+        string.Concat(gd.jewelDBDic.Keys.Where(id => c.Hero.GoodsOf(id) > 0).Select(id => string.Create(CultureInfo.InvariantCulture, $"{id}={c.Hero.GoodsOf(id)}/")));
+
+    /// <summary>A jewel from the stock into an open socket (1 to 5) of a piece its type fits; a jewel already there goes back to the stock.</summary>
+    private static PeerReply EquipJewel(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        var (at, item, socket) = Socket(c, request);
+        string jewel = request.GetString("jewel_id");
+        var row = gd.GetJewelDB(jewel) ?? throw Refuse(JewelDoesNotFit, request, $"no jewel {jewel}");
+        var type = gd.GetEquipDB(item.ItemId)?.item_type ?? -1;
+        if (type < 0 || type >= row.option_type.Length || row.option_type[type] == -1) // -1: the jewel gives this type nothing
+        {
+            throw Refuse(JewelDoesNotFit, request, $"{jewel} does not fit {item.ItemId}");
+        }
+
+        if (c.Hero.GoodsOf(jewel) < 1)
+        {
+            throw Refuse(LackJewel, request, $"no {jewel} in stock");
+        }
+
+        string held = item.Socket(socket);
+        return Socketed(state, c, gd, request, at, item, socket, jewel, h =>
+        {
+            h.AddGoods(jewel, -1);
+            if (held is not (PeerItem.None or PeerItem.OpenSocket))
+            {
+                h.AddGoods(held, 1);
+            }
+        });
+    }
+
+    /// <summary>The jewel of a socket back to the stock; the socket stays open.</summary>
+    private static PeerReply UnEquipJewel(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        var (at, item, socket) = Socket(c, request);
+        string held = item.Socket(socket);
+        if (held is PeerItem.OpenSocket)
+        {
+            throw Refuse(SocketEmpty, request, $"socket {socket + 1} holds no jewel");
+        }
+
+        return Socketed(state, c, gd, request, at, item, socket, PeerItem.OpenSocket, h => h.AddGoods(held, 1));
+    }
+
+    // The piece and the socket a jewel request names; a closed socket refuses.
+    private static (int At, PeerItem Item, int Socket) Socket(PeerCharacter c, PeerRequest request)
+    {
+        long uid = request.GetLong("item_uid");
+        int socket = request.GetInt("jewel_slot_index") - 1;
+        int at = c.Hero.Items.FindIndex(i => i.Uid == uid);
+        if (at < 0)
+        {
+            throw Refuse(NoSuchItem, request, $"no item {uid}");
+        }
+
+        var item = c.Hero.Items[at];
+        if (socket is < 0 or >= PeerItem.SocketCount || item.Socket(socket) is PeerItem.None)
+        {
+            throw Refuse(SocketClosed, request, $"socket {socket + 1} of item {uid} is not open");
+        }
+
+        return (at, item, socket);
+    }
+
+    private static PeerReply Socketed(PeerState state, PeerCharacter c, GameData gd, PeerRequest request, int at, PeerItem item, int socket, string content, Action<PeerHero> stock)
+    {
+        var sockets = Enumerable.Range(0, PeerItem.SocketCount).Select(s => s == socket ? content : item.Socket(s));
+        var next = item with { Sockets = string.Concat(sockets.Select(s => s + "/")) };
+        state.Accounts.UpdateProgress(c, stock, [PeerStore.ItemSaved(c.UserIndex, next)]);
+        c.Hero.Items[at] = next;
+        var goods = PeerRows.Goods(c);
+        goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = JewelString(c, gd) };
+        return new PeerReply(new JsonObject
+        {
+            ["item_uid"] = item.Uid,
+            ["request_jewel_id"] = request.GetOptionalString("jewel_id") ?? PeerItem.None,
+            ["request_jewel_slot"] = socket + 1,
+            ["tbl_user_item_list"] = PeerRows.Items(c),
+            ["goods_data"] = goods,
+        });
     }
 
     /// <summary>The gold one piece of a grade yields when taken apart: a hundred times the grade squared.</summary>

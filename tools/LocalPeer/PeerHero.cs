@@ -14,6 +14,12 @@ public sealed class PeerHero
         "EQ_earring_01", "EQ_necklace_01", "EQ_shoes_01", "EQ_ring_01", "EQ_ring_01", "EQ_wing_01",
     ];
 
+    /// <summary>The first piece's sockets: the first one open, the others closed.</summary>
+    public const string StartingSockets = "h/~/~/~/~/";
+
+    /// <summary>Jewels a new character holds: the first level of each sample kind.</summary>
+    public static readonly IReadOnlyList<(string Id, int Count)> StartingJewels = [("JW_ruby_1", 3), ("JW_sapphire_1", 2), ("JW_topaz_1", 2), ("JW_emerald_1", 2)];
+
     /// <summary>
     /// Companion unit ids of the sample table: its two common companions, which stand on the first
     /// party page, and one of each higher grade in the inventory.
@@ -68,7 +74,12 @@ public sealed class PeerHero
 
         for (int i = 0; i < StartingItems.Count; i++)
         {
-            Items.Add(new PeerItem(i + 1, StartingItems[i]));
+            Items.Add(new PeerItem(i + 1, StartingItems[i]) { Sockets = i == 0 ? StartingSockets : new PeerItem(0, string.Empty).Sockets });
+        }
+
+        foreach (var (jewel, count) in StartingJewels)
+        {
+            Goods[jewel] = count;
         }
 
         for (int i = 0; i < StartingCompanions.Count; i++)
