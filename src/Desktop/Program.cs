@@ -365,7 +365,12 @@ public static class Program
         var clipboard = new Game.Tools.Sandbox.DevClipboard { Forward = SystemClipboard() };
         Game.Tools.Sandbox.SandboxScenes.Register(world, show, clipboard);
         var tracer = BattleRunTrace.Start(world);
-        world.Scenes.LoadScene(dev == ProgramOptions.SandboxDev ? Game.Tools.Sandbox.DamageTestScene.SceneName : GameScenes.Logo);
+        world.Scenes.LoadScene(dev switch
+        {
+            ProgramOptions.SandboxDev => Game.Tools.Sandbox.DamageTestScene.SceneName,
+            ProgramOptions.ZonesDev => Game.Tools.Zones.ZoneMaker.SceneName,
+            _ => GameScenes.Logo,
+        });
         return tracer;
     }
 

@@ -75,9 +75,9 @@ public sealed record ProgramOptions
     public bool Fps { get; init; }
 
     /// <summary>The names <c>--dev</c> takes.</summary>
-    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev];
+    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];
 
-    public const string SandboxDev = "sandbox";
+    public const string SandboxDev = "sandbox", ZonesDev = "zones";
 
     /// <summary>The database the built-in local server uses.</summary>
     public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);

@@ -231,6 +231,8 @@ public sealed class ScreenLookTests
         ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
         ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),
         ["sandbox view"] = (Sandbox, [], [], static h => SandboxPage(h, 5)),
+        ["zone previewer"] = (Game.Tools.Zones.ZoneMaker.SceneName, [], [], null),
+        ["zone previewer maps"] = (Game.Tools.Zones.ZoneMaker.SceneName, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Zones.ZoneMaker>()!.OnClickOpenSlotMap()),
         ["sandbox units"] = (Sandbox, [], [], static h =>
         {
             var tester = SandboxPage(h, 6).spawnTester!;

@@ -13,6 +13,21 @@ public static class SandboxTemplates
 {
     public const string SkillSlotPath = "Prefabs/DamageTest/DTSkillSlot", EquipItemPath = "Prefabs/DamageTest/DTEquipItem";
 
+    /// <summary>The battle map templates: those under the map folder that carry a parallax map, in path order.</summary>
+    public static List<SceneObject> BattleMaps(ResourceStore store)
+    {
+        var maps = new List<SceneObject>();
+        foreach (var path in store.PathsUnder(BattleMgrMap.Folder))
+        {
+            if (store.LoadTemplate(path) is { } template && template.GetComponent<Game.Visuals.ParallaxMap>() is not null)
+            {
+                maps.Add(template);
+            }
+        }
+
+        return maps;
+    }
+
     public static void Register(World world)
     {
         var store = ResourceStore.Of(world);

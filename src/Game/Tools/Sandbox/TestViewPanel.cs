@@ -49,20 +49,7 @@ public sealed partial class TestViewPanel : Component
     }
 
     /// <summary>The names of the battle map templates (those with a parallax map), in load order.</summary>
-    public void LoadMaps()
-    {
-        var store = ResourceStore.Of(SceneObject.World);
-        var names = new List<string>();
-        foreach (var path in store.PathsUnder(BattleMgrMap.Folder))
-        {
-            if (store.LoadTemplate(path) is { } template && template.GetComponent<ParallaxMap>() is not null)
-            {
-                names.Add(path[(path.LastIndexOf('/') + 1)..]);
-            }
-        }
-
-        maps = names.ToArray();
-    }
+    public void LoadMaps() => maps = SandboxTemplates.BattleMaps(ResourceStore.Of(SceneObject.World)).Select(m => m.Name).ToArray();
 
     /// <summary>The default's values, the sliders moved to them as a user would move them, then shown and applied.</summary>
     public void SetDefault()
