@@ -113,12 +113,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         cPopHeroInfo?.GetComponent<Game.Screens.Companions.PopHeroInfo>()?.ResetInit();
         Make();
         PopAnimCtrl.isAnimLock = false;
-        if (!gd.IsCheckedStopShoingNoticeTime_AdPackage() && SceneObject.World.Settings is { } store)
-        {
-            store.SetInt(AdPackageCountKey, store.GetInt(AdPackageCountKey) + 1);
-            store.Save();
-        }
-
+        CountAdPackageStart();
         RefreshUI_BtnBeginnerBenefit();
         interfaceAnim?.Init();
 
@@ -416,6 +411,16 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         if (pop.PopupOf(state) is null && missingPopups.Add(state))
         {
             Engine.Diagnostics.Log.Info($"The lobby has no popup for {state} yet.");
+        }
+    }
+
+    /// <summary>One more lobby start towards the package offer, unless the player stopped it for today.</summary>
+    public void CountAdPackageStart()
+    {
+        if (!gd.IsCheckedStopShoingNoticeTime_AdPackage() && SceneObject.World.Settings is { } store)
+        {
+            store.SetInt(AdPackageCountKey, store.GetInt(AdPackageCountKey) + 1);
+            store.Save();
         }
     }
 

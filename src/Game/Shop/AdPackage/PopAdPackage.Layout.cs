@@ -13,7 +13,7 @@ public sealed partial class PopAdPackage
 
     public const int VisibleCells = 5;
 
-    private const float W = 1140f, H = 620f, ListX = -420f, PageX = 130f, ButtonW = 260f;
+    private const float W = 1140f, H = 620f, ListX = -420f, PageX = 130f, ButtonW = 260f, PriceW = 150f;
 
     /// <summary>The hidden offer: the page list on the left, the page's title, picture and buy buttons, the stop-showing toggle and close.</summary>
     internal static PopAdPackage Build(Transform parent, IMainScene? main)
@@ -33,6 +33,7 @@ public sealed partial class PopAdPackage
 
         var page = UiKit.Object(frame, "obj_page", PageX, 0f).Transform;
         UiKit.Sprite(page, "spr_picture_bg", "box_dark", 0f, 55f, 780f, 330f, 2);
+        UiKit.Sprite(page, "spr_picture_mark", "icon_box", 0f, 55f, 160f, 160f, 2, SpriteDrawMode.Simple); // under the page's picture, seen where a page has none
         var texture = UiKit.Object(page, "texture_package", 0f, 55f).AddComponent<TextureWidget>();
         texture.SetDimensions(770, 320);
         texture.Depth = 3;
@@ -67,10 +68,10 @@ public sealed partial class PopAdPackage
         var on = UiKit.Object(root, "On");
         var face = UiKit.Button(on.Transform, "btn_face", "btn_yes", 0f, 0f, ButtonW, 70f, 4, pop, method);
         UiKit.Label(face.Transform, "lb_buy_name", 0f, 14f, ButtonW - 20f, 28f, 20f, 5).SceneObject.Transform.SetParent(on.Transform, worldPositionStays: true);
-        var table = UiKit.Object(on.Transform, "table_cost", 0f, -14f).AddComponent<Table>();
+        var table = UiKit.Object(on.Transform, "table_cost", -PriceW / 2f, -2f).AddComponent<Table>();
         table.Columns = 0;
         UiKit.Sprite(table.Transform, "spr_cost_icon", string.Empty, 0f, 0f, 26f, 26f, 5, SpriteDrawMode.Simple);
-        UiKit.Label(table.Transform, "lb_cost_value", 0f, 0f, 140f, 26f, 20f, 5);
+        UiKit.Label(table.Transform, "lb_cost_value", 0f, 0f, PriceW - 26f, 26f, 20f, 5);
         var off = UiKit.Object(root, "Off");
         UiKit.Sprite(off.Transform, "spr_off", "btn_grey", 0f, 0f, ButtonW, 70f, 4);
         UiKit.Label(off.Transform, "lb_name", 0f, 0f, ButtonW - 20f, 30f, 22f, 5);
@@ -83,10 +84,10 @@ public sealed partial class PopAdPackage
     {
         var face = UiKit.Button(page, name, "btn_yes", x, -190f, ButtonW, 70f, 4, pop, nameof(OnClick_Buy_Single));
         var label = UiKit.Label(face.Transform, "lb_single_name", 0f, 14f, ButtonW - 20f, 28f, 20f, 5);
-        var table = UiKit.Object(face.Transform, "table_single", 0f, -14f).AddComponent<Table>();
+        var table = UiKit.Object(face.Transform, "table_single", -PriceW / 2f, -2f).AddComponent<Table>();
         table.Columns = 0;
         var icon = UiKit.Sprite(table.Transform, "spr_single_cost_type", string.Empty, 0f, 0f, 26f, 26f, 5, SpriteDrawMode.Simple);
-        var cost = UiKit.Label(table.Transform, "lb_single_cost_value", 0f, 0f, 140f, 26f, 20f, 5);
+        var cost = UiKit.Label(table.Transform, "lb_single_cost_value", 0f, 0f, PriceW - 26f, 26f, 20f, 5);
         return (face.SceneObject, label, table, icon, cost);
     }
 }
