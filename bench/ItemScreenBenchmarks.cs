@@ -17,9 +17,8 @@ namespace Bench;
 /// first drawn frame and shut at once (goal under 16 ms of CPU each); and a frame stepped and drawn
 /// with the material list, then the title badges, open (goal: nothing allocated after the first).
 /// Short run under load: titles opened 4.8 ms (1.3 MB, the badges' lock marks redrawn), relics 43 us,
-/// the notice 0.7 us; a badge frame 0.5 us and nothing allocated. The material screen lays out a cell
-/// for every row of its tab: opened on 10,000 rows 163 ms (26 MB), each frame 67 ms and 708 B, far over
-/// the goal until its grid recycles its cells.
+/// materials on 10,000 rows 1.1 ms (485 KB, a cell record per row), the notice 0.7 us; a frame over the
+/// material list 45 us and over the badges 0.5 us, neither allocating.
 /// </summary>
 [MemoryDiagnoser]
 public class ItemScreenBenchmarks

@@ -45,14 +45,8 @@ public sealed partial class PopMaterial
             pop.lb_tab.Add(UiKit.Outlined(UiKit.Label(tab.Transform, "lb_tab", 0f, 0f, 160f, 40f, 22f, 4, Color.White)));
         }
 
-        var view = UiKit.Object(frame, "view", -290f, -50f);
-        var panel = view.AddComponent<Panel>();
-        panel.Depth = UITemplates.PopupDepth + 1;
-        panel.Clipping = PanelClipping.SoftClip;
-        panel.ClipRegion = new System.Numerics.Vector4(0f, 0f, PerLine * Cell + 10f, 470f);
-        view.AddComponent<ScrollView>().Movement = ScrollMovement.Vertical;
-        var grid = UiKit.Grid(view.Transform, "trf_contents", -(PerLine - 1) * Cell / 2f, 180f, Cell, Cell, PerLine);
-        pop.trf_contents = grid.Transform;
+        pop.grid_material = UiKit.ReuseList(frame, "view", -290f, -50f, PerLine * Cell, 470f, (int)Cell, (int)Cell, PerLine, ScrollMovement.Vertical, UITemplates.PopupDepth + 1);
+        pop.trf_contents = pop.grid_material.Transform;
 
         var detail = UiKit.Object(frame, "detail", 300f, 0f).Transform;
         UiKit.Sprite(detail, "bg", "column_bg", 0f, -20f, 480f, 520f, 2);
@@ -71,12 +65,12 @@ public sealed partial class PopMaterial
         return pop;
     }
 
-    // Cells enough for the longest tab shown so far.
-    private void EnsureCells(int count)
+    // A cell of the recycling grid; the grid makes as many as its view shows.
+    private SceneObject MakeCell()
     {
-        while (items.Count < count && trf_contents is not null)
-        {
-            items.Add(PopMaterialItem.Build(trf_contents, "slot" + items.Count, Cell - 8f));
-        }
+        var item = PopMaterialItem.Build(trf_contents!, "slot" + items.Count, Cell - 8f, Cell);
+        item.onUpdate = OnUpdateItem;
+        items.Add(item);
+        return item.SceneObject;
     }
 }

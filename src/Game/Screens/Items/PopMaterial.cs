@@ -38,7 +38,13 @@ public sealed partial class PopMaterial : PopBase
     public bool isInit;
     public PopAnimCtrl? anim;
     public Transform? trf_contents;
+    public Game.UI.Reuse.UIReuseGrid? grid_material;
+
+    /// <summary>The grid's live cells (as many as its view shows, reused as it scrolls).</summary>
     public readonly List<PopMaterialItem> items = new();
+
+    /// <summary>The rows of the tab shown, in table order; the cells draw from it by row index.</summary>
+    public readonly List<MatInfoDB> shownRows = new();
     public readonly List<SpriteWidget> spr_tab = new();
     public readonly List<Label> lb_tab = new();
     public Label? lb_title;
@@ -62,6 +68,7 @@ public sealed partial class PopMaterial : PopBase
         if (!isInit)
         {
             isInit = true;
+            grid_material?.InitData(MakeCell);
             if (cPopMaterialCrafting is not null)
             {
                 cPopMaterialCrafting.action_craftingMaterial = CallbackCraftingMaterial;
@@ -102,6 +109,7 @@ public sealed partial class PopMaterial : PopBase
         eTabType = tab;
         SelectFirst();
         Make();
+        grid_material?.m_ReuseScrollView?.ResetPosition();
     }
 
     /// <summary>Whether a row's tab_type belongs to the current tab.</summary>
@@ -134,18 +142,32 @@ public sealed partial class PopMaterial : PopBase
 
     public override void Make() => Draw();
 
+    public void OnUpdateItem(PopMaterialItem item, int index) =>
+        item.SetData(this, index >= 0 && index < shownRows.Count ? shownRows[index].item_id : null);
+
     private void Draw()
     {
         var gd = GX.gd;
         var pd = GX.pd;
-        var rows = gd.dicMatInfoDB.Values.Where(r => IsSameTab(r.tab_type)).ToList();
-        EnsureCells(rows.Count);
-        for (int i = 0; i < items.Count; i++)
+        shownRows.Clear();
+        foreach (var shown in gd.dicMatInfoDB.Values)
         {
-            items[i].SetData(this, i < rows.Count ? rows[i].item_id : null);
+            if (IsSameTab(shown.tab_type))
+            {
+                shownRows.Add(shown);
+            }
         }
 
-        trf_contents?.SceneObject.GetComponent<Grid>()?.Reposition();
+        if (grid_material is not null)
+        {
+            grid_material.ClearItem(false);
+            for (int i = 0; i < shownRows.Count; i++)
+            {
+                grid_material.AddItem(new Game.UI.Reuse.ReuseCellData(), false);
+            }
+
+            grid_material.UpdateAllCellData();
+        }
         var row = Selected;
         if (row is not null)
         {

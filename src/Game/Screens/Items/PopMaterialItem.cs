@@ -3,12 +3,19 @@ using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
+using Game.UI.Reuse;
 
 namespace Game.Screens.Items;
 
-/// <summary>One material of the material screen: its icon, the amount held, the selection mark and the crafting-ready dot.</summary>
-public sealed partial class PopMaterialItem : Component
+/// <summary>One cell of the material screen's recycling grid: its icon, the amount held, the selection mark and the crafting-ready dot.</summary>
+public sealed partial class PopMaterialItem : UIReuseScrollViewCell
 {
+    /// <summary>The row of the screen's list this cell shows now; -1 while none.</summary>
+    public int index = -1;
+
+    /// <summary>Draws the cell for a row of its screen's list.</summary>
+    public Action<PopMaterialItem, int>? onUpdate;
+
     public PopMaterial? cPopMaterial;
     public MatInfoDB? matInfoDB;
     public SceneObject? obj_info;
@@ -35,6 +42,12 @@ public sealed partial class PopMaterialItem : Component
         UIText.Set(lb_count, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:n0}", GX.pd.GetOwnMoney(row.item_id)));
         obj_select?.SetActive(row.item_id == parent.mat_info_key);
         obj_noti?.SetActive(GameData.IsPossibleCreateMaterial(row, GX.pd) && NoticeManager.Instance.isNotiOptionOn);
+    }
+
+    public override void UpdateData(IReuseCellData CellData)
+    {
+        index = CellData.Index;
+        onUpdate?.Invoke(this, index);
     }
 
     public void OnClickSlot()

@@ -165,4 +165,24 @@ public sealed class UnlockNoticeTests
         Assert.Equal(0f, anim.etc!.Alpha, 3);
         Assert.Equal(1f, anim.heroInterface!.Alpha, 3);
     }
+
+    [Fact]
+    public void An_entry_without_a_row_shows_a_bare_page_keeps_the_labels_and_leaves_its_queue()
+    {
+        using var rig = new MaterialRig();
+        var gd = rig.Stage.gd;
+        gd.vipRankRaisedList.Add("2");
+        gd.titleObtainedList.Add(4242);
+        var pop = Show(rig);
+        string heading = pop.lb_title!.Text;
+
+        pop.OnClickClose();
+
+        Assert.Equal(("title:4242", heading), (pop.shown, pop.lb_title.Text));
+        Assert.All(pop.obj_icon, icon => Assert.False(icon?.ActiveSelf == true));
+        Assert.False(pop.trf_title!.SceneObject.ActiveSelf);
+        Assert.Empty(gd.titleObtainedList);
+        pop.OnClickClose();
+        Assert.False(Shown(rig));
+    }
 }
