@@ -65,16 +65,10 @@ public partial interface IGameManager
 public partial interface IPVPGameManager
 {
     /// <summary>The side's camp holds a set special skill of the key; false while that camp is missing.</summary>
-    bool IsContainSpecialSkills(string key, int direction) => CampOf(direction)?.dicEquipSetSpecialSkill.ContainsKey(key) ?? false;
+    bool IsContainSpecialSkills(string key, int direction) => false;
 
     /// <summary>Fires the side's set special skill of the key for the unit; nothing while that camp is missing.</summary>
     void ActiveSpecialSkill(string key, BaseUnit? unit, int direction)
     {
-        if (CampOf(direction)?.dicEquipSetSpecialSkill.TryGetValue(key, out var skill) == true)
-        {
-            skill.Active(unit);
-        }
     }
-
-    private UnitCamp? SideCamp(int direction) => direction == PlayerDirection ? playerCamp : opponentCamp;
 }

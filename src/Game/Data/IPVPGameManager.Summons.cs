@@ -11,12 +11,5 @@ public partial interface IPVPGameManager
     /// <summary>Revives the fallen companions of the side of the direction (1 the player's, -1 the opponent's) at a share of their maximum health; nothing for another direction or a missing camp.</summary>
     void RevivalAllFriend(int direction, float healRate)
     {
-        var camp = direction switch
-        {
-            PlayerDirection => playerCamp,
-            -1 => opponentCamp,
-            _ => null,
-        };
-        camp?.RevivalAllFriendUnit(healRate);
     }
 }

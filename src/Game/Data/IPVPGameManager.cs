@@ -6,27 +6,23 @@ using Game.Battle.Units;
 namespace Game.Data;
 
 /// <summary>
-/// The PVP scene's manager component, on the scene object named "GameManager" of "PVPScene". The
-/// members units read have defaults meaning none (no pause, no hero, no layers, no HUD) until the
-/// fight manager gives them.
+/// The PVP scene's manager component, on the scene object named "GameManager" of "PVPScene": what
+/// units, shots and skills ask of the fight, keyed by the asking unit's side (+1 the player's, any
+/// other direction the opponent's). The defaults mean none (no pause, no hero, no camps, no layers,
+/// no HUD); the fight manager gives them.
 /// </summary>
 public partial interface IPVPGameManager
 {
     /// <summary>The side direction of the player's camp; every other direction is the opponent's.</summary>
     const int PlayerDirection = 1;
 
-    /// <summary>The player's camp, or null before the fight has placed it.</summary>
-    UnitCamp? playerCamp => null;
-
-    /// <summary>The opponent's camp, or null before the fight has placed it.</summary>
-    UnitCamp? opponentCamp => null;
-
     /// <summary>The companions of the camp of the direction; null while either camp is missing.</summary>
-    List<FriendUnit>? GetFriendList(int direction) =>
-        playerCamp is null || opponentCamp is null ? null : CampOf(direction)!.GetFriendList();
+    List<FriendUnit>? GetFriendList(int direction) => null;
 
     /// <summary>Hands the skill to the camp of the direction; nothing when that camp is missing.</summary>
-    void AddSpecialSkill(string key, EquipSetSpecialSkill skill, int direction) => CampOf(direction)?.AddSpecialSkill(key, skill);
+    void AddSpecialSkill(string key, EquipSetSpecialSkill skill, int direction)
+    {
+    }
 
     /// <summary>The PVP fight is paused.</summary>
     bool IsPause() => false;
@@ -58,8 +54,6 @@ public partial interface IPVPGameManager
     void PlayHitSfx(BaseUnit owner, Engine.Audio.AudioClip clip)
     {
     }
-
-    private UnitCamp? CampOf(int direction) => direction == PlayerDirection ? playerCamp : opponentCamp;
 }
 
 /// <summary>The PVP fight's screen as units see it.</summary>

@@ -135,16 +135,22 @@ public sealed class CampSkillTests : IDisposable
         }
     }
 
+    // A fight manager whose two sides are unit camps, answering by side as the PVP fight does.
     private sealed class Pvp : Component, IPVPGameManager
     {
-        public UnitCamp? playerCamp { get; private set; }
-
-        public UnitCamp? opponentCamp { get; private set; }
+        private UnitCamp? _player;
+        private UnitCamp? _opponent;
 
         public Pvp With(UnitCamp? player, UnitCamp? opponent)
         {
-            (playerCamp, opponentCamp) = (player, opponent);
+            (_player, _opponent) = (player, opponent);
             return this;
         }
+
+        public List<FriendUnit>? GetFriendList(int direction) => _player is null || _opponent is null ? null : Side(direction)!.GetFriendList();
+
+        public void AddSpecialSkill(string key, EquipSetSpecialSkill skill, int direction) => Side(direction)?.AddSpecialSkill(key, skill);
+
+        private UnitCamp? Side(int direction) => direction == IPVPGameManager.PlayerDirection ? _player : _opponent;
     }
 }

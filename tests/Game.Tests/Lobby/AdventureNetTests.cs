@@ -93,7 +93,7 @@ public sealed class AdventureNetTests
         Assert.True(run.RunUntil(() => pop.adventureType == E.PVP, 5));
         var record = GX.pd.pvpRankingInfo!;
         Assert.Equal(run.Character.UserIndex, record.user_index);
-        Assert.Equal(1, record.pvp_ranking);
+        Assert.Equal(1 + PvpCommands.Ladder(run.Peer.State).Count(p => p.Score > 1000), record.pvp_ranking); // behind the ladder's stronger players only
         Assert.Equal(1000, record.pvp_score);
         Assert.Equal(record.pvp_score.ToString(System.Globalization.CultureInfo.InvariantCulture), pop.Pvp.lb_score!.Text);
         Assert.True(GX.pd.pvp_season_end_time > 0);
