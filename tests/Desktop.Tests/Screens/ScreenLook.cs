@@ -96,7 +96,9 @@ public static class ScreenLook
 
             for (int j = 0; j < commands.Count; j++)
             {
-                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place)))
+                // An icon a later cover hides (a popup's window over the screen it opened from) is not seen under the text.
+                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place))
+                    && !(j < index && Covered(commands, j, s.Destination.Center)))
                 {
                     faults.Add(new Fault(OverIcon, where, $"{Quote(text.Text)} on the icon of {art} at {s.Destination}"));
                 }

@@ -124,6 +124,38 @@ public sealed class ScreenLookTests
             Lobby(h).pop!.cPopFriendView!.OpenUI([.. Game.GX.pd.friendItemList.Where(f => f.UnitId == "FR_011")]);
             h.RunFor(0.5, 1 / 60f);
         }),
+        ["enhance"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickEnhance())),
+        ["enhance summary"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
+        {
+            info.OnClickEnhance();
+            var goods = new OrderedDictionary<string, long>(StringComparer.Ordinal) { ["gold"] = 6000, ["piece_equip"] = 24 };
+            hub.Enhance!.cPopEnhanceSkipResult_Success!.OpenUI(12, 3, goods);
+        })),
+        ["enhance question"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
+        {
+            info.OnClickEnhance();
+            hub.Enhance!.cPopEquipEnhnaceWarning!.OpenUI(hub.Enhance);
+        })),
+        ["reforge"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickReforge())),
+        ["reforge result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
+        {
+            item.wait_reforge_value = "5234:0=2/3=9";
+            info.OnClickReforge();
+            hub.Reforge!.OpenReforge();
+        })),
+        ["promotion"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickPromotion())),
+        ["promotion result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
+        {
+            info.OnClickPromotion();
+            (item.item_rarity, item.item_rarity_exp) = (2, 3300);
+            hub.Promotion!.cPopResult!.SetData(hub.Promotion, item, 0, 900);
+        })),
+        ["evolution"] = (SignedIn, [], [], static h => Growth(h, static (hub, _, item) => hub.OpencPopEvolution(item))),
+        ["evolution result"] = (SignedIn, [], [], static h => Growth(h, static (hub, _, item) =>
+        {
+            hub.OpencPopEvolution(item);
+            hub.Evolution!.cPopResult!.SetData(item, hub.Evolution);
+        })),
         ["hero profile"] = (SignedIn, ["MainScene/PopHeroInfo"], [], null),
         ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Screens.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
         ["rename"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopChangeName"], [], null),
@@ -277,6 +309,19 @@ public sealed class ScreenLookTests
     };
 
     public static TheoryData<string> Screens => new(s_screens.Keys);
+
+    // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
+    private static void Growth(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip, Game.Screens.Equipment.PopEquipInfo, Game.Account.EquipData> open)
+    {
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+        h.RunFor(1.0, 1 / 60f);
+        var hub = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+        var item = Game.GX.pd.equipItemList[0];
+        hub.OnClickSlot_EquipItem(item);
+        h.RunFor(0.5, 1 / 60f);
+        open(hub, hub.cPopEquipInfo!, item);
+        h.RunFor(3.0, 1 / 60f);
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -13,8 +13,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The tutorials after the first in a real window with the game's scenes and the built art, against a
 /// local server whose account stands where they begin (the first tutorial done, the third zone
-/// cleared, the price of an enhancement, level 2): the lobby's enhance tutorial, whose equipment
-/// screen is not in the game yet, leaves the lobby free and is kept done; in the fight the battle
+/// cleared, the price of an enhancement, level 2): the lobby's enhance tutorial goes by clicks in its
+/// holes over the equipment and enhance screens to the summary, and is kept done; in the fight the battle
 /// tutorial's two messages go by clicks, its callouts readable over the paused field; the result's
 /// tutorial lights the Lobby button, and a click there leads back to the lobby.
 /// </summary>
@@ -30,7 +30,7 @@ public sealed class TutorialWindowTests
     public TutorialWindowTests(DisplayFixture display) => _display = display;
 
     [WindowFact]
-    public void The_enhance_tutorial_leaves_the_lobby_free_and_the_battle_and_result_tutorials_go_by_clicks_back_to_the_lobby()
+    public void The_enhance_tutorial_goes_by_clicks_through_the_enhance_screen_and_the_battle_and_result_tutorials_back_to_the_lobby()
     {
         using var peer = InProcessPeer.Open();
         Prepare(peer);
@@ -47,10 +47,27 @@ public sealed class TutorialWindowTests
         tm = TutorialManager.Instance;
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
 
-        // The lobby's enhance tutorial is done, on the server too: no step of it shows.
-        Assert.True(Run(() => GX.pd.IsClearTutorial(TutorialManager.TutorialEnhanceEquip), 600), $"the enhance tutorial is not done: {tm.currSequence?.id} step {tm.indexSequence}");
-        Assert.False(GX.gd.isTutor);
+        // The lobby's enhance tutorial: a click in each hole presses the control under it, into the enhance screen.
+        Assert.True(Run(() => tm.currSequence?.id == TutorialManager.TutorialEnhanceEquip, 3000), $"the enhance tutorial did not start: {tm.currSequence?.id}");
+        for (int step = 0; step < 4; step++)
+        {
+            int at = step;
+            Assert.True(Run(() => tm.indexSequence == at && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 1200), $"the enhance tutorial's hole {at}");
+            var hole = tm.uiCtrl!.tex_spotLight!.ScreenRect.Center;
+            ClickOn(hole, () => tm.indexSequence > at, $"the hole of step {at}");
+        }
+
+        var hub = (Game.Screens.Equipment.PopEquip)lobby.pop!.cPopEquip!;
+        var enhance = hub.Enhance!;
+        Frame("the enhance summary", () => enhance.cPopEnhanceSkipResult_Success!.obj_btn_ok!.ActiveInHierarchy || enhance.cPopEnhanceSkipResult_Failed!.obj_btn_ok!.ActiveInHierarchy, 3000)
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-enhance-summary.png"));
+        Assert.Equal(1, enhance.nTryCount); // the goods pay one try
+        var middle = new Vector2(Width / 2f, Height * 0.45f);
+        ClickOn(middle, () => !GX.gd.isTutor, "the summary's message and the closing step");
+        Assert.True(Run(() => !enhance.SceneObject.ActiveSelf, 600), "the enhance screen stays open");
         Assert.Equal(1, FlagOnServer(peer, TutorialManager.TutorialEnhanceEquip));
+        var close = hub.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<Widget>()!;
+        window.ClickUntil(() => close.ScreenRect.Center, () => !hub.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), () => "the equipment screen's close");
         var lobbyBack = lobby.Transform.Find("top/bar")!.SceneObject.GetComponent<SpriteWidget>()!;
         var corner = new Vector2(lobbyBack.ScreenRect.Center.X - 130f, lobbyBack.ScreenRect.Y + 10f);
         Frame("the lobby without a dim", () => true, 2).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-lobby-free.png"));
@@ -61,7 +78,6 @@ public sealed class TutorialWindowTests
         Assert.True(Run(() => tm.currSequence?.id == "T_002_BattleHud" && tm.uiCtrl is { obj_messageBox.ActiveInHierarchy: true }, 3000), "the battle tutorial's first message");
         var gm = BattleTrace.Gm!;
         var um = gm.um!;
-        var middle = new Vector2(Width / 2f, Height * 0.45f);
         ClickOn(middle, () => tm.indexSequence == 1, "the first message left by a click");
 
         // Its second message with the callouts over the paused field: dark ink read on their light cards.
@@ -129,9 +145,6 @@ public sealed class TutorialWindowTests
         }
 
         Handle(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
-        // The enhance tutorial now runs over the equipment screen but has no enhance screen to reach;
-        // here it is behind the player already, so the lobby is free for the battle's tutorials.
-        Handle(peer, "BHTutorial/SetUserTutorial", $$"""{"tutorial_id": "{{TutorialManager.TutorialEnhanceEquip}}", "set_flag": "1"}""");
     }
 
     private static int FlagOnServer(InProcessPeer peer, string id) =>

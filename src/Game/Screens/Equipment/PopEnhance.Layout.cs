@@ -130,7 +130,7 @@ public sealed partial class PopEnhanceSkipResult
         pop.lb_success_count = GrowthLayout.Text(frame, "lb_success_count", 0f, 95f, 460f, 26f);
         pop.lb_cost_text = GrowthLayout.Text(frame, "lb_cost_text", 0f, 40f, 460f, 22f);
         pop.trf_cost = GrowthLayout.CostCells(frame, "trf_cost", -150f, -10f, 3);
-        pop.particle = GrowthLayout.Burst(frame, "particle", 0f, 100f, 420f, 8, 17, Color.White);
+        pop.particle = GrowthLayout.Burst(frame, "particle", 0f, 100f, 420f, 2, 17, Color.White);
         var ok = UiKit.Button(frame, "obj_btn_ok", "btn_yes", 0f, -140f, 200f, 56f, 4, pop, nameof(OnClick_Close));
         pop.obj_btn_ok = ok.SceneObject;
         pop.lb_btn_ok = UiKit.Label(ok.Transform, "Label", 0f, 0f, 180f, 40f, 24f, 5);

@@ -317,7 +317,7 @@ public sealed partial class PopEnhance : PopSubBase
             var cell = trf_cost.GetChild(i);
             gd.SetUISpriteName(cell.Find("spr_icon")?.SceneObject.GetComponent<SpriteWidget>(), type);
             var value = cell.Find("lb_value")?.SceneObject.GetComponent<Label>();
-            GameData.SetUICost_color(value, type, row.cost_list[i]);
+            SetCost(value, type, row.cost_list[i]);
             if (value is not null && (processing || isCheckSkipLevel != 0))
             {
                 value.Color = Color.White;
@@ -808,6 +808,19 @@ public sealed partial class PopEnhance : PopSubBase
         closeCallBack = null;
         cParent?.obj_hide_when_trans?.SetActive(true);
         Close();
+    }
+
+    /// <summary>A short price's red, light enough to read on the growth popups' dark windows.</summary>
+    public static readonly Color Short = GameData.ToColor(0xFF6B6BFF);
+
+    /// <summary>The price, in <see cref="Short"/> when the account holds less.</summary>
+    internal static void SetCost(Label? label, string type, long cost)
+    {
+        GameData.SetUICost_color(label, type, cost);
+        if (label is not null && label.Color == Color.Red)
+        {
+            label.Color = Short;
+        }
     }
 
     private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -82,7 +82,7 @@ public sealed partial class PopEvolution : PopSubBase
         {
             UiKit.SetSprite(Condition_item_icon, gd.GetConvertNameDB_sprite_name(row.evo_cost_type));
             Condition_item_icon?.SceneObject.SetActive(row.evo_cost_type != GameData.TableNone);
-            GameData.SetUICost_color(Condition_item_value, row.evo_cost_type, row.evo_cost_value);
+            PopEnhance.SetCost(Condition_item_value, row.evo_cost_type, row.evo_cost_value);
             UIText.Set(lb_Condition_Level, "+" + row.max_enhence.ToString(CultureInfo.InvariantCulture));
         }
 
