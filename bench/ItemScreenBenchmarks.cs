@@ -16,9 +16,10 @@ namespace Bench;
 /// badges: the title, relic and material screens and the unlock notice, each from its opening to its
 /// first drawn frame and shut at once (goal under 16 ms of CPU each); and a frame stepped and drawn
 /// with the material list, then the title badges, open (goal: nothing allocated after the first).
-/// Short run under load: titles opened 4.8 ms (1.3 MB, the badges' lock marks redrawn), relics 43 us,
-/// materials on 10,000 rows 1.1 ms (485 KB, a cell record per row), the notice 0.7 us; a frame over the
-/// material list 45 us and over the badges 0.5 us, neither allocating.
+/// Short run under load: titles opened 4 to 16 ms (1.3 MB: 1,000 badges sorted, reordered and
+/// redrawn), relics 86 us, materials on 10,000 rows 1.0 ms (485 KB, a cell record per row), a notice
+/// 46 us. A frame of the lobby alone takes 33 us and allocates 149 B of its own; with the material list
+/// open 81 us and 148 B, with the badges open 3.1 ms and 157 B: the screens add nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class ItemScreenBenchmarks
@@ -35,8 +36,49 @@ public class ItemScreenBenchmarks
     private PopUnlock _unlock = null!;
     private readonly NullRenderer _renderer = new();
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Targets = [nameof(OpenTitles), nameof(OpenRelics), nameof(OpenMaterials), nameof(OpenUnlockNotice)])]
+    public void SetupOpenings()
+    {
+        Setup();
+        for (int i = 0; i < 3; i++)
+        {
+            OpenTitles();
+            OpenRelics();
+            OpenMaterials();
+            OpenUnlockNotice();
+        }
+    }
+
+    // The screen opened as the player opens it and left open through its opening animation.
+    [GlobalSetup(Target = nameof(MaterialListFrame))]
+    public void SetupMaterialList()
+    {
+        Setup();
+        _materials.SceneObject.SetActive(true);
+        _materials.OnClickTab_3();
+        Settle();
+    }
+
+    [GlobalSetup(Target = nameof(LobbyFrame))]
+    public void SetupLobby() => Setup();
+
+    [GlobalSetup(Target = nameof(TitleBadgesFrame))]
+    public void SetupTitleBadges()
+    {
+        Setup();
+        _titles.OpenUI();
+        Settle();
+    }
+
+    private void Settle()
+    {
+        for (int i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Setup()
     {
         _host = SampleTables.Host();
         UITemplates.Register(_host.World);
@@ -70,17 +112,12 @@ public class ItemScreenBenchmarks
         gd.dicTitleDB = titles;
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
         _lobby = MainScene.Build(_root.Transform, null);
+        _lobby.SceneObject.SetActive(true); // shown as the title's hand-over shows it: the notice and the titles hang under it
         _titles = _lobby.TitlePopup;
         _relics = PopRelic.Build(_root.Transform, null);
         _materials = PopMaterial.Build(_root.Transform, null);
         _unlock = _lobby.UnlockPopup;
-        for (int i = 0; i < 3; i++)
-        {
-            OpenTitles();
-            OpenRelics();
-            OpenMaterials();
-            OpenUnlockNotice();
-        }
+        Settle(); // the lobby's start empties the popup stack, so the screens open after it
     }
 
     [GlobalCleanup]
@@ -132,30 +169,15 @@ public class ItemScreenBenchmarks
         Shut(_unlock);
     }
 
-    /// <summary>A frame with the 10,000-row material tab open, after its first.</summary>
+    /// <summary>A frame of the lobby alone, what the screens' frames are measured against.</summary>
+    [Benchmark(Baseline = true)]
+    public void LobbyFrame() => Frame();
+
+    /// <summary>A frame with the 10,000-row material tab open.</summary>
     [Benchmark]
-    public void MaterialListFrame()
-    {
-        if (!_materials.SceneObject.ActiveSelf)
-        {
-            _materials.SceneObject.SetActive(true);
-            _materials.OnClickTab_3();
-            Frame();
-        }
+    public void MaterialListFrame() => Frame();
 
-        Frame();
-    }
-
-    /// <summary>A frame with the 1,000 title badges open, after its first.</summary>
+    /// <summary>A frame with the 1,000 title badges open.</summary>
     [Benchmark]
-    public void TitleBadgesFrame()
-    {
-        if (!_titles.SceneObject.ActiveSelf)
-        {
-            _titles.OpenUI();
-            Frame();
-        }
-
-        Frame();
-    }
+    public void TitleBadgesFrame() => Frame();
 }

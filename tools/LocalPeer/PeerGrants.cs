@@ -15,15 +15,16 @@ namespace LocalPeer;
 public static class PeerGrants
 {
     /// <summary>What was already earned before a command ran.</summary>
-    public sealed record Earned(HashSet<string> Portraits, HashSet<string> Relics);
+    public sealed record Earned(int UserIndex, HashSet<string> Portraits, HashSet<string> Relics);
 
     public static Earned? Before(PeerState state, string? login) =>
-        Character(state, login) is { } c && state.Tables.Data is { } gd ? new Earned([.. HeroCommands.OwnedPortraits(c, gd)], [.. ActiveCollectionRelics(c, gd)]) : null;
+        Character(state, login) is { } c && state.Tables.Data is { } gd ? new Earned(c.UserIndex, [.. HeroCommands.OwnedPortraits(c, gd)], [.. ActiveCollectionRelics(c, gd)]) : null;
 
     /// <summary>Adds to the envelope and the reply what the command made come true.</summary>
     public static void After(PeerState state, string? login, Earned? before, JsonObject envelope, JsonNode? rdata)
     {
-        if (before is null || Character(state, login) is not { } c || state.Tables.Data is not { } gd)
+        // A command that chose another character compares nothing: the next login chain brings its lists.
+        if (before is null || Character(state, login) is not { } c || c.UserIndex != before.UserIndex || state.Tables.Data is not { } gd)
         {
             return;
         }
