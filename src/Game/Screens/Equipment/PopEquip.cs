@@ -325,6 +325,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         {
             info.OnClickClose();
         }
+
+        CloseBuiltSubPops(equipState);
     }
 
     /// <summary>Rebuilds the shown inventory page and redraws.</summary>
