@@ -100,6 +100,13 @@ public sealed class ScreenLookTests
             pop.AddDisassembleEquipData(Game.GX.pd.equipItemList.First(e => !Game.GX.pd.IsEquipment_equipped_locked_jeweled(e)).equip_uid);
             pop.Disassemble!.OnClickNormalAll();
         }),
+        ["equipment jewel"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
+            pop.SelectJewelSocket(0);
+        }),
         ["inventory extension"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);

@@ -5,6 +5,7 @@ using Game.Data;
 using Game.Data.Rules;
 using Game.Lobby;
 using Game.Screens.Equipment;
+using Game.UI;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;
@@ -12,7 +13,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The equipment screen in a real window: a piece worn through its info popup redresses the hero
 /// the screen shows, the automatic-equipping box previews its proposal on the hero and OK keeps
-/// it, the free normal pieces are taken apart for gold, and nothing draws a stand-in.
+/// it, the free normal pieces are taken apart for gold, a jewel goes into the sword's open socket,
+/// and nothing draws a stand-in.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EquipDressWindowTests : IDisposable
@@ -76,6 +78,16 @@ public sealed class EquipDressWindowTests : IDisposable
         Assert.Equal((held - deck, gold + (deck * LocalPeer.EquipCommands.DisassembleGold(1))), (GX.pd.equipItemList.Count, GX.pd.gold));
         Assert.NotNull(lobby.lastRewardPopup);
         Shot(host, "equip-disassembled.png");
+        PopStack.Close();
+
+        // A jewel into the sword's open socket.
+        var sword = GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01");
+        pop.OnClickSlot_EquipItem(sword);
+        pop.SelectJewelSocket(0);
+        LobbyWindow.Frames(host, () => false, 30);
+        Shot(host, "equip-jewel.png");
+        pop.JewelInfo!.OnClickEquip();
+        Assert.True(LobbyWindow.Frames(host, () => !GX.gd.IsConnecting() && sword.JewelSlot[0] == "JW_ruby_1", 600));
     }
 
     private void Shot(DesktopHost host, string name)

@@ -26,5 +26,19 @@ public sealed partial class PopEquip
         RefreshUI();
     }
 
+    // The disassembly panel goes with the equipment popups, the jewel panel in either case.
+    private void CloseBuiltSubPops(bool equipState)
+    {
+        if (!equipState && Disassemble is { SceneObject.ActiveSelf: true } panel)
+        {
+            PopStack.CloseAt(panel);
+        }
+
+        if (JewelInfo is { SceneObject.ActiveSelf: true } jewel)
+        {
+            PopStack.CloseAt(jewel);
+        }
+    }
+
     public bool IsDisassembleListItem(EquipData? item) => item is not null && Disassemble is { } panel && panel.IsDisassembleListItem(item.equip_uid);
 }

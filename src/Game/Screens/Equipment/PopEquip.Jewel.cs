@@ -14,6 +14,15 @@ public sealed partial class PopEquip
 {
     public const int JewelTabs = 4, JewelCells = 10;
 
+    public static readonly Engine.Rendering.Color JewelTabOff = GameData.ToColor(0xB0ACACFF);
+
+    public readonly JewelInvenItem?[] jewelContents = new JewelInvenItem?[JewelCells];
+    public readonly Engine.UI.SpriteWidget?[] spr_jewelTabTypeIcon = new Engine.UI.SpriteWidget?[JewelTabs];
+    public readonly Engine.UI.SpriteWidget?[] spr_jewelTabTypebg = new Engine.UI.SpriteWidget?[JewelTabs];
+    public readonly Engine.Scene.SceneObject?[] obj_TextureTabTypeIcon = new Engine.Scene.SceneObject?[JewelTabs];
+
+    public PopJewelInfo? JewelInfo => cJewelInfo as PopJewelInfo;
+
     /// <summary>Which of the four tabs show: one for a piece a jewel type fits, all four otherwise.</summary>
     public readonly bool[] jewelTabShown = [true, true, true, true];
 
@@ -34,7 +43,14 @@ public sealed partial class PopEquip
         }
 
         selectedJewelSlotIndex = socket;
+        cPopEquipInfo?.RefreshJewelSockets();
         SetPopState(E_EquipState.JEWEL_WITH_HOLE);
+        if (JewelInfo is { SceneObject.ActiveSelf: false } panel)
+        {
+            panel.item = item;
+            panel.SceneObject.SetActive(true);
+        }
+
         OpenUIJewel(status == E_JewelStatus.JEWELED ? GameData.GetJewelKey(item, socket) : null, gd.GetEquipJewelType(item.Type));
     }
 
@@ -48,6 +64,48 @@ public sealed partial class PopEquip
 
         jewelTapIndex = tab;
         selectedJewelInvenIndex = GetUIInvenIndex(jewelKey);
+        SetUIJewelTap();
+        SetUIJewelInven();
+        if (cPopEquipInfo?.equipData is { } item)
+        {
+            JewelInfo?.OpenUI(item);
+        }
+    }
+
+    public void SetUIJewelTap()
+    {
+        for (int i = 0; i < JewelTabs; i++)
+        {
+            spr_jewelTabTypeIcon[i]?.Transform.Parent?.SceneObject.SetActive(jewelTabShown[i]);
+            var c = i == jewelTapIndex ? Engine.Rendering.Color.White : JewelTabOff;
+            if (spr_jewelTabTypeIcon[i] is { } icon)
+            {
+                icon.Color = c;
+            }
+
+            if (spr_jewelTabTypebg[i] is { } bg)
+            {
+                bg.Color = c;
+            }
+
+            obj_TextureTabTypeIcon[i]?.SetActive(i == jewelTapIndex);
+        }
+    }
+
+    public void SetUIJewelInven()
+    {
+        for (int k = 0; k < jewelContents.Length; k++)
+        {
+            jewelContents[k]?.SetData(this, k < JewelCells ? gd.initJewelKeys[jewelTapIndex, k] : null, k);
+        }
+    }
+
+    /// <summary>Tabs, jewel cells and the detail panel redrawn.</summary>
+    public void RefreshUI_ByTypeTab()
+    {
+        SetUIJewelTap();
+        SetUIJewelInven();
+        JewelInfo?.RefreshUI();
     }
 
     /// <summary>The tab of a jewel id in the jewel grid, levels first; 0 for none.</summary>
@@ -91,7 +149,11 @@ public sealed partial class PopEquip
 
     public void OnClickJewelTabArmor() => OnClickJewelTab(3);
 
-    private void OnClickJewelTab(int tab) => jewelTapIndex = tab;
+    private void OnClickJewelTab(int tab)
+    {
+        jewelTapIndex = tab;
+        RefreshUI_ByTypeTab();
+    }
 
     /// <summary>A jewel cell: its level chosen.</summary>
     public void SelectJewelLevel(int level) => selectedJewelInvenIndex = level;
@@ -148,13 +210,20 @@ public sealed partial class PopEquip
             info.SetData(shown);
         }
 
+        RefreshUI_ByTypeTab();
         Make();
     }
 
     /// <summary>Socket editing over: no socket chosen, back in MAIN.</summary>
     public void ResetJewelSlotIndex()
     {
+        if (selectedJewelSlotIndex < 0 && _state != E_EquipState.JEWEL_WITH_HOLE)
+        {
+            return;
+        }
+
         selectedJewelSlotIndex = -1;
+        cPopEquipInfo?.RefreshJewelSockets();
         SetPopState(E_EquipState.MAIN);
         Make();
     }

@@ -208,5 +208,6 @@ public sealed partial class PopEquip
         pop.noti_equip = UiKit.Sprite(statTabs.GetChild(0), "noti_equip", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
         pop.noti_avatar = UiKit.Sprite(statTabs.GetChild(2), "noti_avatar", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
         BuildAutoBox(pop, top, frame);
+        BuildJewelPanel(pop, top);
     }
 }

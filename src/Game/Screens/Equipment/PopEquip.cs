@@ -331,6 +331,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         {
             CloseGrowthPops();
         }
+
+        CloseBuiltSubPops(equipState);
     }
 
     /// <summary>Rebuilds the shown inventory page and redraws.</summary>

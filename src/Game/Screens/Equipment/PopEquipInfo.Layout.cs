@@ -71,6 +71,7 @@ public sealed partial class PopEquipInfo
 
         pop.trf_set_stat = setRows.Transform;
         pop.obj_bottom_detail[1] = UiKit.Object(frame, "obj_jewel", 0f, -160f);
+        pop.jewelHalls = JewelHallItem.BuildRow(pop.obj_bottom_detail[1]!.Transform);
 
         var buttons = UiKit.Grid(frame, "grid_buttons", -210f, -200f, 140f, 50f, 4);
         pop.grid_buttons = buttons.Transform;

@@ -107,6 +107,7 @@ public sealed partial class PopEquipInfo : PopSubBase
         string set = equipDB?.equip_setid ?? GameData.TableNone;
         obj_bottom_detail[0]?.SetActive(set != GameData.TableNone);
         obj_bottom_detail[1]?.SetActive(GameData.IsJewelhole(item));
+        RefreshJewelSockets();
         gd.SetUI_EquipSetStat(trf_set_stat, sview_set_stat, set, gd.GetActivatingEquipSetCount(set, HubPvp), false);
         SetButtonState(item);
     }

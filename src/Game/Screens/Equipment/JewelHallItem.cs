@@ -1,0 +1,39 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.Account;
+using Game.Data;
+using Game.Data.Rules;
+using Game.UI;
+
+namespace Game.Screens.Equipment;
+
+/// <summary>One jewel socket of the info popup's piece: the jewel in it, an open hole, or nothing for a closed one; a click chooses it on the hub.</summary>
+public sealed partial class JewelHallItem : Component
+{
+    public SpriteWidget? spr_jewel, spr_bg;
+    public Label? lb_name;
+    public SceneObject? obj_selected;
+    public PopEquipInfo? popup;
+    public int socket;
+
+    public void SetData(PopEquipInfo owner, EquipData item, int index)
+    {
+        popup = owner;
+        socket = index;
+        var status = GameData.GetJewelStatus(item, index);
+        SceneObject.SetActive(status != E_JewelStatus.LOCK);
+        string? key = status == E_JewelStatus.JEWELED ? GameData.GetJewelKey(item, index) : null;
+        UiKit.SetActive(spr_jewel, key is not null);
+        UiKit.SetSprite(spr_jewel, key);
+        UIText.Set(lb_name, GX.gd.GetTxt("#ui_equip_021") + string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0})", index + 1));
+        obj_selected?.SetActive(owner.cParent?.selectedJewelSlotIndex == index);
+    }
+
+    public void OnClick()
+    {
+        if (popup?.cParent is { } hub)
+        {
+            hub.SelectJewelSocket(socket);
+        }
+    }
+}
