@@ -57,9 +57,9 @@ public sealed class HeroScreensWindowTests
         string unlock = string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get("TXT_UNLOCK_SKILL_LEVEL"), 3);
         lobby.cLineMsg!.txt_msg!.Text = string.Empty; // the tab's own choice already told it once
         Click(cell.GetComponent<Widget>()!, () => lobby.cLineMsg.txt_msg.Text == unlock); // HS_202 opens at level 3
-        var frame = Shot(host, "hero-skills.png");
+        var frame = WindowShots.Shot(host, "hero-skills.png");
         Assert.True(ProgramWindow.Shows(frame, At(skills, "Frame/btn_close").ScreenRect.Center, (SpriteWidget)At(skills, "Frame/btn_close")), "the close button");
-        AssertInk(frame, skills.lb_title!, "the title");
+        WindowShots.AssertInk(frame, skills.lb_title!, "the title");
         Assert.Equal("HS_201", GX.pd.equippedHeroSkills[1, 0]);
         Click(At(skills, "Frame/btn_close"), () => !skills.SceneObject.ActiveSelf);
         Assert.StartsWith("HS_101/~/~/~/~/HS_201/", character.Hero.Profile.HeroSkillList, StringComparison.Ordinal);
@@ -77,8 +77,8 @@ public sealed class HeroScreensWindowTests
         Click(At(profile, "Frame/tabs/tab_edge"), () => profile.eTabPort == PopHeroInfo.E_TabPort.PORTRAIT_EDGE);
         var edgeCell = profile.grid_portraitEdge!.CellListData!.Select(c => (SlotPortrait)c!).First(c => c.index == 1 && c.SceneObject.ActiveSelf);
         Click(edgeCell.Transform.Find("spr_bg")!.SceneObject.GetComponent<Widget>()!, () => profile.portrait_edge_id == "PT_102");
-        frame = Shot(host, "hero-profile.png");
-        AssertInk(frame, profile.lb_heroName!, "the hero's name");
+        frame = WindowShots.Shot(host, "hero-profile.png");
+        WindowShots.AssertInk(frame, profile.lb_heroName!, "the hero's name");
         Click(At(profile, "Frame/btn_close"), () => !profile.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting(), 600));
         Assert.Equal("PT_102", character.Hero.Profile.Edge);
@@ -93,22 +93,5 @@ public sealed class HeroScreensWindowTests
         Click(At(rename, "Frame/btn_ok"), () => !rename.SceneObject.ActiveSelf);
         Assert.Equal("Renamed", character.HeroName);
         Assert.Equal("Renamed", lobby.txt_name!.Text);
-    }
-
-    private static Capture Shot(DesktopHost host, string name)
-    {
-        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        string shot = Path.Combine(SteppedWindow.CaptureFolder, name);
-        host.CaptureNextFrame(shot);
-        host.RunFrame();
-        Assert.Equal(string.Empty, host.LastCaptureError);
-        return Capture.Read(shot);
-    }
-
-    private static void AssertInk(Capture frame, Label label, string what)
-    {
-        Assert.False(string.IsNullOrEmpty(label.Text), what + " has no text");
-        var colour = StandInColour.ToBytes(label.Color);
-        Assert.True(frame.Count(label.ScreenRect, colour, 48) > 10, $"{what} \"{label.Text}\" in {colour} at {label.ScreenRect}");
     }
 }
