@@ -187,14 +187,14 @@ public sealed class ProgramTests
         var output = new StringWriter();
         Assert.Equal(0, Program.CheckScreen("list", output, TextWriter.Null));
         var names = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "LOBBY", "ZONE_RESULT" });
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "POP_FRIEND", "LOBBY", "ZONE_RESULT" });
         Assert.Equal(names.Distinct().Count(), names.Length);
-        Assert.DoesNotContain("POP_FRIEND", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
+        Assert.DoesNotContain("POP_COLLECTION", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
         Assert.Equal("ZONE_RESULT", names[^1]);
 
         Assert.Null(Program.CheckScreen("POP_ADVENTURE", TextWriter.Null, TextWriter.Null));
         var error = new StringWriter();
-        Assert.Equal(CommandLine.UsageError, Program.CheckScreen("POP_FRIEND", TextWriter.Null, error));
-        Assert.Contains("there is no screen POP_FRIEND; --screen list prints the names", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(CommandLine.UsageError, Program.CheckScreen("POP_COLLECTION", TextWriter.Null, error));
+        Assert.Contains("there is no screen POP_COLLECTION; --screen list prints the names", error.ToString(), StringComparison.Ordinal);
     }
 }

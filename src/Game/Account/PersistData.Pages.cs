@@ -14,8 +14,24 @@ public sealed partial class PersistData
     public bool IsEquippedAvatar(AvatarData? data) =>
         data is not null && (AnyPage(equipped_slot_avatar, a => SameAvatar(a, data)) || IsEquippedAvatar_pvp_page(data));
 
-    public bool IsEquippedFriend(FriendData? data) =>
-        data is not null && (AnyPage(equipped_slot_friend, f => f.unit_uid == data.unit_uid) || IsEquippedFriend_pvp_page(data));
+    public bool IsEquippedFriend(FriendData? data)
+    {
+        if (data is null)
+        {
+            return false;
+        }
+
+        // Loops rather than predicates: list cells ask this for every row they draw.
+        foreach (var f in equipped_slot_friend)
+        {
+            if (f is not null && f.unit_uid == data.unit_uid)
+            {
+                return true;
+            }
+        }
+
+        return IsEquippedFriend_pvp_page(data);
+    }
 
     public bool IsEquippedEquip_current_page(EquipData? data) =>
         data is not null && AnySlot(EquipSlots, s => GetEquippedEquip_current_page(s)?.equip_uid == data.equip_uid);
@@ -23,8 +39,18 @@ public sealed partial class PersistData
     public bool IsEquippedAvatar_current_page(AvatarData? data) =>
         data is not null && AnySlot(EquipSlots, s => SameAvatar(GetEquippedAvatar_current_page(s), data));
 
-    public bool IsEquippedFriend_current_page(FriendData? data) =>
-        data is not null && AnySlot(FriendSlots, s => GetEquippedFriend_current_page(s)?.unit_uid == data.unit_uid);
+    public bool IsEquippedFriend_current_page(FriendData? data)
+    {
+        for (int s = 0; data is not null && s < FriendSlots; s++)
+        {
+            if (GetEquippedFriend_current_page(s)?.unit_uid == data.unit_uid)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsEquippedEquip_pvp_page(EquipData? data) =>
         data is not null && Array.Exists(equipped_pvp_equip, e => e is not null && e.equip_uid == data.equip_uid);
@@ -32,8 +58,18 @@ public sealed partial class PersistData
     public bool IsEquippedAvatar_pvp_page(AvatarData? data) =>
         data is not null && Array.Exists(equipped_pvp_avatar, a => SameAvatar(a, data));
 
-    public bool IsEquippedFriend_pvp_page(FriendData? data) =>
-        data is not null && Array.Exists(equipped_pvp_friend, f => f is not null && f.unit_uid == data.unit_uid);
+    public bool IsEquippedFriend_pvp_page(FriendData? data)
+    {
+        foreach (var f in equipped_pvp_friend)
+        {
+            if (data is not null && f is not null && f.unit_uid == data.unit_uid)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsEquippedEquip_current_type_page(EquipData? data, bool isPvp) => isPvp ? IsEquippedEquip_pvp_page(data) : IsEquippedEquip_current_page(data);
 

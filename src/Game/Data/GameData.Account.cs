@@ -38,7 +38,19 @@ public sealed partial class GameData
     }
 
     /// <summary>Whether this very companion record was obtained in this run.</summary>
-    public bool IsNewFriend(FriendData friendData) => newFriendItemList.Exists(f => ReferenceEquals(f, friendData));
+    public bool IsNewFriend(FriendData friendData)
+    {
+        // A loop rather than a predicate: every inventory cell asks this as it is drawn.
+        foreach (var f in newFriendItemList)
+        {
+            if (ReferenceEquals(f, friendData))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void SetNewAvatar(AvatarData avatarData) => newAvatarItemList.Add(avatarData);
 

@@ -53,10 +53,10 @@ public sealed class CompanionWindowTests
         var button = lobby.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "btn_friend");
         Click(button.SceneObject.GetComponent<Widget>()!, () => pop.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the companion screen's opening");
-        var frame = Shot(host, "companions.png");
+        var frame = XClick.Shot(host, "companions.png");
         var first = pop.cPartySlotList[0];
         Assert.True(ProgramWindow.ShowsIn(frame, first.cViewFriendIcon!.spr_icon!.ScreenRect, first.cViewFriendIcon.spr_icon, 40), "the first place's companion");
-        AssertInk(frame, pop.txt_total!, "the count");
+        XClick.AssertInk(frame, pop.txt_total!, "the count");
 
         // Party: a cell, then the empty third place; the peer stores it on the first page.
         Click(pop.btnSetParty!.GetComponent<Widget>()!, () => pop.btnOk!.ActiveSelf);
@@ -66,7 +66,7 @@ public sealed class CompanionWindowTests
         var place = pop.cPartySlotList[2];
         Click(place.GetComponent<Widget>()!, () => place.friendData == target && !GX.gd.IsConnecting());
         Assert.Equal(target.unit_uid, character.Hero.Parties.Pages[0][2]);
-        frame = Shot(host, "companion-placed.png");
+        frame = XClick.Shot(host, "companion-placed.png");
         Assert.True(ProgramWindow.ShowsIn(frame, place.cViewFriendIcon!.spr_icon!.ScreenRect, place.cViewFriendIcon.spr_icon, 40), "the placed companion");
         Click(pop.btnOk!.GetComponent<Widget>()!, () => pop.btnSetParty.ActiveSelf);
 
@@ -77,8 +77,8 @@ public sealed class CompanionWindowTests
         host.RunFrame();
         _display.Input.Button(1, down: true);
         Assert.True(Run(() => pop.toolTip!.SceneObject.ActiveSelf, 60), "the held place's tooltip");
-        frame = Shot(host, "companion-tooltip.png");
-        AssertInk(frame, pop.toolTip!.lb_health!, "the tooltip's health");
+        frame = XClick.Shot(host, "companion-tooltip.png");
+        XClick.AssertInk(frame, pop.toolTip!.lb_health!, "the tooltip's health");
         _display.Input.Button(1, down: false);
         Assert.True(Run(() => !pop.toolTip.SceneObject.ActiveSelf, 60), "the tooltip hides at the release");
 
@@ -92,22 +92,5 @@ public sealed class CompanionWindowTests
         var close = pop.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "btn_close").SceneObject.GetComponent<Widget>()!;
         Click(close, () => !pop.SceneObject.ActiveSelf);
         Assert.Empty(GX.gd.newFriendItemList);
-    }
-
-    private static Capture Shot(DesktopHost host, string name)
-    {
-        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        string shot = Path.Combine(SteppedWindow.CaptureFolder, name);
-        host.CaptureNextFrame(shot);
-        host.RunFrame();
-        Assert.Equal(string.Empty, host.LastCaptureError);
-        return Capture.Read(shot);
-    }
-
-    private static void AssertInk(Capture frame, Label label, string what)
-    {
-        Assert.False(string.IsNullOrEmpty(label.Text), what + " has no text");
-        var colour = StandInColour.ToBytes(label.Color);
-        Assert.True(frame.Count(label.ScreenRect, colour, 48) > 10, $"{what} \"{label.Text}\" in {colour} at {label.ScreenRect}");
     }
 }

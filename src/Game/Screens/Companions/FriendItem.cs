@@ -26,6 +26,9 @@ public sealed partial class FriendItem : UIReuseScrollViewCell
 
     private int _index = -1;
 
+    // The three mark actions handed to the owner, made once so a redrawn cell allocates nothing.
+    private Action? _showSelect, _hideSelect, _showSelectAndCheck;
+
     public override int Index => _index;
 
     public FriendData? friendData { get; private set; }
@@ -65,7 +68,7 @@ public sealed partial class FriendItem : UIReuseScrollViewCell
         cViewFriendIcon?.SetFriendData(data);
         SetEquippedAndLock();
         HideSelectAndCheckMark();
-        action_refresh?.Invoke(ShowSelect, HideSelect, ShowSelectAndCheckMark, data.unit_uid);
+        action_refresh?.Invoke(_showSelect ??= ShowSelect, _hideSelect ??= HideSelect, _showSelectAndCheck ??= ShowSelectAndCheckMark, data.unit_uid);
         obj_new_mark?.SetActive(GX.gd.IsNewFriend(data));
     }
 

@@ -21,10 +21,9 @@ public sealed partial class FriendToolTip : Component
 
     public Vector3 pivotVector;
     public bool isPivotSet;
-    public Label? lb_name, lb_role, lb_attack, lb_health, lb_defence, lb_sex, lb_ground, lb_attackType, lb_race;
+    public Label? lb_name, lb_role, lb_attack, lb_health, lb_defence;
     public Label? lb_caption_health, lb_caption_defence;
-    public SpriteWidget? spr_race, spr_attackType;
-    public Transform? trf_sex, trf_ground;
+    public FriendTypeMarks marks = new();
     public SceneObject? obj_role, obj_sex;
     public readonly List<Transform> grids = new();
 
@@ -81,18 +80,10 @@ public sealed partial class FriendToolTip : Component
         UIText.Set(lb_defence, final.DefensePoint.ToString("n0", CultureInfo.InvariantCulture));
         if (row is not null)
         {
-            UiKit.SetSprite(spr_race, gd.GetConvertNameDB_sprite_name(row.use_race));
-            UiKit.SetSprite(spr_attackType, gd.GetConvertNameDB_sprite_name(row.attack_type));
-            gd.SetUIGroundType(trf_ground, row.ground_type);
-            gd.SetUISex(trf_sex, row.use_sex);
-            UIText.Set(lb_sex, gd.GetConvertNameDB_name(row.use_sex));
-            UIText.Set(lb_ground, gd.GetConvertNameDB_name(row.ground_type));
-            UIText.Set(lb_attackType, gd.GetConvertNameDB_name(row.attack_type));
-            UIText.Set(lb_race, gd.GetConvertNameDB_name(row.use_race));
+            marks.Show(row);
             bool sexless = row.use_sex == "n";
             obj_sex?.SetActive(!sexless);
-            trf_sex?.SceneObject.SetActive(!sexless);
-            UiKit.SetActive(lb_sex, !sexless);
+            UiKit.SetActive(marks.lb_sex, !sexless);
         }
 
         foreach (var grid in grids)

@@ -24,9 +24,8 @@ public sealed partial class PopFriendInfoDetail : PopSubBase
     public readonly SpriteWidget?[] spr_tabSide = new SpriteWidget?[2];
     public Transform? trf_skillRoot;
     public Engine.UI.ScrollView? scrollView_skill;
-    public Transform? trf_sex, trf_ground;
-    public SpriteWidget? spr_race, spr_attackType;
-    public Label? lb_sex, lb_ground, lb_race, lb_attackType, lb_title;
+    public FriendTypeMarks marks = new();
+    public Label? lb_title;
 
     /// <summary>Shows one companion on the tab the popup stands on; the popup manager puts it on the skills first.</summary>
     public void SetData(FriendData fData, bool applySkillIconLock)
@@ -37,14 +36,7 @@ public sealed partial class PopFriendInfoDetail : PopSubBase
         friendDB = gd.GetUnitFriendDB(fData.UnitId);
         if (friendDB is { } row)
         {
-            gd.SetUISex(trf_sex, row.use_sex);
-            gd.SetUIGroundType(trf_ground, row.ground_type);
-            UiKit.SetSprite(spr_race, gd.GetConvertNameDB_sprite_name(row.use_race));
-            UiKit.SetSprite(spr_attackType, gd.GetConvertNameDB_sprite_name(row.attack_type));
-            UIText.Set(lb_sex, gd.GetConvertNameDB_name(row.use_sex));
-            UIText.Set(lb_ground, gd.GetConvertNameDB_name(row.ground_type));
-            UIText.Set(lb_race, gd.GetConvertNameDB_name(row.use_race));
-            UIText.Set(lb_attackType, gd.GetConvertNameDB_name(row.attack_type));
+            marks.Show(row);
             SetSkills(row, fData);
         }
 

@@ -65,7 +65,7 @@ public sealed class FriendViewTests
         Assert.Equal(["SE_002", "SE_003"], lines.Where(l => l.ActiveSelf).Select(l => l.GetComponent<FriendSkillSlot>()!.seDB!.skilleffect_id));
         detail.OnClickTabInfo();
         Assert.Equal(("book2", "book3", true), (detail.spr_tabSide[0]!.SpriteName, detail.spr_tabSide[1]!.SpriteName, detail.obj_step[1]!.ActiveSelf));
-        Assert.Equal(rig.Text("#convert_word_001"), detail.lb_sex!.Text);
+        Assert.Equal(rig.Text("#convert_word_001"), detail.marks.lb_sex!.Text);
     }
 
     [Theory]

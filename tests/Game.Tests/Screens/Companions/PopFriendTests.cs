@@ -245,4 +245,25 @@ public sealed class PopFriendTests
         Assert.False(pop.SceneObject.ActiveSelf);
         Assert.All(pop.noti_contents, n => Assert.False(n?.ActiveSelf ?? false));
     }
+
+    [Fact]
+    public void The_tutorials_party_steps_reach_the_real_screen_by_name()
+    {
+        using var rig = new FriendRig();
+        var pop = rig.Open();
+        var tutorial = Game.Lobby.Tutorial.TutorialManager.Instance;
+
+        tutorial.OnClickFriendSlot();
+        Assert.Equal(rig.pd.friendItemList[0].unit_uid, pop.friend_uid_selected);
+        pop.SetToPartyPositioning();
+        tutorial.UnPartyFriend(); // the first place is filled: it is emptied
+        rig.Stage.Settle();
+        Assert.Null(pop.cPartySlotList[0].friendData);
+        tutorial.PartyFriend(); // the selection goes into the emptied place
+        rig.Stage.Settle();
+        Assert.Equal(pop.friend_uid_selected, pop.cPartySlotList[0].friendData?.unit_uid);
+        tutorial.OnClickOK_Party();
+
+        Assert.IsType<MainPopFriendState>(pop.iPopFriendState);
+    }
 }
