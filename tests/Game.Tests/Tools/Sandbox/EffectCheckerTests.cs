@@ -12,8 +12,7 @@ public sealed class EffectCheckerTests : IDisposable
 
     public EffectCheckerTests()
     {
-        _rig.Scene.left_toggleGroups[7]!.Value = true; // the page shows: the checker lists its items
-        _rig.Step(2);
+        _rig.ShowPage(7);
     }
 
     public void Dispose() => _rig.Dispose();
