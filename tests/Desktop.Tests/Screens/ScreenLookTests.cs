@@ -270,6 +270,12 @@ public sealed class ScreenLookTests
         ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
         ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),
         ["sandbox view"] = (Sandbox, [], [], static h => SandboxPage(h, 5)),
+        ["sandbox effects"] = (Sandbox, [], [], static h =>
+        {
+            var checker = SandboxPage(h, 7).effectChecker!;
+            h.Step();
+            checker.OnClickPrevEffect();
+        }),
         ["zone previewer"] = (Game.Tools.Zones.ZoneMaker.SceneName, [], [], null),
         ["zone previewer maps"] = (Game.Tools.Zones.ZoneMaker.SceneName, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Zones.ZoneMaker>()!.OnClickOpenSlotMap()),
         ["sandbox units"] = (Sandbox, [], [], static h =>

@@ -21,9 +21,9 @@ public sealed partial class DamageTestScene
     public const int MenuDepth = 60;
 
     /// <summary>The pages of the side menu, one per tab.</summary>
-    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester", "View", "Units"];
+    public static readonly IReadOnlyList<string> MenuPages = ["Stats", "Skills", "Avatars", "Equipment", "WaveTester", "View", "Units", "Effects"];
 
-    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브", "뷰", "유닛"];
+    private static readonly IReadOnlyList<string> s_pageCaptions = ["스탯", "스킬", "아바타", "장비", "웨이브", "뷰", "유닛", "효과"];
 
     /// <summary>The dummy's health: enough that it never falls in a session.</summary>
     public const long DummyHealth = 1_000_000_000_000L;
@@ -119,7 +119,7 @@ public sealed partial class DamageTestScene
         for (int i = 0; i < n; i++)
         {
             var tab = UiKit.Sprite(menu.Transform, "Tab" + i, "skin_tab", -MenuWidth / 2f + 20f + tabWidth * (i + 0.5f), 326f, tabWidth - 6f, 52f, 1);
-            UiKit.Label(tab.Transform, "Label", 0f, 0f, tabWidth - 8f, 40f, 20f, 2, Color.White).Text = s_pageCaptions[i];
+            UiKit.Label(tab.Transform, "Label", 0f, 0f, tabWidth - 6f, 40f, 18f, 2, Color.White).Text = s_pageCaptions[i];
             var toggle = tab.SceneObject.AddComponent<Toggle>();
             toggle.Group = 97;
             toggle.Checkmark = UiKit.Sprite(tab.Transform, "On", "skin_tab_on", 0f, -24f, tabWidth - 16f, 6f, 3, SpriteDrawMode.Simple);
@@ -201,6 +201,9 @@ public sealed partial class DamageTestScene
     /// <summary>The unit spawn tester's page.</summary>
     public MonsterSpawnTester? spawnTester;
 
+    /// <summary>The costume effect preview's page.</summary>
+    public EquipEffectChecker? effectChecker;
+
     private static void CataloguePages(DamageTestScene dts)
     {
         var store = ResourceStore.Of(dts.SceneObject.World);
@@ -224,6 +227,7 @@ public sealed partial class DamageTestScene
         WavePage(dts, dts.left_toggleObjects[4]!.Transform);
         dts.viewPanel = TestViewPanel.Build(dts.left_toggleObjects[5]!.Transform, dts.gm);
         dts.spawnTester = MonsterSpawnTester.Build(dts.left_toggleObjects[6]!.Transform, dts);
+        dts.effectChecker = EquipEffectChecker.Build(dts.left_toggleObjects[7]!.Transform, dts);
     }
 
     private static Toggle?[] Tabs(Transform page, IReadOnlyList<string> captions, int perLine, int group, DamageTestScene dts, string handler, int first)

@@ -36,5 +36,12 @@ public sealed class SandboxRig : IDisposable
         }
     }
 
+    /// <summary>Shows a side-menu page, as its tab does, and lets the page's tool start.</summary>
+    public void ShowPage(int page)
+    {
+        Scene.left_toggleGroups[page]!.Value = true;
+        Step(2);
+    }
+
     public void Dispose() => World.Dispose();
 }

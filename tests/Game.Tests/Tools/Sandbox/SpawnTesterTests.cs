@@ -13,8 +13,7 @@ public sealed class SpawnTesterTests : IDisposable
 
     public SpawnTesterTests()
     {
-        _rig.Scene.left_toggleGroups[6]!.Value = true; // the page shows: the tester lists its ids
-        _rig.Step(2);
+        _rig.ShowPage(6);
     }
 
     public void Dispose() => _rig.Dispose();

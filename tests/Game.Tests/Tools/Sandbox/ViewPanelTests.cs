@@ -19,7 +19,7 @@ public sealed class ViewPanelTests : IDisposable
             var view = root.AddComponent<MapViewSetting>();
             (view.rotX, view.posY, view.posZ, view.fov) = (20f, 1.5f, -20f, 130f);
         });
-        _rig.Scene.left_toggleGroups[5]!.Value = true; // the page shows: the panel starts
+        _rig.ShowPage(5);
         Panel.LoadMaps();
     }
 
