@@ -9,7 +9,7 @@ public sealed class PeerStoreTests : IDisposable
 {
     // Statements of one creation (the character, 13 items, its equipment sets, 2 companions, 5
     // avatars, 1 zone, 3 achievements, 1 title, 1 goods), then the commit, then the moment after it.
-    private const int CreationSteps = 29;
+    private const int CreationSteps = 28;
 
     private readonly TempFolder _folder = new();
 
