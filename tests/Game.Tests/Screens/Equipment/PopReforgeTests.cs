@@ -101,7 +101,7 @@ public sealed class PopReforgeTests
         gd.dicEquipReforgeCostDB = new OrderedDictionary<string, EquipReforgeCostDB>(gd.dicEquipReforgeCostDB)
         {
             ["3_4"] = GrowthRig.Copy(three, r => r.reforge_count = 4),
-            ["3_5"] = GrowthRig.Copy(three, r => (r.reforge_count, r.cost_value[0]) = (5, 77_000)),
+            ["3_5"] = GrowthRig.Copy(three, r => (r.reforge_count, r.cost_value) = (5, [77_000, r.cost_value[1]])), // its own prices: the copy shares the sample's arrays
         };
         var pop = OpenReforge(rig);
         var item = new EquipData { Grade = grade, item_reforge_count = count };
