@@ -96,7 +96,9 @@ public static class ScreenLook
 
             for (int j = 0; j < commands.Count; j++)
             {
-                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place)))
+                // An icon under a later cover (a popup over the lobby's buttons) is not seen either.
+                if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place))
+                    && !Covered(commands, j, IconArea(s.Destination, place).Center))
                 {
                     faults.Add(new Fault(OverIcon, where, $"{Quote(text.Text)} on the icon of {art} at {s.Destination}"));
                 }

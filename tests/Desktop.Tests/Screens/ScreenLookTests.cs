@@ -181,6 +181,10 @@ public sealed class ScreenLookTests
         ["shop gold"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClick_shop_gold())),
         ["shop ads"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickTab_etc()),
         ["shop confirmation"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).cells[0].OnClick()),
+        ["monthly products"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickMonth(), static l => l.pop!.cPopMonth!.SceneObject.ActiveSelf)),
+        ["package offer"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickAdPackage(), static l => l.popAdPackage is { IsOpen: true })),
+        ["beginner gifts"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClick_BeginnerBenefit(), static l => l.popBeginnerBenefit is { IsOpen: true })),
+        ["speed offer"] = (InAFight, [], [], static h => Fight(h).um!.cPartialUIAdsGamespeed!.OnClick_ads_gamespeed()),
         ["shop package"] = (SignedIn, [], [], static h =>
         {
             OpenShop(h, static m => m.OnClickShop());
@@ -189,6 +193,13 @@ public sealed class ScreenLookTests
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
     };
+
+    // A menu button's popup, once it has settled.
+    private static void Opened(HeadlessHost h, Action<UI_MenuButtons> button, Func<MainScene, bool> open)
+    {
+        button(Lobby(h).UIBtn_Interface!);
+        Assert.True(h.RunUntil(() => open(Lobby(h)) && !Game.GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 10), "the popup did not open");
+    }
 
     private static Game.Shop.PopShop OpenShop(HeadlessHost h, Action<UI_MenuButtons> button)
     {
