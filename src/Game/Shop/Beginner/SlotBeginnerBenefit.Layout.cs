@@ -23,8 +23,9 @@ public sealed partial class SlotBeginnerBenefit
         UiKit.Sprite(t, "spr_bg", "slot_account", 0f, 0f, Width, Height, 1);
         slot.lb_name = UiKit.Label(t, "lb_name", 0f, 75f, Width - 30f, 28f, 20f, 3, UiKit.Ink);
         // What the gift gives, its green runs read on a dark plate.
-        UiKit.Sprite(t, "spr_desc_plate", "box_dark", 45f, 5f, Width - 110f, 84f, 2).Color = new Color(0.45f, 0.45f, 0.45f);
-        slot.lb_desc = UiKit.Label(t, "lb_desc", 45f, 5f, Width - 120f, 80f, 16f, 3, Color.White);
+        var plate = UiKit.Sprite(t, "spr_desc_plate", "box_dark", 45f, 5f, Width - 110f, 84f, 2);
+        plate.Color = new Color(0.45f, 0.45f, 0.45f);
+        slot.lb_desc = UiKit.Label(plate.Transform, "lb_desc", 0f, 0f, Width - 120f, 80f, 16f, 3, Color.White);
         var done = UiKit.Object(t, "obj_complete", 0f, -60f);
         slot.obj_complete = done;
         UiKit.Sprite(done.Transform, "spr_check", "mark_check", -50f, 0f, 36f, 36f, 3, SpriteDrawMode.Simple);
@@ -43,6 +44,9 @@ public sealed partial class SlotBeginnerBenefit
     private static void BuildThirdGiftVisual(SceneObject top) => Visual(top, "icon_goods_rune_red");
 
     // The picture stands left of the description.
-    private static void Visual(SceneObject top, string icon) =>
+    private static void Visual(SceneObject top, string icon)
+    {
+        top.AddComponent<Widget>(); // the template's root: the picture hangs from it
         UiKit.Sprite(top.Transform, "spr_gift", icon, -95f, 5f, 72f, 72f, 2, SpriteDrawMode.Simple);
+    }
 }

@@ -23,8 +23,9 @@ public sealed partial class PopAdsGamespeed
         var (frame, title) = UiKit.Frame(top.Transform, W, H);
         pop.lb_language_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
-        UiKit.Sprite(frame, "spr_bonus_plate", "box_dark", 0f, 160f, 420f, 40f, 2).Color = new Color(0.45f, 0.45f, 0.45f); // the bonus's green run reads on it
-        pop.lb_bonus_description = UiKit.Label(frame, "lb_bonus_description", 0f, 160f, 400f, 30f, 20f, 3, Color.White);
+        var plate = UiKit.Sprite(frame, "spr_bonus_plate", "box_dark", 0f, 160f, 420f, 40f, 2); // the bonus's green run reads on it
+        plate.Color = new Color(0.45f, 0.45f, 0.45f);
+        pop.lb_bonus_description = UiKit.Label(plate.Transform, "lb_bonus_description", 0f, 0f, 400f, 30f, 20f, 3, Color.White);
 
         var ads = Column(frame, "obj_ads", -ColumnW - 20f);
         pop.lb_ads_speed = UiKit.Label(ads, "lb_ads_speed", 0f, 85f, ColumnW - 20f, 40f, 32f, 3, UiKit.Ink);
