@@ -41,6 +41,9 @@ internal static class ScreenAlone
     /// <summary>The unlock notices over the lobby: a relic, then a title, then a VIP rank.</summary>
     public const string Unlock = "UNLOCK";
 
+    /// <summary>A new account's beginner gifts from the lobby's gift button.</summary>
+    public const string BeginnerGifts = "BEGINNER_GIFTS";
+
     /// <summary>The advertised package offer from the menu's package button.</summary>
     public const string AdPackage = "AD_PACKAGE";
 
@@ -54,7 +57,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -113,6 +116,12 @@ internal static class ScreenAlone
         if (name == ZoneResult)
         {
             return OpenZoneResult(world, lobby, pump);
+        }
+
+        if (name == BeginnerGifts)
+        {
+            lobby.UIBtn_Interface?.OnClick_BeginnerBenefit();
+            return pump(() => lobby.popBeginnerBenefit is { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the beginner gifts did not open";
         }
 
         if (name == AdPackage)

@@ -237,8 +237,9 @@ public sealed partial class MainScene
         anim.etc = etc;
         var benefit = UiKit.Button(etc.Transform, "btn_beginnerBenefit", "btn_benefit", -430f, 200f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClick_BeginnerBenefit));
         lobby.obj_btn_beginnerBenefit = benefit.SceneObject;
-        lobby.lb_beginnerBenefit_remainTime = UiKit.Label(benefit.Transform, "lb_time", 0f, -46f, 120f, 22f, 16f, 4, Color.White);
-        menu.lb_Btn_BeginnerBenefit = UiKit.Label(benefit.Transform, "caption", 0f, 0f, 80f, 22f, 14f, 4);
+        // The caption under the gift's icon, the time left under the caption.
+        menu.lb_Btn_BeginnerBenefit = UiKit.Outlined(UiKit.Label(benefit.Transform, "caption", 0f, -48f, 110f, 20f, 14f, 4, Color.White));
+        lobby.lb_beginnerBenefit_remainTime = UiKit.Outlined(UiKit.Label(benefit.Transform, "lb_time", 0f, -68f, 120f, 20f, 15f, 4, Color.White));
         lobby.noti_benefit = Dot(benefit.Transform);
         var refund = UiKit.Button(etc.Transform, "btn_refund", "btn_refund", -430f, 100f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClickRefund));
         lobby.obj_btn_refund = refund.SceneObject;

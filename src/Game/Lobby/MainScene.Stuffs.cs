@@ -47,6 +47,11 @@ public sealed partial class MainScene
 
     public PopRankResult RankResultPopup => Popup(ref popRankResult);
 
+    public Game.Shop.PopBeginnerBenefit? popBeginnerBenefit;
+
+    /// <summary>The beginner gifts, built the first time the gift button asks for them.</summary>
+    public Game.Shop.PopBeginnerBenefit BeginnerBenefitPopup => popBeginnerBenefit ??= Game.Shop.PopBeginnerBenefit.Build(Transform, this);
+
     public Game.Shop.PopAdPackage AdPackagePopup => popAdPackage ??= Game.Shop.PopAdPackage.Build(Transform, this);
 
     private T Popup<T>(ref T? field)

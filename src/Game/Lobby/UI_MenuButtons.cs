@@ -146,7 +146,13 @@ public sealed class UI_MenuButtons : Component
         }
     }
 
-    public void OnClick_BeginnerBenefit() => OwnPopup("PopBeginnerBenefit");
+    public void OnClick_BeginnerBenefit()
+    {
+        if (!Gate)
+        {
+            main?.BeginnerBenefitPopup.OpenUI();
+        }
+    }
 
     public void OnClick_Event() => OwnPopup("PopEvent");
 

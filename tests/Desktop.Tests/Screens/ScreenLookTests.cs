@@ -259,6 +259,10 @@ public sealed class ScreenLookTests
         ["shop gold"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClick_shop_gold())),
         ["shop ads"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickTab_etc()),
         ["shop confirmation"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).cells[0].OnClick()),
+        ["monthly products"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickMonth(), static l => l.pop!.cPopMonth!.SceneObject.ActiveSelf)),
+        ["package offer"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickAdPackage(), static l => l.popAdPackage is { IsOpen: true })),
+        ["beginner gifts"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClick_BeginnerBenefit(), static l => l.popBeginnerBenefit is { IsOpen: true })),
+        ["speed offer"] = (InAFight, [], [], static h => Fight(h).um!.cPartialUIAdsGamespeed!.OnClick_ads_gamespeed()),
         ["shop package"] = (SignedIn, [], [], static h =>
         {
             OpenShop(h, static m => m.OnClickShop());
@@ -302,6 +306,13 @@ public sealed class ScreenLookTests
         dts.OnClickLeftBtn();
         dts.left_toggleGroups[page]!.Value = true;
         return dts;
+    }
+
+    // A menu button's popup, once it has settled.
+    private static void Opened(HeadlessHost h, Action<UI_MenuButtons> button, Func<MainScene, bool> open)
+    {
+        button(Lobby(h).UIBtn_Interface!);
+        Assert.True(h.RunUntil(() => open(Lobby(h)) && !Game.GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 10), "the popup did not open");
     }
 
     private static Game.Shop.PopShop OpenShop(HeadlessHost h, Action<UI_MenuButtons> button)

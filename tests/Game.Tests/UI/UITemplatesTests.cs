@@ -22,13 +22,13 @@ public sealed class UITemplatesTests : IDisposable
     public void Every_marked_builder_is_registered_under_its_path_and_builds_a_template()
     {
         var marked = MarkedBuilders().ToList();
-        Assert.Equal(19, marked.Count); // the shared popups, the ticker, the banner, the overlay, the tooltip, the item slot and its list cell, the tutorial overlay, the intro film, the zone list row, the two portrait edges, the guild list row, the title badge
+        Assert.Equal(27, marked.Count); // the shared popups, the ticker, the banner, the overlay, the tooltip, the item slot and its list cell, the tutorial overlay, the intro film, the zone list row, the two portrait edges, the guild list row, the title badge, the five monthly products' and the three beginner gifts' pictures
         UITemplates.Register(_ui.Host.World);
         var store = ResourceStore.Of(_ui.Host.World);
         foreach (var (method, path) in marked)
         {
             Assert.True(method.IsStatic, method.DeclaringType!.Name + "." + method.Name);
-            Assert.StartsWith("Prefabs/UI/", path, StringComparison.Ordinal); // the shared ones in Common/, the tutorial overlay in Tutorial/, the intro film in Intro/, the edges in Line/
+            Assert.StartsWith("Prefabs/UI/", path, StringComparison.Ordinal); // the shared ones in Common/, the tutorial overlay in Tutorial/, the intro film in Intro/, the edges in Line/, the offers' pictures in Shop/
             Assert.True(store.Exists(path), path);
             var copy = store.Instantiate(path, _ui.Root.Transform);
             Assert.NotNull(copy);

@@ -17,7 +17,10 @@ public sealed partial class MonthSlot
         var t = top.Transform;
         UiKit.Sprite(t, "spr_bg", "slot_account", 0f, 0f, Width - 12f, Height, depth);
         slot.tr_visual = UiKit.Object(t, "tr_visual", 0f, 165f).Transform;
-        slot.lb_count = UiKit.Label(t, "lb_count", 0f, 70f, Width - 30f, 64f, 18f, depth + 2, UiKit.Ink);
+        // What the product pays, its green runs read on a dark plate.
+        var plate = UiKit.Sprite(t, "spr_count_plate", "box_dark", 0f, 70f, Width - 24f, 70f, depth + 1);
+        plate.Color = new Color(0.45f, 0.45f, 0.45f);
+        slot.lb_count = UiKit.Label(plate.Transform, "lb_count", 0f, 0f, Width - 30f, 64f, 18f, depth + 2, Color.White);
         slot.lb_remainDay = UiKit.Label(t, "lb_remainDay", 0f, 10f, Width - 30f, 26f, 17f, depth + 2, UiKit.Ink);
         slot.lb_expire_date = UiKit.Label(t, "lb_expire_date", 0f, -25f, Width - 30f, 40f, 14f, depth + 2, UiKit.Ink);
 

@@ -58,6 +58,9 @@ public sealed partial class PopMonth
     [UITemplate(SpeedVisual)]
     private static void BuildSpeedVisual(SceneObject top) => Visual(top, "icon_goods_infinity_stone");
 
-    private static void Visual(SceneObject top, string icon) =>
+    private static void Visual(SceneObject top, string icon)
+    {
+        top.AddComponent<Widget>(); // the template's root: the picture hangs from it
         UiKit.Sprite(top.Transform, "spr_month", icon, 0f, 0f, 84f, 84f, 2, Engine.Rendering.SpriteDrawMode.Simple);
+    }
 }

@@ -23,7 +23,9 @@ public sealed partial class PopAdsGamespeed
         var (frame, title) = UiKit.Frame(top.Transform, W, H);
         pop.lb_language_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
-        pop.lb_bonus_description = UiKit.Label(frame, "lb_bonus_description", 0f, 160f, W - 80f, 30f, 20f, 3, UiKit.Ink);
+        var plate = UiKit.Sprite(frame, "spr_bonus_plate", "box_dark", 0f, 160f, 420f, 40f, 2); // the bonus's green run reads on it
+        plate.Color = new Color(0.45f, 0.45f, 0.45f);
+        pop.lb_bonus_description = UiKit.Label(plate.Transform, "lb_bonus_description", 0f, 0f, 400f, 30f, 20f, 3, Color.White);
 
         var ads = Column(frame, "obj_ads", -ColumnW - 20f);
         pop.lb_ads_speed = UiKit.Label(ads, "lb_ads_speed", 0f, 85f, ColumnW - 20f, 40f, 32f, 3, UiKit.Ink);
@@ -57,9 +59,9 @@ public sealed partial class PopAdsGamespeed
     {
         var speed = UiKit.Label(column, "lb_speed", 0f, 85f, ColumnW - 20f, 40f, 32f, 3, UiKit.Ink);
         var days = UiKit.Label(column, "lb_days", 0f, 35f, ColumnW - 20f, 28f, 20f, 3, UiKit.Ink);
-        UiKit.Sprite(column, "spr_cost_plate", "box_dark", 0f, -30f, ColumnW - 60f, 46f, 2); // the price reads white or red on it
+        UiKit.Sprite(column, "spr_cost_plate", "box_dark", 0f, -30f, ColumnW - 60f, 46f, 2).Color = new Color(0.35f, 0.35f, 0.35f); // the price reads white or red on it
         var icon = UiKit.Sprite(column, "spr_cost_type", string.Empty, -40f, -30f, 36f, 36f, 3, SpriteDrawMode.Simple);
-        var cost = UiKit.Outlined(UiKit.Label(column, "lb_cost_value", 30f, -30f, 120f, 30f, 22f, 3, Color.White));
+        var cost = UiKit.Outlined(UiKit.Label(column, "lb_cost_value", 30f, -30f, 120f, 40f, 34f, 3, Color.White)); // large, so a red price reads on the plate
         var button = UiKit.TextButton(column, "btn_buy", "btn_yes", 0f, -115f, ColumnW - 40f, pop, method);
         return (speed, days, icon, cost, button);
     }
