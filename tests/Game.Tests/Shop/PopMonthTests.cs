@@ -97,12 +97,18 @@ public sealed class PopMonthTests : IDisposable
         Assert.True(jewel.noti!.ActiveSelf);
         Assert.True(_lobby.IsNotiOn(Game.UI.NoticeDot.Month));
 
+        long rubies;
+        lock (_peer.State.Gate)
+        {
+            rubies = _peer.State.Accounts.All.Single().Hero.GoodsOf("JW_ruby_1"); // a new hero holds a few already
+        }
+
         jewel.OnClickGet();
         Settle();
         Assert.True(GX.pd.dicMonth[PersistData.MonthJewel].bReceivedToday);
         lock (_peer.State.Gate)
         {
-            Assert.Equal(1, _peer.State.Accounts.All.Single().Hero.GoodsOf("JW_ruby_1")); // the level of the row, one jewel at VIP rank 0
+            Assert.Equal(rubies + 1, _peer.State.Accounts.All.Single().Hero.GoodsOf("JW_ruby_1")); // the level of the row, one jewel at VIP rank 0
         }
         Assert.True(jewel.obj_todayCompleted!.ActiveSelf);
         Assert.False(jewel.IsButtonShown);

@@ -199,18 +199,12 @@ public sealed class AdsGamespeedTests : IDisposable
     [Fact]
     public void A_missing_speed_product_hides_its_button()
     {
-        var rows = GX.gd.dicNewShopDB;
-        var seven = rows[PopAdsGamespeed.SevenDayProduct];
+        // The world's own copy of the product table: the loaded one is shared by every test.
+        var rows = new OrderedDictionary<int, Game.Data.Tables.NewShopDB>(GX.gd.dicNewShopDB);
         rows.Remove(PopAdsGamespeed.SevenDayProduct);
-        try
-        {
-            Offer.OpenUI();
-            Assert.False(Offer.obj_btn_seven!.ActiveSelf);
-            Assert.True(Offer.obj_btn_one!.ActiveSelf);
-        }
-        finally
-        {
-            rows[PopAdsGamespeed.SevenDayProduct] = seven;
-        }
+        GX.gd.dicNewShopDB = rows;
+        Offer.OpenUI();
+        Assert.False(Offer.obj_btn_seven!.ActiveSelf);
+        Assert.True(Offer.obj_btn_one!.ActiveSelf);
     }
 }
