@@ -59,28 +59,21 @@ public sealed class PopAdPackageTests : IDisposable
     public void A_due_offer_with_nothing_buyable_resets_the_count_and_lets_the_queue_go_on()
     {
         GX.pd.SetShopPackageList_update([Limit(1022, 1, 1), Limit(1024, 1, 1)]);
-        foreach (var row in GX.gd.dicNewShopDB.Values.Where(r => r.newshop_index is 1023 or 1025))
+        // Rows of this test's own: the loaded ones are shared by every world of the test run.
+        var rows = new OrderedDictionary<int, NewShopDB>(GX.gd.dicNewShopDB);
+        foreach (int index in new[] { 1023, 1025 })
         {
-            row.period_limit = 1;
+            rows[index] = Game.Tests.Screens.Equipment.GrowthRig.Copy(rows[index], r => r.period_limit = 1);
         }
 
-        try
-        {
-            GX.pd.SetShopPackageList_update([Limit(1023, 1, 1), Limit(1025, 1, 1)]);
-            Settings.SetInt(MainScene.AdPackageCountKey, GX.gd.GetGlobalInt(MainScene.AdPackageStartsRow, 0));
-            bool wentOn = false;
-            Offer.OpenUI(() => wentOn = true);
-            Assert.True(wentOn);
-            Assert.False(Offer.IsOpen);
-            Assert.Equal(0, Settings.GetInt(MainScene.AdPackageCountKey));
-        }
-        finally
-        {
-            foreach (var row in GX.gd.dicNewShopDB.Values.Where(r => r.newshop_index is 1023 or 1025))
-            {
-                row.period_limit = 0;
-            }
-        }
+        GX.gd.dicNewShopDB = rows;
+        GX.pd.SetShopPackageList_update([Limit(1023, 1, 1), Limit(1025, 1, 1)]);
+        Settings.SetInt(MainScene.AdPackageCountKey, GX.gd.GetGlobalInt(MainScene.AdPackageStartsRow, 0));
+        bool wentOn = false;
+        Offer.OpenUI(() => wentOn = true);
+        Assert.True(wentOn);
+        Assert.False(Offer.IsOpen);
+        Assert.Equal(0, Settings.GetInt(MainScene.AdPackageCountKey));
     }
 
     [Fact]
@@ -122,20 +115,12 @@ public sealed class PopAdPackageTests : IDisposable
     {
         GX.pd.SetShopPackageList_update([Limit(1024, 1, 1)]);
         _lobby.UIBtn_Interface!.OnClickAdPackage();
-        var page = GX.gd.listPopupAdDB.Single(p => p.id == 3);
-        int kept = page.button_pos;
-        page.button_pos = buttonPos;
-        try
-        {
-            Offer.OnClick_AdPackageSlot(page);
-            Assert.True(Offer.obj_btn_single_off!.ActiveSelf);
-            Assert.Equal(UIText.Get("TXT_BUY_MAX"), Offer.lb_btn_single_off!.Text);
-            Assert.False(Offer.obj_btn_single!.ActiveSelf || Offer.obj_btn_single2!.ActiveSelf || Offer.grid_buy!.ActiveSelf);
-        }
-        finally
-        {
-            page.button_pos = kept;
-        }
+        // A page of this test's own: the loaded rows are shared by every world of the test run.
+        var page = Game.Tests.Screens.Equipment.GrowthRig.Copy(GX.gd.listPopupAdDB.Single(p => p.id == 3), p => p.button_pos = buttonPos);
+        Offer.OnClick_AdPackageSlot(page);
+        Assert.True(Offer.obj_btn_single_off!.ActiveSelf);
+        Assert.Equal(UIText.Get("TXT_BUY_MAX"), Offer.lb_btn_single_off!.Text);
+        Assert.False(Offer.obj_btn_single!.ActiveSelf || Offer.obj_btn_single2!.ActiveSelf || Offer.grid_buy!.ActiveSelf);
     }
 
     [Fact]
