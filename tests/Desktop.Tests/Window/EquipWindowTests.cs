@@ -84,7 +84,13 @@ public sealed class EquipWindowTests : IDisposable
 
         // No leaves the screen as it was; its close button brings the lobby's equipment button back.
         window.ClickUntil(no, "the question gone", statAt, statBack);
-        window.ClickUntil(close, "the lobby again", lobbyEquip.ScreenRect.Center, lobbyEquip)
+        // The lobby's side menus slide away while the screen is open: where its button lands is read
+        // from the rig's lobby once the rig has closed the screen too.
+        var closeAt = close.ScreenRect.Center;
+        pop.OnClickClose();
+        host.RunFor(1.0, 1 / 60f);
+        var equipAt = lobbyEquip.ScreenRect.Center;
+        window.ClickUntil(closeAt, "the lobby again", f => ProgramWindow.Shows(f, equipAt, lobbyEquip), f => ProgramWindow.Describe(f, equipAt, lobbyEquip))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-closed.png"));
     }
 }
