@@ -51,7 +51,7 @@ public sealed partial class PopEquip
         var optionGrid = UiKit.ReuseList(options.Transform, "scrollview_avatarAddingOption_inven", 0f, 40f, Columns * EquipItem.Pitch, 2 * EquipItem.Pitch, EquipItem.Pitch, EquipItem.Pitch, Columns, ScrollMovement.Vertical, Depth + 10);
         pop.grid_avatarAddingOption_inven = optionGrid;
         pop.scrollview_avatarAddingOption_inven = optionGrid.m_ReuseScrollView;
-        pop.avatarOptionAttr = OptionRows(options.Transform, -240f, -150f, 480f);
+        pop.avatarOptionAttr = OptionRows(options.Transform, -240f, -150f, 480f, UiKit.Ink);
         UIText.SetKey(UiKit.TextButton(options.Transform, "btn_back", "btn_grey", 0f, -280f, 220f, pop, nameof(OnClickAvatarOption)), "TXT_CLOSE");
         options.SetActive(false);
 
@@ -62,14 +62,14 @@ public sealed partial class PopEquip
         pop.cPopOdinJewel = PopOdinJewel.Build(top, pop, Depth + 20);
     }
 
-    /// <summary>Three option rows "Opt_0" to "Opt_2", each its text and the limit star, hidden until drawn.</summary>
-    internal static Transform OptionRows(Transform parent, float x, float y, float w)
+    /// <summary>Three option rows "Opt_0" to "Opt_2", each its text in <paramref name="ink"/> and the limit star, hidden until drawn.</summary>
+    internal static Transform OptionRows(Transform parent, float x, float y, float w, Color ink)
     {
         var rows = UiKit.Object(parent, "avatarOptionAttr", x, y).Transform;
         for (int i = 0; i < 3; i++)
         {
             var row = UiKit.Object(rows, "Opt_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 0f, -i * 30f);
-            var name = UiKit.Label(row.Transform, "txt_name", 28f + ((w - 28f) / 2f), 0f, w - 28f, 26f, 20f, 5, Color.White);
+            var name = UiKit.Label(row.Transform, "txt_name", 28f + ((w - 28f) / 2f), 0f, w - 28f, 26f, 20f, 5, ink);
             name.Alignment = HorizontalAlignment.Left;
             UiKit.Sprite(row.Transform, "spr_star", "icon_star", 10f, 0f, 20f, 20f, 5, SpriteDrawMode.Simple);
             row.SetActive(false);
@@ -173,7 +173,7 @@ public sealed partial class PopAvatarInfo
         pop.trf_rank = rank;
         pop.lb_name = Left(frame, "lb_name", -165f, 78f, 300f, 34f, 26f);
         pop.lb_part = Left(frame, "lb_part", -165f, 44f, 300f, 28f, 20f);
-        pop.avatarOptionAttr = PopEquip.OptionRows(frame, -165f, 10f, 300f);
+        pop.avatarOptionAttr = PopEquip.OptionRows(frame, -165f, 10f, 300f, Color.White);
         pop.lb_magicInven = Left(frame, "lb_magicInven", -280f, -80f, 300f, 28f, 20f);
         pop.lb_btnEquip = UiKit.TextButton(frame, "btn_equip", "btn_yellow", 200f, 30f, 150f, pop, nameof(OnClickEquip));
         pop.lb_btnUnEquip = UiKit.TextButton(frame, "btn_unequip", "btn_grey", 200f, 30f, 150f, pop, nameof(OnClickUnEquip));
