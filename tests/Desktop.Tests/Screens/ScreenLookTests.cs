@@ -108,6 +108,18 @@ public sealed class ScreenLookTests
             pop.SelectJewelSocket(0);
         }),
         ["equipment avatar"] = (SignedIn, [], [], static h => AvatarTab(h, static _ => { })),
+        ["equipment transfer"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            pop.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
+            pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
+        }),
+        ["equipment merge"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
+        }),
         ["equipment avatar magic"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
         {
             hub.OnClickAvatarOption();

@@ -194,19 +194,20 @@ public sealed partial class PopAvatarInfo
 
 public sealed partial class PopOdinPower
 {
-    /// <summary>The hidden transfer panel over the hero: its caption, the source and target picked, and close.</summary>
+    /// <summary>The hidden transfer panel: its caption, the source and target picked, and close.</summary>
     internal static PopOdinPower Build(Transform parent, PopEquip hub, int depth)
     {
         var topObj = UiKit.Object(parent, nameof(PopOdinPower));
         topObj.AddComponent<Panel>().Depth = depth;
         var pop = topObj.AddComponent<PopOdinPower>();
         pop.cParent = hub;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 380f, 180f);
-        frame.LocalPosition = new System.Numerics.Vector3(-300f, 150f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 162f, 62f, 44f, pop, nameof(OnClickClose));
-        pop.lb_title = UiKit.Outlined(UiKit.Label(frame, "lb_title", 0f, 50f, 260f, 36f, 26f, 4, Color.White));
-        pop.lb_source = UiKit.Label(frame, "lb_source", 0f, 0f, 340f, 30f, 20f, 4, Color.White);
-        pop.lb_target = UiKit.Label(frame, "lb_target", 0f, -40f, 340f, 30f, 20f, 4, Color.White);
+        // Above the hero's head, between the position columns.
+        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 380f, 96f);
+        frame.LocalPosition = new System.Numerics.Vector3(-300f, 232f, 0f);
+        UiKit.IconButton(frame, "btn_close", "btn_close", 166f, 24f, 40f, pop, nameof(OnClickClose));
+        pop.lb_title = UiKit.Outlined(UiKit.Label(frame, "lb_title", 0f, 22f, 260f, 32f, 24f, 4, Color.White));
+        pop.lb_source = UiKit.Label(frame, "lb_source", -90f, -20f, 170f, 28f, 18f, 4, Color.White);
+        pop.lb_target = UiKit.Label(frame, "lb_target", 90f, -20f, 170f, 28f, 18f, 4, Color.White);
         topObj.SetActive(false);
         return pop;
     }

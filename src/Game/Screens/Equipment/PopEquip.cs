@@ -297,7 +297,6 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         else if (_state == E_EquipState.JEWEL)
         {
             selectedJewelSlotIndex = -1;
-            JewelInfo?.SceneObject.SetActive(false);
         }
         else if (_state == E_EquipState.POWER)
         {
@@ -305,7 +304,10 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
             scrollview_equip_inven?.ResetPosition();
             eUITab_equip = E_UI_Tab_Equip.ALL;
             curInvenIdx = 0;
-            cOdinPower?.SceneObject.SetActive(false);
+            if (cOdinPower is { SceneObject.ActiveSelf: true } power)
+            {
+                PopStack.CloseAt(power);
+            }
         }
 
         e_ui_equip_stat_tab = tab;

@@ -22,6 +22,8 @@ public sealed partial class PopOdinJewel : PopSubBase
             SceneObject.SetActive(true);
         }
 
+        closeCallBack = OnClickClose; // the back key leaves the tab as the close button does
+
         if (cParent is { } hub)
         {
             hub.obj_btn_stat_on?.Transform.Parent?.SceneObject.SetActive(false);

@@ -19,6 +19,7 @@ public sealed partial class PopOdinPower : PopSubBase
     protected override void OnEnable()
     {
         base.OnEnable();
+        closeCallBack = OnClickClose; // the back key leaves the tab as the close button does
         equip_uid_selected_inventory = -1;
         sourceEquipData = null;
         if (cParent is { } hub)

@@ -224,4 +224,36 @@ public sealed class AvatarPanelTests
 
         Assert.Same(cloak, rig.pd.GetEquippedAvatar_current_page((int)E_EquipType.ARMOR));
     }
+
+    [Theory]
+    [InlineData(E_UI_PopEquip_Stat_Tab.POWER, E_EquipState.POWER, false)]
+    [InlineData(E_UI_PopEquip_Stat_Tab.JEWEL, E_EquipState.JEWEL, false)]
+    [InlineData(E_UI_PopEquip_Stat_Tab.POWER, E_EquipState.POWER, true)] // the back key
+    [InlineData(E_UI_PopEquip_Stat_Tab.JEWEL, E_EquipState.JEWEL, true)]
+    public void The_transfer_and_merge_panels_open_with_their_tab_and_close_back_to_equip(E_UI_PopEquip_Stat_Tab tab, E_EquipState state, bool backKey)
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+        var panel = tab == E_UI_PopEquip_Stat_Tab.POWER ? pop.cOdinPower! : pop.cPopOdinJewel!;
+
+        pop.OnClick_PopStatTab(tab);
+        Assert.Equal((state, true), (pop.eEquipState, panel.SceneObject.ActiveSelf));
+        Assert.Same(panel, Game.UI.PopStack.Peek());
+
+        if (backKey)
+        {
+            Game.UI.PopStack.Close();
+        }
+        else if (panel is PopOdinPower power)
+        {
+            power.OnClickClose();
+        }
+        else
+        {
+            ((PopOdinJewel)panel).OnClickClose();
+        }
+
+        Assert.Equal((E_UI_PopEquip_Stat_Tab.EQUIP, E_EquipState.MAIN, false), (pop.e_ui_equip_stat_tab, pop.eEquipState, panel.SceneObject.ActiveSelf));
+        Assert.Same(pop, Game.UI.PopStack.Peek());
+    }
 }
