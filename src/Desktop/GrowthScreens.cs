@@ -8,7 +8,7 @@ namespace Desktop;
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
 internal static class GrowthScreens
 {
-    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION";
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
@@ -16,6 +16,7 @@ internal static class GrowthScreens
         (Reforge, "the reforge popup of the first piece over the equipment screen"),
         (Promotion, "the promotion popup of the first piece over the equipment screen"),
         (Evolution, "the evolution popup of the first piece over the equipment screen"),
+        (Avatar, "the AVATAR tab of the equipment screen: the sword worn, its costume chosen"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -28,6 +29,11 @@ internal static class GrowthScreens
             || lobby.pop!.cPopEquip is not PopEquip hub || hub.cPopEquipInfo is not { } info || GX.pd.equipItemList.FirstOrDefault() is not { } item)
         {
             return "the equipment screen did not open";
+        }
+
+        if (name == Avatar)
+        {
+            return OpenAvatar(hub, pump);
         }
 
         hub.OnClickSlot_EquipItem(item);
@@ -49,5 +55,25 @@ internal static class GrowthScreens
         }
 
         return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : $"the {name} popup did not settle";
+    }
+
+    // The sword worn through its info popup, then the AVATAR tab and the sword's costume, as a player does.
+    private static string? OpenAvatar(PopEquip hub, Func<Func<bool>, double, bool> pump)
+    {
+        if (GX.pd.equipItemList.FirstOrDefault(e => e.EquipId == "EQ_sword_01") is not { } sword || hub.cPopEquipInfo is not { } info)
+        {
+            return "the new hero holds no sword";
+        }
+
+        hub.OnClickSlot_EquipItem(sword);
+        info.OnClickEquip();
+        if (!pump(() => GX.pd.GetEquippedEquip_current_page(0) == sword && !GX.gd.IsConnecting(), 10))
+        {
+            return "the sword was not worn";
+        }
+
+        hub.OnClick_PopStatTab(PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);
+        hub.OnClickSlot_AvatarItem("AV_003");
+        return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : "the AVATAR tab did not settle";
     }
 }

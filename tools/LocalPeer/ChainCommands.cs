@@ -39,7 +39,7 @@ public sealed class ChainCommands : IPeerCommandSet
         Empty(commands, state, "BHCollection/GetUserCollectionList", 1801, "tbl_user_collection_list");
         Empty(commands, state, "BHBox/GetUserBoxList", 1901, "tbl_user_box_list");
         commands.AddForCharacter(state, "BHJewel/GetUserJewelList", 2101, c => new JsonObject { ["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = state.Tables.Data is { } gd ? EquipCommands.JewelString(c, gd) : string.Empty } });
-        Empty(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list");
+        Rows(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list", PeerRows.AvatarOptions);
         Empty(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list");
         Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
         Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));

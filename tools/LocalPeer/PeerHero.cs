@@ -27,7 +27,17 @@ public sealed class PeerHero
     public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002", "FR_003", "FR_005", "FR_007", "FR_009", "FR_011"];
 
     /// <summary>Avatar ids of the sample table: the armour and helm, a weapon and the two wings the sample outfits wear.</summary>
-    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006"];
+    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006", "AV_007"];
+
+    /// <summary>The magic options ("code=value/") a new character's avatars carry: the sword skin's with a limit option, the hood's one.</summary>
+    public static readonly IReadOnlyDictionary<string, string> StartingAvatarMagic = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["AV_003"] = "0=2/7=3/100=1/",
+        ["AV_002"] = "7=4/",
+    };
+
+    /// <summary>Loose magic options a new character keeps: one for a helm, one for a weapon, one for an armour.</summary>
+    public static readonly IReadOnlyList<PeerAvatarOption> StartingAvatarOptions = [new(1, 2, "0=3/105=6/"), new(2, 0, "7=2/"), new(3, 3, "1010=1/")];
 
     /// <summary>
     /// What a new character wears on its five equipment pages, by equipment slot: the base look, a bow,
@@ -42,6 +52,21 @@ public sealed class PeerHero
         ([(0, "EQ_staff_01")], [(10, "AV_006")]),
         ([(0, "EQ_sword_01")], [(10, "AV_004")]),
     ];
+
+    /// <summary>The avatars of <see cref="StartingPages"/> on their pages, those held.</summary>
+    internal static PeerAvatarSets StartingAvatarSets(IReadOnlyCollection<string> held)
+    {
+        var sets = new PeerAvatarSets();
+        for (int page = 0; page < StartingPages.Count; page++)
+        {
+            foreach (var (slot, id) in StartingPages[page].Avatars.Where(a => held.Contains(a.Id)))
+            {
+                sets.Pages[page][slot] = id;
+            }
+        }
+
+        return sets;
+    }
 
     /// <summary>The sample world's first zone, open from the start.</summary>
     public static readonly IReadOnlyList<string> StartingZones = ["ZN_001"];
@@ -89,14 +114,22 @@ public sealed class PeerHero
 
         Parties = PeerParties.Starting(Companions);
         Avatars.AddRange(StartingAvatars);
+        foreach (var (id, magic) in StartingAvatarMagic)
+        {
+            AvatarMagic[id] = magic;
+        }
+
+        AvatarOptions.AddRange(StartingAvatarOptions);
         for (int page = 0; page < StartingPages.Count; page++)
         {
             foreach (var (slot, id) in StartingPages[page].Equip)
             {
                 Equip.Pages[page][slot] = Items.First(i => i.ItemId == id).Uid;
             }
+
         }
 
+        AvatarSets = StartingAvatarSets(Avatars);
         foreach (string zone in StartingZones)
         {
             Zones.Add(new PeerZone(zone));
@@ -143,6 +176,14 @@ public sealed class PeerHero
 
     /// <summary>Avatar ids.</summary>
     public List<string> Avatars { get; } = new();
+
+    /// <summary>The magic options of avatars that carry any, by avatar id.</summary>
+    public Dictionary<string, string> AvatarMagic { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The avatars worn per preset page and in the PVP set.</summary>
+    public PeerAvatarSets AvatarSets { get; internal set; } = new();
+
+    public List<PeerAvatarOption> AvatarOptions { get; } = new();
 
     public List<PeerZone> Zones { get; } = new();
 

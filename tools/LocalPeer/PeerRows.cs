@@ -51,8 +51,9 @@ public static class PeerRows
         ["wait_avatar_pose"] = c.WaitAvatarPose,
     };
 
-    /// <summary>The avatars the character wears on its first page, one entry per equipment slot: none, for the peer dresses no avatar.</summary>
-    public static string WornAvatars(PeerCharacter c) => Page(11);
+    /// <summary>The avatars the character wears on its chosen page, one entry per equipment slot.</summary>
+    public static string WornAvatars(PeerCharacter c) =>
+        PeerAvatarSets.Text(c.Hero.AvatarSets.Set(c.Hero.Equip.CurrentPage) ?? c.Hero.AvatarSets.Pages[0]);
 
     public static JsonObject User(PeerCharacter c)
     {
@@ -86,7 +87,7 @@ public static class PeerRows
     /// <summary>The option row: first pages chosen, the opened inventory sizes, empty pages and skill grids.</summary>
     public static JsonObject Option(PeerCharacter c)
     {
-        string equipPage = Page(11), friendPage = Page(6);
+        string friendPage = Page(6);
         var option = new JsonObject
         {
             ["user_index"] = c.UserIndex,
@@ -107,14 +108,13 @@ public static class PeerRows
         };
         for (int page = 1; page <= 5; page++)
         {
-            var avatars = PeerHero.StartingPages[page - 1].Avatars;
             option["equip_item_list_" + page] = PeerEquipSets.Text(c.Hero.Equip.Pages[page - 1]);
             option["equip_friend_list_" + page] = PeerParties.Text(c.Hero.Parties.Pages[page - 1]);
-            option["equip_avatar_list_" + page] = page == 1 ? WornAvatars(c) : Page(11, avatars.Select(a => (a.Slot, c.Hero.Avatars.Contains(a.Id) ? a.Id : null)));
+            option["equip_avatar_list_" + page] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pages[page - 1]);
         }
 
         option["pvp_item_list"] = PeerEquipSets.Text(c.Hero.Equip.Pvp);
-        option["pvp_avatar_list"] = equipPage;
+        option["pvp_avatar_list"] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
         option["pvp_friend_list"] = friendPage;
         option["pvp_skill_list"] = c.Hero.Profile.PvpSkillList;
         return option;
@@ -175,7 +175,15 @@ public static class PeerRows
         ["user_index"] = c.UserIndex,
         ["avatar_id"] = id,
         ["s_avatar_id"] = id,
-        ["avatar_option_list"] = None,
+        ["avatar_option_list"] = c.Hero.AvatarMagic.GetValueOrDefault(id, None),
+    });
+
+    public static JsonArray AvatarOptions(PeerCharacter c) => Rows(c.Hero.AvatarOptions, o => new JsonObject
+    {
+        ["user_index"] = c.UserIndex,
+        ["option_uid"] = o.Uid,
+        ["option_type"] = o.Type,
+        ["avatar_option_list"] = o.Options,
     });
 
     public static JsonArray Zones(PeerCharacter c) => Zones(c, null, null);
@@ -241,21 +249,6 @@ public static class PeerRows
     }
 
     private static string Page(int slots) => string.Concat(Enumerable.Repeat(None + "/", slots));
-
-    // A page with pieces in some slots ("~" where none is given or held).
-    private static string Page(int slots, IEnumerable<(int Slot, string? Piece)> pieces)
-    {
-        var entries = Enumerable.Repeat(None, slots).ToArray();
-        foreach (var (slot, piece) in pieces)
-        {
-            if (piece is not null && slot >= 0 && slot < slots)
-            {
-                entries[slot] = piece;
-            }
-        }
-
-        return string.Concat(entries.Select(e => e + "/"));
-    }
 
     private static JsonArray Rows<T>(IEnumerable<T> source, Func<T, JsonObject> row)
     {

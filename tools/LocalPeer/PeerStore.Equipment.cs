@@ -40,4 +40,14 @@ public sealed partial class PeerStore
                 ("$p1", PeerParties.Text(p.Pages[0])), ("$p2", PeerParties.Text(p.Pages[1])), ("$p3", PeerParties.Text(p.Pages[2])),
                 ("$p4", PeerParties.Text(p.Pages[3])), ("$p5", PeerParties.Text(p.Pages[4])),
             ]);
+
+    /// <summary>The statement that writes the avatars a character wears on its pages and PVP set.</summary>
+    internal static PeerStatement AvatarSets(int userIndex, PeerAvatarSets a) =>
+        new(
+            "INSERT INTO avatar_sets (user_index, page_1, page_2, page_3, page_4, page_5, pvp) VALUES ($i, $p1, $p2, $p3, $p4, $p5, $pvp) "
+            + "ON CONFLICT (user_index) DO UPDATE SET page_1 = $p1, page_2 = $p2, page_3 = $p3, page_4 = $p4, page_5 = $p5, pvp = $pvp",
+            [
+                ("$i", userIndex), ("$p1", PeerAvatarSets.Text(a.Pages[0])), ("$p2", PeerAvatarSets.Text(a.Pages[1])), ("$p3", PeerAvatarSets.Text(a.Pages[2])),
+                ("$p4", PeerAvatarSets.Text(a.Pages[3])), ("$p5", PeerAvatarSets.Text(a.Pages[4])), ("$pvp", PeerAvatarSets.Text(a.Pvp)),
+            ]);
 }

@@ -161,10 +161,18 @@ public sealed partial class PeerStore : IDisposable
             // and the companion slots opened. A character without a row has the starting ones.
             "CREATE TABLE IF NOT EXISTS companion_parties (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL)",
         ],
+        [
+            // Avatars: the magic options each carries ("code=value/", "~" for none), the avatars worn
+            // on the five preset pages and the PVP set ("id/" or "~/" per position; a character
+            // without a row wears the starting ones), and the loose magic options kept apart.
+            "ALTER TABLE avatars ADD COLUMN magic TEXT NOT NULL DEFAULT '~'",
+            "CREATE TABLE IF NOT EXISTS avatar_sets (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL, pvp TEXT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS avatar_options (user_index INTEGER NOT NULL REFERENCES heroes (user_index), option_uid INTEGER NOT NULL, option_type INTEGER NOT NULL, options TEXT NOT NULL, PRIMARY KEY (user_index, option_uid))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -446,7 +454,31 @@ public sealed partial class PeerStore : IDisposable
             hero.Parties = PeerParties.Starting(hero.Companions);
         }
 
-        Rows("SELECT user_index, avatar_id FROM avatars ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Avatars.Add(r.GetString(1)));
+        Rows("SELECT user_index, avatar_id, magic FROM avatars ORDER BY user_index, position", r =>
+        {
+            var hero = byIndex[r.GetInt32(0)];
+            hero.Avatars.Add(r.GetString(1));
+            if (r.GetString(2) != PeerRows.None)
+            {
+                hero.AvatarMagic[r.GetString(1)] = r.GetString(2);
+            }
+        });
+        var withAvatarSets = new HashSet<int>();
+        Rows("SELECT user_index, page_1, page_2, page_3, page_4, page_5, pvp FROM avatar_sets", r =>
+        {
+            withAvatarSets.Add(r.GetInt32(0));
+            byIndex[r.GetInt32(0)].AvatarSets = new PeerAvatarSets
+            {
+                Pages = [.. Enumerable.Range(1, PeerEquipSets.PageCount).Select(i => PeerAvatarSets.Parse(r.GetString(i)))],
+                Pvp = PeerAvatarSets.Parse(r.GetString(6)),
+            };
+        });
+        foreach (var (index, hero) in byIndex.Where(h => !withAvatarSets.Contains(h.Key)))
+        {
+            hero.AvatarSets = PeerHero.StartingAvatarSets(hero.Avatars);
+        }
+
+        Rows("SELECT user_index, option_uid, option_type, options FROM avatar_options ORDER BY user_index, option_uid", r => byIndex[r.GetInt32(0)].AvatarOptions.Add(new PeerAvatarOption(r.GetInt64(1), r.GetInt32(2), r.GetString(3))));
         Rows("SELECT user_index, zone_id, user_status, total_clear_count FROM zones ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Zones.Add(new PeerZone(r.GetString(1), r.GetInt32(2), r.GetInt32(3))));
         Rows(
             "SELECT user_index, achievement_id, type, period, level, value, reward_level FROM achievements ORDER BY user_index, position",
@@ -518,7 +550,14 @@ public sealed partial class PeerStore : IDisposable
 
         for (int p = 0; p < h.Avatars.Count; p++)
         {
-            Run("INSERT INTO avatars (user_index, position, avatar_id) VALUES ($i, $p, $id)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]));
+            Run("INSERT INTO avatars (user_index, position, avatar_id, magic) VALUES ($i, $p, $id, $magic)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]), ("$magic", h.AvatarMagic.GetValueOrDefault(h.Avatars[p], PeerRows.None)));
+        }
+
+        var worn = AvatarSets(c.UserIndex, h.AvatarSets);
+        Run(worn.Sql, worn.Values);
+        foreach (var o in h.AvatarOptions)
+        {
+            Run("INSERT INTO avatar_options (user_index, option_uid, option_type, options) VALUES ($i, $uid, $type, $options)", ("$i", c.UserIndex), ("$uid", o.Uid), ("$type", o.Type), ("$options", o.Options));
         }
 
         for (int p = 0; p < h.Zones.Count; p++)

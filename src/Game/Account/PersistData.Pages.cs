@@ -11,8 +11,24 @@ public sealed partial class PersistData
     public bool IsEquippedEquip(EquipData? data) =>
         data is not null && (AnyPage(equipped_slot_equip, e => e.equip_uid == data.equip_uid) || IsEquippedEquip_pvp_page(data));
 
-    public bool IsEquippedAvatar(AvatarData? data) =>
-        data is not null && (AnyPage(equipped_slot_avatar, a => SameAvatar(a, data)) || IsEquippedAvatar_pvp_page(data));
+    public bool IsEquippedAvatar(AvatarData? data)
+    {
+        if (data is null)
+        {
+            return false;
+        }
+
+        // Loops rather than predicates: the costume cells ask this for every cell they draw.
+        foreach (var worn in equipped_slot_avatar)
+        {
+            if (SameAvatar(worn, data))
+            {
+                return true;
+            }
+        }
+
+        return IsEquippedAvatar_pvp_page(data);
+    }
 
     public bool IsEquippedFriend(FriendData? data)
     {
@@ -36,8 +52,18 @@ public sealed partial class PersistData
     public bool IsEquippedEquip_current_page(EquipData? data) =>
         data is not null && AnySlot(EquipSlots, s => GetEquippedEquip_current_page(s)?.equip_uid == data.equip_uid);
 
-    public bool IsEquippedAvatar_current_page(AvatarData? data) =>
-        data is not null && AnySlot(EquipSlots, s => SameAvatar(GetEquippedAvatar_current_page(s), data));
+    public bool IsEquippedAvatar_current_page(AvatarData? data)
+    {
+        for (int s = 0; data is not null && s < EquipSlots; s++)
+        {
+            if (SameAvatar(GetEquippedAvatar_current_page(s), data))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsEquippedFriend_current_page(FriendData? data)
     {
@@ -55,8 +81,18 @@ public sealed partial class PersistData
     public bool IsEquippedEquip_pvp_page(EquipData? data) =>
         data is not null && Array.Exists(equipped_pvp_equip, e => e is not null && e.equip_uid == data.equip_uid);
 
-    public bool IsEquippedAvatar_pvp_page(AvatarData? data) =>
-        data is not null && Array.Exists(equipped_pvp_avatar, a => SameAvatar(a, data));
+    public bool IsEquippedAvatar_pvp_page(AvatarData? data)
+    {
+        foreach (var worn in equipped_pvp_avatar)
+        {
+            if (data is not null && SameAvatar(worn, data))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsEquippedFriend_pvp_page(FriendData? data)
     {

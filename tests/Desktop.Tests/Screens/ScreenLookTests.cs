@@ -107,6 +107,24 @@ public sealed class ScreenLookTests
             pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
             pop.SelectJewelSocket(0);
         }),
+        ["equipment avatar"] = (SignedIn, [], [], static h => AvatarTab(h, static _ => { })),
+        ["equipment transfer"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            pop.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
+            pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
+        }),
+        ["equipment merge"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
+        }),
+        ["equipment avatar magic"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
+        {
+            hub.OnClickAvatarOption();
+            hub.OnClickSlot_AvatarOptionItem(hub.list_inventory_view_avatarOption.FirstOrDefault());
+        })),
         ["inventory extension"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -335,6 +353,22 @@ public sealed class ScreenLookTests
     public static TheoryData<string> Screens => new(s_screens.Keys);
 
     // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
+    // The costume tab with the sword worn and its costume chosen, then what the case does there.
+    private static void AvatarTab(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip> then)
+    {
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+        h.RunFor(1.0, 1 / 60f);
+        var hub = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+        var sword = Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01");
+        hub.OnClickSlot_EquipItem(sword);
+        hub.cPopEquipInfo!.OnClickEquip();
+        Assert.True(h.RunUntil(() => Game.GX.pd.GetEquippedEquip_current_page(0) == sword && !Game.GX.gd.IsConnecting(), 30), "the sword was not worn");
+        hub.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);
+        hub.OnClickSlot_AvatarItem("AV_003");
+        then(hub);
+        h.RunFor(1.0, 1 / 60f);
+    }
+
     private static void Growth(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip, Game.Screens.Equipment.PopEquipInfo, Game.Account.EquipData> open)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);

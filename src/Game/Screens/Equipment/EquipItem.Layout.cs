@@ -40,14 +40,20 @@ public sealed partial class EquipItem
     /// <summary>A list cell's face hanging from its top-left corner: its frame, all of it a touch area that also drags the list, and the hidden icon block.</summary>
     internal static SceneObject CellFace(Transform top, Component cell, string method, int pitch, int depth, out EquipIcon icon)
     {
+        var info = CellBack(top, cell, method, pitch, depth);
+        icon = IconBlock(info, depth + 1, pitch - 16f);
+        return info;
+    }
+
+    /// <summary>The frame of a list cell, a touch area that also drags the list, and the empty object its face goes in.</summary>
+    internal static SceneObject CellBack(Transform top, Component cell, string method, int pitch, int depth)
+    {
         float c = pitch / 2f;
         var frame = UiKit.Sprite(top, "spr_bg", "slot_account", c, -c, pitch - 8f, pitch - 8f, depth);
         frame.RaycastTarget = true;
         UiKit.OnClick(frame, cell, method);
         frame.SceneObject.AddComponent<UIReuseDragScrollView>();
-        var info = UiKit.Object(top, "obj_info", c, -c);
-        icon = IconBlock(info, depth + 1, pitch - 16f);
-        return info;
+        return UiKit.Object(top, "obj_info", c, -c);
     }
 
     /// <summary>The shared icon block: picture, grade badge and enhance level.</summary>

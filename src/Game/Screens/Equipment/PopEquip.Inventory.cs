@@ -8,6 +8,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 using Game.UI.Reuse;
+using Game.UI.Widgets;
 
 namespace Game.Screens.Equipment;
 
@@ -131,16 +132,19 @@ public sealed partial class PopEquip
         }
     }
 
-    public void RefreshUI_EquipPartTab()
+    public void RefreshUI_EquipPartTab() => PaintPartTabs(button_equip_part_tab, (int)eUITab_equip);
+
+    // The chosen part tab in full colour with its mark, the others dimmed.
+    private static void PaintPartTabs(RadioButton?[] buttons, int current)
     {
-        for (int i = 0; i < button_equip_part_tab.Length; i++)
+        for (int i = 0; i < buttons.Length; i++)
         {
-            if (button_equip_part_tab[i] is not { } b)
+            if (buttons[i] is not { } b)
             {
                 continue;
             }
 
-            bool chosen = i == (int)eUITab_equip;
+            bool chosen = i == current;
             b.SetBg_Color(chosen ? TabOn : TabOff);
             if (b.spr_icon is not null)
             {
@@ -230,9 +234,15 @@ public sealed partial class PopEquip
     /// <summary>The sort button: the next of the five orders, applied to the account's own list.</summary>
     public void OnClick_Sort()
     {
-        if (_state is E_EquipState.DISASSEMBLE or E_EquipState.AVATAR)
+        if (_state == E_EquipState.AVATAR)
         {
-            return; // the avatar cycle is the avatar panel's
+            SortAvatars();
+            return;
+        }
+
+        if (_state == E_EquipState.DISASSEMBLE)
+        {
+            return;
         }
 
         idx_equip_sort_type = (idx_equip_sort_type + 1) % EquipSorts.Count;

@@ -82,7 +82,9 @@ public sealed partial class PopEquip
             pop.obj_equipSlotSetPaticle[p] = UiKit.Object(t, "setParticle_" + p, x, y);
         }
 
-        var page = UiKit.Object(t, "obj_equip_slot_page", -300f, -250f);
+        // The page, PVP and stat controls stand beside the positions: the AVATAR tab hides the positions, not them.
+        var side = UiKit.Object(top, "obj_equipSide").Transform;
+        var page = UiKit.Object(side, "obj_equip_slot_page", -300f, -250f);
         pop.obj_equip_slot_page = page;
         UiKit.Button(page.Transform, "btn_prev", "btn_arrow_left", -90f, 0f, 52f, 52f, 4, pop, nameof(OnClickEquipSetPrev));
         UiKit.Button(page.Transform, "btn_next", "btn_arrow_right", 90f, 0f, 52f, 52f, 4, pop, nameof(OnClickEquipSetNext));
@@ -93,16 +95,16 @@ public sealed partial class PopEquip
             UiKit.Sprite(circles, "circle_" + i, "circle_2", (i - 2) * 22f, 0f, 16f, 16f, 4, SpriteDrawMode.Simple);
         }
 
-        pop.txt_slotNum = UiKit.Outlined(UiKit.Label(t, "txt_slotNum", -300f, -250f, 100f, 40f, 28f, 5, Color.White));
+        pop.txt_slotNum = UiKit.Outlined(UiKit.Label(side, "txt_slotNum", -300f, -250f, 100f, 40f, 28f, 5, Color.White));
 
-        var pvp = UiKit.Button(t, "btn_pvp", "btn_grey", -440f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Pvp));
+        var pvp = UiKit.Button(side, "btn_pvp", "btn_grey", -440f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Pvp));
         UiKit.Label(pvp.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5).Text = "PVP";
         pop.obj_btn_pvp_on = UiKit.Sprite(pvp.Transform, "obj_btn_pvp_on", "mark_on", 62f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject;
-        var stat = UiKit.Button(t, "btn_stat", "btn_grey", -160f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Stat));
+        var stat = UiKit.Button(side, "btn_stat", "btn_grey", -160f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Stat));
         UIText.SetKey(UiKit.Label(stat.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5), "#ui_equip_072");
         pop.obj_btn_stat_on = UiKit.Sprite(stat.Transform, "obj_btn_stat_on", "mark_on", 62f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject;
 
-        var panel = UiKit.Object(t, "obj_hero_stat", -300f, -40f);
+        var panel = UiKit.Object(side, "obj_hero_stat", -300f, -40f);
         pop.obj_hero_stat = panel;
         pop.spr_status_bg = UiKit.Sprite(panel.Transform, "spr_status_bg", "popup_panel", 0f, 0f, 320f, StatClosedHeight, 8);
         var labels = UiKit.Object(panel.Transform, "widget_status_label").AddComponent<Widget>();
@@ -125,6 +127,26 @@ public sealed partial class PopEquip
         face.Depth = 6; // above the frame, which takes the touches around the tabs
         tab.AddComponent<Button>();
     }
+
+    // A row of icon tabs (background, icon, chosen mark) along the inventory's top.
+    private static Transform PartTabs(Transform parent, string name, float x, IReadOnlyList<string> icons, float w)
+    {
+        var row = UiKit.Object(parent, name, x, 205f).Transform;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            var tab = UiKit.Object(row, "tab_" + i, i * (w + 8f), 0f);
+            UiKit.Sprite(tab.Transform, "spr_bg", "tab_bg", 0f, 0f, w, 60f, 3);
+            TabFace(tab, w, 60f);
+            UiKit.Sprite(tab.Transform, "spr_icon", icons[i], 0f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
+            UiKit.Sprite(tab.Transform, "Texture", "slot_select", 0f, 0f, w + 6f, 66f, 5).SceneObject.SetActive(false);
+        }
+
+        return row;
+    }
+
+    // The inventory's grid of five columns, four rows in view.
+    private static Game.UI.Reuse.UIReuseGrid InventoryGrid(Transform parent, string name) =>
+        UiKit.ReuseList(parent, name, 0f, -20f, Columns * EquipItem.Pitch, 4 * EquipItem.Pitch - 16, EquipItem.Pitch, EquipItem.Pitch, Columns, ScrollMovement.Vertical, Depth + 10);
 
     private static Label StatLine(Transform t, string name, float y)
     {
@@ -174,18 +196,8 @@ public sealed partial class PopEquip
 
         var equip = UiKit.Object(frame, "obj_equip");
         pop.obj_equip = equip;
-        var partTabs = UiKit.Object(equip.Transform, "trf_equip_part_tab", -240f, 205f).Transform;
-        pop.trf_equip_part_tab = partTabs;
-        for (int i = 0; i < PartTabIcons.Count; i++)
-        {
-            var tab = UiKit.Object(partTabs, "tab_" + i, i * 80f, 0f);
-            UiKit.Sprite(tab.Transform, "spr_bg", "tab_bg", 0f, 0f, 72f, 60f, 3);
-            TabFace(tab, 72f, 60f);
-            UiKit.Sprite(tab.Transform, "spr_icon", PartTabIcons[i], 0f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
-            UiKit.Sprite(tab.Transform, "Texture", "slot_select", 0f, 0f, 78f, 66f, 5).SceneObject.SetActive(false);
-        }
-
-        var grid = UiKit.ReuseList(equip.Transform, "scrollview_equip_inven", 0f, -20f, Columns * EquipItem.Pitch, 4 * EquipItem.Pitch - 16, EquipItem.Pitch, EquipItem.Pitch, Columns, ScrollMovement.Vertical, Depth + 10);
+        pop.trf_equip_part_tab = PartTabs(equip.Transform, "trf_equip_part_tab", -240f, PartTabIcons, 72f);
+        var grid = InventoryGrid(equip.Transform, "scrollview_equip_inven");
         pop.grid_equip_inven = grid;
         pop.scrollview_equip_inven = grid.m_ReuseScrollView;
 
@@ -209,5 +221,6 @@ public sealed partial class PopEquip
         pop.noti_avatar = UiKit.Sprite(statTabs.GetChild(2), "noti_avatar", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
         BuildAutoBox(pop, top, frame);
         BuildJewelPanel(pop, top);
+        BuildAvatar(pop, top, frame);
     }
 }

@@ -123,6 +123,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         lobby ??= gd.GetMainSceneComponent() as MainScene;
         main ??= lobby;
         UIText.SetKey(lb_title, "#ui_common_008");
+        UIText.SetKey(lb_IdleMotionChange, "#ui_equip_014");
+        UIText.SetKey(lb_MoveMotionChange, "#ui_equip_015");
         Init();
         selectedJewelSlotIndex = -1;
         SetPopState(E_EquipState.MAIN);
@@ -133,6 +135,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
             pd.avatarItemList.Sort(GameData.ComparisonAvatarByNew);
         }
 
+        CheckAvatarGrid();
         lobby?.SetHeroPosition(E_HeroPosition.EQUIP);
         CheckVipRank_OpenInven();
         anim?.Open();
@@ -141,6 +144,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         lobby?.interfaceAnim?.CloseGuidePanel();
         closeCallBack = CloseCallBack;
         lobby?.ActiveHero(false);
+        SetCustomMotion();
         ResetType();
         UIStatAnimation();
         Make();
@@ -157,8 +161,13 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         lobby?.cSetCostume?.ResetCostume(false);
         cPopEquipInfo?.SceneObject.SetActive(false);
         HideGrowthPops();
+        AvatarInfo?.SceneObject.SetActive(false);
+        cOdinPower?.SceneObject.SetActive(false);
+        cPopOdinJewel?.SceneObject.SetActive(false);
+        InitCustomMotion();
         lobby?.SetPage();
         lobby?.cHeroPlay?.Dress();
+        PreviewHero?.Play();
     }
 
     /// <summary>The one-time set-up per lobby: the grid's cells, the equipped slots and the four tab rows.</summary>
@@ -197,6 +206,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         BindTabs(trf_pop_stat_tab, button_pop_stat_tab, nameof(OnClick_PopStatTab), i => i, i => (E_UI_PopEquip_Stat_Tab)i, typeof(E_UI_PopEquip_Stat_Tab));
         cPopEquipInfo?.SetFunc_IsPossible_Equip(IsPossibleEquip_Equip);
         cPopEquipInfo?.SetAction_Equip_Equip(SetEquip);
+        InitAvatar();
         InitStatPanel();
     }
 
@@ -226,6 +236,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         }
 
         obj_equipSlotInfo?.SetActive(s != E_EquipState.AVATAR);
+        obj_avatarSlotInfo?.SetActive(s == E_EquipState.AVATAR);
+        obj_BtnAutoEquip?.SetActive(s == E_EquipState.MAIN);
         obj_customMotion?.SetActive(s == E_EquipState.AVATAR && !isTypePvp);
         obj_equip?.SetActive(s == E_EquipState.MAIN);
         obj_avatar?.SetActive(s == E_EquipState.AVATAR);
@@ -238,6 +250,10 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         if (s == E_EquipState.MAIN)
         {
             scrollview_equip_inven?.ResetPosition();
+        }
+        else if (s == E_EquipState.AVATAR)
+        {
+            scrollview_avatar_inven?.ResetPosition();
         }
     }
 
@@ -268,10 +284,15 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 OnClick_Stat();
             }
         }
+        else if (e_ui_equip_stat_tab == E_UI_PopEquip_Stat_Tab.AVATAR)
+        {
+            DeSelectAvatarItem();
+        }
 
         if (_state == E_EquipState.AVATAR)
         {
             lobby?.cHeroPlay?.Dress();
+            PreviewHero?.Play();
         }
         else if (_state == E_EquipState.JEWEL)
         {
@@ -283,6 +304,10 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
             scrollview_equip_inven?.ResetPosition();
             eUITab_equip = E_UI_Tab_Equip.ALL;
             curInvenIdx = 0;
+            if (cOdinPower is { SceneObject.ActiveSelf: true } power)
+            {
+                PopStack.CloseAt(power);
+            }
         }
 
         e_ui_equip_stat_tab = tab;
@@ -302,18 +327,25 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 obj_jewel?.SetActive(false);
                 obj_avatar?.SetActive(false);
                 obj_equip?.SetActive(true);
-                _state = E_EquipState.POWER; // the transfer panel, once built, sets it as it opens
+                _state = E_EquipState.POWER; // the transfer panel sets it too as it opens
+                cOdinPower?.SceneObject.SetActive(true);
                 RefreshUI();
                 break;
             case E_UI_PopEquip_Stat_Tab.AVATAR:
                 SetPopState(E_EquipState.AVATAR);
+                eUITab_avatar = E_UI_Tab_Avatar.ALL;
                 idx_avatar_sort_type = 0;
+                Refresh_AvatarInvenItem();
                 RefreshUI();
                 break;
             case E_UI_PopEquip_Stat_Tab.JEWEL:
                 SetPopState(E_EquipState.JEWEL);
+                Array.Fill(jewelTabShown, true);
                 jewelTapIndex = 0;
                 selectedJewelInvenIndex = 0;
+                SetUIJewelTap();
+                SetUIJewelInven();
+                (cPopOdinJewel as PopOdinJewel)?.OpenUI();
                 RefreshUI();
                 break;
         }
@@ -322,6 +354,16 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     /// <summary>Closes the sub-popups shown; with <paramref name="equipState"/> the equipment ones stay.</summary>
     public void CloseSubPops(bool equipState)
     {
+        if (AvatarInfo is { SceneObject.ActiveSelf: true } avatar)
+        {
+            avatar.OnClickClose();
+        }
+
+        if (cPopOdinJewel is { SceneObject.ActiveSelf: true } merge)
+        {
+            PopStack.CloseAt(merge);
+        }
+
         if (!equipState && cPopEquipInfo is { } info && info.SceneObject.ActiveSelf)
         {
             info.OnClickClose();
@@ -340,7 +382,14 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     {
         scrollview_equip_inven?.ResetPosition();
         Refresh_EquipInvenItem();
-        obj_equipSlotInfo?.SetActive(_state != E_EquipState.DISASSEMBLE);
+        if (_state == E_EquipState.POWER && cOdinPower is PopOdinPower power)
+        {
+            power.SetTabType(eUITab_equip);
+            power.SetInvenIdx(curInvenIdx);
+            power.RefreshUI();
+        }
+
+        obj_equipSlotInfo?.SetActive(_state != E_EquipState.DISASSEMBLE && _state != E_EquipState.AVATAR);
         RefreshUI();
     }
 
@@ -370,8 +419,11 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 RefreshUI_EquipPartTab();
                 break;
             case E_UI_PopEquip_Stat_Tab.AVATAR:
+                RefreshUI_EquippedSlot_Avatar();
                 RefreshUI_EquippedSlot_Circle();
                 RefreshUI_EquipInfo_Stat();
+                RefreshUI_AvatarPartTab();
+                RefreshUI_AvatarInventory();
                 break;
         }
 
@@ -400,6 +452,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         obj_btn_stat_on?.SetActive(isViewStat);
         obj_btn_pvp_on?.SetActive(isTypePvp);
         obj_equip_slot_page?.SetActive(!isTypePvp && _state != E_EquipState.DISASSEMBLE);
+        txt_slotNum?.SceneObject.SetActive(_state != E_EquipState.DISASSEMBLE);
         for (int i = 0; i < (trf_equipped_slot?.ChildCount ?? 0); i++)
         {
             UiKit.SetSprite(trf_equipped_slot!.GetChild(i).SceneObject.GetComponent<SpriteWidget>(), i == pd.current_ui_slot_page_equip ? "circle_1" : "circle_2");
@@ -438,7 +491,8 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 OnGrowthPick(item);
                 break;
             case E_EquipState.POWER:
-                break; // the transfer panel takes the pick once it is built
+                (cOdinPower as PopOdinPower)?.SelectedOne(item);
+                break;
             default:
                 cSelect_EquipData = item;
                 RefreshUI();
@@ -530,6 +584,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         CalcStatAndRefreshStat();
         if (_state == E_EquipState.AVATAR)
         {
+            Refresh_AvatarInvenItem();
             RefreshUI();
         }
         else
@@ -557,6 +612,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
     {
         RefreshUI();
         lobby?.cSetCostume?.ResetCostume(isTypePvp);
+        SetCustomMotion();
         pd.selectClassType = pd.GetCurWeaponPairType();
     }
 
@@ -568,6 +624,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         curInvenIdx = 0;
         e_ui_equip_stat_tab = E_UI_PopEquip_Stat_Tab.EQUIP;
         eUITab_equip = E_UI_Tab_Equip.ALL;
+        eUITab_avatar = E_UI_Tab_Avatar.ALL;
         idx_equip_sort_type = 0;
         idx_avatar_sort_type = 0;
     }

@@ -74,25 +74,7 @@ public sealed class TutorialPeerTests : IDisposable
 
     private const string Login = "tutor";
 
-    // An account with one character, chosen for the login's session.
-    private static int SignIn(InProcessPeer peer, bool create)
-    {
-        lock (peer.State.Gate)
-        {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<PeerCharacter>)characters, "Tutee", "f") : characters[0];
-            peer.State.Accounts.Choose(otp, character.UserIndex);
-            return character.UserIndex;
-        }
-    }
+    private static int SignIn(InProcessPeer peer, bool create) => Game.Tests.Net.PeerCalls.SignIn(peer, Login, "Tutee", create);
 
-    private static System.Text.Json.Nodes.JsonNode Run(InProcessPeer peer, string path, string json)
-    {
-        lock (peer.State.Gate)
-        {
-            Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
-        }
-    }
+    private static System.Text.Json.Nodes.JsonNode Run(InProcessPeer peer, string path, string json) => Game.Tests.Net.PeerCalls.Run(peer, Login, path, json);
 }
