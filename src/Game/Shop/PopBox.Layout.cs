@@ -69,6 +69,9 @@ public sealed partial class PopBox
             pop.lb_grades.Add(label);
         }
 
+        pop.snd_open = new Engine.Audio.AudioClip("snd_box_open", 0.5f);
+        pop.snd_extend = new Engine.Audio.AudioClip("snd_box_extend", 0.3f);
+        pop.snd_slot_equip = new Engine.Audio.AudioClip("btn_slot", 0.1f);
         pop.cPopHighGrade = PopHighGrade.Build(top.Transform, Depth + 20);
         pop.effectNormal = Flash(top.Transform, "effect_normal", new Color(1f, 1f, 1f));
         pop.effectRare = Flash(top.Transform, "effect_rare", new Color(0.45f, 0.75f, 1f));

@@ -222,9 +222,12 @@ public sealed partial class PopBox : PopBase, ILobbyStartPopup
     }
 
     /// <summary>The price of the next row: the box lock row at position opened slots / 6 - 1; none where the table has no such row.</summary>
-    public static int? GetCostExtendSlot()
+    public static int? GetCostExtendSlot() => GetCostExtendSlotAt(pd.openBoxInvenNum);
+
+    /// <summary>The price of the row after <paramref name="opened"/> slots; none where the table has no row for it.</summary>
+    public static int? GetCostExtendSlotAt(int opened)
     {
-        int at = (pd.openBoxInvenNum / LockedRow) - 1;
+        int at = (opened / LockedRow) - 1;
         var list = gd.boxLockDBList;
         return at >= 0 && at < list.Count ? list[at].Cost : null;
     }
