@@ -29,11 +29,11 @@ public sealed partial class PopRefund
 
         var head = UiKit.Object(frame, "obj_head", 0f, 200f).Transform;
         UiKit.Sprite(head, "bg", "column_bg", 0f, 0f, W - 40f, 44f, 2);
-        pop.lb_language_category = Column(head, "lb_language_category", 0, 22f, UiKit.Ink);
-        pop.lb_language_old_goods_type = Column(head, "lb_language_old_goods_type", 1, 22f, UiKit.Ink);
-        pop.lb_language_old_goods_value = Column(head, "lb_language_old_goods_value", 2, 22f, UiKit.Ink);
-        pop.lb_language_refund_goods_type = Column(head, "lb_language_refund_goods_type", 3, 22f, UiKit.Ink);
-        pop.lb_language_refund_goods_value = Column(head, "lb_language_refund_goods_value", 4, 22f, UiKit.Ink);
+        pop.lb_language_category = Column(head, "lb_language_category", 0, 22f, Color.White);
+        pop.lb_language_old_goods_type = Column(head, "lb_language_old_goods_type", 1, 22f, Color.White);
+        pop.lb_language_old_goods_value = Column(head, "lb_language_old_goods_value", 2, 22f, Color.White);
+        pop.lb_language_refund_goods_type = Column(head, "lb_language_refund_goods_type", 3, 22f, Color.White);
+        pop.lb_language_refund_goods_value = Column(head, "lb_language_refund_goods_value", 4, 22f, Color.White);
 
         float listH = VisibleRows * SlotRefund.Height;
         pop.grid_refund = UiKit.ReuseList(frame, "scrollview_refund", 0f, -50f, SlotRefund.Width, listH, (int)SlotRefund.Width, (int)SlotRefund.Height, 1, ScrollMovement.Vertical, Depth + 1);

@@ -21,7 +21,7 @@ public sealed partial class SlotBoxItem
         touch.Pivot = WidgetPivot.TopLeft;
         var cell = top.AddComponent<SlotBoxItem>();
         float c = ItemSlotLayout.Size / 2f;
-        var frame = UiKit.Sprite(top.Transform, "bg", "slot_account", c, -c, ItemSlotLayout.Size, ItemSlotLayout.Size, 3);
+        var frame = UiKit.Sprite(top.Transform, "bg", "slot_account", c, -c, ItemSlotLayout.Size, ItemSlotLayout.Size, 0); // under the slot's pictures
         UiKit.OnClick(frame, cell, nameof(OnClick));
         frame.SceneObject.AddComponent<UIReuseDragScrollView>();
         var w = ItemSlotLayout.Build(top.Transform, listCell: true);

@@ -140,6 +140,8 @@ public sealed class PopBoxTests : IDisposable
             var cell = pop.slots[row];
             var box = cell.boxData!;
             Assert.False(box.isOpened);
+            Assert.True(cell.spr_money_box!.SceneObject.ActiveSelf); // the closed box's picture
+            Assert.NotEmpty(cell.spr_money_box.SpriteName ?? string.Empty);
             cell.OnClick();
             Settle();
 
