@@ -24,16 +24,7 @@ public sealed partial class SlotBoxItem
         var frame = UiKit.Sprite(top.Transform, "bg", "slot_account", c, -c, ItemSlotLayout.Size, ItemSlotLayout.Size, 0); // under the slot's pictures
         UiKit.OnClick(frame, cell, nameof(OnClick));
         frame.SceneObject.AddComponent<UIReuseDragScrollView>();
-        var w = ItemSlotLayout.Build(top.Transform, listCell: true);
-        cell.spr_equip_avatar = w.Icon;
-        cell.spr_equip_avatar_grade = w.Grade;
-        cell.spr_friend = w.Friend;
-        cell.spr_money_box = w.MoneyBox;
-        cell.spr_vehicle_jewel = w.VehicleJewel;
-        cell.lbl_value = w.Value;
-        cell.lb_jwlevel = w.JewelLevel;
-        cell.obj_stars = w.BoxStars;
-        cell.spr_equip_stars = w.EquipStars;
+        cell.BuildParts(top.Transform);
         var locked = UiKit.Sprite(top.Transform, "obj_locked", "slot_account", c, -c, ItemSlotLayout.Size, ItemSlotLayout.Size, 8);
         locked.Color = new Color(0f, 0f, 0f, 0.6f);
         UiKit.Sprite(locked.Transform, "icon_lock", "icon_lock", 0f, 0f, 44f, 44f, 9, SpriteDrawMode.Simple);
