@@ -291,6 +291,11 @@ public sealed class ScreenLookTests
         }),
         ["refund list empty"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRefund(), static l => l.popRefund is { IsOpen: true })),
         ["box result"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).CallbackBuySingleBuyItemBox([.. Game.GX.pd.equipItemList.Take(6)], 0)),
+        ["offline boxes"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.listOfflineBox = [.. Game.GX.pd.dicServerBoxList.Keys.Take(4)];
+            Lobby(h).OfflinePopup.OpenUI(Lobby(h));
+        }),
         ["sandbox"] = (Sandbox, [], [], null),
         ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
         ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),

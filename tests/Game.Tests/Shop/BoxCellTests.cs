@@ -33,6 +33,23 @@ public sealed class BoxCellTests
         Assert.False(cell.obj_info.ActiveSelf);
     }
 
+    [Fact]
+    public void The_offline_popup_lists_the_boxes_gained_with_blank_cells_up_to_a_line()
+    {
+        using var bed = new ScreenBed();
+        bed.pd.AddBoxItem(new BoxData { box_uid = 5, RewardId = "ERand:3:2" });
+        bed.pd.listOfflineBox = [5];
+        var pop = bed.Build(t => PopOfflineMode.Build(t));
+
+        pop.OpenUI(null!);
+        bed.Run(0.1);
+
+        Assert.Equal(PopOfflineMode.BoxCells, pop.grid_box!.MaxCellData);
+        var cells = pop.grid_box.SceneObject.GetComponentsInChildren<PopOfflineModeBoxSlot>().ToList();
+        Assert.Single(cells, c => c.obj_info!.ActiveSelf);
+        Assert.Equal(5, cells.Single(c => c.obj_info!.ActiveSelf).box_id);
+    }
+
     [Theory]
     [InlineData(2, ShopBoxItem.LegendLook)]
     [InlineData(null, ShopBoxItem.JewelLook)]
