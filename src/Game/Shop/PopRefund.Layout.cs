@@ -36,11 +36,11 @@ public sealed partial class PopRefund
         pop.lb_language_refund_goods_value = Column(head, "lb_language_refund_goods_value", 4, 22f, Color.White);
 
         float listH = VisibleRows * SlotRefund.Height;
-        pop.grid_refund = UiKit.ReuseList(frame, "scrollview_refund", 0f, -50f, SlotRefund.Width, listH, (int)SlotRefund.Width, (int)SlotRefund.Height, 1, ScrollMovement.Vertical, Depth + 1);
+        pop.grid_refund = UiKit.ReuseList(frame, "scrollview_refund", 0f, -5f, SlotRefund.Width, listH, (int)SlotRefund.Width, (int)SlotRefund.Height, 1, ScrollMovement.Vertical, Depth + 1);
         pop.scrollview_refund = pop.grid_refund.m_ReuseScrollView;
         pop.obj_slot_refund = SlotRefund.Build(top.Transform).SceneObject;
         pop.obj_slot_refund.SetActive(false);
-        var empty = UiKit.Object(frame, "obj_empty_refund", 0f, -50f);
+        var empty = UiKit.Object(frame, "obj_empty_refund", 0f, -5f);
         pop.obj_empty_refund = empty;
         pop.lb_language_empty_info = UiKit.Label(empty.Transform, "lb_language_empty_info", 0f, 0f, 700f, 40f, 24f, 3, UiKit.Ink);
         empty.SetActive(false);
