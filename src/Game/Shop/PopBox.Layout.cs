@@ -55,8 +55,8 @@ public sealed partial class PopBox
         UiKit.Sprite(frame, "grid_bg", "column_bg", gridX, gridY, gridW + 20f, gridH + 20f, 2);
         pop.grid = UiKit.ReuseList(frame, "sview_box", gridX, gridY, gridW, gridH, SlotBoxItem.Pitch, SlotBoxItem.Pitch, LockedRow, ScrollMovement.Vertical, Depth + 1);
         pop.scrollview = pop.grid.m_ReuseScrollView;
-        UiKit.Sprite(frame, "total_bg", "box_dark", gridX - 150f, -265f, 240f, 48f, 2); // dark, so the VIP part's green reads
-        pop.txt_total = UiKit.Label(frame, "txt_total", gridX - 150f, -265f, 220f, 36f, 24f, 3, Color.White);
+        var totalBg = UiKit.Sprite(frame, "total_bg", "box_dark", gridX - 150f, -265f, 240f, 48f, 2); // dark, so the VIP part's green reads
+        pop.txt_total = UiKit.Label(totalBg.Transform, "txt_total", 0f, 0f, 220f, 36f, 24f, 3, Color.White);
         pop.lb_AllOpen = UiKit.TextButton(frame, "btn_all_open", "btn_yellow", gridX + 180f, -265f, 240f, pop, nameof(OnClickOnce));
 
         var side = UiKit.Object(frame, "obj_disassemble", 360f, 10f).Transform;

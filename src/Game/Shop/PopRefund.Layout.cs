@@ -27,8 +27,7 @@ public sealed partial class PopRefund
         pop.lb_language_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClick_Close));
 
-        var head = UiKit.Object(frame, "obj_head", 0f, 200f).Transform;
-        UiKit.Sprite(head, "bg", "column_bg", 0f, 0f, W - 40f, 44f, 2);
+        var head = UiKit.Sprite(frame, "obj_head", "column_bg", 0f, 200f, W - 40f, 44f, 2).Transform; // the captions on its dark band
         pop.lb_language_category = Column(head, "lb_language_category", 0, 22f, Color.White);
         pop.lb_language_old_goods_type = Column(head, "lb_language_old_goods_type", 1, 22f, Color.White);
         pop.lb_language_old_goods_value = Column(head, "lb_language_old_goods_value", 2, 22f, Color.White);
