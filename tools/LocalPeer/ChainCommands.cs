@@ -37,7 +37,7 @@ public sealed class ChainCommands : IPeerCommandSet
         Empty(commands, state, "BHSpeech/GetUserSpeechList", 1601, "tbl_user_speech_list");
         Rows(commands, state, "BHParty/GetUserPartyList", 1701, "tbl_user_party_list", PeerRows.Parties);
         Empty(commands, state, "BHCollection/GetUserCollectionList", 1801, "tbl_user_collection_list");
-        Empty(commands, state, "BHBox/GetUserBoxList", 1901, "tbl_user_box_list");
+        Rows(commands, state, "BHBox/GetUserBoxList", 1901, "tbl_user_box_list", BoxCommands.BoxRows);
         commands.AddForCharacter(state, "BHJewel/GetUserJewelList", 2101, c => new JsonObject { ["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = state.Tables.Data is { } gd ? EquipCommands.JewelString(c, gd) : string.Empty } });
         Rows(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list", PeerRows.AvatarOptions);
         Empty(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list");

@@ -5,7 +5,7 @@ namespace LocalPeer;
 
 /// <summary>
 /// What the lobby sends besides its data and refresh: the guild chat poll and chat list (the peer's
-/// characters have no guild, so no chat is ever new), the refund list (always empty), the idle pose
+/// characters have no guild, so no chat is ever new), the idle pose
 /// of a page (kept for the character list), and the chosen equipment and party pages, kept and answered in the option row.
 /// </summary>
 public sealed class LobbyWorldCommands : IPeerCommandSet
@@ -25,10 +25,6 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHGuild/GetGuildChattingList", 2819, _ => new JsonObject
         {
             ["tbl_global_guild_chatting_list"] = new JsonArray(),
-        });
-        commands.AddForCharacter(state, "BHAccount/MyRefundList", 1018, _ => new JsonObject
-        {
-            ["refund_list"] = new JsonArray(),
         });
         commands.Add(new PeerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
         {

@@ -83,7 +83,7 @@ public sealed class PeerHero
     public const int DefaultTitle = 1101;
 
     /// <summary>Inventory sizes a new character has opened.</summary>
-    public const int StartingEquipSlots = 100, StartingCompanionSlots = 100, StartingBoxSlots = 20;
+    public const int StartingEquipSlots = 100, StartingCompanionSlots = 100, StartingBoxSlots = 18;
 
     public PeerHero()
         : this(starting: true)
@@ -184,6 +184,8 @@ public sealed class PeerHero
     public PeerAvatarSets AvatarSets { get; internal set; } = new();
 
     public List<PeerAvatarOption> AvatarOptions { get; } = new();
+    /// <summary>The box inventory: slots opened and the closed boxes held.</summary>
+    public PeerBoxes Boxes { get; internal set; } = PeerBoxes.Starting();
 
     public List<PeerZone> Zones { get; } = new();
 

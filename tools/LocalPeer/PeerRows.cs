@@ -93,7 +93,7 @@ public static class PeerRows
             ["user_index"] = c.UserIndex,
             ["current_equip_slot_index"] = c.Hero.Equip.CurrentPage,
             ["open_equip_inven_index"] = c.Hero.Equip.OpenSlots,
-            ["open_box_inven_index"] = PeerHero.StartingBoxSlots,
+            ["open_box_inven_index"] = c.Hero.Boxes.OpenSlots,
             ["buff_time"] = string.Empty,
             ["open_friend_inven_index"] = c.Hero.Parties.OpenSlots,
             ["currrent_friend_slot_Index"] = c.Hero.Parties.CurrentPage,

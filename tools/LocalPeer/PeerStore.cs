@@ -169,10 +169,18 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS avatar_sets (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL, pvp TEXT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS avatar_options (user_index INTEGER NOT NULL REFERENCES heroes (user_index), option_uid INTEGER NOT NULL, option_type INTEGER NOT NULL, options TEXT NOT NULL, PRIMARY KEY (user_index, option_uid))",
         ],
+        [
+            // The box inventories: the slots opened and the next box id, and the closed boxes in the
+            // order they came. A character without an inventory row holds the starting boxes. The
+            // goods conversions the operators made, shown to every character as written.
+            "CREATE TABLE IF NOT EXISTS box_inventories (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), open_slots INTEGER NOT NULL, next_uid INTEGER NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS boxes (user_index INTEGER NOT NULL REFERENCES heroes (user_index), box_uid INTEGER NOT NULL, position INTEGER NOT NULL, box_type INTEGER NOT NULL, reward_id TEXT NOT NULL, box_level INTEGER NOT NULL, reward_type INTEGER NOT NULL, PRIMARY KEY (user_index, box_uid))",
+            "CREATE TABLE IF NOT EXISTS refunds (refund_index INTEGER PRIMARY KEY, content TEXT NOT NULL, target_goods TEXT NOT NULL, old_goods_value TEXT NOT NULL, refund_goods TEXT NOT NULL, new_goods_value TEXT NOT NULL, regdate TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -453,6 +461,8 @@ public sealed partial class PeerStore : IDisposable
         {
             hero.Parties = PeerParties.Starting(hero.Companions);
         }
+
+        LoadBoxes(byIndex);
 
         Rows("SELECT user_index, avatar_id, magic FROM avatars ORDER BY user_index, position", r =>
         {

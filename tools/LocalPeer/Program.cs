@@ -83,7 +83,8 @@ public static class Program
 
     /// <summary>
     /// The gifts of the command line: each <c>--mail GOODS</c> goes to every character's mailbox once a
-    /// run, each <c>--coupon CODE=GOODS</c> becomes a code (GOODS "type:amount" or an item string).
+    /// run, each <c>--coupon CODE=GOODS</c> becomes a code (GOODS "type:amount" or an item string),
+    /// each <c>--refund CONTENT|GOODS|OLD|REFUND|NEW</c> a goods conversion every character's list shows.
     /// Null when all were taken, else what was wrong.
     /// </summary>
     public static string? Gifts(PeerState state, string[] args)
@@ -93,6 +94,20 @@ public static class Program
             if (args[i] == "--mail")
             {
                 state.Mail.Extra.Add(CouponCommands.Goods(args[++i]));
+            }
+            else if (args[i] == "--refund")
+            {
+                // A goods conversion as the operators would make one: five texts, "|" between them.
+                string[] texts = args[++i].Split('|');
+                if (texts.Length != 5)
+                {
+                    return $"--refund takes CONTENT|GOODS|OLD|REFUND|NEW, not '{args[i]}'.";
+                }
+
+                lock (state.Gate)
+                {
+                    state.Store.Apply([PeerStore.RefundAdded(new PeerRefund(texts[0], texts[1], texts[2], texts[3], texts[4], state.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)))]);
+                }
             }
             else if (args[i] == "--coupon")
             {
@@ -140,7 +155,7 @@ public static class Program
             {
                 patchFolder = args[++i];
             }
-            else if (args[i] is "--mail" or "--coupon" && i + 1 < args.Length && args[i + 1].Length > 0)
+            else if (args[i] is "--mail" or "--coupon" or "--refund" && i + 1 < args.Length && args[i + 1].Length > 0)
             {
                 i++; // read by Gifts
             }

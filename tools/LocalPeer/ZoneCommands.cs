@@ -161,23 +161,35 @@ public sealed class ZoneCommands : IPeerCommandSet
         }
 
         var added = new List<string>();
-        state.Accounts.UpdateProgress(c, h =>
-        {
-            SetZone(h, zoneId, z => z with { UserStatus = 0, TotalClearCount = z.TotalClearCount + (cleared ? 1 : 0) });
-            if (cleared)
+        var box = cleared && kind is RunKind.Zone or RunKind.Dungeon ? BoxCommands.AddClearBox(gd, c) : null; // a zone's or dungeon's box, while there is room
+        state.Accounts.UpdateProgress(
+            c,
+            h =>
             {
-                h.KillCount += kills;
-                Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added);
-                PayGoblins(h, run, request, added);
-                OpenUnlocked(gd, h, zoneId);
-            }
-        });
+                SetZone(h, zoneId, z => z with { UserStatus = 0, TotalClearCount = z.TotalClearCount + (cleared ? 1 : 0) });
+                if (cleared)
+                {
+                    h.KillCount += kills;
+                    Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added);
+                    PayGoblins(h, run, request, added);
+                    OpenUnlocked(gd, h, zoneId);
+                }
+            },
+            box?.Saved);
         _runs.Remove(c.UserIndex);
+        var goods = PeerRows.Goods(c, added, []);
+        if (box is { } gained)
+        {
+            c.Hero.Boxes = gained.Next;
+            added.Add(gained.Added);
+            goods = PeerRows.Goods(c, added, []);
+            goods["tbl_user_box_list"] = BoxCommands.BoxRows(c);
+        }
 
         return new PeerReply(new JsonObject
         {
             ["tbl_user_zone_list"] = PeerRows.Zones(c),
-            ["goods_data"] = PeerRows.Goods(c, added, []),
+            ["goods_data"] = goods,
             ["tbl_server_event_add_goods_list"] = new JsonArray(),
             ["vip_add_goods"] = new JsonArray(),
         });
@@ -351,7 +363,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         Gain(h, "immortal_coin", r?.boss_immortal_coin ?? 0, added);
         foreach (var (type, count) in run.Rolled)
         {
-            // Boxes ("ERand:3") would need a box inventory, which the local peer keeps none of.
+            // Boxes named among the rolls ("ERand:3") are not paid: every clear adds its one box.
             if (!type.Contains(':', StringComparison.Ordinal))
             {
                 Gain(h, type, count, added);

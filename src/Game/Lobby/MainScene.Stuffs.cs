@@ -54,6 +54,11 @@ public sealed partial class MainScene
 
     public Game.Shop.PopAdPackage AdPackagePopup => popAdPackage ??= Game.Shop.PopAdPackage.Build(Transform, this);
 
+    public Game.Shop.PopRefund? popRefund;
+
+    /// <summary>The goods conversion list, built the first time the refund button asks for it.</summary>
+    public Game.Shop.PopRefund RefundPopup => popRefund ??= Game.Shop.PopRefund.Build(Transform);
+
     private T Popup<T>(ref T? field)
         where T : PopQueueNotice, new() => field ??= PopQueueNotice.Build<T>(Transform, this);
 

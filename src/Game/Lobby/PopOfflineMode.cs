@@ -30,6 +30,10 @@ public sealed partial class PopOfflineMode : PopSubBase
     public Label? lb_language_time;
     public bool bInit;
 
+    /// <summary>The boxes gained while away.</summary>
+    public Game.UI.Reuse.UIReuseGrid? grid_box;
+    private bool _boxListReady;
+
     public void OpenUI(MainScene lobby)
     {
         main = lobby;
@@ -39,6 +43,30 @@ public sealed partial class PopOfflineMode : PopSubBase
         UIText.Set(lb_away_time, AwayTime(GX.pd.offline_seconds));
         UIText.Set(lb_max_time, MaxTime());
         RefreshUI();
+        FillBoxes();
+    }
+
+    // One row per box gained, and blank cells up to a full line.
+    private void FillBoxes()
+    {
+        if (grid_box is not { } grid)
+        {
+            return;
+        }
+
+        if (!_boxListReady)
+        {
+            _boxListReady = true;
+            grid.InitData(MakeBoxCell);
+        }
+
+        grid.ClearItem(false);
+        for (int i = 0; i < Math.Max(BoxCells, GX.pd.listOfflineBox.Count); i++)
+        {
+            grid.AddItem(new Game.UI.Reuse.ReuseCellData(), false);
+        }
+
+        grid.UpdateAllCellData();
     }
 
     protected override void OnEnable()

@@ -166,7 +166,13 @@ public sealed class UI_MenuButtons : Component
         }
     }
 
-    public void OnClickRefund() => OwnPopup("PopRefund");
+    public void OnClickRefund()
+    {
+        if (!Gate)
+        {
+            main?.RefundPopup.OpenUI();
+        }
+    }
 
     /// <summary>Toggles the hero profile popup.</summary>
     public void OnClickInfo()

@@ -58,6 +58,7 @@ public sealed partial class PopShop
         var refresh = UiKit.Object(b, "obj_refresh_guild", 400f, -280f);
         pop.obj_refresh_guild = refresh;
         UIText.SetKey(UiKit.TextButton(refresh.Transform, "btn_refresh_guild", "btn_yes", 0f, 0f, 220f, pop, nameof(OnClickRefreshGuildShop)), "TXT_REFRESH");
+        pop.cPopConsecutiveResult = PopConsecutiveResult.Build(top.Transform, pop);
         return pop;
     }
 

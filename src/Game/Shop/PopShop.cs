@@ -40,6 +40,9 @@ public sealed partial class PopShop : PopBase
     public AudioClip? snd_buy;
     public Action? onJoinAvatarShop;
 
+    /// <summary>The result of boxes bought together.</summary>
+    public PopConsecutiveResult? cPopConsecutiveResult;
+
     /// <summary>The product keys the grid shows, as the last refresh listed them.</summary>
     public readonly List<int> keys = new();
 
@@ -242,6 +245,13 @@ public sealed partial class PopShop : PopBase
     private void OnUpdateCell(ShopSlot slot, int index) => slot.SetData(this, index >= 0 && index < keys.Count ? keys[index] : -1);
 
     public void PlaySound() => GX.pd.PlaySound(snd_buy);
+
+    /// <summary>Shows boxes bought together, then redraws the shop where it stands. No purchase leads here yet.</summary>
+    public void CallbackBuySingleBuyItemBox(List<Game.Account.EquipData> list_equip, int backGround_index)
+    {
+        cPopConsecutiveResult?.Open(list_equip, backGround_index);
+        RefreshUI(false);
+    }
 
     /// <summary>A purchase granted while the shop is open: the shop redrawn, the sound, the line, a raised VIP rank told.</summary>
     public void ProcessPayment_new(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA, int previous_vip_rank, int current_vip_rank)

@@ -27,8 +27,8 @@ public sealed class GameNetUi : INetUi
 
     public ILineMsg? GetTitleLineMsg() => GX.gd.GetMainSceneComponent() is not null ? Title()?.cLineMsg : null;
 
-    // The lobby placeholder shares the title's scene and has no ticker of its own: the title's serves it.
-    public ILineMsg? GetLobbyLineMsg() => GetTitleLineMsg();
+    // The lobby's own ticker; before the lobby has one, the title's, whose scene it shares.
+    public ILineMsg? GetLobbyLineMsg() => GX.gd.GetMainSceneComponent() is Game.Lobby.MainScene { cLineMsg: { } own } ? own : GetTitleLineMsg();
 
     public ILineMsg? GetBattleLineMsg() => Battle()?.um?.cLineMsg;
 

@@ -288,6 +288,32 @@ public sealed class ScreenLookTests
         }),
         ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["box inventory"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf)),
+        ["box inventory opened"] = (SignedIn, [], [], static h =>
+        {
+            Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf);
+            Settle(h, ((Game.Shop.PopBox)Lobby(h).pop!.cPopBox!).OnClickOnce);
+        }),
+        ["box extension"] = (SignedIn, [], [], static h =>
+        {
+            Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf);
+            ((Game.Shop.PopBox)Lobby(h).pop!.cPopBox!).OpenExtendSlot();
+        }),
+        ["refund list"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.refund_info = new Game.Net.Records.T_WEB_ACCOUNT_MYREFUNDLIST
+            {
+                refund_list = [new() { content = "Event coins converted", target_goods = "evcoin", old_goods_value = "0012", refund_goods = "gold", new_goods_value = "1,200" }],
+            };
+            Opened(h, static m => m.OnClickRefund(), static l => l.popRefund is { IsOpen: true });
+        }),
+        ["refund list empty"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRefund(), static l => l.popRefund is { IsOpen: true })),
+        ["box result"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).CallbackBuySingleBuyItemBox([.. Game.GX.pd.equipItemList.Take(6)], 0)),
+        ["offline boxes"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.listOfflineBox = [.. Game.GX.pd.dicServerBoxList.Keys.Take(4)];
+            Lobby(h).OfflinePopup.OpenUI(Lobby(h));
+        }),
         ["sandbox"] = (Sandbox, [], [], null),
         ["sandbox stats"] = (Sandbox, [], [], static h => h.World.Scenes.FindObjectOfType<Game.Tools.Sandbox.DamageTestScene>()!.OnClickLeftBtn()),
         ["sandbox skills"] = (Sandbox, [], [], static h => SandboxPage(h, 1)),

@@ -303,7 +303,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             f =>
             {
                 clearShown = ProgramWindow.Shows(f, onClearBack, clearBack) ? f : clearShown;
-                return cells.All(c => ProgramWindow.ShowsText(f, c.Label, c.Text) && IconShown(f, c.Icon, c.IconAt));
+                // A box's cell has no count: its stars stand where the count would.
+                return cells.All(c => (c.Text.Length == 0 || ProgramWindow.ShowsText(f, c.Label, c.Text)) && IconShown(f, c.Icon, c.IconAt));
             },
             _ => string.Join("; ", cells.Select(c => ProgramWindow.DescribeText(clearShown, c.Label, c.Text) + ", " + string.Join(", ", c.IconAt.Select(p => ProgramWindow.Describe(clearShown, p, c.Icon))))))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-result-cells.png"));

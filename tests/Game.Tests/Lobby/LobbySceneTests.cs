@@ -302,6 +302,7 @@ public sealed class LobbySceneTests
             GX.gd.SetNewAvatar(new Game.Account.AvatarData());
         }
 
+        GX.pd.dicServerBoxList.Clear(); // a new hero holds a few boxes
         if (box)
         {
             GX.pd.dicServerBoxList[1] = new Game.Shop.BoxData();

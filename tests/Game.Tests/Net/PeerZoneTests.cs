@@ -88,6 +88,8 @@ public sealed partial class PeerZoneTests : IDisposable
 
     private PeerZone Zone(string id) => _hero.Hero.Zones.Single(z => z.ZoneId == id);
 
+    private const string BoxGained = "box:ERand:1";
+
     [Fact]
     public void An_enter_marks_the_zone_in_play_and_hands_out_the_runs_data_with_its_rolled_rewards()
     {
@@ -113,7 +115,7 @@ public sealed partial class PeerZoneTests : IDisposable
 
         var data = Data(Clear("BHZone/ClearZone", "ZN_001", 1, 1));
 
-        Assert.Equal(["gold:~:550", "user_exp:~:132", $"piece_equip:~:{pieces}", "soul_stone:~:1"], Goods(data, "add_goods"));
+        Assert.Equal(["gold:~:550", "user_exp:~:132", $"piece_equip:~:{pieces}", "soul_stone:~:1", BoxGained], Goods(data, "add_goods")); // and the zone's box
         var user = data.GetProperty("goods_data").GetProperty("tbl_user");
         Assert.Equal((550L, 132L, 2, pieces), (user.GetProperty("user_gold").GetInt64(), user.GetProperty("user_exp").GetInt64(), user.GetProperty("user_level").GetInt32(), user.GetProperty("user_equip_piece").GetInt32()));
         Assert.Equal((0, 1), (ZoneRow(data, "ZN_001").GetProperty("user_status").GetInt32(), ZoneRow(data, "ZN_001").GetProperty("total_clear_count").GetInt32()));

@@ -20,16 +20,21 @@ public partial class ReuseGenericItemSlot
         touch.Pivot = WidgetPivot.TopLeft;
         touch.RaycastTarget = true;
         top.AddComponent<UIReuseDragScrollView>();
-        var cell = top.AddComponent<ReuseGenericItemSlot>();
-        var w = ItemSlotLayout.Build(top.Transform, listCell: true);
-        cell.spr_equip_avatar = w.Icon;
-        cell.spr_equip_avatar_grade = w.Grade;
-        cell.spr_friend = w.Friend;
-        cell.spr_money_box = w.MoneyBox;
-        cell.spr_vehicle_jewel = w.VehicleJewel;
-        cell.lbl_value = w.Value;
-        cell.lb_jwlevel = w.JewelLevel;
-        cell.obj_stars = w.BoxStars;
-        cell.spr_equip_stars = w.EquipStars;
+        top.AddComponent<ReuseGenericItemSlot>().BuildParts(top.Transform);
+    }
+
+    /// <summary>The slot's widgets as a list cell has them, under <paramref name="top"/>.</summary>
+    internal void BuildParts(Transform top)
+    {
+        var w = ItemSlotLayout.Build(top, listCell: true);
+        spr_equip_avatar = w.Icon;
+        spr_equip_avatar_grade = w.Grade;
+        spr_friend = w.Friend;
+        spr_money_box = w.MoneyBox;
+        spr_vehicle_jewel = w.VehicleJewel;
+        lbl_value = w.Value;
+        lb_jwlevel = w.JewelLevel;
+        obj_stars = w.BoxStars;
+        spr_equip_stars = w.EquipStars;
     }
 }
