@@ -11,12 +11,13 @@ namespace Game.Tests.Screens.Companions;
 /// <summary>The companion screen in the real lobby, signed in on the local peer.</summary>
 public sealed class FriendRig : IDisposable
 {
-    public FriendRig(int level = 30, long oracle = 0)
+    public FriendRig(int level = 30, long oracle = 0, Action<PeerHero>? hero = null)
     {
         Stage = new StageRig(h =>
         {
             h.Level = level;
             h.AddGoods("oracle", oracle);
+            hero?.Invoke(h);
         });
     }
 
