@@ -53,6 +53,17 @@ public sealed class FriendRig : IDisposable
         return copies;
     }
 
+    /// <summary>A companion held by the peer's character and the account alike, under a uid of the caller's.</summary>
+    public FriendData Hold(long uid, string unitId, int rank = 1, bool locked = false)
+    {
+        PeerHero.Companions.Add(new PeerCompanion(uid, unitId) { Rank = rank, Lock = locked ? 1 : 0 });
+        var source = Companion(unitId);
+        var f = new FriendData { UnitId = source.UnitId, Name = source.Name, Grade = source.Grade, Rank = rank, IsLock = locked, unit_uid = uid, init_unit_attack = 5000, init_unit_attack_delay = 5000, init_unit_defense = 5000, init_unit_health = 5000, wait_reforge_value = "~" };
+        Stage.gd.SetFriendDBToFriendData(f);
+        pd.AddFriendItem(f);
+        return f;
+    }
+
     /// <summary>Changes a companion row in this world's own copy of the table (the sample rows are shared).</summary>
     public void ChangeFriend(string unitId, Action<FriendDB> change)
     {
