@@ -38,6 +38,9 @@ public sealed class FriendRig : IDisposable
 
     public FriendData Companion(string unitId) => pd.friendItemList.First(f => f.UnitId == unitId);
 
+    /// <summary>The new hero's own companion of that unit (the first uid), whatever the list's order.</summary>
+    public FriendData Target(string unitId) => pd.friendItemList.Where(f => f.UnitId == unitId).MinBy(f => f.unit_uid)!;
+
     /// <summary>Copies of a held companion in the account list only, with fresh uids from 1000.</summary>
     public List<FriendData> AddCopies(string unitId, int count)
     {

@@ -224,10 +224,12 @@ public sealed class PopFriendInfoTests
         Assert.False(info.popFriendRankUp!.SceneObject.ActiveSelf);
     }
 
-    internal static PopFriendInfo OpenInfo(FriendRig rig, string unitId)
+    internal static PopFriendInfo OpenInfo(FriendRig rig, string unitId) => OpenInfo(rig, rig.Companion(unitId).unit_uid);
+
+    internal static PopFriendInfo OpenInfo(FriendRig rig, long uid)
     {
         var pop = rig.Pop.SceneObject.ActiveSelf ? rig.Pop : rig.Open();
-        pop.OnClickInventorySlot(rig.Companion(unitId).unit_uid);
+        pop.OnClickInventorySlot(uid);
         rig.Stage.RunFor(0.1);
         var info = (PopFriendInfo)pop.cPopFriendInfo!;
         Assert.True(info.SceneObject.ActiveSelf);
