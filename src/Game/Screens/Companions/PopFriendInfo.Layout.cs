@@ -32,34 +32,34 @@ public sealed partial class PopFriendInfo
         var topObj = SideRoot(parent, nameof(PopFriendInfo), depth);
         var pop = topObj.AddComponent<PopFriendInfo>();
         pop.cParent = screen;
-        var frame = UiKit.PlainFrame(topObj.Transform, 600f, 640f);
+        var frame = UiKit.PlainFrame(topObj.Transform, 600f, 600f);
         frame.LocalPosition = new Vector3(-330f, -30f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 270f, 290f, 52f, pop, nameof(OnClickClose));
-        var lockButton = UiKit.Button(frame, "btn_lock", "slot_account", 205f, 290f, 56f, 56f, 3, pop, nameof(OnClickLock));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 268f, 268f, 52f, pop, nameof(OnClickClose));
+        var lockButton = UiKit.Button(frame, "btn_lock", "slot_account", 205f, 268f, 56f, 56f, 3, pop, nameof(OnClickLock));
         pop.obj_lockOn = UiKit.Sprite(lockButton.Transform, "spr_lock_on", "icon_lock", 0f, 0f, 36f, 36f, 4, SpriteDrawMode.Simple).SceneObject;
         var off = UiKit.Sprite(lockButton.Transform, "spr_lock_off", "icon_lock", 0f, 0f, 36f, 36f, 4, SpriteDrawMode.Simple);
         off.Color = new Color(1f, 1f, 1f, 0.35f);
         pop.obj_lockOff = off.SceneObject;
 
-        pop.obj_unique = UiKit.Sprite(frame, "obj_unique", "mark_unique", -258f, 280f, 36f, 36f, 4, SpriteDrawMode.Simple).SceneObject;
-        pop.lb_name = UiKit.Label(frame, "lb_name", NameXPlain, 280f, 260f, 40f, 28f, 4);
+        pop.obj_unique = UiKit.Sprite(frame, "obj_unique", "mark_unique", -258f, 262f, 36f, 36f, 4, SpriteDrawMode.Simple).SceneObject;
+        pop.lb_name = UiKit.Label(frame, "lb_name", NameXPlain, 262f, 260f, 40f, 28f, 4, Color.White);
         pop.lb_name.Alignment = HorizontalAlignment.Left;
         pop.lb_name.Overflow = LabelOverflow.ShrinkContent;
         pop.lb_name = UiKit.Outlined(pop.lb_name);
-        pop.lb_grade = UiKit.Label(frame, "lb_grade", -150f, 240f, 260f, 30f, 20f, 4);
-        pop.tr_rank = ViewFriendIcon.RankStars(UiKit.Object(frame, "rank", -150f, 208f).Transform, 0f, 22f, 4);
+        pop.lb_grade = UiKit.Label(frame, "lb_grade", -150f, 225f, 260f, 30f, 20f, 4);
+        pop.tr_rank = ViewFriendIcon.RankStars(UiKit.Object(frame, "rank", -150f, 196f).Transform, 0f, 22f, 4);
 
-        UiKit.Sprite(frame, "spr_stage", "box_dark", -150f, 20f, 260f, 340f, 2);
-        pop.spr_grade_edge = UiKit.Sprite(frame, "spr_grade_edge", "icon_grade", -150f, 20f, 250f, 330f, 3);
+        UiKit.Sprite(frame, "spr_stage", "box_dark", -150f, 20f, 260f, 320f, 2);
+        pop.spr_grade_edge = UiKit.Sprite(frame, "spr_grade_edge", "icon_grade", -150f, 20f, 250f, 310f, 3);
         pop.spr_grade_edge.Color = new Color(1f, 1f, 1f, 0.25f);
         pop.trf_figure = UiKit.Object(frame, "trf_figure", -150f, -120f).Transform;
-        UiKit.Button(frame, "btn_stat_detail", "btn_grey", -150f, -182f, 240f, 44f, 4, pop, nameof(OnClickOpenDetailData));
+        UiKit.Button(frame, "btn_stat_detail", "btn_grey", -150f, -172f, 240f, 44f, 4, pop, nameof(OnClickOpenDetailData));
         UIText.SetKey(UiKit.Label(frame.Find("btn_stat_detail")!, "Label", 0f, 0f, 220f, 32f, 20f, 5), "TXT_DETAIL_INFO");
 
-        var markRow = UiKit.Object(frame, "grid_marks", 150f, 240f).Transform;
+        var markRow = UiKit.Object(frame, "grid_marks", 130f, 228f).Transform;
         pop.marks = FriendTypeMarks.Build(markRow, 66f, 38f, 16f, UiKit.Ink);
 
-        var stats = UiKit.Object(frame, "btn_parent", 150f, 150f);
+        var stats = UiKit.Object(frame, "btn_parent", 130f, 140f);
         pop.btn_parent = stats.Transform;
         var role = UiKit.Object(stats.Transform, "obj_role");
         pop.obj_role = role;
@@ -71,7 +71,7 @@ public sealed partial class PopFriendInfo
         pop.lb_caption_hp = StatCaption(stats.Transform, "lb_caption_hp", -72f);
         pop.lb_hp = StatValue(stats.Transform, "lb_hp", -72f);
 
-        var skills = UiKit.Object(frame, "trf_skillIcons", 150f, -0f).Transform;
+        var skills = UiKit.Object(frame, "trf_skillIcons", 130f, 10f).Transform;
         pop.trf_skillIcons = skills;
         for (int i = 0; i < SkillIcons; i++)
         {
@@ -81,17 +81,17 @@ public sealed partial class PopFriendInfo
             icon.SceneObject.SetActive(false);
         }
 
-        UiKit.Button(frame, "btn_detail", "btn_grey", 150f, -70f, 260f, 44f, 4, pop, nameof(OnClickDetail));
+        UiKit.Button(frame, "btn_detail", "btn_grey", 130f, -70f, 260f, 44f, 4, pop, nameof(OnClickDetail));
         UIText.SetKey(UiKit.Label(frame.Find("btn_detail")!, "Label", 0f, 0f, 240f, 32f, 20f, 5), "#convert_name_22");
 
-        var buttons = UiKit.Grid(frame, "grid_buttons", -200f, -260f, 150f, 60f, 3);
+        var buttons = UiKit.Grid(frame, "grid_buttons", -210f, -245f, 140f, 60f, 4);
         buttons.HideInactive = true;
         pop.grid_buttons = buttons.Transform;
         var labels = new Label[s_buttons.Length];
         for (int i = 0; i < s_buttons.Length; i++)
         {
             var holder = UiKit.Object(buttons.Transform, s_buttons[i].Name);
-            labels[i] = UiKit.TextButton(holder.Transform, "btn", i < 2 ? "btn_yellow" : "btn_grey", 0f, 0f, 142f, pop, s_buttons[i].Method);
+            labels[i] = UiKit.TextButton(holder.Transform, "btn", i < 2 ? "btn_yellow" : "btn_grey", 0f, 0f, 132f, pop, s_buttons[i].Method);
             labels[i].Overflow = LabelOverflow.ShrinkContent;
         }
 
@@ -116,8 +116,7 @@ public sealed partial class PopFriendInfo
         var card = UiKit.Object(frame, "obj_detail", 0f, 20f);
         var panel = card.AddComponent<Panel>();
         panel.Depth = depth + 5;
-        var bg = UiKit.Sprite(card.Transform, "spr_bg", "popup_panel", 0f, 0f, 520f, 360f, 1);
-        bg.RaycastTarget = true;
+        UiKit.PlainFrame(card.Transform, 520f, 360f);
         var view = FriendDetailedStatView.Build(card.Transform, 0f, 130f, 3);
         UiKit.IconButton(card.Transform, "btn_close", "btn_close", 230f, 150f, 44f, pop, nameof(OnClickCloseDetailData));
         pop.detailedStatView = view;
@@ -149,14 +148,14 @@ public sealed partial class PopFriendInfo
 
     private static Label StatCaption(Transform t, string name, float y)
     {
-        var label = UiKit.Label(t, name, -70f, y, 130f, 32f, 22f, 3);
+        var label = UiKit.Label(t, name, -60f, y, 130f, 32f, 22f, 3);
         label.Alignment = HorizontalAlignment.Left;
         return label;
     }
 
     private static Label StatValue(Transform t, string name, float y)
     {
-        var label = UiKit.Label(t, name, 70f, y, 150f, 32f, 22f, 3);
+        var label = UiKit.Label(t, name, 60f, y, 120f, 32f, 22f, 3);
         label.Alignment = HorizontalAlignment.Right;
         return label;
     }

@@ -18,13 +18,13 @@ public sealed partial class PopFriendRankUp
         var topObj = PopFriendInfo.SideRoot(parent, nameof(PopFriendRankUp), depth);
         var pop = topObj.AddComponent<PopFriendRankUp>();
         pop.cParent = info;
-        var (frame, title) = UiKit.Frame(topObj.Transform, 600f, 640f);
+        var (frame, title) = UiKit.Frame(topObj.Transform, 600f, 600f);
         frame.LocalPosition = new Vector3(-330f, -30f, 0f);
         pop.lb_title = title;
-        UiKit.IconButton(frame, "btn_close", "btn_close", 270f, 290f, 52f, pop, nameof(OnClickClose));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 268f, 268f, 52f, pop, nameof(OnClickClose));
 
-        (pop.icon_before, pop.lb_role_before, pop.lb_att_before, pop.lb_def_caption_before, pop.lb_def_before, pop.lb_hp_caption_before, pop.lb_hp_before) = Side(frame, "before", -150f);
-        (pop.icon_after, pop.lb_role_after, pop.lb_att_after, pop.lb_def_caption_after, pop.lb_def_after, pop.lb_hp_caption_after, pop.lb_hp_after) = Side(frame, "after", 150f);
+        (pop.icon_before, pop.lb_role_before, pop.lb_att_before, pop.lb_def_caption_before, pop.lb_def_before, pop.lb_hp_caption_before, pop.lb_hp_before) = Side(frame, "before", -145f);
+        (pop.icon_after, pop.lb_role_after, pop.lb_att_after, pop.lb_def_caption_after, pop.lb_def_after, pop.lb_hp_caption_after, pop.lb_hp_after) = Side(frame, "after", 135f);
         UiKit.Sprite(frame, "spr_arrow", "btn_arrow_right", 0f, 180f, 44f, 44f, 4, SpriteDrawMode.Simple);
 
         pop.lb_cost = UiKit.Label(frame, "lb_cost", -150f, -70f, 240f, 30f, 22f, 4);
@@ -52,6 +52,8 @@ public sealed partial class PopFriendRankUp
         var side = UiKit.Object(frame, "obj_" + name, x, 0f).Transform;
         UiKit.Sprite(side, "spr_bg", "slot_account", 0f, 180f, 112f, 112f, 3);
         var icon = FriendIcon.Build(UiKit.Object(side, "icon", 0f, 180f).Transform, 4, 100f);
+        // The stats on a dark box, where the green of the rise reads.
+        UiKit.Sprite(side, "spr_stats", "popup_panel", 0f, 55f, 270f, 120f, 3).Color = UiKit.Ink;
         var role = Caption(side, "lb_role", 90f);
         var att = Value(side, "lb_att", 90f);
         var defCaption = Caption(side, "lb_def_caption", 55f);
@@ -63,14 +65,14 @@ public sealed partial class PopFriendRankUp
 
     private static Label Caption(Transform t, string name, float y)
     {
-        var label = UiKit.Label(t, name, -80f, y, 100f, 30f, 18f, 4);
+        var label = UiKit.Label(t, name, -80f, y, 100f, 30f, 18f, 4, Color.White);
         label.Alignment = HorizontalAlignment.Left;
         return label;
     }
 
     private static Label Value(Transform t, string name, float y)
     {
-        var label = UiKit.Label(t, name, 50f, y, 170f, 30f, 18f, 4);
+        var label = UiKit.Label(t, name, 45f, y, 170f, 30f, 18f, 4, Color.White);
         label.Alignment = HorizontalAlignment.Right;
         label.Overflow = LabelOverflow.ShrinkContent;
         return label;

@@ -25,10 +25,10 @@ public sealed partial class PopFriendSell
         var pop = topObj.AddComponent<PopFriendSell>();
         pop.cParent = screen;
         pop.snd_dissamble = new AudioClip("snd_dissamble", 0.4f);
-        var (frame, title) = UiKit.Frame(topObj.Transform, 600f, 640f);
+        var (frame, title) = UiKit.Frame(topObj.Transform, 600f, 600f);
         frame.LocalPosition = new Vector3(-330f, -30f, 0f);
         pop.lb_title = title;
-        UiKit.IconButton(frame, "btn_close", "btn_close", 270f, 290f, 52f, pop, nameof(OnClickClose));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 268f, 268f, 52f, pop, nameof(OnClickClose));
 
         var toggles = UiKit.Object(frame, "trf_grade_tabs", -240f, 225f).Transform;
         pop.trf_grade_tabs = toggles;

@@ -14,7 +14,7 @@ public sealed partial class PopReforgeFriend
         UiKit.Popup(topObj, depth);
         var pop = topObj.AddComponent<PopReforgeFriend>();
         var t = topObj.Transform;
-        pop.lb_language_reforgeDesc = UiKit.Outlined(UiKit.Label(t, "lb_language_reforgeDesc", 0f, 300f, 800f, 40f, 26f, 4, Color.White));
+        pop.lb_language_reforgeDesc = UiKit.Outlined(UiKit.Label(t, "lb_language_reforgeDesc", 0f, 252f, 800f, 40f, 26f, 4, Color.White));
         pop.view_before = ReforgeFriendView.Build(t, "view_before", -300f, PanelRestY, 2, pop, nameof(OnClickSelectBefore), out var before, out var keep);
         pop.view_after = ReforgeFriendView.Build(t, "view_after", 300f, PanelRestY, 2, pop, nameof(OnClickSelectAfter), out var after, out var take);
         (pop.lb_language_beforeReforge, pop.lb_language_afterReforge) = (before, after);
