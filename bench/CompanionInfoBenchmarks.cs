@@ -38,16 +38,7 @@ public class CompanionInfoBenchmarks
         _host = SampleTables.Host();
         UITemplates.Register(_host.World);
         UnitTemplates.Register(_host.World);
-        var gd = GX.gd;
-        var ids = gd.dicUnitFriendDB.Keys.ToList();
-        for (int i = 0; i < Held; i++)
-        {
-            var friend = new FriendData { unit_uid = i + 1, UnitId = ids[i % ids.Count], Rank = 1 + (i % 7), init_unit_attack = i * 37 % 10000, wait_reforge_value = "~" };
-            gd.SetFriendDBToFriendData(friend);
-            GX.pd.AddFriendItem(friend);
-        }
-
-        GX.pd.openFriendInvenNum = 300;
+        CompanionScreenBenchmarks.HoldCompanions(Held);
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
         _pop = PopFriend.Build(_root.Transform, null);
         _info = PopFriendInfo.Build(_root.Transform, _pop, PopFriend.Depth + 20);

@@ -135,18 +135,10 @@ public sealed partial class PopFriendInfo : PopSubBase, IPopFriendInfo
             return;
         }
 
-        curUnit = ResourceStore.Of(SceneObject.World).Instantiate(PartyTemplates.LobbyFriendPath(unitId), trf_figure);
-        if (curUnit is null)
+        curUnit = PopFriendView.MakeFigure(SceneObject.World, unitId, trf_figure);
+        if (curUnit is not null)
         {
-            return;
-        }
-
-        curUnit.Name = unitId;
-        curUnit.Transform.LocalPosition = Vector3.Zero;
-        curUnit.Transform.LocalScale = Vector3.One;
-        foreach (var widget in curUnit.GetComponentsInChildren<SkeletonWidget>(includeInactive: true))
-        {
-            widget.Depth = PopFriendView.FigureOrder;
+            curUnit.Name = unitId;
         }
     }
 

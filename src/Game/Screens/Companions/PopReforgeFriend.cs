@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
-using Engine.Tweens;
 using Engine.UI;
 using Game.Account;
 using Game.Net;
@@ -86,27 +85,8 @@ public sealed partial class PopReforgeFriend : PopSubBase
         Slide(view_after, PanelStartY, PanelRestY, SlideSeconds, 0.1f, () => PopAnimCtrl.isAnimLock = false);
     }
 
-    private static void Slide(ReforgeFriendView? view, float? from, float to, float seconds, float delay, Action? done)
-    {
-        if (view is null)
-        {
-            done?.Invoke();
-            return;
-        }
-
-        var t = view.Transform;
-        Tweening.Kill(t);
-        if (from is { } y)
-        {
-            t.LocalPosition = new Vector3(t.LocalPosition.X, y, t.LocalPosition.Z);
-        }
-
-        var tween = t.LocalMoveYTo(to, seconds).SetEase(Ease.OutExpo).SetDelay(delay);
-        if (done is not null)
-        {
-            tween.OnComplete(done);
-        }
-    }
+    private static void Slide(ReforgeFriendView? view, float? from, float to, float seconds, float delay, Action? done) =>
+        Game.Screens.Equipment.PopReforge.Slide(view?.SceneObject, from, to, seconds, delay, done);
 
     private void ShowChoice(bool shown)
     {
