@@ -62,16 +62,7 @@ public sealed partial class PopFriendSell : PopSubBase
 
             if (grid_sell is { } grid)
             {
-                if (!grid.IsInit())
-                {
-                    grid.InitData(CreateSlot);
-                }
-
-                grid.ClearItem(false);
-                for (int i = 0; i < MaxList; i++)
-                {
-                    grid.AddItem(new ReuseCellData(), false);
-                }
+                PopFriend.FillRows(grid, CreateSlot, MaxList);
             }
         }
 
