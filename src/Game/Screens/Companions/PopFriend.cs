@@ -441,6 +441,10 @@ public sealed partial class PopFriend : PopBase
         while (PopStack.Peek() is { } top && top != this)
         {
             PopStack.Close();
+            if (PopStack.Peek() == top)
+            {
+                return; // a popup that refuses to close now (an undecided reforge) keeps the screen open
+            }
         }
 
         if (PopStack.IsEmpty())

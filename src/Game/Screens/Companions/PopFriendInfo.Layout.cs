@@ -34,6 +34,8 @@ public sealed partial class PopFriendInfo
         pop.cParent = screen;
         var frame = UiKit.PlainFrame(topObj.Transform, 600f, 600f);
         frame.LocalPosition = new Vector3(-330f, -30f, 0f);
+        // The name in its grade's colour reads on a dark band.
+        UiKit.Sprite(frame, "spr_name_band", "popup_panel", 0f, 262f, 584f, 50f, 2).Color = UiKit.Ink;
         UiKit.IconButton(frame, "btn_close", "btn_close", 268f, 268f, 52f, pop, nameof(OnClickClose));
         var lockButton = UiKit.Button(frame, "btn_lock", "slot_account", 205f, 268f, 56f, 56f, 3, pop, nameof(OnClickLock));
         pop.obj_lockOn = UiKit.Sprite(lockButton.Transform, "spr_lock_on", "icon_lock", 0f, 0f, 36f, 36f, 4, SpriteDrawMode.Simple).SceneObject;
