@@ -34,16 +34,7 @@ public class CompanionScreenBenchmarks
     {
         _host = SampleTables.Host();
         UITemplates.Register(_host.World);
-        var gd = GX.gd;
-        var ids = gd.dicUnitFriendDB.Keys.ToList();
-        for (int i = 0; i < Held; i++)
-        {
-            var friend = new FriendData { unit_uid = i + 1, UnitId = ids[i % ids.Count], Rank = 1 + (i % 7), init_unit_attack = i * 37 % 10000 };
-            gd.SetFriendDBToFriendData(friend);
-            GX.pd.AddFriendItem(friend);
-        }
-
-        GX.pd.openFriendInvenNum = 300;
+        HoldCompanions(Held);
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
         _pop = PopFriend.Build(_root.Transform, null);
         for (int i = 0; i < 10; i++)
@@ -57,6 +48,21 @@ public class CompanionScreenBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
+
+    /// <summary>The account holds <paramref name="count"/> companions of every sample unit in turn, ranks 1 to 7, and 300 slots.</summary>
+    internal static void HoldCompanions(int count)
+    {
+        var gd = GX.gd;
+        var ids = gd.dicUnitFriendDB.Keys.ToList();
+        for (int i = 0; i < count; i++)
+        {
+            var friend = new FriendData { unit_uid = i + 1, UnitId = ids[i % ids.Count], Rank = 1 + (i % 7), init_unit_attack = i * 37 % 10000, wait_reforge_value = "~" };
+            gd.SetFriendDBToFriendData(friend);
+            GX.pd.AddFriendItem(friend);
+        }
+
+        GX.pd.openFriendInvenNum = 300;
+    }
 
     [Benchmark]
     public void OpenToFirstFrame()

@@ -9,7 +9,7 @@ namespace LocalPeer;
 /// emptying a page, and opening more companion slots for oracle. Each writes the character's
 /// parties before it answers; a refused request changes nothing.
 /// </summary>
-public sealed class FriendCommands : IPeerCommandSet
+public sealed partial class FriendCommands : IPeerCommandSet
 {
     public const int NoSuchCompanion = -10130401;
     public const int PlaceLocked = -10130402;
@@ -28,6 +28,7 @@ public sealed class FriendCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHFriend/UnpartyAll", 1303, RequiresSession: true, r => UnpartyAll(state, r)));
         commands.Add(new PeerCommand("BHFriend/SetEquip", 1304, RequiresSession: true, r => SetEquip(state, r)));
         commands.Add(new PeerCommand("BHUserOption/AddFriendInven", 1505, RequiresSession: true, r => AddInventory(state, r)));
+        RegisterGrowth(commands, state);
     }
 
     /// <summary>The hero level that opens a party place: its "Friend" row, 0 without one.</summary>

@@ -9,9 +9,6 @@ public static class PeerRows
     /// <summary>"~" for an empty page slot; pages hold 11 equipment or avatar slots and 6 companions.</summary>
     internal const string None = "~";
 
-    /// <summary>A companion's rolls of attack, delay, defence and health: the middle of each range.</summary>
-    private const int MiddleRoll = 5000;
-
     /// <summary>The goods the user row carries, by goods name, with their keys in the row.</summary>
     /// <summary>The kingdom of every character of the peer.</summary>
     public const string Kingdom = PeerGuilds.HomeKingdom;
@@ -152,19 +149,24 @@ public static class PeerRows
         return row;
     }
 
-    public static JsonArray Companions(PeerCharacter c) => Rows(c.Hero.Companions, companion => new JsonObject
+    public static JsonArray Companions(PeerCharacter c) => Rows(c.Hero.Companions, companion => Companion(c, companion));
+
+    /// <summary>One companion's row, as the list and the companion commands send it.</summary>
+    public static JsonObject Companion(PeerCharacter c, PeerCompanion companion) => new()
     {
         ["user_index"] = c.UserIndex,
         ["unit_uid"] = companion.Uid,
         ["unit_id"] = companion.UnitId,
         ["unit_level"] = 1,
-        ["unit_rank"] = 1,
-        ["unit_attack"] = MiddleRoll,
-        ["unit_attack_delay"] = MiddleRoll,
-        ["unit_defense"] = MiddleRoll,
-        ["unit_health"] = MiddleRoll,
-        ["unit_wait_reforge_value"] = None,
-    });
+        ["unit_rank"] = companion.Rank,
+        ["unit_is_lock"] = companion.Lock,
+        ["unit_attack"] = companion.Attack,
+        ["unit_attack_delay"] = companion.AttackDelay,
+        ["unit_defense"] = companion.Defense,
+        ["unit_health"] = companion.Health,
+        ["unit_reforge_count"] = companion.ReforgeCount,
+        ["unit_wait_reforge_value"] = companion.WaitReforge,
+    };
 
     /// <summary>Every companion the character ever held, by unit id.</summary>
     public static JsonArray Parties(PeerCharacter c) =>

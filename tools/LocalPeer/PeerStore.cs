@@ -177,6 +177,19 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS boxes (user_index INTEGER NOT NULL REFERENCES heroes (user_index), box_uid INTEGER NOT NULL, position INTEGER NOT NULL, box_type INTEGER NOT NULL, reward_id TEXT NOT NULL, box_level INTEGER NOT NULL, reward_type INTEGER NOT NULL, PRIMARY KEY (user_index, box_uid))",
             "CREATE TABLE IF NOT EXISTS refunds (refund_index INTEGER PRIMARY KEY, content TEXT NOT NULL, target_goods TEXT NOT NULL, old_goods_value TEXT NOT NULL, refund_goods TEXT NOT NULL, new_goods_value TEXT NOT NULL, regdate TEXT NOT NULL)",
         ],
+        [
+            // Each companion's whole record: rank, lock, the four rolls (ten-thousandths of their
+            // ranges, 5000 the middle every companion had so far), the reforges made and the roll
+            // waiting for a choice ("~" for none).
+            "ALTER TABLE companions ADD COLUMN unit_rank INTEGER NOT NULL DEFAULT 1",
+            "ALTER TABLE companions ADD COLUMN lock_flag INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE companions ADD COLUMN attack INTEGER NOT NULL DEFAULT 5000",
+            "ALTER TABLE companions ADD COLUMN attack_delay INTEGER NOT NULL DEFAULT 5000",
+            "ALTER TABLE companions ADD COLUMN defense INTEGER NOT NULL DEFAULT 5000",
+            "ALTER TABLE companions ADD COLUMN health INTEGER NOT NULL DEFAULT 5000",
+            "ALTER TABLE companions ADD COLUMN reforge_count INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE companions ADD COLUMN wait_reforge TEXT NOT NULL DEFAULT '~'",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -445,7 +458,12 @@ public sealed partial class PeerStore : IDisposable
             Pages = [.. Enumerable.Range(3, PeerEquipSets.PageCount).Select(i => PeerEquipSets.Parse(r.GetString(i)))],
             Pvp = PeerEquipSets.Parse(r.GetString(8)),
         });
-        Rows("SELECT user_index, unit_uid, unit_id FROM companions ORDER BY user_index, unit_uid", r => byIndex[r.GetInt32(0)].Companions.Add(new PeerCompanion(r.GetInt64(1), r.GetString(2))));
+        Rows(
+            "SELECT user_index, unit_uid, unit_id, unit_rank, lock_flag, attack, attack_delay, defense, health, reforge_count, wait_reforge FROM companions ORDER BY user_index, unit_uid",
+            r => byIndex[r.GetInt32(0)].Companions.Add(new PeerCompanion(r.GetInt64(1), r.GetString(2))
+            {
+                Rank = r.GetInt32(3), Lock = r.GetInt32(4), Attack = r.GetInt32(5), AttackDelay = r.GetInt32(6), Defense = r.GetInt32(7), Health = r.GetInt32(8), ReforgeCount = r.GetInt32(9), WaitReforge = r.GetString(10),
+            }));
         var withParties = new HashSet<int>();
         Rows("SELECT user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5 FROM companion_parties", r =>
         {

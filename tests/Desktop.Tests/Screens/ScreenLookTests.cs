@@ -339,7 +339,30 @@ public sealed class ScreenLookTests
             dts.waveTester!.OnClickWaveTester();
             dts.OnClickLeftBtn();
         }),
+        ["companion info"] = (SignedIn, [], [], static h => CompanionInfo(h, null)),
+        ["companion info unique"] = (SignedIn, [], [], static h => CompanionInfo(h, "FR_011", static info => info.OnClickOpenDetailData())),
+        ["companion sell"] = (SignedIn, [], [], static h => CompanionInfo(h, null, static info => info.OnClickSell())),
+        ["companion rank-up"] = (SignedIn, [], [], static h => CompanionInfo(h, null, static info => info.OnClickRankUp())),
+        ["companion rank-up result"] = (SignedIn, [], [], static h => CompanionInfo(h, null, static info => info.popFriendRankUpResult!.OpenUI(info.unitData!))),
+        ["companion reforge"] = (SignedIn, [], [], static h =>
+        {
+            CompanionInfo(h, null, static info =>
+            {
+                info.unitData!.wait_reforge_value = "7500:2500:4000:9000";
+                info.popReforgeFriend!.OpenUI(info.unitData);
+            });
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
+
+    // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
+    private static void CompanionInfo(HeadlessHost h, string? unitId, Action<Game.Screens.Companions.PopFriendInfo>? then = null)
+    {
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
+        var pop = Find<Game.Screens.Companions.PopFriend>(Root(h));
+        pop.OnClickInventorySlot(Game.GX.pd.friendItemList.First(f => unitId is null ? f.Grade == 3 : f.UnitId == unitId).unit_uid);
+        then?.Invoke((Game.Screens.Companions.PopFriendInfo)pop.cPopFriendInfo!);
+    }
 
     // The developers' sandbox battle, opened as --dev sandbox opens it.
     private const string Sandbox = Game.Tools.Sandbox.DamageTestScene.SceneName;

@@ -82,6 +82,14 @@ public sealed class CompanionWindowTests
         _display.Input.Button(1, down: false);
         Assert.True(Run(() => !pop.toolTip.SceneObject.ActiveSelf, 60), "the tooltip hides at the release");
 
+        // The release is also a tap on the place: its companion's info popup opens over the party side, and its close leads back.
+        var info = (PopFriendInfo)pop.cPopFriendInfo!;
+        if (Run(() => info.SceneObject.ActiveSelf, 30))
+        {
+            var closeInfo = info.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "btn_close").SceneObject.GetComponent<Widget>()!;
+            Click(closeInfo, () => !info.SceneObject.ActiveSelf);
+        }
+
         // The next page, empty on the peer and here.
         var next = pop.Transform.Find("Frame/btn_next")?.SceneObject.GetComponent<Widget>()
             ?? pop.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "btn_next").SceneObject.GetComponent<Widget>()!;

@@ -27,6 +27,8 @@ public sealed partial class PopFriend
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
     {
         var pop = Build(parent, lobby as MainScene);
+        pop.cPopFriendInfo = PopFriendInfo.Build(parent, pop, Depth + 20);
+        pop.cPopFriendSell = PopFriendSell.Build(parent, pop, Depth + 20);
         registry.cPopExtentInven ??= PopExtentInven.Build(parent, Depth + 40);
         registry.cPopFriendInfoDetail ??= PopFriendInfoDetail.Build(parent, Depth + 50);
         registry.cPopFriendView ??= PopFriendView.Build(parent, lobby, Depth + 50);

@@ -143,22 +143,28 @@ public sealed partial class PopFriend : PopBase
 
         if (grid_inventory is { } grid)
         {
-            if (!grid.IsInit())
-            {
-                grid.InitData(CreateInventorySlot);
-            }
-
-            grid.ClearItem(false);
-            for (int i = 0; i < PageSize; i++)
-            {
-                grid.AddItem(new ReuseCellData(), false);
-            }
+            FillRows(grid, CreateInventorySlot, PageSize);
         }
 
         cMainPopFriendState = new MainPopFriendState(this);
         cPartyPositionPopFriendState = new PartyPositionPopFriendState(this);
         cSellPopFriendState = new SellPopFriendState(this);
         cRankUpMatPopFriendState = new RankUpMatPopFriendState(this);
+    }
+
+    /// <summary>A recycling grid of a fixed number of rows, its ring made by <paramref name="factory"/> the first time.</summary>
+    internal static void FillRows(UIReuseGrid grid, UIReuseGrid.Func factory, int rows)
+    {
+        if (!grid.IsInit())
+        {
+            grid.InitData(factory);
+        }
+
+        grid.ClearItem(false);
+        for (int i = 0; i < rows; i++)
+        {
+            grid.AddItem(new ReuseCellData(), false);
+        }
     }
 
     public void SetMainPopFriendState() => iPopFriendState = cMainPopFriendState;
@@ -435,6 +441,10 @@ public sealed partial class PopFriend : PopBase
         while (PopStack.Peek() is { } top && top != this)
         {
             PopStack.Close();
+            if (PopStack.Peek() == top)
+            {
+                return; // a popup that refuses to close now (an undecided reforge) keeps the screen open
+            }
         }
 
         if (PopStack.IsEmpty())

@@ -98,18 +98,26 @@ public sealed partial class PopFriendView : PopSubBase
             return;
         }
 
-        curUnit = ResourceStore.Of(SceneObject.World).Instantiate(PartyTemplates.LobbyFriendPath(unitId), trf_figure);
-        if (curUnit is null)
+        curUnit = MakeFigure(SceneObject.World, unitId, trf_figure);
+    }
+
+    /// <summary>The unit's lobby figure at an anchor, drawn over its panel; none when its template does not load.</summary>
+    internal static SceneObject? MakeFigure(Engine.Hosting.World world, string unitId, Transform anchor)
+    {
+        var figure = ResourceStore.Of(world).Instantiate(PartyTemplates.LobbyFriendPath(unitId), anchor);
+        if (figure is null)
         {
-            return;
+            return null;
         }
 
-        curUnit.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        curUnit.Transform.LocalScale = System.Numerics.Vector3.One;
-        foreach (var widget in curUnit.GetComponentsInChildren<SkeletonWidget>(includeInactive: true))
+        figure.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        figure.Transform.LocalScale = System.Numerics.Vector3.One;
+        foreach (var widget in figure.GetComponentsInChildren<SkeletonWidget>(includeInactive: true))
         {
             widget.Depth = FigureOrder;
         }
+
+        return figure;
     }
 
     private void DestroyFigure()

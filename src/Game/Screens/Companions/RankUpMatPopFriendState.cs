@@ -17,6 +17,7 @@ public sealed class RankUpMatPopFriendState(PopFriend cPopFriend) : IPopFriendSt
     {
         cPopFriend.friend_uid_rank_up_selected = friend_uid;
         cPopFriend.RefreshUI_inventory();
+        (cPopFriend.cPopFriendInfo as PopFriendInfo)?.popFriendRankUp?.SelectFriend(GX.pd.GetFriendData(friend_uid));
     }
 
     public void RefreshUIPartySlot(FriendData? friendData, SceneObject? obj_arrow, SceneObject? obj_unequipped)

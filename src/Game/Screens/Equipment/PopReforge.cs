@@ -394,7 +394,8 @@ public sealed partial class PopReforge : PopSubBase
         Slide(Obj_After, PanelStartY, PanelRestY, SlideSeconds, 0.1f, () => PopAnimCtrl.isAnimLock = false);
     }
 
-    private static void Slide(SceneObject? panel, float? from, float to, float seconds, float delay, Action? done)
+    /// <summary>A result panel moved to y (from a start y when given) with an exponential ease-out; the companion reforge slides its cards the same way.</summary>
+    internal static void Slide(SceneObject? panel, float? from, float to, float seconds, float delay, Action? done)
     {
         if (panel is null)
         {

@@ -11,12 +11,13 @@ namespace Game.Tests.Screens.Companions;
 /// <summary>The companion screen in the real lobby, signed in on the local peer.</summary>
 public sealed class FriendRig : IDisposable
 {
-    public FriendRig(int level = 30, long oracle = 0)
+    public FriendRig(int level = 30, long oracle = 0, Action<PeerHero>? hero = null)
     {
         Stage = new StageRig(h =>
         {
             h.Level = level;
             h.AddGoods("oracle", oracle);
+            hero?.Invoke(h);
         });
     }
 
@@ -37,6 +38,9 @@ public sealed class FriendRig : IDisposable
 
     public FriendData Companion(string unitId) => pd.friendItemList.First(f => f.UnitId == unitId);
 
+    /// <summary>The new hero's own companion of that unit (the first uid), whatever the list's order.</summary>
+    public FriendData Target(string unitId) => pd.friendItemList.Where(f => f.UnitId == unitId).MinBy(f => f.unit_uid)!;
+
     /// <summary>Copies of a held companion in the account list only, with fresh uids from 1000.</summary>
     public List<FriendData> AddCopies(string unitId, int count)
     {
@@ -50,6 +54,17 @@ public sealed class FriendRig : IDisposable
 
         copies.ForEach(pd.AddFriendItem);
         return copies;
+    }
+
+    /// <summary>A companion held by the peer's character and the account alike, under a uid of the caller's.</summary>
+    public FriendData Hold(long uid, string unitId, int rank = 1, bool locked = false)
+    {
+        PeerHero.Companions.Add(new PeerCompanion(uid, unitId) { Rank = rank, Lock = locked ? 1 : 0 });
+        var source = Companion(unitId);
+        var f = new FriendData { UnitId = source.UnitId, Name = source.Name, Grade = source.Grade, Rank = rank, IsLock = locked, unit_uid = uid, init_unit_attack = 5000, init_unit_attack_delay = 5000, init_unit_defense = 5000, init_unit_health = 5000, wait_reforge_value = "~" };
+        Stage.gd.SetFriendDBToFriendData(f);
+        pd.AddFriendItem(f);
+        return f;
     }
 
     /// <summary>Changes a companion row in this world's own copy of the table (the sample rows are shared).</summary>

@@ -1,0 +1,64 @@
+using Game;
+using LocalPeer;
+using Game.Lobby;
+using Game.Screens.Companions;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The companion info popup and the screens it leads to opened alone, each on the account's grade-3 companion.</summary>
+internal static class CompanionScreens
+{
+    public const string Info = "FRIEND_INFO", Sell = "FRIEND_SELL", RankUp = "FRIEND_RANKUP", Reforge = "FRIEND_REFORGE";
+
+    /// <summary>The roll the reforge screen shows when it is opened alone, put on the fresh server's companion so the choice is answered.</summary>
+    public const string SampleRoll = "7500:2500:4000:9000";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (Info, "the companion info popup of a grade-3 companion over the companion screen"),
+        (Sell, "the selling panel with that companion listed"),
+        (RankUp, "the rank-up popup of that companion"),
+        (Reforge, "the reforge popup of that companion with a sample roll waiting"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    /// <summary>Opens the companion screen and taps the companion, then the info popup's button, as a player does.</summary>
+    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    {
+        lobby.OpenPopup(E_PopupState.POP_FRIEND);
+        if (!pump(() => lobby.pop?.cPopFriend is PopFriend { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10)
+            || lobby.pop!.cPopFriend is not PopFriend screen || screen.cPopFriendInfo is not PopFriendInfo info
+            || GX.pd.friendItemList.FirstOrDefault(f => f.Grade == 3) is not { } companion)
+        {
+            return "the companion screen did not open";
+        }
+
+        screen.OnClickInventorySlot(companion.unit_uid);
+        switch (name)
+        {
+            case Sell:
+                info.OnClickSell();
+                break;
+            case RankUp:
+                info.OnClickRankUp();
+                break;
+            case Reforge:
+                foreach (var hero in peer.State.Accounts.All.Select(c => c.Hero))
+                {
+                    int at = hero.Companions.FindIndex(f => f.Uid == companion.unit_uid);
+                    if (at >= 0)
+                    {
+                        hero.Companions[at] = hero.Companions[at] with { WaitReforge = SampleRoll };
+                    }
+                }
+
+                companion.wait_reforge_value = SampleRoll;
+                info.popReforgeFriend?.OpenUI(companion);
+                break;
+        }
+
+        return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : $"the {name} screen did not settle";
+    }
+}
