@@ -161,10 +161,16 @@ public sealed partial class PeerStore : IDisposable
             // and the companion slots opened. A character without a row has the starting ones.
             "CREATE TABLE IF NOT EXISTS companion_parties (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL)",
         ],
+        [
+            // Each character's state in each event: the stage key in play (a spinner board, the
+            // rock-paper-scissors rows), the game's value ("round=hp/hp"), the games played on the
+            // server day play_day (Unix days).
+            "CREATE TABLE IF NOT EXISTS event_states (user_index INTEGER NOT NULL REFERENCES heroes (user_index), event_id TEXT NOT NULL, current_event_key TEXT NOT NULL, event_value TEXT NOT NULL, daily_play_count INTEGER NOT NULL, play_day INTEGER NOT NULL, PRIMARY KEY (user_index, event_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "event_states", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -178,7 +178,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         {
             ["tbl_user_zone_list"] = PeerRows.Zones(c),
             ["goods_data"] = PeerRows.Goods(c, added, []),
-            ["tbl_server_event_add_goods_list"] = new JsonArray(),
+            ["tbl_server_event_add_goods_list"] = PeerHotTime.Running(state),
             ["vip_add_goods"] = new JsonArray(),
         });
     }
