@@ -20,7 +20,7 @@ public sealed partial class EventContents_Make
         bg.Pivot = WidgetPivot.Top;
         bg.Transform.LocalPosition = new System.Numerics.Vector3(0f, HeightBare / 2f, 0f);
         contents.spr_bg = bg;
-        contents.grid_eventMake = UiKit.ReuseList(top.Transform, "scrollview_eventMake", 0f, (HeightBare / 2f) - 10f - (ListHeight / 2f), ListWidth, ListHeight, (int)ListWidth, SlotEventMake.Height, 1, ScrollMovement.Vertical, depth + 1);
+        contents.grid_eventMake = UiKit.ReuseList(top.Transform, "scrollview_eventMake", 0f, (HeightBare / 2f) - 10f - (ListHeight / 2f), ListWidth, ListHeight, (int)ListWidth, SlotEventMake.Height, 1, ScrollMovement.Vertical, PopEvent.ListDepth);
         contents.obj_scrollBar = UiKit.Sprite(top.Transform, "obj_scrollBar", "skin_bar_track", (ListWidth / 2f) + 2f, (HeightBare / 2f) - 10f - (ListHeight / 2f), 8f, ListHeight, depth + 2).SceneObject;
         var own = RewardItemSlot.Build(top.Transform, "Cost_Own", 0f, -(HeightBare / 2f) + 20f, depth + 2);
         own.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
@@ -31,7 +31,7 @@ public sealed partial class EventContents_Make
 
     private SceneObject MakeCell()
     {
-        var cell = SlotEventMake.Build(UITemplates.PopupDepth + 30);
+        var cell = SlotEventMake.Build(1);
         cell.action_onUpdate = OnUpdateSlot;
         cell.action_onClickBuy = OnClickEventBuy;
         return cell.SceneObject;

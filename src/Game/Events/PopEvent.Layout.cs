@@ -11,6 +11,9 @@ public sealed partial class PopEvent
 
     private const int Depth = UITemplates.PopupDepth + 20;
 
+    /// <summary>The lists' own panels, over the popup's.</summary>
+    internal const int ListDepth = Depth + 1;
+
     /// <summary>The hidden event popup: the list at the left, the three contents at the right, the title, the countdown, close; and its child popups.</summary>
     internal static PopEvent Build(Transform parent, MainScene? main)
     {
@@ -36,7 +39,7 @@ public sealed partial class PopEvent
 
     private SceneObject MakeCell()
     {
-        var cell = SlotEventList.Build(Depth + 2);
+        var cell = SlotEventList.Build(1);
         cell.action_onUpdate = OnUpdateEventListSlot;
         cell.action_onClick = OnClickSlot_EventList;
         cell.func_isSelected = IsSelected_EventListSlot;

@@ -22,7 +22,7 @@ public sealed partial class PopEventRsp_Rewardlist
 
     private SceneObject MakeCell()
     {
-        var cell = SlotEventRsp_Rewardlist.Build(UITemplates.PopupDepth + 60);
+        var cell = SlotEventRsp_Rewardlist.Build(1);
         cell.action_onUpdate = OnUpdateSlot;
         return cell.SceneObject;
     }

@@ -9,7 +9,7 @@ namespace Game.Events;
 /// <summary>A row of the event list: the event's name and point icon, coloured when selected.</summary>
 public sealed partial class SlotEventList : UIReuseScrollViewCell
 {
-    public static readonly Color SelectedBg = Color.FromBytes(0x1F, 0x6F, 0xA8), IdleBg = Color.FromBytes(0xE4, 0xE6, 0xEC);
+    public static readonly Color SelectedBg = Color.FromBytes(0x1F, 0x6F, 0xA8), IdleBg = Color.FromBytes(0x4A, 0x4C, 0x55);
 
     public SpriteWidget? spr_bg, spr_bgPoint, spr_pointIcon;
     public Label? lb_event_name;
@@ -49,7 +49,7 @@ public sealed partial class SlotEventList : UIReuseScrollViewCell
 
         if (lb_event_name is not null)
         {
-            lb_event_name.Color = selected ? Color.White : UiKit.Ink;
+            lb_event_name.Color = Color.White;
         }
     }
 

@@ -28,7 +28,7 @@ public sealed partial class SlotEventMake
         UIText.Set(icon.lb_name, string.Empty);
         slot.cIconSlot = icon;
         slot.lb_name = Left(UiKit.Label(b, "lb_name", 250f, 20f, 240f, 28f, 20f, depth + 1, UiKit.Ink));
-        slot.lb_desc = Left(UiKit.Label(b, "lb_desc", 250f, -18f, 240f, 40f, 15f, depth + 1, UiKit.Ink));
+        slot.lb_desc = Left(UiKit.Label(b, "lb_desc", 250f, -18f, 200f, 40f, 15f, depth + 1, UiKit.Ink));
         slot.grid_cost = UiKit.Grid(b, "grid_cost", 400f, 0f, 110f, 40f, 2);
         slot.Cost_1 = SlotEventGoods.Build(slot.grid_cost.Transform, "Cost_1", 0f, 0f, depth + 1);
         slot.Cost_2 = SlotEventGoods.Build(slot.grid_cost.Transform, "Cost_2", 0f, 0f, depth + 1);
