@@ -18,7 +18,7 @@ public sealed partial class SlotEventGoods
             var reward = RewardItemSlot.Build(top.Transform, "slot_Reward", 0f, 12f, depth);
             reward.Transform.LocalScale = new System.Numerics.Vector3(0.55f);
             cell.slot_Reward = reward;
-            cell.lb_value = UiKit.Outlined(UiKit.Label(top.Transform, "lb_value", 0f, -22f, 70f, 22f, 16f, depth + 3, Color.White));
+            cell.lb_value = UiKit.Outlined(UiKit.Label(top.Transform, "lb_value", 0f, -22f, 110f, 22f, 16f, depth + 3, Color.White));
         }
         else
         {

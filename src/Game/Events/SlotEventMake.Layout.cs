@@ -23,9 +23,8 @@ public sealed partial class SlotEventMake
         var body = UiKit.Object(top.Transform, "obj_body", 0f, -Height / 2f);
         slot.obj_body = body;
         var b = body.Transform;
-        var icon = RewardItemSlot.Build(b, "cIconSlot", 56f, 0f, depth + 1);
-        icon.Transform.LocalScale = new System.Numerics.Vector3(0.8f);
-        UIText.Set(icon.lb_name, string.Empty);
+        var icon = RewardItemSlot.Build(b, "cIconSlot", 56f, -8f, depth + 1);
+        UiKit.SetActive(icon.lb_name, false); // the recipe's own name stands beside it
         slot.cIconSlot = icon;
         slot.lb_name = Left(UiKit.Label(b, "lb_name", 250f, 20f, 240f, 28f, 20f, depth + 1, UiKit.Ink));
         slot.lb_desc = Left(UiKit.Label(b, "lb_desc", 250f, -18f, 200f, 40f, 15f, depth + 1, UiKit.Ink));

@@ -29,7 +29,7 @@ public sealed partial class SlotEventRsp_Rewardlist
     {
         var cell = RewardItemSlot.Build(t, name, x, -Height / 2f, depth);
         cell.Transform.LocalScale = new System.Numerics.Vector3(0.7f);
-        UIText.Set(cell.lb_name, string.Empty);
+        UiKit.SetActive(cell.lb_name, false);
         return cell;
     }
 }
