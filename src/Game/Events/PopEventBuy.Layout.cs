@@ -24,10 +24,8 @@ public sealed partial class PopEventBuy
         var multi = UiKit.Object(frame, "obj_multiMake", 0f, -90f);
         pop.obj_multiMake = multi;
         pop.btn_Minus = EventListener.Get(UiKit.Sprite(multi.Transform, "btn_Minus", "btn_arrow_left", -110f, 0f, 56f, 56f, 4, SpriteDrawMode.Simple).SceneObject);
-        UiKit.OnClick(pop.btn_Minus.SceneObject.GetComponent<SpriteWidget>()!, pop, nameof(OnClick_Minus));
         pop.lb_makeCount = UiKit.Label(multi.Transform, "lb_makeCount", 0f, 0f, 140f, 40f, 28f, 4, UiKit.Ink);
         pop.btn_Plus = EventListener.Get(UiKit.Sprite(multi.Transform, "btn_Plus", "btn_arrow_right", 110f, 0f, 56f, 56f, 4, SpriteDrawMode.Simple).SceneObject);
-        UiKit.OnClick(pop.btn_Plus.SceneObject.GetComponent<SpriteWidget>()!, pop, nameof(OnClick_Plus));
         pop.lb_language_yes = UiKit.TextButton(frame, "btn_yes", "btn_yes", -120f, -170f, 200f, pop, nameof(OnClick_Yes));
         pop.lb_language_no = UiKit.TextButton(frame, "btn_no", "btn_no", 120f, -170f, 200f, pop, nameof(OnClick_No));
         return pop;

@@ -179,8 +179,15 @@ public sealed partial class PopEventBuy : PopSubBase
             return;
         }
 
+        // A release before the first repeat is a tap: one step.
+        bool tapped = fPressTime == 0f && IsInvoking(step);
         StopRepeats();
         fPressTime = 0f;
+        if (tapped)
+        {
+            CallByName(step);
+            fPressTime = 0f;
+        }
     }
 
     public void StopRepeats()
