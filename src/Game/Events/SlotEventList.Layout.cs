@@ -2,7 +2,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
-using Game.UI.Reuse;
 
 namespace Game.Events;
 
@@ -14,10 +13,7 @@ public sealed partial class SlotEventList
     internal static SlotEventList Build(int depth)
     {
         var top = new SceneObject(nameof(SlotEventList));
-        var touch = top.AddComponent<Widget>();
-        touch.SetDimensions(Width, Height);
-        touch.Pivot = WidgetPivot.TopLeft;
-        top.AddComponent<UIReuseDragScrollView>();
+        UiKit.ListRow(top, Width, Height);
         var slot = top.AddComponent<SlotEventList>();
         slot.spr_bg = UiKit.Sprite(top.Transform, "spr_bg", "skin_tab", Width / 2f, -Height / 2f, Width - 8f, Height - 8f, depth);
         UiKit.OnClick(slot.spr_bg, slot, nameof(OnClick));

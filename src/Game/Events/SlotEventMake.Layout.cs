@@ -2,7 +2,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
-using Game.UI.Reuse;
 
 namespace Game.Events;
 
@@ -14,10 +13,7 @@ public sealed partial class SlotEventMake
     internal static SlotEventMake Build(int depth)
     {
         var top = new SceneObject(nameof(SlotEventMake));
-        var touch = top.AddComponent<Widget>();
-        touch.SetDimensions(Width, Height);
-        touch.Pivot = WidgetPivot.TopLeft;
-        top.AddComponent<UIReuseDragScrollView>();
+        UiKit.ListRow(top, Width, Height);
         var slot = top.AddComponent<SlotEventMake>();
         UiKit.Sprite(top.Transform, "spr_bg", "slot_account", Width / 2f, -Height / 2f, Width - 8f, Height - 8f, depth);
         var body = UiKit.Object(top.Transform, "obj_body", 0f, -Height / 2f);

@@ -1,7 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
-using Game.UI.Reuse;
 
 namespace Game.Events;
 
@@ -13,10 +12,7 @@ public sealed partial class SlotEventRsp_Rewardlist
     internal static SlotEventRsp_Rewardlist Build(int depth)
     {
         var top = new SceneObject(nameof(SlotEventRsp_Rewardlist));
-        var touch = top.AddComponent<Widget>();
-        touch.SetDimensions(Width, Height);
-        touch.Pivot = WidgetPivot.TopLeft;
-        top.AddComponent<UIReuseDragScrollView>();
+        UiKit.ListRow(top, Width, Height);
         var slot = top.AddComponent<SlotEventRsp_Rewardlist>();
         UiKit.Sprite(top.Transform, "spr_bg", "slot_account", Width / 2f, -Height / 2f, Width - 8f, Height - 8f, depth);
         slot.lb_win_count = UiKit.Label(top.Transform, "lb_win_count", 80f, -Height / 2f, 140f, 30f, 22f, depth + 1, UiKit.Ink);
