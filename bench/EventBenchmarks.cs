@@ -47,7 +47,13 @@ public class EventBenchmarks
         };
         GX.pd.user_event_coin_1 = 100;
         GX.pd.user_event_coin_3 = 100;
-        PopupOpen(); // the list and the recipe rows are made at the first opening
+        _pop.OpenUI(); // the list and the recipe rows are made at the first opening
+        for (int i = 0; i < 30 && GX.gd.IsConnecting(); i++)
+        {
+            Frame();
+        }
+
+        PopupOpen();
     }
 
     [GlobalCleanup]
@@ -62,7 +68,7 @@ public class EventBenchmarks
     [Benchmark]
     public void PopupOpen()
     {
-        _pop.OpenUI();
+        _pop.ListEvents();
         _pop.CallbackEventGetUserEvent(_reply);
         Frame();
         PopStack.CloseAt(_pop);
@@ -78,6 +84,10 @@ public class EventBenchmarks
         spin.fSetSpinnTime = 1e7f; // the wheel keeps turning for the whole run
         spin.CallbackSpinnerEventReward(new T_WEB_EVENT_SPINNER_EVENT_REWARD { select_index = 1 });
         Frame();
+        if (!spin.isRotateRoulette || !_pop.IsOpen)
+        {
+            throw new InvalidOperationException("the wheel is not turning");
+        }
     }
 
     [Benchmark]
@@ -90,6 +100,10 @@ public class EventBenchmarks
         Shown(PopEvent.RpsType);
         _pop.cEventRSP!.Play();
         Frame();
+        if (!_pop.cEventRSP.GameStart || !_pop.cEventRSP.IsShown)
+        {
+            throw new InvalidOperationException($"the hands are not cycling: {_pop.cEventRSP.GameStart} {_pop.cEventRSP.IsShown} {_pop.IsOpen} {_pop.currentEventManagerDB?.id}");
+        }
     }
 
     [Benchmark]
@@ -97,7 +111,7 @@ public class EventBenchmarks
 
     private void Shown(string type)
     {
-        _pop.OpenUI();
+        _pop.ListEvents();
         _pop.CallbackEventGetUserEvent(_reply);
         _pop.OnClickSlot_EventList(_pop.listEventDB.Find(e => e.event_type == type));
         for (int i = 0; i < 30; i++)

@@ -44,8 +44,7 @@ public sealed partial class PopEvent : PopSubBase
 
     public void OpenUI()
     {
-        listEventDB.Clear();
-        listEventDB.AddRange(GX.gd.dicEventManagerDB.Values.Where(static e => e.active_flag));
+        ListEvents();
         BHRecvManager.Instance.callback_event_get_user_event = CallbackEventGetUserEvent;
         ZIRizoVozoror.Instance.BHEventGetUserEvent();
         if (!isInit && grid_list is { } grid)
@@ -61,6 +60,19 @@ public sealed partial class PopEvent : PopSubBase
             if (grid.m_ReuseScrollView is { } view)
             {
                 view.Enabled = listEventDB.Count > VisibleRows;
+            }
+        }
+    }
+
+    /// <summary>Every active event of the table, in its order.</summary>
+    public void ListEvents()
+    {
+        listEventDB.Clear();
+        foreach (var e in GX.gd.dicEventManagerDB.Values)
+        {
+            if (e.active_flag)
+            {
+                listEventDB.Add(e);
             }
         }
     }
