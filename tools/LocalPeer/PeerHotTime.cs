@@ -5,7 +5,8 @@ namespace LocalPeer;
 /// <summary>
 /// The server-wide goods bonuses ("hot time") on the peer's clock: gold +50% from 12:00 to 14:00 UTC
 /// and experience +100% from 20:00 to 22:00 UTC every day, and gold and experience +50% until
-/// <see cref="PeerState.HotTimeUntil"/> when one was started.
+/// <see cref="PeerState.HotTimeUntil"/> when one was started; the daily ones only while
+/// <see cref="PeerState.HotTimeOn"/>.
 /// </summary>
 public static class PeerHotTime
 {
@@ -22,7 +23,7 @@ public static class PeerHotTime
         long seconds = now.ToUnixTimeSeconds();
         long dayStart = PeerAttendance.ServerDay(now) * 86400;
         var list = new JsonArray();
-        foreach (var (index, type, rate, from, to) in Daily)
+        foreach (var (index, type, rate, from, to) in state.HotTimeOn ? Daily : [])
         {
             if (seconds >= dayStart + (from * 3600) && seconds < dayStart + (to * 3600))
             {
@@ -38,6 +39,10 @@ public static class PeerHotTime
 
         return list;
     }
+
+    /// <summary>The bonus percent running now for a goods type; 0 without one.</summary>
+    public static int Rate(PeerState state, string type) =>
+        Running(state).OfType<JsonObject>().Where(r => (string?)r["goods_type"] == type).Select(static r => (int)r["goods_add_rate"]!).DefaultIfEmpty(0).Max();
 
     private static JsonObject Row(int index, string type, int rate, long end) => new()
     {

@@ -50,6 +50,9 @@ public sealed class PeerState
     /// <summary>A gold and experience bonus started by hand runs until then (the lobby and zone replies carry it).</summary>
     public DateTimeOffset? HotTimeUntil { get; set; }
 
+    /// <summary>Whether the daily hot times run: the program's own server switches them on; off, tests meet zone rewards as their rows give them.</summary>
+    public bool HotTimeOn { get; set; }
+
     /// <summary>The database the accounts are kept in.</summary>
     public PeerStore Store { get; }
 

@@ -111,6 +111,25 @@ public sealed class EventPopupTests : IDisposable
         Assert.Single(_peer.Received(), r => r.Path == "BHEvent/RPSEventReward");
     }
 
+    [Fact]
+    public void A_hot_time_started_on_the_server_shows_on_the_banner_after_a_refresh()
+    {
+        var view = _lobby.cEventView!;
+        _host.RunFor(0.1, 1 / 60f);
+        Assert.False(view.obj_gold!.ActiveSelf);
+        Assert.False(view.obj_exp!.ActiveSelf);
+        lock (_peer.State.Gate)
+        {
+            _peer.State.HotTimeUntil = _peer.State.Now().AddSeconds(3725);
+        }
+
+        _lobby.RefreshLobby();
+        Settle();
+        Assert.True(view.obj_gold.ActiveSelf);
+        Assert.Equal("X1.5", view.lb_gold_rate!.Text);
+        Assert.StartsWith("01:0", view.lb_gold_remain_time!.Text, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(3725L, " 1:2:5")]
     [InlineData(0L, " 0:0:0")]
