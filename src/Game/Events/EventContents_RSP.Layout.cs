@@ -26,20 +26,25 @@ public sealed partial class EventContents_RSP
         c.tr_enemy_hp = UiKit.Grid(t, "tr_enemy_hp", 140f, 160f, 36f, 36f, EnemyHeartCells);
         c.enemyHearts = Hearts(c.tr_enemy_hp.Transform, EnemyHeartCells, depth + 2);
         c.t_unit = UiKit.Object(t, "t_unit", 250f, -40f).Transform;
+        if (pop.main is { } lobby)
+        {
+            lobby.pos_hero_event = UiKit.Object(t, "pos_hero_event", -250f, -110f).Transform; // the duel's hero stands in the popup, facing the monster
+        }
+
         c.tr_grave = UiKit.Sprite(t, "tr_grave", "rsp_grave", -250f, 524f, 70f, 70f, depth + 3, SpriteDrawMode.Simple).Transform;
-        c.my_choice_type = UiKit.Sprite(t, "my_choice_type", "rsp_scissors", -60f, 90f, 80f, 80f, depth + 3, SpriteDrawMode.Simple);
-        c.enemy_choice_type = UiKit.Sprite(t, "enemy_choice_type", "rsp_paper", 60f, 90f, 80f, 80f, depth + 3, SpriteDrawMode.Simple);
+        c.my_choice_type = UiKit.Sprite(t, "my_choice_type", "rsp_scissors", -40f, 110f, 80f, 80f, depth + 3, SpriteDrawMode.Simple);
+        c.enemy_choice_type = UiKit.Sprite(t, "enemy_choice_type", "rsp_paper", 90f, 110f, 80f, 80f, depth + 3, SpriteDrawMode.Simple);
         c.obj_MyHitEff = UiKit.Sprite(t, "obj_MyHitEff", "fx_spawn", -250f, 0f, 120f, 120f, depth + 4, SpriteDrawMode.Simple).SceneObject;
         c.obj_EnemyHitEff = UiKit.Sprite(t, "obj_EnemyHitEff", "fx_spawn", 250f, 0f, 120f, 120f, depth + 4, SpriteDrawMode.Simple).SceneObject;
-        c.lb_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Reward_title", -280f, 40f, 140f, 24f, 16f, depth + 2, Color.White));
-        c.reward_slot = Prize(t, "reward_slot", -280f, -10f, depth + 2);
-        c.lb_Next_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Next_Reward_title", -150f, 40f, 140f, 24f, 16f, depth + 2, Color.White));
-        c.next_reward_slot = Prize(t, "next_reward_slot", -150f, -10f, depth + 2);
+        c.lb_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Reward_title", -40f, 10f, 125f, 24f, 16f, depth + 2, Color.White));
+        c.reward_slot = Prize(t, "reward_slot", -40f, -40f, depth + 2);
+        c.lb_Next_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Next_Reward_title", 90f, 10f, 125f, 24f, 16f, depth + 2, Color.White));
+        c.next_reward_slot = Prize(t, "next_reward_slot", 90f, -40f, depth + 2);
         c.lb_btn_reward_list = UiKit.TextButton(t, "btn_reward_list", "btn_no", -280f, -200f, 160f, c, nameof(OnClickOpenRewardlist));
         var start = UiKit.TextButton(t, "btn_game_start", "btn_yes", 60f, -200f, 220f, c, nameof(OnClickStart));
         c.lb_Btn_GameStart = start;
         c.obj_btn_game_start = start.Transform.Parent!.SceneObject;
-        var hands = UiKit.Object(t, "obj_btn_choice", 0f, -100f).Transform;
+        var hands = UiKit.Object(t, "obj_btn_choice", 30f, -115f).Transform;
         c.obj_btn_choice =
         [
             UiKit.Button(hands, "btn_scissors", "rsp_scissors", -100f, 0f, 80f, 80f, depth + 2, c, nameof(OnClickScissors)).SceneObject,
