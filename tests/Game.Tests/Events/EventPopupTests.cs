@@ -56,6 +56,26 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Fact]
+    public void An_ended_event_is_dropped_a_permanent_one_kept_and_one_the_server_omits_listed_without_countdown()
+    {
+        var pop = Open();
+        long now = Game.Startup.MgrTime.Instance.GetCurrentTime();
+        pop.ListEvents();
+        pop.CallbackEventGetUserEvent(new Game.Net.Records.T_WEB_EVENT_GET_USER_EVENT
+        {
+            tbl_user_event_list =
+            [
+                new Game.Net.Records.T_WEB_USER_EVENT { event_id = "EV_MAKE", permanent_flag = 1, end_datetime = now - 1 },
+                new Game.Net.Records.T_WEB_USER_EVENT { event_id = "EV_RPS", permanent_flag = 0, end_datetime = now - 1 },
+            ],
+        });
+        Assert.Equal(["EV_MAKE", "EV_SPIN"], pop.listEventDB.Select(static e => e.id));
+        Assert.False(pop.bTime);
+        pop.OnClickSlot_EventList(pop.listEventDB[1]);
+        Assert.False(pop.bTime); // no state of its own: no countdown
+    }
+
+    [Fact]
     public void Crafting_three_sends_the_count_and_the_server_pays_and_charges()
     {
         var pop = Open();
