@@ -98,6 +98,10 @@ public static class Program
         {
             // A developer scene needs no server: none is started.
             peer = options.Dev is null ? PointAtServer(options.Server, options.DatabasePath) : null;
+            if (options.HotTime && peer is not null)
+            {
+                peer.State.HotTimeUntil = peer.State.Now().AddHours(1);
+            }
         }
         catch (PeerStoreException ex) when (ex.Damaged && options.Server is null)
         {
@@ -225,6 +229,7 @@ public static class Program
 
         var peer = LocalPeerServer.Start(database: database);
         peer.State.Attendance.On = true; // a player meets the day's attendance
+        peer.State.HotTimeOn = true; // and the day's hot times
         ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
         Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;

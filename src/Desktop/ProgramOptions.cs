@@ -74,6 +74,9 @@ public sealed record ProgramOptions
     /// <summary>The frame-rate counter over every scene.</summary>
     public bool Fps { get; init; }
 
+    /// <summary>The built-in local server starts an hour of hot time (--hot-time).</summary>
+    public bool HotTime { get; init; }
+
     /// <summary>The names <c>--dev</c> takes.</summary>
     public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];
 

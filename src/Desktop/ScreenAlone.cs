@@ -52,6 +52,11 @@ internal static class ScreenAlone
 
     /// <summary>The goods conversion list from the menu's refund button, and boxes bought together over the shop.</summary>
     public const string Refund = "REFUND", BoxResult = "BOX_RESULT";
+    /// <summary>The event popup from the lobby's event button, on its first event.</summary>
+    public const string Event = "EVENT";
+
+    /// <summary>The event popup on its spinner and on its rock-paper-scissors event.</summary>
+    public const string EventSpinner = "EVENT_SPINNER", EventRps = "EVENT_RPS";
 
     /// <summary>The goods the reward screen shows: goods and materials.</summary>
     public static readonly IReadOnlyList<string> RewardSample = ["gold:0:12000", "oracle:0:50", "reforge_ticket:0:5", "dungeon_freeticket:0:2", "soul_stone:0:10"];
@@ -60,7 +65,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -131,6 +136,25 @@ internal static class ScreenAlone
         {
             lobby.UIBtn_Interface?.OnClickAdPackage();
             return pump(() => lobby.popAdPackage is { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the package offer did not open";
+        }
+
+        if (name is Event or EventSpinner or EventRps)
+        {
+            lobby.UIBtn_Interface?.OnClick_Event();
+            if (!pump(() => lobby.popEvent is { IsOpen: true } && !PopAnimCtrl.isAnimLock, 10))
+            {
+                return "the event popup did not open";
+            }
+
+            var pop = lobby.popEvent!;
+            string type = name == EventSpinner ? Game.Events.PopEvent.SpinnerType : Game.Events.PopEvent.RpsType;
+            if (name != Event && pop.listEventDB.Find(e => e.event_type == type) is { } chosen)
+            {
+                pop.OnClickSlot_EventList(chosen);
+                pump(static () => false, 0.5);
+            }
+
+            return null;
         }
 
         if (name == SpeedOffer)

@@ -179,7 +179,7 @@ public static class Program
 
                 foreach (var cell in row.EnumerateObject())
                 {
-                    if (IsSpriteColumn(cell.Name) && cell.Value.ValueKind == JsonValueKind.String && cell.Value.GetString() is { Length: > 0 } v && v != "~" && seen.Add(v))
+                    if (IsSpriteColumn(cell.Name) && cell.Value.ValueKind == JsonValueKind.String && cell.Value.GetString() is { Length: > 0 } text && text != "~" && SpriteOf(text) is var v && seen.Add(v))
                     {
                         yield return (v, $"{Path.GetFileNameWithoutExtension(file)}.{cell.Name}");
                     }
@@ -187,6 +187,9 @@ public static class Program
             }
         }
     }
+
+    /// <summary>The sprite a cell names: an atlas and a sprite joined by "/" (the event list's point icons) name the sprite; any other text is the name.</summary>
+    public static string SpriteOf(string text) => text.Split('/') is [{ Length: > 0 }, { Length: > 0 } sprite] ? sprite : text;
 
     /// <summary>Whether a sheet column holds a sprite name; "cost_icon_arrange" holds a layout word.</summary>
     public static bool IsSpriteColumn(string column) =>

@@ -42,7 +42,7 @@ public sealed class LobbyCommands : IPeerCommandSet
         ["tbl_user"] = PeerRows.User(c),
         ["tbl_global_guild_list"] = state.Guilds.GuildOf(c.UserIndex) is { } guild ? new JsonArray(state.Guilds.Row(guild)) : new JsonArray(),
         ["tbl_global_guild_member_list"] = state.Guilds.OwnRows(c),
-        ["tbl_server_event_add_goods_list"] = new JsonArray(),
+        ["tbl_server_event_add_goods_list"] = PeerHotTime.Running(state),
         ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()),
     };
 }

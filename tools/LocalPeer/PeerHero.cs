@@ -138,7 +138,14 @@ public sealed class PeerHero
         Achievements.AddRange(StartingAchievements);
         Titles.Add(DefaultTitle);
         Goods[NameChangeGoods] = 1;
+        foreach (var (type, count) in StartingEventGoods)
+        {
+            Goods[type] = count;
+        }
     }
+
+    /// <summary>The festival tokens and ember coins a new hero holds, so the event games can be played at once.</summary>
+    public static readonly IReadOnlyList<(string Type, long Count)> StartingEventGoods = [("event_coin_1", 60), ("event_coin_3", 20)];
 
     /// <summary>The goods a rename spends; a new hero holds one.</summary>
     public const string NameChangeGoods = "namechange";

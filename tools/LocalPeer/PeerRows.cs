@@ -32,6 +32,14 @@ public static class PeerRows
         ("rune_blue", "rune_blue"),
         ("rune_yellow", "rune_yellow"),
         ("rune_green", "rune_green"),
+        ("event_coin_1", "user_event_coin_1"),
+        ("event_coin_2", "user_event_coin_2"),
+        ("event_coin_3", "user_event_coin_3"),
+        ("event_coin_4", "user_event_coin_4"),
+        ("event_coin_5", "user_event_coin_5"),
+        ("event_coin_6", "user_event_coin_6"),
+        ("event_coin_7", "user_event_coin_7"),
+        ("event_coin_8", "user_event_coin_8"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>

@@ -47,6 +47,12 @@ public sealed class PeerState
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;
 
+    /// <summary>A gold and experience bonus started by hand runs until then (the lobby and zone replies carry it).</summary>
+    public DateTimeOffset? HotTimeUntil { get; set; }
+
+    /// <summary>Whether the daily hot times run: the program's own server switches them on; off, tests meet zone rewards as their rows give them.</summary>
+    public bool HotTimeOn { get; set; }
+
     /// <summary>The database the accounts are kept in.</summary>
     public PeerStore Store { get; }
 

@@ -190,10 +190,16 @@ public sealed partial class PeerStore : IDisposable
             "ALTER TABLE companions ADD COLUMN reforge_count INTEGER NOT NULL DEFAULT 0",
             "ALTER TABLE companions ADD COLUMN wait_reforge TEXT NOT NULL DEFAULT '~'",
         ],
+        [
+            // Each character's state in each event: the stage key in play (a spinner board, the
+            // rock-paper-scissors rows), the game's value ("round=hp/hp"), the games played on the
+            // server day play_day (Unix days).
+            "CREATE TABLE IF NOT EXISTS event_states (user_index INTEGER NOT NULL REFERENCES heroes (user_index), event_id TEXT NOT NULL, current_event_key TEXT NOT NULL, event_value TEXT NOT NULL, daily_play_count INTEGER NOT NULL, play_day INTEGER NOT NULL, PRIMARY KEY (user_index, event_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -36,6 +36,7 @@ public static class Program
         {
             peer = await LocalPeerServer.StartAsync(port, database).ConfigureAwait(false);
             peer.State.Attendance.On = true;
+            peer.State.HotTimeOn = true;
         }
         catch (PeerStoreException ex)
         {

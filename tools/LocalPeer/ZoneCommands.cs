@@ -170,7 +170,7 @@ public sealed class ZoneCommands : IPeerCommandSet
                 if (cleared)
                 {
                     h.KillCount += kills;
-                    Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added);
+                    Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added, PeerHotTime.Rate(state, "gold"), PeerHotTime.Rate(state, "user_exp"));
                     PayGoblins(h, run, request, added);
                     OpenUnlocked(gd, h, zoneId);
                 }
@@ -190,7 +190,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         {
             ["tbl_user_zone_list"] = PeerRows.Zones(c),
             ["goods_data"] = goods,
-            ["tbl_server_event_add_goods_list"] = new JsonArray(),
+            ["tbl_server_event_add_goods_list"] = PeerHotTime.Running(state),
             ["vip_add_goods"] = new JsonArray(),
         });
     }
@@ -346,11 +346,14 @@ public sealed class ZoneCommands : IPeerCommandSet
         }
     }
 
-    private static void Pay(GameData gd, PeerHero h, Run run, int waves, List<string> added)
+    // The run's gold and experience carry the running hot-time bonuses (percent added).
+    private static void Pay(GameData gd, PeerHero h, Run run, int waves, List<string> added, int goldBonus, int expBonus)
     {
         var r = run.Reward;
         long gold = (r?.boss_gold ?? 0) + ((r?.mon_gold ?? 0) * waves);
         long exp = (r?.boss_exp ?? 0) + ((r?.mon_exp ?? 0) * waves);
+        gold += gold * goldBonus / 100;
+        exp += exp * expBonus / 100;
         Gain(h, "gold", gold, added);
         if (exp > 0)
         {

@@ -154,7 +154,13 @@ public sealed class UI_MenuButtons : Component
         }
     }
 
-    public void OnClick_Event() => OwnPopup("PopEvent");
+    public void OnClick_Event()
+    {
+        if (!Gate)
+        {
+            main?.EventPopup.OpenUI();
+        }
+    }
 
     public void OnClickExtraction() => OwnPopup("PopAlchemy");
 

@@ -280,6 +280,10 @@ public sealed class ScreenLookTests
         ["monthly products"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickMonth(), static l => l.pop!.cPopMonth!.SceneObject.ActiveSelf)),
         ["package offer"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickAdPackage(), static l => l.popAdPackage is { IsOpen: true })),
         ["beginner gifts"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClick_BeginnerBenefit(), static l => l.popBeginnerBenefit is { IsOpen: true })),
+        ["event crafting"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClick_Event(), static l => l.popEvent is { IsOpen: true })),
+        ["event confirmation"] = (SignedIn, [], [], static h => EventPage(h, Game.Events.PopEvent.MakeType, static p => p.cEventMake!.OnClickEventBuy(p.cEventMake.listEventMakeDB[0]))),
+        ["event spinner"] = (SignedIn, [], [], static h => EventPage(h, Game.Events.PopEvent.SpinnerType, null)),
+        ["event rock-paper-scissors"] = (SignedIn, [], [], static h => EventPage(h, Game.Events.PopEvent.RpsType, null)),
         ["speed offer"] = (InAFight, [], [], static h => Fight(h).um!.cPartialUIAdsGamespeed!.OnClick_ads_gamespeed()),
         ["shop package"] = (SignedIn, [], [], static h =>
         {
@@ -376,6 +380,16 @@ public sealed class ScreenLookTests
     }
 
     // A menu button's popup, once it has settled.
+    // The event popup on its first event of a type, then an action on it, settled.
+    private static void EventPage(HeadlessHost h, string type, Action<Game.Events.PopEvent>? then)
+    {
+        Opened(h, static m => m.OnClick_Event(), static l => l.popEvent is { IsOpen: true });
+        var pop = Lobby(h).popEvent!;
+        pop.OnClickSlot_EventList(pop.listEventDB.Find(e => e.event_type == type));
+        then?.Invoke(pop);
+        h.RunFor(0.5, 1 / 60f);
+    }
+
     private static void Opened(HeadlessHost h, Action<UI_MenuButtons> button, Func<MainScene, bool> open)
     {
         button(Lobby(h).UIBtn_Interface!);

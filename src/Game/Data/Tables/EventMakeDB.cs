@@ -14,7 +14,7 @@ public sealed class EventMakeDB
     public string name = null!;
     [RefersTo("LanguageDB")]
     public string desc = null!;
-    [RefersTo(RefersToAttribute.Goods)]
+    // A reward string of any shape (equipment, avatar, goods), so not only a goods key.
     public string reward_type = null!;
     public long reward_value;
     [Numbered("cost_type", 2)]

@@ -1,0 +1,33 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.UI;
+
+namespace Game.Events;
+
+public sealed partial class SlotEventGoods
+{
+    /// <summary>A goods cell centred at (x, y): the icon (or the prize's reward cell) left, the number right; <paramref name="prize"/> adds the reward cell.</summary>
+    internal static SlotEventGoods Build(Transform parent, string name, float x, float y, int depth, bool prize = false, Color? ink = null)
+    {
+        var top = UiKit.Object(parent, name, x, y);
+        var cell = top.AddComponent<SlotEventGoods>();
+        var color = ink ?? UiKit.Ink;
+        if (prize)
+        {
+            var reward = RewardItemSlot.Build(top.Transform, "slot_Reward", 0f, 12f, depth);
+            reward.Transform.LocalScale = new System.Numerics.Vector3(0.55f);
+            cell.slot_Reward = reward;
+            cell.lb_value = UiKit.Outlined(UiKit.Label(top.Transform, "lb_value", 0f, -22f, 110f, 22f, 16f, depth + 3, Color.White));
+        }
+        else
+        {
+            cell.spr_icon = UiKit.Sprite(top.Transform, "spr_icon", "icon_goods_gold", -22f, 0f, 36f, 36f, depth, SpriteDrawMode.Simple);
+            var value = UiKit.Label(top.Transform, "lb_value", 38f, 0f, 70f, 28f, 20f, depth, color);
+            value.Alignment = HorizontalAlignment.Left;
+            cell.lb_value = value;
+        }
+
+        return cell;
+    }
+}

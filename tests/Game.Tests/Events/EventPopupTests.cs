@@ -1,0 +1,208 @@
+using Engine.Hosting;
+using Engine.Randomness;
+using Game.Events;
+using Game.Lobby;
+using Game.Tests.Lobby;
+using LocalPeer;
+
+namespace Game.Tests.Events;
+
+/// <summary>The event popup over the lobby of a guest on an in-process local server, and the events' own rules.</summary>
+public sealed class EventPopupTests : IDisposable
+{
+    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly HeadlessHost _host = new();
+    private readonly MainScene _lobby;
+
+    public EventPopupTests()
+    {
+        InProcessLobby.Reach(_host.World, null, _peer, l => _host.RunUntil(l.Until, l.Steps / 60.0), "event-guest");
+        _lobby = _host.World.Scenes.FindObjectOfType<MainScene>()!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+    }
+
+    private void Settle()
+    {
+        _host.RunUntil(() => !GX.gd.IsConnecting(), 10);
+        _host.RunFor(0.5, 1 / 60f);
+    }
+
+    private PopEvent Open()
+    {
+        _lobby.UIBtn_Interface!.OnClick_Event();
+        Settle();
+        return _lobby.popEvent!;
+    }
+
+    [Fact]
+    public void The_event_button_lists_every_sample_event_and_shows_the_first_recipes()
+    {
+        var pop = Open();
+        Assert.True(pop.IsOpen);
+        Assert.Equal(["EV_MAKE", "EV_RPS", "EV_SPIN"], pop.listEventDB.Select(static e => e.id));
+        Assert.True(pop.cEventMake!.IsShown);
+        Assert.Equal(5, pop.cEventMake.listEventMakeDB.Count);
+        Assert.False(pop.bTime); // the crafting event is permanent
+        pop.OnClickSlot_EventList(pop.listEventDB[1]);
+        Assert.True(pop.bTime);
+        Assert.Equal(1, pop.slotSounds);
+        pop.OnClickSlot_EventList(pop.listEventDB[1]); // the selected one again: nothing
+        Assert.Equal(1, pop.slotSounds);
+    }
+
+    [Fact]
+    public void An_ended_event_is_dropped_a_permanent_one_kept_and_one_the_server_omits_listed_without_countdown()
+    {
+        var pop = Open();
+        long now = Game.Startup.MgrTime.Instance.GetCurrentTime();
+        pop.ListEvents();
+        pop.CallbackEventGetUserEvent(new Game.Net.Records.T_WEB_EVENT_GET_USER_EVENT
+        {
+            tbl_user_event_list =
+            [
+                new Game.Net.Records.T_WEB_USER_EVENT { event_id = "EV_MAKE", permanent_flag = 1, end_datetime = now - 1 },
+                new Game.Net.Records.T_WEB_USER_EVENT { event_id = "EV_RPS", permanent_flag = 0, end_datetime = now - 1 },
+            ],
+        });
+        Assert.Equal(["EV_MAKE", "EV_SPIN"], pop.listEventDB.Select(static e => e.id));
+        Assert.False(pop.bTime);
+        pop.OnClickSlot_EventList(pop.listEventDB[1]);
+        Assert.False(pop.bTime); // no state of its own: no countdown
+    }
+
+    [Fact]
+    public void Crafting_three_sends_the_count_and_the_server_pays_and_charges()
+    {
+        var pop = Open();
+        var make = pop.cEventMake!;
+        make.OnClickEventBuy(make.listEventMakeDB[0]);
+        var ask = pop.cPopEventBuy!;
+        Settle();
+        ask.OnClick_Plus();
+        ask.OnClick_Plus();
+        Assert.Equal(3, ask.makeCount);
+        ask.OnClick_Yes();
+        Settle();
+        Assert.Equal(60 - 15, GX.pd.GetOwnMoney("event_coin_1"));
+        Assert.Equal(3, GX.pd.GetOwnMoney("reforge_ticket"));
+        Assert.Contains(_peer.Received(), r => r.Path == "BHEvent/MakeEventReward" && r.Json.Contains("\"make_count\":\"3\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_spin_stops_inside_the_picked_prize_and_the_board_moves_on()
+    {
+        var pop = Open();
+        pop.OnClickSlot_EventList(pop.listEventDB[2]);
+        var spin = pop.cEventSpinner!;
+        Assert.Equal(4, spin.iRouletteSlotCount);
+        spin.OnClick_Roulette();
+        _host.RunUntil(() => spin.isRotateRoulette, 5);
+        Assert.True(spin.IsLock());
+        pop.CallbackClose(); // refused while the wheel turns
+        Assert.True(pop.IsOpen);
+        _host.RunFor(3.2, 1 / 60f);
+        Assert.False(spin.isRotateRoulette);
+        int index = spin.spinnerData!.select_index;
+        float stop = ((spin.WheelAngle % 360f) + 360f) % 360f;
+        float s = 360f / 4;
+        Assert.InRange(360f - stop, (s * index) + 2.4f, (s * (index + 1)) - 2.4f);
+        ((PopGetReward)_lobby.cPopGetReward!).OnClickOk();
+        _host.RunFor(0.5, 1 / 60f);
+        Assert.Equal(6, spin.iRouletteSlotCount); // the next board: seven prizes, six on the wheel
+    }
+
+    [Fact]
+    public void A_free_game_starts_and_a_hand_is_sent_once()
+    {
+        var pop = Open();
+        pop.OnClickSlot_EventList(pop.listEventDB[1]);
+        var rsp = pop.cEventRSP!;
+        rsp.OnClickStart();
+        Settle();
+        Assert.True(rsp.GameStart);
+        Assert.Equal(1, rsp.iRound);
+        rsp.OnClickRock();
+        rsp.OnClickRock();
+        Assert.Single(_peer.Received(), r => r.Path == "BHEvent/RPSEventReward");
+    }
+
+    [Fact]
+    public void A_hot_time_started_on_the_server_shows_on_the_banner_after_a_refresh()
+    {
+        var view = _lobby.cEventView!;
+        _host.RunFor(0.1, 1 / 60f);
+        Assert.False(view.obj_gold!.ActiveSelf);
+        Assert.False(view.obj_exp!.ActiveSelf);
+        lock (_peer.State.Gate)
+        {
+            _peer.State.HotTimeUntil = _peer.State.Now().AddSeconds(3725);
+        }
+
+        _lobby.RefreshLobby();
+        Settle();
+        Assert.True(view.obj_gold.ActiveSelf);
+        Assert.Equal("X1.5", view.lb_gold_rate!.Text);
+        Assert.StartsWith("01:0", view.lb_gold_remain_time!.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(3725L, " 1:2:5")]
+    [InlineData(0L, " 0:0:0")]
+    public void Time_left_reads_without_leading_zeros(long seconds, string clock) =>
+        Assert.Equal(Game.UI.UIText.Get("#ui_post_006") + clock, EventText.TimeLeft(seconds));
+
+    [Theory]
+    [InlineData(50, "X1.5")]
+    [InlineData(100, "X2.0")]
+    public void The_banner_multiplier(int rate, string text) => Assert.Equal(text, EventView.RateText(rate));
+
+    [Fact]
+    public void The_banner_time_has_two_digits_each() => Assert.Equal("01:02:05", EventView.TimeText(3725));
+
+    [Theory]
+    [InlineData(8, 0, 317.5f, 357.5f)]
+    [InlineData(4, 3, 2.5f, 87.5f)]
+    public void The_stop_angle_keeps_inside_the_slice(int n, int index, float low, float high)
+    {
+        var random = new SeededRandom(7);
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.InRange(EventContents_Spinner.StopAngle(index, n, random), low, high);
+        }
+    }
+
+    [Fact]
+    public void Two_over_one_places_the_cost_icons_in_centred_rows()
+    {
+        var places = EventContents_Spinner.CostPlaces("2/1", 3, 55f);
+        Assert.Equal([new(-27.5f, 27.5f), new(27.5f, 27.5f), new(0f, -27.5f)], places);
+    }
+
+    [Theory]
+    [InlineData("2=1/3", 2, 1, 3)]
+    [InlineData("0=3/3", 0, 3, 3)]
+    [InlineData("junk", 0, 3, -1)]
+    [InlineData(null, 0, 3, -1)]
+    public void The_game_value_parses_and_a_malformed_one_is_no_game(string? value, int round, int mine, int theirs) =>
+        Assert.Equal((round, mine, theirs), EventContents_RSP.ParseValue(value));
+
+    [Theory]
+    [InlineData(2, 3, 10, 20)]
+    [InlineData(2, 2, 10, 10)]
+    public void The_nth_paid_game_costs_n_fees(int free, int played, int fee, int cost) =>
+        Assert.Equal(cost, EventContents_RSP.PaidCost(new Game.Data.Tables.EventManagerDB { free_count = free, refresh_cost_value = fee }, played));
+
+    [Fact]
+    public void The_server_day_change_resets_the_free_games()
+    {
+        lock (_peer.State.Gate)
+        {
+            Assert.True(EventCommands.WeekEnd(_peer.State.Now()) > _peer.State.Now().ToUnixTimeSeconds());
+        }
+    }
+}
