@@ -161,10 +161,16 @@ public sealed partial class PeerStore : IDisposable
             // and the companion slots opened. A character without a row has the starting ones.
             "CREATE TABLE IF NOT EXISTS companion_parties (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL)",
         ],
+        [
+            // The collection book: per set the pieces collected at each of its five places ("n/" each)
+            // and the reward steps claimed; and the equipment ids a character auto-locks ("id:" each, "~" for none).
+            "CREATE TABLE IF NOT EXISTS collections (user_index INTEGER NOT NULL REFERENCES heroes (user_index), collection_id TEXT NOT NULL, collected TEXT NOT NULL, reward_flag INTEGER NOT NULL, PRIMARY KEY (user_index, collection_id))",
+            "CREATE TABLE IF NOT EXISTS auto_locks (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), lock_item_string TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "collections", "auto_locks", "heroes"];
 
     private readonly SqliteConnection _connection;
 
