@@ -187,7 +187,8 @@ public sealed partial class PopCollectionAvatarInfo : Component
         var package = gd.avatarShopDBList.FirstOrDefault(s => GameData.IsAvatarShopPackage(s) && s.avatar_id_list.Split('/').Contains(avatar.avatar_id, StringComparer.Ordinal));
         if (package is not null)
         {
-            gd.GetUIAvatarName(lb_setName, avatar.avatar_id, UIText.Get(GameData.GetReplaceAvatarName(package.data_name)));
+            // The shop breaks a package name over two lines; here it stands on one.
+            gd.GetUIAvatarName(lb_setName, avatar.avatar_id, GameData.GetReplaceAvatarName(UIText.Get(GameData.GetReplaceAvatarName(package.data_name))));
             gd.SetUIAvatarStar(spr_star, avatar.avatar_id);
         }
         else
