@@ -28,7 +28,7 @@ public sealed partial class PopCollectEquipView
         hell.SceneObject.SetActive(false);
         var bg = UiKit.Sprite(frame, "icon_bg", "slot_account", -250f, 140f, 96f, 96f, 3);
         view.spr_icon = UiKit.Sprite(bg.Transform, "spr_icon", "icon_sword_01", 0f, 0f, 70f, 70f, 4, SpriteDrawMode.Simple);
-        view.spr_icon_grade = UiKit.Sprite(bg.Transform, "spr_icon_grade", "GRADE_5", 0f, 0f, 96f, 96f, 5);
+        view.spr_icon_grade = UiKit.Sprite(bg.Transform, "spr_icon_grade", "GRADE_5", -32f, 32f, 28f, 28f, 5, SpriteDrawMode.Simple);
         view.obj_lock = UiKit.Sprite(bg.Transform, "obj_lock", "icon_lock", 0f, 0f, 40f, 40f, 6, SpriteDrawMode.Simple).SceneObject;
         view.Equip_Type = UiKit.Sprite(frame, "Equip_Type", "ava_icon_2", -90f, 165f, 40f, 40f, 4, SpriteDrawMode.Simple);
         view.txt_name = Left(frame, "txt_name", -170f, 75f, 24f);

@@ -76,7 +76,7 @@ public sealed partial class PopCollectionEquipInfo
         var slot = bg.SceneObject.AddComponent<PopCollectionEquipLeftSlot>();
         slot.i_index = index;
         slot.spr_Icon = UiKit.Sprite(bg.Transform, "spr_Icon", "icon_sword_01", 0f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
-        slot.spr_Icon_Grade = UiKit.Sprite(bg.Transform, "spr_Icon_Grade", "GRADE_5", 0f, 0f, 54f, 54f, 5);
+        slot.spr_Icon_Grade = UiKit.Sprite(bg.Transform, "spr_Icon_Grade", "GRADE_5", -18f, 18f, 18f, 18f, 5, SpriteDrawMode.Simple);
         slot.Obj_Secret = UiKit.Sprite(bg.Transform, "Obj_Secret", "icon_lock", 0f, 0f, 30f, 30f, 6, SpriteDrawMode.Simple).SceneObject;
         slot.lb_desc = UiKit.Outlined(UiKit.Label(bg.Transform, "lb_desc", 0f, -40f, 58f, 22f, 14f, 5, Color.White));
         UiKit.OnClick(bg, slot, nameof(PopCollectionEquipLeftSlot.OnClick));

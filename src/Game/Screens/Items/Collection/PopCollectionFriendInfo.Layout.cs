@@ -65,7 +65,7 @@ public sealed partial class CollectFriendItem
         UiKit.OnClick(item.spr_bg, item, nameof(OnClick));
         item.spr_bg.SceneObject.AddComponent<Game.UI.Reuse.UIReuseDragScrollView>();
         item.spr_icon = UiKit.Sprite(top.Transform, "spr_icon", "icon_SE_001", c, -c, size * 0.72f, size * 0.72f, 4, SpriteDrawMode.Simple);
-        item.spr_icon_grade = UiKit.Sprite(top.Transform, "spr_icon_grade", "GRADE_5", c, -c, size, size, 5);
+        item.spr_icon_grade = UiKit.Sprite(top.Transform, "spr_icon_grade", "GRADE_5", c - (size * 0.32f), -c + (size * 0.32f), size * 0.3f, size * 0.3f, 5, SpriteDrawMode.Simple);
         item.obj_unknown = UiKit.Sprite(top.Transform, "obj_unknown", "box_dark", c, -c, size * 0.5f, size * 0.5f, 4).SceneObject;
         item.trf_kingdom = UiKit.Object(top.Transform, "trf_kingdom", c, -c).Transform;
         top.SetActive(false);
