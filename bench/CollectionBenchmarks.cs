@@ -18,6 +18,9 @@ namespace Bench;
 /// avatars and 10,000 companions of grade 5 obtained: the book from its opening to its first drawn
 /// frame (goal under 16 ms of CPU), a switch of its bottom tab (goal under 4 ms), and a frame scrolled
 /// a cell row on each of its grids (goal: nothing allocated after the first).
+/// Short run in process, under load: the opening 5.8 ms (1.0 MB: the three grids' lists rebuilt over
+/// 30,000 rows), a tab switch 3.6 ms (5 KB), a scrolled frame 64 to 75 us and 148 to 150 B, which is
+/// what a frame of the lobby alone allocates (149 B, <see cref="ItemScreenBenchmarks"/>): the grids add nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class CollectionBenchmarks

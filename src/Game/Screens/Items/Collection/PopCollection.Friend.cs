@@ -34,15 +34,20 @@ public sealed partial class PopCollection
 
     private void SetUIFriendGradeTab()
     {
-        for (int grade = 1; grade <= GradeTabs; grade++)
+        Array.Clear(hasOverOneGradeFriend);
+        foreach (var row in gd.dicUnitFriendDB.Values)
         {
-            hasOverOneGradeFriend[grade - 1] = false;
-            var tab = FriendGradeTabs().FirstOrDefault(t => t.nUIFriendGrade == grade);
-            tab?.SceneObject.SetActive(false);
-            if (gd.dicUnitFriendDB.Values.Any(r => r.unit_grade == grade && r.delete_flag != 1 && pd.IsFriendCollected(r.unit_id)))
+            if (row.unit_grade is >= 1 and <= GradeTabs && row.delete_flag != 1 && pd.IsFriendCollected(row.unit_id))
             {
-                hasOverOneGradeFriend[grade - 1] = true;
-                tab?.SceneObject.SetActive(true);
+                hasOverOneGradeFriend[row.unit_grade - 1] = true;
+            }
+        }
+
+        foreach (var tab in FriendGradeTabs())
+        {
+            if (tab.nUIFriendGrade is >= 1 and <= GradeTabs)
+            {
+                tab.SceneObject.SetActive(hasOverOneGradeFriend[tab.nUIFriendGrade - 1]);
             }
         }
 

@@ -368,29 +368,30 @@ public sealed partial class PopCollection : PopBase
             tab.SceneObject.SetActive(true);
         }
 
-        for (int g = (int)E_GRADE.IMMORTAL; g >= (int)E_GRADE.NORMAL; g--)
+        // One walk in table order gives each grade whether a set has a piece of the tab (met), and its first set that qualifies.
+        Span<bool> met = stackalloc bool[GradeTabs];
+        var first = new CollectionDB?[GradeTabs];
+        foreach (var set in gd.dicCollectionDB.Values)
         {
-            bool met = false;
-            bool found = false;
-            foreach (var set in gd.dicCollectionDB.Values)
+            int g = (int)GameData.GetGrade(set.common_grade);
+            if (g >= GradeTabs || first[g] is not null || Qualifies(set) is not { } qualifies)
             {
-                if ((int)GameData.GetGrade(set.common_grade) != g || Qualifies(set) is not { } qualifies)
-                {
-                    continue;
-                }
-
-                met = true;
-                if (qualifies)
-                {
-                    found = true;
-                    break;
-                }
+                continue;
             }
 
-            if (met || eUITab_equip_part == E_UI_Tab_Equip.ALL)
+            met[g] = true;
+            if (qualifies)
             {
-                hasOverOneGradeEquip[g] = found;
-                ActiveEquipGradeTab((E_GRADE)g, found);
+                first[g] = set;
+            }
+        }
+
+        for (int g = GradeTabs - 1; g >= 0; g--)
+        {
+            if (met[g] || eUITab_equip_part == E_UI_Tab_Equip.ALL)
+            {
+                hasOverOneGradeEquip[g] = first[g] is not null;
+                ActiveEquipGradeTab((E_GRADE)g, first[g] is not null);
             }
         }
 
@@ -406,17 +407,14 @@ public sealed partial class PopCollection : PopBase
             eUITab_equip_grade = E_GRADE.IMMORTAL;
         }
 
-        for (int g = (int)eUITab_equip_grade; g >= 0; g--)
+        for (int g = Math.Min((int)eUITab_equip_grade, GradeTabs - 1); g >= 0; g--)
         {
             eUITab_equip_grade = (E_GRADE)g;
-            foreach (var set in gd.dicCollectionDB.Values)
+            if (first[g] is { } set)
             {
-                if ((int)GameData.GetGrade(set.common_grade) == g && Qualifies(set) == true)
-                {
-                    collectionDB = set;
-                    (tr_equip_grade?.SceneObject.GetComponent<Grid>())?.Reposition();
-                    return;
-                }
+                collectionDB = set;
+                (tr_equip_grade?.SceneObject.GetComponent<Grid>())?.Reposition();
+                return;
             }
         }
     }
@@ -514,7 +512,6 @@ public sealed partial class PopCollection : PopBase
 
     public void OnUpdateEquipSetItem(EquipSetItem cell, int index)
     {
-        cell.SetAction_OnClick(OnClickEquipSetItemSlot);
         bool shown = index >= 0 && index < listCollectionDB.Count && index < GridCells;
         cell.SetData(shown ? listCollectionDB[index] : null, shown ? listEquipDB[index] : null);
     }
