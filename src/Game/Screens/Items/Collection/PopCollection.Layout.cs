@@ -91,6 +91,21 @@ public sealed partial class PopCollection
         return (face, caption, disable.SceneObject, Dot(face.Transform, (w / 2f) - 10f, 14f));
     }
 
+    /// <summary>A part tab: its face, its part's icon (or, without one, the word of ALL) and its highlight.</summary>
+    internal static (SpriteWidget Face, SpriteWidget? Icon, SceneObject Highlight, Label? All) PartTab(Transform grid, string name, string? icon)
+    {
+        var bg = UiKit.Sprite(grid, name, "tab_bg", 0f, 0f, 58f, 44f, 3);
+        var highlight = UiKit.Sprite(bg.Transform, "obj_Texture", "skin_tab_on", 0f, 0f, 58f, 44f, 4).SceneObject;
+        if (icon is not null)
+        {
+            return (bg, UiKit.Sprite(bg.Transform, "spr_icon", icon, 0f, 0f, 34f, 34f, 5, SpriteDrawMode.Simple), highlight, null);
+        }
+
+        var all = UiKit.Outlined(UiKit.Label(bg.Transform, "lb_btn_All", 0f, 0f, 54f, 30f, 16f, 5, Color.White));
+        UIText.SetKey(all, "#ui_equip_030");
+        return (bg, null, highlight, all);
+    }
+
     /// <summary>A recycling grid of the book: six cells a line, a hundred entries.</summary>
     internal static UIReuseGrid BookGrid(Transform parent) =>
         UiKit.ReuseList(parent, "view", 165f, -60f, PerLine * Cell, 340f, (int)Cell, (int)Cell, PerLine, ScrollMovement.Vertical, Depth + 1);
@@ -124,20 +139,10 @@ public sealed partial class PopCollection
         pop.smoothGrid = parts;
         foreach (var (part, icon) in PartTabOrder)
         {
-            var bg = UiKit.Sprite(parts.Transform, "part_" + part, "tab_bg", 0f, 0f, 58f, 44f, 3);
+            var (bg, spr, texture, all) = PartTab(parts.Transform, "part_" + part, icon);
             var slot = bg.SceneObject.AddComponent<PopCollectionEquipPartSlot>();
-            slot.eEquipPart = part;
-            slot.spr_bg = bg;
-            slot.obj_Texture = UiKit.Sprite(bg.Transform, "obj_Texture", "skin_tab_on", 0f, 0f, 58f, 44f, 4).SceneObject;
-            if (icon is not null)
-            {
-                slot.spr_icon = UiKit.Sprite(bg.Transform, "spr_icon", icon, 0f, 0f, 34f, 34f, 5, SpriteDrawMode.Simple);
-            }
-            else
-            {
-                pop.lb_btn_All = UiKit.Outlined(UiKit.Label(bg.Transform, "lb_btn_All", 0f, 0f, 54f, 30f, 16f, 5, Color.White));
-            }
-
+            (slot.eEquipPart, slot.spr_bg, slot.spr_icon, slot.obj_Texture) = (part, bg, spr, texture);
+            pop.lb_btn_All ??= all;
             UiKit.OnClick(bg, slot, nameof(PopCollectionEquipPartSlot.OnClick));
         }
 

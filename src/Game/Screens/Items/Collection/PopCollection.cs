@@ -317,16 +317,7 @@ public sealed partial class PopCollection : PopBase
     /// <summary>Whether an equipment type belongs to the selected part tab; ALL is handled before this test.</summary>
     public bool IsSameTab_equip(E_EquipType type) => IsSameTab_equip(eUITab_equip_part, type);
 
-    public static bool IsSameTab_equip(E_UI_Tab_Equip part, E_EquipType type) => part switch
-    {
-        E_UI_Tab_Equip.WEAPON => type == E_EquipType.WEAPON,
-        E_UI_Tab_Equip.SUB => type == E_EquipType.SUB,
-        E_UI_Tab_Equip.HELM => type == E_EquipType.HELM,
-        E_UI_Tab_Equip.ARMOR => type == E_EquipType.ARMOR,
-        E_UI_Tab_Equip.RING => type is E_EquipType.EARRING or E_EquipType.NECKLACE or E_EquipType.RING,
-        E_UI_Tab_Equip.SHOES => type is E_EquipType.SHOES or E_EquipType.BELT,
-        _ => false,
-    };
+    public static bool IsSameTab_equip(E_UI_Tab_Equip part, E_EquipType type) => part != E_UI_Tab_Equip.ALL && PopEquip.IsSameTab_EquipItem(part, type);
 
     /// <summary>The piece that stands for a set under the part tab: its icon piece under ALL, else its first piece of the tab's types.</summary>
     public string? GetCurrentPartEquipID(CollectionDB set)

@@ -84,20 +84,9 @@ public sealed partial class PopCollectionAvatarInfo
         page.tr_type_tab = parts.Transform;
         foreach (var (part, icon) in PartTabOrder)
         {
-            var bg = UiKit.Sprite(parts.Transform, "part_" + part, "tab_bg", 0f, 0f, 58f, 44f, 3);
+            var (bg, spr, texture, _) = PopCollection.PartTab(parts.Transform, "part_" + part, icon);
             var slot = bg.SceneObject.AddComponent<PopCollectionAvatarTypeSlot>();
-            slot.eAvatarType = part;
-            slot.spr_bg = bg;
-            slot.obj_Texture = UiKit.Sprite(bg.Transform, "obj_Texture", "skin_tab_on", 0f, 0f, 58f, 44f, 4).SceneObject;
-            if (icon is not null)
-            {
-                slot.spr_icon = UiKit.Sprite(bg.Transform, "spr_icon", icon, 0f, 0f, 34f, 34f, 5, SpriteDrawMode.Simple);
-            }
-            else
-            {
-                UIText.SetKey(UiKit.Outlined(UiKit.Label(bg.Transform, "lb_all", 0f, 0f, 54f, 30f, 16f, 5, Color.White)), "#ui_equip_030");
-            }
-
+            (slot.eAvatarType, slot.spr_bg, slot.spr_icon, slot.obj_Texture) = (part, bg, spr, texture);
             UiKit.OnClick(bg, slot, nameof(PopCollectionAvatarTypeSlot.OnClick));
         }
 

@@ -74,17 +74,7 @@ public sealed partial class PopCollectionFriendInfo : Component
         UIText.SetKey(txt_friend_desc, row.desc);
         gd.SetUIGrade(txt_friend_grade, row.unit_grade, row.unique_flag);
         GameData.SetNameColorGrade(txt_friend_grade, row.unit_grade, row.unique_flag);
-        for (int i = 0; i < (t_friend_skillIcon?.ChildCount ?? 0); i++)
-        {
-            var icon = t_friend_skillIcon!.GetChild(i).SceneObject;
-            icon.SetActive(false);
-            if (i < row.skill_id.Length && gd.GetSkillEffectDB(row.skill_id[i]) is { } effect && effect.icon_id != GameData.TableNone)
-            {
-                icon.SetActive(true);
-                UiKit.SetSprite(icon.GetComponent<SpriteWidget>(), effect.icon_id);
-            }
-        }
-
+        PopFriendView.SkillIcons(t_friend_skillIcon, row);
         friendData.UnitId = row.unit_id;
         friendData.Level = 1;
         friendData.Rank = 1;
@@ -125,23 +115,7 @@ public sealed partial class PopCollectionFriendInfo : Component
     private void ShowFigure(string unitId)
     {
         DestroyFriendUnit();
-        if (t_unit is null)
-        {
-            return;
-        }
-
-        curUnit = ResourceStore.Of(SceneObject.World).Instantiate(PartyTemplates.LobbyFriendPath(unitId), t_unit);
-        if (curUnit is null)
-        {
-            return;
-        }
-
-        curUnit.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        curUnit.Transform.LocalScale = System.Numerics.Vector3.One;
-        foreach (var widget in curUnit.GetComponentsInChildren<SkeletonWidget>(includeInactive: true))
-        {
-            widget.Depth = FigureOrder;
-        }
+        curUnit = PopFriendView.Figure(t_unit, unitId, FigureOrder);
     }
 
     public void DestroyFriendUnit()
