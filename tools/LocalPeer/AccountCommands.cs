@@ -50,7 +50,9 @@ public sealed class AccountCommands : IPeerCommandSet
 
             string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
             state.Names.Check(request.Path, name);
-            state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
+            var created = state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
+            // The starting pieces count in the collection book as every piece obtained later does.
+            state.Store.Write(PeerCollection.Obtained(state, created, created.Hero.Items.Select(i => i.ItemId)));
             state.Accounts.MarkCreationAnswered(otp, request.Json);
             return ListReply(characters);
         }));

@@ -1,10 +1,8 @@
 using System.Globalization;
-using Engine.Resources;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
-using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Screens.Companions;

@@ -32,7 +32,7 @@ public sealed class CollectionPanelTests
     public void A_default_piece_hides_its_place_and_a_place_after_the_tenth_step_shows_its_count_over_zero()
     {
         using var rig = new CollectionRig();
-        var set = CollectionRig.Set("A", 2, ["EQ_sword_02", "H_A_D"], [.. Enumerable.Range(1, 10).Select(i => (i, "gold", 10))]);
+        var set = CollectionRig.Set("A", 2, ["EQ_sword_02", "R_A_D"], [.. Enumerable.Range(1, 10).Select(i => (i, "gold", 10))]);
         rig.Sets(set);
         rig.Hold("A", [12, 12, 0, 0, 0], steps: 10);
 
