@@ -50,9 +50,7 @@ public sealed class AccountCommands : IPeerCommandSet
 
             string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
             state.Names.Check(request.Path, name);
-            var created = state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
-            // The starting pieces count in the collection book as every piece obtained later does.
-            state.Store.Write(PeerCollection.Obtained(state, created, created.Hero.Items.Select(i => i.ItemId)));
+            state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
             state.Accounts.MarkCreationAnswered(otp, request.Json);
             return ListReply(characters);
         }));
