@@ -189,12 +189,12 @@ public sealed class ProgramTests
         var names = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "POP_FRIEND", "LOBBY", "ZONE_RESULT" });
         Assert.Equal(names.Distinct().Count(), names.Length);
-        Assert.DoesNotContain("POP_COLLECTION", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
+        Assert.DoesNotContain("POP_ADVANCE", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
         Assert.Equal("ZONE_RESULT", names[^1]);
 
         Assert.Null(Program.CheckScreen("POP_ADVENTURE", TextWriter.Null, TextWriter.Null));
         var error = new StringWriter();
-        Assert.Equal(CommandLine.UsageError, Program.CheckScreen("POP_COLLECTION", TextWriter.Null, error));
-        Assert.Contains("there is no screen POP_COLLECTION; --screen list prints the names", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(CommandLine.UsageError, Program.CheckScreen("POP_ADVANCE", TextWriter.Null, error));
+        Assert.Contains("there is no screen POP_ADVANCE; --screen list prints the names", error.ToString(), StringComparison.Ordinal);
     }
 }

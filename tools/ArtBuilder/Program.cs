@@ -179,7 +179,7 @@ public static class Program
 
                 foreach (var cell in row.EnumerateObject())
                 {
-                    if (IsSpriteColumn(cell.Name) && cell.Value.ValueKind == JsonValueKind.String && cell.Value.GetString() is { Length: > 0 } text && text != "~" && SpriteOf(text) is var v && seen.Add(v))
+                    if (IsSpriteColumn(cell.Name) && !s_idColumns.Contains(Path.GetFileNameWithoutExtension(file) + "." + cell.Name) && cell.Value.ValueKind == JsonValueKind.String && cell.Value.GetString() is { Length: > 0 } text && text != "~" && SpriteOf(text) is var v && seen.Add(v))
                     {
                         yield return (v, $"{Path.GetFileNameWithoutExtension(file)}.{cell.Name}");
                     }
@@ -190,6 +190,8 @@ public static class Program
 
     /// <summary>The sprite a cell names: an atlas and a sprite joined by "/" (the event list's point icons) name the sprite; any other text is the name.</summary>
     public static string SpriteOf(string text) => text.Split('/') is [{ Length: > 0 }, { Length: > 0 } sprite] ? sprite : text;
+    // Icon columns that name a row of another table, drawn by that row's own icon: the collection set's representative piece.
+    private static readonly HashSet<string> s_idColumns = new(StringComparer.Ordinal) { "CollectionDB.icon_id" };
 
     /// <summary>Whether a sheet column holds a sprite name; "cost_icon_arrange" holds a layout word.</summary>
     public static bool IsSpriteColumn(string column) =>

@@ -38,7 +38,7 @@ public sealed class MailCommands : IPeerCommandSet
             return new PeerReply(new JsonObject
             {
                 ["request_mail_uid"] = uid,
-                ["goods_data"] = GoodsData(c, added.Goods),
+                ["goods_data"] = GoodsData(state, c, added.Goods),
             });
         }));
 
@@ -49,7 +49,7 @@ public sealed class MailCommands : IPeerCommandSet
             return new PeerReply(new JsonObject
             {
                 ["reward_uid_array"] = new JsonArray([.. added.Taken.Select(u => (JsonNode)u)]),
-                ["goods_data"] = GoodsData(c, added.Goods),
+                ["goods_data"] = GoodsData(state, c, added.Goods),
             });
         }));
     }
@@ -69,12 +69,13 @@ public sealed class MailCommands : IPeerCommandSet
         ["mail_type"] = 0,
     };
 
-    private static JsonObject GoodsData(PeerCharacter c, IEnumerable<string> added)
+    private static JsonObject GoodsData(PeerState state, PeerCharacter c, IEnumerable<string> added)
     {
         var goods = PeerRows.Goods(c, added, []);
         goods["tbl_user_item_list"] = PeerRows.Items(c);
         goods["tbl_user_friend_list"] = PeerRows.Companions(c);
         goods["tbl_user_avatar_list"] = PeerRows.Avatars(c);
+        goods["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
         return goods;
     }
 
@@ -159,6 +160,7 @@ public sealed class MailCommands : IPeerCommandSet
         var statements = new List<PeerStatement>();
         statements.AddRange(taken.Select(m => PeerMailbox.Taken(c, m)));
         statements.AddRange(items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(PeerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
         statements.AddRange(companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
         statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
         state.Accounts.UpdateProgress(

@@ -27,7 +27,7 @@ public sealed class PeerHero
     public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002", "FR_003", "FR_005", "FR_007", "FR_009", "FR_011"];
 
     /// <summary>Avatar ids of the sample table: the armour and helm, a weapon and the two wings the sample outfits wear.</summary>
-    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006", "AV_007"];
+    public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006", "AV_011"];
 
     /// <summary>The magic options ("code=value/") a new character's avatars carry: the sword skin's with a limit option, the hood's one.</summary>
     public static readonly IReadOnlyDictionary<string, string> StartingAvatarMagic = new Dictionary<string, string>(StringComparer.Ordinal)

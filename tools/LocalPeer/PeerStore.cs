@@ -196,10 +196,16 @@ public sealed partial class PeerStore : IDisposable
             // server day play_day (Unix days).
             "CREATE TABLE IF NOT EXISTS event_states (user_index INTEGER NOT NULL REFERENCES heroes (user_index), event_id TEXT NOT NULL, current_event_key TEXT NOT NULL, event_value TEXT NOT NULL, daily_play_count INTEGER NOT NULL, play_day INTEGER NOT NULL, PRIMARY KEY (user_index, event_id))",
         ],
+        [
+            // The collection book: per set the pieces collected at each of its five places ("n/" each)
+            // and the reward steps claimed; and the equipment ids a character auto-locks ("id:" each, "~" for none).
+            "CREATE TABLE IF NOT EXISTS collections (user_index INTEGER NOT NULL REFERENCES heroes (user_index), collection_id TEXT NOT NULL, collected TEXT NOT NULL, reward_flag INTEGER NOT NULL, PRIMARY KEY (user_index, collection_id))",
+            "CREATE TABLE IF NOT EXISTS auto_locks (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), lock_item_string TEXT NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "heroes"];
 
     private readonly SqliteConnection _connection;
 

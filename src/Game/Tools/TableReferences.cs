@@ -11,7 +11,7 @@ namespace Game.Tools;
 /// skill effects and so on. The importer runs it before writing and in <c>verify</c>; the tables
 /// may be changed before <see cref="Check"/> to show what a broken reference reports.
 /// </summary>
-public sealed class TableReferences
+public sealed partial class TableReferences
 {
     /// <summary>The account's goods names; with the jewel ids the only goods types a table may name.</summary>
     public static readonly IReadOnlySet<string> GoodsNames = new HashSet<string>(StringComparer.Ordinal)
@@ -178,7 +178,8 @@ public sealed class TableReferences
         // What a reward pool or a shop product may hand out: goods, items, companions, costumes, packages.
         var things = new HashSet<string>(goods.Concat(Equips.Keys).Concat(Friends.Keys).Concat(Avatars.Keys).Concat(Packages.Keys), StringComparer.Ordinal);
         var zones = KeySet(Zones);
-        CheckDeclared(check, texts, goods);
+        // A reward of goods may also be a box, "box:" and its box id (the collection book's steps).
+        CheckDeclared(check, texts, new HashSet<string>(goods.Concat(Boxes.Keys.Select(b => "box:" + b)), StringComparer.Ordinal));
 
         void Text(string table, object row, string field, string? key) => check.Key(table, row, field, key, texts, "LanguageDB");
         void Goods(string table, object row, string field, string? type) => check.Key(table, row, field, type, goods, "the goods");
@@ -414,6 +415,7 @@ public sealed class TableReferences
             Text("Loading_Kor", i + 1, "data_text", LoadingTips[i]);
         }
 
+        CheckCollectionTabs(check);
         return check;
     }
 

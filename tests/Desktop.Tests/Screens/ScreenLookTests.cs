@@ -357,6 +357,10 @@ public sealed class ScreenLookTests
             });
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["collection"] = (SignedIn, [], [], static h => Collection(h)),
+        ["collection piece"] = (SignedIn, [], [], static h => Collection(h).OpenCollectInfo(0)),
+        ["collection costumes"] = (SignedIn, [], [], static h => Collection(h).OnClickAvatarTap()),
+        ["collection companions"] = (SignedIn, [], [], static h => Collection(h).OnClickFriendTap()),
     };
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
@@ -366,6 +370,18 @@ public sealed class ScreenLookTests
         var pop = Find<Game.Screens.Companions.PopFriend>(Root(h));
         pop.OnClickInventorySlot(Game.GX.pd.friendItemList.First(f => unitId is null ? f.Grade == 3 : f.UnitId == unitId).unit_uid);
         then?.Invoke((Game.Screens.Companions.PopFriendInfo)pop.cPopFriendInfo!);
+    }
+
+    // The collection book over an account that holds some pieces of the LEGEND and HELL sets.
+    private static Game.Screens.Items.Collection.PopCollection Collection(HeadlessHost h)
+    {
+        Game.GX.pd.SetUserCollectionList([
+            new Game.Net.Records.T_WEB_USER_COLLECTION { index_key = "CL_02", collected = "3/3/3/3/3/", reward_flag = 0 },
+            new Game.Net.Records.T_WEB_USER_COLLECTION { index_key = "CL_04", collected = "1/1/0/0/0/", reward_flag = 1 },
+        ]);
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_COLLECTION);
+        h.RunFor(1.0, 1 / 60f);
+        return Find<Game.Screens.Items.Collection.PopCollection>(Root(h));
     }
 
     // The developers' sandbox battle, opened as --dev sandbox opens it.

@@ -130,12 +130,7 @@ public sealed partial class PopFriendInfo : PopSubBase, IPopFriendInfo
         }
 
         DestroyFigure();
-        if (trf_figure is null)
-        {
-            return;
-        }
-
-        curUnit = PopFriendView.MakeFigure(SceneObject.World, unitId, trf_figure);
+        curUnit = PopFriendView.Figure(trf_figure, unitId, PopFriendView.FigureOrder);
         if (curUnit is not null)
         {
             curUnit.Name = unitId;

@@ -93,31 +93,25 @@ public sealed partial class PopFriendView : PopSubBase
     private void ShowFigure(string unitId)
     {
         DestroyFigure();
-        if (trf_figure is null)
-        {
-            return;
-        }
-
-        curUnit = MakeFigure(SceneObject.World, unitId, trf_figure);
+        curUnit = Figure(trf_figure, unitId, FigureOrder);
     }
 
-    /// <summary>The unit's lobby figure at an anchor, drawn over its panel; none when its template does not load.</summary>
-    internal static SceneObject? MakeFigure(Engine.Hosting.World world, string unitId, Transform anchor)
+    /// <summary>A companion's lobby figure placed at an anchor with its sprites at a drawing order; none when the anchor is missing or the figure does not load.</summary>
+    internal static SceneObject? Figure(Transform? at, string unitId, int order)
     {
-        var figure = ResourceStore.Of(world).Instantiate(PartyTemplates.LobbyFriendPath(unitId), anchor);
-        if (figure is null)
+        if (at is null || ResourceStore.Of(at.SceneObject.World).Instantiate(PartyTemplates.LobbyFriendPath(unitId), at) is not { } unit)
         {
             return null;
         }
 
-        figure.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        figure.Transform.LocalScale = System.Numerics.Vector3.One;
-        foreach (var widget in figure.GetComponentsInChildren<SkeletonWidget>(includeInactive: true))
+        unit.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        unit.Transform.LocalScale = System.Numerics.Vector3.One;
+        foreach (var widget in unit.GetComponentsInChildren<SkeletonWidget>(includeInactive: true))
         {
-            widget.Depth = FigureOrder;
+            widget.Depth = order;
         }
 
-        return figure;
+        return unit;
     }
 
     private void DestroyFigure()
@@ -145,14 +139,17 @@ public sealed partial class PopFriendView : PopSubBase
     private void Value(string group, float value) =>
         UIText.Set(Group(group)?.Find("txt_num")?.SceneObject.GetComponent<Label>(), value.ToString(CultureInfo.InvariantCulture) + "%");
 
-    private void ShowSkillIcons(FriendDB row)
+    private void ShowSkillIcons(FriendDB row) => SkillIcons(trf_skillIcons, row);
+
+    /// <summary>Child i of the icons shows the icon of the companion's skill i; a child without a skill, or a skill without an icon, hides.</summary>
+    internal static void SkillIcons(Transform? icons, FriendDB row)
     {
         var gd = GX.gd;
-        for (int i = 0; i < row.skill_id.Length && i < (trf_skillIcons?.ChildCount ?? 0); i++)
+        for (int i = 0; i < (icons?.ChildCount ?? 0); i++)
         {
-            var icon = trf_skillIcons!.GetChild(i).SceneObject;
+            var icon = icons!.GetChild(i).SceneObject;
             icon.SetActive(false);
-            if (gd.GetSkillEffectDB(row.skill_id[i]) is { } effect && effect.icon_id != GameData.TableNone)
+            if (i < row.skill_id.Length && gd.GetSkillEffectDB(row.skill_id[i]) is { } effect && effect.icon_id != GameData.TableNone)
             {
                 icon.SetActive(true);
                 UiKit.SetSprite(icon.GetComponent<SpriteWidget>(), effect.icon_id);

@@ -37,7 +37,7 @@ public sealed class AvatarPanelTests
     [InlineData(new[] { "EQ_armor_01" }, "AV_004", null)]                       // pair 5 on any armour
     [InlineData(new[] { "EQ_armor_01" }, "AV_001", null)]
     [InlineData(new[] { "EQ_bow_01" }, "AV_003", "TXT_SAME_KIND_EQUIP_AVATAR")] // a sword skin over a bow
-    [InlineData(new[] { "EQ_bow_01" }, "AV_007", null)]                         // a skin of every class
+    [InlineData(new[] { "EQ_bow_01" }, "AV_011", null)]                         // a skin of every class
     [InlineData(new[] { "EQ_sword_01" }, "AV_003", null)]
     public void An_avatar_is_worn_only_over_a_piece_of_its_part_and_class(string[] worn, string avatar, string? refusal)
     {
@@ -183,7 +183,7 @@ public sealed class AvatarPanelTests
 
         var gd = rig.Stage.gd;
         Assert.Equal([gd.GetTxt("TXT_SORTED_OPTION"), gd.GetTxt("TXT_SORTED_TYPE"), gd.GetTxt("TXT_SORTED_RANK")], texts);
-        Assert.Equal(["AV_003", "AV_007", "AV_007"], heads); // magic first (the ember skin), then weapons first, then rank 5
+        Assert.Equal(["AV_003", "AV_011", "AV_011"], heads); // magic first (the ember skin), then weapons first, then rank 5
         Assert.Equal(rig.pd.avatarItemList, pop.list_inventory_view_avatar_data);
     }
 

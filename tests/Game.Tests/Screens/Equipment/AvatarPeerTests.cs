@@ -35,14 +35,14 @@ public sealed class AvatarPeerTests
             index = SignIn(peer, create: true);
             Run(peer, "BHItem/EquipUserItem", """{"equip_item_uid": [1], "equip_slot_index": 99, "equip_position": [0]}""");
             Run(peer, "BHAvatar/EquipUserAvatar", """{"equip_avatar_id": "AV_003", "equip_slot_index": 99, "equip_position": 0}""");
-            Run(peer, "BHAvatar/EquipUserAvatar", """{"equip_avatar_id": "AV_007", "equip_slot_index": 99, "equip_position": 0}""");
+            Run(peer, "BHAvatar/EquipUserAvatar", """{"equip_avatar_id": "AV_011", "equip_slot_index": 99, "equip_position": 0}""");
         }
 
         using (var peer = InProcessPeer.Open(path))
         {
             Assert.Equal(index, SignIn(peer, create: false));
             var hero = peer.State.Accounts.All.Single(c => c.UserIndex == index).Hero;
-            Assert.Equal("AV_007/~/~/~/~/~/~/~/~/~/~/", PeerAvatarSets.Text(hero.AvatarSets.Pvp));
+            Assert.Equal("AV_011/~/~/~/~/~/~/~/~/~/~/", PeerAvatarSets.Text(hero.AvatarSets.Pvp));
             Assert.Equal("AV_003/~/AV_002/AV_001/~/~/~/~/~/~/~/", PeerAvatarSets.Text(hero.AvatarSets.Pages[2]));
             Assert.Equal(PeerHero.StartingAvatarOptions, hero.AvatarOptions);
             Assert.Equal(PeerHero.StartingAvatarMagic["AV_003"], hero.AvatarMagic["AV_003"]);

@@ -44,7 +44,7 @@ public sealed class CustomMotionTests
 
     [Theory]
     [InlineData("EQ_sword_01", "AV_003", new[] { "idle_warrior_01" }, new[] { "move_warrior_01" })] // the costume's own idle and the sword's move left out, a repeated row once
-    [InlineData("EQ_bow_01", "AV_007", new[] { "idle_warrior_01", "idle_ranger_01", "idle_magician_01" }, new[] { "move_warrior_01", "move_ranger_01", "move_magician_01", "move_sword" })] // every class
+    [InlineData("EQ_bow_01", "AV_011", new[] { "idle_warrior_01", "idle_ranger_01", "idle_magician_01" }, new[] { "move_warrior_01", "move_ranger_01", "move_magician_01", "move_sword" })] // every class
     public void The_lists_offer_the_costume_classs_motions_without_its_own_idle_or_the_default_move(string weapon, string skin, string[] idle, string[] move)
     {
         var (rig, pop, _) = Dressed(weapon, skin);
@@ -58,7 +58,7 @@ public sealed class CustomMotionTests
     [Fact]
     public void A_press_steps_through_the_motions_and_back_to_the_default_keeping_the_page_choice_in_the_settings()
     {
-        var (rig, pop, settings) = Dressed("EQ_bow_01", "AV_007");
+        var (rig, pop, settings) = Dressed("EQ_bow_01", "AV_011");
         using var _ = rig;
         var hero = rig.Stage.Lobby.cSetCostume!.cHeroPlay!;
         var seen = new List<string>();
@@ -80,7 +80,7 @@ public sealed class CustomMotionTests
     [Fact]
     public void A_costume_of_another_class_resets_the_pages_choice_and_its_setting_but_not_while_the_pvp_set_is_shown()
     {
-        var (rig, pop, settings) = Dressed("EQ_bow_01", "AV_007");
+        var (rig, pop, settings) = Dressed("EQ_bow_01", "AV_011");
         using var _ = rig;
         pop.OnClickIdleMotion();
         pop.OnClickIdleMotion(); // the ranger's idle
