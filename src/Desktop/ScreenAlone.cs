@@ -57,7 +57,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), .. GrowthScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -194,7 +194,7 @@ internal static class ScreenAlone
         return pump(() => gm.um?.cPopAdsGamespeed is { SceneObject.ActiveSelf: true }, 5) ? null : "the speed offer did not open";
     }
 
-    // The PVP scene by the lobby's road; for the fight, "Fight" pressed and two seconds of it.
+    // The PVP scene by the lobby's road; for the fight, the battle button pressed and two seconds of it.
     private static string? OpenPvp(MainScene lobby, Func<Func<bool>, double, bool> pump, bool fight)
     {
         lobby.LoadPvpScene();
@@ -209,7 +209,7 @@ internal static class ScreenAlone
             return null;
         }
 
-        gm!.cUIManager!.OnClickFight();
+        gm!.cUIManager!.cMainUI!.OnClick_Battle();
         if (!pump(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 30))
         {
             return "the PVP fight did not start";

@@ -491,7 +491,7 @@ public sealed class ScreenLookTests
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
 
-    // The PVP scene entered from the lobby; for the fight, "Fight" pressed and two seconds of it.
+    // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.
     private static void Pvp(HeadlessHost host, bool fight)
     {
         Lobby(host).LoadPvpScene();
@@ -499,7 +499,7 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
         if (fight)
         {
-            gm!.cUIManager!.OnClickFight();
+            gm!.cUIManager!.cMainUI!.OnClick_Battle();
             Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
             host.RunFor(2, 1 / 60f);
         }
