@@ -197,6 +197,14 @@ internal static class ScreenAlone
     // The PVP scene by the lobby's road; for the fight, the battle button pressed and two seconds of it.
     private static string? OpenPvp(MainScene lobby, Func<Func<bool>, double, bool> pump, bool fight)
     {
+        // The standing the PVP view fetches before its Enter.
+        Game.Net.BHRecvManager.Instance.callback_pvp_get_pvp_data = GX.pd.SetPvpGetPvpData;
+        Game.Net.ZIRizoVozoror.Instance.BHPvpGetPvpData();
+        if (!pump(() => !GX.gd.IsConnecting(), 30))
+        {
+            return "the PVP standing did not come";
+        }
+
         lobby.LoadPvpScene();
         Game.Pvp.PVPGameManager? gm = null;
         if (!pump(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60))

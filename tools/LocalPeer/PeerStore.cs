@@ -161,6 +161,11 @@ public sealed partial class PeerStore : IDisposable
             // and the companion slots opened. A character without a row has the starting ones.
             "CREATE TABLE IF NOT EXISTS companion_parties (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), current_page INTEGER NOT NULL, open_slots INTEGER NOT NULL, page_1 TEXT NOT NULL, page_2 TEXT NOT NULL, page_3 TEXT NOT NULL, page_4 TEXT NOT NULL, page_5 TEXT NOT NULL)",
         ],
+        [
+            // The end (Unix seconds) of the PVP season a standing belongs to; 0 for a standing kept
+            // before seasons were told apart, which belongs to the running one.
+            "ALTER TABLE pvp_standings ADD COLUMN season_end INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.

@@ -99,10 +99,7 @@ public sealed partial class PVPMainUI_PlayerInfo : PvpSceneChild
             UIText.SetKey(lb_tierName, tier.tier_name);
         }
 
-        int ranking = own?.pvp_ranking ?? 0;
-        UIText.Set(lb_rank, tier is null || gd.IsRelativeRankPvpGrade(tier.tier_grade)
-            ? string.Format(CultureInfo.InvariantCulture, UIText.Get("#convert_name_182"), ranking)
-            : gd.GetPvpTierGradeName(tier.tier_grade) + " " + string.Format(CultureInfo.InvariantCulture, UIText.Get("#convert_name_191"), ranking - (own?.other_tier_base_ranking ?? 0) + 1));
+        UIText.Set(lb_rank, gd.GetPvpRankText(tier, own?.pvp_ranking ?? 0, own?.other_tier_base_ranking ?? 0));
         UIText.Set(lb_score, (own?.pvp_score ?? 0).ToString(CultureInfo.InvariantCulture));
         UIText.Set(lb_winCount, (own?.win_count ?? 0).ToString(CultureInfo.InvariantCulture));
     }
@@ -124,31 +121,12 @@ public sealed partial class PVPMainUI_PlayerInfo : PvpSceneChild
         UIText.SetKey(lb_relativeRank_name, next.tier_name);
         UiKit.SetSprite(spr_relativeRank_tierIcon, next.icon_id);
         UIText.SetKey(lb_relativeRank_tierName, next.tier_name);
-        var (remain, fill) = Progress(own.pvp_ranking, own.pvp_score, current, next, GX.gd.IsRelativeRankPvpGrade(current.tier_grade));
+        var (remain, fill) = GX.gd.GetPvpNextTierProgress(own.pvp_ranking, own.pvp_score, current, next);
         UIText.Set(lb_relativeRank_remainCount, remain.ToString(CultureInfo.InvariantCulture));
         if (spr_relativeRank_fg is not null)
         {
             spr_relativeRank_fg.FillAmount = fill;
         }
-    }
-
-    /// <summary>
-    /// What is left to the next tier and the bar's fill: places to climb and a full bar once a relative
-    /// grade's score is reached, else the points missing and the share of the band covered. A band of
-    /// no width fills the bar rather than dividing by zero.
-    /// </summary>
-    public static (long Remain, float Fill) Progress(int ranking, int score, PvpTierDB current, PvpTierDB next, bool relativeGrade)
-    {
-        ArgumentNullException.ThrowIfNull(current);
-        ArgumentNullException.ThrowIfNull(next);
-        if (relativeGrade && score >= next.min_score)
-        {
-            return ((long)ranking - next.relative_rank, 1f);
-        }
-
-        long band = (long)next.min_score - current.min_score;
-        float fill = band == 0 ? 1f : (float)(((double)score - current.min_score) / band);
-        return ((long)next.min_score - score, fill);
     }
 
     public void OnClick_Pop(E_PVP_POP kind) => cUIManager?.OpenPop(kind);

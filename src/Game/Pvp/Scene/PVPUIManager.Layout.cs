@@ -15,7 +15,7 @@ namespace Game.Pvp;
 public sealed partial class PVPUIManager
 {
     public const string BattleBgmPath = "Sounds/bgm_map_field_02";
-    public const int FadeDepth = UITemplates.OverlayDepth - 20, HudDepth = 30, RewardDepth = UITemplates.TickerDepth - 20;
+    public const int FadeDepth = UITemplates.OverlayDepth - 20, HudDepth = 30, RewardDepth = UITemplates.TickerDepth - 20, HeroDepth = 5;
 
     internal static PVPUIManager Build(Transform root, SceneObject gameManager)
     {
@@ -30,7 +30,9 @@ public sealed partial class PVPUIManager
         ui.cBattleHud = hud;
         ui.cPopupManager = PVPPopupManager.Build(t);
         var costume = UiKit.Object(t, "HeroCostume");
-        ui.ui_set_costume = UI_SetCostume.BuildFor(costume, LobbyHero.Build(costume.Transform, "cHeroPlay").rig);
+        var hero = LobbyHero.Build(costume.Transform, "cHeroPlay");
+        hero.widget!.Depth = HeroDepth; // over the card it stands on
+        ui.ui_set_costume = UI_SetCostume.BuildFor(costume, hero.rig);
         var rewards = UiKit.Object(t, "RewardLayer");
         rewards.AddComponent<Engine.UI.Panel>().Depth = RewardDepth;
         ui.tr_RewardLayer = rewards.Transform;
