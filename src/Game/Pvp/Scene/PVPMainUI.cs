@@ -184,22 +184,30 @@ public sealed partial class PVPMainUI : PvpSceneChild
 
     public void WidgetFadeIn() => cUIManager?.anim?.WidgetAlphaFading(widget_fade, 0f, 1f, null, PVPAnimController.FadeSeconds);
 
-    // Without tickets the purchase; with them the series, which is one fight until its popup is in the scene.
+    // Without tickets the purchase; with them the series, which is one fight until its popup is in the
+    // scene. A reply's handler runs with its request still out, so from there the fight waits for the
+    // gate to open, as it would behind the series popup.
     private void OpenBattleRoad()
     {
         if (GX.pd.GetPvpTicket() < 1)
         {
             cUIManager?.OpenPop(E_PVP_POP.BUYTICKET);
         }
-        else if (cUIManager?.GetPopupBase(E_PVP_POP.CONTINUEBATTLE) is null)
-        {
-            cUIManager?.StartBattle(1);
-        }
-        else
+        else if (cUIManager?.GetPopupBase(E_PVP_POP.CONTINUEBATTLE) is not null)
         {
             cUIManager.OpenPop(E_PVP_POP.CONTINUEBATTLE);
         }
+        else if (GX.gd.IsConnecting())
+        {
+            Invoke(nameof(StartSeriesOfOne), 0f);
+        }
+        else
+        {
+            StartSeriesOfOne();
+        }
     }
+
+    public void StartSeriesOfOne() => cUIManager?.StartBattle(1);
 
     private static void RequestPvpData(Action<T_WEB_PVP_GET_PVP_DATA> callback)
     {

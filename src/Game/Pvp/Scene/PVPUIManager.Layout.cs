@@ -48,8 +48,9 @@ public sealed partial class PVPUIManager
         ui.anim = obj.AddComponent<PVPAnimController>();
         ui.anim.snd_anim = new AudioClip("pop_slide", 0.2f);
         ui.audio_source = gameManager.AddComponent<AudioSource>();
-        ui.snd_bgm_lobby = store.Load<AudioClip>(MainScene.BgmClipPath);
-        ui.snd_bgm_battle = store.Load<AudioClip>(BattleBgmPath);
+        // Without the music files (a build without its sounds, a test) the clips stand in by name.
+        ui.snd_bgm_lobby = store.Load<AudioClip>(MainScene.BgmClipPath) ?? new AudioClip("lobby_bgm", 120f);
+        ui.snd_bgm_battle = store.Load<AudioClip>(BattleBgmPath) ?? new AudioClip("bgm_map_field_02", 120f);
         return ui;
     }
 }
