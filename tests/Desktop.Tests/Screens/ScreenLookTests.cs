@@ -295,6 +295,9 @@ public sealed class ScreenLookTests
             dts.waveTester!.OnClickWaveTester();
             dts.OnClickLeftBtn();
         }),
+        ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.BUYTICKET)),
+        ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EXIT)),
+        ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.CHECK)),
     };
 
     // The developers' sandbox battle, opened as --dev sandbox opens it.
@@ -490,6 +493,20 @@ public sealed class ScreenLookTests
     }
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
+
+    // A popup of the PVP scene over its main screen, its fade ended; the check dialog with a question of the tables.
+    private static void PvpPopup(HeadlessHost host, Game.Pvp.E_PVP_POP kind)
+    {
+        Pvp(host, fight: false);
+        var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
+        ui.OpenPop(kind);
+        if (kind == Game.Pvp.E_PVP_POP.CHECK)
+        {
+            ui.cPopupManager!.cPopCheck!.SetTitle(Game.UI.UIText.Get("#convert_name_194")).SetDesc(Game.UI.UIText.Get("#convert_name_195")).SetCost("oracle", "50");
+        }
+
+        host.RunFor(0.5, 1 / 60f);
+    }
 
     // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.
     private static void Pvp(HeadlessHost host, bool fight)

@@ -44,8 +44,7 @@ public sealed partial class PVPMainUI_PlayerInfo
         var setting = UiKit.Object(t, "PvpSetting", 0f, -205f).Transform;
         foreach (var (name, x) in new[] { ("BtnEquip", -180f), ("BtnFriend", 0f), ("BtnSkill", 180f) })
         {
-            var button = UiKit.Button(setting, name, "btn_cancel", x, 0f, 170f, 52f, 4, card, nameof(OnClick_Pop));
-            UiKit.Label(button.Transform, "lb_name", 0f, 0f, 156f, 36f, 22f, 5);
+            PvpPopupLayout.CaptionButton(setting, name, "btn_cancel", x, 0f, 170f, card, nameof(OnClick_Pop));
         }
 
         return card;
