@@ -123,6 +123,14 @@ public sealed class PvpSceneTests : IDisposable
 
     // The UI root
 
+    [Fact]
+    public void In_the_scene_the_ticker_the_reconnect_popup_and_the_push_line_are_its_own()
+    {
+        Assert.Same(Ui.cLineMsg, GX.gd.GetLineMsg());
+        Assert.Same(Ui.cPopReboot, Game.Net.NetServices.Ui.GetUIReboot());
+        Assert.NotNull(Ui.cPushMsg);
+    }
+
     [Theory]
     [InlineData(3, 2, false, false)]
     [InlineData(1, 1, true, false)]
