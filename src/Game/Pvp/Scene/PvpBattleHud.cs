@@ -35,7 +35,7 @@ public sealed partial class PvpBattleHud : Component, IPVPBattleUI
     public void Init(PVPUIManager manager)
     {
         cUIManager = manager;
-        UIText.SetKey(lb_btn_continue, "#ui_common_001");
+        UIText.SetKey(lb_btn_continue, "#convert_name_227");
         SceneObject.SetActive(false);
     }
 
