@@ -139,6 +139,16 @@ public sealed class PeerPvpTests : IDisposable
         Assert.Equal(1, Data(Ask("BHPvp/GetPvpData")).GetProperty("season_reward_flag").GetInt32());
     }
 
+    [Theory]
+    [InlineData("60", null)]
+    [InlineData("-5", null)]
+    [InlineData("soon", "--pvp-season-end takes a whole number of seconds, not 'soon'.")]
+    public void The_program_takes_the_season_end_in_seconds(string seconds, string? problem)
+    {
+        Assert.Equal(problem is null, LocalPeer.Program.TryParse(["--pvp-season-end", seconds], out _, out _, out _, out string? found));
+        Assert.Equal(problem, found);
+    }
+
     [Fact]
     public void Without_the_option_the_season_ends_next_monday_midnight()
     {
