@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Game;
@@ -18,31 +17,15 @@ namespace Bench;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 10)]
-public class PvpSceneFirstFrameBenchmarks
+public class PvpSceneFirstFrameBenchmarks : SceneFirstFrameBench
 {
-    private ZoneHarness _run = null!;
-    private TimeSpan _cpu;
-
-    [IterationSetup]
-    public void SignIn() => _run = new ZoneHarness();
-
-    [IterationCleanup]
-    public void Leave()
-    {
-        Console.WriteLine($"// CPU {_cpu.TotalMilliseconds:0.0} ms");
-        _run.Dispose();
-    }
-
     [Benchmark]
-    public PVPUIManager FirstFrame()
+    public PVPUIManager FirstFrame() => Measured(() =>
     {
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        _run.World.World.Scenes.LoadScene(GameScenes.PVP);
-        _run.Step();
-        var ui = BattleTrace.PvpGm?.cUIManager ?? throw new InvalidOperationException("The PVP scene did not load.");
-        _cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        return ui;
-    }
+        Run.World.World.Scenes.LoadScene(GameScenes.PVP);
+        Run.Step();
+        return BattleTrace.PvpGm?.cUIManager ?? throw new InvalidOperationException("The PVP scene did not load.");
+    });
 }
 
 /// <summary>Each of the scene's popups opened and drawn once; and the main screen's frame at rest.</summary>
