@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Game.Lobby;
@@ -15,38 +14,23 @@ namespace Bench;
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 10)]
-public class LobbyFirstFrameBenchmarks
+public class LobbyFirstFrameBenchmarks : SceneFirstFrameBench
 {
-    private ZoneHarness _run = null!;
-    private TimeSpan _cpu;
-
-    [IterationSetup]
-    public void SignIn() => _run = new ZoneHarness();
-
-    [IterationCleanup]
-    public void Leave()
-    {
-        Console.WriteLine($"// CPU {_cpu.TotalMilliseconds:0.0} ms");
-        _run.Dispose();
-    }
-
     [Benchmark]
-    public int FirstFrame()
+    public int FirstFrame() => Measured(() =>
     {
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var world = _run.World.World;
+        var world = Run.World.World;
         world.Scenes.LoadScene(GameScenes.Main);
         int frames = 0;
         while (world.Scenes.FindObjectOfType<MainScene>() is not { IsStarted: true })
         {
-            _run.Step();
+            Run.Step();
             if (++frames > 10)
             {
                 throw new InvalidOperationException("The lobby did not start.");
             }
         }
 
-        _cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         return frames;
-    }
+    });
 }

@@ -75,6 +75,8 @@ internal static class HeadlessPvp
                 return Fail("the title did not come up");
             }
 
+            // No server answers offline: the season is taken as running, so the main screen asks nothing.
+            GX.pd.pvp_season_end_time = long.MaxValue / 4;
             GX.gd.InitVipRank_inven();
             if (!GX.gd.LoadDB())
             {
@@ -102,13 +104,22 @@ internal static class HeadlessPvp
 
         string? refused = null;
         ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
-        gm.cUIManager!.OnClickFight();
+        if (recorded is null)
+        {
+            gm.cUIManager!.cMainUI!.OnClick_Battle();
+        }
+        else
+        {
+            // Offline there are no tickets to spend: the recorded fight starts as a series of one.
+            (GX.gd.pvp_maxTarget_battleCount, GX.gd.pvp_current_battleCount) = (1, 0);
+            gm.SendStartBattle();
+        }
         if (!Pump(() => refused is not null || gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, FightLimitSeconds) || refused is not null)
         {
             return Fail(refused is null ? "the fight did not end" : "a request was refused: " + refused);
         }
 
-        int before = gm.cUIManager.beforeScore;
+        int before = gm.cUIManager!.beforeScore;
         int after = GX.pd.pvpRankingInfo?.pvp_score ?? before;
         string outcome = gm.cUIManager.lastResult == E_PVPResultStatus.E_WIN ? "win" : "lose";
         float fought = gm.PVP_LIMIT_PLAY_TIME > 0f ? gm.PVP_LIMIT_PLAY_TIME - gm.limit_time_pvp : tracer.BattleFrames * (float)HeadlessHost.DefaultFrameSeconds;

@@ -22,7 +22,7 @@ internal static class ScreenAlone
     public const string ZoneResult = "ZONE_RESULT";
 
     /// <summary>The PVP scene entered from the lobby, and a fight of it under way.</summary>
-    public const string Pvp = "PVP", PvpFight = "PVP_FIGHT";
+    public const string Pvp = "PVP", PvpFight = "PVP_FIGHT", PvpTickets = "PVP_TICKETS";
 
     /// <summary>The lobby itself once its opening has ended, no popup open.</summary>
     public const string Lobby = "LOBBY";
@@ -65,7 +65,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after Fight"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -162,9 +162,9 @@ internal static class ScreenAlone
             return OpenSpeedOffer(world, lobby, pump);
         }
 
-        if (name is Pvp or PvpFight)
+        if (name is Pvp or PvpFight or PvpTickets)
         {
-            return OpenPvp(lobby, pump, name == PvpFight);
+            return OpenPvp(lobby, pump, name == PvpFight) ?? (name == PvpTickets ? OpenPvpTickets(pump) : null);
         }
 
         if (name == Title)
@@ -245,9 +245,24 @@ internal static class ScreenAlone
         return pump(() => gm.um?.cPopAdsGamespeed is { SceneObject.ActiveSelf: true }, 5) ? null : "the speed offer did not open";
     }
 
-    // The PVP scene by the lobby's road; for the fight, "Fight" pressed and two seconds of it.
+    // The PVP scene by the lobby's road; for the fight, the battle button pressed and two seconds of it.
+    private static string? OpenPvpTickets(Func<Func<bool>, double, bool> pump)
+    {
+        var ui = BattleTrace.PvpGm!.cUIManager!;
+        ui.cMainUI!.cMainUI_top!.OnClick_Ticket();
+        return pump(() => ui.cPopupManager!.cPopBuyTicket is { SceneObject.ActiveSelf: true } && !GX.gd.IsConnecting(), 5) ? null : "the ticket purchase did not open";
+    }
+
     private static string? OpenPvp(MainScene lobby, Func<Func<bool>, double, bool> pump, bool fight)
     {
+        // The standing the PVP view fetches before its Enter.
+        Game.Net.BHRecvManager.Instance.callback_pvp_get_pvp_data = GX.pd.SetPvpGetPvpData;
+        Game.Net.ZIRizoVozoror.Instance.BHPvpGetPvpData();
+        if (!pump(() => !GX.gd.IsConnecting(), 30))
+        {
+            return "the PVP standing did not come";
+        }
+
         lobby.LoadPvpScene();
         Game.Pvp.PVPGameManager? gm = null;
         if (!pump(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60))
@@ -260,7 +275,7 @@ internal static class ScreenAlone
             return null;
         }
 
-        gm!.cUIManager!.OnClickFight();
+        gm!.cUIManager!.cMainUI!.OnClick_Battle();
         if (!pump(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 30))
         {
             return "the PVP fight did not start";

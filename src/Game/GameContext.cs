@@ -47,6 +47,9 @@ public sealed class GameContext
     /// <summary>The open popups that take the back key, oldest first.</summary>
     public List<PopStackBase> popList { get; } = new();
 
+    /// <summary>The open popups of the PVP scene, oldest first; emptied when the scene starts.</summary>
+    public List<Pvp.PVPPopupBase> pvpPopList { get; } = new();
+
     /// <summary>A popup is opening or closing: clicks elsewhere wait.</summary>
     public bool isAnimLock { get; set; }
 

@@ -13,7 +13,7 @@ namespace TestKit;
 
 /// <summary>
 /// PVP fights on the zone harness: the PVP scene opened on a signed-in character of the in-process
-/// peer, "Fight" pressed, the fight stepped to its result; or a recorded start reply refought
+/// peer, the battle button pressed, the fight stepped to its result; or a recorded start reply refought
 /// without the peer from any seed, the finish answered in place. Traces are the harness's lines of
 /// one fight with their frames counted from the scene's load.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class PvpRig : IDisposable
 
     public PVPGameManager Gm => BattleTrace.PvpGm ?? throw new InvalidOperationException("the PVP scene is not loaded");
 
-    public PvpSceneStandIn Ui => Gm.cUIManager!;
+    public PVPUIManager Ui => Gm.cUIManager!;
 
     /// <summary>The last start reply, as JSON, as the program records it.</summary>
     public string? RecordedReply { get; private set; }
@@ -67,10 +67,23 @@ public sealed class PvpRig : IDisposable
         };
     }
 
-    /// <summary>Presses "Fight" and steps until the fight is set up (the units stand, the fight runs).</summary>
+    /// <summary>
+    /// From a result, the way on; once the main screen is ready (no request out), the battle button;
+    /// then steps until the fight is set up (the units stand, the fight runs).
+    /// </summary>
     public bool Start()
     {
-        Ui.OnClickFight();
+        if (Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT)
+        {
+            Ui.cBattleHud!.OnClickContinue();
+        }
+
+        if (!Harness.RunUntil(() => !GX.gd.IsConnecting() || Harness.Failures.Count > 0, 10))
+        {
+            return false;
+        }
+
+        Ui.cMainUI!.OnClick_Battle();
         return Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE || Harness.Failures.Count > 0, 10)
             && Harness.Failures.Count == 0;
     }

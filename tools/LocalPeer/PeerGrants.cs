@@ -61,7 +61,7 @@ public static class PeerGrants
             "relic" => gd.dicRelicDB.Values.Count(r => r.enable_flag && ItemCommands.IsActive(c, r, gd)) >= Math.Max(1, count),
             "guildexp" => state.Guilds.GuildOf(c.UserIndex) is { } g && g.Exp >= count,
             "pvp" when row.target_type == "tier_id" => int.TryParse(row.target_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int tier)
-                && PvpCommands.TierId(state) is int reached and > 0 && reached <= tier, // tier 1 is the highest
+                && PvpCommands.BestTierId(state, c) is int reached and > 0 && reached <= tier, // tier 1 is the highest
             _ => false,
         };
     }

@@ -44,6 +44,12 @@ public sealed class PeerState
     /// <summary>The guilds, their members and the join requests (kept in the database).</summary>
     public PeerGuilds Guilds { get; }
 
+    /// <summary>When set, the PVP season ends at this Unix second (then every week after it) instead of next Monday midnight.</summary>
+    public long? PvpSeasonEnd { get; set; }
+
+    /// <summary>The characters' PVP standings as the PVP commands keep them.</summary>
+    internal Dictionary<int, PeerPvpStanding> PvpStandings { get; set; } = new();
+
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;
 

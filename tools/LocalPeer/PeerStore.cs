@@ -202,6 +202,11 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS collections (user_index INTEGER NOT NULL REFERENCES heroes (user_index), collection_id TEXT NOT NULL, collected TEXT NOT NULL, reward_flag INTEGER NOT NULL, PRIMARY KEY (user_index, collection_id))",
             "CREATE TABLE IF NOT EXISTS auto_locks (user_index INTEGER PRIMARY KEY NOT NULL REFERENCES heroes (user_index), lock_item_string TEXT NOT NULL)",
         ],
+        [
+            // The end (Unix seconds) of the PVP season a standing belongs to; 0 for a standing kept
+            // before seasons were told apart, which belongs to the running one.
+            "ALTER TABLE pvp_standings ADD COLUMN season_end INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.

@@ -9,7 +9,9 @@ namespace LocalPeer;
 /// the database, by default <see cref="PeerStore.DefaultFileName"/> in the peer's folder of the user's
 /// application data, ":memory:" for one that ends with the peer; DIR a patch folder made by the table
 /// importer's bundle command, served under "patch/" with its newest version named in the server
-/// information). The first line of output is the base address it listens on.
+/// information). <c>--pvp-season-end SECONDS</c> ends the PVP season that many seconds after the start
+/// (0 or less: it has just ended), for trying the season's end. The first line of output is the base
+/// address it listens on.
 /// </summary>
 public static class Program
 {
@@ -20,7 +22,7 @@ public static class Program
         if (!TryParse(args, out int port, out string database, out string? patchFolder, out string? problem))
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
+            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--pvp-season-end SECONDS] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
             return 2;
         }
 
@@ -53,6 +55,7 @@ public static class Program
         await using (peer.ConfigureAwait(false))
         {
             peer.State.Patch = patch;
+            peer.State.PvpSeasonEnd = PvpSeasonEnd(peer.State, args);
             if (Gifts(peer.State, args) is { } giftProblem)
             {
                 Console.Error.WriteLine(giftProblem);
@@ -128,6 +131,15 @@ public static class Program
         return null;
     }
 
+    /// <summary>The season's end that <c>--pvp-season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
+    public static long? PvpSeasonEnd(PeerState state, string[] args)
+    {
+        int at = Array.LastIndexOf(args, "--pvp-season-end");
+        return at >= 0 && at + 1 < args.Length && long.TryParse(args[at + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seconds)
+            ? state.Now().ToUnixTimeSeconds() + seconds
+            : null;
+    }
+
     /// <summary>The database when none is given: in the peer's own folder of the user's application data.</summary>
     public static string DefaultDatabase() =>
         Path.Combine(Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(nameof(LocalPeer)))!, PeerStore.DefaultFileName);
@@ -159,6 +171,14 @@ public static class Program
             else if (args[i] is "--mail" or "--coupon" or "--refund" && i + 1 < args.Length && args[i + 1].Length > 0)
             {
                 i++; // read by Gifts
+            }
+            else if (args[i] == "--pvp-season-end" && i + 1 < args.Length)
+            {
+                if (!long.TryParse(args[++i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+                {
+                    problem = $"--pvp-season-end takes a whole number of seconds, not '{args[i]}'.";
+                    return false;
+                }
             }
             else
             {

@@ -11,7 +11,10 @@ namespace LocalPeer;
 /// character's own PVP set and the opponent whose score is nearest among the other characters and a
 /// seeded ladder of generated players. The finish of a started fight moves the score (+20 a win, -10
 /// a loss, never below 0), pays honour coins, and the first arrival at a better tier pays that tier's
-/// reward. The season ends at the next Monday midnight (UTC).
+/// reward. Tickets are also bought with the goods and price of tuning rows 123 and 124, up to the
+/// ticket goods' cap. The season ends at the next Monday midnight (UTC), or where
+/// <see cref="PeerState.PvpSeasonEnd"/> puts it; a standing of a season that has ended has its
+/// season reward due.
 /// </summary>
 public sealed class PvpCommands : IPeerCommandSet
 {
@@ -27,13 +30,19 @@ public sealed class PvpCommands : IPeerCommandSet
     /// <summary>The ladder of generated players: its size and the seed of its draws.</summary>
     public const int LadderSize = 60, LadderSeed = 8101;
 
+    public const int PriceTypeRow = 123, PriceRow = 124;
+    public const string TicketGoods = "pvp_ticket";
+    public const long SeasonSeconds = 7L * 24 * 3600;
+
     public const int NoTicket = -10320701, NotStarted = -10320301;
+    public const int BadTicketCount = -10320801, TicketCapReached = -10320802, LackTicketPrice = -10320803;
     public const int RefusalLevel = 0;
 
     public void Register(PeerCommands commands, PeerState state)
     {
         var standings = state.Store.LoadPvpStandings();
-        PeerPvpStanding Standing(PeerCharacter c) => Refill(state, standings.TryGetValue(c.UserIndex, out var s) ? s : Fresh(state));
+        state.PvpStandings = standings;
+        PeerPvpStanding Standing(PeerCharacter c) => Refill(state, standings.TryGetValue(c.UserIndex, out var s) ? Dated(state, s) : Fresh(state));
         void Save(PeerCharacter c, PeerPvpStanding s)
         {
             state.Store.Apply([PeerStore.PvpStandingSet(c.UserIndex, s)]);
@@ -47,11 +56,43 @@ public sealed class PvpCommands : IPeerCommandSet
             {
                 ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
                 ["goods_data"] = new JsonObject { ["tbl_user"] = User(c, s) },
-                ["season_end_timestamp"] = PeerRows.NextReset("pvp_season", state.Now()),
+                ["season_end_timestamp"] = SeasonEnd(state),
                 ["tier_reward_flag"] = 0,
-                ["season_reward_flag"] = 0,
+                ["season_reward_flag"] = s.SeasonEnd <= state.Now().ToUnixTimeSeconds() ? 1 : 0,
             };
         });
+
+        commands.Add(new PeerCommand("BHPvp/BuyPvpTicket", 3208, RequiresSession: true, request =>
+        {
+            var c = MailCommands.Character(state, request);
+            var s = Standing(c);
+            int count = request.GetInt("ticket_count");
+            var gd = state.Tables.Data;
+            string priceType = gd?.GetGlobalDB(PriceTypeRow) ?? string.Empty;
+            long price = (long)(gd?.GetGlobalInt(PriceRow, 0) ?? 0) * count;
+            if (count < 1 || string.IsNullOrEmpty(priceType))
+            {
+                throw new PeerError(BadTicketCount, RefusalLevel, $"{request.Path}: {count} tickets cannot be bought");
+            }
+
+            if (s.Tickets + (long)count > (gd?.GetMaxMoney(TicketGoods) ?? 0))
+            {
+                throw new PeerError(TicketCapReached, RefusalLevel, $"{request.Path}: {count} more tickets go over the cap");
+            }
+
+            if (c.Hero.GoodsOf(priceType) < price)
+            {
+                throw new PeerError(LackTicketPrice, RefusalLevel, $"{request.Path}: {price} {priceType} are not held");
+            }
+
+            s = s with { Tickets = s.Tickets + count };
+            var bought = s;
+            state.Accounts.UpdateProgress(c, h => h.AddGoods(priceType, -price), [PeerStore.PvpStandingSet(c.UserIndex, bought)]);
+            standings[c.UserIndex] = bought;
+            var goods = PeerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{TicketGoods}:~:{count}")], [string.Create(CultureInfo.InvariantCulture, $"{priceType}:~:{price}")]);
+            goods["tbl_user"] = User(c, bought);
+            return new PeerReply(new JsonObject { ["goods_data"] = goods });
+        }));
 
         commands.Add(new PeerCommand("BHPvp/StartPvp", 3207, RequiresSession: true, request =>
         {
@@ -125,7 +166,7 @@ public sealed class PvpCommands : IPeerCommandSet
                 ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
                 ["goods_data"] = goods,
                 ["tier_reward_flag"] = reached ? 1 : 0,
-                ["season_end_timestamp"] = PeerRows.NextReset("pvp_season", state.Now()),
+                ["season_end_timestamp"] = SeasonEnd(state),
             });
         }));
     }
@@ -148,6 +189,23 @@ public sealed class PvpCommands : IPeerCommandSet
     /// <summary>The tier a character stands in before its first fight: the one of the starting score; -1 without a tier table.</summary>
     public static int TierId(PeerState state) => TierOf(state, StartScore(state))?.tier_id ?? -1;
 
+    /// <summary>The best tier the character has reached this season: its standing's, else the starting one.</summary>
+    public static int BestTierId(PeerState state, PeerCharacter c) =>
+        state.PvpStandings.TryGetValue(c.UserIndex, out var s) && s.BestTier > 0 ? s.BestTier : TierId(state);
+
+    /// <summary>The end of the running season: next Monday midnight, or the set end and every week after it.</summary>
+    public static long SeasonEnd(PeerState state)
+    {
+        var now = state.Now();
+        if (state.PvpSeasonEnd is not { } end)
+        {
+            return PeerRows.NextReset("pvp_season", now);
+        }
+
+        long seconds = now.ToUnixTimeSeconds();
+        return end > seconds ? end : end + ((((seconds - end) / SeasonSeconds) + 1) * SeasonSeconds);
+    }
+
     public static Game.Data.Tables.PvpTierDB? TierOf(PeerState state, int score) =>
         state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.min_score <= score && score <= t.max_score);
 
@@ -156,8 +214,11 @@ public sealed class PvpCommands : IPeerCommandSet
     private static PeerPvpStanding Fresh(PeerState state)
     {
         int score = StartScore(state);
-        return new PeerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds() };
+        return new PeerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds(), SeasonEnd = SeasonEnd(state) };
     }
+
+    // A standing kept before seasons were told apart belongs to the running season.
+    private static PeerPvpStanding Dated(PeerState state, PeerPvpStanding s) => s.SeasonEnd > 0 ? s : s with { SeasonEnd = SeasonEnd(state) };
 
     // The free tickets that came back since the last count, up to the maximum.
     private static PeerPvpStanding Refill(PeerState state, PeerPvpStanding s)
@@ -199,7 +260,11 @@ public sealed class PvpCommands : IPeerCommandSet
         int ScoreOf(PeerCharacter other) => standings.TryGetValue(other.UserIndex, out var o) ? o.Score : start;
         int rank = 1 + state.Accounts.All.Count(o => o.UserIndex != c.UserIndex && (ScoreOf(o) > s.Score || (ScoreOf(o) == s.Score && o.UserIndex < c.UserIndex)))
             + Ladder(state).Count(p => p.Score > s.Score);
-        var row = RankingRow(c.UserIndex, c.HeroName, s.Score, TierOf(state, s.Score)?.tier_id ?? -1, rank, s.Wins, s.Losses);
+        // The first place of the tier: one after everyone who stands above the tier's band.
+        var tier = TierOf(state, s.Score);
+        int above = tier is null ? 0 : state.Accounts.All.Count(o => o.UserIndex != c.UserIndex && ScoreOf(o) > tier.max_score) + Ladder(state).Count(p => p.Score > tier.max_score);
+        var row = RankingRow(c.UserIndex, c.HeroName, s.Score, tier?.tier_id ?? -1, rank, s.Wins, s.Losses);
+        row["other_tier_base_ranking"] = above + 1;
         return row;
     }
 

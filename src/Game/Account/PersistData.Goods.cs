@@ -54,6 +54,7 @@ public sealed partial class PersistData
         ("abyss_stone", static p => p.abyss_stone),
         ("piece_immortal", static p => p.immortal_piece),
         ("rank_dungeon_freeticket", static p => p.rank_dungeon_freeticket),
+        ("pvp_ticket", static p => p.pvp_ticket),
     ];
 
     private static readonly FrozenDictionary<string, Func<PersistData, long>> s_goodsByName =

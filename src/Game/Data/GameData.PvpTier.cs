@@ -115,6 +115,33 @@ public sealed partial class GameData
         return dicPvpTierDB.TryGetValue(id, out var tier) && tier.tier_grade == idx_grade ? id : -1;
     }
 
+    /// <summary>
+    /// The rank line of a player card: the place among all for a grade ranked by place (or no tier),
+    /// else the grade's name and the place within the grade.
+    /// </summary>
+    public string GetPvpRankText(PvpTierDB? tier, int ranking, int base_ranking) =>
+        tier is null || IsRelativeRankPvpGrade(tier.tier_grade)
+            ? FormatText(Txt("#convert_name_182"), ranking)
+            : GetPvpTierGradeName(tier.tier_grade) + " " + FormatText(Txt("#convert_name_191"), ranking - base_ranking + 1);
+
+    /// <summary>
+    /// What is left to the next tier and the bar's fill: places to climb and a full bar once a grade
+    /// ranked by place has the next tier's score, else the points missing and the share of the band
+    /// covered. A band of no width fills the bar rather than dividing by zero.
+    /// </summary>
+    public (long Remain, float Fill) GetPvpNextTierProgress(int ranking, int score, PvpTierDB current, PvpTierDB next)
+    {
+        ArgumentNullException.ThrowIfNull(current);
+        ArgumentNullException.ThrowIfNull(next);
+        if (IsRelativeRankPvpGrade(current.tier_grade) && score >= next.min_score)
+        {
+            return ((long)ranking - next.relative_rank, 1f);
+        }
+
+        long band = (long)next.min_score - current.min_score;
+        return ((long)next.min_score - score, band == 0 ? 1f : (float)(((double)score - current.min_score) / band));
+    }
+
     /// <summary>The resolved name of a tier grade 1 to 8; empty for any other.</summary>
     public string GetPvpTierGradeName(int grade) =>
         grade is >= 1 and <= 8 ? Txt(s_pvpTierGradeNames[grade - 1]) : string.Empty;

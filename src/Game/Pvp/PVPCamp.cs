@@ -26,7 +26,7 @@ public sealed class PVPCamp : Component
     public const float DefaultMapBlock = 11.5f;
 
     public PVPGameManager? cPVPGM;
-    public PvpSceneStandIn? cBattleUI;
+    public PvpBattleHud? cBattleUI;
     public bool is_player;
     public bool isInit;
     public Vector3 pos_create_hero;
@@ -66,7 +66,7 @@ public sealed class PVPCamp : Component
     private void InitLink()
     {
         trf_this = Transform;
-        cBattleUI = cPVPGM?.cUIManager;
+        cBattleUI = cPVPGM?.cUIManager?.cBattleHud;
         if (Assets.Instantiate(is_player ? PlayerSpawnPath : OpponentSpawnPath, null) is not { } layout)
         {
             return;

@@ -46,7 +46,7 @@ public sealed partial class PVPGameManager
         gm.sceneCamera = cameraObj.AddComponent<OrthographicCamera>();
         gm.sceneCamera.Zoom = gm.cam_min_zoom;
         cameraObj.Transform.Position = new Vector3(0f, CameraHeight, 0f);
-        gm.cUIManager = PvpSceneStandIn.Build(root.Transform);
+        gm.cUIManager = PVPUIManager.Build(root.Transform, obj);
         obj.SetActive(true);
         return gm;
     }

@@ -51,7 +51,7 @@ public sealed partial class PVPGameManager : Component, IPVPGameManager
     /// <summary>A frame at least this long in real time is a hitch and does not count against the limit.</summary>
     public const float HitchSeconds = 1f;
 
-    public PvpSceneStandIn? cUIManager;
+    public PVPUIManager? cUIManager;
     public OrthographicCamera? sceneCamera;
     public Transform? trf_player_layer;
     public Transform? trf_opponent_layer;

@@ -22,7 +22,7 @@ public sealed class GameNetUi : INetUi
     {
         var title = Title();
         IRebootPopup? own = title is { bLobbyStarted: true, main.popReboot: { } lobby } ? lobby : title?.popReboot;
-        return own ?? Battle()?.um?.cPopReboot;
+        return own ?? Battle()?.um?.cPopReboot ?? (IRebootPopup?)Pvp()?.cPopReboot;
     }
 
     public ILineMsg? GetTitleLineMsg() => GX.gd.GetMainSceneComponent() is not null ? Title()?.cLineMsg : null;
@@ -50,6 +50,9 @@ public sealed class GameNetUi : INetUi
             battle.SetPause(true);
         }
     }
+
+    private static global::Game.Pvp.PVPUIManager? Pvp() =>
+        GX.gd.curScene == E_SceneType.GAME_PVP ? World.CurrentOrNull?.Scenes.FindObjectOfType<global::Game.Pvp.PVPUIManager>() : null;
 
     private static GameManager? Battle() => GX.gd.GetGameManagerComponent() as GameManager;
 

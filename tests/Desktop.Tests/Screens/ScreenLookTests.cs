@@ -361,6 +361,9 @@ public sealed class ScreenLookTests
         ["collection piece"] = (SignedIn, [], [], static h => Collection(h).OpenCollectInfo(0)),
         ["collection costumes"] = (SignedIn, [], [], static h => Collection(h).OnClickAvatarTap()),
         ["collection companions"] = (SignedIn, [], [], static h => Collection(h).OnClickFriendTap()),
+        ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.BUYTICKET)),
+        ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EXIT)),
+        ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.CHECK)),
     };
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
@@ -604,7 +607,21 @@ public sealed class ScreenLookTests
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
 
-    // The PVP scene entered from the lobby; for the fight, "Fight" pressed and two seconds of it.
+    // A popup of the PVP scene over its main screen, its fade ended; the check dialog with a question of the tables.
+    private static void PvpPopup(HeadlessHost host, Game.Pvp.E_PVP_POP kind)
+    {
+        Pvp(host, fight: false);
+        var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
+        ui.OpenPop(kind);
+        if (kind == Game.Pvp.E_PVP_POP.CHECK)
+        {
+            ui.cPopupManager!.cPopCheck!.SetTitle(Game.UI.UIText.Get("#convert_name_194")).SetDesc(Game.UI.UIText.Get("#convert_name_195")).SetCost("oracle", "50");
+        }
+
+        host.RunFor(0.5, 1 / 60f);
+    }
+
+    // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.
     private static void Pvp(HeadlessHost host, bool fight)
     {
         Lobby(host).LoadPvpScene();
@@ -612,7 +629,7 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
         if (fight)
         {
-            gm!.cUIManager!.OnClickFight();
+            gm!.cUIManager!.cMainUI!.OnClick_Battle();
             Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
             host.RunFor(2, 1 / 60f);
         }

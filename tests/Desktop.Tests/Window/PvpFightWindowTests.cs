@@ -13,8 +13,8 @@ using LocalPeer;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// A PVP fight played in a real window: the lobby's adventure button, the PVP tab, Enter and "Fight"
-/// clicked, frames at the start, mid-fight and the end checked against the scene's units through its
+/// A PVP fight played in a real window: the lobby's adventure button, the PVP tab, Enter and the
+/// battle button clicked, frames at the start, mid-fight and the end checked against the scene's units through its
 /// camera, and the fight's trace equal to that of the same fight without a window.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -58,7 +58,7 @@ public sealed class PvpFightWindowTests
         Click(host, enter.SceneObject.GetComponent<Widget>()!, () => BattleTrace.PvpGm is not null || !lobby.IsAlive);
         PVPGameManager? gm = null;
         Assert.True(Run(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 600), "the PVP scene");
-        var fight = gm!.cUIManager!.lb_btn_fight!.Transform.Parent!.SceneObject.GetComponent<Widget>()!;
+        var fight = gm!.cUIManager!.cMainUI!.Transform.Find("FadeWidget/Bottom/BtnBattle")!.SceneObject.GetComponent<Widget>()!;
         Click(host, fight, () => gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE);
 
         AssertUnitsDrawn(Shot(host, folder, "start"), gm, "start");
@@ -70,7 +70,7 @@ public sealed class PvpFightWindowTests
 
         Assert.True(Run(() => gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, 20_000), "the result");
         var end = Shot(host, folder, "end");
-        Assert.True(end.Count(gm.cUIManager.lb_outcome!.ScreenRect, StandInColour.ToBytes(gm.cUIManager.lb_outcome.Color), 48) > 10, "the outcome");
+        Assert.True(end.Count(gm.cUIManager.cBattleHud!.lb_outcome!.ScreenRect, StandInColour.ToBytes(gm.cUIManager.cBattleHud.lb_outcome.Color), 48) > 10, "the outcome");
         foreach (string name in new[] { "start", "mid", "end" })
         {
             if (File.Exists(Path.Combine(folder, name + ".png")))
@@ -80,14 +80,14 @@ public sealed class PvpFightWindowTests
             }
         }
 
-        // The same fight without a window: a fresh peer, the scene loaded and "Fight" pressed.
+        // The same fight without a window: a fresh peer, the scene loaded and the battle button pressed.
         using var headless = new Engine.Hosting.HeadlessHost();
         using var headlessPeer = InProcessPeer.Open();
         var headlessTrace = InProcessLobby.Reach(headless.World, null, headlessPeer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-guest");
         headless.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();
         Assert.True(headless.RunUntil(() => BattleTrace.PvpGm is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60));
         var hgm = BattleTrace.PvpGm!;
-        hgm.cUIManager!.OnClickFight();
+        hgm.cUIManager!.cMainUI!.OnClick_Battle();
         Assert.True(headless.RunUntil(() => hgm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, 1200));
         TestKit.TraceFiles.AssertSame(Fight(tracer.Trace.Lines), Fight(headlessTrace.Trace.Lines), "pvp-window-against-headless");
         Directory.Delete(folder, recursive: true);

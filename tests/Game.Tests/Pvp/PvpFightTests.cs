@@ -62,10 +62,14 @@ public sealed class PvpFightTests
             Assert.True(rig.RunToResult(5));
         }
 
-        rig.Ui.OnClickFight();
+        // Without a ticket the battle button offers the purchase; a start sent all the same is refused.
+        rig.Ui.cBattleHud!.OnClickContinue();
+        rig.Ui.cMainUI!.OnClick_Battle();
+        Assert.True(rig.Ui.cPopupManager!.cPopBuyTicket!.SceneObject.ActiveSelf);
+        gm.SendStartBattle();
         Assert.True(rig.Harness.RunUntil(() => rig.Harness.Failures.Count > 0, 5));
         Assert.Equal(PVPGameManager.E_Pvp_Battle_Type.READY, gm.e_pvp_type_battle);
-        Assert.True(rig.Ui.lb_btn_fight!.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(rig.Ui.cMainUI.SceneObject.ActiveSelf);
 
         rig.Harness.Failures.Clear();
         Game.Net.ZIRizoVozoror.Instance.BHPvpFinishPvp(1);
@@ -122,7 +126,7 @@ public sealed class PvpFightTests
         rig.Harness.Step();
         Assert.Equal(0f, gm.limit_time_pvp);
         Assert.Equal(E_PVPResultStatus.E_LOSE, rig.Ui.lastResult);
-        Assert.Equal(string.Empty, rig.Ui.lb_time!.Text);
+        Assert.Equal(string.Empty, rig.Ui.cBattleHud!.lb_time!.Text);
         Assert.True(rig.RunToResult(5));
         Assert.Contains(rig.Harness.Trace, l => l.Contains("request BHPvp/FinishPvp win_flag=0", StringComparison.Ordinal));
     }

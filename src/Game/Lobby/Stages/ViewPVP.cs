@@ -245,10 +245,7 @@ public sealed partial class ViewPVP : GenericView
             return;
         }
 
-        bool relative = gd.IsRelativeRankPvpGrade(current.tier_grade);
-        UIText.Set(lb_rank, relative
-            ? Format(UIText.Get("#convert_name_182"), record.pvp_ranking)
-            : Format(gd.GetPvpTierGradeName(current.tier_grade) + " " + UIText.Get("#convert_name_191"), record.pvp_ranking - record.other_tier_base_ranking + 1));
+        UIText.Set(lb_rank, gd.GetPvpRankText(current, record.pvp_ranking, record.other_tier_base_ranking));
         UIText.Set(lb_score, record.pvp_score.ToString(CultureInfo.InvariantCulture));
         UIText.Set(lb_winCount, record.win_count.ToString(CultureInfo.InvariantCulture));
 
@@ -262,16 +259,9 @@ public sealed partial class ViewPVP : GenericView
         UIText.Set(lb_relativeRank_name, UIText.Get(next!.tier_name));
         UIText.Set(lb_relativeRank_tierName, UIText.Get(next.tier_name));
         UiKit.SetSprite(spr_relativeRank_tierIcon, next.icon_id);
-        if (relative && record.pvp_score >= next.min_score)
-        {
-            UIText.Set(lb_relativeRank_remainCount, (record.pvp_ranking - next.relative_rank).ToString(CultureInfo.InvariantCulture));
-            SetFill(1f);
-            return;
-        }
-
-        UIText.Set(lb_relativeRank_remainCount, (next.min_score - record.pvp_score).ToString(CultureInfo.InvariantCulture));
-        int span = next.min_score - current.min_score;
-        SetFill(span == 0 ? 1f : (float)(record.pvp_score - current.min_score) / span);
+        var (remain, fill) = gd.GetPvpNextTierProgress(record.pvp_ranking, record.pvp_score, current, next);
+        UIText.Set(lb_relativeRank_remainCount, remain.ToString(CultureInfo.InvariantCulture));
+        SetFill(fill);
     }
 
     private void SetFill(float fill)
@@ -279,18 +269,6 @@ public sealed partial class ViewPVP : GenericView
         if (spr_relativeRank_fg is not null)
         {
             spr_relativeRank_fg.FillAmount = fill;
-        }
-    }
-
-    private static string Format(string format, int value)
-    {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, value);
-        }
-        catch (FormatException)
-        {
-            return format;
         }
     }
 

@@ -1,0 +1,18 @@
+using Engine.Scene;
+using Game.UI;
+
+namespace Game.Pvp;
+
+public sealed partial class PVPPopupManager
+{
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog and the leave question.</summary>
+    internal static PVPPopupManager Build(Transform parent)
+    {
+        var obj = UiKit.Object(parent, "Popup");
+        var registry = obj.AddComponent<PVPPopupManager>();
+        PVPPopBuyTicket.Build(obj.Transform);
+        PVPPopCheck.Build(obj.Transform);
+        PVPPopExit.Build(obj.Transform);
+        return registry;
+    }
+}
