@@ -74,9 +74,10 @@ public static class CommandLine
         var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle), zones (the zone and wave previewer)." };
         dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
         var fps = new Option<bool>("--fps") { Description = "Show the frames drawn per second in the top left corner of every scene." };
+        var mapMarker = new Option<bool>("--dev-map-marker") { Description = "On the lobby's world map, a click slides the ground to the clicked point and a right click or Space drops a marker there." };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, mapMarker };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -112,6 +113,7 @@ public static class CommandLine
                 Live = parsed.GetValue(live),
                 Dev = parsed.GetValue(dev),
                 Fps = parsed.GetValue(fps),
+                DevMapMarker = parsed.GetValue(mapMarker),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {

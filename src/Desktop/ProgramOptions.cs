@@ -74,6 +74,9 @@ public sealed record ProgramOptions
     /// <summary>The frame-rate counter over every scene.</summary>
     public bool Fps { get; init; }
 
+    /// <summary>The developer's marker tool on the lobby's world map.</summary>
+    public bool DevMapMarker { get; init; }
+
     /// <summary>The names <c>--dev</c> takes.</summary>
     public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];
 
