@@ -124,22 +124,18 @@ public sealed class GrowthWindowTests
     // The hero of the test's login, made on the server before the sign-in: goods for every popup, and the shield at rarity 5 and level 10.
     private static void Prepare(InProcessPeer peer)
     {
+        var character = PreparedCharacter.Make(peer, Login, "Smith", h =>
+        {
+            h.Level = 40;
+            h.AddGoods("gold", 1_000_000);
+            h.AddGoods("piece_equip", 10_000);
+            h.AddGoods("reforge_ticket", 100);
+        });
         lock (peer.State.Gate)
         {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Smith", "f");
-            peer.State.Accounts.UpdateProgress(character, h =>
-            {
-                h.Level = 40;
-                h.AddGoods("gold", 1_000_000);
-                h.AddGoods("piece_equip", 10_000);
-                h.AddGoods("reforge_ticket", 100);
-            });
             var items = character.Hero.Items;
             int at = items.FindIndex(i => i.Uid == Shield);
             items[at] = items[at] with { Rarity = 5, Level = 10 };
-            peer.State.Accounts.Choose(otp, character.UserIndex);
         }
     }
 }

@@ -29,14 +29,7 @@ public sealed class PackageOfferWindowTests : IDisposable
     public void The_offer_opens_at_the_fifth_lobby_visit_of_a_level_10_hero_and_its_buy_button_asks_to_confirm()
     {
         using var peer = InProcessPeer.Open();
-        lock (peer.State.Gate)
-        {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Buyer", "f");
-            peer.State.Accounts.UpdateProgress(character, h => h.Level = 10);
-            peer.State.Accounts.Choose(otp, character.UserIndex);
-        }
+        PreparedCharacter.Make(peer, Login, "Buyer", h => h.Level = 10);
 
         string settings = Path.Combine(_folder, "settings.json");
         var store = new KeyValueStore(settings);
