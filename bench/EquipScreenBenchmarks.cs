@@ -3,14 +3,12 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.UI;
 using Game;
-using Game.Account;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
 using Game.Screens.Equipment;
 using Game.UI;
 using LocalPeer;
-using TestKit;
 
 namespace Bench;
 
@@ -43,22 +41,8 @@ public class EquipScreenBenchmarks
     {
         _peer = InProcessPeer.Open();
         _host = new HeadlessHost();
-        InProcessLobby.Reach(_host.World, null, _peer, limit => _host.RunUntil(limit.Until, limit.Steps / 60.0), "equip-bench-guest");
-        _root = _host.World.Scenes.FindObjectOfType<UIRoot>()!;
-        _root.SetScreenSize(1280, 720);
-        _lobby = _root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
+        (_root, _lobby, _pop) = HeldEquipLobby.Open(_host, _peer, "equip-bench-guest", Held);
         var pd = GX.pd;
-        pd.openEquipInvenNum = PopEquip.MostPurchasedSlots;
-        var held = pd.equipItemList.ToArray();
-        for (int i = pd.equipItemList.Count; i < Held; i++)
-        {
-            var s = held[i % held.Length];
-            pd.equipItemList.Add(new EquipData { EquipId = s.EquipId, Type = s.Type, Grade = s.Grade, PairType = s.PairType, EquipSetId = s.EquipSetId, Level = 1 + (i % 30), equip_uid = 100_000 + i });
-        }
-
-        _lobby.OpenPopup(E_PopupState.POP_EQUIP);
-        _pop = (PopEquip)_lobby.pop!.cPopEquip!;
-        _host.RunUntil(() => _pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10);
 
         // One real equip through the peer, its reply kept for the benchmark.
         var bow = pd.equipItemList.First(e => e.EquipId == "EQ_bow_01" && e.equip_uid < 100_000); // one the peer holds

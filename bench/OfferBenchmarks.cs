@@ -37,6 +37,12 @@ public class OfferBenchmarks
         GX.pd.heroData.Level = 10;
         _root = new SceneObject("UI Root").AddComponent<UIRoot>();
         _lobby = MainScene.Build(_root.Transform, null);
+        _lobby.SceneObject.SetActive(true); // shown, as the title's hand-over shows it: a popup under a hidden lobby would never open
+        for (int i = 0; i < 30; i++)
+        {
+            Frame(); // the lobby's start empties the popup stack, so the popups open after it
+        }
+
         _month = (PopMonth)_lobby.pop!.cPopMonth!;
         GX.pd.SetShopMonthlyList_entire([]);
         MonthOpen(); // the product pictures are made at the first opening
@@ -45,6 +51,13 @@ public class OfferBenchmarks
         GX.pd.nGameSpeedActivated = 1;
         _speed = PartialUIAdsGamespeed.Build(_root.Transform, 0f, 0f, 20);
         _speed.Update_gamespeed();
+        _month.SceneObject.SetActive(true);
+        bool opened = _month.SceneObject.ActiveInHierarchy && _month.contents!.GetChild(0).SceneObject.ActiveInHierarchy;
+        _month.SceneObject.SetActive(false);
+        if (!opened)
+        {
+            throw new InvalidOperationException("the monthly popup does not open here: the benchmark would time nothing");
+        }
     }
 
     [GlobalCleanup]

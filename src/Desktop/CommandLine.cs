@@ -75,9 +75,10 @@ public static class CommandLine
         dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
         var fps = new Option<bool>("--fps") { Description = "Show the frames drawn per second in the top left corner of every scene." };
         var hotTime = new Option<bool>("--hot-time") { Description = "Start an hour of gold and experience bonus (hot time) on the built-in local server." };
+        var mapMarker = new Option<bool>("--dev-map-marker") { Description = "On the lobby's world map, a click slides the ground to the clicked point and a right click or Space drops a marker there." };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -114,6 +115,7 @@ public static class CommandLine
                 Dev = parsed.GetValue(dev),
                 Fps = parsed.GetValue(fps),
                 HotTime = parsed.GetValue(hotTime),
+                DevMapMarker = parsed.GetValue(mapMarker),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {

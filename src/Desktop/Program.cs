@@ -142,6 +142,11 @@ public static class Program
                 Game.Tools.Sandbox.FPS_Label.BuildOverlay(host.World, host.Show);
             }
 
+            if (options.DevMapMarker)
+            {
+                Game.Tools.MapMarker.Install(host.World);
+            }
+
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             UseDesktopBridges(options);
             UseDesktopCapture(host, options.DataFolder);

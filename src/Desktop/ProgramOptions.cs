@@ -76,6 +76,8 @@ public sealed record ProgramOptions
 
     /// <summary>The built-in local server starts an hour of hot time (--hot-time).</summary>
     public bool HotTime { get; init; }
+    /// <summary>The developer's marker tool on the lobby's world map.</summary>
+    public bool DevMapMarker { get; init; }
 
     /// <summary>The names <c>--dev</c> takes.</summary>
     public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];

@@ -72,6 +72,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         GatherQueues();
         frame.PointerPosition = _pointer = RL.GetMousePosition();
         _button.Apply(frame, _buttonReports, RL.IsMouseButtonDown(MouseButton.Left), _rawButtons is not null, RL.IsCursorOnScreen());
+        frame.SetSecondaryDown(RL.IsMouseButtonDown(MouseButton.Right), RL.IsMouseButtonPressed(MouseButton.Right));
         frame.Wheel += _wheel;
         _wheel = 0f;
         foreach (int ch in _chars)

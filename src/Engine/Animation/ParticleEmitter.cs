@@ -103,8 +103,25 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
     /// <summary>Fires once when emission has ended and the last particle has died.</summary>
     public event Action<ParticleEmitter>? Stopped;
 
-    private IEnumerable<ParticleEmitter> Family(bool withChildren) =>
-        withChildren ? SceneObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true) : new[] { this };
+    // One list per thread serves every play and stop: screens play their bursts on each step of a replay.
+    [ThreadStatic]
+    private static List<ParticleEmitter>? s_family;
+
+    private List<ParticleEmitter> Family(bool withChildren)
+    {
+        var family = s_family ??= new List<ParticleEmitter>();
+        family.Clear();
+        if (withChildren)
+        {
+            SceneObject.CollectInChildren(family, includeInactive: true);
+        }
+        else
+        {
+            family.Add(this);
+        }
+
+        return family;
+    }
 
     /// <summary>Starts emitting from the beginning of the cycle; particles already out stay.</summary>
     public void Play(bool withChildren = true)

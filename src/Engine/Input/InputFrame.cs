@@ -25,6 +25,22 @@ public sealed class InputFrame
 
     public bool PointerReleased { get; private set; }
 
+    /// <summary>The secondary (right) button: held, and pressed during this frame.</summary>
+    public bool SecondaryDown { get; private set; }
+
+    public bool SecondaryPressed { get; private set; }
+
+    /// <summary>Sets the secondary button; <paramref name="pressedBetween"/> counts a press the backend saw since the last frame even when it is already let go.</summary>
+    public void SetSecondaryDown(bool down, bool pressedBetween = false)
+    {
+        if ((down && !SecondaryDown) || pressedBetween)
+        {
+            SecondaryPressed = true;
+        }
+
+        SecondaryDown = down;
+    }
+
     /// <summary>Wheel movement this frame; positive away from the user. It stands in for a two-finger pinch.</summary>
     public float Wheel { get; set; }
 
@@ -74,7 +90,7 @@ public sealed class InputFrame
     internal bool AnyKeyPressed => Array.IndexOf(_pressed, true) >= 0;
 
     /// <summary>The pointer pressed, held or let go, the wheel turned, text typed, or a key pressed, held or let go.</summary>
-    internal bool HasActivity => PointerDown || PointerPressed || PointerReleased || Wheel != 0f || Text.Length > 0
+    internal bool HasActivity => PointerDown || PointerPressed || PointerReleased || SecondaryDown || SecondaryPressed || Wheel != 0f || Text.Length > 0
         || Array.IndexOf(_down, true) >= 0 || AnyKeyPressed || Array.IndexOf(_released, true) >= 0;
 
     private static int? Index(Key key) => (int)key is int i && i > 0 && i < KeyCount ? i : null;
@@ -83,6 +99,7 @@ public sealed class InputFrame
     {
         PointerPressed = false;
         PointerReleased = false;
+        SecondaryPressed = false;
         Wheel = 0f;
         Text.Clear();
         Array.Clear(_pressed);

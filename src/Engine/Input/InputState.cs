@@ -41,6 +41,9 @@ public sealed class InputState : IMoving
     /// <summary>The pointer went up this frame (touch ended).</summary>
     public bool PointerReleased => _frame.PointerReleased;
 
+    /// <summary>The secondary (right) button went down this frame.</summary>
+    public bool SecondaryPressed => _frame.SecondaryPressed;
+
     /// <summary>Where the current or last press began.</summary>
     public Vector2 PressPosition { get; private set; }
 

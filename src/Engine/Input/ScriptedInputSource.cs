@@ -53,6 +53,13 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Press on one frame, release on the next.</summary>
     public ScriptedInputSource Click(Vector2 position) => Press(position).Release();
 
+    /// <summary>The secondary button pressed at a point and let go within one frame.</summary>
+    public ScriptedInputSource SecondaryClick(Vector2 position) => Then(f =>
+    {
+        f.PointerPosition = position;
+        f.SetSecondaryDown(false, pressedBetween: true);
+    });
+
     /// <summary>Press and release within one frame.</summary>
     public ScriptedInputSource Tap(Vector2 position) => Then(f =>
     {

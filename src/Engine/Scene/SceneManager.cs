@@ -136,6 +136,11 @@ public sealed class SceneManager
         }
     }
 
+    // The searches below walk the two loaded scenes by index: they run every frame, and the iterator allocates.
+    private const int LoadedCount = 2;
+
+    private Scene LoadedAt(int index) => index == 0 ? ActiveScene : KeptScene;
+
     /// <summary>An active object by name (any depth) or by a path that starts at a root.</summary>
     public SceneObject? Find(string nameOrPath)
     {
@@ -144,8 +149,9 @@ public sealed class SceneManager
             var trimmed = nameOrPath.TrimStart('/');
             int slash = trimmed.IndexOf('/');
             string rootName = slash < 0 ? trimmed : trimmed[..slash];
-            foreach (var scene in LoadedScenes)
+            for (int s = 0; s < LoadedCount; s++)
             {
+                var scene = LoadedAt(s);
                 foreach (var root in scene.Roots)
                 {
                     if (root.Name != rootName || !root.IsAlive)
@@ -164,8 +170,9 @@ public sealed class SceneManager
             return null;
         }
 
-        foreach (var scene in LoadedScenes)
+        for (int s = 0; s < LoadedCount; s++)
         {
+            var scene = LoadedAt(s);
             foreach (var root in scene.Roots)
             {
                 var found = FindByName(root, nameOrPath);
@@ -206,8 +213,9 @@ public sealed class SceneManager
     /// <summary>The first live component of type T in the loaded scenes.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in LoadedScenes)
+        for (int s = 0; s < LoadedCount; s++)
         {
+            var scene = LoadedAt(s);
             foreach (var root in scene.Roots)
             {
                 if (!root.IsAlive)
@@ -229,8 +237,9 @@ public sealed class SceneManager
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var scene in LoadedScenes)
+        for (int s = 0; s < LoadedCount; s++)
         {
+            var scene = LoadedAt(s);
             foreach (var root in scene.Roots)
             {
                 if (root.IsAlive)

@@ -101,7 +101,22 @@ public sealed partial class GameData
     public LockSlotDB? GetLockSlotDB(string? lock_type, int lock_index) => Find(dicLockSlotDB, GetKeyLockSlotDB(lock_type, lock_index));
 
     public EquipGradeInfoDB? GetEquipGradeInfoDB(int EquipGrade, int EquipRarity) =>
-        Find(dicEquipGradeInfoDB, string.Concat(Decimal(EquipGrade), "_", Decimal(EquipRarity)));
+        Find(dicEquipGradeInfoDB, GradeRarityKey(EquipGrade, EquipRarity));
+
+    // The grade rows are read on every step of the growth screens' replays: their usual keys are made once.
+    private const int KeptGradeKeys = 16;
+    private static readonly string?[] s_gradeRarityKeys = new string?[KeptGradeKeys * KeptGradeKeys];
+
+    private static string GradeRarityKey(int grade, int rarity)
+    {
+        if ((uint)grade >= KeptGradeKeys || (uint)rarity >= KeptGradeKeys)
+        {
+            return string.Concat(Decimal(grade), "_", Decimal(rarity));
+        }
+
+        ref string? kept = ref s_gradeRarityKeys[(grade * KeptGradeKeys) + rarity];
+        return kept ??= string.Concat(Decimal(grade), "_", Decimal(rarity));
+    }
 
     public OptionDB? GetOptionDB(int option_key) => Find(dicOptionDB, option_key);
 

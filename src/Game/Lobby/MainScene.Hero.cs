@@ -355,8 +355,16 @@ public sealed partial class MainScene
             return;
         }
 
-        UIText.Set(lb_beginnerBenefit_remainTime, MgrTime.Instance.GetUIRemainTime_hour_minute(pd.gift_event_end_datetime - now));
+        // Every frame asks, but the text changes at most once a second: it is formatted only then.
+        long left = pd.gift_event_end_datetime - now;
+        if (left != _benefitLeftShown)
+        {
+            _benefitLeftShown = left;
+            UIText.Set(lb_beginnerBenefit_remainTime, MgrTime.Instance.GetUIRemainTime_hour_minute(left));
+        }
     }
+
+    private long _benefitLeftShown = long.MinValue;
 
     /// <summary>Fetches the refund list while none is held; the button shows when it has rows.</summary>
     public void SetRefund()

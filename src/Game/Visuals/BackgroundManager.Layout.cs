@@ -25,6 +25,9 @@ public sealed partial class BackgroundManager
     /// <summary>The marker's post picture; the spot's icon stands on its shield.</summary>
     public const string MarkerSprite = "world_marker";
 
+    /// <summary>The side of the ground's slab, in world units: wider than every area's land.</summary>
+    public const float GroundExtent = 2000f;
+
     /// <summary>Half the width of a road, in world units.</summary>
     public const float RoadHalfWidth = 0.42f;
 
@@ -81,6 +84,10 @@ public sealed partial class BackgroundManager
 
         var ground = new SceneObject(world, "trBackGround", root.Transform).Transform;
         bg.trBackGround = ground;
+
+        // The land as a thin slab the developer's map marker points at; it slides with the ground.
+        var land = ground.SceneObject.AddComponent<Engine.Physics3D.BoxCollider>();
+        (land.Center, land.Size) = (new Vector3(0f, -0.05f, 0f), new Vector3(GroundExtent, 0.1f, GroundExtent));
         Glints(ground);
         for (int i = 0; i < 2; i++)
         {

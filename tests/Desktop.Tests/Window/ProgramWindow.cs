@@ -87,13 +87,22 @@ public sealed class ProgramWindow : IDisposable
     /// after the release, for longer than a slow frame: otherwise a release and the next press
     /// elsewhere could fall into one frame and read as a drag.
     /// </summary>
-    public void Click(Vector2 at)
+    public void Click(Vector2 at) => ClickWith(1, at);
+
+    /// <summary>As <see cref="Click(Vector2)"/>, with the right button.</summary>
+    public void RightClick(Vector2 at) => ClickWith(3, at);
+
+    /// <summary>Right clicks until a frame shows their effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/>.</summary>
+    public Capture RightClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+        Repeat(() => RightClick(at), what, shows, describe);
+
+    private void ClickWith(uint button, Vector2 at)
     {
         var (x, y) = _grab.Position(_window) ?? throw new InvalidOperationException("The program's window is gone.");
         _input.MoveTo(x + (int)at.X, y + (int)at.Y);
-        _input.Button(1, down: true);
+        _input.Button(button, down: true);
         Thread.Sleep(_press);
-        _input.Button(1, down: false);
+        _input.Button(button, down: false);
         Thread.Sleep(s_hold);
     }
 

@@ -128,21 +128,14 @@ public sealed class TutorialWindowTests
     // The guest's character made on the server before the sign-in, where the tutorials after the first begin.
     private static void Prepare(InProcessPeer peer)
     {
-        lock (peer.State.Gate)
+        PreparedCharacter.Make(peer, Login, "Tutee", h =>
         {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Tutee", "f");
-            peer.State.Accounts.UpdateProgress(character, h =>
-            {
-                h.Level = 2;
-                h.Zones.Add(new PeerZone("ZN_002", 0, 1));
-                h.Zones.Add(new PeerZone("ZN_003", 0, 1));
-                h.Gold = 5000;
-                h.AddGoods("piece_equip", 10);
-            });
-            peer.State.Accounts.Choose(otp, character.UserIndex);
-        }
+            h.Level = 2;
+            h.Zones.Add(new PeerZone("ZN_002", 0, 1));
+            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Gold = 5000;
+            h.AddGoods("piece_equip", 10);
+        });
 
         Handle(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
     }

@@ -6,6 +6,7 @@ public sealed class StaticStateTests
     private static readonly Dictionary<string, string> s_allowed = new(StringComparer.Ordinal)
     {
         ["Game.Net.RequestJson.s_fields"] = "a concurrent memo of a record type's fields, the same for every world",
+        ["Game.Data.GameData.s_gradeRarityKeys"] = "the grade rows' key texts, each the same for every world, made at most twice by a race",
         ["Game.Data.Format.CollectionPause.s_held"] = "the runtime has one no-collection region for the whole process: this flag, taken and given back atomically, lets one read hold it at a time",
     };
 

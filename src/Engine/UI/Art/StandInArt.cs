@@ -323,12 +323,16 @@ public static class StandInArt
         return from + (d * MathF.Max(0f, MathF.Min(tx, ty)));
     }
 
-    /// <summary>A rounded box as a fan around its centre, in screen pixels.</summary>
+    [ThreadStatic]
+    private static Vector2[]? s_rounded;
+
+    /// <summary>A rounded box as a fan around its centre, in screen pixels; valid until the next call on this thread.</summary>
     private static Vector2[] RoundedPolygon(in DrawContext ctx, UIBounds b, float radius)
     {
         const int segments = 4;
         radius = MathF.Min(radius, MathF.Min(b.Size.X, b.Size.Y) / 2f);
-        var points = new Vector2[2 + (4 * (segments + 1))];
+        // Drawn every frame for a turning widget: the points go into this thread's buffer (each world draws on its own thread).
+        var points = s_rounded ??= new Vector2[2 + (4 * (segments + 1))];
         points[0] = ctx.Point(b.Center);
         Span<Vector2> centres =
         [

@@ -23,9 +23,14 @@ public abstract class ChildLayout : Component, IRepositionable
     public Action? Repositioned { get; set; }
 
     /// <summary>The children that take a place, in placing order.</summary>
-    public List<Transform> GetChildList()
+    public List<Transform> GetChildList() => FillChildList(new List<Transform>());
+
+    // A placing reuses one list: screens place their rows again on every refresh.
+    private readonly List<Transform> _placing = new();
+
+    private List<Transform> FillChildList(List<Transform> list)
     {
-        var list = new List<Transform>();
+        list.Clear();
         foreach (var child in Transform.Children)
         {
             if (child.SceneObject.IsAlive && (!HideInactive || child.SceneObject.ActiveSelf))
@@ -57,7 +62,7 @@ public abstract class ChildLayout : Component, IRepositionable
     public void Reposition()
     {
         RepositionNow = false;
-        Place(GetChildList());
+        Place(FillChildList(_placing));
         SceneObject.GetComponentInParent<ScrollView>()?.UpdateScrollbars(true); // the content moved under its view
         Repositioned?.Invoke();
     }

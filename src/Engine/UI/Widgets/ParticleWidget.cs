@@ -51,20 +51,28 @@ public sealed class ParticleWidget : Widget
         var root = context.Root;
         float worldScale = root.Transform.LossyScale.X;
         float unit = worldScale > 0f ? 1f / worldScale : 1f;
-        var toScreen = root.RootToScreen;
-        Vector2 Map(Vector3 world)
-        {
-            var local = root.Transform.InverseTransformPoint(world);
-            return Vector2.Transform(new Vector2(local.X, local.Y), toScreen);
-        }
-
+        _root = root;
+        _toScreen = root.RootToScreen;
         float alpha = context.Alpha * Alpha;
         foreach (var e in _emitters)
         {
             if (e.IsAlive && e.SceneObject.ActiveInHierarchy && e.ParticleCount > 0)
             {
-                e.DrawParticles(context.Renderer, Map, unit * root.Scale, alpha);
+                e.DrawParticles(context.Renderer, _map ??= Map, unit * root.Scale, alpha);
             }
         }
+
+        _root = null;
+    }
+
+    // The mapping of this draw, kept in fields so one delegate serves every frame.
+    private Func<Vector3, Vector2>? _map;
+    private UIRoot? _root;
+    private Matrix3x2 _toScreen;
+
+    private Vector2 Map(Vector3 world)
+    {
+        var local = _root!.Transform.InverseTransformPoint(world);
+        return Vector2.Transform(new Vector2(local.X, local.Y), _toScreen);
     }
 }

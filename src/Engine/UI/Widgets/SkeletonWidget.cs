@@ -38,15 +38,22 @@ public sealed class SkeletonWidget : Widget
         var root = context.Root;
         float worldScale = root.Transform.LossyScale.X;
         float perWorld = worldScale > 0f ? UnitsPerRigUnit / worldScale : UnitsPerRigUnit;
-        var toScreen = root.RootToScreen;
-        var origin = Transform.Position;
-        var originLocal = root.Transform.InverseTransformPoint(origin);
-        Vector2 Map(Vector3 world)
-        {
-            var d = (world - origin) * perWorld;
-            return Vector2.Transform(new Vector2(originLocal.X + d.X, originLocal.Y + d.Y), toScreen);
-        }
+        _toScreen = root.RootToScreen;
+        _origin = Transform.Position;
+        _originLocal = root.Transform.InverseTransformPoint(_origin);
+        _perWorld = perWorld;
+        rig.DrawRig(context.Renderer, _map ??= Map, perWorld * root.Scale, context.Alpha * Alpha);
+    }
 
-        rig.DrawRig(context.Renderer, Map, perWorld * root.Scale, context.Alpha * Alpha);
+    // The mapping of this draw, kept in fields so one delegate serves every frame.
+    private Func<Vector3, Vector2>? _map;
+    private Matrix3x2 _toScreen;
+    private Vector3 _origin, _originLocal;
+    private float _perWorld;
+
+    private Vector2 Map(Vector3 world)
+    {
+        var d = (world - _origin) * _perWorld;
+        return Vector2.Transform(new Vector2(_originLocal.X + d.X, _originLocal.Y + d.Y), _toScreen);
     }
 }

@@ -61,8 +61,9 @@ public sealed class UnitBarLayout : Component
     public void Arrange(IReadOnlyList<BaseUnit> units, OrthographicCamera cam)
     {
         _bars.Clear();
-        foreach (var unit in units)
+        for (int i = 0; i < units.Count; i++) // by index: every frame, and the list's enumerator would be boxed
         {
+            var unit = units[i];
             if (!SceneObject.Exists(unit.SceneObject))
             {
                 continue;

@@ -29,6 +29,7 @@ public sealed partial class PopEnhance
         pop.txt_level = GrowthLayout.Text(frame, "txt_level", -190f, 122f, 120f, 28f);
         pop.particle_levelup.Add(GrowthLayout.Burst(frame, "particle_levelup", -190f, 200f, 160f, 8, 31, GameData_Gold));
 
+        pop.maxLevelDesc = BuildMaxLevelDesc(frame);
         UiKit.Sprite(frame, "spr_dial", "circle_2", 110f, 200f, 150f, 150f, 2, SpriteDrawMode.Simple).Color = UiKit.Dim;
         var pointer = UiKit.Object(frame, "trf_level", 110f, 200f);
         pop.trf_level = pointer.Transform;
@@ -90,6 +91,27 @@ public sealed partial class PopEnhance
         pop.cPopEnhanceSkipResult_Success = PopEnhanceSkipResult.Build(parent, "cPopEnhanceSkipResult_Success", false, depth + 20);
         pop.cPopEnhanceSkipResult_Failed = PopEnhanceSkipResult.Build(parent, "cPopEnhanceSkipResult_Failed", true, depth + 20);
         return pop;
+    }
+
+    /// <summary>
+    /// The "?" beside the level dial: a tap shows, over the dial, why the dial ends where it does
+    /// (each grade and rarity has its highest level), and the note hides itself.
+    /// </summary>
+    private static MaxLevelDesc BuildMaxLevelDesc(Transform frame)
+    {
+        var holder = UiKit.Object(frame, nameof(MaxLevelDesc));
+        var note = holder.AddComponent<MaxLevelDesc>();
+        var show = UiKit.Button(holder.Transform, "btnMaxShow", "btn_grey", 215f, 262f, 44f, 44f, 4, note, nameof(MaxLevelDesc.OnClickShow));
+        UiKit.Label(show.Transform, "Label", 0f, 0f, 36f, 36f, 26f, 5, Color.White).Text = "?";
+        var desc = UiKit.Object(holder.Transform, "desc", 110f, 200f);
+        var back = UiKit.Sprite(desc.Transform, "spr_bg", "pop_frame", 0f, 0f, 300f, 120f, 8);
+        back.Color = PopEquipInfo.Night;
+        var text = UiKit.Label(desc.Transform, "lb_desc", 0f, 0f, 270f, 100f, 20f, 9, Color.White);
+        text.Overflow = LabelOverflow.ShrinkContent;
+        UIText.SetKey(text, "TXT_DESC_ENHANCE_MAX_LEVEL");
+        desc.SetActive(false);
+        note.desc = desc;
+        return note;
     }
 
     private static readonly Color GameData_Gold = Game.Data.GameData.ToColor(0xFFD15AFF);

@@ -43,6 +43,9 @@ public sealed partial class PopEnhance : PopSubBase
     public int isCheckSkipLevel;
     public float fPressTime;
     public float fTimeToMove = 0.3f;
+
+    /// <summary>The tap-to-show note on the highest level beside the dial.</summary>
+    public MaxLevelDesc? maxLevelDesc;
     public readonly List<string> listResult = new();
     public readonly List<int> list_success_index = new();
     public readonly Dictionary<string, long> dic_cost_base = new(StringComparer.Ordinal);
@@ -112,6 +115,7 @@ public sealed partial class PopEnhance : PopSubBase
         UIText.Set(lb_result, string.Empty);
         nTryCount = 0;
         StopInvoke();
+        StopMotion();
         obj_result?.SetActive(false);
         obj_btn_ok?.SetActive(true);
         cParent?.obj_BtnAutoEquip?.SetActive(false);
@@ -153,6 +157,7 @@ public sealed partial class PopEnhance : PopSubBase
 
     public void SetData(EquipData data)
     {
+        _texts.Clear();
         equipData = data;
         nTargetLevel = data.Level + 1;
         InitSpecialPoint();
@@ -254,19 +259,17 @@ public sealed partial class PopEnhance : PopSubBase
         var row = gd.GetNewEquipEnhanceDB(level + 1);
         int max = gd.GetEquipEnhanceMaxLevel(item.Grade, item.item_rarity);
         RefreshUI_BtnOk(processing);
-        UIText.Set(txt_level, level >= 1 ? "+" + Decimal(level) : string.Empty);
+        UIText.Set(txt_level, level >= 1 ? _texts.Get(ReplayTexts.Level, level, static l => "+" + Decimal(l)) : string.Empty);
         if (level < max)
         {
             string name = gd.GetUIStatOptionName(item.nMain_option_index);
             UIText.Set(txt_stat_name_now, name);
             UIText.Set(txt_stat_name_next, name);
-            UIText.Set(txt_stat_now, Decimal(gd.GetEnhancedValue(level, item.nInitValue_scaled)));
-            UIText.Set(txt_stat_next, Decimal(gd.GetEnhancedValue(level + 1, item.nInitValue_scaled)));
+            UIText.Set(txt_stat_now, _texts.Get(ReplayTexts.Number, gd.GetEnhancedValue(level, item.nInitValue_scaled), Decimal));
+            UIText.Set(txt_stat_next, _texts.Get(ReplayTexts.Number, gd.GetEnhancedValue(level + 1, item.nInitValue_scaled), Decimal));
         }
 
-        UIText.Set(txt_rate, row is null
-            ? string.Format(CultureInfo.InvariantCulture, "{0}%", 0)
-            : string.Format(CultureInfo.InvariantCulture, "{0:f2}%", row.success_rate * 100f / (row.success_rate + row.fail_rate)));
+        UIText.Set(txt_rate, row is null ? "0%" : _texts.Get(ReplayTexts.Rate, level + 1, static l => RateText(gd.GetNewEquipEnhanceDB((int)l)!)));
         if (level < max)
         {
             RefreshUI_Cost(row, processing);
@@ -317,7 +320,7 @@ public sealed partial class PopEnhance : PopSubBase
             var cell = trf_cost.GetChild(i);
             gd.SetUISpriteName(cell.Find("spr_icon")?.SceneObject.GetComponent<SpriteWidget>(), type);
             var value = cell.Find("lb_value")?.SceneObject.GetComponent<Label>();
-            SetCost(value, type, row.cost_list[i]);
+            SetCost(value, type, row.cost_list[i], _texts);
             if (value is not null && (processing || isCheckSkipLevel != 0))
             {
                 value.Color = Color.White;
@@ -381,7 +384,7 @@ public sealed partial class PopEnhance : PopSubBase
         }
 
         int point = Math.Min(nFailCount * row.fail_point, row.fail_point_max);
-        UIText.Set(lb_specialpoint_point, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", point, row.fail_point_max));
+        UIText.Set(lb_specialpoint_point, _texts.Get(ReplayTexts.Points, ((long)point << 32) | (uint)row.fail_point_max, static k => string.Format(CultureInfo.InvariantCulture, "{0} / {1}", k >> 32, (uint)k)));
         if (spr_specialpoint_gauge is not null)
         {
             spr_specialpoint_gauge.FillAmount = (float)point / row.fail_point_max;
@@ -389,7 +392,7 @@ public sealed partial class PopEnhance : PopSubBase
 
         int sum = row.success_rate + row.fail_rate;
         float bonus = sum < 1 ? 0f : Math.Min(point, row.fail_rate) * 100f / sum;
-        UIText.Set(lb_specialpoint_text, string.Format(CultureInfo.InvariantCulture, "+ {0:0.##}%", bonus));
+        UIText.Set(lb_specialpoint_text, _texts.Get(ReplayTexts.Bonus, BitConverter.SingleToInt32Bits(bonus), static k => string.Format(CultureInfo.InvariantCulture, "+ {0:0.##}%", BitConverter.Int32BitsToSingle((int)k))));
         obj_specialpoint_complete?.SetActive(point == row.fail_point_max);
         xSpecialPoint?.SetActive(true);
     }
@@ -406,6 +409,7 @@ public sealed partial class PopEnhance : PopSubBase
         if (trf_level is not null)
         {
             Tweening.Kill(trf_level);
+            _turning = false;
             trf_level.LocalEulerAngles = new Vector3(0f, 0f, GetDegree(level));
         }
     }
@@ -670,19 +674,7 @@ public sealed partial class PopEnhance : PopSubBase
         RefreshUI_level(previous_level, listResult.Count > 1);
         index_listResult++;
         nTryCount++;
-        TurnGauge(previous_level, Callback_gauge_animation);
-    }
-
-    private void TurnGauge(int level, Action done)
-    {
-        if (trf_level is null)
-        {
-            Tweening.DelayedCall(fTimeToMove, done, this);
-            return;
-        }
-
-        Tweening.Kill(trf_level);
-        trf_level.LocalRotateTo(new Vector3(0f, 0f, GetDegree(level)), fTimeToMove).SetEase(Ease.Linear).OnComplete(done);
+        TurnGauge(previous_level, skipping: false);
     }
 
     private void Callback_gauge_animation()
@@ -727,7 +719,7 @@ public sealed partial class PopEnhance : PopSubBase
         RefreshUI_level(previous_level, true);
         Lobby?.SetTopData();
         nTryCount = index_listResult + 1;
-        TurnGauge(previous_level, Callback_SkipAnimation);
+        TurnGauge(previous_level, skipping: true);
     }
 
     private void EndReplay(bool runHook)
@@ -769,11 +761,11 @@ public sealed partial class PopEnhance : PopSubBase
         switch (word)
         {
             case "SUCCESS":
-                UIText.Set(lb_result, string.Format(CultureInfo.InvariantCulture, "[30FF65FF]+{0}[-]", level) + UIText.Get("#ui_equip_056"));
+                UIText.Set(lb_result, _texts.Get(ReplayTexts.Success, level, static l => string.Format(CultureInfo.InvariantCulture, "[30FF65FF]+{0}[-]", l) + UIText.Get("#ui_equip_056")));
                 pd.PlaySound(aclip_success);
                 break;
             case "FAIL":
-                UIText.Set(lb_result, "[F94646FF]" + UIText.Get("#ui_equip_055") + "[-]");
+                UIText.Set(lb_result, _texts.Get(ReplayTexts.Fail, 0, static _ => "[F94646FF]" + UIText.Get("#ui_equip_055") + "[-]"));
                 pd.PlaySound(aclip_fail);
                 break;
             default:
@@ -782,12 +774,7 @@ public sealed partial class PopEnhance : PopSubBase
                 break;
         }
 
-        if (lb_result is { } label)
-        {
-            Tweening.Kill(label.Transform);
-            label.Transform.LocalPosition = new Vector3(0f, -32f, 0f);
-            label.Transform.LocalMoveYTo(0f, fTimeToMove);
-        }
+        RiseResult();
     }
 
     private void PlayLevelUp()
@@ -814,14 +801,25 @@ public sealed partial class PopEnhance : PopSubBase
     public static readonly Color Short = GameData.ToColor(0xFF6B6BFF);
 
     /// <summary>The price, in <see cref="Short"/> when the account holds less.</summary>
-    internal static void SetCost(Label? label, string type, long cost)
+    internal static void SetCost(Label? label, string type, long cost, ReplayTexts? texts = null)
     {
+        if (texts is not null && label is not null)
+        {
+            // The replay shows each row's costs again and again: their texts are kept.
+            label.Text = texts.Get(ReplayTexts.Cost, cost, static c => c.ToString("n0", CultureInfo.InvariantCulture));
+            label.Color = pd.GetOwnMoney(type) < cost ? Short : Color.White;
+            return;
+        }
+
         GameData.SetUICost_color(label, type, cost);
         if (label is not null && label.Color == Color.Red)
         {
             label.Color = Short;
         }
     }
+
+    private static string RateText(NewEquipEnhanceDB row) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:f2}%", row.success_rate * 100f / (row.success_rate + row.fail_rate));
 
     private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -24,6 +24,7 @@ public sealed partial class FPS_Label
         label.Text = Prefix;
         var counter = obj.AddComponent<FPS_Label>();
         counter.label = label;
+        counter.overlay = root;
         return counter;
     }
 }

@@ -22,6 +22,12 @@ public sealed partial class FPS_Label : Component
 
     protected override void Update() => frameCount++;
 
+    /// <summary>The counter's own root when it stands over every scene (<c>--fps</c>); null on a page.</summary>
+    public UIRoot? overlay;
+
+    // The scenes' roots are made after the overlay's: it goes back in front of them every frame.
+    protected override void LateUpdate() => overlay?.BringToFront();
+
     /// <summary>Every game-time second: the frames since the last display, then counting again.</summary>
     public IEnumerator FrameCountChecker()
     {

@@ -170,6 +170,23 @@ public sealed class PopEnhanceTests
     }
 
     [Fact]
+    public void The_question_mark_beside_the_dial_shows_the_highest_level_note_for_two_unscaled_seconds()
+    {
+        using var rig = new GrowthRig();
+        var pop = rig.OpenEnhance();
+        var note = pop.maxLevelDesc!;
+        Assert.False(note.desc!.ActiveSelf);
+
+        rig.Stage.Click(note, "btnMaxShow");
+        Assert.Equal((true, rig.gd.GetTxt("TXT_DESC_ENHANCE_MAX_LEVEL")), (note.desc.ActiveSelf, note.desc.Transform.Find("lb_desc")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text));
+        rig.Stage.H.World.World.Clock.TimeScale = 0f;
+        rig.Stage.RunFor(1.9);
+        Assert.True(note.desc.ActiveSelf);
+        rig.Stage.RunFor(0.2);
+        Assert.False(note.desc.ActiveSelf || note.isVisible);
+    }
+
+    [Fact]
     public void Nothing_of_twelve_opens_the_failed_summary_with_its_zero_text_and_no_sparks()
     {
         using var rig = new GrowthRig();

@@ -1,0 +1,54 @@
+using Engine.UI;
+using Game.Startup;
+using Game.Tools.Sandbox;
+using Game.Tools.Zones;
+using TestKit;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The real program with <c>--dev zones</c>, at the places the headless previewer gives: it opens on
+/// its first wave preset with no server or sign-in, and a click on the next-preset arrow shows the
+/// preset the headless previewer steps to.
+/// </summary>
+[Collection(ProgramCollections.Start)]
+public sealed class ZonePreviewWindowTests : IDisposable
+{
+    private readonly ProgramDisplayFixture _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("zones-window-").FullName;
+
+    public ZonePreviewWindowTests(ProgramDisplayFixture display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void The_next_preset_arrow_shows_the_preset_the_headless_previewer_steps_to()
+    {
+        using var headless = new TestWorld(sampleTables: true);
+        headless.World.MakeCurrent();
+        GameScenes.Register(headless.World);
+        SandboxScenes.Register(headless.World, null, new DevClipboard());
+        headless.World.Scenes.LoadScene(ZoneMaker.SceneName);
+        for (int i = 0; i < 3; i++)
+        {
+            headless.Host.Step();
+        }
+
+        var zm = headless.World.Scenes.FindObjectOfType<ZoneMaker>()!;
+        var name = zm.lb_stageName!;
+        name.Root!.SetScreenSize(1280, 720);
+        name.Root.LayoutNow();
+        string first = name.Text;
+        var next = zm.obj_waveList!.Transform.Find("NextWave")!.SceneObject.GetComponent<Widget>()!;
+        zm.OnClickNextWave();
+        headless.Host.Step();
+        string second = name.Text;
+        Assert.NotEqual(first, second);
+
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, "--dev", "zones");
+        window.WaitFor("the first preset", f => ProgramWindow.ShowsText(f, name, first), f => ProgramWindow.DescribeText(f, name, first));
+        Directory.CreateDirectory(SteppedWindow.CaptureFolder);
+        window.ClickUntil(next.ScreenRect.Center, "the next preset", f => ProgramWindow.ShowsText(f, name, second), f => ProgramWindow.DescribeText(f, name, second))
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "zones-next-preset.png"));
+    }
+}
