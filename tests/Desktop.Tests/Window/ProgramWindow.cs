@@ -14,7 +14,11 @@ public sealed class ProgramWindow : IDisposable
     private static readonly TimeSpan s_wait = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan s_retry = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan s_hold = TimeSpan.FromMilliseconds(250);
-    private static readonly Lazy<Engine.Raylib.Text.FontLibrary> s_fonts = new(() => new Engine.Raylib.Text.FontLibrary(null, new Engine.Raylib.Text.FontconfigFinder()));
+    // Which installed font draws Han characters depends on the script first asked for (a Korean,
+    // Japanese or Chinese font), so the measures start afresh with each program window, as the
+    // program's own fonts do; per thread, so tests side by side don't share them.
+    [ThreadStatic]
+    private static Engine.Raylib.Text.FontLibrary? t_fonts;
     private readonly ScreenGrab _grab;
     private readonly FakeInput _input;
     private readonly int _width;
@@ -49,6 +53,7 @@ public sealed class ProgramWindow : IDisposable
     /// <summary>Starts the program with variables added to its environment (a helper program's folder first on PATH).</summary>
     public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, IReadOnlyDictionary<string, string>? environment, params string[] more)
     {
+        t_fonts = null;
         var program = ProgramRun.Launch(["--exit-after", exitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name, environment);
         var window = new ProgramWindow(program, display, width, height, Array.IndexOf(more, "--battle-speed") is int at and >= 0 && double.Parse(more[at + 1], System.Globalization.CultureInfo.InvariantCulture) > 1);
         try
@@ -262,7 +267,9 @@ public sealed class ProgramWindow : IDisposable
         frame?.Columns(label.ScreenRect, Ink(label), InkTolerance) is { } ink ? ink.Right - ink.Left + 1 : 0;
 
     /// <summary>The width the window's font gives a text in the label's size.</summary>
-    public static float TextWidth(Label label, string text) => s_fonts.Value.Default.Measure(text, label.FontSize);
+    private static Engine.Raylib.Text.FontLibrary Fonts => t_fonts ??= new Engine.Raylib.Text.FontLibrary(null, new Engine.Raylib.Text.FontconfigFinder());
+
+    public static float TextWidth(Label label, string text) => Fonts.Default.Measure(text, label.FontSize);
 
     public static string DescribeText(Capture? frame, Label label, string text, float dim = 0f)
     {
@@ -272,7 +279,7 @@ public sealed class ProgramWindow : IDisposable
         }
 
         var ink = frame.Columns(TextArea(label, text), Ink(label, dim), InkTolerance);
-        return $"'{text}' in {label.SceneObject.Name} ({label.Alignment} in {label.ScreenRect}) should be {s_fonts.Value.Default.Measure(text, label.FontSize):0.#} px wide about x {label.ScreenRect.Center.X}; ink columns {(ink is { } c ? $"{c.Left}..{c.Right}" : "none")}";
+        return $"'{text}' in {label.SceneObject.Name} ({label.Alignment} in {label.ScreenRect}) should be {Fonts.Default.Measure(text, label.FontSize):0.#} px wide about x {label.ScreenRect.Center.X}; ink columns {(ink is { } c ? $"{c.Left}..{c.Right}" : "none")}";
     }
 
     // Where the line may lie: the whole label when centred; a label aligned to an edge holds its line
@@ -280,7 +287,7 @@ public sealed class ProgramWindow : IDisposable
     private static Engine.Rendering.Rect TextArea(Label label, string text)
     {
         var r = label.ScreenRect;
-        float span = Math.Min(r.Width, s_fonts.Value.Default.Measure(text, label.FontSize) + 8f);
+        float span = Math.Min(r.Width, Fonts.Default.Measure(text, label.FontSize) + 8f);
         return label.Alignment switch
         {
             HorizontalAlignment.Left => new Engine.Rendering.Rect(r.X, r.Y, span, r.Height),
@@ -302,7 +309,7 @@ public sealed class ProgramWindow : IDisposable
         }
 
         // The line sits by the label's alignment: its centre, or its left or right end at the label's edge.
-        float width = s_fonts.Value.Default.Measure(text, label.FontSize);
+        float width = Fonts.Default.Measure(text, label.FontSize);
         var r = label.ScreenRect;
         float off = label.Alignment switch
         {
