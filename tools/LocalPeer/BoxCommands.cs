@@ -149,6 +149,7 @@ public sealed class BoxCommands : IPeerCommandSet
         next.Boxes.RemoveAll(b => boxes.Contains(b));
         var statements = new List<PeerStatement>();
         statements.AddRange(items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(PeerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
         statements.AddRange(companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
         statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
         statements.AddRange(PeerStore.BoxesSaved(c.UserIndex, next));
@@ -173,6 +174,7 @@ public sealed class BoxCommands : IPeerCommandSet
         delta["tbl_user_friend_list"] = PeerRows.Companions(c);
         delta["tbl_user_avatar_list"] = PeerRows.Avatars(c);
         delta["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
+        delta["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
         return (delta, entries);
     }
 

@@ -72,6 +72,36 @@ public sealed class BoxPeerTests : IDisposable
         Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<PeerError>(() => Run(peer, "BHBox/AllBoxReward", "{}")).Index);
     }
 
+    [Fact]
+    public void Pieces_a_box_gives_count_in_the_collection_book_and_the_reply_carries_the_book()
+    {
+        using var peer = InProcessPeer.Open(Db);
+        var c = SignIn(peer, create: true);
+        var gd = TestWorld.Sample;
+        var listed = gd.dicCollectionDB.Values.SelectMany(set => set.equip_id).Where(id => id != Game.Data.GameData.TableNone).ToHashSet();
+        lock (peer.State.Gate)
+        {
+            var next = c.Hero.Boxes.Copy();
+            for (int i = 0; i < 40; i++)
+            {
+                next.Add(0, BoxCommands.ClearBoxReward, 1, 0);
+            }
+
+            c.Hero.Boxes = next;
+        }
+
+        var goods = Run(peer, "BHBox/AllBoxReward", "{}")["goods_data"]!;
+
+        var pieces = goods["client_goods_data"]!["add_goods"]!.AsArray().Select(g => ((string)g!).Split(':')).Where(g => g[0] == "user_item").Select(g => g[1]).ToList();
+        Assert.Contains(pieces, listed.Contains); // the seeded rolls give pieces some set lists
+        var book = goods["tbl_user_collection_list"]!.AsArray().ToDictionary(r => (string)r!["index_key"]!, r => (string)r!["collected"]!);
+        foreach (var set in gd.dicCollectionDB.Values.Where(set => set.equip_id.Any(pieces.Contains)))
+        {
+            var expected = string.Concat(Enumerable.Range(0, 5).Select(p => $"{(p < set.equip_id.Length ? pieces.Count(id => id == set.equip_id[p]) : 0)}/"));
+            Assert.Equal(expected, book[set.collection_id]);
+        }
+    }
+
     [Theory]
     [InlineData(18, 1000, 24, 600)] // the lock table's row at 18 / 6 - 1 = 2: 400
     [InlineData(174, 3000, 180, 0)]
