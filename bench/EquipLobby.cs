@@ -1,12 +1,7 @@
 using Engine.Hosting;
 using Engine.UI;
-using Game;
-using Game.Account;
-using Game.Lobby;
 using Game.Screens.Equipment;
-using Game.UI;
 using LocalPeer;
-using TestKit;
 
 namespace Bench;
 
@@ -17,31 +12,7 @@ internal sealed class EquipLobby : IDisposable
     {
         Peer = InProcessPeer.Open();
         Host = new HeadlessHost();
-        InProcessLobby.Reach(Host.World, null, Peer, limit => Host.RunUntil(limit.Until, limit.Steps / 60.0), login);
-        Root = Host.World.Scenes.FindObjectOfType<UIRoot>()!;
-        Root.SetScreenSize(1280, 720);
-        var lobby = Root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
-        var pd = GX.pd;
-        pd.openEquipInvenNum = PopEquip.MostPurchasedSlots;
-        var held = pd.equipItemList.ToArray();
-        for (int i = pd.equipItemList.Count; i < pieces; i++)
-        {
-            var s = held[i % held.Length];
-            var copy = new EquipData { EquipId = s.EquipId, Type = s.Type, Grade = s.Grade, PairType = s.PairType, EquipSetId = s.EquipSetId, Level = 1 + (i % 30), equip_uid = 100_000 + i };
-            pd.equipItemList.Add(copy);
-            pd.dicServerEquipList[copy.equip_uid] = copy;
-        }
-
-        var costumes = pd.avatarItemList.ToArray();
-        for (int i = pd.avatarItemList.Count; i < avatars; i++)
-        {
-            var s = costumes[i % costumes.Length];
-            pd.avatarItemList.Add(new AvatarData { AvatarId = s.AvatarId, S_AvatarId = s.S_AvatarId, Type = s.Type, PairType = s.PairType, Name = s.Name, OptionIdx = s.OptionIdx, OptionValue = s.OptionValue });
-        }
-
-        lobby.OpenPopup(E_PopupState.POP_EQUIP);
-        Pop = (PopEquip)lobby.pop!.cPopEquip!;
-        Host.RunUntil(() => Pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10);
+        (Root, _, Pop) = HeldEquipLobby.Open(Host, Peer, login, pieces, avatars);
         Host.RunFor(1.0);
     }
 
