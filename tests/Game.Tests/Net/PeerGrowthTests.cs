@@ -10,66 +10,24 @@ public sealed class PeerGrowthTests : IDisposable
 {
     private const long Sword = 1, Shield = 4;
 
-    private readonly TempFolder _folder = new();
-    private readonly string _database;
-    private InProcessPeer _peer;
-    private PeerCharacter _hero = null!;
-    private string _session = string.Empty;
+    private readonly PeerSession _s;
 
     public PeerGrowthTests()
     {
-        _database = Path.Combine(_folder.Path, "growth.db");
-        _peer = Open(newHero: true);
+        _s = new PeerSession("growth-tester", "Gus", "m");
     }
 
-    public void Dispose()
-    {
-        _peer.Dispose();
-        _folder.Dispose();
-    }
-
-    private InProcessPeer Open(bool newHero)
-    {
-        var peer = InProcessPeer.Open(_database);
-        peer.State.Tables.Use(TestWorld.Sample);
-        lock (peer.State.Gate)
-        {
-            var (otp, characters) = peer.State.Accounts.IssueOtp("growth-tester");
-            _hero = newHero ? peer.State.Accounts.Create((List<PeerCharacter>)characters, "Gus", "m") : characters[0];
-            _session = peer.State.Sessions.Open("growth-tester");
-            peer.State.Accounts.Choose(otp, _hero.UserIndex);
-        }
-
-        return peer;
-    }
+    public void Dispose() => _s.Dispose();
 
     private void Give(Action<PeerHero> change)
     {
-        lock (_peer.State.Gate)
+        lock (_s.Peer.State.Gate)
         {
-            _peer.State.Accounts.UpdateProgress(_hero, change);
+            _s.Peer.State.Accounts.UpdateProgress(_s.Hero, change);
         }
     }
 
-    private JsonElement Ask(string path, JsonObject keys)
-    {
-        var body = new JsonObject { ["version"] = "1", ["session_id"] = _session };
-        foreach (var (key, value) in keys)
-        {
-            body[key] = value?.DeepClone();
-        }
-
-        string reply = _peer.Protocol.Handle(path, BHDEFINE.AESEncrypt256(body.ToJsonString(), 1, TestKeys.Protocol));
-        return JsonDocument.Parse(BHDEFINE.Decrypt256(reply, 1, TestKeys.Protocol)).RootElement.Clone();
-    }
-
-    private static JsonElement Data(JsonElement envelope)
-    {
-        Assert.Equal(0, envelope.GetProperty("RCODE").GetInt32());
-        return envelope.GetProperty("RDATA");
-    }
-
-    private PeerItem Item(long uid) => _hero.Hero.Items.Single(i => i.Uid == uid);
+    private PeerItem Item(long uid) => _s.Hero.Hero.Items.Single(i => i.Uid == uid);
 
     private static string[] Spent(JsonElement rdata) =>
         [.. rdata.GetProperty("goods_data").GetProperty("client_goods_data").GetProperty("minus_goods").EnumerateArray().Select(g => g.GetString()!)];
@@ -83,16 +41,16 @@ public sealed class PeerGrowthTests : IDisposable
         Give(h => (h.Gold, h.Goods["piece_equip"]) = (gold, 1000));
         for (int i = 0; i < 10; i++)
         {
-            _peer.State.EnhanceWords.Enqueue("SUCCESS");
+            _s.Peer.State.EnhanceWords.Enqueue("SUCCESS");
         }
 
-        var data = Data(Ask("BHItem/EnhanceUserItemLevel", new JsonObject { ["item_uid"] = Sword, ["item_level"] = target, ["max_count"] = count }));
+        var data = PeerSession.Data(_s.Ask("BHItem/EnhanceUserItemLevel", new JsonObject { ["item_uid"] = Sword, ["item_level"] = target, ["max_count"] = count }));
 
         Assert.Equal(tries, data.GetProperty("result").GetArrayLength());
         Assert.Equal(stop, data.GetProperty("stop").GetString());
         Assert.Equal(1 + tries, Item(Sword).Level);
         long paid = Enumerable.Range(2, tries).Sum(level => 500L * (level + 1)); // row L costs 500 (L + 1) gold and 2 (L + 1) pieces
-        Assert.Equal(gold - paid, _hero.Hero.Gold);
+        Assert.Equal(gold - paid, _s.Hero.Hero.Gold);
         Assert.Equal(["gold:~:" + paid, "piece_equip:~:" + Enumerable.Range(2, tries).Sum(level => 2 * (level + 1))], Spent(data));
     }
 
@@ -100,13 +58,13 @@ public sealed class PeerGrowthTests : IDisposable
     public void An_unpaid_first_try_or_a_piece_at_its_maximum_is_refused()
     {
         Give(h => h.Gold = 0);
-        Assert.Equal(GrowthCommands.LackCost, Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
-        lock (_peer.State.Gate)
+        Assert.Equal(GrowthCommands.LackCost, _s.Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        lock (_s.Peer.State.Gate)
         {
-            _hero.Hero.Items[0] = Item(Sword) with { Level = 5 };
+            _s.Hero.Hero.Items[0] = Item(Sword) with { Level = 5 };
         }
 
-        Assert.Equal(GrowthCommands.AtMaximum, Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(GrowthCommands.AtMaximum, _s.Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
     }
 
     [Fact]
@@ -115,13 +73,11 @@ public sealed class PeerGrowthTests : IDisposable
         Give(h => (h.Gold, h.Goods["piece_equip"]) = (1_000_000, 10_000));
         string Words(JsonElement d) => string.Join(",", d.GetProperty("result").EnumerateArray().Select(w => w.GetString()));
 
-        string first = Words(Data(Ask("BHItem/EnhanceUserItemLevel", new JsonObject { ["item_uid"] = Sword, ["item_level"] = 5, ["max_count"] = 30 })));
-        _peer.Dispose();
-        File.Delete(_database);
-        _peer = Open(newHero: true);
+        string first = Words(PeerSession.Data(_s.Ask("BHItem/EnhanceUserItemLevel", new JsonObject { ["item_uid"] = Sword, ["item_level"] = 5, ["max_count"] = 30 })));
+        _s.Renew();
         Give(h => (h.Gold, h.Goods["piece_equip"]) = (1_000_000, 10_000));
 
-        Assert.Equal(first, Words(Data(Ask("BHItem/EnhanceUserItemLevel", new JsonObject { ["item_uid"] = Sword, ["item_level"] = 5, ["max_count"] = 30 }))));
+        Assert.Equal(first, Words(PeerSession.Data(_s.Ask("BHItem/EnhanceUserItemLevel", new JsonObject { ["item_uid"] = Sword, ["item_level"] = 5, ["max_count"] = 30 }))));
     }
 
     [Theory]
@@ -132,38 +88,36 @@ public sealed class PeerGrowthTests : IDisposable
         Give(h => (h.Gold, h.Goods["reforge_ticket"]) = (10_000, 5));
         var before = Item(Sword);
 
-        var roll = Data(Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 0 }));
+        var roll = PeerSession.Data(_s.Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 0 }));
         string wait = roll.GetProperty("tbl_user_item_list")[0].GetProperty("item_wait_reforge_value").GetString()!;
-        Assert.Equal((7_000L, 4L), (_hero.Hero.Gold, _hero.Hero.GoodsOf("reforge_ticket")));
-        Assert.Equal(GrowthCommands.BadTarget, Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
-        Data(Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword.ToString(System.Globalization.CultureInfo.InvariantCulture), ["new_reforge_confirm_flag"] = take.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
-        _peer.Dispose();
-        _peer = Open(newHero: false);
+        Assert.Equal((7_000L, 4L), (_s.Hero.Hero.Gold, _s.Hero.Hero.GoodsOf("reforge_ticket")));
+        Assert.Equal(GrowthCommands.BadTarget, _s.Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        PeerSession.Data(_s.Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword.ToString(System.Globalization.CultureInfo.InvariantCulture), ["new_reforge_confirm_flag"] = take.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
+        _s.Reopen();
 
         var after = Item(Sword);
         string[] parts = wait.Split(':');
         Assert.Equal((0, 1, PeerItem.None), (after.ReforgeTarget, after.ReforgeCount, after.WaitReforge));
         Assert.Equal(take == 1 ? (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[1]) : (before.InitValue, before.DefaultOptions), (after.InitValue, after.DefaultOptions));
-        Assert.Equal(GrowthCommands.NothingPending, Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["new_reforge_confirm_flag"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(GrowthCommands.NothingPending, _s.Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["new_reforge_confirm_flag"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
     }
 
     [Fact]
     public void Feeding_adds_the_materials_experience_raises_the_rarity_and_deletes_them_for_good()
     {
-        lock (_peer.State.Gate)
+        lock (_s.Peer.State.Gate)
         {
-            _hero.Hero.Items.Add(new PeerItem(100, "EQ_helm_01") { Grade = 2, Rarity = 4 }); // 1,000
-            _hero.Hero.Items.Add(new PeerItem(101, "EQ_helm_01") { Rarity = 1 });            // 200
-            _peer.State.Accounts.UpdateProgress(_hero, _ => { }, [PeerStore.ItemSaved(_hero.UserIndex, Item(100)), PeerStore.ItemSaved(_hero.UserIndex, Item(101))]);
+            _s.Hero.Hero.Items.Add(new PeerItem(100, "EQ_helm_01") { Grade = 2, Rarity = 4 }); // 1,000
+            _s.Hero.Hero.Items.Add(new PeerItem(101, "EQ_helm_01") { Rarity = 1 });            // 200
+            _s.Peer.State.Accounts.UpdateProgress(_s.Hero, _ => { }, [PeerStore.ItemSaved(_s.Hero.UserIndex, Item(100)), PeerStore.ItemSaved(_s.Hero.UserIndex, Item(101))]);
         }
 
-        var data = Data(Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield.ToString(System.Globalization.CultureInfo.InvariantCulture), ["material_item_uid_array"] = new JsonArray(100, 101) }));
-        Assert.Equal(GrowthCommands.BadMaterial, Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield, ["material_item_uid_array"] = new JsonArray(Shield) }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
-        _peer.Dispose();
-        _peer = Open(newHero: false);
+        var data = PeerSession.Data(_s.Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield.ToString(System.Globalization.CultureInfo.InvariantCulture), ["material_item_uid_array"] = new JsonArray(100, 101) }));
+        Assert.Equal(GrowthCommands.BadMaterial, _s.Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield, ["material_item_uid_array"] = new JsonArray(Shield) }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        _s.Reopen();
 
         Assert.Equal((1, 1200L), (Item(Shield).Rarity, Item(Shield).RarityExp));
-        Assert.DoesNotContain(_hero.Hero.Items, i => i.Uid is 100 or 101);
+        Assert.DoesNotContain(_s.Hero.Hero.Items, i => i.Uid is 100 or 101);
         Assert.Equal(["user_item:~:100", "user_item:~:101"], data.GetProperty("goods_data").GetProperty("client_goods_data").GetProperty("del_goods").EnumerateArray().Select(g => g.GetString()));
         Assert.Equal((0, 0L), (data.GetProperty("before_rarity").GetInt32(), data.GetProperty("before_rarity_exp").GetInt64()));
     }
@@ -172,22 +126,22 @@ public sealed class PeerGrowthTests : IDisposable
     public void An_evolution_charges_its_row_and_gives_the_next_grade_at_rarity_0_under_the_same_uid()
     {
         Give(h => h.Goods["piece_equip"] = 60);
-        lock (_peer.State.Gate)
+        lock (_s.Peer.State.Gate)
         {
-            _hero.Hero.Items[3] = Item(Shield) with { Rarity = 5, Level = 9 };
+            _s.Hero.Hero.Items[3] = Item(Shield) with { Rarity = 5, Level = 9 };
         }
 
-        Assert.Equal(GrowthCommands.NoEvolution, Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // below level 10
-        lock (_peer.State.Gate)
+        Assert.Equal(GrowthCommands.NoEvolution, _s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // below level 10
+        lock (_s.Peer.State.Gate)
         {
-            _hero.Hero.Items[3] = Item(Shield) with { Level = 10 };
+            _s.Hero.Hero.Items[3] = Item(Shield) with { Level = 10 };
         }
 
-        var data = Data(Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }));
+        var data = PeerSession.Data(_s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }));
 
         Assert.Equal((2, 0, 10), (Item(Shield).Grade, Item(Shield).Rarity, Item(Shield).Level));
-        Assert.Equal(10L, _hero.Hero.GoodsOf("piece_equip"));
+        Assert.Equal(10L, _s.Hero.Hero.GoodsOf("piece_equip"));
         Assert.Equal(Shield, data.GetProperty("tbl_user_item_list")[0].GetProperty("item_uid").GetInt64());
-        Assert.Equal(GrowthCommands.NoEvolution, Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // rarity 0 has no price
+        Assert.Equal(GrowthCommands.NoEvolution, _s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // rarity 0 has no price
     }
 }
