@@ -297,7 +297,7 @@ public sealed class PvpSceneTests : IDisposable
             Assert.True(_rig.Harness.RunUntil(() => _gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE, 5));
             _gm.PVPOver(E_PVPResultStatus.E_WIN);
             Assert.True(_rig.RunToResult(5));
-            Ui.cBattleHud!.OnClickContinue();
+            Assert.True(_rig.FinishResult());
         }
 
         int started = Sent("BHPvp/StartPvp");
