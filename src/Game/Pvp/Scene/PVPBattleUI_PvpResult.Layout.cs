@@ -26,6 +26,7 @@ public sealed partial class PVPBattleUI_PvpResult
         (ui.obj_lose, ui.particle_lose) = Banner(t, "Lose", "TXT_LOSE", new Color(0.7f, 0.75f, 0.9f));
 
         var tier = UiKit.Object(t, "Tier", 0f, 40f).Transform;
+        ui.trf_tier_icon = tier;
         for (int grade = 1; grade <= TierGrades; grade++)
         {
             var icon = UiKit.Object(tier, "Pvp_Tier_Icon_" + grade.ToString(CultureInfo.InvariantCulture));
@@ -39,6 +40,7 @@ public sealed partial class PVPBattleUI_PvpResult
         ui.lb_add_score = UiKit.Outlined(UiKit.Label(ui.lb_score.Transform, "lb_add_score", AddScoreX, 0f, 160f, 40f, 32f, 5, Color.White));
 
         var reward = UiKit.Object(t, "Reward", 0f, -190f);
+        ui.trf_reward = reward.Transform;
         var grid = reward.AddComponent<Grid>();
         grid.CellWidth = 110f;
         grid.MaxPerLine = RewardCells;
