@@ -12,7 +12,7 @@ namespace Game.Pvp;
 // the fight-start light in the middle; the result panel and the give-up dialog over it all.
 public sealed partial class PVPBattleUI
 {
-    public const float BarWidth = 380f;
+    public const float BarWidth = 360f, SideX = 330f;
     public const int FriendSlots = 6;
 
     internal static PVPBattleUI Build(Transform parent)
@@ -24,12 +24,12 @@ public sealed partial class PVPBattleUI
         UiKit.Sprite(time, "bg", "counter_bg", 0f, 0f, 170f, 50f, 2).RaycastTarget = false;
         ui.lb_time = UiKit.Outlined(UiKit.Label(time, "lb_time", 0f, 0f, 160f, 44f, 34f, 3, Color.White));
 
-        (ui.lb_player_hp, ui.spr_player_hp_fg, ui.spr_player_tier_icon, ui.lb_player_name, ui.lb_player_score) = HeroBar(h, "PlayerHealth", -380f, new Color(0.3f, 0.75f, 0.35f));
-        (ui.lb_opponent_hp, ui.spr_opponent_hp_fg, ui.spr_opponent_tier_icon, ui.lb_opponent_name, ui.lb_opponent_score) = HeroBar(h, "OpponentHealth", 380f, new Color(0.85f, 0.3f, 0.3f));
-        ui.trf_player_friends = FriendRow(h, "PlayerFriends", -380f);
-        ui.trf_opponent_friends = FriendRow(h, "OpponentFriends", 380f);
-        ui.cPlayer_skillIconManager = SkillRow(h, "PlayerSkillIcon", -380f);
-        ui.cOpponent_SkillIconManager = SkillRow(h, "OpponentSkillIcon", 380f);
+        (ui.lb_player_hp, ui.spr_player_hp_fg, ui.spr_player_tier_icon, ui.lb_player_name, ui.lb_player_score) = HeroBar(h, "PlayerHealth", -SideX, new Color(0.3f, 0.75f, 0.35f));
+        (ui.lb_opponent_hp, ui.spr_opponent_hp_fg, ui.spr_opponent_tier_icon, ui.lb_opponent_name, ui.lb_opponent_score) = HeroBar(h, "OpponentHealth", SideX, new Color(0.85f, 0.3f, 0.3f));
+        ui.trf_player_friends = FriendRow(h, "PlayerFriends", -SideX);
+        ui.trf_opponent_friends = FriendRow(h, "OpponentFriends", SideX);
+        ui.cPlayer_skillIconManager = SkillRow(h, "PlayerSkillIcon", -SideX - 144f);
+        ui.cOpponent_SkillIconManager = SkillRow(h, "OpponentSkillIcon", SideX - 144f);
 
         var fight = UiKit.Object(UiKit.Object(h, "CountDown").Transform, "Fight");
         var burst = fight.AddComponent<ParticleEmitter>();
@@ -39,7 +39,7 @@ public sealed partial class PVPBattleUI
         burst.Rate = 60f;
         ui.particle_count_fight = burst;
 
-        var buttons = UiKit.Object(h, "Button", 560f, 0f).Transform;
+        var buttons = UiKit.Object(h, "Button", 592f, 0f).Transform;
         var speed = UiKit.IconButton(buttons, "BtnGameSpeed", "btn_cancel", 0f, 60f, 84f, ui, nameof(OnClick_GameSpeed));
         var icon = UiKit.Object(speed.Transform, "icon").Transform;
         UiKit.Label(icon, "lb_x", 0f, 0f, 80f, 40f, 28f, 5).Text = "x2";
@@ -51,7 +51,7 @@ public sealed partial class PVPBattleUI
         var close = UiKit.IconButton(buttons, "BtnClose", "btn_no", 0f, 290f, 64f, ui, nameof(OnClick_Exit_GiveUp));
         UiKit.Label(close.Transform, "lb_x", 0f, 0f, 60f, 40f, 30f, 5).Text = "X";
         ui.obj_btn_exit = close.SceneObject;
-        var series = UiKit.Button(buttons, "BtnContinueBattle", "btn_cancel", 0f, -60f, 150f, 80f, 4, ui, nameof(OnClick_ContinueBattle));
+        var series = UiKit.Button(buttons, "BtnContinueBattle", "btn_cancel", -30f, -60f, 150f, 80f, 4, ui, nameof(OnClick_ContinueBattle));
         ui.lb_language_continueBattle = UiKit.Label(series.Transform, "lb_name", 0f, 14f, 140f, 30f, 20f, 5);
         ui.lb_btn_continueBattleCount = UiKit.Label(series.Transform, "lb_count", 0f, -18f, 140f, 30f, 22f, 7);
         var on = UiKit.Object(series.Transform, "On");
@@ -116,7 +116,7 @@ public sealed partial class PVPBattleUI
 
     private static HeroSkillIconManager SkillRow(Transform hud, string name, float x)
     {
-        var row = UiKit.Object(hud, name, x, -310f);
+        var row = UiKit.Object(hud, name, x, -300f);
         var grid = row.AddComponent<Grid>();
         grid.CellWidth = 72f;
         for (int i = 0; i < HeroSkillUIManager.ButtonCount; i++)
