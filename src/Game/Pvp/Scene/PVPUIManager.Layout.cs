@@ -28,6 +28,7 @@ public sealed partial class PVPUIManager
         var hud = PVPBattleUI.Build(t);
         hud.SceneObject.AddComponent<Engine.UI.Panel>().Depth = HudDepth;
         ui.cBattleUI = hud;
+        ui.cBattleLoadingUI = PVPBattleLoadingUI.Build(t);
         ui.cPopupManager = PVPPopupManager.Build(t);
         var costume = UiKit.Object(t, "HeroCostume");
         var hero = LobbyHero.Build(costume.Transform, "cHeroPlay");

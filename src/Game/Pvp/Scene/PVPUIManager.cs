@@ -28,6 +28,7 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
     public PVPPopupManager? cPopupManager;
     public PVPMainUI? cMainUI;
     public PVPBattleUI? cBattleUI;
+    public PVPBattleLoadingUI? cBattleLoadingUI;
     public LineMsg? cLineMsg;
     public PushMsg? cPushMsg;
     public Loading? cLoading;
@@ -89,6 +90,7 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
         cPopupManager?.Init(this);
         cMainUI?.Init(this);
         cBattleUI?.Init(this);
+        cBattleLoadingUI?.Init(this);
         cMainUI?.ResetGame();
         SetHeroPosition(null, 1);
     }
@@ -167,9 +169,15 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
 
     public void StartContinueBattle() => PVPGM?.SendStartBattle();
 
-    /// <summary>The start reply is in. No loading screen yet: its curtain and its opening doors follow at once.</summary>
+    /// <summary>The start reply is in: the versus intro sets the fight up behind it and starts it.</summary>
     public void LoadingBattleUI()
     {
+        if (cBattleLoadingUI is not null)
+        {
+            cBattleLoadingUI.StartFadeAnimation();
+            return;
+        }
+
         CallbackFadeTrigger();
         CallbackOpenDoor();
     }
@@ -179,6 +187,7 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
         PVPGM?.BattleSetting();
         cMainUI?.SceneObject.SetActive(false);
         cBattleUI?.ReadyBattle();
+        cBattleLoadingUI?.MoveUserInfo();
     }
 
     public void CallbackOpenDoor() => cBattleUI?.StartCountDown();
