@@ -338,7 +338,7 @@ public sealed class PvpSceneTests : IDisposable
         Ui.cMainUI.ShowStandByPopup();
         _rig.Harness.Step(2);
         Assert.Equal(asked + (step == PvpStandByStep.SeasonData ? 1 : 0), Sent("BHPvp/GetPvpData"));
-        Assert.False(PVPPopStack.IsNotEmpty()); // the reward and summary screens are not in the scene yet
+        Assert.Equal(step == PvpStandByStep.TierReward, PVPPopStack.IsNotEmpty()); // the summary screen is not in the scene yet
     }
 
     private PVPMainUI_PlayerInfo Card(int rank, int score, int baseRank = 1)
