@@ -24,6 +24,7 @@ internal static class HeadlessPvp
     public const string ReplyLine = "pvp reply ";
 
     public const double FightLimitSeconds = 1200;
+    public const double ResultLimitSeconds = 10;
 
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
@@ -119,13 +120,20 @@ internal static class HeadlessPvp
             return Fail(refused is null ? "the fight did not end" : "a request was refused: " + refused);
         }
 
+        string units = string.Create(CultureInfo.InvariantCulture, $"{gm.cPlayerCamp?.idx_total_unit_count}:{gm.cOpponentCamp?.idx_total_unit_count}");
+        // The new score is taken once the result has shown it and the main screen is back.
+        if (recorded is null && !Pump(() => gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.RESULT, ResultLimitSeconds))
+        {
+            return Fail("the result did not end");
+        }
+
         int before = gm.cUIManager!.beforeScore;
         int after = GX.pd.pvpRankingInfo?.pvp_score ?? before;
         string outcome = gm.cUIManager.lastResult == E_PVPResultStatus.E_WIN ? "win" : "lose";
         float fought = gm.PVP_LIMIT_PLAY_TIME > 0f ? gm.PVP_LIMIT_PLAY_TIME - gm.limit_time_pvp : tracer.BattleFrames * (float)HeadlessHost.DefaultFrameSeconds;
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"pvp seed {options.BattleSeed}: {outcome}, time {fought:0.00} s, units {gm.cPlayerCamp?.idx_total_unit_count}:{gm.cOpponentCamp?.idx_total_unit_count}, score {before}->{(recorded is null ? after.ToString(CultureInfo.InvariantCulture) : "-")}"));
+            $"pvp seed {options.BattleSeed}: {outcome}, time {fought:0.00} s, units {units}, score {before}->{(recorded is null ? after.ToString(CultureInfo.InvariantCulture) : "-")}"));
         return 0;
     }
 

@@ -68,25 +68,28 @@ public sealed class PvpRig : IDisposable
     }
 
     /// <summary>
-    /// From a result, the way on; once the main screen is ready (no request out), the battle button;
-    /// then steps until the fight is set up (the units stand, the fight runs).
+    /// From a result, its end (the next fight of a series starts by itself); once the main screen is
+    /// ready (no request out), the battle button; then steps until the fight runs.
     /// </summary>
     public bool Start()
     {
-        if (Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT)
-        {
-            Ui.cBattleHud!.OnClickContinue();
-        }
-
-        if (!Harness.RunUntil(() => !GX.gd.IsConnecting() || Harness.Failures.Count > 0, 10))
+        if (!FinishResult() || !Harness.RunUntil(() => !GX.gd.IsConnecting() || Harness.Failures.Count > 0, 10))
         {
             return false;
         }
 
-        Ui.cMainUI!.OnClick_Battle();
+        if (Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.READY)
+        {
+            Ui.cMainUI!.OnClick_Battle();
+        }
+
         return Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE || Harness.Failures.Count > 0, 10)
             && Harness.Failures.Count == 0;
     }
+
+    /// <summary>Steps through a shown result until it has started the next fight or returned to the main screen.</summary>
+    public bool FinishResult() =>
+        Harness.RunUntil(() => Gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.RESULT || Harness.Failures.Count > 0, 10);
 
     public bool RunToResult(double seconds = 600) =>
         Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT || Harness.Failures.Count > 0, seconds);

@@ -26,7 +26,7 @@ public sealed class PVPCamp : Component
     public const float DefaultMapBlock = 11.5f;
 
     public PVPGameManager? cPVPGM;
-    public PvpBattleHud? cBattleUI;
+    public PVPBattleUI? cBattleUI;
     public bool is_player;
     public bool isInit;
     public Vector3 pos_create_hero;
@@ -66,7 +66,7 @@ public sealed class PVPCamp : Component
     private void InitLink()
     {
         trf_this = Transform;
-        cBattleUI = cPVPGM?.cUIManager?.cBattleHud;
+        cBattleUI = cPVPGM?.cUIManager?.cBattleUI;
         if (Assets.Instantiate(is_player ? PlayerSpawnPath : OpponentSpawnPath, null) is not { } layout)
         {
             return;
@@ -127,7 +127,9 @@ public sealed class PVPCamp : Component
         cHero = hero;
         if (pvpInfo is { } info)
         {
-            hero.SetUserInfo(info, is_player ? 0 : 1, null);
+            var icons = cBattleUI?.GetHeroSKillIconManager(is_player);
+            hero.SetUserInfo(info, is_player ? 0 : 1, icons);
+            icons?.SetHeroUnit(hero, info);
         }
 
         cBattleUI?.SetHeroHpBar(hero.HealthPoint, hero.MaxHealthPoint, hero.direction);
@@ -138,6 +140,7 @@ public sealed class PVPCamp : Component
     {
         list_friend_unit.Clear();
         Array.Clear(slot_friend);
+        cBattleUI?.ClearFriendHpBar(is_player);
         int count = 0;
         for (int slot = 0; slot < OtherStatInfo.FriendSlots; slot++)
         {
@@ -153,6 +156,7 @@ public sealed class PVPCamp : Component
             count++;
         }
 
+        cBattleUI?.RefreshFriendHpBar(is_player);
         return count;
     }
 
@@ -185,6 +189,7 @@ public sealed class PVPCamp : Component
         friend.statData.unitData = data;
         friend.SetPVPUnit(cPVPGM);
         slot_friend[slot] = friend;
+        friend.Attach_PVP_HpBar(cBattleUI?.GetFriendHpBar(is_player, slot));
         return friend;
     }
 
@@ -195,6 +200,7 @@ public sealed class PVPCamp : Component
         cHero = null;
         Array.Clear(slot_friend);
         list_friend_unit.Clear();
+        cBattleUI?.ClearFriendHpBar(is_player);
         PVPGameManager.DestroyChildren(trf_this);
         ClearEquipSpecialSkill();
     }
@@ -463,6 +469,7 @@ public sealed class PVPCamp : Component
 
         friend.Transform.Position = position;
         friend.HealthPoint = (long)(friend.MaxHealthPoint * healRate);
+        friend.cPVPHpBar?.SetHpBar(friend.HealthPoint, friend.MaxHealthPoint);
         list_friend_unit.Add(friend);
         cPVPGM?.SetEquipLevelPvpCalcStatValue(friend.statData.unitData);
         return true;

@@ -364,6 +364,9 @@ public sealed class ScreenLookTests
         ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.BUYTICKET)),
         ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EXIT)),
         ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.CHECK)),
+        ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
+        ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
+        ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
     };
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
@@ -619,6 +622,35 @@ public sealed class ScreenLookTests
         }
 
         host.RunFor(0.5, 1 / 60f);
+    }
+
+    // The versus intro with both cards behind VS.
+    private static void PvpIntro(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
+        ui.cMainUI!.OnClick_Battle();
+        Assert.True(host.RunUntil(() => ui.cBattleLoadingUI!.obj_vs!.ActiveSelf, 10), "the intro did not reach VS");
+        host.RunFor(0.3, 1 / 60f);
+    }
+
+    // A won fight's result, faded in, the score change beside the score.
+    private static void PvpResult(HeadlessHost host)
+    {
+        Pvp(host, fight: true);
+        var gm = Game.Battle.Flow.BattleTrace.PvpGm!;
+        gm.PVPOver(Game.Pvp.E_PVPResultStatus.E_WIN);
+        var result = gm.cUIManager!.cBattleUI!.cPVPResult!;
+        Assert.True(host.RunUntil(() => result.SceneObject.ActiveSelf && result.panel_body!.Alpha >= 1f, 10), "the result did not show");
+    }
+
+    // The tier reward popup after a series, unfolded.
+    private static void PvpTierReward(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        Game.GX.pd.pvpContinueBattleInfo.AddTierRewardId(5);
+        Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.cMainUI!.ShowStandByPopup();
+        host.RunFor(0.8, 1 / 60f);
     }
 
     // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.

@@ -68,9 +68,11 @@ public sealed class PvpFightWindowTests
             AssertUnitsDrawn(Shot(host, folder, "mid"), gm, "mid");
         }
 
-        Assert.True(Run(() => gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, 20_000), "the result");
+        var result = gm.cUIManager.cBattleUI!.cPVPResult!;
+        Assert.True(Run(() => result.SceneObject.ActiveSelf && result.panel_body!.Alpha >= 1f, 20_000), "the result");
         var end = Shot(host, folder, "end");
-        Assert.True(end.Count(gm.cUIManager.cBattleHud!.lb_outcome!.ScreenRect, StandInColour.ToBytes(gm.cUIManager.cBattleHud.lb_outcome.Color), 48) > 10, "the outcome");
+        var banner = (result.obj_win!.ActiveSelf ? result.obj_win : result.obj_lose!).Transform.Find("lb_name")!.SceneObject.GetComponent<Engine.UI.Label>()!;
+        Assert.True(end.Count(banner.ScreenRect, StandInColour.ToBytes(banner.Color), 48) > 10, "the outcome");
         foreach (string name in new[] { "start", "mid", "end" })
         {
             if (File.Exists(Path.Combine(folder, name + ".png")))

@@ -208,7 +208,7 @@ public sealed class PvpCampHeroTests
         int count = gm.cOpponentCamp.idx_total_unit_count;
         hero.SetHealthPoint(-hero.HealthPoint - 5);
         Assert.Equal(0, hero.HealthPoint);
-        Assert.Equal(0f, rig.Ui.cBattleHud!.spr_opponent_hp!.FillAmount);
+        Assert.Equal(0f, rig.Ui.cBattleUI!.spr_opponent_hp_fg!.FillAmount);
         Assert.True(hero.isDieKnockdown);
         rig.Harness.RunFor(0.65);
         Assert.Equal(count, gm.cOpponentCamp.idx_total_unit_count);

@@ -18,6 +18,7 @@ public sealed class PvpFightTests
         Assert.Equal(4, GX.pd.pvp_ticket); // five free tickets, one spent
         Assert.NotNull(GX.pd.pvp_opponentInfo);
         Assert.True(rig.RunToResult());
+        Assert.True(rig.FinishResult());
         Assert.Empty(rig.Harness.Failures);
 
         bool won = rig.Ui.lastResult == E_PVPResultStatus.E_WIN;
@@ -63,7 +64,7 @@ public sealed class PvpFightTests
         }
 
         // Without a ticket the battle button offers the purchase; a start sent all the same is refused.
-        rig.Ui.cBattleHud!.OnClickContinue();
+        Assert.True(rig.FinishResult());
         rig.Ui.cMainUI!.OnClick_Battle();
         Assert.True(rig.Ui.cPopupManager!.cPopBuyTicket!.SceneObject.ActiveSelf);
         gm.SendStartBattle();
@@ -126,7 +127,7 @@ public sealed class PvpFightTests
         rig.Harness.Step();
         Assert.Equal(0f, gm.limit_time_pvp);
         Assert.Equal(E_PVPResultStatus.E_LOSE, rig.Ui.lastResult);
-        Assert.Equal(string.Empty, rig.Ui.cBattleHud!.lb_time!.Text);
+        Assert.Equal("00.00", rig.Ui.cBattleUI!.lb_time!.Text);
         Assert.True(rig.RunToResult(5));
         Assert.Contains(rig.Harness.Trace, l => l.Contains("request BHPvp/FinishPvp win_flag=0", StringComparison.Ordinal));
     }

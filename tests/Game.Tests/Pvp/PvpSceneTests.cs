@@ -297,7 +297,7 @@ public sealed class PvpSceneTests : IDisposable
             Assert.True(_rig.Harness.RunUntil(() => _gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE, 5));
             _gm.PVPOver(E_PVPResultStatus.E_WIN);
             Assert.True(_rig.RunToResult(5));
-            Ui.cBattleHud!.OnClickContinue();
+            Assert.True(_rig.FinishResult());
         }
 
         int started = Sent("BHPvp/StartPvp");
@@ -338,7 +338,7 @@ public sealed class PvpSceneTests : IDisposable
         Ui.cMainUI.ShowStandByPopup();
         _rig.Harness.Step(2);
         Assert.Equal(asked + (step == PvpStandByStep.SeasonData ? 1 : 0), Sent("BHPvp/GetPvpData"));
-        Assert.False(PVPPopStack.IsNotEmpty()); // the reward and summary screens are not in the scene yet
+        Assert.Equal(step == PvpStandByStep.TierReward, PVPPopStack.IsNotEmpty()); // the summary screen is not in the scene yet
     }
 
     private PVPMainUI_PlayerInfo Card(int rank, int score, int baseRank = 1)

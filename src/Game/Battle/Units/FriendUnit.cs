@@ -28,6 +28,9 @@ public class FriendUnit : BaseUnit
     /// <summary>A guard effect handle; not used by the companion.</summary>
     public BoneGuard? cGuard;
 
+    /// <summary>The companion's slot on the PVP screen; none outside PVP.</summary>
+    public Game.Pvp.PVPSlot_Friend_HpBar? cPVPHpBar;
+
     /// <summary>The speed-up effect borrowed from the object pool.</summary>
     public SpeedUpEffect? cSpeedUp;
 
@@ -276,9 +279,17 @@ public class FriendUnit : BaseUnit
         SetFill(spr_sp_fg, float.IsNaN(fraction) || fraction < 0 ? 0f : fraction);
     }
 
+    /// <summary>Binds the companion to its slot of the PVP screen's row (none leaves it without one).</summary>
+    public void Attach_PVP_HpBar(Game.Pvp.PVPSlot_Friend_HpBar? slot)
+    {
+        cPVPHpBar = slot;
+        slot?.SetData(this);
+    }
+
     /// <summary>The health fill; a companion without one takes its bar first.</summary>
     public override void CalcHpGage(bool isInit)
     {
+        cPVPHpBar?.SetHpBar(HealthPoint, MaxHealthPoint);
         if (spr_hp_fg is null)
         {
             if (pvpType == E_PVPType.PVE)
@@ -319,6 +330,7 @@ public class FriendUnit : BaseUnit
     /// </summary>
     public override void OnDeath()
     {
+        cPVPHpBar?.SetFriendDie();
         const string key = GameData.CampSkillNecromancerPower;
         if ((isSummonUnit && Name != NecromancerSummon) || list_action_check.Contains(key))
         {

@@ -5,7 +5,7 @@ namespace Game.Pvp;
 
 public sealed partial class PVPPopupManager
 {
-    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog and the leave question.</summary>
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question and the tier reward.</summary>
     internal static PVPPopupManager Build(Transform parent)
     {
         var obj = UiKit.Object(parent, "Popup");
@@ -13,6 +13,7 @@ public sealed partial class PVPPopupManager
         PVPPopBuyTicket.Build(obj.Transform);
         PVPPopCheck.Build(obj.Transform);
         PVPPopExit.Build(obj.Transform);
+        PVPPopTierReward.Build(obj.Transform);
         return registry;
     }
 }

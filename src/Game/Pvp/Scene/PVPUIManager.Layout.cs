@@ -25,9 +25,10 @@ public sealed partial class PVPUIManager
         var ui = obj.AddComponent<PVPUIManager>();
         var t = obj.Transform;
         ui.cMainUI = PVPMainUI.Build(t);
-        var hud = PvpBattleHud.Build(t);
+        var hud = PVPBattleUI.Build(t);
         hud.SceneObject.AddComponent<Engine.UI.Panel>().Depth = HudDepth;
-        ui.cBattleHud = hud;
+        ui.cBattleUI = hud;
+        ui.cBattleLoadingUI = PVPBattleLoadingUI.Build(t);
         ui.cPopupManager = PVPPopupManager.Build(t);
         var costume = UiKit.Object(t, "HeroCostume");
         var hero = LobbyHero.Build(costume.Transform, "cHeroPlay");

@@ -27,7 +27,8 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
 
     public PVPPopupManager? cPopupManager;
     public PVPMainUI? cMainUI;
-    public PvpBattleHud? cBattleHud;
+    public PVPBattleUI? cBattleUI;
+    public PVPBattleLoadingUI? cBattleLoadingUI;
     public LineMsg? cLineMsg;
     public PushMsg? cPushMsg;
     public Loading? cLoading;
@@ -46,10 +47,10 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
     public bool IsStarted => isInit && obj_fade is not { ActiveSelf: true };
 
     /// <summary>The outcome of the fight that just ended, none while one runs.</summary>
-    public E_PVPResultStatus? lastResult => cBattleHud?.lastResult;
+    public E_PVPResultStatus? lastResult => cBattleUI?.lastResult;
 
     /// <summary>The score before the last fight.</summary>
-    public int beforeScore => cBattleHud?.beforeScore ?? 0;
+    public int beforeScore => cBattleUI?.beforeScore ?? 0;
 
     SceneUIKind ISceneUI.SceneKind => SceneUIKind.Pvp;
 
@@ -59,7 +60,7 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
 
     ILineMsg? IPVPUIManager.cLineMsg => cLineMsg;
 
-    IPVPBattleUI? IPVPUIManager.cBattleUI => cBattleHud;
+    IPVPBattleUI? IPVPUIManager.cBattleUI => cBattleUI;
 
     public void Init(PVPGameManager manager)
     {
@@ -88,7 +89,8 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
     {
         cPopupManager?.Init(this);
         cMainUI?.Init(this);
-        cBattleHud?.Init(this);
+        cBattleUI?.Init(this);
+        cBattleLoadingUI?.Init(this);
         cMainUI?.ResetGame();
         SetHeroPosition(null, 1);
     }
@@ -167,9 +169,15 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
 
     public void StartContinueBattle() => PVPGM?.SendStartBattle();
 
-    /// <summary>The start reply is in. No loading screen yet: its curtain and its opening doors follow at once.</summary>
+    /// <summary>The start reply is in: the versus intro sets the fight up behind it and starts it.</summary>
     public void LoadingBattleUI()
     {
+        if (cBattleLoadingUI is not null)
+        {
+            cBattleLoadingUI.StartFadeAnimation();
+            return;
+        }
+
         CallbackFadeTrigger();
         CallbackOpenDoor();
     }
@@ -178,28 +186,29 @@ public sealed partial class PVPUIManager : Component, IPVPUIManager, ISceneUI
     {
         PVPGM?.BattleSetting();
         cMainUI?.SceneObject.SetActive(false);
-        cBattleHud?.ReadyBattle();
+        cBattleUI?.ReadyBattle();
+        cBattleLoadingUI?.MoveUserInfo();
     }
 
-    public void CallbackOpenDoor() => cBattleHud?.StartCountDown();
+    public void CallbackOpenDoor() => cBattleUI?.StartCountDown();
 
     /// <summary>A start the server refused: the main screen stays, ready.</summary>
     public void StartRefused()
     {
     }
 
-    public void RefreshUI_PVP_Limit_Time(float limit_time) => cBattleHud?.RefreshUI_PVP_Limit_Time(limit_time);
+    public void RefreshUI_PVP_Limit_Time(float limit_time) => cBattleUI?.RefreshUI_PVP_Limit_Time(limit_time);
 
-    public void OpenPvpResult(E_PVPResultStatus status) => cBattleHud?.OpenPvpResult(status);
+    public void OpenPvpResult(E_PVPResultStatus status) => cBattleUI?.OpenPvpResult(status);
 
-    public void SetPvpResultData(T_WEB_PVP_FINISH_PVP RDATA) => cBattleHud?.SetPvpResultData(RDATA);
+    public void SetPvpResultData(T_WEB_PVP_FINISH_PVP RDATA) => cBattleUI?.SetPvpResultData(RDATA);
 
-    public void OnClick_Exit_GiveUp() => cBattleHud?.OnClick_Exit_GiveUp();
+    public void OnClick_Exit_GiveUp() => cBattleUI?.OnClick_Exit_GiveUp();
 
     public void EndBattle()
     {
         PVPGM?.ResetBattle();
-        cBattleHud?.ResetBattle();
+        cBattleUI?.ResetBattle();
         cMainUI?.OpenUI();
     }
 
