@@ -211,13 +211,15 @@ public sealed class BoxCommands : IPeerCommandSet
             return string.Create(CultureInfo.InvariantCulture, $"friend:{id}:{companion.Uid}");
         }
 
-        /// <summary>An avatar, or when held (or granted already) avatar pieces in its place, as <paramref name="dupe"/> names them.</summary>
+        /// <summary>An avatar, or when held (or granted already) avatar pieces in its place: as goods, or as a <paramref name="dupe"/> entry naming the avatar and "piece/count".</summary>
         public string Avatar(string id, string dupe)
         {
             if (hero.Avatars.Contains(id) || Avatars.Contains(id))
             {
                 Goods.Add((MailCommands.AvatarPiece, MailCommands.OwnedAvatarPieces));
-                return string.Create(CultureInfo.InvariantCulture, $"{dupe}:{(dupe == MailCommands.AvatarPiece ? "~" : id)}:{MailCommands.OwnedAvatarPieces}");
+                return dupe == MailCommands.AvatarPiece
+                    ? string.Create(CultureInfo.InvariantCulture, $"{dupe}:~:{MailCommands.OwnedAvatarPieces}")
+                    : string.Create(CultureInfo.InvariantCulture, $"{dupe}:{id}:{MailCommands.AvatarPiece}/{MailCommands.OwnedAvatarPieces}");
             }
 
             Avatars.Add(id);

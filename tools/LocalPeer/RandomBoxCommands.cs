@@ -37,8 +37,27 @@ public sealed class RandomBoxCommands : IPeerCommandSet
 
     private readonly Dictionary<int, SeededRandom> _rolls = new();
 
-    public void Register(PeerCommands commands, PeerState state) =>
+    /// <summary>Seconds a time sale runs: each sale ends at the start of the next week (Monday 00:00) on the peer's clock.</summary>
+    public const long SaleWeek = 7 * 86_400;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
         commands.Add(new PeerCommand("BHRandomBox/BuyRandomBox", 3501, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new PeerCommand("BHRandomBox/GetEventRandomBoxList", 3502, RequiresSession: true, _ => new PeerReply(new JsonObject { ["tbl_server_random_box_list"] = TimeSales(state) })));
+    }
+
+    /// <summary>The time sales: every offered row of the time-sale tab, ending at the next week's start.</summary>
+    public static JsonArray TimeSales(PeerState state)
+    {
+        var gd = state.Tables.Data;
+        long now = state.Now().ToUnixTimeSeconds();
+        long end = ((now + (3 * 86_400)) / SaleWeek * SaleWeek) + SaleWeek - (3 * 86_400); // the Unix epoch was a Thursday
+        return new JsonArray([.. (gd?.dicRandomBoxDB.Values ?? Enumerable.Empty<RandomBoxDB>()).Where(r => r.tab_type == "time" && r.active_state == 1).Select(r => (JsonNode)new JsonObject
+        {
+            ["randombox_id"] = string.Create(CultureInfo.InvariantCulture, $"{r.request_id}_{r.box_level}"),
+            ["end_datetime"] = end,
+        })]);
+    }
 
     private PeerReply Buy(PeerState state, PeerRequest request)
     {
