@@ -20,8 +20,8 @@ public sealed partial class PopOpenRandomBox : Component
     /// <summary>Seconds each card waits after the one before it, and its flight.</summary>
     public const float CardStep = 0.05f, CardFlight = 0.2f;
 
-    /// <summary>UI units per world unit of the card places (half the UI root's height).</summary>
-    public const float PlaceScale = 360f;
+    /// <summary>UI units per world unit of the card places, so that three rows of cards fit above the buttons.</summary>
+    public const float PlaceScale = 300f;
 
     /// <summary>The cards' places in world units, by card.</summary>
     public static readonly IReadOnlyList<Vector2> Places =
