@@ -238,4 +238,31 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Equal(ends[to - 1], pop.l_Timesale_endTime);
         Assert.Equal($"({to}/3)", pop.lb_timesale_page!.Text);
     }
+
+    [Theory]
+    [InlineData("user_item:EQ_sword_06:0", -1, "immortal")] // grade 6: no shell, the immortal effect
+    [InlineData("user_item:EQ_sword_05:0", 0, "immortal")]
+    [InlineData("user_item:EQ_sword_01:0", 4, "normal")]
+    [InlineData("avatar:~:AV_005", 0, "immortal")]
+    [InlineData("avatar:~:AV_002", 3, "normal")]
+    [InlineData("dupe_avatar:AV_003:piece_avatar/10", 2, "normal")]
+    [InlineData("immortal_coin:~:5", 0, "normal")]
+    [InlineData("soul_stone:~:5", 1, "normal")]
+    public void A_card_s_shell_follows_the_grade_and_its_flip_plays_the_grade_effect_once(string reward, int shell, string effect)
+    {
+        var card = Open().cPopOpenRandomBox!.cards[0];
+        card.SetBox(reward, "~", null);
+
+        Assert.Equal(shell, card.ShellGrade());
+        Assert.Equal(shell >= 0, card.spr_shell!.SceneObject.ActiveSelf);
+        card.OnClick();
+        Assert.Equal(effect, card.particlePlayer.Playing);
+        card.particlePlayer.Stop();
+        card.OnClick(); // a flipped card is not flipped again
+        Assert.Null(card.particlePlayer.Playing);
+        if (reward.StartsWith("dupe_avatar", StringComparison.Ordinal))
+        {
+            Assert.Equal("+10", card.lb_face_value!.Text);
+        }
+    }
 }

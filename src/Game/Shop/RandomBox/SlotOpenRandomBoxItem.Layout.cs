@@ -23,6 +23,20 @@ public sealed partial class SlotOpenRandomBoxItem
         card.lb_face_name = UiKit.Label(card.obj_face.Transform, "lb_face_name", 0f, -55f, Width - 16f, 28f, 17f, depth + 2, Color.White);
         card.lb_face_value = UiKit.Label(card.obj_face.Transform, "lb_face_value", 0f, -80f, Width - 16f, 26f, 18f, depth + 2, Color.White);
         card.obj_face.SetActive(false);
+        (string Name, Color Tint)[] glows =
+        [
+            (ParticleGradePlayer.Normal, new Color(1f, 1f, 1f, 0.5f)), (ParticleGradePlayer.Divine, new Color(0.45f, 0.75f, 1f, 0.7f)),
+            (ParticleGradePlayer.Hell, new Color(1f, 0.35f, 0.3f, 0.7f)), (ParticleGradePlayer.Immortal, new Color(1f, 0.8f, 0.3f, 0.8f)),
+            (ParticleGradePlayer.AvatarRank3, new Color(0.7f, 0.5f, 1f, 0.7f)), (ParticleGradePlayer.AvatarRank4, new Color(1f, 0.5f, 0.9f, 0.7f)),
+        ];
+        foreach (var (glowName, tint) in glows)
+        {
+            var glow = UiKit.Sprite(t, "ps_" + glowName, "fx_spawn", 0f, 0f, Width + 40f, Height + 40f, depth + 3, SpriteDrawMode.Simple);
+            glow.Color = tint;
+            glow.SceneObject.SetActive(false);
+            card.particlePlayer.Effects[glowName] = glow.SceneObject;
+        }
+
         return card;
     }
 }

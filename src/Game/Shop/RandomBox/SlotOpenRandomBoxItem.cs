@@ -30,6 +30,7 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     public FriendData? frienddata;
     public BoxOpenParticleType particleType = BoxOpenParticleType.ETC;
     public int particleGrade;
+    public ParticleGradePlayer particlePlayer = new();
 
     public SceneObject? obj_shell, obj_face;
     public SpriteWidget? spr_shell, spr_face_icon;
@@ -55,8 +56,11 @@ public sealed partial class SlotOpenRandomBoxItem : Component
             iBonusCount = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
         }
 
+        particlePlayer.Stop();
         obj_face?.SetActive(false);
+        bool shell = ShellGrade() >= 0 || (special_box is { Length: > 0 } and not "~");
         obj_shell?.SetActive(true);
+        UiKit.SetActive(spr_shell, shell);
         UiKit.SetSprite(spr_shell, ShellSprite());
         UIText.Set(lb_shell, special_box is { Length: > 0 } and not "~" ? string.Empty : ShellGrade() is int g and >= 0 ? new string('*', 5 - g) : string.Empty);
     }
@@ -114,6 +118,18 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         obj_shell?.SetActive(false);
         obj_face?.SetActive(true);
         RefreshIcon();
+        switch (particleType)
+        {
+            case BoxOpenParticleType.EQUIP or BoxOpenParticleType.FRIEND:
+                particlePlayer.PlayGrade(particleGrade);
+                break;
+            case BoxOpenParticleType.AVATAR:
+                particlePlayer.PlayAvatarRank(particleGrade);
+                break;
+            default:
+                particlePlayer.PlayGrade(1);
+                break;
+        }
     }
 
     /// <summary>Draws the face from the reward string and the account copy.</summary>
