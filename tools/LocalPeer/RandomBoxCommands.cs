@@ -49,7 +49,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
     /// <summary>The time sales: every offered row of the time-sale tab, ending at the next week's start.</summary>
     public static JsonArray TimeSales(PeerState state)
     {
-        var gd = state.Tables.Data;
+        var gd = state.TimeSalesOn ? state.Tables.Data : null;
         long now = state.Now().ToUnixTimeSeconds();
         long end = ((now + (3 * 86_400)) / SaleWeek * SaleWeek) + SaleWeek - (3 * 86_400); // the Unix epoch was a Thursday
         return new JsonArray([.. (gd?.dicRandomBoxDB.Values ?? Enumerable.Empty<RandomBoxDB>()).Where(r => r.tab_type == "time" && r.active_state == 1).Select(r => (JsonNode)new JsonObject

@@ -45,6 +45,14 @@ public sealed class RandomBoxScreenTests : IDisposable
         return Catalogue;
     }
 
+    // The catalogue on its equipment tab (it opens on the sample's running sale).
+    private PopRandomBox OpenOnEquipment()
+    {
+        var pop = Open();
+        pop.toggles_tab[0]!.Value = true;
+        return pop;
+    }
+
     private static void Press(Engine.Scene.Component screen, string path) => ScreenBed.ButtonAt(screen, path).Click();
 
     private void SetOracle(long oracle)
@@ -57,22 +65,30 @@ public sealed class RandomBoxScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_summon_button_opens_the_equipment_tab_with_each_box_once_at_level_1_and_empty_cells_after()
+    public void The_summon_button_opens_on_the_running_sale_and_the_equipment_tab_shows_each_box_once_at_its_level()
     {
         var pop = Open();
 
-        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxequip, pop.BoxType);
-        Assert.False(pop.obj_timesale!.ActiveSelf); // the sample has no time sale
-        Assert.Equal(["box_equip", "box_equip2"], pop.listBoxid);
-        Assert.Equal([("box_equip", 1), ("box_equip2", 1)], Enumerable.Range(0, 2).Select(i => (pop.Cell(0, i)!.cRandomBoxDB!.request_id, pop.Cell(0, i)!.cRandomBoxDB!.box_level)));
-        Assert.Null(pop.Cell(0, 2)!.cRandomBoxDB);
-        Assert.True(pop.Cell(0, 2)!.obj_None_DB!.ActiveSelf);
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Timesale, pop.BoxType);
+        Assert.True(pop.obj_timesale!.ActiveSelf);
+        Assert.Equal("box_time_sale", pop.TimeSlot!.cRandomBoxDB!.request_id);
+        Assert.Equal(GX.gd.GetTxt("#box_name_006"), pop.lb_timesale_name!.Text);
+        Assert.False(pop.lb_timesale_page!.SceneObject.ActiveSelf); // one page
+
+        pop.toggles_tab[0]!.Value = true;
+
+        Assert.Equal(["box_equip", "box_equip2", "box_soul"], pop.listBoxid);
+        Assert.Equal([("box_equip", 1), ("box_equip2", 1), ("box_soul", 0)], Enumerable.Range(0, 3).Select(i => (pop.Cell(0, i)!.cRandomBoxDB!.request_id, pop.Cell(0, i)!.cRandomBoxDB!.box_level)));
+        Assert.True(pop.Cell(0, 3)!.obj_None_DB!.ActiveSelf);
     }
 
     [Fact]
-    public void A_reopened_catalogue_on_the_companion_tab_keeps_its_cells()
+    public void A_reopened_catalogue_without_a_sale_on_the_companion_tab_keeps_its_cells()
     {
+        _peer.State.TimeSalesOn = false;
         var pop = Open();
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxequip, pop.BoxType);
+        Assert.False(pop.obj_timesale!.ActiveSelf);
         pop.toggles_tab[1]!.Value = true;
         Assert.Equal(PopRandomBox.RandomBoxType.e_Boxfriend, pop.BoxType);
         Assert.Equal("box_friend", pop.Cell(1, 0)!.cRandomBoxDB!.request_id);
@@ -89,7 +105,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     [Fact]
     public void A_free_use_sends_one_free_box_whatever_the_ten_choice_and_shows_one_card_without_re_buy()
     {
-        var pop = Open();
+        var pop = OpenOnEquipment();
         var cell = pop.Cell(0, 0)!;
         cell.OnClickCheck();
         _host.RunFor(0.05);
@@ -126,7 +142,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     {
         GX.pd.next_reset_free_equip_randombox = MgrTime.Instance.GetCurrentTime() + 3600;
         SetOracle(1500);
-        var pop = Open();
+        var pop = OpenOnEquipment();
         var cell = pop.Cell(0, 0)!;
         _host.RunFor(0.05);
         cell.OnClickCheck();
@@ -166,7 +182,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     [Fact]
     public void A_free_use_with_a_full_equipment_inventory_is_refused_before_sending()
     {
-        var pop = Open();
+        var pop = OpenOnEquipment();
         _host.RunFor(0.05);
         GX.pd.openEquipInvenNum = 0;
         int sent = _peer.Received().Count(r => r.Path == "BHRandomBox/BuyRandomBox");
@@ -185,7 +201,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     [Fact]
     public void A_free_box_counts_down_to_its_second_and_is_free_one_second_later()
     {
-        var cell = Open().Cell(0, 0)!;
+        var cell = OpenOnEquipment().Cell(0, 0)!;
         long now = MgrTime.Instance.GetCurrentTime();
 
         cell.FreeTime(now);
@@ -206,7 +222,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     [InlineData(2, "next", 3)]
     public void Time_sale_pages_count_only_known_running_boxes_and_wrap_forward(int from, string turn, int to)
     {
-        var pop = Open();
+        var pop = OpenOnEquipment();
         long now = MgrTime.Instance.GetCurrentTime();
         pop.bOpen = true;
         pop.CallbackGetEventList(new T_WEB_RANDOM_BOX_GET_EVENT_RANDOMBOX_LIST
