@@ -111,7 +111,7 @@ public sealed partial class PopRandomBox
         UiKit.Outlined(UiKit.Label(marks.Transform, "mark_sale", -100f, 0f, 200f, 36f, 24f, 4, new Color(1f, 0.5f, 0.45f))).Text = "SALE";
         pop.lb_timesale_sale = UiKit.Label(panel.Transform, "lb_timesale_sale", 80f, -20f, 200f, 36f, 24f, 4, Color.White);
         pop.lb_timesale_page = UiKit.Label(panel.Transform, "lb_timesale_page", 0f, -100f, 200f, 34f, 22f, 3, Color.White);
-        UiKit.Button(t, "btn_prev", "btn_arrow_fold", -60f, -200f, 40f, 56f, 5, pop, nameof(OnclickTimePrevPage)).Transform.LocalScale = new System.Numerics.Vector3(-1f, 1f, 1f);
-        UiKit.Button(t, "btn_next", "btn_arrow_fold", 460f, -200f, 40f, 56f, 5, pop, nameof(OnclickTimeNextPage));
+        UiKit.Button(t, "btn_prev", "btn_arrow_left", -60f, -180f, 56f, 56f, 5, pop, nameof(OnclickTimePrevPage));
+        UiKit.Button(t, "btn_next", "btn_arrow_right", 460f, -180f, 56f, 56f, 5, pop, nameof(OnclickTimeNextPage));
     }
 }
