@@ -281,4 +281,24 @@ public sealed class RandomBoxScreenTests : IDisposable
             Assert.Equal("+10", card.lb_face_value!.Text);
         }
     }
+
+    [Fact]
+    public void Bonuses_count_as_their_cards_flip_a_short_list_leaves_later_cards_without_and_the_back_key_waits()
+    {
+        var pop = OpenOnEquipment();
+        var show = pop.cPopOpenRandomBox!;
+        var row = GX.gd.GetRandomBoxDB("box_equip", 1)!;
+
+        show.OpenUI(pop.Cell(0, 0), ["soul_stone:~:1", "soul_stone:~:2", "soul_stone:~:3"], ["piece_equip:~:2", "piece_equip:~:5"], row, FreeBuy: false);
+        Assert.True(_lobby.pop!.IsPopEscapeLock);
+        _host.RunFor(0.5);
+        show.OnClick_Skip();
+        _host.RunFor(0.5);
+
+        Assert.Equal([true, true, false], show.cards.Take(3).Select(c => c.bBonus));
+        Assert.Equal(7, show.i_bonuscount);
+        Assert.True(show.obj_Re_BuyRandomBox!.ActiveSelf);
+        show.OnClick_Ok();
+        Assert.False(_lobby.pop.IsPopEscapeLock);
+    }
 }

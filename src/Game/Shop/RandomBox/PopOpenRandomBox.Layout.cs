@@ -14,7 +14,9 @@ public sealed partial class PopOpenRandomBox
         pop.tr_Boxs = UiKit.Object(top.Transform, "tr_Boxs", 0f, 20f).Transform;
         for (int i = 0; i < const_max_box_count; i++)
         {
-            pop.cards.Add(SlotOpenRandomBoxItem.Build(pop.tr_Boxs, "SlotOpenRandomBoxItem" + i, 1));
+            var card = SlotOpenRandomBoxItem.Build(pop.tr_Boxs, "SlotOpenRandomBoxItem" + i, 1);
+            card.SetAction_ShowBonus(pop.Setbonuscount);
+            pop.cards.Add(card);
         }
 
         pop.spr_bonus = UiKit.Sprite(top.Transform, "spr_bonus", string.Empty, 480f, 300f, 44f, 44f, 6, SpriteDrawMode.Simple);

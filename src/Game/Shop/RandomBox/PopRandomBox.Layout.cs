@@ -22,7 +22,13 @@ public sealed partial class PopRandomBox
     private static readonly string[] s_tabMethods =
         [nameof(OnclickSetEquip), nameof(OnclickSetFriend), nameof(OnclickSetAvatar), nameof(OnclickSetEvent), nameof(OnclickSetTimeSale)];
 
-    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby as IPopLobby);
+    /// <summary>The catalogue; the back key is ignored while its presentation shows.</summary>
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
+    {
+        var pop = Build(parent, lobby as IPopLobby);
+        registry.escapeLockPanels.Add(pop.cPopOpenRandomBox!.SceneObject);
+        return pop;
+    }
 
     /// <summary>
     /// The hidden catalogue: the title, goods header and close over the main panel, five tab

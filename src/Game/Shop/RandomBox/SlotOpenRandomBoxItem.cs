@@ -32,6 +32,9 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     public int particleGrade;
     public ParticleGradePlayer particlePlayer = new();
 
+    /// <summary>Told the bonus amount of a flipped card that carries one.</summary>
+    public Action<int>? action_showBonus;
+
     public SceneObject? obj_shell, obj_face;
     public SpriteWidget? spr_shell, spr_face_icon;
     public Label? lb_shell, lb_face_name, lb_face_value;
@@ -130,7 +133,14 @@ public sealed partial class SlotOpenRandomBoxItem : Component
                 particlePlayer.PlayGrade(1);
                 break;
         }
+
+        if (bBonus)
+        {
+            action_showBonus?.Invoke(iBonusCount);
+        }
     }
+
+    public void SetAction_ShowBonus(Action<int>? action) => action_showBonus = action;
 
     /// <summary>Draws the face from the reward string and the account copy.</summary>
     public void RefreshIcon()
