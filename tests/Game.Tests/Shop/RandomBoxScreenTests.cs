@@ -169,6 +169,11 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(show.obj_Re_BuyRandomBox!.ActiveSelf);
         Assert.Equal(Hero.Hero.Items.Count, GX.pd.equipItemList.Count); // the granted items reached the account copy
         Assert.All(show.cards, c => Assert.NotNull(c.equipdata));
+        show.cards[3].OnClick(); // a second click on a flipped equipment card: its info, in the random box mode
+        var view = _lobby.pop!.cPopEquipView!;
+        Assert.True(view.SceneObject.ActiveSelf);
+        Assert.Equal(Game.Screens.Equipment.E_EquipViewType.RANDOMBOX, view.e_optionViewType);
+        view.OnClickOk();
 
         Assert.False(buy.SceneObject.ActiveSelf);
         show.OnClick_ReBuy();

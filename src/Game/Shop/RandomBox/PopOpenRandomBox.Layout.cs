@@ -16,6 +16,7 @@ public sealed partial class PopOpenRandomBox
         {
             var card = SlotOpenRandomBoxItem.Build(pop.tr_Boxs, "SlotOpenRandomBoxItem" + i, 1);
             card.SetAction_ShowBonus(pop.Setbonuscount);
+            card.SetAction_OpenEquipInfo(pop.OpenItemInfo);
             pop.cards.Add(card);
         }
 

@@ -177,6 +177,10 @@ public sealed partial class PopOpenRandomBox : Component
         SceneObject.SetActive(false);
     }
 
+    /// <summary>The equipment view in its random box mode, with the item's set pieces worn.</summary>
+    public void OpenItemInfo(Game.Account.EquipData equip) =>
+        (cParent?.cParent?.main as MainScene)?.pop?.cPopEquipView?.OpenUI(equip, Game.Screens.Equipment.E_EquipViewType.RANDOMBOX, GX.gd.GetActivatingEquipSetCount(equip.EquipSetId, false));
+
     public void Setbonuscount(int n)
     {
         i_bonuscount += n;

@@ -9,7 +9,7 @@ namespace Game.Shop;
 
 /// <summary>
 /// One card of the opening presentation: face down, its shell tells the reward's kind and grade;
-/// a click flips it to show the reward; a click on a flipped card opens nothing yet.
+/// a click flips it to show the reward; a click on a flipped equipment card opens the item's info.
 /// </summary>
 public sealed partial class SlotOpenRandomBoxItem : Component
 {
@@ -34,6 +34,9 @@ public sealed partial class SlotOpenRandomBoxItem : Component
 
     /// <summary>Told the bonus amount of a flipped card that carries one.</summary>
     public Action<int>? action_showBonus;
+
+    /// <summary>Opens the info of a flipped equipment card's item.</summary>
+    public Action<EquipData>? action_openEquipInfo;
 
     public SceneObject? obj_shell, obj_face;
     public SpriteWidget? spr_shell, spr_face_icon;
@@ -100,12 +103,16 @@ public sealed partial class SlotOpenRandomBoxItem : Component
 
     private static int ByGrade(int grade) => grade is >= 1 and <= 5 ? 5 - grade : -1;
 
-    /// <summary>The card's click: a closed card flips.</summary>
+    /// <summary>The card's click: a closed card flips; a flipped equipment card whose item the account holds opens its info.</summary>
     public void OnClick()
     {
         if (!isOpen)
         {
             SkipOpenBox();
+        }
+        else if (equipdata is not null)
+        {
+            action_openEquipInfo?.Invoke(equipdata);
         }
     }
 
@@ -141,6 +148,8 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     }
 
     public void SetAction_ShowBonus(Action<int>? action) => action_showBonus = action;
+
+    public void SetAction_OpenEquipInfo(Action<EquipData>? action) => action_openEquipInfo = action;
 
     /// <summary>Draws the face from the reward string and the account copy.</summary>
     public void RefreshIcon()
