@@ -130,59 +130,108 @@ public sealed class BoxCommands : IPeerCommandSet
     {
         var hero = c.Hero;
         var roll = Roll(state, c);
-        var items = new List<PeerItem>();
-        var companions = new List<PeerCompanion>();
-        var avatars = new List<string>();
-        var goods = new List<(string Type, long Amount)>();
+        var granted = new Granted(hero);
         var added = new List<string>();
         var entries = new List<string>();
-        long nextItem = hero.Items.Select(i => i.Uid).DefaultIfEmpty(0).Max();
-        long nextCompanion = hero.Companions.Select(f => f.Uid).DefaultIfEmpty(0).Max();
         foreach (var box in boxes)
         {
-            string gained = Reward(gd, roll, box, hero, avatars, ref nextItem, ref nextCompanion, items, companions, goods);
+            string gained = Reward(gd, roll, box, granted);
             added.Add(gained);
             entries.Add(string.Create(CultureInfo.InvariantCulture, $"{box.Uid};{gained}"));
         }
 
         var next = hero.Boxes.Copy();
         next.Boxes.RemoveAll(b => boxes.Contains(b));
+        var delta = Grant(state, c, gd, granted, [.. PeerStore.BoxesSaved(c.UserIndex, next)], added, []);
+        hero.Boxes = next;
+        ((JsonObject)delta["client_goods_data"]!)["del_goods"] = new JsonArray([.. boxes.Select(b => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"box:~:{b.Uid}"))]);
+        return (delta, entries);
+    }
+
+    /// <summary>
+    /// Stores what was granted (and the goods changes, negative for a price) with the other
+    /// statements in one transaction, then takes it into the character and answers the goods delta
+    /// with the item, companion, avatar and jewel lists.
+    /// </summary>
+    internal static JsonObject Grant(PeerState state, PeerCharacter c, GameData gd, Granted g, List<PeerStatement> also, IEnumerable<string> added, IEnumerable<string> spent)
+    {
+        var hero = c.Hero;
         var statements = new List<PeerStatement>();
-        statements.AddRange(items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
-        statements.AddRange(PeerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
-        statements.AddRange(companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
-        statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
-        statements.AddRange(PeerStore.BoxesSaved(c.UserIndex, next));
+        statements.AddRange(g.Items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(PeerCollection.Obtained(state, c, g.Items.Select(i => i.ItemId)));
+        statements.AddRange(g.Companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
+        statements.AddRange(g.Avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        statements.AddRange(also);
         state.Accounts.UpdateProgress(
             c,
             h =>
             {
-                foreach (var (type, amount) in goods)
+                foreach (var (type, amount) in g.Goods)
                 {
                     h.AddGoods(type, amount);
                 }
             },
             statements);
-        hero.Items.AddRange(items);
-        hero.Companions.AddRange(companions);
-        hero.Avatars.AddRange(avatars);
-        hero.Boxes = next;
+        hero.Items.AddRange(g.Items);
+        hero.Companions.AddRange(g.Companions);
+        hero.Avatars.AddRange(g.Avatars);
 
-        var delta = PeerRows.Goods(c, added, []);
-        ((JsonObject)delta["client_goods_data"]!)["del_goods"] = new JsonArray([.. boxes.Select(b => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"box:~:{b.Uid}"))]);
+        var delta = PeerRows.Goods(c, added, spent);
         delta["tbl_user_item_list"] = PeerRows.Items(c);
         delta["tbl_user_friend_list"] = PeerRows.Companions(c);
         delta["tbl_user_avatar_list"] = PeerRows.Avatars(c);
         delta["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
         delta["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
-        return (delta, entries);
+        return delta;
+    }
+
+    /// <summary>What one request grants before it is stored: new items and companions numbered after the held ones, avatars, goods.</summary>
+    internal sealed class Granted(PeerHero hero)
+    {
+        private long _nextItem = hero.Items.Select(i => i.Uid).DefaultIfEmpty(0).Max();
+        private long _nextCompanion = hero.Companions.Select(f => f.Uid).DefaultIfEmpty(0).Max();
+
+        public List<PeerItem> Items { get; } = new();
+
+        public List<PeerCompanion> Companions { get; } = new();
+
+        public List<string> Avatars { get; } = new();
+
+        public List<(string Type, long Amount)> Goods { get; } = new();
+
+        public string Equipment(string id, int grade, int rarity)
+        {
+            var item = new PeerItem(++_nextItem, id) { Grade = grade, Rarity = rarity };
+            Items.Add(item);
+            return string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}");
+        }
+
+        public string Companion(string id)
+        {
+            var companion = new PeerCompanion(++_nextCompanion, id);
+            Companions.Add(companion);
+            return string.Create(CultureInfo.InvariantCulture, $"friend:{id}:{companion.Uid}");
+        }
+
+        /// <summary>An avatar, or when held (or granted already) avatar pieces in its place: as goods, or as a <paramref name="dupe"/> entry naming the avatar and "piece/count".</summary>
+        public string Avatar(string id, string dupe)
+        {
+            if (hero.Avatars.Contains(id) || Avatars.Contains(id))
+            {
+                Goods.Add((MailCommands.AvatarPiece, MailCommands.OwnedAvatarPieces));
+                return dupe == MailCommands.AvatarPiece
+                    ? string.Create(CultureInfo.InvariantCulture, $"{dupe}:~:{MailCommands.OwnedAvatarPieces}")
+                    : string.Create(CultureInfo.InvariantCulture, $"{dupe}:{id}:{MailCommands.AvatarPiece}/{MailCommands.OwnedAvatarPieces}");
+            }
+
+            Avatars.Add(id);
+            return "avatar:~:" + id;
+        }
     }
 
     // One box's reward, as the goods string the client reads. Equipment takes the grade and rarity
     // of a random-equipment box's id ("ERand:grade:rarity"), a jewel box always gives a jewel.
-    private static string Reward(
-        GameData gd, SeededRandom roll, PeerBox box, PeerHero hero, List<string> avatars, ref long nextItem, ref long nextCompanion,
-        List<PeerItem> items, List<PeerCompanion> companions, List<(string Type, long Amount)> goods)
+    private static string Reward(GameData gd, SeededRandom roll, PeerBox box, Granted g)
     {
         string[] parts = box.RewardId.Split(':');
         int kind = parts[0].Equals("JWRand", StringComparison.OrdinalIgnoreCase) ? 3 : Weighted(roll);
@@ -191,45 +240,28 @@ public sealed class BoxCommands : IPeerCommandSet
             case 0 when gd.dicEquipDB.Count > 0:
             {
                 string id = gd.dicEquipDB.GetAt(roll.Range(0, gd.dicEquipDB.Count)).Key;
-                int grade = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int g) ? Math.Clamp(g, 1, 5) : 1;
+                int grade = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int gr) ? Math.Clamp(gr, 1, 5) : 1;
                 int rarity = parts.Length > 2 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int r) ? Math.Clamp(r, 0, 5) : 0;
-                var item = new PeerItem(++nextItem, id) { Grade = grade, Rarity = rarity };
-                items.Add(item);
-                return string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}");
+                return g.Equipment(id, grade, rarity);
             }
 
             case 1 when gd.dicUnitFriendDB.Count > 0:
-            {
-                string id = gd.dicUnitFriendDB.GetAt(roll.Range(0, gd.dicUnitFriendDB.Count)).Key;
-                var companion = new PeerCompanion(++nextCompanion, id);
-                companions.Add(companion);
-                return string.Create(CultureInfo.InvariantCulture, $"friend:{id}:{companion.Uid}");
-            }
+                return g.Companion(gd.dicUnitFriendDB.GetAt(roll.Range(0, gd.dicUnitFriendDB.Count)).Key);
 
             case 2 when gd.dicAvatarDB.Count > 0:
-            {
-                string id = gd.dicAvatarDB.GetAt(roll.Range(0, gd.dicAvatarDB.Count)).Key;
-                if (hero.Avatars.Contains(id) || avatars.Contains(id))
-                {
-                    goods.Add((MailCommands.AvatarPiece, MailCommands.OwnedAvatarPieces));
-                    return string.Create(CultureInfo.InvariantCulture, $"{MailCommands.AvatarPiece}:~:{MailCommands.OwnedAvatarPieces}");
-                }
-
-                avatars.Add(id);
-                return "avatar:~:" + id;
-            }
+                return g.Avatar(gd.dicAvatarDB.GetAt(roll.Range(0, gd.dicAvatarDB.Count)).Key, MailCommands.AvatarPiece);
 
             case 3 when gd.jewelDBDic.Count > 0:
             {
                 string id = gd.jewelDBDic.GetAt(roll.Range(0, gd.jewelDBDic.Count)).Key;
-                goods.Add((id, 1));
+                g.Goods.Add((id, 1));
                 return string.Create(CultureInfo.InvariantCulture, $"jewel:{id}:1");
             }
 
             default:
             {
                 long gold = 100L * roll.Range(1, 11);
-                goods.Add(("gold", gold));
+                g.Goods.Add(("gold", gold));
                 return string.Create(CultureInfo.InvariantCulture, $"gold:~:{gold}");
             }
         }

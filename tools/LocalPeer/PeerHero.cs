@@ -194,6 +194,9 @@ public sealed class PeerHero
     /// <summary>The box inventory: slots opened and the closed boxes held.</summary>
     public PeerBoxes Boxes { get; internal set; } = PeerBoxes.Starting();
 
+    /// <summary>Per free random box's option field, the second from which its next free use is allowed; absent: due.</summary>
+    public Dictionary<string, long> FreeBoxResets { get; } = new(StringComparer.Ordinal);
+
     public List<PeerZone> Zones { get; } = new();
 
     public List<PeerAchievement> Achievements { get; } = new();

@@ -122,6 +122,11 @@ public static class PeerRows
         option["pvp_avatar_list"] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
         option["pvp_friend_list"] = friendPage;
         option["pvp_skill_list"] = c.Hero.Profile.PvpSkillList;
+        foreach (var (_, field) in RandomBoxCommands.FreeBoxes)
+        {
+            option[field] = c.Hero.FreeBoxResets.GetValueOrDefault(field);
+        }
+
         return option;
     }
 

@@ -59,6 +59,9 @@ public sealed class PeerState
     /// <summary>Whether the daily hot times run: the program's own server switches them on; off, tests meet zone rewards as their rows give them.</summary>
     public bool HotTimeOn { get; set; }
 
+    /// <summary>Whether the random box time sales of the tables are listed; off, the catalogue meets no sale.</summary>
+    public bool TimeSalesOn { get; set; } = true;
+
     /// <summary>The database the accounts are kept in.</summary>
     public PeerStore Store { get; }
 

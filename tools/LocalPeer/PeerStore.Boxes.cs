@@ -26,6 +26,9 @@ public sealed partial class PeerStore
         }
     }
 
+    internal static PeerStatement FreeBoxReset(int userIndex, string field, long nextReset) =>
+        new("INSERT INTO random_box_frees (user_index, reset_field, next_reset) VALUES ($i, $f, $t) ON CONFLICT (user_index, reset_field) DO UPDATE SET next_reset = $t", [("$i", userIndex), ("$f", field), ("$t", nextReset)]);
+
     /// <summary>The statements that store a character's whole box inventory in place of the one kept.</summary>
     internal static IEnumerable<PeerStatement> BoxesSaved(int userIndex, PeerBoxes b)
     {

@@ -207,10 +207,15 @@ public sealed partial class PeerStore : IDisposable
             // before seasons were told apart, which belongs to the running one.
             "ALTER TABLE pvp_standings ADD COLUMN season_end INTEGER NOT NULL DEFAULT 0",
         ],
+        [
+            // The free random boxes: per character and option field (next_reset_free_..._randombox),
+            // the Unix second from which the next free use is allowed.
+            "CREATE TABLE IF NOT EXISTS random_box_frees (user_index INTEGER NOT NULL REFERENCES heroes (user_index), reset_field TEXT NOT NULL, next_reset INTEGER NOT NULL, PRIMARY KEY (user_index, reset_field))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -498,6 +503,13 @@ public sealed partial class PeerStore : IDisposable
         }
 
         LoadBoxes(byIndex);
+        Rows("SELECT user_index, reset_field, next_reset FROM random_box_frees", r =>
+        {
+            if (byIndex.TryGetValue(r.GetInt32(0), out var hero))
+            {
+                hero.FreeBoxResets[r.GetString(1)] = r.GetInt64(2);
+            }
+        });
 
         Rows("SELECT user_index, avatar_id, magic FROM avatars ORDER BY user_index, position", r =>
         {

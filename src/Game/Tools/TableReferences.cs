@@ -334,9 +334,10 @@ public sealed partial class TableReferences
             AllGoods("AvatarShopData", a.avatarshop_id, "bonus_type", a.bonus_type);
         }
 
+        // Level 0 is a box without levels; levels run from 1 without a gap.
         foreach (var (id, b) in Boxes)
         {
-            check.Require(b.box_level == 1 || Boxes.ContainsKey($"{b.request_id}_{b.box_level - 1}"), "RandomBoxDB", id, "box_level", "the level below is missing");
+            check.Require(b.box_level is 0 or 1 || Boxes.ContainsKey($"{b.request_id}_{b.box_level - 1}"), "RandomBoxDB", id, "box_level", "the level below is missing");
         }
 
         for (int i = 0; i < Choices.Count; i++)

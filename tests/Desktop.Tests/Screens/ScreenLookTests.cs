@@ -367,7 +367,20 @@ public sealed class ScreenLookTests
         ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
         ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
         ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
+        ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
+        ["random box purchase"] = (SignedIn, [], [], static h =>
+        {
+            RandomBoxes(h).Cell(0, 0)!.OnclickOpenBox();
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
+
+    private static Game.Shop.PopRandomBox RandomBoxes(HeadlessHost h)
+    {
+        Opened(h, static m => m.OnClickRandombox(), static l => l.pop!.cPopRandomBox is Game.Shop.PopRandomBox { obj_mainPop.ActiveSelf: true });
+        h.RunFor(0.1, 1 / 60f);
+        return (Game.Shop.PopRandomBox)Lobby(h).pop!.cPopRandomBox!;
+    }
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
     private static void CompanionInfo(HeadlessHost h, string? unitId, Action<Game.Screens.Companions.PopFriendInfo>? then = null)

@@ -1,0 +1,60 @@
+using Game;
+using Game.Lobby;
+using Game.Shop;
+using Game.UI;
+using LocalPeer;
+
+namespace Desktop;
+
+/// <summary>The random box presentation opened alone: ten boxes plus one bought from the catalogue, the cards at rest, every other one flipped.</summary>
+internal static class RandomBoxScreens
+{
+    public const string Open11 = "RANDOMBOX_OPEN";
+
+    /// <summary>Oracle the fresh account is given so that it can pay for ten boxes.</summary>
+    public const long SampleOracle = 5000;
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Open11, "eleven random box cards at rest over the catalogue, every other one flipped")];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    /// <summary>Opens the catalogue, buys ten equipment boxes with the buttons a player presses, and flips every other card.</summary>
+    public static string? Open(MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    {
+        lock (peer.State.Gate)
+        {
+            foreach (var c in peer.State.Accounts.All)
+            {
+                peer.State.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle")));
+            }
+        }
+
+        GX.pd.oracle = (int)SampleOracle;
+        GX.pd.next_reset_free_equip_randombox = long.MaxValue; // the paid buttons, not the free one
+        lobby.UIBtn_Interface?.OnClickRandombox();
+        if (!pump(() => lobby.pop?.cPopRandomBox is PopRandomBox { obj_mainPop.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10)
+            || lobby.pop!.cPopRandomBox is not PopRandomBox catalogue || catalogue.Cell(0, 0) is not { cPopBuyRandomBox: { } buy } cell)
+        {
+            return "the random box catalogue did not open";
+        }
+
+        pump(() => false, 0.1);
+        cell.OnClickCheck();
+        cell.OnclickOpenBox();
+        pump(() => !PopAnimCtrl.isAnimLock, 5);
+        buy.OnClickBoxOpen();
+        if (!pump(() => catalogue.cPopOpenRandomBox is { boxcount: PopOpenRandomBox.const_max_box_count } && !GX.gd.IsConnecting(), 10))
+        {
+            return "the ten boxes were not bought";
+        }
+
+        var show = catalogue.cPopOpenRandomBox!;
+        pump(() => false, 3);
+        for (int i = 0; i < show.boxcount; i += 2)
+        {
+            show.cards[i].OnClick();
+        }
+
+        return null;
+    }
+}

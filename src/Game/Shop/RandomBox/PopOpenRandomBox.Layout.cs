@@ -1,0 +1,34 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Game.UI;
+
+namespace Game.Shop;
+
+public sealed partial class PopOpenRandomBox
+{
+    /// <summary>The hidden presentation over the dim: the eleven cards, the bonus counter, open-all, close and re-buy.</summary>
+    internal static PopOpenRandomBox Build(Transform parent, int depth)
+    {
+        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopOpenRandomBox)), depth);
+        var pop = top.AddComponent<PopOpenRandomBox>();
+        pop.tr_Boxs = UiKit.Object(top.Transform, "tr_Boxs", 0f, 20f).Transform;
+        for (int i = 0; i < const_max_box_count; i++)
+        {
+            var card = SlotOpenRandomBoxItem.Build(pop.tr_Boxs, "SlotOpenRandomBoxItem" + i, 1);
+            card.SetAction_ShowBonus(pop.Setbonuscount);
+            card.SetAction_OpenEquipInfo(pop.OpenItemInfo);
+            pop.cards.Add(card);
+        }
+
+        pop.spr_bonus = UiKit.Sprite(top.Transform, "spr_bonus", string.Empty, 480f, 300f, 44f, 44f, 6, SpriteDrawMode.Simple);
+        pop.lb_bonuscount = UiKit.Outlined(UiKit.Label(top.Transform, "lb_bonuscount", 560f, 300f, 110f, 36f, 24f, 6, Color.White));
+        var buttons = top.Transform;
+        pop.lb_openall = UiKit.TextButton(buttons, "obj_OpenAll_btn", "btn_yellow", 0f, -310f, 240f, pop, nameof(OnClick_Skip));
+        pop.obj_OpenAll_btn = pop.lb_openall.Transform.Parent!.SceneObject;
+        pop.lb_ok = UiKit.TextButton(buttons, "obj_Close_btn", "btn_yes", -140f, -310f, 240f, pop, nameof(OnClick_Ok));
+        pop.obj_Close_btn = pop.lb_ok.Transform.Parent!.SceneObject;
+        pop.lb_rebuy = UiKit.TextButton(buttons, "obj_Re_BuyRandomBox", "btn_yellow", 140f, -310f, 240f, pop, nameof(OnClick_ReBuy));
+        pop.obj_Re_BuyRandomBox = pop.lb_rebuy.Transform.Parent!.SceneObject;
+        return pop;
+    }
+}

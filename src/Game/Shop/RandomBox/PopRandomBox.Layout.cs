@@ -1,0 +1,123 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.Data;
+using Game.UI;
+
+namespace Game.Shop;
+
+public sealed partial class PopRandomBox
+{
+    public const int Depth = UITemplates.PopupDepth;
+
+    /// <summary>Cells in each level tab's container.</summary>
+    public const int CellsPerTab = 4;
+
+    /// <summary>The radio group of the tab toggles.</summary>
+    public const int TabGroup = 1301;
+
+    private const float W = 1180f, H = 660f;
+
+    // The tab toggles' change handlers, by tab.
+    private static readonly string[] s_tabMethods =
+        [nameof(OnclickSetEquip), nameof(OnclickSetFriend), nameof(OnclickSetAvatar), nameof(OnclickSetEvent), nameof(OnclickSetTimeSale)];
+
+    /// <summary>The catalogue; the back key is ignored while its presentation shows.</summary>
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
+    {
+        var pop = Build(parent, lobby as IPopLobby);
+        registry.escapeLockPanels.Add(pop.cPopOpenRandomBox!.SceneObject);
+        return pop;
+    }
+
+    /// <summary>
+    /// The hidden catalogue: the title, goods header and close over the main panel, five tab
+    /// toggles, a container of cells per level tab, the time-sale panel, and the purchase
+    /// confirmation and the opening presentation above it.
+    /// </summary>
+    internal static PopRandomBox Build(Transform parent, IPopLobby? main)
+    {
+        var top = UiKit.Popup(UiKit.Object(parent, nameof(PopRandomBox)), Depth);
+        var pop = top.AddComponent<PopRandomBox>();
+        pop.main = main;
+        pop.anim = top.AddComponent<PopAnimCtrl>();
+        var mainPop = UiKit.Object(top.Transform, "obj_mainPop");
+        pop.obj_mainPop = mainPop;
+        var (frame, title) = UiKit.Frame(mainPop.Transform, W, H);
+        pop.lb_Title = title;
+        UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
+
+        string[] goods = ["icon_goods_oracle", "icon_goods_immortal_coin", "icon_goods_user_tamble_point"];
+        for (int i = 0; i < goods.Length; i++)
+        {
+            float x = -420f + (i * 220f);
+            UiKit.Sprite(frame, "spr_money" + i, goods[i], x, -285f, 40f, 40f, 4, SpriteDrawMode.Simple);
+            pop.lb_Money[i] = UiKit.Label(frame, "lb_Money" + i, x + 90f, -285f, 130f, 34f, 22f, 4, UiKit.Ink);
+        }
+
+        var tabs = UiKit.Object(frame, "toggles_tab").Transform;
+        float tabW = (W - 60f) / s_tabMethods.Length;
+        for (int i = 0; i < s_tabMethods.Length; i++)
+        {
+            var face = UiKit.Sprite(tabs, "tab" + i, "tab_bg", (-W / 2f) + 30f + (tabW * (i + 0.5f)), 235f, tabW - 6f, 52f, 4);
+            face.Gradient = true;
+            pop.spr_RightBtn[i] = face;
+            pop.lb_RightBtnname[i] = UiKit.Outlined(UiKit.Label(face.Transform, "lb_name", 0f, 0f, tabW - 14f, 34f, 20f, 5, Color.White));
+            var toggle = face.SceneObject.AddComponent<Toggle>();
+            toggle.Group = TabGroup;
+            toggle.Changed.Set(pop, s_tabMethods[i]);
+            pop.toggles_tab[i] = toggle;
+            if (i < pop.obj_Free_Noti.Length)
+            {
+                var dot = UiKit.Sprite(face.Transform, "obj_Free_Noti", "mark_red_dot", (tabW / 2f) - 16f, 18f, 18f, 18f, 6, SpriteDrawMode.Simple);
+                dot.SceneObject.SetActive(false);
+                pop.obj_Free_Noti[i] = dot.SceneObject;
+            }
+        }
+
+        // The event-coin tab waits for its coin boxes; until then it is not offered.
+        pop.toggles_tab[3]!.SceneObject.SetActive(false);
+        pop.obj_timesale = pop.toggles_tab[4]!.SceneObject;
+        pop.obj_timesale.SetActive(false);
+        pop.cPopBuyRandomBox = PopBuyRandomBox.Build(top.Transform, Depth + 20);
+        for (int t = 0; t < pop.obj_Type.Length; t++)
+        {
+            var container = UiKit.Object(frame, "obj_Type" + t, 0f, -20f);
+            pop.obj_Type[t] = container;
+            int cells = t < 3 ? CellsPerTab : 0;
+            for (int i = 0; i < cells; i++)
+            {
+                var cell = SlotRandomBoxItem.Build(container.Transform, "SlotRandomBoxItem" + i, (i - ((cells - 1) / 2f)) * (SlotRandomBoxItem.Width + 20f), 0f, Depth + 2);
+                cell.cPopBuyRandomBox = pop.cPopBuyRandomBox;
+                cell.MianPop = mainPop;
+                cell.SetData(null, pop);
+            }
+
+            container.SetActive(t == 0);
+        }
+
+        BuildTimeSale(pop, pop.obj_Type[4]!.Transform, mainPop);
+        pop.cPopOpenRandomBox = PopOpenRandomBox.Build(top.Transform, Depth + 10);
+        pop.cPopBuyRandomBox.cPopOpenRandomBox = pop.cPopOpenRandomBox;
+        return pop;
+    }
+
+    // The time-sale page: the box's cell, its name, mark and countdown, and the page buttons.
+    private static void BuildTimeSale(PopRandomBox pop, Transform t, SceneObject mainPop)
+    {
+        pop.TimeSlot = SlotRandomBoxItem.Build(t, "TimeSlot", -260f, 0f, Depth + 2);
+        pop.TimeSlot.cPopBuyRandomBox = pop.cPopBuyRandomBox;
+        pop.TimeSlot.MianPop = mainPop;
+        var panel = UiKit.Sprite(t, "spr_timesale_bg", "box_dark", 200f, 40f, 560f, 300f, 2);
+        pop.lb_timesale_name = UiKit.Label(panel.Transform, "lb_timesale_name", 0f, 100f, 520f, 44f, 30f, 3, Color.White);
+        pop.lb_timesale_time = UiKit.Label(panel.Transform, "lb_timesale_time", 0f, 40f, 520f, 36f, 24f, 3, new Color(1f, 0.89f, 0.44f));
+        var marks = UiKit.Object(panel.Transform, "tr_timesale_type", 0f, -20f);
+        pop.tr_timesale_type = marks;
+        UiKit.Outlined(UiKit.Label(marks.Transform, "mark_chance_up", -100f, 0f, 200f, 36f, 24f, 4, new Color(0.55f, 1f, 0.55f))).Text = "UP";
+        UiKit.Outlined(UiKit.Label(marks.Transform, "mark_sale", -100f, 0f, 200f, 36f, 24f, 4, new Color(1f, 0.5f, 0.45f))).Text = "SALE";
+        pop.lb_timesale_sale = UiKit.Label(panel.Transform, "lb_timesale_sale", 80f, -20f, 200f, 36f, 24f, 4, Color.White);
+        pop.lb_timesale_page = UiKit.Label(panel.Transform, "lb_timesale_page", 0f, -100f, 200f, 34f, 22f, 3, Color.White);
+        UiKit.Button(t, "btn_prev", "btn_arrow_left", -60f, -180f, 56f, 56f, 5, pop, nameof(OnclickTimePrevPage));
+        UiKit.Button(t, "btn_next", "btn_arrow_right", 460f, -180f, 56f, 56f, 5, pop, nameof(OnclickTimeNextPage));
+    }
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using Engine.Scene;
+using Engine.UI;
+using Game.Account;
+using Game.Data;
+using Game.UI;
+
+namespace Game.Shop;
+
+/// <summary>
+/// One card of the opening presentation: face down, its shell tells the reward's kind and grade;
+/// a click flips it to show the reward; a click on a flipped equipment card opens the item's info.
+/// </summary>
+public sealed partial class SlotOpenRandomBoxItem : Component
+{
+    public enum BoxOpenParticleType
+    {
+        EQUIP = 0,
+        FRIEND = 1,
+        AVATAR = 2,
+        SPECIAL = 3,
+        ETC = 4,
+    }
+
+    public string str_item = string.Empty;
+    public string str_specialBoxKey = string.Empty;
+    public bool bBonus;
+    public int iBonusCount;
+    public EquipData? equipdata;
+    public FriendData? frienddata;
+    public BoxOpenParticleType particleType = BoxOpenParticleType.ETC;
+    public int particleGrade;
+    public ParticleGradePlayer particlePlayer = new();
+
+    /// <summary>Told the bonus amount of a flipped card that carries one.</summary>
+    public Action<int>? action_showBonus;
+
+    /// <summary>Opens the info of a flipped equipment card's item.</summary>
+    public Action<EquipData>? action_openEquipInfo;
+
+    public SceneObject? obj_shell, obj_face;
+    public SpriteWidget? spr_shell, spr_face_icon;
+    public Label? lb_shell, lb_face_name, lb_face_value;
+
+    /// <summary>The card has been flipped.</summary>
+    public bool isOpen { get; private set; }
+
+    private static GameData gd => GX.gd;
+
+    /// <summary>Face down with a reward string, its special shell name and its bonus string.</summary>
+    public void SetBox(string itemid, string special_box, string? bonus)
+    {
+        isOpen = false;
+        iBonusCount = 0;
+        equipdata = null;
+        frienddata = null;
+        str_item = itemid;
+        str_specialBoxKey = special_box;
+        bBonus = !string.IsNullOrEmpty(bonus);
+        if (bBonus && Parts(bonus!) is [var type, _, var value] && gd.GetMatInfoDB(type) is not null)
+        {
+            iBonusCount = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+        }
+
+        particlePlayer.Stop();
+        obj_face?.SetActive(false);
+        bool shell = ShellGrade() >= 0 || (special_box is { Length: > 0 } and not "~");
+        obj_shell?.SetActive(true);
+        UiKit.SetActive(spr_shell, shell);
+        UiKit.SetSprite(spr_shell, ShellSprite());
+        UIText.Set(lb_shell, special_box is { Length: > 0 } and not "~" ? string.Empty : ShellGrade() is int g and >= 0 ? new string('*', 5 - g) : string.Empty);
+    }
+
+    private static string[] Parts(string goods) => goods.Split(':');
+
+    // The shell's sprite by the reward's kind.
+    private string ShellSprite()
+    {
+        string type = Parts(str_item)[0];
+        return type switch
+        {
+            "user_item" => "icon_box_equip",
+            "friend" => "icon_box_friend",
+            "avatar" or "dupe_avatar" => "icon_box_avatar",
+            _ => "icon_box",
+        };
+    }
+
+    /// <summary>The shell child index by grade (0 the highest); -1 for no shell.</summary>
+    public int ShellGrade()
+    {
+        var p = Parts(str_item);
+        return p[0] switch
+        {
+            "user_item" when p.Length > 1 && gd.GetEquipDB(p[1]) is { } row => ByGrade(row.common_grade <= 1 ? 1 : row.common_grade),
+            "friend" when p.Length > 1 && gd.GetUnitFriendDB(p[1]) is { } row => row.unique_flag == 1 ? (row.unit_grade < 5 ? 1 : 0) : ByGrade(row.unit_grade),
+            "avatar" when p.Length > 2 && gd.GetAvatarDB(p[2]) is { } row => ByGrade(row.avatar_rank),
+            "dupe_avatar" when p.Length > 1 && gd.GetAvatarDB(p[1]) is { } row => ByGrade(row.avatar_rank),
+            _ when gd.GetMatInfoDB(p[0]) is not null => p[0] == "immortal_coin" ? 0 : 1,
+            _ => -1,
+        };
+    }
+
+    private static int ByGrade(int grade) => grade is >= 1 and <= 5 ? 5 - grade : -1;
+
+    /// <summary>The card's click: a closed card flips; a flipped equipment card whose item the account holds opens its info.</summary>
+    public void OnClick()
+    {
+        if (!isOpen)
+        {
+            SkipOpenBox();
+        }
+        else if (equipdata is not null)
+        {
+            action_openEquipInfo?.Invoke(equipdata);
+        }
+    }
+
+    /// <summary>Flips a closed card: the face drawn, the effect's kind and grade chosen.</summary>
+    public void SkipOpenBox()
+    {
+        if (isOpen)
+        {
+            return;
+        }
+
+        isOpen = true;
+        obj_shell?.SetActive(false);
+        obj_face?.SetActive(true);
+        RefreshIcon();
+        switch (particleType)
+        {
+            case BoxOpenParticleType.EQUIP or BoxOpenParticleType.FRIEND:
+                particlePlayer.PlayGrade(particleGrade);
+                break;
+            case BoxOpenParticleType.AVATAR:
+                particlePlayer.PlayAvatarRank(particleGrade);
+                break;
+            default:
+                particlePlayer.PlayGrade(1);
+                break;
+        }
+
+        if (bBonus)
+        {
+            action_showBonus?.Invoke(iBonusCount);
+        }
+    }
+
+    public void SetAction_ShowBonus(Action<int>? action) => action_showBonus = action;
+
+    public void SetAction_OpenEquipInfo(Action<EquipData>? action) => action_openEquipInfo = action;
+
+    /// <summary>Draws the face from the reward string and the account copy.</summary>
+    public void RefreshIcon()
+    {
+        var p = Parts(str_item);
+        string icon = string.Empty, name = string.Empty, value = string.Empty;
+        particleType = BoxOpenParticleType.ETC;
+        particleGrade = 1;
+        switch (p[0])
+        {
+            case "user_item" when p.Length > 2 && gd.GetEquipDB(p[1]) is { } row:
+                equipdata = long.TryParse(p[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out long uid) ? GX.pd.GetEquipData(uid) : null;
+                (icon, name) = (row.icon_id, row.data_name);
+                particleType = BoxOpenParticleType.EQUIP;
+                particleGrade = equipdata?.Grade ?? row.common_grade;
+                break;
+            case "friend" when p.Length > 2 && gd.GetUnitFriendDB(p[1]) is { } row:
+                frienddata = long.TryParse(p[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out long fuid) ? GX.pd.GetFriendData(fuid) : null;
+                (icon, name) = (row.unit_id, row.data_name);
+                particleType = BoxOpenParticleType.FRIEND;
+                particleGrade = row.unit_grade;
+                break;
+            case "avatar" when p.Length > 2 && gd.GetAvatarDB(p[2]) is { } row:
+                (icon, name) = (row.icon_id, row.data_name);
+                particleType = BoxOpenParticleType.AVATAR;
+                particleGrade = row.avatar_rank;
+                break;
+            case "dupe_avatar" when p.Length > 2 && gd.GetAvatarDB(p[1]) is { } row:
+                (icon, name) = (row.icon_id, row.data_name);
+                value = p[2].Split('/') is [var mat, var count] && gd.GetMatInfoDB(mat) is not null ? "+" + count : string.Empty;
+                break;
+            case var type when p.Length > 2 && gd.GetMatInfoDB(type) is not null:
+                (icon, value) = (gd.GetConvertNameDB_sprite_name(type), p[2]);
+                name = gd.GetConvertNameDB_name(type);
+                break;
+        }
+
+        UiKit.SetSprite(spr_face_icon, icon);
+        UIText.Set(lb_face_name, name.StartsWith('#') ? UIText.Get(name) : name);
+        UIText.Set(lb_face_value, value);
+    }
+}

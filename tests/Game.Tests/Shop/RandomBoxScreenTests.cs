@@ -1,0 +1,309 @@
+using Engine.Hosting;
+using Engine.UI;
+using Game.Lobby;
+using Game.Net.Records;
+using Game.Shop;
+using Game.Startup;
+using Game.UI;
+using LocalPeer;
+
+namespace Game.Tests.Shop;
+
+/// <summary>The random box catalogue over a signed-in lobby on an in-process local server: its tabs and levels, free uses, the purchase and the card presentation.</summary>
+public sealed class RandomBoxScreenTests : IDisposable
+{
+    private const string Login = "summoner";
+    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly HeadlessHost _host = new();
+    private readonly MainScene _lobby;
+
+    public RandomBoxScreenTests()
+    {
+        InProcessLobby.Reach(_host.World, null, _peer, l => _host.RunUntil(l.Until, l.Steps / 60.0), Login);
+        _lobby = _host.World.Scenes.FindObjectOfType<MainScene>()!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _peer.Dispose();
+    }
+
+    private PopRandomBox Catalogue => (PopRandomBox)_lobby.pop!.cPopRandomBox!;
+
+    private PeerCharacter Hero => _peer.State.Accounts.All.Single();
+
+    private string Ticker => _lobby.cLineMsg!.txt_msg!.Text;
+
+    private void Settle() => Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10), "the request did not settle");
+
+    private PopRandomBox Open()
+    {
+        _lobby.UIBtn_Interface!.OnClickRandombox();
+        Assert.True(_host.RunUntil(() => Catalogue.obj_mainPop!.ActiveSelf, 10), "the catalogue did not open");
+        Settle();
+        return Catalogue;
+    }
+
+    // The catalogue on its equipment tab (it opens on the sample's running sale).
+    private PopRandomBox OpenOnEquipment()
+    {
+        var pop = Open();
+        pop.toggles_tab[0]!.Value = true;
+        return pop;
+    }
+
+    private static void Press(Engine.Scene.Component screen, string path) => ScreenBed.ButtonAt(screen, path).Click();
+
+    private void SetOracle(long oracle)
+    {
+        GX.pd.oracle = (int)oracle;
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Accounts.UpdateProgress(Hero, h => h.AddGoods("oracle", oracle - h.GoodsOf("oracle")));
+        }
+    }
+
+    [Fact]
+    public void The_summon_button_opens_on_the_running_sale_and_the_equipment_tab_shows_each_box_once_at_its_level()
+    {
+        var pop = Open();
+
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Timesale, pop.BoxType);
+        Assert.True(pop.obj_timesale!.ActiveSelf);
+        Assert.Equal("box_time_sale", pop.TimeSlot!.cRandomBoxDB!.request_id);
+        Assert.Equal(GX.gd.GetTxt("#box_name_006"), pop.lb_timesale_name!.Text);
+        Assert.False(pop.lb_timesale_page!.SceneObject.ActiveSelf); // one page
+
+        pop.toggles_tab[0]!.Value = true;
+
+        Assert.Equal(["box_equip", "box_equip2", "box_soul"], pop.listBoxid);
+        Assert.Equal([("box_equip", 1), ("box_equip2", 1), ("box_soul", 0)], Enumerable.Range(0, 3).Select(i => (pop.Cell(0, i)!.cRandomBoxDB!.request_id, pop.Cell(0, i)!.cRandomBoxDB!.box_level)));
+        Assert.True(pop.Cell(0, 3)!.obj_None_DB!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_reopened_catalogue_without_a_sale_on_the_companion_tab_keeps_its_cells()
+    {
+        _peer.State.TimeSalesOn = false;
+        var pop = Open();
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxequip, pop.BoxType);
+        Assert.False(pop.obj_timesale!.ActiveSelf);
+        pop.toggles_tab[1]!.Value = true;
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxfriend, pop.BoxType);
+        Assert.Equal("box_friend", pop.Cell(1, 0)!.cRandomBoxDB!.request_id);
+        pop.OnClickClose();
+        Settle();
+
+        Open();
+
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxfriend, pop.BoxType);
+        Assert.True(pop.obj_Type[1]!.ActiveSelf);
+        Assert.Equal("box_friend", pop.Cell(1, 0)!.cRandomBoxDB!.request_id);
+    }
+
+    [Fact]
+    public void A_free_use_sends_one_free_box_whatever_the_ten_choice_and_shows_one_card_without_re_buy()
+    {
+        var pop = OpenOnEquipment();
+        var cell = pop.Cell(0, 0)!;
+        cell.OnClickCheck();
+        _host.RunFor(0.05);
+        Assert.False(cell.CheckTen); // due: the free use drops the ten-box choice within a frame
+        Assert.True(cell.obj_FreeBtn!.ActiveSelf);
+
+        Press(cell, "obj_FreeBtn");
+        Assert.Equal(GX.gd.GetTxt("#ui_randombox_001"), pop.cPopBuyRandomBox!.lb_Boxcostvalue!.Text);
+        Press(pop.cPopBuyRandomBox!, "Frame/btn_buy");
+        Settle();
+
+        var sent = _peer.Received().Last(r => r.Path == "BHRandomBox/BuyRandomBox");
+        Assert.Contains("\"randombox_count\":\"1\"", sent.Json);
+        Assert.Contains("\"is_free\":\"1\"", sent.Json);
+        Assert.Contains("\"choice_id\":\"\"", sent.Json);
+        var show = pop.cPopOpenRandomBox!;
+        Assert.Equal(1, show.boxcount);
+        Assert.False(show.obj_OpenAll_btn!.ActiveSelf);
+        _host.RunFor(0.3);
+        Assert.Equal(PopOpenRandomBox.PlaceOf(0), show.cards[0].Transform.LocalPosition);
+        show.cards[0].OnClick();
+        _host.RunFor(0.05);
+        Assert.True(show.obj_Close_btn!.ActiveSelf);
+        Assert.False(show.obj_Re_BuyRandomBox!.ActiveSelf);
+        show.OnClick_Ok();
+        Assert.True(pop.obj_mainPop!.ActiveSelf);
+        _host.RunFor(0.05);
+        Assert.False(cell.obj_FreeBtn.ActiveSelf); // counting down to tomorrow
+        Assert.StartsWith(GX.gd.GetTxt("#ui_post_006"), cell.lb_FreeTime!.Text);
+    }
+
+    [Fact]
+    public void Ten_boxes_are_priced_ten_times_fly_out_as_eleven_cards_open_all_and_re_buy_prices_anew()
+    {
+        GX.pd.next_reset_free_equip_randombox = MgrTime.Instance.GetCurrentTime() + 3600;
+        SetOracle(1500);
+        var pop = OpenOnEquipment();
+        var cell = pop.Cell(0, 0)!;
+        _host.RunFor(0.05);
+        cell.OnClickCheck();
+        Assert.Equal("x10+1", cell.lb_count!.Text);
+
+        Press(cell, "obj_BuyBtn");
+        var buy = pop.cPopBuyRandomBox!;
+        Assert.Equal(1000f, buy.Price);
+        Assert.Equal("1000", buy.lb_Boxcostvalue!.Text);
+        Press(buy, "Frame/btn_buy");
+        Settle();
+
+        var show = pop.cPopOpenRandomBox!;
+        Assert.Equal(11, show.boxcount);
+        Assert.False(pop.obj_mainPop!.ActiveSelf);
+        _host.RunFor(0.3); // mid-flight: open-all places every card and flips the closed ones in turn
+        show.cards[0].OnClick();
+        show.OnClick_Skip();
+        Assert.All(Enumerable.Range(0, 11), i => Assert.Equal(PopOpenRandomBox.PlaceOf(i), show.cards[i].Transform.LocalPosition));
+        _host.RunFor(0.975); // ten closed cards: the first flips after 11 steps, the last after 20
+        Assert.Equal(10, show.cards.Count(c => c.isOpen));
+        _host.RunFor(0.05);
+        Assert.True(show.AllOpen);
+        Assert.True(show.obj_Re_BuyRandomBox!.ActiveSelf);
+        Assert.Equal(Hero.Hero.Items.Count, GX.pd.equipItemList.Count); // the granted items reached the account copy
+        Assert.All(show.cards, c => Assert.NotNull(c.equipdata));
+        show.cards[3].OnClick(); // a second click on a flipped equipment card: its info, in the random box mode
+        var view = _lobby.pop!.cPopEquipView!;
+        Assert.True(view.SceneObject.ActiveSelf);
+        Assert.Equal(Game.Screens.Equipment.E_EquipViewType.RANDOMBOX, view.e_optionViewType);
+        view.OnClickOk();
+
+        Assert.False(buy.SceneObject.ActiveSelf);
+        show.OnClick_ReBuy();
+        Assert.True(buy.SceneObject.ActiveSelf);
+        Assert.Equal("500", buy.lb_Mycostvalue!.Text); // priced again from what is left
+        Press(buy, "Frame/btn_buy");
+        Settle();
+        Assert.Equal(GX.gd.GetTxt("TXT_LACK_MONEY"), Ticker);
+    }
+
+    [Fact]
+    public void A_free_use_with_a_full_equipment_inventory_is_refused_before_sending()
+    {
+        var pop = OpenOnEquipment();
+        _host.RunFor(0.05);
+        GX.pd.openEquipInvenNum = 0;
+        int sent = _peer.Received().Count(r => r.Path == "BHRandomBox/BuyRandomBox");
+        while (GX.pd.IsEnoughEquipmentSpace(1))
+        {
+            GX.pd.equipItemList.Add(new Game.Account.EquipData());
+        }
+
+        Press(pop.Cell(0, 0)!, "obj_FreeBtn");
+        Press(pop.cPopBuyRandomBox!, "Frame/btn_buy");
+
+        Assert.Equal(GX.gd.GetTxt("TXT_LACK_EQUIP_INVEN"), Ticker);
+        Assert.Equal(sent, _peer.Received().Count(r => r.Path == "BHRandomBox/BuyRandomBox"));
+    }
+
+    [Fact]
+    public void A_free_box_counts_down_to_its_second_and_is_free_one_second_later()
+    {
+        var cell = OpenOnEquipment().Cell(0, 0)!;
+        long now = MgrTime.Instance.GetCurrentTime();
+
+        cell.FreeTime(now);
+        Assert.Equal(GX.gd.GetTxt("#ui_post_006") + " 0h 0m 0s", cell.lb_FreeTime!.Text);
+        Assert.False(cell.bFreeBuy);
+        cell.FreeTime(now - 1);
+        Assert.True(cell.bFreeBuy);
+    }
+
+    [Theory]
+    [InlineData(90061, "25h 1m 1s")]
+    [InlineData(0, "0h 0m 0s")]
+    public void Remaining_time_keeps_whole_hours(long seconds, string text) => Assert.Equal(text, PopRandomBox.Remaining(seconds));
+
+    [Theory]
+    [InlineData(3, "next", 1)]
+    [InlineData(1, "prev", 1)]
+    [InlineData(2, "next", 3)]
+    public void Time_sale_pages_count_only_known_running_boxes_and_wrap_forward(int from, string turn, int to)
+    {
+        var pop = OpenOnEquipment();
+        long now = MgrTime.Instance.GetCurrentTime();
+        pop.bOpen = true;
+        pop.CallbackGetEventList(new T_WEB_RANDOM_BOX_GET_EVENT_RANDOMBOX_LIST
+        {
+            tbl_server_random_box_list =
+            [
+                new() { randombox_id = "box_equip_1", end_datetime = now + 100 },
+                new() { randombox_id = "box_gone_1", end_datetime = now + 200 }, // unknown: dropped
+                new() { randombox_id = "box_friend_1", end_datetime = now + 300 },
+                new() { randombox_id = "box_friend2_1", end_datetime = now - 5 }, // already ended: dropped
+                new() { randombox_id = "box_avatar_1", end_datetime = now + 400 },
+            ],
+        });
+
+        Assert.Equal(3, pop.i_timesale_Maxpage);
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Timesale, pop.BoxType);
+        pop.i_timesale_page = from;
+        if (turn == "next")
+        {
+            pop.OnclickTimeNextPage();
+        }
+        else
+        {
+            pop.OnclickTimePrevPage();
+        }
+
+        Assert.Equal(to, pop.i_timesale_page);
+        long[] ends = [now + 100, now + 300, now + 400];
+        Assert.Equal(ends[to - 1], pop.l_Timesale_endTime);
+        Assert.Equal($"({to}/3)", pop.lb_timesale_page!.Text);
+    }
+
+    [Theory]
+    [InlineData("user_item:EQ_sword_06:0", -1, "immortal")] // grade 6: no shell, the immortal effect
+    [InlineData("user_item:EQ_sword_05:0", 0, "immortal")]
+    [InlineData("user_item:EQ_sword_01:0", 4, "normal")]
+    [InlineData("avatar:~:AV_005", 0, "immortal")]
+    [InlineData("avatar:~:AV_002", 3, "normal")]
+    [InlineData("dupe_avatar:AV_003:piece_avatar/10", 2, "normal")]
+    [InlineData("immortal_coin:~:5", 0, "normal")]
+    [InlineData("soul_stone:~:5", 1, "normal")]
+    public void A_card_s_shell_follows_the_grade_and_its_flip_plays_the_grade_effect_once(string reward, int shell, string effect)
+    {
+        var card = Open().cPopOpenRandomBox!.cards[0];
+        card.SetBox(reward, "~", null);
+
+        Assert.Equal(shell, card.ShellGrade());
+        Assert.Equal(shell >= 0, card.spr_shell!.SceneObject.ActiveSelf);
+        card.OnClick();
+        Assert.Equal(effect, card.particlePlayer.Playing);
+        card.particlePlayer.Stop();
+        card.OnClick(); // a flipped card is not flipped again
+        Assert.Null(card.particlePlayer.Playing);
+        if (reward.StartsWith("dupe_avatar", StringComparison.Ordinal))
+        {
+            Assert.Equal("+10", card.lb_face_value!.Text);
+        }
+    }
+
+    [Fact]
+    public void Bonuses_count_as_their_cards_flip_a_short_list_leaves_later_cards_without_and_the_back_key_waits()
+    {
+        var pop = OpenOnEquipment();
+        var show = pop.cPopOpenRandomBox!;
+        var row = GX.gd.GetRandomBoxDB("box_equip", 1)!;
+
+        show.OpenUI(pop.Cell(0, 0), ["soul_stone:~:1", "soul_stone:~:2", "soul_stone:~:3"], ["piece_equip:~:2", "piece_equip:~:5"], row, FreeBuy: false);
+        Assert.True(_lobby.pop!.IsPopEscapeLock);
+        _host.RunFor(0.5);
+        show.OnClick_Skip();
+        _host.RunFor(0.5);
+
+        Assert.Equal([true, true, false], show.cards.Take(3).Select(c => c.bBonus));
+        Assert.Equal(7, show.i_bonuscount);
+        Assert.True(show.obj_Re_BuyRandomBox!.ActiveSelf);
+        show.OnClick_Ok();
+        Assert.False(_lobby.pop.IsPopEscapeLock);
+    }
+}
