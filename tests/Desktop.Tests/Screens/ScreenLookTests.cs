@@ -364,6 +364,21 @@ public sealed class ScreenLookTests
         ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.BUYTICKET)),
         ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EXIT)),
         ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.CHECK)),
+        ["alchemy"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).UIBtn_Interface!.OnClickExtraction();
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["alchemy locked"] = (SignedIn, [], [], static h =>
+        {
+            var pop = Lobby(h).AlchemyPopup;
+            pop.OpenUI();
+            pop.Panel(0)!.OnClickRight();
+            pop.Panel(1)!.OnClickRight();
+            pop.Panel(1)!.OnClickRight();
+            pop.Panel(2)!.OnClickLeft();
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
