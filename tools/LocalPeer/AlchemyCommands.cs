@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Engine.Randomness;
 using Game.Data;
 using Game.Data.Tables;
 
@@ -16,6 +17,14 @@ public sealed class AlchemyCommands : IPeerCommandSet
     public const int LackOpenCost = -10310403;
     public const int LackVipRank = -10310404;
     public const int NotOpened = -10310301;
+    public const int NoSuchSet = -10310201;
+    public const int BadMaterial = -10310202;
+    public const int LackExtractCost = -10310203;
+
+    /// <summary>The places of a set.</summary>
+    public const int Places = 5;
+
+    private readonly Dictionary<int, SeededRandom> _rolls = new();
 
     /// <summary>The alchemy ids and the sub ids of each.</summary>
     public const int AlchemyIds = 3;
@@ -25,6 +34,7 @@ public sealed class AlchemyCommands : IPeerCommandSet
     {
         commands.Add(new PeerCommand("BHAlchemy/AlchemyOpenSlot", 3104, RequiresSession: true, r => OpenSlot(state, r)));
         commands.Add(new PeerCommand("BHAlchemy/AlchemySelectSlot", 3103, RequiresSession: true, r => SelectSlot(state, r)));
+        commands.Add(new PeerCommand("BHAlchemy/AlchemyCreateOption", 3102, RequiresSession: true, r => CreateOption(state, r)));
     }
 
     /// <summary>The character's opened sub-slots; a character without any stored has sub 0 of each id, selected and empty.</summary>
@@ -110,6 +120,114 @@ public sealed class AlchemyCommands : IPeerCommandSet
         state.Store.Write([.. next.Select(a => PeerStore.Alchemy(c.UserIndex, a))]);
         var changed = next.Where((a, i) => a != slots[i] || a.SubId == sub && a.AlchemyId == id);
         return new PeerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray([.. changed.Select(a => (JsonNode)Row(c, a))]) });
+    }
+
+    /// <summary>
+    /// Consumes one usable piece per needed place of a set of the sub-slot's grade, for the sub-slot's
+    /// price, and puts one of the set's bonuses, drawn by the character's own source, into the
+    /// sub-slot (its status kept). Refused for a sub-slot not opened, a set not of its grade or not
+    /// usable for alchemy, a needed place without its own usable piece, a uid given twice, a place
+    /// that needs none given one, or the price not held.
+    /// </summary>
+    private PeerReply CreateOption(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = EquipCommands.Context(state, request);
+        int id = request.GetInt("alchemy_id");
+        int sub = request.GetInt("alchemy_index");
+        string setId = request.GetString("equip_set_id");
+        var slots = Slots(state, c);
+        int at = slots.FindIndex(a => a.AlchemyId == id && a.SubId == sub);
+        var row = gd.GetAlchemyDB(id, sub);
+        if (at < 0 || row is null)
+        {
+            throw Refuse(NotOpened, request, $"alchemy {id}_{sub} is not open");
+        }
+
+        var set = gd.dicCollectionDB.Values.FirstOrDefault(s => s.equip_setid == setId && s.alchemy_active == 1 && s.common_grade == row.common_grade);
+        if (set is null || !gd.dicEuipSetDB.TryGetValue(setId, out var bonuses))
+        {
+            throw Refuse(NoSuchSet, request, $"set {setId} is not an alchemy set of grade {row.common_grade}");
+        }
+
+        var uids = new List<long>();
+        for (int place = 0; place < Places; place++)
+        {
+            long uid = request.GetLong("material_item_uid_" + (place + 1).ToString(CultureInfo.InvariantCulture));
+            string need = place < set.equip_id.Length ? set.equip_id[place] : GameData.TableNone;
+            if (need == GameData.TableNone)
+            {
+                if (uid != -1)
+                {
+                    throw Refuse(BadMaterial, request, $"place {place + 1} takes no piece");
+                }
+
+                continue;
+            }
+
+            var item = c.Hero.Items.Find(i => i.Uid == uid);
+            if (item is null || item.ItemId != need || uids.Contains(uid) || EquipCommands.Unusable(c, item) is not null)
+            {
+                throw Refuse(BadMaterial, request, $"place {place + 1} needs a free {need} of its own, not {uid}");
+            }
+
+            uids.Add(uid);
+        }
+
+        if (c.Hero.GoodsOf(row.cost_type) < row.cost_value)
+        {
+            throw Refuse(LackExtractCost, request, $"extraction costs {row.cost_value} {row.cost_type}");
+        }
+
+        var (number, type, value) = Draw(Roll(state, c), bonuses);
+        var made = slots[at] with { SetNumber = number, CollectionId = set.collection_id, OptionType = type, OptionValue = value };
+        slots[at] = made;
+        var statements = new List<PeerStatement>(slots.Select(a => PeerStore.Alchemy(c.UserIndex, a)));
+        statements.AddRange(uids.Select(u => PeerStore.ItemDeleted(c.UserIndex, u)));
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.cost_type, -row.cost_value), statements);
+        c.Hero.Items.RemoveAll(i => uids.Contains(i.Uid));
+        var goods = PeerRows.Goods(c, [], row.cost_value > 0 ? [Goods(row.cost_type, row.cost_value)] : []);
+        ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)Goods("user_item", u))]);
+        return new PeerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray(Row(c, made)), ["goods_data"] = goods });
+    }
+
+    /// <summary>One of the set's bonuses that has a value, its value drawn within its range; the set number is the pieces it needs.</summary>
+    internal static (int Number, int Type, string Value) Draw(SeededRandom roll, EquipSetDB bonuses)
+    {
+        var offered = new List<(int Number, int Type, int Min, int Max)>();
+        for (int n = 0; n < bonuses.set_option_type.GetLength(0); n++)
+        {
+            for (int k = 0; k < bonuses.set_option_type.GetLength(1); k++)
+            {
+                int min = Whole(bonuses.set_option_value_min[n, k]);
+                int max = Math.Max(min, Whole(bonuses.set_option_value_max[n, k]));
+                if (max > 0)
+                {
+                    offered.Add((n + 1, bonuses.set_option_type[n, k], min, max));
+                }
+            }
+        }
+
+        if (offered.Count == 0)
+        {
+            return (1, 0, "0");
+        }
+
+        var pick = offered[roll.Range(0, offered.Count)];
+        return (pick.Number, pick.Type, roll.Range(pick.Min, pick.Max + 1).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static int Whole(string? text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? (int)Math.Round(v) : 0;
+
+    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    {
+        if (!_rolls.TryGetValue(c.UserIndex, out var roll))
+        {
+            roll = new SeededRandom(unchecked((state.RewardSeed * 47) + c.UserIndex + 11));
+            _rolls[c.UserIndex] = roll;
+        }
+
+        return roll;
     }
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");

@@ -242,3 +242,68 @@ public sealed class AlchemyTests
         Assert.Equal([(1, 0, 1), (2, 0, 1), (3, 0, 1)], rig.pd.dicAlchemy.Values.Select(a => (a.alchemy_id, a.alchemy_sub_id, a.status)).OrderBy(t => t));
     }
 }
+
+/// <summary>The local peer's extraction: pieces consumed, price taken, an option drawn; anything else refused whole.</summary>
+public sealed class AlchemyExtractionPeerTests
+{
+    private static readonly string[] s_set3 = ["EQ_sword_03", "EQ_bow_03", "EQ_staff_03", "EQ_shield_03", "EQ_helm_03"];
+
+    // The five pieces of CL_03 (uids 500..504) and a spare sword (505, locked when asked), with gold for one extraction into 1_0.
+    private static Game.Tests.Screens.Equipment.GrowthRig Rig(bool lockSpare = false)
+    {
+        var rig = new Game.Tests.Screens.Equipment.GrowthRig(h => h.AddGoods("gold", 10_000 - h.Gold));
+        for (int i = 0; i < s_set3.Length; i++)
+        {
+            rig.GiveItem(new PeerItem(500 + i, s_set3[i]));
+        }
+
+        rig.GiveItem(new PeerItem(505, "EQ_sword_03") { Lock = lockSpare ? 1 : 0 });
+        return rig;
+    }
+
+    private static void Extract(long[] uids, int sub = 0) =>
+        ZIRizoVozoror.Instance.BHAlchemyCreateOption(1, sub, "SET_03", uids[0], uids[1], uids[2], uids[3], uids[4]);
+
+    [Fact]
+    public void An_extraction_consumes_the_pieces_takes_the_price_and_fills_the_sub_slot()
+    {
+        using var rig = Rig();
+        Extract([500, 501, 502, 503, 504]);
+        rig.Stage.Settle();
+
+        Assert.Empty(rig.Stage.H.Failures);
+        var data = rig.Stage.H.Peer.State.Store.LoadAlchemy(rig.Stage.H.Character.UserIndex).Single(a => a is { AlchemyId: 1, SubId: 0 });
+        Assert.Equal(("CL_03", 1), (data.CollectionId, data.Status));
+        Assert.NotEqual(-1, data.OptionType);
+        Assert.InRange(data.SetNumber, 1, 5);
+        Assert.Equal(0L, rig.Stage.H.Character.Hero.Gold);
+        Assert.Equal([505L], rig.Stage.H.Character.Hero.Items.Where(i => i.ItemId.EndsWith("_03", StringComparison.Ordinal)).Select(i => i.Uid));
+    }
+
+    [Theory]
+    [InlineData(new long[] { 500, 501, 502, 503, 503 })] // one uid twice
+    [InlineData(new long[] { 505, 501, 502, 503, 504 })] // locked
+    [InlineData(new long[] { 501, 500, 502, 503, 504 })] // pieces in the wrong places
+    [InlineData(new long[] { 500, 501, 502, 503, -1 })] // a needed place empty
+    public void The_peer_refuses_an_extraction_whose_pieces_do_not_fit(long[] uids)
+    {
+        using var rig = Rig(lockSpare: true);
+        Extract(uids);
+        rig.Stage.Settle();
+
+        Assert.Single(rig.Stage.H.Failures);
+        Assert.Equal(10_000L, rig.Stage.H.Character.Hero.Gold);
+        Assert.Equal(6, rig.Stage.H.Character.Hero.Items.Count(i => i.ItemId.EndsWith("_03", StringComparison.Ordinal)));
+        Assert.Equal(-1, AlchemyCommands.Slots(rig.Stage.H.Peer.State, rig.Stage.H.Character).Single(a => a is { AlchemyId: 1, SubId: 0 }).OptionType);
+    }
+
+    [Fact]
+    public void The_peer_refuses_an_extraction_into_a_sub_slot_not_opened()
+    {
+        using var rig = Rig();
+        Extract([500, 501, 502, 503, 504], sub: 1);
+        rig.Stage.Settle();
+        Assert.Single(rig.Stage.H.Failures);
+        Assert.Equal(10_000L, rig.Stage.H.Character.Hero.Gold);
+    }
+}
