@@ -379,6 +379,13 @@ public sealed class ScreenLookTests
             pop.Panel(2)!.OnClickLeft();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["alchemy extraction"] = (SignedIn, [], [], static h =>
+        {
+            var pop = Lobby(h).AlchemyPopup;
+            pop.OpenUI();
+            pop.Panel(0)!.OnClickExtract();
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.

@@ -35,6 +35,7 @@ public sealed partial class PopAlchemy
 
         pop.cPopAlchemyOpenSlot = PopAlchemyOpenSlot.Build(top.Transform, UITemplates.PopupDepth + 20);
         pop.cPopAlchemyOpenSlotResult = PopAlchemyOpenSlotResult.Build(top.Transform, UITemplates.PopupDepth + 30);
+        pop.cPopAlchemyExtraction = PopAlchemyExtraction.Build(top.Transform, pop, UITemplates.PopupDepth + 40);
         return pop;
     }
 }

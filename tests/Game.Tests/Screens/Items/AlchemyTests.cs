@@ -307,3 +307,124 @@ public sealed class AlchemyExtractionPeerTests
         Assert.Equal(10_000L, rig.Stage.H.Character.Hero.Gold);
     }
 }
+
+/// <summary>The extraction popup over the alchemy screen: the choice of set and pieces, the request, the result's animation.</summary>
+public sealed class AlchemyExtractionTests
+{
+    private static readonly string[] s_set3 = ["EQ_sword_03", "EQ_bow_03", "EQ_staff_03", "EQ_shield_03", "EQ_helm_03"];
+
+    private static (Game.Tests.Screens.Equipment.GrowthRig Rig, PopAlchemyExtraction Pop) Open(bool lockSword = false)
+    {
+        var rig = new Game.Tests.Screens.Equipment.GrowthRig(h => h.AddGoods("gold", 10_000 - h.Gold));
+        for (int i = 0; i < s_set3.Length; i++)
+        {
+            rig.GiveItem(new PeerItem(500 + i, s_set3[i]));
+        }
+
+        rig.GiveItem(new PeerItem(505, "EQ_sword_03") { Lock = lockSword ? 1 : 0 }).IsLock = lockSword;
+        rig.Stage.Lobby.UIBtn_Interface!.OnClickExtraction();
+        rig.Stage.Settle();
+        rig.Stage.RunFor(1.0);
+        rig.Stage.Lobby.AlchemyPopup.Panel(0)!.OnClickExtract();
+        rig.Stage.RunFor(0.5);
+        return (rig, rig.Stage.Lobby.AlchemyPopup.cPopAlchemyExtraction!);
+    }
+
+    private static void Pick(PopAlchemyExtraction pop, int place, int cell = 0)
+    {
+        pop.PressPlace(place);
+        pop.equipSlots[cell].OnClickSlot();
+    }
+
+    [Fact]
+    public void Extracting_a_whole_set_sends_its_pieces_consumes_them_and_animates_them_into_the_option()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        Assert.Equal(Game.UI.UIText.Get("#ui_alchemy_006"), pop.lb_desc!.Text);
+        Assert.Equal(string.Empty, pop.lb_set_number!.Text);
+        Assert.Equal("CL_03", pop.setSlots[0].set!.collection_id);
+        Assert.False(pop.setSlots[1].SceneObject.ActiveSelf); // one set of grade 3
+        pop.setSlots[0].OnClickSelect();
+        for (int i = 0; i < 5; i++)
+        {
+            Pick(pop, i);
+        }
+
+        Assert.True(pop.Obj_Noti!.ActiveSelf);
+        pop.OnClickExtract();
+        Assert.True(pop.cPopSubFunc!.SceneObject.ActiveSelf);
+        pop.cPopSubFunc.OnClickYes();
+        rig.Stage.Settle();
+
+        var result = pop.cPopAlchemyExtractionResult!;
+        Assert.True(result.SceneObject.ActiveSelf && result.bAnimating);
+        Assert.Equal(5, result.slot_equip.Count(s => s.SceneObject.ActiveSelf));
+        Assert.Equal([0.7f, 0.9f, 1.1f], new[] { result.MoveStart(0), result.MoveStart(1), result.MoveStart(2) }.Select(v => MathF.Round(v, 3)));
+        result.OnClickClose(); // ignored while it animates
+        Assert.True(result.SceneObject.ActiveSelf);
+        rig.Stage.RunFor(result.EndTime + 0.1);
+        Assert.False(result.bAnimating);
+        Assert.True(result.obj_result!.ActiveSelf);
+        result.OnClickClose();
+        Assert.False(result.SceneObject.ActiveSelf);
+
+        var data = rig.pd.GetAlchemyData(1, 0)!;
+        Assert.Equal("CL_03", data.collection_id);
+        Assert.NotEqual(-1, data.option_type);
+        Assert.DoesNotContain(rig.pd.equipItemList, e => e.equip_uid is >= 500 and <= 504);
+        Assert.Null(pop.collectionDB); // the choice starts over
+        Assert.Equal(rig.pd.GetAlchemyData(1, 0)!.collection_id, rig.Stage.Lobby.AlchemyPopup.Panel(0)!.alchemyData!.collection_id);
+    }
+
+    [Fact]
+    public void Locked_pieces_are_never_listed_and_another_set_or_return_empties_the_picks()
+    {
+        var (rig, pop) = Open(lockSword: true);
+        using var _ = rig;
+        pop.setSlots[0].OnClickSelect();
+        pop.PressPlace(0);
+        Assert.Equal([500L], pop.equipSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.equip!.equip_uid));
+        pop.equipSlots[0].OnClickSlot();
+        Assert.Same(rig.pd.GetEquipData(500), pop.equipData[0]);
+        pop.OnClickReturnSet();
+        Assert.Equal((null, "CL_03"), (pop.equipData[0], pop.collectionDB?.collection_id));
+        Assert.True(pop.obj_contents_set!.ActiveSelf);
+        Pick(pop, 1);
+        pop.setSlots[0].OnClickSelect();
+        Assert.All(pop.equipData, Assert.Null);
+    }
+
+    [Fact]
+    public void A_missing_pick_is_named_and_sends_nothing()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        pop.setSlots[0].OnClickSelect();
+        Pick(pop, 0);
+        pop.OnClickExtract();
+        Assert.Equal(Game.UI.UIText.Get("TXT_ALCHEMY_NEED_ALL_SET"), rig.Stage.Ticker.txt_msg?.Text);
+        Assert.False(pop.cPopSubFunc!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_same_piece_picked_for_two_places_goes_twice_and_the_peer_refuses_it()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        pop.setSlots[0].OnClickSelect();
+        for (int i = 0; i < 5; i++)
+        {
+            Pick(pop, i);
+        }
+
+        pop.equipData[1] = pop.equipData[0]; // as a set with one id at two places would allow
+        pop.Extract();
+        rig.Stage.Settle();
+        string sent = rig.Stage.H.Transport.Requests.Last(r => r.Path.EndsWith("AlchemyCreateOption", StringComparison.Ordinal)).Json;
+        Assert.Contains("\"material_item_uid_1\":\"500\"", sent, StringComparison.Ordinal);
+        Assert.Contains("\"material_item_uid_2\":\"500\"", sent, StringComparison.Ordinal);
+        Assert.Single(rig.Stage.H.Failures);
+        Assert.False(pop.cPopAlchemyExtractionResult!.SceneObject.ActiveSelf);
+    }
+}
