@@ -427,4 +427,47 @@ public sealed class AlchemyExtractionTests
         Assert.Single(rig.Stage.H.Failures);
         Assert.False(pop.cPopAlchemyExtractionResult!.SceneObject.ActiveSelf);
     }
+    [Fact]
+    public void A_place_that_needs_no_piece_shows_nothing_and_goes_as_minus_1()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        var gd = rig.Stage.gd;
+        var row = gd.dicCollectionDB["CL_03"];
+        var copy = (Game.Data.Tables.CollectionDB)typeof(Game.Data.Tables.CollectionDB).GetMethod("MemberwiseClone", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(row, null)!;
+        copy.equip_id = [.. row.equip_id];
+        copy.equip_id[2] = Game.Data.GameData.TableNone;
+        gd.dicCollectionDB = new OrderedDictionary<string, Game.Data.Tables.CollectionDB>(gd.dicCollectionDB) { ["CL_03"] = copy };
+        pop.Redraw();
+        pop.setSlots[0].OnClickSelect();
+        foreach (int place in new[] { 0, 1, 3, 4 })
+        {
+            Pick(pop, place);
+        }
+
+        Assert.False(pop.sourceSlots[2].spr_icon!.SceneObject.ActiveSelf);
+        pop.PressPlace(2); // nothing to pick there: the place being filled stays
+        Assert.Equal(4, pop.equip_slot_index_selected);
+        Assert.True(pop.IsAllPicked());
+        pop.Extract();
+        string sent = rig.Stage.H.Transport.Requests.Last(r => r.Path.EndsWith("AlchemyCreateOption", StringComparison.Ordinal)).Json;
+        Assert.Contains("\"material_item_uid_3\":\"-1\"", sent, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(true, 20_000, true)]
+    [InlineData(false, 20_000, false)] // notices off
+    [InlineData(true, 19_999, false)] // the extraction price of 2_0 not held
+    public void The_panel_dot_shows_a_ready_set_of_its_grade_with_the_price_held(bool notices, long gold, bool dot)
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        Game.UI.NoticeManager.Instance.isNotiOptionOn = notices;
+        rig.pd.gold = gold;
+        var alchemy = rig.Stage.Lobby.AlchemyPopup;
+        Assert.Equal(dot, alchemy.SetNoti() && alchemy.Obj_Noti[1].ActiveSelf);
+        Assert.False(alchemy.Obj_Noti[0].ActiveSelf); // grade 2 has no alchemy set; id 2 looks at grade 3
+        Assert.Equal(dot, rig.Stage.Lobby.IsNotiOn(Game.UI.NoticeDot.Extraction));
+        Assert.True(pop.SceneObject.ActiveSelf);
+    }
 }
