@@ -41,7 +41,7 @@ internal static class ScreenAlone
     /// <summary>The alchemy screen, as the lobby's alchemy button opens it.</summary>
     public const string Alchemy = "ALCHEMY";
 
-    /// <summary>The extraction into the first crucible, from the alchemy screen.</summary>
+    /// <summary>The extraction into the first crucible, from the alchemy screen, its first set chosen.</summary>
     public const string AlchemyExtraction = "ALCHEMY_EXTRACTION";
 
     /// <summary>The unlock notices over the lobby: a relic, then a title, then a VIP rank.</summary>
@@ -179,6 +179,7 @@ internal static class ScreenAlone
             if (name == AlchemyExtraction)
             {
                 lobby.AlchemyPopup.Panel(0)?.OnClickExtract();
+                lobby.AlchemyPopup.cPopAlchemyExtraction?.setSlots[0].OnClickSelect();
             }
 
             return null;
