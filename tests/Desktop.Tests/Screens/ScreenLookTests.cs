@@ -371,6 +371,8 @@ public sealed class ScreenLookTests
         }),
         ["alchemy locked"] = (SignedIn, [], [], static h =>
         {
+            // Prices held, so none reads in the short-balance red.
+            (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
             var pop = Lobby(h).AlchemyPopup;
             pop.OpenUI();
             pop.Panel(0)!.OnClickRight();
@@ -381,6 +383,7 @@ public sealed class ScreenLookTests
         }),
         ["alchemy extraction"] = (SignedIn, [], [], static h =>
         {
+            Game.GX.pd.gold = 1_000_000;
             var pop = Lobby(h).AlchemyPopup;
             pop.OpenUI();
             pop.Panel(0)!.OnClickExtract();
