@@ -67,7 +67,7 @@ public sealed class AttendanceCommands : IPeerCommandSet
         return new PeerReply(new JsonObject { ["goods_data"] = goods });
     }
 
-    private static int VipRank(GameData gd, PeerCharacter c)
+    internal static int VipRank(GameData gd, PeerCharacter c)
     {
         long points = c.Hero.GoodsOf(VipPoint);
         return gd.dicVipRankDB.Values.Where(v => v.vip_amount <= points).Select(v => v.vip_rank).DefaultIfEmpty(0).Max();

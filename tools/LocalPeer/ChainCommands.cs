@@ -40,7 +40,7 @@ public sealed class ChainCommands : IPeerCommandSet
         Rows(commands, state, "BHBox/GetUserBoxList", 1901, "tbl_user_box_list", BoxCommands.BoxRows);
         commands.AddForCharacter(state, "BHJewel/GetUserJewelList", 2101, c => new JsonObject { ["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = state.Tables.Data is { } gd ? EquipCommands.JewelString(c, gd) : string.Empty } });
         Rows(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list", PeerRows.AvatarOptions);
-        Empty(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list");
+        Rows(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list", c => AlchemyCommands.Rows(state, c));
         Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
         Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));
         commands.AddForCharacter(state, "BHShop/GetAdvertisement", 2711, c => new JsonObject { ["tbl_user_advertisement_list"] = new JsonObject { ["user_index"] = c.UserIndex } });

@@ -138,15 +138,9 @@ public sealed class EquipCommands : IPeerCommandSet
         foreach (long uid in uids)
         {
             var item = c.Hero.Items.Find(i => i.Uid == uid) ?? throw Refuse(NoSuchItem, request, $"no item {uid}");
-            var e = c.Hero.Equip;
-            if (e.Pages.Any(p => Array.IndexOf(p, uid) >= 0) || Array.IndexOf(e.Pvp, uid) >= 0)
+            if (Unusable(c, item) is { } why)
             {
-                throw Refuse(NotDisassemblable, request, $"item {uid} is worn");
-            }
-
-            if (item.Lock == 1 || Enumerable.Range(0, PeerItem.SocketCount).Any(s => item.Socket(s) is not (PeerItem.None or PeerItem.OpenSocket)))
-            {
-                throw Refuse(NotDisassemblable, request, $"item {uid} is locked or holds a jewel");
+                throw Refuse(NotDisassemblable, request, $"item {uid} {why}");
             }
 
             gold += DisassembleGold(item.Grade);
@@ -157,6 +151,20 @@ public sealed class EquipCommands : IPeerCommandSet
         var goods = PeerRows.Goods(c, gold > 0 ? [string.Create(CultureInfo.InvariantCulture, $"gold:~:{gold}")] : [], []);
         ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"user_item:~:{u}"))]);
         return new PeerReply(new JsonObject { ["del_item_uid"] = new JsonArray([.. uids.Select(u => (JsonNode)u)]), ["goods_data"] = goods });
+    }
+
+    /// <summary>Why a piece cannot be consumed (worn, locked, holding a jewel), or null when it can.</summary>
+    internal static string? Unusable(PeerCharacter c, PeerItem item)
+    {
+        var e = c.Hero.Equip;
+        if (e.Pages.Any(p => Array.IndexOf(p, item.Uid) >= 0) || Array.IndexOf(e.Pvp, item.Uid) >= 0)
+        {
+            return "is worn";
+        }
+
+        return item.Lock == 1 || Enumerable.Range(0, PeerItem.SocketCount).Any(s => item.Socket(s) is not (PeerItem.None or PeerItem.OpenSocket))
+            ? "is locked or holds a jewel"
+            : null;
     }
 
     /// <summary>The hero level that opens a position: its "Equip" row (the second ring reads the first's), 0 without one.</summary>

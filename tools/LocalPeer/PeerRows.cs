@@ -40,6 +40,8 @@ public static class PeerRows
         ("event_coin_6", "user_event_coin_6"),
         ("event_coin_7", "user_event_coin_7"),
         ("event_coin_8", "user_event_coin_8"),
+        // The VIP points the rank follows, so a reply's user row keeps the rank the account has.
+        (AttendanceCommands.VipPoint, "vip_point"),
     ];
 
     /// <summary>A character's row of the character list: its name, level and looks as stored.</summary>

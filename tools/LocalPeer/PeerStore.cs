@@ -212,10 +212,16 @@ public sealed partial class PeerStore : IDisposable
             // the Unix second from which the next free use is allowed.
             "CREATE TABLE IF NOT EXISTS random_box_frees (user_index INTEGER NOT NULL REFERENCES heroes (user_index), reset_field TEXT NOT NULL, next_reset INTEGER NOT NULL, PRIMARY KEY (user_index, reset_field))",
         ],
+        [
+            // The alchemy sub-slots each character opened: the selected one of its alchemy id
+            // (status 1) and the option extracted into it (option_type -1 for none). A character
+            // without rows has sub 0 of each id opened, selected and empty.
+            "CREATE TABLE IF NOT EXISTS alchemy (user_index INTEGER NOT NULL REFERENCES heroes (user_index), alchemy_id INTEGER NOT NULL, alchemy_sub_id INTEGER NOT NULL, status INTEGER NOT NULL, set_number INTEGER NOT NULL, collection_id TEXT NOT NULL, option_type INTEGER NOT NULL, option_value TEXT NOT NULL, PRIMARY KEY (user_index, alchemy_id, alchemy_sub_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -228,6 +228,8 @@ public sealed partial class MainScene
         lobby.noti_title = Dot(title.Transform);
         var material = UiKit.Button(bottom, "btn_material", "btn_material", -320f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickMaterial));
         lobby.noti_material = Dot(material.Transform);
+        var alchemy = UiKit.Button(bottom, "btn_alchemy", "btn_alchemy", -230f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickExtraction));
+        lobby.noti_extraction = Dot(alchemy.Transform);
     }
 
     // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.

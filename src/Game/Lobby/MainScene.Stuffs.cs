@@ -42,6 +42,11 @@ public sealed partial class MainScene
 
     private Game.Screens.Items.PopTitle? popTitle;
 
+    /// <summary>The alchemy screen, built the first time the extraction button asks for it.</summary>
+    public Game.Screens.Items.PopAlchemy AlchemyPopup => popAlchemy ??= Game.Screens.Items.PopAlchemy.Build(Transform, this);
+
+    private Game.Screens.Items.PopAlchemy? popAlchemy;
+
     // One day cell per day of the longest calendar.
     private static int AttendanceDays => Math.Max(1, GX.gd.listAttendanceDB.Select(static r => r.attend_day).DefaultIfEmpty(0).Max());
 

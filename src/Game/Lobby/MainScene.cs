@@ -470,6 +470,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Skill => pop?.cPopSkill is Game.Screens.Companions.PopSkill skills && skills.SetNoti(),
         NoticeDot.Friend => Game.Screens.Companions.PopFriend.IsNotiOn_Main(),
         NoticeDot.Collect => pop?.cPopCollection is Game.Screens.Items.Collection.PopCollection book && book.RefreshNoti(),
+        NoticeDot.Extraction => Game.Screens.Items.PopAlchemy.IsAnyNoti(),
         _ => false,
     };
 

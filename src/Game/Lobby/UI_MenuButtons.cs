@@ -162,7 +162,13 @@ public sealed class UI_MenuButtons : Component
         }
     }
 
-    public void OnClickExtraction() => OwnPopup("PopAlchemy");
+    public void OnClickExtraction()
+    {
+        if (!Gate && main is Game.Lobby.MainScene lobby)
+        {
+            lobby.AlchemyPopup.OpenUI();
+        }
+    }
 
     public void OnClickAttendance()
     {

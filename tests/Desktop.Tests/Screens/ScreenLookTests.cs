@@ -373,6 +373,31 @@ public sealed class ScreenLookTests
             RandomBoxes(h).Cell(0, 0)!.OnclickOpenBox();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["alchemy"] = (SignedIn, [], [], static h =>
+        {
+            Lobby(h).UIBtn_Interface!.OnClickExtraction();
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["alchemy locked"] = (SignedIn, [], [], static h =>
+        {
+            // Prices held, so none reads in the short-balance red.
+            (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
+            var pop = Lobby(h).AlchemyPopup;
+            pop.OpenUI();
+            pop.Panel(0)!.OnClickRight();
+            pop.Panel(1)!.OnClickRight();
+            pop.Panel(1)!.OnClickRight();
+            pop.Panel(2)!.OnClickLeft();
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["alchemy extraction"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.gold = 1_000_000;
+            var pop = Lobby(h).AlchemyPopup;
+            pop.OpenUI();
+            pop.Panel(0)!.OnClickExtract();
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
 
     private static Game.Shop.PopRandomBox RandomBoxes(HeadlessHost h)
