@@ -128,8 +128,7 @@ public class CollectionBenchmarks
 
         gd.dicUnitFriendDB = friends;
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
-        var lobby = MainScene.Build(_root.Transform, null);
-        lobby.SceneObject.SetActive(true);
+        var lobby = ShownLobby.Build(_root.Transform);
         _book = (PopCollection)lobby.pop!.cPopCollection!;
         Settle(); // the lobby's start empties the popup stack, so the book opens after it
     }

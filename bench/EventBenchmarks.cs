@@ -33,7 +33,12 @@ public class EventBenchmarks
         _harness = new ZoneHarness(hero: static h => h.Level = 10);
         GX.gd.curScene = E_SceneType.MAIN;
         _root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        _lobby = MainScene.Build(_root.Transform, null);
+        _lobby = ShownLobby.Build(_root.Transform);
+        for (int i = 0; i < 30; i++)
+        {
+            Frame(); // the lobby's start empties the popup stack, so the popup opens after it
+        }
+
         _pop = _lobby.EventPopup;
         long end = MgrTime.Instance.GetCurrentTime() + 86400;
         _reply = new T_WEB_EVENT_GET_USER_EVENT
@@ -51,6 +56,11 @@ public class EventBenchmarks
         for (int i = 0; i < 30 && GX.gd.IsConnecting(); i++)
         {
             Frame();
+        }
+
+        if (!_pop.SceneObject.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException("the event popup does not open here: the benchmark would time nothing");
         }
 
         PopupOpen();
@@ -84,7 +94,7 @@ public class EventBenchmarks
         spin.fSetSpinnTime = 1e7f; // the wheel keeps turning for the whole run
         spin.CallbackSpinnerEventReward(new T_WEB_EVENT_SPINNER_EVENT_REWARD { select_index = 1 });
         Frame();
-        if (!spin.isRotateRoulette || !_pop.IsOpen)
+        if (!spin.isRotateRoulette || !_pop.SceneObject.ActiveInHierarchy)
         {
             throw new InvalidOperationException("the wheel is not turning");
         }
@@ -100,7 +110,7 @@ public class EventBenchmarks
         Shown(PopEvent.RpsType);
         _pop.cEventRSP!.Play();
         Frame();
-        if (!_pop.cEventRSP.GameStart || !_pop.cEventRSP.IsShown)
+        if (!_pop.cEventRSP.GameStart || !_pop.cEventRSP.IsShown || !_pop.SceneObject.ActiveInHierarchy)
         {
             throw new InvalidOperationException($"the hands are not cycling: {_pop.cEventRSP.GameStart} {_pop.cEventRSP.IsShown} {_pop.IsOpen} {_pop.currentEventManagerDB?.id}");
         }

@@ -111,8 +111,7 @@ public class ItemScreenBenchmarks
 
         gd.dicTitleDB = titles;
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
-        _lobby = MainScene.Build(_root.Transform, null);
-        _lobby.SceneObject.SetActive(true); // shown as the title's hand-over shows it: the notice and the titles hang under it
+        _lobby = ShownLobby.Build(_root.Transform);
         _titles = _lobby.TitlePopup;
         _relics = PopRelic.Build(_root.Transform, null);
         _materials = PopMaterial.Build(_root.Transform, null);

@@ -36,8 +36,7 @@ public class OfferBenchmarks
         GX.gd.curScene = E_SceneType.MAIN;
         GX.pd.heroData.Level = 10;
         _root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        _lobby = MainScene.Build(_root.Transform, null);
-        _lobby.SceneObject.SetActive(true); // shown, as the title's hand-over shows it: a popup under a hidden lobby would never open
+        _lobby = ShownLobby.Build(_root.Transform);
         for (int i = 0; i < 30; i++)
         {
             Frame(); // the lobby's start empties the popup stack, so the popups open after it
