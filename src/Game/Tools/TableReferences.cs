@@ -1,4 +1,5 @@
 using System.Reflection;
+using Game.Battle.Flow;
 using Game.Data.Format;
 using Game.Data.Tables;
 using Game.Lobby.Tutorial;
@@ -200,6 +201,13 @@ public sealed partial class TableReferences
         {
             check.Require(w.normal_wave.Count > 0 && w.boss_wave.Count > 0, "WavePresetDB", id, "nomal_wave/boss_wave", "a preset needs normal and boss waves");
             check.Require(w.elite_wave.Count > 0 || w.elite_wave_count == 0, "WavePresetDB", id, "elite_wave", "elite waves are counted but none is listed");
+            foreach (var (column, entries) in new[] { ("nomal_wave", w.normal_wave), ("elite_wave", w.elite_wave), ("boss_wave", w.boss_wave) })
+            {
+                for (int i = 0; i < entries.Count; i++)
+                {
+                    check.Require(ZoneEntryTemplates.Spawns(entries[i]), "WavePresetDB", id, $"{column}[{i}]", $"\"{entries[i]}\" has no zone entry with its monster: the wave would spawn nothing");
+                }
+            }
         }
 
         foreach (var (id, r) in ZoneRewards)
