@@ -324,6 +324,8 @@ public sealed partial class TableReferences
             check.Key("NewShopData", id, "cost_type", s.cost_type, prices, "the goods");
             check.Key("NewShopData", id, "item_id", s.item_id, things, "the goods, items and packages");
             check.Require(s.ui_sub_popup_type != "package" || Packages.ContainsKey(s.data_ref), "NewShopData", id, "data_ref", $"\"{s.data_ref}\" is not a key of PackageData");
+            // The store is told of no cash product of tab 0, so a player could never pay for one.
+            check.Require(s.cost_type != "cash" || s.tab_index != 0, "NewShopData", id, "tab_index", "a cash product of tab 0 is never offered to the store");
         }
 
         foreach (var (id, p) in Packages)
