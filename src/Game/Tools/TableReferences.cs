@@ -326,6 +326,8 @@ public sealed partial class TableReferences
             check.Require(s.ui_sub_popup_type != "package" || Packages.ContainsKey(s.data_ref), "NewShopData", id, "data_ref", $"\"{s.data_ref}\" is not a key of PackageData");
             // The store is told of no cash product of tab 0, so a player could never pay for one.
             check.Require(s.cost_type != "cash" || s.tab_index != 0, "NewShopData", id, "tab_index", "a cash product of tab 0 is never offered to the store");
+            check.Require(s.ui_sub_popup_type is not (Game.Shop.PopNewShopBuyItem.SingleLayout or Game.Shop.PopNewShopBuyItem.PackageLayout) || s.data_text[0] is not ("~" or ""),
+                "NewShopData", id, "data_text_1", "the purchase's confirmation asks its question with this text");
         }
 
         foreach (var (id, p) in Packages)
