@@ -37,8 +37,8 @@ public static class CommandLine
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
         var battleSeed = new Option<int?>("--battle-seed") { Description = "The seed of the fight's random source (a whole number). Default: a fixed seed.", CustomParser = Seed };
         var battleSpeed = new Option<double?>("--battle-speed") { Description = "A developer's fast-forward: the window runs this many steps of the game per step of real time.", CustomParser = r => Positive(r, "a positive number") };
-        var headless = new Option<bool>("--headless") { Description = "Fight --zone without a window against a fresh local server, print the outcome and exit." };
-        var zone = new Option<string>("--zone") { Description = "The zone a headless run fights.", DefaultValueFactory = _ => "ZN_001" };
+        var headless = new Option<bool>("--headless") { Description = "Fight --zone without a window on the built-in local server (a fresh account, or with --db the data folder's account there), print the outcome and exit." };
+        var zone = new Option<string>("--zone") { Description = "The zone, dungeon, ranking dungeon or abyss floor a headless run fights.", DefaultValueFactory = _ => "ZN_001" };
         var pvp = new Option<bool>("--pvp") { Description = "With --headless: fight a PVP fight against the nearest-scored opponent instead of --zone." };
         var replay = new Option<string?>("--replay") { Description = "With --headless --pvp: refight the start reply recorded in this trace file, without a server." };
         var trace = new Option<string?>("--trace") { Description = "Write the battle's trace to this file." };

@@ -10,10 +10,12 @@ using Game.Startup;
 namespace Desktop;
 
 /// <summary>
-/// A zone fought without a window, for replays and balance checks: a guest signs in against a fresh
-/// local server, the lobby's "Battle" enters the zone, the world steps in frames of 1/60 s (waiting
-/// for real time only while a request is out) until the result screen opens, and one last line tells
-/// the outcome.
+/// A zone fought without a window, for replays and balance checks: a guest signs in against the local
+/// server (a fresh one in memory, or the account of the data folder's device on the database of
+/// --db), an open field zone is entered through the lobby's adventure popup and any other zone, a
+/// dungeon, ranking dungeon or abyss floor, by its own enter request, the world steps in frames of
+/// 1/60 s (waiting for real time only while a request is out) until the result screen opens, and
+/// one last line tells the outcome. A zone the server refuses ends with the server's own message.
 /// </summary>
 internal static class HeadlessBattle
 {
@@ -30,8 +32,9 @@ internal static class HeadlessBattle
         }
 
         using var traceFile = opened;
-        using var host = new HeadlessHost();
-        using var peer = Program.PointAtServer(null)!;
+        // With a database the account is the one the window plays there: the device id of the data folder's settings.
+        using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
+        using var peer = Program.PointAtServer(null, options.Database ?? LocalPeer.PeerStore.InMemory)!;
         var world = host.World;
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
@@ -52,17 +55,22 @@ internal static class HeadlessBattle
             return Program.RuntimeError;
         }
 
-        if (GX.gd.GetZoneDB(options.Zone)?.zone_type != 1)
+        int? zoneType = GX.gd.GetZoneDB(options.Zone)?.zone_type;
+        if (zoneType is not (1 or 4 or 5 or 6))
         {
-            Fail("not a field zone of the tables");
+            Fail("not a field zone, dungeon, ranking dungeon or abyss floor of the tables");
             return Program.RuntimeError;
         }
 
         var pd = GX.pd;
         (long gold, long exp) = (pd.gold, pd.heroData.Exp);
         string? refused = null;
-        ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
-        if (LobbyRoad.Join(lobby, Pump, options.Zone) is { } closed)
+        ZIRizoVozoror.Instance.RequestFailed += f => refused ??= f.Error is { } e ? ServerMessage(e) : f.Kind.ToString();
+        if (zoneType != 1 || !pd.dicHeroZones.ContainsKey(options.Zone))
+        {
+            EnterDirectly(world, options.Zone, zoneType.Value);
+        }
+        else if (LobbyRoad.Join(lobby, Pump, options.Zone) is { } closed)
         {
             Fail(closed);
             return Program.RuntimeError;
@@ -71,7 +79,7 @@ internal static class HeadlessBattle
         PopZoneResult? result = null;
         if (!Pump(() => refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true }, RunLimitSeconds) || refused is not null)
         {
-            Fail(refused is null ? "the run did not end" : "a request was refused: " + refused);
+            Fail(refused is null ? "the run did not end" : "refused: " + refused);
             return Program.RuntimeError;
         }
 
@@ -80,6 +88,49 @@ internal static class HeadlessBattle
             $"zone {options.Zone} seed {options.BattleSeed}: {(result!.isZoneClear ? "clear" : "defeat")}, waves {tracer.Trace.Waves}, kills {tracer.Trace.Kills}, gold {pd.gold - gold}, exp {pd.heroData.Exp - exp}, time {tracer.BattleFrames * (double)HeadlessHost.DefaultFrameSeconds:0.00} s"));
         return 0;
     }
+
+    /// <summary>The enter request of the zone's kind, as the adventure, dungeon and abyss views send it; its reply loads the battle.</summary>
+    private static void EnterDirectly(Engine.Hosting.World world, string zoneId, int zoneType)
+    {
+        var pd = GX.pd;
+        var recv = BHRecvManager.Instance;
+        var send = ZIRizoVozoror.Instance;
+        pd.current_zone_id = zoneId;
+        void Load(Game.Net.Records.T_WEB_USER_ZONE[]? zones, Game.Net.Records.T_WEB_GOODS_DATA? goods)
+        {
+            pd.SetHeroZone(zones);
+            pd.SetUserGoodsData(goods);
+            world.Scenes.LoadScene(GameScenes.Game);
+        }
+
+        switch (zoneType)
+        {
+            case 4:
+                GX.gd.zoneContinueEnteringCount_Abyss = 0;
+                recv.callback_zone_enter_abyss = r => Load(r.tbl_user_zone_list, r.goods_data);
+                send.BHZoneEnterAbyss(zoneId);
+                break;
+            case 5:
+                GX.gd.zoneContinueEnteringCount_Dungeon = 0;
+                recv.callback_zone_enter_dungeon = r => Load(r.tbl_user_zone_list, r.goods_data);
+                send.BHZoneEnterDungeon(zoneId);
+                break;
+            case 6:
+                GX.gd.zoneContinueEnteringCount_Dungeon = 0;
+                recv.callback_zone_enter_ranking_dungeon = r => Load(r.tbl_user_zone_list, r.goods_data);
+                send.BHZoneEnterRankingDungeon(zoneId, 0);
+                break;
+            default:
+                recv.callback_zone_enter_zone = r => Load(r.tbl_user_zone_list, null);
+                send.BHZoneEnterZone(zoneId);
+                break;
+        }
+    }
+
+    /// <summary>The server's own text for a refusal: its English message, else the error table's, else its number.</summary>
+    private static string ServerMessage(BHProtocolError error) =>
+        !string.IsNullOrWhiteSpace(error.error_message_en) ? error.error_message_en!
+        : string.Create(CultureInfo.InvariantCulture, $"error {error.error_index}");
 
     /// <summary>
     /// What a frame with nothing left to do waits for: real time for <paramref name="wait"/> while a

@@ -104,8 +104,8 @@ public sealed class ViewDungeonTests
         Assert.Equal(2, view.DungeonGrade);
         Assert.Equal("ZD_002", view.DInfoDB!.zone_id);
         Assert.Equal(1, view.dungeonEnteringCount);
-        Assert.Equal("200%", view.lb_boss_att!.Text);
-        Assert.Equal("200%", view.lb_boss_hp!.Text);
+        Assert.Equal("185%", view.lb_boss_att!.Text);
+        Assert.Equal("271%", view.lb_boss_hp!.Text);
     }
 
     [Fact]

@@ -27,6 +27,18 @@ public sealed class ZoneRunTests : IDisposable
         _run.Gm!.cHero!.isInvincible = true;
     }
 
+    /// <summary>Every monster on the field gets health out of the party's reach; always true, so it can ride a frame condition.</summary>
+    private bool MonstersStand()
+    {
+        foreach (var unit in _run.Monsters())
+        {
+            var data = unit.statData.unitData;
+            data.MaxHealthPoint = data.HealthPoint = Math.Max(data.HealthPoint, long.MaxValue / 4);
+        }
+
+        return true;
+    }
+
     /// <summary>The boss wave's health is out of the party's reach, so it stands until the limit.</summary>
     private void TheBossStands()
     {
@@ -174,7 +186,7 @@ public sealed class ZoneRunTests : IDisposable
         }));
         _run.Enter("ZD_001");
         HoldOutUntilTheLimit();
-        Assert.True(_run.RunUntil(() => ResultOpened(), 150));
+        Assert.True(_run.RunUntil(() => ResultOpened() || !MonstersStand(), 150)); // the party fells nothing, so only the limit ends the run
 
         Assert.Contains(_run.Trace, t => t.EndsWith("ticker TIME OVER", StringComparison.Ordinal));
         RunTrace.InOrder(_run.Trace, "death hero", "defeat banner on", "request BHZone/ClearDungeon zone_id=ZD_001 is_clear=0 clear_wave_count=0", "result OpenUI(false, true, true, true, false, false, EXIT)");
