@@ -79,6 +79,12 @@ public sealed record ProgramOptions
     /// <summary>The developer's marker tool on the lobby's world map.</summary>
     public bool DevMapMarker { get; init; }
 
+    /// <summary>A developer's font trial: labels of the old font (null: the default) take the new one once each scene is built.</summary>
+    public (string? Old, string New)? FontSwap { get; init; }
+
+    /// <summary>F12 takes a screenshot in the game, as it does in the developer scenes.</summary>
+    public bool Capture { get; init; }
+
     /// <summary>The names <c>--dev</c> takes.</summary>
     public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];
 
