@@ -71,7 +71,7 @@ public static class CommandLine
             Description = "A push message to arrive once the lobby shows: its banner, and a desktop notification while the window lacks the focus.",
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Trim().Length > 0 ? r.Tokens[0].Value : Refuse(r, "--push needs the message's text."),
         };
-        var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle), zones (the zone and wave previewer)." };
+        var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle), zones (the zone and wave previewer), plugins (the outside services' test panels)." };
         dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
         var fps = new Option<bool>("--fps") { Description = "Show the frames drawn per second in the top left corner of every scene." };
         var hotTime = new Option<bool>("--hot-time") { Description = "Start an hour of gold and experience bonus (hot time) on the built-in local server." };

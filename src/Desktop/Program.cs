@@ -381,6 +381,7 @@ public static class Program
         {
             ProgramOptions.SandboxDev => Game.Tools.Sandbox.DamageTestScene.SceneName,
             ProgramOptions.ZonesDev => Game.Tools.Zones.ZoneMaker.SceneName,
+            ProgramOptions.PluginsDev => Game.Tools.Plugins.BHTestPluginManager.SceneName,
             _ => GameScenes.Logo,
         });
         return tracer;

@@ -86,9 +86,9 @@ public sealed record ProgramOptions
     public bool Capture { get; init; }
 
     /// <summary>The names <c>--dev</c> takes.</summary>
-    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];
+    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev, PluginsDev];
 
-    public const string SandboxDev = "sandbox", ZonesDev = "zones";
+    public const string SandboxDev = "sandbox", ZonesDev = "zones", PluginsDev = "plugins";
 
     /// <summary>The database the built-in local server uses.</summary>
     public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);
