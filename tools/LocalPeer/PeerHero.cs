@@ -190,6 +190,9 @@ public sealed class PeerHero
     /// <summary>The avatars worn per preset page and in the PVP set.</summary>
     public PeerAvatarSets AvatarSets { get; internal set; } = new();
 
+    /// <summary>The look each avatar wears, by avatar id: another owned avatar of its part; none for its own.</summary>
+    public Dictionary<string, string> AvatarShapes { get; } = new(StringComparer.Ordinal);
+
     public List<PeerAvatarOption> AvatarOptions { get; } = new();
     /// <summary>The box inventory: slots opened and the closed boxes held.</summary>
     public PeerBoxes Boxes { get; internal set; } = PeerBoxes.Starting();

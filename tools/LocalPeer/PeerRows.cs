@@ -191,7 +191,7 @@ public static class PeerRows
     {
         ["user_index"] = c.UserIndex,
         ["avatar_id"] = id,
-        ["s_avatar_id"] = id,
+        ["s_avatar_id"] = c.Hero.AvatarShapes.GetValueOrDefault(id, None),
         ["avatar_option_list"] = c.Hero.AvatarMagic.GetValueOrDefault(id, None),
     });
 

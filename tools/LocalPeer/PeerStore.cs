@@ -218,6 +218,10 @@ public sealed partial class PeerStore : IDisposable
             // without rows has sub 0 of each id opened, selected and empty.
             "CREATE TABLE IF NOT EXISTS alchemy (user_index INTEGER NOT NULL REFERENCES heroes (user_index), alchemy_id INTEGER NOT NULL, alchemy_sub_id INTEGER NOT NULL, status INTEGER NOT NULL, set_number INTEGER NOT NULL, collection_id TEXT NOT NULL, option_type INTEGER NOT NULL, option_value TEXT NOT NULL, PRIMARY KEY (user_index, alchemy_id, alchemy_sub_id))",
         ],
+        [
+            // The look each avatar wears: the id of another owned avatar of its part, "~" for its own.
+            "ALTER TABLE avatars ADD COLUMN shape TEXT NOT NULL DEFAULT '~'",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -517,13 +521,18 @@ public sealed partial class PeerStore : IDisposable
             }
         });
 
-        Rows("SELECT user_index, avatar_id, magic FROM avatars ORDER BY user_index, position", r =>
+        Rows("SELECT user_index, avatar_id, magic, shape FROM avatars ORDER BY user_index, position", r =>
         {
             var hero = byIndex[r.GetInt32(0)];
             hero.Avatars.Add(r.GetString(1));
             if (r.GetString(2) != PeerRows.None)
             {
                 hero.AvatarMagic[r.GetString(1)] = r.GetString(2);
+            }
+
+            if (r.GetString(3) != PeerRows.None)
+            {
+                hero.AvatarShapes[r.GetString(1)] = r.GetString(3);
             }
         });
         var withAvatarSets = new HashSet<int>();
@@ -613,7 +622,9 @@ public sealed partial class PeerStore : IDisposable
 
         for (int p = 0; p < h.Avatars.Count; p++)
         {
-            Run("INSERT INTO avatars (user_index, position, avatar_id, magic) VALUES ($i, $p, $id, $magic)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]), ("$magic", h.AvatarMagic.GetValueOrDefault(h.Avatars[p], PeerRows.None)));
+            Run(
+                "INSERT INTO avatars (user_index, position, avatar_id, magic, shape) VALUES ($i, $p, $id, $magic, $shape)",
+                ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]), ("$magic", h.AvatarMagic.GetValueOrDefault(h.Avatars[p], PeerRows.None)), ("$shape", h.AvatarShapes.GetValueOrDefault(h.Avatars[p], PeerRows.None)));
         }
 
         var worn = AvatarSets(c.UserIndex, h.AvatarSets);
