@@ -111,6 +111,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         _host.RunFor(0.05);
         Assert.False(cell.CheckTen); // due: the free use drops the ten-box choice within a frame
         Assert.True(cell.obj_FreeBtn!.ActiveSelf);
+        Assert.True(pop.obj_Free_Noti[0]!.ActiveSelf);
 
         Press(cell, "obj_FreeBtn");
         Assert.Equal(GX.gd.GetTxt("#ui_randombox_001"), pop.cPopBuyRandomBox!.lb_Boxcostvalue!.Text);
@@ -134,6 +135,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(pop.obj_mainPop!.ActiveSelf);
         _host.RunFor(0.05);
         Assert.False(cell.obj_FreeBtn.ActiveSelf); // counting down to tomorrow
+        Assert.Equal(GX.pd.next_reset_free_equip_randombox_2 < MgrTime.Instance.GetCurrentTime(), pop.obj_Free_Noti[0]!.ActiveSelf); // the second free box alone
         Assert.StartsWith(GX.gd.GetTxt("#ui_post_006"), cell.lb_FreeTime!.Text);
     }
 
@@ -305,5 +307,101 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(show.obj_Re_BuyRandomBox!.ActiveSelf);
         show.OnClick_Ok();
         Assert.False(_lobby.pop.IsPopEscapeLock);
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(4, 6)]
+    [InlineData(6, 6)]
+    [InlineData(7, 9)]
+    [InlineData(8, 9)]
+    [InlineData(9, 9)]
+    [InlineData(10, 12)]
+    public void Event_cells_show_six_or_the_next_multiple_of_three(int filled, int shown) => Assert.Equal(shown, PopRandomBox.EventCellCount(filled));
+
+    [Fact]
+    public void The_event_tab_lists_each_coin_and_the_chosen_coin_s_boxes_with_empty_cells_up_to_six()
+    {
+        var pop = Open();
+        pop.toggles_tab[3]!.Value = true;
+
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxevent, pop.BoxType);
+        Assert.Equal("event_coin_1", pop.currEventCostType);
+        var coins = pop.tr_eventcoin!.Children.Select(c => c.SceneObject.GetComponent<SlotEventCoIn>()!).ToList();
+        Assert.Equal([true, true, false, false], coins.Select(c => c.SceneObject.ActiveSelf));
+        Assert.Equal("[c]60[/c]", coins[0].lb_count!.Text);
+        Assert.True(coins[0].spr_select!.SceneObject.ActiveSelf);
+        Assert.False(coins[1].spr_select!.SceneObject.ActiveSelf);
+        Assert.Equal(["box_event_equip", "choice_equip_ancient", "choice_equip_divine", "box_event_soul", null, null], Shown(pop));
+
+        coins[1].SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+
+        Assert.Equal("event_coin_3", pop.currEventCostType);
+        Assert.Equal(["box_event_friend", "box_event_immortal", null, null, null, null], Shown(pop));
+        Assert.True(coins[1].spr_select!.SceneObject.ActiveSelf);
+        _host.RunFor(pop.itemAnimTime + 0.05);
+        Assert.Equal(PopRandomBox.EventListX, pop.trEventMoneyList!.LocalPosition.X);
+
+        static List<string?> Shown(PopRandomBox pop) => [.. pop.EventCells.Where(c => c.SceneObject.ActiveSelf).Select(c => c.cRandomBoxDB?.request_id)];
+    }
+
+    [Fact]
+    public void A_choice_box_shows_no_ten_box_check_and_its_open_action_sends_nothing_yet()
+    {
+        var pop = Open();
+        pop.toggles_tab[3]!.Value = true;
+        var choice = pop.EventCells[1];
+        Assert.Equal("choice", choice.cRandomBoxDB!.reward_type);
+        Assert.False(choice.obj_CheckBox!.ActiveSelf);
+
+        Press(choice, "obj_BuyBtn");
+
+        Assert.False(pop.cPopBuyRandomBox!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(_peer.Received(), r => r.Path == "BHRandomBox/BuyRandomBox");
+    }
+
+    [Fact]
+    public void An_event_box_is_paid_in_its_coin_and_its_bonus_flies_to_the_counter()
+    {
+        var pop = Open();
+        pop.toggles_tab[3]!.Value = true;
+        Press(pop.EventCells[0], "obj_BuyBtn");
+        var buy = pop.cPopBuyRandomBox!;
+        Assert.Equal("10", buy.lb_Boxcostvalue!.Text);
+        Press(buy, "Frame/btn_buy");
+        Settle();
+
+        var show = pop.cPopOpenRandomBox!;
+        var card = show.cards[0];
+        Assert.Equal("icon_box_divine", card.str_specialBoxKey);
+        Assert.True(card.trf_box_special!.Transform.Find("icon_box_divine")!.SceneObject.ActiveSelf); // the box's own shell
+        Assert.True(show.lb_bonuscount!.SceneObject.ActiveSelf);
+        _host.RunFor(0.3);
+        card.OnClick();
+        Assert.Equal(1, show.i_bonuscount);
+        Assert.Equal("x1", show.lb_bonuscount.Text);
+        Assert.True(card.spr_bonus!.SceneObject.ActiveSelf); // flying
+        _host.RunFor(PopOpenRandomBox.BonusFlight + 0.1);
+        Assert.False(card.spr_bonus.SceneObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, card.spr_bonus.Transform.LocalPosition);
+        Assert.True(show.particle_bonus_goal!.ActiveSelf);
+        Assert.Equal(50, GX.pd.GetOwnMoney("event_coin_1"));
+    }
+
+    [Fact]
+    public void A_levelled_box_lists_every_level_in_its_info_and_a_level_0_box_has_no_info()
+    {
+        var pop = OpenOnEquipment();
+        Assert.False(pop.Cell(0, 2)!.obj_btnInfo!.ActiveSelf); // box_soul, level 0
+
+        Press(pop.Cell(0, 0)!, "obj_btnInfo");
+
+        var info = pop.cPopRandomboxInfo!;
+        Assert.True(info.SceneObject.ActiveSelf);
+        var shown = info.Lines.Where(l => l.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["1LV", "2LV", "3LV"], shown.Select(l => l.lb_level!.Text));
+        Assert.Equal(["100", "200", "300"], shown.Select(l => l.lb_cost!.Text));
+        Press(info, "Frame/btn_close");
+        Assert.False(info.SceneObject.ActiveSelf);
     }
 }

@@ -75,8 +75,6 @@ public sealed partial class PopRandomBox
             }
         }
 
-        // The event-coin tab waits for its coin boxes; until then it is not offered.
-        pop.toggles_tab[3]!.SceneObject.SetActive(false);
         pop.obj_timesale = pop.toggles_tab[4]!.SceneObject;
         pop.obj_timesale.SetActive(false);
         pop.cPopBuyRandomBox = PopBuyRandomBox.Build(top.Transform, Depth + 20);
@@ -96,10 +94,53 @@ public sealed partial class PopRandomBox
             container.SetActive(t == 0);
         }
 
+        BuildEvent(pop, pop.obj_Type[3]!.Transform, mainPop);
         BuildTimeSale(pop, pop.obj_Type[4]!.Transform, mainPop);
         pop.cPopOpenRandomBox = PopOpenRandomBox.Build(top.Transform, Depth + 10);
+        pop.cPopRandomboxInfo = PopRandomboxInfo.Build(top.Transform, Depth + 30);
         pop.cPopBuyRandomBox.cPopOpenRandomBox = pop.cPopOpenRandomBox;
         return pop;
+    }
+
+    /// <summary>Coin buttons on the event tab.</summary>
+    public const int EventCoins = 4;
+
+    /// <summary>Cells on the event tab: as many as the most boxes one coin buys.</summary>
+    public const int EventCellsMax = 12;
+
+    /// <summary>The event cells' scale: two lines of three fit the tab.</summary>
+    public const float EventCellScale = 0.54f;
+
+    // The event page: the coin buttons down the left, the chosen coin's boxes in a scrolled grid.
+    private static void BuildEvent(PopRandomBox pop, Transform t, SceneObject mainPop)
+    {
+        var coins = UiKit.Object(t, "tr_eventcoin", -420f, 150f);
+        pop.tr_eventcoin = coins.Transform;
+        for (int i = 0; i < EventCoins; i++)
+        {
+            SlotEventCoIn.Build(coins.Transform, "SlotEventCoIn" + i, 0f, -i * (SlotEventCoIn.Height + 14f), Depth + 3);
+        }
+
+        var list = UiKit.Object(t, "trEventMoneyList", EventListX, 0f);
+        pop.trEventMoneyList = list.Transform;
+        const float viewW = 860f, viewH = 468f;
+        float cellW = (SlotRandomBoxItem.Width * EventCellScale) + 16f, cellH = (SlotRandomBoxItem.Height * EventCellScale) + 6f;
+        var view = UiKit.Object(list.Transform, "scrollview_event", 40f, 0f);
+        var panel = view.AddComponent<Panel>();
+        panel.Depth = Depth + 4;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.ClipRegion = new System.Numerics.Vector4(0f, 0f, viewW, viewH);
+        view.AddComponent<ScrollView>().Movement = ScrollMovement.Vertical;
+        var grid = UiKit.Grid(view.Transform, "tr_eventslot", -cellW, (viewH / 2f) - (cellH / 2f), cellW, cellH, 3);
+        pop.tr_eventslot = grid.Transform;
+        for (int i = 0; i < EventCellsMax; i++)
+        {
+            var cell = SlotRandomBoxItem.Build(grid.Transform, "SlotRandomBoxItem" + i, 0f, 0f, 1, nameof(SlotRandomBoxItem.OnclickEventitem));
+            cell.Transform.LocalScale = new System.Numerics.Vector3(EventCellScale, EventCellScale, 1f);
+            cell.cPopBuyRandomBox = pop.cPopBuyRandomBox;
+            cell.MianPop = mainPop;
+            cell.SetData(null, pop);
+        }
     }
 
     // The time-sale page: the box's cell, its name, mark and countdown, and the page buttons.
@@ -117,6 +158,7 @@ public sealed partial class PopRandomBox
         UiKit.Outlined(UiKit.Label(marks.Transform, "mark_sale", -100f, 0f, 200f, 36f, 24f, 4, new Color(1f, 0.5f, 0.45f))).Text = "SALE";
         pop.lb_timesale_sale = UiKit.Label(panel.Transform, "lb_timesale_sale", 80f, -20f, 200f, 36f, 24f, 4, Color.White);
         pop.lb_timesale_page = UiKit.Label(panel.Transform, "lb_timesale_page", 0f, -100f, 200f, 34f, 22f, 3, Color.White);
+        pop.lb_rate = UiKit.Label(panel.Transform, "lb_rate", 0f, -135f, 520f, 28f, 18f, 3, Color.White);
         UiKit.Button(t, "btn_prev", "btn_arrow_left", -60f, -180f, 56f, 56f, 5, pop, nameof(OnclickTimePrevPage));
         UiKit.Button(t, "btn_next", "btn_arrow_right", 460f, -180f, 56f, 56f, 5, pop, nameof(OnclickTimeNextPage));
     }
