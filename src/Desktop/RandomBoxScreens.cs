@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 internal static class RandomBoxScreens
 {
-    public const string Open11 = "RANDOMBOX_OPEN", EventTab = "RANDOMBOX_EVENT", Info = "RANDOMBOX_INFO";
+    public const string Open11 = "RANDOMBOX_OPEN", EventTab = "RANDOMBOX_EVENT", Info = "RANDOMBOX_INFO", SaleCostume = "RANDOMBOX_SALE_COSTUME", SaleCompanion = "RANDOMBOX_SALE_COMPANION";
 
     /// <summary>Oracle the fresh account is given so that it can pay for ten boxes.</summary>
     public const long SampleOracle = 5000;
@@ -20,7 +20,8 @@ internal static class RandomBoxScreens
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Open11, "eleven random box cards at rest over the catalogue, every other one flipped"), (EventTab, "the random box catalogue's event-coin tab"),
-        (Info, "the levels of the first equipment box, from its info button"),
+        (Info, "the levels of the first equipment box, from its info button"), (SaleCostume, "the time sale's costume page, the hero on its stand in the set"),
+        (SaleCompanion, "the time sale's companion page, the companion on its stand"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -38,6 +39,17 @@ internal static class RandomBoxScreens
             || lobby.pop!.cPopRandomBox is not PopRandomBox catalogue)
         {
             return "the random box catalogue did not open";
+        }
+
+        if (name == SaleCostume || name == SaleCompanion)
+        {
+            catalogue.OnclickTimeNextPage();
+            if (name == SaleCompanion)
+            {
+                catalogue.OnclickTimeNextPage();
+            }
+
+            return null;
         }
 
         catalogue.toggles_tab[name == EventTab ? 3 : 0]!.Value = true;

@@ -378,6 +378,14 @@ public sealed class ScreenLookTests
             RandomBoxes(h).toggles_tab[3]!.Value = true;
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["random box sale costume"] = (SignedIn, [], [], static h => RandomBoxes(h).OnclickTimeNextPage()),
+        ["random box sale companion"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.OnclickTimeNextPage();
+            pop.OnclickTimeNextPage();
+            h.RunFor(0.2, 1 / 60f);
+        }),
         ["random box info"] = (SignedIn, [], [], static h =>
         {
             var pop = RandomBoxes(h);

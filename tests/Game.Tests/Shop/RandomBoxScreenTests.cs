@@ -73,7 +73,8 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(pop.obj_timesale!.ActiveSelf);
         Assert.Equal("box_time_sale", pop.TimeSlot!.cRandomBoxDB!.request_id);
         Assert.Equal(GX.gd.GetTxt("#box_name_006"), pop.lb_timesale_name!.Text);
-        Assert.False(pop.lb_timesale_page!.SceneObject.ActiveSelf); // one page
+        Assert.Equal("(1/3)", pop.lb_timesale_page!.Text);
+        Assert.Equal([true, true, true], pop.PreviewViews.Select(v => v.SceneObject.ActiveSelf));
 
         pop.toggles_tab[0]!.Value = true;
 
@@ -403,5 +404,57 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Equal(["100", "200", "300"], shown.Select(l => l.lb_cost!.Text));
         Press(info, "Frame/btn_close");
         Assert.False(info.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Sale_pages_preview_their_rewards_and_closing_brings_the_hero_the_sky_and_the_lobby_back()
+    {
+        var pop = Open();
+        var sky = _lobby.backgroundMgr!.camBg!.Transform;
+        Assert.Equal(PopRandomBox.CameraHeight, sky.LocalPosition.Y, 3);
+        Assert.False(pop.obj_blockTogglePanel!.ActiveSelf);
+
+        pop.OnclickTimeNextPage(); // the avatar sale: the hero on the stand in the sale's set
+        Assert.Equal("box_time_avatar", pop.TimeSlot!.cRandomBoxDB!.request_id);
+        Assert.Same(pop.obj_Pos!.Transform, _lobby.cHeroPlay!.Transform.Parent);
+        Assert.All(pop.PreviewViews, v => Assert.False(v.SceneObject.ActiveSelf));
+
+        pop.OnclickTimeNextPage(); // the companion sale: its figure on the stand
+        Assert.NotSame(pop.obj_Pos.Transform, _lobby.cHeroPlay.Transform.Parent);
+        var unit = pop.curUnit!;
+        Assert.Same(pop.obj_Pos.Transform, unit.Transform.Parent);
+        Assert.Equal(PopRandomBox.StandScale, unit.Transform.LocalScale.X);
+
+        pop.OnClickClose();
+        Settle();
+        Assert.False(unit.IsAlive);
+        Assert.Same(_lobby.pos_hero_main, _lobby.cHeroPlay.Transform.Parent);
+        Assert.Equal(_lobby.backgroundMgr.defaultHorHeight, sky.LocalPosition.Y, 3);
+        Assert.True(_lobby.pos_hero_main!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("user_item", true)]
+    [InlineData("user_item", false)] // not in the account copy: the table's look, no info
+    [InlineData("friend", true)]
+    [InlineData("friend", false)]
+    public void A_flipped_card_opens_the_info_of_what_the_account_holds(string kind, bool held)
+    {
+        var pop = Open();
+        var show = pop.cPopOpenRandomBox!;
+        bool friend = kind == "friend";
+        var (id, uid) = friend
+            ? (GX.pd.dicServerFriendList.First().Value.UnitId, GX.pd.dicServerFriendList.First().Key)
+            : (GX.pd.dicServerEquipList.First().Value.EquipId, GX.pd.dicServerEquipList.First().Key);
+        string reward = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{kind}:{id}:{(held ? uid : 987654321L)}");
+
+        show.OpenUI(pop.Cell(0, 0), [reward], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
+        var card = show.cards[0];
+        card.OnClick();
+        Assert.False(string.IsNullOrEmpty(card.spr_face_icon!.SpriteName));
+        card.OnClick();
+
+        Assert.Equal(held && !friend, _lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf);
+        Assert.Equal(held && friend, show.cClickFriendPop!.SceneObject.ActiveSelf);
     }
 }

@@ -200,6 +200,7 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
 
         UiKit.SetActive(lb_timesale_sale, mark == "sale");
         UIText.Set(lb_timesale_sale, row.time_desc);
+        SetPreview(row);
         TimeSlot?.SetData(row, this);
         isTimeSale = l_Timesale_endTime > 0;
         ShowCountdown();
@@ -263,8 +264,14 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
         anim?.Open();
         obj_mainPop?.SetActive(true);
         Lobby?.interfaceAnim?.SetActiveAll(false);
+        i_timesale_page = 1;
         SetTopData();
-        Lobby?.ActiveHero(false);
+        if (cTimesaleDB is not null)
+        {
+            SetTimeSale(cTimesaleDB);
+        }
+
+        RaiseSky();
     }
 
     public void SetTopData()
@@ -294,6 +301,9 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
 
             obj_Type[i]?.SetActive(current);
         }
+
+        obj_Pos?.SetActive(false);
+        Lobby?.SetHeroPosition(E_HeroPosition.MAIN);
     }
 
     public void OnclickSetEquip()
@@ -409,9 +419,10 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
     public void CloseCallback()
     {
         closeCallBack = null;
-        Lobby?.SetHeroPosition(E_HeroPosition.MAIN);
+        HeroToMain();
+        DestroyUnit();
         PopStack.CloseAnimated(this, anim);
         Lobby?.interfaceAnim?.SetActiveAll(true);
-        Lobby?.ActiveHero(true);
+        LowerSky();
     }
 }

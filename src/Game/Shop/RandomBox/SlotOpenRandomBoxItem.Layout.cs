@@ -29,8 +29,8 @@ public sealed partial class SlotOpenRandomBoxItem
 
         card.trf_box_special.SetActive(false);
         card.obj_face = UiKit.Object(t, "obj_face");
-        card.spr_face_icon = UiKit.Sprite(card.obj_face.Transform, "spr_face_icon", string.Empty, 0f, 20f, 110f, 110f, depth + 1, SpriteDrawMode.Simple);
-        card.spr_face_grade = UiKit.Sprite(card.obj_face.Transform, "spr_face_grade", string.Empty, 0f, 20f, 118f, 118f, depth + 2, SpriteDrawMode.Simple);
+        card.spr_face_grade = UiKit.Sprite(card.obj_face.Transform, "spr_face_grade", string.Empty, 0f, 20f, 118f, 118f, depth + 1, SpriteDrawMode.Simple);
+        card.spr_face_icon = UiKit.Sprite(card.obj_face.Transform, "spr_face_icon", string.Empty, 0f, 20f, 110f, 110f, depth + 2, SpriteDrawMode.Simple);
         card.lb_face_name = UiKit.Label(card.obj_face.Transform, "lb_face_name", 0f, -55f, Width - 16f, 28f, 17f, depth + 2, Color.White);
         card.lb_face_value = UiKit.Label(card.obj_face.Transform, "lb_face_value", 0f, -80f, Width - 16f, 26f, 18f, depth + 2, Color.White);
         card.obj_face.SetActive(false);

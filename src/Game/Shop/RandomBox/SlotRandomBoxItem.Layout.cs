@@ -19,8 +19,8 @@ public sealed partial class SlotRandomBoxItem
         var t = top.Transform;
         UiKit.Sprite(t, "spr_bg", "column_bg", 0f, 0f, Width, Height, depth);
         cell.obj_Icon = UiKit.Object(t, "obj_Icon", 0f, 100f);
-        cell.spr_icon = UiKit.Sprite(cell.obj_Icon.Transform, "spr_icon", string.Empty, 0f, 0f, 150f, 150f, depth + 1, SpriteDrawMode.Simple);
-        cell.spr_grade = UiKit.Sprite(cell.obj_Icon.Transform, "spr_grade", string.Empty, 0f, 0f, 160f, 160f, depth + 2, SpriteDrawMode.Simple);
+        cell.spr_grade = UiKit.Sprite(cell.obj_Icon.Transform, "spr_grade", string.Empty, 0f, 0f, 160f, 160f, depth + 1, SpriteDrawMode.Simple);
+        cell.spr_icon = UiKit.Sprite(cell.obj_Icon.Transform, "spr_icon", string.Empty, 0f, 0f, 150f, 150f, depth + 2, SpriteDrawMode.Simple);
         cell.spr_grade.SceneObject.SetActive(false);
         var edge = UiKit.Object(cell.obj_Icon.Transform, "tr_avatarEdge");
         cell.tr_avatarEdge = edge.Transform;
