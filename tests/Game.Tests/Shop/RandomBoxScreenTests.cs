@@ -457,4 +457,38 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Equal(held && !friend, _lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf);
         Assert.Equal(held && friend, show.cClickFriendPop!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_tutorial_s_box_steps_reach_the_catalogue_by_their_names()
+    {
+        var tm = Game.Lobby.Tutorial.TutorialManager.Instance;
+        var pop = OpenOnEquipment();
+        _host.RunFor(0.05);
+        var show = pop.cPopOpenRandomBox!;
+
+        Assert.True(tm.CallByName("OnClickOpenEquipRandomBox"));
+        Assert.True(pop.cPopBuyRandomBox!.SceneObject.ActiveSelf);
+        Assert.True(tm.CallByName("OnClickBoxOpen_Equip"));
+        Settle();
+        Assert.Equal(1, show.boxcount);
+        _host.RunFor(0.3);
+        Assert.True(tm.CallByName("OnClickBoxIcon"));
+        Assert.True(show.cards[0].isOpen);
+        Assert.True(tm.CallByName("OnClickOK_RndBox"));
+        Assert.False(show.SceneObject.ActiveSelf);
+
+        Assert.True(tm.CallByName("OnClickFriendToggle"));
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxfriend, pop.BoxType);
+        _host.RunFor(0.05);
+        Assert.True(tm.CallByName("OnClickOpenFriendRandomBox"));
+        Assert.True(tm.CallByName("OnClickBoxOpen_Friend"));
+        Settle();
+        Assert.StartsWith("friend:", show.cards[0].str_item, StringComparison.Ordinal);
+        _host.RunFor(0.3);
+        Assert.True(tm.CallByName("OnClickBoxIcon"));
+        Assert.True(tm.CallByName("OnClickOK_RndBox"));
+        Assert.True(tm.CallByName("OnClickCloseRandomBox"));
+        Settle();
+        Assert.False(pop.SceneObject.ActiveSelf);
+    }
 }
