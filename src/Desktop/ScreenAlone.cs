@@ -229,7 +229,7 @@ internal static class ScreenAlone
 
         if (RandomBoxScreens.Opens(name))
         {
-            return RandomBoxScreens.Open(lobby, peer, pump);
+            return RandomBoxScreens.Open(name, lobby, peer, pump);
         }
 
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)

@@ -373,6 +373,27 @@ public sealed class ScreenLookTests
             RandomBoxes(h).Cell(0, 0)!.OnclickOpenBox();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["random box event coins"] = (SignedIn, [], [], static h =>
+        {
+            RandomBoxes(h).toggles_tab[3]!.Value = true;
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["random box sale costume"] = (SignedIn, [], [], static h => RandomBoxes(h).OnclickTimeNextPage()),
+        ["random box sale companion"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.OnclickTimeNextPage();
+            pop.OnclickTimeNextPage();
+            h.RunFor(0.2, 1 / 60f);
+        }),
+        ["random box info"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.toggles_tab[0]!.Value = true;
+            h.RunFor(0.8, 1 / 60f);
+            pop.Cell(0, 0)!.OnClickOpenRandomboxInfo();
+            h.RunFor(0.3, 1 / 60f);
+        }),
         ["alchemy"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).UIBtn_Interface!.OnClickExtraction();
