@@ -41,7 +41,7 @@ public sealed class ChainCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHJewel/GetUserJewelList", 2101, c => new JsonObject { ["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = state.Tables.Data is { } gd ? EquipCommands.JewelString(c, gd) : string.Empty } });
         Rows(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list", PeerRows.AvatarOptions);
         Rows(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list", c => AlchemyCommands.Rows(state, c));
-        Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
+        Rows(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list", VehicleCommands.Rows);
         Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));
         commands.AddForCharacter(state, "BHShop/GetAdvertisement", 2711, c => new JsonObject { ["tbl_user_advertisement_list"] = new JsonObject { ["user_index"] = c.UserIndex } });
         Rows(commands, state, "BHZone/GetUserZoneList", 3601, "tbl_user_zone_list", PeerRows.Zones);

@@ -200,6 +200,12 @@ public sealed class PeerHero
     /// <summary>Per free random box's option field, the second from which its next free use is allowed; absent: due.</summary>
     public Dictionary<string, long> FreeBoxResets { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The vehicle ids bought, in the order bought.</summary>
+    public List<string> Vehicles { get; } = new();
+
+    /// <summary>The vehicle ridden, one of <see cref="Vehicles"/>; null on foot.</summary>
+    public string? EquippedVehicle { get; set; }
+
     public List<PeerZone> Zones { get; } = new();
 
     public List<PeerAchievement> Achievements { get; } = new();

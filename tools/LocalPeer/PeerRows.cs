@@ -109,7 +109,7 @@ public static class PeerRows
             ["tutorial_data"] = None,
             ["guild_shop_list"] = None,
             ["guild_shop_datetime"] = "0",
-            ["equip_vehicle"] = None,
+            ["equip_vehicle"] = c.Hero.EquippedVehicle ?? None,
             ["box_lock_grade"] = c.Hero.BoxLockGrade,
             ["ad_gamespeed_time"] = c.Offer.AdGameSpeedTime,
         };

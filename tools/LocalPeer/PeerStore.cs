@@ -222,10 +222,15 @@ public sealed partial class PeerStore : IDisposable
             // The look each avatar wears: the id of another owned avatar of its part, "~" for its own.
             "ALTER TABLE avatars ADD COLUMN shape TEXT NOT NULL DEFAULT '~'",
         ],
+        [
+            // The vehicles each character bought, in buying order (position), and the one it rides
+            // (equipped 1, at most one per character).
+            "CREATE TABLE IF NOT EXISTS vehicles (user_index INTEGER NOT NULL REFERENCES heroes (user_index), vehicle_id TEXT NOT NULL, position INTEGER NOT NULL, equipped INTEGER NOT NULL, PRIMARY KEY (user_index, vehicle_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -513,6 +518,7 @@ public sealed partial class PeerStore : IDisposable
         }
 
         LoadBoxes(byIndex);
+        LoadVehicles(byIndex);
         Rows("SELECT user_index, reset_field, next_reset FROM random_box_frees", r =>
         {
             if (byIndex.TryGetValue(r.GetInt32(0), out var hero))

@@ -419,7 +419,34 @@ public sealed class ScreenLookTests
             pop.Panel(0)!.OnClickExtract();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["vehicles"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.oracle = 10_000; // the price held, so it reads as a player who can pay sees it
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["vehicles ridden"] = (SignedIn, [], [], static h => Vehicles(h, "VH_001")),
+        ["vehicle stats"] = (SignedIn, [], [], static h =>
+        {
+            Vehicles(h, "VH_001").OnClickVehicleStat();
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
+
+    // The vehicle screen with the two special vehicles owned, one ridden.
+    private static Game.Screens.Items.Vehicles.PopVehicle Vehicles(HeadlessHost h, string ridden)
+    {
+        var pd = Game.GX.pd;
+        foreach (string id in (string[])["VH_001", "VH_002"])
+        {
+            pd.vehicleInvenData[id] = new Game.Account.VehicleData { vehicle_id = id };
+        }
+
+        pd.VehicleEquipSlot = ridden;
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
+        h.RunFor(0.6, 1 / 60f);
+        return (Game.Screens.Items.Vehicles.PopVehicle)Lobby(h).pop!.cPopVehicle!;
+    }
 
     private static Game.Shop.PopRandomBox RandomBoxes(HeadlessHost h)
     {
