@@ -298,7 +298,11 @@ internal static class ScreenAlone
             return null;
         }
 
-        gm!.cUIManager!.cMainUI!.OnClick_Battle();
+        if (PvpRoad.StartSeries(gm!.cUIManager!, 1, pump) is { } failed)
+        {
+            return failed;
+        }
+
         if (!pump(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 30))
         {
             return "the PVP fight did not start";

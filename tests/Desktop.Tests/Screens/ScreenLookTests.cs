@@ -667,7 +667,7 @@ public sealed class ScreenLookTests
     {
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
-        ui.cMainUI!.OnClick_Battle();
+        Assert.Null(Desktop.PvpRoad.StartSeries(ui, 1, (until, seconds) => host.RunUntil(until, seconds)));
         Assert.True(host.RunUntil(() => ui.cBattleLoadingUI!.obj_vs!.ActiveSelf, 10), "the intro did not reach VS");
         host.RunFor(0.3, 1 / 60f);
     }
@@ -699,7 +699,7 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
         if (fight)
         {
-            gm!.cUIManager!.cMainUI!.OnClick_Battle();
+            Assert.Null(Desktop.PvpRoad.StartSeries(gm!.cUIManager!, 1, (until, seconds) => host.RunUntil(until, seconds)));
             Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
             host.RunFor(2, 1 / 60f);
         }

@@ -5,7 +5,7 @@ namespace Game.Pvp;
 
 public sealed partial class PVPPopupManager
 {
-    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question and the tier reward.</summary>
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward and the series count.</summary>
     internal static PVPPopupManager Build(Transform parent)
     {
         var obj = UiKit.Object(parent, "Popup");
@@ -14,6 +14,7 @@ public sealed partial class PVPPopupManager
         PVPPopCheck.Build(obj.Transform);
         PVPPopExit.Build(obj.Transform);
         PVPPopTierReward.Build(obj.Transform);
+        PVPPopContinueBattle.Build(obj.Transform);
         return registry;
     }
 }
