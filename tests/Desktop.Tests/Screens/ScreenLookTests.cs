@@ -367,6 +367,9 @@ public sealed class ScreenLookTests
         ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
         ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
         ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
+        ["pvp series count"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Count)),
+        ["pvp series summary"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Summary)),
+        ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
         {
@@ -689,6 +692,14 @@ public sealed class ScreenLookTests
         Game.GX.pd.pvpContinueBattleInfo.AddTierRewardId(5);
         Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.cMainUI!.ShowStandByPopup();
         host.RunFor(0.8, 1 / 60f);
+    }
+
+    // A series screen as it is shown alone, its opening over.
+    private static void PvpSeries(HeadlessHost host, string name)
+    {
+        Pvp(host, fight: false);
+        Assert.Null(Desktop.PvpScreens.Open(name, (until, seconds) => host.RunUntil(until, seconds)));
+        host.RunFor(0.6, 1 / 60f);
     }
 
     // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.

@@ -341,7 +341,7 @@ public sealed class PvpSceneTests : IDisposable
         Ui.cMainUI.ShowStandByPopup();
         _rig.Harness.Step(2);
         Assert.Equal(asked + (step == PvpStandByStep.SeasonData ? 1 : 0), Sent("BHPvp/GetPvpData"));
-        Assert.Equal(step == PvpStandByStep.TierReward, PVPPopStack.IsNotEmpty()); // the summary screen is not in the scene yet
+        Assert.Equal(step is PvpStandByStep.TierReward or PvpStandByStep.SeriesSummary, PVPPopStack.IsNotEmpty());
     }
 
     private PVPMainUI_PlayerInfo Card(int rank, int score, int baseRank = 1)

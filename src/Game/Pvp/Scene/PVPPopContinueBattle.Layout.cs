@@ -41,7 +41,7 @@ public sealed partial class PVPPopContinueBattle
         UiKit.Button(t, "BtnPlus", "btn_arrow_right", (SliderWidth / 2f) + 50f, 20f, 48f, 48f, 4, pop, nameof(OnClick_Plus));
 
         var yes = UiKit.Object(t, "BtnYes", 0f, -120f);
-        var face = UiKit.Sprite(yes.Transform, "spr_icon", "tab_bg", 0f, 0f, 220f, 60f, 4);
+        var face = UiKit.Sprite(yes.Transform, "spr_icon", "btn_grey", 0f, 0f, 220f, 60f, 4);
         face.Gradient = true;
         UiKit.OnClick(face, pop, nameof(OnClick_Battle));
         UiKit.Outlined(UiKit.Label(yes.Transform, "lb_name", 0f, 0f, 200f, 40f, 26f, 5, Engine.Rendering.Color.White));

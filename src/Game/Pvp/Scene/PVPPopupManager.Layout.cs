@@ -5,7 +5,7 @@ namespace Game.Pvp;
 
 public sealed partial class PVPPopupManager
 {
-    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward and the series count.</summary>
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward, the series count and the series summary.</summary>
     internal static PVPPopupManager Build(Transform parent)
     {
         var obj = UiKit.Object(parent, "Popup");
@@ -15,6 +15,7 @@ public sealed partial class PVPPopupManager
         PVPPopExit.Build(obj.Transform);
         PVPPopTierReward.Build(obj.Transform);
         PVPPopContinueBattle.Build(obj.Transform);
+        PVPPopContinueBattleResult.Build(obj.Transform);
         return registry;
     }
 }
