@@ -12,21 +12,42 @@ namespace Desktop;
 /// </summary>
 internal static class PvpScreens
 {
-    public const string Count = "PVP_SERIES", Summary = "PVP_SERIES_RESULT", Detail = "PVP_SERIES_DETAIL";
+    public const string Count = "PVP_SERIES", Summary = "PVP_SERIES_RESULT", Detail = "PVP_SERIES_DETAIL", SeasonReward = "PVP_SEASON_REWARD", RewardList = "PVP_REWARD_LIST";
+
+    /// <summary>The score the season shown alone ended at.</summary>
+    public const int SampleSeasonScore = 1240;
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Count, "the PVP fight count from the battle button"),
         (Summary, "the summary of a series of three PVP fights, two won"),
         (Detail, "the per-fight detail of that series"),
+        (SeasonReward, "the reward of a PVP season that ended at 1,240, claimed from the main screen"),
+        (RewardList, "the PVP reward list, set up by hand as no screen owns it yet, showing the first of three goods"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
     /// <summary>With the PVP scene open: the screen named.</summary>
-    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(LocalPeerServer? peer, string name, Func<Func<bool>, double, bool> pump)
     {
         var ui = BattleTrace.PvpGm!.cUIManager!;
+        if (name == RewardList)
+        {
+            var list = ui.cPopupManager!.Transform.Find("PVPPopReward")!.SceneObject.GetComponent<PVPPopReward>()!;
+            list.Init(ui);
+            list.OpenUI([new("oracle", "~", 50), new("gold", "~", 1000), new("pvp_medal", "~", 7)]);
+            return pump(() => list.SceneObject.ActiveSelf, 5) ? null : "the reward list did not open";
+        }
+
+        if (name == SeasonReward)
+        {
+            EndSeason(peer!);
+            ui.cMainUI!.ShowStandByPopup();
+            var pop = ui.GetPopupBase(E_PVP_POP.SEASONREWARD)!;
+            return pump(() => pop.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), 10) ? null : "the season reward did not open";
+        }
+
         if (name == Count)
         {
             ui.cMainUI!.OnClick_Battle();
@@ -48,6 +69,24 @@ internal static class PvpScreens
         }
 
         return null;
+    }
+
+    /// <summary>Every character's standing in a season that ended a second ago, at the sample score; the client told so.</summary>
+    public static void EndSeason(LocalPeerServer peer)
+    {
+        var state = peer.State;
+        lock (state.Gate)
+        {
+            long now = state.Now().ToUnixTimeSeconds();
+            foreach (var c in state.Accounts.All)
+            {
+                var s = PvpCommands.Fresh(state) with { Score = SampleSeasonScore, Wins = 12, Losses = 5, SeasonEnd = now - 1 };
+                state.Store.Apply([PeerStore.PvpStandingSet(c.UserIndex, s)]);
+                state.PvpStandings[c.UserIndex] = s;
+            }
+        }
+
+        GX.pd.pvp_season_reward_flag = 1;
     }
 
     /// <summary>Won, lost, won against three players near the player's score, which is taken as the series' end.</summary>

@@ -175,7 +175,7 @@ internal static class ScreenAlone
 
         if (PvpScreens.Opens(name))
         {
-            return OpenPvp(lobby, pump, fight: false) ?? PvpScreens.Open(name, pump);
+            return OpenPvp(lobby, pump, fight: false) ?? PvpScreens.Open(peer, name, pump);
         }
 
         if (name is Alchemy or AlchemyExtraction)

@@ -370,6 +370,8 @@ public sealed class ScreenLookTests
         ["pvp series count"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Count)),
         ["pvp series summary"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Summary)),
         ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
+        ["pvp season reward"] = (SignedIn, [], [], static h => PvpSeasonReward(h)),
+        ["pvp reward list"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.RewardList)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
         {
@@ -694,11 +696,25 @@ public sealed class ScreenLookTests
         host.RunFor(0.8, 1 / 60f);
     }
 
+    // The season reward drawn from a claim's reply: a final rank and score, two goods.
+    private static void PvpSeasonReward(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var pop = (Game.Pvp.PVPPopSeasonReward)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SEASONREWARD)!;
+        pop.Open(null);
+        pop.CallbackPvpSeasonReward(new Game.Net.Records.T_WEB_PVP_SEASON_REWARD
+        {
+            tbl_pvp_ranking_list = [new Game.Net.Records.T_WEB_PVP_RANKING_LIST { pvp_ranking = 43, pvp_score = Desktop.PvpScreens.SampleSeasonScore }],
+            goods_data = new Game.Net.Records.T_WEB_GOODS_DATA { client_goods_data = new Game.Net.Records.T_WEB_CLIENT_GOODS_DATA { add_goods = ["pvp_medal:~:200", "oracle:~:100"] } },
+        });
+        host.RunFor(0.6, 1 / 60f);
+    }
+
     // A series screen as it is shown alone, its opening over.
     private static void PvpSeries(HeadlessHost host, string name)
     {
         Pvp(host, fight: false);
-        Assert.Null(Desktop.PvpScreens.Open(name, (until, seconds) => host.RunUntil(until, seconds)));
+        Assert.Null(Desktop.PvpScreens.Open(null, name, (until, seconds) => host.RunUntil(until, seconds)));
         host.RunFor(0.6, 1 / 60f);
     }
 

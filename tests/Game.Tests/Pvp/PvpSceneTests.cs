@@ -287,7 +287,7 @@ public sealed class PvpSceneTests : IDisposable
 
     [Theory]
     [InlineData(false)] // the server's new season: the series count
-    [InlineData(true)]  // a season reward due: its popup instead
+    [InlineData(true)]  // a season reward due: its popup, claiming it, instead
     public void After_the_season_end_the_battle_button_asks_for_the_pvp_data_first(bool rewardDue)
     {
         var peer = _rig.Harness.Peer.State;
@@ -310,8 +310,9 @@ public sealed class PvpSceneTests : IDisposable
         Ui.cMainUI!.OnClick_Battle();
         Assert.True(_rig.Harness.RunUntil(() => !GX.gd.IsConnecting(), 5));
         Assert.Equal(asked + 1, Sent("BHPvp/GetPvpData"));
-        Assert.Equal((rewardDue ? 1 : 0, started), (GX.pd.pvp_season_reward_flag, Sent("BHPvp/StartPvp")));
+        Assert.Equal((0, started, rewardDue ? 1 : 0), (GX.pd.pvp_season_reward_flag, Sent("BHPvp/StartPvp"), Sent("BHPvp/SeasonReward")));
         Assert.Equal(!rewardDue, Pops.GetPopupBase(E_PVP_POP.CONTINUEBATTLE)!.SceneObject.ActiveSelf);
+        Assert.Equal(rewardDue, Pops.GetPopupBase(E_PVP_POP.SEASONREWARD)!.SceneObject.ActiveSelf);
         Assert.True(GX.pd.GetPvpSeasonRemainTime() > 0);
     }
 
