@@ -367,6 +367,11 @@ public sealed class ScreenLookTests
         ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
         ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
         ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
+        ["pvp series count"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Count)),
+        ["pvp series summary"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Summary)),
+        ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
+        ["pvp season reward"] = (SignedIn, [], [], static h => PvpSeasonReward(h)),
+        ["pvp reward list"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.RewardList)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
         {
@@ -715,7 +720,7 @@ public sealed class ScreenLookTests
     {
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
-        ui.cMainUI!.OnClick_Battle();
+        Assert.Null(Desktop.PvpRoad.StartSeries(ui, 1, (until, seconds) => host.RunUntil(until, seconds)));
         Assert.True(host.RunUntil(() => ui.cBattleLoadingUI!.obj_vs!.ActiveSelf, 10), "the intro did not reach VS");
         host.RunFor(0.3, 1 / 60f);
     }
@@ -739,6 +744,28 @@ public sealed class ScreenLookTests
         host.RunFor(0.8, 1 / 60f);
     }
 
+    // The season reward drawn from a claim's reply: a final rank and score, two goods.
+    private static void PvpSeasonReward(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var pop = (Game.Pvp.PVPPopSeasonReward)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SEASONREWARD)!;
+        pop.Open(null);
+        pop.CallbackPvpSeasonReward(new Game.Net.Records.T_WEB_PVP_SEASON_REWARD
+        {
+            tbl_pvp_ranking_list = [new Game.Net.Records.T_WEB_PVP_RANKING_LIST { pvp_ranking = 43, pvp_score = Desktop.PvpScreens.SampleSeasonScore }],
+            goods_data = new Game.Net.Records.T_WEB_GOODS_DATA { client_goods_data = new Game.Net.Records.T_WEB_CLIENT_GOODS_DATA { add_goods = ["pvp_medal:~:200", "oracle:~:100"] } },
+        });
+        host.RunFor(0.6, 1 / 60f);
+    }
+
+    // A series screen as it is shown alone, its opening over.
+    private static void PvpSeries(HeadlessHost host, string name)
+    {
+        Pvp(host, fight: false);
+        Assert.Null(Desktop.PvpScreens.Open(null, name, (until, seconds) => host.RunUntil(until, seconds)));
+        host.RunFor(0.6, 1 / 60f);
+    }
+
     // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.
     private static void Pvp(HeadlessHost host, bool fight)
     {
@@ -747,7 +774,7 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
         if (fight)
         {
-            gm!.cUIManager!.cMainUI!.OnClick_Battle();
+            Assert.Null(Desktop.PvpRoad.StartSeries(gm!.cUIManager!, 1, (until, seconds) => host.RunUntil(until, seconds)));
             Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
             host.RunFor(2, 1 / 60f);
         }
