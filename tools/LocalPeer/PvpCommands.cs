@@ -211,7 +211,7 @@ public sealed class PvpCommands : IPeerCommandSet
 
     private static int MaxTickets(PeerState state) => state.Tables.Data?.GetGlobalInt(MaxTicketRow, DefaultMaxTickets) ?? DefaultMaxTickets;
 
-    private static PeerPvpStanding Fresh(PeerState state)
+    internal static PeerPvpStanding Fresh(PeerState state)
     {
         int score = StartScore(state);
         return new PeerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds(), SeasonEnd = SeasonEnd(state) };
@@ -268,7 +268,7 @@ public sealed class PvpCommands : IPeerCommandSet
         return row;
     }
 
-    private static JsonObject RankingRow(int userIndex, string name, int score, int tierId, int rank, int wins, int losses) => new()
+    internal static JsonObject RankingRow(int userIndex, string name, int score, int tierId, int rank, int wins, int losses) => new()
     {
         ["season_index"] = "1",
         ["user_index"] = userIndex,
@@ -323,7 +323,7 @@ public sealed class PvpCommands : IPeerCommandSet
 
     // A character's stored PVP party: the PVP set's items and skills; its first party page's
     // companions, as the peer keeps no PVP party of its own.
-    private static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
+    internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
         var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)new JsonObject
@@ -343,7 +343,7 @@ public sealed class PvpCommands : IPeerCommandSet
             Ranking(state, c, s, standings));
     }
 
-    private static JsonObject LadderParty(PeerState state, LadderPlayer p)
+    internal static JsonObject LadderParty(PeerState state, LadderPlayer p)
     {
         long uid = 9_000_000L + (p.Index * 100L);
         string weapon = p.WeaponClass switch { 2 => "EQ_bow_01", 3 => "EQ_staff_01", _ => "EQ_sword_01" };

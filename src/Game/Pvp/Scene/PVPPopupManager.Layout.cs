@@ -14,6 +14,7 @@ public sealed partial class PVPPopupManager
         PVPPopCheck.Build(obj.Transform);
         PVPPopExit.Build(obj.Transform);
         PVPPopTierReward.Build(obj.Transform);
+        PVPPopRanking.Build(obj.Transform);
         return registry;
     }
 }
