@@ -97,6 +97,7 @@ public sealed class PvpRankingCommands : IPeerCommandSet
             row = PvpCommands.RankingRow(-l.Index, l.Name, p.Score, tier, p.Rank, 0, 0);
             row["user_portrait"] = PeerHeroProfile.FreePortrait;
             row["portrait_edge"] = PeerHeroProfile.FreeEdge;
+            row["country"] = LadderCountry(state, l);
             row["guild_name"] = string.Empty;
         }
 
@@ -124,10 +125,17 @@ public sealed class PvpRankingCommands : IPeerCommandSet
 
         if (party["tbl_user_other_info"] is JsonObject info)
         {
-            info["country"] = p.Character?.Hero.Profile.Country ?? "~";
+            info["country"] = p.Character?.Hero.Profile.Country ?? LadderCountry(state, p.Player!);
         }
 
         return party;
+    }
+
+    /// <summary>The ladder's players come from the active nations in turn.</summary>
+    public static string LadderCountry(PeerState state, PvpCommands.LadderPlayer p)
+    {
+        var nations = state.Tables.Data?.dicNationDB.Values.Where(n => n.activated == 1).Select(n => n.nation_id).ToList() ?? [];
+        return nations.Count == 0 ? "~" : nations[p.Index % nations.Count];
     }
 
     private static void Emblem(JsonObject row, PeerGuild g)

@@ -15,6 +15,7 @@ public sealed partial class PVPPopupManager
         PVPPopExit.Build(obj.Transform);
         PVPPopTierReward.Build(obj.Transform);
         PVPPopRanking.Build(obj.Transform);
+        PVPPopOtherUserInfo.Build(obj.Transform);
         return registry;
     }
 }

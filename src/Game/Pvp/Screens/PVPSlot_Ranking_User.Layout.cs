@@ -22,7 +22,7 @@ public sealed partial class PVPSlot_Ranking_User
         cell.spr_tierIcon = UiKit.Sprite(plate, "spr_tierIcon", string.Empty, -400f, 8f, 52f, 52f, 3, SpriteDrawMode.Simple);
         cell.lb_tierName = UiKit.Label(plate, "lb_tierName", -400f, -26f, 110f, 22f, 16f, 3, UiKit.Ink);
         cell.lb_ranking = UiKit.Label(plate, "lb_ranking", -280f, 0f, 120f, 36f, 26f, 3, UiKit.Ink);
-        cell.spr_icon = UiKit.Sprite(plate, "spr_icon", string.Empty, -170f, 0f, 64f, 64f, 3, SpriteDrawMode.Simple);
+        cell.spr_icon = UiKit.Sprite(plate, "spr_icon", "hero_portrait", -170f, 0f, 64f, 64f, 3, SpriteDrawMode.Simple);
         var names = UiKit.Grid(plate, "grid_name", 20f, 14f, 300f, 30f, 1);
         cell.grid_name = names;
         cell.lb_userName = Left(UiKit.Label(names.Transform, "lb_userName", 0f, 0f, 300f, 30f, 24f, 3, UiKit.Ink));

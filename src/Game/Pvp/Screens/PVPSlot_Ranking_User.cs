@@ -76,9 +76,6 @@ public sealed partial class PVPSlot_Ranking_User : UIReuseScrollViewCell
             return;
         }
 
-        BHRecvManager.Instance.callback_account_other_user_info = CallbackAccountOtherUserInfo;
-        ZIRizoVozoror.Instance.BHAccountOtherUserInfo(row.user_index, string.Empty);
+        PVPPopOtherUserInfo.Request(row.user_index, info => action_open_userInfo?.Invoke(info));
     }
-
-    public void CallbackAccountOtherUserInfo(T_WEB_ACCOUNT_OTHER_USER_INFO reply) => action_open_userInfo?.Invoke(new OtherUserInfo(reply, true));
 }
