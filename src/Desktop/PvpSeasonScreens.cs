@@ -8,12 +8,13 @@ namespace Desktop;
 /// <summary>The PVP scene's season popups opened alone, each by the main screen's buttons a player presses.</summary>
 internal static class PvpSeasonScreens
 {
-    public const string Ranking = "PVP_RANKING", Profile = "PVP_PROFILE";
+    public const string Ranking = "PVP_RANKING", Profile = "PVP_PROFILE", SeasonInfo = "PVP_SEASON_INFO";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Ranking, "the PVP season ranking from the main screen's ranking button, second page"),
         (Profile, "the profile of the PVP ranking's first player"),
+        (SeasonInfo, "the PVP season information from the main screen's season button"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -48,6 +49,12 @@ internal static class PvpSeasonScreens
             };
             Game.Net.ZIRizoVozoror.Instance.BHPvpPvpOtherUserInfo(ranking.array_ranking[0].pvp_ranking);
             return pump(() => ui.GetPopupBase(E_PVP_POP.OTHERUSERINFO) is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the profile did not open";
+        }
+
+        if (name == SeasonInfo)
+        {
+            ui.cMainUI!.OnClick_SeasonInfo();
+            return pump(() => ui.GetPopupBase(E_PVP_POP.SEASONINFO) is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the season information did not open";
         }
 
         return "no such PVP screen";

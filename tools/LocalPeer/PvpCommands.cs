@@ -24,6 +24,7 @@ public sealed class PvpCommands : IPeerCommandSet
     public const int WinPoints = 20, LossPoints = 10;
     public const int HonourForWin = 10, HonourForLoss = 3;
     public const string HonourGoods = "honorcoin";
+    public const string PortraitReward = "portrate";
     public const int MaxTicketRow = 122, TicketPeriodRow = 125;
     public const int DefaultMaxTickets = 5;
 
@@ -138,7 +139,8 @@ public sealed class PvpCommands : IPeerCommandSet
                 Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
                 for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
                 {
-                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]))
+                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
+                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
                     {
                         Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
                     }

@@ -16,6 +16,7 @@ public sealed partial class PVPPopupManager
         PVPPopTierReward.Build(obj.Transform);
         PVPPopRanking.Build(obj.Transform);
         PVPPopOtherUserInfo.Build(obj.Transform);
+        PVPPopSeasonInfo.Build(obj.Transform);
         return registry;
     }
 }
