@@ -134,6 +134,7 @@ public sealed class PvpCommands : IPeerCommandSet
             var rewards = s.TierRewards.Split('/', StringSplitOptions.RemoveEmptyEntries).ToList();
             bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
             var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
+            var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
             state.Accounts.UpdateProgress(c, h =>
             {
                 Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
@@ -145,7 +146,8 @@ public sealed class PvpCommands : IPeerCommandSet
                         Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
                     }
                 }
-            });
+            }, counted);
+            AchievementCommands.Keep(c, achievements);
             if (reached)
             {
                 rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
@@ -169,6 +171,7 @@ public sealed class PvpCommands : IPeerCommandSet
                 ["goods_data"] = goods,
                 ["tier_reward_flag"] = reached ? 1 : 0,
                 ["season_end_timestamp"] = SeasonEnd(state),
+                ["tbl_user_achievement_list"] = AchievementCommands.Rows(state, c),
             });
         }));
     }

@@ -392,7 +392,8 @@ public sealed partial class TableReferences
 
         foreach (var p in PvpBoard.Where(p => p.page_type.StartsWith("achv:", StringComparison.Ordinal)))
         {
-            check.Key("PvpNoticeboardDB", p.index, "page_type", p.page_type["achv:".Length..], Achievements.Select(a => a.achv_id).ToHashSet(StringComparer.Ordinal), "AchievementDB");
+            // A mission page names one or two achievements, joined by "/".
+            check.Keys("PvpNoticeboardDB", p.index, "page_type", p.page_type["achv:".Length..].Split('/', StringSplitOptions.RemoveEmptyEntries), Achievements.Select(a => a.achv_id).ToHashSet(StringComparer.Ordinal), "AchievementDB");
         }
 
         foreach (var (id, o) in OpenContents)
