@@ -47,7 +47,7 @@ public sealed class ChainCommands : IPeerCommandSet
         Rows(commands, state, "BHZone/GetUserZoneList", 3601, "tbl_user_zone_list", PeerRows.Zones);
         Rows(commands, state, "BHTitle/GetUserTitle", 3801, "tbl_user_title_list", PeerRows.Titles);
         commands.AddForCharacter(state, "BHAutoLock/GetUserAutoLock", 3901, c => new JsonObject { ["tbl_user_auto_lock"] = new JsonObject { ["user_index"] = c.UserIndex, ["lock_item_string"] = PeerCollection.AutoLockList(state, c) } });
-        Rows(commands, state, "BHAchievement/GetUserAchievement", 4001, "tbl_user_achievement_list", c => PeerRows.Achievements(c, DateTimeOffset.UtcNow));
+        Rows(commands, state, "BHAchievement/GetUserAchievement", 4001, "tbl_user_achievement_list", c => AchievementCommands.Rows(state, c));
         Rows(commands, state, "BHPortrait/GetUserPortrait", 4101, "tbl_user_portrait_list", c => HeroCommands.PortraitRows(state, c));
         commands.AddForCharacter(state, "BHAccount/OfflineReward", 1008, c => new JsonObject
         {

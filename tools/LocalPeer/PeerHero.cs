@@ -77,6 +77,8 @@ public sealed class PeerHero
         new("ACH_KILL", "adventure", "day"),
         new("ACH_ZONE", "adventure", "all"),
         new("ACH_PVP", "pvp", "pvp_season"),
+        new("ACH_PVP_DAY", "pvp", "day"),
+        new("ACH_PVP_ALL", "pvp", "all"),
     ];
 
     /// <summary>The title every character wears from the start.</summary>

@@ -227,6 +227,11 @@ public sealed partial class PeerStore : IDisposable
             // (equipped 1, at most one per character).
             "CREATE TABLE IF NOT EXISTS vehicles (user_index INTEGER NOT NULL REFERENCES heroes (user_index), vehicle_id TEXT NOT NULL, position INTEGER NOT NULL, equipped INTEGER NOT NULL, PRIMARY KEY (user_index, vehicle_id))",
         ],
+        [
+            // The next reset (Unix seconds) an achievement's progress counts towards: 0 for a row
+            // kept before resets were stored, stamped at its next change; -1 for one that never resets.
+            "ALTER TABLE achievements ADD COLUMN reset_at INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -559,8 +564,8 @@ public sealed partial class PeerStore : IDisposable
         Rows("SELECT user_index, option_uid, option_type, options FROM avatar_options ORDER BY user_index, option_uid", r => byIndex[r.GetInt32(0)].AvatarOptions.Add(new PeerAvatarOption(r.GetInt64(1), r.GetInt32(2), r.GetString(3))));
         Rows("SELECT user_index, zone_id, user_status, total_clear_count FROM zones ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Zones.Add(new PeerZone(r.GetString(1), r.GetInt32(2), r.GetInt32(3))));
         Rows(
-            "SELECT user_index, achievement_id, type, period, level, value, reward_level FROM achievements ORDER BY user_index, position",
-            r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6))));
+            "SELECT user_index, achievement_id, type, period, level, value, reward_level, reset_at FROM achievements ORDER BY user_index, position",
+            r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6), r.GetInt64(7))));
         Rows("SELECT user_index, title_id FROM titles ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Titles.Add(r.GetInt32(1)));
         Rows("SELECT user_index, goods_type, value FROM goods ORDER BY user_index, goods_type", r => byIndex[r.GetInt32(0)].Goods[r.GetString(1)] = r.GetInt64(2));
         Rows("SELECT user_index, hero_skill_list, pvp_skill_list, user_portrait, portrait_edge, country FROM hero_profiles", r =>
@@ -652,8 +657,8 @@ public sealed partial class PeerStore : IDisposable
         {
             var a = h.Achievements[p];
             Run(
-                "INSERT INTO achievements (user_index, position, achievement_id, type, period, level, value, reward_level) VALUES ($i, $p, $id, $type, $period, $level, $value, $reward)",
-                ("$i", c.UserIndex), ("$p", p), ("$id", a.Id), ("$type", a.Type), ("$period", a.Period), ("$level", a.Level), ("$value", a.Value), ("$reward", a.RewardLevel));
+                AchievementInsert,
+                ("$i", c.UserIndex), ("$p", p), ("$id", a.Id), ("$type", a.Type), ("$period", a.Period), ("$level", a.Level), ("$value", a.Value), ("$reward", a.RewardLevel), ("$reset", a.ResetAt));
         }
 
         for (int p = 0; p < h.Titles.Count; p++)

@@ -24,6 +24,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
     public const int WinPoints = 20, LossPoints = 10;
     public const int HonourForWin = 10, HonourForLoss = 3;
     public const string HonourGoods = "honorcoin";
+    public const string PortraitReward = "portrate";
     public const int MaxTicketRow = 122, TicketPeriodRow = 125;
     public const int DefaultMaxTickets = 5;
 
@@ -135,17 +136,20 @@ public sealed partial class PvpCommands : IPeerCommandSet
             var rewards = s.TierRewards.Split('/', StringSplitOptions.RemoveEmptyEntries).ToList();
             bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
             var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
+            var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
             state.Accounts.UpdateProgress(c, h =>
             {
                 Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
                 for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
                 {
-                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]))
+                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
+                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
                     {
                         Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
                     }
                 }
-            });
+            }, counted);
+            AchievementCommands.Keep(c, achievements);
             if (reached)
             {
                 rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
@@ -169,6 +173,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
                 ["goods_data"] = goods,
                 ["tier_reward_flag"] = reached ? 1 : 0,
                 ["season_end_timestamp"] = SeasonEnd(state),
+                ["tbl_user_achievement_list"] = AchievementCommands.Rows(state, c),
             });
         }));
     }
@@ -270,7 +275,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return row;
     }
 
-    private static JsonObject RankingRow(int userIndex, string name, int score, int tierId, int rank, int wins, int losses) => new()
+    internal static JsonObject RankingRow(int userIndex, string name, int score, int tierId, int rank, int wins, int losses) => new()
     {
         ["season_index"] = "1",
         ["user_index"] = userIndex,

@@ -23,6 +23,8 @@ public sealed partial class TableReferences
         "choice_friend_hell", "demon_sealstone", "event_coin_1", "event_coin_2", "event_coin_3", "event_coin_4", "event_coin_5",
         "event_coin_6", "event_coin_7", "event_coin_8", "dungeon_freeticket", "rune_red", "rune_blue", "rune_yellow", "rune_green",
         "pvp_medal", "abyss_stone", "piece_immortal", "rank_dungeon_freeticket", "pvp_ticket",
+        // A portrait a PVP tier gives, drawn as a reward like the goods.
+        "portrate",
     };
 
     /// <summary>Prices paid outside the goods: real money and a watched advertisement.</summary>
@@ -402,7 +404,8 @@ public sealed partial class TableReferences
 
         foreach (var p in PvpBoard.Where(p => p.page_type.StartsWith("achv:", StringComparison.Ordinal)))
         {
-            check.Key("PvpNoticeboardDB", p.index, "page_type", p.page_type["achv:".Length..], Achievements.Select(a => a.achv_id).ToHashSet(StringComparer.Ordinal), "AchievementDB");
+            // A mission page names one or two achievements, joined by "/".
+            check.Keys("PvpNoticeboardDB", p.index, "page_type", p.page_type["achv:".Length..].Split('/', StringSplitOptions.RemoveEmptyEntries), Achievements.Select(a => a.achv_id).ToHashSet(StringComparer.Ordinal), "AchievementDB");
         }
 
         foreach (var (id, o) in OpenContents)

@@ -372,6 +372,9 @@ public sealed class ScreenLookTests
         ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
         ["pvp season reward"] = (SignedIn, [], [], static h => PvpSeasonReward(h)),
         ["pvp reward list"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.RewardList)),
+        ["pvp ranking"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.RANKING)),
+        ["pvp profile"] = (SignedIn, [], [], static h => PvpProfile(h)),
+        ["pvp season info"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.SEASONINFO)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
         {
@@ -707,6 +710,7 @@ public sealed class ScreenLookTests
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
         ui.OpenPop(kind);
+        host.RunUntil(() => !Game.GX.gd.IsConnecting(), 10);
         if (kind == Game.Pvp.E_PVP_POP.CHECK)
         {
             ui.cPopupManager!.cPopCheck!.SetTitle(Game.UI.UIText.Get("#convert_name_194")).SetDesc(Game.UI.UIText.Get("#convert_name_195")).SetCost("oracle", "50");
@@ -733,6 +737,17 @@ public sealed class ScreenLookTests
         gm.PVPOver(Game.Pvp.E_PVPResultStatus.E_WIN);
         var result = gm.cUIManager!.cBattleUI!.cPVPResult!;
         Assert.True(host.RunUntil(() => result.SceneObject.ActiveSelf && result.panel_body!.Alpha >= 1f, 10), "the result did not show");
+    }
+
+    // The profile of the season's first player, fetched by its rank.
+    private static void PvpProfile(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
+        Game.Net.BHRecvManager.Instance.callback_pvp_other_user_info = reply => ui.OpenPop(Game.Pvp.E_PVP_POP.OTHERUSERINFO, new Game.Account.OtherUserInfo(reply.other_user_info!, true));
+        Game.Net.ZIRizoVozoror.Instance.BHPvpPvpOtherUserInfo(1);
+        Assert.True(host.RunUntil(() => ui.GetPopupBase(Game.Pvp.E_PVP_POP.OTHERUSERINFO) is { SceneObject.ActiveSelf: true }, 10), "the profile did not open");
+        host.RunFor(0.5, 1 / 60f);
     }
 
     // The tier reward popup after a series, unfolded.

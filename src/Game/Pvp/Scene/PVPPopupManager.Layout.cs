@@ -18,6 +18,9 @@ public sealed partial class PVPPopupManager
         PVPPopContinueBattleResult.Build(obj.Transform);
         PVPPopSeasonReward.Build(obj.Transform);
         PVPPopReward.Build(obj.Transform); // no kind of its own: an owner sets it up and opens it
+        PVPPopRanking.Build(obj.Transform);
+        PVPPopOtherUserInfo.Build(obj.Transform);
+        PVPPopSeasonInfo.Build(obj.Transform);
         return registry;
     }
 }
