@@ -202,7 +202,7 @@ public sealed class MonCampTests : IDisposable
 
     [Theory]
     [InlineData(false, "NextWave(1000)")]
-    [InlineData(true, "SendClear(none)")]
+    [InlineData(true, "EndWithoutClear(its boss wave spawned no monster)")] // a broken entry is never paid as a clear
     public void A_wave_that_brought_no_monster_ends_at_once(bool bossStage, string expected)
     {
         Gm.bossStage = bossStage;
