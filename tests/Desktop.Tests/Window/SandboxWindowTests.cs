@@ -107,15 +107,8 @@ public sealed class SandboxWindowTests : IDisposable
         // The world stays open while the window is checked: its widgets give their places as it lays them out.
         public static Layout Headless(TestWorld world)
         {
-            world.World.MakeCurrent();
-            GameScenes.Register(world.World);
-            SandboxScenes.Register(world.World, null, new DevClipboard());
-            world.World.Scenes.LoadScene(DamageTestScene.SceneName);
-            Step(3);
-            var dts = world.World.Scenes.FindObjectOfType<DamageTestScene>()!;
+            var dts = Sandbox(world);
             var root = dts.dmgTxt!.Root!;
-            root.SetScreenSize(1280, 720);
-            root.LayoutNow();
             var panel = dts.dmgTxt.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
             var off = Sprite(dts.um!.Transform, "DamageTestUI/Buttons/UIOff");
             var arrow = Sprite(dts.leftMenuTr!, "Arrow");
@@ -154,15 +147,32 @@ public sealed class SandboxWindowTests : IDisposable
             var testerOnAt = new Vector2(testerOn.ScreenRect.X + 8, testerOn.ScreenRect.Center.Y);
             return new Layout(totalAt, colour, dts.dmgTxt, offAt, closed, open, dts.attInput!.Label!, skillsTab, skill, tabsAt, tab0, testerTab, testerOn, testerOnAt, mark, spawn, spawnAt);
 
-            void Step(int frames)
-            {
-                for (int i = 0; i < frames; i++)
-                {
-                    world.Host.Step();
-                }
-            }
+            void Step(int frames) => Frames(world, frames);
         }
-
-        private static SpriteWidget Sprite(Engine.Scene.Transform parent, string path) => parent.Find(path)!.SceneObject.GetComponent<SpriteWidget>()!;
     }
+
+    /// <summary>The sandbox scene as the program loads it, headless, laid out on a 1280 x 720 screen.</summary>
+    internal static DamageTestScene Sandbox(TestWorld world)
+    {
+        world.World.MakeCurrent();
+        GameScenes.Register(world.World);
+        SandboxScenes.Register(world.World, null, new DevClipboard());
+        world.World.Scenes.LoadScene(DamageTestScene.SceneName);
+        Frames(world, 3);
+        var dts = world.World.Scenes.FindObjectOfType<DamageTestScene>()!;
+        var root = dts.dmgTxt!.Root!;
+        root.SetScreenSize(1280, 720);
+        root.LayoutNow();
+        return dts;
+    }
+
+    internal static void Frames(TestWorld world, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            world.Host.Step();
+        }
+    }
+
+    internal static SpriteWidget Sprite(Engine.Scene.Transform parent, string path) => parent.Find(path)!.SceneObject.GetComponent<SpriteWidget>()!;
 }

@@ -8,8 +8,9 @@ namespace Desktop.Tests.Window;
 
 /// <summary>
 /// The real program with <c>--dev zones</c>, at the places the headless previewer gives: it opens on
-/// its first wave preset with no server or sign-in, and a click on the next-preset arrow shows the
-/// preset the headless previewer steps to.
+/// its first wave preset with no server or sign-in, a click on the next-preset arrow shows the
+/// preset the headless previewer steps to, and a click on an entry cell lays its spawn points out
+/// where the headless scene puts them.
 /// </summary>
 [Collection(ProgramCollections.Start)]
 public sealed class ZonePreviewWindowTests : IDisposable
@@ -50,5 +51,19 @@ public sealed class ZonePreviewWindowTests : IDisposable
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         window.ClickUntil(next.ScreenRect.Center, "the next preset", f => ProgramWindow.ShowsText(f, name, second), f => ProgramWindow.DescribeText(f, name, second))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "zones-next-preset.png"));
+
+        // The preset's first normal entry laid out: each spawn point's mark where the headless battle camera puts it.
+        var cell = zm.listNSlotWave[0];
+        var load = cell.Transform.Find("Load")!.SceneObject.GetComponent<Widget>()!;
+        zm.OnClickLoadEntry(cell.input_name!.Value);
+        headless.Host.Step();
+        var camera = headless.World.Scenes.FindObjectOfType<Game.Battle.Flow.GameManager>()!.cBattleMgrCamera!.GetGameCamera()!;
+        camera.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        var marks = zm.tr_spawnPointLayer!.Children.Select(c => c.Find("mark")!.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer2D>()!).ToList();
+        Assert.NotEmpty(marks);
+        var points = marks.Select(m => (At: camera.WorldToScreen(m.Transform.Position), Colour: StandInColour.ToBytes(m.Color))).ToList();
+        bool Shows(Capture f) => points.All(p => f.Count(new Engine.Rendering.Rect(p.At.X - 8, p.At.Y - 8, 16, 16), p.Colour, 30) > 100);
+        window.ClickUntil(load.ScreenRect.Center, "the entry's spawn points", Shows, f => string.Join("; ", points.Select(p => $"{p.Colour} at {p.At}: {f?.Count(new Engine.Rendering.Rect(p.At.X - 8, p.At.Y - 8, 16, 16), p.Colour, 30)} px")))
+            .Write(Path.Combine(SteppedWindow.CaptureFolder, "zones-entry-layout.png"));
     }
 }

@@ -23,6 +23,24 @@ public sealed partial class ZoneMaker
     /// the map bar and list, the wave panel, the camera slider and the music panel. The map list and
     /// the presets are filled as the scene starts.
     /// </summary>
+    /// <summary>The laid-out point's mark: a square on the ground where the monster stands and its id above.</summary>
+    public const float MarkSize = 0.5f;
+
+    /// <summary>
+    /// A laid-out spawn point's mark, so the layout shows without the engine's editor: a square (red
+    /// for a true boss, gold for one waiting for the hero, else blue) and the monster's id over it.
+    /// </summary>
+    internal static void Mark(SceneObject copy, MonsterSpawnPoint point)
+    {
+        var square = new SceneObject(copy.World, "mark", copy.Transform).AddComponent<SpriteRenderer2D>();
+        (square.Texture, square.Sprite, square.Size, square.SortingOrder) = ("Battle", "white", new System.Numerics.Vector2(MarkSize, MarkSize), 1);
+        square.Color = point.isTrueBoss ? new Color(0.9f, 0.2f, 0.2f) : point.isWaiting ? new Color(0.95f, 0.75f, 0.2f) : new Color(0.25f, 0.5f, 0.95f);
+        var label = new SceneObject(copy.World, "uid", copy.Transform);
+        label.Transform.LocalPosition = new System.Numerics.Vector3(0f, MarkSize, 0f);
+        var text = label.AddComponent<TextRenderer2D>();
+        (text.Text, text.Size, text.Color, text.Outline, text.SortingOrder) = (point.spawnUid, 0.22f, Color.White, Color.Black, 2);
+    }
+
     public static ZoneMaker Build(World world, UIRoot root)
     {
         new SceneObject(world, nameof(DataConnectorManager)).AddComponent<DataConnectorManager>();

@@ -270,6 +270,7 @@ public sealed partial class ZoneMaker : Component
             if (copy.GetComponent<MonsterSpawnPoint>() is { } point)
             {
                 copy.Name = SpawnPointPrefix + point.spawnUid; // a child without a spawn point keeps its own name
+                Mark(copy, point);
             }
         }
     }

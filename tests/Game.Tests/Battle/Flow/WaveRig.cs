@@ -229,7 +229,7 @@ internal sealed class WaveRig : IDisposable
         public E_SceneType scene = E_SceneType.GAME_PLAY;
         public readonly Dictionary<string, List<SceneObject>> summons = new(StringComparer.Ordinal);
 
-        /// <summary>"NextWave(hero health)", "SendClear(name)", "CreateItem(x, amount, type)", "CreateSoul(x, size)", in order.</summary>
+        /// <summary>"NextWave(hero health)", "SendClear(name)", "EndWithoutClear(why)", "CreateItem(x, amount, type)", "CreateSoul(x, size)", in order.</summary>
         public readonly List<string> calls = new();
 
         public int totalMonCount { get; set; }
@@ -280,7 +280,7 @@ internal sealed class WaveRig : IDisposable
 
         public void SendClear(BaseUnit? unit) => calls.Add("SendClear(" + (unit?.Name ?? "none") + ")");
 
-        public void EndWithoutClear(string why) => calls.Add("EndWithoutClear");
+        public void EndWithoutClear(string why) => calls.Add("EndWithoutClear(" + why + ")");
 
         public void CreateItem(Vector3 position, long itemNum, string money_type, bool bOnlyShow, bool bBossDrop) =>
             calls.Add(string.Create(CultureInfo.InvariantCulture, $"CreateItem({position.X}, {itemNum}, {money_type})"));

@@ -74,6 +74,9 @@ public sealed class ZoneMakerTests : IDisposable
         var first = template.Transform.GetChild(0);
         Assert.Equal(ZoneMaker.SpawnPointPrefix + first.SceneObject.GetComponent<MonsterSpawnPoint>()!.spawnUid, copies[0].SceneObject.Name);
         Assert.Equal(first.LocalPosition, copies[0].LocalPosition);
+        // Each shows where it stands: its mark and the monster's id.
+        Assert.All(copies, c => Assert.Equal(c.SceneObject.Name[ZoneMaker.SpawnPointPrefix.Length..], c.Find("uid")!.SceneObject.GetComponent<Engine.Rendering.TextRenderer2D>()!.Text));
+        Assert.All(copies, c => Assert.NotNull(c.Find("mark")!.SceneObject.GetComponent<Engine.Rendering.SpriteRenderer2D>()));
     }
 
     [Fact]
