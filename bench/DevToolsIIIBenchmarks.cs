@@ -1,7 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game;
@@ -51,7 +49,7 @@ public class DevToolsIIIBenchmarks
         _panelHost.World.MakeCurrent();
         var root = new SceneObject(_panelHost.World, "UI Root").AddComponent<UIRoot>();
         root.SetScreenSize(1280, 720);
-        root.Renderer = new NoRenderer();
+        root.Renderer = new NullRenderer();
         _manager = BHTestPluginManager.Build(_panelHost.World, root);
         for (int i = 0; i < 30; i++)
         {
@@ -93,30 +91,5 @@ public class DevToolsIIIBenchmarks
     {
         _panelHost.World.MakeCurrent();
         _panelHost.Step(1f / 60f);
-    }
-
-    private sealed class NoRenderer : IRenderer
-    {
-        public void BeginFrame(int width, int height, Color clearColor) { }
-
-        public void EndFrame() { }
-
-        public void PushClip(Rect rect) { }
-
-        public void PopClip() { }
-
-        public void FillRect(Rect rect, Color color, float cornerRadius = 0f) { }
-
-        public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f) { }
-
-        public void DrawLine(Vector2 from, Vector2 to, Color color, float thickness = 1f) { }
-
-        public void DrawCircle(Vector2 center, float radius, Color color, bool filled = true) { }
-
-        public void DrawSprite(in SpriteDraw sprite) { }
-
-        public void DrawText(in TextDraw text) { }
-
-        public Vector2 MeasureText(string text, string? font, float size) => new(text.Length * size * 0.5f, size);
     }
 }
