@@ -21,10 +21,12 @@ public sealed class ScreenGui : Component
     private Action? _eventHook;
     private IRenderer? _renderer;
     private bool _drawing;
+    private bool _released;
+    private bool _releaseTaken;
     private UIRoot? _root;
 
     /// <summary>The font size of buttons and labels, in pixels; a client may change it before its controls.</summary>
-    public float FontSize { get; set; } = 14f;
+    public float FontSize { get; set; } = 20f;
 
     public Color ButtonColor { get; set; } = new(0.22f, 0.24f, 0.3f);
 
@@ -67,7 +69,13 @@ public sealed class ScreenGui : Component
         }
 
         var input = InputState.Of(SceneObject.World);
-        return input.PointerReleased && rect.Contains(input.PointerPosition) && rect.Contains(input.PressPosition);
+        if (_released && rect.Contains(input.PointerPosition) && rect.Contains(input.PressPosition))
+        {
+            _released = false; // one button takes the click
+            return true;
+        }
+
+        return false;
     }
 
     public void Label(Rect rect, string text)
@@ -96,8 +104,13 @@ public sealed class ScreenGui : Component
 
     private void Events()
     {
+        // A window may step the world more than once on one reading of the input: the release counts once.
+        bool released = InputState.Of(SceneObject.World).PointerReleased;
+        _released = released && !_releaseTaken;
+        _releaseTaken = released;
         _drawing = false;
         Pass();
+        _released = false;
     }
 
     private void Draw()

@@ -224,7 +224,24 @@ public sealed class MonsterCounting : Component
     public void FindLanguage()
     {
         var records = GX.gd.dicLanguageDupeFindDB.Values.ToList();
-        var cleaned = records.Select(static r => CleanTags(r.kor)).ToList();
+
+        // Which texts hold each character, once each: a text's count against another is then the
+        // sum over its characters' lists, without comparing every pair character by character.
+        var holders = new Dictionary<char, List<int>>();
+        for (int b = 0; b < records.Count; b++)
+        {
+            foreach (char c in CleanTags(records[b].kor).Distinct())
+            {
+                if (!holders.TryGetValue(c, out var list))
+                {
+                    holders[c] = list = new List<int>();
+                }
+
+                list.Add(b);
+            }
+        }
+
+        var counts = new int[records.Count];
         var text = new StringBuilder();
         for (int a = 0; a < records.Count; a++)
         {
@@ -234,10 +251,22 @@ public sealed class MonsterCounting : Component
                 continue;
             }
 
+            Array.Clear(counts);
+            foreach (char c in first.kor)
+            {
+                if (c != ' ' && holders.TryGetValue(c, out var list))
+                {
+                    foreach (int b in list)
+                    {
+                        counts[b]++;
+                    }
+                }
+            }
+
             text.Append(first.key).Append('\t').Append(first.kor).Append('\t');
             for (int b = 0; b < records.Count; b++)
             {
-                if (b != a && Matches(first.kor, cleaned[b], first.match_char))
+                if (b != a && counts[b] >= first.match_char)
                 {
                     text.Append(records[b].key).Append('\t').Append(records[b].kor.Replace("\n", "$$$", StringComparison.Ordinal)).Append('\t');
                 }
@@ -270,26 +299,6 @@ public sealed class MonsterCounting : Component
         }
 
         return result;
-    }
-
-    // Characters of the text, position by position and spaces aside, found anywhere in the other; counting stops at the bar.
-    private static bool Matches(string text, string other, int matchChar)
-    {
-        int count = 0;
-        foreach (char c in text)
-        {
-            if (count >= matchChar)
-            {
-                break;
-            }
-
-            if (c != ' ' && other.Contains(c, StringComparison.Ordinal))
-            {
-                count++;
-            }
-        }
-
-        return count >= matchChar;
     }
 
     // The first boss-king attack with an option decides; else a boss's, else a fixed unit's set of three.

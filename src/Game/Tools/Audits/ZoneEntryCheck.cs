@@ -45,8 +45,16 @@ public static class ZoneEntryCheck
     /// <summary>The warnings over the game's own wave entry templates, in a world of their own.</summary>
     public static IReadOnlyList<string> Warnings(IEnumerable<WavePresetDB> presets)
     {
-        using var host = new HeadlessHost();
-        ZoneEntryTemplates.Register(host.World);
-        return Warnings(presets, host.World);
+        var caller = World.CurrentOrNull;
+        try
+        {
+            using var host = new HeadlessHost();
+            ZoneEntryTemplates.Register(host.World);
+            return Warnings(presets, host.World);
+        }
+        finally
+        {
+            caller?.MakeCurrent(); // the caller's world stays the thread's
+        }
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class BHTestPluginManager : Component, IScreenGuiClient
         }
 
         Panel(status)?.SceneObject.SetActive(true);
+        Engine.Diagnostics.Log.Debug("Plug-in test panel " + status.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public BHTestPanel? Panel(int number) => number switch

@@ -87,6 +87,23 @@ public sealed class PluginPanelsTests : IDisposable
         Assert.Equal(["prev", "next"], Drawn());
     }
 
+    [Theory]
+    [InlineData(0, "payment init", "payment error off")]
+    [InlineData(1, "old push (retired)", "old push (retired)")]
+    [InlineData(2, "games activate", "leaderboard")]
+    [InlineData(5, "rewarded ads", "show ads")]
+    [InlineData(7, "one init", "one pur 5")]
+    [InlineData(8, "ios init", "ios pur 2")]
+    [InlineData(9, "GET_ACCOUNTS", "TOTAL_PERMISSION")]
+    public void Each_panel_draws_its_controls_after_the_paging(int status, string first, string last)
+    {
+        Open(status);
+
+        var drawn = Drawn();
+        Assert.Equal(["prev", "next", first], drawn[..3]);
+        Assert.Equal(last, drawn[^1]);
+    }
+
     [Fact]
     public void A_store_panel_draws_its_buttons_at_font_size_30()
     {
@@ -95,7 +112,7 @@ public sealed class PluginPanelsTests : IDisposable
 
         var drawn = _bed.Renderer.OfKind(DrawKind.Text).Select(static c => (c.Text!.Value.Text, c.Text.Value.Size)).ToArray();
         Assert.Contains(("payment purchase 1", 30f), drawn);
-        Assert.Contains(("next", 14f), drawn);
+        Assert.Contains(("next", 20f), drawn);
     }
 
     [Fact]

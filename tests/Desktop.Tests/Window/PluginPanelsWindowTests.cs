@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine.UI;
+using Game.Platform;
+using Game.Shop;
+using Game.Tools.Plugins;
+using TestKit;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The real program with <c>--dev plugins</c>: "next" through the panels by clicks on the display,
+/// then the second store's panel: "one init", "one pur 1", the stand-in's pay dialog, "Pay", and the
+/// adapter's answers in the program's log.
+/// </summary>
+[Collection(ProgramCollections.Start)]
+public sealed class PluginPanelsWindowTests : IDisposable
+{
+    // The immediate layer's button colour, as the window draws it.
+    private static readonly (byte R, byte G, byte B) s_button = (56, 61, 77);
+
+    private readonly ProgramDisplayFixture _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("plugins-window-").FullName;
+
+    public PluginPanelsWindowTests(ProgramDisplayFixture display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // A button's body, away from its caption: the top left of the button around the point.
+    private static bool Button(Capture f, float x, float y) => Capture.Near(f.At(x - 170f, y - 35f), s_button, 16);
+
+    [WindowFact]
+    public void Next_pages_to_the_second_store_whose_payment_goes_through_the_pay_dialog_to_its_verification()
+    {
+        Vector2 pay;
+        using (var headless = new TestWorld(sampleTables: true))
+        {
+            var root = new Engine.Scene.SceneObject(headless.World, "UI Root").AddComponent<UIRoot>();
+            root.SetScreenSize(1280, 720);
+            BHTestPluginManager.Build(headless.World, root);
+            var dialog = Assert.IsType<StorePayDialog>(PlatformServices.DesktopStore.Dialog);
+            dialog.Ask("Tamble.Point (소)", "-", static _ => { });
+            root.LayoutNow();
+            pay = dialog.Transform.Find("Frame/obj_ask/btn_pay")!.SceneObject.GetComponent<Widget>()!.ScreenRect.Center;
+        }
+
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, "--dev", "plugins", "--log-level", "debug");
+        var next = new Vector2(1180f, 150f);
+        window.WaitFor("the device store's panel", f => Button(f, 200f, 450f), static _ => "no fifth button");
+        window.ClickUntil(next, "the retired push's panel", f => Button(f, 200f, 50f) && !Button(f, 200f, 150f), static _ => "not one button");
+        window.ClickUntil(next, "the games panel", f => Button(f, 200f, 350f) && !Button(f, 200f, 450f), static _ => "not four buttons");
+        window.ClickUntil(next, "number 3, empty", f => !Button(f, 200f, 50f), static _ => "a button");
+        window.Click(next); // 4, empty too
+        window.ClickUntil(next, "the ads panel", f => Button(f, 200f, 250f), static _ => "no show button");
+        window.ClickUntil(next, "number 6, empty", f => !Button(f, 200f, 50f), static _ => "a button");
+        window.ClickUntil(next, "the second store's panel", f => Button(f, 600f, 50f), static _ => "no second column");
+
+        window.Click(new Vector2(200f, 50f));
+        window.ClickUntil(new Vector2(200f, 150f), "the pay dialog", f => f.At(pay.X - 60f, pay.Y) is var c && c.B > c.R + 40, static _ => "no dialog");
+        window.Click(pay);
+
+        Assert.True(window.Program.WaitForOutput("ReceiptVerificationResponse {\"status\":0", TimeSpan.FromSeconds(30)), window.Program.Output);
+        Assert.Contains("PaymentResponse", window.Program.Output, StringComparison.Ordinal);
+    }
+}
