@@ -81,6 +81,7 @@ public sealed partial class PopAlchemyExtraction
         pop.Obj_Noti.SetActive(false);
 
         var question = ResourceStore.Of(top.World).Instantiate(PopSubFunc.TemplatePath, top.Transform)!.GetComponent<PopSubFunc>()!;
+        question.SceneObject.GetComponent<Panel>()!.Depth = depth + 10; // over the extraction, under its result
         question.parent = top;
         question.resultFuncName = nameof(Extract);
         pop.cPopSubFunc = question;
