@@ -104,15 +104,19 @@ public sealed partial class PopEquipInfo
         UiKit.Label(t, name, x, y, w, h, size, 4, Color.White);
 
     /// <summary>The set's bonus rows, two to a line: step and up to two bonuses each.</summary>
-    internal static Grid SetRows(Transform t, float x, float y)
+    internal static Grid SetRows(Transform t, float x, float y) => SetRows(t, x, y, 2, 240f, 36f);
+
+    /// <summary>The set-bonus rows, <paramref name="perLine"/> to a line, each row its count then its bonuses.</summary>
+    internal static Grid SetRows(Transform t, float x, float y, int perLine, float width, float height)
     {
-        var rows = UiKit.Grid(t, "trf_set_stat", x, y, 240f, 36f, 2);
+        var rows = UiKit.Grid(t, "trf_set_stat", x, y, width, height, perLine);
+        float descWidth = width - 64f;
         for (int i = 0; i < Game.Data.GameData.MAX_EQUIP_SET_MAIN_COUNT; i++)
         {
             var row = UiKit.Object(rows.Transform, "set_" + i);
             var slot = row.AddComponent<EquipSetSlot>();
             slot.lb_num = Left(row.Transform, "lb_num", 0f, 0f, 60f, 15f);
-            var desc = UiKit.Label(row.Transform, "lb_desc", 150f, 0f, 176f, 34f, 14f, 4, Color.White);
+            var desc = UiKit.Label(row.Transform, "lb_desc", 62f + (descWidth / 2f), 0f, descWidth, height - 2f, 14f, 4, Color.White);
             desc.Alignment = Engine.UI.HorizontalAlignment.Left;
             desc.Overflow = LabelOverflow.ShrinkContent;
             slot.lb_desc = desc;

@@ -12,6 +12,8 @@ public sealed partial class PopAlchemyExtraction
 
     private const float Cell = 104f;
 
+    private const float SetStatY = -122f, SetStatHeight = 120f, SetStatRow = 72f;
+
     /// <summary>
     /// The hidden extraction: the sub-slot (picture, name, set, option, price) on the left; the set
     /// list or the piece list on the right over the five places; the extract button with its dot;
@@ -34,7 +36,15 @@ public sealed partial class PopAlchemyExtraction
         pop.lb_name = UiKit.Outlined(UiKit.Label(left, "lb_name", 0f, 95f, 310f, 34f, 24f, 3, Color.White));
         pop.lb_set_name = UiKit.Label(left, "lb_set_name", 0f, 60f, 310f, 30f, 20f, 3, Color.White);
         pop.lb_set_number = UiKit.Label(left, "lb_set_number", 0f, 20f, 310f, 30f, 20f, 3, Color.White);
-        pop.lb_desc = UiKit.Label(left, "lb_desc", 0f, -50f, 310f, 100f, 18f, 3, Color.White);
+        pop.lb_desc = UiKit.Label(left, "lb_desc", 0f, -25f, 310f, 60f, 18f, 3, Color.White);
+        // The chosen set's bonuses, scrolled under a clip between the option and the price.
+        var bonuses = UiKit.Object(left, "sview_set_stat", 0f, SetStatY);
+        var clip = bonuses.AddComponent<Panel>();
+        clip.Depth = depth + 1;
+        clip.Clipping = PanelClipping.SoftClip;
+        clip.ClipRegion = new System.Numerics.Vector4(0f, 0f, 310f, SetStatHeight);
+        pop.sview_set_stat = bonuses.AddComponent<ScrollView>();
+        pop.trf_set_stat = Equipment.PopEquipInfo.SetRows(bonuses.Transform, -150f, (SetStatHeight / 2f) - (SetStatRow / 2f), 1, 300f, SetStatRow).Transform;
         pop.spr_cost = UiKit.Sprite(left, "spr_cost", "icon_goods_gold", -60f, -200f, 36f, 36f, 3, SpriteDrawMode.Simple);
         pop.lb_cost = UiKit.Label(left, "lb_cost", 40f, -200f, 160f, 30f, 22f, 3, Color.White);
 
@@ -71,6 +81,7 @@ public sealed partial class PopAlchemyExtraction
         pop.Obj_Noti.SetActive(false);
 
         var question = ResourceStore.Of(top.World).Instantiate(PopSubFunc.TemplatePath, top.Transform)!.GetComponent<PopSubFunc>()!;
+        question.SceneObject.GetComponent<Panel>()!.Depth = depth + 10; // over the extraction, under its result
         question.parent = top;
         question.resultFuncName = nameof(Extract);
         pop.cPopSubFunc = question;

@@ -31,6 +31,8 @@ public sealed partial class PopAlchemyExtraction : PopSubBase
     public readonly List<AlchemySlot_equip> equipSlots = new();
     public Label? lb_title, lb_extract, lb_name, lb_set_name, lb_set_number, lb_desc, lb_cost, lb_return;
     public SpriteWidget? spr_icon, spr_cost;
+    public Transform? trf_set_stat;
+    public ScrollView? sview_set_stat;
 
     public const int Places = 5;
 
@@ -155,6 +157,7 @@ public sealed partial class PopAlchemyExtraction : PopSubBase
             UIText.Set(lb_desc, PopAlchemySlot.OptionText(alchemyData, true));
         }
 
+        gd.SetUI_EquipSetStat(trf_set_stat, sview_set_stat, collectionDB?.equip_setid, Places, true);
         UiKit.SetSprite(spr_cost, gd.GetConvertNameDB_sprite_name(row.cost_type));
         GameData.SetUICost_color(lb_cost, row.cost_type, row.cost_value);
     }

@@ -378,6 +378,21 @@ public sealed class AlchemyExtractionTests
     }
 
     [Fact]
+    public void The_chosen_set_shows_its_bonuses_all_lit_and_none_shows_before_a_set_is_chosen()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        Assert.False(pop.trf_set_stat!.SceneObject.ActiveSelf);
+        pop.setSlots[0].OnClickSelect();
+
+        var set = rig.Stage.gd.dicEuipSetDB[pop.collectionDB!.equip_setid];
+        var rows = Enumerable.Range(0, pop.trf_set_stat.ChildCount).Select(i => pop.trf_set_stat.GetChild(i).SceneObject).Where(r => r.ActiveSelf).ToList();
+        Assert.True(pop.trf_set_stat.SceneObject.ActiveSelf);
+        Assert.Equal(Enumerable.Range(0, set.set_option_type.GetLength(0)).Count(r => set.set_option_type[r, 0] != -1 && set.set_option_value[r, 0] != "~"), rows.Count);
+        Assert.All(rows, r => Assert.True(r.GetComponent<Game.Screens.Equipment.EquipSetSlot>()!.bActive));
+    }
+
+    [Fact]
     public void Locked_pieces_are_never_listed_and_another_set_or_return_empties_the_picks()
     {
         var (rig, pop) = Open(lockSword: true);

@@ -135,7 +135,7 @@ public sealed partial class PopVehicleInfo : Component
 
         if (!pd.IsEnoughMoney(row.cost_type, row.cost))
         {
-            PopAlchemy.Ticker(UIText.Get("TXT_LACK_MONEY"));
+            Ticker("TXT_LACK_MONEY");
             return;
         }
 
@@ -161,7 +161,7 @@ public sealed partial class PopVehicleInfo : Component
     public void CallbackWebBuy(T_WEB_VEHICLE_VEHICLE_BUY r)
     {
         // Told on the reply, so a refused purchase never reads as made.
-        PopAlchemy.Ticker(UIText.Get("#ui_month_019"));
+        Ticker("#ui_month_019");
         pd.SetUserGoodsData(r.goods_data);
         pd.SetUserVehicle(r.tbl_user_vehicle_list);
         pd.CalcPveStatOption();
@@ -186,6 +186,8 @@ public sealed partial class PopVehicleInfo : Component
         BHRecvManager.Instance.callback_vehicle_equip = CallbackEquip;
         ZIRizoVozoror.Instance.BHVehicleVehicleEquip(row.vehicle_id, flag);
     }
+
+    private static void Ticker(string key) => gd.GetLineMsg()?.SetMsg(UIText.Get(key), 1f, 0f);
 
     public void CallbackEquip(T_WEB_VEHICLE_VEHICLE_EQUIP r)
     {
