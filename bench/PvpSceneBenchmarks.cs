@@ -36,7 +36,7 @@ public class PvpScenePopupBenchmarks
     private PvpRig _rig = null!;
     private PVPUIManager _ui = null!;
 
-    [Params(E_PVP_POP.BUYTICKET, E_PVP_POP.EXIT, E_PVP_POP.CHECK)]
+    [Params(E_PVP_POP.BUYTICKET, E_PVP_POP.EXIT, E_PVP_POP.CHECK, E_PVP_POP.CONTINUEBATTLE, E_PVP_POP.CONTINUEBATTLERESULT, E_PVP_POP.TIERREWARD, E_PVP_POP.SEASONREWARD)]
     public E_PVP_POP Kind { get; set; }
 
     [GlobalSetup]
@@ -62,6 +62,18 @@ public class PvpScenePopupBenchmarks
     {
         PVPPopStack.Reset();
         PopAnimCtrl.isAnimLock = false;
+        foreach (var popup in _ui.cPopupManager!.popups)
+        {
+            popup?.SceneObject.SetActive(false);
+        }
+
+        // What each stand-by popup waits for: a series of two with a tier reached, a season to claim.
+        var series = GX.pd.pvpContinueBattleInfo;
+        series.ResetInfo();
+        series.AddBattleResult(new PvpBattleResultInfo(null, true, 1000, 1020));
+        series.AddBattleResult(new PvpBattleResultInfo(null, false, 1020, 1010));
+        series.AddTierRewardId(5);
+        GX.pd.pvp_season_reward_flag = 1;
     }
 
     [Benchmark]

@@ -280,11 +280,13 @@ public sealed class PvpBattleScreenTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_reply_without_the_players_row_keeps_the_record_from_before()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // an empty list, not only a missing one
+    public void A_reply_without_the_players_row_keeps_the_record_from_before(bool emptyList)
     {
         Fight();
-        EndWith(E_PVPResultStatus.E_WIN, 1500, new T_WEB_PVP_FINISH_PVP());
+        EndWith(E_PVPResultStatus.E_WIN, 1500, new T_WEB_PVP_FINISH_PVP { tbl_pvp_ranking_list = emptyList ? [] : null });
         Assert.Equal(1500, GX.pd.pvpRankingInfo!.pvp_score);
         Assert.Equal(string.Empty, Result.lb_add_score!.Text);
     }

@@ -212,4 +212,25 @@ public sealed class PvpSeriesTests : IDisposable
         Summary.OpenDetailBattleInfo();
         Assert.Equal(records, Detail.grid_detailInfo.DataList!);
     }
+
+    [Fact]
+    public void A_tapped_row_asks_the_server_for_that_opponents_profile_which_opens_nothing_yet()
+    {
+        var rival = new Game.Net.Records.T_WEB_PVP_RANKING_LIST { user_index = -3, hero_name = "Gladiator 03", pvp_score = 300 };
+        var series = GX.pd.pvpContinueBattleInfo;
+        series.AddBattleResult(new PvpBattleResultInfo(rival, true, 1000, 1020));
+        series.AddBattleResult(new PvpBattleResultInfo(rival, false, 1020, 1010));
+        OpenDetail();
+        Game.Account.OtherUserInfo? handed = null;
+        var row = ShownRows()[0];
+        row.SetAction_OpenUserInfo(info => handed = info);
+        row.OnClick_OpenUserInfo();
+        Assert.True(_rig.Harness.RunUntil(() => handed is not null || _rig.Harness.Failures.Count > 0, 5));
+        Assert.Contains("\"other_user_index\":-3", _rig.Harness.Transport.Requests.Last(r => r.Path == "BHAccount/OtherUserInfo").Json, StringComparison.Ordinal);
+        Assert.Equal(("Gladiator 03", true), (handed!.baseInfo!.hero_name, handed.isTypePvp));
+
+        Detail.OpenOtherUserInfo(handed); // the profile popup is not in the scene yet
+        Assert.Same(Detail, PVPPopStack.xStack[^1]);
+        Assert.Empty(_rig.Harness.Failures);
+    }
 }
