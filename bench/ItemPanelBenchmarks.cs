@@ -85,9 +85,10 @@ public class ItemPanelBenchmarks
         _lobby.Frame();
     }
 
-    [IterationSetup(Targets = [nameof(HeldPlusFrame)])]
+    [GlobalSetup(Targets = [nameof(HeldPlusFrame)])]
     public void ShowMerge()
     {
+        Setup();
         var pop = _lobby.Pop;
         if (pop.eEquipState != E_EquipState.JEWEL)
         {
@@ -96,7 +97,10 @@ public class ItemPanelBenchmarks
         }
 
         ((PopOdinJewel)pop.cPopOdinJewel!).OnPressPlus(true);
-        _lobby.Frame();
+        for (int i = 0; i < 10; i++)
+        {
+            HeldPlusFrame();
+        }
     }
 
     /// <summary>A frame with the plus held between two repeats.</summary>
@@ -107,9 +111,10 @@ public class ItemPanelBenchmarks
         _lobby.Frame();
     }
 
-    [IterationSetup(Targets = [nameof(ScrollOptions)])]
+    [GlobalSetup(Targets = [nameof(ScrollOptions)])]
     public void ShowStorage()
     {
+        Setup();
         var pop = _lobby.Pop;
         if (pop.AvatarInfo is not { SceneObject.ActiveSelf: true } info || info.eMode != PopAvatarInfo.E_Mode.Magic)
         {
@@ -119,7 +124,10 @@ public class ItemPanelBenchmarks
             pop.OnClickAvatarOption();
         }
 
-        _lobby.Frame();
+        for (int i = 0; i < 20; i++)
+        {
+            ScrollOptions();
+        }
     }
 
     /// <summary>A frame of the magic storage scrolled by one cell line.</summary>
