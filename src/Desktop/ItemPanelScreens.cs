@@ -85,23 +85,14 @@ internal static class ItemPanelScreens
         return pump(() => !PopAnimCtrl.isAnimLock && !GX.gd.IsConnecting(), 5) ? null : $"the {name} panel did not settle";
     }
 
-    // The sword worn, then its costume chosen in the AVATAR tab, and the magic storage or the question opened.
+    // The costume tab as its own screen opens it, then the magic storage or the question opened.
     private static string? OpenAvatar(PopEquip hub, string name, Func<Func<bool>, double, bool> pump)
     {
-        if (GX.pd.equipItemList.FirstOrDefault(e => e.EquipId == "EQ_sword_01") is not { } sword || hub.cPopEquipInfo is not { } info)
+        if (GrowthScreens.OpenAvatar(hub, pump) is { } failed)
         {
-            return "the new hero holds no sword";
+            return failed;
         }
 
-        hub.OnClickSlot_EquipItem(sword);
-        info.OnClickEquip();
-        if (!pump(() => GX.pd.GetEquippedEquip_current_page(0) == sword && !GX.gd.IsConnecting(), 10))
-        {
-            return "the sword was not worn";
-        }
-
-        hub.OnClick_PopStatTab(PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);
-        hub.OnClickSlot_AvatarItem("AV_003");
         if (hub.AvatarInfo is not { SceneObject.ActiveSelf: true } avatar)
         {
             return "the costume's panel did not open";
