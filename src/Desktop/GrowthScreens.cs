@@ -58,7 +58,7 @@ internal static class GrowthScreens
     }
 
     // The sword worn through its info popup, then the AVATAR tab and the sword's costume, as a player does.
-    private static string? OpenAvatar(PopEquip hub, Func<Func<bool>, double, bool> pump)
+    internal static string? OpenAvatar(PopEquip hub, Func<Func<bool>, double, bool> pump)
     {
         if (GX.pd.equipItemList.FirstOrDefault(e => e.EquipId == "EQ_sword_01") is not { } sword || hub.cPopEquipInfo is not { } info)
         {

@@ -439,6 +439,28 @@ public sealed class ScreenLookTests
             Vehicles(h, "VH_001").OnClickVehicleStat();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["avatar magic storage"] = (SignedIn, [], [], static h => AvatarTab(h, static hub => hub.OnClickAvatarOption())),
+        ["avatar magic question"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
+        {
+            Game.GX.pd.oracle = 10_000;
+            hub.AvatarInfo!.OnClickSetMagic();
+        })),
+        ["jewel merge"] = (SignedIn, [], [], static h => ItemPanel(h, static hub =>
+        {
+            hub.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
+            ((Game.Screens.Equipment.PopOdinJewel)hub.cPopOdinJewel!).OnClickPlus();
+        })),
+        ["enhance transfer"] = (SignedIn, [], [], static h => ItemPanel(h, static hub =>
+        {
+            var bow = Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01");
+            bow.Level = 0;
+            hub.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
+            var power = (Game.Screens.Equipment.PopOdinPower)hub.cOdinPower!;
+            hub.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
+            power.OnClickSelected1();
+            hub.OnClickSlot_EquipItem(bow);
+            power.OnClickOk();
+        })),
     };
 
     // The vehicle screen with the two special vehicles owned, one ridden.
@@ -454,6 +476,16 @@ public sealed class ScreenLookTests
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
         h.RunFor(0.6, 1 / 60f);
         return (Game.Screens.Items.Vehicles.PopVehicle)Lobby(h).pop!.cPopVehicle!;
+    }
+
+    // The equipment screen with prices held, then what the case does there, settled.
+    private static void ItemPanel(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip> then)
+    {
+        (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+        h.RunFor(1.0, 1 / 60f);
+        then(Find<Game.Screens.Equipment.PopEquip>(Root(h)));
+        h.RunFor(1.0, 1 / 60f);
     }
 
     private static Game.Shop.PopRandomBox RandomBoxes(HeadlessHost h)

@@ -25,6 +25,8 @@ public sealed partial class AvatarItem : UIReuseScrollViewCell
     public Func<AvatarData?, bool>? func_selected;
     public Func<AvatarData?, Color>? func_check, func_equippedAvatar_currentPage;
 
+    public readonly AvatarIcon avatarIcon = new();
+
     private int _index = -1;
 
     public override int Index => _index;
@@ -61,15 +63,16 @@ public sealed partial class AvatarItem : UIReuseScrollViewCell
         }
 
         var gd = GX.gd;
-        string? look = isShapeMode ? data.AvatarId : GX.pd.GetAvatarShapeId(data.AvatarId) ?? data.AvatarId;
-        UiKit.SetSprite(spr_icon, gd.GetAvatarDB(look)?.icon_id);
+        avatarIcon.obj_info ??= obj_info;
+        avatarIcon.spr_icon ??= spr_icon;
+        avatarIcon.trf_rank ??= trf_rank;
+        avatarIcon.obj_magic ??= spr_magic?.SceneObject;
+        avatarIcon.SetData(data, isShapeMode);
         if (spr_icon is not null)
         {
             spr_icon.Color = func_check?.Invoke(data) ?? Color.White;
         }
 
-        gd.SetUIAvatarEdge(trf_rank, data.AvatarId);
-        UiKit.SetActive(spr_magic, GameData.IsAvatarMagic(data));
         var worn = func_equippedAvatar_currentPage?.Invoke(data) ?? Color.Black;
         if (txt_equip is not null)
         {

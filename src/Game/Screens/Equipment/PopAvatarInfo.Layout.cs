@@ -19,12 +19,8 @@ public sealed partial class PopAvatarInfo
     /// </summary>
     internal static PopAvatarInfo Build(Transform parent, PopEquip hub, int depth)
     {
-        var topObj = UiKit.Object(parent, nameof(PopAvatarInfo));
-        topObj.AddComponent<Panel>().Depth = depth;
-        var pop = topObj.AddComponent<PopAvatarInfo>();
+        var (pop, frame) = PopEquip.InScreenPanel<PopAvatarInfo>(parent, depth, 620f, 330f, -325f, -190f);
         pop.cParent = hub;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 620f, 330f);
-        frame.LocalPosition = new Vector3(-325f, -190f, 0f);
         UiKit.IconButton(frame, "btn_close", "btn_close", 288f, 143f, 40f, pop, nameof(OnClickClose));
 
         UiKit.Sprite(frame, "spr_slot", "slot_account", -250f, 105f, 96f, 96f, 3);
@@ -34,7 +30,8 @@ public sealed partial class PopAvatarInfo
         pop.tf_rank = rank;
         pop.spr_magic = UiKit.Sprite(frame, "spr_magic", "icon_star", -218f, 137f, 24f, 24f, 6, SpriteDrawMode.Simple);
         pop.txt_name = Left(frame, "txt_name", -190f, 133f, 250f, 30f, 22f);
-        pop.txt_set = Left(frame, "txt_set", -190f, 104f, 250f, 24f, 16f);
+        pop.txt_set = Left(frame, "txt_set", -190f, 104f, 190f, 24f, 16f);
+        pop.txt_set.Overflow = LabelOverflow.ShrinkContent;
         var pair = UiKit.Object(frame, "pairTypeObj", -175f, 74f);
         pop.pairTypeObj = pair;
         string[] classes = ["icon_sword_01", "icon_bow_01", "icon_staff_01"];
@@ -79,12 +76,11 @@ public sealed partial class PopAvatarInfo
         pop.lb_btnunequip = UiKit.TextButton(frame, "btnUnEquip", "btn_grey", -235f, -128f, 130f, pop, nameof(OnClickUnEquip));
         pop.btnUnEquip = pop.lb_btnunequip.Transform.Parent!.SceneObject;
         pop.lb_btnsetmagic = UiKit.TextButton(frame, "btnSetMagic", "btn_yellow", -95f, -128f, 140f, pop, nameof(OnClickSetMagic));
-        pop.lb_btnsetmagic.Transform.LocalPosition = new Vector3(0f, 8f, 0f);
-        pop.lb_btnsetmagic.FontSize = 20f;
         pop.btnSetMagic = pop.lb_btnsetmagic.Transform.Parent!.SceneObject;
-        var price = UiKit.Object(pop.btnSetMagic.Transform, "cost", 0f, -16f);
-        UiKit.Sprite(price.Transform, "spr_cost", "icon_goods_oracle", -22f, 0f, 20f, 20f, 6, SpriteDrawMode.Simple);
-        pop.txt_cost = UiKit.Label(price.Transform, "txt_cost", 14f, 0f, 60f, 20f, 16f, 6);
+        // The price above the button, on the panel's dark ground.
+        var price = UiKit.Object(frame, "cost", -95f, -88f);
+        UiKit.Sprite(price.Transform, "spr_cost", "icon_goods_oracle", -24f, 0f, 20f, 20f, 5, SpriteDrawMode.Simple);
+        pop.txt_cost = UiKit.Label(price.Transform, "txt_cost", 14f, 0f, 60f, 20f, 16f, 5, Color.White);
         var sale = UiKit.Sprite(pop.btnSetMagic.Transform, "SaleIcon", "mark_red_dot", -58f, 22f, 44f, 24f, 6);
         pop.SaleIcon = sale.SceneObject;
         pop.txt_Sale = UiKit.Label(sale.Transform, "txt_Sale", 0f, 0f, 44f, 22f, 15f, 7, Color.White);
@@ -122,7 +118,6 @@ public sealed partial class PopAvatarInfo
         desc.SetActive(false);
 
         pop.cPopAskMsg = PopAvatarInfoAskMsg.Build(parent, pop, depth + 40);
-        topObj.SetActive(false);
         return pop;
     }
 

@@ -387,11 +387,12 @@ public sealed partial class PopAvatarInfo : PopSubBase
     /// <summary>The magic-option inventory on or off, as the hub's button does.</summary>
     public void OnClickMagic() => cParent?.OnClickAvatarOption();
 
+    /// <summary>Closes as the stack would: over an open question only the question, whatever stands on top.</summary>
     public void OnClickClose()
     {
         if (SceneObject.ActiveSelf)
         {
-            PopStack.Close();
+            CloseCallBack();
         }
     }
 

@@ -67,8 +67,20 @@ public sealed partial class PopEquip
         return obj;
     }
 
-    public void OnUpdateEquipItemSlot(EquipItem cell, int row) =>
-        cell.SetData(row < list_inventory_view_equip_data.Count ? list_inventory_view_equip_data[row] : null);
+    public void OnUpdateEquipItemSlot(EquipItem cell, int row)
+    {
+        var item = row < list_inventory_view_equip_data.Count ? list_inventory_view_equip_data[row] : null;
+        cell.SetData(item);
+        if (item is null)
+        {
+            // A cell past a list that shrank (the transfer's filter) keeps no mark of the piece it showed.
+            cell.txt_equip?.SceneObject.SetActive(false);
+            cell.spr_lock?.SceneObject.SetActive(false);
+            cell.obj_selected?.SetActive(false);
+            cell.obj_check?.SetActive(false);
+            cell.noti?.SetActive(false);
+        }
+    }
 
     public bool IsSelected_EquipItem(EquipData? item) =>
         item is not null && (_state == E_EquipState.POWER && cOdinPower is PopOdinPower power ? item.equip_uid == power.equip_uid_selected_inventory : ReferenceEquals(item, cSelect_EquipData));

@@ -78,9 +78,10 @@ public sealed partial class PopJewelInfo
         pop.lb_jewelName.Alignment = HorizontalAlignment.Left;
         pop.lb_currCount = PopEquipInfo.Text(frame, "lb_currCount", -110f, 18f, 160f, 26f, 18f);
         pop.lb_currCount.Alignment = HorizontalAlignment.Left;
+        pop.grid_option = UiKit.Grid(frame, "grid_option", 10f, 62f, 300f, 26f, 1);
         for (int e = 0; e < pop.lb_option.Length; e++)
         {
-            var row = UiKit.Object(frame, "option_" + e, 10f, 62f - (e * 26f));
+            var row = UiKit.Object(pop.grid_option.Transform, "option_" + e);
             pop.spr_option[e] = UiKit.Sprite(row.Transform, "spr_option", "icon_equip", 0f, 0f, 22f, 22f, 4, SpriteDrawMode.Simple);
             var label = PopEquipInfo.Text(row.Transform, "lb_option", 130f, 0f, 240f, 24f, 16f);
             label.Alignment = HorizontalAlignment.Left;

@@ -28,6 +28,19 @@ public sealed partial class PopEquip
     public static readonly IReadOnlyList<string> StatTabKeys = ["#ui_common_008", "TXT_ODIN_7", "#convert_name_81", "#convert_name_85"];
     public static readonly IReadOnlyList<string> PartTabIcons = ["icon_weapon", "icon_shield", "icon_helm", "icon_armor", "icon_ring", "icon_shoes", "icon_equip"];
 
+    /// <summary>A hidden panel of the screen's own, over the parts below it in depth: its component and its dark frame at the place given.</summary>
+    internal static (T Panel, Transform Frame) InScreenPanel<T>(Transform parent, int depth, float w, float h, float x, float y)
+        where T : Component, new()
+    {
+        var topObj = UiKit.Object(parent, typeof(T).Name);
+        topObj.AddComponent<Panel>().Depth = depth;
+        var pop = topObj.AddComponent<T>();
+        var frame = PopEquipInfo.DarkFrame(topObj.Transform, w, h);
+        frame.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
+        topObj.SetActive(false);
+        return (pop, frame);
+    }
+
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
     {
         var pop = Build(parent, lobby as MainScene);

@@ -19,11 +19,12 @@ namespace Game.Screens.Equipment;
 public sealed partial class PopJewelInfo : PopSubBase
 {
     /// <summary>The grey of a part row the socket's piece is not of.</summary>
-    public static readonly Color OtherPart = GameData.ToColor(0x7F7F7FFF);
+    public static readonly Color OtherPart = GameData.ToColor(0xA0A0A0FF);
 
     public PopEquip? hub;
     public EquipData? item;
     public Transform? trf_jewelHall;
+    public Grid? grid_option;
     public SpriteWidget? spr_jewelIcon;
     public Label? lb_title, lb_jewelName, lb_currCount, lb_btnequip, lb_btnUnequip, lb_btn_back;
     public SceneObject? obj_btnSell, obj_btnEquip, obj_btnUnEquip;
@@ -77,6 +78,7 @@ public sealed partial class PopJewelInfo : PopSubBase
         UIText.Set(lb_jewelName, row is null ? string.Empty : gd.GetTxt(row.Name));
         UIText.Set(lb_currCount, GX.pd.jewelDic.GetValueOrDefault(key ?? string.Empty).ToString(CultureInfo.InvariantCulture));
         SetPartRows(row, spr_option, lb_option, Editing ? (item is null ? -1 : (int)item.Type) : null);
+        grid_option?.Reposition();
         SetUIJewelHall();
         obj_btnEquip?.SetActive(false);
         obj_btnUnEquip?.SetActive(false);

@@ -19,12 +19,8 @@ public sealed partial class PopOdinJewel
     /// </summary>
     internal static PopOdinJewel Build(Transform parent, PopEquip hub, int depth)
     {
-        var topObj = UiKit.Object(parent, nameof(PopOdinJewel));
-        topObj.AddComponent<Panel>().Depth = depth;
-        var pop = topObj.AddComponent<PopOdinJewel>();
+        var (pop, frame) = PopEquip.InScreenPanel<PopOdinJewel>(parent, depth, 560f, 540f, 320f, -65f);
         pop.cParent = hub;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 560f, 540f);
-        frame.LocalPosition = new Vector3(320f, -65f, 0f);
         UiKit.IconButton(frame, "btn_close", "btn_close", 250f, 240f, 44f, pop, nameof(OnClickClose));
         pop.lb_title = UiKit.Outlined(PopEquipInfo.Text(frame, "lb_title", 0f, 238f, 360f, 36f, 26f));
 
@@ -72,7 +68,6 @@ public sealed partial class PopOdinJewel
         pop.lb_cost = PopEquipInfo.Text(frame, "lb_cost", 30f, -175f, 140f, 30f, 22f);
         pop.lb_desc = PopEquipInfo.Text(frame, "lb_desc", 0f, -210f, 520f, 26f, 16f);
         pop.lb_btn_ok = UiKit.TextButton(frame, "btn_merge", "btn_yellow", 0f, -245f, 240f, pop, nameof(OnClickMerge));
-        topObj.SetActive(false);
         return pop;
     }
 }

@@ -15,12 +15,8 @@ public sealed partial class PopOdinPower
     /// </summary>
     internal static PopOdinPower Build(Transform parent, PopEquip hub, int depth)
     {
-        var topObj = UiKit.Object(parent, nameof(PopOdinPower));
-        topObj.AddComponent<Panel>().Depth = depth;
-        var pop = topObj.AddComponent<PopOdinPower>();
+        var (pop, frame) = PopEquip.InScreenPanel<PopOdinPower>(parent, depth, 600f, 440f, -325f, -85f);
         pop.cParent = hub;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 600f, 440f);
-        frame.LocalPosition = new Vector3(-325f, -85f, 0f);
         UiKit.IconButton(frame, "btn_close", "btn_close", 270f, 190f, 44f, pop, nameof(OnClickClose));
         pop.lb_title = UiKit.Outlined(PopEquipInfo.Text(frame, "lb_title", 0f, 190f, 360f, 36f, 26f));
         pop.txt_info = PopEquipInfo.Text(frame, "txt_info", 0f, 145f, 560f, 28f, 18f);
@@ -45,7 +41,6 @@ public sealed partial class PopOdinPower
         pop.lb_desc.Overflow = LabelOverflow.ShrinkContent;
         pop.lb_btnselect = UiKit.TextButton(frame, "btn_select", "btn_grey", -130f, -180f, 200f, pop, nameof(OnClickSelected1));
         pop.lb_btnodinpower = UiKit.TextButton(frame, "btn_odinpower", "btn_yellow", 130f, -180f, 200f, pop, nameof(OnClickOk));
-        topObj.SetActive(false);
         return pop;
     }
 

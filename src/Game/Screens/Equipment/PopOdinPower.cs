@@ -325,6 +325,7 @@ public sealed partial class PopOdinPower : PopSubBase
     {
         PopAnimCtrl.isAnimLock = false;
         cParent?.CalcStatOption();
+        cParent?.RefreshUI_equipped_slot(); // the worn pieces' levels changed too
         Lobby.MainScene.RefreshTopData(cParent?.lobby);
         Clear();
         RefreshUI();

@@ -157,6 +157,12 @@ public sealed class AvatarMagicTests
         Assert.Null(rig.Pop.cSelect_AvataOption);
     }
 
+    [Theory]
+    [InlineData(E_EquipType.WEAPON, "Textures/Magic/icon_ar_weapon")]
+    [InlineData(E_EquipType.ARMOR, "Textures/Magic/icon_ar_armor")]
+    [InlineData(E_EquipType.WING, "Textures/Magic/")] // the bare folder: a wing's loads nothing
+    public void A_parts_magic_texture(E_EquipType part, string path) => Assert.Equal(path, PopAvatarInfo.MagicTexture(part));
+
     [Fact]
     public void The_peer_rolls_a_set_within_the_rows_ranges_and_refuses_a_look_of_another_part()
     {

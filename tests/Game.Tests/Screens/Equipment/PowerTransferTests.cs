@@ -64,6 +64,7 @@ public sealed class PowerTransferTests
 
         Assert.Equal(E_Select.PREV_SELECTED, power.selectedState);
         Assert.Equal(targets, Offered(pop));
+        Assert.Equal(targets.Length, pop.list_inventory_view_equip_data.Count);
         Assert.DoesNotContain(pop.list_inventory_view_equip_data, e => e.Type != E_EquipType.WEAPON);
     }
 
