@@ -335,7 +335,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.False(coins[1].spr_select!.SceneObject.ActiveSelf);
         Assert.Equal(["box_event_equip", "choice_equip_ancient", "choice_equip_divine", "box_event_soul", null, null], Shown(pop));
 
-        coins[1].SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+        coins[1].SceneObject.SendMessage(Engine.UI.UIMessage.Click);
 
         Assert.Equal("event_coin_3", pop.currEventCostType);
         Assert.Equal(["box_event_friend", "box_event_immortal", null, null, null, null], Shown(pop));
