@@ -173,7 +173,7 @@ public sealed partial class SlotRandomBoxItem : Component
             return;
         }
 
-        UIText.Set(lb_FreeTime, UIText.Get("#ui_post_006") + " " + PopRandomBox.Remaining(remaining));
+        PopRandomBox.ShowRemaining(lb_FreeTime, UIText.Get("#ui_post_006"), remaining);
     }
 
     /// <summary>The buy and free buttons: the confirmation for this box, one or ten, paid or free.</summary>
