@@ -286,7 +286,9 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Null(card.particlePlayer.Playing);
         if (reward.StartsWith("dupe_avatar", StringComparison.Ordinal))
         {
-            Assert.Equal("+10", card.lb_face_value!.Text);
+            Assert.True(card.obj_avatar_holding!.ActiveSelf); // the compensation: its goods and count
+            Assert.Equal(GX.gd.GetConvertNameDB_sprite_name("piece_avatar"), card.spr_holding!.SpriteName);
+            Assert.Equal("10", card.lb_holding_count!.Text);
         }
     }
 

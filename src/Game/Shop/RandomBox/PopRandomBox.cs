@@ -106,7 +106,12 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
         base.OnEnable();
         BHRecvManager.Instance.callback_randombox_get_event_randombox_list = CallbackGetEventList;
         ZIRizoVozoror.Instance.BHRandomBoxGetEventRandomBoxList();
+        OpenManager.Instance.UpdateUI(MenuContent, OpenObserver.StatusOpen);
+        Lobby?.UIBtn_Interface?.SetGuideType("randombox");
     }
+
+    /// <summary>The lobby menu's entry of the random boxes among the opened contents.</summary>
+    public const int MenuContent = 22;
 
     /// <summary>
     /// The time-sale list: only entries of known boxes whose sale has not ended on the server clock

@@ -33,6 +33,12 @@ public sealed partial class SlotOpenRandomBoxItem
         card.spr_face_icon = UiKit.Sprite(card.obj_face.Transform, "spr_face_icon", string.Empty, 0f, 24f, 96f, 96f, depth + 2, SpriteDrawMode.Simple);
         card.lb_face_name = UiKit.Label(card.obj_face.Transform, "lb_face_name", 0f, -44f, Width - 16f, 28f, 17f, depth + 2, Color.White);
         card.lb_face_value = UiKit.Label(card.obj_face.Transform, "lb_face_value", 0f, -68f, Width - 16f, 26f, 18f, depth + 2, Color.White);
+        card.obj_avatar_holding = UiKit.Object(card.obj_face.Transform, "obj_avatar_holding", 0f, -68f);
+        card.lb_holding_caption = UiKit.Label(card.obj_avatar_holding.Transform, "lb_holding_caption", -30f, 0f, 96f, 24f, 14f, depth + 2, Color.White);
+        card.lb_holding_caption.Overflow = Engine.UI.LabelOverflow.ShrinkContent;
+        card.spr_holding = UiKit.Sprite(card.obj_avatar_holding.Transform, "spr_holding", string.Empty, 32f, 0f, 24f, 24f, depth + 2, SpriteDrawMode.Simple);
+        card.lb_holding_count = UiKit.Label(card.obj_avatar_holding.Transform, "lb_holding_count", 62f, 0f, 36f, 24f, 16f, depth + 2, Color.White);
+        card.obj_avatar_holding.SetActive(false);
         card.obj_face.SetActive(false);
         (string Name, Color Tint)[] glows =
         [
