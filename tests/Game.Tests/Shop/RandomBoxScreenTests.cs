@@ -453,7 +453,9 @@ public sealed class RandomBoxScreenTests : IDisposable
         show.OpenUI(pop.Cell(0, 0), [reward], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
         var card = show.cards[0];
         card.OnClick();
-        Assert.False(string.IsNullOrEmpty(card.spr_face_icon!.SpriteName));
+        var face = !held ? card.spr_face_icon! : friend ? card.friendIcon!.spr_icon! : card.equipIcon!.spr_icon!;
+        Assert.True(face.SceneObject.ActiveInHierarchy);
+        Assert.False(string.IsNullOrEmpty(face.SpriteName));
         card.OnClick();
 
         Assert.Equal(held && !friend, _lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf);

@@ -43,6 +43,9 @@ public sealed partial class SlotOpenRandomBoxItem : Component
 
     public SceneObject? obj_shell, obj_face, trf_box_special, obj_avatar_holding;
     public SpriteWidget? spr_holding;
+    public Game.UI.Items.EquipIcon? equipIcon;
+    public Game.Screens.Companions.FriendIcon? friendIcon;
+    public SceneObject? obj_friend_face;
     public Label? lb_holding_count, lb_holding_caption;
     public SpriteWidget? spr_shell, spr_face_icon, spr_face_grade, spr_bonus;
     public Label? lb_shell, lb_face_name, lb_face_value;
@@ -249,6 +252,17 @@ public sealed partial class SlotOpenRandomBoxItem : Component
                 break;
         }
 
+        // What the account holds is drawn as its own screens draw it; one missing shows the table row's look.
+        equipIcon?.SetData(equipdata);
+        obj_friend_face?.SetActive(frienddata is not null);
+        friendIcon?.SetData(frienddata);
+        if (equipdata is not null || frienddata is not null)
+        {
+            icon = string.Empty;
+            frame = 0;
+        }
+
+        UiKit.SetActive(spr_face_icon, icon.Length > 0);
         UiKit.SetSprite(spr_face_icon, icon);
         if (frame > 0)
         {
