@@ -18,6 +18,9 @@ public sealed class RandomBoxWindowTests
 {
     private const string Login = "randombox-window-guest";
     private const long Oracle = 3000;
+
+    // World steps a drawn frame takes.
+    private const int Steps = 8;
     private readonly DisplayFixture _display;
 
     public RandomBoxWindowTests(DisplayFixture display) => _display = display;
@@ -27,10 +30,10 @@ public sealed class RandomBoxWindowTests
     {
         using var peer = InProcessPeer.Open();
         var character = Prepare(peer);
-        using var window = SteppedWindow.Open(_display, "randombox-window", stepsPerFrame: 8, width: 1280, height: 720);
-        InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Frames(window, limit.Until, limit.Steps), Login);
+        using var window = SteppedWindow.Open(_display, "randombox-window", stepsPerFrame: Steps, width: 1280, height: 720);
+        InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => window.Run(limit.Until, limit.Steps * Steps), Login);
         var lobby = window.World.Scenes.FindObjectOfType<MainScene>()!;
-        Assert.True(Frames(window, () => !GX.gd.IsConnecting(), 600), "the lobby's opening");
+        Assert.True(window.Run(() => !GX.gd.IsConnecting(), 600 * Steps), "the lobby's opening");
         var host = window.Host;
         bool Settled() => !GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock;
         void Click(Widget w, Func<bool> done) => XClick.Until(_display, host, w, done);
@@ -38,10 +41,10 @@ public sealed class RandomBoxWindowTests
         var pop = (PopRandomBox)lobby.pop!.cPopRandomBox!;
         var summon = lobby.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "btn_randombox");
         Click(summon.SceneObject.GetComponent<Widget>()!, () => pop.SceneObject.ActiveSelf && pop.obj_mainPop!.ActiveSelf); // shown once the sale list answers
-        Assert.True(Frames(window, Settled, 600), "the catalogue's opening");
+        Assert.True(window.Run(Settled, 600 * Steps), "the catalogue's opening");
         Assert.Equal(PopRandomBox.RandomBoxType.e_Timesale, pop.BoxType);
         Click(pop.spr_RightBtn[0]!, () => pop.BoxType == PopRandomBox.RandomBoxType.e_Boxequip);
-        Frames(window, () => false, 60); // the cells' entry
+        window.Run(() => false, 60 * Steps); // the cells' entry
 
         // Ten and one, paid.
         var cell = pop.Cell(0, 0)!;
@@ -53,7 +56,7 @@ public sealed class RandomBoxWindowTests
         var show = pop.cPopOpenRandomBox!;
         int items = character.Hero.Items.Count;
         Click(Face(buy.Transform.Find("Frame/btn_buy")!.SceneObject), () => show.boxcount == PopOpenRandomBox.const_max_box_count && Settled());
-        Assert.True(Frames(window, () => show.cards.Take(show.boxcount).Select((c, i) => c.Transform.LocalPosition == PopOpenRandomBox.PlaceOf(i)).All(at => at), 600), "the fly-out");
+        Assert.True(window.Run(() => show.cards.Take(show.boxcount).Select((c, i) => c.Transform.LocalPosition == PopOpenRandomBox.PlaceOf(i)).All(at => at), 600 * Steps), "the fly-out");
         var frame = XClick.Shot(host, "randombox-cards.png");
         for (int i = 0; i < show.boxcount; i++)
         {
@@ -63,7 +66,7 @@ public sealed class RandomBoxWindowTests
 
         // One by hand, the rest together; then the same ten again.
         Click(Face(show.cards[0].SceneObject), () => show.cards[0].isOpen);
-        Frames(window, () => false, 4);
+        window.Run(() => false, 4 * Steps);
         Assert.False(lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf); // one click flips, and only flips
         Assert.Equal(1, show.cards.Count(c => c.isOpen));
         Click(Face(show.obj_OpenAll_btn!), () => show.AllOpen);
@@ -74,7 +77,7 @@ public sealed class RandomBoxWindowTests
         Click(Face(buy.Transform.Find("Frame/btn_buy")!.SceneObject), () => !buy.SceneObject.ActiveSelf && !show.AllOpen && Settled());
         Assert.Equal(Oracle - 2000, character.Hero.GoodsOf("oracle"));
         Assert.Equal(items + (2 * PopOpenRandomBox.const_max_box_count), character.Hero.Items.Count);
-        Assert.True(Frames(window, () => show.obj_OpenAll_btn!.ActiveSelf && show.sequence is not { IsActive: true }, 600));
+        Assert.True(window.Run(() => show.obj_OpenAll_btn!.ActiveSelf && show.sequence is not { IsActive: true }, 600 * Steps));
         Click(Face(show.obj_OpenAll_btn!), () => show.AllOpen);
         Click(Face(show.obj_Close_btn!), () => !show.SceneObject.ActiveSelf);
         Assert.True(pop.obj_mainPop!.ActiveSelf);
@@ -88,7 +91,7 @@ public sealed class RandomBoxWindowTests
         Click(Face(show.cards[0].SceneObject), () => show.AllOpen);
         Assert.False(show.obj_Re_BuyRandomBox.ActiveSelf);
         Click(Face(show.obj_Close_btn!), () => !show.SceneObject.ActiveSelf);
-        Assert.True(Frames(window, () => !free.obj_FreeBtn.ActiveSelf && free.lb_FreeTime!.SceneObject.ActiveSelf, 60), "the free box counts down again");
+        Assert.True(window.Run(() => !free.obj_FreeBtn.ActiveSelf && free.lb_FreeTime!.SceneObject.ActiveSelf, 60 * Steps), "the free box counts down again");
         XClick.Shot(host, "randombox-free-taken.png");
     }
 
@@ -105,16 +108,6 @@ public sealed class RandomBoxWindowTests
             c.Hero.FreeBoxResets["next_reset_free_equip_randombox"] = peer.State.Now().ToUnixTimeSeconds() + 86_400;
             return c;
         }
-    }
-
-    private static bool Frames(SteppedWindow window, Func<bool> until, int frames)
-    {
-        for (int i = 0; i < frames && !until(); i++)
-        {
-            window.Host.RunFrame();
-        }
-
-        return until();
     }
 
     // The pressable face of a button or a card.
