@@ -108,7 +108,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     {
         var pop = OpenOnEquipment();
         var cell = pop.Cell(0, 0)!;
-        cell.OnClickCheck();
+        cell.OnclickCheck();
         _host.RunFor(0.05);
         Assert.False(cell.CheckTen); // due: the free use drops the ten-box choice within a frame
         Assert.True(cell.obj_FreeBtn!.ActiveSelf);
@@ -148,7 +148,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         var pop = OpenOnEquipment();
         var cell = pop.Cell(0, 0)!;
         _host.RunFor(0.05);
-        cell.OnClickCheck();
+        cell.OnclickCheck();
         Assert.Equal("x10+1", cell.lb_count!.Text);
 
         Press(cell, "obj_BuyBtn");
@@ -406,6 +406,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Equal(["100", "200", "300"], shown.Select(l => l.lb_cost!.Text));
         Press(info, "Frame/btn_close");
         Assert.False(info.SceneObject.ActiveSelf);
+        Assert.True(pop.SceneObject.ActiveSelf); // the catalogue under it stays
     }
 
     [Fact]

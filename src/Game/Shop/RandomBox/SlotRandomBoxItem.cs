@@ -123,7 +123,7 @@ public sealed partial class SlotRandomBoxItem : Component
     }
 
     /// <summary>The ten-box check.</summary>
-    public void OnClickCheck()
+    public void OnclickCheck()
     {
         CheckTen = !CheckTen;
         ShowCount();
