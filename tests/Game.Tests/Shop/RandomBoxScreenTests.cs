@@ -356,6 +356,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         var choice = pop.EventCells[1];
         Assert.Equal("choice", choice.cRandomBoxDB!.reward_type);
         Assert.False(choice.obj_CheckBox!.ActiveSelf);
+        Assert.Equal(SlotRandomBoxItem.MoneyAtlas, choice.spr_icon!.Atlas); // its first choice is equipment
 
         Press(choice, "obj_BuyBtn");
 
