@@ -83,7 +83,7 @@ internal static class RandomBoxScreens
         }
 
         pump(() => false, 0.1);
-        cell.OnClickCheck();
+        cell.OnclickCheck();
         cell.OnclickOpenBox();
         pump(() => !PopAnimCtrl.isAnimLock, 5);
         buy.OnClickBoxOpen();

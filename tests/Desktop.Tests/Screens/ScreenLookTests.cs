@@ -394,6 +394,20 @@ public sealed class ScreenLookTests
             pop.OnclickTimeNextPage();
             h.RunFor(0.2, 1 / 60f);
         }),
+        ["random box cards"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            var held = Game.GX.pd.dicServerEquipList.Take(9).Select(e => $"user_item:{e.Value.EquipId}:{e.Key}");
+            string[] rewards = [.. held, "soul_stone:~:5", "dupe_avatar:AV_003:piece_avatar/10"];
+            pop.cPopOpenRandomBox!.OpenUI(pop.TimeSlot, rewards, ["soul_stone:~:1"], Game.GX.gd.GetRandomBoxDB("box_event_equip", 0), FreeBuy: false);
+            h.RunFor(3.0, 1 / 60f);
+            for (int i = 0; i < rewards.Length; i += 2)
+            {
+                pop.cPopOpenRandomBox.cards[i].OnClick();
+            }
+
+            h.RunFor(0.1, 1 / 60f);
+        }),
         ["random box info"] = (SignedIn, [], [], static h =>
         {
             var pop = RandomBoxes(h);

@@ -108,7 +108,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     {
         var pop = OpenOnEquipment();
         var cell = pop.Cell(0, 0)!;
-        cell.OnClickCheck();
+        cell.OnclickCheck();
         _host.RunFor(0.05);
         Assert.False(cell.CheckTen); // due: the free use drops the ten-box choice within a frame
         Assert.True(cell.obj_FreeBtn!.ActiveSelf);
@@ -148,7 +148,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         var pop = OpenOnEquipment();
         var cell = pop.Cell(0, 0)!;
         _host.RunFor(0.05);
-        cell.OnClickCheck();
+        cell.OnclickCheck();
         Assert.Equal("x10+1", cell.lb_count!.Text);
 
         Press(cell, "obj_BuyBtn");
@@ -286,7 +286,9 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Null(card.particlePlayer.Playing);
         if (reward.StartsWith("dupe_avatar", StringComparison.Ordinal))
         {
-            Assert.Equal("+10", card.lb_face_value!.Text);
+            Assert.True(card.obj_avatar_holding!.ActiveSelf); // the compensation: its goods and count
+            Assert.Equal(GX.gd.GetConvertNameDB_sprite_name("piece_avatar"), card.spr_holding!.SpriteName);
+            Assert.Equal("10", card.lb_holding_count!.Text);
         }
     }
 
@@ -335,7 +337,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.False(coins[1].spr_select!.SceneObject.ActiveSelf);
         Assert.Equal(["box_event_equip", "choice_equip_ancient", "choice_equip_divine", "box_event_soul", null, null], Shown(pop));
 
-        coins[1].SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+        coins[1].SceneObject.SendMessage(Engine.UI.UIMessage.Click);
 
         Assert.Equal("event_coin_3", pop.currEventCostType);
         Assert.Equal(["box_event_friend", "box_event_immortal", null, null, null, null], Shown(pop));
@@ -354,6 +356,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         var choice = pop.EventCells[1];
         Assert.Equal("choice", choice.cRandomBoxDB!.reward_type);
         Assert.False(choice.obj_CheckBox!.ActiveSelf);
+        Assert.Equal(SlotRandomBoxItem.MoneyAtlas, choice.spr_icon!.Atlas); // its first choice is equipment
 
         Press(choice, "obj_BuyBtn");
 
@@ -404,6 +407,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Equal(["100", "200", "300"], shown.Select(l => l.lb_cost!.Text));
         Press(info, "Frame/btn_close");
         Assert.False(info.SceneObject.ActiveSelf);
+        Assert.True(pop.SceneObject.ActiveSelf); // the catalogue under it stays
     }
 
     [Fact]
@@ -451,7 +455,9 @@ public sealed class RandomBoxScreenTests : IDisposable
         show.OpenUI(pop.Cell(0, 0), [reward], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
         var card = show.cards[0];
         card.OnClick();
-        Assert.False(string.IsNullOrEmpty(card.spr_face_icon!.SpriteName));
+        var face = !held ? card.spr_face_icon! : friend ? card.friendIcon!.spr_icon! : card.equipIcon!.spr_icon!;
+        Assert.True(face.SceneObject.ActiveInHierarchy);
+        Assert.False(string.IsNullOrEmpty(face.SpriteName));
         card.OnClick();
 
         Assert.Equal(held && !friend, _lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf);

@@ -104,7 +104,21 @@ public sealed partial class PopOpenRandomBox : Component
     private IEnumerable<SlotOpenRandomBoxItem> Shown => cards.Take(boxcount);
 
     /// <summary>Every shown card is open.</summary>
-    public bool AllOpen => Shown.All(c => c.isOpen);
+    public bool AllOpen
+    {
+        get
+        {
+            for (int i = 0; i < boxcount && i < cards.Count; i++)
+            {
+                if (!cards[i].isOpen)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     protected override void Update()
     {

@@ -133,7 +133,7 @@ public sealed partial class PopRandomBox
         pop.trEventMoneyList = list.Transform;
         const float viewW = 860f, viewH = 468f;
         float cellW = (SlotRandomBoxItem.Width * EventCellScale) + 16f, cellH = (SlotRandomBoxItem.Height * EventCellScale) + 6f;
-        var view = UiKit.Object(list.Transform, "scrollview_event", 40f, 0f);
+        var view = UiKit.Object(list.Transform, "scrollview_event", -4f, 0f);
         var panel = view.AddComponent<Panel>();
         panel.Depth = Depth + 4;
         panel.Clipping = PanelClipping.SoftClip;

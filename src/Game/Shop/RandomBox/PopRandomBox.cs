@@ -106,7 +106,12 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
         base.OnEnable();
         BHRecvManager.Instance.callback_randombox_get_event_randombox_list = CallbackGetEventList;
         ZIRizoVozoror.Instance.BHRandomBoxGetEventRandomBoxList();
+        OpenManager.Instance.UpdateUI(MenuContent, OpenObserver.StatusOpen);
+        Lobby?.UIBtn_Interface?.SetGuideType("randombox");
     }
+
+    /// <summary>The lobby menu's entry of the random boxes among the opened contents.</summary>
+    public const int MenuContent = 22;
 
     /// <summary>
     /// The time-sale list: only entries of known boxes whose sale has not ended on the server clock
@@ -224,12 +229,48 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
         ShowCountdown();
     }
 
-    private void ShowCountdown() =>
-        UIText.Set(lb_timesale_time, UIText.Get("#ui_post_006") + " " + Remaining(l_Timesale_endTime - MgrTime.Instance.GetCurrentTime()));
+    private void ShowCountdown() => ShowRemaining(lb_timesale_time, UIText.Get("#ui_post_006"), l_Timesale_endTime - MgrTime.Instance.GetCurrentTime());
 
     /// <summary>Whole hours (never folded into days), minutes and seconds.</summary>
-    public static string Remaining(long seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:n0}h {1:n0}m {2:n0}s", seconds / 3600, seconds % 3600 / 60, seconds % 3600 % 60);
+    public static string Remaining(long seconds)
+    {
+        Span<char> text = stackalloc char[64];
+        return new string(text[..WriteRemaining(text, seconds)]);
+    }
+
+    /// <summary>A countdown a space after its caption, written into the label without a new string, so a frame of it allocates nothing.</summary>
+    public static void ShowRemaining(Label? label, string caption, long seconds)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        int start = caption.Length + 1;
+        Span<char> text = stackalloc char[start + 64];
+        caption.AsSpan().CopyTo(text);
+        text[caption.Length] = ' ';
+        label.SetText(text[..(start + WriteRemaining(text[start..], seconds))]);
+    }
+
+    // "25h 1m 1s", with the hours' thousands grouped as "{0:n0}" would.
+    private static int WriteRemaining(Span<char> text, long seconds)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        int n = 0;
+        (seconds / 3600).TryFormat(text, out int w, "n0", invariant);
+        n += w;
+        text[n++] = 'h';
+        text[n++] = ' ';
+        (seconds % 3600 / 60).TryFormat(text[n..], out w, "n0", invariant);
+        n += w;
+        text[n++] = 'm';
+        text[n++] = ' ';
+        (seconds % 3600 % 60).TryFormat(text[n..], out w, "n0", invariant);
+        n += w;
+        text[n++] = 's';
+        return n;
+    }
 
     public void OnclickTimeNextPage() => TurnPage(i_timesale_page + 1 > i_timesale_Maxpage ? 1 : i_timesale_page + 1);
 

@@ -13,7 +13,7 @@ public sealed partial class SlotEventCoIn
     {
         var face = UiKit.Sprite(parent, name, "box_dark", x, y, Width, Height, depth);
         var coin = face.SceneObject.AddComponent<SlotEventCoIn>();
-        UiKit.OnClick(face, coin, nameof(OnClick));
+        face.RaycastTarget = true; // the click reaches OnClick as the root's message
         var t = face.Transform;
         coin.spr_select = UiKit.Sprite(t, "spr_select", "slot_select", 0f, 0f, Width + 6f, Height + 6f, depth + 1);
         coin.spr_icon = UiKit.Sprite(t, "spr_icon", string.Empty, -60f, 0f, 48f, 48f, depth + 2, SpriteDrawMode.Simple);

@@ -41,7 +41,12 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     /// <summary>Opens the view of a flipped companion card's companion.</summary>
     public Action<FriendData>? action_openFriendInfo;
 
-    public SceneObject? obj_shell, obj_face, trf_box_special;
+    public SceneObject? obj_shell, obj_face, trf_box_special, obj_avatar_holding;
+    public SpriteWidget? spr_holding;
+    public Game.UI.Items.EquipIcon? equipIcon;
+    public Game.Screens.Companions.FriendIcon? friendIcon;
+    public SceneObject? obj_friend_face;
+    public Label? lb_holding_count, lb_holding_caption;
     public SpriteWidget? spr_shell, spr_face_icon, spr_face_grade, spr_bonus;
     public Label? lb_shell, lb_face_name, lb_face_value;
 
@@ -206,6 +211,8 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         var p = Parts(str_item);
         string icon = string.Empty, name = string.Empty, value = string.Empty;
         int frame = 0, unique = 0;
+        obj_avatar_holding?.SetActive(false);
+        UIText.SetKey(lb_holding_caption, "#convert_name_242");
         particleType = BoxOpenParticleType.ETC;
         particleGrade = 1;
         switch (p[0])
@@ -231,7 +238,13 @@ public sealed partial class SlotOpenRandomBoxItem : Component
                 break;
             case "dupe_avatar" when p.Length > 2 && gd.GetAvatarDB(p[1]) is { } row:
                 (icon, name) = (row.icon_id, row.data_name);
-                value = p[2].Split('/') is [var mat, var count] && gd.GetMatInfoDB(mat) is not null ? "+" + count : string.Empty;
+                if (p[2].Split('/') is [var mat, var count] && gd.GetMatInfoDB(mat) is not null)
+                {
+                    obj_avatar_holding?.SetActive(true);
+                    UiKit.SetSprite(spr_holding, gd.GetConvertNameDB_sprite_name(mat));
+                    UIText.Set(lb_holding_count, count);
+                }
+
                 break;
             case var type when p.Length > 2 && gd.GetMatInfoDB(type) is not null:
                 (icon, value) = (gd.GetConvertNameDB_sprite_name(type), p[2]);
@@ -239,6 +252,17 @@ public sealed partial class SlotOpenRandomBoxItem : Component
                 break;
         }
 
+        // What the account holds is drawn as its own screens draw it; one missing shows the table row's look.
+        equipIcon?.SetData(equipdata);
+        obj_friend_face?.SetActive(frienddata is not null);
+        friendIcon?.SetData(frienddata);
+        if (equipdata is not null || frienddata is not null)
+        {
+            icon = string.Empty;
+            frame = 0;
+        }
+
+        UiKit.SetActive(spr_face_icon, icon.Length > 0);
         UiKit.SetSprite(spr_face_icon, icon);
         if (frame > 0)
         {

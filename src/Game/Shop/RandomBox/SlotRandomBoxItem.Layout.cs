@@ -33,7 +33,7 @@ public sealed partial class SlotRandomBoxItem
         cell.lb_desc = UiKit.Label(t, "lb_desc", 0f, -15f, Width - 24f, 56f, 17f, depth + 2, Light);
         cell.lb_bonus = UiKit.Label(t, "lb_bonus", 0f, -50f, Width - 24f, 26f, 16f, depth + 2, Light);
 
-        var check = UiKit.Button(t, "obj_CheckBox", "box_dark", -60f, -90f, 40f, 40f, depth + 1, cell, nameof(OnClickCheck));
+        var check = UiKit.Button(t, "obj_CheckBox", "box_dark", -60f, -90f, 40f, 40f, depth + 1, cell, nameof(OnclickCheck));
         cell.obj_CheckBox = check.SceneObject;
         cell.spr_Check = UiKit.Sprite(check.Transform, "spr_Check", "mark_check", 0f, 0f, 34f, 34f, depth + 2, SpriteDrawMode.Simple);
         cell.lb_ten = UiKit.Label(check.Transform, "lb_ten", 80f, 0f, 120f, 30f, 18f, depth + 2, Light);

@@ -23,6 +23,9 @@ public sealed partial class SlotRandomBoxItem : Component
         (174, p => p.next_reset_free_friend_randombox_2), (161, p => p.next_reset_free_avatar_randombox),
     ];
 
+    /// <summary>The atlas of goods and box pictures.</summary>
+    public const string MoneyAtlas = "ui_icon_money";
+
     public RandomBoxDB? cRandomBoxDB;
     public PopRandomBox? cParent;
     public PopBuyRandomBox? cPopBuyRandomBox;
@@ -77,20 +80,51 @@ public sealed partial class SlotRandomBoxItem : Component
     {
         UiKit.SetActive(spr_grade, false);
         GameData.HideUIAvatarEdge(tr_avatarEdge);
-        if (row.goods_reward.Split(':') is [var kind, var id])
+        string? atlas = spr_icon?.Atlas;
+        if (row.goods_reward == RandomBoxLevels.NoZone)
+        {
+            atlas = row.reward_type switch
+            {
+                "equip" or "avatar" => MoneyAtlas,
+                "friend" => "ui_game",
+                "choice" => gd.listChoiceDB.Find(c => c.randombox_id == row.request_id) is { } first ? (first.rewrd_type == "friend" ? "ui_game" : MoneyAtlas) : atlas,
+                _ => atlas,
+            };
+        }
+        else if (row.goods_reward.Split(':') is [var kind, var id])
         {
             switch (kind.ToLowerInvariant())
             {
-                case "equip" when gd.GetEquipDB(id) is { } equip:
-                    GameData.SetUIIconGrade(spr_grade, equip.common_grade, 0);
+                case "equip":
+                    atlas = "ui_icon";
+                    if (gd.GetEquipDB(id) is { } equip)
+                    {
+                        GameData.SetUIIconGrade(spr_grade, equip.common_grade, 0);
+                    }
+
                     break;
                 case "avatar":
+                    atlas = "ui_icon";
                     gd.SetUIAvatarEdge(tr_avatarEdge, id);
                     break;
-                case "friend" when gd.GetUnitFriendDB(row.icon) is { } friend:
-                    GameData.SetUIIconGrade(spr_grade, friend.unit_grade, 0);
+                case "friend":
+                    atlas = "ui_icon_friend";
+                    if (gd.GetUnitFriendDB(row.icon) is { } friend)
+                    {
+                        GameData.SetUIIconGrade(spr_grade, friend.unit_grade, 0);
+                    }
+
                     break;
             }
+        }
+        else
+        {
+            atlas = MoneyAtlas;
+        }
+
+        if (spr_icon is not null)
+        {
+            spr_icon.Atlas = atlas;
         }
 
         UiKit.SetSprite(spr_icon, row.icon);
@@ -123,7 +157,7 @@ public sealed partial class SlotRandomBoxItem : Component
     }
 
     /// <summary>The ten-box check.</summary>
-    public void OnClickCheck()
+    public void OnclickCheck()
     {
         CheckTen = !CheckTen;
         ShowCount();
@@ -173,7 +207,7 @@ public sealed partial class SlotRandomBoxItem : Component
             return;
         }
 
-        UIText.Set(lb_FreeTime, UIText.Get("#ui_post_006") + " " + PopRandomBox.Remaining(remaining));
+        PopRandomBox.ShowRemaining(lb_FreeTime, UIText.Get("#ui_post_006"), remaining);
     }
 
     /// <summary>The buy and free buttons: the confirmation for this box, one or ten, paid or free.</summary>
