@@ -17,6 +17,8 @@ public sealed partial class PVPPopupManager
         PVPPopRanking.Build(obj.Transform);
         PVPPopOtherUserInfo.Build(obj.Transform);
         PVPPopSeasonInfo.Build(obj.Transform);
+        PVPPopAchievement.Build(obj.Transform);
+        PVPPopAchievementReward.Build(obj.Transform);
         return registry;
     }
 }
