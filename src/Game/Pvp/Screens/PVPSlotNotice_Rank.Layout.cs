@@ -23,9 +23,9 @@ public sealed partial class PVPSlotNotice_Rank
         PVPMainUI_Notice.Text(UiKit.Object(t, "Info", -200f, 38f).Transform, "lb_name", 90f, 0f, 180f, 24f).Color = new Color(1f, 0.9f, 0.55f);
         UiKit.Object(t, "Title", -110f, 4f);
         PVPMainUI_Notice.Text(UiKit.Object(t, "Name", -200f, -32f).Transform, "lb_name", 90f, 0f, 180f, 24f);
-        var tier = UiKit.Object(t, "Tier", 50f, 8f).Transform;
+        var tier = UiKit.Object(t, "Tier", 10f, 8f).Transform;
         UiKit.Sprite(tier, "spr_tierIcon", string.Empty, 0f, 10f, 64f, 64f, 3, SpriteDrawMode.Simple).RaycastTarget = false;
-        PVPMainUI_Notice.Text(tier, "lb_tierName", 0f, -38f, 110f, 18f, left: false);
+        PVPMainUI_Notice.Text(tier, "lb_tierName", 0f, -38f, 100f, 18f, left: false);
         Stat(t, "Score", "lb_score", "TXT_PVP_CARD_SCORE", 20f);
         Stat(t, "Win", "lb_win", "TXT_PVP_CARD_WINS", -20f);
         UiKit.Object(t, "pos_hero", 0f, 0f);
@@ -34,8 +34,8 @@ public sealed partial class PVPSlotNotice_Rank
 
     private static void Stat(Transform t, string name, string value, string caption, float y)
     {
-        var row = UiKit.Object(t, name, 160f, y).Transform;
+        var row = UiKit.Object(t, name, 150f, y).Transform;
         PVPMainUI_Notice.Text(row, "lb_caption", -50f, 0f, 70f, 18f).Text = UIText.Get(caption);
-        PVPMainUI_Notice.Text(row, value, 40f, 0f, 90f, 22f, left: false);
+        PVPMainUI_Notice.Text(row, value, 35f, 0f, 60f, 22f, left: false);
     }
 }
