@@ -36,7 +36,7 @@ public class PvpScenePopupBenchmarks
     private PvpRig _rig = null!;
     private PVPUIManager _ui = null!;
 
-    [Params(E_PVP_POP.BUYTICKET, E_PVP_POP.EXIT, E_PVP_POP.CHECK)]
+    [Params(E_PVP_POP.BUYTICKET, E_PVP_POP.EXIT, E_PVP_POP.CHECK, E_PVP_POP.MISSION)]
     public E_PVP_POP Kind { get; set; }
 
     [GlobalSetup]
