@@ -25,33 +25,11 @@ public sealed class PvpSeasonWindowTests
         using var peer = InProcessPeer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-season-window", stepsPerFrame: 4, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
-        bool Run(Func<bool> until, int frames)
-        {
-            for (int i = 0; i < frames && !until(); i++)
-            {
-                host.RunFrame();
-            }
-
-            return until();
-        }
-
-        void Click(Widget widget, Func<bool> done) => XClick.Until(_display, host, widget, done);
-        Widget At(Engine.Scene.Component root, string path) => root.Transform.Find(path)!.SceneObject.GetComponent<Widget>()!;
-
-        InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), "pvp-season-guest");
-        var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
-        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
-        var pop = (PopAdventure)lobby.pop!.cPopAdventure!;
-        Click(At(lobby, "bottom/btn_adventure"), () => pop.SceneObject.ActiveSelf);
-        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the popup's opening");
-        Click(At(pop, "tabs/btn_pvp"), () => pop.adventureType == PopAdventure.E_AdventureType.PVP);
-        var view = pop.views[(int)PopAdventure.E_AdventureType.PVP]!;
-        Assert.True(Run(() => view.isOpened && !GX.gd.IsConnecting(), 600), "the PVP view");
-        var enter = view.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "btn_enter");
-        Click(enter.SceneObject.GetComponent<Widget>()!, () => BattleTrace.PvpGm is not null);
-        PVPGameManager? gm = null;
-        Assert.True(Run(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 600), "the PVP scene");
-        var ui = gm!.cUIManager!;
+        var road = new PvpWindowRoad(_display, host);
+        bool Run(Func<bool> until, int frames) => road.Run(until, frames);
+        void Click(Widget widget, Func<bool> done) => road.Click(widget, done);
+        Widget At(Engine.Scene.Component root, string path) => PvpWindowRoad.At(root, path);
+        var ui = road.Enter(world, peer, "pvp-season-guest");
         bool Settled() => !GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock;
 
         // The board turns by itself after its period and half a second.
