@@ -5,7 +5,7 @@ namespace Game.Pvp;
 
 public sealed partial class PVPPopupManager
 {
-    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question and the tier reward.</summary>
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward, the ranking, a player's profile, the season information, the missions and their reward.</summary>
     internal static PVPPopupManager Build(Transform parent)
     {
         var obj = UiKit.Object(parent, "Popup");
