@@ -8,13 +8,14 @@ namespace Desktop;
 /// <summary>The PVP scene's season popups opened alone, each by the main screen's buttons a player presses.</summary>
 internal static class PvpSeasonScreens
 {
-    public const string Ranking = "PVP_RANKING", Profile = "PVP_PROFILE", SeasonInfo = "PVP_SEASON_INFO";
+    public const string Ranking = "PVP_RANKING", Profile = "PVP_PROFILE", SeasonInfo = "PVP_SEASON_INFO", Missions = "PVP_MISSIONS";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Ranking, "the PVP season ranking from the main screen's ranking button, second page"),
         (Profile, "the profile of the PVP ranking's first player"),
         (SeasonInfo, "the PVP season information from the main screen's season button"),
+        (Missions, "the PVP missions from the main screen's mission button, the first one unfolded"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -55,6 +56,20 @@ internal static class PvpSeasonScreens
         {
             ui.cMainUI!.OnClick_SeasonInfo();
             return pump(() => ui.GetPopupBase(E_PVP_POP.SEASONINFO) is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the season information did not open";
+        }
+
+        if (name == Missions)
+        {
+            ui.cMainUI!.OnClick_Mission();
+            if (!pump(() => ui.GetPopupBase(E_PVP_POP.MISSION) is { SceneObject.ActiveSelf: true } && Settled(), 10))
+            {
+                return "the missions did not open";
+            }
+
+            var missions = (PVPPopAchievement)ui.GetPopupBase(E_PVP_POP.MISSION)!;
+            missions.Cells().FirstOrDefault(c => c.obj_multiOn is { ActiveInHierarchy: true })?.OnClick_MultiOn();
+            pump(static () => false, 0.3);
+            return null;
         }
 
         return "no such PVP screen";

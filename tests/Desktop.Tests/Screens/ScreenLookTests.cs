@@ -375,6 +375,8 @@ public sealed class ScreenLookTests
         ["pvp ranking"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.RANKING)),
         ["pvp profile"] = (SignedIn, [], [], static h => PvpProfile(h)),
         ["pvp season info"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.SEASONINFO)),
+        ["pvp missions"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.MISSION)),
+        ["pvp mission reward"] = (SignedIn, [], [], static h => PvpMissionReward(h)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
         {
@@ -783,6 +785,15 @@ public sealed class ScreenLookTests
         gm.PVPOver(Game.Pvp.E_PVPResultStatus.E_WIN);
         var result = gm.cUIManager!.cBattleUI!.cPVPResult!;
         Assert.True(host.RunUntil(() => result.SceneObject.ActiveSelf && result.panel_body!.Alpha >= 1f, 10), "the result did not show");
+    }
+
+    // The reward popup of a claim that gave two goods.
+    private static void PvpMissionReward(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
+        ((Game.Pvp.PVPPopAchievementReward)ui.GetPopupBase(Game.Pvp.E_PVP_POP.ACHIEVEMENTREWARD)!).OpenUI(Game.Pvp.PvpAchievementClaim.SumGoods(["honorcoin:~:20", "pvp_medal:~:5"]));
+        host.RunFor(0.5, 1 / 60f);
     }
 
     // The profile of the season's first player, fetched by its rank.

@@ -27,40 +27,22 @@ public sealed class PvpMainWindowTests
         using var peer = InProcessPeer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-main-window", stepsPerFrame: 2);
         var (host, world) = (window.Host, window.World);
-        bool Run(Func<bool> until, int frames)
+        var road = new PvpWindowRoad(_display, host);
+        bool Run(Func<bool> until, int frames) => road.Run(until, frames);
+        void Click(Widget widget, Func<bool> done) => road.Click(widget, done);
+        Widget At(Engine.Scene.Component root, string path) => PvpWindowRoad.At(root, path);
+
+        PeerCharacter character = null!;
+        var ui = road.Enter(world, peer, "pvp-main-guest", () =>
         {
-            for (int i = 0; i < frames && !until(); i++)
+            character = peer.State.Accounts.All.Single();
+            lock (peer.State.Gate)
             {
-                host.RunFrame();
+                peer.State.Accounts.UpdateProgress(character, h => h.AddGoods("oracle", 5000));
             }
-
-            return until();
-        }
-
-        void Click(Widget widget, Func<bool> done) => XClick.Until(_display, host, widget, done);
-        Widget At(Engine.Scene.Component root, string path) => root.Transform.Find(path)!.SceneObject.GetComponent<Widget>()!;
-
-        InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), "pvp-main-guest");
-        var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
-        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
-        var character = peer.State.Accounts.All.Single();
-        lock (peer.State.Gate)
-        {
-            peer.State.Accounts.UpdateProgress(character, h => h.AddGoods("oracle", 5000));
-        }
-
-        var pop = (PopAdventure)lobby.pop!.cPopAdventure!;
-        Click(At(lobby, "bottom/btn_adventure"), () => pop.SceneObject.ActiveSelf);
-        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the popup's opening");
-        Click(At(pop, "tabs/btn_pvp"), () => pop.adventureType == PopAdventure.E_AdventureType.PVP);
-        var view = pop.views[(int)PopAdventure.E_AdventureType.PVP]!;
-        Assert.True(Run(() => view.isOpened && !GX.gd.IsConnecting(), 600), "the PVP view");
-        var enter = view.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "btn_enter");
-        Click(enter.SceneObject.GetComponent<Widget>()!, () => BattleTrace.PvpGm is not null || !lobby.IsAlive);
-        PVPUIManager? ui = null;
-        Assert.True(Run(() => (ui = BattleTrace.PvpGm?.cUIManager) is { IsStarted: true } && !GX.gd.IsConnecting(), 600), "the main screen after the fade");
+        });
         GX.pd.oracle = 5000; // the goods the server was given
-        var main = ui!.cMainUI!;
+        var main = ui.cMainUI!;
         var top = main.cMainUI_top!;
         top.RefreshUI();
         host.RunFrame();

@@ -17,6 +17,7 @@ public sealed partial class PVPMainUI : PvpSceneChild
 {
     public PVPMainUI_Top? cMainUI_top;
     public PVPMainUI_PlayerInfo? cMainUI_PlayerInfo;
+    public PVPMainUI_Notice? cMainUI_Notice;
     public Label? lb_seasonRemainName;
     public Label? lb_seasonRemain_time;
     public Label? lb_btnName_seasonReward;
@@ -42,8 +43,10 @@ public sealed partial class PVPMainUI : PvpSceneChild
         gd.Set_Link(t, "FadeWidget/Bottom/BtnMission/lb_name", out lb_btnName_mission);
         gd.Set_Link(t, "FadeWidget/Bottom/BtnBattle/lb_name", out lb_btnName_battle);
         gd.Set_Link(t, "FadeWidget", out widget_fade);
+        gd.Set_Link(t, "FadeWidget/Notice", out cMainUI_Notice);
         cMainUI_top?.Init(cUIManager);
         cMainUI_PlayerInfo?.Init(cUIManager);
+        cMainUI_Notice?.Init(cUIManager);
     }
 
     /// <summary>Back after a fight or a series: ready again, redrawn, then the stand-by check.</summary>
@@ -60,6 +63,7 @@ public sealed partial class PVPMainUI : PvpSceneChild
             RefreshUI();
         }
 
+        cMainUI_Notice?.ResetPvpNotice_Rank();
         ShowStandByPopup();
     }
 
@@ -67,6 +71,7 @@ public sealed partial class PVPMainUI : PvpSceneChild
     {
         SceneObject.SetActive(true);
         RefreshUI();
+        cMainUI_Notice?.ResetPvpNotice_Rank();
     }
 
     public void RefreshUI()
@@ -74,6 +79,7 @@ public sealed partial class PVPMainUI : PvpSceneChild
         RefreshUI_Language();
         cMainUI_top?.RefreshUI();
         cMainUI_PlayerInfo?.RefreshUI();
+        cMainUI_Notice?.RefreshUI();
     }
 
     public void RefreshUI_Language()

@@ -54,7 +54,7 @@ public sealed partial class PVPPopupManager : PvpSceneChild
         }
     }
 
-    /// <summary>Only the other player's profile opens with its info; no screen of it is in the scene yet.</summary>
+    /// <summary>Only the other player's profile opens with its info.</summary>
     public void OpenPop(E_PVP_POP kind, OtherUserInfo? info)
     {
         if (UI.PopAnimCtrl.isAnimLock || kind != E_PVP_POP.OTHERUSERINFO || info is null || GetPopupBase(kind) is not IPvpInfoOpenable popup)

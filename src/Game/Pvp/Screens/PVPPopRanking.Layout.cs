@@ -50,7 +50,9 @@ public sealed partial class PVPPopRanking
         hit.RaycastTarget = true;
         tab.AddComponent<Button>();
         var obj = tab.Transform;
-        UiKit.Sprite(obj, "spr_bg", "tab_bg", 0f, 0f, 280f, 56f, 3).RaycastTarget = false;
+        var bg = UiKit.Sprite(obj, "spr_bg", "tab_bg", 0f, 0f, 280f, 56f, 3);
+        bg.RaycastTarget = false;
+        bg.Gradient = true;
         UiKit.Outlined(UiKit.Label(obj, "lb_name", 0f, 0f, 260f, 40f, 24f, 4, Color.White));
     }
 }
