@@ -214,7 +214,7 @@ public sealed class PvpSeriesTests : IDisposable
     }
 
     [Fact]
-    public void A_tapped_row_asks_the_server_for_that_opponents_profile_which_opens_nothing_yet()
+    public void A_tapped_row_asks_the_server_for_that_opponents_profile_and_opens_it()
     {
         var rival = new Game.Net.Records.T_WEB_PVP_RANKING_LIST { user_index = -3, hero_name = "Gladiator 03", pvp_score = 300 };
         var series = GX.pd.pvpContinueBattleInfo;
@@ -229,8 +229,8 @@ public sealed class PvpSeriesTests : IDisposable
         Assert.Contains("\"other_user_index\":-3", _rig.Harness.Transport.Requests.Last(r => r.Path == "BHAccount/OtherUserInfo").Json, StringComparison.Ordinal);
         Assert.Equal(("Gladiator 03", true), (handed!.baseInfo!.hero_name, handed.isTypePvp));
 
-        Detail.OpenOtherUserInfo(handed); // the profile popup is not in the scene yet
-        Assert.Same(Detail, PVPPopStack.xStack[^1]);
+        Detail.OpenOtherUserInfo(handed);
+        Assert.IsType<PVPPopOtherUserInfo>(PVPPopStack.xStack[^1]);
         Assert.Empty(_rig.Harness.Failures);
     }
 }
