@@ -71,14 +71,20 @@ public static class CommandLine
             Description = "A push message to arrive once the lobby shows: its banner, and a desktop notification while the window lacks the focus.",
             CustomParser = r => r.Tokens.Count > 0 && r.Tokens[0].Value.Trim().Length > 0 ? r.Tokens[0].Value : Refuse(r, "--push needs the message's text."),
         };
-        var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle), zones (the zone and wave previewer)." };
+        var dev = new Option<string?>("--dev") { Description = "Open a developer scene instead of the game, with no server or sign-in: sandbox (the damage test battle), zones (the zone and wave previewer), plugins (the outside services' test panels)." };
         dev.AcceptOnlyFromAmong(ProgramOptions.DevScenes.ToArray());
         var fps = new Option<bool>("--fps") { Description = "Show the frames drawn per second in the top left corner of every scene." };
         var hotTime = new Option<bool>("--hot-time") { Description = "Start an hour of gold and experience bonus (hot time) on the built-in local server." };
         var mapMarker = new Option<bool>("--dev-map-marker") { Description = "On the lobby's world map, a click slides the ground to the clicked point and a right click or Space drops a marker there." };
         var live = new Option<bool>("--live") { Description = "Run as a live build: real-money purchases go to the desktop store." };
+        var fontSwap = new Option<(string? Old, string New)?>("--font-swap")
+        {
+            Description = "A developer's font trial: OLD=NEW puts the font NEW (a resource path, e.g. Fonts/DejaVuSans-Bold) in every label of font OLD once each scene is built; an empty OLD is the default font.",
+            CustomParser = ParseFontSwap,
+        };
+        var capture = new Option<bool>("--capture") { Description = "F12 writes a screenshot into \"screenshot\" in the data folder, as in the developer scenes." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker, fontSwap, capture };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -116,6 +122,8 @@ public static class CommandLine
                 Fps = parsed.GetValue(fps),
                 HotTime = parsed.GetValue(hotTime),
                 DevMapMarker = parsed.GetValue(mapMarker),
+                FontSwap = parsed.GetValue(fontSwap),
+                Capture = parsed.GetValue(capture),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {
@@ -236,5 +244,18 @@ public static class CommandLine
 
         r.AddError($"--server must be an http:// or https:// address, not '{text}'.");
         return null;
+    }
+
+    private static (string? Old, string New)? ParseFontSwap(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        int equals = text.IndexOf('=', StringComparison.Ordinal);
+        if (equals < 0 || equals == text.Length - 1)
+        {
+            result.AddError("--font-swap takes OLD=NEW, the font to take out and the font to put in (an empty OLD: the default font).");
+            return null;
+        }
+
+        return (equals == 0 ? null : text[..equals], text[(equals + 1)..]);
     }
 }

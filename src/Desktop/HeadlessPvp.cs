@@ -14,7 +14,7 @@ namespace Desktop;
 
 /// <summary>
 /// A PVP fight without a window: a guest signs in against a fresh local server, the lobby loads the
-/// PVP scene, "Fight" starts the fight, the world steps in frames of 1/60 s until the finish reply,
+/// PVP scene, "Fight" and the count popup's "Fight" start a series of one, the world steps in frames of 1/60 s until the finish reply,
 /// and one line tells the outcome. The trace file also keeps the fight's start reply, so
 /// <c>--replay</c> refights that very reply, without a server, from any seed.
 /// </summary>
@@ -107,7 +107,10 @@ internal static class HeadlessPvp
         ZIRizoVozoror.Instance.RequestFailed += f => refused ??= $"{f.Kind} {f.Error?.error_index}";
         if (recorded is null)
         {
-            gm.cUIManager!.cMainUI!.OnClick_Battle();
+            if (PvpRoad.StartSeries(gm.cUIManager!, 1, Pump) is { } failed)
+            {
+                return Fail(failed);
+            }
         }
         else
         {

@@ -147,6 +147,8 @@ public static class Program
                 Game.Tools.MapMarker.Install(host.World);
             }
 
+            UseDeveloperAids(host.World, options);
+
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             UseDesktopBridges(options);
             UseDesktopCapture(host, options.DataFolder);
@@ -379,9 +381,24 @@ public static class Program
         {
             ProgramOptions.SandboxDev => Game.Tools.Sandbox.DamageTestScene.SceneName,
             ProgramOptions.ZonesDev => Game.Tools.Zones.ZoneMaker.SceneName,
+            ProgramOptions.PluginsDev => Game.Tools.Plugins.BHTestPluginManager.SceneName,
             _ => GameScenes.Logo,
         });
         return tracer;
+    }
+
+    /// <summary>The font trial of <c>--font-swap</c>, and F12's screenshots in the developer scenes and, with <c>--capture</c>, in the game.</summary>
+    internal static void UseDeveloperAids(World world, ProgramOptions options)
+    {
+        if (options.FontSwap is { } swap)
+        {
+            Game.Tools.FontChange.Install(world, swap.Old, swap.New);
+        }
+
+        if (options.Dev is not null || options.Capture)
+        {
+            Game.Tools.CaptureImage.Install(world, options.DataFolder);
+        }
     }
 
     /// <summary>The system clipboard's writer for the developer scenes' rows: the platform's clipboard service.</summary>

@@ -79,10 +79,16 @@ public sealed record ProgramOptions
     /// <summary>The developer's marker tool on the lobby's world map.</summary>
     public bool DevMapMarker { get; init; }
 
-    /// <summary>The names <c>--dev</c> takes.</summary>
-    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev];
+    /// <summary>A developer's font trial: labels of the old font (null: the default) take the new one once each scene is built.</summary>
+    public (string? Old, string New)? FontSwap { get; init; }
 
-    public const string SandboxDev = "sandbox", ZonesDev = "zones";
+    /// <summary>F12 takes a screenshot in the game, as it does in the developer scenes.</summary>
+    public bool Capture { get; init; }
+
+    /// <summary>The names <c>--dev</c> takes.</summary>
+    public static readonly IReadOnlyList<string> DevScenes = [SandboxDev, ZonesDev, PluginsDev];
+
+    public const string SandboxDev = "sandbox", ZonesDev = "zones", PluginsDev = "plugins";
 
     /// <summary>The database the built-in local server uses.</summary>
     public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalPeer.PeerStore.DefaultFileName) : LocalPeer.PeerStore.InMemory);

@@ -6,20 +6,64 @@ using LocalPeer;
 
 namespace Desktop;
 
-/// <summary>The random box presentation opened alone: ten boxes plus one bought from the catalogue, the cards at rest, every other one flipped.</summary>
+/// <summary>
+/// The random box screens opened alone: the presentation of ten boxes plus one bought from the
+/// catalogue (the cards at rest, every other one flipped), the event-coin tab and the box info.
+/// </summary>
 internal static class RandomBoxScreens
 {
-    public const string Open11 = "RANDOMBOX_OPEN";
+    public const string Open11 = "RANDOMBOX_OPEN", EventTab = "RANDOMBOX_EVENT", Info = "RANDOMBOX_INFO", SaleCostume = "RANDOMBOX_SALE_COSTUME", SaleCompanion = "RANDOMBOX_SALE_COMPANION";
 
     /// <summary>Oracle the fresh account is given so that it can pay for ten boxes.</summary>
     public const long SampleOracle = 5000;
 
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Open11, "eleven random box cards at rest over the catalogue, every other one flipped")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (Open11, "eleven random box cards at rest over the catalogue, every other one flipped"), (EventTab, "the random box catalogue's event-coin tab"),
+        (Info, "the levels of the first equipment box, from its info button"), (SaleCostume, "the time sale's costume page, the hero on its stand in the set"),
+        (SaleCompanion, "the time sale's companion page, the companion on its stand"),
+    ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    /// <summary>Opens the catalogue, buys ten equipment boxes with the buttons a player presses, and flips every other card.</summary>
-    public static string? Open(MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    /// <summary>Opens the catalogue, then the named screen over it.</summary>
+    public static string? Open(string name, MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    {
+        if (name == Open11)
+        {
+            return OpenCards(lobby, peer, pump);
+        }
+
+        lobby.UIBtn_Interface?.OnClickRandombox();
+        if (!pump(() => lobby.pop?.cPopRandomBox is PopRandomBox { obj_mainPop.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10)
+            || lobby.pop!.cPopRandomBox is not PopRandomBox catalogue)
+        {
+            return "the random box catalogue did not open";
+        }
+
+        if (name == SaleCostume || name == SaleCompanion)
+        {
+            catalogue.OnclickTimeNextPage();
+            if (name == SaleCompanion)
+            {
+                catalogue.OnclickTimeNextPage();
+            }
+
+            return null;
+        }
+
+        catalogue.toggles_tab[name == EventTab ? 3 : 0]!.Value = true;
+        pump(() => false, 0.8);
+        if (name == Info)
+        {
+            catalogue.Cell(0, 0)?.OnClickOpenRandomboxInfo();
+        }
+
+        return null;
+    }
+
+    // Buys ten equipment boxes with the buttons a player presses, and flips every other card.
+    private static string? OpenCards(MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
     {
         lock (peer.State.Gate)
         {

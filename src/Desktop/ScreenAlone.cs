@@ -44,6 +44,9 @@ internal static class ScreenAlone
     /// <summary>The extraction into the first crucible, from the alchemy screen, its first set chosen.</summary>
     public const string AlchemyExtraction = "ALCHEMY_EXTRACTION";
 
+    /// <summary>The vehicles' total stats, from the vehicle screen's total-stats button.</summary>
+    public const string VehicleStat = "VEHICLE_STAT";
+
     /// <summary>The unlock notices over the lobby: a relic, then a title, then a VIP rank.</summary>
     public const string Unlock = "UNLOCK";
 
@@ -71,7 +74,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -173,6 +176,11 @@ internal static class ScreenAlone
             return OpenPvp(lobby, pump, name == PvpFight) ?? (name == PvpTickets ? OpenPvpTickets(pump) : null);
         }
 
+        if (PvpScreens.Opens(name))
+        {
+            return OpenPvp(lobby, pump, fight: false) ?? PvpScreens.Open(peer, name, pump);
+        }
+
         if (name is Alchemy or AlchemyExtraction)
         {
             lobby.UIBtn_Interface?.OnClickExtraction();
@@ -182,6 +190,13 @@ internal static class ScreenAlone
                 lobby.AlchemyPopup.cPopAlchemyExtraction?.setSlots[0].OnClickSelect();
             }
 
+            return null;
+        }
+
+        if (name == VehicleStat)
+        {
+            lobby.UIBtn_Interface?.OnClickVehicle();
+            (lobby.pop?.cPopVehicle as Game.Screens.Items.Vehicles.PopVehicle)?.OnClickVehicleStat();
             return null;
         }
 
@@ -229,7 +244,12 @@ internal static class ScreenAlone
 
         if (RandomBoxScreens.Opens(name))
         {
-            return RandomBoxScreens.Open(lobby, peer, pump);
+            return RandomBoxScreens.Open(name, lobby, peer, pump);
+        }
+
+        if (PvpSeasonScreens.Opens(name))
+        {
+            return OpenPvp(lobby, pump, false) ?? PvpSeasonScreens.Open(name, pump);
         }
 
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)
@@ -276,7 +296,7 @@ internal static class ScreenAlone
         return pump(() => ui.cPopupManager!.cPopBuyTicket is { SceneObject.ActiveSelf: true } && !GX.gd.IsConnecting(), 5) ? null : "the ticket purchase did not open";
     }
 
-    private static string? OpenPvp(MainScene lobby, Func<Func<bool>, double, bool> pump, bool fight)
+    internal static string? OpenPvp(MainScene lobby, Func<Func<bool>, double, bool> pump, bool fight)
     {
         // The standing the PVP view fetches before its Enter.
         Game.Net.BHRecvManager.Instance.callback_pvp_get_pvp_data = GX.pd.SetPvpGetPvpData;
@@ -298,7 +318,11 @@ internal static class ScreenAlone
             return null;
         }
 
-        gm!.cUIManager!.cMainUI!.OnClick_Battle();
+        if (PvpRoad.StartSeries(gm!.cUIManager!, 1, pump) is { } failed)
+        {
+            return failed;
+        }
+
         if (!pump(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 30))
         {
             return "the PVP fight did not start";

@@ -81,10 +81,38 @@ public sealed class PvpRig : IDisposable
         if (Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.READY)
         {
             Ui.cMainUI!.OnClick_Battle();
+            if (!ChooseSeries(SeriesLength))
+            {
+                return false;
+            }
         }
 
         return Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE || Harness.Failures.Count > 0, 10)
             && Harness.Failures.Count == 0;
+    }
+
+    /// <summary>Fights the battle button starts: the count popup's choice.</summary>
+    public int SeriesLength { get; set; } = 1;
+
+    /// <summary>
+    /// Once the count popup the battle button opened is shown and settled, plus up to
+    /// <paramref name="fights"/>, then its fight button; false when it did not open.
+    /// </summary>
+    public bool ChooseSeries(int fights)
+    {
+        var pop = Ui.GetPopupBase(E_PVP_POP.CONTINUEBATTLE) as PVPPopContinueBattle;
+        if (pop is null || !Harness.RunUntil(() => (pop.SceneObject.ActiveSelf && !GX.gd.IsConnecting()) || Harness.Failures.Count > 0, 10) || !pop.SceneObject.ActiveSelf)
+        {
+            return false;
+        }
+
+        for (int i = 1; i < fights; i++)
+        {
+            pop.OnClick_Plus();
+        }
+
+        pop.OnClick_Battle();
+        return true;
     }
 
     /// <summary>Steps through a shown result until it has started the next fight or returned to the main screen.</summary>

@@ -41,13 +41,13 @@ public sealed class ChainCommands : IPeerCommandSet
         commands.AddForCharacter(state, "BHJewel/GetUserJewelList", 2101, c => new JsonObject { ["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = state.Tables.Data is { } gd ? EquipCommands.JewelString(c, gd) : string.Empty } });
         Rows(commands, state, "BHAvatar/GetUserAvatarOptionList", 1102, "tbl_user_avatar_option_list", PeerRows.AvatarOptions);
         Rows(commands, state, "BHAlchemy/GetUserAlchemy", 3101, "tbl_user_alchemy_list", c => AlchemyCommands.Rows(state, c));
-        Empty(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list");
+        Rows(commands, state, "BHVehicle/GetUserVehicleList", 2901, "tbl_user_vehicle_list", VehicleCommands.Rows);
         Rows(commands, state, "BHHeroSkill/GetHeroSkillList", 3401, "tbl_user_hero_skill_list", c => HeroCommands.SkillRows(state, c));
         commands.AddForCharacter(state, "BHShop/GetAdvertisement", 2711, c => new JsonObject { ["tbl_user_advertisement_list"] = new JsonObject { ["user_index"] = c.UserIndex } });
         Rows(commands, state, "BHZone/GetUserZoneList", 3601, "tbl_user_zone_list", PeerRows.Zones);
         Rows(commands, state, "BHTitle/GetUserTitle", 3801, "tbl_user_title_list", PeerRows.Titles);
         commands.AddForCharacter(state, "BHAutoLock/GetUserAutoLock", 3901, c => new JsonObject { ["tbl_user_auto_lock"] = new JsonObject { ["user_index"] = c.UserIndex, ["lock_item_string"] = PeerCollection.AutoLockList(state, c) } });
-        Rows(commands, state, "BHAchievement/GetUserAchievement", 4001, "tbl_user_achievement_list", c => PeerRows.Achievements(c, DateTimeOffset.UtcNow));
+        Rows(commands, state, "BHAchievement/GetUserAchievement", 4001, "tbl_user_achievement_list", c => AchievementCommands.Rows(state, c));
         Rows(commands, state, "BHPortrait/GetUserPortrait", 4101, "tbl_user_portrait_list", c => HeroCommands.PortraitRows(state, c));
         commands.AddForCharacter(state, "BHAccount/OfflineReward", 1008, c => new JsonObject
         {

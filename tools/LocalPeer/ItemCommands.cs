@@ -75,13 +75,15 @@ public sealed class ItemCommands : IPeerCommandSet
 
     /// <summary>
     /// A relic's condition counter: for an equipment-collection relic the sets of its grade whose every
-    /// piece the character holds; for a vehicle relic the vehicles of its type held, none while the peer
-    /// keeps no vehicles; 0 for any other condition.
+    /// piece the character holds; for a vehicle relic the vehicles of its type held; 0 for any other
+    /// condition.
     /// </summary>
     public static long RelicCounter(PeerCharacter c, RelicDB row, GameData gd) => (row.target_class, row.target_type) switch
     {
         ("collection", "grade") when int.TryParse(row.target_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int grade) =>
             gd.dicCollectionDB.Values.Count(set => set.common_grade == grade && IsWhole(c, set)),
+        ("vehicle", "vehicle_type") when int.TryParse(row.target_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int type) =>
+            c.Hero.Vehicles.Count(id => gd.GetVehicleDB(id)?.vehicle_type == type),
         _ => 0,
     };
 

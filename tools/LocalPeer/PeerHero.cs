@@ -77,6 +77,8 @@ public sealed class PeerHero
         new("ACH_KILL", "adventure", "day"),
         new("ACH_ZONE", "adventure", "all"),
         new("ACH_PVP", "pvp", "pvp_season"),
+        new("ACH_PVP_DAY", "pvp", "day"),
+        new("ACH_PVP_ALL", "pvp", "all"),
     ];
 
     /// <summary>The title every character wears from the start.</summary>
@@ -190,12 +192,21 @@ public sealed class PeerHero
     /// <summary>The avatars worn per preset page and in the PVP set.</summary>
     public PeerAvatarSets AvatarSets { get; internal set; } = new();
 
+    /// <summary>The look each avatar wears, by avatar id: another owned avatar of its part; none for its own.</summary>
+    public Dictionary<string, string> AvatarShapes { get; } = new(StringComparer.Ordinal);
+
     public List<PeerAvatarOption> AvatarOptions { get; } = new();
     /// <summary>The box inventory: slots opened and the closed boxes held.</summary>
     public PeerBoxes Boxes { get; internal set; } = PeerBoxes.Starting();
 
     /// <summary>Per free random box's option field, the second from which its next free use is allowed; absent: due.</summary>
     public Dictionary<string, long> FreeBoxResets { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The vehicle ids bought, in the order bought.</summary>
+    public List<string> Vehicles { get; } = new();
+
+    /// <summary>The vehicle ridden, one of <see cref="Vehicles"/>; null on foot.</summary>
+    public string? EquippedVehicle { get; set; }
 
     public List<PeerZone> Zones { get; } = new();
 

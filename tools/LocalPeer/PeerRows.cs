@@ -109,7 +109,7 @@ public static class PeerRows
             ["tutorial_data"] = None,
             ["guild_shop_list"] = None,
             ["guild_shop_datetime"] = "0",
-            ["equip_vehicle"] = None,
+            ["equip_vehicle"] = c.Hero.EquippedVehicle ?? None,
             ["box_lock_grade"] = c.Hero.BoxLockGrade,
             ["ad_gamespeed_time"] = c.Offer.AdGameSpeedTime,
         };
@@ -191,7 +191,7 @@ public static class PeerRows
     {
         ["user_index"] = c.UserIndex,
         ["avatar_id"] = id,
-        ["s_avatar_id"] = id,
+        ["s_avatar_id"] = c.Hero.AvatarShapes.GetValueOrDefault(id, None),
         ["avatar_option_list"] = c.Hero.AvatarMagic.GetValueOrDefault(id, None),
     });
 

@@ -218,10 +218,24 @@ public sealed partial class PeerStore : IDisposable
             // without rows has sub 0 of each id opened, selected and empty.
             "CREATE TABLE IF NOT EXISTS alchemy (user_index INTEGER NOT NULL REFERENCES heroes (user_index), alchemy_id INTEGER NOT NULL, alchemy_sub_id INTEGER NOT NULL, status INTEGER NOT NULL, set_number INTEGER NOT NULL, collection_id TEXT NOT NULL, option_type INTEGER NOT NULL, option_value TEXT NOT NULL, PRIMARY KEY (user_index, alchemy_id, alchemy_sub_id))",
         ],
+        [
+            // The look each avatar wears: the id of another owned avatar of its part, "~" for its own.
+            "ALTER TABLE avatars ADD COLUMN shape TEXT NOT NULL DEFAULT '~'",
+        ],
+        [
+            // The vehicles each character bought, in buying order (position), and the one it rides
+            // (equipped 1, at most one per character).
+            "CREATE TABLE IF NOT EXISTS vehicles (user_index INTEGER NOT NULL REFERENCES heroes (user_index), vehicle_id TEXT NOT NULL, position INTEGER NOT NULL, equipped INTEGER NOT NULL, PRIMARY KEY (user_index, vehicle_id))",
+        ],
+        [
+            // The next reset (Unix seconds) an achievement's progress counts towards: 0 for a row
+            // kept before resets were stored, stamped at its next change; -1 for one that never resets.
+            "ALTER TABLE achievements ADD COLUMN reset_at INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "heroes"];
 
     private readonly SqliteConnection _connection;
 
@@ -509,6 +523,7 @@ public sealed partial class PeerStore : IDisposable
         }
 
         LoadBoxes(byIndex);
+        LoadVehicles(byIndex);
         Rows("SELECT user_index, reset_field, next_reset FROM random_box_frees", r =>
         {
             if (byIndex.TryGetValue(r.GetInt32(0), out var hero))
@@ -517,13 +532,18 @@ public sealed partial class PeerStore : IDisposable
             }
         });
 
-        Rows("SELECT user_index, avatar_id, magic FROM avatars ORDER BY user_index, position", r =>
+        Rows("SELECT user_index, avatar_id, magic, shape FROM avatars ORDER BY user_index, position", r =>
         {
             var hero = byIndex[r.GetInt32(0)];
             hero.Avatars.Add(r.GetString(1));
             if (r.GetString(2) != PeerRows.None)
             {
                 hero.AvatarMagic[r.GetString(1)] = r.GetString(2);
+            }
+
+            if (r.GetString(3) != PeerRows.None)
+            {
+                hero.AvatarShapes[r.GetString(1)] = r.GetString(3);
             }
         });
         var withAvatarSets = new HashSet<int>();
@@ -544,8 +564,8 @@ public sealed partial class PeerStore : IDisposable
         Rows("SELECT user_index, option_uid, option_type, options FROM avatar_options ORDER BY user_index, option_uid", r => byIndex[r.GetInt32(0)].AvatarOptions.Add(new PeerAvatarOption(r.GetInt64(1), r.GetInt32(2), r.GetString(3))));
         Rows("SELECT user_index, zone_id, user_status, total_clear_count FROM zones ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Zones.Add(new PeerZone(r.GetString(1), r.GetInt32(2), r.GetInt32(3))));
         Rows(
-            "SELECT user_index, achievement_id, type, period, level, value, reward_level FROM achievements ORDER BY user_index, position",
-            r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6))));
+            "SELECT user_index, achievement_id, type, period, level, value, reward_level, reset_at FROM achievements ORDER BY user_index, position",
+            r => byIndex[r.GetInt32(0)].Achievements.Add(new PeerAchievement(r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4), r.GetInt64(5), r.GetInt64(6), r.GetInt64(7))));
         Rows("SELECT user_index, title_id FROM titles ORDER BY user_index, position", r => byIndex[r.GetInt32(0)].Titles.Add(r.GetInt32(1)));
         Rows("SELECT user_index, goods_type, value FROM goods ORDER BY user_index, goods_type", r => byIndex[r.GetInt32(0)].Goods[r.GetString(1)] = r.GetInt64(2));
         Rows("SELECT user_index, hero_skill_list, pvp_skill_list, user_portrait, portrait_edge, country FROM hero_profiles", r =>
@@ -613,7 +633,9 @@ public sealed partial class PeerStore : IDisposable
 
         for (int p = 0; p < h.Avatars.Count; p++)
         {
-            Run("INSERT INTO avatars (user_index, position, avatar_id, magic) VALUES ($i, $p, $id, $magic)", ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]), ("$magic", h.AvatarMagic.GetValueOrDefault(h.Avatars[p], PeerRows.None)));
+            Run(
+                "INSERT INTO avatars (user_index, position, avatar_id, magic, shape) VALUES ($i, $p, $id, $magic, $shape)",
+                ("$i", c.UserIndex), ("$p", p), ("$id", h.Avatars[p]), ("$magic", h.AvatarMagic.GetValueOrDefault(h.Avatars[p], PeerRows.None)), ("$shape", h.AvatarShapes.GetValueOrDefault(h.Avatars[p], PeerRows.None)));
         }
 
         var worn = AvatarSets(c.UserIndex, h.AvatarSets);
@@ -635,8 +657,8 @@ public sealed partial class PeerStore : IDisposable
         {
             var a = h.Achievements[p];
             Run(
-                "INSERT INTO achievements (user_index, position, achievement_id, type, period, level, value, reward_level) VALUES ($i, $p, $id, $type, $period, $level, $value, $reward)",
-                ("$i", c.UserIndex), ("$p", p), ("$id", a.Id), ("$type", a.Type), ("$period", a.Period), ("$level", a.Level), ("$value", a.Value), ("$reward", a.RewardLevel));
+                AchievementInsert,
+                ("$i", c.UserIndex), ("$p", p), ("$id", a.Id), ("$type", a.Type), ("$period", a.Period), ("$level", a.Level), ("$value", a.Value), ("$reward", a.RewardLevel), ("$reset", a.ResetAt));
         }
 
         for (int p = 0; p < h.Titles.Count; p++)

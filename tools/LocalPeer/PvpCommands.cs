@@ -16,7 +16,7 @@ namespace LocalPeer;
 /// <see cref="PeerState.PvpSeasonEnd"/> puts it; a standing of a season that has ended has its
 /// season reward due.
 /// </summary>
-public sealed class PvpCommands : IPeerCommandSet
+public sealed partial class PvpCommands : IPeerCommandSet
 {
     /// <summary>The starting score when the tier table gives none.</summary>
     public const int DefaultScore = 1000;
@@ -24,6 +24,7 @@ public sealed class PvpCommands : IPeerCommandSet
     public const int WinPoints = 20, LossPoints = 10;
     public const int HonourForWin = 10, HonourForLoss = 3;
     public const string HonourGoods = "honorcoin";
+    public const string PortraitReward = "portrate";
     public const int MaxTicketRow = 122, TicketPeriodRow = 125;
     public const int DefaultMaxTickets = 5;
 
@@ -61,6 +62,8 @@ public sealed class PvpCommands : IPeerCommandSet
                 ["season_reward_flag"] = s.SeasonEnd <= state.Now().ToUnixTimeSeconds() ? 1 : 0,
             };
         });
+
+        RegisterSeasonReward(commands, state, standings, Standing);
 
         commands.Add(new PeerCommand("BHPvp/BuyPvpTicket", 3208, RequiresSession: true, request =>
         {
@@ -133,17 +136,20 @@ public sealed class PvpCommands : IPeerCommandSet
             var rewards = s.TierRewards.Split('/', StringSplitOptions.RemoveEmptyEntries).ToList();
             bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
             var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
+            var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
             state.Accounts.UpdateProgress(c, h =>
             {
                 Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
                 for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
                 {
-                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]))
+                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
+                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
                     {
                         Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
                     }
                 }
-            });
+            }, counted);
+            AchievementCommands.Keep(c, achievements);
             if (reached)
             {
                 rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
@@ -167,6 +173,7 @@ public sealed class PvpCommands : IPeerCommandSet
                 ["goods_data"] = goods,
                 ["tier_reward_flag"] = reached ? 1 : 0,
                 ["season_end_timestamp"] = SeasonEnd(state),
+                ["tbl_user_achievement_list"] = AchievementCommands.Rows(state, c),
             });
         }));
     }
@@ -211,7 +218,7 @@ public sealed class PvpCommands : IPeerCommandSet
 
     private static int MaxTickets(PeerState state) => state.Tables.Data?.GetGlobalInt(MaxTicketRow, DefaultMaxTickets) ?? DefaultMaxTickets;
 
-    private static PeerPvpStanding Fresh(PeerState state)
+    internal static PeerPvpStanding Fresh(PeerState state)
     {
         int score = StartScore(state);
         return new PeerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds(), SeasonEnd = SeasonEnd(state) };
@@ -268,7 +275,7 @@ public sealed class PvpCommands : IPeerCommandSet
         return row;
     }
 
-    private static JsonObject RankingRow(int userIndex, string name, int score, int tierId, int rank, int wins, int losses) => new()
+    internal static JsonObject RankingRow(int userIndex, string name, int score, int tierId, int rank, int wins, int losses) => new()
     {
         ["season_index"] = "1",
         ["user_index"] = userIndex,
@@ -323,7 +330,7 @@ public sealed class PvpCommands : IPeerCommandSet
 
     // A character's stored PVP party: the PVP set's items and skills; its first party page's
     // companions, as the peer keeps no PVP party of its own.
-    private static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
+    internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
         var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)new JsonObject
@@ -343,7 +350,7 @@ public sealed class PvpCommands : IPeerCommandSet
             Ranking(state, c, s, standings));
     }
 
-    private static JsonObject LadderParty(PeerState state, LadderPlayer p)
+    internal static JsonObject LadderParty(PeerState state, LadderPlayer p)
     {
         long uid = 9_000_000L + (p.Index * 100L);
         string weapon = p.WeaponClass switch { 2 => "EQ_bow_01", 3 => "EQ_staff_01", _ => "EQ_sword_01" };

@@ -79,7 +79,7 @@ public sealed class ShopCommands : IPeerCommandSet
         string token = request.GetString("purchase_token");
         if (retry && state.Receipts.GrantedAs(order, sku, token))
         {
-            return GrantReply(c, [], state.Now());
+            return GrantReply(c, [], [], state.Now());
         }
 
         if (!state.Receipts.Matches(order, sku, token))
@@ -99,6 +99,13 @@ public sealed class ShopCommands : IPeerCommandSet
             also.Add(pass);
         }
 
+        // A paid order is granted even past the limit (the money is taken), but it counts toward it.
+        bool limited = PeerShopBook.IsLimited(row);
+        if (limited)
+        {
+            also.Add(state.Shop.Adding(c, row, 1, now));
+        }
+
         state.Accounts.UpdateProgress(c, h =>
         {
             foreach (var (type, amount) in pack)
@@ -107,15 +114,20 @@ public sealed class ShopCommands : IPeerCommandSet
             }
         }, also);
         c.Offer.Take(offer);
+        if (limited)
+        {
+            state.Shop.Add(c, row, 1, now);
+        }
+
         state.Receipts.Granted(order);
         Console.Error.WriteLine($"LocalPeer: granted order {order}.");
-        return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), now);
+        return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), limited ? [state.Shop.Limit(c, row, now)] : [], now);
     }
 
-    private static PeerReply GrantReply(PeerCharacter c, List<string> added, DateTimeOffset now) => new(new JsonObject
+    private static PeerReply GrantReply(PeerCharacter c, List<string> added, JsonNode[] limits, DateTimeOffset now) => new(new JsonObject
     {
         ["goods_data"] = PeerRows.Goods(c, added, []),
-        ["tbl_server_shop_limit_list"] = new JsonArray(),
+        ["tbl_server_shop_limit_list"] = new JsonArray(limits),
         ["tbl_user_monthly_product_list"] = OfferCommands.MonthRows(c, now),
         ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
     });

@@ -15,7 +15,9 @@ namespace TableImporter;
 ///                                       DIR/N/P/&lt;table&gt; and the manifest DIR/N/P/P, for P Android and iOS
 /// verify DIR [--no-check]               a folder of table files: reads every DIR/*.bytes back ("NAME KIND ROWS FORM"
 ///                                       per file); a folder of sheets: converts them in memory; then checks every
-///                                       cross-reference, naming table, row and field of each broken one
+///                                       cross-reference, naming table, row and field of each broken one, and warns of
+///                                       wave entries without a template, boss entries without a true boss and
+///                                       entries with more than one
 /// </code>
 /// Exit codes: 0 done, 1 the data or a file failed, 2 the command line is wrong.
 /// </summary>
@@ -267,9 +269,11 @@ public static class Program
     private static int CheckReferences(TableSet tables, TextWriter output, TextWriter error)
     {
         IReadOnlyList<string> broken;
+        IReadOnlyList<string> warnings;
         try
         {
             broken = new TableReferences(tables).Check().Broken;
+            warnings = Game.Tools.Audits.ZoneEntryCheck.Warnings(tables.Dictionary<string, Game.Data.Tables.WavePresetDB>("WavePresetDB").Values);
         }
         catch (Exception ex) when (ex is TableImportException or TableFormatException or SettingsException or IOException)
         {
@@ -284,6 +288,11 @@ public static class Program
         }
 
         output.WriteLine("Every cross-reference resolves.");
+        foreach (string warning in warnings)
+        {
+            error.WriteLine($"warning: {warning}");
+        }
+
         foreach (string line in TextCoverage.Of(tables).Report())
         {
             output.WriteLine(line);

@@ -18,4 +18,19 @@ public sealed partial class AdDialog
         UIText.Set(UiKit.TextButton(frame, "btn_skip", "btn_no", 0f, -100f, 200f, pop, nameof(OnClickSkip)), SkipText);
         return pop;
     }
+
+    /// <summary>
+    /// The hidden dialog, handed to the desktop's rewarded videos: each scene that may show a video
+    /// builds its own, since the dialog of a scene that was left is gone with it.
+    /// </summary>
+    internal static AdDialog BuildForVideos(Transform parent)
+    {
+        var dialog = Build(parent);
+        if (Platform.PlatformServices.RewardedVideo is Platform.DesktopRewardedVideo videos)
+        {
+            videos.Dialog = dialog;
+        }
+
+        return dialog;
+    }
 }

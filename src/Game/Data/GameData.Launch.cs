@@ -27,7 +27,11 @@ public sealed partial class GameData
     public const string TestBuildCommunityMessage = "테스트 버전에선 사용할수 없습니다.";
 
     /// <summary>The developer tools' beta-testing switch; off in a player's build.</summary>
-    public bool isBetaTesting;
+    public bool isBetaTesting
+    {
+        get => Tools.PTestManager.Instance.bBetaTesting;
+        set => Tools.PTestManager.Instance.bBetaTesting = value;
+    }
 
     /// <summary>The trimmed text of the built-in "EditorLoginID", or the build's setting when that is absent or empty. The client never calls it.</summary>
     public string GetEditorLoginID()

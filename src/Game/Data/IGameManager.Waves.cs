@@ -58,8 +58,13 @@ public partial interface IGameManager
     {
     }
 
-    /// <summary>The boss stage is cleared by the death of <paramref name="unit"/> (none when the wave had no monster).</summary>
+    /// <summary>The boss stage is cleared by the death of <paramref name="unit"/>.</summary>
     void SendClear(BaseUnit? unit)
+    {
+    }
+
+    /// <summary>The run's data leaves nothing to fight (<paramref name="why"/>): the run ends without a clear.</summary>
+    void EndWithoutClear(string why)
     {
     }
 

@@ -29,6 +29,9 @@ public sealed partial class LobbyHero : Component
     /// <summary>The weapon class the rig holds now.</summary>
     public string weapon = "sword";
 
+    /// <summary>The ridden vehicle's picture behind the figure; null on foot.</summary>
+    public SpriteWidget? mount;
+
     public int SortOrder
     {
         get => widget?.Depth ?? 0;
@@ -37,6 +40,11 @@ public sealed partial class LobbyHero : Component
             if (widget is not null)
             {
                 widget.Depth = value;
+            }
+
+            if (mount is not null)
+            {
+                mount.Depth = value - 1;
             }
         }
     }

@@ -230,6 +230,8 @@ public sealed partial class MainScene
         lobby.noti_material = Dot(material.Transform);
         var alchemy = UiKit.Button(bottom, "btn_alchemy", "btn_alchemy", -230f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickExtraction));
         lobby.noti_extraction = Dot(alchemy.Transform);
+        var vehicle = UiKit.Button(bottom, "btn_vehicle", "btn_vehicle", -140f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickVehicle));
+        lobby.noti_vchieve = Dot(vehicle.Transform);
     }
 
     // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.

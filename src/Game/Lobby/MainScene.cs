@@ -471,6 +471,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Friend => Game.Screens.Companions.PopFriend.IsNotiOn_Main(),
         NoticeDot.Collect => pop?.cPopCollection is Game.Screens.Items.Collection.PopCollection book && book.RefreshNoti(),
         NoticeDot.Extraction => Game.Screens.Items.PopAlchemy.IsAnyNoti(),
+        NoticeDot.Vchieve => Game.Screens.Items.Vehicles.PopVehicle.MainNotiCheck(),
         _ => false,
     };
 

@@ -469,7 +469,7 @@ public sealed class PVPCamp : Component
 
         friend.Transform.Position = position;
         friend.HealthPoint = (long)(friend.MaxHealthPoint * healRate);
-        friend.cPVPHpBar?.SetHpBar(friend.HealthPoint, friend.MaxHealthPoint);
+        friend.pvp_friend_hpBar?.SetHpBar(friend.HealthPoint, friend.MaxHealthPoint);
         list_friend_unit.Add(friend);
         cPVPGM?.SetEquipLevelPvpCalcStatValue(friend.statData.unitData);
         return true;

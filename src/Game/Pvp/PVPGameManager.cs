@@ -295,6 +295,7 @@ public sealed partial class PVPGameManager : Component, IPVPGameManager
         var pd = GX.pd;
         pd.SetUserGoodsData(RDATA.goods_data);
         pd.pvp_season_end_time = RDATA.season_end_timestamp;
+        pd.RefreshAchieveData(RDATA.tbl_user_achievement_list);
         e_pvp_type_battle = E_Pvp_Battle_Type.RESULT;
         cUIManager?.SetPvpResultData(RDATA);
     }

@@ -105,11 +105,7 @@ public sealed partial class TitleScene
             signIn.Dialog = signInDialog;
         }
 
-        var adDialog = Bridges.AdDialog.Build(top);
-        if (Game.Platform.PlatformServices.RewardedVideo is Game.Platform.DesktopRewardedVideo ads)
-        {
-            ads.Dialog = adDialog;
-        }
+        Bridges.AdDialog.BuildForVideos(top);
 
         BuildLoadingDots(top, title);
         BuildFadeIn(top, title);

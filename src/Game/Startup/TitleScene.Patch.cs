@@ -39,8 +39,13 @@ public sealed partial class TitleScene
         }
 
         eStep = E_Step.SELECTING_SERVER;
+        Tools.PTestManager.Instance.Init();
         ActiveSelectingObjects();
-        if (!GX.gd.isPatch && bCheckNotPickServer)
+        if (Tools.PTestManager.bDirectLogin && GX.pd.tServerList is [var first, ..])
+        {
+            SetSelectServer(first);
+        }
+        else if (!GX.gd.isPatch && bCheckNotPickServer)
         {
             ViewServerListSlot();
         }

@@ -132,7 +132,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
 
         SetFadeIn();
         PatchManager.Instance.Init();
-        if (Prefs?.HasKey(PopChoiceLanguage.ChosenKey) == true)
+        if (Prefs?.HasKey(PopChoiceLanguage.ChosenKey) == true || Tools.PTestManager.bDirectLogin)
         {
             eStep = E_Step.GET_SERVER_INFO;
             obj_agree?.SetActive(false);
@@ -316,7 +316,7 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
 
     public void ViewServerListSlot()
     {
-        if (objPopServerSelect is null || objPopServerSelect.ActiveSelf)
+        if (objPopServerSelect is null || objPopServerSelect.ActiveSelf || Tools.PTestManager.bDirectLogin)
         {
             return;
         }

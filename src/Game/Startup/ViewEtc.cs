@@ -57,7 +57,7 @@ public sealed partial class ViewEtc : Component
             }
         }
 
-        if (platform == IPhonePlatform)
+        if (platform == IPhonePlatform || Tools.PTestManager.bIOSPlatform)
         {
             obj_disableList.ForEach(static o => o.SetActive(false));
         }

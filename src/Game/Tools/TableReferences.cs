@@ -1,4 +1,5 @@
 using System.Reflection;
+using Game.Battle.Flow;
 using Game.Data.Format;
 using Game.Data.Tables;
 using Game.Lobby.Tutorial;
@@ -22,6 +23,8 @@ public sealed partial class TableReferences
         "choice_friend_hell", "demon_sealstone", "event_coin_1", "event_coin_2", "event_coin_3", "event_coin_4", "event_coin_5",
         "event_coin_6", "event_coin_7", "event_coin_8", "dungeon_freeticket", "rune_red", "rune_blue", "rune_yellow", "rune_green",
         "pvp_medal", "abyss_stone", "piece_immortal", "rank_dungeon_freeticket", "pvp_ticket",
+        // A portrait a PVP tier gives, drawn as a reward like the goods.
+        "portrate",
     };
 
     /// <summary>Prices paid outside the goods: real money and a watched advertisement.</summary>
@@ -200,6 +203,13 @@ public sealed partial class TableReferences
         {
             check.Require(w.normal_wave.Count > 0 && w.boss_wave.Count > 0, "WavePresetDB", id, "nomal_wave/boss_wave", "a preset needs normal and boss waves");
             check.Require(w.elite_wave.Count > 0 || w.elite_wave_count == 0, "WavePresetDB", id, "elite_wave", "elite waves are counted but none is listed");
+            foreach (var (column, entries) in new[] { ("nomal_wave", w.normal_wave), ("elite_wave", w.elite_wave), ("boss_wave", w.boss_wave) })
+            {
+                for (int i = 0; i < entries.Count; i++)
+                {
+                    check.Require(ZoneEntryTemplates.Spawns(entries[i]), "WavePresetDB", id, $"{column}[{i}]", $"\"{entries[i]}\" has no zone entry with its monster: the wave would spawn nothing");
+                }
+            }
         }
 
         foreach (var (id, r) in ZoneRewards)
@@ -316,6 +326,10 @@ public sealed partial class TableReferences
             check.Key("NewShopData", id, "cost_type", s.cost_type, prices, "the goods");
             check.Key("NewShopData", id, "item_id", s.item_id, things, "the goods, items and packages");
             check.Require(s.ui_sub_popup_type != "package" || Packages.ContainsKey(s.data_ref), "NewShopData", id, "data_ref", $"\"{s.data_ref}\" is not a key of PackageData");
+            // The store is told of no cash product of tab 0, so a player could never pay for one.
+            check.Require(s.cost_type != "cash" || s.tab_index != 0, "NewShopData", id, "tab_index", "a cash product of tab 0 is never offered to the store");
+            check.Require(s.ui_sub_popup_type is not (Game.Shop.PopNewShopBuyItem.SingleLayout or Game.Shop.PopNewShopBuyItem.PackageLayout) || s.data_text[0] is not ("~" or ""),
+                "NewShopData", id, "data_text_1", "the purchase's confirmation asks its question with this text");
         }
 
         foreach (var (id, p) in Packages)
@@ -390,7 +404,8 @@ public sealed partial class TableReferences
 
         foreach (var p in PvpBoard.Where(p => p.page_type.StartsWith("achv:", StringComparison.Ordinal)))
         {
-            check.Key("PvpNoticeboardDB", p.index, "page_type", p.page_type["achv:".Length..], Achievements.Select(a => a.achv_id).ToHashSet(StringComparer.Ordinal), "AchievementDB");
+            // A mission page names one or two achievements, joined by "/".
+            check.Keys("PvpNoticeboardDB", p.index, "page_type", p.page_type["achv:".Length..].Split('/', StringSplitOptions.RemoveEmptyEntries), Achievements.Select(a => a.achv_id).ToHashSet(StringComparer.Ordinal), "AchievementDB");
         }
 
         foreach (var (id, o) in OpenContents)

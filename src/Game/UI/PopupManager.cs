@@ -39,6 +39,9 @@ public sealed partial class PopupManager : Component, IToolTipHost
     /// <summary>The read-only piece view and the inventory-extension question, built with the equipment screen.</summary>
     public Game.Screens.Equipment.PopEquipView? cPopEquipView;
     public Game.Screens.Equipment.PopExtentInven? cPopExtentInven;
+
+    /// <summary>The last question before a jewel merge or an enhance-level transfer, built with the equipment screen.</summary>
+    public Game.Screens.Equipment.PopOdinWarning? cPopOdinWarning;
     public GenericToolTip? _cToolTip;
 
     /// <summary>The companion detail popup and the viewer of obtained companions, built with the companion screen.</summary>

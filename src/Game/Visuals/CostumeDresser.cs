@@ -24,7 +24,7 @@ public abstract class CostumeDresser : Component
         AttachEffect(E_EquipType.WEAPON, effectID);
     }
 
-    public void SetMainTexture_sub(string? resID, string? mufflerID) => Layers.Sub(resID, mufflerID);
+    public void SetMainTexture_sub(string? resID, string? mufflerID) => Layers.Sub(resID, mufflerID, Tools.PTestManager.bAvatarMufflerMoved);
 
     public void SetMainTexture_sub(Texture? texture) => Layers.Sub(texture);
 
@@ -45,7 +45,11 @@ public abstract class CostumeDresser : Component
 
     public void SetMainTexture_armor(string? resID, string? bodyID, string? mufflerID, string? EffectID, bool showBase)
     {
-        _ = mufflerID; // the muffler belongs to the sub slot
+        if (!Tools.PTestManager.bAvatarMufflerMoved)
+        {
+            Layers.Muffler(mufflerID);
+        }
+
         if (showBase)
         {
             SetMainTexture_base_armor();

@@ -71,8 +71,8 @@ public sealed class CostumeLayers
 
     public void BaseWeapon() => Base(E_SM_TextureType.WEAPON);
 
-    /// <summary>The sub texture and the muffler ("~": the base one); without the sub texture the whole slot takes its base look.</summary>
-    public void Sub(string? resID, string? mufflerID)
+    /// <summary>The sub texture and, when it dresses the muffler, the muffler ("~": the base one); without the sub texture the whole slot takes its base look.</summary>
+    public void Sub(string? resID, string? mufflerID, bool dressMuffler = true)
     {
         if (Load(E_SM_TextureType.SUB, resID) is not { } texture)
         {
@@ -81,8 +81,14 @@ public sealed class CostumeLayers
         }
 
         Set(E_SM_TextureType.SUB, texture);
-        SetLayerOrBase(E_SM_TextureType.MUFFLER, mufflerID);
+        if (dressMuffler)
+        {
+            Muffler(mufflerID);
+        }
     }
+
+    /// <summary>The muffler layer from its id, or its base look for "~".</summary>
+    public void Muffler(string? mufflerID) => SetLayerOrBase(E_SM_TextureType.MUFFLER, mufflerID);
 
     /// <summary>The layer from its id, or its base look for "~".</summary>
     private void SetLayerOrBase(E_SM_TextureType layer, string? id)

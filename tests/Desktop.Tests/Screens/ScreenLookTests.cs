@@ -367,11 +367,40 @@ public sealed class ScreenLookTests
         ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
         ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
         ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
+        ["pvp series count"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Count)),
+        ["pvp series summary"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Summary)),
+        ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
+        ["pvp season reward"] = (SignedIn, [], [], static h => PvpSeasonReward(h)),
+        ["pvp reward list"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.RewardList)),
+        ["pvp ranking"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.RANKING)),
+        ["pvp profile"] = (SignedIn, [], [], static h => PvpProfile(h)),
+        ["pvp season info"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.SEASONINFO)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
         {
             RandomBoxes(h).Cell(0, 0)!.OnclickOpenBox();
             h.RunFor(0.6, 1 / 60f);
+        }),
+        ["random box event coins"] = (SignedIn, [], [], static h =>
+        {
+            RandomBoxes(h).toggles_tab[3]!.Value = true;
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["random box sale costume"] = (SignedIn, [], [], static h => RandomBoxes(h).OnclickTimeNextPage()),
+        ["random box sale companion"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.OnclickTimeNextPage();
+            pop.OnclickTimeNextPage();
+            h.RunFor(0.2, 1 / 60f);
+        }),
+        ["random box info"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.toggles_tab[0]!.Value = true;
+            h.RunFor(0.8, 1 / 60f);
+            pop.Cell(0, 0)!.OnClickOpenRandomboxInfo();
+            h.RunFor(0.3, 1 / 60f);
         }),
         ["alchemy"] = (SignedIn, [], [], static h =>
         {
@@ -398,7 +427,34 @@ public sealed class ScreenLookTests
             pop.Panel(0)!.OnClickExtract();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["vehicles"] = (SignedIn, [], [], static h =>
+        {
+            Game.GX.pd.oracle = 10_000; // the price held, so it reads as a player who can pay sees it
+            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["vehicles ridden"] = (SignedIn, [], [], static h => Vehicles(h, "VH_001")),
+        ["vehicle stats"] = (SignedIn, [], [], static h =>
+        {
+            Vehicles(h, "VH_001").OnClickVehicleStat();
+            h.RunFor(0.6, 1 / 60f);
+        }),
     };
+
+    // The vehicle screen with the two special vehicles owned, one ridden.
+    private static Game.Screens.Items.Vehicles.PopVehicle Vehicles(HeadlessHost h, string ridden)
+    {
+        var pd = Game.GX.pd;
+        foreach (string id in (string[])["VH_001", "VH_002"])
+        {
+            pd.vehicleInvenData[id] = new Game.Account.VehicleData { vehicle_id = id };
+        }
+
+        pd.VehicleEquipSlot = ridden;
+        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
+        h.RunFor(0.6, 1 / 60f);
+        return (Game.Screens.Items.Vehicles.PopVehicle)Lobby(h).pop!.cPopVehicle!;
+    }
 
     private static Game.Shop.PopRandomBox RandomBoxes(HeadlessHost h)
     {
@@ -654,6 +710,7 @@ public sealed class ScreenLookTests
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
         ui.OpenPop(kind);
+        host.RunUntil(() => !Game.GX.gd.IsConnecting(), 10);
         if (kind == Game.Pvp.E_PVP_POP.CHECK)
         {
             ui.cPopupManager!.cPopCheck!.SetTitle(Game.UI.UIText.Get("#convert_name_194")).SetDesc(Game.UI.UIText.Get("#convert_name_195")).SetCost("oracle", "50");
@@ -667,7 +724,7 @@ public sealed class ScreenLookTests
     {
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
-        ui.cMainUI!.OnClick_Battle();
+        Assert.Null(Desktop.PvpRoad.StartSeries(ui, 1, (until, seconds) => host.RunUntil(until, seconds)));
         Assert.True(host.RunUntil(() => ui.cBattleLoadingUI!.obj_vs!.ActiveSelf, 10), "the intro did not reach VS");
         host.RunFor(0.3, 1 / 60f);
     }
@@ -682,6 +739,17 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => result.SceneObject.ActiveSelf && result.panel_body!.Alpha >= 1f, 10), "the result did not show");
     }
 
+    // The profile of the season's first player, fetched by its rank.
+    private static void PvpProfile(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
+        Game.Net.BHRecvManager.Instance.callback_pvp_other_user_info = reply => ui.OpenPop(Game.Pvp.E_PVP_POP.OTHERUSERINFO, new Game.Account.OtherUserInfo(reply.other_user_info!, true));
+        Game.Net.ZIRizoVozoror.Instance.BHPvpPvpOtherUserInfo(1);
+        Assert.True(host.RunUntil(() => ui.GetPopupBase(Game.Pvp.E_PVP_POP.OTHERUSERINFO) is { SceneObject.ActiveSelf: true }, 10), "the profile did not open");
+        host.RunFor(0.5, 1 / 60f);
+    }
+
     // The tier reward popup after a series, unfolded.
     private static void PvpTierReward(HeadlessHost host)
     {
@@ -689,6 +757,28 @@ public sealed class ScreenLookTests
         Game.GX.pd.pvpContinueBattleInfo.AddTierRewardId(5);
         Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.cMainUI!.ShowStandByPopup();
         host.RunFor(0.8, 1 / 60f);
+    }
+
+    // The season reward drawn from a claim's reply: a final rank and score, two goods.
+    private static void PvpSeasonReward(HeadlessHost host)
+    {
+        Pvp(host, fight: false);
+        var pop = (Game.Pvp.PVPPopSeasonReward)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SEASONREWARD)!;
+        pop.Open(null);
+        pop.CallbackPvpSeasonReward(new Game.Net.Records.T_WEB_PVP_SEASON_REWARD
+        {
+            tbl_pvp_ranking_list = [new Game.Net.Records.T_WEB_PVP_RANKING_LIST { pvp_ranking = 43, pvp_score = Desktop.PvpScreens.SampleSeasonScore }],
+            goods_data = new Game.Net.Records.T_WEB_GOODS_DATA { client_goods_data = new Game.Net.Records.T_WEB_CLIENT_GOODS_DATA { add_goods = ["pvp_medal:~:200", "oracle:~:100"] } },
+        });
+        host.RunFor(0.6, 1 / 60f);
+    }
+
+    // A series screen as it is shown alone, its opening over.
+    private static void PvpSeries(HeadlessHost host, string name)
+    {
+        Pvp(host, fight: false);
+        Assert.Null(Desktop.PvpScreens.Open(null, name, (until, seconds) => host.RunUntil(until, seconds)));
+        host.RunFor(0.6, 1 / 60f);
     }
 
     // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.
@@ -699,7 +789,7 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
         if (fight)
         {
-            gm!.cUIManager!.cMainUI!.OnClick_Battle();
+            Assert.Null(Desktop.PvpRoad.StartSeries(gm!.cUIManager!, 1, (until, seconds) => host.RunUntil(until, seconds)));
             Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
             host.RunFor(2, 1 / 60f);
         }

@@ -66,9 +66,9 @@ public sealed class AvatarWindowTests
         Click(skinCell.Transform.Find("spr_bg")!.SceneObject.GetComponent<Widget>()!, () => info.SceneObject.ActiveSelf);
         Assert.True(Run(Settled, 300), "the costume's info");
         var frame = XClick.Shot(host, "avatar-info.png");
-        XClick.AssertInk(frame, info.lb_name!, "the costume's name");
+        XClick.AssertInk(frame, info.txt_name!, "the costume's name");
 
-        Click(info.lb_btnEquip!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => GX.pd.GetEquippedAvatar_current_page(0) == skin);
+        Click(info.btnEquip!.GetComponent<Widget>()!, () => GX.pd.GetEquippedAvatar_current_page(0) == skin);
         Assert.True(Run(Settled, 600), "the costume worn");
         Run(() => false, 30);
 

@@ -13,8 +13,8 @@ using LocalPeer;
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// A PVP fight played in a real window: the lobby's adventure button, the PVP tab, Enter and the
-/// battle button clicked, frames at the start, mid-fight and the end checked against the scene's units through its
+/// A PVP fight played in a real window: the lobby's adventure button, the PVP tab, Enter, the
+/// battle button and the count's fight button clicked, frames at the start, mid-fight and the end checked against the scene's units through its
 /// camera, and the fight's trace equal to that of the same fight without a window.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -59,7 +59,10 @@ public sealed class PvpFightWindowTests
         PVPGameManager? gm = null;
         Assert.True(Run(() => (gm = BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 600), "the PVP scene");
         var fight = gm!.cUIManager!.cMainUI!.Transform.Find("FadeWidget/Bottom/BtnBattle")!.SceneObject.GetComponent<Widget>()!;
-        Click(host, fight, () => gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE);
+        var count = (PVPPopContinueBattle)gm.cUIManager.GetPopupBase(E_PVP_POP.CONTINUEBATTLE)!;
+        Click(host, fight, () => count.SceneObject.ActiveSelf);
+        Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the count's opening");
+        Click(host, count.spr_btn_battleBg!, () => gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE);
 
         AssertUnitsDrawn(Shot(host, folder, "start"), gm, "start");
         Assert.True(Run(() => gm.PVP_LIMIT_PLAY_TIME - gm.limit_time_pvp > 8f || gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.BATTLE, 2000), "mid-fight");
@@ -89,7 +92,7 @@ public sealed class PvpFightWindowTests
         headless.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();
         Assert.True(headless.RunUntil(() => BattleTrace.PvpGm is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60));
         var hgm = BattleTrace.PvpGm!;
-        hgm.cUIManager!.cMainUI!.OnClick_Battle();
+        Assert.Null(PvpRoad.StartSeries(hgm.cUIManager!, 1, (until, seconds) => headless.RunUntil(until, seconds)));
         Assert.True(headless.RunUntil(() => hgm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, 1200));
         TestKit.TraceFiles.AssertSame(Fight(tracer.Trace.Lines), Fight(headlessTrace.Trace.Lines), "pvp-window-against-headless");
         Directory.Delete(folder, recursive: true);

@@ -25,6 +25,7 @@ public sealed class TextTests : IDisposable
     [InlineData("1.234[FFD93CFF]k[-]", "1.234+k@FFD93CFF")]
     [InlineData("H[sub]2[/sub]O", "H+2^+O")]
     [InlineData("[sub]IMMORTAL", "IMMORTAL^")]
+    [InlineData("[c][00ff00](+30m)[-][/c] 60", "(+30m)@00FF00FF+ 60")]
     [InlineData("[b]bold[/b] [GGGGGG]x [FF00]y [FF0000", "[b]bold[/b] [GGGGGG]x [FF00]y [FF0000")]
     [InlineData("[[FF0000]Bob", "[FF0000]Bob")]
     [InlineData("", "")]

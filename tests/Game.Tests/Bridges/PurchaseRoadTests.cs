@@ -63,6 +63,23 @@ public sealed class PurchaseRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_limited_cash_package_counts_toward_its_limit_on_the_server_and_in_the_account()
+    {
+        const int starter = 1022; // limited to a few, sold for cash
+        _rig.Start();
+        var row = GX.gd.dicNewShopDB[starter];
+        int left = GX.pd.GetRemainCount_shop_product(starter);
+
+        GX.gd.RequestPayment(row.google_sku, "Starter package", "shop");
+        _rig.Run(0.5);
+
+        Assert.Empty(_rig.Pending.dicUnCompletedProduct);
+        Assert.Equal(left - 1, GX.pd.GetRemainCount_shop_product(starter));
+        var c = _rig.H.Peer.State.Accounts.Chosen(ZoneHarness.Login)!;
+        Assert.Equal(1, _rig.H.Peer.State.Shop.Bought(c, starter, _rig.H.Peer.State.Now()));
+    }
+
+    [Fact]
     public void A_replayed_receipt_is_refused_by_the_server_and_its_record_removed()
     {
         _rig.Start();

@@ -8,9 +8,9 @@ namespace Game.Tests.Net;
 public sealed class PeerStoreTests : IDisposable
 {
     // Statements of one creation (the character, 13 items, its equipment sets, its parties, 7
-    // companions, 5 avatars, 1 zone, 3 achievements, 1 title, the goods), then the commit, then the
+    // companions, 5 avatars, 1 zone, 5 achievements, 1 title, the goods), then the commit, then the
     // moment after it.
-    private const int CreationSteps = 45;
+    private const int CreationSteps = 47;
 
     private readonly TempFolder _folder = new();
 
@@ -28,7 +28,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "alchemy", "attendance", "auto_locks", "avatar_options", "avatar_sets", "avatars", "box_inventories", "boxes", "collections", "companion_parties", "companions", "coupons", "coupons_used", "equip_sets", "event_states", "goods", "guild_members", "guild_requests", "guild_shops", "guilds", "hero_profiles", "hero_skills", "heroes", "items", "mail", "mail_welcome", "month_passes", "offers", "pvp_standings", "random_box_frees", "ranking_rewards", "receipt_orders", "refunds", "relics", "server_messages", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "worn_titles", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "alchemy", "attendance", "auto_locks", "avatar_options", "avatar_sets", "avatars", "box_inventories", "boxes", "collections", "companion_parties", "companions", "coupons", "coupons_used", "equip_sets", "event_states", "goods", "guild_members", "guild_requests", "guild_shops", "guilds", "hero_profiles", "hero_skills", "heroes", "items", "mail", "mail_welcome", "month_passes", "offers", "pvp_standings", "random_box_frees", "ranking_rewards", "receipt_orders", "refunds", "relics", "server_messages", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "vehicles", "worn_titles", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }

@@ -91,8 +91,10 @@ public sealed class PvpBattleScreenTests : IDisposable
         var friend = _gm.cPlayerCamp!.list_friend_unit[0];
         var slot = Screen.GetFriendHpBar(true, friend.partyIndex)!;
         Assert.Same(friend, slot.cFriendUnit);
+        Assert.Same(slot, friend.pvp_friend_hpBar);
         friend.SetHealthPoint(-friend.HealthPoint / 2);
         Assert.InRange(slot.spr_health!.FillAmount, 0.4f, 0.6f);
+        Assert.Null(friend.hpspBar); // the row stands for the bar: none is taken over the unit in PVP
         PvpRig.Kill(friend);
         Assert.True(slot.IsDeadFriendUnit());
         int empty = _gm.cPlayerCamp.pvpInfo!.GetEquippedFriend(5) is null ? 5 : -1;

@@ -52,7 +52,7 @@ public sealed class PvpSceneTests : IDisposable
     [InlineData(-1, false)]
     [InlineData(15, false)]
     [InlineData((int)E_PVP_POP.OTHERUSERINFO, false)] // only opened with a player's info
-    [InlineData((int)E_PVP_POP.SEASONINFO, false)] // its screen is not in the scene
+    [InlineData((int)E_PVP_POP.EQUIP, false)] // its screen is not in the scene
     [InlineData((int)E_PVP_POP.EXIT, true)] // under the popup lock
     public void A_kind_that_opens_nothing(int kind, bool locked)
     {
@@ -266,7 +266,7 @@ public sealed class PvpSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_battle_button_offers_tickets_without_any_and_fights_a_series_of_one_with_them()
+    public void The_battle_button_offers_tickets_without_any_and_the_series_count_with_them()
     {
         SetTickets(0);
         Ui.cMainUI!.OnClick_Battle();
@@ -278,15 +278,17 @@ public sealed class PvpSceneTests : IDisposable
 
         SetTickets(2);
         Ui.cMainUI.OnClick_Battle();
-        Assert.Equal((1, 1, false), (Sent("BHPvp/StartPvp"), GX.gd.pvp_maxTarget_battleCount, GX.gd.pvp_isUse_continueBattle));
+        Assert.Equal(0, Sent("BHPvp/StartPvp"));
+        Assert.True(_rig.ChooseSeries(2));
+        Assert.Equal((1, 2, true), (Sent("BHPvp/StartPvp"), GX.gd.pvp_maxTarget_battleCount, GX.gd.pvp_isUse_continueBattle));
         Assert.True(_rig.Harness.RunUntil(() => _gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE, 5));
         Assert.False(Ui.cMainUI.SceneObject.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(false, 1)] // the server's new season: the fight's road
-    [InlineData(true, 0)]  // a season reward due: its popup, not a fight
-    public void After_the_season_end_the_battle_button_asks_for_the_pvp_data_first(bool rewardDue, int fights)
+    [InlineData(false)] // the server's new season: the series count
+    [InlineData(true)]  // a season reward due: its popup, claiming it, instead
+    public void After_the_season_end_the_battle_button_asks_for_the_pvp_data_first(bool rewardDue)
     {
         var peer = _rig.Harness.Peer.State;
         long now = peer.Now().ToUnixTimeSeconds();
@@ -308,7 +310,9 @@ public sealed class PvpSceneTests : IDisposable
         Ui.cMainUI!.OnClick_Battle();
         Assert.True(_rig.Harness.RunUntil(() => !GX.gd.IsConnecting(), 5));
         Assert.Equal(asked + 1, Sent("BHPvp/GetPvpData"));
-        Assert.Equal((rewardDue ? 1 : 0, started + fights), (GX.pd.pvp_season_reward_flag, Sent("BHPvp/StartPvp")));
+        Assert.Equal((0, started, rewardDue ? 1 : 0), (GX.pd.pvp_season_reward_flag, Sent("BHPvp/StartPvp"), Sent("BHPvp/SeasonReward")));
+        Assert.Equal(!rewardDue, Pops.GetPopupBase(E_PVP_POP.CONTINUEBATTLE)!.SceneObject.ActiveSelf);
+        Assert.Equal(rewardDue, Pops.GetPopupBase(E_PVP_POP.SEASONREWARD)!.SceneObject.ActiveSelf);
         Assert.True(GX.pd.GetPvpSeasonRemainTime() > 0);
     }
 
@@ -338,7 +342,7 @@ public sealed class PvpSceneTests : IDisposable
         Ui.cMainUI.ShowStandByPopup();
         _rig.Harness.Step(2);
         Assert.Equal(asked + (step == PvpStandByStep.SeasonData ? 1 : 0), Sent("BHPvp/GetPvpData"));
-        Assert.Equal(step == PvpStandByStep.TierReward, PVPPopStack.IsNotEmpty()); // the summary screen is not in the scene yet
+        Assert.Equal(step is PvpStandByStep.TierReward or PvpStandByStep.SeriesSummary, PVPPopStack.IsNotEmpty());
     }
 
     private PVPMainUI_PlayerInfo Card(int rank, int score, int baseRank = 1)

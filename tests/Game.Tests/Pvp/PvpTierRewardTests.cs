@@ -53,8 +53,8 @@ public sealed class PvpTierRewardTests : IDisposable
         _rig.Harness.RunFor(PVPPopTierReward.FoldSeconds + 0.1);
         Assert.False(Pop.SceneObject.ActiveSelf);
         Assert.False(series.IsOpenTierReward());
-        Assert.False(PVPPopStack.IsNotEmpty());
         Assert.Equal(PvpStandByStep.SeriesSummary, _rig.Ui.cMainUI!.StandByStep());
+        Assert.Same(_rig.Ui.GetPopupBase(E_PVP_POP.CONTINUEBATTLERESULT), Assert.Single(PVPPopStack.xStack));
     }
 
     [Fact]

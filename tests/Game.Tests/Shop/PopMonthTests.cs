@@ -75,6 +75,7 @@ public sealed class PopMonthTests : IDisposable
         Assert.True(jewel.obj_lock!.ActiveSelf);
         Assert.Equal(dot, jewel.noti!.ActiveSelf);
         Assert.Equal(dot, pop.IsNotiOn_Main());
+        Assert.Equal(string.Empty, jewel.lb_expire_date!.Text); // not owned: no end to show
     }
 
     [Fact]
@@ -94,6 +95,7 @@ public sealed class PopMonthTests : IDisposable
         Assert.Equal((2592000 / 86400) + 1, GX.pd.dicMonth[PersistData.MonthJewel].nRemainDays); // the day under way counts
         Assert.Equal(UIText.Get("#ui_month_013"), jewel.lb_button!.Text);
         Assert.True(jewel.IsButtonShown);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#ui_month_011"), MgrTime.Instance.GetDateTimeFromSeconds(GX.pd.dicMonth[PersistData.MonthJewel].expire_data)), jewel.lb_expire_date!.Text);
         Assert.True(jewel.noti!.ActiveSelf);
         Assert.True(_lobby.IsNotiOn(Game.UI.NoticeDot.Month));
 
@@ -146,6 +148,7 @@ public sealed class PopMonthTests : IDisposable
         Gold(100_000);
         Open();
         var row = Row(id);
+        Assert.Equal(id == PersistData.MonthFreeTicket, row.lb_count!.Transform.Parent!.SceneObject.ActiveSelf); // a goblin pass not held: no empty plate
         foreach (var (days, taken) in new[] { (5, false), (5, true), (0, false) })
         {
             GX.pd.SetDicMonth(id, days, taken, days > 0 ? MgrTime.Instance.GetCurrentTime() + days * 86400 : 0);

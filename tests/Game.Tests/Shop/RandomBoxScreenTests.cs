@@ -73,7 +73,8 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(pop.obj_timesale!.ActiveSelf);
         Assert.Equal("box_time_sale", pop.TimeSlot!.cRandomBoxDB!.request_id);
         Assert.Equal(GX.gd.GetTxt("#box_name_006"), pop.lb_timesale_name!.Text);
-        Assert.False(pop.lb_timesale_page!.SceneObject.ActiveSelf); // one page
+        Assert.Equal("(1/3)", pop.lb_timesale_page!.Text);
+        Assert.Equal([true, true, true], pop.PreviewViews.Select(v => v.SceneObject.ActiveSelf));
 
         pop.toggles_tab[0]!.Value = true;
 
@@ -111,6 +112,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         _host.RunFor(0.05);
         Assert.False(cell.CheckTen); // due: the free use drops the ten-box choice within a frame
         Assert.True(cell.obj_FreeBtn!.ActiveSelf);
+        Assert.True(pop.obj_Free_Noti[0]!.ActiveSelf);
 
         Press(cell, "obj_FreeBtn");
         Assert.Equal(GX.gd.GetTxt("#ui_randombox_001"), pop.cPopBuyRandomBox!.lb_Boxcostvalue!.Text);
@@ -134,6 +136,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(pop.obj_mainPop!.ActiveSelf);
         _host.RunFor(0.05);
         Assert.False(cell.obj_FreeBtn.ActiveSelf); // counting down to tomorrow
+        Assert.Equal(GX.pd.next_reset_free_equip_randombox_2 < MgrTime.Instance.GetCurrentTime(), pop.obj_Free_Noti[0]!.ActiveSelf); // the second free box alone
         Assert.StartsWith(GX.gd.GetTxt("#ui_post_006"), cell.lb_FreeTime!.Text);
     }
 
@@ -305,5 +308,187 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.True(show.obj_Re_BuyRandomBox!.ActiveSelf);
         show.OnClick_Ok();
         Assert.False(_lobby.pop.IsPopEscapeLock);
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(4, 6)]
+    [InlineData(6, 6)]
+    [InlineData(7, 9)]
+    [InlineData(8, 9)]
+    [InlineData(9, 9)]
+    [InlineData(10, 12)]
+    public void Event_cells_show_six_or_the_next_multiple_of_three(int filled, int shown) => Assert.Equal(shown, PopRandomBox.EventCellCount(filled));
+
+    [Fact]
+    public void The_event_tab_lists_each_coin_and_the_chosen_coin_s_boxes_with_empty_cells_up_to_six()
+    {
+        var pop = Open();
+        pop.toggles_tab[3]!.Value = true;
+
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxevent, pop.BoxType);
+        Assert.Equal("event_coin_1", pop.currEventCostType);
+        var coins = pop.tr_eventcoin!.Children.Select(c => c.SceneObject.GetComponent<SlotEventCoIn>()!).ToList();
+        Assert.Equal([true, true, false, false], coins.Select(c => c.SceneObject.ActiveSelf));
+        Assert.Equal("[c]60[/c]", coins[0].lb_count!.Text);
+        Assert.True(coins[0].spr_select!.SceneObject.ActiveSelf);
+        Assert.False(coins[1].spr_select!.SceneObject.ActiveSelf);
+        Assert.Equal(["box_event_equip", "choice_equip_ancient", "choice_equip_divine", "box_event_soul", null, null], Shown(pop));
+
+        coins[1].SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+
+        Assert.Equal("event_coin_3", pop.currEventCostType);
+        Assert.Equal(["box_event_friend", "box_event_immortal", null, null, null, null], Shown(pop));
+        Assert.True(coins[1].spr_select!.SceneObject.ActiveSelf);
+        _host.RunFor(pop.itemAnimTime + 0.05);
+        Assert.Equal(PopRandomBox.EventListX, pop.trEventMoneyList!.LocalPosition.X);
+
+        static List<string?> Shown(PopRandomBox pop) => [.. pop.EventCells.Where(c => c.SceneObject.ActiveSelf).Select(c => c.cRandomBoxDB?.request_id)];
+    }
+
+    [Fact]
+    public void A_choice_box_shows_no_ten_box_check_and_its_open_action_sends_nothing_yet()
+    {
+        var pop = Open();
+        pop.toggles_tab[3]!.Value = true;
+        var choice = pop.EventCells[1];
+        Assert.Equal("choice", choice.cRandomBoxDB!.reward_type);
+        Assert.False(choice.obj_CheckBox!.ActiveSelf);
+
+        Press(choice, "obj_BuyBtn");
+
+        Assert.False(pop.cPopBuyRandomBox!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(_peer.Received(), r => r.Path == "BHRandomBox/BuyRandomBox");
+    }
+
+    [Fact]
+    public void An_event_box_is_paid_in_its_coin_and_its_bonus_flies_to_the_counter()
+    {
+        var pop = Open();
+        pop.toggles_tab[3]!.Value = true;
+        Press(pop.EventCells[0], "obj_BuyBtn");
+        var buy = pop.cPopBuyRandomBox!;
+        Assert.Equal("10", buy.lb_Boxcostvalue!.Text);
+        Press(buy, "Frame/btn_buy");
+        Settle();
+
+        var show = pop.cPopOpenRandomBox!;
+        var card = show.cards[0];
+        Assert.Equal("icon_box_divine", card.str_specialBoxKey);
+        Assert.True(card.trf_box_special!.Transform.Find("icon_box_divine")!.SceneObject.ActiveSelf); // the box's own shell
+        Assert.True(show.lb_bonuscount!.SceneObject.ActiveSelf);
+        _host.RunFor(0.3);
+        card.OnClick();
+        Assert.Equal(1, show.i_bonuscount);
+        Assert.Equal("x1", show.lb_bonuscount.Text);
+        Assert.True(card.spr_bonus!.SceneObject.ActiveSelf); // flying
+        _host.RunFor(PopOpenRandomBox.BonusFlight + 0.1);
+        Assert.False(card.spr_bonus.SceneObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, card.spr_bonus.Transform.LocalPosition);
+        Assert.True(show.particle_bonus_goal!.ActiveSelf);
+        Assert.Equal(50, GX.pd.GetOwnMoney("event_coin_1"));
+    }
+
+    [Fact]
+    public void A_levelled_box_lists_every_level_in_its_info_and_a_level_0_box_has_no_info()
+    {
+        var pop = OpenOnEquipment();
+        Assert.False(pop.Cell(0, 2)!.obj_btnInfo!.ActiveSelf); // box_soul, level 0
+
+        Press(pop.Cell(0, 0)!, "obj_btnInfo");
+
+        var info = pop.cPopRandomboxInfo!;
+        Assert.True(info.SceneObject.ActiveSelf);
+        var shown = info.Lines.Where(l => l.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["1LV", "2LV", "3LV"], shown.Select(l => l.lb_level!.Text));
+        Assert.Equal(["100", "200", "300"], shown.Select(l => l.lb_cost!.Text));
+        Press(info, "Frame/btn_close");
+        Assert.False(info.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Sale_pages_preview_their_rewards_and_closing_brings_the_hero_the_sky_and_the_lobby_back()
+    {
+        var pop = Open();
+        var sky = _lobby.backgroundMgr!.camBg!.Transform;
+        Assert.Equal(PopRandomBox.CameraHeight, sky.LocalPosition.Y, 3);
+        Assert.False(pop.obj_blockTogglePanel!.ActiveSelf);
+
+        pop.OnclickTimeNextPage(); // the avatar sale: the hero on the stand in the sale's set
+        Assert.Equal("box_time_avatar", pop.TimeSlot!.cRandomBoxDB!.request_id);
+        Assert.Same(pop.obj_Pos!.Transform, _lobby.cHeroPlay!.Transform.Parent);
+        Assert.All(pop.PreviewViews, v => Assert.False(v.SceneObject.ActiveSelf));
+
+        pop.OnclickTimeNextPage(); // the companion sale: its figure on the stand
+        Assert.NotSame(pop.obj_Pos.Transform, _lobby.cHeroPlay.Transform.Parent);
+        var unit = pop.curUnit!;
+        Assert.Same(pop.obj_Pos.Transform, unit.Transform.Parent);
+        Assert.Equal(PopRandomBox.StandScale, unit.Transform.LocalScale.X);
+
+        pop.OnClickClose();
+        Settle();
+        Assert.False(unit.IsAlive);
+        Assert.Same(_lobby.pos_hero_main, _lobby.cHeroPlay.Transform.Parent);
+        Assert.Equal(_lobby.backgroundMgr.defaultHorHeight, sky.LocalPosition.Y, 3);
+        Assert.True(_lobby.pos_hero_main!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("user_item", true)]
+    [InlineData("user_item", false)] // not in the account copy: the table's look, no info
+    [InlineData("friend", true)]
+    [InlineData("friend", false)]
+    public void A_flipped_card_opens_the_info_of_what_the_account_holds(string kind, bool held)
+    {
+        var pop = Open();
+        var show = pop.cPopOpenRandomBox!;
+        bool friend = kind == "friend";
+        var (id, uid) = friend
+            ? (GX.pd.dicServerFriendList.First().Value.UnitId, GX.pd.dicServerFriendList.First().Key)
+            : (GX.pd.dicServerEquipList.First().Value.EquipId, GX.pd.dicServerEquipList.First().Key);
+        string reward = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{kind}:{id}:{(held ? uid : 987654321L)}");
+
+        show.OpenUI(pop.Cell(0, 0), [reward], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
+        var card = show.cards[0];
+        card.OnClick();
+        Assert.False(string.IsNullOrEmpty(card.spr_face_icon!.SpriteName));
+        card.OnClick();
+
+        Assert.Equal(held && !friend, _lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf);
+        Assert.Equal(held && friend, show.cClickFriendPop!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tutorial_s_box_steps_reach_the_catalogue_by_their_names()
+    {
+        var tm = Game.Lobby.Tutorial.TutorialManager.Instance;
+        var pop = OpenOnEquipment();
+        _host.RunFor(0.05);
+        var show = pop.cPopOpenRandomBox!;
+
+        Assert.True(tm.CallByName("OnClickOpenEquipRandomBox"));
+        Assert.True(pop.cPopBuyRandomBox!.SceneObject.ActiveSelf);
+        Assert.True(tm.CallByName("OnClickBoxOpen_Equip"));
+        Settle();
+        Assert.Equal(1, show.boxcount);
+        _host.RunFor(0.3);
+        Assert.True(tm.CallByName("OnClickBoxIcon"));
+        Assert.True(show.cards[0].isOpen);
+        Assert.True(tm.CallByName("OnClickOK_RndBox"));
+        Assert.False(show.SceneObject.ActiveSelf);
+
+        Assert.True(tm.CallByName("OnClickFriendToggle"));
+        Assert.Equal(PopRandomBox.RandomBoxType.e_Boxfriend, pop.BoxType);
+        _host.RunFor(0.05);
+        Assert.True(tm.CallByName("OnClickOpenFriendRandomBox"));
+        Assert.True(tm.CallByName("OnClickBoxOpen_Friend"));
+        Settle();
+        Assert.StartsWith("friend:", show.cards[0].str_item, StringComparison.Ordinal);
+        _host.RunFor(0.3);
+        Assert.True(tm.CallByName("OnClickBoxIcon"));
+        Assert.True(tm.CallByName("OnClickOK_RndBox"));
+        Assert.True(tm.CallByName("OnClickCloseRandomBox"));
+        Settle();
+        Assert.False(pop.SceneObject.ActiveSelf);
     }
 }

@@ -73,6 +73,24 @@ public sealed class ReferenceCheckCommandLineTests : IDisposable
             run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    // Such a preset would end every run of its zones without a fight; the check names it.
+    [Theory]
+    [InlineData("\"nomal_wave\": \"\", \"elite_wave\": \"\", \"boss_wave\": \"\"", "WavePresetDB WP_ZN_002 nomal_wave/boss_wave: a preset needs normal and boss waves")]
+    [InlineData("\"nomal_wave\": \"mon_002/mon_003/mon_004\", \"elite_wave\": \"\", \"boss_wave\": \"mon_299\"", "WavePresetDB WP_ZN_002 boss_wave[0]: \"mon_299\" has no zone entry with its monster: the wave would spawn nothing")]
+    public void Verify_refuses_a_preset_without_entries_or_with_a_wave_that_spawns_nothing(string waves, string error)
+    {
+        string presets = Path.Combine(_sheets, "WavePresetDB.json");
+        string sheet = File.ReadAllText(presets);
+        string wp2 = "\"nomal_wave\": \"mon_002/mon_003/mon_004\", \"elite_wave\": \"\", \"boss_wave\": \"mon_202\"";
+        Assert.Contains(wp2, sheet, StringComparison.Ordinal);
+        File.WriteAllText(presets, sheet.Replace(wp2, waves, StringComparison.Ordinal));
+
+        var run = Run("verify", _sheets);
+
+        Assert.Equal(TableImporter.Program.Failed, run.Exit);
+        Assert.Contains("error: " + error, run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
     [Fact]
     public void Import_with_a_broken_reference_writes_nothing_unless_told_not_to_check()
     {

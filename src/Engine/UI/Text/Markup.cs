@@ -5,7 +5,8 @@ namespace Engine.UI.Text;
 
 /// <summary>
 /// The inline markup of label texts: "[RRGGBB]" or "[RRGGBBAA]" starts a colour, "[-]" returns to
-/// the colour before it, "[sub]" starts subscript and "[/sub]" ends it. "[[" stands for a literal
+/// the colour before it, "[sub]" starts subscript and "[/sub]" ends it; "[c]" and "[/c]" (a run kept
+/// in its own colours, which every run already is) are dropped. "[[" stands for a literal
 /// "[". Anything else in brackets is shown as it stands.
 /// </summary>
 public static class Markup
@@ -112,6 +113,9 @@ public static class Markup
                 {
                     colours.Pop();
                 }
+            }
+            else if (tag.SequenceEqual("c") || tag.SequenceEqual("/c"))
+            {
             }
             else if (tag.SequenceEqual("sub") || tag.SequenceEqual("/sub"))
             {

@@ -82,6 +82,7 @@ public sealed partial class GameManager
         UIManager.BuildParts(um, gm);
         um.cPartialUIAdsGamespeed = PartialUIAdsGamespeed.Build(um.ui_right!.Transform, SpeedButtonX, SpeedButtonY, UIManager.PanelDepth);
         um.cPopAdsGamespeed = Game.Shop.PopAdsGamespeed.Build(hud, um, gm);
+        Bridges.AdDialog.BuildForVideos(hud); // the speed offer's video plays over the battle
         if (gm.cBattleMgrCamera is { } camera)
         {
             camera.zoomHud = um; // the slider's zoom goes through the HUD, which stores it

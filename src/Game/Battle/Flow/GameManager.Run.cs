@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Animation;
+using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Scheduling;
@@ -68,8 +69,8 @@ public sealed partial class GameManager
     /// <summary>
     /// Makes the next wave: the limit timer for it, the entry drawn from the preset's boss, elite or
     /// normal list with its weights, the monsters spawned and handed to the monster camp. An empty list
-    /// draws from the normal list; a preset with no entry at all has nothing to fight, and the run is
-    /// cleared.
+    /// draws from the normal list; a preset with no entry at all has nothing to fight, and the run ends
+    /// without a clear.
     /// </summary>
     public void MakeWave()
     {
@@ -109,8 +110,7 @@ public sealed partial class GameManager
 
         if (entries is not { Count: > 0 })
         {
-            bBossStage = true;
-            SendClear(null);
+            EndWithoutClear("it has no wave entry");
             return;
         }
 
@@ -267,6 +267,17 @@ public sealed partial class GameManager
         bClear = true;
         ShowClearReward(unit);
         iGameStat?.SendClear();
+    }
+
+    /// <summary>
+    /// The run's wave data leaves nothing to fight: logged with the preset and the zone, and ended as a
+    /// defeat, so a typo in a preset or a missing monster is never paid as a won fight.
+    /// </summary>
+    public void EndWithoutClear(string why)
+    {
+        var run = GX.pd.enterZoneData;
+        Log.Warning($"The run of zone {run.cZoneDB?.zone_id ?? GX.pd.current_zone_id} ends without a clear: wave preset {run.cWavePresetDB?.wave_preset_id ?? "(none)"} {why}.");
+        OpenGameOver();
     }
 
     /// <summary>The clear reply is applied: the side freezes and the banner follows.</summary>

@@ -259,10 +259,19 @@ public class MonCamp : BaseCamp
         listWaveMonster.Clear();
         listWaveMonster.AddRange(UnitsUnderCamp());
         SetZoneModifierData();
-        if (gm is { totalMonCount: < 1 } manager)
+        if (gm is not { totalMonCount: < 1 } manager)
         {
-            DecideOrWait(manager, null);
+            return;
         }
+
+        // A boss wave that made no monster is a broken entry, not a won fight.
+        if (manager.bBossStage)
+        {
+            manager.EndWithoutClear("its boss wave spawned no monster");
+            return;
+        }
+
+        DecideOrWait(manager, null);
     }
 
     /// <summary>The enemy modifiers on every unit of the wave (again on one still standing from an earlier wave).</summary>

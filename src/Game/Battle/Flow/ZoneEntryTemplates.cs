@@ -32,6 +32,10 @@ public static class ZoneEntryTemplates
 
     public static string EntryPath(string id) => $"{Folder}/{id}";
 
+    /// <summary>Whether a wave naming <paramref name="id"/> puts a monster on the field: the entry is built and so is its monster.</summary>
+    public static bool Spawns(string id) =>
+        (NormalEntries.Contains(id) || EliteEntries.Contains(id) || BossEntries.Contains(id)) && UnitTemplates.SampleMonsterIds.Contains(id);
+
     public static void Register(World world)
     {
         var store = ResourceStore.Of(world);

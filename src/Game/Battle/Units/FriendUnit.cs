@@ -29,7 +29,7 @@ public class FriendUnit : BaseUnit
     public BoneGuard? cGuard;
 
     /// <summary>The companion's slot on the PVP screen; none outside PVP.</summary>
-    public Game.Pvp.PVPSlot_Friend_HpBar? cPVPHpBar;
+    public Game.Pvp.PVPSlot_Friend_HpBar? pvp_friend_hpBar;
 
     /// <summary>The speed-up effect borrowed from the object pool.</summary>
     public SpeedUpEffect? cSpeedUp;
@@ -282,14 +282,14 @@ public class FriendUnit : BaseUnit
     /// <summary>Binds the companion to its slot of the PVP screen's row (none leaves it without one).</summary>
     public void Attach_PVP_HpBar(Game.Pvp.PVPSlot_Friend_HpBar? slot)
     {
-        cPVPHpBar = slot;
+        pvp_friend_hpBar = slot;
         slot?.SetData(this);
     }
 
     /// <summary>The health fill; a companion without one takes its bar first.</summary>
     public override void CalcHpGage(bool isInit)
     {
-        cPVPHpBar?.SetHpBar(HealthPoint, MaxHealthPoint);
+        pvp_friend_hpBar?.SetHpBar(HealthPoint, MaxHealthPoint);
         if (spr_hp_fg is null)
         {
             if (pvpType == E_PVPType.PVE)
@@ -330,7 +330,8 @@ public class FriendUnit : BaseUnit
     /// </summary>
     public override void OnDeath()
     {
-        cPVPHpBar?.SetFriendDie();
+        // The row shows the death whatever the set skill does below.
+        pvp_friend_hpBar?.SetFriendDie();
         const string key = GameData.CampSkillNecromancerPower;
         if ((isSummonUnit && Name != NecromancerSummon) || list_action_check.Contains(key))
         {

@@ -10,4 +10,7 @@ public sealed class T_WEB_PVP_FINISH_PVP
     public int tier_reward_flag;
 
     public long season_end_timestamp;
+
+    /// <summary>The achievement records the fight counted for; merged into the account's.</summary>
+    public T_WEB_USER_ACHIEVEMENT[]? tbl_user_achievement_list;
 }

@@ -5,7 +5,7 @@ namespace Game.Pvp;
 
 public sealed partial class PVPPopupManager
 {
-    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question and the tier reward.</summary>
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward, the series count, the series summary and the season reward.</summary>
     internal static PVPPopupManager Build(Transform parent)
     {
         var obj = UiKit.Object(parent, "Popup");
@@ -14,6 +14,13 @@ public sealed partial class PVPPopupManager
         PVPPopCheck.Build(obj.Transform);
         PVPPopExit.Build(obj.Transform);
         PVPPopTierReward.Build(obj.Transform);
+        PVPPopContinueBattle.Build(obj.Transform);
+        PVPPopContinueBattleResult.Build(obj.Transform);
+        PVPPopSeasonReward.Build(obj.Transform);
+        PVPPopReward.Build(obj.Transform); // no kind of its own: an owner sets it up and opens it
+        PVPPopRanking.Build(obj.Transform);
+        PVPPopOtherUserInfo.Build(obj.Transform);
+        PVPPopSeasonInfo.Build(obj.Transform);
         return registry;
     }
 }

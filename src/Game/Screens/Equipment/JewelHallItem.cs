@@ -16,9 +16,23 @@ public sealed partial class JewelHallItem : Component
     public PopEquipInfo? popup;
     public int socket;
 
+    /// <summary>A socket shown read-only: it draws the same and answers nothing.</summary>
+    public void SetData(EquipData item, int index)
+    {
+        popup = null;
+        Draw(item, index);
+        obj_selected?.SetActive(false);
+    }
+
     public void SetData(PopEquipInfo owner, EquipData item, int index)
     {
         popup = owner;
+        Draw(item, index);
+        obj_selected?.SetActive(owner.cParent?.selectedJewelSlotIndex == index);
+    }
+
+    private void Draw(EquipData item, int index)
+    {
         socket = index;
         var status = GameData.GetJewelStatus(item, index);
         SceneObject.SetActive(status != E_JewelStatus.LOCK);
@@ -26,7 +40,6 @@ public sealed partial class JewelHallItem : Component
         UiKit.SetActive(spr_jewel, key is not null);
         UiKit.SetSprite(spr_jewel, key);
         UIText.Set(lb_name, GX.gd.GetTxt("#ui_equip_021") + string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0})", index + 1));
-        obj_selected?.SetActive(owner.cParent?.selectedJewelSlotIndex == index);
     }
 
     public void OnClick()

@@ -26,12 +26,24 @@ public sealed partial class JewelInvenItem : Component
         var row = GX.gd.GetJewelDB(key);
         SceneObject.Transform.Find("obj_info")?.SceneObject.SetActive(row is not null);
         obj_selected?.SetActive(row is not null && uiIndex == owner.selectedJewelInvenIndex);
-        obj_equipped?.SetActive(row is not null && owner.eEquipState == E_EquipState.JEWEL_WITH_HOLE
-            && Game.Data.GameData.GetJewelKey(owner.cPopEquipInfo?.equipData, owner.selectedJewelSlotIndex) == key);
+        // The held mark belongs to socket editing; the merge tab hides it, other states leave it.
+        if (row is null || owner.eEquipState == E_EquipState.JEWEL)
+        {
+            obj_equipped?.SetActive(false);
+        }
+        else if (owner.eEquipState == E_EquipState.JEWEL_WITH_HOLE)
+        {
+            obj_equipped?.SetActive(Game.Data.GameData.GetJewelKey(owner.cPopEquipInfo?.equipData, owner.selectedJewelSlotIndex) == key);
+        }
         if (row is null)
         {
+            UiKit.SetActive(spr_icon, false);
+            UIText.Set(lb_level, string.Empty);
+            UIText.Set(lb_count, string.Empty);
             return;
         }
+
+        UiKit.SetActive(spr_icon, true);
 
         int count = GX.pd.jewelDic.GetValueOrDefault(row.JewelID);
         UiKit.SetSprite(spr_icon, row.JewelID);
@@ -44,12 +56,29 @@ public sealed partial class JewelInvenItem : Component
         UIText.Set(lb_count, count.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The top level cannot be merged: the merge tab refuses it; any other choice starts the merge count again.</summary>
     public void OnClick()
     {
-        if (hub is not null && jewelKey is not null)
+        if (hub is null || jewelKey is null)
         {
-            hub.SelectJewelLevel(index);
-            hub.RefreshUI_ByTypeTab();
+            return;
         }
+
+        if (hub.eEquipState == E_EquipState.JEWEL)
+        {
+            if (index > PopOdinJewel.LastSourceIndex)
+            {
+                GX.gd.GetLineMsg()?.SetMsg(GX.gd.GetTxt("TXT_DONT_MORE_COMBINE_JEWEL"), 1f, 0f);
+                return;
+            }
+
+            if (hub.cPopOdinJewel is PopOdinJewel merge)
+            {
+                merge.countTarget = 0;
+            }
+        }
+
+        hub.SelectJewelLevel(index);
+        hub.RefreshUI_ByTypeTab();
     }
 }

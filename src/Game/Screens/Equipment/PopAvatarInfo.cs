@@ -1,16 +1,22 @@
+using System.Globalization;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
 using Game.Data;
+using Game.Lobby;
+using Game.Net;
+using Game.Net.Records;
 using Game.UI;
 
 namespace Game.Screens.Equipment;
 
 /// <summary>
-/// The chosen avatar inside the equipment screen: its look, name and magic options, the preview
-/// hero dressed in it, and Equip or Take off for the set shown. Shape mode lets the inventory offer
-/// the looks of the avatar's part; magic mode swaps the inventory for the loose magic options. What
-/// may be worn, and the requests, are the hub's, injected as callbacks.
+/// The chosen avatar inside the equipment screen: its look, rank, classes, the option ranges its
+/// table allows, its fixed effect and current magic options, the preview hero dressed in it, and
+/// Equip or Take off for the set shown. Shape mode lets the inventory offer the looks of the
+/// avatar's part; magic mode swaps the inventory for the loose magic options. What may be worn, and
+/// the wearing requests, are the hub's, injected as callbacks.
 /// </summary>
 public sealed partial class PopAvatarInfo : PopSubBase
 {
@@ -21,19 +27,29 @@ public sealed partial class PopAvatarInfo : PopSubBase
         Magic = 2,
     }
 
+    /// <summary>The grey of the action buttons and the shape eye outside main mode.</summary>
+    public static readonly Color Dimmed = Color.FromBytes(199, 199, 199, 255);
+
     public PopEquip? cParent;
     public E_Mode eMode;
     public AvatarData? avatarData;
+    public bool bSave;
 
-    public SpriteWidget? spr_icon;
-    public Transform? trf_rank, avatarOptionAttr;
-    public Label? lb_name, lb_part, lb_btnEquip, lb_btnUnEquip, lb_btnShape, lb_btnMagic, lb_magicInven;
-    public SceneObject? obj_btnShape;
+    public SpriteWidget? spr_icon, spr_magic, spr_shape_icon, spr_shape_eye;
+    public Transform? tf_rank, infoAttr, optionAttr;
+    public Label? txt_name, txt_set, lb_FixedEffectName;
+    public Label? lb_ShapeChange, lb_limitstat, lb_RandOption_name, lb_btnequip, lb_btnunequip, lb_btnsetmagic, lb_btnextract, lb_normal, lb_special;
+    public SceneObject? pairTypeObj, btnEquip, btnUnEquip, btnSetMagic, desc, obj_shapeText;
+    public readonly SpriteWidget?[] pairTypeIcons = new SpriteWidget?[3];
+    public readonly SpriteWidget?[] spr_button = new SpriteWidget?[4];
+    public readonly AvatarIcon avatarIcon = new();
 
     public Func<AvatarData?, bool>? func_isPossibleEquip_avatar;
     public Action<AvatarData?>? action_equip_avatar;
     public Func<AvatarAddingOption?>? func_getSelected_avatarAddingOption;
     public Action<AvatarData?>? action_avatarShapeMode;
+
+    private static GameData gd => GX.gd;
 
     public void SetFunc_IsPossibleEquip_Avatar(Func<AvatarData?, bool> f) => func_isPossibleEquip_avatar = f;
 
@@ -45,63 +61,223 @@ public sealed partial class PopAvatarInfo : PopSubBase
 
     public bool IsShapeMode() => eMode == E_Mode.Shape;
 
-    /// <summary>Shows an avatar (in shape mode the look picked for it) and dresses the preview hero in that look.</summary>
-    public void SetData(AvatarData? a)
+    protected override void OnEnable()
     {
-        if (!IsShapeMode() || avatarData is null)
+        bSave = false;
+        UIText.SetKey(lb_ShapeChange, "#ui_equip_031");
+        UIText.SetKey(lb_limitstat, "#ui_equip_038");
+        UIText.SetKey(lb_RandOption_name, "#ui_equip_090");
+        UIText.SetKey(lb_btnequip, "#ui_equip_018");
+        UIText.SetKey(lb_btnunequip, "#ui_equip_041");
+        UIText.SetKey(lb_btnsetmagic, "#ui_equip_032");
+        UIText.SetKey(lb_btnextract, "#ui_equip_033");
+        UIText.SetKey(lb_normal, "TXT_NORMAL_OPTION");
+        UIText.SetKey(lb_special, "TXT_SPECIAL_OPTION");
+        ShowShapeButton(true);
+        base.OnEnable();
+        closeCallBack = CloseCallBack;
+    }
+
+    /// <summary>The icon of an avatar's row, or the id itself when it has none.</summary>
+    public static string GetIconName(string? avatarId) => gd.GetAvatarDB(avatarId)?.icon_id ?? avatarId ?? string.Empty;
+
+    /// <summary>Shows an avatar; in shape mode only the look chosen for it is previewed.</summary>
+    public void SetData(AvatarData? data)
+    {
+        var costume = cParent?.lobby?.cSetCostume;
+        bool pvp = cParent?.isTypePvp ?? false;
+        if (IsShapeMode())
         {
-            avatarData = a;
+            string look = cParent?.GetSelectAvatarShapeId() ?? GameData.TableNone;
+            UiKit.SetSprite(spr_shape_icon, GetIconName(look));
+            costume?.ResetCostume(pvp);
+            costume?.SetCostume_avatar(look, false, true);
+            cParent?.lobby?.SetHeroPosition(E_HeroPosition.AVATAR);
+            return;
         }
 
-        var gd = GX.gd;
-        var shown = avatarData;
-        string? look = IsShapeMode() && cParent is { } hub ? hub.GetSelectAvatarShapeId() : GX.pd.GetAvatarShapeId(shown?.AvatarId) ?? shown?.AvatarId;
-        var row = gd.GetAvatarDB(look);
-        UiKit.SetSprite(spr_icon, row?.icon_id);
-        gd.SetUIAvatarEdge(trf_rank, shown?.AvatarId);
-        UIText.Set(lb_name, shown is null ? string.Empty : gd.GetTxt(gd.GetAvatarDB(shown.AvatarId)?.data_name ?? string.Empty));
-        UIText.Set(lb_part, shown is null ? string.Empty : gd.GetUIPairTypeName(shown.PairType));
-        if (shown is not null)
-        {
-            cParent?.SetUIAvatarOption(avatarOptionAttr, shown.Type, shown.OptionIdx, shown.OptionValue);
-        }
-
-        if (row is not null)
-        {
-            cParent?.lobby?.cSetCostume?.SetCostume_avatar(row.avatar_id, true, false);
-        }
-
+        avatarData = data;
+        SetCost();
+        SetIcon();
+        SetShapeButton();
+        SetPairType();
+        SetUIMagic();
         SetUIMagicInven();
         SetUIButton();
+        SetOptionInfo();
+        SetUIFixedOption();
+        SetUIAvatarOptionData();
+        SetButtonState();
+        costume?.ResetCostume(pvp);
+        if (data is not null)
+        {
+            costume?.SetCostume_avatar(data, true);
+        }
+
+        cParent?.lobby?.SetHeroPosition(E_HeroPosition.AVATAR);
+        var row = gd.GetAvatarDB(data?.AvatarId);
+        if (txt_name is not null)
+        {
+            if (row is null)
+            {
+                txt_name.Text = string.Empty;
+            }
+            else
+            {
+                gd.GetUIAvatarName(txt_name, row.avatar_id, GameData.GetReplaceAvatarName(gd.GetTxt(row.data_name)));
+            }
+        }
+
+        if (txt_set is not null)
+        {
+            txt_set.Text = string.Empty;
+            if (row is not null)
+            {
+                gd.GetUIAvatarName(txt_set, row.avatar_id, gd.GetUIAvatarRank(row.avatar_id));
+            }
+        }
+
+        RefreshNoti_Magic(data);
+        RefreshNoti_Extract(data);
     }
 
-    /// <summary>The magic-inventory hint of magic mode.</summary>
-    public void SetUIMagicInven()
+    private void SetIcon()
     {
-        lb_magicInven?.SceneObject.SetActive(eMode == E_Mode.Magic);
-        UIText.SetKey(lb_magicInven, "TXT_SET_MAGIC_OPTION");
+        gd.SetUIAvatarEdge(tf_rank, avatarData?.AvatarId);
+        UiKit.SetSprite(spr_icon, GetIconName(avatarData?.AvatarId));
+        string? shape = GX.pd.GetAvatarShapeId(avatarData?.AvatarId);
+        UiKit.SetSprite(spr_shape_icon, GetIconName(shape ?? avatarData?.AvatarId));
     }
 
-    /// <summary>Equip or Take off in main mode only; the shape switch outside magic mode; the magic switch always.</summary>
+    private void SetShapeButton()
+    {
+        if (spr_shape_eye is not null)
+        {
+            spr_shape_eye.Color = IsShapeMode() ? Dimmed : Color.White;
+        }
+
+        obj_shapeText?.SetActive(IsShapeMode());
+    }
+
+    /// <summary>A weapon avatar's classes: class 1, 2 or 3 shows its own icon, any other (5) all three.</summary>
+    private void SetPairType()
+    {
+        bool weapon = avatarData?.Type == E_EquipType.WEAPON;
+        pairTypeObj?.SetActive(weapon);
+        if (!weapon)
+        {
+            return;
+        }
+
+        int pair = avatarData!.PairType;
+        for (int i = 0; i < pairTypeIcons.Length; i++)
+        {
+            UiKit.SetActive(pairTypeIcons[i], pair is not (1 or 2 or 3) || pair == i + 1);
+        }
+    }
+
+    /// <summary>White action buttons in main mode, grey in the others.</summary>
     public void SetUIButton()
     {
-        bool worn = cParent is { } hub && GX.pd.IsEquippedAvatar_current_type_page(avatarData, hub.isTypePvp);
-        lb_btnEquip?.Transform.Parent?.SceneObject.SetActive(eMode == E_Mode.Main && !worn);
-        lb_btnUnEquip?.Transform.Parent?.SceneObject.SetActive(eMode == E_Mode.Main && worn);
-        UIText.SetKey(lb_btnEquip, "#ui_equip_018");
-        UIText.SetKey(lb_btnUnEquip, "#ui_equip_041");
-        UIText.SetKey(lb_btnShape, "#ui_equip_031");
-        UIText.SetKey(lb_btnMagic, "#ui_equip_090");
+        var tint = eMode == E_Mode.Main ? Color.White : Dimmed;
+        foreach (var button in spr_button)
+        {
+            if (button is null)
+            {
+                continue;
+            }
+
+            button.Color = tint;
+            for (int i = 0; i < button.Transform.ChildCount; i++)
+            {
+                if (button.Transform.GetChild(i).SceneObject.GetComponent<Widget>() is { } child)
+                {
+                    child.Color = tint;
+                }
+            }
+        }
     }
 
-    public void ShowShapeButton(bool show) => obj_btnShape?.SetActive(show);
+    /// <summary>
+    /// The options the avatar's table allows, each with its range. Rows are filled in the order they
+    /// are made visible, so an empty entry before a valid one leaves no gap and no hidden row filled.
+    /// </summary>
+    public void SetOptionInfo()
+    {
+        if (infoAttr is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < infoAttr.ChildCount; i++)
+        {
+            infoAttr.GetChild(i).SceneObject.SetActive(false);
+        }
+
+        if (gd.GetOptionDB(gd.GetAvatarDB(avatarData?.AvatarId)?.option_table_index ?? -1) is not { } row)
+        {
+            return;
+        }
+
+        int shown = 0;
+        for (int i = 0; i < row.option.Length && shown < infoAttr.ChildCount; i++)
+        {
+            if (row.option[i] == -1)
+            {
+                continue;
+            }
+
+            var child = infoAttr.GetChild(shown++);
+            child.SceneObject.SetActive(true);
+            UIText.Set(child.Find("txt_name")?.SceneObject.GetComponent<Label>(), gd.GetUIStatOptionName(row.option[i]));
+            UIText.Set(child.Find("txt_num")?.SceneObject.GetComponent<Label>(), string.Format(CultureInfo.InvariantCulture, "{0}~{1}", row.option_min[i], row.option_max[i]));
+        }
+    }
+
+    public void SetUIFixedOption()
+    {
+        var row = gd.GetAvatarDB(avatarData?.AvatarId);
+        UIText.Set(lb_FixedEffectName, row is { effect_power: > 0 }
+            ? gd.GetUIStatOptionName(row.fixed_effect) + " " + gd.GetUIStatOption(row.fixed_effect, row.effect_power.ToString(CultureInfo.InvariantCulture), null)
+            : string.Empty);
+    }
+
+    /// <summary>The avatar's own options, drawn as the hub draws every option row.</summary>
+    public void SetUIAvatarOptionData()
+    {
+        if (optionAttr is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < optionAttr.ChildCount; i++)
+        {
+            optionAttr.GetChild(i).SceneObject.SetActive(false);
+        }
+
+        if (avatarData is { } a)
+        {
+            cParent?.SetUIAvatarOption(optionAttr, a.Type, a.OptionIdx, a.OptionValue);
+        }
+    }
+
+    private void SetButtonState()
+    {
+        bool worn = cParent is { } hub && GX.pd.IsEquippedAvatar_current_type_page(avatarData, hub.isTypePvp);
+        btnUnEquip?.SetActive(worn);
+        btnEquip?.SetActive(!worn);
+        btnSetMagic?.SetActive(true);
+    }
+
+    /// <summary>Shows or hides the shape button with its look and hint.</summary>
+    public void ShowShapeButton(bool show) => spr_shape_icon?.Transform.Parent?.SceneObject.SetActive(show);
 
     public void ShowCantMessage()
     {
         string? key = eMode switch { E_Mode.Magic => "TXT_CANT_WHEN_MAGIC", E_Mode.Shape => "TXT_CANT_WHEN_SHAPE", _ => null };
         if (key is not null)
         {
-            GX.gd.GetLineMsg()?.SetMsg(GX.gd.GetTxt(key), 1f, 0f);
+            Ticker(key);
         }
     }
 
@@ -114,7 +290,7 @@ public sealed partial class PopAvatarInfo : PopSubBase
             return;
         }
 
-        if (!(func_isPossibleEquip_avatar?.Invoke(avatarData) ?? false))
+        if (func_isPossibleEquip_avatar is { } possible && !possible(avatarData))
         {
             return;
         }
@@ -126,7 +302,18 @@ public sealed partial class PopAvatarInfo : PopSubBase
     /// <summary>Takes the shown avatar off the set; a weapon avatar takes the page's idle motion with it.</summary>
     public void OnClickUnEquip()
     {
-        if (GX.gd.IsConnecting() || eMode != E_Mode.Main || avatarData is not { } a)
+        if (gd.IsConnecting())
+        {
+            return;
+        }
+
+        if (eMode != E_Mode.Main)
+        {
+            ShowCantMessage();
+            return;
+        }
+
+        if (avatarData is not { } a)
         {
             return;
         }
@@ -140,26 +327,61 @@ public sealed partial class PopAvatarInfo : PopSubBase
         OnClickClose();
     }
 
-    /// <summary>Shape mode on (the inventory lists the looks of this part) or off again.</summary>
+    public void OnClickInfoDesc() => desc?.SetActive(!desc.ActiveSelf);
+
+    /// <summary>Shape mode on; off again with no look chosen; or the chosen look sent (its own id takes the look off).</summary>
     public void OnClickShape()
     {
-        switch (eMode)
+        if (!IsShapeMode())
         {
-            case E_Mode.Main:
-                eMode = E_Mode.Shape;
-                action_avatarShapeMode?.Invoke(avatarData);
-                break;
-            case E_Mode.Shape:
-                eMode = E_Mode.Main;
-                cParent?.ResetAvatarShapeId();
-                cParent?.MakeAvatar();
-                break;
-            default:
+            if (eMode == E_Mode.Magic)
+            {
                 ShowCantMessage();
                 return;
+            }
+
+            eMode = E_Mode.Shape;
+            action_avatarShapeMode?.Invoke(avatarData);
+        }
+        else
+        {
+            string chosen = cParent?.strSelect_AvatarShapeId ?? GameData.TableNone;
+            if (chosen != GameData.TableNone && avatarData?.AvatarId is { } id)
+            {
+                bSave = true;
+                SetAvatarShape(id, chosen);
+            }
+
+            eMode = E_Mode.Main;
+            cParent?.MakeAvatar();
         }
 
-        SetData(avatarData);
+        SetShapeButton();
+        SetUIButton();
+    }
+
+    public void SetAvatarShape(string avatar_id, string shape_id)
+    {
+        if (gd.IsConnecting())
+        {
+            return;
+        }
+
+        BHRecvManager.Instance.callback_shape_trans_avatar = CallbackShapeTransAvatar;
+        ZIRizoVozoror.Instance.BHAvatarShapeTransAvatar(avatar_id, shape_id == avatar_id ? GameData.TableNone : shape_id);
+    }
+
+    public void CallbackShapeTransAvatar(T_WEB_AVATAR_SHAPE_TRANS_AVATAR reply)
+    {
+        GX.pd.SetUserAvatarList_Web(reply.tbl_user_avatar_list);
+        if (cParent is not { } hub)
+        {
+            return;
+        }
+
+        hub.ResetAvatarShapeId();
+        hub.SetCustomMotion();
+        hub.MakeAvatar();
     }
 
     /// <summary>The magic-option inventory on or off, as the hub's button does.</summary>
@@ -169,28 +391,62 @@ public sealed partial class PopAvatarInfo : PopSubBase
     {
         if (SceneObject.ActiveSelf)
         {
-            PopStack.CloseAt(this);
+            PopStack.Close();
         }
+    }
+
+    /// <summary>The stack's close: over an open question only the question goes; otherwise the panel.</summary>
+    public void CloseCallBack()
+    {
+        if (cPopAskMsg is { SceneObject.ActiveSelf: true } ask)
+        {
+            PopStack.CloseAt(ask);
+            return;
+        }
+
+        cParent?.ShowUIAvatarOptionScroll(false);
+        closeCallBack = null;
+        PopStack.CloseAt(this);
     }
 
     protected override void OnDisable()
     {
         var hub = cParent;
+        PopStack.Remove(this);
+        bool wasShape = IsShapeMode();
         if (eMode == E_Mode.Magic)
         {
             hub?.ShowUIAvatarOptionScroll(false);
         }
 
+        if (cPopAskMsg is { SceneObject.ActiveSelf: true } ask)
+        {
+            PopStack.CloseAt(ask);
+        }
+
         eMode = E_Mode.Main;
         avatarData = null;
+        if (bSave)
+        {
+            GX.pd.SaveAvatarAttEffect();
+        }
+
         if (hub is null)
         {
             return;
         }
 
         hub.lobby?.cSetCostume?.ResetCostume(hub.isTypePvp);
+        hub.lobby?.SetHeroPosition(E_HeroPosition.EQUIP);
+        if (wasShape)
+        {
+            hub.Refresh_AvatarInvenItem();
+        }
+
         hub.DeSelectAllAvatarItem();
         hub.Refresh_AvatarInvenItem();
         hub.RefreshUI();
     }
+
+    private static void Ticker(string key) => gd.GetLineMsg()?.SetMsg(gd.GetTxt(key), 1f, 0f);
 }

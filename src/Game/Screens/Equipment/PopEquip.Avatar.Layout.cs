@@ -52,12 +52,12 @@ public sealed partial class PopEquip
         pop.grid_avatarAddingOption_inven = optionGrid;
         pop.scrollview_avatarAddingOption_inven = optionGrid.m_ReuseScrollView;
         pop.avatarOptionAttr = OptionRows(options.Transform, -240f, -150f, 480f, UiKit.Ink);
-        UIText.SetKey(UiKit.TextButton(options.Transform, "btn_back", "btn_grey", 0f, -280f, 220f, pop, nameof(OnClickAvatarOption)), "TXT_CLOSE");
+        UIText.SetKey(UiKit.TextButton(options.Transform, "btn_back", "btn_grey", 0f, -280f, 180f, pop, nameof(OnClickAvatarOption)), "TXT_CLOSE");
+        UIText.SetKey(UiKit.TextButton(options.Transform, "btn_rewrite", "btn_yellow", -200f, -280f, 180f, pop, nameof(OnClickAvatarOptionRewrite)), "#ui_equip_084");
+        UIText.SetKey(UiKit.TextButton(options.Transform, "btn_sell", "btn_grey", 200f, -280f, 180f, pop, nameof(OnClickAvatarOptionSell)), "#ui_equip_086");
         options.SetActive(false);
 
-        var info = PopAvatarInfo.Build(top, Depth + 20);
-        info.cParent = pop;
-        pop.cPopAvatarInfo = info;
+        pop.cPopAvatarInfo = PopAvatarInfo.Build(top, pop, Depth + 20);
         pop.cOdinPower = PopOdinPower.Build(top, pop, Depth + 20);
         pop.cPopOdinJewel = PopOdinJewel.Build(top, pop, Depth + 20);
     }
@@ -152,81 +152,5 @@ public sealed partial class AvatarOptionItem
         cell.obj_selected.SetActive(false);
         info.SetActive(false);
         return top;
-    }
-}
-
-public sealed partial class PopAvatarInfo
-{
-    /// <summary>The hidden info panel over the lower left: icon and rank, name and class, its option rows, the buttons and close.</summary>
-    internal static PopAvatarInfo Build(Transform parent, int depth)
-    {
-        var topObj = UiKit.Object(parent, nameof(PopAvatarInfo));
-        topObj.AddComponent<Panel>().Depth = depth;
-        var pop = topObj.AddComponent<PopAvatarInfo>();
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 600f, 230f);
-        frame.LocalPosition = new System.Numerics.Vector3(-300f, -235f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 272f, 88f, 44f, pop, nameof(OnClickClose));
-        UiKit.Sprite(frame, "spr_slot", "slot_account", -235f, 40f, 104f, 104f, 3);
-        pop.spr_icon = UiKit.Sprite(frame, "spr_icon", "icon_equip", -235f, 40f, 84f, 84f, 4, SpriteDrawMode.Simple);
-        var rank = PopEquip.RankFrames(frame, 100f, 5);
-        rank.LocalPosition = new System.Numerics.Vector3(-235f, 40f, 0f);
-        pop.trf_rank = rank;
-        pop.lb_name = Left(frame, "lb_name", -165f, 78f, 300f, 34f, 26f);
-        pop.lb_part = Left(frame, "lb_part", -165f, 44f, 300f, 28f, 20f);
-        pop.avatarOptionAttr = PopEquip.OptionRows(frame, -165f, 10f, 300f, Color.White);
-        pop.lb_magicInven = Left(frame, "lb_magicInven", -280f, -80f, 300f, 28f, 20f);
-        pop.lb_btnEquip = UiKit.TextButton(frame, "btn_equip", "btn_yellow", 200f, 30f, 150f, pop, nameof(OnClickEquip));
-        pop.lb_btnUnEquip = UiKit.TextButton(frame, "btn_unequip", "btn_grey", 200f, 30f, 150f, pop, nameof(OnClickUnEquip));
-        pop.lb_btnShape = UiKit.TextButton(frame, "btn_shape", "btn_grey", 200f, -25f, 150f, pop, nameof(OnClickShape));
-        pop.obj_btnShape = pop.lb_btnShape.Transform.Parent!.SceneObject;
-        pop.lb_btnMagic = UiKit.TextButton(frame, "btn_magic", "btn_grey", 200f, -80f, 150f, pop, nameof(OnClickMagic));
-        topObj.SetActive(false);
-        return pop;
-    }
-
-    private static Label Left(Transform t, string name, float x, float y, float w, float h, float size)
-    {
-        var label = UiKit.Label(t, name, x + (w / 2f), y, w, h, size, 4, Color.White);
-        label.Alignment = HorizontalAlignment.Left;
-        return label;
-    }
-}
-
-public sealed partial class PopOdinPower
-{
-    /// <summary>The hidden transfer panel: its caption, the source and target picked, and close.</summary>
-    internal static PopOdinPower Build(Transform parent, PopEquip hub, int depth)
-    {
-        var topObj = UiKit.Object(parent, nameof(PopOdinPower));
-        topObj.AddComponent<Panel>().Depth = depth;
-        var pop = topObj.AddComponent<PopOdinPower>();
-        pop.cParent = hub;
-        // Above the hero's head, between the position columns.
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 380f, 96f);
-        frame.LocalPosition = new System.Numerics.Vector3(-300f, 232f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 166f, 24f, 40f, pop, nameof(OnClickClose));
-        pop.lb_title = UiKit.Outlined(UiKit.Label(frame, "lb_title", 0f, 22f, 260f, 32f, 24f, 4, Color.White));
-        pop.lb_source = UiKit.Label(frame, "lb_source", -90f, -20f, 170f, 28f, 18f, 4, Color.White);
-        pop.lb_target = UiKit.Label(frame, "lb_target", 90f, -20f, 170f, 28f, 18f, 4, Color.White);
-        topObj.SetActive(false);
-        return pop;
-    }
-}
-
-public sealed partial class PopOdinJewel
-{
-    /// <summary>The hidden merge panel where the inventory stands in the JEWEL tab: its caption and close.</summary>
-    internal static PopOdinJewel Build(Transform parent, PopEquip hub, int depth)
-    {
-        var topObj = UiKit.Object(parent, nameof(PopOdinJewel));
-        topObj.AddComponent<Panel>().Depth = depth;
-        var pop = topObj.AddComponent<PopOdinJewel>();
-        pop.cParent = hub;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 540f, 160f);
-        frame.LocalPosition = new System.Numerics.Vector3(320f, 60f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 242f, 52f, 44f, pop, nameof(OnClickClose));
-        pop.lb_title = UiKit.Outlined(UiKit.Label(frame, "lb_title", 0f, 0f, 400f, 40f, 28f, 4, Color.White));
-        topObj.SetActive(false);
-        return pop;
     }
 }

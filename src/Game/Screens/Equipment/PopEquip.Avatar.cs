@@ -544,6 +544,12 @@ public sealed partial class PopEquip
         }
     }
 
+    /// <summary>The storage's Apply: the chosen loose option onto the shown avatar.</summary>
+    public void OnClickAvatarOptionRewrite() => AvatarInfo?.OnClickRewrite();
+
+    /// <summary>The storage's Sell: the chosen loose option sold.</summary>
+    public void OnClickAvatarOptionSell() => AvatarInfo?.OnClickSell();
+
     public void ShowUIAvatarOptionScroll(bool show)
     {
         obj_btnSort?.SetActive(!show);

@@ -70,7 +70,8 @@ public sealed partial class PopEquip
     public void OnUpdateEquipItemSlot(EquipItem cell, int row) =>
         cell.SetData(row < list_inventory_view_equip_data.Count ? list_inventory_view_equip_data[row] : null);
 
-    public bool IsSelected_EquipItem(EquipData? item) => item is not null && ReferenceEquals(item, cSelect_EquipData);
+    public bool IsSelected_EquipItem(EquipData? item) =>
+        item is not null && (_state == E_EquipState.POWER && cOdinPower is PopOdinPower power ? item.equip_uid == power.equip_uid_selected_inventory : ReferenceEquals(item, cSelect_EquipData));
 
     /// <summary>Grey for a weapon or sub whose class differs from the piece in the other hand of the set shown.</summary>
     public Color GetColor_CheckClass_EquipItem(EquipData? item)
@@ -104,6 +105,12 @@ public sealed partial class PopEquip
             }
 
             if (_state == E_EquipState.PROMOTION && pd.IsEquipment_equipped_locked_jeweled(r))
+            {
+                continue;
+            }
+
+            // The transfer offers only the pieces its step may take.
+            if (_state == E_EquipState.POWER && cOdinPower is PopOdinPower { SceneObject.ActiveSelf: true } power && !power.IsEnoughCondition(r, r.Grade))
             {
                 continue;
             }

@@ -33,7 +33,7 @@ public sealed partial class PopEquip
             pop.jewelContents[k] = JewelInvenItem.Build(jewel.Transform, pop, -208f + ((k % 5) * 104f), 35f - ((k / 5) * 122f));
         }
 
-        var info = PopJewelInfo.Build(top, new System.Numerics.Vector3(-340f, -220f, 0f), Depth + 26);
+        var info = PopJewelInfo.Build(top, new System.Numerics.Vector3(-340f, -245f, 0f), Depth + 26);
         info.hub = pop;
         pop.cJewelInfo = info;
         jewel.SetActive(false);
@@ -60,19 +60,42 @@ public sealed partial class JewelInvenItem
 
 public sealed partial class PopJewelInfo
 {
-    /// <summary>The hidden jewel panel under the jewel cells: name, count, Equip, Unequip and close.</summary>
+    /// <summary>
+    /// The hidden jewel panel under the jewel cells: the title; the jewel's picture, name and count;
+    /// the stat it gives each part; the piece's sockets; Equip or Unequip, Sell and Close.
+    /// </summary>
     internal static PopJewelInfo Build(Transform parent, System.Numerics.Vector3 at, int depth)
     {
         var topObj = UiKit.Object(parent, nameof(PopJewelInfo));
         topObj.AddComponent<Panel>().Depth = depth;
         var pop = topObj.AddComponent<PopJewelInfo>();
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 560f, 150f);
+        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 580f, 230f);
         frame.LocalPosition = at;
-        pop.lb_name = PopEquipInfo.Text(frame, "lb_name", -110f, 30f, 300f, 36f, 24f);
-        pop.lb_count = PopEquipInfo.Text(frame, "lb_count", -110f, -20f, 300f, 30f, 20f);
-        pop.lb_btnEquip = UiKit.TextButton(frame, "btn_equip", "btn_yellow", 150f, 0f, 180f, pop, nameof(OnClickEquip));
-        pop.lb_btnUnEquip = UiKit.TextButton(frame, "btn_unequip", "btn_grey", 150f, 0f, 180f, pop, nameof(OnClickUnEquip));
-        UiKit.IconButton(frame, "btn_close", "btn_close", 262f, 58f, 40f, pop, nameof(OnClickClose));
+        pop.lb_title = UiKit.Outlined(PopEquipInfo.Text(frame, "lb_title", 0f, 92f, 400f, 32f, 22f));
+        UiKit.Sprite(frame, "spr_slot", "slot_account", -240f, 35f, 80f, 80f, 3);
+        pop.spr_jewelIcon = UiKit.Sprite(frame, "spr_jewelIcon", "icon_equip", -240f, 35f, 60f, 60f, 4, SpriteDrawMode.Simple);
+        pop.lb_jewelName = PopEquipInfo.Text(frame, "lb_jewelName", -110f, 50f, 160f, 30f, 20f);
+        pop.lb_jewelName.Alignment = HorizontalAlignment.Left;
+        pop.lb_currCount = PopEquipInfo.Text(frame, "lb_currCount", -110f, 18f, 160f, 26f, 18f);
+        pop.lb_currCount.Alignment = HorizontalAlignment.Left;
+        for (int e = 0; e < pop.lb_option.Length; e++)
+        {
+            var row = UiKit.Object(frame, "option_" + e, 10f, 62f - (e * 26f));
+            pop.spr_option[e] = UiKit.Sprite(row.Transform, "spr_option", "icon_equip", 0f, 0f, 22f, 22f, 4, SpriteDrawMode.Simple);
+            var label = PopEquipInfo.Text(row.Transform, "lb_option", 130f, 0f, 240f, 24f, 16f);
+            label.Alignment = HorizontalAlignment.Left;
+            pop.lb_option[e] = label;
+        }
+
+        pop.trf_jewelHall = JewelHallItem.BuildLine(frame, -250f, -70f);
+        pop.lb_btnequip = UiKit.TextButton(frame, "btn_equip", "btn_yellow", 210f, -25f, 140f, pop, nameof(OnClickEquip));
+        pop.obj_btnEquip = pop.lb_btnequip.Transform.Parent!.SceneObject;
+        pop.lb_btnUnequip = UiKit.TextButton(frame, "btn_unequip", "btn_grey", 210f, -25f, 140f, pop, nameof(OnClickUnEquip));
+        pop.obj_btnUnEquip = pop.lb_btnUnequip.Transform.Parent!.SceneObject;
+        var sell = UiKit.TextButton(frame, "btn_sell", "btn_grey", 75f, -82f, 120f, pop, nameof(OnClickSell));
+        UIText.SetKey(sell, "#ui_equip_086");
+        pop.obj_btnSell = sell.Transform.Parent!.SceneObject;
+        pop.lb_btn_back = UiKit.TextButton(frame, "btn_back", "btn_grey", 210f, -82f, 140f, pop, nameof(OnClickBack));
         topObj.SetActive(false);
         return pop;
     }
@@ -99,5 +122,23 @@ public sealed partial class JewelHallItem
         }
 
         return cells;
+    }
+
+    /// <summary>Five socket cells in a line from <paramref name="x"/>, each with its numbered caption, under one holder.</summary>
+    internal static Transform BuildLine(Transform parent, float x, float y)
+    {
+        var line = UiKit.Object(parent, "trf_jewelHall", x, y).Transform;
+        for (int i = 0; i < 5; i++)
+        {
+            var top = UiKit.Object(line, nameof(JewelHallItem) + i, i * 62f, 0f);
+            var cell = top.AddComponent<JewelHallItem>();
+            cell.spr_bg = UiKit.Button(top.Transform, "spr_bg", "slot_account", 0f, 8f, 48f, 46f, 3, cell, nameof(OnClick)).SceneObject.GetComponent<SpriteWidget>();
+            cell.spr_jewel = UiKit.Sprite(top.Transform, "spr_jewel", "icon_equip", 0f, 8f, 34f, 34f, 4, SpriteDrawMode.Simple);
+            cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", 0f, 8f, 54f, 52f, 5).SceneObject;
+            cell.obj_selected.SetActive(false);
+            cell.lb_name = PopEquipInfo.Text(top.Transform, "lb_hole", 0f, -28f, 60f, 18f, 12f);
+        }
+
+        return line;
     }
 }

@@ -106,6 +106,10 @@ public sealed partial class PopEquip
         SetUIJewelTap();
         SetUIJewelInven();
         JewelInfo?.RefreshUI();
+        if (_state == E_EquipState.JEWEL && cPopOdinJewel is PopOdinJewel { SceneObject.ActiveSelf: true } merge)
+        {
+            merge.RefreshUI();
+        }
     }
 
     /// <summary>The tab of a jewel id in the jewel grid, levels first; 0 for none.</summary>
@@ -152,6 +156,11 @@ public sealed partial class PopEquip
     private void OnClickJewelTab(int tab)
     {
         jewelTapIndex = tab;
+        if (cPopOdinJewel is PopOdinJewel merge)
+        {
+            merge.countTarget = 0;
+        }
+
         RefreshUI_ByTypeTab();
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PopEquip
         var pop = Build(parent, lobby as MainScene);
         registry.cPopExtentInven ??= PopExtentInven.Build(parent, Depth + 40);
         registry.cPopEquipView ??= PopEquipView.Build(parent, lobby as MainScene, Depth + 40);
+        registry.cPopOdinWarning ??= PopOdinWarning.Build(parent, Depth + 40);
         return pop;
     }
 

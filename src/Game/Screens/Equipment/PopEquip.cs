@@ -164,6 +164,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         AvatarInfo?.SceneObject.SetActive(false);
         cOdinPower?.SceneObject.SetActive(false);
         cPopOdinJewel?.SceneObject.SetActive(false);
+        cJewelInfo?.SceneObject.SetActive(false);
         InitCustomMotion();
         lobby?.SetPage();
         lobby?.cHeroPlay?.Dress();
@@ -297,6 +298,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         else if (_state == E_EquipState.JEWEL)
         {
             selectedJewelSlotIndex = -1;
+            JewelInfo?.SceneObject.SetActive(false);
         }
         else if (_state == E_EquipState.POWER)
         {
@@ -346,6 +348,14 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
                 SetUIJewelTap();
                 SetUIJewelInven();
                 (cPopOdinJewel as PopOdinJewel)?.OpenUI();
+                if (JewelInfo is { } jewelInfo)
+                {
+                    // The chosen jewel beside the merge panel, with no piece's sockets.
+                    jewelInfo.item = null;
+                    jewelInfo.SceneObject.SetActive(true);
+                    jewelInfo.RefreshUI();
+                }
+
                 RefreshUI();
                 break;
         }

@@ -95,6 +95,8 @@ public sealed partial class MonthSlot : Component
                 break;
         }
 
+        // The goblin pass not held writes no count: its plate would stand empty.
+        lb_count?.Transform.Parent?.SceneObject.SetActive(!string.IsNullOrEmpty(lb_count.Text));
         RefreshNoti(strMonthId);
     }
 
@@ -103,7 +105,9 @@ public sealed partial class MonthSlot : Component
     private void DaysAndExpiry(SMonth state)
     {
         UIText.Set(lb_remainDay, string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_010"), state.nRemainDays));
-        UIText.Set(lb_expire_date, string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_011"), MgrTime.Instance.GetDateTimeFromSeconds(state.expire_data)));
+        // A product not owned has no end: the epoch's date would be a plainly wrong line.
+        UIText.Set(lb_expire_date, state.nRemainDays < 1 ? string.Empty
+            : string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_011"), MgrTime.Instance.GetDateTimeFromSeconds(state.expire_data)));
     }
 
     // The button is shown and hidden through its caption's parent.

@@ -40,7 +40,15 @@ public sealed partial class PopOpenRandomBox : Component
     public SceneObject? obj_OpenAll_btn, obj_Close_btn, obj_Re_BuyRandomBox;
     public Label? lb_rebuy, lb_ok, lb_openall, lb_bonuscount;
     public SpriteWidget? spr_bonus;
+    public SceneObject? particle_bonusEff, particle_bonus_goal;
+    public Game.Screens.Companions.ReforgeFriendView? cClickFriendPop;
     public readonly List<SlotOpenRandomBoxItem> cards = new();
+
+    /// <summary>Seconds of a bonus flight: the hop in place, the shake, the jump to the counter.</summary>
+    public const float BonusHop = 0.8f, BonusShake = 1f, BonusJump = 0.5f, BonusFlight = BonusHop + BonusShake + BonusJump;
+
+    /// <summary>Seconds the arrival glow shows.</summary>
+    public const float BonusGoalGlow = 0.6f;
 
     /// <summary>Where card <paramref name="i"/> comes to rest in its container.</summary>
     public static Vector3 PlaceOf(int i) => new(Places[i].X * PlaceScale, Places[i].Y * PlaceScale, 0f);
@@ -55,6 +63,9 @@ public sealed partial class PopOpenRandomBox : Component
         i_bonuscount = 0;
         obj_Re_BuyRandomBox?.SetActive(false);
         obj_Close_btn?.SetActive(false);
+        particle_bonus_goal?.SetActive(false);
+        particle_bonusEff?.SetActive(false);
+        cClickFriendPop?.SceneObject.SetActive(false);
         cParent = parent;
         bFreeBuy = FreeBuy;
         boxcount = Math.Min(id.Count, const_max_box_count);
@@ -170,6 +181,8 @@ public sealed partial class PopOpenRandomBox : Component
             {
                 catalogue.SetTimeSale(catalogue.cTimesaleDB);
             }
+
+            catalogue.RefreshEvent();
         }
 
         bFreeBuy = false;
@@ -180,6 +193,49 @@ public sealed partial class PopOpenRandomBox : Component
     /// <summary>The equipment view in its random box mode, with the item's set pieces worn.</summary>
     public void OpenItemInfo(Game.Account.EquipData equip) =>
         (cParent?.cParent?.main as MainScene)?.pop?.cPopEquipView?.OpenUI(equip, Game.Screens.Equipment.E_EquipViewType.RANDOMBOX, GX.gd.GetActivatingEquipSetCount(equip.EquipSetId, false));
+
+    /// <summary>The companion's view over the cards.</summary>
+    public void OpenFriendInfo(Game.Account.FriendData friend)
+    {
+        if (cClickFriendPop is { } view)
+        {
+            view.SceneObject.SetActive(true);
+            view.SetBeforeData(friend);
+        }
+    }
+
+    /// <summary>A flipped card's bonus: counted at once, its icon flying to the counter.</summary>
+    public void ShowBonus(SpriteWidget icon, int bonus_count)
+    {
+        ShowBonusEffect(icon);
+        Setbonuscount(bonus_count);
+    }
+
+    // The icon hops in place, shakes, then jumps to the counter, where the arrival glow plays.
+    private void ShowBonusEffect(SpriteWidget icon)
+    {
+        var t = icon.Transform;
+        if (particle_bonusEff is { } burst)
+        {
+            burst.Transform.Position = t.Position;
+            burst.SetActive(true);
+        }
+
+        particle_bonus_goal?.SetActive(false);
+        Vector3 goal = spr_bonus?.Transform.Position ?? t.Position;
+        var flight = Tweening.Sequence(this);
+        flight.Append(t.LocalJumpTo(t.LocalPosition, 100f, 1, BonusHop));
+        flight.Append(t.ShakePosition(BonusShake, 2f, 30, 90f, false, true));
+        flight.Append(t.JumpTo(goal, 0.1f * PlaceScale, 1, BonusJump).SetEase(Ease.OutExpo));
+        flight.InsertCallback(BonusFlight, () =>
+        {
+            icon.SceneObject.SetActive(false);
+            t.LocalPosition = Vector3.Zero;
+            particle_bonusEff?.SetActive(false);
+            particle_bonus_goal?.SetActive(true);
+        });
+        flight.InsertCallback(BonusFlight + BonusGoalGlow, () => particle_bonus_goal?.SetActive(false));
+    }
 
     public void Setbonuscount(int n)
     {

@@ -47,11 +47,12 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
     public Label?[] lb_Money = new Label?[3];
     public SceneObject?[] obj_Free_Noti = new SceneObject?[3];
     public SceneObject? obj_timesale, obj_mainPop, obj_blockTogglePanel;
-    public Label? lb_Title, lb_timesale_name, lb_timesale_time, lb_timesale_page, lb_timesale_sale;
+    public Label? lb_Title, lb_rate, lb_timesale_name, lb_timesale_time, lb_timesale_page, lb_timesale_sale;
     public SceneObject? tr_timesale_type;
     public SlotRandomBoxItem? TimeSlot;
     public PopBuyRandomBox? cPopBuyRandomBox;
     public PopOpenRandomBox? cPopOpenRandomBox;
+    public PopRandomboxInfo? cPopRandomboxInfo;
 
     // The known entries of the last time-sale list, in its order.
     private readonly List<(RandomBoxDB Row, long End)> _timeSales = new();
@@ -94,6 +95,8 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
             UIText.SetKey(lb_RightBtnname[i], TabKeys[i]);
         }
 
+        UIText.SetKey(lb_rate, "TXT_GET_RATE");
+        InitItems();
         isTimeSale = false;
         bOpen = true;
         obj_mainPop?.SetActive(false);
@@ -197,6 +200,7 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
 
         UiKit.SetActive(lb_timesale_sale, mark == "sale");
         UIText.Set(lb_timesale_sale, row.time_desc);
+        SetPreview(row);
         TimeSlot?.SetData(row, this);
         isTimeSale = l_Timesale_endTime > 0;
         ShowCountdown();
@@ -252,6 +256,7 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
         }
 
         SetRightBtn();
+        ItemAnimation();
     }
 
     public void OpenUI()
@@ -259,8 +264,14 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
         anim?.Open();
         obj_mainPop?.SetActive(true);
         Lobby?.interfaceAnim?.SetActiveAll(false);
+        i_timesale_page = 1;
         SetTopData();
-        Lobby?.ActiveHero(false);
+        if (cTimesaleDB is not null)
+        {
+            SetTimeSale(cTimesaleDB);
+        }
+
+        RaiseSky();
     }
 
     public void SetTopData()
@@ -290,6 +301,9 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
 
             obj_Type[i]?.SetActive(current);
         }
+
+        obj_Pos?.SetActive(false);
+        Lobby?.SetHeroPosition(E_HeroPosition.MAIN);
     }
 
     public void OnclickSetEquip()
@@ -309,12 +323,13 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
 
     public void OnclickSetAvatar() => SetLevelTab(2, RandomBoxType.e_Boxavatar);
 
-    /// <summary>The event-coin tab (not offered until its coin boxes exist): the tab without cells.</summary>
+    /// <summary>The event-coin tab: the coins and the chosen coin's boxes.</summary>
     public void OnclickSetEvent()
     {
         if (TabMayChange(3, RandomBoxType.e_Boxevent))
         {
             BoxType = RandomBoxType.e_Boxevent;
+            RefreshEvent();
             RefreshUI();
         }
     }
@@ -404,9 +419,10 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
     public void CloseCallback()
     {
         closeCallBack = null;
-        Lobby?.SetHeroPosition(E_HeroPosition.MAIN);
+        HeroToMain();
+        DestroyUnit();
         PopStack.CloseAnimated(this, anim);
         Lobby?.interfaceAnim?.SetActiveAll(true);
-        Lobby?.ActiveHero(true);
+        LowerSky();
     }
 }

@@ -32,14 +32,17 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     public int particleGrade;
     public ParticleGradePlayer particlePlayer = new();
 
-    /// <summary>Told the bonus amount of a flipped card that carries one.</summary>
-    public Action<int>? action_showBonus;
+    /// <summary>Told the flying bonus icon and amount of a flipped card that carries one.</summary>
+    public Action<SpriteWidget, int>? action_showBonus;
 
     /// <summary>Opens the info of a flipped equipment card's item.</summary>
     public Action<EquipData>? action_openEquipInfo;
 
-    public SceneObject? obj_shell, obj_face;
-    public SpriteWidget? spr_shell, spr_face_icon;
+    /// <summary>Opens the view of a flipped companion card's companion.</summary>
+    public Action<FriendData>? action_openFriendInfo;
+
+    public SceneObject? obj_shell, obj_face, trf_box_special;
+    public SpriteWidget? spr_shell, spr_face_icon, spr_face_grade, spr_bonus;
     public Label? lb_shell, lb_face_name, lb_face_value;
 
     /// <summary>The card has been flipped.</summary>
@@ -57,18 +60,52 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         str_item = itemid;
         str_specialBoxKey = special_box;
         bBonus = !string.IsNullOrEmpty(bonus);
+        UiKit.SetActive(spr_bonus, false);
+        UiKit.SetSprite(spr_bonus, string.Empty);
         if (bBonus && Parts(bonus!) is [var type, _, var value] && gd.GetMatInfoDB(type) is not null)
         {
+            UiKit.SetSprite(spr_bonus, gd.GetConvertNameDB_sprite_name(type));
             iBonusCount = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
         }
 
         particlePlayer.Stop();
         obj_face?.SetActive(false);
-        bool shell = ShellGrade() >= 0 || (special_box is { Length: > 0 } and not "~");
         obj_shell?.SetActive(true);
-        UiKit.SetActive(spr_shell, shell);
+        HideSpecialShells();
+        if (special_box is { Length: > 0 } and not "~")
+        {
+            SetSpecialBox(special_box);
+            return;
+        }
+
+        int grade = ShellGrade();
+        UiKit.SetActive(spr_shell, grade >= 0);
         UiKit.SetSprite(spr_shell, ShellSprite());
-        UIText.Set(lb_shell, special_box is { Length: > 0 } and not "~" ? string.Empty : ShellGrade() is int g and >= 0 ? new string('*', 5 - g) : string.Empty);
+        UIText.Set(lb_shell, grade >= 0 ? new string('*', 5 - grade) : string.Empty);
+    }
+
+    // The box's own shell, by name; without one of that name the card shows no shell.
+    private void SetSpecialBox(string name)
+    {
+        UiKit.SetActive(spr_shell, false);
+        UIText.Set(lb_shell, string.Empty);
+        var shell = trf_box_special?.Transform.Find(name);
+        trf_box_special?.SetActive(shell is not null);
+        shell?.SceneObject.SetActive(true);
+    }
+
+    private void HideSpecialShells()
+    {
+        if (trf_box_special is not { } holder)
+        {
+            return;
+        }
+
+        holder.SetActive(false);
+        foreach (var child in holder.Transform.Children)
+        {
+            child.SceneObject.SetActive(false);
+        }
     }
 
     private static string[] Parts(string goods) => goods.Split(':');
@@ -103,7 +140,10 @@ public sealed partial class SlotOpenRandomBoxItem : Component
 
     private static int ByGrade(int grade) => grade is >= 1 and <= 5 ? 5 - grade : -1;
 
-    /// <summary>The card's click: a closed card flips; a flipped equipment card whose item the account holds opens its info.</summary>
+    /// <summary>
+    /// The card's click: a closed card flips; a flipped card whose item or companion the account
+    /// holds opens its info (one missing from the account copy shows its table look and opens none).
+    /// </summary>
     public void OnClick()
     {
         if (!isOpen)
@@ -113,6 +153,10 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         else if (equipdata is not null)
         {
             action_openEquipInfo?.Invoke(equipdata);
+        }
+        else if (frienddata is not null)
+        {
+            action_openFriendInfo?.Invoke(frienddata);
         }
     }
 
@@ -126,6 +170,7 @@ public sealed partial class SlotOpenRandomBoxItem : Component
 
         isOpen = true;
         obj_shell?.SetActive(false);
+        HideSpecialShells();
         obj_face?.SetActive(true);
         RefreshIcon();
         switch (particleType)
@@ -141,21 +186,26 @@ public sealed partial class SlotOpenRandomBoxItem : Component
                 break;
         }
 
-        if (bBonus)
+        if (bBonus && spr_bonus is { SpriteName.Length: > 0 } icon)
         {
-            action_showBonus?.Invoke(iBonusCount);
+            icon.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            icon.SceneObject.SetActive(true);
+            action_showBonus?.Invoke(icon, iBonusCount);
         }
     }
 
-    public void SetAction_ShowBonus(Action<int>? action) => action_showBonus = action;
+    public void SetAction_ShowBonus(Action<SpriteWidget, int>? action) => action_showBonus = action;
 
     public void SetAction_OpenEquipInfo(Action<EquipData>? action) => action_openEquipInfo = action;
+
+    public void SetAction_OpenFriendInfo(Action<FriendData>? action) => action_openFriendInfo = action;
 
     /// <summary>Draws the face from the reward string and the account copy.</summary>
     public void RefreshIcon()
     {
         var p = Parts(str_item);
         string icon = string.Empty, name = string.Empty, value = string.Empty;
+        int frame = 0, unique = 0;
         particleType = BoxOpenParticleType.ETC;
         particleGrade = 1;
         switch (p[0])
@@ -165,12 +215,14 @@ public sealed partial class SlotOpenRandomBoxItem : Component
                 (icon, name) = (row.icon_id, row.data_name);
                 particleType = BoxOpenParticleType.EQUIP;
                 particleGrade = equipdata?.Grade ?? row.common_grade;
+                frame = particleGrade;
                 break;
             case "friend" when p.Length > 2 && gd.GetUnitFriendDB(p[1]) is { } row:
                 frienddata = long.TryParse(p[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out long fuid) ? GX.pd.GetFriendData(fuid) : null;
                 (icon, name) = (row.unit_id, row.data_name);
                 particleType = BoxOpenParticleType.FRIEND;
-                particleGrade = row.unit_grade;
+                particleGrade = frienddata?.Grade ?? row.unit_grade;
+                (frame, unique) = (row.unit_grade, row.unique_flag);
                 break;
             case "avatar" when p.Length > 2 && gd.GetAvatarDB(p[2]) is { } row:
                 (icon, name) = (row.icon_id, row.data_name);
@@ -188,6 +240,15 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         }
 
         UiKit.SetSprite(spr_face_icon, icon);
+        if (frame > 0)
+        {
+            GameData.SetUIIconGrade(spr_face_grade, frame, unique);
+        }
+        else
+        {
+            UiKit.SetActive(spr_face_grade, false);
+        }
+
         UIText.Set(lb_face_name, name.StartsWith('#') ? UIText.Get(name) : name);
         UIText.Set(lb_face_value, value);
     }

@@ -31,7 +31,8 @@ public sealed partial class SlotRandomBoxItem : Component
     public bool Init;
     public bool bFreeBuy;
 
-    public SpriteWidget? spr_icon, spr_cost, spr_Check;
+    public SpriteWidget? spr_icon, spr_cost, spr_Check, spr_grade;
+    public Transform? tr_avatarEdge;
     public SceneObject? obj_Icon, obj_CheckBox, obj_FreeBtn, obj_BuyBtn, obj_Free_Noti, obj_btnInfo, obj_None_DB;
     public Label? lb_name, lb_desc, lb_count, lb_cost, lb_FreeTime, lb_free, lb_ten, lb_none, lb_bonus;
 
@@ -60,14 +61,39 @@ public sealed partial class SlotRandomBoxItem : Component
             return;
         }
 
+        obj_btnInfo?.SetActive(row.box_level > 0);
         obj_None_DB?.SetActive(false);
-        UiKit.SetSprite(spr_icon, row.icon);
+        RefreshRandomBoxUI(row);
         UIText.SetKey(lb_name, row.name);
         UIText.SetKey(lb_desc, row.desc);
         UIText.Set(lb_bonus, row.bonus_desc == RandomBoxLevels.NoZone ? string.Empty : UIText.Get(row.bonus_desc));
         UiKit.SetSprite(spr_cost, gd.GetConvertNameDB_sprite_name(row.cost_type[0]));
         obj_CheckBox?.SetActive(row.reward_type != "choice");
         ShowCount();
+    }
+
+    /// <summary>The picture: the box's sprite, and the grade frame or avatar edge of the one reward a goods box names.</summary>
+    public void RefreshRandomBoxUI(RandomBoxDB row)
+    {
+        UiKit.SetActive(spr_grade, false);
+        GameData.HideUIAvatarEdge(tr_avatarEdge);
+        if (row.goods_reward.Split(':') is [var kind, var id])
+        {
+            switch (kind.ToLowerInvariant())
+            {
+                case "equip" when gd.GetEquipDB(id) is { } equip:
+                    GameData.SetUIIconGrade(spr_grade, equip.common_grade, 0);
+                    break;
+                case "avatar":
+                    gd.SetUIAvatarEdge(tr_avatarEdge, id);
+                    break;
+                case "friend" when gd.GetUnitFriendDB(row.icon) is { } friend:
+                    GameData.SetUIIconGrade(spr_grade, friend.unit_grade, 0);
+                    break;
+            }
+        }
+
+        UiKit.SetSprite(spr_icon, row.icon);
     }
 
     // The parts a row shows, hidden on an empty cell.
@@ -160,11 +186,57 @@ public sealed partial class SlotRandomBoxItem : Component
 
         if (row.reward_type == "choice")
         {
-            Engine.Diagnostics.Log.Once(Engine.Diagnostics.LogLevel.Info, "RandomBox:choice", "a choice box needs the item choice popup, which this build lacks");
+            OpenChoice();
             return;
         }
 
-        cPopBuyRandomBox?.SetUI(row, cParent, this, obj_Icon, CheckTen, bFreeBuy);
+        BuyRandomboxopen(CheckTen);
+    }
+
+    public void BuyRandomboxopen(bool TenBox)
+    {
+        if (cRandomBoxDB is not { } row)
+        {
+            return;
+        }
+
+        cPopBuyRandomBox?.SetUI(row, cParent, this, obj_Icon, TenBox, bFreeBuy);
         bFreeBuy = false;
+    }
+
+    /// <summary>The open action of an event cell: the choice of a choice box, an owned avatar refused, else as the buy button.</summary>
+    public void OnclickEventitem()
+    {
+        if (gd.IsConnecting() || cRandomBoxDB is not { } row)
+        {
+            return;
+        }
+
+        if (row.reward_type == "choice")
+        {
+            OpenChoice();
+            return;
+        }
+
+        if (gd.GetAvatarDB(row.icon) is not null && GX.pd.IsOwnAvatar(row.icon))
+        {
+            ((cParent?.main as MainScene)?.cLineMsg ?? gd.GetLineMsg())?.SetMsg(gd.GetTxt("TXT_OWN_MAX"), 1f, 0f);
+            return;
+        }
+
+        OnclickOpenBox();
+    }
+
+    // A choice box is chosen in the item choice popup, which this build does not have yet.
+    private static void OpenChoice() =>
+        Engine.Diagnostics.Log.Once(Engine.Diagnostics.LogLevel.Info, "RandomBox:choice", "a choice box needs the item choice popup, which this build lacks");
+
+    /// <summary>The info button: every level of the box with its price.</summary>
+    public void OnClickOpenRandomboxInfo()
+    {
+        if (cRandomBoxDB is { } row)
+        {
+            cParent?.cPopRandomboxInfo?.SetData(row);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Tools.Sandbox;
 /// <summary>The developer scenes behind <c>--dev</c>, registered beside the game's own.</summary>
 public static class SandboxScenes
 {
-    /// <summary>Registers "DamageTestScene" and "ZoneMakerScene"; the sandbox's rows go to <paramref name="clipboard"/>, its widget root to <paramref name="showRoot"/>.</summary>
+    /// <summary>Registers "DamageTestScene", "ZoneMakerScene" and "PluginTestScene"; the sandbox's rows go to <paramref name="clipboard"/>, its widget root to <paramref name="showRoot"/>.</summary>
     public static void Register(World world, Action<UIRoot>? showRoot, DevClipboard clipboard)
     {
         SandboxTemplates.Register(world);
@@ -27,6 +27,12 @@ public static class SandboxScenes
             var zm = Zones.ZoneMaker.Build(world, root);
             zm.InitSlotMap();
             zm.InitSlotWave();
+        });
+        world.Scenes.Register(Plugins.BHTestPluginManager.SceneName, _ =>
+        {
+            var root = new SceneObject(world, "UI Root").AddComponent<UIRoot>();
+            showRoot?.Invoke(root);
+            Plugins.BHTestPluginManager.Build(world, root);
         });
     }
 }

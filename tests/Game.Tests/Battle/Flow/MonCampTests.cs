@@ -202,8 +202,8 @@ public sealed class MonCampTests : IDisposable
 
     [Theory]
     [InlineData(false, "NextWave(1000)")]
-    [InlineData(true, "SendClear(none)")]
-    public void A_wave_that_brought_no_monster_ends_at_once(bool bossStage, string expected)
+    [InlineData(true, "EndWithoutClear")]
+    public void A_wave_that_brought_no_monster_ends_at_once_and_a_boss_wave_without_its_boss_is_no_clear(bool bossStage, string expected)
     {
         Gm.bossStage = bossStage;
         Gm.totalMonCount = 0;

@@ -280,6 +280,8 @@ internal sealed class WaveRig : IDisposable
 
         public void SendClear(BaseUnit? unit) => calls.Add("SendClear(" + (unit?.Name ?? "none") + ")");
 
+        public void EndWithoutClear(string why) => calls.Add("EndWithoutClear");
+
         public void CreateItem(Vector3 position, long itemNum, string money_type, bool bOnlyShow, bool bBossDrop) =>
             calls.Add(string.Create(CultureInfo.InvariantCulture, $"CreateItem({position.X}, {itemNum}, {money_type})"));
 

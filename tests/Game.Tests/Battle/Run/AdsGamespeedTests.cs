@@ -170,6 +170,28 @@ public sealed class AdsGamespeedTests : IDisposable
     }
 
     [Fact]
+    public void In_a_live_build_the_video_plays_in_the_battles_own_dialog_and_its_end_sets_the_stock()
+    {
+        GX.gd.isLive = true;
+        var video = (Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo;
+        Game.Bridges.RewardedAdsManager.Instance.Init();
+        var dialog = Assert.IsType<Game.Bridges.AdDialog>(video.Dialog);
+        Assert.True(dialog.Transform.IsChildOf(_rig.Um.Transform)); // not one of a scene that was left
+
+        Button.OnClick_ads_gamespeed();
+        Offer.OnClickWatchAds();
+        Assert.True(dialog.SceneObject.ActiveInHierarchy);
+        Assert.True(_rig.Gm.IsPause());
+        _rig.Step(4 * (int)Game.Platform.DesktopRewardedVideo.Seconds + 4);
+
+        Assert.False(dialog.IsOpen);
+        int stock = GX.gd.GetGlobalInt(PersistData.GameSpeedAdSecondsRow, 0);
+        Assert.InRange(GX.pd.nGamespeed_ads_remain_time, stock - 1, stock); // counting down since, on real time
+        Assert.False(_rig.Gm.IsPause());
+        Assert.Equal(1.3f + Row(PersistData.GameSpeedAdsRow), Time.TimeScale, 4);
+    }
+
+    [Fact]
     public void A_speed_product_sends_the_option_record_before_the_purchase()
     {
         GX.pd.oracle = 1000;

@@ -8,6 +8,8 @@ namespace Game.Tests.Battle.Run;
 /// <summary>Edges of a run on the local peer: the first wave's delay, the boss warning, the repeat-chapter switch, and the runs whose data or state would otherwise end them nowhere.</summary>
 public sealed class RunEdgeTests : IDisposable
 {
+    // Made before the run, whose log hook forwards to the sink it finds.
+    private readonly LogCapture _log = new();
     private ZoneHarness _run;
 
     public RunEdgeTests()
@@ -16,7 +18,11 @@ public sealed class RunEdgeTests : IDisposable
         GX.pd.free_dungeon_count = 0;
     }
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        _log.Dispose();
+    }
 
     private bool Has(string fragment) => _run.Trace.Exists(t => t.Contains(fragment, StringComparison.Ordinal));
 
@@ -68,7 +74,7 @@ public sealed class RunEdgeTests : IDisposable
     }
 
     [Fact]
-    public void A_wave_list_left_empty_draws_from_the_normal_list_and_a_preset_without_any_entry_clears_the_run()
+    public void A_wave_list_left_empty_draws_from_the_normal_list()
     {
         _run.Enter("ZN_001");
         Assert.True(_run.RunUntil(() => Has("run 1"), 5));
@@ -77,12 +83,33 @@ public sealed class RunEdgeTests : IDisposable
         _run.KillWave();
         Assert.True(_run.RunUntil(() => Has("wave 2"), 10));
         RunTrace.InOrder(_run.Trace, "wave 1: mon_004", "wave 2: mon_004");
+    }
 
-        GX.pd.enterZoneData.cWavePresetDB = new WavePresetDB { boss_wave_count = 1 };
+    // A typo in a preset or a missing monster template must never be paid as a won fight.
+    [Theory]
+    [InlineData("", "it has no wave entry")]
+    [InlineData("mon_999", "its boss wave spawned no monster")]
+    public void A_preset_without_entries_or_a_boss_wave_that_spawns_nothing_ends_the_run_without_a_clear(string bossEntry, string why)
+    {
+        // An entry of one place whose monster has no template.
+        Engine.Resources.ResourceStore.Of(_run.World.World).RegisterTemplate(ZoneEntryTemplates.EntryPath("mon_999"), root =>
+            new Engine.Scene.SceneObject(root.World, "point1", root.Transform).AddComponent<MonsterSpawnPoint>().spawnUid = "mon_999");
+        _run.Enter("ZN_001");
+        Assert.True(_run.RunUntil(() => _run.Monsters().Any(), 10));
+        GX.pd.enterZoneData.cWavePresetDB = new WavePresetDB
+        {
+            wave_preset_id = "WP_BROKEN",
+            normal_wave = bossEntry.Length == 0 ? [] : ["mon_004"],
+            boss_wave = bossEntry.Length == 0 ? [] : [bossEntry],
+            boss_wave_count = 1,
+            boss_clear_time = 60,
+        };
         _run.KillWave();
-        Assert.True(_run.RunUntil(() => _run.Result?.record.Calls.Count > 0, 20));
-        RunTrace.InOrder(_run.Trace, "wave 2: mon_004", "request BHZone/ClearZone zone_id=ZN_001 is_clear=1", "clear banner on");
-        Assert.False(Has("wave 3"));
+        Assert.True(_run.RunUntil(() => _run.Result?.record.Calls.Count > 0, 20), string.Join("\n", _run.Trace));
+
+        RunTrace.InOrder(_run.Trace, "defeat banner on", "request BHZone/ClearZone zone_id=ZN_001 is_clear=0", "result OpenUI(false,");
+        Assert.DoesNotContain(_run.Trace, t => t.Contains("is_clear=1", StringComparison.Ordinal));
+        Assert.Equal(1, _log.Count(Engine.Diagnostics.LogLevel.Warning, $"zone ZN_001 ends without a clear: wave preset WP_BROKEN {why}"));
     }
 
     [Fact]
@@ -111,8 +138,7 @@ public sealed class RunEdgeTests : IDisposable
 
         if (clear)
         {
-            GX.pd.enterZoneData.cWavePresetDB = new WavePresetDB(); // no entry: the run counts as cleared at the next wave
-            _run.KillWave();
+            _run.Gm!.SendClear(null);
         }
         else
         {

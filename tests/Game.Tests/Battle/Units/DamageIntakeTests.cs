@@ -154,6 +154,32 @@ public sealed class DamageIntakeTests : IDisposable
         Assert.True(monster.isDead);
     }
 
+    [Theory]
+    // the record's attack rate, health left of 1000 on the unit in range (attack 100, no defence; the blast's own rate is 100)
+    [InlineData(250f, 750L)]
+    [InlineData(40f, 960L)]
+    public void The_default_suicide_blast_fires_with_the_records_attack_rate_and_hits_a_unit_in_range(float rate, long left)
+    {
+        var (monster, gm) = Monster(100, u =>
+        {
+            u.hasSuicide = true;
+            u.suicideData = new SuicideAttackData(rate, 0.1f, 0f, null);
+        });
+        monster.statData.unitData.AttackPoint = 100;
+        gm.shots = new SceneObject(_rig.World.World, "Shots").Transform;
+        var near = _rig.Target(-1f);
+        var far = _rig.Target(-6f);
+        _rig.Step();
+        Assert.Equal(BaseUnit.DefaultSuicideShot.Split('/')[^1], monster.suicideData!.suicideShot?.Name);
+
+        monster.SetHealthPoint(-95);
+        _rig.Run(1);
+
+        Assert.True(monster.isDead);
+        Assert.Equal(left, near.HealthPoint);
+        Assert.Equal(1000, far.HealthPoint);
+    }
+
     [Fact]
     public void Mend_attaching_the_suicide_keeps_a_stored_records_values_and_only_supplies_the_missing_blast()
     {

@@ -55,6 +55,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
                 "ZoneDB ZN_002 wave_pack: \"WP_NOWHERE\" is not a key of WavePresetDB",
                 "WavePresetDB WP_ZN_001 boss_wave[0]: \"mon_999\" is not a key of UnitMonData",
                 "UnitFriendData FR_003 skill_id[1]: empty, expected a key of SkillEffectDB or \"~\"",
+                "WavePresetDB WP_ZN_001 boss_wave[0]: \"mon_999\" has no zone entry with its monster: the wave would spawn nothing",
             ],
             broken);
     }

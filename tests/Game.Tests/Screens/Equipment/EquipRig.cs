@@ -10,12 +10,13 @@ namespace Game.Tests.Screens.Equipment;
 /// <summary>The equipment screen in the real lobby, signed in on the local peer.</summary>
 public sealed class EquipRig : IDisposable
 {
-    public EquipRig(int level = 1, long oracle = 0)
+    public EquipRig(int level = 1, long oracle = 0, Action<PeerHero>? hero = null)
     {
         Stage = new StageRig(h =>
         {
             h.Level = level;
             h.AddGoods("oracle", oracle);
+            hero?.Invoke(h);
         });
     }
 

@@ -27,7 +27,7 @@ public sealed class JewelSocketTests
         Assert.Equal((E_EquipState.JEWEL_WITH_HOLE, 0), (pop.eEquipState, pop.selectedJewelSlotIndex));
         Assert.Equal(tabs, pop.jewelTabShown);
         Assert.Equal((tab, level), (pop.jewelTapIndex, pop.selectedJewelInvenIndex));
-        Assert.Equal(5, pop.JewelCellKeys().Count(k => k is null)); // five levels in the sample: five empty cells
+        Assert.Equal(0, pop.JewelCellKeys().Count(k => k is null)); // ten levels in the sample: no empty cell
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Game.Battle.Skills;
 /// <summary>
 /// The templates the unique unit skills and the equipment sets' camp skills load, built in code: each
 /// effect an effect record whose effect is a short burst of one tinted sprite, each shot an attack
-/// shot on the hero shots' bodies.
+/// shot on the hero shots' bodies. The units' default suicide blast is among them.
 /// </summary>
 public static class UniqueSkillTemplates
 {
@@ -41,6 +41,9 @@ public static class UniqueSkillTemplates
         // The equipment sets' camp skills: the hero's shot at a companion's death and the undead's blast.
         (ESSS_NecromancerPower_I.ShotPath, "bolt", E_ShotType.ATTACK_LINE, 6f, 0.6f, E_HitType.SPLASH, 8f, 150f),
         (ESSS_SuicideAttack.ShotPath, "cleave", E_ShotType.ATTACK_INSTANT, 0f, 2f, E_HitType.EXPLOSION, 0f, 200f),
+
+        // The blast of every unit whose suicide record names none; the record's rate replaces its own.
+        (BaseUnit.DefaultSuicideShot, "cleave", E_ShotType.ATTACK_INSTANT, 0f, 1.5f, E_HitType.EXPLOSION, 0f, 100f),
     ];
 
     public static string PiecePath(string piece) => $"{PieceFolder}/{piece}";

@@ -1,0 +1,62 @@
+using Game;
+using Game.Battle.Flow;
+using Game.Pvp;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The PVP scene's season popups opened alone, each by the main screen's buttons a player presses.</summary>
+internal static class PvpSeasonScreens
+{
+    public const string Ranking = "PVP_RANKING", Profile = "PVP_PROFILE", SeasonInfo = "PVP_SEASON_INFO";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (Ranking, "the PVP season ranking from the main screen's ranking button, second page"),
+        (Profile, "the profile of the PVP ranking's first player"),
+        (SeasonInfo, "the PVP season information from the main screen's season button"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    /// <summary>Opens the screen over the PVP main screen that is already shown.</summary>
+    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    {
+        var ui = BattleTrace.PvpGm!.cUIManager!;
+        bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
+        if (name is Ranking or Profile)
+        {
+            ui.cMainUI!.OnClick_Ranking();
+            if (!pump(() => ui.GetPopupBase(E_PVP_POP.RANKING) is PVPPopRanking { array_ranking.Count: > 0 } && Settled(), 10))
+            {
+                return "the PVP ranking did not open";
+            }
+
+            var ranking = (PVPPopRanking)ui.GetPopupBase(E_PVP_POP.RANKING)!;
+            if (name == Ranking)
+            {
+                ranking.OnClick_RankingPage_Right();
+                return pump(() => ranking.idx_current_ranking_page == 2 && Settled(), 10) ? null : "the second page did not come";
+            }
+
+            // The profile of a rank, as the notice board's rank page fetches it.
+            Game.Net.BHRecvManager.Instance.callback_pvp_other_user_info = reply =>
+            {
+                if (reply.other_user_info is { } info)
+                {
+                    ui.OpenPop(E_PVP_POP.OTHERUSERINFO, new Game.Account.OtherUserInfo(info, true));
+                }
+            };
+            Game.Net.ZIRizoVozoror.Instance.BHPvpPvpOtherUserInfo(ranking.array_ranking[0].pvp_ranking);
+            return pump(() => ui.GetPopupBase(E_PVP_POP.OTHERUSERINFO) is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the profile did not open";
+        }
+
+        if (name == SeasonInfo)
+        {
+            ui.cMainUI!.OnClick_SeasonInfo();
+            return pump(() => ui.GetPopupBase(E_PVP_POP.SEASONINFO) is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the season information did not open";
+        }
+
+        return "no such PVP screen";
+    }
+}

@@ -1,0 +1,325 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI;
+using Game.Account;
+using Game.Battle.Flow;
+using Game.Data;
+using Game.Net;
+using Game.Screens.Companions;
+using Game.UI;
+using Game.UI.Items;
+using Game.Visuals;
+
+namespace Game.Pvp;
+
+/// <summary>
+/// Another player's profile as a ranking or battle-detail row brought it: portrait, nation, name,
+/// guild, stats, worn gear, skills, companions, and the scene's costume figure dressed in their look
+/// while the popup is open. It sends nothing itself.
+/// </summary>
+public sealed partial class PVPPopOtherUserInfo : PVPPopupBase, IPvpInfoOpenable
+{
+    public const int FigureSortOrder = 16, MaxCompanionSlot = 5, SkillSlots = 5;
+
+    /// <summary>The path of each equipment slot's icon; the wing (slot 10) shows only on the figure.</summary>
+    public static readonly IReadOnlyList<string> EquipPaths =
+    [
+        "Equipped/Bottom/WEAPON/EquipIcon", "Equipped/Bottom/SUB/EquipIcon", "Equipped/Bottom/HELM/EquipIcon", "Equipped/Bottom/ARMOR/EquipIcon",
+        "Equipped/Left/BELT/EquipIcon", "Equipped/Left/EARRING/EquipIcon", "Equipped/Right/NECKLACE/EquipIcon", "Equipped/Right/SHOES/EquipIcon",
+        "Equipped/Left/RING/EquipIcon", "Equipped/Right/RING/EquipIcon",
+    ];
+
+    public OtherUserInfo? cUserInfo;
+    public SpriteWidget? spr_portrait, spr_nation;
+    public Label? lb_name, lb_guild, lb_level, lb_attack, lb_defense, lb_health;
+    public Label? lb_title, lb_party, lb_hero, lb_level_name, lb_attack_name, lb_defense_name, lb_health_name;
+    public readonly EquipIcon?[] cEquipIcon = new EquipIcon?[OtherStatInfo.EquipSlots];
+    public SceneObject? obj_guildIcon;
+    public SpriteWidget? spr_guild_back, spr_guild_front, spr_guild_line;
+    public Transform? trf_skills, trf_friends;
+    public FriendIcon?[] cFriendIcon = [];
+    public Transform? pos_hero;
+
+    public override void InitLink()
+    {
+        var gd = GX.gd;
+        var t = Transform;
+        gd.Set_Link(t, "HeroInfo/spr_portrait_icon", out spr_portrait);
+        gd.Set_Link(t, "HeroInfo/spr_nation_icon", out spr_nation);
+        gd.Set_Link(t, "HeroInfo/lb_name", out lb_name);
+        if (t.Find("Equipped") is not null)
+        {
+            for (int i = 0; i < EquipPaths.Count; i++)
+            {
+                cEquipIcon[i] = LinkEquipIcon(t.Find(EquipPaths[i]));
+            }
+        }
+
+        gd.Set_Link(t, "Guild", out lb_guild);
+        gd.Set_Link(t, "Guild/Icon", out obj_guildIcon);
+        gd.Set_Link(t, "Guild/Icon/spr_back", out spr_guild_back);
+        gd.Set_Link(t, "Guild/Icon/spr_front", out spr_guild_front);
+        gd.Set_Link(t, "Guild/Icon/spr_line", out spr_guild_line);
+        gd.Set_Link(t, "Stat/Level/lb_num", out lb_level);
+        gd.Set_Link(t, "Stat/AttackPoint/lb_num", out lb_attack);
+        gd.Set_Link(t, "Stat/DefensePoint/lb_num", out lb_defense);
+        gd.Set_Link(t, "Stat/HealthPoint/lb_num", out lb_health);
+        trf_skills = t.Find("Skills");
+        trf_friends = t.Find("Friends");
+        cFriendIcon = trf_friends is null ? [] : trf_friends.Children.Select(LinkFriendIcon).ToArray();
+        gd.Set_Link(t, "Title/lb_title", out lb_title);
+        gd.Set_Link(t, "Stat/Label", out lb_party);
+        gd.Set_Link(t, "Stat", out lb_hero);
+        gd.Set_Link(t, "Stat/Level/lb_name", out lb_level_name);
+        gd.Set_Link(t, "Stat/AttackPoint/lb_name", out lb_attack_name);
+        gd.Set_Link(t, "Stat/DefensePoint/lb_name", out lb_defense_name);
+        gd.Set_Link(t, "Stat/HealthPoint/lb_name", out lb_health_name);
+        pos_hero = t.Find("pos_hero");
+        gd.Set_OnClickEvent(this, "BtnClose", nameof(OnClick_Close));
+        SceneObject.SetActive(false);
+    }
+
+    private static EquipIcon? LinkEquipIcon(Transform? icon) => icon is null ? null : new EquipIcon
+    {
+        obj_info = icon.SceneObject,
+        spr_icon = icon.Find("spr_icon")?.SceneObject.GetComponent<SpriteWidget>(),
+        spr_icon_grade = icon.Find("spr_icon_grade")?.SceneObject.GetComponent<SpriteWidget>(),
+        lb_level = icon.Find("lb_level")?.SceneObject.GetComponent<Label>(),
+        trf_jewel = icon.Find("Jewel"),
+    };
+
+    private static FriendIcon LinkFriendIcon(Transform slot) => new()
+    {
+        spr_icon = slot.Find("spr_icon")?.SceneObject.GetComponent<SpriteWidget>(),
+        spr_icon_grade = slot.Find("spr_icon_grade")?.SceneObject.GetComponent<SpriteWidget>(),
+        t_rank = slot.Find("Rank"),
+    };
+
+    /// <summary>Fetches a player's profile by user index and hands it, made for PVP use, to <paramref name="open"/>.</summary>
+    public static void Request(long user_index, Action<OtherUserInfo> open)
+    {
+        BHRecvManager.Instance.callback_account_other_user_info = reply => open(new OtherUserInfo(reply, true));
+        ZIRizoVozoror.Instance.BHAccountOtherUserInfo(user_index, string.Empty);
+    }
+
+    public void OpenUI(OtherUserInfo info)
+    {
+        if (info is null)
+        {
+            return;
+        }
+
+        Open(null);
+        cUserInfo = info;
+        cUIManager?.SetHeroPosition(pos_hero, FigureSortOrder);
+        RefreshUI();
+    }
+
+    public override void OnClick_Close()
+    {
+        cUIManager?.SetHeroPosition(null, 1);
+        Close();
+    }
+
+    public override void RefreshUI()
+    {
+        RefreshUI_Language();
+        RefreshUI_HeroInfo();
+        RefreshUI_Equip();
+        RefreshUI_Guild();
+        RefreshUI_Stat();
+        RefreshUI_Skill();
+        RefreshUI_Friend();
+        RefreshUI_Costume();
+    }
+
+    public void RefreshUI_Language()
+    {
+        UIText.Set(lb_title, string.Format(CultureInfo.InvariantCulture, "PVP {0}", UIText.Get("#ui_common_005")));
+        UIText.SetKey(lb_party, "#ui_rank_info_002");
+        UIText.SetKey(lb_hero, "#ui_rank_info_001");
+        UIText.SetKey(lb_level_name, "#ui_guild_022");
+        UIText.SetKey(lb_attack_name, "TXT_ATT");
+        UIText.SetKey(lb_defense_name, "TXT_DEF");
+        UIText.SetKey(lb_health_name, "TXT_HP");
+    }
+
+    public void RefreshUI_HeroInfo()
+    {
+        var gd = GX.gd;
+        if (spr_portrait is not null)
+        {
+            gd.SetUIPortrait_AtlasAndSpriteName(spr_portrait, cUserInfo?.globalInfo?.user_portrait);
+            foreach (var child in spr_portrait.Transform.Children.ToArray())
+            {
+                SceneObject.Destroy(child.SceneObject);
+            }
+
+            gd.CreateEdge(cUserInfo?.globalInfo?.portrait_edge, spr_portrait.Transform, Vector3.One);
+        }
+
+        // A player who chose no nation shows no flag.
+        string? country = cUserInfo?.baseInfo?.country;
+        UiKit.SetActive(spr_nation, !GameData.IsStringNullOrEmptyOrTableNone(country));
+        UiKit.SetSprite(spr_nation, GameData.GetUISpriteName_nation(country));
+        UIText.Set(lb_name, cUserInfo?.baseInfo?.hero_name ?? string.Empty);
+    }
+
+    public void RefreshUI_Equip()
+    {
+        var gd = GX.gd;
+        for (int slot = 0; slot < cEquipIcon.Length; slot++)
+        {
+            if (cEquipIcon[slot] is not { } icon)
+            {
+                continue;
+            }
+
+            icon.SetSlot();
+            if (cUserInfo?.statInfo?.GetEquippedEquip(slot) is { } equip && gd.GetEquipDB(equip.EquipId) is not null)
+            {
+                icon.SetData(equip);
+            }
+        }
+    }
+
+    public void RefreshUI_Guild()
+    {
+        var gd = GX.gd;
+        obj_guildIcon?.SetActive(false);
+        UIText.SetKey(lb_guild, "TXT_GUILD_NONE");
+        if (cUserInfo?.guildInfo is not { } g
+            || !gd.IsGuildEmblem(g.guild_mark_back, g.guild_mark_back_color)
+            || !gd.IsGuildEmblem(g.guild_mark_front, g.guild_mark_front_color)
+            || !gd.IsGuildEmblem(g.guild_mark_line, g.guild_mark_line_color))
+        {
+            return;
+        }
+
+        gd.SetGuildEmblem(spr_guild_back, g.guild_mark_back, g.guild_mark_back_color);
+        gd.SetGuildEmblem(spr_guild_front, g.guild_mark_front, g.guild_mark_front_color);
+        gd.SetGuildEmblem(spr_guild_line, g.guild_mark_line, g.guild_mark_line_color);
+        obj_guildIcon?.SetActive(true);
+        UIText.Set(lb_guild, g.guild_name ?? string.Empty);
+    }
+
+    public void RefreshUI_Stat()
+    {
+        var hero = cUserInfo?.statInfo?.heroData;
+        UIText.Set(lb_level, (cUserInfo?.baseInfo?.user_level ?? 0).ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_attack, (hero?.AttackPoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
+        UIText.Set(lb_defense, (hero?.DefensePoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
+        UIText.Set(lb_health, (hero?.HealthPoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
+    }
+
+    public void RefreshUI_Skill()
+    {
+        if (trf_skills is null)
+        {
+            return;
+        }
+
+        var gd = GX.gd;
+        var stat = cUserInfo?.statInfo;
+        int row = (stat?.pairType ?? 0) - 1;
+        for (int slot = 0; slot < SkillSlots && slot < trf_skills.ChildCount; slot++)
+        {
+            if (trf_skills.GetChild(slot).Find("spr_icon")?.SceneObject.GetComponent<SpriteWidget>() is not { } icon)
+            {
+                continue;
+            }
+
+            var skill = stat is not null && row >= 0 && row < stat.equipped_skill.GetLength(0) && slot < stat.equipped_skill.GetLength(1)
+                ? gd.GetHeroSkillDB(stat.equipped_skill[row, slot])
+                : null;
+            icon.SceneObject.SetActive(skill is not null);
+            UiKit.SetSprite(icon, skill?.icon_id);
+        }
+    }
+
+    public void RefreshUI_Friend()
+    {
+        if (trf_friends is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < trf_friends.ChildCount; i++)
+        {
+            var child = trf_friends.GetChild(i).SceneObject;
+            var cell = i < cFriendIcon.Length ? cFriendIcon[i] : null;
+            if (i > MaxCompanionSlot || cell is null)
+            {
+                child.SetActive(false);
+                cell?.SetData(null);
+                continue;
+            }
+
+            var friend = cUserInfo?.statInfo?.GetEquippedFriend(i);
+            child.SetActive(friend is not null);
+            if (friend is not null)
+            {
+                cell.SetData(friend);
+            }
+        }
+    }
+
+    /// <summary>The avatar row an equipped avatar shows: its own shape unless that is "~", else its id.</summary>
+    public static Game.Data.Tables.AvatarDB? AvatarRow(AvatarData avatar) =>
+        GX.gd.GetAvatarDB(avatar.S_AvatarId != GameData.TableNone ? avatar.S_AvatarId : avatar.AvatarId);
+
+    public void RefreshUI_Costume()
+    {
+        if (cUIManager?.ui_set_costume is not { } costume || cUserInfo is not { } info)
+        {
+            return;
+        }
+
+        var gd = GX.gd;
+        costume.SetMainTexture_base_all(info.baseInfo?.user_kingdom, info.baseInfo?.user_sex);
+        for (int slot = 0; slot < OtherStatInfo.EquipSlots; slot++)
+        {
+            if (info.statInfo?.GetEquippedEquip(slot) is { } equip && gd.GetEquipDB(equip.EquipId) is { } row)
+            {
+                costume.SetCostume_equip(row);
+            }
+        }
+
+        var hero = costume.cHeroPlay;
+        for (int slot = 0; slot < OtherStatInfo.EquipSlots; slot++)
+        {
+            if (info.statInfo?.GetEquippedAvatar(slot) is not { } avatar || AvatarRow(avatar) is not { } a)
+            {
+                continue;
+            }
+
+            switch (a.item_type)
+            {
+                case 0:
+                    costume.SetMainTexture_weapon(a.res_id, a.effect_id);
+                    hero?.PlayAvatar(a.avatar_id, false);
+                    if (info.globalInfo?.wait_avatar_pose is { Length: > 0 } pose && pose != GameData.TableNone)
+                    {
+                        hero?.bone_animation?.Play(pose, loop: true);
+                    }
+
+                    break;
+                case 1:
+                    costume.SetMainTexture_sub(a.res_id, a.muffler_id);
+                    break;
+                case 2:
+                    costume.SetMainTexture_helm(a.res_id, a.headtail_id, a.hair_id, a.effect_id, false);
+                    break;
+                case 3:
+                    costume.SetMainTexture_armor(a.res_id, a.body_id, a.muffler_id, a.effect_id, false);
+                    break;
+                case 10:
+                    costume.SetMainTexture_wing(a.wing_id, a.wing_shader, a.backdeco_id, a.effect_id, a.backdeco_shader);
+                    break;
+            }
+        }
+
+        hero?.SetEffectLayer(Engine.Scene.Layers.NameToLayer("UI"));
+    }
+}

@@ -1,0 +1,97 @@
+using Engine.Scene;
+using Engine.UI;
+using Game;
+using Game.Lobby;
+using Game.Screens.Items.Vehicles;
+using LocalPeer;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The vehicles in a real window with the game's scenes and the built art, against a local server
+/// whose hero holds the oracle of a normal vehicle: from the lobby's vehicle button, by clicks only,
+/// the normal tab's first vehicle is bought through the confirmation, ridden, and its sums read in
+/// the total stats; closed, the lobby hero rides it. The server keeps the vehicle and the ride.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class VehicleWindowTests
+{
+    private const string Login = "vehicle-window-guest";
+
+    private readonly DisplayFixture _display;
+
+    public VehicleWindowTests(DisplayFixture display) => _display = display;
+
+    [WindowFact]
+    public void A_normal_vehicle_is_bought_ridden_and_summed_by_clicks_from_the_lobby()
+    {
+        using var peer = InProcessPeer.Open();
+        using var window = SteppedWindow.Open(_display, "vehicle-window", stepsPerFrame: 8);
+        bool Run(Func<bool> until, int steps) => window.Run(until, steps);
+        InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);
+        lock (peer.State.Gate)
+        {
+            peer.State.Accounts.UpdateProgress(peer.State.Accounts.Chosen(Login)!, h => h.AddGoods("oracle", 8000));
+        }
+
+        GX.pd.oracle = 8000;
+        var lobby = window.World.Scenes.FindObjectOfType<MainScene>()!;
+        bool Idle() => !GX.gd.IsConnecting();
+        static Widget Face(SceneObject obj) => obj.GetComponent<Widget>()!;
+        void Click(Widget widget, Func<bool> done, string what) => window.ClickUntil(() => widget.ScreenRect.Center, () => done() && Idle(), () => what);
+        PeerHero Hero()
+        {
+            lock (peer.State.Gate)
+            {
+                return peer.State.Accounts.Chosen(Login)!.Hero;
+            }
+        }
+
+        var pop = (PopVehicle)lobby.pop!.cPopVehicle!;
+        Click(Face(lobby.Transform.Find("bottom/btn_vehicle")!.SceneObject), () => pop.SceneObject.ActiveInHierarchy, "the vehicle screen");
+        Run(() => false, 60);
+        Click(pop.spr_tabBgList[PopVehicle.TabNormal], () => pop.ui_tab == PopVehicle.TabNormal, "the normal tab");
+        var cell = pop.Slots().First();
+        Click(Face(cell.Transform.Find("bg")!.SceneObject), () => pop.vehicleDB?.vehicle_id == "VH_003", "the first normal vehicle");
+
+        // Bought through the confirmation, for its oracle.
+        var info = pop.cPopVehicleInfo!;
+        var confirm = info.cPopConfirm!;
+        Click(Face(info.btn_buy!), () => confirm.SceneObject.ActiveInHierarchy, "the purchase's confirmation");
+        Click(Face(confirm.lb_language_yes!.Transform.Parent!.SceneObject), () => GX.pd.IsOwnVehicle("VH_003"), "the vehicle bought");
+        Assert.Equal(0L, Hero().GoodsOf("oracle"));
+        Run(() => !confirm.SceneObject.ActiveInHierarchy, 300);
+
+        // The first normal vehicle held brings the normal vehicles' relic, told over the screen.
+        var unlock = lobby.UnlockPopup;
+        Run(() => unlock.SceneObject.ActiveInHierarchy, 300);
+        Assert.Equal("relic:RL_008", unlock.shown);
+        Click(Face(unlock.lb_language_ok!.Transform.Parent!.SceneObject), () => !unlock.SceneObject.ActiveInHierarchy, "the relic notice closed");
+        Run(() => false, 60);
+        var bought = window.Frame("the bought vehicle", () => true, 2, "vehicle-bought.png");
+        var equip = (SpriteWidget)Face(info.btn_equip!);
+        var face = new System.Numerics.Vector2(equip.ScreenRect.X + 16f, equip.ScreenRect.Center.Y); // beside its caption
+        Assert.True(ProgramWindow.Shows(bought, face, equip), ProgramWindow.Describe(bought, face, equip));
+
+        // Ridden: the server names it, the cell carries the ridden mark.
+        Click(equip, () => GX.pd.VehicleEquipSlot == "VH_003", "the vehicle ridden");
+        Assert.Equal("VH_003", Hero().EquippedVehicle);
+        Assert.True(cell.obj_equipped!.ActiveSelf);
+
+        // The total stats: its passive and the normal relic, one vehicle of the kind now held.
+        var stat = pop.cPopVehicleStat!;
+        Click(Face(pop.lb_language_total_abilities!.Transform.Parent!.SceneObject), () => stat.SceneObject.ActiveInHierarchy, "the total stats");
+        Run(() => false, 60);
+        window.Frame("the total stats", () => true, 2, "vehicle-stats.png");
+        Assert.Contains("6.0", stat.lb_passiveStat!.Text, StringComparison.Ordinal);
+        Assert.True(stat.slotActive!.SceneObject.ActiveSelf);
+        Click(Face(stat.Transform.Find("Frame/btn_close")!.SceneObject), () => !stat.SceneObject.ActiveInHierarchy, "the total stats closed");
+
+        // Closed: the lobby hero rides the vehicle.
+        Click(Face(pop.Transform.Find("Frame/btn_close")!.SceneObject), () => !pop.SceneObject.ActiveInHierarchy, "the vehicle screen closed");
+        Run(() => false, 60);
+        Assert.Equal("VH_003", lobby.cVehiclePlay?.Name);
+        Assert.True(lobby.pos_vehicle!.SceneObject.ActiveInHierarchy);
+        window.Frame("the lobby hero riding", () => true, 2, "vehicle-lobby.png");
+    }
+}
