@@ -388,7 +388,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         return cells;
     }
 
-    private static int CountOf(string text, string part)
+    /// <summary>How often the part stands in the text, the program's log lines counted.</summary>
+    internal static int CountOf(string text, string part)
     {
         int count = 0;
         for (int at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
