@@ -32,7 +32,7 @@ public sealed class CampaignPlayer : IDisposable
     {
         _run = new ZoneHarness(battleSeed: seed, rewardSeed: seed, hero: h =>
         {
-            h.Goods["dungeon_freeticket"] = 100; // the gold dungeon's tickets, which the shop sells and the lobby refills
+            h.Goods["dungeon_freeticket"] = 100; // the gold dungeon's tickets: the welcome mail gives three, the shop sells more
             hero?.Invoke(h);
         });
     }

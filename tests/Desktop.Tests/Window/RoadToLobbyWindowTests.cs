@@ -92,6 +92,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             battleRoot.Transform.Find("GameUI/PopZoneResult")!.SceneObject.GetComponent<PopZoneResult>()!,
             battleHost);
         var tutorial = TutorialLayout.Of(host, lobbyScene);
+        var unlockOk = lobbyScene.UnlockPopup.Transform.Find("Frame/btn_ok")!.SceneObject.GetComponent<SpriteWidget>()!;
 
         string data = Path.Combine(_folder, "data");
         string trace = Path.Combine(_folder, "trace.txt");
@@ -190,7 +191,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Assert.DoesNotContain("[warning]", written, StringComparison.Ordinal);
 
         // The touch on Join enters the first zone; the runs are fought, and the result's Exit leads back to the lobby.
-        var paid = FightTheFirstZone(window, join, corner, lobbyBack, trace, battle);
+        var paid = FightTheFirstZone(window, join, corner, lobbyBack, unlockOk, trace, battle);
 
         // Back in the lobby the top bar shows what the last run's reply left, as the lobby lays those values out headless.
         var back = ExpectedLobby(host, lobbyScene, paid);
@@ -259,7 +260,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     /// trace of the first run is the same seed's without a window, line for line. Answers what the
     /// last run's reply left in the account.
     /// </summary>
-    private static Paid FightTheFirstZone(ProgramWindow window, SpriteWidget join, Vector2 corner, SpriteWidget lobbyBack, string trace, BattleScreens screens)
+    private static Paid FightTheFirstZone(ProgramWindow window, SpriteWidget join, Vector2 corner, SpriteWidget lobbyBack, SpriteWidget unlockOk, string trace, BattleScreens screens)
     {
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         Capture Logged(string what, string line, string frame, int count = 1)
@@ -309,7 +310,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             _ => string.Join("; ", cells.Select(c => ProgramWindow.DescribeText(clearShown, c.Label, c.Text) + ", " + string.Join(", ", c.IconAt.Select(p => ProgramWindow.Describe(clearShown, p, c.Icon))))))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-result-cells.png"));
 
-        // A lost run's default is the same zone again; its result offers Exit last of its four choices.
+        // A clear's default is the next zone: the second run fights the second zone; its result offers
+        // Exit last of its four choices.
         Logged("the second run", " run 2", "second-run");
 
         // Mid-wave the back key opens the pause popup (its frame where the scene puts it), continue closes it.
@@ -326,9 +328,21 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         // Back in the lobby the new player meets the day's attendance first and takes it.
         window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the day's attendance after Exit", RewardsWindowTests.ShowsAttendance, RewardsWindowTests.DescribeAttendance);
         RewardsWindowTests.TakeDayOne(window);
-        window.WaitFor("the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
         var paid = Paid.All(window.Program.Output);
         Assert.Equal(2, paid.Count);
+        var outcomes = System.Text.RegularExpressions.Regex.Matches(window.Program.Output, @"Account after (\S+ \S+):").Select(m => m.Groups[1].Value).ToList();
+        Assert.Equal("ZN_001 clear", outcomes[0]);
+        Assert.StartsWith("ZN_002 ", outcomes[1], StringComparison.Ordinal);
+        // The second zone is a close fight for the new hero: a clear of it opens the companions, whose
+        // notice comes after the attendance, and its OK leaves the lobby free.
+        if (outcomes[1] == "ZN_002 clear")
+        {
+            var onOk = new Vector2(unlockOk.ScreenRect.X + 12f, unlockOk.ScreenRect.Center.Y);
+            window.WaitFor("the companions' notice", onOk, unlockOk).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-unlock-notice.png"));
+            window.ClickUntil(unlockOk.ScreenRect.Center, "the lobby after the notice", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        }
+
+        window.WaitFor("the lobby after Exit", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
 
         var (code, output, errors) = ProgramRun.Start(["--headless", "--zone", "ZN_001", "--battle-seed", BattleSeed, "--log-level", "warning", "--trace", trace + ".headless"], null, TimeSpan.FromSeconds(120));
         Assert.True(code == 0, output + errors);
@@ -374,7 +388,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         return cells;
     }
 
-    private static int CountOf(string text, string part)
+    /// <summary>How often the part stands in the text, the program's log lines counted.</summary>
+    internal static int CountOf(string text, string part)
     {
         int count = 0;
         for (int at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))

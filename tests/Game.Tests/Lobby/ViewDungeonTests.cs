@@ -104,8 +104,11 @@ public sealed class ViewDungeonTests
         Assert.Equal(2, view.DungeonGrade);
         Assert.Equal("ZD_002", view.DInfoDB!.zone_id);
         Assert.Equal(1, view.dungeonEnteringCount);
-        Assert.Equal("185%", view.lb_boss_att!.Text);
-        Assert.Equal("271%", view.lb_boss_hp!.Text);
+        // The second grade's boss against the first's, as the sample tables set them.
+        var (first, second) = (GX.gd.GetZoneDB("ZD_001")!, GX.gd.GetZoneDB("ZD_002")!);
+        Assert.Equal($"{(long)(100.0 * (second.boss_attweight / first.boss_attweight))}%", view.lb_boss_att!.Text);
+        Assert.Equal($"{(long)(100.0 * (second.boss_hpweight / first.boss_hpweight))}%", view.lb_boss_hp!.Text);
+        Assert.NotEqual("100%", view.lb_boss_hp.Text);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Game.Tests.Battle.Campaign;
 public sealed class CampaignTests(ITestOutputHelper output)
 {
     /// <summary>Fights the whole route may take, farming and retries included.</summary>
-    private const int FightBound = 60;
+    private const int FightBound = 50;
 
     [Theory]
     [InlineData(1)]
@@ -25,7 +25,7 @@ public sealed class CampaignTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"fights {player.Fights.Count}, game time {player.GameSeconds:0} s, hero level {player.HeroLevel}");
-        Assert.True(ended, $"stopped after {player.Reached} in {player.Fights.Count} fights");
+        Assert.True(ended, $"stopped after {player.Reached} in {player.Fights.Count} fights; refused: {string.Join("; ", player.Harness.Failures.Select(f => f.Command + " " + f.Error?.error_message_en))}");
         Assert.Equal(CampaignPlayer.Route, player.Table.Select(t => t.Zone));
         Assert.Equal("ZN_010", player.Reached);
 
@@ -34,9 +34,11 @@ public sealed class CampaignTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("ZN_008", 1)] // at 6
-    [InlineData("ZN_010", 4)] // at 8 or 9
-    [InlineData("ZA_005", 3)] // at 8
+    [InlineData("ZN_006", 1)] // the campaign's hero clears it at level 5
+    [InlineData("ZN_008", 1)] // at 7
+    [InlineData("ZN_010", 4)] // at 9
+    [InlineData("ZD_003", 2)] // the gold dungeon's third grade, at 7
+    [InlineData("ZA_005", 3)] // the last abyss floor, at 8
     public void A_hero_five_levels_under_a_zones_expected_level_loses_it(string zone, int level)
     {
         using var player = new CampaignPlayer(1, h =>
