@@ -57,6 +57,25 @@ public static class PopStack
         CloseAt(top);
     }
 
+    /// <summary>
+    /// Closes the popups above <paramref name="popup"/>, top first, each through its own close; false when
+    /// one is still on top after its close (it shrinks shut over time, or refuses now), so a screen's
+    /// close waits for the next press instead of asking it again and again within one frame.
+    /// </summary>
+    public static bool CloseAbove(PopStackBase popup)
+    {
+        while (Peek() is { } top && top != popup)
+        {
+            Close();
+            if (Peek() == top)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Removes the first entry of the popup, if any, and makes the popup inactive.</summary>
     public static void CloseAt(PopStackBase popup)
     {

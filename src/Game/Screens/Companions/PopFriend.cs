@@ -438,16 +438,8 @@ public sealed partial class PopFriend : PopBase
     /// <summary>The close button and the back key: the popups above close first, then this screen, and the lobby is refreshed.</summary>
     public override void OnClickClose()
     {
-        while (PopStack.Peek() is { } top && top != this)
-        {
-            PopStack.Close();
-            if (PopStack.Peek() == top)
-            {
-                return; // a popup that refuses to close now (an undecided reforge) keeps the screen open
-            }
-        }
-
-        if (PopStack.IsEmpty())
+        // A popup that refuses to close now (an undecided reforge) keeps the screen open.
+        if (!PopStack.CloseAbove(this) || PopStack.IsEmpty())
         {
             return;
         }

@@ -639,7 +639,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
         idx_avatar_sort_type = 0;
     }
 
-    /// <summary>The close button and the back key: the popups above close first, then this screen.</summary>
+    /// <summary>The close button and the back key: the popups above close first, then this screen; one that shrinks shut over time leaves the screen to the next press.</summary>
     public override void OnClickClose()
     {
         if (IsEnhanceProcessing)
@@ -647,12 +647,7 @@ public sealed partial class PopEquip : PopBase, ILobbyStartPopup
             return;
         }
 
-        while (PopStack.Peek() is { } top && top != this)
-        {
-            PopStack.Close();
-        }
-
-        if (PopStack.IsEmpty())
+        if (!PopStack.CloseAbove(this) || PopStack.IsEmpty())
         {
             return;
         }

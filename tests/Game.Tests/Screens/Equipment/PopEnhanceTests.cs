@@ -297,4 +297,46 @@ public sealed class PopEnhanceTests
         hub.OnClickSlot_EquipItem(rig.Piece(2));
         Assert.Same(rig.Piece(2), pop.equipData);
     }
+
+    [Theory]
+    [InlineData(true, 2)]  // the summary shrinks shut on the first press, the screen closes on the second
+    [InlineData(false, 3)] // a press while it still grows open is refused, as the summary's own OK is
+    public void The_screens_close_over_the_enhance_summary_runs_its_close_once_a_press_and_a_later_press_closes_the_screen(bool opened, int presses)
+    {
+        using var rig = new GrowthRig();
+        rig.Peer.EnhanceWords.Enqueue("SUCCESS");
+        var pop = rig.OpenEnhance();
+        pop.nTargetLevel = 0;
+        pop.EnhanceUserItem();
+        rig.RunUntil(() => !pop.bTargetProcessing);
+        var summary = pop.cPopEnhanceSkipResult_Success!;
+        if (opened)
+        {
+            rig.RunUntil(() => !PopAnimCtrl.isAnimLock);
+        }
+
+        // A close that asks the summary again and again within one press fails here instead of running on.
+        int closes = 0;
+        var own = summary.action_close;
+        summary.SetAction_Close(() =>
+        {
+            Assert.True(++closes == 1, "the summary's close ran twice in one press");
+            own?.Invoke();
+        });
+        var hub = rig.Hub;
+        int pressed = 0;
+        while (hub.SceneObject.ActiveSelf && pressed < 4)
+        {
+            closes = 0;
+            hub.OnClickClose();
+            pressed++;
+            rig.Stage.RunFor(1.0);
+        }
+
+        Assert.Equal(presses, pressed);
+        Assert.False(summary.SceneObject.ActiveSelf);
+        rig.Stage.Lobby.OpenPopup(E_PopupState.POP_ADVENTURE);
+        rig.Stage.RunFor(2.0);
+        Assert.IsType<PopAdventure>(PopStack.Peek());
+    }
 }
