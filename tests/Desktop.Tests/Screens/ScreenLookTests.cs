@@ -477,6 +477,7 @@ public sealed class ScreenLookTests
             hub.OnClickSlot_EquipItem(bow);
             power.OnClickOk();
         })),
+        ["vip"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf)),
     };
 
     // The vehicle screen with the two special vehicles owned, one ridden.
