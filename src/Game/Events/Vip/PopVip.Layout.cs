@@ -68,7 +68,7 @@ public sealed partial class PopVip
     // A benefit row: its update goes to this screen.
     private SceneObject MakeCell()
     {
-        var cell = PopVipBenefitSlot.Build(null, 1);
+        var cell = PopVipBenefitSlot.Build(1);
         cell.SetActionOnUpdate(OnUpdateBenefit);
         return cell.SceneObject;
     }

@@ -2,7 +2,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
-using Game.UI.Reuse;
 
 namespace Game.Events;
 
@@ -18,19 +17,10 @@ public sealed partial class PopVipBenefitSlot
     ];
 
     /// <summary>A row hanging from its top-left corner: the plate, the icon at the left and the text.</summary>
-    internal static PopVipBenefitSlot Build(Transform? parent, int depth)
+    internal static PopVipBenefitSlot Build(int depth)
     {
         var top = new SceneObject(nameof(PopVipBenefitSlot));
-        if (parent is not null)
-        {
-            top.Transform.SetParent(parent, worldPositionStays: false);
-        }
-
-        var touch = top.AddComponent<Widget>();
-        touch.SetDimensions(Width, Height);
-        touch.Pivot = WidgetPivot.TopLeft;
-        touch.RaycastTarget = true;
-        top.AddComponent<UIReuseDragScrollView>();
+        UiKit.ListRow(top, Width, Height);
         var slot = top.AddComponent<PopVipBenefitSlot>();
         var bg = UiKit.Sprite(top.Transform, "spr_bg", "slot_account", Width / 2f, -Height / 2f, Width - 6f, Height - 6f, depth);
         var icons = UiKit.Object(bg.Transform, "tr_icon_root", (-Width / 2f) + 40f, 0f).Transform;
