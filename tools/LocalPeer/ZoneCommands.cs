@@ -43,6 +43,9 @@ public sealed class ZoneCommands : IPeerCommandSet
     public const long MaxKillsPerRun = 100_000;
 
     private readonly Dictionary<int, Run> _runs = new();
+
+    // When each character's run in play was entered, on the peer's clock: a clear's time.
+    private readonly Dictionary<int, DateTimeOffset> _entered = new();
     private readonly Dictionary<int, SeededRandom> _rolls = new();
     private readonly Dictionary<int, SeededRandom> _goblinRolls = new();
 
@@ -131,6 +134,7 @@ public sealed class ZoneCommands : IPeerCommandSet
             }
         });
         _runs[c.UserIndex] = run;
+        _entered[c.UserIndex] = state.Now();
 
         var rdata = new JsonObject { ["tbl_user_zone_list"] = PeerRows.Zones(c, zoneId, run.ZoneData) };
         if (kind != RunKind.Zone)
@@ -177,6 +181,11 @@ public sealed class ZoneCommands : IPeerCommandSet
             },
             box?.Saved);
         _runs.Remove(c.UserIndex);
+        if (cleared && _entered.Remove(c.UserIndex, out var entered))
+        {
+            ZoneRankingCommands.Cleared(state, c, zoneId, kind, Math.Max(0, (state.Now() - entered).TotalSeconds));
+        }
+
         var goods = PeerRows.Goods(c, added, []);
         if (box is { } gained)
         {

@@ -69,7 +69,7 @@ public static class SheetWords
         [("RelicData", "target_class")] = ["collection", "vehicle"],
         [("TitleData", "target_class")] = ["~", "hero_level", "guildexp", "relic", "clear_count", "pvp", "first_get_equip"],
         [("RelicData", "target_type")] = ["grade", "vehicle_type"],
-        [("VipRankData", "rank_type")] = ["rank"],
+        [("VipRankData", "rank_type")] = ["rank", "bonus"], // any word but "rank" is a threshold between ranks
         [("GuildEmblemData", "type")] = ["front", "line", "back"],
         [("GuildEmblemData", "activecode")] = s_emblemUnlocks,
         [("GuildEmblemColorData", "activecode")] = s_emblemUnlocks,

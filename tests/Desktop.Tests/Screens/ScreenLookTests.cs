@@ -477,6 +477,13 @@ public sealed class ScreenLookTests
             hub.OnClickSlot_EquipItem(bow);
             power.OnClickOk();
         })),
+        ["vip"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf)),
+        ["rankings"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 })),
+        ["ranking rewards"] = (SignedIn, [], [], static h =>
+        {
+            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 });
+            ((Game.Events.PopRanking)Lobby(h).pop!.cPopRanking!).OnClickRewardList();
+        }),
     };
 
     // The vehicle screen with the two special vehicles owned, one ridden.

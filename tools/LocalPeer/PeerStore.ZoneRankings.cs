@@ -1,0 +1,22 @@
+namespace LocalPeer;
+
+// The characters' ranking-dungeon and abyss bests.
+public sealed partial class PeerStore
+{
+    internal Dictionary<int, PeerZoneRanking> LoadZoneRankings()
+    {
+        var rows = new Dictionary<int, PeerZoneRanking>();
+        Rows("SELECT user_index, season_end, dungeon_level, dungeon_time, abyss_floor, abyss_time FROM zone_rankings", r => rows[r.GetInt32(0)] =
+            new PeerZoneRanking(r.GetInt64(1), r.GetInt32(2), r.GetDouble(3), r.GetInt32(4), r.GetDouble(5)));
+        return rows;
+    }
+
+    internal static PeerStatement ZoneRankingSet(int userIndex, PeerZoneRanking z) =>
+        new(
+            "INSERT INTO zone_rankings (user_index, season_end, dungeon_level, dungeon_time, abyss_floor, abyss_time) VALUES ($i, $season, $dl, $dt, $af, $at) "
+            + "ON CONFLICT (user_index) DO UPDATE SET season_end = $season, dungeon_level = $dl, dungeon_time = $dt, abyss_floor = $af, abyss_time = $at",
+            [("$i", userIndex), ("$season", z.SeasonEnd), ("$dl", z.DungeonLevel), ("$dt", z.DungeonTime), ("$af", z.AbyssFloor), ("$at", z.AbyssTime)]);
+}
+
+/// <summary>A character's bests of one ranking season: 0 for a level or floor not reached; times in seconds.</summary>
+public sealed record PeerZoneRanking(long SeasonEnd, int DungeonLevel, double DungeonTime, int AbyssFloor, double AbyssTime);
