@@ -344,7 +344,11 @@ public sealed partial class TableReferences
             Text("AvatarShopData", a.avatarshop_id, "data_name", a.data_name);
             check.Keys("AvatarShopData", a.avatarshop_id, "avatar_id_list", a.avatar_id_list.Split('/'), KeySet(Avatars), "AvatarDB");
             check.Key("AvatarShopData", a.avatarshop_id, "bonus_avatar", a.bonus_avatar, KeySet(Avatars), "AvatarDB");
-            Goods("AvatarShopData", a.avatarshop_id, "cost_type", a.cost_type);
+            if (a.cost_type != "cash") // a store price is paid through the store, not in goods
+            {
+                Goods("AvatarShopData", a.avatarshop_id, "cost_type", a.cost_type);
+            }
+
             AllGoods("AvatarShopData", a.avatarshop_id, "bonus_type", a.bonus_type);
         }
 

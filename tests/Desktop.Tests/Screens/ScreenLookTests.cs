@@ -477,7 +477,23 @@ public sealed class ScreenLookTests
             hub.OnClickSlot_EquipItem(bow);
             power.OnClickOk();
         })),
+        ["avatar shop"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabPackage())),
+        ["avatar shop bonus"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabArmor())),
+        ["avatar shop cash"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[1].OnClick())),
+        ["avatar shop buy"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[0].OnClickBuy())),
     };
+
+    // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
+    private static void AvatarShop(HeadlessHost h, Action<Game.Screens.Items.AvatarShop.PopAvatarShop> then)
+    {
+        Game.GX.pd.oracle = 10_000;
+        var shop = OpenShop(h, static m => m.OnClickShop());
+        shop.OpenAvatarShop();
+        var view = shop.cPopAvatarShop!;
+        view.OnClickTabPackage();
+        then(view);
+        h.RunFor(1.0, 1 / 60f);
+    }
 
     // The vehicle screen with the two special vehicles owned, one ridden.
     private static Game.Screens.Items.Vehicles.PopVehicle Vehicles(HeadlessHost h, string ridden)
