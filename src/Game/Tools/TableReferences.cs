@@ -360,7 +360,13 @@ public sealed partial class TableReferences
 
         for (int i = 0; i < Choices.Count; i++)
         {
-            check.Key("ChoiceDB", i + 1, "reward_id", Choices[i].rewrd_id, Choices[i].rewrd_type == "user_item" ? KeySet(Equips) : things, "the rewards");
+            check.Key("ChoiceDB", i + 1, "reward_id", Choices[i].rewrd_id, Choices[i].rewrd_type is "user_item" or "equip" ? KeySet(Equips) : things, "the rewards");
+        }
+
+        // The choice list has a fixed number of cells: candidates past it could never be picked.
+        foreach (var box in Choices.GroupBy(c => c.randombox_id).Where(g => g.Count() > Screens.Items.Choice.PopItemChoice.ListCells))
+        {
+            check.Require(false, "ChoiceDB", box.Key, "randombox_id", $"{box.Count()} candidates, more than the {Screens.Items.Choice.PopItemChoice.ListCells} the choice list shows");
         }
 
         foreach (var (id, p) in RewardPools)

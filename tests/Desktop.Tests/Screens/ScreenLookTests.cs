@@ -477,6 +477,15 @@ public sealed class ScreenLookTests
             hub.OnClickSlot_EquipItem(bow);
             power.OnClickOk();
         })),
+        ["random box choice"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.toggles_tab[3]!.Value = true;
+            h.RunFor(0.8, 1 / 60f);
+            pop.EventCells.First(c => c.SceneObject.ActiveSelf && c.cRandomBoxDB?.reward_type == "choice").OnclickEventitem();
+            h.RunFor(1.0, 1 / 60f);
+            pop.cPopItemChoice!.cells.First(c => c.sName is not null).OnClick();
+        }),
         ["avatar shop"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabPackage())),
         ["avatar shop bonus"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabArmor())),
         ["avatar shop cash"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[1].OnClick())),
