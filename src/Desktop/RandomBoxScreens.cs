@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 internal static class RandomBoxScreens
 {
-    public const string Open11 = "RANDOMBOX_OPEN", EventTab = "RANDOMBOX_EVENT", Info = "RANDOMBOX_INFO", SaleCostume = "RANDOMBOX_SALE_COSTUME", SaleCompanion = "RANDOMBOX_SALE_COMPANION";
+    public const string Open11 = "RANDOMBOX_OPEN", EventTab = "RANDOMBOX_EVENT", Info = "RANDOMBOX_INFO", SaleCostume = "RANDOMBOX_SALE_COSTUME", SaleCompanion = "RANDOMBOX_SALE_COMPANION", Choice = "RANDOMBOX_CHOICE";
 
     /// <summary>Oracle the fresh account is given so that it can pay for ten boxes.</summary>
     public const long SampleOracle = 5000;
@@ -22,6 +22,7 @@ internal static class RandomBoxScreens
         (Open11, "eleven random box cards at rest over the catalogue, every other one flipped"), (EventTab, "the random box catalogue's event-coin tab"),
         (Info, "the levels of the first equipment box, from its info button"), (SaleCostume, "the time sale's costume page, the hero on its stand in the set"),
         (SaleCompanion, "the time sale's companion page, the companion on its stand"),
+        (Choice, "the item choice of the first choice box on the event-coin tab, its second candidate picked"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -52,8 +53,25 @@ internal static class RandomBoxScreens
             return null;
         }
 
-        catalogue.toggles_tab[name == EventTab ? 3 : 0]!.Value = true;
+        catalogue.toggles_tab[name is EventTab or Choice ? 3 : 0]!.Value = true;
         pump(() => false, 0.8);
+        if (name == Choice)
+        {
+            if (catalogue.EventCells.FirstOrDefault(c => c.SceneObject.ActiveSelf && c.cRandomBoxDB?.reward_type == "choice") is not { } box)
+            {
+                return "no choice box on the event-coin tab";
+            }
+
+            box.OnclickEventitem();
+            if (!pump(() => catalogue.cPopItemChoice is { SceneObject.ActiveSelf: true } && !PopAnimCtrl.isAnimLock, 5))
+            {
+                return "the item choice did not open";
+            }
+
+            catalogue.cPopItemChoice!.cells.OrderBy(c => c.Transform.LocalPosition.Y).Last(c => c.sName is not null).OnClick();
+            return null;
+        }
+
         if (name == Info)
         {
             catalogue.Cell(0, 0)?.OnClickOpenRandomboxInfo();

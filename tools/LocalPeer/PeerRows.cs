@@ -187,7 +187,10 @@ public static class PeerRows
     public static JsonArray Parties(PeerCharacter c) =>
         Rows(c.Hero.Companions.Select(f => f.UnitId).Distinct(StringComparer.Ordinal), id => new JsonObject { ["user_index"] = c.UserIndex, ["key_string"] = id });
 
-    public static JsonArray Avatars(PeerCharacter c) => Rows(c.Hero.Avatars, id => new JsonObject
+    public static JsonArray Avatars(PeerCharacter c) => Avatars(c, c.Hero.Avatars);
+
+    /// <summary>The avatar rows of the given ids, as a reply that adds them carries them.</summary>
+    public static JsonArray Avatars(PeerCharacter c, IEnumerable<string> ids) => Rows(ids, id => new JsonObject
     {
         ["user_index"] = c.UserIndex,
         ["avatar_id"] = id,

@@ -15,7 +15,7 @@ namespace LocalPeer;
 /// </summary>
 public sealed class RandomBoxCommands : IPeerCommandSet
 {
-    public const int UnknownBox = -35010001, LackMoney = -35010002, InventoryFull = -35010003, NotFree = -35010004, OwnedAvatar = -35010005;
+    public const int UnknownBox = -35010001, LackMoney = -35010002, InventoryFull = -35010003, NotFree = -35010004, OwnedAvatar = -35010005, NotAChoice = -35010006;
 
     /// <summary>Cards of a ten-box purchase: ten and one more.</summary>
     public const int TenBoxCards = 11;
@@ -73,6 +73,20 @@ public sealed class RandomBoxCommands : IPeerCommandSet
             throw Refuse(UnknownBox, request, $"no box {boxId} on offer");
         }
 
+        // A choice box is bought one at a time with one of its own candidates; any other box takes no choice.
+        string choiceId = request.GetOptionalString("choice_id") ?? string.Empty;
+        bool choiceBox = row.reward_type == "choice";
+        if (choiceBox != (choiceId.Length > 0)
+            || (choiceBox && (free || !gd.listChoiceDB.Exists(ch => ch.randombox_id == boxId && ch.rewrd_id == choiceId) || gd.GetEquipDB(choiceId) is null)))
+        {
+            throw Refuse(NotAChoice, request, $"box {boxId} does not give a chosen '{choiceId}'");
+        }
+
+        if (choiceBox)
+        {
+            count = 1;
+        }
+
         long now = state.Now().ToUnixTimeSeconds();
         string? freeField = free ? FreeField(gd, boxId) : null;
         if (free && (freeField is null || hero.FreeBoxResets.GetValueOrDefault(freeField) > now))
@@ -86,7 +100,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         }
 
         int cards = count == 10 ? TenBoxCards : 1;
-        if ((row.reward_type == "equip" && hero.Items.Count + cards > hero.Equip.OpenSlots)
+        if ((row.reward_type is "equip" or "choice" && hero.Items.Count + cards > hero.Equip.OpenSlots)
             || (row.reward_type == "friend" && hero.Companions.Count + cards > hero.Parties.OpenSlots))
         {
             throw Refuse(InventoryFull, request, $"no room for {cards} {row.reward_type}");
@@ -105,7 +119,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         var bonuses = new List<string>();
         for (int i = 0; i < cards; i++)
         {
-            rewards.Add(Card(gd, roll, row, granted));
+            rewards.Add(choiceBox ? granted.Equipment(choiceId, gd.GetEquipDB(choiceId)!.common_grade, 0) : Card(gd, roll, row, granted));
             if (row.bonus_type != "~" && gd.GetMatInfoDB(row.bonus_type) is not null)
             {
                 granted.Goods.Add((row.bonus_type, 1));

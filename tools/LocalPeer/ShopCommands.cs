@@ -286,14 +286,15 @@ public sealed class ShopCommands : IPeerCommandSet
         var c = Chosen(state, request);
         var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("avatar_shop_index");
-        var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index);
+        var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index && r.ui_show != 0);
+        // A store price is paid on the store's receipt road, never in goods here.
         if (row is null || row.cost_type is "cash" or "ad" || row.cost_value < 0)
         {
             throw Refuse(NoSuchProduct, request, $"avatar product {index} is not sold for goods");
         }
 
         var avatars = (row.avatar_id_list ?? string.Empty).Split('/').Where(a => a.Length > 0 && a != PeerRows.None).ToList();
-        if (avatars.All(c.Hero.Avatars.Contains))
+        if (avatars.Any(c.Hero.Avatars.Contains))
         {
             throw Refuse(NoSuchProduct, request, $"avatar product {index} is owned already");
         }
@@ -303,12 +304,33 @@ public sealed class ShopCommands : IPeerCommandSet
             throw Refuse(LackPrice, request, $"avatar product {index} costs {row.cost_value} {row.cost_type}");
         }
 
-        state.Accounts.UpdateProgress(c, h =>
+        var granted = new List<string>(avatars);
+        if (row.bonus_avatar is { Length: > 0 } bonus && bonus != PeerRows.None && !c.Hero.Avatars.Contains(bonus) && !granted.Contains(bonus))
         {
-            h.AddGoods(row.cost_type, -row.cost_value);
-            h.Avatars.AddRange(avatars.Where(a => !h.Avatars.Contains(a)));
-        });
-        return new PeerReply(new JsonObject { ["goods_data"] = PeerRows.Goods(c, [], row.cost_value > 0 ? [GoodsString(row.cost_type, row.cost_value)] : []) });
+            granted.Add(bonus);
+        }
+
+        var goods = Enumerable.Range(0, row.bonus_type.Length)
+            .Where(i => row.bonus_type[i] is { Length: > 0 } t && t != PeerRows.None && row.bonus_value[i] > 0)
+            .Select(i => (Type: row.bonus_type[i], Value: row.bonus_value[i])).ToList();
+        // The avatars are written in the same transaction as the price, before the reply.
+        var statements = granted.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, c.Hero.Avatars.Count + i, a)).ToList();
+        state.Accounts.UpdateProgress(
+            c,
+            h =>
+            {
+                h.AddGoods(row.cost_type, -row.cost_value);
+                foreach (var (type, value) in goods)
+                {
+                    h.AddGoods(type, value);
+                }
+            },
+            statements);
+        c.Hero.Avatars.AddRange(granted);
+        var added = granted.Select(static a => "avatar:~:" + a).Concat(goods.Select(g => GoodsString(g.Type, g.Value)));
+        var reply = PeerRows.Goods(c, added, row.cost_value > 0 ? [GoodsString(row.cost_type, row.cost_value)] : []);
+        reply["tbl_user_avatar_list"] = PeerRows.Avatars(c, granted);
+        return new PeerReply(new JsonObject { ["goods_data"] = reply });
     }
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");

@@ -23,7 +23,16 @@ public sealed partial class PopShop
         ("tab_vip", nameof(OnClickTab_vip)), ("tab_resmelting", nameof(OnClickTab_RESMELTING)), ("tab_guild", nameof(OnClickGuild)),
     ];
 
-    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby as IPopLobby);
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
+    {
+        var pop = Build(parent, lobby as IPopLobby);
+        if (lobby is Game.Lobby.MainScene main && pop.cPopAvatarShop?.HeroStand is { } stand)
+        {
+            main.pos_hero_avatar_shop = stand; // the hero stands beside the costume view to wear its products
+        }
+
+        return pop;
+    }
 
     /// <summary>The hidden shop: the title, nine tabs, the grid of product cells, the two point lines, the guild refresh and close.</summary>
     internal static PopShop Build(Transform parent, IPopLobby? main)
@@ -58,7 +67,10 @@ public sealed partial class PopShop
         var refresh = UiKit.Object(b, "obj_refresh_guild", 400f, -280f);
         pop.obj_refresh_guild = refresh;
         UIText.SetKey(UiKit.TextButton(refresh.Transform, "btn_refresh_guild", "btn_yes", 0f, 0f, 220f, pop, nameof(OnClickRefreshGuildShop)), "TXT_REFRESH");
+        pop.cBanner = Banner(b, pop);
         pop.cPopConsecutiveResult = PopConsecutiveResult.Build(top.Transform, pop);
+        pop.cPopAvatarShop = Game.Screens.Items.AvatarShop.PopAvatarShop.Build(frame, pop, Depth + 1);
+        pop.cPopBuyAvatar = Game.Screens.Items.AvatarShop.PopBuyAvatar.Build(top.Transform, pop, Depth + 20);
         return pop;
     }
 
@@ -87,5 +99,35 @@ public sealed partial class PopShop
         cell.onUpdate = OnUpdateCell;
         cells.Add(cell);
         return cell.SceneObject;
+    }
+
+    // The costume banner of the bottom line: two pictures sliding in a clipped strip, a tap leading to the banner's product.
+    private static BannerSlider Banner(Transform t, PopShop pop)
+    {
+        const float w = 300f, h = 56f;
+        var strip = UiKit.Object(t, "banner", 170f, -280f);
+        var panel = strip.AddComponent<Panel>();
+        panel.Depth = Depth + 1;
+        panel.Clipping = PanelClipping.SoftClip;
+        panel.ClipRegion = new System.Numerics.Vector4(0f, 0f, w, h);
+        var slider = strip.AddComponent<BannerSlider>();
+        slider.avatarShop = pop;
+        slider.moveX = w;
+        var pictures = new TextureWidget[2];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var picture = UiKit.Object(strip.Transform, "tex_banner" + i, i * w, 0f).AddComponent<TextureWidget>();
+            picture.SetDimensions(w, h);
+            picture.Depth = 2;
+            picture.RaycastTarget = true;
+            UiKit.OnClick(picture, pop, nameof(OnClickBanner));
+            pictures[i] = picture;
+        }
+
+        slider.tex_banners = pictures;
+        slider.banners = [new BannerPointer("banner_shop_01", E_AvatarShopTab.PACKAGE, 0), new BannerPointer("banner_shop_01", E_AvatarShopTab.ALL, 5)];
+        var caption = UiKit.Sprite(strip.Transform, "caption", "box_dark", 0f, 0f, 200f, 32f, 3);
+        UIText.SetKey(UiKit.Label(caption.Transform, "lb_caption", 0f, 0f, 190f, 28f, 18f, 4, Color.White), "#ui_avatarshop_001");
+        return slider;
     }
 }

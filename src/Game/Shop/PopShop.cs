@@ -20,7 +20,7 @@ namespace Game.Shop;
 /// announced here.
 /// </summary>
 [LobbyPopup(E_PopupState.POP_SHOP)]
-public sealed partial class PopShop : PopBase
+public sealed partial class PopShop : PopBase, IBannerShop
 {
     /// <summary>The tab captions, in button order (tabs 1 to 8; the guild tab has its own caption).</summary>
     public static readonly IReadOnlyList<string> TabNames = ["#ui_shop_002", "#ui_shop_003", "#ui_shop_004", "#convert_name_85", "#convert_name_31", "#convert_name_28", "#ui_shop_007", "#ui_shop_008"];
@@ -38,7 +38,12 @@ public sealed partial class PopShop : PopBase
     public SceneObject? obj_body, obj_refresh_guild;
     public Label? lb_vip_point, lb_tamble_point, lb_title;
     public AudioClip? snd_buy;
-    public Action? onJoinAvatarShop;
+    public Action? onJoinAvatarShop { get; set; }
+
+    /// <summary>The costume view over the shop's body, and its purchase question.</summary>
+    public Game.Screens.Items.AvatarShop.PopAvatarShop? cPopAvatarShop;
+    public Game.Screens.Items.AvatarShop.PopBuyAvatar? cPopBuyAvatar;
+    public BannerSlider? cBanner;
 
     /// <summary>The result of boxes bought together.</summary>
     public PopConsecutiveResult? cPopConsecutiveResult;
@@ -114,6 +119,13 @@ public sealed partial class PopShop : PopBase
 
     public override void OnClickClose()
     {
+        // Back from the costume view leads to the shop's body, not out of the shop.
+        if (cPopAvatarShop is { SceneObject.ActiveSelf: true } view)
+        {
+            view.OnClickClose();
+            return;
+        }
+
         closeCallBack = null;
         if (Lobby?.interfaceAnim is { } ui)
         {
@@ -292,10 +304,64 @@ public sealed partial class PopShop : PopBase
     public void CallbackBuyAvatar(T_WEB_SHOP_BUY_SHOP_AVATAR RDATA)
     {
         GX.pd.SetUserGoodsData(RDATA.goods_data);
+        // Redrawn at once, so the product bought shows as owned rather than still for sale.
+        if (cPopAvatarShop is { SceneObject.ActiveSelf: true } view)
+        {
+            view.RefreshUI();
+        }
+
         SetUIVipAndGuildPoint();
         MainScene.RefreshTopData(Lobby);
         Lobby?.Ticker?.SetMsg(UIText.Get("TXT_BOUGHT_AVATAR"), 1f, 0f);
     }
 
     public static string GetPackageSingleAvatarIndex(AvatarShopDB db) => (db.avatar_id_list ?? string.Empty).Split('/')[0];
+
+    /// <summary>Shows the costume view in place of the shop's body.</summary>
+    public void OpenAvatarShop()
+    {
+        obj_body?.SetActive(false);
+        cPopAvatarShop?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Hides the costume view and shows the shop's body again.</summary>
+    public void CloseAvatarShop()
+    {
+        cPopAvatarShop?.SceneObject.SetActive(false);
+        obj_body?.SetActive(true);
+    }
+
+    public E_AvatarShopOpenState OpenState
+    {
+        set
+        {
+            if (cPopAvatarShop is { } view)
+            {
+                view.state = value;
+            }
+        }
+    }
+
+    public void OnClickTab(E_AvatarShopTab tab) => cPopAvatarShop?.OnClickTab(tab);
+
+    public void ShowSlot(int slotIndex)
+    {
+        cPopAvatarShop?.SetScrollView(slotIndex);
+        cPopAvatarShop?.OnClickItem(slotIndex);
+    }
+
+    /// <summary>The banner's fade: the costume view comes up behind it once the screen is covered.</summary>
+    public void PlayFade()
+    {
+        (Lobby as MainScene)?.foregroundMgr?.PlayFadeAnim();
+        StartRoutine(OpenBehindFade());
+    }
+
+    public void OnClickBanner() => cBanner?.OnClickBanner();
+
+    private System.Collections.IEnumerator OpenBehindFade()
+    {
+        yield return new Engine.Scheduling.WaitForSeconds(Game.Visuals.ForegroundManager.InOutHold / 2f);
+        OpenAvatarShop();
+    }
 }

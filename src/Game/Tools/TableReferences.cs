@@ -344,7 +344,11 @@ public sealed partial class TableReferences
             Text("AvatarShopData", a.avatarshop_id, "data_name", a.data_name);
             check.Keys("AvatarShopData", a.avatarshop_id, "avatar_id_list", a.avatar_id_list.Split('/'), KeySet(Avatars), "AvatarDB");
             check.Key("AvatarShopData", a.avatarshop_id, "bonus_avatar", a.bonus_avatar, KeySet(Avatars), "AvatarDB");
-            Goods("AvatarShopData", a.avatarshop_id, "cost_type", a.cost_type);
+            if (a.cost_type != "cash") // a store price is paid through the store, not in goods
+            {
+                Goods("AvatarShopData", a.avatarshop_id, "cost_type", a.cost_type);
+            }
+
             AllGoods("AvatarShopData", a.avatarshop_id, "bonus_type", a.bonus_type);
         }
 
@@ -356,7 +360,13 @@ public sealed partial class TableReferences
 
         for (int i = 0; i < Choices.Count; i++)
         {
-            check.Key("ChoiceDB", i + 1, "reward_id", Choices[i].rewrd_id, Choices[i].rewrd_type == "user_item" ? KeySet(Equips) : things, "the rewards");
+            check.Key("ChoiceDB", i + 1, "reward_id", Choices[i].rewrd_id, Choices[i].rewrd_type is "user_item" or "equip" ? KeySet(Equips) : things, "the rewards");
+        }
+
+        // The choice list has a fixed number of cells: candidates past it could never be picked.
+        foreach (var box in Choices.GroupBy(c => c.randombox_id).Where(g => g.Count() > Screens.Items.Choice.PopItemChoice.ListCells))
+        {
+            check.Require(false, "ChoiceDB", box.Key, "randombox_id", $"{box.Count()} candidates, more than the {Screens.Items.Choice.PopItemChoice.ListCells} the choice list shows");
         }
 
         foreach (var (id, p) in RewardPools)

@@ -484,7 +484,32 @@ public sealed class ScreenLookTests
             Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 });
             ((Game.Events.PopRanking)Lobby(h).pop!.cPopRanking!).OnClickRewardList();
         }),
+        ["random box choice"] = (SignedIn, [], [], static h =>
+        {
+            var pop = RandomBoxes(h);
+            pop.toggles_tab[3]!.Value = true;
+            h.RunFor(0.8, 1 / 60f);
+            pop.EventCells.First(c => c.SceneObject.ActiveSelf && c.cRandomBoxDB?.reward_type == "choice").OnclickEventitem();
+            h.RunFor(1.0, 1 / 60f);
+            pop.cPopItemChoice!.cells.First(c => c.sName is not null).OnClick();
+        }),
+        ["avatar shop"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabPackage())),
+        ["avatar shop bonus"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabArmor())),
+        ["avatar shop cash"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[1].OnClick())),
+        ["avatar shop buy"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[0].OnClickBuy())),
     };
+
+    // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
+    private static void AvatarShop(HeadlessHost h, Action<Game.Screens.Items.AvatarShop.PopAvatarShop> then)
+    {
+        Game.GX.pd.oracle = 10_000;
+        var shop = OpenShop(h, static m => m.OnClickShop());
+        shop.OpenAvatarShop();
+        var view = shop.cPopAvatarShop!;
+        view.OnClickTabPackage();
+        then(view);
+        h.RunFor(1.0, 1 / 60f);
+    }
 
     // The vehicle screen with the two special vehicles owned, one ridden.
     private static Game.Screens.Items.Vehicles.PopVehicle Vehicles(HeadlessHost h, string ridden)

@@ -108,6 +108,41 @@ public sealed class RandomBoxPeerTests : IDisposable
         Assert.Equal((items, oracle), (c.Hero.Items.Count, c.Hero.GoodsOf("oracle")));
     }
 
+    [Theory]
+    [InlineData("choice_equip_ancient", "EQ_sword_05")] // a candidate of another box
+    [InlineData("choice_equip_ancient", "")] // no pick
+    [InlineData("box_equip", "EQ_sword_04")] // not a choice box
+    public void A_choice_that_is_not_one_of_the_box_candidates_is_refused_and_changes_nothing(string box, string choice)
+    {
+        using var peer = Open();
+        var c = SignIn(peer, create: true, oracle: 5000);
+        (int items, long coins) = (c.Hero.Items.Count, c.Hero.GoodsOf("event_coin_1"));
+
+        Assert.Equal(RandomBoxCommands.NotAChoice, Refused(peer, Buy(box, 1, free: false).Replace("\"choice_id\": \"\"", $"\"choice_id\": \"{choice}\"", StringComparison.Ordinal)));
+        Assert.Equal((items, coins), (c.Hero.Items.Count, c.Hero.GoodsOf("event_coin_1")));
+    }
+
+    [Fact]
+    public void A_choice_box_gives_the_chosen_piece_for_one_box_price_and_keeps_it()
+    {
+        using (var peer = Open())
+        {
+            var c = SignIn(peer, create: true, oracle: null);
+            long coins = c.Hero.GoodsOf("event_coin_1");
+
+            var reply = Run(peer, Buy("choice_equip_ancient", 10, free: false).Replace("\"choice_id\": \"\"", "\"choice_id\": \"EQ_helm_04\"", StringComparison.Ordinal));
+
+            Assert.StartsWith("user_item:EQ_helm_04:", (string)reply["reward"]!.AsArray().Single()!, StringComparison.Ordinal);
+            Assert.Equal(coins - 30, c.Hero.GoodsOf("event_coin_1"));
+        }
+
+        using (var peer = Open())
+        {
+            var c = SignIn(peer, create: false, oracle: null);
+            Assert.Contains(c.Hero.Items, i => i.ItemId == "EQ_helm_04" && i.Grade == 4);
+        }
+    }
+
     private InProcessPeer Open()
     {
         var peer = InProcessPeer.Open(Db);

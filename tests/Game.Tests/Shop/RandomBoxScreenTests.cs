@@ -349,7 +349,7 @@ public sealed class RandomBoxScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_choice_box_shows_no_ten_box_check_and_its_open_action_sends_nothing_yet()
+    public void A_choice_box_shows_no_ten_box_check_and_its_open_action_opens_the_choice_sending_nothing()
     {
         var pop = Open();
         pop.toggles_tab[3]!.Value = true;
@@ -361,6 +361,8 @@ public sealed class RandomBoxScreenTests : IDisposable
         Press(choice, "obj_BuyBtn");
 
         Assert.False(pop.cPopBuyRandomBox!.SceneObject.ActiveSelf);
+        Assert.True(pop.cPopItemChoice!.SceneObject.ActiveSelf);
+        Assert.Same(choice, pop.cPopItemChoice.cParent);
         Assert.DoesNotContain(_peer.Received(), r => r.Path == "BHRandomBox/BuyRandomBox");
     }
 

@@ -105,6 +105,7 @@ public sealed partial class PopRandomBox
         BuildEvent(pop, pop.obj_Type[3]!.Transform, mainPop);
         BuildTimeSale(pop, pop.obj_Type[4]!.Transform, mainPop);
         pop.cPopOpenRandomBox = PopOpenRandomBox.Build(top.Transform, Depth + 10);
+        pop.cPopItemChoice = Game.Screens.Items.Choice.PopItemChoice.Build(top.Transform, Depth + 15);
         pop.cPopRandomboxInfo = PopRandomboxInfo.Build(top.Transform, Depth + 30);
         pop.cPopBuyRandomBox.cPopOpenRandomBox = pop.cPopOpenRandomBox;
         return pop;

@@ -261,9 +261,8 @@ public sealed partial class SlotRandomBoxItem : Component
         OnclickOpenBox();
     }
 
-    // A choice box is chosen in the item choice popup, which this build does not have yet.
-    private static void OpenChoice() =>
-        Engine.Diagnostics.Log.Once(Engine.Diagnostics.LogLevel.Info, "RandomBox:choice", "a choice box needs the item choice popup, which this build lacks");
+    // A choice box is bought from the item choice popup, once its piece is picked.
+    private void OpenChoice() => cParent?.cPopItemChoice?.OpenUI(cRandomBoxDB, this);
 
     /// <summary>The info button: every level of the box with its price.</summary>
     public void OnClickOpenRandomboxInfo()

@@ -1,0 +1,46 @@
+using Game;
+using Game.Lobby;
+using Game.Shop;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The shop's costume view opened alone: from the shop's banner, and its purchase question.</summary>
+internal static class AvatarShopScreens
+{
+    public const string View = "AVATAR_SHOP", Buy = "AVATAR_SHOP_BUY";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (View, "the shop's costume view from its banner, the hero dressed in the first package"),
+        (Buy, "the costume purchase question of the view's first weapon costume"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    public static string? Open(string name, MainScene lobby, Func<Func<bool>, double, bool> pump)
+    {
+        lobby.UIBtn_Interface?.OnClickShop();
+        if (!pump(() => lobby.pop?.cPopShop is PopShop { obj_body.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10)
+            || lobby.pop!.cPopShop is not PopShop shop)
+        {
+            return "the shop did not open";
+        }
+
+        shop.OnClickBanner();
+        if (!pump(() => shop.cPopAvatarShop is { SceneObject.ActiveSelf: true } && !PopAnimCtrl.isAnimLock, 10))
+        {
+            return "the costume view did not open";
+        }
+
+        if (name == Buy)
+        {
+            var view = shop.cPopAvatarShop!;
+            view.OnClickTabWeapon();
+            view.OnClickBuyAvatar();
+            return pump(() => shop.cPopBuyAvatar is { SceneObject.ActiveSelf: true }, 5) ? null : "the purchase question did not open";
+        }
+
+        return null;
+    }
+}
