@@ -53,8 +53,8 @@ public sealed class PeerHero
         ([(0, "EQ_sword_01")], [(10, "AV_004")]),
     ];
 
-    /// <summary>What a new character's PVP set wears, by position: the sword and the pieces of the positions open from the first level.</summary>
-    public static readonly IReadOnlyList<(int Slot, string Id)> StartingPvpEquip = [(0, "EQ_sword_01"), (1, "EQ_shield_01"), (2, "EQ_helm_01"), (3, "EQ_armor_01")];
+    /// <summary>What a new character's PVP set wears, by position: the sword and the armour, positions open from the first level.</summary>
+    public static readonly IReadOnlyList<(int Slot, string Id)> StartingPvpEquip = [(0, "EQ_sword_01"), (3, "EQ_armor_01")];
 
     /// <summary>The avatars of <see cref="StartingPages"/> on their pages, those held.</summary>
     internal static PeerAvatarSets StartingAvatarSets(IReadOnlyCollection<string> held)
