@@ -53,6 +53,9 @@ public sealed class PeerHero
         ([(0, "EQ_sword_01")], [(10, "AV_004")]),
     ];
 
+    /// <summary>What a new character's PVP set wears, by position: the sword and the armour, positions open from the first level.</summary>
+    public static readonly IReadOnlyList<(int Slot, string Id)> StartingPvpEquip = [(0, "EQ_sword_01"), (3, "EQ_armor_01")];
+
     /// <summary>The avatars of <see cref="StartingPages"/> on their pages, those held.</summary>
     internal static PeerAvatarSets StartingAvatarSets(IReadOnlyCollection<string> held)
     {
@@ -129,6 +132,11 @@ public sealed class PeerHero
                 Equip.Pages[page][slot] = Items.First(i => i.ItemId == id).Uid;
             }
 
+        }
+
+        foreach (var (slot, id) in StartingPvpEquip)
+        {
+            Equip.Pvp[slot] = Items.First(i => i.ItemId == id).Uid;
         }
 
         AvatarSets = StartingAvatarSets(Avatars);

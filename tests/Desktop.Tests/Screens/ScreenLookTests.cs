@@ -497,6 +497,9 @@ public sealed class ScreenLookTests
         ["avatar shop bonus"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabArmor())),
         ["avatar shop cash"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[1].OnClick())),
         ["avatar shop buy"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[0].OnClickBuy())),
+        ["pvp equipment"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EQUIP)),
+        ["pvp equipment stats"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_HeroStat())),
+        ["pvp equipment detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01")))),
     };
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
@@ -796,6 +799,14 @@ public sealed class ScreenLookTests
             ui.cPopupManager!.cPopCheck!.SetTitle(Game.UI.UIText.Get("#convert_name_194")).SetDesc(Game.UI.UIText.Get("#convert_name_195")).SetCost("oracle", "50");
         }
 
+        host.RunFor(0.5, 1 / 60f);
+    }
+
+    // The PVP set's equipment screen, then a press on it, settled.
+    private static void PvpEquipment(HeadlessHost host, Action<Game.Pvp.PVPPopEquip> press)
+    {
+        PvpPopup(host, Game.Pvp.E_PVP_POP.EQUIP);
+        press((Game.Pvp.PVPPopEquip)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.EQUIP)!);
         host.RunFor(0.5, 1 / 60f);
     }
 

@@ -224,7 +224,7 @@ public sealed partial class PopEquip
     }
 
     /// <summary>The grade of the first worn piece of a set, in position order; -1 for none.</summary>
-    public int IsLowGradeEquipCheck(string setId, bool isPvp)
+    public static int IsLowGradeEquipCheck(string setId, bool isPvp)
     {
         for (int p = 0; p < PersistData.EquipSlots; p++)
         {

@@ -20,7 +20,7 @@ public sealed class EquipPeerTests
 
     [Theory]
     [InlineData(1, 0, 2L, "2/~/~/~/~/~/~/~/~/~/~/")]   // a page is 1..5 on the wire
-    [InlineData(99, 8, 11L, "~/~/~/~/~/~/~/~/11/~/~/")] // the PVP set
+    [InlineData(99, 8, 11L, "1/~/~/6/~/~/~/~/11/~/~/")] // the PVP set, over its starting pieces
     public void A_piece_is_worn_in_the_set_sent_and_kept(int set, int position, long uid, string worn)
     {
         using var h = new ZoneHarness(hero: x => x.Level = 30);

@@ -1,0 +1,47 @@
+using Game;
+using Game.Account;
+using Game.Battle.Flow;
+using Game.Pvp;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The PVP set's screens opened alone, by the main screen's buttons a player presses.</summary>
+internal static class PvpLoadoutScreens
+{
+    public const string Equip = "PVP_EQUIP", EquipInfo = "PVP_EQUIP_INFO";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (Equip, "the PVP set's equipment screen from the main screen's equipment button"),
+        (EquipInfo, "the PVP equipment screen's detail of the first listed weapon"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    /// <summary>Opens the screen over the PVP main screen that is already shown.</summary>
+    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    {
+        var ui = BattleTrace.PvpGm!.cUIManager!;
+        bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
+        ui.cMainUI?.cMainUI_PlayerInfo?.OnClick_Pop(E_PVP_POP.EQUIP);
+        if (!pump(() => ui.GetPopupBase(E_PVP_POP.EQUIP) is { SceneObject.ActiveSelf: true } && Settled(), 10))
+        {
+            return "the PVP equipment screen did not open";
+        }
+
+        var screen = (PVPPopEquip)ui.GetPopupBase(E_PVP_POP.EQUIP)!;
+        if (name == Equip)
+        {
+            return null;
+        }
+
+        if (screen.list_current_view_equip.FirstOrDefault(e => e.Type == E_EquipType.WEAPON) is not { } weapon)
+        {
+            return "the PVP equipment screen lists no weapon";
+        }
+
+        screen.OnClick_EquipItem(weapon);
+        return pump(() => screen.cPopEquipInfo is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the PVP equipment detail did not open";
+    }
+}

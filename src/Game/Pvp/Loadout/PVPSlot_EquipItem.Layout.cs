@@ -1,0 +1,35 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.Screens.Equipment;
+using Game.UI;
+
+namespace Game.Pvp;
+
+public sealed partial class PVPSlot_EquipItem
+{
+    public const int Pitch = EquipItem.Pitch;
+
+    /// <summary>A grid cell hanging from its top-left corner: frame, icon block, equipped mark, lock and selection.</summary>
+    internal static SceneObject Build(Transform parent, int depth)
+    {
+        var top = UiKit.Object(parent, nameof(PVPSlot_EquipItem));
+        var cell = top.AddComponent<PVPSlot_EquipItem>();
+        float c = Pitch / 2f;
+        var info = EquipItem.CellFace(top.Transform, cell, nameof(OnClick), Pitch, depth, out cell.cEquipIcon);
+        var mark = UiKit.Label(top.Transform, "obj_equipped", 20f, -Pitch + 22f, 30f, 30f, 24f, depth + 4, EquippedMark);
+        mark.Text = "E";
+        UiKit.Sprite(mark.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
+        cell.obj_equipped = mark.SceneObject;
+        cell.obj_equip_lock = UiKit.Sprite(top.Transform, "obj_equip_lock", "icon_lock", Pitch - 22f, -Pitch + 22f, 24f, 24f, depth + 4, SpriteDrawMode.Simple).SceneObject;
+        cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, Pitch, Pitch, depth + 5).SceneObject;
+        cell.obj_equipped.SetActive(false);
+        cell.obj_equip_lock.SetActive(false);
+        cell.obj_selected.SetActive(false);
+        info.SetActive(false);
+        return top;
+    }
+
+    /// <summary>The worn mark's colour, the same as the equipment screen's for the set shown.</summary>
+    public static readonly Color EquippedMark = PopEquip.EquippedHere;
+}
