@@ -35,6 +35,7 @@ public sealed partial class PopRanking
         for (int i = 0; i < taps.Length; i++)
         {
             var caption = UiKit.Outlined(UiKit.TextButton(frame, "btn_tap_" + i, "btn_grey", -440f + (i * 190f), 240f, 180f, pop, taps[i]));
+            caption.Color = Idle; // light over the tab from the start, as every reply paints it
             pop.lb_TapLabel[i] = caption;
             pop.spr_TapBtn[i] = caption.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>();
         }
