@@ -159,6 +159,19 @@ public sealed class PvpLoadoutAutoEquipTests : IDisposable
     }
 
     [Fact]
+    public void Ok_without_a_choice_sends_empty_lists_and_the_set_stays()
+    {
+        var box = Open();
+        var opening = Set();
+        box.OnClickAutoEquipOK();
+        Assert.True(_rig.Harness.RunUntil(Settled, 10));
+        var (positions, uids) = LastEquip();
+        Assert.Empty(positions);
+        Assert.Empty(uids);
+        Assert.Equal(opening, Set());
+    }
+
+    [Fact]
     public void Cancel_names_a_moved_piece_twice_and_the_peer_ends_on_the_opening_set()
     {
         var box = Open();
