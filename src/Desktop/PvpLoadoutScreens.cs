@@ -9,12 +9,13 @@ namespace Desktop;
 /// <summary>The PVP set's screens opened alone, by the main screen's buttons a player presses.</summary>
 internal static class PvpLoadoutScreens
 {
-    public const string Equip = "PVP_EQUIP", EquipInfo = "PVP_EQUIP_INFO";
+    public const string Equip = "PVP_EQUIP", EquipInfo = "PVP_EQUIP_INFO", AutoEquip = "PVP_AUTO_EQUIP";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Equip, "the PVP set's equipment screen from the main screen's equipment button"),
         (EquipInfo, "the PVP equipment screen's detail of the first listed weapon"),
+        (AutoEquip, "the PVP equipment screen's auto-equip box previewing by level"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -34,6 +35,13 @@ internal static class PvpLoadoutScreens
         if (name == Equip)
         {
             return null;
+        }
+
+        if (name == AutoEquip)
+        {
+            screen.cPopAutoEquip?.OpenAutoBox();
+            screen.cPopAutoEquip?.Onclick_sorttype_level();
+            return screen.cPopAutoEquip is { SceneObject.ActiveSelf: true } ? null : "the auto-equip box did not open";
         }
 
         if (screen.list_current_view_equip.FirstOrDefault(e => e.Type == E_EquipType.WEAPON) is not { } weapon)

@@ -500,6 +500,12 @@ public sealed class ScreenLookTests
         ["pvp equipment"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EQUIP)),
         ["pvp equipment stats"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_HeroStat())),
         ["pvp equipment detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01")))),
+        ["pvp auto equip"] = (SignedIn, [], [], static h => PvpEquipment(h, static s =>
+        {
+            s.cPopAutoEquip!.OpenAutoBox();
+            s.cPopAutoEquip.Onclick_sorttype_level();
+            s.cPopAutoEquip.Onclick_pairtype_near();
+        })),
     };
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.

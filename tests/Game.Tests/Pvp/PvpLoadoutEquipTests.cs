@@ -314,6 +314,29 @@ public sealed class PvpLoadoutEquipTests : IDisposable
     }
 
     [Fact]
+    public void The_auto_button_hides_while_a_detail_is_shown_and_comes_back_when_it_closes()
+    {
+        var screen = Open();
+        Assert.True(screen.obj_btn_auto_equip!.ActiveSelf);
+        screen.OnClick_EquipItem(pd.equipItemList[0]);
+        Assert.False(screen.obj_btn_auto_equip.ActiveSelf);
+        Info.OnClick_Close();
+        Assert.True(screen.obj_btn_auto_equip.ActiveSelf);
+        Assert.Null(screen.cEquipData_Select);
+    }
+
+    [Fact]
+    public void The_stat_panel_shows_the_attack_the_pvp_set_gives()
+    {
+        var screen = Open();
+        screen.OnClick_HeroStat();
+        Assert.True(screen.obj_hero_stat!.ActiveSelf);
+        pd.CalcPvpStatOption();
+        string attack = pd.heroData.AttackPoint.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(attack, screen.trf_stat_attack!.Find("Att/txt_num")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+    }
+
+    [Fact]
     public void Closing_returns_the_hero_to_the_lobby_and_the_screen_leaves_the_stack()
     {
         var screen = Open();

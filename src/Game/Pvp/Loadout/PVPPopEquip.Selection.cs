@@ -6,6 +6,7 @@ namespace Game.Pvp;
 public sealed partial class PVPPopEquip
 {
     public PVPPopEquip_EquipInfo? cPopEquipInfo;
+    public PVPPopequip_Autoequip? cPopAutoEquip;
 
     /// <summary>Hands the detail popup the screen's checks and redraws, once when linked.</summary>
     private void LinkSubPopups()
@@ -17,6 +18,13 @@ public sealed partial class PVPPopEquip
             info.action_onClick_Close = OnClick_Close_EquipInfo;
             info.action_calcStatOption = CalcPvpStatOption;
             info.action_Play_set_effect = SetUIEquipSlotEffectForSetPaticle;
+        }
+
+        if (cPopAutoEquip is { } box)
+        {
+            box.Init(cUIManager);
+            box.action_Refresh_Equip_Veiw = RefreshUI_EquipView;
+            box.action_RefreshUI = CalcPvpStatOption;
         }
     }
 
@@ -56,9 +64,10 @@ public sealed partial class PVPPopEquip
         RefreshUI();
     }
 
-    /// <summary>The detail popups close with the screen, each through its own close.</summary>
+    /// <summary>The detail popups close with the screen, each through its own close; the auto-equip box takes its preview with it.</summary>
     private void CloseSubPopups()
     {
+        cPopAutoEquip?.OnBack();
         if (cPopEquipInfo is { SceneObject.ActiveSelf: true } info)
         {
             info.OnClick_Close();

@@ -91,6 +91,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
         gd.Set_Link(t, "EquipView/BtnHeroStat/obj_on", out obj_hero_stat_on);
         gd.Set_Link(t, "EquipView/BtnAutoEquip", out obj_btn_auto_equip);
         gd.Set_Link(t, "EquipInfo", out cPopEquipInfo);
+        gd.Set_Link(t, "AutoEquip", out cPopAutoEquip);
         trf_hero = t.Find("HeroPos");
         trf_stat_attack = t.Find("HeroStat/Attack");
         trf_stat_hp = t.Find("HeroStat/Health");

@@ -215,29 +215,13 @@ public sealed partial class PopEquip
     /// <summary>The candidates: the whole inventory through the grade and class filters, sorted by the key.</summary>
     public void SetAutoEquipList()
     {
-        autoequiplist.Clear();
-        foreach (var item in pd.equipItemList)
-        {
-            if (list_GradeType.Count > 0 && !list_GradeType.Contains(item.Grade))
-            {
-                continue;
-            }
-
-            if (item.Type is E_EquipType.WEAPON or E_EquipType.SUB && pairtype != E_EquipPairType.NONE && (int)pairtype != item.PairType)
-            {
-                continue;
-            }
-
-            autoequiplist.Add(item);
-        }
-
         Comparison<EquipData> compare = sorttype switch
         {
             SortType.INITVALUE => GameData.ComparisonEquipByInitValue,
             SortType.RARITY => GameData.ComparisonEquipByRarity,
             _ => GameData.ComparisonEquipByLevel,
         };
-        autoequiplist.Sort(compare);
+        AutoEquipPicker.Candidates(pd.equipItemList, list_GradeType, pairtype, compare, autoequiplist);
     }
 
     /// <summary>The greedy choice, first candidate per open position, previewed in the set being edited.</summary>
@@ -249,32 +233,7 @@ public sealed partial class PopEquip
         }
 
         SetAutoEquipList();
-        equiplist.Clear();
-        equipPos.Clear();
-        Span<bool> taken = stackalloc bool[AutoPositions];
-        foreach (var item in autoequiplist)
-        {
-            if (!IsSlotOpened_EquippedPosition((int)item.Type))
-            {
-                continue;
-            }
-
-            int position = item.Type switch
-            {
-                <= E_EquipType.SHOES => taken[(int)item.Type] ? -1 : (int)item.Type,
-                E_EquipType.RING => !taken[8] ? 8 : !taken[9] ? 9 : -1,
-                _ => -1,
-            };
-            if (position < 0)
-            {
-                continue;
-            }
-
-            taken[position] = true;
-            equiplist.Add(item.equip_uid);
-            equipPos.Add(position);
-        }
-
+        AutoEquipPicker.Pick(autoequiplist, IsSlotOpened_EquippedPosition, equiplist, equipPos);
         autoequiplist.Clear();
         if (equiplist.Count > 0)
         {
@@ -397,7 +356,7 @@ public sealed partial class PopEquip
         }
     }
 
-    private static void DrawAutoButton(Transform? group, bool selected)
+    internal static void DrawAutoButton(Transform? group, bool selected)
     {
         if (group is null)
         {
