@@ -64,7 +64,7 @@ public sealed partial class MainScene
         lobby.cPopHeroInfo = Game.Screens.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
         BuildCapture(lobby, anim);
         lobby.cWebView = Bridges.BHWebView.Build(t);
-        RegisterRewardIcon(world);
+        MainRewardItem.RegisterTemplate();
         return lobby;
     }
 
@@ -292,25 +292,6 @@ public sealed partial class MainScene
         lobby.cPopMultiMatResult = Game.Events.PopMultiMatResult.Build(top, lobby);
         lobby.pop!.cPopNewShopBuyItem = Game.Shop.PopNewShopBuyItem.Build(top, lobby);
         lobby.pop.cPopBuyAsk = Game.Shop.PopBuyAsk.Build(top);
-    }
-
-    // The template the fly-in's pool copies: one icon.
-    private static void RegisterRewardIcon(Engine.Hosting.World world)
-    {
-        _ = world;
-        var pool = ObjectPool.Instance;
-        if (pool.dic_cachBase.ContainsKey(ForegroundManager.RewardTemplate))
-        {
-            return;
-        }
-
-        var template = new SceneObject(ForegroundManager.RewardTemplate);
-        var item = template.AddComponent<MainRewardItem>();
-        item.spr_reward = template.AddComponent<SpriteWidget>();
-        item.spr_reward.SetDimensions(40f, 40f);
-        item.spr_reward.Depth = 1;
-        template.SetActive(false);
-        pool.dic_cachBase[ForegroundManager.RewardTemplate] = template;
     }
 
     public void OnClickPagePrev() => UIBtn_Interface?.OnClickEquipSetPrev();

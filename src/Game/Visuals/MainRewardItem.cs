@@ -12,7 +12,7 @@ namespace Game.Visuals;
 /// One pooled goods icon of a fly-in: it bursts out of its start by a random offset, waits a random
 /// moment, flies to its goal in 0.3 s and returns itself to the pool.
 /// </summary>
-public sealed class MainRewardItem : ObjectPoolBase
+public sealed partial class MainRewardItem : ObjectPoolBase
 {
     public const float FlySeconds = 0.3f;
 

@@ -23,6 +23,25 @@ internal sealed class PvpWindowRoad(DisplayFixture display, DesktopHost host)
 
     public void Click(Widget widget, Func<bool> done) => XClick.Until(display, host, widget, done);
 
+    /// <summary>A press at the widget's middle, moved by <paramref name="dx"/> pixels over <paramref name="frames"/> drawn frames, then released.</summary>
+    public void Drag(Widget widget, float dx, int frames)
+    {
+        var at = widget.ScreenRect.Center;
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        display.Input.MoveTo((int)(window.X + at.X), (int)(window.Y + at.Y));
+        host.RunFrame();
+        display.Input.Button(1, down: true);
+        Assert.True(Run(() => host.Input.PointerHeld, 30), "the press");
+        for (int i = 1; i <= frames; i++)
+        {
+            display.Input.MoveTo((int)(window.X + at.X + (dx * i / frames)), (int)(window.Y + at.Y));
+            host.RunFrame();
+        }
+
+        display.Input.Button(1, down: false);
+        Assert.True(Run(() => !host.Input.PointerHeld, 30), "the release");
+    }
+
     public static Widget At(Engine.Scene.Component root, string path) => root.Transform.Find(path)!.SceneObject.GetComponent<Widget>()!;
 
     /// <summary>Signs in a guest, then the adventure button, the PVP tab and Enter; <paramref name="inLobby"/> runs once the lobby has opened. Answers the scene's interface once its opening has ended.</summary>

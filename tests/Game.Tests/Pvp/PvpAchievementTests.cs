@@ -118,6 +118,18 @@ public sealed class PvpAchievementTests : IDisposable
     }
 
     [Fact]
+    public void The_claimed_goods_fly_from_their_cells_to_the_top_bar_and_land()
+    {
+        var ui = _rig.Ui;
+        Reward.OpenUI(PvpAchievementClaim.SumGoods(["honorcoin:~:3", "oracle:~:4"]));
+        var flying = ui.tr_RewardLayer!.SceneObject.GetComponentsInChildren<Game.Visuals.MainRewardItem>();
+        Assert.Equal(2 * PVPPopAchievementReward.FlyingIcons, flying.Count());
+        Assert.Equal(PVPPopAchievementReward.FlyingIcons, flying.Count(f => f.target == ui.GetMoneyPosition("oracle")));
+        Assert.Equal(PVPPopAchievementReward.FlyingIcons, flying.Count(f => f.target == ui.GetMoneyPosition("honorcoin")));
+        Assert.True(_rig.Harness.RunUntil(() => !ui.tr_RewardLayer.SceneObject.GetComponentsInChildren<Game.Visuals.MainRewardItem>().Any(), 2));
+    }
+
+    [Fact]
     public void A_reached_level_is_paid_once_by_the_peer_and_a_claim_short_of_it_sends_nothing()
     {
         lock (_rig.Harness.Peer.State.Gate)

@@ -37,6 +37,7 @@ public sealed partial class PVPUIManager
         var rewards = UiKit.Object(t, "RewardLayer");
         rewards.AddComponent<Engine.UI.Panel>().Depth = RewardDepth;
         ui.tr_RewardLayer = rewards.Transform;
+        Game.Visuals.MainRewardItem.RegisterTemplate();
 
         var etc = UiKit.Object(t, "Etc").Transform;
         ui.cLineMsg = store.Instantiate(LineMsg.TemplatePath, etc)?.GetComponent<LineMsg>();
