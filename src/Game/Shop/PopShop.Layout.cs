@@ -104,8 +104,9 @@ public sealed partial class PopShop
     // The costume banner of the bottom line: two pictures sliding in a clipped strip, a tap leading to the banner's product.
     private static BannerSlider Banner(Transform t, PopShop pop)
     {
-        const float w = 300f, h = 56f;
-        var strip = UiKit.Object(t, "banner", 170f, -280f);
+        // Clear of the grid above and of the lobby's bottom bar, which takes touches below -280.
+        const float w = 260f, h = 32f;
+        var strip = UiKit.Object(t, "banner", 150f, -262f);
         var panel = strip.AddComponent<Panel>();
         panel.Depth = Depth + 1;
         panel.Clipping = PanelClipping.SoftClip;
@@ -125,9 +126,13 @@ public sealed partial class PopShop
         }
 
         slider.tex_banners = pictures;
-        slider.banners = [new BannerPointer("banner_shop_01", E_AvatarShopTab.PACKAGE, 0), new BannerPointer("banner_shop_01", E_AvatarShopTab.ALL, 5)];
-        var caption = UiKit.Sprite(strip.Transform, "caption", "box_dark", 0f, 0f, 200f, 32f, 3);
-        UIText.SetKey(UiKit.Label(caption.Transform, "lb_caption", 0f, 0f, 190f, 28f, 18f, 4, Color.White), "#ui_avatarshop_001");
+        // The banner picture of the language, when the build carries one; the dark strip and caption otherwise.
+        string art = Game.Data.TextureManager.Instance.GetTexture("banner_shop_01")?.Path ?? string.Empty;
+        UiKit.Sprite(strip.Transform, "back", "box_dark", 0f, 0f, w, h, 1);
+        slider.banners = [new BannerPointer(art, E_AvatarShopTab.PACKAGE, 0), new BannerPointer(art, E_AvatarShopTab.ALL, 5)];
+        slider.currentPointer = slider.banners[0]; // a tap before the slider's first frame leads somewhere too
+        var caption = UiKit.Sprite(strip.Transform, "caption", "box_dark", 0f, 0f, 180f, 26f, 3);
+        UIText.SetKey(UiKit.Label(caption.Transform, "lb_caption", 0f, 0f, 170f, 24f, 17f, 4, Color.White), "#ui_avatarshop_001");
         return slider;
     }
 }

@@ -187,6 +187,8 @@ public sealed class AvatarShopScreenTests : IDisposable
         Assert.True(_host.RunUntil(() => Shop.obj_body!.ActiveSelf, 10), "the shop did not open");
         Settle();
         Shop.cBanner!.currentPointer = new BannerPointer("banner_shop_01", E_AvatarShopTab.ALL, 9);
+        var picture = Shop.cBanner.tex_banners[0];
+        Assert.Equal(picture.SceneObject.Name, picture.Root!.HitTest(picture.ScreenRect.Center)?.SceneObject.Name); // the banner takes the tap
 
         Shop.OnClickBanner();
         Assert.True(_host.RunUntil(() => Shop.cPopAvatarShop!.SceneObject.ActiveSelf, 10), "the view did not open");
