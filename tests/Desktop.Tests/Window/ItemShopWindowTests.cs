@@ -56,6 +56,9 @@ public sealed class ItemShopWindowTests
         Click(view.obj_btnBuy!.GetComponent<Widget>()!, () => ask.SceneObject.ActiveSelf);
         Click(ask.Transform.Find("Frame/btn_yes")!.SceneObject.GetComponent<Widget>()!, () => !ask.SceneObject.ActiveSelf && Settled() && view.obj_owned!.ActiveSelf);
         Assert.Contains("AV_005", character.Hero.Avatars);
+        Assert.False(view.obj_btnBuy!.ActiveSelf);
+        var mark = view.obj_owned!.GetComponent<SpriteWidget>()!;
+        Assert.True(ProgramWindow.ShowsIn(XClick.Shot(host, "itemshop-owned.png"), mark.ScreenRect, mark, 200), "the owned mark on the frame at " + mark.ScreenRect);
         Click(Button(view, "btn_back"), () => shop.obj_body!.ActiveSelf);
 
         // The summon screen's event-coin tab, the first choice box, its second candidate, get.
@@ -77,7 +80,8 @@ public sealed class ItemShopWindowTests
         Click(show.cards[0].SceneObject.GetComponent<Widget>()!, () => show.AllOpen);
         Assert.False(show.obj_Re_BuyRandomBox!.ActiveSelf);
         Assert.Contains(character.Hero.Items, i => i.ItemId == choice.ChoiceId);
-        XClick.Shot(host, "itemshop-choice-card.png");
+        var face = (SpriteWidget)show.cards[0].SceneObject.GetComponent<Widget>()!;
+        Assert.True(ProgramWindow.ShowsIn(XClick.Shot(host, "itemshop-choice-card.png"), face.ScreenRect, face, 200), "the card on the frame at " + face.ScreenRect);
     }
 
     // The player's character with oracle for the bundle.
