@@ -21,21 +21,18 @@ namespace Bench;
 [MemoryDiagnoser]
 public class AvatarShopBenchmarks
 {
-    private ZoneHarness _harness = null!;
-    private UIRoot _root = null!;
-    private MainScene _lobby = null!;
+    private LobbyBench _bench = null!;
     private PopShop _shop = null!;
     private PopAvatarShop _view = null!;
     private bool _armour;
-    private readonly NullRenderer _renderer = new();
 
     [GlobalSetup(Targets = [nameof(Open), nameof(TabSwitch)])]
     public void Setup()
     {
-        Lobby();
+        _bench = new LobbyBench();
         GX.pd.oracle = 10_000;
-        _lobby.UIBtn_Interface!.OnClickShop();
-        _shop = (PopShop)_lobby.pop!.cPopShop!;
+        _bench.Lobby.UIBtn_Interface!.OnClickShop();
+        _shop = (PopShop)_bench.Lobby.pop!.cPopShop!;
         Until(() => _shop.obj_body!.ActiveSelf && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, "the shop");
         _shop.OpenAvatarShop();
         _view = _shop.cPopAvatarShop!;
@@ -47,10 +44,10 @@ public class AvatarShopBenchmarks
     [GlobalSetup(Target = nameof(ChoiceFrame))]
     public void ChoiceSetup()
     {
-        Lobby();
+        _bench = new LobbyBench();
         GX.pd.user_event_coin_1 = 1_000;
-        _lobby.OpenPopup(E_PopupState.POP_RANDOMBOX);
-        var boxes = (PopRandomBox)_lobby.pop!.cPopRandomBox!;
+        _bench.Lobby.OpenPopup(E_PopupState.POP_RANDOMBOX);
+        var boxes = (PopRandomBox)_bench.Lobby.pop!.cPopRandomBox!;
         Until(() => !GX.gd.IsConnecting() && boxes.obj_mainPop!.ActiveSelf, "the random boxes");
         boxes.toggles_tab[3]!.Value = true;
         Until(() => boxes.EventCells.Any(c => c.SceneObject.ActiveSelf && c.cRandomBoxDB?.reward_type == "choice"), "the event tab");
@@ -62,7 +59,7 @@ public class AvatarShopBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _harness.Dispose();
+    public void Cleanup() => _bench.Dispose();
 
     /// <summary>The costume view shown in place of the shop's body: its first tab, product, preview hero and cells, then a drawn frame.</summary>
     [Benchmark]
@@ -94,35 +91,7 @@ public class AvatarShopBenchmarks
     [Benchmark]
     public void ChoiceFrame() => Frame();
 
-    private void Lobby()
-    {
-        _harness = new ZoneHarness(hero: static h => h.Level = 10);
-        GX.gd.curScene = E_SceneType.MAIN;
-        _root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        _lobby = ShownLobby.Build(_root.Transform);
-        for (int i = 0; i < 30; i++)
-        {
-            Frame(); // the lobby's start empties the popup stack, so popups open after it
-        }
-    }
+    private void Until(Func<bool> shown, string what) => _bench.Until(shown, what);
 
-    // Frames until the screen stands as the benchmark needs it, or a clear refusal: else it would time nothing.
-    private void Until(Func<bool> shown, string what)
-    {
-        for (int i = 0; i < 600 && !shown(); i++)
-        {
-            Frame();
-        }
-
-        if (!shown())
-        {
-            throw new InvalidOperationException(what + " does not open here: the benchmark would time nothing");
-        }
-    }
-
-    private void Frame()
-    {
-        _harness.Host.Step(1f / 60f);
-        _root.Render(_renderer);
-    }
+    private void Frame() => _bench.Frame();
 }

@@ -20,26 +20,15 @@ namespace Bench;
 [MemoryDiagnoser]
 public class EventBenchmarks
 {
-    private ZoneHarness _harness = null!;
-    private UIRoot _root = null!;
-    private MainScene _lobby = null!;
+    private LobbyBench _bench = null!;
     private PopEvent _pop = null!;
     private T_WEB_EVENT_GET_USER_EVENT _reply = null!;
-    private readonly NullRenderer _renderer = new();
 
     [GlobalSetup]
     public void Setup()
     {
-        _harness = new ZoneHarness(hero: static h => h.Level = 10);
-        GX.gd.curScene = E_SceneType.MAIN;
-        _root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        _lobby = ShownLobby.Build(_root.Transform);
-        for (int i = 0; i < 30; i++)
-        {
-            Frame(); // the lobby's start empties the popup stack, so the popup opens after it
-        }
-
-        _pop = _lobby.EventPopup;
+        _bench = new LobbyBench();
+        _pop = _bench.Lobby.EventPopup;
         long end = MgrTime.Instance.GetCurrentTime() + 86400;
         _reply = new T_WEB_EVENT_GET_USER_EVENT
         {
@@ -67,13 +56,9 @@ public class EventBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _harness.Dispose();
+    public void Cleanup() => _bench.Dispose();
 
-    private void Frame()
-    {
-        _harness.Host.Step(1f / 60f);
-        _root.Render(_renderer);
-    }
+    private void Frame() => _bench.Frame();
 
     [Benchmark]
     public void PopupOpen()

@@ -21,11 +21,9 @@ namespace Bench;
 [MemoryDiagnoser]
 public class RandomBoxBenchmarks
 {
-    private ZoneHarness _harness = null!;
-    private UIRoot _root = null!;
+    private LobbyBench _bench = null!;
     private PopRandomBox _pop = null!;
     private T_WEB_RANDOM_BOX_GET_EVENT_RANDOMBOX_LIST _reply = null!;
-    private readonly NullRenderer _renderer = new();
 
     /// <summary>Frames of a bonus flight and its arrival glow, at 60 a second.</summary>
     public const int FlightFrames = (int)((PopOpenRandomBox.BonusFlight + PopOpenRandomBox.BonusGoalGlow) * 60) + 2;
@@ -33,14 +31,8 @@ public class RandomBoxBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _harness = new ZoneHarness(hero: static h => h.Level = 10);
-        GX.gd.curScene = E_SceneType.MAIN;
-        _root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        var lobby = ShownLobby.Build(_root.Transform);
-        for (int i = 0; i < 30; i++)
-        {
-            Frame(); // the lobby's start empties the popup stack, so the popup opens after it
-        }
+        _bench = new LobbyBench();
+        var lobby = _bench.Lobby;
 
         lobby.OpenPopup(E_PopupState.POP_RANDOMBOX);
         _pop = (PopRandomBox)lobby.pop!.cPopRandomBox!;
@@ -68,13 +60,9 @@ public class RandomBoxBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _harness.Dispose();
+    public void Cleanup() => _bench.Dispose();
 
-    private void Frame()
-    {
-        _harness.Host.Step(1f / 60f);
-        _root.Render(_renderer);
-    }
+    private void Frame() => _bench.Frame();
 
     /// <summary>The opening pass answered: the panel, the header, the tabs, the sale and its preview, then a drawn frame.</summary>
     [Benchmark]
