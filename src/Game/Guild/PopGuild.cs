@@ -177,7 +177,7 @@ public sealed partial class PopGuild : PopBase
         }
 
         spec_MyMemberGrade = grade;
-        objGuildJoinConfig?.SetActive(grade.join_accept_permission == 1);
+        objGuildJoinConfig?.SetActive(GuildPermission.Granted(grade, static g => g.join_accept_permission));
         UIText.SetKey(label_GuildDstroy, grade.grade == MasterGrade ? "#ui_guild_006" : "#ui_guild_005");
         pd.SetMyGuildInfoData(tMyGuild);
         pd.SetMyGuildMemberData(tMyGuildMemberData);
@@ -327,7 +327,7 @@ public sealed partial class PopGuild : PopBase
     /// <summary>The emblem editor, for a grade that may change the emblem.</summary>
     public void OnClickEmblemModify()
     {
-        if (!HasPermission(static g => g.emblem_change_permission))
+        if (!GuildPermission.Has(static g => g.emblem_change_permission))
         {
             GX.gd.ShowLineMsg("#ui_guild_004");
             return;
@@ -350,9 +350,6 @@ public sealed partial class PopGuild : PopBase
     }
 
     public void OnClickGuildPvp() => GX.gd.ShowLineMsg("TXT_UPDATING");
-
-    private static bool HasPermission(Func<GuildMemberGradeDB, int> permission) =>
-        pd.GetMyGuildMemberData() is { } me && GX.gd.dicGuildMemberGradeDB.TryGetValue(me.user_grade, out var grade) && permission(grade) == 1;
 
     /// <summary>A tab in the selected or unselected colours, its caption white or grey.</summary>
     public static void SetTab(SpriteWidget? tab, bool selected)

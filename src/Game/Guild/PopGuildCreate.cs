@@ -515,7 +515,7 @@ public sealed partial class PopGuildCreate : Component
             return;
         }
 
-        if (!(GX.pd.GetMyGuildMemberData() is { } me && GX.gd.dicGuildMemberGradeDB.TryGetValue(me.user_grade, out var grade) && grade.emblem_change_permission == 1))
+        if (!GuildPermission.Has(static g => g.emblem_change_permission))
         {
             GX.gd.ShowLineMsg("#ui_guild_004");
             return;
