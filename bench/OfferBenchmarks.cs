@@ -22,33 +22,24 @@ namespace Bench;
 [MemoryDiagnoser]
 public class OfferBenchmarks
 {
-    private ZoneHarness _harness = null!;
-    private UIRoot _root = null!;
+    private LobbyBench _bench = null!;
     private MainScene _lobby = null!;
     private PopMonth _month = null!;
     private PartialUIAdsGamespeed _speed = null!;
-    private readonly NullRenderer _renderer = new();
 
     [GlobalSetup]
     public void Setup()
     {
-        _harness = new ZoneHarness(hero: static h => h.Level = 10);
-        GX.gd.curScene = E_SceneType.MAIN;
+        _bench = new LobbyBench();
         GX.pd.heroData.Level = 10;
-        _root = new SceneObject("UI Root").AddComponent<UIRoot>();
-        _lobby = ShownLobby.Build(_root.Transform);
-        for (int i = 0; i < 30; i++)
-        {
-            Frame(); // the lobby's start empties the popup stack, so the popups open after it
-        }
-
+        _lobby = _bench.Lobby;
         _month = (PopMonth)_lobby.pop!.cPopMonth!;
         GX.pd.SetShopMonthlyList_entire([]);
         MonthOpen(); // the product pictures are made at the first opening
         AdPackageOpen(); // the page list is built at the first opening
         GX.pd.SetDicMonth(PersistData.MonthGameSpeed, 1, false, MgrTime.Instance.GetCurrentTime() + 7200);
         GX.pd.nGameSpeedActivated = 1;
-        _speed = PartialUIAdsGamespeed.Build(_root.Transform, 0f, 0f, 20);
+        _speed = PartialUIAdsGamespeed.Build(_bench.Root.Transform, 0f, 0f, 20);
         _speed.Update_gamespeed();
         _month.SceneObject.SetActive(true);
         bool opened = _month.SceneObject.ActiveInHierarchy && _month.contents!.GetChild(0).SceneObject.ActiveInHierarchy;
@@ -60,14 +51,9 @@ public class OfferBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _harness.Dispose();
+    public void Cleanup() => _bench.Dispose();
 
-    // One whole frame of the world (its tweens and the layout step) and the draw of the root.
-    private void Frame()
-    {
-        _harness.Host.Step(1f / 60f);
-        _root.Render(_renderer);
-    }
+    private void Frame() => _bench.Frame();
 
     [Benchmark]
     public void MonthOpen()
