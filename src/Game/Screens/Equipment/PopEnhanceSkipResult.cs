@@ -234,8 +234,8 @@ internal static class GrowthTweens
         {
             PopAnimCtrl.isAnimLock = false;
             done?.Invoke();
-            PopStack.Pop();
-            popup.SceneObject.SetActive(false);
+            // Its own entry: a popup opened over it while it shrank stays open.
+            PopStack.CloseAt(popup);
         }
 
         if (body is null)

@@ -339,4 +339,26 @@ public sealed class PopEnhanceTests
         rig.Stage.RunFor(2.0);
         Assert.IsType<PopAdventure>(PopStack.Peek());
     }
+
+    [Fact]
+    public void A_summary_that_ends_its_shrink_under_a_newer_popup_leaves_that_popup_open()
+    {
+        using var rig = new GrowthRig();
+        rig.Peer.EnhanceWords.Enqueue("SUCCESS");
+        var pop = rig.OpenEnhance();
+        pop.nTargetLevel = 0;
+        pop.EnhanceUserItem();
+        rig.RunUntil(() => !pop.bTargetProcessing);
+        var summary = pop.cPopEnhanceSkipResult_Success!;
+        rig.RunUntil(() => !PopAnimCtrl.isAnimLock);
+        summary.OnClick_Close();
+        var newer = new Engine.Scene.SceneObject("newer").AddComponent<PopStackBase>();
+        PopStack.Push(newer);
+        PopAnimCtrl.isAnimLock = true; // the push frees the shared lock; the shrink still holds it
+        rig.Stage.RunFor(1.0);
+
+        Assert.False(summary.SceneObject.ActiveSelf);
+        Assert.Same(newer, PopStack.Peek());
+        Assert.DoesNotContain(summary, PopStack.popList);
+    }
 }
