@@ -24,7 +24,10 @@ public sealed class NullAudioDevice : IAudioDevice
         set => _master = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
-    /// <summary>Every voice started, in order.</summary>
+    /// <summary>How many started voices <see cref="Played"/> keeps: a game run without a sound card must not grow it for ever.</summary>
+    public const int KeptPlays = 1024;
+
+    /// <summary>The voices started, in order: the last <see cref="KeptPlays"/> of them.</summary>
     public List<PlayedSound> Played { get; } = new();
 
     public int Play(AudioClip clip, float volume, bool loop)
@@ -32,6 +35,11 @@ public sealed class NullAudioDevice : IAudioDevice
         int id = ++_next;
         double now = _now();
         _voices[id] = (clip, loop, now);
+        if (Played.Count == KeptPlays)
+        {
+            Played.RemoveAt(0);
+        }
+
         Played.Add(new PlayedSound(clip.Name, volume, loop, now));
         return id;
     }

@@ -76,4 +76,19 @@ public sealed class AudioTests : IDisposable
         Assert.False(source.IsPlaying);
         Assert.Equal(2, Device.Played.Count);
     }
+
+    [Fact]
+    public void The_silent_device_keeps_only_the_latest_plays()
+    {
+        var device = new NullAudioDevice(static () => 0);
+        var clips = new[] { new AudioClip("first", 1f), new AudioClip("later", 1f) };
+        device.Play(clips[0], 1f, false);
+        for (int i = 0; i < NullAudioDevice.KeptPlays; i++)
+        {
+            device.Play(clips[1], 1f, false);
+        }
+
+        Assert.Equal(NullAudioDevice.KeptPlays, device.Played.Count);
+        Assert.All(device.Played, p => Assert.Equal("later", p.Clip));
+    }
 }
