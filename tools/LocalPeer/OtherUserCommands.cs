@@ -3,8 +3,10 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// Another player's profile with the PVP set: a character by its index (or, without one, by its hero
-/// name), or a generated player of the PVP ladder by its negative index, as the PVP start sends a side.
+/// Another player's profile: a character by its index (or, without one, by its hero name), or a
+/// generated player of the PVP ladder by its negative index. It carries the PVP set, as the PVP start
+/// sends a side, and beside it the page the player plays with (a ladder player has only the one set),
+/// their look, nation and guild; the asking screen picks the set it shows.
 /// </summary>
 public sealed class OtherUserCommands : IPeerCommandSet
 {
@@ -17,13 +19,90 @@ public sealed class OtherUserCommands : IPeerCommandSet
             string name = request.GetString("other_hero_name");
             if (index < 0 && -index <= PvpCommands.LadderSize)
             {
-                return new PeerReply(PvpCommands.LadderParty(state, PvpCommands.Ladder(state)[(int)(-index) - 1]));
+                var player = PvpCommands.Ladder(state)[(int)(-index) - 1];
+                return new PeerReply(LadderProfile(state, player));
             }
 
             var other = state.Accounts.All.FirstOrDefault(o => o.DeleteFlag == 0 && (index != 0 ? o.UserIndex == index : o.HeroName == name))
                 ?? throw new PeerError(NoSuchUser, PvpCommands.RefusalLevel, $"{request.Path}: no player {index} '{name}'");
-            var standings = state.PvpStandings;
-            var s = standings.TryGetValue(other.UserIndex, out var found) ? found : PvpCommands.Fresh(state);
-            return new PeerReply(PvpCommands.OwnParty(state, other, s, standings));
+            return new PeerReply(Profile(state, other));
         }));
+
+    /// <summary>A character: the PVP set and its current page, with the pieces, companions and avatars either wears.</summary>
+    public static JsonObject Profile(PeerState state, PeerCharacter c)
+    {
+        var standings = state.PvpStandings;
+        var s = standings.TryGetValue(c.UserIndex, out var found) ? found : PvpCommands.Fresh(state);
+        var reply = PvpCommands.OwnParty(state, c, s, standings);
+        var hero = c.Hero;
+        int page = Math.Clamp(hero.Equip.CurrentPage, 1, PeerEquipSets.PageCount);
+        int party = Math.Clamp(hero.Parties.CurrentPage, 1, PeerParties.PageCount);
+        var option = (JsonObject)reply["tbl_user_option_other_info"]!;
+        option["equip_item_list"] = PeerEquipSets.Text(hero.Equip.Pages[page - 1]);
+        option["equip_avatar_list"] = PeerAvatarSets.Text(hero.AvatarSets.Pages[page - 1]);
+        option["equip_friend_list"] = PeerParties.Text(hero.Parties.Pages[party - 1]);
+        option["hero_skill_list"] = hero.Profile.HeroSkillList;
+        option["pvp_avatar_list"] = PeerAvatarSets.Text(hero.AvatarSets.Pvp);
+
+        var items = (JsonArray)reply["tbl_user_item_list_other_info"]!;
+        var listed = items.Select(i => (long)i!["item_uid"]!).ToHashSet();
+        foreach (var item in hero.Items.Where(i => hero.Equip.Pages[page - 1].Contains(i.Uid) && !listed.Contains(i.Uid)))
+        {
+            items.Add(PvpCommands.ItemRow(item));
+        }
+
+        // The companions either party places, at their own ranks.
+        var placed = hero.Parties.Pages[0].Concat(hero.Parties.Pages[party - 1]).Where(uid => uid != 0).ToHashSet();
+        reply["tbl_user_friend_list_other_info"] = new JsonArray([.. hero.Companions.Where(f => placed.Contains(f.Uid)).Select(f => (JsonNode)PvpCommands.Companion(f.Uid, f.UnitId, 1, f.Rank))]);
+
+        var worn = hero.AvatarSets.Pages[page - 1].Concat(hero.AvatarSets.Pvp).Where(id => id != PeerRows.None).Distinct(StringComparer.Ordinal);
+        reply["tbl_user_avatar_list_other_info"] = new JsonArray([.. worn.Select(id => (JsonNode)new JsonObject
+        {
+            ["avatar_id"] = id,
+            ["s_avatar_id"] = hero.AvatarShapes.GetValueOrDefault(id, PeerRows.None),
+            ["avatar_option_list"] = hero.AvatarMagic.GetValueOrDefault(id, PeerRows.None),
+        })]);
+
+        ((JsonObject)reply["tbl_user_other_info"]!)["country"] = hero.Profile.Country;
+        reply["tbl_global_user_other_info"] = new JsonObject
+        {
+            ["wait_avatar_pose"] = c.WaitAvatarPose,
+            ["user_portrait"] = hero.Profile.Portrait,
+            ["portrait_edge"] = hero.Profile.Edge,
+        };
+        reply["tbl_global_guild_list_other_info"] = state.Guilds.GuildOf(c.UserIndex) is { } g ? new JsonArray(Guild(g)) : new JsonArray();
+        return reply;
+    }
+
+    /// <summary>A ladder player: the one set they have serves as their page too.</summary>
+    public static JsonObject LadderProfile(PeerState state, PvpCommands.LadderPlayer p)
+    {
+        var reply = PvpCommands.LadderParty(state, p);
+        var option = (JsonObject)reply["tbl_user_option_other_info"]!;
+        option["equip_item_list"] = option["pvp_item_list"]!.GetValue<string>();
+        option["equip_avatar_list"] = option["pvp_avatar_list"]!.GetValue<string>();
+        option["equip_friend_list"] = option["pvp_friend_list"]!.GetValue<string>();
+        option["hero_skill_list"] = option["pvp_skill_list"]!.GetValue<string>();
+        ((JsonObject)reply["tbl_user_other_info"]!)["country"] = PvpRankingCommands.LadderCountry(state, p);
+        reply["tbl_global_user_other_info"] = new JsonObject
+        {
+            ["wait_avatar_pose"] = PeerRows.None,
+            ["user_portrait"] = PeerHeroProfile.FreePortrait,
+            ["portrait_edge"] = PeerHeroProfile.FreeEdge,
+        };
+        reply["tbl_global_guild_list_other_info"] = new JsonArray();
+        return reply;
+    }
+
+    private static JsonObject Guild(PeerGuild g) => new()
+    {
+        ["guild_uid"] = g.Uid,
+        ["guild_name"] = g.Name,
+        ["guild_mark_front"] = g.Emblem[0],
+        ["guild_mark_front_color"] = g.Emblem[1],
+        ["guild_mark_line"] = g.Emblem[2],
+        ["guild_mark_line_color"] = g.Emblem[3],
+        ["guild_mark_back"] = g.Emblem[4],
+        ["guild_mark_back_color"] = g.Emblem[5],
+    };
 }

@@ -333,17 +333,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
     internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
-        var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)new JsonObject
-        {
-            ["item_uid"] = i.Uid,
-            ["item_id"] = i.ItemId,
-            ["item_level"] = i.Level,
-            ["item_init_value"] = i.InitValue,
-            ["item_rarity"] = i.Rarity,
-            ["item_grade"] = i.Grade,
-            ["item_default_option_list"] = i.DefaultOptions,
-            ["item_unique_option_list"] = i.UniqueOptions,
-        })]);
+        var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)ItemRow(i))]);
         var companions = new JsonArray([.. c.Hero.Companions.Take(6).Select(f => (JsonNode)Companion(f.Uid, f.UnitId, 1))]);
         return Party(
             c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pages[0]), c.Hero.Profile.PvpSkillList, items, companions,
@@ -388,12 +378,25 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return Party(p.Name, p.Level, p.Index % 2 == 0 ? "f" : "m", itemList, string.Concat(party.Select(x => x + "/")), skills, items, companions, ranking);
     }
 
-    private static JsonObject Companion(long uid, string unitId, int level) => new()
+    /// <summary>A worn piece as another player's profile lists it.</summary>
+    internal static JsonObject ItemRow(PeerItem i) => new()
+    {
+        ["item_uid"] = i.Uid,
+        ["item_id"] = i.ItemId,
+        ["item_level"] = i.Level,
+        ["item_init_value"] = i.InitValue,
+        ["item_rarity"] = i.Rarity,
+        ["item_grade"] = i.Grade,
+        ["item_default_option_list"] = i.DefaultOptions,
+        ["item_unique_option_list"] = i.UniqueOptions,
+    };
+
+    internal static JsonObject Companion(long uid, string unitId, int level, int rank = 1) => new()
     {
         ["unit_uid"] = uid,
         ["unit_id"] = unitId,
         ["unit_level"] = level,
-        ["unit_rank"] = 1,
+        ["unit_rank"] = rank,
         ["unit_attack"] = 5000,
         ["unit_attack_delay"] = 5000,
         ["unit_defense"] = 5000,

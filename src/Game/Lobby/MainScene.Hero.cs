@@ -21,7 +21,7 @@ public sealed partial class MainScene
     public const string PageDotOn = "circle_1", PageDotOff = "circle_2";
     public const string PlayingZoneKeySuffix = "_currPlayingZone";
 
-    // Anchors.
+    // Anchors. The rank-info anchor is the ranked hero popup's own, set when that popup is built.
     public Transform? pos_hero_main, pos_hero_equip, pos_hero_collection, pos_hero_collectionAvatar, pos_hero_avatar,
         pos_hero_avatar_shop, pos_hero_rank_info, pos_hero_random_box, pos_hero_event, pos_vehicle;
 

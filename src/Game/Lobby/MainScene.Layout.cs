@@ -89,7 +89,7 @@ public sealed partial class MainScene
         foreach (var (name, x, y) in new[]
         {
             ("pos_hero_equip", -300f, 0f), ("pos_hero_collection", -175f, -150f), ("pos_hero_collectionAvatar", -175f, -150f), ("pos_hero_avatar", -300f, 0f),
-            ("pos_hero_avatar_shop", -300f, 0f), ("pos_hero_rank_info", 0f, 0f), ("pos_hero_random_box", 0f, -60f), ("pos_hero_event", 0f, 0f),
+            ("pos_hero_avatar_shop", -300f, 0f), ("pos_hero_random_box", 0f, -60f), ("pos_hero_event", 0f, 0f),
         })
         {
             var anchor = UiKit.Object(t, name, x, y).Transform;

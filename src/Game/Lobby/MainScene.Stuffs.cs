@@ -50,7 +50,7 @@ public sealed partial class MainScene
     // One day cell per day of the longest calendar.
     private static int AttendanceDays => Math.Max(1, GX.gd.listAttendanceDB.Select(static r => r.attend_day).DefaultIfEmpty(0).Max());
 
-    public PopRankResult RankResultPopup => Popup(ref popRankResult);
+    public PopRankResult RankResultPopup => popRankResult ??= PopRankResult.Build(Transform, this);
 
     public Game.Shop.PopBeginnerBenefit? popBeginnerBenefit;
 
@@ -63,9 +63,6 @@ public sealed partial class MainScene
 
     /// <summary>The goods conversion list, built the first time the refund button asks for it.</summary>
     public Game.Shop.PopRefund RefundPopup => popRefund ??= Game.Shop.PopRefund.Build(Transform);
-
-    private T Popup<T>(ref T? field)
-        where T : PopQueueNotice, new() => field ??= PopQueueNotice.Build<T>(Transform, this);
 
     /// <summary>
     /// The queue step: nothing during a tutorial; else the offline reward, the attendance or the
@@ -161,7 +158,7 @@ public sealed partial class MainScene
         if (reply.goods_data?.client_goods_data?.add_goods is { Length: > 0 } goods)
         {
             RankResultPopup.SetDungeonRankingReward(goods, reply.tbl_dungeon_ranking_list?.FirstOrDefault()?.dungeon_ranking ?? 0);
-            ShowFirstRankResult();
+            RankResultPopup.Make();
         }
     }
 
@@ -175,14 +172,6 @@ public sealed partial class MainScene
 
         GX.pd.abyss_ranking_reward_flag = false;
         if (reply.goods_data?.client_goods_data?.add_goods is { Length: > 0 })
-        {
-            ShowFirstRankResult();
-        }
-    }
-
-    private void ShowFirstRankResult()
-    {
-        if (RankResultPopup.CheckOpenUI())
         {
             RankResultPopup.Make();
         }

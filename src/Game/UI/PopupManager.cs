@@ -48,6 +48,9 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public Game.Screens.Companions.PopFriendInfoDetail? cPopFriendInfoDetail;
     public Game.Screens.Companions.PopFriendView? cPopFriendView;
 
+    /// <summary>Another player's hero, built with the rankings; the ranking and guild member rows open it.</summary>
+    public Game.Events.PopRankHeroInfo? cPopRankHeroInfo;
+
     /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>
     public SceneObject? popGuestSuggestion;
 

@@ -102,13 +102,12 @@ public sealed class PopupQueueTests
         // The peer pays each season once: the records show one at a time, then the queue goes on.
         var result = rig.Lobby.RankResultPopup;
         Assert.True(Shows(result));
-        Assert.Equal(dungeon ? "icon_dungeonclear" : "icon_topclear", result.current!.Icon);
-        Assert.Equal(101, result.current.Rank);
+        Assert.Equal(dungeon ? "icon_dungeonclear" : "icon_topclear", result.stacklist[0].LeftIconName);
         result.OnClickClose();
         Assert.Equal(dungeon && abyss, Shows(result));
         if (dungeon && abyss)
         {
-            Assert.Equal("icon_topclear", result.current!.Icon);
+            Assert.Equal("icon_topclear", result.stacklist[0].LeftIconName);
         }
     }
 

@@ -95,7 +95,7 @@ public sealed class PvpProfileTests : IDisposable
             j["tbl_global_user_other_info"]!["wait_avatar_pose"] = pose;
         });
         var avatar = info.statInfo!.GetEquippedAvatar(0)!;
-        Assert.Equal(shape == "~" ? "AV_003" : shape, PVPPopOtherUserInfo.AvatarRow(avatar)!.avatar_id);
+        Assert.Equal(shape == "~" ? "AV_003" : shape, Game.Visuals.UI_SetCostume.AvatarRow(avatar)!.avatar_id);
         Pop.OpenUI(info);
         var hero = _rig.Ui.ui_set_costume!.cHeroPlay!;
         Assert.Same(Pop.pos_hero, hero.Transform.Parent);

@@ -15,7 +15,11 @@ public sealed partial class PopRanking
 
     private const float W = 1160f, H = 660f;
 
-    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby as IPopLobby);
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
+    {
+        registry.cPopRankHeroInfo ??= PopRankHeroInfo.Build(parent, lobby as Game.Lobby.MainScene);
+        return Build(parent, lobby as IPopLobby);
+    }
 
     /// <summary>
     /// The hidden rankings: the three tabs and the season countdown along the top, a page of rows,

@@ -35,7 +35,7 @@ public sealed partial class RankingSlot
         return slot;
     }
 
-    // The row's parts from its left end: rank in its frame, portrait, flag, name, guild, tier, score.
+    // The row's parts from its left end: rank in its frame, portrait, flag, name, guild, tier, score, the info button.
     private static void Fill(RankingSlot slot, Transform t, int depth)
     {
         const float left = -Width / 2f;
@@ -58,7 +58,8 @@ public sealed partial class RankingSlot
         slot.spr_PvpTier = UiKit.Sprite(tier.Transform, "spr_PvpTier", string.Empty, -60f, 0f, 44f, 44f, depth + 1, SpriteDrawMode.Simple);
         slot.lb_PvpTier = Left(UiKit.Label(tier.Transform, "lb_PvpTier", 40f, 0f, 150f, 28f, 20f, depth + 1, UiKit.Ink));
         tier.SetActive(false);
-        slot.txt_clear_score = UiKit.Label(t, "txt_clear_score", left + 850f, 0f, 220f, 56f, 20f, depth + 1, UiKit.Ink);
+        slot.txt_clear_score = UiKit.Label(t, "txt_clear_score", left + 820f, 0f, 200f, 56f, 20f, depth + 1, UiKit.Ink);
+        UiKit.IconButton(t, "btn_info", "icon_zoom", left + 955f, 0f, 48f, slot, nameof(OnClickInfo));
     }
 
     private static Label Left(Label label)

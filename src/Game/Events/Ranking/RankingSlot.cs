@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
+using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 using Game.UI.Reuse;
@@ -103,6 +104,19 @@ public sealed partial class RankingSlot : UIReuseScrollViewCell
             UIText.SetKey(lb_PvpTier, tier.tier_name);
         }
     }
+
+    /// <summary>The row's player, fetched and shown in the ranked hero popup; the PVP tab's rows show the PVP set.</summary>
+    public void OnClickInfo()
+    {
+        long index = TapType[(int)PopRanking.TapType.Tap_PVP] ? m_tPvPRankingData?.user_index ?? 0
+            : TapType[(int)PopRanking.TapType.Tap_Abyss] ? m_tAbyssRankingData?.user_index ?? 0
+            : m_tDungeonRankingData?.user_index ?? 0;
+        BHRecvManager.Instance.callback_account_other_user_info = CallbackOtherInfo;
+        ZIRizoVozoror.Instance.BHAccountOtherUserInfo(index, string.Empty);
+    }
+
+    public void CallbackOtherInfo(T_WEB_ACCOUNT_OTHER_USER_INFO reply) =>
+        (GX.gd.GetMainSceneComponent() as Game.Lobby.MainScene)?.pop?.cPopRankHeroInfo?.Show(reply, TapType[(int)PopRanking.TapType.Tap_PVP]);
 
     private void Keep(PopRanking parent, PopRanking.TapType tab)
     {

@@ -184,25 +184,7 @@ public sealed partial class PVPPopOtherUserInfo : PVPPopupBase, IPvpInfoOpenable
         }
     }
 
-    public void RefreshUI_Guild()
-    {
-        var gd = GX.gd;
-        obj_guildIcon?.SetActive(false);
-        UIText.SetKey(lb_guild, "TXT_GUILD_NONE");
-        if (cUserInfo?.guildInfo is not { } g
-            || !gd.IsGuildEmblem(g.guild_mark_back, g.guild_mark_back_color)
-            || !gd.IsGuildEmblem(g.guild_mark_front, g.guild_mark_front_color)
-            || !gd.IsGuildEmblem(g.guild_mark_line, g.guild_mark_line_color))
-        {
-            return;
-        }
-
-        gd.SetGuildEmblem(spr_guild_back, g.guild_mark_back, g.guild_mark_back_color);
-        gd.SetGuildEmblem(spr_guild_front, g.guild_mark_front, g.guild_mark_front_color);
-        gd.SetGuildEmblem(spr_guild_line, g.guild_mark_line, g.guild_mark_line_color);
-        obj_guildIcon?.SetActive(true);
-        UIText.Set(lb_guild, g.guild_name ?? string.Empty);
-    }
+    public void RefreshUI_Guild() => GameData.SetUIOtherGuild(cUserInfo?.guildInfo, lb_guild, obj_guildIcon, spr_guild_back, spr_guild_front, spr_guild_line);
 
     public void RefreshUI_Stat()
     {
@@ -265,61 +247,11 @@ public sealed partial class PVPPopOtherUserInfo : PVPPopupBase, IPvpInfoOpenable
         }
     }
 
-    /// <summary>The avatar row an equipped avatar shows: its own shape unless that is "~", else its id.</summary>
-    public static Game.Data.Tables.AvatarDB? AvatarRow(AvatarData avatar) =>
-        GX.gd.GetAvatarDB(avatar.S_AvatarId != GameData.TableNone ? avatar.S_AvatarId : avatar.AvatarId);
-
     public void RefreshUI_Costume()
     {
-        if (cUIManager?.ui_set_costume is not { } costume || cUserInfo is not { } info)
+        if (cUIManager?.ui_set_costume is { } costume && cUserInfo is { } info)
         {
-            return;
+            costume.SetCostume_OtherUser(info);
         }
-
-        var gd = GX.gd;
-        costume.SetMainTexture_base_all(info.baseInfo?.user_kingdom, info.baseInfo?.user_sex);
-        for (int slot = 0; slot < OtherStatInfo.EquipSlots; slot++)
-        {
-            if (info.statInfo?.GetEquippedEquip(slot) is { } equip && gd.GetEquipDB(equip.EquipId) is { } row)
-            {
-                costume.SetCostume_equip(row);
-            }
-        }
-
-        var hero = costume.cHeroPlay;
-        for (int slot = 0; slot < OtherStatInfo.EquipSlots; slot++)
-        {
-            if (info.statInfo?.GetEquippedAvatar(slot) is not { } avatar || AvatarRow(avatar) is not { } a)
-            {
-                continue;
-            }
-
-            switch (a.item_type)
-            {
-                case 0:
-                    costume.SetMainTexture_weapon(a.res_id, a.effect_id);
-                    hero?.PlayAvatar(a.avatar_id, false);
-                    if (info.globalInfo?.wait_avatar_pose is { Length: > 0 } pose && pose != GameData.TableNone)
-                    {
-                        hero?.bone_animation?.Play(pose, loop: true);
-                    }
-
-                    break;
-                case 1:
-                    costume.SetMainTexture_sub(a.res_id, a.muffler_id);
-                    break;
-                case 2:
-                    costume.SetMainTexture_helm(a.res_id, a.headtail_id, a.hair_id, a.effect_id, false);
-                    break;
-                case 3:
-                    costume.SetMainTexture_armor(a.res_id, a.body_id, a.muffler_id, a.effect_id, false);
-                    break;
-                case 10:
-                    costume.SetMainTexture_wing(a.wing_id, a.wing_shader, a.backdeco_id, a.effect_id, a.backdeco_shader);
-                    break;
-            }
-        }
-
-        hero?.SetEffectLayer(Engine.Scene.Layers.NameToLayer("UI"));
     }
 }

@@ -1,0 +1,55 @@
+using Game;
+using Game.Events;
+using Game.Lobby;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The total rankings' hero popup and the season results, each opened alone by the road a player takes.</summary>
+internal static class RankingScreens
+{
+    public const string HeroInfo = "RANK_HERO_INFO", Result = "RANK_RESULT";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (HeroInfo, "a ranked player's hero from the abyss tab's second page of the total rankings"),
+        (Result, "the season results of the ranking dungeon and the abyss, paid at the next lobby"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    public static string? Open(MainScene lobby, string name, Func<Func<bool>, double, bool> pump)
+    {
+        bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
+        if (name == Result)
+        {
+            GX.pd.total_reward_flag = GX.pd.abyss_ranking_reward_flag = true;
+            lobby.ShowStuffs();
+            return pump(() => lobby.popRankResult is { } shown && shown.SceneObject.ActiveSelf && Settled(), 10) ? null : "the season result did not open";
+        }
+
+        lobby.UIBtn_Interface?.OnClickRanking();
+        var ranking = (PopRanking)lobby.pop!.cPopRanking!;
+        if (!pump(() => ranking.SceneObject.ActiveSelf && ranking.OnGetItemCount() > 0 && Settled(), 10))
+        {
+            return "the rankings did not open";
+        }
+
+        ranking.OnClickAbyssTap();
+        if (!pump(() => ranking.taptype == PopRanking.TapType.Tap_Abyss && Settled(), 10))
+        {
+            return "the abyss tab did not come";
+        }
+
+        ranking.OnClickPageRight();
+        if (!pump(() => ranking.m_nPageNumber == 2 && Settled(), 10))
+        {
+            return "the second page did not come";
+        }
+
+        var row = ranking.SceneObject.GetComponentsInChildren<RankingSlot>().FirstOrDefault(r => r.SceneObject != ranking.xMyRanking);
+        row?.OnClickInfo();
+        var hero = lobby.pop.cPopRankHeroInfo;
+        return row is not null && pump(() => hero is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the ranked hero did not open";
+    }
+}
