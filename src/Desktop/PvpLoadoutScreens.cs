@@ -9,13 +9,14 @@ namespace Desktop;
 /// <summary>The PVP set's screens opened alone, by the main screen's buttons a player presses.</summary>
 internal static class PvpLoadoutScreens
 {
-    public const string Equip = "PVP_EQUIP", EquipInfo = "PVP_EQUIP_INFO", AutoEquip = "PVP_AUTO_EQUIP";
+    public const string Equip = "PVP_EQUIP", EquipInfo = "PVP_EQUIP_INFO", AutoEquip = "PVP_AUTO_EQUIP", AvatarInfo = "PVP_AVATAR_INFO";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Equip, "the PVP set's equipment screen from the main screen's equipment button"),
         (EquipInfo, "the PVP equipment screen's detail of the first listed weapon"),
         (AutoEquip, "the PVP equipment screen's auto-equip box previewing by level"),
+        (AvatarInfo, "the PVP equipment screen's avatar view with the detail of the first avatar that fits"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -42,6 +43,18 @@ internal static class PvpLoadoutScreens
             screen.cPopAutoEquip?.OpenAutoBox();
             screen.cPopAutoEquip?.Onclick_sorttype_level();
             return screen.cPopAutoEquip is { SceneObject.ActiveSelf: true } ? null : "the auto-equip box did not open";
+        }
+
+        if (name == AvatarInfo)
+        {
+            screen.OnClick_View_Tab(PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
+            if (screen.list_current_view_avatar.FirstOrDefault(a => GX.gd.IsMatchedPairType(a, true)) is not { } avatar)
+            {
+                return "the PVP avatar list holds no avatar that fits";
+            }
+
+            screen.OnClick_AvatarItem(avatar);
+            return pump(() => screen.cPopAvatarInfo is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the PVP avatar detail did not open";
         }
 
         if (screen.list_current_view_equip.FirstOrDefault(e => e.Type == E_EquipType.WEAPON) is not { } weapon)

@@ -506,6 +506,13 @@ public sealed class ScreenLookTests
             s.cPopAutoEquip.Onclick_sorttype_level();
             s.cPopAutoEquip.Onclick_pairtype_near();
         })),
+        ["pvp avatars"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_View_Tab(Game.Pvp.PVPPopEquip.E_UI_Tab_EquipView.AVATAR))),
+        ["pvp avatar detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s =>
+        {
+            s.OnClick_View_Tab(Game.Pvp.PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
+            s.OnClick_AvatarItem(Game.GX.pd.avatarItemList.First(a => a.AvatarId == "AV_003"));
+            s.cPopAvatarInfo!.OnClick_Shape();
+        })),
     };
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.

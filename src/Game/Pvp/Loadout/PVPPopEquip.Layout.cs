@@ -59,6 +59,7 @@ public sealed partial class PVPPopEquip
         BuildInventory(pop, view);
         BuildStatPanel(t);
         PVPPopEquip_EquipInfo.Build(t, InfoDepth);
+        BuildAvatarView(pop, t);
         var box = PVPPopequip_Autoequip.Build(t, ListX, InfoDepth);
         var auto = UiKit.Button(view, "BtnAutoEquip", "btn_yellow", -230f, -280f, 180f, 52f, 4, box, nameof(PVPPopequip_Autoequip.OpenAutoBox));
         UIText.SetKey(UiKit.Label(auto.Transform, "lb_name", 0f, 0f, 150f, 36f, 22f, 5), "TXT_AUTO_EQUIP");

@@ -72,5 +72,10 @@ public sealed partial class PVPPopEquip
         {
             info.OnClick_Close();
         }
+
+        if (cPopAvatarInfo is { SceneObject.ActiveSelf: true } avatar)
+        {
+            avatar.OnClick_Close();
+        }
     }
 }

@@ -131,6 +131,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
         }
 
         LinkSubPopups();
+        InitLinkAvatar();
         if (grid_equip is { } grid)
         {
             grid.InitData(Func_CreateSlot_EquipItem);
@@ -154,6 +155,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
         SetHeroPosition();
         ResetData();
         idx_current_inven_page = 0;
+        FillAvatarRows();
         pd.equipItemList.Sort(GameData.ComparisonEquipByGrade);
         pd.avatarItemList.Sort(GameData.ComparisonAvatarByRank);
         Refresh_EquipViewList();
@@ -227,6 +229,10 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
         {
             RefreshUI_EquipView();
         }
+        else
+        {
+            RefreshUI_AvatarView();
+        }
     }
 
     public void RefreshUI_Language()
@@ -244,6 +250,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
         obj_btn_hero_stat?.SetActive(equip);
         obj_hero_stat?.SetActive(isViewHeroStat);
         obj_hero_stat_on?.SetActive(isViewHeroStat);
+        RefreshUI_ViewTab();
     }
 
     /// <summary>The shown list's cells redrawn in place.</summary>
@@ -252,6 +259,10 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
         if (e_UI_Tab_EquipView == E_UI_Tab_EquipView.EQUIP)
         {
             grid_equip?.UpdateAllCellData();
+        }
+        else
+        {
+            grid_avatar?.UpdateAllCellData();
         }
     }
 
@@ -394,6 +405,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
     {
         if (e_UI_Tab_EquipView != E_UI_Tab_EquipView.EQUIP)
         {
+            SortAvatars();
             return;
         }
 

@@ -17,10 +17,7 @@ public sealed partial class PVPSlot_Equipped_Equip
         var holder = UiKit.Object(parent, name, x, y);
         var slot = holder.AddComponent<PVPSlot_Equipped_Equip>();
         slot.idx_slot_position = position;
-        var bg = UiKit.Sprite(holder.Transform, "frame", "slot_account", 0f, 0f, Size, Size, depth);
-        bg.RaycastTarget = true;
-        UiKit.OnClick(bg, slot, nameof(OnClick));
-        slot.spr_mark = UiKit.Sprite(holder.Transform, "spr_mark", GameData.GetEquipTypeMark_SpriteName(position), 0f, 0f, 48f, 48f, depth + 1, SpriteDrawMode.Simple);
+        slot.spr_mark = Face(holder.Transform, slot, nameof(OnClick), position, depth);
         var info = UiKit.Object(holder.Transform, "obj_info");
         slot.cEquipIcon = EquipItem.IconBlock(info, depth + 2, Size - 6f);
         info.SetActive(false);
@@ -37,6 +34,15 @@ public sealed partial class PVPSlot_Equipped_Equip
         slot.obj_slot_lock = lockMark.SceneObject;
         lockMark.SceneObject.SetActive(false);
         return slot;
+    }
+
+    /// <summary>A position's frame, its touch area bound to <paramref name="method"/>, and its position mark above it.</summary>
+    internal static SpriteWidget Face(Transform holder, Component slot, string method, int position, int depth)
+    {
+        var bg = UiKit.Sprite(holder, "frame", "slot_account", 0f, 0f, Size, Size, depth);
+        bg.RaycastTarget = true;
+        UiKit.OnClick(bg, slot, method);
+        return UiKit.Sprite(holder, "spr_mark", GameData.GetEquipTypeMark_SpriteName(position), 0f, 0f, 48f, 48f, depth + 1, SpriteDrawMode.Simple);
     }
 
     public static readonly Color SetSpark = GameData.ToColor(0xFFD15AFF);

@@ -160,19 +160,22 @@ public sealed partial class PopAvatarInfo : PopSubBase
     }
 
     /// <summary>A weapon avatar's classes: class 1, 2 or 3 shows its own icon, any other (5) all three.</summary>
-    private void SetPairType()
+    private void SetPairType() => ShowPairTypes(avatarData, pairTypeObj, [.. pairTypeIcons.Select(i => i?.SceneObject)]);
+
+    /// <summary>The class area shown for a weapon avatar only, with its class's part on (class 1, 2 or 3), or all three for any other class.</summary>
+    internal static void ShowPairTypes(AvatarData? avatar, SceneObject? area, IReadOnlyList<SceneObject?> parts)
     {
-        bool weapon = avatarData?.Type == E_EquipType.WEAPON;
-        pairTypeObj?.SetActive(weapon);
+        bool weapon = avatar?.Type == E_EquipType.WEAPON;
+        area?.SetActive(weapon);
         if (!weapon)
         {
             return;
         }
 
-        int pair = avatarData!.PairType;
-        for (int i = 0; i < pairTypeIcons.Length; i++)
+        int pair = avatar!.PairType;
+        for (int i = 0; i < parts.Count; i++)
         {
-            UiKit.SetActive(pairTypeIcons[i], pair is not (1 or 2 or 3) || pair == i + 1);
+            parts[i]?.SetActive(pair is not (1 or 2 or 3) || pair == i + 1);
         }
     }
 

@@ -590,7 +590,7 @@ public sealed partial class PopEquip
     }
 
     /// <summary>Whether a code is one of the limit options (entries 3 to 6) of the part's magic row.</summary>
-    public bool IsLimitAvatarOption(E_EquipType type, int code)
+    public static bool IsLimitAvatarOption(E_EquipType type, int code)
     {
         int rowKey = type switch
         {

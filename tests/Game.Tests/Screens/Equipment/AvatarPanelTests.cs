@@ -162,8 +162,8 @@ public sealed class AvatarPanelTests
         Assert.Equal([true, false, true], Rows(parent));
         Assert.False(fourth.ActiveSelf);
         Assert.Equal([false, true], new[] { "Opt_0", "Opt_2" }.Select(n => parent.Find(n + "/spr_star")!.SceneObject.ActiveSelf));
-        Assert.True(pop.IsLimitAvatarOption(E_EquipType.WING, 105)); // row 905's limit entries
-        Assert.False(pop.IsLimitAvatarOption(E_EquipType.WING, 7));
+        Assert.True(PopEquip.IsLimitAvatarOption(E_EquipType.WING, 105)); // row 905's limit entries
+        Assert.False(PopEquip.IsLimitAvatarOption(E_EquipType.WING, 7));
     }
 
     [Fact]
