@@ -5,8 +5,8 @@ using Game.Data;
 namespace LocalPeer;
 
 /// <summary>
-/// The companion screen's commands: placing a companion on (or removing it from) a party page,
-/// emptying a page, and opening more companion slots for oracle. Each writes the character's
+/// The companion screens' commands: placing a companion on (or removing it from) a party page or
+/// the PVP party (page 99), emptying one, and opening more companion slots for oracle. Each writes the character's
 /// parties before it answers; a refused request changes nothing.
 /// </summary>
 public sealed partial class FriendCommands : IPeerCommandSet

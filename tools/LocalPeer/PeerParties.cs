@@ -2,7 +2,7 @@ namespace LocalPeer;
 
 /// <summary>
 /// A character's companion parties: five pages of six places (each the uid placed there, 0 for
-/// none), the page chosen (1..5) and the companion slots opened.
+/// none), the PVP party of six places, the page chosen (1..5) and the companion slots opened.
 /// </summary>
 public sealed class PeerParties
 {
@@ -10,6 +10,9 @@ public sealed class PeerParties
     public const int Places = 6;
 
     public const int PageCount = 5;
+
+    /// <summary>The wire index of the PVP party.</summary>
+    public const int PvpPage = 99;
 
     /// <summary>Slots one extension opens, and the most a character may buy.</summary>
     public const int ExtensionSlots = 100, MostSlots = 300;
@@ -24,8 +27,11 @@ public sealed class PeerParties
     /// <summary>Pages 1..5 at indices 0..4.</summary>
     public long[][] Pages { get; init; } = [.. Enumerable.Range(0, PageCount).Select(_ => new long[Places])];
 
-    /// <summary>The page of a wire index (1..5); null for any other.</summary>
-    public long[]? Page(int page) => page is >= 1 and <= PageCount ? Pages[page - 1] : null;
+    /// <summary>The party the PVP fights send as this character's side.</summary>
+    public long[] Pvp { get; init; } = new long[Places];
+
+    /// <summary>The page of a wire index (1..5, or 99 for the PVP party); null for any other.</summary>
+    public long[]? Page(int page) => page is >= 1 and <= PageCount ? Pages[page - 1] : page == PvpPage ? Pvp : null;
 
     /// <summary>The parties of a character that never changed them: its first companions on the first page.</summary>
     public static PeerParties Starting(IReadOnlyList<PeerCompanion> companions)
@@ -50,5 +56,6 @@ public sealed class PeerParties
         CurrentPage = CurrentPage,
         OpenSlots = OpenSlots,
         Pages = [.. Pages.Select(p => (long[])p.Clone())],
+        Pvp = (long[])Pvp.Clone(),
     };
 }

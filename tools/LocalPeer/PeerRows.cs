@@ -94,7 +94,6 @@ public static class PeerRows
     /// <summary>The option row: first pages chosen, the opened inventory sizes, empty pages and skill grids.</summary>
     public static JsonObject Option(PeerCharacter c)
     {
-        string friendPage = Page(6);
         var option = new JsonObject
         {
             ["user_index"] = c.UserIndex,
@@ -122,7 +121,7 @@ public static class PeerRows
 
         option["pvp_item_list"] = PeerEquipSets.Text(c.Hero.Equip.Pvp);
         option["pvp_avatar_list"] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
-        option["pvp_friend_list"] = friendPage;
+        option["pvp_friend_list"] = PeerParties.Text(c.Hero.Parties.Pvp);
         option["pvp_skill_list"] = c.Hero.Profile.PvpSkillList;
         foreach (var (_, field) in RandomBoxCommands.FreeBoxes)
         {
@@ -267,8 +266,6 @@ public static class PeerRows
             _ => -1,
         };
     }
-
-    private static string Page(int slots) => string.Concat(Enumerable.Repeat(None + "/", slots));
 
     private static JsonArray Rows<T>(IEnumerable<T> source, Func<T, JsonObject> row)
     {

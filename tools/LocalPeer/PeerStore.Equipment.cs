@@ -30,15 +30,15 @@ public sealed partial class PeerStore
                 ("$p4", PeerEquipSets.Text(e.Pages[3])), ("$p5", PeerEquipSets.Text(e.Pages[4])), ("$pvp", PeerEquipSets.Text(e.Pvp)),
             ]);
 
-    /// <summary>The statement that writes a character's companion parties, page chosen and companion slots opened.</summary>
+    /// <summary>The statement that writes a character's companion parties (with the PVP party), page chosen and companion slots opened.</summary>
     internal static PeerStatement Parties(int userIndex, PeerParties p) =>
         new(
-            "INSERT INTO companion_parties (user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5) VALUES ($i, $page, $slots, $p1, $p2, $p3, $p4, $p5) "
-            + "ON CONFLICT (user_index) DO UPDATE SET current_page = $page, open_slots = $slots, page_1 = $p1, page_2 = $p2, page_3 = $p3, page_4 = $p4, page_5 = $p5",
+            "INSERT INTO companion_parties (user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5, pvp) VALUES ($i, $page, $slots, $p1, $p2, $p3, $p4, $p5, $pvp) "
+            + "ON CONFLICT (user_index) DO UPDATE SET current_page = $page, open_slots = $slots, page_1 = $p1, page_2 = $p2, page_3 = $p3, page_4 = $p4, page_5 = $p5, pvp = $pvp",
             [
                 ("$i", userIndex), ("$page", p.CurrentPage), ("$slots", p.OpenSlots),
                 ("$p1", PeerParties.Text(p.Pages[0])), ("$p2", PeerParties.Text(p.Pages[1])), ("$p3", PeerParties.Text(p.Pages[2])),
-                ("$p4", PeerParties.Text(p.Pages[3])), ("$p5", PeerParties.Text(p.Pages[4])),
+                ("$p4", PeerParties.Text(p.Pages[3])), ("$p5", PeerParties.Text(p.Pages[4])), ("$pvp", PeerParties.Text(p.Pvp)),
             ]);
 
     /// <summary>The statement that writes the avatars a character wears on its pages and PVP set.</summary>

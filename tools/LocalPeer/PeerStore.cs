@@ -237,6 +237,10 @@ public sealed partial class PeerStore : IDisposable
             // abyss floor of the ranking season that ends at season_end (Unix seconds).
             "CREATE TABLE IF NOT EXISTS zone_rankings (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), season_end INTEGER NOT NULL, dungeon_level INTEGER NOT NULL, dungeon_time REAL NOT NULL, abyss_floor INTEGER NOT NULL, abyss_time REAL NOT NULL)",
         ],
+        [
+            // The PVP party ("uid/" or "~/" per place), empty for parties kept before it was stored.
+            "ALTER TABLE companion_parties ADD COLUMN pvp TEXT NOT NULL DEFAULT '~/~/~/~/~/~/'",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -512,7 +516,7 @@ public sealed partial class PeerStore : IDisposable
                 Rank = r.GetInt32(3), Lock = r.GetInt32(4), Attack = r.GetInt32(5), AttackDelay = r.GetInt32(6), Defense = r.GetInt32(7), Health = r.GetInt32(8), ReforgeCount = r.GetInt32(9), WaitReforge = r.GetString(10),
             }));
         var withParties = new HashSet<int>();
-        Rows("SELECT user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5 FROM companion_parties", r =>
+        Rows("SELECT user_index, current_page, open_slots, page_1, page_2, page_3, page_4, page_5, pvp FROM companion_parties", r =>
         {
             withParties.Add(r.GetInt32(0));
             byIndex[r.GetInt32(0)].Parties = new PeerParties
@@ -520,6 +524,7 @@ public sealed partial class PeerStore : IDisposable
                 CurrentPage = r.GetInt32(1),
                 OpenSlots = r.GetInt32(2),
                 Pages = [.. Enumerable.Range(3, PeerParties.PageCount).Select(i => PeerParties.Parse(r.GetString(i)))],
+                Pvp = PeerParties.Parse(r.GetString(8)),
             };
         });
         foreach (var (index, hero) in byIndex.Where(h => !withParties.Contains(h.Key)))

@@ -328,15 +328,15 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return (-best.Player!.Index, LadderParty(state, best.Player));
     }
 
-    // A character's stored PVP party: the PVP set's items and skills; its first party page's
-    // companions, as the peer keeps no PVP party of its own.
+    // A character's stored PVP party: the PVP set's items, skills and companions.
     internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
         var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)ItemRow(i))]);
-        var companions = new JsonArray([.. c.Hero.Companions.Take(6).Select(f => (JsonNode)Companion(f.Uid, f.UnitId, 1))]);
+        var party = c.Hero.Parties.Pvp.Where(uid => uid != 0).ToHashSet();
+        var companions = new JsonArray([.. c.Hero.Companions.Where(f => party.Contains(f.Uid)).Select(f => (JsonNode)Companion(f.Uid, f.UnitId, 1))]);
         return Party(
-            c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pages[0]), c.Hero.Profile.PvpSkillList, items, companions,
+            c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pvp), c.Hero.Profile.PvpSkillList, items, companions,
             Ranking(state, c, s, standings));
     }
 

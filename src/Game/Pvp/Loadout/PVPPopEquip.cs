@@ -276,31 +276,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
     /// <summary>Pages opened: the capacity in whole hundreds.</summary>
     public static int OpenPages() => pd.GetEquipmentMaxSpace() / PageSize;
 
-    public void RefreshUI_InvenPage()
-    {
-        int open = OpenPages();
-        for (int i = 0; i < button_inven_page.Length; i++)
-        {
-            if (button_inven_page[i] is not { } b)
-            {
-                continue;
-            }
-
-            bool chosen = i == idx_current_inven_page;
-            if (b.spr_bg is not null)
-            {
-                b.spr_bg.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, chosen ? 180f : 0f);
-            }
-
-            b.SetBg_Color(chosen ? PageTabOnBg : Color.White);
-            if (b.lb_name is not null)
-            {
-                b.lb_name.Color = chosen ? PageTabOnLabel : Color.White;
-            }
-
-            b.SetLock_Active(i >= open, true);
-        }
-    }
+    public void RefreshUI_InvenPage() => PvpPageTabs.Draw(button_inven_page, idx_current_inven_page, OpenPages());
 
     public void RefreshUI_EquipTypeTab()
     {

@@ -47,6 +47,26 @@ public sealed partial class PVPMainUI : PvpSceneChild
         cMainUI_top?.Init(cUIManager);
         cMainUI_PlayerInfo?.Init(cUIManager);
         cMainUI_Notice?.Init(cUIManager);
+        foreach (var kind in LoadoutKinds)
+        {
+            (cUIManager?.GetPopupBase(kind) as IPvpLoadoutScreen)?.SetActionOpenCloseUI(OpenLoadoutUI, CloseLoadoutUI);
+        }
+    }
+
+    /// <summary>The loadout screens that hide this screen while they are open.</summary>
+    public static readonly IReadOnlyList<E_PVP_POP> LoadoutKinds = [E_PVP_POP.FRIEND, E_PVP_POP.SKILL];
+
+    /// <summary>A loadout screen's opening: this screen's widgets fade out and the hero preview hides.</summary>
+    public void OpenLoadoutUI()
+    {
+        WidgetFadeOut();
+        GetMainHeroPos()?.SceneObject.SetActive(false);
+    }
+
+    public void CloseLoadoutUI()
+    {
+        WidgetFadeIn();
+        GetMainHeroPos()?.SceneObject.SetActive(true);
     }
 
     /// <summary>Back after a fight or a series: ready again, redrawn, then the stand-by check.</summary>

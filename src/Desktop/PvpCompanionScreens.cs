@@ -1,0 +1,46 @@
+using Game;
+using Game.Battle.Flow;
+using Game.Pvp;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>The PVP party screen and its companion detail opened alone, by the buttons a player presses.</summary>
+internal static class PvpCompanionScreens
+{
+    public const string Party = "PVP_FRIEND", Info = "PVP_FRIEND_INFO";
+
+    public static readonly IReadOnlyList<(string Name, string What)> Named =
+    [
+        (Party, "the PVP party screen from the main screen's companion button"),
+        (Info, "the PVP party screen's detail of the first listed companion"),
+    ];
+
+    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+
+    /// <summary>Opens the screen over the PVP main screen that is already shown.</summary>
+    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    {
+        var ui = BattleTrace.PvpGm!.cUIManager!;
+        bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
+        ui.cMainUI?.cMainUI_PlayerInfo?.OnClick_Pop(E_PVP_POP.FRIEND);
+        if (!pump(() => ui.GetPopupBase(E_PVP_POP.FRIEND) is { SceneObject.ActiveSelf: true } && Settled(), 10))
+        {
+            return "the PVP party screen did not open";
+        }
+
+        var screen = (PVPPopFriend)ui.GetPopupBase(E_PVP_POP.FRIEND)!;
+        if (name == Party)
+        {
+            return null;
+        }
+
+        if (screen.list_current_view_friend.FirstOrDefault() is not { } first)
+        {
+            return "the PVP party screen lists no companion";
+        }
+
+        screen.OnClick_FriendItem(first);
+        return pump(() => screen.cPopFriendInfo is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the PVP companion detail did not open";
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using LocalPeer;
+
+namespace Game.Tests.Net;
+
+/// <summary>The local peer's PVP party (party page 99): placing, moving, emptying and the refusals, kept in its database file, and sent with a fight's start.</summary>
+public sealed class PeerPvpPartyTests : IDisposable
+{
+    private const int Pvp = PeerParties.PvpPage;
+
+    private readonly PeerSession _s = new("pvp-party-tester", "Wren", "f");
+
+    public void Dispose() => _s.Dispose();
+
+    private long Uid(string unitId) => _s.Hero.Hero.Companions.First(f => f.UnitId == unitId).Uid;
+
+    /// <summary>Another companion of the unit, held in memory only (the file keeps the character's own).</summary>
+    private long Copy(string unitId)
+    {
+        lock (_s.Peer.State.Gate)
+        {
+            long uid = _s.Hero.Hero.Companions.Max(f => f.Uid) + 1;
+            _s.Hero.Hero.Companions.Add(new PeerCompanion(uid, unitId));
+            return uid;
+        }
+    }
+
+    private JsonElement Place(long uid, int place, int flag = 1) =>
+        _s.Ask("BHFriend/SetEquip", new JsonObject { ["equip_unit_uid"] = uid, ["equip_slot_index"] = Pvp, ["equip_position_index"] = place, ["equip_flag"] = flag });
+
+    private static string PvpList(JsonElement envelope) => PeerSession.Data(envelope).GetProperty("tbl_user_option").GetProperty("pvp_friend_list").GetString()!;
+
+    private void Level(int level)
+    {
+        lock (_s.Peer.State.Gate)
+        {
+            _s.Peer.State.Accounts.UpdateProgress(_s.Hero, h => h.Level = level);
+        }
+    }
+
+    [Fact]
+    public void Placing_moving_and_removing_change_only_the_pvp_party_and_the_file_keeps_it()
+    {
+        long a = Uid("FR_005"), b = Uid("FR_007");
+        string firstPage = PeerParties.Text(_s.Hero.Hero.Parties.Pages[0]);
+        Assert.Equal($"{a}/~/~/~/~/~/", PvpList(Place(a, 0)));
+        Assert.Equal($"~/{a}/~/~/~/~/", PvpList(Place(a, 1))); // moved from its other place
+        Assert.Equal($"{b}/{a}/~/~/~/~/", PvpList(Place(b, 0)));
+        Assert.Equal($"{b}/~/~/~/~/~/", PvpList(Place(a, 0, flag: 0)));
+
+        _s.Reopen();
+        Assert.Equal([b, 0, 0, 0, 0, 0], _s.Hero.Hero.Parties.Pvp);
+        Assert.Equal(firstPage, PeerParties.Text(_s.Hero.Hero.Parties.Pages[0]));
+        Assert.Equal($"{b}/~/~/~/~/~/", (string?)PeerRows.Option(_s.Hero)["pvp_friend_list"]);
+    }
+
+    [Fact]
+    public void Remove_all_on_page_99_empties_the_pvp_party_and_leaves_the_first_page()
+    {
+        Place(Uid("FR_005"), 0);
+        Place(Uid("FR_007"), 1);
+        string firstPage = PeerParties.Text(_s.Hero.Hero.Parties.Pages[0]);
+        Assert.Equal("~/~/~/~/~/~/", PvpList(_s.Ask("BHFriend/UnpartyAll", new JsonObject { ["equip_slot_index"] = Pvp })));
+        _s.Reopen();
+        Assert.Equal(new long[6], _s.Hero.Hero.Parties.Pvp);
+        Assert.Equal(firstPage, PeerParties.Text(_s.Hero.Hero.Parties.Pages[0]));
+    }
+
+    [Theory]
+    [InlineData("unknown", 0, 0, FriendCommands.NoSuchCompanion)]
+    [InlineData("FR_005", 2, 0, FriendCommands.PlaceLocked)] // place 2 opens at level 5
+    [InlineData("FR_009", 1, 1, FriendCommands.TooManyCopies)] // one may stand
+    [InlineData("FR_004", 1, 2, FriendCommands.TooManyCopies)] // two may stand
+    [InlineData("FR_004", 1, 1, 0)]
+    public void The_place_its_level_and_the_units_copy_limit_are_checked(string unit, int place, int standing, int refusal)
+    {
+        if (unit != "unknown")
+        {
+            Level(place == 2 ? 1 : 30);
+        }
+
+        var held = new List<long>();
+        for (int i = 0; unit != "unknown" && i < standing; i++)
+        {
+            held.Add(Copy(unit));
+            PeerSession.Data(Place(held[i], 2 + i));
+        }
+
+        long uid = unit == "unknown" ? 9_999 : Copy(unit);
+        var before = (long[])_s.Hero.Hero.Parties.Pvp.Clone();
+        var reply = Place(uid, place);
+        if (refusal == 0)
+        {
+            Assert.Equal(uid, _s.Hero.Hero.Parties.Pvp[place]);
+            return;
+        }
+
+        Assert.Equal(refusal, PeerSession.Refusal(reply));
+        Assert.Equal(before, _s.Hero.Hero.Parties.Pvp);
+    }
+
+    [Fact]
+    public void A_fights_start_sends_the_pvp_party_as_the_players_side()
+    {
+        long a = Uid("FR_009");
+        Place(a, 1);
+        var own = PeerSession.Data(_s.Ask("BHPvp/StartPvp")).GetProperty("my_pvp_total_data");
+        Assert.Equal($"~/{a}/~/~/~/~/", own.GetProperty("tbl_user_option_other_info").GetProperty("pvp_friend_list").GetString());
+        Assert.Equal([a], own.GetProperty("tbl_user_friend_list_other_info").EnumerateArray().Select(f => f.GetProperty("unit_uid").GetInt64()));
+    }
+}
