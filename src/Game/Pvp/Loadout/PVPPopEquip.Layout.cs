@@ -91,7 +91,7 @@ public sealed partial class PVPPopEquip
     }
 
     // A tab: its picture, a touch area above the frame, its chosen mark and its lock.
-    private static Transform Tab(Transform parent, string name, float x, float y, float w, float h)
+    internal static Transform Tab(Transform parent, string name, float x, float y, float w, float h)
     {
         var tab = UiKit.Object(parent, name, x, y);
         UiKit.Sprite(tab.Transform, "spr_bg", "tab_bg", 0f, 0f, w, h, 3);

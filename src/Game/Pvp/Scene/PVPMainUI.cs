@@ -47,6 +47,20 @@ public sealed partial class PVPMainUI : PvpSceneChild
         cMainUI_top?.Init(cUIManager);
         cMainUI_PlayerInfo?.Init(cUIManager);
         cMainUI_Notice?.Init(cUIManager);
+        (cUIManager?.GetPopupBase(E_PVP_POP.SKILL) as PVPPopSkill)?.SetActionOpenCloseUI(CoverForLoadout, UncoverAfterLoadout);
+    }
+
+    /// <summary>A loadout screen over the main screen: the widgets fade out and the hero puppet hides.</summary>
+    public void CoverForLoadout()
+    {
+        WidgetFadeOut();
+        cUIManager?.ui_set_costume?.cHeroPlay?.SceneObject.SetActive(false);
+    }
+
+    public void UncoverAfterLoadout()
+    {
+        WidgetFadeIn();
+        cUIManager?.ui_set_costume?.cHeroPlay?.SceneObject.SetActive(true);
     }
 
     /// <summary>Back after a fight or a series: ready again, redrawn, then the stand-by check.</summary>
