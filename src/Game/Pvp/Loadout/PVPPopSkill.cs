@@ -248,12 +248,12 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable
             }
 
             string? id = pd.equipped_pvp_skill[c, t];
-            bool held = heroSkills[c, t].Exists(db => db.skill_id == id);
-            button.obj_skill?.SetActive(held);
-            button.obj_empty?.SetActive(!held);
-            if (held)
+            var held = heroSkills[c, t].Find(db => db.skill_id == id);
+            button.obj_skill?.SetActive(held is not null);
+            button.obj_empty?.SetActive(held is null);
+            if (held is not null)
             {
-                UiKit.SetSprite(button.spr_skill, gd.dicHeroSkillDB[id!].icon_id);
+                UiKit.SetSprite(button.spr_skill, held.icon_id);
             }
         }
     }
