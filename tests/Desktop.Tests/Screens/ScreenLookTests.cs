@@ -513,6 +513,13 @@ public sealed class ScreenLookTests
             s.OnClick_AvatarItem(Game.GX.pd.avatarItemList.First(a => a.AvatarId == "AV_003"));
             s.cPopAvatarInfo!.OnClick_Shape();
         })),
+        ["pvp skills"] = (SignedIn, [], [], static h =>
+        {
+            PvpPopup(h, Game.Pvp.E_PVP_POP.SKILL);
+            var s = (Game.Pvp.PVPPopSkill)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SKILL)!;
+            s.OnClick_Slot(s.list_skill_slot[0]);
+            h.RunFor(0.5, 1 / 60f);
+        }),
     };
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.

@@ -5,7 +5,7 @@ namespace Game.Pvp;
 
 public sealed partial class PVPPopupManager
 {
-    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward, the series count, the series summary, the season reward, the ranking, a player's profile, the season information, the missions and their reward, the PVP set's equipment, the PVP party.</summary>
+    /// <summary>"Popup" with the popups of the scene that exist: the ticket purchase, the check dialog, the leave question, the tier reward, the series count, the series summary, the season reward, the ranking, a player's profile, the season information, the missions and their reward, the PVP set's equipment, the PVP party, the PVP skills.</summary>
     internal static PVPPopupManager Build(Transform parent)
     {
         var obj = UiKit.Object(parent, "Popup");
@@ -25,6 +25,7 @@ public sealed partial class PVPPopupManager
         PVPPopAchievementReward.Build(obj.Transform);
         PVPPopEquip.Build(obj.Transform);
         PVPPopFriend.Build(obj.Transform);
+        PVPPopSkill.Build(obj.Transform);
         return registry;
     }
 }

@@ -127,39 +127,7 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
             { list_RN, list_RA, list_RS, list_RB },
             { list_MN, list_MA, list_MS, list_MB },
         };
-        foreach (var row in byKind)
-        {
-            row.Clear();
-        }
-
-        foreach (var db in gd.dicHeroSkillDB.Values)
-        {
-            int kind = KindIndex(db.skill_type);
-            if (kind < 0 || db.equip_type is < 0 or > Classes)
-            {
-                continue;
-            }
-
-            for (int c = 0; c < Classes; c++)
-            {
-                if (db.equip_type == 0 || db.equip_type == c + 1)
-                {
-                    byKind[c, kind].Add(db);
-                }
-            }
-        }
-
-        for (int c = 0; c < Classes; c++)
-        {
-            heroSkills[c, 0] = byKind[c, 0];
-            heroSkills[c, 1] = byKind[c, 1];
-            heroSkills[c, 2] = byKind[c, 1];
-            heroSkills[c, 3] = byKind[c, 2];
-            heroSkills[c, 4] = byKind[c, 3];
-            // A stable sort: skills of one unlock level keep their table order.
-            SortByUnlock(byKind[c, 2]);
-            SortByUnlock(byKind[c, 3]);
-        }
+        HeroSkillCandidates.Fill(byKind, heroSkills, gd.dicHeroSkillDB.Values);
 
         RefreshTypeTabs(Math.Clamp(pd.selectClassType, 1, Classes));
     }
@@ -731,20 +699,4 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
     private string? Equipped(int type) => pd.equippedHeroSkills[currentClass - 1, type - 1];
 
     private System.Numerics.Vector3 CellPosition(SlotHeroSkill slot) => (trf_slots?.LocalPosition ?? default) + slot.Transform.LocalPosition;
-
-    private static int KindIndex(string? skillType) => skillType switch
-    {
-        "basic" => 0,
-        "active" => 1,
-        "special" => 2,
-        "buff" => 3,
-        _ => -1,
-    };
-
-    private static void SortByUnlock(List<HeroSkillDB> list)
-    {
-        var sorted = list.OrderBy(db => db.unlock_level).ToList();
-        list.Clear();
-        list.AddRange(sorted);
-    }
 }
