@@ -27,6 +27,18 @@ public sealed class PeerGuild
 
     /// <summary>Front, front colour, line, line colour, back, back colour.</summary>
     public int[] Emblem { get; set; } = [1, 100, 3, 100, 5, 100];
+
+    /// <summary>A copy to change before the change is stored.</summary>
+    public PeerGuild Copy() => new()
+    {
+        Uid = Uid, Name = Name, Kingdom = Kingdom, JoinFlag = JoinFlag, Level = Level, Exp = Exp, Coin = Coin, Notice = Notice, MaxMembers = MaxMembers, Emblem = Emblem,
+    };
+
+    /// <summary>Takes the changeable values of a stored copy.</summary>
+    public void Take(PeerGuild next)
+    {
+        (Name, JoinFlag, Level, Exp, Coin, Notice, MaxMembers, Emblem) = (next.Name, next.JoinFlag, next.Level, next.Exp, next.Coin, next.Notice, next.MaxMembers, next.Emblem);
+    }
 }
 
 /// <summary>A member of a guild: a character of the peer, or one of the generated guilds' own members.</summary>
@@ -191,7 +203,11 @@ public sealed class PeerGuilds
         _byUid.Remove(g.Uid);
         _byKingdom[g.Kingdom].Remove(g);
         _nameKeys.Remove(NameKey(g.Name));
+        GuildRemoved?.Invoke(g.Uid);
     }
+
+    /// <summary>Told the id of each guild removed, so what else the peer holds of it goes too.</summary>
+    public Action<int>? GuildRemoved { get; set; }
 
     /// <summary>
     /// A removed character's request and membership go; a guild it was master of passes to its
@@ -226,20 +242,31 @@ public sealed class PeerGuilds
         Leave(userIndex);
     }
 
-    public void SetEmblem(PeerGuild g, int[] emblem)
+    public void SetEmblem(PeerGuild g, int[] emblem) => Change(g, next => next.Emblem = emblem);
+
+    /// <summary>
+    /// Changes a guild's own values (name, notice, policy, level, experience, coin, emblem) on a copy,
+    /// writes its row with <paramref name="also"/> in one transaction, then takes the copy; a refused
+    /// write leaves the guild as it was.
+    /// </summary>
+    internal void Change(PeerGuild g, Action<PeerGuild> change, IReadOnlyList<PeerStatement>? also = null)
     {
-        var before = g.Emblem;
-        g.Emblem = emblem;
-        try
-        {
-            _store.Write([PeerStore.GuildRow(g)]);
-        }
-        catch
-        {
-            g.Emblem = before;
-            throw;
-        }
+        var next = g.Copy();
+        change(next);
+        _store.Write([PeerStore.GuildRow(next), .. also ?? []]);
+        Took(g, next);
     }
+
+    /// <summary>A guild takes the values of a copy whose row was written with another change.</summary>
+    internal void Took(PeerGuild g, PeerGuild stored)
+    {
+        _nameKeys.Remove(NameKey(g.Name));
+        g.Take(stored);
+        _nameKeys[NameKey(g.Name)] = g.Uid;
+    }
+
+    /// <summary>True when a guild other than <paramref name="uid"/> has the name.</summary>
+    public bool IsNameTakenByOther(string name, int uid) => _nameKeys.TryGetValue(NameKey(name), out int owner) && owner != uid;
 
     /// <summary>A guild record as the replies carry it.</summary>
     public JsonObject Row(PeerGuild g)
@@ -291,12 +318,17 @@ public sealed class PeerGuilds
         ["connecting_tick"] = 0,
     };
 
+    /// <summary>Whether a member may still take today's guild attendance reward (the own record's is_attend).</summary>
+    public Func<int, bool>? CanAttend { get; set; }
+
     /// <summary>The player's own member record: a membership, a waiting request, or none (an empty list).</summary>
     public JsonArray OwnRows(PeerCharacter c)
     {
         if (MemberOf(c.UserIndex) is { } m)
         {
-            return new JsonArray(MemberRow(m));
+            var row = MemberRow(m);
+            row["is_attend"] = CanAttend?.Invoke(m.UserIndex) == true ? 1 : 0;
+            return new JsonArray(row);
         }
 
         return RequestOf(c.UserIndex) is { } uid

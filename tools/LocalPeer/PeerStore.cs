@@ -237,6 +237,14 @@ public sealed partial class PeerStore : IDisposable
             // abyss floor of the ranking season that ends at season_end (Unix seconds).
             "CREATE TABLE IF NOT EXISTS zone_rankings (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), season_end INTEGER NOT NULL, dungeon_level INTEGER NOT NULL, dungeon_time REAL NOT NULL, abyss_floor INTEGER NOT NULL, abyss_time REAL NOT NULL)",
         ],
+        [
+            // The guilds' chat lines (chat_uid grows over all guilds; regdate "yyyy-MM-dd HH:mm:ss" UTC,
+            // the writer's grade, portrait and name as they were then), and the server day (Unix
+            // seconds / 86400) on which each player last took the guild attendance reward.
+            "CREATE TABLE IF NOT EXISTS guild_chat (chat_uid INTEGER PRIMARY KEY, guild_uid INTEGER NOT NULL, user_index INTEGER NOT NULL, user_grade INTEGER NOT NULL, portrait_edge TEXT NOT NULL, user_portrait TEXT NOT NULL, hero_name TEXT NOT NULL, chat_value TEXT NOT NULL, regdate TEXT NOT NULL)",
+            "CREATE INDEX IF NOT EXISTS guild_chat_by_guild ON guild_chat (guild_uid, chat_uid)",
+            "CREATE TABLE IF NOT EXISTS guild_attendance (user_index INTEGER PRIMARY KEY, server_day INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -974,6 +982,7 @@ public sealed partial class PeerStore : IDisposable
         new("DELETE FROM guild_requests WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guild_members WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guilds WHERE guild_uid = $uid", [("$uid", guildUid)]),
+        new("DELETE FROM guild_chat WHERE guild_uid = $uid", [("$uid", guildUid)]),
     ];
 
     public void Dispose() => _connection.Dispose();
