@@ -62,6 +62,7 @@ public sealed class PeerGuilds
     internal PeerGuilds(PeerStore store)
     {
         _store = store;
+        History = new PeerGuildHistory(store);
         foreach (var g in store.LoadGuilds())
         {
             Index(g);
@@ -84,6 +85,9 @@ public sealed class PeerGuilds
     }
 
     public int Count => _byUid.Count;
+
+    /// <summary>The guilds' event logs; joins and leaves write their entries here.</summary>
+    public PeerGuildHistory History { get; }
 
     public PeerGuild? Find(int uid) => _byUid.GetValueOrDefault(uid);
 
@@ -128,7 +132,7 @@ public sealed class PeerGuilds
             Emblem = draft.Emblem,
         };
         var master = new PeerGuildMember(founder.UserIndex, guild.Uid, founder.HeroName, founder.Hero.Level, MasterGrade);
-        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex)]);
+        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex), History.Entry(guild.Uid, founder.UserIndex, PeerGuildHistory.Joined, founder.HeroName)]);
     }
 
     internal void Founded(PeerGuild guild, PeerGuildMember master)
@@ -144,7 +148,7 @@ public sealed class PeerGuilds
         if (admitted)
         {
             var member = new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, FirstGrade);
-            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member)]);
+            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Joined, c.HeroName)]);
             _requests.Remove(c.UserIndex);
             IndexMember(member);
             return member;
@@ -168,7 +172,7 @@ public sealed class PeerGuilds
             return;
         }
 
-        _store.Write([PeerStore.GuildMemberRemoved(userIndex)]);
+        _store.Write([PeerStore.GuildMemberRemoved(userIndex), History.Entry(m.GuildUid, userIndex, PeerGuildHistory.Left, m.HeroName)]);
         _memberOf.Remove(userIndex);
         _members[m.GuildUid].Remove(m);
     }

@@ -15,6 +15,7 @@ public sealed class PeerState
         Messages = new PeerServerMessages(store);
         Guilds = new PeerGuilds(store);
         Accounts.CharacterRemoved = Guilds.Forget;
+        Guilds.History.Now = () => Now();
     }
 
     /// <summary>The store's paid orders and which of them were granted.</summary>
