@@ -37,7 +37,7 @@ public sealed record PeerGuildMember(int UserIndex, int GuildUid, string HeroNam
 /// database. A database with no guild gets the generated ones: guilds of every join policy in the
 /// characters' kingdom, some of them full and more than a page of them, a few of another kingdom.
 /// </summary>
-public sealed class PeerGuilds
+public sealed partial class PeerGuilds
 {
     public const string HomeKingdom = "griffon";
     public const string OtherKingdom = "dragon";
@@ -132,7 +132,7 @@ public sealed class PeerGuilds
             Emblem = draft.Emblem,
         };
         var master = new PeerGuildMember(founder.UserIndex, guild.Uid, founder.HeroName, founder.Hero.Level, MasterGrade);
-        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex), History.Entry(guild.Uid, founder.UserIndex, PeerGuildHistory.Joined, founder.HeroName)]);
+        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex), History.Entry(guild.Uid, founder.UserIndex, PeerGuildHistory.Joined, founder.HeroName), .. ApplicantRows(guild.Uid)]);
     }
 
     internal void Founded(PeerGuild guild, PeerGuildMember master)
@@ -140,6 +140,7 @@ public sealed class PeerGuilds
         Index(guild);
         IndexMember(master);
         _requests.Remove(master.UserIndex);
+        FileApplicants(guild.Uid);
     }
 
     /// <summary>A character joins (grade 1) or files its one request (replacing an earlier one).</summary>
