@@ -10,7 +10,8 @@ namespace LocalPeer;
 /// for the price of the settings row "guild_namechange") and the notice (at most
 /// <see cref="MaxNoticeLength"/> UTF-16 units), each for a grade whose row allows it; and once a
 /// server day a member's attendance, which adds guild experience (levelling by the level table) and
-/// guild coin to the guild and honour coin to the player.
+/// guild coin to the guild and honour coin to the player. Renames and attendances go into the
+/// guild's history with the change.
 /// </summary>
 public sealed class GuildSettingsCommands : IPeerCommandSet
 {
@@ -85,7 +86,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
                 h.AddGoods(price.param1, -price.param2);
                 spent.Add(string.Format(CultureInfo.InvariantCulture, "{0}:0:{1}", price.param1, price.param2));
             }
-        }, [PeerStore.GuildRow(next)]);
+        }, [PeerStore.GuildRow(next), state.Guilds.History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Renamed, c.HeroName, name)]);
         state.Guilds.Took(g, next);
         return new PeerReply(new JsonObject
         {
@@ -120,7 +121,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         }
 
         long day = attendance.Today;
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(PvpCommands.HonourGoods, honour), [PeerStore.GuildRow(next), PeerGuildAttendance.Mark(c.UserIndex, day)]);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(PvpCommands.HonourGoods, honour), [PeerStore.GuildRow(next), PeerGuildAttendance.Mark(c.UserIndex, day), guilds.History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Attended, c.HeroName)]);
         attendance.Taken(c.UserIndex, day);
         guilds.Took(g, next);
         string[] added =

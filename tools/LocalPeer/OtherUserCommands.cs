@@ -4,7 +4,7 @@ namespace LocalPeer;
 
 /// <summary>
 /// Another player's profile with the PVP set: a character by its index (or, without one, by its hero
-/// name), or a generated player of the PVP ladder by its negative index, as the PVP start sends a side.
+/// name), or a generated player of the PVP ladder or of a generated guild by its negative index.
 /// </summary>
 public sealed class OtherUserCommands : IPeerCommandSet
 {
@@ -20,10 +20,22 @@ public sealed class OtherUserCommands : IPeerCommandSet
                 return new PeerReply(PvpCommands.LadderParty(state, PvpCommands.Ladder(state)[(int)(-index) - 1]));
             }
 
+            if (index < 0 && index >= int.MinValue && state.Guilds.Generated((int)index) is { } member)
+            {
+                return new PeerReply(PvpCommands.LadderParty(state, GuildPlayer(member)));
+            }
+
             var other = state.Accounts.All.FirstOrDefault(o => o.DeleteFlag == 0 && (index != 0 ? o.UserIndex == index : o.HeroName == name))
                 ?? throw new PeerError(NoSuchUser, PvpCommands.RefusalLevel, $"{request.Path}: no player {index} '{name}'");
             var standings = state.PvpStandings;
             var s = standings.TryGetValue(other.UserIndex, out var found) ? found : PvpCommands.Fresh(state);
             return new PeerReply(PvpCommands.OwnParty(state, other, s, standings));
         }));
+
+    /// <summary>A generated guild member or applicant shown as a player of the ladder's kind, under its own name and level.</summary>
+    private static PvpCommands.LadderPlayer GuildPlayer(PeerGuildMember m)
+    {
+        int n = (int)Math.Min(-(long)m.UserIndex, int.MaxValue);
+        return new PvpCommands.LadderPlayer(n, m.HeroName, 0, m.Level, 1 + (n % 3), Math.Min(1 + (m.Level / 10), 6), 1 + (m.Level / 10));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace LocalPeer;
@@ -35,14 +34,11 @@ public sealed class PeerGuildChat
     /// <summary>Writes a line of a member and returns it.</summary>
     public PeerGuildChatLine Add(PeerGuildMember writer, string portrait, string edge, string value, DateTimeOffset now)
     {
-        var line = new PeerGuildChatLine(_last + 1, writer.GuildUid, writer.UserIndex, writer.Grade, edge, portrait, writer.HeroName, value,
-            now.UtcDateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
+        var line = new PeerGuildChatLine(_last + 1, writer.GuildUid, writer.UserIndex, writer.Grade, edge, portrait, writer.HeroName, value, PeerMailbox.Format(now));
         _store.Write([PeerStore.GuildChatRow(line)]);
         Index(line);
         return line;
     }
-
-    public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>A guild's lines after <paramref name="after"/>, newest first, as the replies carry them.</summary>
     public JsonArray After(int guildUid, long after)

@@ -49,7 +49,7 @@ public sealed record PeerGuildMember(int UserIndex, int GuildUid, string HeroNam
 /// database. A database with no guild gets the generated ones: guilds of every join policy in the
 /// characters' kingdom, some of them full and more than a page of them, a few of another kingdom.
 /// </summary>
-public sealed class PeerGuilds
+public sealed partial class PeerGuilds
 {
     public const string HomeKingdom = "griffon";
     public const string OtherKingdom = "dragon";
@@ -74,6 +74,7 @@ public sealed class PeerGuilds
     internal PeerGuilds(PeerStore store)
     {
         _store = store;
+        History = new PeerGuildHistory(store);
         foreach (var g in store.LoadGuilds())
         {
             Index(g);
@@ -96,6 +97,9 @@ public sealed class PeerGuilds
     }
 
     public int Count => _byUid.Count;
+
+    /// <summary>The guilds' event logs; joins and leaves write their entries here.</summary>
+    public PeerGuildHistory History { get; }
 
     public PeerGuild? Find(int uid) => _byUid.GetValueOrDefault(uid);
 
@@ -140,7 +144,7 @@ public sealed class PeerGuilds
             Emblem = draft.Emblem,
         };
         var master = new PeerGuildMember(founder.UserIndex, guild.Uid, founder.HeroName, founder.Hero.Level, MasterGrade);
-        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex)]);
+        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex), History.Entry(guild.Uid, founder.UserIndex, PeerGuildHistory.Joined, founder.HeroName), .. ApplicantRows(guild.Uid)]);
     }
 
     internal void Founded(PeerGuild guild, PeerGuildMember master)
@@ -148,6 +152,7 @@ public sealed class PeerGuilds
         Index(guild);
         IndexMember(master);
         _requests.Remove(master.UserIndex);
+        FileApplicants(guild.Uid);
     }
 
     /// <summary>A character joins (grade 1) or files its one request (replacing an earlier one).</summary>
@@ -156,7 +161,7 @@ public sealed class PeerGuilds
         if (admitted)
         {
             var member = new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, FirstGrade);
-            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member)]);
+            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Joined, c.HeroName)]);
             _requests.Remove(c.UserIndex);
             IndexMember(member);
             return member;
@@ -180,7 +185,7 @@ public sealed class PeerGuilds
             return;
         }
 
-        _store.Write([PeerStore.GuildMemberRemoved(userIndex)]);
+        _store.Write([PeerStore.GuildMemberRemoved(userIndex), History.Entry(m.GuildUid, userIndex, PeerGuildHistory.Left, m.HeroName)]);
         _memberOf.Remove(userIndex);
         _members[m.GuildUid].Remove(m);
     }

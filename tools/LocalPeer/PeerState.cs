@@ -15,6 +15,7 @@ public sealed class PeerState
         Messages = new PeerServerMessages(store);
         Guilds = new PeerGuilds(store);
         Accounts.CharacterRemoved = Guilds.Forget;
+        Guilds.History.Now = () => Now();
         GuildChat = new PeerGuildChat(store);
         GuildAttendance = new PeerGuildAttendance(store, () => Now());
         Guilds.GuildRemoved = GuildChat.Forget;

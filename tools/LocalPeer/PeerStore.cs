@@ -238,6 +238,13 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS zone_rankings (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), season_end INTEGER NOT NULL, dungeon_level INTEGER NOT NULL, dungeon_time REAL NOT NULL, abyss_floor INTEGER NOT NULL, abyss_time REAL NOT NULL)",
         ],
         [
+            // Each guild's event log: who (a character, or a generated member's negative index), the
+            // history table's type, its values joined by "/" and the server time it was written
+            // ("yyyy-MM-dd HH:mm:ss"); read newest first, a page at a time.
+            "CREATE TABLE IF NOT EXISTS guild_history (history_index INTEGER PRIMARY KEY, guild_uid INTEGER NOT NULL, user_index INTEGER NOT NULL, message_type INTEGER NOT NULL, message TEXT NOT NULL, regdate TEXT NOT NULL)",
+            "CREATE INDEX IF NOT EXISTS guild_history_by_guild ON guild_history (guild_uid, history_index)",
+        ],
+        [
             // The guilds' chat lines (chat_uid grows over all guilds; regdate "yyyy-MM-dd HH:mm:ss" UTC,
             // the writer's grade, portrait and name as they were then), and the server day (Unix
             // seconds / 86400) on which each player last took the guild attendance reward.
@@ -980,6 +987,7 @@ public sealed partial class PeerStore : IDisposable
     internal static PeerStatement[] GuildRemoved(int guildUid) =>
     [
         new("DELETE FROM guild_requests WHERE guild_uid = $uid", [("$uid", guildUid)]),
+        new("DELETE FROM guild_history WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guild_members WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guilds WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guild_chat WHERE guild_uid = $uid", [("$uid", guildUid)]),

@@ -105,6 +105,8 @@ public sealed class PeerGuildSettingsTests
         Assert.Equal("oracle:0:300", (string)reply["goods_data"]!["client_goods_data"]!["minus_goods"]![0]!);
         Assert.Equal(oracle - 300, master.Hero.GoodsOf("oracle"));
         Assert.Equal(sent, g.Name);
+        var entry = peer.State.Guilds.History.Page(g.Uid, 1, 1).Rows[0];
+        Assert.Equal((PeerGuildHistory.Renamed, master.HeroName + "/" + sent), (entry.Type, entry.Message));
     }
 
     [Fact]
@@ -123,6 +125,8 @@ public sealed class PeerGuildSettingsTests
         Assert.Equal(50, master.Hero.GoodsOf("honorcoin"));
         Assert.Equal(0, (int)goods["tbl_global_guild_member_list"]![0]!["is_attend"]!);
         Assert.Equal(GuildSettingsCommands.AlreadyAttended, Refusal(() => Run(peer, "BHGuild/GuildAttendReward", "{}")));
+        var entry = peer.State.Guilds.History.Page(g.Uid, 1, 1).Rows[0];
+        Assert.Equal((PeerGuildHistory.Attended, master.HeroName, "2026-05-17 21:04:09"), (entry.Type, entry.Message, entry.RegDate));
 
         Run(peer, "BHGuild/GuildAttendReward", "{}", Second); // another member the same day
         day = day.AddHours(3); // past midnight: a new server day
