@@ -294,12 +294,12 @@ public sealed class GuildCommands : IPeerCommandSet
         state.Guilds.Find(int.Parse(request.GetString("guild_uid"), NumberStyles.Integer, CultureInfo.InvariantCulture))
         ?? throw Refused(NoSuchGuild, request, "no such guild");
 
-    private static GameData Tables(PeerState state, PeerRequest request) =>
+    internal static GameData Tables(PeerState state, PeerRequest request) =>
         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
 
-    private static PeerError Refused(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    internal static PeerError Refused(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 
-    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+    internal static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
         ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

@@ -36,7 +36,7 @@ public sealed class LobbyCommands : IPeerCommandSet
     {
         ["new_mail_count"] = state.Mail.Of(c, state.Now()).Count,
         ["last_chatting_index"] = 0,
-        ["guild_request_user_count"] = 0,
+        ["guild_request_user_count"] = state.Guilds.RequestCountFor(c, state.Tables.Data),
         ["abyss_ranking_reward_flag"] = 1,
         ["total_reward_flag"] = 1,
         ["tbl_user"] = PeerRows.User(c),

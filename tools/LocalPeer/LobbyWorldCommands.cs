@@ -4,8 +4,7 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// What the lobby sends besides its data and refresh: the guild chat poll and chat list (the peer's
-/// characters have no guild, so no chat is ever new), the idle pose
+/// What the lobby sends besides its data and refresh (the guild chat is <see cref="GuildChatCommands"/>): the idle pose
 /// of a page (kept for the character list), and the chosen equipment and party pages, kept and answered in the option row.
 /// </summary>
 public sealed class LobbyWorldCommands : IPeerCommandSet
@@ -17,15 +16,6 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
 
     public void Register(PeerCommands commands, PeerState state)
     {
-        commands.AddForCharacter(state, "BHGuild/GetGuildLastChattingIndex", 2821, _ => new JsonObject
-        {
-            ["last_chatting_index"] = 0,
-            ["last_view_message"] = 0,
-        });
-        commands.AddForCharacter(state, "BHGuild/GetGuildChattingList", 2819, _ => new JsonObject
-        {
-            ["tbl_global_guild_chatting_list"] = new JsonArray(),
-        });
         commands.Add(new PeerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);

@@ -4,9 +4,9 @@ namespace LocalPeer;
 
 /// <summary>
 /// Another player's profile: a character by its index (or, without one, by its hero name), or a
-/// generated player of the PVP ladder by its negative index. It carries the PVP set, as the PVP start
-/// sends a side, and beside it the page the player plays with (a ladder player has only the one set),
-/// their look, nation and guild; the asking screen picks the set it shows.
+/// generated player of the PVP ladder or of a generated guild by its negative index. It carries the PVP
+/// set, as the PVP start sends a side, and beside it the page the player plays with (a generated player
+/// has only the one set), their look, nation and guild; the asking screen picks the set it shows.
 /// </summary>
 public sealed class OtherUserCommands : IPeerCommandSet
 {
@@ -21,6 +21,11 @@ public sealed class OtherUserCommands : IPeerCommandSet
             {
                 var player = PvpCommands.Ladder(state)[(int)(-index) - 1];
                 return new PeerReply(LadderProfile(state, player));
+            }
+
+            if (index < 0 && index >= int.MinValue && state.Guilds.Generated((int)index) is { } member)
+            {
+                return new PeerReply(LadderProfile(state, GuildPlayer(member)));
             }
 
             var other = state.Accounts.All.FirstOrDefault(o => o.DeleteFlag == 0 && (index != 0 ? o.UserIndex == index : o.HeroName == name))
@@ -105,4 +110,11 @@ public sealed class OtherUserCommands : IPeerCommandSet
         ["guild_mark_back"] = g.Emblem[4],
         ["guild_mark_back_color"] = g.Emblem[5],
     };
+
+    /// <summary>A generated guild member or applicant shown as a player of the ladder's kind, under its own name and level.</summary>
+    private static PvpCommands.LadderPlayer GuildPlayer(PeerGuildMember m)
+    {
+        int n = (int)Math.Min(-(long)m.UserIndex, int.MaxValue);
+        return new PvpCommands.LadderPlayer(n, m.HeroName, 0, m.Level, 1 + (n % 3), Math.Min(1 + (m.Level / 10), 6), 1 + (m.Level / 10));
+    }
 }

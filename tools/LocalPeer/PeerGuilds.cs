@@ -27,6 +27,18 @@ public sealed class PeerGuild
 
     /// <summary>Front, front colour, line, line colour, back, back colour.</summary>
     public int[] Emblem { get; set; } = [1, 100, 3, 100, 5, 100];
+
+    /// <summary>A copy to change before the change is stored.</summary>
+    public PeerGuild Copy() => new()
+    {
+        Uid = Uid, Name = Name, Kingdom = Kingdom, JoinFlag = JoinFlag, Level = Level, Exp = Exp, Coin = Coin, Notice = Notice, MaxMembers = MaxMembers, Emblem = Emblem,
+    };
+
+    /// <summary>Takes the changeable values of a stored copy.</summary>
+    public void Take(PeerGuild next)
+    {
+        (Name, JoinFlag, Level, Exp, Coin, Notice, MaxMembers, Emblem) = (next.Name, next.JoinFlag, next.Level, next.Exp, next.Coin, next.Notice, next.MaxMembers, next.Emblem);
+    }
 }
 
 /// <summary>A member of a guild: a character of the peer, or one of the generated guilds' own members.</summary>
@@ -37,7 +49,7 @@ public sealed record PeerGuildMember(int UserIndex, int GuildUid, string HeroNam
 /// database. A database with no guild gets the generated ones: guilds of every join policy in the
 /// characters' kingdom, some of them full and more than a page of them, a few of another kingdom.
 /// </summary>
-public sealed class PeerGuilds
+public sealed partial class PeerGuilds
 {
     public const string HomeKingdom = "griffon";
     public const string OtherKingdom = "dragon";
@@ -62,6 +74,7 @@ public sealed class PeerGuilds
     internal PeerGuilds(PeerStore store)
     {
         _store = store;
+        History = new PeerGuildHistory(store);
         foreach (var g in store.LoadGuilds())
         {
             Index(g);
@@ -84,6 +97,9 @@ public sealed class PeerGuilds
     }
 
     public int Count => _byUid.Count;
+
+    /// <summary>The guilds' event logs; joins and leaves write their entries here.</summary>
+    public PeerGuildHistory History { get; }
 
     public PeerGuild? Find(int uid) => _byUid.GetValueOrDefault(uid);
 
@@ -128,7 +144,7 @@ public sealed class PeerGuilds
             Emblem = draft.Emblem,
         };
         var master = new PeerGuildMember(founder.UserIndex, guild.Uid, founder.HeroName, founder.Hero.Level, MasterGrade);
-        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex)]);
+        return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex), History.Entry(guild.Uid, founder.UserIndex, PeerGuildHistory.Joined, founder.HeroName), .. ApplicantRows(guild.Uid)]);
     }
 
     internal void Founded(PeerGuild guild, PeerGuildMember master)
@@ -136,6 +152,7 @@ public sealed class PeerGuilds
         Index(guild);
         IndexMember(master);
         _requests.Remove(master.UserIndex);
+        FileApplicants(guild.Uid);
     }
 
     /// <summary>A character joins (grade 1) or files its one request (replacing an earlier one).</summary>
@@ -144,7 +161,7 @@ public sealed class PeerGuilds
         if (admitted)
         {
             var member = new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, FirstGrade);
-            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member)]);
+            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Joined, c.HeroName)]);
             _requests.Remove(c.UserIndex);
             IndexMember(member);
             return member;
@@ -168,7 +185,7 @@ public sealed class PeerGuilds
             return;
         }
 
-        _store.Write([PeerStore.GuildMemberRemoved(userIndex)]);
+        _store.Write([PeerStore.GuildMemberRemoved(userIndex), History.Entry(m.GuildUid, userIndex, PeerGuildHistory.Left, m.HeroName)]);
         _memberOf.Remove(userIndex);
         _members[m.GuildUid].Remove(m);
     }
@@ -191,7 +208,11 @@ public sealed class PeerGuilds
         _byUid.Remove(g.Uid);
         _byKingdom[g.Kingdom].Remove(g);
         _nameKeys.Remove(NameKey(g.Name));
+        GuildRemoved?.Invoke(g.Uid);
     }
+
+    /// <summary>Told the id of each guild removed, so what else the peer holds of it goes too.</summary>
+    public Action<int>? GuildRemoved { get; set; }
 
     /// <summary>
     /// A removed character's request and membership go; a guild it was master of passes to its
@@ -226,20 +247,31 @@ public sealed class PeerGuilds
         Leave(userIndex);
     }
 
-    public void SetEmblem(PeerGuild g, int[] emblem)
+    public void SetEmblem(PeerGuild g, int[] emblem) => Change(g, next => next.Emblem = emblem);
+
+    /// <summary>
+    /// Changes a guild's own values (name, notice, policy, level, experience, coin, emblem) on a copy,
+    /// writes its row with <paramref name="also"/> in one transaction, then takes the copy; a refused
+    /// write leaves the guild as it was.
+    /// </summary>
+    internal void Change(PeerGuild g, Action<PeerGuild> change, IReadOnlyList<PeerStatement>? also = null)
     {
-        var before = g.Emblem;
-        g.Emblem = emblem;
-        try
-        {
-            _store.Write([PeerStore.GuildRow(g)]);
-        }
-        catch
-        {
-            g.Emblem = before;
-            throw;
-        }
+        var next = g.Copy();
+        change(next);
+        _store.Write([PeerStore.GuildRow(next), .. also ?? []]);
+        Took(g, next);
     }
+
+    /// <summary>A guild takes the values of a copy whose row was written with another change.</summary>
+    internal void Took(PeerGuild g, PeerGuild stored)
+    {
+        _nameKeys.Remove(NameKey(g.Name));
+        g.Take(stored);
+        _nameKeys[NameKey(g.Name)] = g.Uid;
+    }
+
+    /// <summary>True when a guild other than <paramref name="uid"/> has the name.</summary>
+    public bool IsNameTakenByOther(string name, int uid) => _nameKeys.TryGetValue(NameKey(name), out int owner) && owner != uid;
 
     /// <summary>A guild record as the replies carry it.</summary>
     public JsonObject Row(PeerGuild g)
@@ -291,12 +323,17 @@ public sealed class PeerGuilds
         ["connecting_tick"] = 0,
     };
 
+    /// <summary>Whether a member may still take today's guild attendance reward (the own record's is_attend).</summary>
+    public Func<int, bool>? CanAttend { get; set; }
+
     /// <summary>The player's own member record: a membership, a waiting request, or none (an empty list).</summary>
     public JsonArray OwnRows(PeerCharacter c)
     {
         if (MemberOf(c.UserIndex) is { } m)
         {
-            return new JsonArray(MemberRow(m));
+            var row = MemberRow(m);
+            row["is_attend"] = CanAttend?.Invoke(m.UserIndex) == true ? 1 : 0;
+            return new JsonArray(row);
         }
 
         return RequestOf(c.UserIndex) is { } uid

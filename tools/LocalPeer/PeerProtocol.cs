@@ -86,6 +86,11 @@ public sealed class PeerProtocol
             }
 
             _state.Received.Add(new ReceivedRequest(path, json));
+            if (login is not null && _state.Accounts.Chosen(login) is { } caller)
+            {
+                _state.Guilds.Seen(caller.UserIndex, _state.Now()); // a guild's member rows show how long ago each was here
+            }
+
             var earned = PeerGrants.Before(_state, login);
             var reply = command.Handle(new PeerRequest(path, json, document.RootElement.Clone(), login));
             var envelope = new JsonObject { ["PID"] = pid, ["RCODE"] = 0 };

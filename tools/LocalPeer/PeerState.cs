@@ -15,7 +15,18 @@ public sealed class PeerState
         Messages = new PeerServerMessages(store);
         Guilds = new PeerGuilds(store);
         Accounts.CharacterRemoved = Guilds.Forget;
+        Guilds.History.Now = () => Now();
+        GuildChat = new PeerGuildChat(store);
+        GuildAttendance = new PeerGuildAttendance(store, () => Now());
+        Guilds.GuildRemoved = GuildChat.Forget;
+        Guilds.CanAttend = GuildAttendance.CanAttend;
     }
+
+    /// <summary>The guilds' chat lines (kept in the database).</summary>
+    public PeerGuildChat GuildChat { get; }
+
+    /// <summary>Who took today's guild attendance reward (kept in the database).</summary>
+    public PeerGuildAttendance GuildAttendance { get; }
 
     /// <summary>The store's paid orders and which of them were granted.</summary>
     public PeerReceipts Receipts { get; }

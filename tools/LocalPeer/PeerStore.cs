@@ -241,6 +241,21 @@ public sealed partial class PeerStore : IDisposable
             // The PVP party ("uid/" or "~/" per place), empty for parties kept before it was stored.
             "ALTER TABLE companion_parties ADD COLUMN pvp TEXT NOT NULL DEFAULT '~/~/~/~/~/~/'",
         ],
+        [
+            // Each guild's event log: who (a character, or a generated member's negative index), the
+            // history table's type, its values joined by "/" and the server time it was written
+            // ("yyyy-MM-dd HH:mm:ss"); read newest first, a page at a time.
+            "CREATE TABLE IF NOT EXISTS guild_history (history_index INTEGER PRIMARY KEY, guild_uid INTEGER NOT NULL, user_index INTEGER NOT NULL, message_type INTEGER NOT NULL, message TEXT NOT NULL, regdate TEXT NOT NULL)",
+            "CREATE INDEX IF NOT EXISTS guild_history_by_guild ON guild_history (guild_uid, history_index)",
+        ],
+        [
+            // The guilds' chat lines (chat_uid grows over all guilds; regdate "yyyy-MM-dd HH:mm:ss" UTC,
+            // the writer's grade, portrait and name as they were then), and the server day (Unix
+            // seconds / 86400) on which each player last took the guild attendance reward.
+            "CREATE TABLE IF NOT EXISTS guild_chat (chat_uid INTEGER PRIMARY KEY, guild_uid INTEGER NOT NULL, user_index INTEGER NOT NULL, user_grade INTEGER NOT NULL, portrait_edge TEXT NOT NULL, user_portrait TEXT NOT NULL, hero_name TEXT NOT NULL, chat_value TEXT NOT NULL, regdate TEXT NOT NULL)",
+            "CREATE INDEX IF NOT EXISTS guild_chat_by_guild ON guild_chat (guild_uid, chat_uid)",
+            "CREATE TABLE IF NOT EXISTS guild_attendance (user_index INTEGER PRIMARY KEY, server_day INTEGER NOT NULL)",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -977,8 +992,10 @@ public sealed partial class PeerStore : IDisposable
     internal static PeerStatement[] GuildRemoved(int guildUid) =>
     [
         new("DELETE FROM guild_requests WHERE guild_uid = $uid", [("$uid", guildUid)]),
+        new("DELETE FROM guild_history WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guild_members WHERE guild_uid = $uid", [("$uid", guildUid)]),
         new("DELETE FROM guilds WHERE guild_uid = $uid", [("$uid", guildUid)]),
+        new("DELETE FROM guild_chat WHERE guild_uid = $uid", [("$uid", guildUid)]),
     ];
 
     public void Dispose() => _connection.Dispose();

@@ -20,4 +20,9 @@ public interface IGuildLobby
 
     /// <summary>Whether the lobby's chat button shows its badge.</summary>
     bool IsChatNotiOn => false;
+
+    /// <summary>Hides the lobby's chat badge (the chat is open).</summary>
+    void OffChatNoti()
+    {
+    }
 }

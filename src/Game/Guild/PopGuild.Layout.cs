@@ -16,7 +16,13 @@ public sealed partial class PopGuild
     /// <summary>The content area under the lobby's top bar.</summary>
     public const float ContentY = -70f, ContentWidth = 1200f, ContentHeight = 560f;
 
-    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, Game.Data.IMainScene lobby) => Build(parent, lobby as IGuildLobby);
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, Game.Data.IMainScene lobby)
+    {
+        registry.cPopGuildChat = PopGuildChatting.Build(parent, lobby as IGuildLobby);
+        var pop = Build(parent, lobby as IGuildLobby);
+        pop.chat = registry.cPopGuildChat;
+        return pop;
+    }
 
     /// <summary>
     /// The hidden screen over the lobby's sky: no dim, so the sky shows, but a touch area over the
@@ -57,6 +63,7 @@ public sealed partial class PopGuild
         pop.objGuildOutPopup = Question(store, top, "objGuildOutPopup", nameof(OnClickGuildOutYes), nameof(OnClickGuildOutNo));
         pop.objGuildDestroy = Question(store, top, "objGuildDestroy", nameof(OnClickGuildDestroyYes), nameof(OnClickGuildDestroyNo));
         pop.objGuildAsk = PopGuildAsk.Build(top.Transform);
+        BuildSettings(top.Transform, pop);
         return pop;
     }
 

@@ -187,6 +187,7 @@ public sealed partial class PopGuild : PopBase
         obj_guild_list_layer?.OnDisableGuild();
         objGuildLobby?.InitGuildLobby();
         obj_foldBtnNoti?.SetActive(tMyGuildMemberData.is_attend == 1);
+        RefreshAttend(tMyGuildMemberData);
         obj_guild_lobby?.SetActive(true);
         if (obj_guild_foldBtns is { ActiveSelf: true })
         {

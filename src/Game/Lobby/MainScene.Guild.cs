@@ -40,4 +40,6 @@ public sealed partial class MainScene : IGuildLobby
     }
 
     bool IGuildLobby.IsChatNotiOn => noti_chat is { ActiveSelf: true };
+
+    void IGuildLobby.OffChatNoti() => Game.UI.NoticeManager.OffNoti(noti_chat);
 }

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Net;
 using Game.Net.Records;
+using Game.Guild;
 using Game.Shop;
 using Game.UI;
 
@@ -222,15 +223,8 @@ public sealed class UI_MenuButtons : Component
         ZIRizoVozoror.Instance.BHGuildGetGuildChattingList(GX.pd.GetLastGuildChattingIndex());
     }
 
-    /// <summary>The chat's reply; the chat popup is not in the game yet.</summary>
-    public void CallbackGetGuildChatting(T_WEB_GUILD_GUILD_CHATTING_LIST rdata)
-    {
-        _ = rdata;
-        if (missing.Add("PopGuildChatting"))
-        {
-            Log.Info("The lobby has no PopGuildChatting yet.");
-        }
-    }
+    /// <summary>The chat's reply fills the guild chat, which then shows.</summary>
+    public void CallbackGetGuildChatting(T_WEB_GUILD_GUILD_CHATTING_LIST rdata) => PopGuildChatting.Open(main?.pop?.cPopGuildChat, rdata);
 
     public void OnClickQuest()
     {

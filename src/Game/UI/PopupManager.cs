@@ -30,6 +30,9 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public PopBase? cPopRanking;
     public PopBase? cPopAdventure;
     public PopConfirmFunc? cPopConfirm;
+
+    /// <summary>The guild chat, opened by the lobby's chat button and the guild screen.</summary>
+    public Game.Guild.PopGuildChatting? cPopGuildChat;
     public PopSubFunc? cPopSubFunc;
 
     /// <summary>The one purchase confirmation and the priced question.</summary>

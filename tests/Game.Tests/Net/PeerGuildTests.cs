@@ -7,9 +7,9 @@ namespace Game.Tests.Net;
 /// <summary>The loopback peer's guilds: founding, joining and what a restart keeps.</summary>
 public sealed class PeerGuildTests
 {
-    private const string Login = "guilder";
+    internal const string Login = "guilder";
 
-    private static PeerCharacter SignIn(InProcessPeer peer, string login = Login, bool create = true, int level = 12, long oracle = 2000)
+    internal static PeerCharacter SignIn(InProcessPeer peer, string login = Login, bool create = true, int level = 12, long oracle = 2000)
     {
         lock (peer.State.Gate)
         {
@@ -30,7 +30,7 @@ public sealed class PeerGuildTests
         }
     }
 
-    private static JsonNode Run(InProcessPeer peer, string path, string json, string login = Login)
+    internal static JsonNode Run(InProcessPeer peer, string path, string json, string login = Login)
     {
         lock (peer.State.Gate)
         {
@@ -39,10 +39,10 @@ public sealed class PeerGuildTests
         }
     }
 
-    private static string Founding(string name) =>
+    internal static string Founding(string name) =>
         $$"""{"guild_name": "{{name}}", "guild_mark_front": "1", "guild_mark_line": "3", "guild_mark_back": "5", "guild_mark_front_color": "100", "guild_mark_line_color": "100", "guild_mark_back_color": "100"}""";
 
-    private static int Refusal(Action send) => Assert.Throws<PeerError>(send).Index;
+    internal static int Refusal(Action send) => Assert.Throws<PeerError>(send).Index;
 
     [Fact]
     public void One_name_twice_is_refused_whatever_its_case()

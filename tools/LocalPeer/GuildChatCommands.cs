@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace LocalPeer;
+
+/// <summary>
+/// The guild chat: the poll of the guild's last index (with the server messages' last index, which
+/// the lobby polls through it too), the lines after the index a client holds, and writing a line
+/// (at most <see cref="PeerGuildChat.MaxLength"/> units, not empty). Kept in <see cref="PeerGuildChat"/>.
+/// </summary>
+public sealed class GuildChatCommands : IPeerCommandSet
+{
+    public const int EmptyLine = -10282001;
+    public const int LongLine = -10282002;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        var guilds = state.Guilds;
+        var chat = state.GuildChat;
+        commands.AddForCharacter(state, "BHGuild/GetGuildLastChattingIndex", 2821, c => new JsonObject
+        {
+            ["last_chatting_index"] = guilds.MemberOf(c.UserIndex) is { } me ? chat.LastIndex(me.GuildUid) : 0,
+            ["last_view_message"] = state.Messages.LastIndex,
+        });
+
+        commands.Add(new PeerCommand("BHGuild/GetGuildChattingList", 2819, RequiresSession: true, request =>
+        {
+            var me = Member(state, request);
+            return new PeerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/InsertGuildChatting", 2820, RequiresSession: true, request =>
+        {
+            var c = GuildCommands.Chosen(state, request);
+            var me = Member(state, request);
+            string value = request.GetString("chat_value");
+            if (value.Trim().Length == 0)
+            {
+                throw GuildCommands.Refused(EmptyLine, request, "the line is empty");
+            }
+
+            if (value.Length > PeerGuildChat.MaxLength)
+            {
+                throw GuildCommands.Refused(LongLine, request, $"the line is longer than {PeerGuildChat.MaxLength} units");
+            }
+
+            chat.Add(me, c.Hero.Profile.Portrait, c.Hero.Profile.Edge, value, state.Now());
+            return new PeerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
+        }));
+    }
+
+    private static long LastIndex(PeerRequest request) =>
+        long.TryParse(request.GetString("last_chat_index"), NumberStyles.Integer, CultureInfo.InvariantCulture, out long index) ? index : -1;
+
+    private static PeerGuildMember Member(PeerState state, PeerRequest request)
+    {
+        var c = GuildCommands.Chosen(state, request);
+        return state.Guilds.MemberOf(c.UserIndex) ?? throw GuildCommands.Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+    }
+}
