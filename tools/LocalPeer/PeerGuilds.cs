@@ -85,6 +85,9 @@ public sealed class PeerGuilds
 
     public int Count => _byUid.Count;
 
+    /// <summary>The guilds' aircraft and buffs the guild records carry.</summary>
+    public PeerAircraft? Aircraft { get; set; }
+
     public PeerGuild? Find(int uid) => _byUid.GetValueOrDefault(uid);
 
     public PeerGuildMember? MemberOf(int userIndex) => _memberOf.GetValueOrDefault(userIndex);
@@ -177,6 +180,7 @@ public sealed class PeerGuilds
     public void Destroy(PeerGuild g)
     {
         _store.Write(PeerStore.GuildRemoved(g.Uid));
+        Aircraft?.Forget(g.Uid);
         foreach (var m in Members(g.Uid))
         {
             _memberOf.Remove(m.UserIndex);
@@ -245,7 +249,7 @@ public sealed class PeerGuilds
     public JsonObject Row(PeerGuild g)
     {
         var members = Members(g.Uid);
-        return new JsonObject
+        var row = new JsonObject
         {
             ["guild_uid"] = g.Uid,
             ["guild_name"] = g.Name,
@@ -271,6 +275,8 @@ public sealed class PeerGuilds
             ["activate_guild_buff_option_value"] = 0,
             ["buff_expire_datetime"] = 0,
         };
+        Aircraft?.Decorate(g, row);
+        return row;
     }
 
     /// <summary>A member record; a guildless player without a request is a record of guild 0, grade 0.</summary>

@@ -431,6 +431,7 @@ public sealed partial class PopGuild : PopBase
             PopStack.CloseAt(this);
         }
 
+        Lobby?.ChangeMyMemberAircraft();
         Lobby?.LowerAfterGuild();
         objGuildAircraftController?.HideAircraft();
         RefreshLobby();

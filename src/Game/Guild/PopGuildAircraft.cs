@@ -380,6 +380,7 @@ public sealed partial class PopGuildAircraft : Component
     public void CallbackGuildBuyGuildAircraft(T_WEB_GUILD_BUY_GUILD_AIRCRAFT RDATA)
     {
         pd.SetUserGoodsData(RDATA.goods_data);
+        TakeGuild(RDATA.tbl_global_guild_list);
         pd.AddMyGuildAircraft(RDATA.tbl_global_guild_aircraft_list);
         AfterReply();
         Display?.BuyAircraft();

@@ -39,5 +39,7 @@ public sealed partial class MainScene : IGuildLobby
         interfaceAnim?.OpenWithoutTop();
     }
 
+    void IGuildLobby.ChangeMyMemberAircraft() => backgroundMgr?.objGuildMemberAircraftManager?.ChangeMyMemberAircraftData();
+
     bool IGuildLobby.IsChatNotiOn => noti_chat is { ActiveSelf: true };
 }
