@@ -44,7 +44,7 @@ public sealed class GuildCommands : IPeerCommandSet
                 ["current_guild_list_page"] = 1,
                 ["guild_list_per_page"] = perPage,
                 ["tbl_global_guild_member_list"] = guilds.OwnRows(c),
-                ["tbl_global_guild_aircraft_list"] = new JsonArray(),
+                ["tbl_global_guild_aircraft_list"] = own is null ? new JsonArray() : state.Aircraft.GuildAircraftRows(own.Uid),
             };
             if (own is not null)
             {

@@ -25,7 +25,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
     public const string AttendExpRow = "guild_attend_exp", AttendCoinRow = "guild_attend_coin", AttendHonourRow = "guild_attend_honorcoin";
 
     /// <summary>The goods names of the attendance reward's guild parts.</summary>
-    public const string GuildExpGoods = "guildexp", GuildCoinGoods = "guildcoin";
+    public const string GuildExpGoods = "guildexp", GuildCoinGoods = "guild_coin";
 
     public void Register(PeerCommands commands, PeerState state)
     {

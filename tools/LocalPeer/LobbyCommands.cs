@@ -17,7 +17,7 @@ public sealed class LobbyCommands : IPeerCommandSet
             lobby["last_view_message"] = state.Messages.LastIndex;
             state.Messages.Restart(c);
             lobby["tbl_global_guild_chatting_list"] = new JsonArray();
-            lobby["guild_member_aircraft"] = new JsonArray();
+            lobby["guild_member_aircraft"] = state.Guilds.MemberOf(c.UserIndex) is { } me ? state.Aircraft.MemberAircraft(state.Guilds, me.GuildUid) : new JsonArray();
             return lobby;
         });
 

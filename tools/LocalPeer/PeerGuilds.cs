@@ -100,6 +100,8 @@ public sealed partial class PeerGuilds
 
     /// <summary>The guilds' event logs; joins and leaves write their entries here.</summary>
     public PeerGuildHistory History { get; }
+    /// <summary>The guilds' aircraft and buffs the guild records carry.</summary>
+    public PeerAircraft? Aircraft { get; set; }
 
     public PeerGuild? Find(int uid) => _byUid.GetValueOrDefault(uid);
 
@@ -194,6 +196,7 @@ public sealed partial class PeerGuilds
     public void Destroy(PeerGuild g)
     {
         _store.Write(PeerStore.GuildRemoved(g.Uid));
+        Aircraft?.Forget(g.Uid);
         foreach (var m in Members(g.Uid))
         {
             _memberOf.Remove(m.UserIndex);
@@ -277,7 +280,7 @@ public sealed partial class PeerGuilds
     public JsonObject Row(PeerGuild g)
     {
         var members = Members(g.Uid);
-        return new JsonObject
+        var row = new JsonObject
         {
             ["guild_uid"] = g.Uid,
             ["guild_name"] = g.Name,
@@ -303,6 +306,8 @@ public sealed partial class PeerGuilds
             ["activate_guild_buff_option_value"] = 0,
             ["buff_expire_datetime"] = 0,
         };
+        Aircraft?.Decorate(g, row);
+        return row;
     }
 
     /// <summary>A member record; a guildless player without a request is a record of guild 0, grade 0.</summary>

@@ -14,6 +14,8 @@ public sealed class PeerState
         Attendance = new PeerAttendance(store);
         Messages = new PeerServerMessages(store);
         Guilds = new PeerGuilds(store);
+        Aircraft = new PeerAircraft(store);
+        Guilds.Aircraft = Aircraft;
         Accounts.CharacterRemoved = Guilds.Forget;
         Guilds.History.Now = () => Now();
         GuildChat = new PeerGuildChat(store);
@@ -54,6 +56,9 @@ public sealed class PeerState
 
     /// <summary>The guilds, their members and the join requests (kept in the database).</summary>
     public PeerGuilds Guilds { get; }
+
+    /// <summary>The guilds' aircraft and buffs and the characters' own aircraft (kept in the database).</summary>
+    public PeerAircraft Aircraft { get; }
 
     /// <summary>When set, the PVP season ends at this Unix second (then every week after it) instead of next Monday midnight.</summary>
     public long? PvpSeasonEnd { get; set; }

@@ -256,10 +256,17 @@ public sealed partial class PeerStore : IDisposable
             "CREATE INDEX IF NOT EXISTS guild_chat_by_guild ON guild_chat (guild_uid, chat_uid)",
             "CREATE TABLE IF NOT EXISTS guild_attendance (user_index INTEGER PRIMARY KEY, server_day INTEGER NOT NULL)",
         ],
+        [
+            // The aircraft each guild bought (position: buying order), the guild's one running buff
+            // (its end in Unix seconds), and each character's own aircraft by id and level with its run.
+            "CREATE TABLE IF NOT EXISTS guild_aircraft (guild_uid INTEGER NOT NULL, aircraft_id TEXT NOT NULL, position INTEGER NOT NULL, PRIMARY KEY (guild_uid, aircraft_id))",
+            "CREATE TABLE IF NOT EXISTS guild_buffs (guild_uid INTEGER PRIMARY KEY, buff_id TEXT NOT NULL, option_id INTEGER NOT NULL, option_value INTEGER NOT NULL, expire_at INTEGER NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS user_aircraft (user_index INTEGER NOT NULL REFERENCES heroes (user_index), aircraft_id TEXT NOT NULL, level INTEGER NOT NULL, is_activate INTEGER NOT NULL, start_at INTEGER NOT NULL, PRIMARY KEY (user_index, aircraft_id, level))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "user_aircraft", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -136,7 +136,11 @@ public sealed class ZoneCommands : IPeerCommandSet
         _runs[c.UserIndex] = run;
         _entered[c.UserIndex] = state.Now();
 
-        var rdata = new JsonObject { ["tbl_user_zone_list"] = PeerRows.Zones(c, zoneId, run.ZoneData) };
+        var rdata = new JsonObject
+        {
+            ["tbl_user_zone_list"] = PeerRows.Zones(c, zoneId, run.ZoneData),
+            ["guild_buff_list"] = state.Aircraft.BuffList(state.Guilds.MemberOf(c.UserIndex)?.GuildUid, gd, state.Now().ToUnixTimeSeconds()),
+        };
         if (kind != RunKind.Zone)
         {
             rdata["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [GoodsString(costType, cost)] : []);

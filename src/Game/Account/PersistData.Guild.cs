@@ -38,7 +38,7 @@ public sealed partial class PersistData
     /// <summary>One slot per guild aircraft in list order, from its table row's passive; an aircraft without a row leaves its slot empty.</summary>
     public void SetGuildBuffPassiveData()
     {
-        if (m_tMyGuildInfoData is null || m_listMyGuildAircraft.Count == 0)
+        if (m_tMyGuildInfoData is null)
         {
             return;
         }

@@ -18,6 +18,11 @@ public interface IGuildLobby
     /// <summary>Redraws the top goods bar from the account.</summary>
     void SetTopData();
 
+    /// <summary>The player's own flyer in the lobby sky becomes one of the player's running aircraft.</summary>
+    void ChangeMyMemberAircraft()
+    {
+    }
+
     /// <summary>Whether the lobby's chat button shows its badge.</summary>
     bool IsChatNotiOn => false;
 

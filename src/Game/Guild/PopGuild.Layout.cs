@@ -47,6 +47,7 @@ public sealed partial class PopGuild
         (pop.spr_category_guild_list, pop.lb_NoneGuild_Createlist) = Tab(none.Transform, "tab_list", -500f, tabY, pop, nameof(OnClickCategoryGuildList));
         (pop.spr_category_guild_create, pop.lb_NoneGuild_CreateGuild) = Tab(none.Transform, "tab_create", -290f, tabY, pop, nameof(OnClickCategoryCreateGuild));
 
+        pop.objGuildAircraftController = GuildAircraftController.Build(top.Transform, 2);
         var face = UiKit.Object(top.Transform, "obj_guild_lobby_parent");
         face.SetActive(false);
         pop.obj_guild_lobby_parent = face;
@@ -54,6 +55,9 @@ public sealed partial class PopGuild
         pop.obj_guild_lobby = content;
         pop.objGuildLobby = PopGuildLobby.Build(content.Transform, pop, -300f, -20f);
         BuildBottom(content.Transform, pop);
+        pop.obj_btnAircraft = UiKit.Object(content.Transform, "btn_aircraft", 185f, -236f);
+        pop.lb_btn_aircraft = UiKit.TextButton(pop.obj_btnAircraft.Transform, "button", "btn_server", 0f, 0f, 220f, pop, nameof(OnClickAircraft));
+        pop.objGuildAircraft = PopGuildAircraft.Build(face.Transform, pop);
 
         pop.obj_guild_list_layer = PopGuildList.Build(top.Transform, pop, 0f, ContentY);
         pop.pop_guild_create = PopGuildCreate.Build(top.Transform, pop, 0f, ContentY);
@@ -64,6 +68,8 @@ public sealed partial class PopGuild
         pop.objGuildDestroy = Question(store, top, "objGuildDestroy", nameof(OnClickGuildDestroyYes), nameof(OnClickGuildDestroyNo));
         pop.objGuildAsk = PopGuildAsk.Build(top.Transform);
         BuildSettings(top.Transform, pop);
+        pop.objUserAircraftActivation = PopUserAircraftActivation.Build(top.Transform);
+        pop.objUserAircraftUpgrade = PopGuildUserAircraftUpgrade.Build(top.Transform);
         return pop;
     }
 

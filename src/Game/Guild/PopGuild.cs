@@ -50,6 +50,12 @@ public sealed partial class PopGuild : PopBase
     public SpriteWidget? spr_category_guild_list;
     public PopGuildLobby? objGuildLobby;
     public PopGuildAsk? objGuildAsk;
+    public PopGuildAircraft? objGuildAircraft;
+    public GuildAircraftController? objGuildAircraftController;
+    public PopUserAircraftActivation? objUserAircraftActivation;
+    public PopGuildUserAircraftUpgrade? objUserAircraftUpgrade;
+    public SceneObject? obj_btnAircraft;
+    public Label? lb_btn_aircraft;
     public PopSubFunc? objGuildOutPopup;
     public PopSubFunc? objGuildDestroy;
     public SceneObject? objGuildJoinConfig;
@@ -78,7 +84,7 @@ public sealed partial class PopGuild : PopBase
     // Parts of the guild that later screens fill: each says once that it is not here yet.
     private readonly HashSet<string> _notYet = new(StringComparer.Ordinal);
 
-    private IGuildLobby? Lobby => lobby ??= GX.gd.GetMainSceneComponent() as IGuildLobby;
+    internal IGuildLobby? Lobby => lobby ??= GX.gd.GetMainSceneComponent() as IGuildLobby;
 
     private static PersistData pd => GX.pd;
 
@@ -103,8 +109,11 @@ public sealed partial class PopGuild : PopBase
         anim?.Open();
         closeCallBack = CloseCallBack;
         main ??= GX.gd.GetMainSceneComponent() as IPopLobby;
-        Lobby?.RaiseForGuild(SkyHeight, () => NotYet("the guild aircraft in the sky"));
+        Lobby?.RaiseForGuild(SkyHeight, () => objGuildAircraftController?.ShowAircraft());
         objGuildLobby?.DefaultState();
+        objGuildAircraft?.SendGetUserAircraftList();
+        objGuildAircraftController?.HideAircraft();
+        objGuildAircraftController?.InitAircraft();
         OpenManager.Instance.UpdateUI(GuildOpenIndex, 0);
     }
 
@@ -124,6 +133,7 @@ public sealed partial class PopGuild : PopBase
         UIText.SetKey(lb_btn_2, "#ui_guild_014");
         UIText.SetKey(lb_btn_Bottom_contents2, "TXT_GUILD_FIGHT");
         UIText.SetKey(lb_btn_emblem, "#ui_guild_060");
+        UIText.SetKey(lb_btn_aircraft, "TXT_GUILD_AIRCRAFT");
     }
 
     /// <summary>The guild-lobby reply: the guild face for a member, else the list of the kingdom's guilds.</summary>
@@ -185,6 +195,8 @@ public sealed partial class PopGuild : PopBase
         pop_guild_create?.SceneObject.SetActive(false);
         obj_guild_lobby_parent?.SetActive(true);
         obj_guild_list_layer?.OnDisableGuild();
+        objGuildAircraft?.DefaultPosition();
+        obj_btnAircraft?.SetActive(true);
         objGuildLobby?.InitGuildLobby();
         obj_foldBtnNoti?.SetActive(tMyGuildMemberData.is_attend == 1);
         RefreshAttend(tMyGuildMemberData);
@@ -369,8 +381,12 @@ public sealed partial class PopGuild : PopBase
         }
     }
 
-    /// <summary>The guild aircraft of a join admitted at once; the aircraft are not here yet.</summary>
-    public void ShowJoinedGuildAircraft() => NotYet("the joined guild's aircraft");
+    /// <summary>The guild aircraft of a join admitted at once.</summary>
+    public void ShowJoinedGuildAircraft()
+    {
+        objGuildAircraftController?.InitAircraft();
+        objGuildAircraftController?.ShowAircraft();
+    }
 
     /// <summary>Logs, once per screen, a call into a part of the guild that is not built yet.</summary>
     public void NotYet(string what)
@@ -384,10 +400,18 @@ public sealed partial class PopGuild : PopBase
     /// <summary>The back key and the close button: nothing while the gate is closed; otherwise out to the lobby.</summary>
     public void CloseCallBack()
     {
-        if (!GX.gd.IsConnecting())
+        if (GX.gd.IsConnecting())
         {
-            CloseScreen();
+            return;
         }
+
+        if (objGuildAircraft is { IsShown: true } view)
+        {
+            view.OnClickClose();
+            return;
+        }
+
+        CloseScreen();
     }
 
     // Out to the lobby: the closing, the camera down with the hero and the interface back, the lobby refreshed.
@@ -408,7 +432,9 @@ public sealed partial class PopGuild : PopBase
             PopStack.CloseAt(this);
         }
 
+        Lobby?.ChangeMyMemberAircraft();
         Lobby?.LowerAfterGuild();
+        objGuildAircraftController?.HideAircraft();
         RefreshLobby();
     }
 }

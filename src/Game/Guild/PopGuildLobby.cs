@@ -64,6 +64,27 @@ public sealed partial class PopGuildLobby : Component
         }
     }
 
+    /// <summary>The panel fades out over <paramref name="duration"/> seconds (the aircraft view replaces it).</summary>
+    public void HideAnimation(float duration) => Fade(widget_body, 1f, 0f, duration);
+
+    /// <summary>The panel shows again, fading in over <paramref name="duration"/> seconds.</summary>
+    public void DisplayAnimation(float duration)
+    {
+        SceneObject.SetActive(true);
+        Fade(widget_body, 0f, 1f, duration);
+    }
+
+    /// <summary>A widget's alpha from one value to another; a fade already running on it stops.</summary>
+    internal static void Fade(Widget? body, float from, float to, float duration)
+    {
+        if (body is not null)
+        {
+            Engine.Tweens.Tweening.Kill(body);
+            body.Alpha = from;
+            Engine.Tweens.Tweening.Float(from, to, duration, a => body.Alpha = a, body);
+        }
+    }
+
     public void InitGuildLobby()
     {
         DefaultState();

@@ -39,6 +39,8 @@ public sealed partial class MainScene : IGuildLobby
         interfaceAnim?.OpenWithoutTop();
     }
 
+    void IGuildLobby.ChangeMyMemberAircraft() => backgroundMgr?.objGuildMemberAircraftManager?.ChangeMyMemberAircraftData();
+
     bool IGuildLobby.IsChatNotiOn => noti_chat is { ActiveSelf: true };
 
     void IGuildLobby.OffChatNoti() => Game.UI.NoticeManager.OffNoti(noti_chat);

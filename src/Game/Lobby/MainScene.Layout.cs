@@ -252,7 +252,7 @@ public sealed partial class MainScene
         var package = UiKit.Button(etc.Transform, "btn_adPackage", "btn_yellow", -430f, 0f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClickAdPackage));
         menu.lb_Btn_Package = UiKit.Outlined(UiKit.Label(package.Transform, "caption", 0f, 0f, 76f, 22f, 14f, 4, Color.White));
         lobby.m_objGuildEmblem = GuildEmblemController.Build(etc.Transform, "m_objGuildEmblem", 430f, 200f, 64f, 3);
-        lobby.objGuildBuffView = GuildBuffView.Build(etc.Transform, "objGuildBuffView", 430f, 120f, 3);
+        lobby.objGuildBuffView = GuildBuffView.Build(etc.Transform, "objGuildBuffView", 430f, 120f, 3, hideIcon: true);
         var events = UiKit.Button(etc.Transform, "btn_event", "btn_event", -430f, -100f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClick_Event));
         menu.lb_Btn_Event = UiKit.Outlined(UiKit.Label(events.Transform, "caption", 0f, -48f, 110f, 20f, 14f, 4, Color.White));
         lobby.cEventView = Game.Events.EventView.Build(etc.Transform, "EventView", 400f, 40f, 3);

@@ -132,7 +132,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         }
 
         // 4. The lobby data, with the overlay: always after the refresh.
-        BHRecvManager.Instance.callback_account_init_lobby = pd.SetLobbyDataFirst;
+        BHRecvManager.Instance.callback_account_init_lobby = CallbackInitLobbyData;
         ZIRizoVozoror.Instance.BHAccountInitLobbyData();
 
         // 5.
@@ -178,6 +178,16 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         OpenManager.Instance.UpdateUI();
         pd.isStartSkyCameraAni = false;
     }
+
+    /// <summary>The lobby's data: the account takes it, then the members' aircraft fill the sky.</summary>
+    public void CallbackInitLobbyData(T_WEB_ACCOUNT_INIT_LOBBY rdata)
+    {
+        pd.SetLobbyDataFirst(rdata);
+        RebuildGuildSky();
+    }
+
+    /// <summary>The members' aircraft in the sky, rebuilt from the account's list.</summary>
+    public void RebuildGuildSky() => backgroundMgr?.objGuildMemberAircraftManager?.InitalizedGuildMemberAircraft();
 
     /// <summary>A lobby refresh; the reply layer stored the user record already.</summary>
     public void CallbackRefreshLobby(T_WEB_ACCOUNT_REFRESH_LOBBY rdata)
@@ -227,6 +237,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         pd.SetShopPackageList_at_first(rdata.tbl_server_shop_limit_list);
         SetLobbyGuildEmblem();
         SetGuildBuffView();
+        RebuildGuildSky();
         RefreshUI();
     }
 

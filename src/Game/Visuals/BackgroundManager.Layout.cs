@@ -116,6 +116,7 @@ public sealed partial class BackgroundManager
         }
 
         bg.spr_topSkyCloud = clouds.ToArray();
+        bg.objGuildMemberAircraftManager = Game.Guild.GuildMemberAircraftManager.Build(root.Transform, Atlas);
         return bg;
     }
 

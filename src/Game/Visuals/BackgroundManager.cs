@@ -45,8 +45,8 @@ public sealed partial class BackgroundManager : Component
     public CustomColor[] spr_seas_customColors = [];
     public Action? onCompleteFallGround;
 
-    /// <summary>The guild members' aircraft display, held for the guild screens.</summary>
-    public SceneObject? objGuildMemberAircraftManager;
+    /// <summary>The guild members' aircraft crossing the sky.</summary>
+    public Game.Guild.GuildMemberAircraftManager? objGuildMemberAircraftManager;
 
     public int currGroundIndex = -1;
     public Tween? tweenerMoveGround;

@@ -119,7 +119,7 @@ public sealed class LobbyStatusTests : IDisposable
 
     [Theory]
     [InlineData("AB_001", 3661, true, "01:01:01")]
-    [InlineData("AB_002", 0, true, "00:00:00")] // the last second still counts
+    [InlineData("AB_002", 0, false, null)] // nothing left to count: the lobby's badge goes
     [InlineData("AB_001", -1, false, null)] // expired
     [InlineData("AB_404", 3600, false, null)] // a buff the table does not have
     [InlineData("~", 3600, false, null)]
@@ -137,8 +137,8 @@ public sealed class LobbyStatusTests : IDisposable
         }
 
         Assert.Equal(GX.gd.GetAircraftBuffDB(buff)!.aircraft_buff_icon, view.spr_icon!.SpriteName);
-        Assert.Equal(time, view.lb_time!.Text);
-        Assert.DoesNotContain(buff, view.lb_time.Text, StringComparison.Ordinal); // no raw id
+        Assert.Equal(time, view.label_time!.Text);
+        Assert.DoesNotContain(buff, view.label_time.Text, StringComparison.Ordinal); // no raw id
         MgrTime.Instance.SetServerTime(Now + left + 1);
         _bed.Bed.Host.Step();
         Assert.False(view.SceneObject.ActiveSelf); // the countdown hides it when the buff runs out

@@ -120,7 +120,7 @@ public sealed class PeerGuildSettingsTests
         Assert.Equal(1, (int)Run(peer, "BHGuild/GuildLobby", """{"per_page": "30"}""")["tbl_global_guild_member_list"]![0]!["is_attend"]!);
 
         var goods = Run(peer, "BHGuild/GuildAttendReward", "{}")["goods_data"]!;
-        Assert.Equal(["guildexp:0:400", "guildcoin:0:200", "honorcoin:0:50"], goods["client_goods_data"]!["add_goods"]!.AsArray().Select(n => (string)n!));
+        Assert.Equal(["guildexp:0:400", "guild_coin:0:200", "honorcoin:0:50"], goods["client_goods_data"]!["add_goods"]!.AsArray().Select(n => (string)n!));
         Assert.Equal((2, 4200, 200L), (g.Level, g.Exp, g.Coin));
         Assert.Equal(50, master.Hero.GoodsOf("honorcoin"));
         Assert.Equal(0, (int)goods["tbl_global_guild_member_list"]![0]!["is_attend"]!);

@@ -18,9 +18,3 @@ public abstract class HudPanel : Component
         record = new CallRecord();
     }
 }
-
-/// <summary>The guild buff badge.</summary>
-public class GuildBuffView : HudPanel
-{
-    public virtual void ResetData() => record.Add(nameof(ResetData));
-}

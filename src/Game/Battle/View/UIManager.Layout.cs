@@ -220,6 +220,9 @@ public partial class UIManager
             slot.SetActive(false);
             um.obj_buffSlotList[i] = slot;
         }
+
+        // The guild's buff left of the row; in a run its icon stays after it ends, as the run keeps its stats.
+        um.cGuildBuffView = Game.UI.Widgets.GuildBuffView.Build(top, "cGuildBuffView", grid.Transform.LocalPosition.X - 64f, 205f, PanelDepth, hideIcon: false);
     }
 
     /// <summary>The abyss's haze: under the HUD's own panels (drawn with the root's), over the battle field.</summary>

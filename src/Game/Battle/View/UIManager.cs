@@ -57,7 +57,7 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
 
     /// <summary>The speed offer the speed button opens.</summary>
     public Game.Shop.PopAdsGamespeed? cPopAdsGamespeed;
-    public GuildBuffView? cGuildBuffView;
+    public Game.UI.Widgets.GuildBuffView? cGuildBuffView;
     public OpenNoticeGame? cOpenNoticeGame;
 
     /// <summary>The fader of the whole HUD.</summary>

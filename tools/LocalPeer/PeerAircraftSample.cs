@@ -1,0 +1,33 @@
+namespace LocalPeer;
+
+/// <summary>
+/// A character made ready for the aircraft screens, as a test or a screen shown alone needs it: the
+/// master of a new guild of some level and guild coin, and its own aircraft, one of them running.
+/// Written through the store like any change.
+/// </summary>
+public static class PeerAircraftSample
+{
+    /// <summary>A guild founded by <paramref name="c"/> (its master), of the level and guild coin given.</summary>
+    public static PeerGuild FoundGuild(PeerState state, PeerCharacter c, string name, int level, long coin)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(c);
+        var guilds = state.Guilds;
+        var (g, master, rows) = guilds.Prepare(new PeerGuild { Name = name, JoinFlag = 1 }, c);
+        g.Level = level;
+        g.Coin = coin;
+        state.Store.Write([.. rows, PeerStore.GuildRow(g)]);
+        guilds.Founded(g, master);
+        return g;
+    }
+
+    /// <summary>An aircraft the character holds at a level; running since <paramref name="startedAt"/> (Unix seconds) when given.</summary>
+    public static void GiveAircraft(PeerState state, PeerCharacter c, string aircraftId, int level, long? startedAt)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(c);
+        var a = new PeerUserAircraft(aircraftId, level, startedAt is not null, startedAt ?? 0);
+        state.Store.Write([PeerStore.UserAircraftRow(c.UserIndex, a)]);
+        state.Aircraft.Put(c.UserIndex, a);
+    }
+}
