@@ -237,10 +237,14 @@ public sealed partial class PeerStore : IDisposable
             // abyss floor of the ranking season that ends at season_end (Unix seconds).
             "CREATE TABLE IF NOT EXISTS zone_rankings (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), season_end INTEGER NOT NULL, dungeon_level INTEGER NOT NULL, dungeon_time REAL NOT NULL, abyss_floor INTEGER NOT NULL, abyss_time REAL NOT NULL)",
         ],
+        [
+            // The VIP rows whose gifts each character was sent, so a gift goes out once.
+            "CREATE TABLE IF NOT EXISTS vip_gifts (user_index INTEGER NOT NULL REFERENCES heroes (user_index), vip_id TEXT NOT NULL, PRIMARY KEY (user_index, vip_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "vip_gifts", "heroes"];
 
     private readonly SqliteConnection _connection;
 
