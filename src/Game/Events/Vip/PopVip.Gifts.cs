@@ -246,7 +246,8 @@ public sealed partial class PopVip
         view.Panel.ClipOffset = new Vector2(v, clip.Y);
     }
 
-    public void RefreshUI_ScrollView() => grid_gift?.UpdateAllCellData();
+    /// <summary>Redraws every strip cell where it stands; laying the strip out again would move it off its centring.</summary>
+    public void RefreshUI_ScrollView() => grid_gift?.Validate(false, true);
 
     public void OnClick_MyVip()
     {
