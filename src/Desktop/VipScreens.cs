@@ -11,15 +11,15 @@ internal static class VipScreens
 {
     public const string Gifts = "VIP_GIFTS", GiftInfo = "VIP_GIFT_INFO", SpecialGift = "VIP_SPECIAL_GIFT";
 
-    /// <summary>VIP points the fresh account is given: rank 3 reached, the bonus row ahead.</summary>
-    public const int SamplePoints = 1600;
+    /// <summary>VIP points the fresh account is given: rank 3 reached, half way to the bonus row, so the centred strip shows whole cells.</summary>
+    public const int SamplePoints = 2000;
 
     /// <summary>The row whose gifts the info popup shows: goods, an avatar and a companion.</summary>
     public const string SampleRow = "vip_007";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
-        (Gifts, "the VIP screen of an account with 1,600 VIP points, its gift strip centred on the marker"),
+        (Gifts, "the VIP screen of an account with 2,000 VIP points, its gift strip centred on the marker"),
         (GiftInfo, "the gifts of VIP 4 from their icon in the strip"),
         (SpecialGift, "the list of every VIP gift from the VIP screen's help button"),
     ];
