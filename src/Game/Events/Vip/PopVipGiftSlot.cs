@@ -22,6 +22,9 @@ public sealed partial class PopVipGiftSlot : UIReuseScrollViewCell
     public Func<VipRankDB?, float>? func_getVipPointAmount;
     public VipRankDB? cVipRankDB;
 
+    // The two texts of each row this cell has drawn: a scrolled strip brings the same rows round again.
+    private readonly Dictionary<VipRankDB, (string Points, string Rank)> _texts = [];
+
     public override void UpdateData(IReuseCellData CellData) => action_onUpdate?.Invoke(this, CellData.Index);
 
     public void SetData(VipRankDB? row) => cVipRankDB = row;
@@ -48,9 +51,21 @@ public sealed partial class PopVipGiftSlot : UIReuseScrollViewCell
             texture_fill.FillAmount = func_getVipPointAmount?.Invoke(row) ?? 0f;
         }
 
-        UIText.Set(lb_vipPoint, row is null ? string.Empty : row.vip_amount.ToString("n0", CultureInfo.InvariantCulture));
+        var (points, rank) = row is null ? (string.Empty, string.Empty) : Texts(row);
+        UIText.Set(lb_vipPoint, points);
         obj_type_rank?.SetActive(row?.rank_type == Data.GameData.RankType);
-        UIText.Set(lb_type_rank, row is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "VIP {0}", row.vip_rank));
+        UIText.Set(lb_type_rank, rank);
+    }
+
+    private (string Points, string Rank) Texts(VipRankDB row)
+    {
+        if (!_texts.TryGetValue(row, out var texts))
+        {
+            texts = (row.vip_amount.ToString("n0", CultureInfo.InvariantCulture), string.Format(CultureInfo.InvariantCulture, "VIP {0}", row.vip_rank));
+            _texts[row] = texts;
+        }
+
+        return texts;
     }
 
     public void OnClick_GiftIcon() => action_onClick?.Invoke(cVipRankDB);
