@@ -48,4 +48,16 @@ public sealed class PeerVipGiftTests : IDisposable
         Assert.Equal(2, hero.GoodsOf("JW_ruby_1") - jewels);
         Assert.Empty(VipMail());
     }
+
+    [Fact]
+    public void Vip_points_taken_from_a_mail_bring_the_gifts_of_the_rows_they_reach_at_the_next_request()
+    {
+        _s.Peer.State.Mail.Extra.Add(("vip_point", 600)); // as the program's --mail vip_point:600
+        var points = PeerSession.Data(_s.Ask("BHMail/GetUserMailList")).GetProperty("tbl_user_mail_list").EnumerateArray()
+            .Single(m => m.GetProperty("reward_item").GetString() == "vip_point");
+
+        PeerSession.Data(_s.Ask("BHMail/RewardMail", new JsonObject { ["mail_uid"] = points.GetProperty("mail_uid").GetInt64() }));
+
+        Assert.Equal(["oracle", "avatar:AV_005", "gold", "JW_ruby_1", "oracle", "equip:EQ_sword_02"], VipMail().Select(m => m.GetProperty("reward_item").GetString()));
+    }
 }
