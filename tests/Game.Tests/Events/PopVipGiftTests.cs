@@ -51,15 +51,7 @@ public sealed class PopVipGiftTests : IDisposable
         GX.gd.dicVipRankDB = rows;
     }
 
-    private PopVip Open(int points)
-    {
-        GX.pd.vipPoint = points;
-        _bed.Lobby.UIBtn_Interface!.OnClickVip();
-        var pop = (PopVip)_bed.Lobby.pop!.cPopVip!;
-        _bed.Bed.Run(0.5);
-        Assert.True(pop.SceneObject.ActiveSelf);
-        return pop;
-    }
+    private PopVip Open(int points) => PopVipTests.Open(_bed, points);
 
     private static float Offset(PopVip pop) => -pop.scrollview_gift!.Transform.LocalPosition.X;
 
