@@ -7,7 +7,8 @@ namespace LocalPeer;
 
 /// <summary>
 /// What a character earns by its progress alone: the titles whose condition holds, the portraits and
-/// edges whose goal is reached, and the collection relics whose counter reached its target. After
+/// edges whose goal is reached, the collection relics whose counter reached its target, and the
+/// gifts of the VIP rows its points reached (mailed, <see cref="PeerVipGifts"/>). After
 /// every command of a signed-in character, whatever came true during it is announced in its reply as
 /// new: portraits and relics through the envelope's refresh lists, titles (then stored) through the
 /// reply's goods delta, so a title waits for the next reply that carries one.
@@ -17,8 +18,17 @@ public static class PeerGrants
     /// <summary>What was already earned before a command ran.</summary>
     public sealed record Earned(int UserIndex, HashSet<string> Portraits, HashSet<string> Relics);
 
-    public static Earned? Before(PeerState state, string? login) =>
-        Character(state, login) is { } c && state.Tables.Data is { } gd ? new Earned(c.UserIndex, [.. HeroCommands.OwnedPortraits(c, gd)], [.. ActiveCollectionRelics(c, gd)]) : null;
+    public static Earned? Before(PeerState state, string? login)
+    {
+        if (Character(state, login) is not { } c || state.Tables.Data is not { } gd)
+        {
+            return null;
+        }
+
+        // Gifts of VIP points that came another way (the mail) are in the box before the command reads it.
+        PeerVipGifts.Grant(state, c, gd);
+        return new Earned(c.UserIndex, [.. HeroCommands.OwnedPortraits(c, gd)], [.. ActiveCollectionRelics(c, gd)]);
+    }
 
     /// <summary>Adds to the envelope and the reply what the command made come true.</summary>
     public static void After(PeerState state, string? login, Earned? before, JsonObject envelope, JsonNode? rdata)
@@ -29,6 +39,7 @@ public static class PeerGrants
             return;
         }
 
+        PeerVipGifts.Grant(state, c, gd);
         var portraits = HeroCommands.OwnedPortraits(c, gd).Where(id => !before.Portraits.Contains(id)).ToList();
         if (portraits.Count > 0)
         {

@@ -81,6 +81,12 @@ public sealed class PeerMailbox
         return mail;
     }
 
+    /// <summary>A mail made but not yet stored: the caller stores it with its own changes, then <see cref="Keep"/>s it.</summary>
+    internal PeerMail Compose(string item, long amount, DateTimeOffset now, string title, string content) => Make(item, amount, true, now, title, content);
+
+    /// <summary>Adds a mail stored by the caller to the character's box.</summary>
+    internal void Keep(PeerCharacter c, PeerMail mail) => List(c.UserIndex).Add(mail);
+
     /// <summary>The statement that removes a mail taken; <see cref="Forget"/> follows once it is stored.</summary>
     internal static PeerStatement Taken(PeerCharacter c, PeerMail mail) => PeerStore.MailTaken(c.UserIndex, mail.Uid);
 

@@ -69,6 +69,9 @@ public sealed class PeerState
     /// <summary>The characters' ranking-dungeon and abyss bests, read from the store at the first use.</summary>
     internal Dictionary<int, PeerZoneRanking>? ZoneRankings { get; set; }
 
+    /// <summary>The VIP rows whose gifts each character was sent, read on first use.</summary>
+    internal Dictionary<int, HashSet<string>>? VipGifts { get; set; }
+
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;
 

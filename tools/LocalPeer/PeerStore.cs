@@ -263,10 +263,14 @@ public sealed partial class PeerStore : IDisposable
             "CREATE TABLE IF NOT EXISTS guild_buffs (guild_uid INTEGER PRIMARY KEY, buff_id TEXT NOT NULL, option_id INTEGER NOT NULL, option_value INTEGER NOT NULL, expire_at INTEGER NOT NULL)",
             "CREATE TABLE IF NOT EXISTS user_aircraft (user_index INTEGER NOT NULL REFERENCES heroes (user_index), aircraft_id TEXT NOT NULL, level INTEGER NOT NULL, is_activate INTEGER NOT NULL, start_at INTEGER NOT NULL, PRIMARY KEY (user_index, aircraft_id, level))",
         ],
+        [
+            // The VIP rows whose gifts each character was sent, so a gift goes out once.
+            "CREATE TABLE IF NOT EXISTS vip_gifts (user_index INTEGER NOT NULL REFERENCES heroes (user_index), vip_id TEXT NOT NULL, PRIMARY KEY (user_index, vip_id))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "user_aircraft", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "user_aircraft", "vip_gifts", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -12,7 +12,8 @@ public sealed partial class GameData
     public const string DefaultVipId = "vip_001";
     public const string NotEnoughMoneyTextKey = "TXT_LACK_MONEY";
 
-    private const string RankType = "rank";
+    /// <summary>The <c>rank_type</c> of a VIP row that defines a rank; any other marks a bonus threshold.</summary>
+    public const string RankType = "rank";
 
     /// <summary>The VIP id the account's points reach.</summary>
     public string GetCurrentVipId() => GetCurrentVipId(PersistData.GetInstance().vipPoint);

@@ -232,6 +232,7 @@ public sealed partial class MainScene
         lobby.noti_extraction = Dot(alchemy.Transform);
         var vehicle = UiKit.Button(bottom, "btn_vehicle", "btn_vehicle", -140f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickVehicle));
         lobby.noti_vchieve = Dot(vehicle.Transform);
+        UiKit.Button(bottom, "btn_vip", "btn_vip", -50f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickVip));
     }
 
     // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.

@@ -374,11 +374,13 @@ public sealed partial class TableReferences
             check.Keys("NewRewardDB", id, "reward", p.reward, things, "the goods, items, companions and costumes");
         }
 
+        // A VIP gift is goods or a jewel, or an item, companion or costume named by its kind.
+        var gifts = new HashSet<string>(goods.Concat(Equips.Keys.Select(e => "equip:" + e)).Concat(Friends.Keys.Select(f => "friend:" + f)).Concat(Avatars.Keys.Select(a => "avatar:" + a)), StringComparer.Ordinal);
         foreach (var (id, v) in VipRanks)
         {
             check.Keys("VipRankData", id, "mail_title", v.strMailTitle, texts, "LanguageDB");
             check.Keys("VipRankData", id, "mail_content", v.strMailContent, texts, "LanguageDB");
-            AllGoods("VipRankData", id, "reward_item", v.strRewardItem);
+            check.Keys("VipRankData", id, "reward_item", v.strRewardItem, gifts, "the goods, items, companions and costumes");
         }
 
         foreach (var a in Achievements)

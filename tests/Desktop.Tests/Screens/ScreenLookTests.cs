@@ -520,7 +520,20 @@ public sealed class ScreenLookTests
             s.OnClick_Slot(s.list_skill_slot[0]);
             h.RunFor(0.5, 1 / 60f);
         }),
+        ["vip gifts"] = (SignedIn, [], [], static h => Vip(h, null)),
+        ["vip gift info"] = (SignedIn, [], [], static h => Vip(h, static v => v.OnClickSlot_Gift(Game.GX.gd.dicVipRankDB[Desktop.VipScreens.SampleRow]))),
+        ["vip gift list"] = (SignedIn, [], [], static h => Vip(h, static v => v.OnClickHelp())),
     };
+
+    // The VIP screen of an account with the sample VIP points, its strip centred, then what the case does there, settled.
+    private static void Vip(HeadlessHost h, Action<Game.Events.PopVip>? then)
+    {
+        Game.GX.pd.vipPoint = Desktop.VipScreens.SamplePoints;
+        Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf);
+        h.RunFor(0.3, 1 / 60f);
+        then?.Invoke((Game.Events.PopVip)Lobby(h).pop!.cPopVip!);
+        h.RunFor(0.5, 1 / 60f);
+    }
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
     private static void AvatarShop(HeadlessHost h, Action<Game.Screens.Items.AvatarShop.PopAvatarShop> then)

@@ -32,12 +32,15 @@ public sealed class PopVipTests : IDisposable
         return row;
     }
 
-    private PopVip Open(int points)
+    private PopVip Open(int points) => Open(_bed, points);
+
+    /// <summary>The VIP screen from the lobby's button for an account of these points, settled.</summary>
+    internal static PopVip Open(LobbyBed bed, int points)
     {
         GX.pd.vipPoint = points;
-        _bed.Lobby.UIBtn_Interface!.OnClickVip();
-        var pop = (PopVip)_bed.Lobby.pop!.cPopVip!;
-        _bed.Bed.Run(0.5);
+        bed.Lobby.UIBtn_Interface!.OnClickVip();
+        var pop = (PopVip)bed.Lobby.pop!.cPopVip!;
+        bed.Bed.Run(0.5);
         Assert.True(pop.SceneObject.ActiveSelf);
         return pop;
     }

@@ -9,7 +9,10 @@ namespace Game.Events;
 public sealed partial class PopVip
 {
     public const int Depth = UITemplates.PopupDepth;
-    public const int BenefitRows = 5;
+    public const int BenefitRows = 4;
+
+    /// <summary>The gift strip's visible width.</summary>
+    public const float GiftStripWidth = 1000f;
 
     private const float W = 1160f, H = 660f;
 
@@ -17,7 +20,8 @@ public sealed partial class PopVip
 
     /// <summary>
     /// The hidden VIP screen: the rank and the gauge to the next one along the top, the browsed
-    /// rank's benefits between its two arrows at the left, its gift text and gauge at the right.
+    /// rank's benefits between its two arrows at the left, its gift text and gauge at the right,
+    /// the gift strip along the bottom with the help button above its right end.
     /// </summary>
     internal static PopVip Build(Transform parent, IPopLobby? main)
     {
@@ -43,7 +47,7 @@ public sealed partial class PopVip
         pop.lb_next_vip_rank = UiKit.Label(frame, "lb_next_vip_rank", 400f, 215f, 120f, 44f, 36f, 3, UiKit.Ink);
         pop.lb_next_vip_rank_desc = UiKit.Label(frame, "lb_next_vip_rank_desc", 20f, 175f, 760f, 28f, 20f, 3, UiKit.Ink);
 
-        const float listX = -240f, listTop = 95f;
+        const float listX = -240f, listTop = 100f;
         pop.lb_selected_benefit_desc = UiKit.Label(frame, "lb_selected_benefit_desc", listX, 120f, 420f, 34f, 24f, 3, UiKit.Ink);
         UiKit.IconButton(frame, "btn_benefit_left", "btn_arrow_left", listX - 250f, 120f, 52f, pop, nameof(OnClickBenefitLeft));
         UiKit.IconButton(frame, "btn_benefit_right", "btn_arrow_right", listX + 250f, 120f, 52f, pop, nameof(OnClickBenefitRight));
@@ -62,7 +66,48 @@ public sealed partial class PopVip
         UiKit.Sprite(gauge.Transform, "spr_special_gift_gauge_bg", "skin_bar_track", 0f, 0f, 380f, 26f, 2);
         pop.spr_special_gift_gauge = UiKit.Sprite(gauge.Transform, "spr_special_gift_gauge", "skin_bar_fill", 0f, 0f, 380f, 26f, 3, SpriteDrawMode.Filled);
         pop.lb_special_gift_gauge = UiKit.Label(gauge.Transform, "lb_special_gift_gauge", 0f, -36f, 400f, 28f, 20f, 3, UiKit.Ink);
+        UiKit.IconButton(frame, "btn_help", "btn_battle_help", 540f, -130f, 52f, pop, nameof(OnClickHelp));
+        BuildGiftStrip(pop, frame);
+        pop.cPopVipGiftInfo = PopVipGiftInfo.Build(top.Transform, Depth + 10);
+        pop.cPopVipSpecialGift = PopVipSpecialGift.Build(top.Transform, Depth + 10);
         return pop;
+    }
+
+    // The strip, the marker riding its bar inside the scrolled content, and the move-to-marker
+    // button on a panel of its own over the cells.
+    private static void BuildGiftStrip(PopVip pop, Transform frame)
+    {
+        const float h = PopVipGiftSlot.Height;
+        var holder = UiKit.Object(frame, "tr_gift_strip", 0f, -245f);
+        var grid = UiKit.ReuseList(holder.Transform, "scrollview_gift", 0f, 0f, (int)GiftStripWidth, h,
+            PopVipGiftSlot.Width, PopVipGiftSlot.Height, 1, ScrollMovement.Horizontal, Depth + 2);
+        pop.grid_gift = grid;
+        var view = grid.m_ReuseScrollView!;
+        pop.scrollview_gift = view;
+        float barY = (h / 2f) + PopVipGiftSlot.BarY;
+        var marker = UiKit.Object(view.Transform, "obj_myVip", 0f, barY);
+        pop.obj_myVip = marker;
+        UiKit.Sprite(marker.Transform, "spr_myVip", "sex_marker", 0f, 0f, 22f, 30f, 5, SpriteDrawMode.Simple);
+        pop.lb_myVip = UiKit.Outlined(UiKit.Label(marker.Transform, "lb_myVip", 0f, -22f, 100f, 20f, 16f, 6, Color.White));
+
+        var button = UiKit.Button(holder.Transform, "obj_btn_moveMyVip", "btn_toggle", MoveButtonX, 0f, 64f, 64f, 1, pop, nameof(OnClick_MyVip));
+        button.SceneObject.AddComponent<Panel>().Depth = Depth + 3;
+        pop.obj_btn_moveMyVip = button.SceneObject;
+        pop.obj_myVip_arrowLeft = UiKit.Sprite(button.Transform, "obj_myVip_arrowLeft", "btn_arrow_left", 0f, 0f, 44f, 44f, 2, SpriteDrawMode.Simple).SceneObject;
+        pop.obj_myVip_arrowRight = UiKit.Sprite(button.Transform, "obj_myVip_arrowRight", "btn_arrow_right", 0f, 0f, 44f, 44f, 2, SpriteDrawMode.Simple).SceneObject;
+        button.SceneObject.SetActive(false);
+    }
+
+    // A gift cell of the strip: its questions and its tap go to this screen.
+    public SceneObject Func_CreateSlot_GiftSlot()
+    {
+        var cell = PopVipGiftSlot.Build(1);
+        cell.SetAction_OnUpdate(OnUpdateGiftSlot);
+        cell.SetAction_OnClick(OnClickSlot_Gift);
+        cell.SetFunc_IsHaveReward(IsHaveReward);
+        cell.SetFunc_IsRewarded(IsRewardedGift);
+        cell.SetFunc_GetVipPointAmount(GetVipPointAmount);
+        return cell.SceneObject;
     }
 
     // A benefit row: its update goes to this screen.

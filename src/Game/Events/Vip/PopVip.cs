@@ -12,7 +12,8 @@ namespace Game.Events;
 /// <summary>
 /// The VIP screen: the account's rank, the points the next rank needs and the benefits of any rank
 /// browsed to, with the gift text of that rank. It only reads the account's points and the VIP
-/// table; every opening starts at the current rank and draws a frame later.
+/// table; every opening starts at the current rank and draws a frame later. The gift strip and
+/// its two popups are in PopVip.Gifts.cs.
 /// </summary>
 [LobbyPopup(E_PopupState.POP_VIP)]
 public sealed partial class PopVip : PopBase
@@ -67,10 +68,12 @@ public sealed partial class PopVip : PopBase
             bInit = true;
             grid_benefit_slots?.InitData(MakeCell);
             grid_benefit_slots?.ClearItem(false);
+            SetUpGiftStrip();
         }
 
         selected_benefit_rank = gd.GetCurrentVipRank();
         VipRankDBSelected = gd.GetVipRankDB_by_vip_rank(selected_benefit_rank);
+        SetOpenData();
         StartRoutine(RefreshNextFrame());
         obj_effect?.SetActive(false);
         anim?.Open();
@@ -111,6 +114,7 @@ public sealed partial class PopVip : PopBase
         selected_benefit_rank = rank;
         VipRankDBSelected = gd.GetVipRankDB_by_vip_rank(rank);
         RefreshUI();
+        SetTargetVipRankPointCenter(VipRankDBSelected);
     }
 
     public void RefreshUI()
@@ -154,6 +158,8 @@ public sealed partial class PopVip : PopBase
         {
             UIText.Set(lb_special_gift_desc, GameData.FormatTexts(UIText.Get(s > r ? "TXT_VIP_DESC_4" : "TXT_VIP_DESC_3"), s));
         }
+
+        RefreshUI_ScrollView();
     }
 
     /// <summary>
