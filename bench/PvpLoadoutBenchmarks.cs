@@ -11,7 +11,7 @@ namespace Bench;
 /// <summary>
 /// The PVP equipment screen of an account with 2,000 pieces and 500 avatars: its opening (sorts,
 /// the first page, the stats, the redraw; goal under 16 ms of CPU), a switch to the avatar view,
-/// and the list's redraw in place, which should allocate nothing.
+/// and each list's redraw in place, which should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 20)]
@@ -91,5 +91,22 @@ public class PvpLoadoutBenchmarks
     {
         _screen.RefreshUI_Inventory();
         return _screen.equipCells.Count;
+    }
+
+    [IterationSetup(Target = nameof(RedrawAvatarList))]
+    public void OpenAvatarsForRedraw()
+    {
+        _screen.OpenUI();
+        _screen.OnClick_View_Tab(PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
+    }
+
+    [IterationCleanup(Target = nameof(RedrawAvatarList))]
+    public void ShutAfterAvatarRedraw() => Shut();
+
+    [Benchmark]
+    public int RedrawAvatarList()
+    {
+        _screen.RefreshUI_Inventory();
+        return _screen.avatarCells.Count;
     }
 }

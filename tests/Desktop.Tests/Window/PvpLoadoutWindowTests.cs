@@ -9,8 +9,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The PVP set's equipment screen in a real window, by XTest: from the PVP main screen's equipment
 /// button, a bow from the list worn by the detail's Equip, then the avatar tab, an avatar of every
-/// class from its list and the avatar detail's Equip; each change reaching the local server's PVP
-/// set, and the texts drawn where the layout puts them.
+/// class from its list and the avatar detail's Equip, then a wing given another wing's look; each
+/// change reaching the local server, and the texts drawn where the layout puts them.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class PvpLoadoutWindowTests
@@ -57,6 +57,19 @@ public sealed class PvpLoadoutWindowTests
         Assert.True(Run(() => Settled() && character.Hero.AvatarSets.Pvp[0] == "AV_011", 120), "the avatar in the server's PVP set");
         Assert.Same(avatar, screen.cSlot_equipped_avatar[0]!.cAvatarData);
         Assert.Same(screen.trf_hero, ui.ui_set_costume!.cHeroPlay!.Transform.Parent);
+
+        // A wing's look: the look button, another wing picked from the list, the look button again.
+        var wing = GX.pd.avatarItemList.First(a => a.AvatarId == "AV_004");
+        var look = GX.pd.avatarItemList.First(a => a.AvatarId == "AV_006");
+        road.Click(Face(screen.avatarCells.First(c => ReferenceEquals(c.cAvatarData, wing))), () => detail.SceneObject.ActiveSelf);
+        Assert.True(Run(Settled, 60), "the wing's detail");
+        road.Click(PvpWindowRoad.At(detail, "BtnShape"), detail.IsShapeMode);
+        road.Click(Face(screen.avatarCells.First(c => ReferenceEquals(c.cAvatarData, look))), () => screen.cAvatarData_ShapeSelect == look);
+        XClick.AssertInk(XClick.Shot(host, "pvp-loadout-look.png"), detail.lb_language_shapeOk!, "the look's OK");
+        road.Click(PvpWindowRoad.At(detail, "BtnShape"), () => !detail.IsShapeMode());
+        Assert.True(Run(() => Settled() && character.Hero.AvatarShapes.GetValueOrDefault("AV_004") == "AV_006", 120), "the look on the server");
+        Assert.Equal("AV_006", wing.S_AvatarId);
+        Assert.True(detail.SceneObject.ActiveSelf);
     }
 
     // A list cell's touch area.

@@ -54,8 +54,19 @@ public sealed partial class PVPSlot_AvatarItem : UIReuseScrollViewCell
     }
 
     /// <summary>Whether an avatar of this id is worn in the PVP set.</summary>
-    public static bool IsWornInPvp(string? avatarId) =>
-        avatarId is not null && Array.Exists(GX.pd.equipped_pvp_avatar, a => a?.AvatarId == avatarId);
+    public static bool IsWornInPvp(string? avatarId)
+    {
+        // A plain loop: the list redraws every cell, and a predicate would allocate for each.
+        foreach (var worn in GX.pd.equipped_pvp_avatar)
+        {
+            if (avatarId is not null && worn?.AvatarId == avatarId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void OnClick()
     {
