@@ -57,6 +57,7 @@ public sealed partial class PopGuild
         pop.objGuildOutPopup = Question(store, top, "objGuildOutPopup", nameof(OnClickGuildOutYes), nameof(OnClickGuildOutNo));
         pop.objGuildDestroy = Question(store, top, "objGuildDestroy", nameof(OnClickGuildDestroyYes), nameof(OnClickGuildDestroyNo));
         pop.objGuildAsk = PopGuildAsk.Build(top.Transform);
+        BuildMembers(top, content.Transform, pop);
         return pop;
     }
 
