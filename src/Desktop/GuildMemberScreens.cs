@@ -32,7 +32,7 @@ internal static class GuildMemberScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, PeerState peer, string name, Func<Func<bool>, double, bool> pump)
     {
         if (Found(lobby, peer, pump) is { } failed)
         {
@@ -78,7 +78,7 @@ internal static class GuildMemberScreens
 
     // The guild screen opened guildless, the founding sent (the hero given the level and the price),
     // two applicants admitted and the first of them made a knight on the server.
-    private static string? Found(MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    private static string? Found(MainScene lobby, PeerState peer, Func<Func<bool>, double, bool> pump)
     {
         lobby.OpenPopup(E_PopupState.POP_GUILD);
         if (lobby.pop?.cPopGuild is not PopGuild pop || !pump(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10))
@@ -86,13 +86,13 @@ internal static class GuildMemberScreens
             return "the guild screen did not open";
         }
 
-        lock (peer.State.Gate)
+        lock (peer.Gate)
         {
-            var c = peer.State.Accounts.All.First(o => o.UserIndex == GX.pd.user_index);
-            var info = peer.State.Tables.Data?.dicGuildInfoDB;
+            var c = peer.Accounts.All.First(o => o.UserIndex == GX.pd.user_index);
+            var info = peer.Tables.Data?.dicGuildInfoDB;
             var cost = info?.GetValueOrDefault("guild_create_cost");
             int level = int.TryParse(info?.GetValueOrDefault("guild_create_level")?.param1, System.Globalization.CultureInfo.InvariantCulture, out int need) ? need : 1;
-            peer.State.Accounts.UpdateProgress(c, h =>
+            peer.Accounts.UpdateProgress(c, h =>
             {
                 h.Level = Math.Max(h.Level, level);
                 if (cost is not null)
@@ -108,9 +108,9 @@ internal static class GuildMemberScreens
             return "the guild was not founded";
         }
 
-        lock (peer.State.Gate)
+        lock (peer.Gate)
         {
-            var guilds = peer.State.Guilds;
+            var guilds = peer.Guilds;
             var g = guilds.GuildOf(GX.pd.user_index)!;
             var waiting = guilds.Applicants(g.Uid);
             for (int i = 0; i < 2 && i < waiting.Count; i++)

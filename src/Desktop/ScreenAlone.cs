@@ -264,7 +264,7 @@ internal static class ScreenAlone
 
         if (GuildMemberScreens.Opens(name))
         {
-            return GuildMemberScreens.Open(lobby, peer, name, pump);
+            return GuildMemberScreens.Open(lobby, peer.State, name, pump);
         }
 
         if (ItemPanelScreens.Opens(name))
