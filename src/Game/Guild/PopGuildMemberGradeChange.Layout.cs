@@ -17,7 +17,7 @@ public sealed partial class PopGuildMemberGradeChange
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.Frame(top.Transform, 520f, 620f);
         pop.lb_title = title;
-        for (int i = 0; i < Rows.Length; i++)
+        for (int i = 0; i < RowCount; i++)
         {
             float y = 185f - (i * (RowHeight + 10f));
             var row = UiKit.Sprite(frame, "row_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "btn_grey", 0f, y, RowWidth, RowHeight, 3);

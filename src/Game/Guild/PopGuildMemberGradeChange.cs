@@ -23,15 +23,17 @@ public sealed partial class PopGuildMemberGradeChange : PopSubBase
 
     public const int MasterGrade = (int)BHDEFINE.EGuildUserGrade.GRADE_MASTER;
 
+    public const int RowCount = 6;
+
     /// <summary>The choice rows, top to bottom.</summary>
-    public static readonly int[] Rows = [MasterGrade, 4, 3, 2, 1, KickGrade];
+    public static readonly IReadOnlyList<int> Rows = [MasterGrade, 4, 3, 2, 1, KickGrade];
 
     public PopAnimCtrl? anim;
-    public int[] m_nGrade = new int[Rows.Length];
-    public Button?[] btnCheck = new Button?[Rows.Length];
-    public SceneObject?[] sprCheck = new SceneObject?[Rows.Length];
-    public SceneObject?[] sprCheckX = new SceneObject?[Rows.Length];
-    public Label?[] labelDesc = new Label?[Rows.Length];
+    public int[] m_nGrade = new int[RowCount];
+    public Button?[] btnCheck = new Button?[RowCount];
+    public SceneObject?[] sprCheck = new SceneObject?[RowCount];
+    public SceneObject?[] sprCheckX = new SceneObject?[RowCount];
+    public Label?[] labelDesc = new Label?[RowCount];
     public int m_nChangeGrade = NotChosen;
     public T_WEB_GUILD_MEMBER_SIMPLE? m_tTargetUser;
     public PopGuild? cParent;
@@ -57,7 +59,11 @@ public sealed partial class PopGuildMemberGradeChange : PopSubBase
     public bool InitJoinSetting(T_WEB_GUILD_MEMBER_SIMPLE tTargetUser)
     {
         m_tTargetUser = tTargetUser;
-        Rows.CopyTo(m_nGrade, 0);
+        for (int i = 0; i < RowCount; i++)
+        {
+            m_nGrade[i] = Rows[i];
+        }
+
         var gd = GX.gd;
         if (pd.GetMyGuildMemberData() is not { } me || GuildPermission.MyGrade() is not { } own
             || !GuildPermission.Granted(own, static g => g.kick_permission) || tTargetUser.user_grade >= me.user_grade)
