@@ -29,10 +29,7 @@ public class GuildMemberBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = SampleTables.Host();
-        UITemplates.Register(_host.World);
-        _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
-        _pop = PopGuild.Build(_root.Transform, null);
+        (_host, _root, _pop) = GuildScreenRig.Build();
         // The popups stand under the shown root, so their frames draw.
         _pop.obj_guild_member = PopGuildMember.Build(_root.Transform, _pop, PopGuild.Depth + 10);
         _pop.objGuildHistory = PopGuildHistory.Build(_root.Transform, _pop, PopGuild.Depth + 10);
