@@ -27,10 +27,7 @@ public class GuildBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = SampleTables.Host();
-        UITemplates.Register(_host.World);
-        _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
-        _pop = PopGuild.Build(_root.Transform, null);
+        (_host, _root, _pop) = GuildScreenRig.Build();
         _peer = InProcessPeer.Open();
         _peer.State.Guilds.Generate(10_000, 0);
         var rows = _peer.State.Guilds.Page(PeerGuilds.HomeKingdom, 1, 30).Rows

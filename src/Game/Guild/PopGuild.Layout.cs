@@ -70,6 +70,7 @@ public sealed partial class PopGuild
         BuildSettings(top.Transform, pop);
         pop.objUserAircraftActivation = PopUserAircraftActivation.Build(top.Transform);
         pop.objUserAircraftUpgrade = PopGuildUserAircraftUpgrade.Build(top.Transform);
+        BuildMembers(top, content.Transform, pop);
         return pop;
     }
 

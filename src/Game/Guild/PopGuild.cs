@@ -104,6 +104,7 @@ public sealed partial class PopGuild : PopBase
         Recv.callback_guild_create = CallBackGuildCreate;
         Recv.callback_guild_left = CallBackGuildLeft;
         Recv.callback_guild_destroy = CallBackGuildDestroy;
+        Recv.callback_guild_get_history = CallBackGetGuildHistory;
         base.OnEnable();
         ZIRizoVozoror.Instance.BHGuildGuildLobby(LobbyPerPage);
         anim?.Open();
@@ -115,6 +116,7 @@ public sealed partial class PopGuild : PopBase
         objGuildAircraftController?.HideAircraft();
         objGuildAircraftController?.InitAircraft();
         OpenManager.Instance.UpdateUI(GuildOpenIndex, 0);
+        RequestListNotiCheck();
     }
 
     /// <summary>The guild content's index among the lobby's unlock marks.</summary>
@@ -122,6 +124,7 @@ public sealed partial class PopGuild : PopBase
 
     protected override void OnDisable()
     {
+        HideMemberPopup();
         Lobby?.SetLobbyGuildEmblem();
     }
 
@@ -134,6 +137,7 @@ public sealed partial class PopGuild : PopBase
         UIText.SetKey(lb_btn_Bottom_contents2, "TXT_GUILD_FIGHT");
         UIText.SetKey(lb_btn_emblem, "#ui_guild_060");
         UIText.SetKey(lb_btn_aircraft, "TXT_GUILD_AIRCRAFT");
+        RefreshMemberTexts();
     }
 
     /// <summary>The guild-lobby reply: the guild face for a member, else the list of the kingdom's guilds.</summary>
@@ -198,6 +202,7 @@ public sealed partial class PopGuild : PopBase
         objGuildAircraft?.DefaultPosition();
         obj_btnAircraft?.SetActive(true);
         objGuildLobby?.InitGuildLobby();
+        HideMemberPopup();
         obj_foldBtnNoti?.SetActive(tMyGuildMemberData.is_attend == 1);
         RefreshAttend(tMyGuildMemberData);
         obj_guild_lobby?.SetActive(true);
