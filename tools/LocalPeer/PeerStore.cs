@@ -237,10 +237,16 @@ public sealed partial class PeerStore : IDisposable
             // abyss floor of the ranking season that ends at season_end (Unix seconds).
             "CREATE TABLE IF NOT EXISTS zone_rankings (user_index INTEGER PRIMARY KEY REFERENCES heroes (user_index), season_end INTEGER NOT NULL, dungeon_level INTEGER NOT NULL, dungeon_time REAL NOT NULL, abyss_floor INTEGER NOT NULL, abyss_time REAL NOT NULL)",
         ],
+        [
+            // Each character's final rank ("dungeon" or "abyss") in a ranking season that has ended at
+            // season_end, fixed once that season is over; its reward is marked paid in ranking_rewards
+            // under the season's end as text.
+            "CREATE TABLE IF NOT EXISTS zone_season_results (user_index INTEGER NOT NULL REFERENCES heroes (user_index), kind TEXT NOT NULL, season_end INTEGER NOT NULL, rank INTEGER NOT NULL, PRIMARY KEY (user_index, kind, season_end))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "zone_season_results", "heroes"];
 
     private readonly SqliteConnection _connection;
 

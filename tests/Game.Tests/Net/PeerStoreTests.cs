@@ -28,7 +28,7 @@ public sealed class PeerStoreTests : IDisposable
 
         var (version, tables) = Schema(path);
         Assert.Equal(PeerStore.SchemaVersion, version);
-        Assert.Equal(["accounts", "achievements", "alchemy", "attendance", "auto_locks", "avatar_options", "avatar_sets", "avatars", "box_inventories", "boxes", "collections", "companion_parties", "companions", "coupons", "coupons_used", "equip_sets", "event_states", "goods", "guild_members", "guild_requests", "guild_shops", "guilds", "hero_profiles", "hero_skills", "heroes", "items", "mail", "mail_welcome", "month_passes", "offers", "pvp_standings", "random_box_frees", "ranking_rewards", "receipt_orders", "refunds", "relics", "server_messages", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "vehicles", "worn_titles", "zone_rankings", "zones"], tables);
+        Assert.Equal(["accounts", "achievements", "alchemy", "attendance", "auto_locks", "avatar_options", "avatar_sets", "avatars", "box_inventories", "boxes", "collections", "companion_parties", "companions", "coupons", "coupons_used", "equip_sets", "event_states", "goods", "guild_members", "guild_requests", "guild_shops", "guilds", "hero_profiles", "hero_skills", "heroes", "items", "mail", "mail_welcome", "month_passes", "offers", "pvp_standings", "random_box_frees", "ranking_rewards", "receipt_orders", "refunds", "relics", "server_messages", "shop_ad_cooldowns", "shop_purchases", "titles", "tutorials", "vehicles", "worn_titles", "zone_rankings", "zone_season_results", "zones"], tables);
         using (PeerStore.Open(path))
         {
         }
