@@ -167,8 +167,11 @@ public sealed partial class PopRankHeroInfo : PopSubBase
             }
         }
 
-        return pair is >= 1 and <= OtherStatInfo.SkillRows ? pair : OtherStatInfo.NoWeaponPairType;
+        return SkillClass(pair);
     }
+
+    /// <summary>The skill grid's class of a weapon pair type: 1 to 3 as they are, any other value class 1.</summary>
+    public static int SkillClass(int pairType) => pairType is >= 1 and <= OtherStatInfo.SkillRows ? pairType : OtherStatInfo.NoWeaponPairType;
 
     public void RefreshUI_Skill()
     {
