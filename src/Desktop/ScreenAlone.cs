@@ -269,7 +269,7 @@ internal static class ScreenAlone
 
         if (RankingScreens.Opens(name))
         {
-            return RankingScreens.Open(lobby, name, pump);
+            return RankingScreens.Open(lobby, peer, name, pump);
         }
 
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)
