@@ -147,4 +147,17 @@ public sealed partial class PeerZoneTests
         Assert.Equal(row.GetProperty("user_portrait").GetString(), info.GetProperty("tbl_global_user_other_info").GetProperty("user_portrait").GetString());
         Assert.Equal(row.GetProperty("hero_name").GetString(), info.GetProperty("tbl_user_other_info").GetProperty("hero_name").GetString());
     }
+
+    [Theory]
+    [InlineData("60", null)]
+    [InlineData("0", null)]
+    [InlineData("soon", "--season-end takes a whole number of seconds, not 'soon'.")]
+    public void The_program_takes_the_ranking_seasons_end_in_seconds(string seconds, string? problem)
+    {
+        Assert.Equal(problem is null, LocalPeer.Program.TryParse(["--season-end", seconds], out _, out _, out _, out string? found));
+        Assert.Equal(problem, found);
+        var start = new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+        _peer.State.Now = () => start;
+        Assert.Equal(problem is null ? start.ToUnixTimeSeconds() + long.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture) : null, LocalPeer.Program.SeasonEndOption(_peer.State, ["--season-end", seconds], "--season-end"));
+    }
 }
