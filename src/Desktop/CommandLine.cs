@@ -82,9 +82,10 @@ public static class CommandLine
             Description = "A developer's font trial: OLD=NEW puts the font NEW (a resource path, e.g. Fonts/DejaVuSans-Bold) in every label of font OLD once each scene is built; an empty OLD is the default font.",
             CustomParser = ParseFontSwap,
         };
+        var seasonEnd = new Option<int?>("--season-end") { Description = "The built-in local server's ranking dungeon and abyss season ends this many seconds after the start (0 or less: it has just ended), and every week after it; its ranked characters then collect their rewards.", CustomParser = Seed };
         var capture = new Option<bool>("--capture") { Description = "F12 writes a screenshot into \"screenshot\" in the data folder, as in the developer scenes." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker, fontSwap, capture };
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker, fontSwap, capture, seasonEnd };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -124,6 +125,7 @@ public static class CommandLine
                 DevMapMarker = parsed.GetValue(mapMarker),
                 FontSwap = parsed.GetValue(fontSwap),
                 Capture = parsed.GetValue(capture),
+                SeasonEnd = parsed.GetValue(seasonEnd),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {

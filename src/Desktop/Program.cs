@@ -102,6 +102,11 @@ public static class Program
             {
                 peer.State.HotTimeUntil = peer.State.Now().AddHours(1);
             }
+
+            if (options.SeasonEnd is { } seconds && peer is not null)
+            {
+                peer.State.RankingSeasonEnd = peer.State.Now().ToUnixTimeSeconds() + seconds;
+            }
         }
         catch (PeerStoreException ex) when (ex.Damaged && options.Server is null)
         {

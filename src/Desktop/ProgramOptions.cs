@@ -76,6 +76,9 @@ public sealed record ProgramOptions
 
     /// <summary>The built-in local server starts an hour of hot time (--hot-time).</summary>
     public bool HotTime { get; init; }
+
+    /// <summary>The built-in local server's ranking season ends this many seconds after the start (--season-end); null for next Monday.</summary>
+    public int? SeasonEnd { get; init; }
     /// <summary>The developer's marker tool on the lobby's world map.</summary>
     public bool DevMapMarker { get; init; }
 

@@ -2,6 +2,7 @@ using Game;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
+using LocalPeer;
 
 namespace Desktop;
 
@@ -18,12 +19,14 @@ internal static class RankingScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         if (name == Result)
         {
-            GX.pd.total_reward_flag = GX.pd.abyss_ranking_reward_flag = true;
+            EndRankedSeason(peer);
+            pump(static () => false, 1.5); // past the season's end
+            GX.pd.total_reward_flag = GX.pd.abyss_ranking_reward_flag = true; // as the next lobby refresh tells
             lobby.ShowStuffs();
             return pump(() => lobby.popRankResult is { } shown && shown.SceneObject.ActiveSelf && Settled(), 10) ? null : "the season result did not open";
         }
@@ -51,5 +54,28 @@ internal static class RankingScreens
         row?.OnClickInfo();
         var hero = lobby.pop.cPopRankHeroInfo;
         return row is not null && pump(() => hero is { SceneObject.ActiveSelf: true } && Settled(), 10) ? null : "the ranked hero did not open";
+    }
+
+    /// <summary>Every character ranks with the deepest ranking-dungeon level and abyss floor of a season that ends a second from now.</summary>
+    public static void EndRankedSeason(LocalPeerServer peer)
+    {
+        var state = peer.State;
+        lock (state.Gate)
+        {
+            state.RankingSeasonEnd = state.Now().ToUnixTimeSeconds() + 1;
+            var zones = state.Tables.Data?.dicZoneDB.Values.ToList() ?? [];
+            foreach (var c in state.Accounts.All)
+            {
+                if (zones.LastOrDefault(z => z.zone_type == ZoneRankingCommands.RankingDungeonType) is { } dungeon)
+                {
+                    ZoneRankingCommands.Cleared(state, c, dungeon.zone_id, ZoneCommands.RunKind.RankingDungeon, 95.5);
+                }
+
+                if (zones.LastOrDefault(z => z.zone_type == ZoneRankingCommands.AbyssType) is { } abyss)
+                {
+                    ZoneRankingCommands.Cleared(state, c, abyss.zone_id, ZoneCommands.RunKind.Abyss, 80.5);
+                }
+            }
+        }
     }
 }

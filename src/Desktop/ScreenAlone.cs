@@ -289,7 +289,7 @@ internal static class ScreenAlone
 
         if (RankingScreens.Opens(name))
         {
-            return RankingScreens.Open(lobby, name, pump);
+            return RankingScreens.Open(lobby, peer, name, pump);
         }
 
         if (VipScreens.Opens(name))

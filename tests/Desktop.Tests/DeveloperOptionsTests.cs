@@ -39,4 +39,11 @@ public sealed class DeveloperOptionsTests
 
         Assert.Equal(installed, world.World.Scenes.FindObjectOfType<Game.Tools.CaptureImage>() is not null);
     }
+
+    [Theory]
+    [InlineData(new[] { "--season-end", "30" }, 30)]
+    [InlineData(new[] { "--season-end", "-5" }, -5)]
+    [InlineData(new string[0], null)]
+    public void The_ranking_seasons_end_is_given_to_the_built_in_server_in_seconds(string[] args, int? seconds) =>
+        Assert.Equal(seconds, CommandLine.Parse(args, TextWriter.Null, TextWriter.Null, out _)!.SeasonEnd);
 }

@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// The lobby's data at login and its refresh: the user row, the mail waiting, the character's guild and member record, no ranking reward
-/// waiting, no server events, this week's limits of the limited shop products, and the patch
+/// The lobby's data at login and its refresh: the user row, the mail waiting, the character's guild and member record, whether an
+/// ended ranking season's reward waits, no server events, this week's limits of the limited shop products, and the patch
 /// version of the peer's patch folder (0 without one).
 /// </summary>
 public sealed class LobbyCommands : IPeerCommandSet
@@ -31,14 +31,14 @@ public sealed class LobbyCommands : IPeerCommandSet
         });
     }
 
-    /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting.</summary>
+    /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting, 0 that one does.</summary>
     private static JsonObject Lobby(PeerState state, PeerCharacter c) => new()
     {
         ["new_mail_count"] = state.Mail.Of(c, state.Now()).Count,
         ["last_chatting_index"] = 0,
         ["guild_request_user_count"] = state.Guilds.RequestCountFor(c, state.Tables.Data),
-        ["abyss_ranking_reward_flag"] = 1,
-        ["total_reward_flag"] = 1,
+        ["abyss_ranking_reward_flag"] = ZoneRankingCommands.Waiting(state, c, "abyss") is null ? 1 : 0,
+        ["total_reward_flag"] = ZoneRankingCommands.Waiting(state, c, "dungeon") is null ? 1 : 0,
         ["tbl_user"] = PeerRows.User(c),
         ["tbl_global_guild_list"] = state.Guilds.GuildOf(c.UserIndex) is { } guild ? new JsonArray(state.Guilds.Row(guild)) : new JsonArray(),
         ["tbl_global_guild_member_list"] = state.Guilds.OwnRows(c),

@@ -75,7 +75,7 @@ public sealed class OtherUserCommands : IPeerCommandSet
             ["user_portrait"] = hero.Profile.Portrait,
             ["portrait_edge"] = hero.Profile.Edge,
         };
-        reply["tbl_global_guild_list_other_info"] = state.Guilds.GuildOf(c.UserIndex) is { } g ? new JsonArray(Guild(g)) : new JsonArray();
+        reply["tbl_global_guild_list_other_info"] = state.Guilds.GuildOf(c.UserIndex) is { } g ? new JsonArray(state.Guilds.Row(g)) : new JsonArray();
         return reply;
     }
 
@@ -98,18 +98,6 @@ public sealed class OtherUserCommands : IPeerCommandSet
         reply["tbl_global_guild_list_other_info"] = new JsonArray();
         return reply;
     }
-
-    private static JsonObject Guild(PeerGuild g) => new()
-    {
-        ["guild_uid"] = g.Uid,
-        ["guild_name"] = g.Name,
-        ["guild_mark_front"] = g.Emblem[0],
-        ["guild_mark_front_color"] = g.Emblem[1],
-        ["guild_mark_line"] = g.Emblem[2],
-        ["guild_mark_line_color"] = g.Emblem[3],
-        ["guild_mark_back"] = g.Emblem[4],
-        ["guild_mark_back_color"] = g.Emblem[5],
-    };
 
     /// <summary>A generated guild member or applicant shown as a player of the ladder's kind, under its own name and level.</summary>
     private static PvpCommands.LadderPlayer GuildPlayer(PeerGuildMember m)

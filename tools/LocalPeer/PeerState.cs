@@ -71,6 +71,14 @@ public sealed class PeerState
 
     /// <summary>The VIP rows whose gifts each character was sent, read on first use.</summary>
     internal Dictionary<int, HashSet<string>>? VipGifts { get; set; }
+    /// <summary>When set, the ranking dungeon and abyss season ends at this Unix second (then every week after it) instead of next Monday midnight.</summary>
+    public long? RankingSeasonEnd { get; set; }
+
+    /// <summary>Each character's final ranks of the ranking seasons that have ended, read from the store at the first use.</summary>
+    internal List<PeerZoneResult>? ZoneResults { get; set; }
+
+    /// <summary>The season rewards paid: character, season, kind; read from the store at the first use.</summary>
+    internal HashSet<(int User, string Season, string Kind)>? RankingRewardsPaid { get; set; }
 
     /// <summary>The peer's clock: deletions take effect and shop weeks end by it; tests set it to reach a later day.</summary>
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;

@@ -267,10 +267,16 @@ public sealed partial class PeerStore : IDisposable
             // The VIP rows whose gifts each character was sent, so a gift goes out once.
             "CREATE TABLE IF NOT EXISTS vip_gifts (user_index INTEGER NOT NULL REFERENCES heroes (user_index), vip_id TEXT NOT NULL, PRIMARY KEY (user_index, vip_id))",
         ],
+        [
+            // Each character's final rank ("dungeon" or "abyss") in a ranking season that has ended at
+            // season_end, fixed once that season is over; its reward is marked paid in ranking_rewards
+            // under the season's end as text.
+            "CREATE TABLE IF NOT EXISTS zone_season_results (user_index INTEGER NOT NULL REFERENCES heroes (user_index), kind TEXT NOT NULL, season_end INTEGER NOT NULL, rank INTEGER NOT NULL, PRIMARY KEY (user_index, kind, season_end))",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
-    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "user_aircraft", "vip_gifts", "heroes"];
+    private static readonly string[] s_characterTables = ["items", "companions", "avatars", "zones", "achievements", "titles", "goods", "tutorials", "ranking_rewards", "shop_purchases", "hero_profiles", "hero_skills", "mail", "mail_welcome", "attendance", "coupons_used", "shop_ad_cooldowns", "guild_shops", "relics", "worn_titles", "equip_sets", "month_passes", "offers", "pvp_standings", "companion_parties", "avatar_sets", "avatar_options", "box_inventories", "boxes", "event_states", "collections", "auto_locks", "random_box_frees", "alchemy", "vehicles", "zone_rankings", "user_aircraft", "vip_gifts", "zone_season_results", "heroes"];
 
     private readonly SqliteConnection _connection;
 

@@ -10,7 +10,8 @@ namespace LocalPeer;
 /// application data, ":memory:" for one that ends with the peer; DIR a patch folder made by the table
 /// importer's bundle command, served under "patch/" with its newest version named in the server
 /// information). <c>--pvp-season-end SECONDS</c> ends the PVP season that many seconds after the start
-/// (0 or less: it has just ended), for trying the season's end. The first line of output is the base
+/// (0 or less: it has just ended), for trying the season's end; <c>--season-end SECONDS</c> does the same for the
+/// ranking dungeon and abyss season, whose ranked characters then collect their bands' rewards. The first line of output is the base
 /// address it listens on.
 /// </summary>
 public static class Program
@@ -22,7 +23,7 @@ public static class Program
         if (!TryParse(args, out int port, out string database, out string? patchFolder, out string? problem))
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--pvp-season-end SECONDS] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
+            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--pvp-season-end SECONDS] [--season-end SECONDS] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
             return 2;
         }
 
@@ -56,6 +57,7 @@ public static class Program
         {
             peer.State.Patch = patch;
             peer.State.PvpSeasonEnd = PvpSeasonEnd(peer.State, args);
+            peer.State.RankingSeasonEnd = SeasonEndOption(peer.State, args, "--season-end");
             if (Gifts(peer.State, args) is { } giftProblem)
             {
                 Console.Error.WriteLine(giftProblem);
@@ -132,9 +134,12 @@ public static class Program
     }
 
     /// <summary>The season's end that <c>--pvp-season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
-    public static long? PvpSeasonEnd(PeerState state, string[] args)
+    public static long? PvpSeasonEnd(PeerState state, string[] args) => SeasonEndOption(state, args, "--pvp-season-end");
+
+    /// <summary>The season's end an option such as <c>--season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
+    public static long? SeasonEndOption(PeerState state, string[] args, string option)
     {
-        int at = Array.LastIndexOf(args, "--pvp-season-end");
+        int at = Array.LastIndexOf(args, option);
         return at >= 0 && at + 1 < args.Length && long.TryParse(args[at + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seconds)
             ? state.Now().ToUnixTimeSeconds() + seconds
             : null;
@@ -172,11 +177,11 @@ public static class Program
             {
                 i++; // read by Gifts
             }
-            else if (args[i] == "--pvp-season-end" && i + 1 < args.Length)
+            else if (args[i] is "--pvp-season-end" or "--season-end" && i + 1 < args.Length)
             {
                 if (!long.TryParse(args[++i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
                 {
-                    problem = $"--pvp-season-end takes a whole number of seconds, not '{args[i]}'.";
+                    problem = $"{args[i - 1]} takes a whole number of seconds, not '{args[i]}'.";
                     return false;
                 }
             }

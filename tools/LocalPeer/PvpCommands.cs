@@ -201,10 +201,12 @@ public sealed partial class PvpCommands : IPeerCommandSet
         state.PvpStandings.TryGetValue(c.UserIndex, out var s) && s.BestTier > 0 ? s.BestTier : TierId(state);
 
     /// <summary>The end of the running season: next Monday midnight, or the set end and every week after it.</summary>
-    public static long SeasonEnd(PeerState state)
+    public static long SeasonEnd(PeerState state) => WeeklyEnd(state.PvpSeasonEnd, state.Now());
+
+    /// <summary>The end of a weekly season running at <paramref name="now"/>: next Monday midnight, or the set end and every week after it.</summary>
+    public static long WeeklyEnd(long? setEnd, DateTimeOffset now)
     {
-        var now = state.Now();
-        if (state.PvpSeasonEnd is not { } end)
+        if (setEnd is not { } end)
         {
             return PeerRows.NextReset("pvp_season", now);
         }

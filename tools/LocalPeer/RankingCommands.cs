@@ -7,33 +7,24 @@ namespace LocalPeer;
 /// <summary>
 /// The ranking dungeon's season and the season rewards. The peer runs one endless weekly season: this
 /// week's dungeon is the first ranking dungeon (dungeon type 2) of the dungeon table, its buffs the
-/// first three zone modifiers, and the season ends on the coming Monday 00:00 UTC. The peer ranks
-/// nobody, so each character stands in the lowest band of each reward table and collects each reward
+/// first three zone modifiers, and the season ends on the coming Monday 00:00 UTC (or at the set end,
+/// <see cref="PeerState.RankingSeasonEnd"/>, and every week after it) by the peer's clock. When a
+/// season has ended, each character ranked in it collects the reward of its rank's band of each kind
 /// once (the mark kept in the database with the payment); a later request pays nothing and still names the rank.
 /// </summary>
 public sealed class RankingCommands : IPeerCommandSet
 {
     public const string SeasonIndex = "1";
 
-    private readonly HashSet<(int User, string Kind)> _collected = new();
-
     public void Register(PeerCommands commands, PeerState state)
     {
-        foreach (var (user, season, kind) in state.Store.LoadRankingRewards())
-        {
-            if (season == SeasonIndex)
-            {
-                _collected.Add((user, kind));
-            }
-        }
-
-        commands.AddForCharacter(state, "BHZone/GetRankingDungeonData", 3611, _ => Season(state.Tables.Data, DateTimeOffset.UtcNow));
-        commands.AddForCharacter(state, "BHZone/DungeonRankingReward", 3615, c => Reward(state, c, "dungeon"));
-        commands.AddForCharacter(state, "BHZone/AbyssRankingReward", 3610, c => Reward(state, c, "abyss"));
+        commands.AddForCharacter(state, "BHZone/GetRankingDungeonData", 3611, _ => Season(state.Tables.Data, ZoneRankingCommands.SeasonEnd(state)));
+        commands.AddForCharacter(state, "BHZone/DungeonRankingReward", 3615, c => Reward(state, c, dungeon: true));
+        commands.AddForCharacter(state, "BHZone/AbyssRankingReward", 3610, c => Reward(state, c, dungeon: false));
     }
 
-    /// <summary>This week's ranking dungeon; an empty list when the tables hold none.</summary>
-    public static JsonObject Season(GameData? gd, DateTimeOffset now)
+    /// <summary>This week's ranking dungeon, ending at <paramref name="seasonEnd"/>; an empty list when the tables hold none.</summary>
+    public static JsonObject Season(GameData? gd, long seasonEnd)
     {
         var list = new JsonArray();
         var dungeon = gd?.dicDungeonInfoDB.Values.FirstOrDefault(d => d.dungeon_type == 2);
@@ -47,23 +38,44 @@ public sealed class RankingCommands : IPeerCommandSet
                 ["buff_id_1"] = buffs.ElementAtOrDefault(0) ?? GameData.TableNone,
                 ["buff_id_2"] = buffs.ElementAtOrDefault(1) ?? GameData.TableNone,
                 ["buff_id_3"] = buffs.ElementAtOrDefault(2) ?? GameData.TableNone,
-                ["end_datetime"] = PeerRows.NextReset("pvp_season", now),
+                ["end_datetime"] = seasonEnd,
             });
         }
 
         return new JsonObject { ["tbl_server_ranking_dungeon"] = list };
     }
 
-    private JsonObject Reward(PeerState state, PeerCharacter c, string kind)
+    /// <summary>The reward band of a rank: the first row whose range holds it (-1 = no upper bound); null past every row.</summary>
+    public static (int RankMin, IEnumerable<(string Type, int Count)> Goods)? Band(GameData? gd, bool dungeon, int rank)
     {
-        var gd = state.Tables.Data;
-        var band = kind == "dungeon"
-            ? gd?.dicRankingRewardDB.Values.Select(r => (r.rank_min, Goods: r.reward_category.Zip(r.reward_count))).LastOrDefault()
-            : gd?.dicAbyssRankingRewardDB.Values.Select(r => (r.rank_min, Goods: r.reward_category.Zip(r.reward_count))).LastOrDefault();
-        var pack = new List<(string Type, long Amount)>();
-        if (band is { } b && !_collected.Contains((c.UserIndex, kind)))
+        var rows = dungeon
+            ? gd?.dicRankingRewardDB.Values.Select(r => (r.rank_min, r.rank_max, Goods: r.reward_category.Zip(r.reward_count)))
+            : gd?.dicAbyssRankingRewardDB.Values.Select(r => (r.rank_min, r.rank_max, Goods: r.reward_category.Zip(r.reward_count)));
+        foreach (var (min, max, goods) in rows ?? [])
         {
-            pack.AddRange(b.Goods.Where(g => !GameData.IsStringNullOrEmptyOrTableNone(g.First) && g.Second > 0).Select(g => (g.First, (long)g.Second)));
+            if (rank >= 1 && min <= rank && (max == -1 || rank <= max))
+            {
+                return (min, goods);
+            }
+        }
+
+        return null;
+    }
+
+    private static JsonObject Reward(PeerState state, PeerCharacter c, bool dungeon)
+    {
+        string kind = ZoneRankingCommands.Kind(dungeon);
+        var due = ZoneRankingCommands.Waiting(state, c, kind);
+        var pack = new List<(string Type, long Amount)>();
+        int rank = due?.Rank ?? ZoneRankingCommands.LastRank(state, c, kind);
+        if (due is not null)
+        {
+            if (Band(state.Tables.Data, dungeon, due.Rank) is { } band)
+            {
+                pack.AddRange(band.Goods.Where(g => !GameData.IsStringNullOrEmptyOrTableNone(g.Type) && g.Count > 0).Select(g => (g.Type, (long)g.Count)));
+            }
+
+            string season = ZoneRankingCommands.SeasonText(due.SeasonEnd);
             state.Accounts.UpdateProgress(
                 c,
                 h =>
@@ -73,15 +85,14 @@ public sealed class RankingCommands : IPeerCommandSet
                         h.AddGoods(type, amount);
                     }
                 },
-                [PeerStore.RankingRewardCollected(c.UserIndex, SeasonIndex, kind)]);
-            _collected.Add((c.UserIndex, kind));
+                [PeerStore.RankingRewardCollected(c.UserIndex, season, kind)]);
+            ZoneRankingCommands.Paid(state).Add((c.UserIndex, season, kind));
         }
 
-        int rank = band?.rank_min ?? 0;
         var added = pack.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Type}:~:{p.Amount}")).ToList();
         var row = new JsonObject
         {
-            ["season_index"] = SeasonIndex,
+            ["season_index"] = due is null ? SeasonIndex : ZoneRankingCommands.SeasonText(due.SeasonEnd),
             ["user_index"] = c.UserIndex,
             [kind + "_ranking"] = rank,
             ["reward_flag"] = "1",
@@ -90,7 +101,7 @@ public sealed class RankingCommands : IPeerCommandSet
         return new JsonObject
         {
             ["goods_data"] = PeerRows.Goods(c, added, []),
-            [kind == "dungeon" ? "tbl_dungeon_ranking_list" : "tbl_abyss_ranking_list"] = new JsonArray(row),
+            [dungeon ? "tbl_dungeon_ranking_list" : "tbl_abyss_ranking_list"] = new JsonArray(row),
         };
     }
 }

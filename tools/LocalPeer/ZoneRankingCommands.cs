@@ -44,6 +44,8 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
             return;
         }
 
+        // An ended season's ranks are fixed before a run of the next one replaces a best of it.
+        Settle(state);
         var best = Best(state, c);
         var kept = kind == ZoneCommands.RunKind.RankingDungeon
             ? (Better(level, seconds, best.DungeonLevel, best.DungeonTime) ? best with { DungeonLevel = level, DungeonTime = seconds } : best)
@@ -56,18 +58,23 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     }
 
     /// <summary>The character's bests of the running season; nothing reached after the season it was kept in.</summary>
-    public static PeerZoneRanking Best(PeerState state, PeerCharacter c)
-    {
-        long season = PvpCommands.SeasonEnd(state);
-        return Rankings(state).TryGetValue(c.UserIndex, out var z) && z.SeasonEnd == season ? z : new PeerZoneRanking(season, 0, 0, 0, 0);
-    }
+    public static PeerZoneRanking Best(PeerState state, PeerCharacter c) => BestIn(state, c, SeasonEnd(state));
+
+    /// <summary>The end of the running ranking season: next Monday midnight, or the set end and every week after it.</summary>
+    public static long SeasonEnd(PeerState state) => PvpCommands.WeeklyEnd(state.RankingSeasonEnd, state.Now());
+
+    private static PeerZoneRanking BestIn(PeerState state, PeerCharacter c, long season) =>
+        Rankings(state).TryGetValue(c.UserIndex, out var z) && z.SeasonEnd == season ? z : new PeerZoneRanking(season, 0, 0, 0, 0);
 
     /// <summary>Everyone with a level or floor this season, best first; ties keep the characters first, the older first.</summary>
-    public static List<Entry> Ranked(PeerState state, bool dungeon)
+    public static List<Entry> Ranked(PeerState state, bool dungeon) => Ranked(state, dungeon, SeasonEnd(state));
+
+    /// <summary>Everyone with a level or floor in the season ending at <paramref name="season"/>, the ladder with its seeded bests among them.</summary>
+    public static List<Entry> Ranked(PeerState state, bool dungeon, long season)
     {
         var characters = state.Accounts.All.Where(c => c.DeleteFlag == 0).Select(c =>
         {
-            var b = Best(state, c);
+            var b = BestIn(state, c, season);
             return new Entry(c.UserIndex, c.HeroName, dungeon ? b.DungeonLevel : b.AbyssFloor, dungeon ? b.DungeonTime : b.AbyssTime, c, null);
         });
         // The ladder spreads over the levels there are, the better-placed players deeper.
@@ -81,6 +88,58 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
             .Select(x => x.e).ToList();
     }
 
+    /// <summary>
+    /// Fixes the final ranks of every season that has ended and is not fixed yet: each character with
+    /// a best of that season gets its rank of each kind it reached, all in one transaction. Run before
+    /// anything reads the results or a new best could replace an ended season's.
+    /// </summary>
+    public static void Settle(PeerState state)
+    {
+        var results = Results(state);
+        long now = state.Now().ToUnixTimeSeconds();
+        var fixedSeasons = results.Select(r => r.SeasonEnd).ToHashSet();
+        foreach (long season in Rankings(state).Values.Select(z => z.SeasonEnd).Where(e => e <= now && !fixedSeasons.Contains(e)).Distinct().Order().ToList())
+        {
+            var ranks = new List<PeerZoneResult>();
+            foreach (bool dungeon in new[] { true, false })
+            {
+                var ranked = Ranked(state, dungeon, season);
+                for (int i = 0; i < ranked.Count; i++)
+                {
+                    if (ranked[i].Character is { } c)
+                    {
+                        ranks.Add(new PeerZoneResult(c.UserIndex, Kind(dungeon), season, i + 1));
+                    }
+                }
+            }
+
+            state.Store.Apply([.. ranks.Select(PeerStore.ZoneResultSet)]);
+            results.AddRange(ranks);
+        }
+    }
+
+    /// <summary>The oldest ended season's result of the kind whose reward the character has not taken; null when none waits.</summary>
+    public static PeerZoneResult? Waiting(PeerState state, PeerCharacter c, string kind)
+    {
+        Settle(state);
+        var paid = Paid(state);
+        return Results(state).FirstOrDefault(r => r.UserIndex == c.UserIndex && r.Kind == kind && !paid.Contains((c.UserIndex, SeasonText(r.SeasonEnd), kind)));
+    }
+
+    /// <summary>The character's rank in the last ended season of the kind; 0 when it ranked in none.</summary>
+    public static int LastRank(PeerState state, PeerCharacter c, string kind) =>
+        Results(state).LastOrDefault(r => r.UserIndex == c.UserIndex && r.Kind == kind)?.Rank ?? 0;
+
+    /// <summary>The season a reward is marked paid under: its end as decimal text.</summary>
+    public static string SeasonText(long seasonEnd) => seasonEnd.ToString(CultureInfo.InvariantCulture);
+
+    public static string Kind(bool dungeon) => dungeon ? "dungeon" : "abyss";
+
+    internal static HashSet<(int User, string Season, string Kind)> Paid(PeerState state) =>
+        state.RankingRewardsPaid ??= [.. state.Store.LoadRankingRewards()];
+
+    private static List<PeerZoneResult> Results(PeerState state) => state.ZoneResults ??= state.Store.LoadZoneResults();
+
     private static bool Better(int level, double seconds, int bestLevel, double bestSeconds) =>
         level > bestLevel || (level == bestLevel && seconds < bestSeconds);
 
@@ -90,14 +149,14 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     {
         var ranked = Ranked(state, dungeon);
         int number = Math.Max(page, 1);
-        string kind = dungeon ? "dungeon" : "abyss";
+        string kind = Kind(dungeon);
         var rows = new JsonArray([.. ranked.Skip((number - 1) * PageSize).Take(PageSize).Select((e, i) => (JsonNode)Row(state, e, ((number - 1) * PageSize) + i + 1, dungeon))]);
         int own = ranked.FindIndex(e => e.UserIndex == viewer.UserIndex);
         var mine = own < 0 ? new JsonArray() : new JsonArray(Row(state, ranked[own], own + 1, dungeon));
         return new JsonObject
         {
             ["raking_total_count"] = ranked.Count,
-            ["season_end_timestamp"] = PvpCommands.SeasonEnd(state),
+            ["season_end_timestamp"] = SeasonEnd(state),
             ["page_number"] = number,
             ["tbl_" + kind + "_ranking_list"] = mine,
             ["tbl_" + kind + "_ranking_other_info"] = rows,

@@ -188,31 +188,6 @@ public sealed partial class GameData
     public bool IsGuildEmblem(int mark, int color) => GetGuildEmblemDB(mark) is not null && GetGuildEmblemColorDB(color) is not null;
 
     /// <summary>
-    /// Another player's guild: its name and three-layer emblem when every layer has its mark and colour
-    /// rows; otherwise the no-guild text and no emblem. True when the emblem shows.
-    /// </summary>
-    public static bool SetUIOtherGuild(Game.Net.Records.T_WEB_USER_GUILD_OTHERINFO? g, Engine.UI.Label? name, SceneObject? icon, SpriteWidget? back, SpriteWidget? front, SpriteWidget? line)
-    {
-        var gd = GetInstance();
-        icon?.SetActive(false);
-        UIText.SetKey(name, "TXT_GUILD_NONE");
-        if (g is null
-            || !gd.IsGuildEmblem(g.guild_mark_back, g.guild_mark_back_color)
-            || !gd.IsGuildEmblem(g.guild_mark_front, g.guild_mark_front_color)
-            || !gd.IsGuildEmblem(g.guild_mark_line, g.guild_mark_line_color))
-        {
-            return false;
-        }
-
-        gd.SetGuildEmblem(back, g.guild_mark_back, g.guild_mark_back_color);
-        gd.SetGuildEmblem(front, g.guild_mark_front, g.guild_mark_front_color);
-        gd.SetGuildEmblem(line, g.guild_mark_line, g.guild_mark_line_color);
-        icon?.SetActive(true);
-        UIText.Set(name, g.guild_name ?? string.Empty);
-        return true;
-    }
-
-    /// <summary>
     /// One emblem layer: the mark's sprite and the colour row's look, each set when its row is in the
     /// tables and left as it was when not, so a guild with one unknown id still shows the rest.
     /// </summary>

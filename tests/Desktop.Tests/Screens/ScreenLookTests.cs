@@ -535,6 +535,20 @@ public sealed class ScreenLookTests
         ["guild grade"] = (SignedIn, [], [], static h => GuildGrade(h, question: false)),
         ["guild grade question"] = (SignedIn, [], [], static h => GuildGrade(h, question: true)),
         ["guild history"] = (SignedIn, [], [], static h => Settle(h, GuildMembers(h).OnClickGuildHistory)),
+        ["ranked hero"] = (SignedIn, [], [], static h =>
+        {
+            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 });
+            var ranking = (Game.Events.PopRanking)Lobby(h).pop!.cPopRanking!;
+            ranking.SceneObject.GetComponentsInChildren<Game.Events.RankingSlot>().First(r => r.SceneObject != ranking.xMyRanking).OnClickInfo();
+            Assert.True(h.RunUntil(() => Lobby(h).pop!.cPopRankHeroInfo!.SceneObject.ActiveSelf && !Game.GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 10), "the ranked hero did not open");
+        }),
+        ["season results"] = (SignedIn, [], [], static h =>
+        {
+            var result = Lobby(h).RankResultPopup;
+            result.SetAbyssRankingReward(["oracle:0:500", "abyss_stone:0:1000"], 1);
+            result.Make();
+            h.RunFor(1.0, 1 / 60f);
+        }),
     };
 
     // The VIP screen of an account with the sample VIP points, its strip centred, then what the case does there, settled.

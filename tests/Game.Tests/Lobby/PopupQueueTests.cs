@@ -2,6 +2,7 @@ using Game.Data.Tables;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
+using LocalPeer;
 
 namespace Game.Tests.Lobby;
 
@@ -17,6 +18,22 @@ public sealed class PopupQueueTests
     }
 
     private static bool Shows(PopSubBase? popup) => popup is not null && popup.SceneObject.ActiveSelf;
+
+    // The character ranks first in the ranking dungeon and the abyss of a season that has just ended.
+    private static void EndRankedSeason(StageRig rig)
+    {
+        var state = rig.H.Peer.State;
+        lock (state.Gate)
+        {
+            var start = state.Now();
+            state.RankingSeasonEnd = start.ToUnixTimeSeconds() + 60;
+            var c = state.Accounts.All.Single();
+            var zones = state.Tables.Data!.dicZoneDB.Values;
+            ZoneRankingCommands.Cleared(state, c, zones.Last(z => z.zone_type == ZoneRankingCommands.RankingDungeonType).zone_id, ZoneCommands.RunKind.RankingDungeon, 1.5);
+            ZoneRankingCommands.Cleared(state, c, zones.Last(z => z.zone_type == ZoneRankingCommands.AbyssType).zone_id, ZoneCommands.RunKind.Abyss, 1.5);
+            state.Now = () => start.AddMinutes(2);
+        }
+    }
 
     [Fact]
     public void The_offline_reward_comes_first_and_its_close_opens_the_attendance()
@@ -88,6 +105,7 @@ public sealed class PopupQueueTests
     public void Ranking_flags_send_their_requests_once_while_in_flight(bool dungeon, bool abyss, int dungeonSent, int abyssSent)
     {
         using var rig = new StageRig();
+        EndRankedSeason(rig);
         var pd = rig.H.World.pd;
         pd.total_reward_flag = dungeon;
         pd.abyss_ranking_reward_flag = abyss;
@@ -103,6 +121,8 @@ public sealed class PopupQueueTests
         var result = rig.Lobby.RankResultPopup;
         Assert.True(Shows(result));
         Assert.Equal(dungeon ? "icon_dungeonclear" : "icon_topclear", result.stacklist[0].LeftIconName);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#convert_name_191"), "1"), result.lb_leftRanking!.Text); // first of the season: the top band's reward
+        Assert.Contains("500", result.rewards[0]!.lbl_value!.Text, StringComparison.Ordinal);
         result.OnClickClose();
         Assert.Equal(dungeon && abyss, Shows(result));
         if (dungeon && abyss)
@@ -115,6 +135,7 @@ public sealed class PopupQueueTests
     public void A_reward_paid_already_queues_nothing()
     {
         using var rig = new StageRig();
+        EndRankedSeason(rig);
         var pd = rig.H.World.pd;
         pd.total_reward_flag = true;
         rig.Lobby.ShowStuffs();

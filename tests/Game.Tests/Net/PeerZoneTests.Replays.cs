@@ -52,8 +52,6 @@ public sealed partial class PeerZoneTests
     }
 
     [Theory]
-    [InlineData("BHZone/DungeonRankingReward")]
-    [InlineData("BHZone/AbyssRankingReward")]
     [InlineData("BHShop/BuyShopItem")]
     public void What_was_collected_or_bought_this_season_stays_counted_after_a_restart(string path)
     {

@@ -20,22 +20,6 @@ public sealed partial class PeerZoneTests
         Assert.InRange(end - DateTimeOffset.UtcNow, TimeSpan.Zero, TimeSpan.FromDays(7));
     }
 
-    [Theory]
-    [InlineData("BHZone/DungeonRankingReward", "tbl_dungeon_ranking_list", "dungeon_ranking", "honorcoin:~:250")]
-    [InlineData("BHZone/AbyssRankingReward", "tbl_abyss_ranking_list", "abyss_ranking", "abyss_stone:~:250")]
-    public void A_season_reward_pays_the_lowest_band_once(string path, string list, string rankKey, string second)
-    {
-        var first = Data(Ask(path, new JsonObject()));
-        Assert.Equal(["oracle:~:125", second], Goods(first, "add_goods"));
-        Assert.Equal(101, first.GetProperty(list).EnumerateArray().Single().GetProperty(rankKey).GetInt32());
-        Assert.Equal(125, _hero.Hero.GoodsOf("oracle"));
-
-        var again = Data(Ask(path, new JsonObject()));
-        Assert.Empty(Goods(again, "add_goods"));
-        Assert.Equal(101, again.GetProperty(list).EnumerateArray().Single().GetProperty(rankKey).GetInt32());
-        Assert.Equal(125, _hero.Hero.GoodsOf("oracle"));
-    }
-
     private JsonElement Buy(int product, int count = 1) =>
         Ask("BHShop/BuyShopItem", new JsonObject { ["new_shop_index"] = product, ["buy_count"] = count });
 

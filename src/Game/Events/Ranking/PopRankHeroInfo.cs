@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
@@ -133,34 +131,9 @@ public sealed partial class PopRankHeroInfo : PopSubBase
         SetUIFriendItem();
     }
 
-    public void RefreshUI_HeroInfo()
-    {
-        var gd = GX.gd;
-        if (spr_portrait_icon is not null)
-        {
-            gd.SetUIPortrait_AtlasAndSpriteName(spr_portrait_icon, userInfo?.globalInfo?.user_portrait);
-            foreach (var child in spr_portrait_icon.Transform.Children.ToArray())
-            {
-                SceneObject.Destroy(child.SceneObject);
-            }
+    public void RefreshUI_HeroInfo() => GameData.SetUIOtherHero(userInfo, spr_portrait_icon, spr_nation_icon, lb_user_name);
 
-            gd.CreateEdge(userInfo?.globalInfo?.portrait_edge, spr_portrait_icon.Transform, Vector3.One);
-        }
-
-        string? country = userInfo?.baseInfo?.country;
-        UiKit.SetActive(spr_nation_icon, !GameData.IsStringNullOrEmptyOrTableNone(country));
-        UiKit.SetSprite(spr_nation_icon, GameData.GetUISpriteName_nation(country));
-        UIText.Set(lb_user_name, userInfo?.baseInfo?.hero_name ?? string.Empty);
-    }
-
-    public void RefreshUI_Stat()
-    {
-        var hero = userInfo?.statInfo?.heroData;
-        UIText.Set(lb_level, (userInfo?.baseInfo?.user_level ?? 0).ToString(CultureInfo.InvariantCulture));
-        UIText.Set(lb_attack, (hero?.AttackPoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
-        UIText.Set(lb_defense, (hero?.DefensePoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
-        UIText.Set(lb_health, (hero?.HealthPoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
-    }
+    public void RefreshUI_Stat() => GameData.SetUIOtherStats(userInfo, lb_level, lb_attack, lb_defense, lb_health);
 
     public void RefreshUI_Guild() =>
         GameData.SetUIOtherGuild(userInfo?.guildInfo, lb_guild_name, obj_guild_icon, spr_guild_back, spr_guild_front, spr_guild_line);
@@ -194,8 +167,11 @@ public sealed partial class PopRankHeroInfo : PopSubBase
             }
         }
 
-        return pair is >= 1 and <= OtherStatInfo.SkillRows ? pair : OtherStatInfo.NoWeaponPairType;
+        return SkillClass(pair);
     }
+
+    /// <summary>The skill grid's class of a weapon pair type: 1 to 3 as they are, any other value class 1.</summary>
+    public static int SkillClass(int pairType) => pairType is >= 1 and <= OtherStatInfo.SkillRows ? pairType : OtherStatInfo.NoWeaponPairType;
 
     public void RefreshUI_Skill()
     {

@@ -26,7 +26,7 @@ public sealed partial class PopRankResult
         pop.cParticle = Sparks(frame, 2);
 
         var left = UiKit.Object(frame, "Left", -220f, 10f).Transform;
-        UiKit.Sprite(left, "bg", "slot_account", 0f, 0f, 250f, 250f, 2).RaycastTarget = false;
+        UiKit.Sprite(left, "bg", "slot_account", 0f, 0f, 250f, 250f, 1).RaycastTarget = false;
         pop.lb_lefttitle = UiKit.Label(left, "lb_lefttitle", 0f, 95f, 230f, 32f, 22f, 3, UiKit.Ink);
         pop.spr_lefticon = UiKit.Sprite(left, "spr_lefticon", "icon_dungeonclear", 0f, 5f, 110f, 110f, 3, SpriteDrawMode.Simple);
         pop.lb_leftRanking = UiKit.Label(left, "lb_leftRanking", 0f, -85f, 230f, 40f, 30f, 3, UiKit.Ink);
@@ -34,7 +34,7 @@ public sealed partial class PopRankResult
         pop.lb_leftRankPercent.SceneObject.SetActive(false);
 
         var right = UiKit.Object(frame, "Right", 140f, 10f).Transform;
-        UiKit.Sprite(right, "bg", "slot_account", 0f, 0f, 400f, 250f, 2).RaycastTarget = false;
+        UiKit.Sprite(right, "bg", "slot_account", 0f, 0f, 400f, 250f, 1).RaycastTarget = false;
         pop.lb_righttitle = UiKit.Label(right, "lb_righttitle", 0f, 95f, 380f, 32f, 22f, 3, UiKit.Ink);
         var cells = UiKit.Grid(right, "tr_reward", -CellPitch, -10f, CellPitch, CellPitch, RewardCells);
         pop.tr_reward = cells.Transform;

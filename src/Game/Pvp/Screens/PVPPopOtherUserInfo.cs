@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
@@ -145,26 +144,7 @@ public sealed partial class PVPPopOtherUserInfo : PVPPopupBase, IPvpInfoOpenable
         UIText.SetKey(lb_health_name, "TXT_HP");
     }
 
-    public void RefreshUI_HeroInfo()
-    {
-        var gd = GX.gd;
-        if (spr_portrait is not null)
-        {
-            gd.SetUIPortrait_AtlasAndSpriteName(spr_portrait, cUserInfo?.globalInfo?.user_portrait);
-            foreach (var child in spr_portrait.Transform.Children.ToArray())
-            {
-                SceneObject.Destroy(child.SceneObject);
-            }
-
-            gd.CreateEdge(cUserInfo?.globalInfo?.portrait_edge, spr_portrait.Transform, Vector3.One);
-        }
-
-        // A player who chose no nation shows no flag.
-        string? country = cUserInfo?.baseInfo?.country;
-        UiKit.SetActive(spr_nation, !GameData.IsStringNullOrEmptyOrTableNone(country));
-        UiKit.SetSprite(spr_nation, GameData.GetUISpriteName_nation(country));
-        UIText.Set(lb_name, cUserInfo?.baseInfo?.hero_name ?? string.Empty);
-    }
+    public void RefreshUI_HeroInfo() => GameData.SetUIOtherHero(cUserInfo, spr_portrait, spr_nation, lb_name);
 
     public void RefreshUI_Equip()
     {
@@ -186,14 +166,7 @@ public sealed partial class PVPPopOtherUserInfo : PVPPopupBase, IPvpInfoOpenable
 
     public void RefreshUI_Guild() => GameData.SetUIOtherGuild(cUserInfo?.guildInfo, lb_guild, obj_guildIcon, spr_guild_back, spr_guild_front, spr_guild_line);
 
-    public void RefreshUI_Stat()
-    {
-        var hero = cUserInfo?.statInfo?.heroData;
-        UIText.Set(lb_level, (cUserInfo?.baseInfo?.user_level ?? 0).ToString(CultureInfo.InvariantCulture));
-        UIText.Set(lb_attack, (hero?.AttackPoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
-        UIText.Set(lb_defense, (hero?.DefensePoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
-        UIText.Set(lb_health, (hero?.HealthPoint ?? 0).ToString("n0", CultureInfo.InvariantCulture));
-    }
+    public void RefreshUI_Stat() => GameData.SetUIOtherStats(cUserInfo, lb_level, lb_attack, lb_defense, lb_health);
 
     public void RefreshUI_Skill()
     {
