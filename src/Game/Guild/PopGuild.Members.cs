@@ -154,11 +154,17 @@ public sealed partial class PopGuild
         }
     }
 
-    /// <summary>The profile a member or request row asked for; the ranked hero popup is not in the lobby yet.</summary>
+    /// <summary>The profile a member or request row asked for, in the ranked hero popup with the page the player plays with.</summary>
     public void ShowOtherUserInfo(T_WEB_ACCOUNT_OTHER_USER_INFO RDATA)
     {
-        _ = RDATA;
-        NotYet("the other player's hero info");
+        if ((GX.gd.GetMainSceneComponent() as Game.Lobby.MainScene)?.pop?.cPopRankHeroInfo is { } info)
+        {
+            info.Show(RDATA, false);
+        }
+        else
+        {
+            NotYet("the other player's hero info");
+        }
     }
 
     /// <summary>The guild face's member button.</summary>
