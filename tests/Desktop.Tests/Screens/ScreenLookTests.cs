@@ -506,6 +506,18 @@ public sealed class ScreenLookTests
             s.cPopAutoEquip.Onclick_sorttype_level();
             s.cPopAutoEquip.Onclick_pairtype_near();
         })),
+        ["pvp party"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.FRIEND)),
+        ["pvp party placing"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
+        {
+            s.OnClick_SetParty();
+            s.OnClick_FriendItem(s.list_current_view_friend[2]);
+        })),
+        ["pvp companion detail"] = (SignedIn, [], [], static h => PvpParty(h, static s => s.OnClick_FriendItem(s.list_current_view_friend[0]))),
+        ["pvp companion stats"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
+        {
+            s.OnClick_FriendItem(s.list_current_view_friend[0]);
+            s.cPopFriendInfo!.OnClick_OpenDetail();
+        })),
     };
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
@@ -813,6 +825,14 @@ public sealed class ScreenLookTests
     {
         PvpPopup(host, Game.Pvp.E_PVP_POP.EQUIP);
         press((Game.Pvp.PVPPopEquip)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.EQUIP)!);
+        host.RunFor(0.5, 1 / 60f);
+    }
+
+    // The PVP party screen, then a press on it, settled.
+    private static void PvpParty(HeadlessHost host, Action<Game.Pvp.PVPPopFriend> press)
+    {
+        PvpPopup(host, Game.Pvp.E_PVP_POP.FRIEND);
+        press((Game.Pvp.PVPPopFriend)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.FRIEND)!);
         host.RunFor(0.5, 1 / 60f);
     }
 
