@@ -27,12 +27,7 @@ public class PvpPartyBenchmarks
     [GlobalSetup]
     public void Enter()
     {
-        _rig = new PvpRig();
-        _rig.Open();
-        if (!_rig.Harness.RunUntil(() => _rig.Ui.IsStarted && !GX.gd.IsConnecting(), 10))
-        {
-            throw new InvalidOperationException("The PVP scene did not start.");
-        }
+        _rig = PvpBench.Started();
 
         CompanionScreenBenchmarks.HoldCompanions(1000);
         _screen = (PVPPopFriend)_rig.Ui.GetPopupBase(E_PVP_POP.FRIEND)!;
