@@ -427,4 +427,21 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         Assert.Null(Info.obj_current_unit);
         Assert.Same(screen, PVPPopStack.Peek());
     }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("FR_009", "GRADE_8")] // grade 5
+    [InlineData("FR_011", GameData.SpriteGradeEx)] // unique
+    public void The_layouts_icon_shows_a_companion_or_its_empty_face(string? unitId, string? frame)
+    {
+        var icon = PVPSlot_FriendIcon.Build(_rig.Ui.Transform, "Icon", 96f, 3);
+        var friend = unitId is null ? null : Owned(unitId);
+        icon.SetData(friend);
+        Assert.Equal(friend is not null, icon.obj_info!.ActiveSelf);
+        Assert.Equal(friend is null, icon.obj_empty!.ActiveSelf);
+        if (friend is not null)
+        {
+            Assert.Equal((unitId, frame), (icon.spr_friend_icon!.SpriteName, icon.spr_friend_grade!.SpriteName));
+        }
+    }
 }
