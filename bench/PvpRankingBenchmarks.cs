@@ -19,12 +19,7 @@ public class PvpRankingBenchmarks
     [GlobalSetup]
     public void Enter()
     {
-        _rig = new PvpRig();
-        _rig.Open();
-        if (!_rig.Harness.RunUntil(() => _rig.Ui.IsStarted && !GX.gd.IsConnecting(), 10))
-        {
-            throw new InvalidOperationException("The PVP scene did not start.");
-        }
+        _rig = PvpBench.Started();
 
         _pop = (PVPPopRanking)_rig.Ui.GetPopupBase(E_PVP_POP.RANKING)!;
         _pop.OpenUI();

@@ -42,12 +42,7 @@ public class PvpScenePopupBenchmarks
     [GlobalSetup]
     public void Enter()
     {
-        _rig = new PvpRig();
-        _rig.Open();
-        if (!_rig.Harness.RunUntil(() => _rig.Ui.IsStarted && !GX.gd.IsConnecting(), 10))
-        {
-            throw new InvalidOperationException("The PVP scene did not start.");
-        }
+        _rig = PvpBench.Started();
 
         _ui = _rig.Ui;
         _rig.Harness.RunFor(2); // the season label and the ticket label settled

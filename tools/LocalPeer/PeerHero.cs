@@ -22,9 +22,9 @@ public sealed class PeerHero
 
     /// <summary>
     /// Companion unit ids of the sample table: its two common companions, which stand on the first
-    /// party page, one of each higher grade in the inventory, and a healer of which a party holds two at most.
+    /// party page, and one of each higher grade in the inventory.
     /// </summary>
-    public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002", "FR_003", "FR_005", "FR_007", "FR_009", "FR_011", "FR_004"];
+    public static readonly IReadOnlyList<string> StartingCompanions = ["FR_001", "FR_002", "FR_003", "FR_005", "FR_007", "FR_009", "FR_011"];
 
     /// <summary>Avatar ids of the sample table: the armour and helm, a weapon and the two wings the sample outfits wear.</summary>
     public static readonly IReadOnlyList<string> StartingAvatars = ["AV_001", "AV_002", "AV_003", "AV_004", "AV_006", "AV_011"];

@@ -33,13 +33,14 @@ public sealed class PeerParties
     /// <summary>The page of a wire index (1..5, or 99 for the PVP party); null for any other.</summary>
     public long[]? Page(int page) => page is >= 1 and <= PageCount ? Pages[page - 1] : page == PvpPage ? Pvp : null;
 
-    /// <summary>The parties of a character that never changed them: its first companions on the first page.</summary>
+    /// <summary>The parties of a character that never changed them: its first companions on the first page and in the PVP party.</summary>
     public static PeerParties Starting(IReadOnlyList<PeerCompanion> companions)
     {
         var parties = new PeerParties();
         for (int p = 0; p < StartingPartySize && p < companions.Count; p++)
         {
             parties.Pages[0][p] = companions[p].Uid;
+            parties.Pvp[p] = companions[p].Uid;
         }
 
         return parties;

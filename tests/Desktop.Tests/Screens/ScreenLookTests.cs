@@ -549,6 +549,18 @@ public sealed class ScreenLookTests
             result.Make();
             h.RunFor(1.0, 1 / 60f);
         }),
+        ["pvp party"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.FRIEND)),
+        ["pvp party placing"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
+        {
+            s.OnClick_SetParty();
+            s.OnClick_FriendItem(s.list_current_view_friend[2]);
+        })),
+        ["pvp companion detail"] = (SignedIn, [], [], static h => PvpParty(h, static s => s.OnClick_FriendItem(s.list_current_view_friend[0]))),
+        ["pvp companion stats"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
+        {
+            s.OnClick_FriendItem(s.list_current_view_friend[0]);
+            s.cPopFriendInfo!.OnClick_OpenDetail();
+        })),
     };
 
     // The VIP screen of an account with the sample VIP points, its strip centred, then what the case does there, settled.
@@ -866,6 +878,14 @@ public sealed class ScreenLookTests
     {
         PvpPopup(host, Game.Pvp.E_PVP_POP.EQUIP);
         press((Game.Pvp.PVPPopEquip)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.EQUIP)!);
+        host.RunFor(0.5, 1 / 60f);
+    }
+
+    // The PVP party screen, then a press on it, settled.
+    private static void PvpParty(HeadlessHost host, Action<Game.Pvp.PVPPopFriend> press)
+    {
+        PvpPopup(host, Game.Pvp.E_PVP_POP.FRIEND);
+        press((Game.Pvp.PVPPopFriend)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.FRIEND)!);
         host.RunFor(0.5, 1 / 60f);
     }
 

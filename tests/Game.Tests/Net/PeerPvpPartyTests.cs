@@ -39,9 +39,19 @@ public sealed class PeerPvpPartyTests : IDisposable
         }
     }
 
+    private void EmptyParty() => PeerSession.Data(_s.Ask("BHFriend/UnpartyAll", new JsonObject { ["equip_slot_index"] = Pvp }));
+
+    [Fact]
+    public void A_new_character_sends_its_first_pages_companions_to_pvp_fights()
+    {
+        Assert.Equal(_s.Hero.Hero.Parties.Pages[0], _s.Hero.Hero.Parties.Pvp);
+        Assert.Equal(2, _s.Hero.Hero.Parties.Pvp.Count(uid => uid != 0));
+    }
+
     [Fact]
     public void Placing_moving_and_removing_change_only_the_pvp_party_and_the_file_keeps_it()
     {
+        EmptyParty();
         long a = Uid("FR_005"), b = Uid("FR_007");
         string firstPage = PeerParties.Text(_s.Hero.Hero.Parties.Pages[0]);
         Assert.Equal($"{a}/~/~/~/~/~/", PvpList(Place(a, 0)));
@@ -75,6 +85,7 @@ public sealed class PeerPvpPartyTests : IDisposable
     [InlineData("FR_004", 1, 1, 0)]
     public void The_place_its_level_and_the_units_copy_limit_are_checked(string unit, int place, int standing, int refusal)
     {
+        EmptyParty();
         if (unit != "unknown")
         {
             Level(place == 2 ? 1 : 30);
@@ -103,6 +114,7 @@ public sealed class PeerPvpPartyTests : IDisposable
     [Fact]
     public void A_fights_start_sends_the_pvp_party_as_the_players_side()
     {
+        EmptyParty();
         long a = Uid("FR_009");
         Place(a, 1);
         var own = PeerSession.Data(_s.Ask("BHPvp/StartPvp")).GetProperty("my_pvp_total_data");

@@ -48,16 +48,24 @@ public sealed class PvpLoadoutFriendTests : IDisposable
 
     private void Settle() => Assert.True(_rig.Harness.RunUntil(Settled, 10));
 
+    /// <summary>The peer's starting PVP party (the first page's two companions) emptied by the remove-all button.</summary>
+    private void EmptyParty()
+    {
+        Screen.OnClick_UnPartyAll();
+        Settle();
+        Assert.All(pd.equipped_pvp_friend, Assert.Null);
+    }
+
     private static FriendData Owned(string unitId) => pd.friendItemList.First(f => f.UnitId == unitId);
 
     /// <summary>Copies held by this account's working copy only; the peer does not know them.</summary>
     private static List<FriendData> AddCopies(string unitId, int count)
     {
-        var source = Owned(unitId);
+        var row = gd.GetUnitFriendDB(unitId)!;
         var copies = new List<FriendData>();
         for (int i = 0; i < count; i++)
         {
-            var copy = new FriendData { UnitId = source.UnitId, Name = source.Name, Grade = source.Grade, Rank = source.Rank, unit_uid = 70_000 + pd.friendItemList.Count };
+            var copy = new FriendData { UnitId = unitId, Name = row.data_name, Grade = row.unit_grade, Rank = 1, unit_uid = 70_000 + pd.friendItemList.Count };
             pd.friendItemList.Add(copy);
             copies.Add(copy);
         }
@@ -97,6 +105,9 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         Assert.Equal((PVPPopFriend.E_PopFriend_Stat.MAIN, Tab.ALL, 0, 0), (screen.e_popFriend_stat, screen.e_ui_tab_friendGrade, screen.idx_sort_type, screen.idx_inven_page));
         Assert.True(pd.friendItemList.Zip(pd.friendItemList.Skip(1)).All(p => GameData.ComparisonFriendByGrade(p.First, p.Second) <= 0));
         Assert.Equal(pd.friendItemList, screen.list_current_view_friend);
+        var peerParty = _rig.Harness.Character.Hero.Parties.Pvp;
+        Assert.Equal(peerParty, screen.cSlot_equipped_freind.Select(s => s!.cFriendData?.unit_uid ?? 0));
+        Assert.Contains(peerParty, uid => uid != 0);
         Assert.Equal($"{pd.friendItemList.Count}/100", screen.lb_inven_count!.Text);
         Assert.Equal("PVP " + gd.GetTxt("#ui_friend_013"), screen.lb_language_title!.Text);
         Assert.True(screen.obj_btn_setParty!.ActiveSelf);
@@ -204,6 +215,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     {
         var screen = Open();
         pd.heroData.Level = 30;
+        pd.equipped_pvp_friend[0] = null;
         var copies = unit == "FR_009" ? [Owned(unit)] : AddCopies(unit, standing);
         for (int i = 0; i < standing; i++)
         {
@@ -229,10 +241,12 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     public void Party_mode_without_a_selection_does_nothing_on_an_empty_place()
     {
         var screen = Open();
+        pd.heroData.Level = 30;
         screen.OnClick_SetParty();
-        Assert.True(screen.cSlot_equipped_freind[0]!.obj_party!.ActiveSelf);
+        Assert.True(screen.cSlot_equipped_freind[2]!.obj_party!.ActiveSelf);
+        Assert.True(screen.cSlot_equipped_freind[0]!.obj_unParty!.ActiveSelf);
         int sent = Sent;
-        screen.cSlot_equipped_freind[0]!.OnClick();
+        screen.cSlot_equipped_freind[2]!.OnClick();
         Assert.Equal(sent, Sent);
     }
 
@@ -240,6 +254,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     public void Placing_a_limited_unit_goes_to_page_99_and_the_reply_shows_it_with_the_reminder_keeping_the_selection()
     {
         var screen = Open();
+        EmptyParty();
         var limited = Owned("FR_009");
         screen.OnClick_SetParty();
         Assert.False(screen.obj_btn_setParty!.ActiveSelf);
@@ -287,6 +302,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     public void A_placement_recomputes_the_pvp_stats_and_the_fights_start_sends_the_party()
     {
         var screen = Open();
+        EmptyParty();
         var companion = Owned("FR_007");
         screen.OnClick_SetParty();
         screen.OnClick_FriendItem(companion);
@@ -323,6 +339,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     public void Party_out_keeps_the_detail_open_until_the_reply_closes_it()
     {
         var screen = Open();
+        EmptyParty();
         var companion = Owned("FR_005");
         screen.OnClick_SetParty();
         screen.OnClick_FriendItem(companion);
@@ -409,5 +426,22 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         Assert.False(Info.SceneObject.ActiveSelf);
         Assert.Null(Info.obj_current_unit);
         Assert.Same(screen, PVPPopStack.Peek());
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("FR_009", "GRADE_8")] // grade 5
+    [InlineData("FR_011", GameData.SpriteGradeEx)] // unique
+    public void The_layouts_icon_shows_a_companion_or_its_empty_face(string? unitId, string? frame)
+    {
+        var icon = PVPSlot_FriendIcon.Build(_rig.Ui.Transform, "Icon", 96f, 3);
+        var friend = unitId is null ? null : Owned(unitId);
+        icon.SetData(friend);
+        Assert.Equal(friend is not null, icon.obj_info!.ActiveSelf);
+        Assert.Equal(friend is null, icon.obj_empty!.ActiveSelf);
+        if (friend is not null)
+        {
+            Assert.Equal((unitId, frame), (icon.spr_friend_icon!.SpriteName, icon.spr_friend_grade!.SpriteName));
+        }
     }
 }

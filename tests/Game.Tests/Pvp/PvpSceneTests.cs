@@ -52,7 +52,7 @@ public sealed class PvpSceneTests : IDisposable
     [InlineData(-1, false)]
     [InlineData(15, false)]
     [InlineData((int)E_PVP_POP.OTHERUSERINFO, false)] // only opened with a player's info
-    [InlineData((int)E_PVP_POP.FRIEND, false)] // its screen is not in the scene
+    [InlineData((int)E_PVP_POP.FRIEND, true)] // a loadout screen under the popup lock
     [InlineData((int)E_PVP_POP.EXIT, true)] // under the popup lock
     public void A_kind_that_opens_nothing(int kind, bool locked)
     {

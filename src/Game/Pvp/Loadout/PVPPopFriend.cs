@@ -73,6 +73,12 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
     /// <summary>The list cells the factory made, in the order it made them.</summary>
     public readonly List<PVPSlot_FriendItem> friendCells = new();
 
+    /// <summary>The count line of every page size, made once, so a refill writes no new text.</summary>
+    private static readonly IReadOnlyList<string> s_countTexts = [.. Enumerable.Range(0, PageSize + 1).Select(n => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", n, PageSize))];
+
+    // The title made from the party word it was last made from.
+    private string? _titleWord, _title;
+
     private static GameData gd => GX.gd;
 
     private static PersistData pd => GX.pd;
@@ -192,7 +198,13 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
 
     public void RefreshUI_Language()
     {
-        UIText.Set(lb_language_title, GameData.FormatText("PVP {0}", gd.GetTxt("#ui_friend_013")));
+        string word = gd.GetTxt("#ui_friend_013");
+        if (!ReferenceEquals(word, _titleWord))
+        {
+            (_titleWord, _title) = (word, GameData.FormatText("PVP {0}", word));
+        }
+
+        UIText.Set(lb_language_title, _title ?? string.Empty);
         UIText.SetKey(lb_language_unPartyAll, "#ui_friend_012");
         UIText.SetKey(lb_language_setParty, "#ui_friend_013");
         UIText.SetKey(lb_language_ok, "TXT_OK");
@@ -257,7 +269,7 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
             }
         }
 
-        UIText.Set(lb_inven_count, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", list_current_view_friend.Count, PageSize));
+        UIText.Set(lb_inven_count, s_countTexts[list_current_view_friend.Count]);
         scrollview_inven?.ResetPosition();
         grid_inven?.CheckScrollViewEnable(ScrollRows);
     }
@@ -412,7 +424,11 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
 
     // The party.
 
-    public static int GetHeroLevelToUnlock(int position) => gd.GetLockSlotDB("Friend", position)?.HeroLevel ?? 0;
+    /// <summary>The "Friend" lock rows' keys of the six places, made once: every redraw of the places reads them.</summary>
+    private static readonly IReadOnlyList<string> s_lockKeys = [.. Enumerable.Range(0, PartyPlaces).Select(p => GameData.GetKeyLockSlotDB("Friend", p))];
+
+    public static int GetHeroLevelToUnlock(int position) =>
+        (position is >= 0 and < PartyPlaces ? gd.dicLockSlotDB.GetValueOrDefault(s_lockKeys[position]) : gd.GetLockSlotDB("Friend", position))?.HeroLevel ?? 0;
 
     public bool IsOpenedFirendSlot(int position) => pd.GetHeroLevel() >= GetHeroLevelToUnlock(position);
 

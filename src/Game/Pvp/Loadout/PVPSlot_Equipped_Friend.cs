@@ -25,18 +25,13 @@ public sealed partial class PVPSlot_Equipped_Friend : Component
     public void RefreshUI()
     {
         cFriendIcon.SetData(cFriendData);
-        obj_party?.SetActive(false);
-        obj_unParty?.SetActive(false);
-        obj_slot_lock?.SetActive(false);
+
+        // Each mark set once to its final state: a mark turned off and on again costs a frame's activation work.
         bool open = func_slot_opened is null || func_slot_opened(idx_equipped_slot);
-        if (!open)
-        {
-            obj_slot_lock?.SetActive(true);
-        }
-        else if (func_popType_party?.Invoke() == true)
-        {
-            (cFriendData is null ? obj_party : obj_unParty)?.SetActive(true);
-        }
+        bool placing = open && func_popType_party?.Invoke() == true;
+        obj_party?.SetActive(placing && cFriendData is null);
+        obj_unParty?.SetActive(placing && cFriendData is not null);
+        obj_slot_lock?.SetActive(!open);
     }
 
     public void OnClick() => action_onClick?.Invoke(cFriendData, idx_equipped_slot);

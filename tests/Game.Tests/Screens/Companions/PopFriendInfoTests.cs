@@ -194,7 +194,7 @@ public sealed class PopFriendInfoTests
         info.OnClickUnParty();
         rig.Stage.Settle();
 
-        Assert.False(rig.pd.IsEquippedFriend(rig.Companion("FR_001")));
+        Assert.False(rig.pd.IsEquippedFriend_current_type_page(rig.Companion("FR_001"), false)); // it stays in the PVP party
         Assert.False(info.SceneObject.ActiveSelf);
     }
 
