@@ -22,14 +22,9 @@ public class PvpSkillBenchmarks
     public void Enter()
     {
         _rig = new PvpRig();
-        _rig.Open();
-        if (!_rig.Harness.RunUntil(() => _rig.Ui.IsStarted && !GX.gd.IsConnecting(), 10))
-        {
-            throw new InvalidOperationException("The PVP scene did not start.");
-        }
-
+        var ui = _rig.OpenStarted();
         GX.pd.heroData.Level = 60;
-        _pop = (PVPPopSkill)_rig.Ui.GetPopupBase(E_PVP_POP.SKILL)!;
+        _pop = (PVPPopSkill)ui.GetPopupBase(E_PVP_POP.SKILL)!;
         _pop.OpenUI();
         _rig.Harness.RunFor(0.5);
         _pop.OnClick_SkillType(PVPPopSkill.E_UI_Skill_Type.SPECIAL);
