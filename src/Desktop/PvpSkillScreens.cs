@@ -10,7 +10,7 @@ internal static class PvpSkillScreens
 {
     public const string Skill = "PVP_SKILL";
 
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Skill, "the PVP skill screen from the main screen's skill button, its first skill picked")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Skill, "the PVP skill screen from the main screen's skill button")];
 
     public static bool Opens(string name) => name == Skill;
 
@@ -19,13 +19,8 @@ internal static class PvpSkillScreens
     {
         var ui = BattleTrace.PvpGm!.cUIManager!;
         ui.cMainUI?.cMainUI_PlayerInfo?.OnClick_Pop(E_PVP_POP.SKILL);
-        if (!pump(() => ui.GetPopupBase(E_PVP_POP.SKILL) is { SceneObject.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10))
-        {
-            return "the PVP skill screen did not open";
-        }
-
-        var screen = (PVPPopSkill)ui.GetPopupBase(E_PVP_POP.SKILL)!;
-        screen.OnClick_Slot(screen.list_skill_slot.FirstOrDefault());
-        return null;
+        return pump(() => ui.GetPopupBase(E_PVP_POP.SKILL) is { SceneObject.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10)
+            ? null
+            : "the PVP skill screen did not open";
     }
 }

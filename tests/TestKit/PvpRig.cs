@@ -55,6 +55,13 @@ public sealed class PvpRig : IDisposable
         return gm;
     }
 
+    /// <summary>Loads the PVP scene and steps until its opening has ended with no request out; throws when it does not.</summary>
+    public PVPUIManager OpenStarted()
+    {
+        Open();
+        return Harness.RunUntil(() => Ui.IsStarted && !GX.gd.IsConnecting(), 10) ? Ui : throw new InvalidOperationException("The PVP scene did not start.");
+    }
+
     /// <summary>The next fight of the open scene answers from the recorded reply, without the peer.</summary>
     public void Offline(string replyJson)
     {

@@ -516,7 +516,9 @@ public sealed class ScreenLookTests
         ["pvp skills"] = (SignedIn, [], [], static h =>
         {
             PvpPopup(h, Game.Pvp.E_PVP_POP.SKILL);
+            Game.GX.pd.heroData.Level = 10; // past the normal attack's lock, which holds one level longer here
             var s = (Game.Pvp.PVPPopSkill)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SKILL)!;
+            s.RefreshUI();
             s.OnClick_Slot(s.list_skill_slot[0]);
             h.RunFor(0.5, 1 / 60f);
         }),

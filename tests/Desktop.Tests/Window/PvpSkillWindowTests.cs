@@ -51,7 +51,7 @@ public sealed class PvpSkillWindowTests
 
         Click(At(info, "PvpSetting/BtnSkill"), () => screen.SceneObject.ActiveSelf);
         Assert.True(Run(Settled, 120), "the screen's fade");
-        Assert.False(ui.ui_set_costume!.cHeroPlay!.SceneObject.ActiveSelf); // the lobby's figure hides behind it
+        Assert.False(ui.ui_set_costume!.cHeroPlay!.SceneObject.ActiveInHierarchy); // the lobby's figure hides behind it
         Click(At(screen, "ClassTab/WAND"), () => screen.e_ui_class_type == PVPPopSkill.E_UI_Class_Type.WAND);
         Click(At(screen, "SkillType/ACTIVE"), () => screen.e_ui_skill_type == PVPPopSkill.E_UI_Skill_Type.ACTIVE);
         Assert.True(Run(() => screen.seqSlotAnim is null || !screen.seqSlotAnim.IsActive, 120), "the buttons' entry");
@@ -69,7 +69,7 @@ public sealed class PvpSkillWindowTests
         Assert.True(Run(Settled, 120), "the close");
         Assert.Equal(Skill, character.Hero.Profile.PvpSkillList.Split('/')[11]);
         Assert.Equal(normal, character.Hero.Profile.HeroSkillList);
-        Assert.True(ui.ui_set_costume.cHeroPlay.SceneObject.ActiveSelf);
+        Assert.True(ui.ui_set_costume.cHeroPlay.SceneObject.ActiveInHierarchy);
 
         GX.pd.equipped_pvp_skill[2, 1] = "~"; // what the screen shows next comes from the server's copy
         GX.pd.SetEquippedPvp_skill(character.Hero.Profile.PvpSkillList);

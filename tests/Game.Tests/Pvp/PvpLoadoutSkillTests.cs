@@ -324,13 +324,19 @@ public sealed class PvpLoadoutSkillTests : IDisposable
         Assert.Equal(grid, (string?)mine["tbl_user_option_other_info"]!["pvp_skill_list"]);
     }
 
-    [Fact]
-    public void A_second_close_while_the_save_is_out_sends_nothing_more()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the back key closes the top popup
+    public void A_second_close_while_the_save_is_out_sends_nothing_more(bool backKey)
     {
         var screen = Open();
-        screen.OnClick_Close();
-        screen.OnClick_Close();
+        Assert.Same(screen, PVPPopStack.Peek());
+        Action close = backKey ? PVPPopStack.Close : screen.OnClick_Close;
+        close();
+        close();
+        Assert.True(screen.SceneObject.ActiveSelf); // until the server confirms
         Assert.True(_rig.Harness.RunUntil(() => !screen.SceneObject.ActiveSelf && Settled(), 10));
         Assert.Single(_rig.Harness.Transport.Requests, r => r.Path.EndsWith("BHUserOption/SetUserSkill", StringComparison.Ordinal));
+        Assert.False(PVPPopStack.IsNotEmpty());
     }
 }

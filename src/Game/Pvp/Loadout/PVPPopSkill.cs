@@ -248,7 +248,9 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
             }
 
             string? id = pd.equipped_pvp_skill[c, t];
-            var held = heroSkills[c, t].Find(db => db.skill_id == id);
+            var list = heroSkills[c, t];
+            int at = IndexOf(list, id);
+            var held = at < 0 ? null : list[at];
             button.obj_skill?.SetActive(held is not null);
             button.obj_empty?.SetActive(held is null);
             if (held is not null)
@@ -327,7 +329,7 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
         string? id = pd.equipped_pvp_skill[(int)e_ui_class_type, (int)e_ui_skill_type];
         var list = CurrentList;
         int size = list_skill_slot.Count;
-        int i = list.FindIndex(db => db.skill_id == id);
+        int i = IndexOf(list, id);
         ClearSelection();
         if (i < 0 || size == 0)
         {
@@ -502,6 +504,20 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
     {
         action_close_ui?.Invoke();
         FadeOut(panel, Close);
+    }
+
+    // A plain search, so a redraw allocates no closure.
+    private static int IndexOf(List<HeroSkillDB> list, string? id)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].skill_id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void Ticker(string text) => cUIManager?.cLineMsg?.SetMsg(text, TickerSeconds, 0f);
