@@ -64,6 +64,7 @@ public sealed partial class PopGuild
         pop.objGuildDestroy = Question(store, top, "objGuildDestroy", nameof(OnClickGuildDestroyYes), nameof(OnClickGuildDestroyNo));
         pop.objGuildAsk = PopGuildAsk.Build(top.Transform);
         BuildSettings(top.Transform, pop);
+        BuildMembers(top, content.Transform, pop);
         return pop;
     }
 

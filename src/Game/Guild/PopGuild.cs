@@ -98,6 +98,7 @@ public sealed partial class PopGuild : PopBase
         Recv.callback_guild_create = CallBackGuildCreate;
         Recv.callback_guild_left = CallBackGuildLeft;
         Recv.callback_guild_destroy = CallBackGuildDestroy;
+        Recv.callback_guild_get_history = CallBackGetGuildHistory;
         base.OnEnable();
         ZIRizoVozoror.Instance.BHGuildGuildLobby(LobbyPerPage);
         anim?.Open();
@@ -106,6 +107,7 @@ public sealed partial class PopGuild : PopBase
         Lobby?.RaiseForGuild(SkyHeight, () => NotYet("the guild aircraft in the sky"));
         objGuildLobby?.DefaultState();
         OpenManager.Instance.UpdateUI(GuildOpenIndex, 0);
+        RequestListNotiCheck();
     }
 
     /// <summary>The guild content's index among the lobby's unlock marks.</summary>
@@ -113,6 +115,7 @@ public sealed partial class PopGuild : PopBase
 
     protected override void OnDisable()
     {
+        HideMemberPopup();
         Lobby?.SetLobbyGuildEmblem();
     }
 
@@ -124,6 +127,7 @@ public sealed partial class PopGuild : PopBase
         UIText.SetKey(lb_btn_2, "#ui_guild_014");
         UIText.SetKey(lb_btn_Bottom_contents2, "TXT_GUILD_FIGHT");
         UIText.SetKey(lb_btn_emblem, "#ui_guild_060");
+        RefreshMemberTexts();
     }
 
     /// <summary>The guild-lobby reply: the guild face for a member, else the list of the kingdom's guilds.</summary>
@@ -186,6 +190,7 @@ public sealed partial class PopGuild : PopBase
         obj_guild_lobby_parent?.SetActive(true);
         obj_guild_list_layer?.OnDisableGuild();
         objGuildLobby?.InitGuildLobby();
+        HideMemberPopup();
         obj_foldBtnNoti?.SetActive(tMyGuildMemberData.is_attend == 1);
         RefreshAttend(tMyGuildMemberData);
         obj_guild_lobby?.SetActive(true);

@@ -504,6 +504,18 @@ public sealed class ScreenLookTests
         ["guild rename"] = (SignedIn, [], [], static h => GuildSub(h, static p => p.objGuildNameChange!, static p => p.objGuildNameChange!.InitGuildNameModify())),
         ["guild notice"] = (SignedIn, [], [], static h => GuildSub(h, static p => p.objGuildNoticeModify!, static p => p.objGuildNoticeModify!.InitGuildNoticeModify())),
         ["guild attendance"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickAttend)),
+        ["guild members"] = (SignedIn, [], [], static h => GuildMembers(h)),
+        ["guild contribution"] = (SignedIn, [], [], static h => Settle(h, GuildMembers(h).OnClickSubCategoryGuildContributionRank)),
+        ["guild requests"] = (SignedIn, [], [], static h => GuildRequests(GuildMembers(h), new Game.Net.Records.T_WEB_GET_REQUEST_JOIN_USER
+        {
+            member_total_count = 2,
+            request_guild_member_list_page = 1,
+            per_page = 30,
+            tbl_global_guild_member_simple_list = [new() { user_index = -1, hero_name = "Quill7", user_level = 21, user_portrait = "~", user_grade = -1 }, new() { user_index = -2, hero_name = "Rhea7", user_level = 9, user_portrait = "~", user_grade = -1 }],
+        })),
+        ["guild grade"] = (SignedIn, [], [], static h => GuildGrade(h, question: false)),
+        ["guild grade question"] = (SignedIn, [], [], static h => GuildGrade(h, question: true)),
+        ["guild history"] = (SignedIn, [], [], static h => Settle(h, GuildMembers(h).OnClickGuildHistory)),
     };
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
@@ -965,6 +977,40 @@ public sealed class ScreenLookTests
         chat.SetScrollList([Line(3, Game.GX.pd.user_index, 1, "Guest", "I'll bring potions."), Line(2, -9001, 4, "Abcdefghijklmn", new string('W', 60)), Line(1, -9002, 9, "Brin", "Welcome to the guild!")]);
         chat.RefreshUI();
         h.RunFor(0.5, 1 / 60f);
+    }
+
+    // The guest joined to an open generated guild, its member tab open.
+    private static Game.Guild.PopGuild GuildMembers(HeadlessHost h)
+    {
+        var pop = Guild(h);
+        var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count && g.join_guild_member_count > 3);
+        Settle(h, () => pop.obj_guild_list_layer.Join(open));
+        Settle(h, pop.OnClickGuildMemberButton);
+        return pop;
+    }
+
+    // The request content as a reply fills it, over the member content it replaces.
+    private static void GuildRequests(Game.Guild.PopGuild pop, Game.Net.Records.T_WEB_GET_REQUEST_JOIN_USER reply)
+    {
+        pop.obj_guild_member_sub_member!.SetActive(false);
+        pop.CallbackGetGuildRequestJoinUserList(reply);
+    }
+
+    // The grade popup of the member tab's second row as a master would see it, a row chosen, and its question.
+    private static void GuildGrade(HeadlessHost h, bool question)
+    {
+        var pop = GuildMembers(h);
+        var me = Game.GX.pd.GetMyGuildMemberData()!;
+        Game.GX.pd.SetMyGuildMemberData(new Game.Net.Records.T_WEB_GUILD_MEMBER { guild_uid = me.guild_uid, user_index = me.user_index, user_grade = 5, hero_name = me.hero_name });
+        var row = pop.obj_guild_member_list_grid!.GetComponentsInChildren<Game.Guild.GuildMemberListSlot>(includeInactive: false)[1];
+        pop.SetUserGrade(row.GetServerGuildSimpleMemberData()!);
+        pop.objGuildGradeChange!.GradeChangeProcess(2);
+        if (question)
+        {
+            pop.objGuildGradeChange.OpenConfirmPop();
+        }
+
+        h.RunFor(1, 1 / 60f);
     }
 
     private static void Settle(HeadlessHost host, Action press)

@@ -12,7 +12,7 @@ namespace Desktop.Tests.Window;
 /// The guild chat and the day's attendance in the real program (<c>--screen GUILD_FACE</c>, a guest
 /// of a fresh local server who founded a guild), driven by real clicks and keys: out to the lobby,
 /// its chat button, a line typed and sent that shows in the chat's first row, then back through the
-/// lobby's guild button to the attendance, whose reward shows. Each frame is checked where the same
+/// lobby's guild button to the attendance in the management group, whose reward shows. Each frame is checked where the same
 /// screens, built headless on a local server of their own, put things.
 /// </summary>
 [Collection(ProgramCollections.Start)]
@@ -56,6 +56,9 @@ public sealed class GuildChatWindowTests : IDisposable
         ZIRizoVozoror.Instance.BHGuildGuildCreate("Lanternfolk", 1, 3, 5, 100, 100, 100);
         Assert.True(host.RunUntil(() => pop.IsGuildFace && !GX.gd.IsConnecting(), 10));
         host.RunFor(1.5, 1 / 60f);
+        var fold = pop.lb_btn_1!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        pop.OnClickFoldButton();
+        host.RunFor(1, 1 / 60f);
         var close = pop.Transform.Find("btn_close")!.SceneObject.GetComponent<SpriteWidget>()!;
         var attend = pop.labelAttend!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         var guildName = pop.objGuildLobby!.label_guild_name!;
@@ -82,7 +85,7 @@ public sealed class GuildChatWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "GUILD_FACE");
         window.WaitFor("the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
-        window.ClickUntil(close.ScreenRect.Center, "the lobby's chat button", f => ProgramWindow.Shows(f, chatButton.ScreenRect.Center, chatButton), f => ProgramWindow.Describe(f, chatButton.ScreenRect.Center, chatButton));
+        window.ClickUntil(close.ScreenRect.Center, "the guild screen gone", f => !ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
         window.ClickUntil(chatButton.ScreenRect.Center, "the chat's send button", f => ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
         window.ClickUntil(input.ScreenRect.Center, "the caret in the chat's field", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
         window.Type(Typed);
@@ -91,8 +94,11 @@ public sealed class GuildChatWindowTests : IDisposable
         window.ClickUntil(send.ScreenRect.Center, "the sent line in the first row", f => ProgramWindow.ShowsText(f, firstLine, Typed), f => ProgramWindow.DescribeText(f, firstLine, Typed))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-chat-sent.png"));
 
-        window.ClickUntil(chatClose.ScreenRect.Center, "the lobby's guild button", f => ProgramWindow.Shows(f, guildButton.ScreenRect.Center, guildButton), f => ProgramWindow.Describe(f, guildButton.ScreenRect.Center, guildButton));
+        window.ClickUntil(chatClose.ScreenRect.Center, "the chat gone", f => !ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
         window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
+        Thread.Sleep(2500); // the bottom row rises in before its fold button takes a click
+        var beside = attend.ScreenRect.Center - new System.Numerics.Vector2(70f, 0f); // the face beside the caption
+        window.ClickUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
         window.ClickUntil(attend.ScreenRect.Center, "the attendance's guild coins", f => ProgramWindow.ShowsText(f, reward, "200"), f => ProgramWindow.DescribeText(f, reward, "200"))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-attendance.png"));
     }
