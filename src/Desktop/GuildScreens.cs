@@ -10,17 +10,18 @@ namespace Desktop;
 /// <summary>
 /// The guild face's small screens opened alone: the guest founds a guild through the guild screen,
 /// then the chat (with lines of the guest and of an officer), the join setting, the rename, the
-/// notice or the day's attendance reward opens from the guild screen's own buttons.
+/// notice or the day's attendance reward opens from the guild screen's own buttons (or the guild
+/// screen stays, for a walk from there).
 /// </summary>
 internal static class GuildScreens
 {
-    public const string Chat = "GUILD_CHAT", JoinSetting = "GUILD_JOIN_SETTING", Rename = "GUILD_RENAME", Notice = "GUILD_NOTICE", Attend = "GUILD_ATTEND";
+    public const string Face = "GUILD_FACE", Chat = "GUILD_CHAT", JoinSetting = "GUILD_JOIN_SETTING", Rename = "GUILD_RENAME", Notice = "GUILD_NOTICE", Attend = "GUILD_ATTEND";
 
     public const string SampleGuild = "Lanternfolk";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
-        (Chat, "the guild chat from the guild screen, lines of the player and of an officer"), (JoinSetting, "the join policy of a founded guild"),
+        (Face, "the guild screen of a guild the guest founded"), (Chat, "the guild chat from the guild screen, lines of the player and of an officer"), (JoinSetting, "the join policy of a founded guild"),
         (Rename, "the guild rename with its price"), (Notice, "the guild notice editor"), (Attend, "the day's guild attendance reward"),
     ];
 
@@ -56,6 +57,8 @@ internal static class GuildScreens
 
         switch (name)
         {
+            case Face:
+                return null;
             case Chat:
                 SampleLines(peer);
                 guild.OnClickGuildChat();

@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace LocalPeer;
 
 /// <summary>
-/// The lobby's data at login and its refresh: the user row, the mail waiting, the character's guild and member record, whether an
-/// ended ranking season's reward waits, no server events, this week's limits of the limited shop products, and the patch
+/// The lobby's data at login and its refresh: the user row, the mail waiting, the character's guild and member record (at login
+/// with the guild's latest chat lines and last chat index), whether an ended ranking season's reward waits, no server events,
+/// this week's limits of the limited shop products, and the patch
 /// version of the peer's patch folder (0 without one).
 /// </summary>
 public sealed class LobbyCommands : IPeerCommandSet
@@ -16,7 +17,9 @@ public sealed class LobbyCommands : IPeerCommandSet
             var lobby = Lobby(state, c);
             lobby["last_view_message"] = state.Messages.LastIndex;
             state.Messages.Restart(c);
-            lobby["tbl_global_guild_chatting_list"] = new JsonArray();
+            int guild = state.Guilds.MemberOf(c.UserIndex)?.GuildUid ?? 0;
+            lobby["tbl_global_guild_chatting_list"] = state.GuildChat.After(guild, -1);
+            lobby["last_chatting_index"] = state.GuildChat.LastIndex(guild);
             lobby["guild_member_aircraft"] = state.Guilds.MemberOf(c.UserIndex) is { } me ? state.Aircraft.MemberAircraft(state.Guilds, me.GuildUid) : new JsonArray();
             return lobby;
         });

@@ -262,14 +262,7 @@ public sealed class ScreenLookTests
             Settle(h, pop.OnClickCategoryCreateGuild);
             Settle(h, pop.pop_guild_create!.OnClickColorSetFrontClick);
         }),
-        ["guild face"] = (SignedIn, [], [], static h =>
-        {
-            var pop = Guild(h);
-            var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
-            Settle(h, () => pop.obj_guild_list_layer.Join(open));
-            Assert.True(pop.IsGuildFace, "the guild face did not show");
-            Settle(h, pop.OnClickFoldButton);
-        }),
+        ["guild face"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickFoldButton)),
         ["sign-in dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopSignInService)Game.Platform.PlatformServices.SignIn).Dialog!.Ask("Facebook", "facebook-desktop", static _ => { })),
         ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
         ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
@@ -525,6 +518,11 @@ public sealed class ScreenLookTests
         ["vip gifts"] = (SignedIn, [], [], static h => Vip(h, null)),
         ["vip gift info"] = (SignedIn, [], [], static h => Vip(h, static v => v.OnClickSlot_Gift(Game.GX.gd.dicVipRankDB[Desktop.VipScreens.SampleRow]))),
         ["vip gift list"] = (SignedIn, [], [], static h => Vip(h, static v => v.OnClickHelp())),
+        ["guild chat"] = (SignedIn, [], [], static h => GuildChat(h)),
+        ["guild join setting"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickJoinSetting)),
+        ["guild rename"] = (SignedIn, [], [], static h => GuildSub(h, static p => p.objGuildNameChange!, static p => p.objGuildNameChange!.InitGuildNameModify())),
+        ["guild notice"] = (SignedIn, [], [], static h => GuildSub(h, static p => p.objGuildNoticeModify!, static p => p.objGuildNoticeModify!.InitGuildNoticeModify())),
+        ["guild attendance"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickAttend)),
         ["guild members"] = (SignedIn, [], [], static h => GuildMembers(h)),
         ["guild contribution"] = (SignedIn, [], [], static h => Settle(h, GuildMembers(h).OnClickSubCategoryGuildContributionRank)),
         ["guild requests"] = (SignedIn, [], [], static h => GuildRequests(GuildMembers(h), new Game.Net.Records.T_WEB_GET_REQUEST_JOIN_USER
@@ -1008,6 +1006,40 @@ public sealed class ScreenLookTests
         Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !Game.GX.gd.IsConnecting(), 10), "the guild screen did not open");
         host.RunFor(1.5, 1 / 60f);
         return pop;
+    }
+
+    // The guild face of an open guild the guest joined from the list.
+    private static Game.Guild.PopGuild GuildFace(HeadlessHost h)
+    {
+        var pop = Guild(h);
+        var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
+        Settle(h, () => pop.obj_guild_list_layer.Join(open));
+        Assert.True(pop.IsGuildFace, "the guild face did not show");
+        return pop;
+    }
+
+    // A small popup of the guild face, filled and shown as its opener does (the guest's grade aside).
+    private static void GuildSub(HeadlessHost h, Func<Game.Guild.PopGuild, Game.UI.PopSubBase> sub, Action<Game.Guild.PopGuild> init)
+    {
+        var pop = GuildFace(h);
+        init(pop);
+        Settle(h, () => sub(pop).SceneObject.SetActive(true));
+    }
+
+    // The chat from the guild face, holding the guest's own line and an officer's, a name and a text at their longest.
+    private static void GuildChat(HeadlessHost h)
+    {
+        var pop = GuildFace(h);
+        Settle(h, pop.OnClickGuildChat);
+        var chat = pop.chat!;
+        int guild = Game.GX.pd.GetMyGuildInfoData()!.guild_uid;
+        Game.Net.Records.T_WEB_GLOBAL_GUILD_CHATTING Line(long uid, int user, int grade, string name, string text) => new()
+        {
+            chat_uid = uid, guild_uid = guild, user_index = user, user_grade = grade, hero_name = name, chat_value = text, regdate = "2099-01-01 10:00:00", portrait_edge = "~", user_portrait = "~",
+        };
+        chat.SetScrollList([Line(3, Game.GX.pd.user_index, 1, "Guest", "I'll bring potions."), Line(2, -9001, 4, "Abcdefghijklmn", new string('W', 60)), Line(1, -9002, 9, "Brin", "Welcome to the guild!")]);
+        chat.RefreshUI();
+        h.RunFor(0.5, 1 / 60f);
     }
 
     // The guest joined to an open generated guild, its member tab open.

@@ -10,13 +10,13 @@ namespace Game.Tests.Guild;
 /// <summary>The guild screen on the real lobby and the loopback peer: its two faces, leaving and disbanding, the list's join and search, and founding.</summary>
 public sealed class GuildScreenTests
 {
-    private static void Found(GuildRig rig, string name = "LanternFolk")
+    internal static void Found(GuildRig rig, string name = "LanternFolk")
     {
         ZIRizoVozoror.Instance.BHGuildGuildCreate(name, 1, 3, 5, 100, 100, 100);
         rig.Settle();
     }
 
-    private static Action<PeerHero> Founder => h =>
+    internal static Action<PeerHero> Founder => h =>
     {
         h.Level = 12;
         h.AddGoods("oracle", 2000);

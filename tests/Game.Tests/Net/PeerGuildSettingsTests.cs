@@ -150,6 +150,9 @@ public sealed class PeerGuildSettingsTests
         var lines = Run(peer, "BHGuild/GetGuildChattingList", """{"last_chat_index": "-1"}""")["tbl_global_guild_chatting_list"]!.AsArray();
         Assert.Equal(["second", "[b]hi[/b]"], lines.Select(l => (string)l!["chat_value"]!)); // newest first, as written
         Assert.Single(Run(peer, "BHGuild/GetGuildChattingList", $$"""{"last_chat_index": "{{index}}"}""")["tbl_global_guild_chatting_list"]!.AsArray());
+        var login = Run(peer, "BHAccount/InitLobbyData", "{}", Second);
+        Assert.Equal(2, login["tbl_global_guild_chatting_list"]!.AsArray().Count); // the login's lobby holds the latest lines
+        Assert.Equal(index + 1, (long)login["last_chatting_index"]!);
 
         SignIn(peer, "outsider");
         var open = peer.State.Guilds.Page(PeerGuilds.HomeKingdom, 1, 100).Rows.First(o => o.JoinFlag == 0 && peer.State.Guilds.Members(o.Uid).Count < o.MaxMembers);

@@ -1,0 +1,178 @@
+using Game.Guild;
+using Game.Net.Records;
+using Game.UI;
+using LocalPeer;
+using static Game.Tests.Guild.GuildScreenTests;
+
+namespace Game.Tests.Guild;
+
+/// <summary>The guild chat on the real lobby and the loopback peer: its openers, sending, the poll, the merge of a batch and the drawing of a line.</summary>
+public sealed class GuildChatScreenTests
+{
+    private const string JoinTime = "2026-05-17 21:00:00";
+
+    // The guild face of a guild the player founded.
+    private static GuildRig Founded()
+    {
+        var rig = new GuildRig(hero: Founder);
+        rig.Open();
+        Found(rig);
+        Assert.True(rig.Pop.IsGuildFace);
+        return rig;
+    }
+
+    private static PopGuildChatting Chat(GuildRig rig) => rig.Lobby.Main.pop!.cPopGuildChat!;
+
+    private static T_WEB_GLOBAL_GUILD_CHATTING Line(long uid, string date, string value = "hi", int guild = 0, int user = -7, int grade = 4) => new()
+    {
+        chat_uid = uid, regdate = date, chat_value = value, guild_uid = guild == 0 ? GX.pd.GetMyGuildInfoData()!.guild_uid : guild, user_index = user, user_grade = grade, hero_name = "Brin", portrait_edge = "~",
+    };
+
+    // A line of another member written on the peer, as a second character's client would.
+    private static void Officer(GuildRig rig, string value)
+    {
+        lock (rig.Run.Peer.State.Gate)
+        {
+            var me = rig.Guilds.MemberOf(rig.Run.Character.UserIndex)!;
+            rig.Run.Peer.State.GuildChat.Add(new PeerGuildMember(-9001, me.GuildUid, "Brin", 31, 4), "~", "~", value, rig.Run.Peer.State.Now());
+        }
+    }
+
+    private static List<string> Shown(PopGuildChatting chat) =>
+        chat.slots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.o_labelChatValue!.Text).ToList();
+
+    [Fact]
+    public void The_lobbys_chat_button_refuses_without_a_guild_and_opens_the_chat_with_one()
+    {
+        using var rig = new GuildRig(hero: Founder);
+        var menu = rig.Lobby.Main.UIBtn_Interface!;
+        int sent = rig.Lobby.Sent;
+        menu.OnClickGuildChat();
+        Assert.Equal(UIText.Get("TXT_GUILD_NOT_INFO_DATA"), rig.Ticker);
+        Assert.Equal(sent, rig.Lobby.Sent);
+
+        rig.Open();
+        Found(rig);
+        Officer(rig, "Welcome!");
+        rig.Pop.CloseCallBack();
+        rig.Run.RunFor(1);
+        menu.OnClickGuildChat();
+        rig.Settle();
+        var chat = Chat(rig);
+        Assert.True(chat.SceneObject.ActiveSelf);
+        Assert.True(GX.pd.bIsPopGuildChattingOpen);
+        Assert.Equal(["Welcome!"], Shown(chat));
+        Assert.Equal(UIText.Get("#ui_guild_047"), chat.o_inputChat!.Placeholder);
+
+        chat.OnClickClose();
+        rig.Run.RunFor(1);
+        Assert.False(GX.pd.bIsPopGuildChattingOpen);
+    }
+
+    [Fact]
+    public void A_sent_line_shows_in_the_own_colour_and_a_second_characters_line_arrives_within_one_poll()
+    {
+        using var rig = Founded();
+        rig.Pop.OnClickGuildChat();
+        rig.Settle();
+        var chat = Chat(rig);
+        chat.o_inputChat!.Value = string.Empty;
+        int sent = rig.Lobby.Sent;
+        chat.OnChatSubMit();
+        Assert.Equal(sent, rig.Lobby.Sent); // an empty line sends nothing
+
+        chat.o_inputChat.Value = "[b]hello[/b]";
+        chat.OnChatSubMit();
+        rig.Settle();
+        Assert.Equal([Engine.UI.Text.Markup.Escape("[b]hello[/b]")], Shown(chat));
+        Assert.Equal(string.Empty, chat.o_inputChat.Value);
+        Assert.Equal(GuildChatSlot.OwnColor, chat.slots[0].o_labelChatValue!.Color);
+
+        Officer(rig, "Welcome!");
+        int from = rig.Lobby.Sent;
+        rig.Run.RunFor(PopGuildChatting.PollSeconds + 0.5);
+        rig.Settle();
+        Assert.Equal(["BHGuild/GetGuildLastChattingIndex", "BHGuild/GetGuildChattingList"], rig.Lobby.Paths(from));
+        Assert.Equal("Welcome!", Shown(chat)[0]);
+        Assert.Equal(Engine.Rendering.Color.White, chat.slots[0].o_labelChatValue!.Color);
+        Assert.Equal(UIText.Get("#guild_grade_004") + "-Brin", chat.slots[0].o_labelUserName!.Text);
+    }
+
+    [Theory]
+    [InlineData(JoinTime, "2026-05-17 20:59:59,2026-05-17 21:00:00,2026-05-17 21:00:01", "3")] // lines before the join never show
+    [InlineData("~", "2026-05-17 20:59:59,2026-05-17 21:00:01", "1,2")]                       // a join time that does not read hides nothing
+    [InlineData(JoinTime, "yesterday,2026-05-17 21:00:01", "2")]                              // a line time that does not read is never after it
+    public void A_batch_lands_at_the_front_in_its_order_without_the_lines_before_the_join(string joined, string dates, string kept)
+    {
+        using var rig = Founded();
+        GX.pd.GetMyGuildMemberData()!.regdate = joined;
+        var chat = Chat(rig);
+        GX.pd.listGuildChat.Clear();
+        string[] d = dates.Split(',');
+        var batch = d.Select((date, i) => Line(i + 1, date, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))).Reverse().ToArray(); // newest first
+        chat.SetScrollList(batch);
+        Assert.Equal(kept.Split(',').Reverse(), GX.pd.listGuildChat.Select(l => l.chat_value));
+        Assert.Equal(long.Parse(kept.Split(',')[^1], System.Globalization.CultureInfo.InvariantCulture), GX.pd.GetLastGuildChattingIndex());
+    }
+
+    [Fact]
+    public void A_full_list_drops_its_oldest_lines_at_the_end()
+    {
+        using var rig = Founded();
+        var chat = Chat(rig);
+        GX.pd.listGuildChat.Clear();
+        chat.SetScrollList([.. Enumerable.Range(1, chat.RowCount).Reverse().Select(i => Line(i, "2026-05-18 10:00:00", "old" + i))]);
+        chat.SetScrollList([Line(chat.RowCount + 2, "2026-05-18 11:00:00", "new2"), Line(chat.RowCount + 1, "2026-05-18 11:00:00", "new1")]);
+        var held = GX.pd.listGuildChat.Select(l => l.chat_value).ToList();
+        Assert.Equal(chat.RowCount, held.Count);
+        Assert.Equal(["new2", "new1", "old" + chat.RowCount], held.Take(3));
+        Assert.Equal("old3", held[^1]); // old1 and old2 went
+        chat.RefreshUI();
+        Assert.Equal(chat.RowCount, chat.slots.Count(s => s.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(40, -1)] // not above the held index
+    [InlineData(39, -1)]
+    [InlineData(41, 41)]
+    public void A_poll_reply_raises_the_server_index_only_above_the_held_one(long replied, long server)
+    {
+        using var rig = Founded();
+        GX.pd.SetLastGuildChattingIndex(40);
+        Chat(rig).CallBackGuildLastChatting(new T_WEB_GUILD_GET_LAST_CHATTING { last_chatting_index = replied });
+        Assert.Equal(server, GX.pd.GetLastServerGuildChattingIndex());
+    }
+
+    [Theory]
+    [InlineData(0, 4, "#guild_grade_004-Brin")]
+    [InlineData(1, 4, "[#convert_name_203]-Brin")]  // a writer of another guild
+    [InlineData(0, 9, "[#convert_name_203]-Brin")]  // a grade without a row
+    public void A_line_names_its_grade_only_for_the_own_guild(int otherGuild, int grade, string name)
+    {
+        using var rig = Founded();
+        var slot = Chat(rig).slots[0];
+        int own = GX.pd.GetMyGuildInfoData()!.guild_uid;
+        slot.SetChattingSlot(Line(1, JoinTime, "[i]x[/i]", guild: own + otherGuild, grade: grade));
+        string expected = name.Replace("#guild_grade_004", UIText.Get("#guild_grade_004"), StringComparison.Ordinal).Replace("#convert_name_203", UIText.Get("#convert_name_203"), StringComparison.Ordinal);
+        Assert.Equal(expected, slot.o_labelUserName!.Text);
+        Assert.Equal(Engine.UI.Text.Markup.Escape("[i]x[/i]"), slot.o_labelChatValue!.Text);
+    }
+
+    [Fact]
+    public void Reopening_keeps_the_poll_timer_so_a_poll_may_go_out_in_the_first_frame()
+    {
+        using var rig = Founded();
+        rig.Pop.OnClickGuildChat();
+        rig.Settle();
+        var chat = Chat(rig);
+        chat.OnClickClose();
+        rig.Run.RunFor(1);
+        chat.m_fGuildChattingCheck = PopGuildChatting.PollSeconds;
+        int from = rig.Lobby.Sent;
+        rig.Pop.OnClickGuildChat();
+        rig.Settle();
+        rig.Run.Step(1);
+        Assert.Equal(["BHGuild/GetGuildChattingList", "BHGuild/GetGuildLastChattingIndex"], rig.Lobby.Paths(from));
+    }
+}
