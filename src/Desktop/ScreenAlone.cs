@@ -74,7 +74,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -260,6 +260,11 @@ internal static class ScreenAlone
         if (PvpLoadoutScreens.Opens(name))
         {
             return OpenPvp(lobby, pump, false) ?? PvpLoadoutScreens.Open(name, pump);
+        }
+
+        if (GuildAircraftScreens.Opens(name))
+        {
+            return GuildAircraftScreens.Open(lobby, peer, name, pump);
         }
 
         if (ItemPanelScreens.Opens(name))
