@@ -30,4 +30,24 @@ public static class PeerAircraftSample
         state.Store.Write([PeerStore.UserAircraftRow(c.UserIndex, a)]);
         state.Aircraft.Put(c.UserIndex, a);
     }
+
+    /// <summary>A guild aircraft the guild owns, bought after the ones it has.</summary>
+    public static void GiveGuildAircraft(PeerState state, PeerGuild g, string aircraftId)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(g);
+        state.Store.Write([PeerStore.GuildAircraftBought(g.Uid, aircraftId, state.Aircraft.Owned(g.Uid).Count)]);
+        state.Aircraft.Bought(g.Uid, aircraftId);
+    }
+
+    /// <summary>The guild's buff running until <paramref name="expireAt"/> (Unix seconds), with its row's stat option.</summary>
+    public static void StartBuff(PeerState state, PeerGuild g, string buffId, long expireAt)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(g);
+        var row = state.Tables.Data?.GetAircraftBuffDB(buffId);
+        var buff = new PeerGuildBuff(buffId, row?.option_type ?? 0, (int)(row?.option_value ?? 0f), expireAt);
+        state.Store.Write([PeerStore.GuildBuffRow(g.Uid, buff)]);
+        state.Aircraft.SetBuff(g.Uid, buff);
+    }
 }

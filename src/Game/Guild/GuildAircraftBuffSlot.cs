@@ -30,6 +30,7 @@ public sealed partial class GuildAircraftBuffSlot : Component
     public void SetActiveBuff(AircraftBuffDB? row)
     {
         specAircraftBuff = row;
+        _shownSeconds = -1;
         if (row is null)
         {
             CloseUI();
@@ -62,16 +63,22 @@ public sealed partial class GuildAircraftBuffSlot : Component
 
         var time = MgrTime.Instance;
         bool running = GX.pd.IsActivateGuildActiveBuff(row.aircraft_buff_id);
+        long seconds = running ? Math.Max((GX.pd.GetMyGuildInfoData()?.buff_expire_datetime ?? 0) - time.GetCurrentTime(), 0) : row.duration;
+        // The frames between two seconds write nothing.
+        if ((running, seconds, row) == (_shownRunning, _shownSeconds, _shownRow))
+        {
+            return;
+        }
+
+        (_shownRunning, _shownSeconds, _shownRow) = (running, seconds, row);
         obj_btnBuy?.SetActive(!running);
         obj_btnCancel?.SetActive(running);
-        string text = running
-            ? PopGuildAircraft.Fmt(PopGuildAircraft.TimerFormat, UIText.Get("#ui_post_006"), time.GetUIRemainTime_hour_minute(Math.Max((GX.pd.GetMyGuildInfoData()?.buff_expire_datetime ?? 0) - time.GetCurrentTime(), 0)))
-            : PopGuildAircraft.Fmt(PopGuildAircraft.TimerFormat, UIText.Get("TXT_TIME_DURATION"), time.GetUIRemainTime_hour_minute(row.duration));
-        if (label_buff_duration is { } label && label.Text != text)
-        {
-            UIText.Set(label, text);
-        }
+        UIText.Set(label_buff_duration, PopGuildAircraft.Fmt(PopGuildAircraft.TimerFormat, UIText.Get(running ? "#ui_post_006" : "TXT_TIME_DURATION"), time.GetUIRemainTime_hour_minute(seconds)));
     }
+
+    private bool _shownRunning;
+    private long _shownSeconds = -1;
+    private AircraftBuffDB? _shownRow;
 
     public void OnClickBuyActiveBuff()
     {

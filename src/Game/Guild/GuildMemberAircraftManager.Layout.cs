@@ -6,11 +6,11 @@ namespace Game.Guild;
 
 public sealed partial class GuildMemberAircraftManager
 {
-    /// <summary>Where the sky's flyers live: a little ahead of the lobby camera and to the left, so their start line crosses the view.</summary>
-    public static readonly Vector3 ViewPlace = new(-5f, 0f, 8f);
+    /// <summary>Where the sky's flyers live: far ahead of the lobby camera over the sea, so their whole start line lies in its view.</summary>
+    public static readonly Vector3 ViewPlace = new(-5f, -1.6f, 30f);
 
     /// <summary>A flyer's picture: world units across, drawn behind the standing scenery.</summary>
-    public static readonly Vector2 FlyerSize = new(1.1f, 1.1f);
+    public static readonly Vector2 FlyerSize = new(3f, 3f);
 
     public const int FlyerOrder = -1;
 

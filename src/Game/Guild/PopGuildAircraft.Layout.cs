@@ -7,7 +7,7 @@ namespace Game.Guild;
 
 public sealed partial class PopGuildAircraft
 {
-    public const float SheetX = -300f, SheetY = -60f, SheetWidth = 600f, SheetHeight = 500f;
+    public const float SheetX = -300f, SheetY = -40f, SheetWidth = 600f, SheetHeight = 500f;
 
     /// <summary>Where the large aircraft stands in the view; the browse arrows, the lock and the buy button sit around it.</summary>
     public const float FigureX = 280f;
@@ -94,8 +94,10 @@ public sealed partial class PopGuildAircraft
         panel.SetActive(false);
         pop.obj_userAircraftInfo = panel;
         var p = panel.Transform;
-        pop.label_max_earn_time = Left(UiKit.Label(p, "label_max_earn_time", 0f, 92f, 540f, 28f, 20f, 4));
-        pop.label_earn_time = Left(UiKit.Label(p, "label_earn_time", 0f, 62f, 540f, 28f, 20f, 4));
+        // The times' green reads on a dark strip.
+        var times = UiKit.Sprite(p, "times", "box_dark", 0f, 77f, 550f, 66f, 3).Transform;
+        pop.label_max_earn_time = Left(UiKit.Label(times, "label_max_earn_time", 0f, 15f, 520f, 28f, 20f, 4, Color.White));
+        pop.label_earn_time = Left(UiKit.Label(times, "label_earn_time", 0f, -15f, 520f, 28f, 20f, 4, Color.White));
         pop.labelg_get_reward = Left(UiKit.Label(p, "labelg_get_reward", 0f, 22f, 540f, 28f, 20f, 4, Title));
         var grid = UiKit.Grid(p, "grid_userAircraft_reward", -180f, -36f, 180f, 90f, 3);
         pop.grid_userAircraft_reward = grid;

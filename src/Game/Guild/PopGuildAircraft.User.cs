@@ -87,6 +87,7 @@ public sealed partial class PopGuildAircraft
 
     public void RefreshUI_UserAircraft()
     {
+        _shownElapsed = -1;
         obj_userAircraftInfo?.SetActive(true);
         RefreshUI_UserAircraftSlotButton();
         if (specUserAircraft is not { } row)
@@ -137,8 +138,15 @@ public sealed partial class PopGuildAircraft
             }
         }
 
-        UIText.Set(label_earn_time, Fmt(EarnFormat, UIText.Get("TXT_EARN_TIME"), MgrTime.Instance.GetUIRemainTime_hour_minute(elapsed)));
+        if (elapsed != _shownElapsed || label_earn_time?.Text.Length == 0)
+        {
+            _shownElapsed = elapsed;
+            UIText.Set(label_earn_time, Fmt(EarnFormat, UIText.Get("TXT_EARN_TIME"), MgrTime.Instance.GetUIRemainTime_hour_minute(elapsed)));
+        }
     }
+
+    // The timer's text changes once a second; the frames between write nothing.
+    private long _shownElapsed = -1;
 
     public void RefreshUI_UserAircraft_BtnBuy()
     {

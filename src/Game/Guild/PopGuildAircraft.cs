@@ -161,6 +161,7 @@ public sealed partial class PopGuildAircraft : Component
         if (nIndexTab == GuildTab)
         {
             obj_userAircraftInfo?.SetActive(false);
+            obj_userAircraft_inactivate?.SetActive(false);
             RefreshUI_GuildAircraft();
         }
         else

@@ -263,6 +263,29 @@ public sealed class ScreenLookTests
             Settle(h, pop.pop_guild_create!.OnClickColorSetFrontClick);
         }),
         ["guild face"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickFoldButton)),
+        ["guild face"] = (SignedIn, [], [], static h =>
+        {
+            var pop = Guild(h);
+            var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
+            Settle(h, () => pop.obj_guild_list_layer.Join(open));
+            Assert.True(pop.IsGuildFace, "the guild face did not show");
+            Settle(h, pop.OnClickFoldButton);
+        }),
+        ["guild aircraft"] = (SignedIn, [], [], static h => GuildAircraft(h)),
+        ["guild aircraft personal"] = (SignedIn, [], [], static h => Settle(h, GuildAircraft(h).objGuildAircraft!.OnClick_UserAircraft)),
+        ["guild aircraft upgrade"] = (SignedIn, [], [], static h => Settle(h, () =>
+        {
+            var pop = GuildAircraft(h);
+            pop.objUserAircraftUpgrade!.OpenUI(null, Game.GX.gd.GetAircraftDB("aircraftBase_1"));
+            pop.objUserAircraftUpgrade.SetTitle(Game.UI.UIText.Get("TXT_UPGADE_ARICRAFT"));
+        })),
+        ["guild aircraft collect"] = (SignedIn, [], [], static h => Settle(h, () =>
+        {
+            var pop = GuildAircraft(h);
+            pop.objUserAircraftActivation!.OpenUI(null, Game.GX.gd.GetAircraftDB("aircraftBase_1"));
+            pop.objUserAircraftActivation.SetTitle(Game.UI.UIText.Get("TXT_UPGADE_ARICRAFT"));
+            pop.objUserAircraftActivation.SetDesc(Game.UI.UIText.Get("TXT_GET_MAT_FOR_UPGRADE"));
+        })),
         ["sign-in dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopSignInService)Game.Platform.PlatformServices.SignIn).Dialog!.Ask("Facebook", "facebook-desktop", static _ => { })),
         ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
         ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
@@ -1074,6 +1097,18 @@ public sealed class ScreenLookTests
         }
 
         h.RunFor(1, 1 / 60f);
+    }
+
+    // The guild face of an open guild joined from the list, then its aircraft view by the face's button.
+    private static Game.Guild.PopGuild GuildAircraft(HeadlessHost host)
+    {
+        var pop = Guild(host);
+        var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
+        Settle(host, () => pop.obj_guild_list_layer.Join(open));
+        Assert.True(pop.IsGuildFace, "the guild face did not show");
+        Settle(host, pop.OnClickAircraft);
+        Assert.True(pop.objGuildAircraft!.IsShown, "the aircraft view did not show");
+        return pop;
     }
 
     private static void Settle(HeadlessHost host, Action press)
