@@ -27,24 +27,15 @@ public sealed class SeasonEndProgramWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The deepest level and floor, cleared a second before the season's end.
-    private static void Rank(PeerState state, PeerCharacter c)
-    {
-        state.RankingSeasonEnd = state.Now().ToUnixTimeSeconds() + 1;
-        var zones = state.Tables.Data!.dicZoneDB.Values.ToList();
-        ZoneRankingCommands.Cleared(state, c, zones.Last(z => z.zone_type == ZoneRankingCommands.RankingDungeonType).zone_id, ZoneCommands.RunKind.RankingDungeon, 95.5);
-        ZoneRankingCommands.Cleared(state, c, zones.Last(z => z.zone_type == ZoneRankingCommands.AbyssType).zone_id, ZoneCommands.RunKind.Abyss, 80.5);
-    }
-
     [WindowFact]
     public void The_program_started_after_a_ranked_season_shows_the_dungeon_result_then_the_abyss_result()
     {
         // The twin: the same lobby headless, its character ranked alike, the results it shows.
         using var peer = InProcessPeer.Open();
-        var twin = PreparedCharacter.Make(peer, "season-end-twin", "Twin", static _ => { });
+        PreparedCharacter.Make(peer, "season-end-twin", "Twin", static _ => { });
+        RankingScreens.EndRankedSeason(peer.State);
         lock (peer.State.Gate)
         {
-            Rank(peer.State, twin);
             var start = peer.State.Now();
             peer.State.Now = () => start.AddMinutes(1);
         }
@@ -76,11 +67,8 @@ public sealed class SeasonEndProgramWindowTests : IDisposable
 
         using (var server = LocalPeerServer.Start(database: db))
         {
-            lock (server.State.Gate)
-            {
-                server.State.Tables.Use(TestWorld.Sample);
-                Rank(server.State, server.State.Accounts.All.Single());
-            }
+            server.State.Tables.Use(TestWorld.Sample);
+            RankingScreens.EndRankedSeason(server.State);
         }
 
         Thread.Sleep(1500); // past the recorded season's end on the program's clock
