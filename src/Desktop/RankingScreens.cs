@@ -24,7 +24,7 @@ internal static class RankingScreens
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         if (name == Result)
         {
-            EndRankedSeason(peer);
+            EndRankedSeason(peer.State);
             pump(static () => false, 1.5); // past the season's end
             GX.pd.total_reward_flag = GX.pd.abyss_ranking_reward_flag = true; // as the next lobby refresh tells
             lobby.ShowStuffs();
@@ -57,9 +57,8 @@ internal static class RankingScreens
     }
 
     /// <summary>Every character ranks with the deepest ranking-dungeon level and abyss floor of a season that ends a second from now.</summary>
-    public static void EndRankedSeason(LocalPeerServer peer)
+    public static void EndRankedSeason(PeerState state)
     {
-        var state = peer.State;
         lock (state.Gate)
         {
             state.RankingSeasonEnd = state.Now().ToUnixTimeSeconds() + 1;

@@ -101,8 +101,7 @@ public sealed partial class MainScene
 
         if (pd.total_reward_flag || pd.abyss_ranking_reward_flag)
         {
-            SetDungeonRankingReward();
-            SetAbyssRankingReward();
+            SetAllRankingReward();
         }
         else if (!gd.IsCheckedStopShoingNoticeTime_AdPackage())
         {
@@ -120,10 +119,18 @@ public sealed partial class MainScene
         TutorialManager.Instance.CheckLobbyTutorial(tr_topPanel, E_TutorialStartType.MAINUNLOCK);
     }
 
-    /// <summary>Both season rewards; nothing in the game calls it.</summary>
+    /// <summary>
+    /// Both season rewards, the dungeon's result first: while the dungeon's reward waits the abyss
+    /// is asked for only from the dungeon's reply, as two replies in flight arrive in either order.
+    /// </summary>
     public void SetAllRankingReward()
     {
-        SetDungeonRankingReward();
+        if (GX.pd.total_reward_flag)
+        {
+            SetDungeonRankingReward();
+            return;
+        }
+
         SetAbyssRankingReward();
     }
 
@@ -160,6 +167,8 @@ public sealed partial class MainScene
             RankResultPopup.SetDungeonRankingReward(goods, reply.tbl_dungeon_ranking_list?.FirstOrDefault()?.dungeon_ranking ?? 0);
             RankResultPopup.Make();
         }
+
+        SetAbyssRankingReward(); // its result queues behind the dungeon's
     }
 
     public void CallbackGetAbyssRankingReward(T_WEB_ZONE_ABYSS_RANKING_REWARD reply)

@@ -197,6 +197,7 @@ public sealed class RankHeroInfoTests : IDisposable
         Assert.Equal("icon_dungeonclear", result.spr_lefticon!.SpriteName);
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, UIText.Get("#convert_name_191"), "3"), result.lb_leftRanking!.Text);
         Assert.Equal([true, true, false], result.rewards.Select(r => r!.SceneObject.ActiveSelf));
+        Assert.Equal([-PopRankResult.CellPitch / 2f, PopRankResult.CellPitch / 2f], CellsX(result));
 
         result.SetDungeonRankingReward(["gold:0:7"], 9); // a third while shown waits its turn
         result.Make();
@@ -209,14 +210,20 @@ public sealed class RankHeroInfoTests : IDisposable
         Assert.Equal(UIText.Get("TXT_ABYSS"), result.lb_toptitle.Text);
         Assert.Equal("icon_topclear", result.spr_lefticon.SpriteName);
         Assert.Equal([true, true, true], result.rewards.Select(r => r!.SceneObject.ActiveSelf)); // four rewards: the first three
+        Assert.Equal([-PopRankResult.CellPitch, 0f, PopRankResult.CellPitch], CellsX(result));
 
         PopStack.Close(); // the back key closes a record the same way
         Settle();
         Assert.Equal("9", result.stacklist.Single().LeftRanking);
+        Assert.Equal([0f], CellsX(result)); // a single reward stands in the middle of its panel
         result.OnClickClose();
         Settle();
         Assert.False(result.SceneObject.ActiveSelf);
         Assert.Empty(result.stacklist);
         Assert.DoesNotContain(result, PopStack.popList);
     }
+
+    // The shown reward cells' places across their panel, whose middle is 0.
+    private static float[] CellsX(PopRankResult result) =>
+        result.rewards.Where(c => c!.SceneObject.ActiveSelf).Select(c => result.tr_reward!.LocalPosition.X + c!.Transform.LocalPosition.X).ToArray();
 }

@@ -111,9 +111,9 @@ public sealed class PopupQueueTests
         pd.abyss_ranking_reward_flag = abyss;
         rig.Lobby.ShowStuffs();
         rig.Lobby.ShowStuffs(); // a second entry before the replies
+        rig.Settle();
         Assert.Equal(dungeonSent, rig.SentCount(MainScene.DungeonRankingRewardPath));
         Assert.Equal(abyssSent, rig.SentCount(MainScene.AbyssRankingRewardPath));
-        rig.Settle();
         Assert.False(pd.total_reward_flag);
         Assert.False(pd.abyss_ranking_reward_flag);
 
@@ -129,6 +129,35 @@ public sealed class PopupQueueTests
         {
             Assert.Equal("icon_topclear", result.stacklist[0].LeftIconName);
         }
+    }
+
+    // Both waiting, the abyss reply must not overtake the dungeon's: the dungeon's is held back
+    // until the abyss has had every chance to answer first.
+    [Fact]
+    public void Both_season_rewards_show_the_dungeon_result_first_whatever_reply_comes_first()
+    {
+        using var rig = new StageRig();
+        EndRankedSeason(rig);
+        var pd = rig.H.World.pd;
+        pd.total_reward_flag = true;
+        pd.abyss_ranking_reward_flag = true;
+        rig.H.Transport.Hold = path => path.EndsWith(MainScene.DungeonRankingRewardPath, StringComparison.Ordinal);
+        rig.Lobby.ShowStuffs();
+        rig.Step(5);
+        Assert.False(Shows(rig.Lobby.popRankResult));
+
+        rig.H.Transport.Hold = null;
+        rig.H.Transport.ReleaseHeld();
+        rig.Settle();
+        var result = rig.Lobby.RankResultPopup;
+        Assert.True(Shows(result));
+        Assert.Equal(["icon_dungeonclear", "icon_topclear"], result.stacklist.Select(r => r.LeftIconName));
+        Assert.Equal(UIText.Get("#convert_name_207"), result.lb_toptitle!.Text);
+        result.OnClickClose();
+        Assert.Equal(UIText.Get("TXT_ABYSS"), result.lb_toptitle!.Text);
+        result.OnClickClose();
+        Assert.False(Shows(result));
+        Assert.Empty(result.stacklist);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed partial class PopRankResult
         var right = UiKit.Object(frame, "Right", 140f, 10f).Transform;
         UiKit.Sprite(right, "bg", "slot_account", 0f, 0f, 400f, 250f, 1).RaycastTarget = false;
         pop.lb_righttitle = UiKit.Label(right, "lb_righttitle", 0f, 95f, 380f, 32f, 22f, 3, UiKit.Ink);
-        var cells = UiKit.Grid(right, "tr_reward", -CellPitch, -10f, CellPitch, CellPitch, RewardCells);
+        var cells = UiKit.Grid(right, "tr_reward", 0f, -10f, CellPitch, CellPitch, RewardCells);
         pop.tr_reward = cells.Transform;
         for (int i = 0; i < RewardCells; i++)
         {

@@ -82,7 +82,13 @@ public sealed partial class PopRankResult : PopSubBase
             }
         }
 
-        tr_reward?.SceneObject.GetComponent<Grid>()?.Reposition();
+        if (tr_reward is { } grid)
+        {
+            // The cells spread from the grid's origin: it stands so the shown ones are centred in their panel.
+            int shown = Math.Min(rewards.Length, record.rewards.Count);
+            grid.LocalPosition = grid.LocalPosition with { X = -Math.Max(0, shown - 1) * CellPitch / 2f };
+            grid.SceneObject.GetComponent<Grid>()?.Reposition();
+        }
         UIText.SetKey(lb_language_ok, "TXT_OK");
     }
 
