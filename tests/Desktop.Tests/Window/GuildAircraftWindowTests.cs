@@ -1,10 +1,7 @@
-using Engine.Hosting;
 using Engine.UI;
 using Game;
 using Game.Guild;
-using Game.Lobby;
 using Game.UI;
-using LocalPeer;
 
 namespace Desktop.Tests.Window;
 
@@ -30,13 +27,8 @@ public sealed class GuildAircraftWindowTests : IDisposable
     [WindowFact]
     public void A_guild_buff_started_from_the_aircraft_view_shows_on_the_lobbys_badge_by_clicks()
     {
-        using var peer = InProcessPeer.Open();
-        using var host = new HeadlessHost();
-        Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
-        InProcessLobby.Reach(host.World, null, peer, run, "guild-aircraft-window-guest");
-        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
-        root.SetScreenSize(Width, Height);
-        var lobby = root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
+        using var reference = HeadlessReference.Reach("guild-aircraft-window-guest", Width, Height);
+        var (peer, host, root, lobby) = (reference.Peer, reference.Host, reference.Root, reference.Lobby);
         Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the program's language
         Assert.Null(GuildAircraftScreens.Open(lobby, peer.State, GuildAircraftScreens.Face, (until, seconds) => host.RunUntil(until, seconds)));
         host.RunFor(1, 1 / 60f);
