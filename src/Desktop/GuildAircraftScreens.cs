@@ -10,11 +10,12 @@ namespace Desktop;
 /// <summary>
 /// The guild screen's aircraft view opened alone, on an account made ready for it: the master of a
 /// guild with guild coin and the first guild aircraft (its first buff running), and two personal
-/// aircraft, the first running for three hours. The lobby's sky shows the running aircraft.
+/// aircraft, the first running for three hours. The lobby's sky shows the running aircraft. The
+/// guild face alone has the same account with no buff running yet.
 /// </summary>
 internal static class GuildAircraftScreens
 {
-    public const string Guild = "GUILD_AIRCRAFT", User = "GUILD_AIRCRAFT_USER", Upgrade = "GUILD_AIRCRAFT_UPGRADE", Collect = "GUILD_AIRCRAFT_COLLECT", Sky = "LOBBY_GUILD_SKY";
+    public const string Guild = "GUILD_AIRCRAFT", User = "GUILD_AIRCRAFT_USER", Upgrade = "GUILD_AIRCRAFT_UPGRADE", Collect = "GUILD_AIRCRAFT_COLLECT", Sky = "LOBBY_GUILD_SKY", Face = "GUILD_AIRCRAFT_FACE";
 
     public const long SampleGuildCoin = 20_000, SampleGold = 500_000;
 
@@ -25,13 +26,14 @@ internal static class GuildAircraftScreens
         (Upgrade, "the upgrade comparison of a stopped personal aircraft"),
         (Collect, "the collect-before-upgrade question of a running personal aircraft"),
         (Sky, "the lobby with the guild's buff badge and the running aircraft in the sky"),
+        (Face, "the guild screen of a guild with guild coin and its first aircraft, no buff running"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, PeerState state, string name, Func<Func<bool>, double, bool> pump)
     {
-        Prepare(peer.State, stopped: name == Upgrade);
+        Prepare(state, stopped: name == Upgrade, buff: name != Face);
         GX.pd.gold = SampleGold;
         lobby.SetTopData();
         if (name == Sky)
@@ -54,6 +56,11 @@ internal static class GuildAircraftScreens
         }
 
         pump(static () => false, 1.2);
+        if (name == Face)
+        {
+            return null;
+        }
+
         guild.OnClickAircraft();
         if (!pump(() => guild.objGuildAircraft is { IsShown: true } && !GX.gd.IsConnecting(), 5) || guild.objGuildAircraft is not { } view)
         {
@@ -76,8 +83,8 @@ internal static class GuildAircraftScreens
         return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : $"the {name} popup did not settle";
     }
 
-    // Each character of the fresh server: a guild of its own, its first aircraft with a buff, and its own aircraft.
-    private static void Prepare(PeerState state, bool stopped)
+    // Each character of the fresh server: a guild of its own, its first aircraft (with a buff unless not asked), and its own aircraft.
+    private static void Prepare(PeerState state, bool stopped, bool buff)
     {
         lock (state.Gate)
         {
@@ -89,7 +96,10 @@ internal static class GuildAircraftScreens
                 {
                     var g = PeerAircraftSample.FoundGuild(state, c, "Skyfolk " + c.UserIndex, 4, SampleGuildCoin);
                     PeerAircraftSample.GiveGuildAircraft(state, g, "ga001");
-                    PeerAircraftSample.StartBuff(state, g, "AB_001", now + 2400);
+                    if (buff)
+                    {
+                        PeerAircraftSample.StartBuff(state, g, "AB_001", now + 2400);
+                    }
                 }
 
                 PeerAircraftSample.GiveAircraft(state, c, "aircraftBase", 1, stopped ? null : now - (3 * 3600));

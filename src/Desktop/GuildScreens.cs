@@ -92,7 +92,8 @@ internal static class GuildScreens
             for (int i = 0; i < lines.Length; i++)
             {
                 var who = i % 2 == 0 ? officer : me;
-                peer.State.GuildChat.Add(who, who == me ? c.Hero.Profile.Portrait : "~", who == me ? c.Hero.Profile.Edge : "~", lines[i], now.AddSeconds(i));
+                // After the founding second: a line not after the reader's join never shows.
+                peer.State.GuildChat.Add(who, who == me ? c.Hero.Profile.Portrait : "~", who == me ? c.Hero.Profile.Edge : "~", lines[i], now.AddSeconds(1 + i));
             }
         }
     }

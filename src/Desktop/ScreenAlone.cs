@@ -284,7 +284,7 @@ internal static class ScreenAlone
 
         if (GuildAircraftScreens.Opens(name))
         {
-            return GuildAircraftScreens.Open(lobby, peer, name, pump);
+            return GuildAircraftScreens.Open(lobby, peer.State, name, pump);
         }
 
         if (ItemPanelScreens.Opens(name))

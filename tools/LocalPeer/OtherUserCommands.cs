@@ -25,7 +25,14 @@ public sealed class OtherUserCommands : IPeerCommandSet
 
             if (index < 0 && index >= int.MinValue && state.Guilds.Generated((int)index) is { } member)
             {
-                return new PeerReply(LadderProfile(state, GuildPlayer(member)));
+                var profile = LadderProfile(state, GuildPlayer(member));
+                // A member shows its guild; an applicant, as a ladder player, has none.
+                if (state.Guilds.GuildOf(member.UserIndex) is { } g)
+                {
+                    profile["tbl_global_guild_list_other_info"] = new JsonArray(state.Guilds.Row(g));
+                }
+
+                return new PeerReply(profile);
             }
 
             var other = state.Accounts.All.FirstOrDefault(o => o.DeleteFlag == 0 && (index != 0 ? o.UserIndex == index : o.HeroName == name))

@@ -109,7 +109,7 @@ public sealed partial class PeerGuilds
     /// <summary>An applicant admitted as a member of grade 1.</summary>
     public PeerGuildMember Admit(PeerGuild g, int userIndex, string heroName, int level)
     {
-        var member = new PeerGuildMember(userIndex, g.Uid, heroName, level, FirstGrade);
+        var member = new PeerGuildMember(userIndex, g.Uid, heroName, level, FirstGrade, JoinTime());
         _store.Write([PeerStore.GuildRequestRemoved(userIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, userIndex, PeerGuildHistory.Joined, heroName)]);
         _requests.Remove(userIndex);
         IndexMember(member);

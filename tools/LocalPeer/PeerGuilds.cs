@@ -41,8 +41,11 @@ public sealed class PeerGuild
     }
 }
 
-/// <summary>A member of a guild: a character of the peer, or one of the generated guilds' own members.</summary>
-public sealed record PeerGuildMember(int UserIndex, int GuildUid, string HeroName, int Level, int Grade);
+/// <summary>
+/// A member of a guild: a character of the peer, or one of the generated guilds' own members; its
+/// join time ("yyyy-MM-dd HH:mm:ss" UTC) is when it joined, a generated member's a fixed earlier one.
+/// </summary>
+public sealed record PeerGuildMember(int UserIndex, int GuildUid, string HeroName, int Level, int Grade, string Regdate = PeerGuilds.EarlierJoin);
 
 /// <summary>
 /// The guilds, their members and the waiting join requests (one per player), kept in the peer's
@@ -57,6 +60,9 @@ public sealed partial class PeerGuilds
     public const int MasterGrade = 5;
     public const int FirstGrade = 1;
     public const int WaitingGrade = -1;
+
+    /// <summary>The join time of the generated members and of those stored before join times were kept.</summary>
+    public const string EarlierJoin = "2020-01-01 00:00:00";
 
     /// <summary>Guilds a new database starts with in the home kingdom: more than one page of 30.</summary>
     public const int GeneratedHome = 41;
@@ -97,6 +103,9 @@ public sealed partial class PeerGuilds
     }
 
     public int Count => _byUid.Count;
+
+    // A joining member's time on the guilds' clock, the one their history and chat are written by.
+    private string JoinTime() => PeerMailbox.Format(History.Now());
 
     /// <summary>The guilds' event logs; joins and leaves write their entries here.</summary>
     public PeerGuildHistory History { get; }
@@ -145,7 +154,7 @@ public sealed partial class PeerGuilds
             JoinFlag = draft.JoinFlag,
             Emblem = draft.Emblem,
         };
-        var master = new PeerGuildMember(founder.UserIndex, guild.Uid, founder.HeroName, founder.Hero.Level, MasterGrade);
+        var master = new PeerGuildMember(founder.UserIndex, guild.Uid, founder.HeroName, founder.Hero.Level, MasterGrade, JoinTime());
         return (guild, master, [PeerStore.GuildRow(guild), PeerStore.GuildMemberRow(master), PeerStore.GuildRequestRemoved(founder.UserIndex), History.Entry(guild.Uid, founder.UserIndex, PeerGuildHistory.Joined, founder.HeroName), .. ApplicantRows(guild.Uid)]);
     }
 
@@ -162,7 +171,7 @@ public sealed partial class PeerGuilds
     {
         if (admitted)
         {
-            var member = new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, FirstGrade);
+            var member = new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, FirstGrade, JoinTime());
             _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Joined, c.HeroName)]);
             _requests.Remove(c.UserIndex);
             IndexMember(member);
@@ -322,7 +331,7 @@ public sealed partial class PeerGuilds
         ["guild_total_add_exp"] = 0,
         ["hero_name"] = m.HeroName,
         ["user_level"] = m.Level,
-        ["regdate"] = "~",
+        ["regdate"] = m.Regdate,
         ["user_portrait"] = "~",
         ["portrait_edge"] = "~",
         ["connecting_tick"] = 0,

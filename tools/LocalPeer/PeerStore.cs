@@ -273,6 +273,10 @@ public sealed partial class PeerStore : IDisposable
             // under the season's end as text.
             "CREATE TABLE IF NOT EXISTS zone_season_results (user_index INTEGER NOT NULL REFERENCES heroes (user_index), kind TEXT NOT NULL, season_end INTEGER NOT NULL, rank INTEGER NOT NULL, PRIMARY KEY (user_index, kind, season_end))",
         ],
+        [
+            // When each guild member joined ("yyyy-MM-dd HH:mm:ss" UTC): a member's chat starts there.
+            "ALTER TABLE guild_members ADD COLUMN regdate TEXT NOT NULL DEFAULT '2020-01-01 00:00:00'",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -960,7 +964,7 @@ public sealed partial class PeerStore : IDisposable
     internal List<PeerGuildMember> LoadGuildMembers()
     {
         var rows = new List<PeerGuildMember>();
-        Rows("SELECT user_index, guild_uid, hero_name, user_level, grade FROM guild_members ORDER BY rowid", r => rows.Add(new PeerGuildMember(r.GetInt32(0), r.GetInt32(1), r.GetString(2), r.GetInt32(3), r.GetInt32(4))));
+        Rows("SELECT user_index, guild_uid, hero_name, user_level, grade, regdate FROM guild_members ORDER BY rowid", r => rows.Add(new PeerGuildMember(r.GetInt32(0), r.GetInt32(1), r.GetString(2), r.GetInt32(3), r.GetInt32(4), r.GetString(5))));
         return rows;
     }
 
@@ -996,7 +1000,7 @@ public sealed partial class PeerStore : IDisposable
                 ("$f", g.Emblem[0]), ("$fc", g.Emblem[1]), ("$l", g.Emblem[2]), ("$lc", g.Emblem[3]), ("$b", g.Emblem[4]), ("$bc", g.Emblem[5])]);
 
     internal static PeerStatement GuildMemberRow(PeerGuildMember m) =>
-        new("INSERT OR REPLACE INTO guild_members (user_index, guild_uid, hero_name, user_level, grade) VALUES ($i, $uid, $name, $level, $grade)", [("$i", m.UserIndex), ("$uid", m.GuildUid), ("$name", m.HeroName), ("$level", m.Level), ("$grade", m.Grade)]);
+        new("INSERT OR REPLACE INTO guild_members (user_index, guild_uid, hero_name, user_level, grade, regdate) VALUES ($i, $uid, $name, $level, $grade, $date)", [("$i", m.UserIndex), ("$uid", m.GuildUid), ("$name", m.HeroName), ("$level", m.Level), ("$grade", m.Grade), ("$date", m.Regdate)]);
 
     internal static PeerStatement GuildMemberRemoved(int userIndex) => new("DELETE FROM guild_members WHERE user_index = $i", [("$i", userIndex)]);
 

@@ -71,6 +71,8 @@ public sealed partial class PopGuild
         pop.objUserAircraftActivation = PopUserAircraftActivation.Build(top.Transform);
         pop.objUserAircraftUpgrade = PopGuildUserAircraftUpgrade.Build(top.Transform);
         BuildMembers(top, content.Transform, pop);
+        // They rise in from left to right, whichever part of the face added them.
+        pop.trBottomBtns = [.. pop.trBottomBtns.OrderBy(static b => b?.Parent?.LocalPosition.X ?? 0f)];
         return pop;
     }
 
@@ -92,8 +94,11 @@ public sealed partial class PopGuild
         return sheet;
     }
 
-    // The bottom row: the guild list, the guild fight, the management fold (its group above it) and
-    // leave; each button rests at its own origin, from where it rises in when the guild face opens.
+    // The bottom row, left to right: the guild list, the guild fight, members, chat, leave and the
+    // management fold (its group above it); each button rests at its own origin, from where it rises
+    // in when the guild face opens.
+    private const float ManageX = 500f;
+
     private static void BuildBottom(Transform parent, PopGuild pop)
     {
         var row = UiKit.Object(parent, "bottom", 0f, -322f).Transform;
@@ -101,16 +106,16 @@ public sealed partial class PopGuild
         pop.lb_btn_2 = UiKit.TextButton(Holder(list), "button", "btn_server", 0f, 0f, 190f, pop, nameof(HaveGuildGetGuildList));
         var fight = UiKit.Object(row, "btn_fight", -300f, 0f);
         pop.lb_btn_Bottom_contents2 = UiKit.TextButton(Holder(fight), "button", "btn_server", 0f, 0f, 190f, pop, nameof(OnClickGuildPvp));
-        var manage = UiKit.Object(row, "btn_manage", 300f, 0f);
+        var manage = UiKit.Object(row, "btn_manage", ManageX, 0f);
         pop.lb_btn_1 = UiKit.TextButton(Holder(manage), "button", "btn_server", 0f, 0f, 190f, pop, nameof(OnClickFoldButton));
         pop.obj_foldBtnNoti = UiKit.Sprite(manage.Transform.GetChild(0), "noti", "mark_red_dot", 84f, 22f, 18f, 18f, 8, SpriteDrawMode.Simple).SceneObject;
         pop.obj_foldBtnNoti.SetActive(false);
-        var leave = UiKit.Object(row, "btn_leave", 500f, 0f);
+        var leave = UiKit.Object(row, "btn_leave", 300f, 0f);
         pop.label_GuildDstroy = UiKit.TextButton(Holder(leave), "button", "btn_no", 0f, 0f, 190f, pop, nameof(OnClickGuildOut));
         pop.trBottomBtns = [list.Transform.GetChild(0), fight.Transform.GetChild(0), manage.Transform.GetChild(0), leave.Transform.GetChild(0)];
 
-        // The management group opens upwards from its button.
-        var group = UiKit.Object(row, "obj_guild_foldBtns", 300f, 30f);
+        // The management group opens upwards from its button, at the right edge, clear of the aircraft.
+        var group = UiKit.Object(row, "obj_guild_foldBtns", ManageX, 30f);
         group.SetActive(false);
         pop.obj_guild_foldBtns = group;
         pop.lb_btn_emblem = UiKit.TextButton(group.Transform, "btn_emblem", "btn_server", 0f, 36f, 190f, pop, nameof(OnClickEmblemModify));

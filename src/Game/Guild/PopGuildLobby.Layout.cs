@@ -51,13 +51,13 @@ public sealed partial class PopGuildLobby
         text.Overflow = LabelOverflow.ClampContent;
         panel.label_guild_notice = text;
 
-        panel.lb_Guild_MyInfo = UiKit.Label(t, "lb_Guild_MyInfo", -180f, -148f, 180f, 30f, 22f, 4);
-        panel.lb_Guild_MyGrade = Caption(t, "lb_Guild_MyGrade", -176f);
-        panel.label_user_grade = Value(t, "label_user_grade", -176f);
-        panel.lb_Guild_MyPoint = Caption(t, "lb_Guild_MyPoint", -204f);
-        panel.label_user_add_exp = Value(t, "label_user_add_exp", -204f);
-        panel.lb_Guild_CointPoint = Caption(t, "lb_Guild_CointPoint", -232f);
-        panel.label_user_honorcoin = Value(t, "label_user_honorcoin", -232f);
+        panel.lb_Guild_MyInfo = UiKit.Label(t, "lb_Guild_MyInfo", -180f, -142f, 180f, 30f, 22f, 4);
+        panel.lb_Guild_MyGrade = Caption(t, "lb_Guild_MyGrade", -170f);
+        panel.label_user_grade = Value(t, "label_user_grade", -170f);
+        panel.lb_Guild_MyPoint = Caption(t, "lb_Guild_MyPoint", -196f);
+        panel.label_user_add_exp = Value(t, "label_user_add_exp", -196f);
+        panel.lb_Guild_CointPoint = Caption(t, "lb_Guild_CointPoint", -222f);
+        panel.label_user_honorcoin = Value(t, "label_user_honorcoin", -222f);
         return panel;
     }
 

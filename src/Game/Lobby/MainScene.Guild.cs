@@ -19,6 +19,10 @@ public sealed partial class MainScene : IGuildLobby
 
         ActiveHero(false);
         interfaceAnim?.CloseWithoutTop();
+        // The guide line and the version stand in the open sky and under the bottom row the guild
+        // screen shows: they go with the frame.
+        interfaceAnim?.CloseGuidePanel();
+        txt_ver?.SceneObject.SetActive(false);
     }
 
     void IGuildLobby.LowerAfterGuild()
@@ -37,6 +41,8 @@ public sealed partial class MainScene : IGuildLobby
         }
 
         interfaceAnim?.OpenWithoutTop();
+        interfaceAnim?.OpenGuidePanel();
+        txt_ver?.SceneObject.SetActive(true);
     }
 
     void IGuildLobby.ChangeMyMemberAircraft() => backgroundMgr?.objGuildMemberAircraftManager?.ChangeMyMemberAircraftData();

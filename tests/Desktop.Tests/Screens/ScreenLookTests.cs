@@ -263,14 +263,6 @@ public sealed class ScreenLookTests
             Settle(h, pop.pop_guild_create!.OnClickColorSetFrontClick);
         }),
         ["guild face"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickFoldButton)),
-        ["guild face"] = (SignedIn, [], [], static h =>
-        {
-            var pop = Guild(h);
-            var open = pop.obj_guild_list_layer!.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
-            Settle(h, () => pop.obj_guild_list_layer.Join(open));
-            Assert.True(pop.IsGuildFace, "the guild face did not show");
-            Settle(h, pop.OnClickFoldButton);
-        }),
         ["guild aircraft"] = (SignedIn, [], [], static h => GuildAircraft(h)),
         ["guild aircraft personal"] = (SignedIn, [], [], static h => Settle(h, GuildAircraft(h).objGuildAircraft!.OnClick_UserAircraft)),
         ["guild aircraft upgrade"] = (SignedIn, [], [], static h => Settle(h, () =>

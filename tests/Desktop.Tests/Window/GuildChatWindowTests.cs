@@ -53,8 +53,13 @@ public sealed class GuildChatWindowTests : IDisposable
         lobby.OpenPopup(Game.UI.E_PopupState.POP_GUILD);
         var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;
         Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10));
+        // The headless reference sends its line within the founding second: its peer's clock steps
+        // on, as the program's clicks take that long, so the line comes after the join.
+        var clock = DateTimeOffset.UtcNow;
+        peer.State.Now = () => clock;
         ZIRizoVozoror.Instance.BHGuildGuildCreate("Lanternfolk", 1, 3, 5, 100, 100, 100);
         Assert.True(host.RunUntil(() => pop.IsGuildFace && !GX.gd.IsConnecting(), 10));
+        clock = clock.AddMinutes(1);
         host.RunFor(1.5, 1 / 60f);
         var fold = pop.lb_btn_1!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         pop.OnClickFoldButton();

@@ -1,10 +1,8 @@
-using Engine.Hosting;
 using Engine.UI;
 using Game;
 using Game.Guild;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
 
 namespace Desktop.Tests.Window;
 
@@ -30,13 +28,8 @@ public sealed class GuildMemberWindowTests : IDisposable
     [WindowFact]
     public void A_request_is_accepted_and_a_member_made_a_knight_by_clicks()
     {
-        using var peer = InProcessPeer.Open();
-        using var host = new HeadlessHost();
-        Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
-        InProcessLobby.Reach(host.World, null, peer, run, "guild-member-window-guest");
-        var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
-        root.SetScreenSize(Width, Height);
-        var lobby = root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
+        using var reference = HeadlessReference.Reach("guild-member-window-guest", Width, Height);
+        var (peer, host, root, lobby) = (reference.Peer, reference.Host, reference.Root, reference.Lobby);
         Assert.Null(GuildMemberScreens.Open(lobby, peer.State, GuildMemberScreens.Members, (until, seconds) => host.RunUntil(until, seconds)));
         host.RunFor(1, 1 / 60f);
         var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;

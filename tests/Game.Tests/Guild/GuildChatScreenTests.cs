@@ -16,9 +16,20 @@ public sealed class GuildChatScreenTests
     {
         var rig = new GuildRig(hero: Founder);
         rig.Open();
-        Found(rig);
+        FoundAtJoinTime(rig);
         Assert.True(rig.Pop.IsGuildFace);
         return rig;
+    }
+
+    // Founds on the peer's clock held at the join time, then a minute later, so the lines written
+    // from then on come after the player's join.
+    private static void FoundAtJoinTime(GuildRig rig)
+    {
+        var joined = DateTimeOffset.Parse(JoinTime + "Z", System.Globalization.CultureInfo.InvariantCulture);
+        var state = rig.Run.Peer.State;
+        state.Now = () => joined;
+        Found(rig);
+        state.Now = () => joined.AddMinutes(1);
     }
 
     private static PopGuildChatting Chat(GuildRig rig) => rig.Lobby.Main.pop!.cPopGuildChat!;
@@ -52,7 +63,7 @@ public sealed class GuildChatScreenTests
         Assert.Equal(sent, rig.Lobby.Sent);
 
         rig.Open();
-        Found(rig);
+        FoundAtJoinTime(rig);
         Officer(rig, "Welcome!");
         rig.Pop.CloseCallBack();
         rig.Run.RunFor(1);
@@ -96,6 +107,40 @@ public sealed class GuildChatScreenTests
         Assert.Equal("Welcome!", Shown(chat)[0]);
         Assert.Equal(Engine.Rendering.Color.White, chat.slots[0].o_labelChatValue!.Color);
         Assert.Equal(UIText.Get("#guild_grade_004") + "-Brin", chat.slots[0].o_labelUserName!.Text);
+    }
+
+    [Fact]
+    public void A_line_written_before_the_player_joined_never_shows_to_them_against_the_peer()
+    {
+        using var rig = new GuildRig();
+        var start = new DateTimeOffset(2026, 5, 17, 21, 0, 0, TimeSpan.Zero);
+        var state = rig.Run.Peer.State;
+        var now = start;
+        state.Now = () => now;
+        rig.Open();
+        var open = rig.List.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
+        var elder = rig.Guilds.Members(open.guild_uid)[0];
+        Assert.Equal(PeerGuilds.EarlierJoin, elder.Regdate);
+        lock (state.Gate)
+        {
+            state.GuildChat.Add(elder, "~", "~", "before you came", now);
+        }
+
+        now = start.AddMinutes(1);
+        rig.List.Join(open);
+        rig.Settle();
+        Assert.True(rig.Pop.IsGuildFace);
+        Assert.Equal("2026-05-17 21:01:00", GX.pd.GetMyGuildMemberData()!.regdate);
+        Assert.Equal("2026-05-17 21:01:00", rig.Guilds.MemberOf(rig.Run.Character.UserIndex)!.Regdate);
+        now = start.AddMinutes(2);
+        lock (state.Gate)
+        {
+            state.GuildChat.Add(elder, "~", "~", "welcome", now);
+        }
+
+        rig.Pop.OnClickGuildChat();
+        rig.Settle();
+        Assert.Equal(["welcome"], Shown(Chat(rig)));
     }
 
     [Theory]

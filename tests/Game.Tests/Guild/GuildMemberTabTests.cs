@@ -173,6 +173,22 @@ public sealed class GuildMemberTabTests
     }
 
     [Fact]
+    public void A_generated_members_info_button_opens_the_ranked_hero_popup_with_its_name()
+    {
+        using var rig = Founded(admit: 1);
+        Members(rig);
+        var member = Generated(rig).Single();
+        var row = Rows(rig).Single(r => r.labelMemberName!.Text == member.HeroName);
+        int from = rig.Lobby.Sent;
+        Assert.True(rig.Press(row, "btn_info"));
+        Assert.Equal(["BHAccount/OtherUserInfo"], rig.Lobby.Paths(from));
+        var info = rig.Lobby.Main.pop!.cPopRankHeroInfo!;
+        Assert.True(info.SceneObject.ActiveSelf);
+        Assert.Equal(member.HeroName, info.lb_user_name!.Text);
+        Assert.Equal("LanternFolk", info.lb_guild_name!.Text);
+    }
+
+    [Fact]
     public void An_empty_member_page_leaves_the_rows_shown()
     {
         using var rig = Founded(admit: 2);

@@ -33,9 +33,14 @@ public sealed class GuildScreenTests
         Assert.Equal(PopGuildList.MaxRows, rig.List.RowCount);
         Assert.Equal(PopGuild.SkyHeight, rig.Lobby.Main.backgroundMgr!.camBg!.Transform.LocalPosition.Y, 3);
         Assert.False(rig.Lobby.Main.pos_hero_main!.SceneObject.ActiveSelf);
+        rig.Run.RunFor(1);
+        Assert.Equal(0f, rig.Lobby.Main.interfaceAnim!.guidePanel!.Alpha); // the guide line and version leave the open sky
+        Assert.False(rig.Lobby.Main.txt_ver!.SceneObject.ActiveSelf);
 
         pop.CloseCallBack();
         rig.Run.RunFor(2);
+        Assert.Equal(1f, rig.Lobby.Main.interfaceAnim.guidePanel.Alpha);
+        Assert.True(rig.Lobby.Main.txt_ver.SceneObject.ActiveSelf);
         Assert.False(pop.SceneObject.ActiveSelf);
         Assert.Equal(rig.Lobby.Main.backgroundMgr.defaultHorHeight, rig.Lobby.Main.backgroundMgr.camBg.Transform.LocalPosition.Y, 3);
         Assert.True(rig.Lobby.Main.pos_hero_main.SceneObject.ActiveSelf);
