@@ -84,7 +84,10 @@ public sealed class EquipIcon
         }
 
         UIText.Set(lb_stat_type, GameData.GetUIStatTypeName_short(equipData));
-        UIText.Set(lb_stat_value, equipData.nExpansionValue.ToString(CultureInfo.InvariantCulture));
+        if (lb_stat_value is not null) // cells without the value write no text for it
+        {
+            lb_stat_value.Text = equipData.nExpansionValue.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>A piece worn on the current page shows the equipped mark instead of its lock.</summary>
