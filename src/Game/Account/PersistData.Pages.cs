@@ -49,8 +49,19 @@ public sealed partial class PersistData
         return IsEquippedFriend_pvp_page(data);
     }
 
-    public bool IsEquippedEquip_current_page(EquipData? data) =>
-        data is not null && AnySlot(EquipSlots, s => GetEquippedEquip_current_page(s)?.equip_uid == data.equip_uid);
+    // Loops rather than lambdas: list cells ask this on every redraw, and a capturing lambda allocates each time.
+    public bool IsEquippedEquip_current_page(EquipData? data)
+    {
+        for (int s = 0; data is not null && s < EquipSlots; s++)
+        {
+            if (GetEquippedEquip_current_page(s)?.equip_uid == data.equip_uid)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsEquippedAvatar_current_page(AvatarData? data)
     {
@@ -78,8 +89,18 @@ public sealed partial class PersistData
         return false;
     }
 
-    public bool IsEquippedEquip_pvp_page(EquipData? data) =>
-        data is not null && Array.Exists(equipped_pvp_equip, e => e is not null && e.equip_uid == data.equip_uid);
+    public bool IsEquippedEquip_pvp_page(EquipData? data)
+    {
+        foreach (var worn in equipped_pvp_equip)
+        {
+            if (data is not null && worn is not null && worn.equip_uid == data.equip_uid)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsEquippedAvatar_pvp_page(AvatarData? data)
     {
@@ -144,19 +165,6 @@ public sealed partial class PersistData
         data is not null && (IsEquippedEquip(data) || data.IsLock || GameData.IsJewelEquipped(data));
 
     private static bool SameAvatar(AvatarData? worn, AvatarData data) => worn is not null && string.Equals(worn.AvatarId, data.AvatarId, StringComparison.Ordinal);
-
-    private static bool AnySlot(int slots, Func<int, bool> test)
-    {
-        for (int slot = 0; slot < slots; slot++)
-        {
-            if (test(slot))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private static bool AnyPage<T>(T?[,] pages, Func<T, bool> same)
         where T : class

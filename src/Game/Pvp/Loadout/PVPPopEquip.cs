@@ -16,7 +16,7 @@ namespace Game.Pvp;
 /// positions of the PVP set around the hero puppet dressed in it, and the stats PVP fights will use.
 /// It sends nothing itself; its detail popups change the set on the server.
 /// </summary>
-public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable
+public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable, IPvpLoadoutScreen
 {
     public enum E_UI_Tab_EquipView
     {

@@ -51,6 +51,9 @@ public sealed partial class PVPMainUI : PvpSceneChild
         {
             (cUIManager?.GetPopupBase(kind) as IPvpLoadoutScreen)?.SetActionOpenCloseUI(OpenLoadoutUI, CloseLoadoutUI);
         }
+
+        // The equipment screen moves the preview hero into its own view, so only the widgets fade.
+        (cUIManager?.GetPopupBase(E_PVP_POP.EQUIP) as IPvpLoadoutScreen)?.SetActionOpenCloseUI(WidgetFadeOut, WidgetFadeIn);
     }
 
     /// <summary>The loadout screens that hide this screen while they are open.</summary>

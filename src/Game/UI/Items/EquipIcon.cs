@@ -53,7 +53,7 @@ public sealed class EquipIcon
         GameData.SetUIIconGrade(spr_icon_grade, data.Grade, 0);
         GameData.SetUIIconRarity_Equip(spr_rarity, data.Grade, data.item_rarity);
         GameData.SetUIIconJewel_equip_new(trf_jewel, data);
-        UIText.Set(lb_level, data.Level >= 1 ? "+" + data.Level.ToString(CultureInfo.InvariantCulture) : string.Empty);
+        UIText.Set(lb_level, LevelText(data.Level));
         SetUIStat();
         SetUILock();
         if (lb_grade is not null)
@@ -62,6 +62,15 @@ public sealed class EquipIcon
             GameData.SetNameColorGrade(lb_grade, data.Grade, 0);
         }
     }
+
+    /// <summary>The enhance levels whose "+N" texts are made once, so a list's redraw writes no new string.</summary>
+    public const int CachedLevels = 100;
+
+    private static readonly string[] s_levelTexts = [.. Enumerable.Range(0, CachedLevels).Select(n => n >= 1 ? "+" + n.ToString(CultureInfo.InvariantCulture) : string.Empty)];
+
+    /// <summary>"+N" for a level of 1 or more, empty below.</summary>
+    public static string LevelText(int level) =>
+        level < 1 ? string.Empty : level < CachedLevels ? s_levelTexts[level] : "+" + level.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Hides the whole icon.</summary>
     public void SetSlot() => obj_info?.SetActive(false);
@@ -75,7 +84,10 @@ public sealed class EquipIcon
         }
 
         UIText.Set(lb_stat_type, GameData.GetUIStatTypeName_short(equipData));
-        UIText.Set(lb_stat_value, equipData.nExpansionValue.ToString(CultureInfo.InvariantCulture));
+        if (lb_stat_value is not null) // cells without the value write no text for it
+        {
+            lb_stat_value.Text = equipData.nExpansionValue.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>A piece worn on the current page shows the equipped mark instead of its lock.</summary>

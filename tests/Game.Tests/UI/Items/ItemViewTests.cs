@@ -154,4 +154,16 @@ public sealed class ItemViewTests : IDisposable
         Assert.Null(help.iconGo);
         Assert.False(second.IsAlive);
     }
+
+    [Theory]
+    [InlineData(-1, "")]
+    [InlineData(0, "")]
+    [InlineData(1, "+1")]
+    [InlineData(99, "+99")]
+    [InlineData(100, "+100")] // past the made ones: still drawn, made anew
+    public void An_equipment_icons_level_text_is_made_once_per_level(int level, string text)
+    {
+        Assert.Equal(text, EquipIcon.LevelText(level));
+        Assert.Equal(level < EquipIcon.CachedLevels, ReferenceEquals(EquipIcon.LevelText(level), EquipIcon.LevelText(level)));
+    }
 }
