@@ -960,7 +960,7 @@ public sealed partial class PeerStore : IDisposable
         return rows;
     }
 
-    /// <summary>Every guild member, in the order they joined.</summary>
+    /// <summary>Every guild member, by character index (generated members, negative, first).</summary>
     internal List<PeerGuildMember> LoadGuildMembers()
     {
         var rows = new List<PeerGuildMember>();

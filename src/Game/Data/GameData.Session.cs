@@ -139,8 +139,9 @@ public sealed partial class GameData
     /// <summary>
     /// The one input gate: true while the network-wait overlay is up, a request with the connecting
     /// overlay is in flight, a popup animates, or the lobby camera moves. Whatever sends, buys, equips
-    /// or changes scenes does nothing while it holds; every UI root takes it as its input gate
-    /// (<see cref="UIGate"/>).
+    /// or changes scenes does nothing while it holds, each handler asking it itself (the test rigs'
+    /// roots also take it as their input gate, <see cref="UIGate"/>; the program's do not, since the
+    /// store's own dialog is pressed while the purchase wait holds).
     /// </summary>
     public bool IsConnecting() =>
         isPreLoader ||
