@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Game.Screens.Equipment;
+using Game.Equipment;
 
 namespace Bench;
 

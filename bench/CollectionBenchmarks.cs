@@ -8,7 +8,7 @@ using Game;
 using Game.Data.Tables;
 using Game.Lobby;
 using Game.Net.Records;
-using Game.Screens.Items.Collection;
+using Game.Items.Collection;
 using Game.UI;
 
 namespace Bench;

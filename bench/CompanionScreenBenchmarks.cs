@@ -5,7 +5,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game;
 using Game.Account;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 
 namespace Bench;

@@ -1,6 +1,6 @@
 using Engine.Hosting;
 using Engine.UI;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using LocalPeer;
 
 namespace Bench;

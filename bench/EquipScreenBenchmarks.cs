@@ -6,7 +6,7 @@ using Game;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game;
 using Game.Account;
 using Game.Net.Records;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game;
 using Game.Account;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 using TestKit;

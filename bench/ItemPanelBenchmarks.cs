@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Game;
 using Game.Account;
-using Game.Screens.Equipment;
+using Game.Equipment;
 
 namespace Bench;
 

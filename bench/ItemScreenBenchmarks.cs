@@ -6,7 +6,7 @@ using Engine.UI;
 using Game;
 using Game.Data.Tables;
 using Game.Lobby;
-using Game.Screens.Items;
+using Game.Items;
 using Game.UI;
 
 namespace Bench;

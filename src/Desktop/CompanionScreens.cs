@@ -1,7 +1,7 @@
 using Game;
 using LocalPeer;
 using Game.Lobby;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 
 namespace Desktop;

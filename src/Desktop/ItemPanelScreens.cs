@@ -1,6 +1,6 @@
 using Game;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 

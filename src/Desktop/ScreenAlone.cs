@@ -196,7 +196,7 @@ internal static class ScreenAlone
         if (name == VehicleStat)
         {
             lobby.UIBtn_Interface?.OnClickVehicle();
-            (lobby.pop?.cPopVehicle as Game.Screens.Items.Vehicles.PopVehicle)?.OnClickVehicleStat();
+            (lobby.pop?.cPopVehicle as Game.Items.Vehicles.PopVehicle)?.OnClickVehicleStat();
             return null;
         }
 

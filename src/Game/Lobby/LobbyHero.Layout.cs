@@ -32,7 +32,7 @@ public sealed partial class LobbyHero
         {
             // The mount's picture behind the rider, the rider seated in it.
             hero.mount = new SceneObject(obj.World, "mount", drawn.Transform).AddComponent<SpriteWidget>();
-            hero.mount.SpriteName = Game.Screens.Items.Vehicles.PopVehicleInfo.PreviewSprite(riding);
+            hero.mount.SpriteName = Game.Items.Vehicles.PopVehicleInfo.PreviewSprite(riding);
             hero.mount.SetDimensions(230f, 170f);
             hero.mount.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
             hero.mount.Depth = hero.widget.Depth - 1;

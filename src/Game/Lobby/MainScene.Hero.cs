@@ -90,7 +90,7 @@ public sealed partial class MainScene
     }
 
     /// <summary>The equipment screen, whose set-up, stats and worn slots follow the page the lobby shows.</summary>
-    private Screens.Equipment.PopEquip? EquipScreen() => pop?.cPopEquip as Screens.Equipment.PopEquip;
+    private Game.Equipment.PopEquip? EquipScreen() => pop?.cPopEquip as Game.Equipment.PopEquip;
 
     public void CalcHeroSkillData() => heroSkillHeroData.AttackPoint = 0;
 

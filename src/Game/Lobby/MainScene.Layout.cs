@@ -61,7 +61,7 @@ public sealed partial class MainScene
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
-        lobby.cPopHeroInfo = Game.Screens.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
+        lobby.cPopHeroInfo = Game.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
         BuildCapture(lobby, anim);
         lobby.cWebView = Bridges.BHWebView.Build(t);
         MainRewardItem.RegisterTemplate();

@@ -22,14 +22,14 @@ public sealed partial class MainScene
 
     public PopOfflineMode? popOfflineMode;
     public PopAttendance? popAttendance;
-    public Game.Screens.Items.PopUnlock? popUnlock;
+    public Game.Items.PopUnlock? popUnlock;
     public PopRankResult? popRankResult;
     public Game.Shop.PopAdPackage? popAdPackage;
 
     IPopUnlock? IMainScene.cPopUnlock => UnlockPopup;
 
     /// <summary>The unlock notices, made on first use.</summary>
-    public Game.Screens.Items.PopUnlock UnlockPopup => popUnlock ??= Game.Screens.Items.PopUnlock.Build(Transform, this);
+    public Game.Items.PopUnlock UnlockPopup => popUnlock ??= Game.Items.PopUnlock.Build(Transform, this);
 
     bool IMainScene.IsPopAttendanceOpen => popAttendance is { } p && p.SceneObject.ActiveSelf;
 
@@ -38,14 +38,14 @@ public sealed partial class MainScene
     public PopAttendance AttendancePopup => popAttendance ??= PopAttendance.Build(Transform, this, AttendanceDays);
 
     /// <summary>The title popup, its badges built once for this lobby.</summary>
-    public Game.Screens.Items.PopTitle TitlePopup => popTitle ??= Game.Screens.Items.PopTitle.Build(Transform, this);
+    public Game.Items.PopTitle TitlePopup => popTitle ??= Game.Items.PopTitle.Build(Transform, this);
 
-    private Game.Screens.Items.PopTitle? popTitle;
+    private Game.Items.PopTitle? popTitle;
 
     /// <summary>The alchemy screen, built the first time the extraction button asks for it.</summary>
-    public Game.Screens.Items.PopAlchemy AlchemyPopup => popAlchemy ??= Game.Screens.Items.PopAlchemy.Build(Transform, this);
+    public Game.Items.PopAlchemy AlchemyPopup => popAlchemy ??= Game.Items.PopAlchemy.Build(Transform, this);
 
-    private Game.Screens.Items.PopAlchemy? popAlchemy;
+    private Game.Items.PopAlchemy? popAlchemy;
 
     // One day cell per day of the longest calendar.
     private static int AttendanceDays => Math.Max(1, GX.gd.listAttendanceDB.Select(static r => r.attend_day).DefaultIfEmpty(0).Max());

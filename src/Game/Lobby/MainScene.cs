@@ -110,7 +110,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         pd.LoadAvatarAttEffect();
         pd.InitCustomClips();
         pop?.Init();
-        cPopHeroInfo?.GetComponent<Game.Screens.Companions.PopHeroInfo>()?.ResetInit();
+        cPopHeroInfo?.GetComponent<Game.Companions.PopHeroInfo>()?.ResetInit();
         Make();
         PopAnimCtrl.isAnimLock = false;
         CountAdPackageStart();
@@ -478,11 +478,11 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Month => pop?.cPopMonth is Game.Shop.PopMonth month && month.IsNotiOn_Main(),
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
-        NoticeDot.Skill => pop?.cPopSkill is Game.Screens.Companions.PopSkill skills && skills.SetNoti(),
-        NoticeDot.Friend => Game.Screens.Companions.PopFriend.IsNotiOn_Main(),
-        NoticeDot.Collect => pop?.cPopCollection is Game.Screens.Items.Collection.PopCollection book && book.RefreshNoti(),
-        NoticeDot.Extraction => Game.Screens.Items.PopAlchemy.IsAnyNoti(),
-        NoticeDot.Vchieve => Game.Screens.Items.Vehicles.PopVehicle.MainNotiCheck(),
+        NoticeDot.Skill => pop?.cPopSkill is Game.Companions.PopSkill skills && skills.SetNoti(),
+        NoticeDot.Friend => Game.Companions.PopFriend.IsNotiOn_Main(),
+        NoticeDot.Collect => pop?.cPopCollection is Game.Items.Collection.PopCollection book && book.RefreshNoti(),
+        NoticeDot.Extraction => Game.Items.PopAlchemy.IsAnyNoti(),
+        NoticeDot.Vchieve => Game.Items.Vehicles.PopVehicle.MainNotiCheck(),
         _ => false,
     };
 

@@ -8,7 +8,7 @@ using Game.Data.Rules;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using Game.UI.Reuse;
 

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Shop;

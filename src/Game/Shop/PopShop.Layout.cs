@@ -69,8 +69,8 @@ public sealed partial class PopShop
         UIText.SetKey(UiKit.TextButton(refresh.Transform, "btn_refresh_guild", "btn_yes", 0f, 0f, 220f, pop, nameof(OnClickRefreshGuildShop)), "TXT_REFRESH");
         pop.cBanner = Banner(b, pop);
         pop.cPopConsecutiveResult = PopConsecutiveResult.Build(top.Transform, pop);
-        pop.cPopAvatarShop = Game.Screens.Items.AvatarShop.PopAvatarShop.Build(frame, pop, Depth + 1);
-        pop.cPopBuyAvatar = Game.Screens.Items.AvatarShop.PopBuyAvatar.Build(top.Transform, pop, Depth + 20);
+        pop.cPopAvatarShop = Game.Items.AvatarShop.PopAvatarShop.Build(frame, pop, Depth + 1);
+        pop.cPopBuyAvatar = Game.Items.AvatarShop.PopBuyAvatar.Build(top.Transform, pop, Depth + 20);
         return pop;
     }
 

@@ -41,8 +41,8 @@ public sealed partial class PopShop : PopBase, IBannerShop
     public Action? onJoinAvatarShop { get; set; }
 
     /// <summary>The costume view over the shop's body, and its purchase question.</summary>
-    public Game.Screens.Items.AvatarShop.PopAvatarShop? cPopAvatarShop;
-    public Game.Screens.Items.AvatarShop.PopBuyAvatar? cPopBuyAvatar;
+    public Game.Items.AvatarShop.PopAvatarShop? cPopAvatarShop;
+    public Game.Items.AvatarShop.PopBuyAvatar? cPopBuyAvatar;
     public BannerSlider? cBanner;
 
     /// <summary>The result of boxes bought together.</summary>

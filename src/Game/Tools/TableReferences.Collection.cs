@@ -15,9 +15,9 @@ public sealed partial class TableReferences
         {
             int all = group.Count();
             check.Require(all <= CollectionGridCells, "CollectionDB", group.First().collection_id, "common_grade", $"the {group.Key} sets could fill {all} cells of the collection book's hundred");
-            foreach (var part in Enum.GetValues<Screens.Equipment.E_UI_Tab_Equip>().Where(p => p is not Screens.Equipment.E_UI_Tab_Equip.ALL and not Screens.Equipment.E_UI_Tab_Equip.ENUMMAX))
+            foreach (var part in Enum.GetValues<Game.Equipment.E_UI_Tab_Equip>().Where(p => p is not Game.Equipment.E_UI_Tab_Equip.ALL and not Game.Equipment.E_UI_Tab_Equip.ENUMMAX))
             {
-                int pieces = group.Sum(c => c.equip_id.Count(id => Equips.TryGetValue(id, out var e) && Screens.Items.Collection.PopCollection.IsSameTab_equip(part, (E_EquipType)e.item_type)));
+                int pieces = group.Sum(c => c.equip_id.Count(id => Equips.TryGetValue(id, out var e) && Game.Items.Collection.PopCollection.IsSameTab_equip(part, (E_EquipType)e.item_type)));
                 check.Require(pieces <= CollectionGridCells, "CollectionDB", group.First().collection_id, "equip_id", $"the {group.Key} {part} pieces could fill {pieces} cells of the collection book's hundred");
             }
         }

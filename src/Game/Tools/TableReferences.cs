@@ -310,7 +310,7 @@ public sealed partial class TableReferences
         foreach (var tab in Relics.Values.Where(static r => r.enable_flag).GroupBy(static r => r.relic_type))
         {
             int count = tab.Count();
-            check.Require(count <= Game.Screens.Items.PopRelic.MAX_SLOT_COUNT, "RelicData", tab.Key, "relic_type", $"the tab holds {count} relics and its grid shows {Game.Screens.Items.PopRelic.MAX_SLOT_COUNT}");
+            check.Require(count <= Game.Items.PopRelic.MAX_SLOT_COUNT, "RelicData", tab.Key, "relic_type", $"the tab holds {count} relics and its grid shows {Game.Items.PopRelic.MAX_SLOT_COUNT}");
         }
 
         foreach (var (id, t) in Titles)
@@ -364,9 +364,9 @@ public sealed partial class TableReferences
         }
 
         // The choice list has a fixed number of cells: candidates past it could never be picked.
-        foreach (var box in Choices.GroupBy(c => c.randombox_id).Where(g => g.Count() > Screens.Items.Choice.PopItemChoice.ListCells))
+        foreach (var box in Choices.GroupBy(c => c.randombox_id).Where(g => g.Count() > Game.Items.Choice.PopItemChoice.ListCells))
         {
-            check.Require(false, "ChoiceDB", box.Key, "randombox_id", $"{box.Count()} candidates, more than the {Screens.Items.Choice.PopItemChoice.ListCells} the choice list shows");
+            check.Require(false, "ChoiceDB", box.Key, "randombox_id", $"{box.Count()} candidates, more than the {Game.Items.Choice.PopItemChoice.ListCells} the choice list shows");
         }
 
         foreach (var (id, p) in RewardPools)

@@ -40,16 +40,16 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public Game.Shop.PopBuyAsk? cPopBuyAsk;
 
     /// <summary>The read-only piece view and the inventory-extension question, built with the equipment screen.</summary>
-    public Game.Screens.Equipment.PopEquipView? cPopEquipView;
-    public Game.Screens.Equipment.PopExtentInven? cPopExtentInven;
+    public Game.Equipment.PopEquipView? cPopEquipView;
+    public Game.Equipment.PopExtentInven? cPopExtentInven;
 
     /// <summary>The last question before a jewel merge or an enhance-level transfer, built with the equipment screen.</summary>
-    public Game.Screens.Equipment.PopOdinWarning? cPopOdinWarning;
+    public Game.Equipment.PopOdinWarning? cPopOdinWarning;
     public GenericToolTip? _cToolTip;
 
     /// <summary>The companion detail popup and the viewer of obtained companions, built with the companion screen.</summary>
-    public Game.Screens.Companions.PopFriendInfoDetail? cPopFriendInfoDetail;
-    public Game.Screens.Companions.PopFriendView? cPopFriendView;
+    public Game.Companions.PopFriendInfoDetail? cPopFriendInfoDetail;
+    public Game.Companions.PopFriendView? cPopFriendView;
 
     /// <summary>Another player's hero, built with the rankings; the ranking and guild member rows open it.</summary>
     public Game.Events.PopRankHeroInfo? cPopRankHeroInfo;
@@ -134,7 +134,7 @@ public sealed partial class PopupManager : Component, IToolTipHost
         if (cPopFriendInfoDetail is { } detail)
         {
             detail.SceneObject.SetActive(true);
-            detail.eStep = Game.Screens.Companions.PopFriendInfoDetail.E_Step.SKILL;
+            detail.eStep = Game.Companions.PopFriendInfoDetail.E_Step.SKILL;
             detail.SetData(fData, bApplySkillIconLock);
         }
     }

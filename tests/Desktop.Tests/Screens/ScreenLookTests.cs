@@ -76,18 +76,18 @@ public sealed class ScreenLookTests
         ["equipment info"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
+            Find<Game.Equipment.PopEquip>(Root(h)).OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
         }),
         ["equipment stats"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_Stat();
+            Find<Game.Equipment.PopEquip>(Root(h)).OnClick_Stat();
             h.RunFor(1.0, 1 / 60f);
         }),
         ["equipment auto"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            var pop = Find<Game.Equipment.PopEquip>(Root(h));
             pop.OpenAutoBox();
             pop.Onclick_pairtype_long();
             pop.Onclick_sorttype_level();
@@ -96,14 +96,14 @@ public sealed class ScreenLookTests
         ["equipment disassembly"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            var pop = Find<Game.Equipment.PopEquip>(Root(h));
             pop.AddDisassembleEquipData(Game.GX.pd.equipItemList.First(e => !Game.GX.pd.IsEquipment_equipped_locked_jeweled(e)).equip_uid);
             pop.Disassemble!.OnClickNormalAll();
         }),
         ["equipment jewel"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+            var pop = Find<Game.Equipment.PopEquip>(Root(h));
             pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
             pop.SelectJewelSocket(0);
         }),
@@ -111,14 +111,14 @@ public sealed class ScreenLookTests
         ["equipment transfer"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            var pop = Find<Game.Screens.Equipment.PopEquip>(Root(h));
-            pop.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
+            var pop = Find<Game.Equipment.PopEquip>(Root(h));
+            pop.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
             pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
         }),
         ["equipment merge"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
+            Find<Game.Equipment.PopEquip>(Root(h)).OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
         }),
         ["equipment avatar magic"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
         {
@@ -128,13 +128,13 @@ public sealed class ScreenLookTests
         ["inventory extension"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            Find<Game.Screens.Equipment.PopEquip>(Root(h)).OnClick_EquipInvenTab(1);
+            Find<Game.Equipment.PopEquip>(Root(h)).OnClick_EquipInvenTab(1);
         }),
         ["companions"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND)),
         ["companion party"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
-            var pop = Find<Game.Screens.Companions.PopFriend>(Root(h));
+            var pop = Find<Game.Companions.PopFriend>(Root(h));
             pop.OnClickToPartyPositioning();
             pop.OnClickInventorySlot(Game.GX.pd.friendItemList[0].unit_uid);
         }),
@@ -182,13 +182,13 @@ public sealed class ScreenLookTests
             hub.Evolution!.cPopResult!.SetData(item, hub.Evolution);
         })),
         ["hero profile"] = (SignedIn, ["MainScene/PopHeroInfo"], [], null),
-        ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Screens.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
+        ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
         ["rename"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopChangeName"], [], null),
         ["nation"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopNation"], [], null),
         ["hero skill open"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL);
-            Find<Game.Screens.Companions.PopSkill>(Root(h)).OnClickActiveSkillTab(); // a locked skill with its open panel
+            Find<Game.Companions.PopSkill>(Root(h)).OnClickActiveSkillTab(); // a locked skill with its open panel
         }),
         ["mailbox"] = (SignedIn, [], [], static h =>
         {
@@ -229,7 +229,7 @@ public sealed class ScreenLookTests
         ["material crafting"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL);
-            var pop = Find<Game.Screens.Items.PopMaterial>(Root(h));
+            var pop = Find<Game.Items.PopMaterial>(Root(h));
             pop.OnClickTab_3();
             pop.OnClick_Crafting();
             h.RunFor(0.5, 1 / 60f);
@@ -239,7 +239,7 @@ public sealed class ScreenLookTests
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC);
             h.RunFor(0.5, 1 / 60f);
-            Find<Game.Screens.Items.PopRelic>(Root(h)).OnClick_RelicSlot("RL_002");
+            Find<Game.Items.PopRelic>(Root(h)).OnClick_RelicSlot("RL_002");
         }),
         ["titles"] = (SignedIn, [], [], static h =>
         {
@@ -471,15 +471,15 @@ public sealed class ScreenLookTests
         })),
         ["jewel merge"] = (SignedIn, [], [], static h => ItemPanel(h, static hub =>
         {
-            hub.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
-            ((Game.Screens.Equipment.PopOdinJewel)hub.cPopOdinJewel!).OnClickPlus();
+            hub.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
+            ((Game.Equipment.PopOdinJewel)hub.cPopOdinJewel!).OnClickPlus();
         })),
         ["enhance transfer"] = (SignedIn, [], [], static h => ItemPanel(h, static hub =>
         {
             var bow = Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01");
             bow.Level = 0;
-            hub.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
-            var power = (Game.Screens.Equipment.PopOdinPower)hub.cOdinPower!;
+            hub.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
+            var power = (Game.Equipment.PopOdinPower)hub.cOdinPower!;
             hub.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
             power.OnClickSelected1();
             hub.OnClickSlot_EquipItem(bow);
@@ -589,7 +589,7 @@ public sealed class ScreenLookTests
     }
 
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
-    private static void AvatarShop(HeadlessHost h, Action<Game.Screens.Items.AvatarShop.PopAvatarShop> then)
+    private static void AvatarShop(HeadlessHost h, Action<Game.Items.AvatarShop.PopAvatarShop> then)
     {
         Game.GX.pd.oracle = 10_000;
         var shop = OpenShop(h, static m => m.OnClickShop());
@@ -601,7 +601,7 @@ public sealed class ScreenLookTests
     }
 
     // The vehicle screen with the two special vehicles owned, one ridden.
-    private static Game.Screens.Items.Vehicles.PopVehicle Vehicles(HeadlessHost h, string ridden)
+    private static Game.Items.Vehicles.PopVehicle Vehicles(HeadlessHost h, string ridden)
     {
         var pd = Game.GX.pd;
         foreach (string id in (string[])["VH_001", "VH_002"])
@@ -612,16 +612,16 @@ public sealed class ScreenLookTests
         pd.VehicleEquipSlot = ridden;
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
         h.RunFor(0.6, 1 / 60f);
-        return (Game.Screens.Items.Vehicles.PopVehicle)Lobby(h).pop!.cPopVehicle!;
+        return (Game.Items.Vehicles.PopVehicle)Lobby(h).pop!.cPopVehicle!;
     }
 
     // The equipment screen with prices held, then what the case does there, settled.
-    private static void ItemPanel(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip> then)
+    private static void ItemPanel(HeadlessHost h, Action<Game.Equipment.PopEquip> then)
     {
         (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
         h.RunFor(1.0, 1 / 60f);
-        then(Find<Game.Screens.Equipment.PopEquip>(Root(h)));
+        then(Find<Game.Equipment.PopEquip>(Root(h)));
         h.RunFor(1.0, 1 / 60f);
     }
 
@@ -633,16 +633,16 @@ public sealed class ScreenLookTests
     }
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
-    private static void CompanionInfo(HeadlessHost h, string? unitId, Action<Game.Screens.Companions.PopFriendInfo>? then = null)
+    private static void CompanionInfo(HeadlessHost h, string? unitId, Action<Game.Companions.PopFriendInfo>? then = null)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
-        var pop = Find<Game.Screens.Companions.PopFriend>(Root(h));
+        var pop = Find<Game.Companions.PopFriend>(Root(h));
         pop.OnClickInventorySlot(Game.GX.pd.friendItemList.First(f => unitId is null ? f.Grade == 3 : f.UnitId == unitId).unit_uid);
-        then?.Invoke((Game.Screens.Companions.PopFriendInfo)pop.cPopFriendInfo!);
+        then?.Invoke((Game.Companions.PopFriendInfo)pop.cPopFriendInfo!);
     }
 
     // The collection book over an account that holds some pieces of the LEGEND and HELL sets.
-    private static Game.Screens.Items.Collection.PopCollection Collection(HeadlessHost h)
+    private static Game.Items.Collection.PopCollection Collection(HeadlessHost h)
     {
         Game.GX.pd.SetUserCollectionList([
             new Game.Net.Records.T_WEB_USER_COLLECTION { index_key = "CL_02", collected = "3/3/3/3/3/", reward_flag = 0 },
@@ -650,7 +650,7 @@ public sealed class ScreenLookTests
         ]);
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_COLLECTION);
         h.RunFor(1.0, 1 / 60f);
-        return Find<Game.Screens.Items.Collection.PopCollection>(Root(h));
+        return Find<Game.Items.Collection.PopCollection>(Root(h));
     }
 
     // The developers' sandbox battle, opened as --dev sandbox opens it.
@@ -702,26 +702,26 @@ public sealed class ScreenLookTests
 
     // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
     // The costume tab with the sword worn and its costume chosen, then what the case does there.
-    private static void AvatarTab(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip> then)
+    private static void AvatarTab(HeadlessHost h, Action<Game.Equipment.PopEquip> then)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
         h.RunFor(1.0, 1 / 60f);
-        var hub = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+        var hub = Find<Game.Equipment.PopEquip>(Root(h));
         var sword = Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01");
         hub.OnClickSlot_EquipItem(sword);
         hub.cPopEquipInfo!.OnClickEquip();
         Assert.True(h.RunUntil(() => Game.GX.pd.GetEquippedEquip_current_page(0) == sword && !Game.GX.gd.IsConnecting(), 30), "the sword was not worn");
-        hub.OnClick_PopStatTab(Game.Screens.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);
+        hub.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);
         hub.OnClickSlot_AvatarItem("AV_003");
         then(hub);
         h.RunFor(1.0, 1 / 60f);
     }
 
-    private static void Growth(HeadlessHost h, Action<Game.Screens.Equipment.PopEquip, Game.Screens.Equipment.PopEquipInfo, Game.Account.EquipData> open)
+    private static void Growth(HeadlessHost h, Action<Game.Equipment.PopEquip, Game.Equipment.PopEquipInfo, Game.Account.EquipData> open)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
         h.RunFor(1.0, 1 / 60f);
-        var hub = Find<Game.Screens.Equipment.PopEquip>(Root(h));
+        var hub = Find<Game.Equipment.PopEquip>(Root(h));
         var item = Game.GX.pd.equipItemList[0];
         hub.OnClickSlot_EquipItem(item);
         h.RunFor(0.5, 1 / 60f);

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game;
 using Game.Data;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.Data.Rules;
 using Game.Visuals;
 using LocalPeer;

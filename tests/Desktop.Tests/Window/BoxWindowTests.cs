@@ -2,7 +2,7 @@ using System.Text.Json;
 using Engine.UI;
 using Game;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.Shop;
 using LocalPeer;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game;
 using Game.Startup;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game;
 using Game.Lobby;
-using Game.Screens.Items.Collection;
+using Game.Items.Collection;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

@@ -4,7 +4,7 @@ using Game;
 using Game.Account;
 using Game.Events;
 using Game.Lobby;
-using Game.Screens.Companions;
+using Game.Companions;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

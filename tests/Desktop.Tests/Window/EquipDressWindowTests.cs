@@ -4,7 +4,7 @@ using Game.Account;
 using Game.Data;
 using Game.Data.Rules;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 

@@ -2,7 +2,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game;
 using Game.Account;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game;
 using Game.Lobby;
-using Game.Screens.Items;
+using Game.Items;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game;
 using Game.Events;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

@@ -57,7 +57,7 @@ public sealed class TutorialWindowTests
             ClickOn(hole, () => tm.indexSequence > at, $"the hole of step {at}");
         }
 
-        var hub = (Game.Screens.Equipment.PopEquip)lobby.pop!.cPopEquip!;
+        var hub = (Game.Equipment.PopEquip)lobby.pop!.cPopEquip!;
         var enhance = hub.Enhance!;
         Frame("the enhance summary", () => enhance.cPopEnhanceSkipResult_Success!.obj_btn_ok!.ActiveInHierarchy || enhance.cPopEnhanceSkipResult_Failed!.obj_btn_ok!.ActiveInHierarchy, 3000)
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-enhance-summary.png"));

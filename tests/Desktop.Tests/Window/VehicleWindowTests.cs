@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game;
 using Game.Lobby;
-using Game.Screens.Items.Vehicles;
+using Game.Items.Vehicles;
 using LocalPeer;
 
 namespace Desktop.Tests.Window;

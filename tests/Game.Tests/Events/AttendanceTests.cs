@@ -3,7 +3,7 @@ using Game.Data.Tables;
 using Game.Events;
 using Game.Lobby;
 using Game.Net;
-using Game.Screens.Items;
+using Game.Items;
 using Game.Tests.Lobby;
 using Game.UI;
 using LocalPeer;

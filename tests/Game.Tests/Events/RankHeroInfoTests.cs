@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Events;
 using Game.Lobby;
 using Game.Net.Records;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using LocalPeer;
 

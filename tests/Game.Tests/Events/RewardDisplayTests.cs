@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Data;
 using Game.Events;
 using Game.Lobby;
-using Game.Screens.Items;
+using Game.Items;
 using Game.Startup;
 using Game.Tests.Lobby;
 using Game.UI;

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Game;
 using Game.Account;
 using Game.Pvp;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using TestKit;
 using Xunit;

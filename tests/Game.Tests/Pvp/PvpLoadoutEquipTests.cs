@@ -4,7 +4,7 @@ using Game.Account;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Pvp;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using TestKit;
 using Xunit;

@@ -408,7 +408,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         var icons = Enumerable.Range(0, Info.trf_skill_icon!.ChildCount).Select(i => Info.trf_skill_icon.GetChild(i).SceneObject.ActiveSelf);
         Assert.Equal([true, false, false, true, true], icons);
 
-        var slot = Info.trf_skill_icon.GetChild(0).SceneObject.GetComponent<Game.Screens.Companions.SlotFriendSkillDesc>()!;
+        var slot = Info.trf_skill_icon.GetChild(0).SceneObject.GetComponent<Game.Companions.SlotFriendSkillDesc>()!;
         slot.OnPress(true);
         Assert.True(Info.trf_skill_tool_tip!.SceneObject.ActiveSelf);
         Assert.Equal(gd.GetTxt(gd.GetSkillEffectDB("SE_003")!.skilleffect_name), Info.lb_skill_title!.Text);

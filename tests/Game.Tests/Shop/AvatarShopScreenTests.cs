@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Game.Account;
 using Game.Data;
 using Game.Lobby;
-using Game.Screens.Items.AvatarShop;
+using Game.Items.AvatarShop;
 using Game.Shop;
 using Game.UI;
 using LocalPeer;

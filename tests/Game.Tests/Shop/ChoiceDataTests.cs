@@ -1,5 +1,5 @@
 using Game.Data.Tables;
-using Game.Screens.Items.Choice;
+using Game.Items.Choice;
 using Game.Tests.Data.Sample;
 using Game.Tools;
 

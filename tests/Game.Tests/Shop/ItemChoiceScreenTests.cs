@@ -1,6 +1,6 @@
 using Engine.Hosting;
 using Game.Lobby;
-using Game.Screens.Items.Choice;
+using Game.Items.Choice;
 using Game.Shop;
 using Game.UI;
 using LocalPeer;

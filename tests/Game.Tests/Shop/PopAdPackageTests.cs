@@ -63,7 +63,7 @@ public sealed class PopAdPackageTests : IDisposable
         var rows = new OrderedDictionary<int, NewShopDB>(GX.gd.dicNewShopDB);
         foreach (int index in new[] { 1023, 1025 })
         {
-            rows[index] = Game.Tests.Screens.Equipment.GrowthRig.Copy(rows[index], r => r.period_limit = 1);
+            rows[index] = Game.Tests.Equipment.GrowthRig.Copy(rows[index], r => r.period_limit = 1);
         }
 
         GX.gd.dicNewShopDB = rows;
@@ -116,7 +116,7 @@ public sealed class PopAdPackageTests : IDisposable
         GX.pd.SetShopPackageList_update([Limit(1024, 1, 1)]);
         _lobby.UIBtn_Interface!.OnClickAdPackage();
         // A page of this test's own: the loaded rows are shared by every world of the test run.
-        var page = Game.Tests.Screens.Equipment.GrowthRig.Copy(GX.gd.listPopupAdDB.Single(p => p.id == 3), p => p.button_pos = buttonPos);
+        var page = Game.Tests.Equipment.GrowthRig.Copy(GX.gd.listPopupAdDB.Single(p => p.id == 3), p => p.button_pos = buttonPos);
         Offer.OnClick_AdPackageSlot(page);
         Assert.True(Offer.obj_btn_single_off!.ActiveSelf);
         Assert.Equal(UIText.Get("TXT_BUY_MAX"), Offer.lb_btn_single_off!.Text);

@@ -175,7 +175,7 @@ public sealed class RandomBoxScreenTests : IDisposable
         show.cards[3].OnClick(); // a second click on a flipped equipment card: its info, in the random box mode
         var view = _lobby.pop!.cPopEquipView!;
         Assert.True(view.SceneObject.ActiveSelf);
-        Assert.Equal(Game.Screens.Equipment.E_EquipViewType.RANDOMBOX, view.e_optionViewType);
+        Assert.Equal(Game.Equipment.E_EquipViewType.RANDOMBOX, view.e_optionViewType);
         view.OnClickOk();
 
         Assert.False(buy.SceneObject.ActiveSelf);

@@ -4,8 +4,8 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Battle.Flow;
 using Game.Lobby;
-using Game.Screens.Companions;
-using Game.Screens.Equipment;
+using Game.Companions;
+using Game.Equipment;
 using Game.UI;
 using Game.UI.Widgets;
 

@@ -6,8 +6,8 @@ using Game.Data;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Companions;
-using Game.Screens.Equipment;
+using Game.Companions;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Events;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Pvp;

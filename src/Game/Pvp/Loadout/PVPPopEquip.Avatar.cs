@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;

@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Pvp;

@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Account;
 using Game.Data;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;

@@ -7,7 +7,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 using Game.UI.Widgets;
 

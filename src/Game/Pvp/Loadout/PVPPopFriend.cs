@@ -6,7 +6,7 @@ using Game.Account;
 using Game.Data;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;

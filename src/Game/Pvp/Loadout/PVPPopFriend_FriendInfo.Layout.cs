@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 
 namespace Game.Pvp;

@@ -7,7 +7,7 @@ using Game.Account;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Data.Tables;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 
 namespace Game.Pvp;

@@ -3,8 +3,8 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
-using Game.Screens.Companions;
-using Game.Screens.Equipment;
+using Game.Companions;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Pvp;

@@ -8,7 +8,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 using Game.UI.Widgets;
 

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Data.Rules;
 using Game.Net;
 using Game.Net.Records;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Pvp;

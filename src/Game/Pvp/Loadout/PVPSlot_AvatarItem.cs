@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Account;
 using Game.Data;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI.Reuse;
 
 namespace Game.Pvp;

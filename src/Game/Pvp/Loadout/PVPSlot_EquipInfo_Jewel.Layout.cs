@@ -1,6 +1,6 @@
 using Engine.Rendering;
 using Engine.Scene;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Pvp;

@@ -1,6 +1,6 @@
 using Engine.Scene;
 using Game.Account;
-using Game.Screens.Equipment;
+using Game.Equipment;
 
 namespace Game.Pvp;
 

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 using Engine.Scene;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 using Game.UI.Reuse;
 

@@ -1,6 +1,6 @@
 using Engine.Scene;
 using Game.Account;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI.Reuse;
 
 namespace Game.Pvp;

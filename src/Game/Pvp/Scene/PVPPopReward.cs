@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.UI;
-using Game.Screens.Items;
+using Game.Items;
 using Game.UI;
 
 namespace Game.Pvp;

@@ -2,8 +2,8 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
-using Game.Screens.Companions;
-using Game.Screens.Equipment;
+using Game.Companions;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Pvp;

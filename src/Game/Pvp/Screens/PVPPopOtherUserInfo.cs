@@ -5,7 +5,7 @@ using Game.Account;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Net;
-using Game.Screens.Companions;
+using Game.Companions;
 using Game.UI;
 using Game.UI.Items;
 using Game.Visuals;

@@ -25,7 +25,7 @@ public sealed partial class PopOpenRandomBox
         pop.lb_bonuscount = UiKit.Outlined(UiKit.Label(top.Transform, "lb_bonuscount", 560f, 300f, 110f, 36f, 24f, 6, Color.White));
         pop.particle_bonus_goal = Glow(top.Transform, "particle_bonus_goal", 480f, 300f, 110f, new Color(1f, 0.9f, 0.4f, 0.8f));
         pop.particle_bonusEff = Glow(top.Transform, "particle_bonusEff", 0f, 0f, 90f, new Color(1f, 1f, 1f, 0.7f));
-        pop.cClickFriendPop = Game.Screens.Companions.ReforgeFriendView.Build(top.Transform, "cClickFriendPop", 0f, 20f, 20, null, null, out var friendTitle, out _);
+        pop.cClickFriendPop = Game.Companions.ReforgeFriendView.Build(top.Transform, "cClickFriendPop", 0f, 20f, 20, null, null, out var friendTitle, out _);
         UIText.SetKey(friendTitle, "#ui_dungeon_004");
         UIText.SetKey(pop.cClickFriendPop.lb_language_ok, "TXT_OK");
         pop.cClickFriendPop.SceneObject.SetActive(false);

@@ -41,7 +41,7 @@ public sealed partial class PopOpenRandomBox : Component
     public Label? lb_rebuy, lb_ok, lb_openall, lb_bonuscount;
     public SpriteWidget? spr_bonus;
     public SceneObject? particle_bonusEff, particle_bonus_goal;
-    public Game.Screens.Companions.ReforgeFriendView? cClickFriendPop;
+    public Game.Companions.ReforgeFriendView? cClickFriendPop;
     public readonly List<SlotOpenRandomBoxItem> cards = new();
 
     /// <summary>Seconds of a bonus flight: the hop in place, the shake, the jump to the counter.</summary>
@@ -206,7 +206,7 @@ public sealed partial class PopOpenRandomBox : Component
 
     /// <summary>The equipment view in its random box mode, with the item's set pieces worn.</summary>
     public void OpenItemInfo(Game.Account.EquipData equip) =>
-        (cParent?.cParent?.main as MainScene)?.pop?.cPopEquipView?.OpenUI(equip, Game.Screens.Equipment.E_EquipViewType.RANDOMBOX, GX.gd.GetActivatingEquipSetCount(equip.EquipSetId, false));
+        (cParent?.cParent?.main as MainScene)?.pop?.cPopEquipView?.OpenUI(equip, Game.Equipment.E_EquipViewType.RANDOMBOX, GX.gd.GetActivatingEquipSetCount(equip.EquipSetId, false));
 
     /// <summary>The companion's view over the cards.</summary>
     public void OpenFriendInfo(Game.Account.FriendData friend)

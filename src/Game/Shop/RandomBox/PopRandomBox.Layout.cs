@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.UI;
 
 namespace Game.Shop;
@@ -105,7 +105,7 @@ public sealed partial class PopRandomBox
         BuildEvent(pop, pop.obj_Type[3]!.Transform, mainPop);
         BuildTimeSale(pop, pop.obj_Type[4]!.Transform, mainPop);
         pop.cPopOpenRandomBox = PopOpenRandomBox.Build(top.Transform, Depth + 10);
-        pop.cPopItemChoice = Game.Screens.Items.Choice.PopItemChoice.Build(top.Transform, Depth + 15);
+        pop.cPopItemChoice = Game.Items.Choice.PopItemChoice.Build(top.Transform, Depth + 15);
         pop.cPopRandomboxInfo = PopRandomboxInfo.Build(top.Transform, Depth + 30);
         pop.cPopBuyRandomBox.cPopOpenRandomBox = pop.cPopOpenRandomBox;
         return pop;

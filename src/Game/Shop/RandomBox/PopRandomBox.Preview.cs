@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data.Tables;
 using Game.Lobby;
-using Game.Screens.Equipment;
+using Game.Equipment;
 
 namespace Game.Shop;
 
@@ -57,7 +57,7 @@ public sealed partial class PopRandomBox
                 break;
             case "friend":
                 obj_Pos?.SetActive(true);
-                curUnit = Game.Screens.Companions.PopFriendView.Figure(obj_Pos?.Transform, row.event_item, 4);
+                curUnit = Game.Companions.PopFriendView.Figure(obj_Pos?.Transform, row.event_item, 4);
                 if (curUnit is not null)
                 {
                     curUnit.Transform.LocalScale = new Vector3(StandScale, StandScale, StandScale);

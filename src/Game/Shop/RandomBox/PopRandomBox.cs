@@ -52,7 +52,7 @@ public sealed partial class PopRandomBox : PopBase, ILobbyStartPopup
     public SlotRandomBoxItem? TimeSlot;
     public PopBuyRandomBox? cPopBuyRandomBox;
     public PopOpenRandomBox? cPopOpenRandomBox;
-    public Game.Screens.Items.Choice.PopItemChoice? cPopItemChoice;
+    public Game.Items.Choice.PopItemChoice? cPopItemChoice;
     public PopRandomboxInfo? cPopRandomboxInfo;
 
     // The known entries of the last time-sale list, in its order.

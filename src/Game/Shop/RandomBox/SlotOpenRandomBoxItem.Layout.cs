@@ -34,7 +34,7 @@ public sealed partial class SlotOpenRandomBoxItem
         card.lb_face_name = UiKit.Label(card.obj_face.Transform, "lb_face_name", 0f, -44f, Width - 16f, 28f, 17f, depth + 2, Color.White);
         card.lb_face_value = UiKit.Label(card.obj_face.Transform, "lb_face_value", 0f, -68f, Width - 16f, 26f, 18f, depth + 2, Color.White);
         var equipFace = UiKit.Object(card.obj_face.Transform, "obj_equip_face", 0f, 24f);
-        card.equipIcon = Game.Screens.Equipment.EquipItem.IconBlock(equipFace, depth + 1, 104f);
+        card.equipIcon = Game.Equipment.EquipItem.IconBlock(equipFace, depth + 1, 104f);
         card.equipIcon.spr_rarity = new Engine.UI.SpriteWidget[5];
         for (int i = 0; i < card.equipIcon.spr_rarity.Length; i++)
         {
@@ -44,7 +44,7 @@ public sealed partial class SlotOpenRandomBoxItem
         card.equipIcon.obj_lock = UiKit.Sprite(equipFace.Transform, "obj_lock", "icon_lock", -38f, 38f, 22f, 22f, depth + 3, SpriteDrawMode.Simple).SceneObject;
         equipFace.SetActive(false);
         var friendFace = UiKit.Object(card.obj_face.Transform, "obj_friend_face", 0f, 24f);
-        card.friendIcon = Game.Screens.Companions.FriendIcon.Build(friendFace.Transform, depth + 1, 104f);
+        card.friendIcon = Game.Companions.FriendIcon.Build(friendFace.Transform, depth + 1, 104f);
         card.obj_friend_face = friendFace;
         card.obj_avatar_holding = UiKit.Object(card.obj_face.Transform, "obj_avatar_holding", 0f, -68f);
         card.lb_holding_caption = UiKit.Label(card.obj_avatar_holding.Transform, "lb_holding_caption", -30f, 0f, 96f, 24f, 14f, depth + 2, Color.White);

@@ -44,7 +44,7 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     public SceneObject? obj_shell, obj_face, trf_box_special, obj_avatar_holding;
     public SpriteWidget? spr_holding;
     public Game.UI.Items.EquipIcon? equipIcon;
-    public Game.Screens.Companions.FriendIcon? friendIcon;
+    public Game.Companions.FriendIcon? friendIcon;
     public SceneObject? obj_friend_face;
     public Label? lb_holding_count, lb_holding_caption;
     public SpriteWidget? spr_shell, spr_face_icon, spr_face_grade, spr_bonus;

@@ -2,7 +2,7 @@ using Engine.Resources;
 using Engine.UI;
 using Game.Lobby;
 using Game.Lobby.Tutorial;
-using Game.Screens.Equipment;
+using Game.Equipment;
 using Game.Tests.Battle.Run;
 
 namespace Game.Tests.Lobby.Tutorial;
@@ -131,10 +131,10 @@ public sealed class TutorialSpotlightTests
     /// <summary>The control an enhance-tutorial step presses, on the real equipment and enhance screens.</summary>
     private static Widget? PressedInEquip(MainScene lobby, string method)
     {
-        var hub = lobby.pop!.cPopEquip as Game.Screens.Equipment.PopEquip;
+        var hub = lobby.pop!.cPopEquip as Game.Equipment.PopEquip;
         return method switch
         {
-            nameof(TutorialManager.OnClickSortedEquip) => hub?.grid_equip_inven?.SceneObject.GetComponentsInChildren<Game.Screens.Equipment.EquipItem>(includeInactive: false)
+            nameof(TutorialManager.OnClickSortedEquip) => hub?.grid_equip_inven?.SceneObject.GetComponentsInChildren<Game.Equipment.EquipItem>(includeInactive: false)
                 .FirstOrDefault(c => c.SceneObject.ActiveInHierarchy && ReferenceEquals(c.cEquipIcon.equipData, GX.pd.equipItemList[0]))?.Transform.Find("spr_bg")?.SceneObject.GetComponent<Widget>(),
             nameof(TutorialManager.OnClickEnhance) => hub?.cPopEquipInfo?.obj_btnEnhance?.Transform.Find("btn")?.SceneObject.GetComponent<Widget>(),
             nameof(TutorialManager.StartEnhance) => hub?.Enhance?.obj_btn_ok?.GetComponent<Widget>(),
@@ -167,7 +167,7 @@ public sealed class TutorialSpotlightTests
         }
 
         Assert.Equal(4, lit);
-        var enhance = ((Game.Screens.Equipment.PopEquip)rig.Main.pop!.cPopEquip!).Enhance!;
+        var enhance = ((Game.Equipment.PopEquip)rig.Main.pop!.cPopEquip!).Enhance!;
         Assert.True(rig.Run.RunUntil(() => enhance.cPopEnhanceSkipResult_Success!.SceneObject.ActiveSelf || enhance.cPopEnhanceSkipResult_Failed!.SceneObject.ActiveSelf, 20), $"no summary: step {Tm.indexSequence}");
         rig.Run.RunFor(3);
         Touch(rig, root, root.ScreenSize / 2f); // the message over the summary goes by a touch anywhere

@@ -1,0 +1,67 @@
+using Game.Account;
+using Game.Data;
+using Game.Data.Rules;
+
+namespace Game.Equipment;
+
+/// <summary>
+/// The greedy auto-equip run both equipment screens share: the owned pieces through the grade and
+/// weapon-class filters, sorted high to low, and the first fitting one for each open position 0 to 9
+/// (rings the best two, first ring position first).
+/// </summary>
+public static class AutoEquipPicker
+{
+    public const int Positions = 10, FirstRing = 8, SecondRing = 9;
+
+    /// <summary>The candidates in <paramref name="into"/>: an empty grade list takes every grade; a class filters only weapons and subs.</summary>
+    public static void Candidates(IEnumerable<EquipData> owned, IReadOnlyCollection<int> grades, E_EquipPairType pair, Comparison<EquipData> compare, List<EquipData> into)
+    {
+        into.Clear();
+        foreach (var item in owned)
+        {
+            if (grades.Count > 0 && !grades.Contains(item.Grade))
+            {
+                continue;
+            }
+
+            if (item.Type is E_EquipType.WEAPON or E_EquipType.SUB && pair != E_EquipPairType.NONE && (int)pair != item.PairType)
+            {
+                continue;
+            }
+
+            into.Add(item);
+        }
+
+        into.Sort(compare);
+    }
+
+    /// <summary>The picks of sorted candidates, uid and position in picking order; a piece of a closed position is passed over.</summary>
+    public static void Pick(IReadOnlyList<EquipData> sorted, Func<int, bool> isOpen, List<long> uids, List<int> positions)
+    {
+        uids.Clear();
+        positions.Clear();
+        Span<bool> taken = stackalloc bool[Positions];
+        foreach (var item in sorted)
+        {
+            if (!isOpen((int)item.Type))
+            {
+                continue;
+            }
+
+            int position = item.Type switch
+            {
+                <= E_EquipType.SHOES => taken[(int)item.Type] ? -1 : (int)item.Type,
+                E_EquipType.RING => !taken[FirstRing] ? FirstRing : !taken[SecondRing] ? SecondRing : -1,
+                _ => -1,
+            };
+            if (position < 0)
+            {
+                continue;
+            }
+
+            taken[position] = true;
+            uids.Add(item.equip_uid);
+            positions.Add(position);
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+using Game.Account;
+using Game.Data;
+using Game.Lobby;
+using Game.UI;
+
+namespace Game.Equipment;
+
+public sealed partial class PopEquip
+{
+    public const int Depth = UITemplates.PopupDepth;
+
+    /// <summary>Grid columns of the inventory.</summary>
+    public const int Columns = 5;
+
+    public const float SlotSize = 84f;
+
+    /// <summary>Where each equipped position sits around the preview hero (weapon, sub, helm, armour, belt, earring, necklace, shoes, ring, ring, wing).</summary>
+    public static readonly IReadOnlyList<(float X, float Y)> SlotPlaces =
+    [
+        (-540f, 200f), (-540f, 110f), (-540f, 20f), (-540f, -70f), (-540f, -160f), (-60f, 200f),
+        (-60f, 110f), (-540f, -250f), (-60f, 20f), (-60f, -70f), (-60f, -160f),
+    ];
+
+    /// <summary>The stat tabs' captions and the part tabs' icons.</summary>
+    public static readonly IReadOnlyList<string> StatTabKeys = ["#ui_common_008", "TXT_ODIN_7", "#convert_name_81", "#convert_name_85"];
+    public static readonly IReadOnlyList<string> PartTabIcons = ["icon_weapon", "icon_shield", "icon_helm", "icon_armor", "icon_ring", "icon_shoes", "icon_equip"];
+
+    /// <summary>A hidden panel of the screen's own, over the parts below it in depth: its component and its dark frame at the place given.</summary>
+    internal static (T Panel, Transform Frame) InScreenPanel<T>(Transform parent, int depth, float w, float h, float x, float y)
+        where T : Component, new()
+    {
+        var topObj = UiKit.Object(parent, typeof(T).Name);
+        topObj.AddComponent<Panel>().Depth = depth;
+        var pop = topObj.AddComponent<T>();
+        var frame = PopEquipInfo.DarkFrame(topObj.Transform, w, h);
+        frame.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
+        topObj.SetActive(false);
+        return (pop, frame);
+    }
+
+    internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
+    {
+        var pop = Build(parent, lobby as MainScene);
+        registry.cPopExtentInven ??= PopExtentInven.Build(parent, Depth + 40);
+        registry.cPopEquipView ??= PopEquipView.Build(parent, lobby as MainScene, Depth + 40);
+        registry.cPopOdinWarning ??= PopOdinWarning.Build(parent, Depth + 40);
+        return pop;
+    }
+
+    /// <summary>
+    /// The hidden equipment screen: the equipped positions around the preview hero on the left with
+    /// the page arrows, PVP and stat buttons below; on the right the stat tabs, the part tabs, the
+    /// inventory grid, its page tabs, sort and count; the info popup over it all.
+    /// </summary>
+    internal static PopEquip Build(Transform parent, MainScene? lobby)
+    {
+        var topObj = UiKit.SeeThroughPopup(parent, nameof(PopEquip), Depth);
+        var pop = topObj.AddComponent<PopEquip>();
+        pop.lobby = lobby;
+        pop.main = lobby;
+        pop.anim = topObj.AddComponent<PopAnimCtrl>();
+        var top = topObj.Transform;
+
+        BuildEquipped(pop, top);
+        BuildInventory(pop, top);
+
+        var info = PopEquipInfo.Build(top, Depth + 20);
+        info.cParent = pop;
+        pop.cPopEquipInfo = info;
+        BuildGrowth(pop, top);
+        pop.cPopDisassemble = BuildDisassemble(pop, top);
+        return pop;
+    }
+
+    private static void BuildEquipped(PopEquip pop, Transform top)
+    {
+        var area = UiKit.Object(top, "obj_equipSlotInfo");
+        pop.obj_equipSlotInfo = area;
+        var t = area.Transform;
+        for (int p = 0; p < PersistData.EquipSlots; p++)
+        {
+            var (x, y) = SlotPlaces[p];
+            pop.cEquippedSlot_equip[p] = EquippedSlot(pop, t, p, x, y);
+            var looks = UiKit.Object(t, "setEff_" + p, x, y).Transform;
+            for (int look = 0; look < pop.obj_equipSlotSetEffLooks.Length; look++)
+            {
+                var mark = UiKit.Sprite(looks, "look_" + look, "slot_select", 0f, 0f, SlotSize + 8f, SlotSize + 8f, 2);
+                mark.Color = SetLookColors[look];
+                mark.SceneObject.SetActive(false);
+                pop.obj_equipSlotSetEffLooks[look][p] = mark.SceneObject;
+            }
+
+            pop.obj_equipSlotSetPaticle[p] = UiKit.Object(t, "setParticle_" + p, x, y);
+        }
+
+        // The page, PVP and stat controls stand beside the positions: the AVATAR tab hides the positions, not them.
+        var side = UiKit.Object(top, "obj_equipSide").Transform;
+        var page = UiKit.Object(side, "obj_equip_slot_page", -300f, -250f);
+        pop.obj_equip_slot_page = page;
+        UiKit.Button(page.Transform, "btn_prev", "btn_arrow_left", -90f, 0f, 52f, 52f, 4, pop, nameof(OnClickEquipSetPrev));
+        UiKit.Button(page.Transform, "btn_next", "btn_arrow_right", 90f, 0f, 52f, 52f, 4, pop, nameof(OnClickEquipSetNext));
+        var circles = UiKit.Object(page.Transform, "trf_equipped_slot", 0f, 36f).Transform;
+        pop.trf_equipped_slot = circles;
+        for (int i = 0; i < 5; i++)
+        {
+            UiKit.Sprite(circles, "circle_" + i, "circle_2", (i - 2) * 22f, 0f, 16f, 16f, 4, SpriteDrawMode.Simple);
+        }
+
+        pop.txt_slotNum = UiKit.Outlined(UiKit.Label(side, "txt_slotNum", -300f, -250f, 100f, 40f, 28f, 5, Color.White));
+
+        var pvp = UiKit.Button(side, "btn_pvp", "btn_grey", -440f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Pvp));
+        UiKit.Label(pvp.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5).Text = "PVP";
+        pop.obj_btn_pvp_on = UiKit.Sprite(pvp.Transform, "obj_btn_pvp_on", "mark_on", 62f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject;
+        var stat = UiKit.Button(side, "btn_stat", "btn_grey", -160f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Stat));
+        UIText.SetKey(UiKit.Label(stat.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5), "#ui_equip_072");
+        pop.obj_btn_stat_on = UiKit.Sprite(stat.Transform, "obj_btn_stat_on", "mark_on", 62f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject;
+
+        var panel = UiKit.Object(side, "obj_hero_stat", -300f, -40f);
+        pop.obj_hero_stat = panel;
+        pop.spr_status_bg = UiKit.Sprite(panel.Transform, "spr_status_bg", "popup_panel", 0f, 0f, 320f, StatClosedHeight, 8);
+        var labels = UiKit.Object(panel.Transform, "widget_status_label").AddComponent<Widget>();
+        pop.widget_status_label = labels;
+        pop.lb_stat_attack = StatLine(labels.Transform, "lb_stat_attack", 180f);
+        pop.lb_stat_hp = StatLine(labels.Transform, "lb_stat_hp", 60f);
+        pop.lb_stat_def = StatLine(labels.Transform, "lb_stat_def", -60f);
+        pop.lb_stat_crit = StatLine(labels.Transform, "lb_stat_crit", -180f);
+        panel.SetActive(false);
+    }
+
+    /// <summary>The four looks of the set marks, base to immortal.</summary>
+    public static readonly IReadOnlyList<Color> SetLookColors = [GameData.ToColor(0x45F0FFFF), GameData.ToColor(0xFFD15AFF), GameData.ToColor(0xFF5A5AFF), GameData.ToColor(0xC77DFFFF)];
+
+    // A tab's touch area is its own object, which the tab row binds; its pictures only show.
+    private static void TabFace(SceneObject tab, float w, float h)
+    {
+        var face = tab.AddComponent<Widget>();
+        face.SetDimensions(w, h);
+        face.Depth = 6; // above the frame, which takes the touches around the tabs
+        tab.AddComponent<Button>();
+    }
+
+    // A row of icon tabs (background, icon, chosen mark) along the inventory's top.
+    private static Transform PartTabs(Transform parent, string name, float x, IReadOnlyList<string> icons, float w)
+    {
+        var row = UiKit.Object(parent, name, x, 205f).Transform;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            var tab = UiKit.Object(row, "tab_" + i, i * (w + 8f), 0f);
+            UiKit.Sprite(tab.Transform, "spr_bg", "tab_bg", 0f, 0f, w, 60f, 3);
+            TabFace(tab, w, 60f);
+            UiKit.Sprite(tab.Transform, "spr_icon", icons[i], 0f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
+            UiKit.Sprite(tab.Transform, "Texture", "slot_select", 0f, 0f, w + 6f, 66f, 5).SceneObject.SetActive(false);
+        }
+
+        return row;
+    }
+
+    // The inventory's grid of five columns, four rows in view.
+    private static Game.UI.Reuse.UIReuseGrid InventoryGrid(Transform parent, string name) =>
+        UiKit.ReuseList(parent, name, 0f, -20f, Columns * EquipItem.Pitch, 4 * EquipItem.Pitch - 16, EquipItem.Pitch, EquipItem.Pitch, Columns, ScrollMovement.Vertical, Depth + 10);
+
+    private static Label StatLine(Transform t, string name, float y)
+    {
+        var label = UiKit.Label(t, name, 0f, y, 280f, 40f, 24f, 9, Color.White);
+        label.Alignment = Engine.UI.HorizontalAlignment.Left;
+        return label;
+    }
+
+    private static EquippedSlot_equip EquippedSlot(PopEquip pop, Transform t, int position, float x, float y)
+    {
+        var holder = UiKit.Object(t, "equipped_" + position, x, y);
+        var slot = holder.AddComponent<EquippedSlot_equip>();
+        slot.idx_slot_position = position;
+        var bg = UiKit.Sprite(holder.Transform, "frame", "slot_account", 0f, 0f, SlotSize, SlotSize, 3);
+        bg.RaycastTarget = true;
+        UiKit.OnClick(bg, slot, nameof(EquippedSlot_equip.OnClick));
+        slot.spr_slot_bg = UiKit.Sprite(holder.Transform, "spr_slot_bg", GameData.GetEquipTypeMark_SpriteName(position), 0f, 0f, 48f, 48f, 4, SpriteDrawMode.Simple);
+        var info = UiKit.Object(holder.Transform, "obj_info");
+        slot.equipIcon = EquipItem.IconBlock(info, 5, SlotSize - 6f);
+        info.SetActive(false);
+        var lockMark = UiKit.Sprite(holder.Transform, "obj_slot_lock", "icon_lock", 0f, 0f, 40f, 40f, 8, SpriteDrawMode.Simple);
+        slot.obj_slot_lock = lockMark.SceneObject;
+        lockMark.SceneObject.SetActive(false);
+        return slot;
+    }
+
+    private static void BuildInventory(PopEquip pop, Transform top)
+    {
+        var frame = UiKit.PlainFrame(top, 600f, 640f);
+        frame.LocalPosition = new System.Numerics.Vector3(320f, -30f, 0f);
+        UiKit.IconButton(frame, "btn_close", "btn_close", 290f, 310f, 52f, pop, nameof(OnClickClose));
+
+        var statTabs = UiKit.Object(frame, "trf_pop_stat_tab", -180f, 270f).Transform;
+        pop.trf_pop_stat_tab = statTabs;
+        for (int i = 0; i < StatTabKeys.Count; i++)
+        {
+            var tab = UiKit.Object(statTabs, "tab_" + i, i * 124f, 0f);
+            var bg = UiKit.Sprite(tab.Transform, "spr_bg", "tab_bg", 0f, 0f, 118f, 48f, 3);
+            bg.Gradient = true;
+            TabFace(tab, 118f, 48f);
+            var name = UiKit.Outlined(UiKit.Label(tab.Transform, "lb_name", 0f, 0f, 110f, 34f, 20f, 5, Color.White));
+            UIText.SetKey(name, StatTabKeys[i]);
+            UiKit.Sprite(tab.Transform, "Texture", "slot_select", 0f, 0f, 124f, 54f, 4).SceneObject.SetActive(false);
+        }
+
+        pop.lb_btnequip = statTabs.GetChild(0).Find("lb_name")?.SceneObject.GetComponent<Label>();
+
+        var equip = UiKit.Object(frame, "obj_equip");
+        pop.obj_equip = equip;
+        pop.trf_equip_part_tab = PartTabs(equip.Transform, "trf_equip_part_tab", -240f, PartTabIcons, 72f);
+        var grid = InventoryGrid(equip.Transform, "scrollview_equip_inven");
+        pop.grid_equip_inven = grid;
+        pop.scrollview_equip_inven = grid.m_ReuseScrollView;
+
+        var pages = UiKit.Object(equip.Transform, "trf_equip_inven_tab", -200f, -248f).Transform;
+        pop.trf_equip_inven_tab = pages;
+        for (int i = 0; i < PageTabs; i++)
+        {
+            // Laid out last page first: the first child opens page 4.
+            var tab = UiKit.Object(pages, "tab_" + i, (PageTabs - 1 - i) * 84f, 0f);
+            UiKit.Sprite(tab.Transform, "spr_bg", "tab_bg", 0f, 0f, 76f, 48f, 3);
+            TabFace(tab, 76f, 48f);
+            UiKit.Outlined(UiKit.Label(tab.Transform, "lb_name", 0f, 0f, 60f, 34f, 22f, 5, Color.White)).Text = (PageTabs - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            UiKit.Sprite(tab.Transform, "Lock", "icon_lock", 0f, 0f, 32f, 32f, 6, SpriteDrawMode.Simple).SceneObject.SetActive(false);
+        }
+
+        var sort = UiKit.Button(frame, "btn_sort", "btn_yellow", -200f, -298f, 150f, 44f, 4, pop, nameof(OnClick_Sort));
+        pop.obj_btnSort = sort.SceneObject;
+        UIText.SetKey(UiKit.Label(sort.Transform, "Label", 0f, 0f, 130f, 32f, 20f, 5), "TXT_SORT_TYPE");
+        pop.lb_inven_count = UiKit.Label(frame, "lb_inven_count", 180f, -298f, 160f, 36f, 22f, 4);
+        pop.noti_equip = UiKit.Sprite(statTabs.GetChild(0), "noti_equip", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
+        pop.noti_avatar = UiKit.Sprite(statTabs.GetChild(2), "noti_avatar", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
+        BuildAutoBox(pop, top, frame);
+        BuildJewelPanel(pop, top);
+        BuildAvatar(pop, top, frame);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Engine.UI;
+using Game.Data.Tables;
+using Game.Equipment;
+using Game.UI;
+using static Game.Equipment.PopEquip;
+
+namespace Game.Tests.Equipment;
+
+/// <summary>The avatar panel against the local peer: classes, ranges, fixed effect, the look change and closing.</summary>
+public sealed class AvatarInfoTests
+{
+    internal static PopAvatarInfo OpenAvatar(EquipRig rig, string avatar, params string[] worn)
+    {
+        var pop = AvatarPanelTests.OpenAvatarTab(rig, worn);
+        pop.OnClickSlot_AvatarItem(AvatarPanelTests.Avatar(rig, avatar));
+        Assert.True(pop.AvatarInfo!.SceneObject.ActiveSelf);
+        return pop.AvatarInfo;
+    }
+
+    private static bool[] Shown(PopAvatarInfo info) => [.. info.pairTypeIcons.Select(i => i!.SceneObject.ActiveSelf)];
+
+    [Theory]
+    [InlineData("AV_001", "EQ_armor_01", false, new[] { false, false, false })] // an armour: no classes
+    [InlineData("AV_011", "EQ_sword_01", true, new[] { true, true, true })]     // class 5: all three
+    [InlineData("AV_003", "EQ_sword_01", true, new[] { true, false, false })]   // class 1: its own
+    public void Only_a_weapon_avatar_shows_its_classes(string avatar, string worn, bool group, bool[] icons)
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, avatar, worn);
+
+        Assert.Equal(group, info.pairTypeObj!.ActiveSelf);
+        if (group)
+        {
+            Assert.Equal(icons, Shown(info));
+        }
+    }
+
+    [Fact]
+    public void The_option_ranges_fill_rows_in_order_and_the_fixed_effect_shows_only_with_a_power()
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, "AV_001", "EQ_armor_01"); // row 901: five entries, the rest empty
+        var rows = Enumerable.Range(0, info.infoAttr!.ChildCount).Select(i => info.infoAttr.GetChild(i)).ToList();
+
+        Assert.Equal([true, true, true, true, true, false], rows.Select(r => r.SceneObject.ActiveSelf));
+        Assert.Equal("1~2", rows[0].Find("txt_num")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal("5~10", rows[4].Find("txt_num")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.NotEqual(string.Empty, info.lb_FixedEffectName!.Text);
+
+        // A copy of the table with a powerless avatar: the shared sheet is left alone.
+        var gd = rig.Stage.gd;
+        var copy = new OrderedDictionary<string, AvatarDB>(gd.dicAvatarDB) { ["AV_T"] = new AvatarDB { avatar_id = "AV_T", icon_id = "icon_av_001", res_id = "~", clip_name = "~", data_name = "#avatar_name_001", avatar_rank = 1, item_type = 3, pair_type = 5, effect_power = 0, option_table_index = 901 } };
+        gd.dicAvatarDB = copy;
+        info.SetData(new Game.Account.AvatarData { AvatarId = "AV_T", Type = Game.Account.E_EquipType.ARMOR, PairType = 5 });
+        Assert.Equal(string.Empty, info.lb_FixedEffectName.Text);
+    }
+
+    [Theory]
+    [InlineData("AV_011", "AV_011")] // the look of another weapon avatar
+    [InlineData("AV_003", "~")]      // its own id takes the look off
+    public void A_chosen_look_is_sent_and_the_reply_gives_the_avatar_its_shape(string look, string sent)
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, "AV_003", "EQ_sword_01");
+        var hub = rig.Pop;
+
+        info.OnClickShape();
+        Assert.True(info.IsShapeMode());
+        hub.OnClickSlot_AvatarItem(AvatarPanelTests.Avatar(rig, look));
+        info.OnClickEquip();
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_CANT_WHEN_SHAPE"), rig.Stage.Shown);
+        info.OnClickShape();
+        Assert.Equal(PopAvatarInfo.E_Mode.Main, info.eMode);
+        Assert.True(info.bSave);
+        rig.Stage.Settle();
+
+        var json = JsonDocument.Parse(rig.Stage.H.Transport.Requests.Last(r => r.Path.EndsWith("BHAvatar/ShapeTransAvatar", StringComparison.Ordinal)).Json).RootElement;
+        Assert.Equal(("AV_003", sent), (json.GetProperty("avatar_id").GetString(), json.GetProperty("s_avatar_id").GetString()));
+        Assert.Equal(sent, AvatarPanelTests.Avatar(rig, "AV_003").S_AvatarId);
+        Assert.Equal(sent == "~" ? null : sent, rig.Stage.H.Character.Hero.AvatarShapes.GetValueOrDefault("AV_003"));
+        Assert.Equal("~", hub.strSelect_AvatarShapeId);
+        Assert.Empty(rig.Stage.H.Failures);
+    }
+
+    [Fact]
+    public void Leaving_shape_mode_with_no_look_chosen_sends_nothing()
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, "AV_003", "EQ_sword_01");
+
+        info.OnClickShape();
+        info.OnClickShape();
+
+        Assert.Equal(PopAvatarInfo.E_Mode.Main, info.eMode);
+        Assert.Equal(0, rig.Stage.SentCount("BHAvatar/ShapeTransAvatar"));
+    }
+
+    [Fact]
+    public void Closing_over_the_question_hides_only_the_question()
+    {
+        using var rig = new EquipRig(level: 60, oracle: 1000);
+        var info = OpenAvatar(rig, "AV_003", "EQ_sword_01");
+        info.OnClickSetMagic();
+        Assert.True(info.cPopAskMsg!.SceneObject.ActiveSelf);
+
+        PopStack.Close();
+        Assert.False(info.cPopAskMsg.SceneObject.ActiveSelf);
+        Assert.True(info.SceneObject.ActiveSelf);
+
+        PopStack.Close();
+        Assert.False(info.SceneObject.ActiveSelf);
+        Assert.Null(rig.Pop.cSelect_AvatarData);
+    }
+}
