@@ -1,21 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Engine.Animation;
-using Engine.Audio;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
-using Engine.Tweens;
-using Engine.UI;
-using Game.Account;
-using Game.Data;
-using Game.Data.Tables;
-using Game.Lobby;
-using Game.Net;
-using Game.Net.Records;
-using Game.UI;
-using Game.UI.Items;
-using Game.UI.Widgets;
 
 namespace Game.Equipment;
 
