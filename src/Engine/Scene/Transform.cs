@@ -160,9 +160,12 @@ public sealed class Transform
     /// <summary>Finds a descendant by a slash-separated path of child names, inactive ones included.</summary>
     public Transform? Find(string path)
     {
+        // Walked over spans of the path: a lookup made every frame allocates nothing.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        foreach (var range in rest.Split('/'))
         {
+            var part = rest[range];
             if (part.Length == 0)
             {
                 continue;
@@ -171,7 +174,7 @@ public sealed class Transform
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.SceneObject.Name == part && child.SceneObject.IsAlive)
+                if (child.SceneObject.IsAlive && part.SequenceEqual(child.SceneObject.Name))
                 {
                     next = child;
                     break;

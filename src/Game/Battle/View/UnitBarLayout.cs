@@ -40,7 +40,12 @@ public sealed class UnitBarLayout : Component
                 _units.Add(hero);
             }
 
-            _units.AddRange(side.friendUnitList);
+            // By index: AddRange of a list of another element type enumerates it through a boxed enumerator.
+            var friends = side.friendUnitList;
+            for (int i = 0; i < friends.Count; i++)
+            {
+                _units.Add(friends[i]);
+            }
         }
 
         if (gm.monsterLayer is { } layer)
