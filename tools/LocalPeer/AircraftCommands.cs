@@ -115,7 +115,7 @@ public sealed class AircraftCommands : IPeerCommandSet
             throw Refuse(NoBuffRunning, request, "no buff runs");
         }
 
-        state.Store.Write([PeerStore.GuildBuffRow(g.Uid, null)]);
+        state.Store.Apply([PeerStore.GuildBuffRow(g.Uid, null)]);
         state.Aircraft.SetBuff(g.Uid, null);
         return new PeerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(state.Guilds.Row(g)) });
     }
@@ -163,7 +163,7 @@ public sealed class AircraftCommands : IPeerCommandSet
         if (!record.Active)
         {
             record = record with { Active = true, StartAt = state.Now().ToUnixTimeSeconds() };
-            state.Store.Write([PeerStore.UserAircraftRow(c.UserIndex, record)]);
+            state.Store.Apply([PeerStore.UserAircraftRow(c.UserIndex, record)]);
             state.Aircraft.Put(c.UserIndex, record);
         }
 
@@ -253,7 +253,7 @@ public sealed class AircraftCommands : IPeerCommandSet
         g.Coin -= cost;
         try
         {
-            state.Store.Write([PeerStore.GuildRow(g), .. also]);
+            state.Store.Apply([PeerStore.GuildRow(g), .. also]);
         }
         catch
         {

@@ -117,7 +117,7 @@ public sealed class AlchemyCommands : IPeerCommandSet
         }
 
         var next = slots.Select(a => a.AlchemyId != id ? a : a with { Status = a.SubId == sub ? 1 : 0 }).ToList();
-        state.Store.Write([.. next.Select(a => PeerStore.Alchemy(c.UserIndex, a))]);
+        state.Store.Apply([.. next.Select(a => PeerStore.Alchemy(c.UserIndex, a))]);
         var changed = next.Where((a, i) => a != slots[i] || a.SubId == sub && a.AlchemyId == id);
         return new PeerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray([.. changed.Select(a => (JsonNode)Row(c, a))]) });
     }

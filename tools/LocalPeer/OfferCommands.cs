@@ -102,7 +102,7 @@ public sealed class OfferCommands : IPeerCommandSet
 
         var next = c.Offer.Copy();
         next.AdGameSpeedTime = Math.Max(0, request.GetInt("ad_gamespeed_time"));
-        state.Store.Write([PeerStore.Offer(c.UserIndex, next)]);
+        state.Store.Apply([PeerStore.Offer(c.UserIndex, next)]);
         c.Offer.Take(next);
     }
 
@@ -170,7 +170,7 @@ public sealed class OfferCommands : IPeerCommandSet
         var next = c.Offer.Copy();
         next.GiftEnd = state.Now().ToUnixTimeSeconds() + GiftEventSeconds;
         next.GiftState = string.Join("/", (state.Tables.Data?.dicNewAccountGiftDB.Keys ?? Enumerable.Empty<string>()).Select(k => k + "=0"));
-        state.Store.Write([PeerStore.Offer(c.UserIndex, next)]);
+        state.Store.Apply([PeerStore.Offer(c.UserIndex, next)]);
         c.Offer.Take(next);
         return c.Offer;
     }

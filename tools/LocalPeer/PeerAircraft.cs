@@ -166,7 +166,7 @@ public sealed class PeerAircraft
     /// <summary>A disbanded guild's aircraft and buff go with it.</summary>
     internal void Forget(int guildUid)
     {
-        _store.Write(PeerStore.GuildAircraftRemoved(guildUid));
+        _store.Apply(PeerStore.GuildAircraftRemoved(guildUid));
         _guildAircraft.Remove(guildUid);
         _buffs.Remove(guildUid);
     }

@@ -16,7 +16,7 @@ public static class PeerAircraftSample
         var (g, master, rows) = guilds.Prepare(new PeerGuild { Name = name, JoinFlag = 1 }, c);
         g.Level = level;
         g.Coin = coin;
-        state.Store.Write([.. rows, PeerStore.GuildRow(g)]);
+        state.Store.Apply([.. rows, PeerStore.GuildRow(g)]);
         guilds.Founded(g, master);
         return g;
     }
@@ -27,7 +27,7 @@ public static class PeerAircraftSample
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(c);
         var a = new PeerUserAircraft(aircraftId, level, startedAt is not null, startedAt ?? 0);
-        state.Store.Write([PeerStore.UserAircraftRow(c.UserIndex, a)]);
+        state.Store.Apply([PeerStore.UserAircraftRow(c.UserIndex, a)]);
         state.Aircraft.Put(c.UserIndex, a);
     }
 
@@ -36,7 +36,7 @@ public static class PeerAircraftSample
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(g);
-        state.Store.Write([PeerStore.GuildAircraftBought(g.Uid, aircraftId, state.Aircraft.Owned(g.Uid).Count)]);
+        state.Store.Apply([PeerStore.GuildAircraftBought(g.Uid, aircraftId, state.Aircraft.Owned(g.Uid).Count)]);
         state.Aircraft.Bought(g.Uid, aircraftId);
     }
 
@@ -47,7 +47,7 @@ public static class PeerAircraftSample
         ArgumentNullException.ThrowIfNull(g);
         var row = state.Tables.Data?.GetAircraftBuffDB(buffId);
         var buff = new PeerGuildBuff(buffId, row?.option_type ?? 0, (int)(row?.option_value ?? 0f), expireAt);
-        state.Store.Write([PeerStore.GuildBuffRow(g.Uid, buff)]);
+        state.Store.Apply([PeerStore.GuildBuffRow(g.Uid, buff)]);
         state.Aircraft.SetBuff(g.Uid, buff);
     }
 }

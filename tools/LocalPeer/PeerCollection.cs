@@ -71,7 +71,7 @@ public sealed class PeerCollection : IPeerCommandSet
 
     /// <summary>Writes a set's record as it is given (tests prepare accounts with it).</summary>
     public static void Put(PeerState state, PeerCharacter c, string collectionId, int[] counts, int steps) =>
-        state.Store.Write([PeerStore.Collection(c.UserIndex, collectionId, new Record(counts, steps))]);
+        state.Store.Apply([PeerStore.Collection(c.UserIndex, collectionId, new Record(counts, steps))]);
 
     public static int[] Parse(string text)
     {
@@ -239,7 +239,7 @@ public sealed class PeerCollection : IPeerCommandSet
         }
 
         string list = ids.Count == 0 ? GameData.TableNone : string.Concat(ids.Select(id => id + ":"));
-        state.Store.Write([PeerStore.AutoLock(c.UserIndex, list)]);
+        state.Store.Apply([PeerStore.AutoLock(c.UserIndex, list)]);
         return new PeerReply(new JsonObject { ["tbl_user_auto_lock"] = new JsonObject { ["user_index"] = c.UserIndex, ["lock_item_string"] = list } });
     }
 }

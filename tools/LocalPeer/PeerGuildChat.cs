@@ -35,7 +35,7 @@ public sealed class PeerGuildChat
     public PeerGuildChatLine Add(PeerGuildMember writer, string portrait, string edge, string value, DateTimeOffset now)
     {
         var line = new PeerGuildChatLine(_last + 1, writer.GuildUid, writer.UserIndex, writer.Grade, edge, portrait, writer.HeroName, value, PeerMailbox.Format(now));
-        _store.Write([PeerStore.GuildChatRow(line)]);
+        _store.Apply([PeerStore.GuildChatRow(line)]);
         Index(line);
         return line;
     }

@@ -25,7 +25,7 @@ public sealed class PeerGuildHistory
     public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.UtcNow;
 
     /// <summary>Writes one entry for a guild now; a value holding "/" would split, so it becomes a blank.</summary>
-    public void Add(int guildUid, int userIndex, int type, params string[] values) => _store.Write([Entry(guildUid, userIndex, type, values)]);
+    public void Add(int guildUid, int userIndex, int type, params string[] values) => _store.Apply([Entry(guildUid, userIndex, type, values)]);
 
     /// <summary>The statement of one entry dated now, to be written with the change it tells of.</summary>
     internal PeerStatement Entry(int guildUid, int userIndex, int type, params string[] values) =>

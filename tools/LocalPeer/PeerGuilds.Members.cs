@@ -110,7 +110,7 @@ public sealed partial class PeerGuilds
     public PeerGuildMember Admit(PeerGuild g, int userIndex, string heroName, int level)
     {
         var member = new PeerGuildMember(userIndex, g.Uid, heroName, level, FirstGrade, JoinTime());
-        _store.Write([PeerStore.GuildRequestRemoved(userIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, userIndex, PeerGuildHistory.Joined, heroName)]);
+        _store.Apply([PeerStore.GuildRequestRemoved(userIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, userIndex, PeerGuildHistory.Joined, heroName)]);
         _requests.Remove(userIndex);
         IndexMember(member);
         return member;
@@ -120,7 +120,7 @@ public sealed partial class PeerGuilds
     public PeerGuildMember SetGrade(PeerGuildMember m, int grade)
     {
         var changed = m with { Grade = grade };
-        _store.Write([PeerStore.GuildMemberRow(changed), GradeEntry(changed)]);
+        _store.Apply([PeerStore.GuildMemberRow(changed), GradeEntry(changed)]);
         Replace(m, changed);
         return changed;
     }
@@ -130,7 +130,7 @@ public sealed partial class PeerGuilds
     {
         var now = heir with { Grade = MasterGrade };
         var former = master with { Grade = MasterGrade - 1 };
-        _store.Write([PeerStore.GuildMemberRow(now), PeerStore.GuildMemberRow(former), GradeEntry(now), GradeEntry(former)]);
+        _store.Apply([PeerStore.GuildMemberRow(now), PeerStore.GuildMemberRow(former), GradeEntry(now), GradeEntry(former)]);
         Replace(heir, now);
         Replace(master, former);
         return (now, former);
@@ -139,7 +139,7 @@ public sealed partial class PeerGuilds
     /// <summary>A member put out of the guild, logged as an expulsion.</summary>
     public void Expel(PeerGuildMember m)
     {
-        _store.Write([PeerStore.GuildMemberRemoved(m.UserIndex), History.Entry(m.GuildUid, m.UserIndex, PeerGuildHistory.Expelled, m.HeroName)]);
+        _store.Apply([PeerStore.GuildMemberRemoved(m.UserIndex), History.Entry(m.GuildUid, m.UserIndex, PeerGuildHistory.Expelled, m.HeroName)]);
         _memberOf.Remove(m.UserIndex);
         _members[m.GuildUid].Remove(m);
     }

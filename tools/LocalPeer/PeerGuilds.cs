@@ -172,20 +172,20 @@ public sealed partial class PeerGuilds
         if (admitted)
         {
             var member = new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, FirstGrade, JoinTime());
-            _store.Write([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Joined, c.HeroName)]);
+            _store.Apply([PeerStore.GuildRequestRemoved(c.UserIndex), PeerStore.GuildMemberRow(member), History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Joined, c.HeroName)]);
             _requests.Remove(c.UserIndex);
             IndexMember(member);
             return member;
         }
 
-        _store.Write([PeerStore.GuildRequestRow(c.UserIndex, g.Uid)]);
+        _store.Apply([PeerStore.GuildRequestRow(c.UserIndex, g.Uid)]);
         _requests[c.UserIndex] = g.Uid;
         return new PeerGuildMember(c.UserIndex, g.Uid, c.HeroName, c.Hero.Level, WaitingGrade);
     }
 
     public void Withdraw(int userIndex)
     {
-        _store.Write([PeerStore.GuildRequestRemoved(userIndex)]);
+        _store.Apply([PeerStore.GuildRequestRemoved(userIndex)]);
         _requests.Remove(userIndex);
     }
 
@@ -196,7 +196,7 @@ public sealed partial class PeerGuilds
             return;
         }
 
-        _store.Write([PeerStore.GuildMemberRemoved(userIndex), History.Entry(m.GuildUid, userIndex, PeerGuildHistory.Left, m.HeroName)]);
+        _store.Apply([PeerStore.GuildMemberRemoved(userIndex), History.Entry(m.GuildUid, userIndex, PeerGuildHistory.Left, m.HeroName)]);
         _memberOf.Remove(userIndex);
         _members[m.GuildUid].Remove(m);
     }
@@ -204,7 +204,7 @@ public sealed partial class PeerGuilds
     /// <summary>Removes a guild with its members and the requests waiting for it.</summary>
     public void Destroy(PeerGuild g)
     {
-        _store.Write(PeerStore.GuildRemoved(g.Uid));
+        _store.Apply(PeerStore.GuildRemoved(g.Uid));
         Aircraft?.Forget(g.Uid);
         foreach (var m in Members(g.Uid))
         {
@@ -245,7 +245,7 @@ public sealed partial class PeerGuilds
         if (me.Grade == MasterGrade && Members(g.Uid).FirstOrDefault(m => m.UserIndex != userIndex) is { } heir)
         {
             var master = heir with { Grade = MasterGrade };
-            _store.Write([PeerStore.GuildMemberRow(master)]);
+            _store.Apply([PeerStore.GuildMemberRow(master)]);
             var list = _members[g.Uid];
             list[list.IndexOf(heir)] = master;
             _memberOf[heir.UserIndex] = master;
@@ -270,7 +270,7 @@ public sealed partial class PeerGuilds
     {
         var next = g.Copy();
         change(next);
-        _store.Write([PeerStore.GuildRow(next), .. also ?? []]);
+        _store.Apply([PeerStore.GuildRow(next), .. also ?? []]);
         Took(g, next);
     }
 
@@ -422,7 +422,7 @@ public sealed partial class PeerGuilds
             made.Add((g, members));
         }
 
-        _store.Write(statements);
+        _store.Apply(statements);
         foreach (var (g, members) in made)
         {
             Index(g);

@@ -22,18 +22,6 @@ public sealed partial class PeerStore
         return (mail, welcomed);
     }
 
-    /// <summary>Runs the statements in one transaction: all or nothing.</summary>
-    internal void Apply(IReadOnlyList<PeerStatement> statements)
-    {
-        using var transaction = _connection.BeginTransaction();
-        foreach (var statement in statements)
-        {
-            Execute(_connection, statement.Sql, transaction, statement.Values);
-        }
-
-        transaction.Commit();
-    }
-
     internal static PeerStatement MailSent(int userIndex, PeerMail m) =>
         new(
             "INSERT INTO mail (user_index, mail_uid, title, content, reward_item, amount, expires) VALUES ($i, $uid, $title, $content, $item, $amount, $expires)",

@@ -71,7 +71,7 @@ public sealed class VehicleCommands : IPeerCommandSet
         }
 
         string? ridden = request.GetInt("equip_flag") == 1 ? id : c.Hero.EquippedVehicle == id ? null : c.Hero.EquippedVehicle;
-        state.Store.Write([PeerStore.VehicleEquipped(c.UserIndex, ridden)]);
+        state.Store.Apply([PeerStore.VehicleEquipped(c.UserIndex, ridden)]);
         c.Hero.EquippedVehicle = ridden;
         return new PeerReply(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
     }

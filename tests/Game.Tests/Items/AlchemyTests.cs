@@ -17,7 +17,7 @@ public sealed class AlchemyTests
         var slots = opened.Select(Parse).ToList();
         if (slots.Count > 0)
         {
-            rig.Stage.H.Peer.State.Store.Write([.. slots.Select(a => PeerStore.Alchemy(rig.Stage.H.Character.UserIndex, a))]);
+            rig.Stage.H.Peer.State.Store.Apply([.. slots.Select(a => PeerStore.Alchemy(rig.Stage.H.Character.UserIndex, a))]);
         }
 
         rig.pd.SetUserAlchemyList_at_first([.. slots.Select(a => new T_WEB_USER_ALCHEMY { alchemy_id = a.AlchemyId, alchemy_index = a.SubId, alchemy_status = a.Status, alchemy_option_id = "~" })]);

@@ -19,14 +19,14 @@ public sealed class VehicleTests
         int index = rig.Stage.H.Character.UserIndex;
         foreach (string id in owned ?? [])
         {
-            rig.Stage.H.Peer.State.Store.Write([PeerStore.VehicleBought(index, id, hero.Vehicles.Count)]);
+            rig.Stage.H.Peer.State.Store.Apply([PeerStore.VehicleBought(index, id, hero.Vehicles.Count)]);
             hero.Vehicles.Add(id);
             rig.pd.vehicleInvenData[id] = new Game.Account.VehicleData { vehicle_id = id };
         }
 
         if (ridden is not null)
         {
-            rig.Stage.H.Peer.State.Store.Write([PeerStore.VehicleEquipped(index, ridden)]);
+            rig.Stage.H.Peer.State.Store.Apply([PeerStore.VehicleEquipped(index, ridden)]);
             hero.EquippedVehicle = ridden;
             rig.pd.VehicleEquipSlot = ridden;
             rig.Stage.Lobby.SetMainHero();

@@ -1,0 +1,34 @@
+using Microsoft.Data.Sqlite;
+
+namespace LocalPeer;
+
+// The one way a change reaches the file: every statement of a request in one transaction.
+public sealed partial class PeerStore
+{
+    /// <summary>
+    /// Writes every statement of one request in one transaction: all or nothing. Every change the
+    /// peer stores goes through here, so a command gathers all it changes (goods, marks, mail,
+    /// standings) and a process killed at any moment leaves the whole request or none of it.
+    /// </summary>
+    /// <param name="beforeStep">Called before each statement with its number and before the commit with the count (tests stop the process there).</param>
+    /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>
+    internal void Apply(IReadOnlyList<PeerStatement> statements, Action<int>? beforeStep = null)
+    {
+        using var transaction = _connection.BeginTransaction();
+        try
+        {
+            for (int i = 0; i < statements.Count; i++)
+            {
+                beforeStep?.Invoke(i);
+                Execute(_connection, statements[i].Sql, transaction, statements[i].Values);
+            }
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode == 19 && ex.Message.Contains("heroes.name_key", StringComparison.Ordinal))
+        {
+            throw new PeerNameTakenException(ex);
+        }
+
+        beforeStep?.Invoke(statements.Count);
+        transaction.Commit();
+    }
+}
