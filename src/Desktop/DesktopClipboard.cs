@@ -22,19 +22,22 @@ public sealed class DesktopClipboard : IClipboard
 
     public void SetText(string text) => Put("text/plain;charset=utf-8", System.Text.Encoding.UTF8.GetBytes(text));
 
-    public void SetImage(byte[] png) => Put("image/png", png);
+    public bool SetImage(byte[] png) => Put("image/png", png);
 
     /// <summary>The helper and its arguments for a kind of data.</summary>
     public (string Tool, string[] Arguments) Helper(string type) => _wayland
         ? ("wl-copy", ["--type", type])
         : ("xclip", ["-selection", "clipboard", "-t", type, "-i"]);
 
-    private void Put(string type, byte[] data)
+    private bool Put(string type, byte[] data)
     {
         if (!_run(Helper(type), data))
         {
             Log.Warning("The clipboard could not be set: install xclip (X11) or wl-clipboard (Wayland).");
+            return false;
         }
+
+        return true;
     }
 
     private static bool Run((string Tool, string[] Arguments)? helper, byte[] data)

@@ -24,8 +24,13 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     public const string KeyEntry = "store.installationKey";
     public const string SerialEntry = "store.orderSerial";
 
-    /// <summary>The settings-store entry of the paid orders the game has not yet taken: each is delivered again at the next start.</summary>
+    /// <summary>The settings-store entry of the paid orders the game has not yet taken: each is delivered again at the next start of its face.</summary>
     public const string UnconfirmedEntry = "store.unconfirmed";
+
+    /// <summary>The faces an order was paid through, as its waiting entry names them.</summary>
+    public const string DeviceFace = "device";
+    public const string AdapterFace = "adapter";
+    public const string PluginFace = "plugin";
 
     public const string OrderPrefix = "DSK-";
     public const string GooglePlay = "GooglePlay";
@@ -38,6 +43,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     private readonly List<StoreProduct> _products = new();
     private readonly Dictionary<string, string> _adapterOrders = new(StringComparer.Ordinal);
     private readonly List<string> _pluginProducts = new();
+    private readonly Queue<(string Order, string Product, string Token)> _adapterRedeliveries = new();
     private IStoreListener? _listener;
     private Action<string, string>? _deliver;
     private byte[]? _key;
@@ -94,16 +100,25 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     }
 
     /// <summary>The paid orders the game had not taken when it last stopped, as a store keeps them.</summary>
-    public IReadOnlyList<(string Order, string Product, string Token)> Unconfirmed()
+    public IReadOnlyList<(string Order, string Product, string Token)> Unconfirmed() =>
+        [.. Waiting().Select(static w => (w.Order, w.Product, w.Token))];
+
+    /// <summary>The waiting orders of one face.</summary>
+    public IReadOnlyList<(string Order, string Product, string Token)> Unconfirmed(string face) =>
+        [.. Waiting().Where(w => w.Face == face).Select(static w => (w.Order, w.Product, w.Token))];
+
+    private List<WaitingOrder> Waiting()
     {
-        var list = new List<(string, string, string)>();
+        var list = new List<WaitingOrder>();
         try
         {
             if (JsonNode.Parse(Prefs()?.GetString(UnconfirmedEntry) is { Length: > 0 } text ? text : "[]") is JsonArray orders)
             {
                 foreach (var o in orders)
                 {
-                    list.Add(((string?)o?["order"] ?? string.Empty, (string?)o?["product"] ?? string.Empty, (string?)o?["token"] ?? string.Empty));
+                    list.Add(new WaitingOrder(
+                        (string?)o?["order"] ?? string.Empty, (string?)o?["product"] ?? string.Empty,
+                        (string?)o?["token"] ?? string.Empty, (string?)o?["face"] ?? DeviceFace));
                 }
             }
         }
@@ -115,7 +130,8 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         return list;
     }
 
-    private void KeepUnconfirmed(IEnumerable<(string Order, string Product, string Token)> orders)
+    // The entry and the order number are written together, so one save holds both or neither.
+    private void KeepWaiting(IEnumerable<WaitingOrder> orders, int? serial = null)
     {
         if (Prefs() is not { } store)
         {
@@ -123,37 +139,76 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         }
 
         var list = new JsonArray();
-        foreach (var (order, product, token) in orders)
+        foreach (var w in orders)
         {
-            list.Add(new JsonObject { ["order"] = order, ["product"] = product, ["token"] = token });
+            list.Add(new JsonObject { ["order"] = w.Order, ["product"] = w.Product, ["token"] = w.Token, ["face"] = w.Face });
+        }
+
+        if (serial is { } number)
+        {
+            store.SetInt(SerialEntry, number);
         }
 
         store.SetString(UnconfirmedEntry, list.ToJsonString());
         store.Save();
     }
 
+    private void Forget(string order) => KeepWaiting(Waiting().Where(w => w.Order != order));
+
+    /// <summary>
+    /// A paid order: its number and its waiting entry are saved in one write before the server is
+    /// told it was paid, so a stop at any moment after the payment leaves an order the next start
+    /// delivers, and a stop before it leaves nothing paid.
+    /// </summary>
+    private (string Order, string Token) Pay(string face, string productId, bool bad)
+    {
+        EnsureInstallation();
+        int serial = (Prefs()?.GetInt(SerialEntry) ?? _serial) + 1;
+        _serial = serial;
+        string order = string.Create(CultureInfo.InvariantCulture, $"{OrderPrefix}{_installation}-{serial:D6}");
+        string token = bad ? Sign(order, productId + "?") : Sign(order, productId);
+        KeepWaiting([.. Waiting(), new WaitingOrder(order, productId, token, face)], serial);
+        Engine.Diagnostics.Log.Info($"The store keeps order {order} waiting.");
+        if (!bad)
+        {
+            OrderIssued?.Invoke(order, productId, token);
+        }
+
+        return (order, token);
+    }
+
     // A paid order is kept until the game has taken it: the game confirms by returning from its
     // purchase handler, and a stop before that leaves the order to be delivered again.
     private void Deliver(StoreProduct product, string order, string token)
     {
-        KeepUnconfirmed([.. Unconfirmed().Where(u => u.Order != order), (order, product.Id, token)]);
         Engine.Diagnostics.Log.Info($"The store delivers order {order}.");
         product.Receipt = UnifiedReceipt(GooglePlay, order, token, [new PurchaseReceipt(PurchaseReceipt.Google, order, product.Id, token)]);
         if (_listener?.ProcessPurchase(product) == true)
         {
-            KeepUnconfirmed(Unconfirmed().Where(u => u.Order != order));
+            Forget(order);
         }
     }
 
     private void RedeliverUnconfirmed()
     {
-        foreach (var (order, productId, token) in Unconfirmed())
+        foreach (var (order, productId, token) in Unconfirmed(DeviceFace))
         {
             if (WithId(productId) is { } product)
             {
-                Calls.Add("redeliver " + productId);
+                Redelivering(order, productId, token);
                 Deliver(product, order, token);
             }
+        }
+    }
+
+    // A stop may have come between the saved order and the server's hearing of it: a waiting order
+    // whose token checks is announced again (the server keeps an order once).
+    private void Redelivering(string order, string productId, string token)
+    {
+        Calls.Add("redeliver " + productId);
+        if (StoreReceiptToken.Verify(InstallationKey(), order, productId, token))
+        {
+            OrderIssued?.Invoke(order, productId, token);
         }
     }
 
@@ -166,13 +221,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         Calls.Add("purchase " + product.Id);
         Answer(product, paid: bad => Later(() =>
         {
-            string order = NextOrderId();
-            string token = bad ? Sign(order, product.Id + "?") : Sign(order, product.Id);
-            if (!bad)
-            {
-                OrderIssued?.Invoke(order, product.Id, token);
-            }
-
+            var (order, token) = Pay(DeviceFace, product.Id, bad);
             Deliver(product, order, token);
         }), failed: reason => Later(() => _listener?.OnPurchaseFailed(product, reason)));
     }
@@ -213,8 +262,30 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         Calls.Add("adapter " + receiverName);
         _deliver = deliver;
         Started?.Invoke();
+        _adapterRedeliveries.Clear();
+        foreach (var waiting in Unconfirmed(AdapterFace))
+        {
+            _adapterRedeliveries.Enqueue(waiting);
+        }
+
+        Later(RedeliverNextToAdapter);
         return true;
     }
+
+    // The adapter's game keeps one payment at a time, so its waiting orders go one after another:
+    // the next once the check of the last one was answered.
+    private void RedeliverNextToAdapter()
+    {
+        if (_adapterRedeliveries.TryDequeue(out var waiting))
+        {
+            Redelivering(waiting.Order, waiting.Product, waiting.Token);
+            _adapterOrders[waiting.Order] = waiting.Product;
+            Deliver("PaymentResponse", Paid(waiting.Order, waiting.Token));
+        }
+    }
+
+    private static JsonObject Paid(string order, string token) =>
+        new() { ["result"] = new JsonObject { ["code"] = PaymentOk, ["txid"] = order, ["receipt"] = token } };
 
     public void Call(string method, params object[] args)
     {
@@ -226,15 +297,9 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
                 var product = Describe(sku) ?? new StoreProduct(sku) { Title = Convert.ToString(args[2], CultureInfo.InvariantCulture) ?? sku };
                 Answer(product, paid: bad => Later(() =>
                 {
-                    string order = NextOrderId();
-                    string token = bad ? Sign(order, sku + "?") : Sign(order, sku);
+                    var (order, token) = Pay(AdapterFace, sku, bad);
                     _adapterOrders[order] = sku;
-                    if (!bad)
-                    {
-                        OrderIssued?.Invoke(order, sku, token);
-                    }
-
-                    Deliver("PaymentResponse", new JsonObject { ["result"] = new JsonObject { ["code"] = PaymentOk, ["txid"] = order, ["receipt"] = token } });
+                    Deliver("PaymentResponse", Paid(order, token));
                 }), failed: reason => Later(() =>
                 {
                     if (reason == E_PurchaseFailureReason.UserCancelled)
@@ -260,6 +325,14 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
                     {
                         Deliver("ReceiptVerificationResponse", new JsonObject { ["status"] = 9, ["detail"] = "9", ["message"] = "The receipt does not check." });
                     }
+
+                    // The game took the answer of the check, whichever it was: the order waits no more.
+                    if (_adapterOrders.Remove(txid))
+                    {
+                        Forget(txid);
+                    }
+
+                    RedeliverNextToAdapter();
                 });
                 break;
         }
@@ -281,7 +354,22 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         Started?.Invoke();
         _products.Clear();
         _products.AddRange(_pluginProducts.Select(Describe).OfType<StoreProduct>());
-        Later(() => StoreKitInitComplete?.Invoke(new StorePluginResult(true, 0, string.Empty)));
+        Later(() =>
+        {
+            StoreKitInitComplete?.Invoke(new StorePluginResult(true, 0, string.Empty));
+            foreach (var (order, productId, token) in Unconfirmed(PluginFace))
+            {
+                Redelivering(order, productId, token);
+                Complete(new StoreTransaction(productId, order, token, E_TransactionState.Restored));
+            }
+        });
+    }
+
+    // The plug-in's game takes a transaction in its handler; once that returns, the order waits no more.
+    private void Complete(StoreTransaction transaction)
+    {
+        TransactionComplete?.Invoke(transaction);
+        Forget(transaction.TransactionId);
     }
 
     public void BuyProduct(string productId)
@@ -290,14 +378,8 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         var product = Describe(productId) ?? new StoreProduct(productId);
         Answer(product, paid: bad => Later(() =>
         {
-            string order = NextOrderId();
-            string token = bad ? Sign(order, productId + "?") : Sign(order, productId);
-            if (!bad)
-            {
-                OrderIssued?.Invoke(order, productId, token);
-            }
-
-            TransactionComplete?.Invoke(new StoreTransaction(productId, order, token, E_TransactionState.Purchased));
+            var (order, token) = Pay(PluginFace, productId, bad);
+            Complete(new StoreTransaction(productId, order, token, E_TransactionState.Purchased));
         }), failed: reason => Later(() => TransactionComplete?.Invoke(
             new StoreTransaction(productId, string.Empty, string.Empty, E_TransactionState.Failed, (int)reason, reason.ToString()))));
     }
@@ -328,6 +410,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
                     break;
                 }
 
+                Engine.Diagnostics.Log.Info($"The store asks to pay for {product.Id}.");
                 dialog.Ask(product.Title, product.LocalizedPriceString, pay =>
                 {
                     if (pay)
@@ -377,21 +460,6 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
         return null;
     }
 
-    private string NextOrderId()
-    {
-        EnsureInstallation();
-        var store = Prefs();
-        int serial = (store?.GetInt(SerialEntry) ?? _serial) + 1;
-        _serial = serial;
-        if (store is not null)
-        {
-            store.SetInt(SerialEntry, serial);
-            store.Save();
-        }
-
-        return string.Create(CultureInfo.InvariantCulture, $"{OrderPrefix}{_installation}-{serial:D6}");
-    }
-
     private int _serial;
 
     private void EnsureInstallation()
@@ -435,6 +503,8 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     private static KeyValueStore? Prefs() => World.CurrentOrNull?.Settings;
 
     public override string ToString() => $"desktop store ({Mode.Kind})";
+
+    private sealed record WaitingOrder(string Order, string Product, string Token, string Face);
 
     /// <summary>The local check: every receipt's token must be this installation's signature of its order and product.</summary>
     private sealed class Validator(DesktopStore store) : IReceiptValidator

@@ -5,5 +5,6 @@ public interface IClipboard
 {
     void SetText(string text);
 
-    void SetImage(byte[] png);
+    /// <summary>Puts a picture on the clipboard; false when the clipboard could not take it.</summary>
+    bool SetImage(byte[] png);
 }

@@ -9,5 +9,17 @@ public sealed class RecordingClipboard : IClipboard
 
     public void SetText(string text) => Text = text;
 
-    public void SetImage(byte[] png) => Image = png;
+    /// <summary>When set, the clipboard takes no picture, as a desktop without a clipboard helper.</summary>
+    public bool Refuses { get; set; }
+
+    public bool SetImage(byte[] png)
+    {
+        if (Refuses)
+        {
+            return false;
+        }
+
+        Image = png;
+        return true;
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Randomness;
 using Game.Shop;
 using LocalPeer;
+using Microsoft.Data.Sqlite;
 
 namespace Desktop.Tests.Window;
 
@@ -9,7 +11,10 @@ namespace Desktop.Tests.Window;
 /// desktop store) opens the shop, a cash product is bought by clicks through the display (its cell,
 /// the confirmation, the store's Pay), and the program is killed at a moment its log tells; started
 /// again on the same data folder, it opens the shop, after which the account holds the goods once,
-/// the server's ledger one granted order and the device no pending purchase.
+/// the server's ledger one granted order and the device no pending purchase. And kills a seeded
+/// 0–300 ms after the click on Pay, each start on the same data folder and database delivering what
+/// the last one left and buying again: after the last start every order the store was paid for is
+/// granted exactly once, the account holds the goods of each once, and nothing waits on the device.
 /// </summary>
 [Collection(ProgramCollections.Road)]
 public sealed class PurchaseCrashWindowTests : IDisposable
@@ -18,6 +23,8 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     private const int Height = 720;
     private const int Pack = 100; // the first cash product's oracle
     private const string Shown = "Screen POP_SHOP shown.";
+    private const string Asked = "The store asks to pay for";
+    private const int Kills = 20;
 
     // Points of the window, from the shop's and the dialogs' layouts at this size (design units, centred).
     private static readonly Vector2 s_firstCell = new(235, 280);
@@ -28,7 +35,13 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     private string _log = string.Empty;
     private readonly string _folder = Directory.CreateTempSubdirectory("purchase-crash-").FullName;
 
-    public PurchaseCrashWindowTests(ProgramDisplayFixture display) => _display = display;
+    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+
+    public PurchaseCrashWindowTests(ProgramDisplayFixture display, Xunit.Abstractions.ITestOutputHelper output)
+    {
+        _display = display;
+        _output = output;
+    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -83,21 +96,123 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         Assert.Empty(BHBillingManager.Instance.dicUnCompletedProduct);
     }
 
-    // The game logs to the output, the local server to the errors.
-    private static bool Logged(ProgramRun.Running program, string moment)
+    [WindowFact]
+    public void Kills_0_to_300_ms_after_pay_leave_every_paid_order_granted_exactly_once()
     {
-        var end = DateTime.UtcNow.AddSeconds(30);
-        while (!(program.Output + program.Errors).Contains(moment, StringComparison.Ordinal))
+        var delays = new SeededRandom(108);
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "kills")).FullName, db = Path.Combine(data, PeerStore.DefaultFileName);
+        var killedAt = new List<int>();
+        for (int kill = 0; kill < Kills; kill++)
         {
-            if (DateTime.UtcNow > end || program.HasExited)
+            using var window = Open(data);
+            Ask(window);
+            int delay = delays.Range(0, 301);
+            window.Click(s_pay);
+            if (delay > 0)
+            {
+                Thread.Sleep(delay); // the moment of the kill is what the test varies
+            }
+
+            window.Program.Signal(9);
+            window.Program.WaitForExit(TimeSpan.FromSeconds(10));
+            killedAt.Add(delay);
+        }
+
+        string log;
+        using (var last = Open(data))
+        {
+            // Whatever the kills left is told to the server again, delivered and granted by this start
+            // (the server holds its database locked while it runs, so the device is watched).
+            Assert.True(
+                Until(() => Device(data) == (0, 0), TimeSpan.FromSeconds(60)),
+                $"after kills at {string.Join(", ", killedAt)} ms the device holds {Device(data)} (waiting, pending):\n{last.Program.Output}");
+            log = last.Program.Stop();
+        }
+
+        var (paid, granted) = Ledger(db);
+        long oracle = Peer(data, s => s.GoodsOfAll("oracle")); // a new character holds none before
+        string summary = $"kills at {string.Join(", ", killedAt)} ms: {paid} paid, {granted} granted, {oracle} oracle";
+        _output.WriteLine(summary);
+        Assert.True(paid > 0 && paid == granted && oracle == Pack * paid, summary + "\n" + log);
+    }
+
+    // The shop's first cash product, its confirmation, until the store's dialog asks for the payment.
+    private static void Ask(ProgramWindow window)
+    {
+        int before = Count(window.Program.Output, Asked);
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            window.Click(s_firstCell);
+            window.Click(s_buy);
+            if (Until(() => Count(window.Program.Output, Asked) > before, TimeSpan.FromSeconds(5)))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail("the store never asked for a payment:\n" + window.Program.Output);
+    }
+
+    // What the device holds, read from a copy of its saved settings: the store's orders waiting for
+    // the game, and the game's purchases waiting for the server's grant.
+    private static (int Waiting, int Pending) Device(string data)
+    {
+        string path = Path.Combine(data, "settings.json"), copy = Path.Combine(data, "settings-read.json");
+        if (!File.Exists(path))
+        {
+            return (0, 0);
+        }
+
+        File.Copy(path, copy, overwrite: true);
+        using var device = new TestWorld(settingsPath: copy);
+        BHBillingManager.Instance.LoadUnCompletedProduct();
+        return (new Game.Platform.DesktopStore().Unconfirmed().Count, BHBillingManager.Instance.dicUnCompletedProduct.Count);
+    }
+
+    // The server's ledger: the orders it was told were paid, and those it granted.
+    private static (int Paid, int Granted) Ledger(string db)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*), COUNT(granted_at) FROM receipt_orders";
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return (reader.GetInt32(0), reader.GetInt32(1));
+    }
+
+    private static int Count(string text, string what)
+    {
+        int count = 0;
+        for (int at = text.IndexOf(what, StringComparison.Ordinal); at >= 0; at = text.IndexOf(what, at + what.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    private static bool Until(Func<bool> done, TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        while (!done())
+        {
+            if (DateTime.UtcNow > end)
             {
                 return false;
             }
 
-            Thread.Sleep(20);
+            Thread.Sleep(50);
         }
 
         return true;
+    }
+
+    // The game logs to the output, the local server to the errors.
+    private static bool Logged(ProgramRun.Running program, string moment)
+    {
+        bool Seen() => (program.Output + program.Errors).Contains(moment, StringComparison.Ordinal);
+        return Until(() => Seen() || program.HasExited, TimeSpan.FromSeconds(30)) && Seen();
     }
 
     private ProgramWindow Open(string data)

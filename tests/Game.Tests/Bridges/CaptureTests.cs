@@ -99,6 +99,25 @@ public sealed class CaptureTests : IDisposable
         Assert.Contains(Path.Combine(pictures, "bq1.png"), note, StringComparison.Ordinal);
     }
 
+    /// <summary>The player is told what happened: where the picture went, or that the clipboard took nothing (no helper on the desktop).</summary>
+    [Theory]
+    [InlineData(true, true, DesktopShareService.ClipboardSavedText)]
+    [InlineData(true, false, DesktopShareService.ClipboardText)]
+    [InlineData(false, true, DesktopShareService.SavedText)]
+    [InlineData(false, false, DesktopShareService.FailedText)]
+    public void The_share_says_whether_the_clipboard_took_the_picture_and_where_it_was_saved(bool clipboard, bool pictures, string key)
+    {
+        string file = Path.Combine(_folder.Path, "bq1.png");
+        File.WriteAllBytes(file, [1, 2, 3]);
+        string folder = Path.Combine(_folder.Path, "Pictures");
+        _clipboard.Refuses = !clipboard;
+        string note = new DesktopShareService { PicturesFolder = () => pictures ? folder : null }.Share(file, "https://market.example/google");
+        string text = Game.UI.UIText.Get(key);
+        Assert.NotEqual(key, text); // the language table has it
+        Assert.Equal(pictures ? string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Path.Combine(folder, "bq1.png")) : text, note);
+        Assert.Equal(clipboard ? [1, 2, 3] : null, _clipboard.Image);
+    }
+
     private sealed class FileCapture : IFrameCapture
     {
         public bool Fail;

@@ -359,6 +359,92 @@ public sealed class UnconfirmedOrderTests : IDisposable
         Assert.Empty(Start(third, take: true).Listener.Delivered);
     }
 
+    /// <summary>
+    /// A stop at the moment the server is to learn of the payment (the settings file copied then, as
+    /// a kill would leave it): the next start of the same face tells the server again, delivers the
+    /// order, and then it waits no more.
+    /// </summary>
+    [Theory]
+    [InlineData(DesktopStore.DeviceFace)]
+    [InlineData(DesktopStore.AdapterFace)]
+    [InlineData(DesktopStore.PluginFace)]
+    public void An_order_paid_the_moment_before_a_stop_is_delivered_at_the_next_start(string face)
+    {
+        string settings = _folder.File("settings.json"), killed = _folder.File("killed.json");
+        string issued = string.Empty;
+        using (var first = new TestWorld(sampleTables: true, settingsPath: settings))
+        {
+            var store = new DesktopStore { Mode = new StoreMode(StoreMode.E_Kind.Succeed) };
+            store.OrderIssued = (order, _, _) =>
+            {
+                issued = order;
+                File.Copy(settings, killed, overwrite: true);
+            };
+            Open(store, face);
+            first.Host.Step();
+            Buy(store, face);
+            first.Host.Step();
+            Assert.NotEmpty(issued);
+        }
+
+        using var second = new TestWorld(sampleTables: true, settingsPath: killed);
+        var again = new DesktopStore { Mode = new StoreMode(StoreMode.E_Kind.Succeed) };
+        var told = new List<string>();
+        again.OrderIssued = (order, _, _) => told.Add(order); // the server may not have heard of it before the stop
+        var redelivered = Open(again, face);
+        second.Host.Step();
+        second.Host.Step();
+        Assert.Equal([issued], redelivered);
+        Assert.Equal([issued], told);
+        Assert.Empty(again.Unconfirmed());
+    }
+
+    // A face started as its bridge starts it, recording each order the game is handed and taking it.
+    private static List<string> Open(DesktopStore store, string face)
+    {
+        var delivered = new List<string>();
+        switch (face)
+        {
+            case DesktopStore.DeviceFace:
+                var listener = new Listener(take: true);
+                store.Initialize([StoreRig.Sku], listener);
+                return listener.Delivered;
+            case DesktopStore.AdapterFace:
+                string checking = string.Empty;
+                store.Create("AltStoreBilling", (method, json) =>
+                {
+                    var answer = System.Text.Json.Nodes.JsonNode.Parse(json)!;
+                    if (method == "PaymentResponse")
+                    {
+                        checking = (string)answer["result"]!["txid"]!;
+                        store.Call("verifyReceipt", "app", checking, (string)answer["result"]!["receipt"]!);
+                    }
+                    else if (method == "ReceiptVerificationResponse" && (int)answer["status"]! == 0)
+                    {
+                        delivered.Add(checking);
+                    }
+                }, debug: false);
+                break;
+            default:
+                store.AddProductToBuy(StoreRig.Sku);
+                store.TransactionComplete += t => delivered.Add(t.TransactionId);
+                store.LoadStore();
+                break;
+        }
+
+        return delivered;
+    }
+
+    private static void Buy(DesktopStore store, string face)
+    {
+        switch (face)
+        {
+            case DesktopStore.DeviceFace: store.InitiatePurchase(store.WithId(StoreRig.Sku)!); break;
+            case DesktopStore.AdapterFace: store.Call("requestPayment", "app", StoreRig.Sku, "Oracle pouch", "tid", "-"); break;
+            default: store.BuyProduct(StoreRig.Sku); break;
+        }
+    }
+
     [Fact]
     public void A_taken_order_is_not_delivered_again()
     {
