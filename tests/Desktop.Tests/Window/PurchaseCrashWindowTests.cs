@@ -59,9 +59,9 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         using (var window = Open(data))
         {
             window.Click(s_firstCell);
-            Thread.Sleep(500);
+            window.Program.Rest(TimeSpan.FromMilliseconds(500));
             window.Click(s_buy);
-            Thread.Sleep(1000);
+            window.Program.Rest(TimeSpan.FromSeconds(1));
             window.Click(s_pay);
             Assert.True(Logged(window.Program, moment), $"no \"{moment}\" in:\n{window.Program.Output}\n{window.Program.Errors}");
             window.Program.Signal(9);
@@ -71,7 +71,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         using (var again = Open(data))
         {
             // The shop's retry (or the store's delivery) runs until nothing is pending.
-            Thread.Sleep(4000);
+            again.Program.Rest(TimeSpan.FromSeconds(4));
             again.Program.Stop();
             _log = again.Program.Output + again.Program.Errors;
         }
@@ -86,10 +86,10 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     // The game logs to the output, the local server to the errors.
     private static bool Logged(ProgramRun.Running program, string moment)
     {
-        var end = DateTime.UtcNow.AddSeconds(30);
+        var clock = program.Clock();
         while (!(program.Output + program.Errors).Contains(moment, StringComparison.Ordinal))
         {
-            if (DateTime.UtcNow > end || program.HasExited)
+            if (clock.Elapsed > TimeSpan.FromSeconds(30) || program.HasExited)
             {
                 return false;
             }
@@ -104,7 +104,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     {
         var window = ProgramWindow.Open(_display, data, Width, Height, 90, "--live", "--screen", "POP_SHOP", "--db", Path.Combine(data, PeerStore.DefaultFileName));
         Assert.True(window.Program.WaitForOutput(Shown, TimeSpan.FromSeconds(60)), window.Program.Output + window.Program.Errors);
-        Thread.Sleep(500);
+        window.Program.Rest(TimeSpan.FromMilliseconds(500));
         return window;
     }
 
