@@ -64,4 +64,48 @@ public static class AutoEquipPicker
             positions.Add(position);
         }
     }
+
+    /// <summary>The sort key's order, high to low; no key sorts by level.</summary>
+    public static Comparison<EquipData> CompareOf(int sortKey) => sortKey switch
+    {
+        1 => GameData.ComparisonEquipByInitValue,
+        2 => GameData.ComparisonEquipByRarity,
+        _ => GameData.ComparisonEquipByLevel,
+    };
+
+    /// <summary>
+    /// One run previewed in the set being edited: the picks in <paramref name="uids"/> and
+    /// <paramref name="positions"/>, and positions 0 to 9 given their pick or nothing; when nothing
+    /// is picked the set stays as it is.
+    /// </summary>
+    public static void Preview(IEnumerable<EquipData> owned, IReadOnlyCollection<int> grades, E_EquipPairType pair, Comparison<EquipData> compare,
+        Func<int, bool> isOpen, Func<long, EquipData?> lookup, Action<int, EquipData?> put, List<EquipData> scratch, List<long> uids, List<int> positions)
+    {
+        Candidates(owned, grades, pair, compare, scratch);
+        Pick(scratch, isOpen, uids, positions);
+        scratch.Clear();
+        if (uids.Count == 0)
+        {
+            return;
+        }
+
+        for (int p = 0; p < Positions; p++)
+        {
+            int at = positions.IndexOf(p);
+            put(p, at >= 0 ? lookup(uids[at]) : null);
+        }
+    }
+
+    /// <summary>Cancel's request: the set the box found, and a take-off for each piece the preview put in a position empty then.</summary>
+    public static void AddTakeOffs(Func<int, EquipData?> worn, List<long> uids, List<int> positions, int takeOff)
+    {
+        for (int p = 0; p < Positions; p++)
+        {
+            if (worn(p) is { } piece && !positions.Contains(p))
+            {
+                uids.Add(piece.equip_uid);
+                positions.Add(takeOff);
+            }
+        }
+    }
 }

@@ -212,18 +212,6 @@ public sealed partial class PopEquip
         return true;
     }
 
-    /// <summary>The candidates: the whole inventory through the grade and class filters, sorted by the key.</summary>
-    public void SetAutoEquipList()
-    {
-        Comparison<EquipData> compare = sorttype switch
-        {
-            SortType.INITVALUE => GameData.ComparisonEquipByInitValue,
-            SortType.RARITY => GameData.ComparisonEquipByRarity,
-            _ => GameData.ComparisonEquipByLevel,
-        };
-        AutoEquipPicker.Candidates(pd.equipItemList, list_GradeType, pairtype, compare, autoequiplist);
-    }
-
     /// <summary>The greedy choice, first candidate per open position, previewed in the set being edited.</summary>
     public void SetAutoEquip()
     {
@@ -232,18 +220,8 @@ public sealed partial class PopEquip
             return;
         }
 
-        SetAutoEquipList();
-        AutoEquipPicker.Pick(autoequiplist, IsSlotOpened_EquippedPosition, equiplist, equipPos);
-        autoequiplist.Clear();
-        if (equiplist.Count > 0)
-        {
-            for (int i = 0; i < AutoPositions; i++)
-            {
-                int at = equipPos.IndexOf(i);
-                SetSlot(i, at >= 0 ? pd.GetEquipData(equiplist[at]) : null);
-            }
-        }
-
+        AutoEquipPicker.Preview(pd.equipItemList, list_GradeType, pairtype, AutoEquipPicker.CompareOf((int)sorttype), IsSlotOpened_EquippedPosition,
+            pd.GetEquipData, SetSlot, autoequiplist, equiplist, equipPos);
         RefreshUI_equipped_slot();
     }
 
@@ -260,15 +238,7 @@ public sealed partial class PopEquip
     /// <summary>Cancel: the opening set again, and a take-off for each piece the preview added.</summary>
     public void CloseAutoBox()
     {
-        for (int i = 0; i < AutoPositions; i++)
-        {
-            if (SetSlot(i) is { } piece && !SaveequipListPos.Contains(i))
-            {
-                Savequiplist.Add(piece.equip_uid);
-                SaveequipListPos.Add(TakeOffPosition);
-            }
-        }
-
+        AutoEquipPicker.AddTakeOffs(SetSlot, Savequiplist, SaveequipListPos, TakeOffPosition);
         SendAuto([.. Savequiplist], [.. SaveequipListPos]);
         HideAutoBox();
     }

@@ -16,7 +16,7 @@ namespace Game.Pvp;
 /// positions of the PVP set around the hero puppet dressed in it, and the stats PVP fights will use.
 /// It sends nothing itself; its detail popups change the set on the server.
 /// </summary>
-public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable, IPvpLoadoutScreen
+public sealed partial class PVPPopEquip : PVPLoadoutPopup
 {
     public enum E_UI_Tab_EquipView
     {
@@ -54,9 +54,7 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable, IPvpLoadou
     public readonly List<EquipData> list_current_view_equip = new();
     public readonly List<AvatarData> list_current_view_avatar = new();
 
-    public Action? action_open_ui, action_close_ui;
 
-    public Panel? panel;
     public SceneObject? obj_equip_view, obj_avatar_view, obj_hero_stat, obj_hero_stat_on, obj_btn_hero_stat, obj_btn_auto_equip;
     public UIReuseScrollView? scrollview_equip;
     public UIReuseGrid? grid_equip;
@@ -72,8 +70,6 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable, IPvpLoadou
     private static GameData gd => GX.gd;
 
     private static PersistData pd => GX.pd;
-
-    public void SetActionOpenCloseUI(Action? onOpen, Action? onClose) => (action_open_ui, action_close_ui) = (onOpen, onClose);
 
     public override void InitLink()
     {
@@ -147,11 +143,9 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable, IPvpLoadou
         SceneObject.SetActive(false);
     }
 
-    public void OpenUI()
+    public override void OpenUI()
     {
-        Open(null);
-        action_open_ui?.Invoke();
-        FadeIn(panel);
+        OpenLoadout();
         SetHeroPosition();
         ResetData();
         idx_current_inven_page = 0;
@@ -164,24 +158,9 @@ public sealed partial class PVPPopEquip : PVPPopupBase, IPvpOpenable, IPvpLoadou
         RefreshUI();
     }
 
-    /// <summary>Refused while a request or an animation holds the input gate.</summary>
-    public override void OnClick_Close()
-    {
-        if (gd.IsConnecting())
-        {
-            return;
-        }
+    protected override void CloseParts() => CloseSubPopups();
 
-        CloseUI();
-    }
-
-    public void CloseUI()
-    {
-        CloseSubPopups();
-        action_close_ui?.Invoke();
-        cUIManager?.SetHeroPosition(null, LobbyHeroOrder);
-        FadeOut(panel, Close);
-    }
+    protected override void AfterCloseAction() => cUIManager?.SetHeroPosition(null, LobbyHeroOrder);
 
     /// <summary>The reset of an opening, keeping the page.</summary>
     public void ResetData()

@@ -18,7 +18,7 @@ namespace Game.Pvp;
 /// and the six places of the party PVP fights send. Every change is the server's (party page 99);
 /// the screen redraws from the reply and recomputes the PVP stats.
 /// </summary>
-public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoadoutScreen
+public sealed partial class PVPPopFriend : PVPLoadoutPopup
 {
     public enum E_PopFriend_Stat
     {
@@ -67,8 +67,6 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
     public int idx_sort_type;
     public int idx_inven_page;
     public FriendData? cFriendData_Select;
-    public Action? action_open_ui, action_close_ui;
-    public Panel? panel;
 
     /// <summary>The list cells the factory made, in the order it made them.</summary>
     public readonly List<PVPSlot_FriendItem> friendCells = new();
@@ -82,8 +80,6 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
     private static GameData gd => GX.gd;
 
     private static PersistData pd => GX.pd;
-
-    public void SetActionOpenCloseUI(Action? onOpen, Action? onClose) => (action_open_ui, action_close_ui) = (onOpen, onClose);
 
     public override void InitLink()
     {
@@ -152,11 +148,9 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
         SceneObject.SetActive(false);
     }
 
-    public void OpenUI()
+    public override void OpenUI()
     {
-        Open(null);
-        action_open_ui?.Invoke();
-        FadeIn(panel);
+        OpenLoadout();
         ClearSelection();
         pd.friendItemList.Sort(GameData.ComparisonFriendByGrade);
         e_popFriend_stat = E_PopFriend_Stat.MAIN;
@@ -168,23 +162,7 @@ public sealed partial class PVPPopFriend : PVPPopupBase, IPvpOpenable, IPvpLoado
         RefreshUI();
     }
 
-    /// <summary>Refused while a request or an animation holds the input gate.</summary>
-    public override void OnClick_Close()
-    {
-        if (gd.IsConnecting())
-        {
-            return;
-        }
-
-        CloseUI();
-    }
-
-    public void CloseUI()
-    {
-        CloseFriendInfo();
-        action_close_ui?.Invoke();
-        FadeOut(panel, Close);
-    }
+    protected override void CloseParts() => CloseFriendInfo();
 
     public override void RefreshUI()
     {

@@ -19,7 +19,7 @@ namespace Game.Pvp;
 /// apart from the normal set. A pick changes the account copy at once; closing sends the PVP grid in
 /// one request and the screen closes when the server has confirmed it.
 /// </summary>
-public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadoutScreen
+public sealed partial class PVPPopSkill : PVPLoadoutPopup
 {
     public enum E_UI_Class_Type
     {
@@ -54,7 +54,6 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
 
     public readonly string[] weaponSpriteName = ["E_F_3", "E_F_13", "E_F_15"];
 
-    public Panel? panel;
     public Label? lb_skill_name, lb_skill_cool_time, lb_skill_desc, lb_skill_page, lb_selected_name, lb_language_title;
     public SceneObject? obj_skill_desc, obj_selected_slot, obj_skill_page;
     public readonly SkillIconRadioButton?[] button_skill_icon = new SkillIconRadioButton?[SlotTypes];
@@ -78,7 +77,6 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
     public readonly List<HeroSkillDB>[,] heroSkills = new List<HeroSkillDB>[Classes, SlotTypes];
 
     public HeroSkillDB? cHeroSkillDB_Select;
-    public Action? action_open_ui, action_close_ui;
     public Sequence? seqSlotAnim;
 
     private static GameData gd => GX.gd;
@@ -87,8 +85,6 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
 
     /// <summary>The candidates shown now.</summary>
     public List<HeroSkillDB> CurrentList => heroSkills[(int)e_ui_class_type, (int)e_ui_skill_type];
-
-    public void SetActionOpenCloseUI(Action? onOpen, Action? onClose) => (action_open_ui, action_close_ui) = (onOpen, onClose);
 
     public override void InitLink()
     {
@@ -153,12 +149,10 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
         HeroSkillCandidates.Fill(byKind, heroSkills, gd.dicHeroSkillDB.Values);
     }
 
-    public void OpenUI()
+    public override void OpenUI()
     {
-        Open(null);
         pd.CalcPvpStatOption(); // the cooldowns shown are those of the PVP set
-        action_open_ui?.Invoke();
-        FadeIn(panel);
+        OpenLoadout();
         e_ui_class_type = ClassOf(pd.GetEquippedEquip_pvp_page((int)E_EquipType.WEAPON));
         e_ui_skill_type = E_UI_Skill_Type.NORMAL;
         idx_current_skill_page = 0;
@@ -483,13 +477,8 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
     }
 
     /// <summary>Sends the PVP grid (the normal one empty, so the server keeps it); the reply closes the screen. Nothing while the input gate is shut.</summary>
-    public override void OnClick_Close()
+    protected override void CloseLoadout()
     {
-        if (gd.IsConnecting())
-        {
-            return;
-        }
-
         BHRecvManager.Instance.callback_user_option_set_user_skill = CallbackUserOptionSetUserSkill;
         ZIRizoVozoror.Instance.BHUserOptionSetUserSkill(string.Empty, pd.GetHeroPvpSkillList());
     }
@@ -498,12 +487,6 @@ public sealed partial class PVPPopSkill : PVPPopupBase, IPvpOpenable, IPvpLoadou
     {
         pd.SetUserOptionSetUserSkill(r.tbl_user_option_skill);
         CloseUI();
-    }
-
-    public void CloseUI()
-    {
-        action_close_ui?.Invoke();
-        FadeOut(panel, Close);
     }
 
     // A plain search, so a redraw allocates no closure.

@@ -232,15 +232,9 @@ public sealed partial class PVPPopequip_Autoequip : PVPPopupBase
 
     public int GetHeroLevelToUnlock(int position) => PvpSlotLocks.GetHeroLevelToUnlock(position);
 
-    public static Comparison<EquipData> CompareOf(SortType sort) => sort switch
-    {
-        SortType.INITVALUE => GameData.ComparisonEquipByInitValue,
-        SortType.RARITY => GameData.ComparisonEquipByRarity,
-        _ => GameData.ComparisonEquipByLevel,
-    };
-
+    /// <summary>The candidates of the chosen filters, best first.</summary>
     public void SetAutoEquipList() =>
-        AutoEquipPicker.Candidates(pd.equipItemList, list_GradeType, pairtype, CompareOf(sorttype), autoequiplist);
+        AutoEquipPicker.Candidates(pd.equipItemList, list_GradeType, pairtype, AutoEquipPicker.CompareOf((int)sorttype), autoequiplist);
 
     /// <summary>One run: the picks previewed in positions 0 to 9 of the PVP set; nothing picked leaves the set as it is.</summary>
     public void SetAutoEquip()
@@ -250,20 +244,14 @@ public sealed partial class PVPPopequip_Autoequip : PVPPopupBase
             return;
         }
 
-        SetAutoEquipList();
-        AutoEquipPicker.Pick(autoequiplist, IsSlotOpened_EquippedPosition, equiplist, equipPos);
-        autoequiplist.Clear();
-        if (equiplist.Count > 0)
-        {
-            for (int p = 0; p < AutoEquipPicker.Positions; p++)
-            {
-                int at = equipPos.IndexOf(p);
-                pd.equipped_pvp_equip[p] = at >= 0 ? pd.GetEquipData(equiplist[at]) : null;
-            }
-        }
-
+        AutoEquipPicker.Preview(pd.equipItemList, list_GradeType, pairtype, AutoEquipPicker.CompareOf((int)sorttype), IsSlotOpened_EquippedPosition,
+            pd.GetEquipData, PutPvp, autoequiplist, equiplist, equipPos);
         action_Refresh_Equip_Veiw?.Invoke();
     }
+
+    private static EquipData? WornPvp(int position) => pd.equipped_pvp_equip[position];
+
+    private static void PutPvp(int position, EquipData? piece) => pd.equipped_pvp_equip[position] = piece;
 
     public void OnClickAutoEquipOK()
     {
@@ -278,15 +266,7 @@ public sealed partial class PVPPopequip_Autoequip : PVPPopupBase
     /// <summary>Cancel: the set the box found, and a take-off for each piece the preview put in a position empty then.</summary>
     public void CloseAutoBox()
     {
-        for (int p = 0; p < AutoEquipPicker.Positions; p++)
-        {
-            if (pd.equipped_pvp_equip[p] is { } piece && !SaveequipListPos.Contains(p))
-            {
-                Savequiplist.Add(piece.equip_uid);
-                SaveequipListPos.Add(TakeOff);
-            }
-        }
-
+        AutoEquipPicker.AddTakeOffs(WornPvp, Savequiplist, SaveequipListPos, TakeOff);
         Send([.. Savequiplist], [.. SaveequipListPos]);
         Close();
     }
