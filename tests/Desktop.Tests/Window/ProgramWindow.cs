@@ -248,8 +248,17 @@ public sealed class ProgramWindow : IDisposable
         ClickUntil(skip.ScreenRect.Center, "the intro skipped", f => !Shows(f, on, skip), f => Describe(f, on, skip));
     }
 
-    /// <summary>Presses and releases one key by its X keysym (0x20 the space bar).</summary>
-    public void Press(int keysym) => _input.Key(keysym);
+    /// <summary>
+    /// Presses and releases one key by its X keysym (0x20 the space bar), held as a click's button is
+    /// (a person's press lasts several frames).
+    /// </summary>
+    public void Press(int keysym)
+    {
+        _input.Key(keysym, down: true);
+        Program.Rest(_press);
+        _input.Key(keysym, down: false);
+        Program.Rest(s_hold);
+    }
 
     /// <summary>Presses the key until a frame shows its effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/> does for clicks.</summary>
     public Capture PressUntil(int keysym, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
