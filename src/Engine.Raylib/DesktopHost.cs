@@ -526,7 +526,7 @@ public sealed class DesktopHost : IDisposable
                 return "the window's pixels could not be read";
             }
 
-            return RL.ExportImage(image, path) ? string.Empty : $"could not write {path}";
+            return RaylibFileWrites.WritePng(image, path);
         }
         finally
         {
@@ -549,6 +549,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             RaylibTraceLog.Install();
+            RaylibFileWrites.Install();
             RL.SetConfigFlags(options.Resizable ? ConfigFlags.ResizableWindow : 0);
             RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         }

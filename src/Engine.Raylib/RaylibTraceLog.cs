@@ -30,6 +30,7 @@ internal static unsafe class RaylibTraceLog
             string message = "Raylib: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
             var ours = (TraceLogLevel)level switch
             {
+                TraceLogLevel.Warning when RaylibFileWrites.TellsOfRefusedSave(message) => LogLevel.Debug,
                 TraceLogLevel.Warning => LogLevel.Warning,
                 TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
                 _ => LogLevel.Debug,

@@ -10,7 +10,8 @@ public sealed class ProgramTests
     [InlineData(":987", "cannot start: The display ':987' cannot be opened")] // no X server answers there
     public void WithoutAUsableDisplay_ExitsWithAClearMessageAndNoCrash(string? display, string message)
     {
-        var (code, output, errors) = ProgramRun.Start(["--frames", "1", "--data-folder", Path.Combine(Path.GetTempPath(), "no-display-test")], display, TimeSpan.FromSeconds(60));
+        using var folder = new TempFolder();
+        var (code, output, errors) = ProgramRun.Start(["--frames", "1", "--data-folder", folder.File("data")], display, TimeSpan.FromSeconds(60));
         Assert.True(code == Program.NoWindow, $"exit {code}\n{output}\n{errors}");
         Assert.Contains(message, errors, StringComparison.Ordinal);
     }

@@ -147,7 +147,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
         for (int i = 0; i < 5 && !lobbyShown.Shows(window.WaitFor("the lobby or a notice", f => lobbyShown.Shows(f) || unlockOk.Shows(f), lobbyShown.Describe)); i++)
         {
             window.Click(unlockOk.At);
-            Thread.Sleep(500);
+            window.Program.Rest(TimeSpan.FromMilliseconds(500));
         }
 
         window.WaitFor("the lobby free", lobbyShown.Shows, lobbyShown.Describe).Write(Shot("lobby"));
@@ -172,9 +172,9 @@ public sealed class CampaignWalkWindowTests : IDisposable
         // The second zone, the adventure popup's next, cleared.
         Until(adventure.At, "the adventure popup's Join again", join);
         window.WaitFor("the adventure popup's next zone", nextZone.Shows, nextZone.Describe);
-        Thread.Sleep(1000); // past the popup's opening, which drops clicks
+        window.Program.Rest(TimeSpan.FromSeconds(1)); // past the popup's opening, which drops clicks
         window.Click(nextZone.At);
-        Thread.Sleep(1000);
+        window.Program.Rest(TimeSpan.FromSeconds(1));
         ClickUntilLogged(window, join.At, "Scene loaded: GameScene", 2);
         Logged(window, "Account after ", FirstZoneClears + 1, seconds: 180);
         window.WaitFor("the second zone's result", f => !lobbyShown.Shows(f), lobbyShown.Describe).Write(Shot("second-zone"));
@@ -205,7 +205,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
 
     private static void Logged(ProgramWindow window, string line, int count, int seconds = 120)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = window.Program.Clock();
         while (RoadToLobbyWindowTests.CountOf(window.Program.Output, line) < count)
         {
             Assert.False(window.Program.HasExited || clock.Elapsed > TimeSpan.FromSeconds(seconds), $"no \"{line}\" ({count}) in\n{window.Program.Output}\n{window.Program.Errors}");
@@ -217,11 +217,11 @@ public sealed class CampaignWalkWindowTests : IDisposable
     // still slides in is dropped, and the result's countdown leaves a few seconds.
     private static void ClickUntilLogged(ProgramWindow window, Vector2 at, string line, int count)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = window.Program.Clock();
         while (RoadToLobbyWindowTests.CountOf(window.Program.Output, line) < count && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             window.Click(at);
-            Thread.Sleep(250);
+            window.Program.Rest(TimeSpan.FromMilliseconds(250));
         }
 
         Logged(window, line, count);

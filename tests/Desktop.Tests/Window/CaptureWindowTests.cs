@@ -1,9 +1,10 @@
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// F12 in the real program's sandbox writes "capture_&lt;time&gt;.PNG" into "screenshot" in the data
-/// folder, and the picture is the window's frame (compared on a grid, the scene moving a little
-/// between the two reads).
+/// F12 in the real program's sandbox (with the frame counter on) writes "capture_&lt;time&gt;.PNG" into
+/// "screenshot" in the data folder, and the picture is the window's frame (compared on a grid, the
+/// scene moving a little between the two reads); nothing else is written, in the program's working
+/// folder least of all (the drawing library's own screenshot key writes no "screenshot000.png").
 /// </summary>
 [Collection(ProgramCollections.Start)]
 public sealed class CaptureWindowTests : IDisposable
@@ -18,16 +19,18 @@ public sealed class CaptureWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void F12_in_the_sandbox_writes_the_frame_into_the_data_folder()
+    public void F12_in_the_sandbox_writes_the_frame_into_the_data_folder_and_nothing_into_the_working_folder()
     {
         string data = Path.Combine(_folder, "data");
         string shots = Path.Combine(data, "screenshot");
-        using var window = ProgramWindow.Open(_display, data, 1280, 720, "--dev", "sandbox");
+        using var window = ProgramWindow.Open(_display, data, 1280, 720, "--dev", "sandbox", "--fps");
         window.WaitFor("the sandbox", static f => f.At(640, 40) != (0, 0, 0), static _ => "a black window");
 
         var frame = window.PressUntil(F12Keysym, "the screenshot", _ => Directory.Exists(shots) && Directory.GetFiles(shots).Length > 0, _ => "no file in " + shots);
 
         string file = Assert.Single(Directory.GetFiles(shots));
+        // The program runs in the test's folder (ProgramWindow): the data folder is all it holds.
+        Assert.Equal([data], Directory.GetFileSystemEntries(_folder));
         Assert.Matches(@"^capture_\d{14}\.PNG$", Path.GetFileName(file));
         var shot = Capture.Read(file);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));

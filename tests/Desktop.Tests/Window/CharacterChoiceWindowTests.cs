@@ -56,10 +56,11 @@ public sealed class CharacterChoiceWindowTests : IDisposable
         GameScenes.Register(world, host.Show);
         world.Scenes.LoadScene(GameScenes.Main);
 
-        // The replies come over loopback, so frames run until they are in, within a minute of real time.
+        // The replies come over loopback, so frames run until they are in, within a minute of this
+        // thread's own time (a busy machine's waits for a processor not counted).
         bool Run(Func<bool> until)
         {
-            var clock = Stopwatch.StartNew();
+            var clock = ProgramClock.OfThisThread();
             while (!until() && clock.Elapsed < TimeSpan.FromSeconds(60))
             {
                 host.RunFrame();

@@ -90,12 +90,14 @@ public abstract class TestDisplay : IDisposable
 /// <summary>
 /// The display of the windows the test process opens itself: there is one drawing library per
 /// process, so these tests share it in one collection (<see cref="WindowCollection"/>) and run one at
-/// a time. The process's DISPLAY is pointed at it.
+/// a time. The process's DISPLAY is pointed at it. A server of its own wherever Xvfb is installed:
+/// the test processes of <see cref="WindowGroups"/> run side by side, and on one display their
+/// pointers would click each other's windows.
 /// </summary>
 public sealed class DisplayFixture : TestDisplay
 {
     public DisplayFixture()
-        : base(preferOwnServer: false)
+        : base(preferOwnServer: true)
     {
         if (OwnServer)
         {

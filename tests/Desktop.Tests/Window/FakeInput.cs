@@ -30,9 +30,15 @@ public sealed class FakeInput : IDisposable
 
     public void Key(int keysym)
     {
+        Key(keysym, down: true);
+        Key(keysym, down: false);
+    }
+
+    /// <summary>A key pressed or released by its X keysym.</summary>
+    public void Key(int keysym, bool down)
+    {
         uint code = XKeysymToKeycode(_display, (nuint)keysym);
-        Send(() => XTestFakeKeyEvent(_display, code, 1, 0));
-        Send(() => XTestFakeKeyEvent(_display, code, 0, 0));
+        Send(() => XTestFakeKeyEvent(_display, code, down ? 1 : 0, 0));
     }
 
     public void Escape() => Key(EscapeKeysym);

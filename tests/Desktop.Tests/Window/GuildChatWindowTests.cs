@@ -101,7 +101,7 @@ public sealed class GuildChatWindowTests : IDisposable
 
         window.ClickUntil(chatClose.ScreenRect.Center, "the chat gone", f => !ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
         window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
-        Thread.Sleep(2500); // the bottom row rises in before its fold button takes a click
+        window.Program.Rest(TimeSpan.FromSeconds(2.5)); // the bottom row rises in before its fold button takes a click
         var beside = attend.ScreenRect.Center - new System.Numerics.Vector2(70f, 0f); // the face beside the caption
         window.ClickUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
         window.ClickUntil(attend.ScreenRect.Center, "the attendance's guild coins", f => ProgramWindow.ShowsText(f, reward, "200"), f => ProgramWindow.DescribeText(f, reward, "200"))

@@ -23,7 +23,7 @@ public sealed class InputWindowTests
     [WindowFact]
     public void MouseWheelAndKeys_ReachTheWidgetsUnderThem()
     {
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1600, WindowHeight = 720, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1600, WindowHeight = 720, Audio = false, Resizable = false });
         var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
         host.Show(root);
         var button = Picture(root, "Button", "btn_ok", new Vector2(-500, 0), new Vector2(200, 80)).SceneObject.AddComponent<Button>();
@@ -82,7 +82,7 @@ public sealed class InputWindowTests
     [WindowFact]
     public void A_tap_whose_press_and_release_come_a_millisecond_apart_between_two_frames_clicks()
     {
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1280, WindowHeight = 720, Audio = false, Resizable = false });
         var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
         host.Show(root);
         var button = Picture(root, "Button", "btn_ok", new Vector2(0, 0), new Vector2(200, 80)).SceneObject.AddComponent<Button>();

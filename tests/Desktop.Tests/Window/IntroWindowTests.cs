@@ -42,7 +42,7 @@ public sealed partial class IntroWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, 90, "--log-level", "debug");
         window.WaitFor("the intro's first picture", onFirst, first);
-        Thread.Sleep(s_alone);
+        window.Program.Rest(s_alone);
         var frame = window.WaitFor("a frame after 30 s", _ => true, _ => "no frame read");
         Assert.True(ProgramWindow.Shows(frame, onThird, third), ProgramWindow.Describe(frame, onThird, third));
 

@@ -28,7 +28,7 @@ public sealed class ItemLooksWindowTests : IDisposable
     [WindowFact]
     public void Item_frames_of_every_grade_and_a_stat_panel_show_and_a_click_sparkles()
     {
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false, Resizable = false });
         var world = host.World;
         world.MakeCurrent();
         var root = new SceneObject(world, "UI Root").AddComponent<UIRoot>();
@@ -112,13 +112,17 @@ public sealed class ItemLooksWindowTests : IDisposable
         Assert.True(RunUntil(host, () => host.Input.PointerHeld), "the press never arrived");
         _display.Input.Button(1, down: false);
         Assert.True(RunUntil(host, () => ButtonEffectManager.Instance.listUsing_OneShot.Count == 1), "the click showed no sparkle");
-        host.RunFrame();
-        host.RunFrame();
+        // The sparkle runs along the edge in the frames after the click: they are read until one shows it, for two seconds of the window's clock.
         string sparkle = Path.Combine(_folder, "sparkle.png");
-        host.CaptureNextFrame(sparkle);
-        host.RunFrame();
-        int after = Capture.Read(sparkle).Count(around, (255, 255, 255), 12);
-        Assert.True(after > before + 30, $"white pixels round the button: {before} before the click, {after} after");
+        int after = 0;
+        for (int frame = 0; frame < 120 && after <= before + 30; frame++)
+        {
+            host.CaptureNextFrame(sparkle);
+            host.RunFrame();
+            after = Math.Max(after, Capture.Read(sparkle).Count(around, (255, 255, 255), 12));
+        }
+
+        Assert.True(after > before + 30, $"white pixels round the button: {before} before the click, at most {after} in the two seconds after");
     }
 
     private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));

@@ -10,7 +10,7 @@ internal static class LobbyWindow
 {
     public static (DesktopHost Host, InProcessPeer Peer, MainScene Lobby) Open(string folder, string login)
     {
-        var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(folder, "settings.json") });
+        var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(folder, "settings.json") });
         var peer = InProcessPeer.Open();
         host.World.MakeCurrent();
         host.World.Settings!.SetInt(GameData.IntroCheckKey, 1);

@@ -59,7 +59,7 @@ public sealed class MapMarkerWindowTests : IDisposable
         {
             var a = window.WaitFor("the lobby with its counter", f => ProgramWindow.Shows(f, lobbyEquip.ScreenRect.Center, lobbyEquip) && ProgramWindow.InkWidth(f, counter) >= prefix && Luma(f.At(panelEdge.X, panelEdge.Y)) < 90,
                 f => $"{ProgramWindow.Describe(f, lobbyEquip.ScreenRect.Center, lobbyEquip)}; counter ink {ProgramWindow.InkWidth(f, counter)} px, its prefix {prefix} px; {ProgramWindow.Describe(f, panelEdge)}");
-            Thread.Sleep(1000);
+            window.Program.Rest(TimeSpan.FromSeconds(1));
             before = window.WaitFor("a later frame", _ => true, _ => string.Empty);
             if (column.All(p => Capture.Near(a.At(p.X, p.Y), before.At(p.X, p.Y), 6)))
             {

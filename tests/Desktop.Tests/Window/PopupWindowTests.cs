@@ -25,7 +25,7 @@ public sealed class PopupWindowTests : IDisposable
     {
         Assert.False(string.IsNullOrEmpty(_display.Name));
         string shot = Path.Combine(_folder, "popups.png");
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false });
+        using var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1280, WindowHeight = 720, ResourceRoot = _folder, Audio = false });
         var world = host.World;
         world.MakeCurrent();
         UITemplates.Register(world);

@@ -9,14 +9,19 @@ public static class ProgramRun
     /// <summary>The software renderer's threads in each started program.</summary>
     private const string RendererThreads = "2";
 
+    /// <summary>Runs the program to its end; <paramref name="timeout"/> is counted on its own clock (<see cref="ProgramClock"/>).</summary>
     public static (int ExitCode, string Output, string Errors) Start(IEnumerable<string> args, string? display, TimeSpan timeout)
     {
         using var running = Launch(args, display);
         return running.WaitForExit(timeout);
     }
 
-    /// <summary>Starts the program and returns while it runs, for tests that act on its window.</summary>
-    public static Running Launch(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>
+    /// Starts the program and returns while it runs, for tests that act on its window; in
+    /// <paramref name="workingFolder"/> when given (a test's own, so nothing it writes there meets
+    /// another test's).
+    /// </summary>
+    public static Running Launch(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment = null, string? workingFolder = null)
     {
         // As from a terminal: Ctrl+C, SIGTERM and SIGHUP reach the program even when the tests run as a
         // background job, whose children inherit an ignored SIGINT. env execs, so the id stays the program's.
@@ -26,6 +31,7 @@ public static class ProgramRun
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder ?? string.Empty,
         };
         start.ArgumentList.Add("--default-signal=INT,TERM,HUP");
         start.ArgumentList.Add("dotnet");
@@ -82,16 +88,32 @@ public static class ProgramRun
 
         public bool HasExited => _process.HasExited;
 
+        /// <summary>A stopwatch, from now, of the time the program had to work.</summary>
+        public ProgramClock Clock() => ProgramClock.Of(_process.Id);
+
+        /// <summary>
+        /// Waits while the program has this much time to work (an animation it plays to its end, a
+        /// timer of its own): on a busy machine that is longer in wall time.
+        /// </summary>
+        public void Rest(TimeSpan time)
+        {
+            var clock = Clock();
+            while (clock.Elapsed < time && !_process.HasExited)
+            {
+                Thread.Sleep(TimeSpan.FromMilliseconds(Math.Clamp((time - clock.Elapsed).TotalMilliseconds, 1, 50)));
+            }
+        }
+
         /// <summary>What the program wrote to standard output so far.</summary>
         public string Output => Read(_output);
 
         /// <summary>What the program wrote to standard error so far.</summary>
         public string Errors => Read(_errors);
 
-        /// <summary>Waits until the program wrote the text to standard output; false if it ended or the time ran out first.</summary>
+        /// <summary>Waits until the program wrote the text to standard output; false if it ended or its <see cref="Clock"/> ran out first.</summary>
         public bool WaitForOutput(string text, TimeSpan timeout)
         {
-            var clock = Stopwatch.StartNew();
+            var clock = Clock();
             while (!Output.Contains(text, StringComparison.Ordinal))
             {
                 if (_process.HasExited || clock.Elapsed > timeout)
@@ -135,9 +157,15 @@ public static class ProgramRun
             }
         }
 
+        /// <summary>Waits for the program's end; <paramref name="timeout"/> is counted on its <see cref="Clock"/>.</summary>
         public (int ExitCode, string Output, string Errors) WaitForExit(TimeSpan timeout)
         {
-            if (!_process.WaitForExit(timeout))
+            var clock = Clock();
+            while (!_process.WaitForExit(TimeSpan.FromMilliseconds(100)) && clock.Elapsed < timeout)
+            {
+            }
+
+            if (!_process.HasExited)
             {
                 _process.Kill(entireProcessTree: true);
                 _process.WaitForExit();

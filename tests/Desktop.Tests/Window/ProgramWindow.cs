@@ -11,9 +11,13 @@ namespace Desktop.Tests.Window;
 /// </summary>
 public sealed class ProgramWindow : IDisposable
 {
+    // Counted on the program's clock (ProgramClock): the time it had to draw, not the wall's.
     private static readonly TimeSpan s_wait = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan s_retry = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan s_hold = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The least wall time, in seconds, a program started here runs before it ends itself.</summary>
+    public const int LeastLife = 600;
     // Which installed font draws Han characters depends on the script first asked for (a Korean,
     // Japanese or Chinese font), so the measures start afresh with each program window, as the
     // program's own fonts do; per thread, so tests side by side don't share them.
@@ -46,7 +50,12 @@ public sealed class ProgramWindow : IDisposable
     /// <summary>Starts the program from a fresh settings folder and waits for its window; it ends itself after two minutes.</summary>
     public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, params string[] more) => Open(display, dataFolder, width, height, 120, more);
 
-    /// <summary>Starts the program, which ends itself after <paramref name="exitAfterSeconds"/>, and waits for its window.</summary>
+    /// <summary>
+    /// Starts the program, which ends itself after <paramref name="exitAfterSeconds"/> of wall time,
+    /// and waits for its window. That end only keeps a program from outliving a test process that
+    /// died (the test ends it itself), so it is never less than <see cref="LeastLife"/>: a busy machine
+    /// stretches a test's wall time.
+    /// </summary>
     public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, params string[] more) =>
         Open(display, dataFolder, width, height, exitAfterSeconds, null, more);
 
@@ -54,12 +63,12 @@ public sealed class ProgramWindow : IDisposable
     public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, IReadOnlyDictionary<string, string>? environment, params string[] more)
     {
         t_fonts = null;
-        var program = ProgramRun.Launch(["--exit-after", exitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name, environment);
+        var program = ProgramRun.Launch(["--exit-after", Math.Max(exitAfterSeconds, LeastLife).ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name, environment, Path.GetDirectoryName(Path.GetFullPath(dataFolder)));
         var window = new ProgramWindow(program, display, width, height, Array.IndexOf(more, "--battle-speed") is int at and >= 0 && double.Parse(more[at + 1], System.Globalization.CultureInfo.InvariantCulture) > 1);
         try
         {
             (nuint Window, int X, int Y)? found = null;
-            Assert.True(Until(() => (found = window._grab.FindWindow(width, height)) is not null || program.HasExited), "the program's window never appeared");
+            Assert.True(window.Until(() => (found = window._grab.FindWindow(width, height)) is not null || program.HasExited), "the program's window never appeared");
             Assert.False(program.HasExited, "the program ended before its window appeared");
             window._window = found!.Value.Window;
             return window;
@@ -90,7 +99,8 @@ public sealed class ProgramWindow : IDisposable
     /// A press and release at a point of the window. The window reads the button's state once a
     /// frame, so the press is held (but at a fast-forward, see the constructor), and the pointer rests
     /// after the release, for longer than a slow frame: otherwise a release and the next press
-    /// elsewhere could fall into one frame and read as a drag.
+    /// elsewhere could fall into one frame and read as a drag. Both are counted on the program's
+    /// clock, so a frame slowed by a busy machine is waited out too.
     /// </summary>
     public void Click(Vector2 at) => ClickWith(1, at);
 
@@ -99,54 +109,121 @@ public sealed class ProgramWindow : IDisposable
 
     /// <summary>Right clicks until a frame shows their effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/>.</summary>
     public Capture RightClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(() => RightClick(at), what, shows, describe);
+        Repeat(() => RightClick(at), at, what, shows, describe);
 
     private void ClickWith(uint button, Vector2 at)
     {
         var (x, y) = _grab.Position(_window) ?? throw new InvalidOperationException("The program's window is gone.");
         _input.MoveTo(x + (int)at.X, y + (int)at.Y);
         _input.Button(button, down: true);
-        Thread.Sleep(_press);
+        Program.Rest(_press);
         _input.Button(button, down: false);
-        Thread.Sleep(s_hold);
+        Program.Rest(s_hold);
     }
 
     public void Click(Widget widget) => Click(widget.ScreenRect.Center);
 
     /// <summary>
-    /// Clicks until a frame shows the click's effect: a click that lands while a popup still
-    /// animates (input is held then) is dropped by the game, so it is given again a few seconds later.
+    /// Clicks until a frame shows the click's effect. A click is made once the spot under it has
+    /// stopped moving (a popup sliding or growing in still holds input); a click that lands while
+    /// input is held anyway is dropped by the game, which leaves the spot as it was, so while it is
+    /// unchanged a while later the click is given again; once the spot changed the click took, and
+    /// the effect is waited for without clicking again.
     /// </summary>
     public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(() => Click(at), what, shows, describe);
+        Repeat(() => Click(at), at, what, shows, describe);
 
-    private Capture Repeat(Action act, string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
+    private Capture Repeat(Action act, Vector2? at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
     {
-        var clock = Stopwatch.StartNew();
-        while (true)
+        var clock = Program.Clock();
+        for (int attempt = 0; ; attempt++)
         {
-            act();
-            var retry = Stopwatch.StartNew();
-            while (retry.Elapsed < s_retry)
+            Capture? before = at is { } spot ? Settled(spot) : null;
+            if (attempt > 0 && before is not null && shows(before))
             {
-                if (Program.HasExited)
-                {
-                    Fail(what, describe);
-                }
-
-                if ((Frame = _grab.Grab(_window, _width, _height)) is { } frame && shows(frame))
-                {
-                    return frame;
-                }
-
-                Thread.Sleep(100);
+                return before;
             }
+
+            act();
+            Capture? last;
+            do
+            {
+                last = null;
+                var retry = Program.Clock();
+                while (retry.Elapsed < s_retry)
+                {
+                    if (Program.HasExited || clock.Elapsed >= s_wait)
+                    {
+                        Fail(what, describe);
+                    }
+
+                    if ((Frame = _grab.Grab(_window, _width, _height)) is { } frame)
+                    {
+                        if (shows(frame))
+                        {
+                            return frame;
+                        }
+
+                        last = frame;
+                    }
+
+                    Thread.Sleep(100);
+                }
+            }
+            while (before is not null && last is not null && !SameSpot(before, last, at!.Value));
 
             if (clock.Elapsed >= s_wait)
             {
                 Fail(what, describe);
             }
         }
+    }
+
+    // Half the side of the square round a click's point compared between frames.
+    private const int SpotReach = 12;
+
+    /// <summary>A frame in which the spot round the point looks as it did in the frame before (or the last read when it never settles).</summary>
+    private Capture? Settled(Vector2 at)
+    {
+        var clock = Program.Clock();
+        Capture? last = null;
+        while (clock.Elapsed < s_retry && !Program.HasExited)
+        {
+            if ((Frame = _grab.Grab(_window, _width, _height)) is { } frame)
+            {
+                if (last is not null && SameSpot(last, frame, at))
+                {
+                    return frame;
+                }
+
+                last = frame;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return last;
+    }
+
+    /// <summary>Whether nearly all of the square round the point is the same in both frames (a blinking caret or a sparkle aside).</summary>
+    private static bool SameSpot(Capture a, Capture b, Vector2 at)
+    {
+        int differ = 0, all = 0;
+        for (int y = (int)at.Y - SpotReach; y <= (int)at.Y + SpotReach; y++)
+        {
+            for (int x = (int)at.X - SpotReach; x <= (int)at.X + SpotReach; x++)
+            {
+                if (x < 0 || y < 0 || x >= a.Width || y >= a.Height)
+                {
+                    continue;
+                }
+
+                all++;
+                differ += Capture.Near(a.At(x, y), b.At(x, y), 24) ? 0 : 1;
+            }
+        }
+
+        return differ * 20 <= all;
     }
 
     public Capture ClickUntil(Widget widget, string what, Vector2 at, SpriteWidget shown) =>
@@ -157,7 +234,7 @@ public sealed class ProgramWindow : IDisposable
     /// ignores the key (a slide, a cut-in) is given again a few seconds later.
     /// </summary>
     public Capture EscapeUntil(string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(_input.Escape, what, shows, describe);
+        Repeat(_input.Escape, null, what, shows, describe);
 
     /// <summary>
     /// A fresh start plays the intro film over the title: waits for its skip button (found in the
@@ -171,12 +248,21 @@ public sealed class ProgramWindow : IDisposable
         ClickUntil(skip.ScreenRect.Center, "the intro skipped", f => !Shows(f, on, skip), f => Describe(f, on, skip));
     }
 
-    /// <summary>Presses and releases one key by its X keysym (0x20 the space bar).</summary>
-    public void Press(int keysym) => _input.Key(keysym);
+    /// <summary>
+    /// Presses and releases one key by its X keysym (0x20 the space bar), held as a click's button is
+    /// (a person's press lasts several frames).
+    /// </summary>
+    public void Press(int keysym)
+    {
+        _input.Key(keysym, down: true);
+        Program.Rest(_press);
+        _input.Key(keysym, down: false);
+        Program.Rest(s_hold);
+    }
 
     /// <summary>Presses the key until a frame shows its effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/> does for clicks.</summary>
     public Capture PressUntil(int keysym, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(() => Press(keysym), what, shows, describe);
+        Repeat(() => Press(keysym), null, what, shows, describe);
 
     /// <summary>Types lower-case letters and digits, one key each.</summary>
     public void Type(string text)
@@ -333,9 +419,9 @@ public sealed class ProgramWindow : IDisposable
         return $"at {at} #{r:X2}{g:X2}{b:X2}{wanted}";
     }
 
-    private static bool Until(Func<bool> done)
+    private bool Until(Func<bool> done)
     {
-        var clock = Stopwatch.StartNew();
+        var clock = Program.Clock();
         while (clock.Elapsed < s_wait)
         {
             if (done())

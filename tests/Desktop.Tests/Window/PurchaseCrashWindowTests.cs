@@ -72,9 +72,9 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         using (var window = Open(data))
         {
             window.Click(s_firstCell);
-            Thread.Sleep(500);
+            window.Program.Rest(TimeSpan.FromMilliseconds(500));
             window.Click(s_buy);
-            Thread.Sleep(1000);
+            window.Program.Rest(TimeSpan.FromSeconds(1));
             window.Click(s_pay);
             Assert.True(Logged(window.Program, moment), $"no \"{moment}\" in:\n{window.Program.Output}\n{window.Program.Errors}");
             window.Program.Signal(9);
@@ -84,7 +84,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         using (var again = Open(data))
         {
             // The shop's retry (or the store's delivery) runs until nothing is pending.
-            Thread.Sleep(4000);
+            again.Program.Rest(TimeSpan.FromSeconds(4));
             again.Program.Stop();
             _log = again.Program.Output + again.Program.Errors;
         }
@@ -124,7 +124,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
             // Whatever the kills left is told to the server again, delivered and granted by this start
             // (the server holds its database locked while it runs, so the device is watched).
             Assert.True(
-                Until(() => Device(data) == (0, 0), TimeSpan.FromSeconds(60)),
+                Until(last.Program, () => Device(data) == (0, 0), TimeSpan.FromSeconds(60)),
                 $"after kills at {string.Join(", ", killedAt)} ms the device holds {Device(data)} (waiting, pending):\n{last.Program.Output}");
             log = last.Program.Stop();
         }
@@ -144,7 +144,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         {
             window.Click(s_firstCell);
             window.Click(s_buy);
-            if (Until(() => Count(window.Program.Output, Asked) > before, TimeSpan.FromSeconds(5)))
+            if (Until(window.Program, () => Count(window.Program.Output, Asked) > before, TimeSpan.FromSeconds(5)))
             {
                 return;
             }
@@ -192,12 +192,13 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         return count;
     }
 
-    private static bool Until(Func<bool> done, TimeSpan limit)
+    // Bounded by the program's own clock, so a busy machine gives it the same time to progress.
+    private static bool Until(ProgramRun.Running program, Func<bool> done, TimeSpan limit)
     {
-        var end = DateTime.UtcNow + limit;
+        var clock = program.Clock();
         while (!done())
         {
-            if (DateTime.UtcNow > end)
+            if (clock.Elapsed > limit)
             {
                 return false;
             }
@@ -212,14 +213,14 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     private static bool Logged(ProgramRun.Running program, string moment)
     {
         bool Seen() => (program.Output + program.Errors).Contains(moment, StringComparison.Ordinal);
-        return Until(() => Seen() || program.HasExited, TimeSpan.FromSeconds(30)) && Seen();
+        return Until(program, () => Seen() || program.HasExited, TimeSpan.FromSeconds(30)) && Seen();
     }
 
     private ProgramWindow Open(string data)
     {
         var window = ProgramWindow.Open(_display, data, Width, Height, 90, "--live", "--screen", "POP_SHOP", "--db", Path.Combine(data, PeerStore.DefaultFileName));
         Assert.True(window.Program.WaitForOutput(Shown, TimeSpan.FromSeconds(60)), window.Program.Output + window.Program.Errors);
-        Thread.Sleep(500);
+        window.Program.Rest(TimeSpan.FromMilliseconds(500));
         return window;
     }
 

@@ -43,7 +43,7 @@ public sealed class ReuseListWindowTests : IDisposable
     [WindowFact]
     public void Item_cells_show_the_rows_of_their_places_as_drags_and_the_wheel_scroll_the_list()
     {
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false });
         var world = host.World;
         world.MakeCurrent();
         GameContext.Of(world).gd.ShareTablesOf(TestWorld.Sample);

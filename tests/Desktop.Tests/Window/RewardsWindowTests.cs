@@ -64,7 +64,7 @@ public sealed class RewardsWindowTests : IDisposable
 
         window.ClickUntil(s_mailButton, "the mailbox with its welcome set", f => Blue(f.At(s_firstClaimFace.X, s_firstClaimFace.Y)), f => At(f, s_firstClaimFace));
         window.Click(s_firstClaim);
-        Thread.Sleep(2000); // the row collapses, the goods fly, the list redraws
+        window.Program.Rest(TimeSpan.FromSeconds(2)); // the row collapses, the goods fly, the list redraws
         window.ClickUntil(s_claimAll, "the mailbox emptied by the chain", f => Light(f.At(s_firstClaimFace.X, s_firstClaimFace.Y)), f => At(f, s_firstClaimFace));
         Assert.False(window.Program.HasExited, window.Program.Errors);
         Assert.DoesNotContain("[error]", window.Program.Output, StringComparison.Ordinal);

@@ -265,7 +265,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         Capture Logged(string what, string line, string frame, int count = 1)
         {
-            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var clock = window.Program.Clock();
             while (CountOf(window.Program.Output, line) < count)
             {
                 Assert.False(window.Program.HasExited || clock.Elapsed > TimeSpan.FromSeconds(60), $"{what}: no \"{line}\" in\n{window.Program.Output}\n{window.Program.Errors}");
@@ -277,7 +277,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             return shown;
         }
 
-        var joined = System.Diagnostics.Stopwatch.StartNew();
+        var joined = window.Program.Clock();
         for (int attempt = 0; attempt < 5 && CountOf(window.Program.Output, "Scene loaded: GameScene") == 0; attempt++)
         {
             window.Click(join);
@@ -325,11 +325,27 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var exit = screens.ResultExit;
         var onExit = new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y);
         window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-second-result-open.png"));
-        // Back in the lobby the new player meets the day's attendance first and takes it.
-        window.ClickUntil(screens.ResultExit.ScreenRect.Center, "the day's attendance after Exit", RewardsWindowTests.ShowsAttendance, RewardsWindowTests.DescribeAttendance);
+        // Back in the lobby the new player meets the day's attendance first and takes it. The result
+        // takes its default, the next zone, by itself a few seconds after it opens: on a busy machine
+        // that can come before the click on Exit lands, and the road fights on; then Exit is clicked
+        // on the next result. What the runs paid is counted when the road has stopped.
+        for (int results = 2; ; results++)
+        {
+            int runs = CountOf(window.Program.Output, " run ");
+            window.ClickUntil(exit.ScreenRect.Center, "the day's attendance after Exit", f => RewardsWindowTests.ShowsAttendance(f) || CountOf(window.Program.Output, " run ") > runs, RewardsWindowTests.DescribeAttendance);
+            if (CountOf(window.Program.Output, " run ") == runs)
+            {
+                break;
+            }
+
+            Logged("the next result", " result OpenUI(", "next-result", count: results + 1);
+            window.WaitFor("the result's Exit slid in", onExit, exit);
+        }
+
         RewardsWindowTests.TakeDayOne(window);
         var paid = Paid.All(window.Program.Output);
-        Assert.Equal(2, paid.Count);
+        Assert.Equal(CountOf(window.Program.Output, " result OpenUI("), paid.Count);
+        Assert.True(paid.Count >= 2, $"{paid.Count} runs paid");
         var outcomes = System.Text.RegularExpressions.Regex.Matches(window.Program.Output, @"Account after (\S+ \S+):").Select(m => m.Groups[1].Value).ToList();
         Assert.Equal("ZN_001 clear", outcomes[0]);
         Assert.StartsWith("ZN_002 ", outcomes[1], StringComparison.Ordinal);

@@ -39,7 +39,7 @@ public sealed class WidgetGalleryWindowTests : IDisposable
         File.WriteAllBytes(Path.Combine(resources, "Textures", "Illust", "illust_01.png"), TestPng.TwoHalves(120, 60, s_pictureLeft, s_pictureRight));
         string shot = Path.Combine(_folder, "gallery.png");
 
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = WindowWidth, WindowHeight = WindowHeight, ResourceRoot = resources, Audio = false, Resizable = false });
+        using var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = WindowWidth, WindowHeight = WindowHeight, ResourceRoot = resources, Audio = false, Resizable = false });
         var root = new SceneObject(host.World, "UI Root").AddComponent<UIRoot>();
         host.Show(root);
         var g = WidgetGallery.Build(root);
