@@ -27,7 +27,9 @@ public sealed partial class PopFriend
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
     {
         var pop = Build(parent, lobby as MainScene);
-        pop.cPopFriendInfo = PopFriendInfo.Build(parent, pop, Depth + 20);
+        var info = PopFriendInfo.Build(parent, pop, Depth + 20);
+        pop.cPopFriendInfo = info;
+        registry.escapeLockPanels.Add(info.popReforgeFriend!.SceneObject); // the back key waits while a reforge is up
         pop.cPopFriendSell = PopFriendSell.Build(parent, pop, Depth + 20);
         registry.cPopExtentInven ??= PopExtentInven.Build(parent, Depth + 40);
         registry.cPopFriendInfoDetail ??= PopFriendInfoDetail.Build(parent, Depth + 50);

@@ -132,16 +132,16 @@ public sealed partial class GameData
                     return skillShotData;
                 }
 
-                // A template that does not load builds nothing, not even a record: later hit options of the
-                // companion stay on the record before it (or the normal attack) instead of one never fired.
+                // One record for every attack-shot skill of the companion: each later row overwrites it. It is made
+                // before the template loads, so when the template is missing the skill's later hit options go to
+                // this record, never fired, rather than onto the normal attack or an earlier skill shot.
+                skillShotData ??= new CShotData();
                 if (Assets.Load<SceneObject>(FriendSkillShotFolder + db.add_effect) is not { } template ||
                     template.GetComponent<ShotBase>() is not { } shot)
                 {
                     return skillShotData;
                 }
 
-                // One record for every attack-shot skill of the companion: each later row overwrites it.
-                skillShotData ??= new CShotData();
                 skillShotData.shot_base = shot;
                 skillShotData.clip_name = unit.prefab_shot2_clipname.ToString();
                 skillShotData.shot_range = shot.shotRange;

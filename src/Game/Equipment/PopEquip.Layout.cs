@@ -44,6 +44,9 @@ public sealed partial class PopEquip
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
     {
         var pop = Build(parent, lobby as MainScene);
+        // The back key waits while a reforge's result asks for a choice and while the auto-equip picker is up.
+        registry.escapeLockPanels.Add(pop.Reforge!.obj_Result!);
+        registry.escapeLockPanels.Add(pop.obj_Auto_CheckBox!);
         registry.cPopExtentInven ??= PopExtentInven.Build(parent, Depth + 40);
         registry.cPopEquipView ??= PopEquipView.Build(parent, lobby as MainScene, Depth + 40);
         registry.cPopOdinWarning ??= PopOdinWarning.Build(parent, Depth + 40);

@@ -187,7 +187,9 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
 
     protected override void Update()
     {
-        if (World.Current.FindService<InputState>() is { BackPressed: true })
+        // Once the lobby runs beside the title, the back key is the lobby's (it waits while a result asks
+        // for a choice); taking it here as well would close a second popup with the same press.
+        if (World.Current.FindService<InputState>() is { BackPressed: true } && main is not { IsActiveAndEnabled: true })
         {
             if (GX.gd.IsConnecting() || obj_notice?.ActiveSelf == true)
             {

@@ -112,17 +112,39 @@ public sealed class BattleEffectRuleTests
     }
 
     [Fact]
-    public void A_shot_row_without_its_template_builds_nothing_and_passes_the_record_before_it_on()
+    public void A_shot_row_without_its_template_builds_no_skill_but_an_empty_record()
     {
         using var host = new HeadlessHost();
         var gd = new GameData();
         var unit = new SceneObject("friend").AddComponent<FriendUnit>();
         var before = new CShotData();
 
-        Assert.Null(gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, null, 3f, -1f));
+        var made = gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, null, 3f, -1f);
+        Assert.NotNull(made);
+        Assert.Null(made.shot_base);
         Assert.Same(before, gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "missing"), unit, before, 3f, -1f));
         Assert.Empty(unit.friendTimerSkillList);
         Assert.Null(gd.SetShotOption_FriendSkillEffect(Row("s", "shot_option", skill_code: "x", add_effect: "~"), unit, null, 3f, -1f));
+    }
+
+    [Fact]
+    public void Hit_options_after_a_shot_whose_template_is_missing_reach_no_attack()
+    {
+        using var host = new HeadlessHost();
+        var gd = new GameData();
+        gd.dicUnitFriendDB.Add("F_1", new FriendDB { unit_id = "F_1", attack_type = "tanker", skill_id = ["shot_typo", "hit_1"] });
+        gd.skillEffectDBDic.Add("shot_typo", Row("shot_typo", "shot_option", skill_code: "ego", add_effect: "fx_shto", cooldown: 4));
+        gd.skillEffectDBDic.Add("hit_1", Row("hit_1", "hit_option", skill_code: "STUN", stack: 3));
+        var unit = new SceneObject("friend").AddComponent<FriendUnit>();
+        unit.unitId = "F_1";
+        unit.unitType = E_UnitType.FRIEND;
+        unit.s3_shot_attack = new CShotData();
+
+        gd.SetFriendSkills(unit);
+
+        Assert.Empty(unit.s3_shot_attack.list_hitOptions);
+        Assert.False(unit.s3_shot_attack.hasEffect);
+        Assert.Empty(unit.friendTimerSkillList);
     }
 
     [Fact]

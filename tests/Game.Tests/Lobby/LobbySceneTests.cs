@@ -142,6 +142,77 @@ public sealed class LobbySceneTests
         }
     }
 
+    [Fact]
+    public void One_back_key_in_the_lobby_closes_one_stacked_popup()
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        var input = new ScriptedInputSource();
+        InputState.Of(rig.Run.World.World).Source = input;
+        var under = new SceneObject("under");
+        var over = new SceneObject("over");
+        PopStack.Push(under.AddComponent<PopStackBase>());
+        PopStack.Push(over.AddComponent<PopStackBase>());
+
+        input.Back();
+        rig.Run.Step(2);
+
+        Assert.False(over.ActiveSelf);
+        Assert.True(under.ActiveSelf);
+        Assert.False(PopStack.IsEmpty());
+    }
+
+    public enum LockPanel
+    {
+        ReforgeResult,
+        CompanionReforge,
+        AutoEquipBox,
+    }
+
+    [Theory]
+    [InlineData(LockPanel.ReforgeResult)]
+    [InlineData(LockPanel.CompanionReforge)]
+    [InlineData(LockPanel.AutoEquipBox)]
+    public void The_back_key_waits_while_a_reforge_or_the_auto_equip_box_shows(LockPanel lockPanel)
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        var lobby = rig.Main;
+        var input = new ScriptedInputSource();
+        InputState.Of(rig.Run.World.World).Source = input;
+        var registry = lobby.pop!;
+        registry.Open(lockPanel == LockPanel.CompanionReforge ? E_PopupState.POP_FRIEND : E_PopupState.POP_EQUIP);
+        rig.Run.RunFor(1);
+        var main = registry.curPopup!;
+        var equip = registry.cPopEquip as Game.Equipment.PopEquip;
+        SceneObject panel;
+        switch (lockPanel)
+        {
+            case LockPanel.ReforgeResult:
+                equip!.Reforge!.SceneObject.SetActive(true);
+                panel = equip.Reforge.obj_Result!;
+                panel.SetActive(true);
+                break;
+            case LockPanel.CompanionReforge:
+                panel = ((Game.Companions.PopFriendInfo)((Game.Companions.PopFriend)registry.cPopFriend!).cPopFriendInfo!).popReforgeFriend!.SceneObject;
+                panel.SetActive(true);
+                break;
+            default:
+                equip!.OpenAutoBox();
+                panel = equip.obj_Auto_CheckBox!;
+                break;
+        }
+
+        rig.Run.RunFor(0.5);
+        Assert.True(registry.IsPopEscapeLock);
+        input.Back();
+        rig.Run.Step(2);
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.True(main.SceneObject.ActiveSelf);
+        Assert.False(lobby.popExit!.SceneObject.ActiveSelf);
+        Assert.False(PopStack.IsEmpty());
+    }
+
     [Theory]
     [InlineData(false, 0L, 0L, false, false)] // no guild: sent with -1, nothing new
     [InlineData(true, 0L, 0L, false, false)] // a chat index of 0 lights nothing
