@@ -283,6 +283,37 @@ public sealed class GuildMemberTabTests
         Assert.EndsWith(string.Format(System.Globalization.CultureInfo.CurrentCulture, UIText.Get("#guild_history_002"), Generated(rig)[0].HeroName, UIText.Get("#guild_grade_003")), first.labelHistory!.Text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grade_change_keeps_the_attendance_button_as_the_server_has_it(bool takenFirst)
+    {
+        using var rig = Founded(admit: 1);
+        if (takenFirst)
+        {
+            rig.Pop.OnClickAttend();
+            rig.Settle();
+            rig.Pop.objGuildAttendReward!.OnClickClose();
+            rig.Run.RunFor(1);
+        }
+
+        Members(rig);
+        Rows(rig).Single(r => r.objUserModify!.ActiveSelf).OnClickUserModify();
+        var popup = rig.Pop.objGuildGradeChange!;
+        popup.GradeChangeProcess(2);
+        popup.OpenConfirmPop();
+        popup.cPopGuildMemberGradeChangeConfirm!.OnClickYes();
+        rig.Settle();
+        rig.Run.RunFor(1);
+
+        Assert.Equal(takenFirst ? 0 : 1, GX.pd.GetMyGuildMemberData()!.is_attend);
+        Assert.Equal(UIText.Get(takenFirst ? "#ui_month_005" : "#ui_guild_001"), rig.Pop.labelAttend!.Text);
+        Assert.Equal(!takenFirst, rig.Pop.obj_AttendNoti!.ActiveSelf);
+        int sent = rig.Lobby.Sent;
+        rig.Pop.OnClickAttend();
+        Assert.Equal(takenFirst ? sent : sent + 1, rig.Lobby.Sent);
+    }
+
     [Fact]
     public void History_lines_take_a_header_per_day_and_every_page_begins_with_one()
     {
