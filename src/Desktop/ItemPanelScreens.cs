@@ -9,7 +9,7 @@ namespace Desktop;
 /// <summary>The equipment screen's item panels opened alone, through the buttons a player presses.</summary>
 internal static class ItemPanelScreens
 {
-    public const string AvatarMagic = "AVATAR_MAGIC", AvatarAsk = "AVATAR_ASK", JewelMerge = "JEWEL_MERGE", Transfer = "ENHANCE_TRANSFER";
+    public const string AvatarMagic = "AVATAR_MAGIC", AvatarAsk = "AVATAR_ASK", AvatarSet = "AVATAR_SET", JewelMerge = "JEWEL_MERGE", Transfer = "ENHANCE_TRANSFER";
 
     /// <summary>Gold and oracle the fresh account is given so that the prices shown are covered.</summary>
     public const long SampleGold = 20_000, SampleOracle = 1000;
@@ -18,6 +18,7 @@ internal static class ItemPanelScreens
     [
         (AvatarMagic, "the sword's costume in the avatar panel with the magic storage open"),
         (AvatarAsk, "the set-magic question over the sword's costume"),
+        (AvatarSet, "the set-magic question answered: the new magic and its effect over the costume"),
         (JewelMerge, "the JEWEL tab: the first ruby chosen, one merge added"),
         (Transfer, "the transfer tab: the sword's level chosen to move onto the bow"),
     ];
@@ -55,7 +56,7 @@ internal static class ItemPanelScreens
 
         switch (name)
         {
-            case AvatarMagic or AvatarAsk:
+            case AvatarMagic or AvatarAsk or AvatarSet:
                 return OpenAvatar(hub, name, pump);
             case JewelMerge:
                 hub.OnClick_PopStatTab(PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
@@ -98,9 +99,17 @@ internal static class ItemPanelScreens
             return "the costume's panel did not open";
         }
 
-        if (name == AvatarAsk)
+        if (name is AvatarAsk or AvatarSet)
         {
             avatar.OnClickSetMagic();
+            if (name == AvatarSet)
+            {
+                avatar.cPopAskMsg?.OnClickYes();
+                if (!pump(() => !GX.gd.IsConnecting() && avatar.cPopAskMsg is not { SceneObject.ActiveSelf: true }, 10))
+                {
+                    return "the set-magic reply did not come";
+                }
+            }
         }
         else
         {

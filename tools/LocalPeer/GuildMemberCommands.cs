@@ -106,7 +106,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
             }
             else if (grade == PeerGuilds.MasterGrade && master)
             {
-                (member, me) = guilds.HandOver(me, member);
+                (member, _) = guilds.HandOver(me, member);
             }
             else if (tables?.dicGuildMemberGradeDB.ContainsKey(grade) == true && grade >= PeerGuilds.FirstGrade && (master ? grade < PeerGuilds.MasterGrade : grade < me.Grade))
             {
@@ -123,7 +123,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
                 ["process_user_grade"] = grade,
                 ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
                 ["tbl_global_guild_member_list"] = grade == PeerGuilds.KickGrade ? new JsonArray() : new JsonArray(PeerGuilds.MemberRow(member)),
-                ["tbl_global_guild_my_member_list"] = new JsonArray(PeerGuilds.MemberRow(me)),
+                ["tbl_global_guild_my_member_list"] = guilds.OwnRows(Chosen(state, request)), // the own row, with today's attendance
             });
         }));
 

@@ -104,11 +104,12 @@ public sealed partial class PopAvatarInfo
         pop.spr_button[2] = pop.lb_btnextract.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>();
         pop.spr_button[3] = pop.btnUnEquip.GetComponent<SpriteWidget>();
 
-        // The set-magic effect: the part's magic picture over the icon, shown once a set lands.
-        var effect = UiKit.Object(frame, "tweenSetMagic", -250f, 105f);
-        pop.tweenSetMagic = effect;
-        pop.texture_settingMagicType = UiKit.Sprite(effect.Transform, "texture_settingMagicType", "icon_ar_weapon", 0f, 0f, 60f, 60f, 7, SpriteDrawMode.Simple);
-        effect.SetActive(false);
+        // The set-magic effect: the part's magic picture swells and fades over the icon once a set lands.
+        var effect = UiKit.Sprite(frame, "tweenSetMagic", MagicTexture(Account.E_EquipType.WEAPON), -250f, 105f, 60f, 60f, 7, SpriteDrawMode.Simple);
+        UiKit.Burst(effect, 1f, 1.8f, SetMagicEffectSeconds);
+        pop.tweenSetMagic = effect.SceneObject;
+        pop.texture_settingMagicType = effect;
+        effect.SceneObject.SetActive(false);
 
         var help = UiKit.Button(frame, "btnInfoDesc", "btn_help", 245f, 133f, 34f, 34f, 4, pop, nameof(OnClickInfoDesc));
         var desc = UiKit.Object(help.Transform, "desc", -130f, -60f);

@@ -109,6 +109,9 @@ public sealed partial class PopAvatarInfo
         _ => string.Empty,
     };
 
+    /// <summary>How long the set-magic effect plays before it hides itself.</summary>
+    public const float SetMagicEffectSeconds = 1.5f;
+
     private PopAvatarInfoAskMsg? Ask() => cPopAskMsg?.Set();
 
     public void OnClickSetMagic()
@@ -162,7 +165,7 @@ public sealed partial class PopAvatarInfo
             UiKit.SetSprite(texture_settingMagicType, MagicTexture(a.Type));
         }
 
-        tweenSetMagic?.SetActive(true);
+        UiKit.Replay(tweenSetMagic);
         Ticker("TXT_SET_MAGIC_OPTION");
         RefreshTop();
         Invoke(nameof(SetUIMagic), 0.3f);

@@ -57,12 +57,8 @@ public sealed partial class PopInput
     /// <summary>A burst that swells and fades once where a character appears, then hides itself.</summary>
     private static SceneObject SpawnEffect(Transform parent)
     {
-        var effect = UiKit.Sprite(parent, "particle_spawnEff", "fx_spawn", 0, 0, 160, 160, 20, SpriteDrawMode.Simple).SceneObject;
-        var swell = effect.AddComponent<TweenScale>();
-        (swell.From, swell.To, swell.Duration, swell.Ease) = (new Vector3(0.6f, 0.6f, 1f), new Vector3(1.3f, 1.3f, 1f), SpawnEffectSeconds, Ease.OutQuad);
-        var fade = effect.AddComponent<TweenAlpha>();
-        (fade.From, fade.To, fade.Duration, fade.Ease) = (1f, 0f, SpawnEffectSeconds, Ease.InQuad);
-        fade.Finished.Set(() => effect.SetActive(false));
-        return effect;
+        var effect = UiKit.Sprite(parent, "particle_spawnEff", "fx_spawn", 0, 0, 160, 160, 20, SpriteDrawMode.Simple);
+        UiKit.Burst(effect, 0.6f, 1.3f, SpawnEffectSeconds);
+        return effect.SceneObject;
     }
 }

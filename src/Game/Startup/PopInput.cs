@@ -294,13 +294,7 @@ public sealed partial class PopInput : PopBase
                 if (particle_spawnEff is { } effect)
                 {
                     effect.Transform.Position = slot.Transform.Position;
-                    effect.SetActive(false);
-                    effect.SetActive(true);
-                    foreach (var tween in effect.GetComponentsInChildren<UITweener>())
-                    {
-                        tween.ResetToBeginning();
-                        tween.PlayForward();
-                    }
+                    UiKit.Replay(effect);
                 }
 
                 return;

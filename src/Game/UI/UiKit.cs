@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Tweens;
 using Engine.UI;
 using Game.UI.Reuse;
 
@@ -225,6 +226,34 @@ public static class UiKit
     }
 
     public static void SetActive(Widget? widget, bool active) => widget?.SceneObject.SetActive(active);
+
+    /// <summary>Makes the picture a burst: it swells from one scale to the other and fades over the seconds, then hides itself.</summary>
+    public static void Burst(SpriteWidget sprite, float fromScale, float toScale, float seconds)
+    {
+        var obj = sprite.SceneObject;
+        var swell = obj.AddComponent<TweenScale>();
+        (swell.From, swell.To, swell.Duration, swell.Ease) = (new Vector3(fromScale, fromScale, 1f), new Vector3(toScale, toScale, 1f), seconds, Ease.OutQuad);
+        var fade = obj.AddComponent<TweenAlpha>();
+        (fade.From, fade.To, fade.Duration, fade.Ease) = (1f, 0f, seconds, Ease.InQuad);
+        fade.Finished.Set(() => obj.SetActive(false));
+    }
+
+    /// <summary>Shows the object and plays its tweens, and those under it, again from the start.</summary>
+    public static void Replay(SceneObject? obj)
+    {
+        if (obj is null)
+        {
+            return;
+        }
+
+        obj.SetActive(false);
+        obj.SetActive(true);
+        foreach (var tween in obj.GetComponentsInChildren<UITweener>())
+        {
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
+    }
 
     private static Label NewLabel(Transform parent, string name, float x, float y, float w, float h, float size, int depth)
     {

@@ -57,6 +57,15 @@ public sealed class ArtCoverageTests
     [InlineData(Game.Battle.View.Blood.SpriteName)]
     public void The_pictures_screens_set_while_they_run_have_built_art(string name) => Assert.True(Index.Contains(name), name + " falls back to the stand-in");
 
+    /// <summary>The set-magic effect asks for its part's picture by its texture path.</summary>
+    [Theory]
+    [InlineData(Game.Account.E_EquipType.WEAPON)]
+    [InlineData(Game.Account.E_EquipType.SUB)]
+    [InlineData(Game.Account.E_EquipType.HELM)]
+    [InlineData(Game.Account.E_EquipType.ARMOR)]
+    public void A_parts_magic_picture_has_built_art_under_its_texture_path(Game.Account.E_EquipType part) =>
+        Assert.True(Index.Contains(Game.Equipment.PopAvatarInfo.MagicTexture(part)), part + "'s magic picture falls back to the stand-in");
+
     [Fact]
     public void The_name_question_draws_no_stand_in()
     {

@@ -157,6 +157,23 @@ public sealed class AvatarMagicTests
         Assert.Null(rig.Pop.cSelect_AvataOption);
     }
 
+    [Fact]
+    public void A_set_plays_the_parts_magic_picture_over_the_icon_once_and_then_hides_it()
+    {
+        using var rig = new EquipRig(level: 60, oracle: 1000);
+        var info = AvatarInfoTests.OpenAvatar(rig, "AV_011", "EQ_sword_01");
+        Assert.False(info.tweenSetMagic!.ActiveSelf);
+
+        info.OnClickSetMagic();
+        info.cPopAskMsg!.OnClickYes();
+        rig.Stage.Settle();
+
+        Assert.True(info.tweenSetMagic.ActiveSelf);
+        Assert.Equal(PopAvatarInfo.MagicTexture(AvatarPanelTests.Avatar(rig, "AV_011").Type), info.texture_settingMagicType!.SpriteName);
+        rig.Stage.RunFor(PopAvatarInfo.SetMagicEffectSeconds + 0.2);
+        Assert.False(info.tweenSetMagic.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(E_EquipType.WEAPON, "Textures/Magic/icon_ar_weapon")]
     [InlineData(E_EquipType.ARMOR, "Textures/Magic/icon_ar_armor")]

@@ -64,6 +64,19 @@ public sealed class GuildMemberTabTests
         GX.pd.SetMyGuildMemberData(new T_WEB_GUILD_MEMBER { guild_uid = me.guild_uid, user_index = me.user_index, user_grade = grade, hero_name = me.hero_name });
     }
 
+    /// <summary>The admitted applicant made a knight (grade 3) from the member row, its reply settled.</summary>
+    private static void MakeKnight(GuildRig rig)
+    {
+        Members(rig);
+        Rows(rig).Single(r => r.objUserModify!.ActiveSelf).OnClickUserModify();
+        var popup = rig.Pop.objGuildGradeChange!;
+        popup.GradeChangeProcess(2);
+        popup.OpenConfirmPop();
+        popup.cPopGuildMemberGradeChangeConfirm!.OnClickYes();
+        rig.Settle();
+        rig.Run.RunFor(1);
+    }
+
     [Theory]
     [InlineData(4, 3, true, "5 4")]
     [InlineData(3, 1, true, "5 4 3")]
@@ -264,14 +277,7 @@ public sealed class GuildMemberTabTests
     public void A_knight_made_from_the_member_row_reaches_the_server_and_the_log()
     {
         using var rig = Founded(admit: 1);
-        Members(rig);
-        Rows(rig).Single(r => r.objUserModify!.ActiveSelf).OnClickUserModify();
-        var popup = rig.Pop.objGuildGradeChange!;
-        popup.GradeChangeProcess(2);
-        popup.OpenConfirmPop();
-        popup.cPopGuildMemberGradeChangeConfirm!.OnClickYes();
-        rig.Settle();
-        rig.Run.RunFor(1);
+        MakeKnight(rig);
         Assert.Equal(3, Generated(rig)[0].Grade);
         Assert.Equal(UIText.Get("#guild_grade_003"), Rows(rig).Single(r => r.m_tGuildSimpleMember!.user_index < 0).labelMemberGrade!.Text);
 
@@ -281,6 +287,30 @@ public sealed class GuildMemberTabTests
         Assert.True(history.SceneObject.ActiveSelf);
         var first = history.objScrollGrid!.Transform.GetChild(1).SceneObject.GetComponent<GuildHistorySlot>()!;
         Assert.EndsWith(string.Format(System.Globalization.CultureInfo.CurrentCulture, UIText.Get("#guild_history_002"), Generated(rig)[0].HeroName, UIText.Get("#guild_grade_003")), first.labelHistory!.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grade_change_keeps_the_attendance_button_as_the_server_has_it(bool takenFirst)
+    {
+        using var rig = Founded(admit: 1);
+        if (takenFirst)
+        {
+            rig.Pop.OnClickAttend();
+            rig.Settle();
+            rig.Pop.objGuildAttendReward!.OnClickClose();
+            rig.Run.RunFor(1);
+        }
+
+        MakeKnight(rig);
+
+        Assert.Equal(takenFirst ? 0 : 1, GX.pd.GetMyGuildMemberData()!.is_attend);
+        Assert.Equal(UIText.Get(takenFirst ? "#ui_month_005" : "#ui_guild_001"), rig.Pop.labelAttend!.Text);
+        Assert.Equal(!takenFirst, rig.Pop.obj_AttendNoti!.ActiveSelf);
+        int sent = rig.Lobby.Sent;
+        rig.Pop.OnClickAttend();
+        Assert.Equal(takenFirst ? sent : sent + 1, rig.Lobby.Sent);
     }
 
     [Fact]

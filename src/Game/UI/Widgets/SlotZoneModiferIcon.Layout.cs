@@ -22,11 +22,7 @@ public sealed partial class SlotZoneModiferIcon
         UiKit.OnClick(slot.spr_icon, slot, nameof(OnClick));
 
         var appear = UiKit.Sprite(obj.Transform, "anim", "fx_spawn", 0f, 0f, size * 1.6f, size * 1.6f, depth + 1, SpriteDrawMode.Simple);
-        var swell = appear.SceneObject.AddComponent<TweenScale>();
-        (swell.From, swell.To, swell.Duration, swell.Ease) = (new Vector3(0.5f, 0.5f, 1f), new Vector3(1.2f, 1.2f, 1f), AppearSeconds, Ease.OutQuad);
-        var fade = appear.SceneObject.AddComponent<TweenAlpha>();
-        (fade.From, fade.To, fade.Duration, fade.Ease) = (1f, 0f, AppearSeconds, Ease.InQuad);
-        fade.Finished.Set(() => appear.SceneObject.SetActive(false));
+        UiKit.Burst(appear, 0.5f, 1.2f, AppearSeconds);
         appear.SceneObject.SetActive(false);
         slot.anim = appear.SceneObject;
 

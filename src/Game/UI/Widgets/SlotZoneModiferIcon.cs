@@ -63,15 +63,6 @@ public sealed partial class SlotZoneModiferIcon : Component
             particle.Play();
         }
 
-        if (anim is not null)
-        {
-            anim.SetActive(false);
-            anim.SetActive(true);
-            foreach (var tween in anim.GetComponents<UITweener>())
-            {
-                tween.ResetToBeginning();
-                tween.PlayForward();
-            }
-        }
+        UiKit.Replay(anim);
     }
 }
