@@ -23,8 +23,11 @@ public sealed partial class GameData
     /// <summary>The built-in UI resource of the intro film.</summary>
     public const string IntroCinemaResource = "Prefabs/UI/Intro/IntroCinema";
 
-    /// <summary>The ticker text of a test build where the community page is not available.</summary>
-    public const string TestBuildCommunityMessage = "테스트 버전에선 사용할수 없습니다.";
+    /// <summary>The text key of what a test build says where a live service (a payment, the community page, the game service's screens) would open.</summary>
+    public const string TestBuildTextKey = "TXT_TEST_BUILD";
+
+    /// <summary>What a test build says, in the player's language.</summary>
+    public static string TestBuildText => LanguageManager.Instance.GetLanguage(TestBuildTextKey);
 
     /// <summary>The developer tools' beta-testing switch; off in a player's build.</summary>
     public bool isBetaTesting
@@ -50,7 +53,7 @@ public sealed partial class GameData
         _ = isShowingAtFirst;
         if (isBetaTesting)
         {
-            GetLineMsg()?.SetMsg(TestBuildCommunityMessage, 1f, 0f);
+            GetLineMsg()?.SetMsg(TestBuildText, 1f, 0f);
             return;
         }
 

@@ -12,9 +12,6 @@ namespace Game.Data;
 // of what the store paid, and the store's start when the lobby starts.
 public sealed partial class GameData
 {
-    /// <summary>What a test build says instead of paying.</summary>
-    public const string TestBuildRefusal = "테스트 버전에선 사용할수 없습니다.";
-
     /// <summary>Set by the program's --live: the build counts as live whatever the built-in settings say.</summary>
     public bool? liveOverride;
 
@@ -26,7 +23,7 @@ public sealed partial class GameData
         var lobby = GetMainSceneComponent();
         if (!isLive)
         {
-            lobby?.Ticker?.SetMsg(TestBuildRefusal, 1f, 0f);
+            lobby?.Ticker?.SetMsg(TestBuildText, 1f, 0f);
             return;
         }
 

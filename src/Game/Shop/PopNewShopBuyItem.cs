@@ -133,8 +133,10 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
             return;
         }
 
+        // A running pass cannot be bought again: the question closes, so Yes never loops on it.
         if (row.ui_sub_popup_type == MonthLayout && remainDay > 0 && row.data_ref != PersistData.MonthGameSpeed)
         {
+            Close();
             Say("#ui_month_016");
             return;
         }

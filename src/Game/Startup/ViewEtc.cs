@@ -158,7 +158,7 @@ public sealed partial class ViewEtc : Component
     {
         if (!GX.gd.isLive)
         {
-            GX.gd.GetLineMsg()?.SetMsg(GameData.TestBuildCommunityMessage, 1f, 0f);
+            GX.gd.GetLineMsg()?.SetMsg(GameData.TestBuildText, 1f, 0f);
         }
     }
 }

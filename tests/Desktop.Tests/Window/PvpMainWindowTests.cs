@@ -12,7 +12,8 @@ namespace Desktop.Tests.Window;
 /// The PVP main screen in a real window, by XTest: the lobby's adventure button, the PVP tab and
 /// Enter; after the opening fade the screen's texts drawn where its layout puts them; the ticket "+"
 /// held for 2.5 s and Yes, the purchase reaching the local server; Escape closing two popups one at a
-/// time, then the leave question and Yes back to the lobby.
+/// time, then the leave question in the arena's own words, No staying, the close button asking again
+/// and Yes back to the lobby.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class PvpMainWindowTests
@@ -76,9 +77,20 @@ public sealed class PvpMainWindowTests
         Assert.True(buy.SceneObject.ActiveSelf);
         Escape(() => !buy.SceneObject.ActiveSelf);
         var exit = ui.cPopupManager.cPopExit!;
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the English game's words
         Escape(() => exit.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting(), 120), "the question's fade");
         XClick.AssertInk(XClick.Shot(host, "pvp-leave.png"), exit.lb_language_desc!, "the leave question");
+        Assert.Equal("Leave the arena", exit.lb_language_title!.Text);
+        Assert.Equal("Leave the arena and go back to the lobby?", exit.lb_language_desc!.Text);
+
+        // No stays; the screen's close button asks the same question, and Yes leaves.
+        Click(At(exit, "Frame/BtnNo"), () => !exit.SceneObject.ActiveSelf);
+        Assert.Same(ui, BattleTrace.PvpGm?.cUIManager);
+        Assert.True(Run(() => !GX.gd.IsConnecting(), 120), "the question's fade out");
+        Click(At(main, "FadeWidget/BtnClose"), () => exit.SceneObject.ActiveSelf);
+        Assert.True(Run(() => !GX.gd.IsConnecting(), 120), "the question's fade");
+        Assert.Equal("Leave the arena and go back to the lobby?", exit.lb_language_desc.Text);
         Click(At(exit, "Frame/BtnYes"), () => BattleTrace.PvpGm is null || !exit.IsAlive);
         Assert.True(Run(() => world.Scenes.FindObjectOfType<MainScene>() is { IsAlive: true }, 1200), "back in the lobby");
 

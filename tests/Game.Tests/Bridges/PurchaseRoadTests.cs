@@ -127,7 +127,7 @@ public sealed class PurchaseRoadTests : IDisposable
         GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
         _rig.Run();
 
-        Assert.Equal(["ticker " + GameData.TestBuildRefusal + " 1"], _rig.Lobby.Calls);
+        Assert.Equal(["ticker " + GameData.TestBuildText + " 1"], _rig.Lobby.Calls);
         Assert.DoesNotContain(_rig.Store.Calls, c => c.StartsWith("initialize", StringComparison.Ordinal) || c.StartsWith("purchase", StringComparison.Ordinal));
     }
 

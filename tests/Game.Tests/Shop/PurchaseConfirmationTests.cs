@@ -69,7 +69,6 @@ public sealed class PurchaseConfirmationTests : IDisposable
     public static TheoryData<string, string> Refusals => new()
     {
         { "limited", "TXT_CANT_BUY" },
-        { "running pass", "#ui_month_016" },
         { "owned avatar", "TXT_SHOP_AVATAR_DUPE" },
         { "over the cap", "TXT_MAX_MONEYS" },
         { "cash over the cap", "TXT_MAX_MONEYS" },
@@ -85,7 +84,6 @@ public sealed class PurchaseConfirmationTests : IDisposable
         var row = situation switch
         {
             "limited" => Row(r => { r.newshop_index = 99901; r.period_limit = 1; }),
-            "running pass" => Row(r => { r.ui_sub_popup_type = PopNewShopBuyItem.MonthLayout; r.data_ref = PersistData.MonthOracle; r.month_period = 30 * 86400; }),
             "owned avatar" => Row(r => r.item_id = "avatar:" + pd.avatarItemOwnDic.Keys.First()),
             "over the cap" => Row(r => { r.item_id = "soul_stone"; r.item_count = 1_000_000; }),
             "cash over the cap" => Row(r => { r.cost_type = "cash"; r.item_id = "soul_stone"; r.item_count = 1_000_000; }),
@@ -100,6 +98,19 @@ public sealed class PurchaseConfirmationTests : IDisposable
 
         Assert.Equal(UIText.Get(notice), Ticker);
         Assert.True(Pop.IsOpen);
+        Assert.Empty(Purchases);
+    }
+
+    [Fact]
+    public void A_running_pass_closes_on_yes_says_so_and_sends_nothing()
+    {
+        Open(Row(r => { r.ui_sub_popup_type = PopNewShopBuyItem.MonthLayout; r.data_ref = PersistData.MonthOracle; r.month_period = 30 * 86400; }), remainDay: 3);
+
+        Pop.OnClick_Buy();
+        Settle();
+
+        Assert.Equal(UIText.Get("#ui_month_016"), Ticker);
+        Assert.False(Pop.IsOpen);
         Assert.Empty(Purchases);
     }
 
@@ -170,7 +181,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Settle();
 
         Assert.False(Pop.IsOpen);
-        Assert.Equal(GameData.TestBuildRefusal, Ticker);
+        Assert.Equal(GameData.TestBuildText, Ticker);
         Assert.Empty(Purchases);
     }
 

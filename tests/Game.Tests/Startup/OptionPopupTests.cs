@@ -160,7 +160,7 @@ public sealed class OptionPopupTests : IDisposable
         GX.gd.isLive = live;
         var etc = EtcPage();
         etc.OnClickRank();
-        Assert.Equal(line ? GameData.TestBuildCommunityMessage : string.Empty, _lobby.Ticker);
+        Assert.Equal(line ? GameData.TestBuildText : string.Empty, _lobby.Ticker);
         Assert.Empty(_lobby.Urls.Opened);
     }
 

@@ -53,7 +53,7 @@ public sealed class PTestManagerTests
         GX.gd.ShowCafeHome(false);
 
         Assert.False(lobby.Page<ViewEtc>().obj_disableList[0].ActiveSelf);
-        Assert.Equal(GameData.TestBuildCommunityMessage, lobby.Ticker);
+        Assert.Equal(GameData.TestBuildText, lobby.Ticker);
         Assert.Empty(lobby.Urls.Opened);
     }
 }
