@@ -161,7 +161,20 @@ public sealed class ScreenLookTests
             info.OnClickEnhance();
             hub.Enhance!.cPopEquipEnhnaceWarning!.OpenUI(hub.Enhance);
         })),
+        ["enhance done"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
+        {
+            Game.GX.pd.gold = 1_000_000;
+            info.OnClickEnhance();
+            hub.Enhance!.OnClickEnhance();
+            hub.Enhance.cPopEquipEnhnaceWarning!.OnClickOk();
+        })),
         ["reforge"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickReforge())),
+        ["reforge done"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
+        {
+            (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
+            info.OnClickReforge();
+            hub.Reforge!.OnClickReforge();
+        })),
         ["reforge result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
         {
             item.wait_reforge_value = "5234:0=2/3=9";
@@ -282,6 +295,7 @@ public sealed class ScreenLookTests
         ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
         ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
         ["shop"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop())),
+        ["shop guild"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickGuild()),
         ["shop gold"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClick_shop_gold())),
         ["shop ads"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickTab_etc()),
         ["shop confirmation"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).cells[0].OnClick()),
@@ -464,6 +478,12 @@ public sealed class ScreenLookTests
             h.RunFor(0.6, 1 / 60f);
         }),
         ["avatar magic storage"] = (SignedIn, [], [], static h => AvatarTab(h, static hub => hub.OnClickAvatarOption())),
+        ["avatar magic set"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
+        {
+            Game.GX.pd.oracle = 10_000;
+            hub.AvatarInfo!.OnClickSetMagic();
+            hub.AvatarInfo.OnClickSetMagicYes();
+        })),
         ["avatar magic question"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
         {
             Game.GX.pd.oracle = 10_000;
