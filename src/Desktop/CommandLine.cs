@@ -85,7 +85,9 @@ public static class CommandLine
         var seasonEnd = new Option<int?>("--season-end") { Description = "The built-in local server's ranking dungeon and abyss season ends this many seconds after the start (0 or less: it has just ended), and every week after it; its ranked characters then collect their rewards.", CustomParser = Seed };
         var capture = new Option<bool>("--capture") { Description = "F12 writes a screenshot into \"screenshot\" in the data folder, as in the developer scenes." };
 
-        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker, fontSwap, capture, seasonEnd };
+        var drawRecord = new Option<string?>("--draw-record") { Description = "Whenever a file of this name with \".ask\" added appears, write what the next frame draws to this file (for the window tests' screen check)." };
+
+        var root = new RootCommand($"{ProgramInfo.Name}: the game client.") { server, data, database, width, height, screenshot, frames, exitAfter, logLevel, battleSeed, battleSpeed, headless, pvp, replay, zone, trace, screen, store, signIn, ads, push, live, dev, fps, hotTime, mapMarker, fontSwap, capture, seasonEnd, drawRecord };
         ProgramOptions? result = null;
         root.SetAction(parsed =>
         {
@@ -126,6 +128,7 @@ public static class CommandLine
                 FontSwap = parsed.GetValue(fontSwap),
                 Capture = parsed.GetValue(capture),
                 SeasonEnd = parsed.GetValue(seasonEnd),
+                DrawRecord = parsed.GetValue(drawRecord),
             };
             if (result.Screen is not null && (result.Server is not null || result.Headless))
             {

@@ -25,6 +25,11 @@ public static class Program
             return done;
         }
 
+        if (options is not null && options.DataFolder == ProgramOptions.DefaultDataFolder() && ProgramOptions.MoveFirstBuildsFolder(options.DataFolder))
+        {
+            Console.Error.WriteLine($"The data folder moved to {options.DataFolder}.");
+        }
+
         return options is null ? exitCode : options.Headless ? (options.Pvp ? HeadlessPvp.Run(options, Console.Out) : HeadlessBattle.Run(options, Console.Out)) : Run(options);
     }
 
@@ -153,6 +158,10 @@ public static class Program
             }
 
             UseDeveloperAids(host.World, options);
+            if (options.DrawRecord is { } record)
+            {
+                DrawRecord.Install(host, record);
+            }
 
             UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
             UseDesktopBridges(options);

@@ -5,6 +5,9 @@ public static class ProgramInfo
 {
     public const string Name = "Oathbright";
 
-    /// <summary>The folder of the player's settings and local characters: kept from the first builds, so a renamed game finds them where they were.</summary>
-    public const string DataFolderName = "Client";
+    /// <summary>The folder of the player's settings and local characters, named after the game.</summary>
+    public const string DataFolderName = Name;
+
+    /// <summary>The folder the first builds kept them in, moved over to <see cref="DataFolderName"/> once.</summary>
+    public const string FirstBuildsFolderName = "Client";
 }

@@ -21,6 +21,9 @@ public sealed record ProgramOptions
     /// <summary>Write the last frame to this PNG file and exit.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Where the draw record of a frame goes when asked for (<see cref="DrawRecord"/>).</summary>
+    public string? DrawRecord { get; init; }
+
     /// <summary>Run this many frames, then exit.</summary>
     public int? Frames { get; init; }
 
@@ -98,4 +101,29 @@ public sealed record ProgramOptions
 
     /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
     public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.DataFolderName))!;
+
+    /// <summary>
+    /// The first builds' data folder beside <paramref name="folder"/> moved over to it, when it is there
+    /// and the new one is not yet: the settings and local characters go with it whole. A new folder that
+    /// already exists is left as it is, and so is the old one, so nothing is lost. True when it moved.
+    /// </summary>
+    public static bool MoveFirstBuildsFolder(string folder)
+    {
+        string old = Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(folder))!, ProgramInfo.FirstBuildsFolderName);
+        if (Directory.Exists(folder) || !Directory.Exists(old))
+        {
+            return false;
+        }
+
+        try
+        {
+            Directory.Move(old, folder);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.Diagnostics.Log.Warning($"The data folder {old} could not be moved to {folder} ({ex.Message}); it is left where it is.");
+            return false;
+        }
+    }
 }

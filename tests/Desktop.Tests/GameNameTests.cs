@@ -18,9 +18,31 @@ public sealed class GameNameTests
     }
 
     [Fact]
-    public void The_settings_stay_in_the_folder_of_the_first_builds()
+    public void The_settings_live_in_a_folder_of_the_games_name()
     {
-        Assert.EndsWith(Path.DirectorySeparatorChar + ProgramInfo.DataFolderName, ProgramOptions.DefaultDataFolder(), StringComparison.Ordinal);
-        Assert.Equal("Client", ProgramInfo.DataFolderName);
+        Assert.EndsWith(Path.DirectorySeparatorChar + ProgramInfo.Name, ProgramOptions.DefaultDataFolder(), StringComparison.Ordinal);
+    }
+
+    /// <summary>The first builds' folder moves over once, whole; a new folder already there keeps both as they are.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_first_builds_folder_moves_over_once_and_nothing_is_lost(bool newThere, bool moves)
+    {
+        using var root = new TempFolder();
+        string old = Path.Combine(root.Path, ProgramInfo.FirstBuildsFolderName), folder = Path.Combine(root.Path, ProgramInfo.DataFolderName);
+        Directory.CreateDirectory(Path.Combine(old, "bundles"));
+        File.WriteAllText(Path.Combine(old, "settings.json"), "{\"a\":1}");
+        if (newThere)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "settings.json"), "{\"b\":2}");
+        }
+
+        Assert.Equal(moves, ProgramOptions.MoveFirstBuildsFolder(folder));
+        Assert.Equal(newThere ? "{\"b\":2}" : "{\"a\":1}", File.ReadAllText(Path.Combine(folder, "settings.json")));
+        Assert.Equal(moves, !Directory.Exists(old));
+        Assert.Equal(moves, Directory.Exists(Path.Combine(folder, "bundles")));
+        Assert.False(ProgramOptions.MoveFirstBuildsFolder(folder)); // once
     }
 }

@@ -11,7 +11,8 @@ namespace Desktop.Tests.Screens;
 /// What a drawn frame of the recording renderer shows a player, read for the faults every screen must
 /// be free of: a picture drawn by its stand-in, a text run over another or over a picture carrying an
 /// icon, a run cut by its clip, and a run's contrast against what is drawn under it (WCAG 2: 4.5 : 1,
-/// 3 : 1 for large text).
+/// 3 : 1 for large text), a run that sticks out of the panel it stands on, a raw text key shown for
+/// its text, and a toast or ticker under a panel drawn after it.
 /// </summary>
 public static class ScreenLook
 {
@@ -49,9 +50,33 @@ public static class ScreenLook
     public const string OverIcon = "over-icon";
     public const string Cut = "cut";
     public const string Contrast = "contrast";
+    public const string RawKey = "raw-key";
+    public const string Buried = "under";
+    public const string Bleed = "bleed";
+
+    /// <summary>A resource the program asked for and did not find (its log line), in a window run or a screen's opening.</summary>
+    public const string Missing = "missing";
+
+    // A language table key, or a text table's own id, where its text belongs.
+    private static readonly System.Text.RegularExpressions.Regex s_rawKey = new(@"(?<![A-Za-z0-9_])(TXT_[A-Z0-9_]{2,}|#[a-z]+_[A-Za-z0-9_]+)", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>The log line of a resource not found, as the resource store writes it.</summary>
+    public static readonly System.Text.RegularExpressions.Regex ResourceNotFound = new(@"Resource '([^']*)' was not found\.", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>The faults of the resources a run's log reports not found, each named once.</summary>
+    public static IEnumerable<Fault> MissingResources(string log) =>
+        ResourceNotFound.Matches(log).Select(static m => m.Groups[1].Value).Distinct(StringComparer.Ordinal).Select(static r => new Fault(Missing, r, "the resource was not found"));
 
     /// <summary>The faults of one recorded frame; <paramref name="fonts"/> measures the runs as the labels laid them out.</summary>
-    public static List<Fault> Read(RecordingRenderer frame, IFontSource fonts, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget = null)
+    public static List<Fault> Read(RecordingRenderer frame, IFontSource fonts, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget = null, Func<TextDraw, Rect, bool>? onTop = null) =>
+        Read(frame, (_, t) => Box(t, fonts, scale), scale, widget, onTop);
+
+    /// <summary>
+    /// As above, each run's ink box given by <paramref name="inkBox"/> from its command's place (a frame recorded elsewhere carries
+    /// its boxes as its own fonts measured them); <paramref name="onTop"/> names the runs that must
+    /// never lie under a later cover (a toast, a ticker).
+    /// </summary>
+    public static List<Fault> Read(RecordingRenderer frame, Func<int, TextDraw, Rect> inkBox, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget, Func<TextDraw, Rect, bool>? onTop)
     {
         var faults = new List<Fault>();
         foreach (var standIn in frame.StandIns.Distinct(StringComparer.Ordinal))
@@ -65,17 +90,35 @@ public static class ScreenLook
         {
             if (commands[i] is { Kind: DrawKind.Text, Text: { } t } && !string.IsNullOrWhiteSpace(t.Text) && t.Color.A > 0.05f)
             {
-                runs.Add((i, t, Box(t, fonts, scale)));
+                runs.Add((i, t, inkBox(i, t)));
             }
         }
 
         var label = widget ?? (static (t, _) => (Quote(t.Text), null));
         string name(TextDraw t, Rect b) => label(t, b).Where;
+        foreach (var (index, text, at) in runs)
+        {
+            if (s_rawKey.Match(text.Text) is { Success: true } key)
+            {
+                faults.Add(new Fault(RawKey, label(text, at).Where, $"{Quote(text.Text)} shows the key {key.Value}"));
+            }
+
+            if (onTop is not null && onTop(text, at) && Covered(commands, index, at.Center))
+            {
+                faults.Add(new Fault(Buried, label(text, at).Where, $"{Quote(text.Text)} drawn under a panel drawn after it"));
+            }
+        }
+
         // A run under a later cover (a popup's panel or its dimmed backdrop) is not what the player reads.
         runs.RemoveAll(r => Covered(commands, r.Index, r.Box.Center));
         foreach (var (index, text, box) in runs)
         {
             var (where, own) = label(text, box);
+            if (Panel(commands, index, box) is { } panel && !Inside(box, panel))
+            {
+                faults.Add(new Fault(Bleed, where, $"{Quote(text.Text)} run {box} sticks out of the panel it stands on {panel}"));
+            }
+
             var clip = commands[index].Clip;
             if (!Inside(box, clip))
             {
@@ -197,6 +240,32 @@ public static class ScreenLook
         }
 
         return colour;
+    }
+
+    // The panel a run stands on: the last sliced picture (a frame, bar or button) or solid fill drawn
+    // before it under its middle; a picture that carries an icon or a scene is no panel.
+    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box)
+    {
+        var at = box.Center;
+        for (int i = upTo - 1; i > 0; i--)
+        {
+            var c = commands[i];
+            if (!c.Clip.Contains(at))
+            {
+                continue;
+            }
+
+            switch (c.Kind)
+            {
+                case DrawKind.FillRect when c.Color.A >= 0.5f && c.Rect.Contains(at):
+                    return c.Rect;
+                case DrawKind.Sprite when c.Sprite is { Mode: SpriteDrawMode.Sliced, Rotation: 0 } s && s.Tint.A >= 0.5f && s.Destination.Contains(at)
+                    && !(s.Sprite is { } art && s_iconArt.Value.ContainsKey(art)):
+                    return s.Destination.Intersect(c.Clip);
+            }
+        }
+
+        return null;
     }
 
     private static bool Covered(List<DrawCommand> commands, int after, System.Numerics.Vector2 at)

@@ -161,7 +161,20 @@ public sealed class ScreenLookTests
             info.OnClickEnhance();
             hub.Enhance!.cPopEquipEnhnaceWarning!.OpenUI(hub.Enhance);
         })),
+        ["enhance done"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
+        {
+            Game.GX.pd.gold = 1_000_000;
+            info.OnClickEnhance();
+            hub.Enhance!.OnClickEnhance();
+            hub.Enhance.cPopEquipEnhnaceWarning!.OnClickOk();
+        })),
         ["reforge"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickReforge())),
+        ["reforge done"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
+        {
+            (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
+            info.OnClickReforge();
+            hub.Reforge!.OnClickReforge();
+        })),
         ["reforge result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
         {
             item.wait_reforge_value = "5234:0=2/3=9";
@@ -282,6 +295,7 @@ public sealed class ScreenLookTests
         ["web view"] = (SignedIn, [], [], static h => Lobby(h).cWebView!.OpenNotice(null)),
         ["ad dialog"] = (SignedIn, [], [], static _ => ((Game.Platform.DesktopRewardedVideo)Game.Platform.PlatformServices.RewardedVideo).Dialog!.Show(5f, static _ => { })),
         ["shop"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop())),
+        ["shop guild"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickGuild()),
         ["shop gold"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClick_shop_gold())),
         ["shop ads"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickTab_etc()),
         ["shop confirmation"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).cells[0].OnClick()),
@@ -464,6 +478,12 @@ public sealed class ScreenLookTests
             h.RunFor(0.6, 1 / 60f);
         }),
         ["avatar magic storage"] = (SignedIn, [], [], static h => AvatarTab(h, static hub => hub.OnClickAvatarOption())),
+        ["avatar magic set"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
+        {
+            Game.GX.pd.oracle = 10_000;
+            hub.AvatarInfo!.OnClickSetMagic();
+            hub.AvatarInfo.OnClickSetMagicYes();
+        })),
         ["avatar magic question"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
         {
             Game.GX.pd.oracle = 10_000;
@@ -696,6 +716,26 @@ public sealed class ScreenLookTests
     /// </summary>
     private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
     {
+        // The warrior's normal attack asks for a skill prefab by an empty kind (the skill resources' mend).
+        "battle hud | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "pause | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "result | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "speed offer | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "pvp fight | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "pvp intro | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "pvp result | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+
+        // The PVP ranking's longest tier name is wider than its plate (the PVP screens' mend).
+        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 1/plate/lb_tierName",
+        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 2/plate/lb_tierName",
+        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 3/plate/lb_tierName",
+        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 4/plate/lb_tierName",
+
+        // A long history line runs past its row's panel (the guild screens' layout, to mend).
+        "guild history | bleed | UI Root/MainScene/PopGuild/PopGuildHistory/Frame/view/objScrollGrid/line1/labelHistory",
+
+        // The logo scene of the headless bed reads the system settings before the bed's resources hold them.
+        "logo | missing | systemSettingInfo",
     };
 
     public static TheoryData<string> Screens => new(s_screens.Keys);
@@ -799,6 +839,7 @@ public sealed class ScreenLookTests
     internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null)
     {
         var (scene, show, hide, then) = s_screens[screen];
+        using var log = new LogCapture();
         using var peer = scene is SignedIn or InAFight ? LocalPeer.InProcessPeer.Open() : null;
         using var host = peer is null
             ? ArtCensus.Built(scene, before: static h =>
@@ -838,9 +879,16 @@ public sealed class ScreenLookTests
         frame.EndFrame();
         Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text || c.Kind == DrawKind.Sprite);
         var labels = root.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy).ToList();
-        var faults = ScreenLook.Read(frame, root.Fonts, root.Scale, (run, box) => labels.LastOrDefault(l => Inflated(l.ScreenRect).Contains(box.Center) && l.PrintedText.Any(line => line.Contains(run.Text.Trim(), StringComparison.Ordinal))) is { } label
-            ? (ArtCensus.PathOf(label.Transform), label.ScreenRect)
-            : (ScreenLook.Quote(run.Text), null));
+        var toasts = root.SceneObject.GetComponentsInChildren<Game.UI.LineMsg>().Select(static m => m.txt_msg).OfType<Label>().ToHashSet();
+        Label? labelOf(TextDraw run, Rect box) => labels.LastOrDefault(l => Inflated(l.ScreenRect).Contains(box.Center) && l.PrintedText.Any(line => line.Contains(run.Text.Trim(), StringComparison.Ordinal)));
+        var faults = ScreenLook.Read(
+            frame,
+            root.Fonts,
+            root.Scale,
+            (run, box) => labelOf(run, box) is { } label ? (ArtCensus.PathOf(label.Transform), label.ScreenRect) : (ScreenLook.Quote(run.Text), null),
+            (run, box) => labelOf(run, box) is { } label && toasts.Contains(label));
+        // Headless screens play no sound, and the bed's resources hold none.
+        faults.AddRange(ScreenLook.MissingResources(string.Join("\n", log.Lines.Select(static l => l.Message))).Where(static f => !f.Where.StartsWith("Sounds/", StringComparison.Ordinal)));
 
         // Lines a clamped label leaves out are cut too, though nothing of them is drawn.
         foreach (var label in labels.Where(l => l.Overflow == LabelOverflow.ClampContent && l.Color.A > 0.05f && !l.Text.Contains('[')))

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.UI;
 using Engine.UI.Art;
+using Desktop.Tests.Screens;
 
 namespace Desktop.Tests.Window;
 
@@ -30,8 +31,12 @@ public sealed class ProgramWindow : IDisposable
     private readonly TimeSpan _press;
     private nuint _window;
 
-    private ProgramWindow(ProgramRun.Running program, TestDisplay display, int width, int height, bool fastForward)
+    // Where the program writes the draw record of a frame the screen check reads (see Look).
+    private readonly string _record;
+
+    private ProgramWindow(ProgramRun.Running program, TestDisplay display, int width, int height, bool fastForward, string record)
     {
+        _record = record;
         Program = program;
         // A long press is timed on the game's clock: held as long at a fast-forward it would read as
         // one, so there the button is tapped (a press and release within one frame still click).
@@ -63,8 +68,9 @@ public sealed class ProgramWindow : IDisposable
     public static ProgramWindow Open(TestDisplay display, string dataFolder, int width, int height, int exitAfterSeconds, IReadOnlyDictionary<string, string>? environment, params string[] more)
     {
         t_fonts = null;
-        var program = ProgramRun.Launch(["--exit-after", Math.Max(exitAfterSeconds, LeastLife).ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, .. more], display.Name, environment, Path.GetDirectoryName(Path.GetFullPath(dataFolder)));
-        var window = new ProgramWindow(program, display, width, height, Array.IndexOf(more, "--battle-speed") is int at and >= 0 && double.Parse(more[at + 1], System.Globalization.CultureInfo.InvariantCulture) > 1);
+        string record = Path.Combine(Path.GetTempPath(), $"draw-record-{Guid.NewGuid():N}.json");
+        var program = ProgramRun.Launch(["--exit-after", Math.Max(exitAfterSeconds, LeastLife).ToString(System.Globalization.CultureInfo.InvariantCulture), "--width", width.ToString(), "--height", height.ToString(), "--data-folder", dataFolder, "--draw-record", record, .. more], display.Name, environment, Path.GetDirectoryName(Path.GetFullPath(dataFolder)));
+        var window = new ProgramWindow(program, display, width, height, Array.IndexOf(more, "--battle-speed") is int at and >= 0 && double.Parse(more[at + 1], System.Globalization.CultureInfo.InvariantCulture) > 1, record);
         try
         {
             (nuint Window, int X, int Y)? found = null;
@@ -89,6 +95,7 @@ public sealed class ProgramWindow : IDisposable
             Fail(what, describe);
         }
 
+        Look(what);
         return Frame!;
     }
 
@@ -141,6 +148,7 @@ public sealed class ProgramWindow : IDisposable
             Capture? before = at is { } spot ? Settled(spot) : null;
             if (attempt > 0 && before is not null && shows(before))
             {
+                Look(what);
                 return before;
             }
 
@@ -161,6 +169,7 @@ public sealed class ProgramWindow : IDisposable
                     {
                         if (shows(frame))
                         {
+                            Look(what);
                             return frame;
                         }
 
@@ -289,10 +298,36 @@ public sealed class ProgramWindow : IDisposable
         Assert.Fail($"{state}: {what}; {describe(Frame)}{shot}\nThe program wrote:\n{Program.Stop()}");
     }
 
+    /// <summary>
+    /// The screen check over the screen a step waited for: the program draws its next frame into its
+    /// draw record, which the check reads with what the program wrote so far.
+    /// </summary>
+    private void Look(string what)
+    {
+        File.Delete(_record);
+        File.WriteAllText(_record + DrawRecord.AskSuffix, string.Empty);
+        var clock = Program.Clock();
+        while (!File.Exists(_record) && !Program.HasExited && clock.Elapsed < s_wait)
+        {
+            Thread.Sleep(10); // the record comes with the program's next frame: the game goes on meanwhile
+        }
+
+        Assert.True(File.Exists(_record) || Program.HasExited, $"{what}: the program wrote no draw record");
+        var faults = WindowLook.Unknown(File.Exists(_record) ? DrawRecord.Read(_record) : null, Program.Output + Program.Errors);
+        if (faults.Count > 0)
+        {
+            string shot = Path.Combine(Path.GetTempPath(), $"program-look-{Environment.ProcessId}-{Program.Id}-{DateTime.UtcNow:HHmmss}.png");
+            Frame?.Write(shot);
+            Assert.Fail($"{what}: the screen check found {faults.Count} faults (frame: {shot}):\n" + string.Join("\n", faults));
+        }
+    }
+
     public void Dispose()
     {
         Program.Dispose();
         _grab.Dispose();
+        File.Delete(_record);
+        File.Delete(_record + DrawRecord.AskSuffix);
     }
 
     /// <summary>The colour a picture shows at the middle of its widget: its art's pixel there, or its stand-in's body colour.</summary>

@@ -57,7 +57,7 @@ public sealed partial class GameStageUI
         stage.lb_autoGoblin = UIManager.HudLabel(goblin.Transform, "lb_autoGoblin", 0f, 0f, 100f, 20f, PanelDepth + 1, HorizontalAlignment.Center);
         goblin.SceneObject.SetActive(false);
 
-        stage.lb_language_sleepMode = UIManager.HudLabel(right, "lb_language_sleepMode", 580f, 262f, 110f, 14f, PanelDepth, HorizontalAlignment.Center);
+        stage.lb_language_sleepMode = UIManager.HudLabel(right, "lb_language_sleepMode", 580f, 272f, 110f, 14f, PanelDepth, HorizontalAlignment.Center);
         stage.lb_aloneMode = UIManager.HudLabel(right, "lb_aloneMode", 580f, 336f, 110f, 14f, PanelDepth, HorizontalAlignment.Center);
         stage.cGradeEquipFilter = GradeEquipFilter.Build(right);
 

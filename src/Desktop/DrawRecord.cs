@@ -1,0 +1,138 @@
+using System.Text.Json;
+using Engine.Cameras;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Desktop;
+
+/// <summary>
+/// What a frame of the window draws, written on request for the window tests' screen check: when a
+/// file named as the record with ".ask" added appears, the next frame is drawn into a recorder as
+/// well, the world under the widget roots as the window draws it, and the record replaces the ask.
+/// The next frame, not a later one: a test reads the screen it waited for before the game moves on.
+/// </summary>
+public sealed class DrawRecord : Component
+{
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
+
+    private DesktopHost? _host;
+    private string _path = string.Empty;
+    private RecordingRenderer? _frame;
+    private List<UIRoot> _teed = [];
+
+    /// <summary>The record's suffix of the file a test writes to ask for one.</summary>
+    public const string AskSuffix = ".ask";
+
+    /// <summary>One drawn command as the check reads it; a text run carries its ink box as the window's fonts measure it.</summary>
+    public sealed record Command(DrawKind Kind, Rect Clip, Rect Rect, Color Color, string? Texture, string? Sprite, SpriteDrawMode Mode, float Rotation, bool Grey, string? Text, string? Font, float Size, float X, float Y, Color? Outline, float OutlineWidth, Rect Box);
+
+    /// <summary>A label shown in the frame: its path in the tree, its box, its lines, and whether it is a toast, which nothing may cover.</summary>
+    public sealed record Shown(string Path, Rect Box, string[] Lines, bool Toast);
+
+    /// <summary>A whole record: the frame's size and the roots' scale, its commands in drawing order, the pictures drawn by their stand-ins, its labels.</summary>
+    public sealed record Frame(int Width, int Height, float Scale, List<Command> Commands, List<string> StandIns, List<Shown> Labels);
+
+    public static DrawRecord Install(DesktopHost host, string path)
+    {
+        var obj = new SceneObject(host.World, nameof(DrawRecord));
+        SceneObject.DontDestroyOnLoad(obj);
+        var record = obj.AddComponent<DrawRecord>();
+        record._host = host;
+        record._path = Path.GetFullPath(path);
+        return record;
+    }
+
+    public static Frame Read(string path) => JsonSerializer.Deserialize<Frame>(File.ReadAllText(path), s_json) ?? throw new InvalidDataException($"{path} holds no draw record.");
+
+    protected override void Update()
+    {
+        if (_frame is not null)
+        {
+            Write();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_host is null || _frame is not null)
+        {
+            return;
+        }
+
+        if (!File.Exists(_path + AskSuffix))
+        {
+            return;
+        }
+
+        var size = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        _frame = new RecordingRenderer();
+        _frame.BeginFrame((int)size.X, (int)size.Y, Color.Black);
+        if (RenderList.Of(SceneObject.World).Count > 0 && SceneObject.World.Scenes.FindObjectOfType<OrthographicCamera>() is { IsActiveAndEnabled: true } camera)
+        {
+            camera.ScreenSize = size;
+            RenderList.Of(SceneObject.World).Draw(_frame, camera);
+        }
+
+        // The roots draw in this frame's draw step into the window and the recorder alike.
+        _teed = [.. SceneObject.World.Scenes.FindObjectsOfType<UIRoot>().Where(r => r.Renderer == _host.Renderer)];
+        foreach (var root in _teed)
+        {
+            root.Renderer = new TeeRenderer(_host.Renderer, _frame);
+        }
+    }
+
+    private void Write()
+    {
+        var frame = _frame!;
+        _frame = null;
+        frame.EndFrame();
+        foreach (var root in _teed.Where(static r => r.IsAlive))
+        {
+            root.Renderer = _host!.Renderer;
+        }
+
+        var roots = _teed.Where(static r => r.IsAlive).ToList();
+        _teed = [];
+        var fonts = roots.FirstOrDefault()?.Fonts;
+        var standIns = new List<string>(frame.StandIns);
+        var commands = new List<Command>(frame.Commands.Count);
+        foreach (var c in frame.Commands)
+        {
+            if (c.Sprite is { } s && (s.Sprite ?? s.Texture) is { Length: > 0 } && !_host!.Renderer.TryGetPicture(s.Texture, s.Sprite, out _, out _))
+            {
+                standIns.Add(s.Sprite ?? s.Texture);
+            }
+
+            var t = c.Text;
+            var box = default(Rect);
+            if (t is { } run && fonts is not null)
+            {
+                var font = (run.Font is { } f ? fonts.Find(f) : null) ?? fonts.Default;
+                float width = 0f;
+                foreach (char ch in run.Text.TrimEnd())
+                {
+                    width += font.Advance(ch, run.Size);
+                }
+
+                box = new Rect(run.Position.X, run.Position.Y, width, font.LineHeight(run.Size));
+            }
+
+            commands.Add(new Command(
+                c.Kind, c.Clip, c.Rect, c.Color, c.Sprite?.Texture, c.Sprite?.Sprite, c.Sprite?.Mode ?? default, c.Sprite?.Rotation ?? 0f, c.Sprite?.Grey ?? false,
+                t?.Text, t?.Font, t?.Size ?? 0f, t?.Position.X ?? 0f, t?.Position.Y ?? 0f, t?.Outline, t?.OutlineWidth ?? 0f, box));
+        }
+
+        var toasts = roots.SelectMany(static r => r.SceneObject.GetComponentsInChildren<Game.UI.LineMsg>()).Select(static m => m.txt_msg).OfType<Label>().ToHashSet();
+        var labels = roots.SelectMany(static r => r.SceneObject.GetComponentsInChildren<Label>()).Where(static l => l.SceneObject.ActiveInHierarchy)
+            .Select(l => new Shown(PathOf(l.Transform), l.ScreenRect, [.. l.PrintedText], toasts.Contains(l))).ToList();
+        var record = new Frame(frame.Width, frame.Height, roots.FirstOrDefault()?.Scale ?? 1f, commands, standIns, labels);
+        string written = _path + ".part";
+        File.WriteAllText(written, JsonSerializer.Serialize(record, s_json));
+        File.Move(written, _path, overwrite: true);
+        File.Delete(_path + AskSuffix);
+    }
+
+    private static string PathOf(Transform t) => t.Parent is null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
+}

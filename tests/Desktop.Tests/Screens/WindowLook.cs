@@ -1,0 +1,72 @@
+using Engine.Rendering;
+
+namespace Desktop.Tests.Screens;
+
+/// <summary>
+/// The screen check over a frame the real program drew in a window test (its draw record), and over
+/// what the program wrote: a resource it did not find. Faults whose mends belong to other work stand
+/// in <see cref="Allowed"/>, each with its owner, until their mends land.
+/// </summary>
+public static class WindowLook
+{
+    /// <summary>
+    /// "kind | where" of faults seen in window runs whose mends are under way elsewhere. Remove a line
+    /// when its mend lands.
+    /// </summary>
+    public static readonly IReadOnlySet<string> Allowed = new HashSet<string>(StringComparer.Ordinal)
+    {
+        // The warrior's normal attack asks for a skill prefab by an empty kind (the skill resources' mend).
+        "missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
+        "missing | Prefabs/S3/Skill/Magician/Attack/~/~",
+
+        // The level-up burst over the hero has no built art yet (the fight's art).
+        "stand-in | levelup_1",
+        "stand-in | text_levelup",
+
+        // The fight's bars and unit shadows are drawn as flat tinted shapes by their stand-ins (the fight's art).
+        "stand-in | bar_back",
+        "stand-in | bar_fill",
+        "stand-in | unit_shadow",
+
+        // The developer sandbox's units stand as figures of plain parts (the fight's art).
+        "stand-in | unit_head",
+        "stand-in | unit_body",
+        "stand-in | unit_arm",
+        "stand-in | unit_leg",
+        "stand-in | unit_weapon",
+    };
+
+    /// <summary>The faults of a recorded frame, as the screen check reads a headless screen.</summary>
+    public static List<ScreenLook.Fault> Read(DrawRecord.Frame record)
+    {
+        var frame = new RecordingRenderer();
+        frame.Commands.AddRange(record.Commands.Select(static c => new DrawCommand(c.Kind, c.Clip)
+        {
+            Rect = c.Rect,
+            Color = c.Color,
+            Sprite = c.Kind == DrawKind.Sprite
+                ? new SpriteDraw { Texture = c.Texture ?? string.Empty, Sprite = c.Sprite, Destination = c.Rect, Rotation = c.Rotation, Grey = c.Grey, Tint = c.Color, Mode = c.Mode }
+                : null,
+            Text = c.Kind == DrawKind.Text
+                ? new TextDraw { Text = c.Text ?? string.Empty, Font = c.Font, Size = c.Size, Position = new System.Numerics.Vector2(c.X, c.Y), Color = c.Color, Outline = c.Outline, OutlineWidth = c.OutlineWidth }
+                : null,
+        }));
+        frame.StandIns.AddRange(record.StandIns);
+        DrawRecord.Shown? labelOf(TextDraw run, Rect box) => record.Labels.LastOrDefault(l => Inflated(l.Box).Contains(box.Center) && l.Lines.Any(line => line.Contains(run.Text.Trim(), StringComparison.Ordinal)));
+        return ScreenLook.Read(
+            frame,
+            (i, _) => record.Commands[i].Box,
+            record.Scale,
+            (run, box) => labelOf(run, box) is { } label ? (label.Path, label.Box) : (ScreenLook.Quote(run.Text), null),
+            (run, box) => labelOf(run, box) is { Toast: true });
+    }
+
+    /// <summary>The faults not allowed of a recorded frame and of the program's output so far, each once, as lines.</summary>
+    public static List<string> Unknown(DrawRecord.Frame? record, string output) =>
+        [.. (record is null ? [] : Read(record)).Concat(ScreenLook.MissingResources(output))
+            .Where(static f => !Allowed.Contains($"{f.Kind} | {f.Where}"))
+            .Select(static f => f.ToString())
+            .Distinct(StringComparer.Ordinal)];
+
+    private static Rect Inflated(Rect r) => new(r.X - 2f, r.Y - 2f, r.Width + 4f, r.Height + 4f);
+}
