@@ -44,7 +44,13 @@ public abstract class TestDisplay : IDisposable
         _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         var errors = _xvfb.StandardError.ReadToEndAsync();
         var line = _xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
+        // Twenty seconds of the server's own time to answer (a busy machine's waits for a processor not counted).
+        var clock = ProgramClock.Of(_xvfb.Id);
+        while (!line.Wait(TimeSpan.FromMilliseconds(100)) && clock.Elapsed < TimeSpan.FromSeconds(20) && !_xvfb.HasExited)
+        {
+        }
+
+        if (!line.IsCompleted || string.IsNullOrWhiteSpace(line.Result))
         {
             Stop();
             throw new InvalidOperationException($"Xvfb gave no display number: {(errors.IsCompleted ? errors.Result : "(no answer)")}");
