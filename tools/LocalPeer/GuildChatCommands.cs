@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace LocalPeer;
@@ -49,8 +48,7 @@ public sealed class GuildChatCommands : IPeerCommandSet
         }));
     }
 
-    private static long LastIndex(PeerRequest request) =>
-        long.TryParse(request.GetString("last_chat_index"), NumberStyles.Integer, CultureInfo.InvariantCulture, out long index) ? index : -1;
+    private static long LastIndex(PeerRequest request) => request.GetLong("last_chat_index");
 
     private static PeerGuildMember Member(PeerState state, PeerRequest request)
     {
