@@ -46,7 +46,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHGuild/ModifyGuildNotice", 2814, RequiresSession: true, request =>
         {
             var (_, _, g) = Allowed(state, request, static r => r.notice_modify_permission, "edit the notice");
-            string notice = request.GetString("update_string");
+            string notice = PeerText.Clean(request.GetString("update_string"));
             if (notice.Length > MaxNoticeLength)
             {
                 throw Refused(LongNotice, request, $"the notice is longer than {MaxNoticeLength} units");
