@@ -12,8 +12,7 @@ public sealed partial class PeerStore
     /// <summary>
     /// Refuses a database of another program, read only so its bytes, journal mode and file mode
     /// stay as its owner left them: an empty file or one without tables becomes the peer's, one
-    /// with tables must carry the peer's schema version and its first tables. A file that does not
-    /// read is refused the way the full open refuses it.
+    /// with tables must carry the peer's schema version and its first tables.
     /// </summary>
     private static void RefuseForeign(string path)
     {
@@ -47,9 +46,13 @@ public sealed partial class PeerStore
             version = Convert.ToInt64(Scalar(connection, null, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
             mark = Convert.ToInt64(Scalar(connection, null, OwnMark), System.Globalization.CultureInfo.InvariantCulture);
         }
-        catch (SqliteException ex)
+        catch (SqliteException ex) when (ex.SqliteErrorCode is 5 or 6 or 11 or 26)
         {
-            throw Unusable(path, ex);
+            throw Unusable(path, ex); // damaged or held: refused as the full open would, its mode untouched too
+        }
+        catch (SqliteException)
+        {
+            return; // what a read-only look cannot do (a journal to recover, say), the full open does or explains
         }
 
         if (tables.Count > 0 && (version < 1 || mark < 4))
