@@ -13,7 +13,7 @@ public sealed class PeerGuildChat
     /// <summary>The most lines one reply carries.</summary>
     public const int MaxLines = 50;
 
-    /// <summary>The most lines a guild keeps; a new line past it drops the oldest in its own transaction.</summary>
+    /// <summary>The most lines a guild keeps; a new line past it drops the oldest in the transaction that writes it.</summary>
     public const int MaxKept = 200;
 
     /// <summary>The longest line the peer keeps, in UTF-16 units.</summary>
