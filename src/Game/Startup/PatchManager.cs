@@ -368,6 +368,9 @@ public sealed class PatchManager : Singleton<PatchManager>
 
         Log.Error("Patch failed: " + error);
         m_bIsError = true;
+
+        // The progress line would go on telling of a download that has ended.
+        SetPatchLabel(string.Empty);
         m_TitleScene?.OpenPatchFailure();
         ZIRizoVozoror.Instance.BHApiInsertClientLog("patch http error - " + error, LogCategory);
     }

@@ -300,6 +300,7 @@ public sealed partial class PatchManagerTests
 
         PumpUntilLogged(rig, logged);
         Assert.True(failure.SceneObject.ActiveSelf);
+        Assert.Equal(string.Empty, rig.Title.lb_PatchMessage!.Text); // no download still shown going on
         Assert.True(Patcher.m_bIsError);
         Assert.Equal(whole ? 0 : 2, Patcher.m_nDownLoadIndex);
         Assert.Equal(whole ? 0 : 6, Patcher.m_listDownloadFileList.Count); // a patch too large is not even asked about
