@@ -23,8 +23,8 @@ internal static class ZipEntryData
     /// <summary>One entry's compression method and packed bytes.</summary>
     public readonly record struct Packed(ushort Method, int Offset, int Length);
 
-    /// <summary>Every entry's packed bytes by its name (the last of a name, as the zip reader keeps).</summary>
-    /// <exception cref="InvalidDataException">The directory does not lead to the entries' data.</exception>
+    /// <summary>Every entry's packed bytes by its name.</summary>
+    /// <exception cref="InvalidDataException">The directory does not lead to the entries' data, or gives a name twice.</exception>
     public static Dictionary<string, Packed> Read(byte[] zip)
     {
         int end = FindEnd(zip);
@@ -59,7 +59,13 @@ internal static class ZipEntryData
 
             long data = local + LocalLength + BinaryPrimitives.ReadUInt16LittleEndian(localHeader[26..]) + BinaryPrimitives.ReadUInt16LittleEndian(localHeader[28..]);
             Slice(zip, data, (int)Math.Min(packed, int.MaxValue));
-            entries[name] = new Packed(method, (int)data, (int)packed);
+
+            // Which of two entries of a name the zip reader took would be a guess.
+            if (!entries.TryAdd(name, new Packed(method, (int)data, (int)packed)))
+            {
+                throw new InvalidDataException($"the zip holds '{name}' twice");
+            }
+
             at += CentralLength + nameLength + extra;
         }
 

@@ -138,6 +138,7 @@ public sealed class BundleCacheTests : IDisposable
         // An entry that gives fewer bytes than it holds would open cut short; one that gives more, run short.
         { "'a.bytes' is not the size its entry gives", BundleFiles.Resize(BundleFiles.Build("b", ("a", "text", "rows and rows of a table")), "a.bytes", -5) },
         { "'a.bytes' is not the size its entry gives", BundleFiles.Resize(BundleFiles.Build("b", ("a", "text", "rows and rows of a table")), "a.bytes", 5) },
+        { "holds 'a.bytes' twice", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"a.bytes\"}]}", ("a.bytes", new byte[] { 1 }), ("a.bytes", new byte[] { 2, 3 })) },
         { "'bundle.json' is not the size its entry gives", BundleFiles.Resize(BundleFiles.Build("b", ("a", "text", "rows")), "bundle.json", -3) },
     };
 
