@@ -9,7 +9,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The real program pointed at a server that answers every request with a redirect it must not
 /// follow: the first request of the title ends at once and the server-error popup opens, long
-/// before the request's own time-out, instead of the title waiting for ever.
+/// before the request's own time-out, instead of the title waiting for ever. Pointed at one that
+/// refuses every request, the popup tells the player what the error is.
 /// </summary>
 [Collection(ProgramCollections.Title)]
 public sealed class HostileServerWindowTests : IDisposable
