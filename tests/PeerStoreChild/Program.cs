@@ -12,7 +12,8 @@ namespace PeerStoreChild;
 /// loopback port, its clock at CLOCK (Unix seconds), the first character of LOGIN logged in. It
 /// counts a step before the commit of every change, and at step STOP writes
 /// "at STOP" and waits to be killed. Writes "ready ADDRESS SESSION" once it serves. On standard
-/// input it takes "clock SECONDS" (answered "clock SECONDS") and "steps" (answered "steps COUNT").
+/// input it takes "clock SECONDS" (answered "clock SECONDS"), "stop N" (stop at the N-th step from
+/// now, answered "stop N") and "steps" (answered "steps COUNT").
 /// </para>
 /// </summary>
 public static class Program
@@ -79,6 +80,14 @@ public static class Program
             {
                 Interlocked.Exchange(ref clock, long.Parse(words[1], CultureInfo.InvariantCulture));
                 Say(line);
+            }
+            else if (words[0] == "stop")
+            {
+                lock (state.Gate)
+                {
+                    stop = step + int.Parse(words[1], CultureInfo.InvariantCulture);
+                    Say(line);
+                }
             }
             else if (words[0] == "steps")
             {

@@ -4,10 +4,11 @@ namespace Game.Tests.Net.Kills;
 
 /// <summary>
 /// Rounds of one client cycle against the local server as a child process, killed (SIGKILL) in every
-/// round and started again on the same file. The first rounds stop it before each commit of a cycle
+/// round and started again on the same file. Each round runs the cycle twice, the first time answered (the server
+/// warms up as a player's does). In the first rounds the second cycle stops before each of its commits
 /// in turn (counted in a round run through first) and one past (a change stopped anywhere before its commit is rolled
-/// back as one stopped at its commit); the rest kill it at a seeded random
-/// 0–60 ms after the cycle's paying request was sent. After every kill the file is read in the test's
+/// back as one stopped at its commit); in the rest it is killed at a seeded
+/// random 0–60 ms after the second cycle's paying request was sent. After every kill the file is read in the test's
 /// own process and the goods summed against what it says was bought, marked or closed.
 /// </summary>
 internal static class KillRounds
@@ -36,7 +37,7 @@ internal static class KillRounds
 
     /// <param name="setUp">Run once on the file, in the test's process, on the login's character made for it.</param>
     /// <param name="clock">The server's clock at each start (Unix seconds).</param>
-    /// <param name="cycle">One client cycle: the requests a player sends, sent again as a player would after the server came back. A round runs it twice: the first time answered (the server warms up as a player's does), the second time with the kill.</param>
+    /// <param name="cycle">One client cycle: the requests a player sends, sent again as a player would after the server came back.</param>
     /// <param name="balance">Read from the file after every kill: what it shows paid beyond what it marks (positive) or marked beyond what it paid (negative).</param>
     public static Report Run(
         string name,
@@ -61,8 +62,12 @@ internal static class KillRounds
         long peak;
         using (var first = PeerChild.Start(database, Login, clock(), -1))
         {
-            Twice(cycle, new Round(first, 0, random, randomKill: false));
-            span = first.Alive ? first.Steps() : 0;
+            var run = new Round(first, 0, random, randomKill: false);
+            cycle(run);
+            int warm = first.Steps();
+            run.Armed = true;
+            cycle(run);
+            span = first.Alive ? first.Steps() - warm : 0;
             first.Kill();
             peak = first.PeakBytes;
         }
@@ -72,9 +77,21 @@ internal static class KillRounds
         for (int number = 1; number <= rounds; number++)
         {
             bool stepped = number <= span + 1;
-            using (var child = PeerChild.Start(database, Login, clock(), stepped ? number - 1 : -1))
+            using (var child = PeerChild.Start(database, Login, clock(), -1))
             {
-                Twice(cycle, new Round(child, number, random, randomKill: !stepped));
+                var round = new Round(child, number, random, randomKill: !stepped);
+                cycle(round);
+                if (child.Alive)
+                {
+                    if (stepped)
+                    {
+                        child.StopAfter(number - 1);
+                    }
+
+                    round.Armed = true;
+                    cycle(round);
+                }
+
                 child.Kill();
                 crashes += child.CutOff ? 1 : 0;
                 hangs += child.Hung ? 1 : 0;
@@ -89,16 +106,6 @@ internal static class KillRounds
         }
 
         return new Report(name, rounds, crashes, hangs, peak, paidTwice, lost);
-    }
-
-    private static void Twice(Action<Round> cycle, Round round)
-    {
-        cycle(round);
-        if (round.Child.Alive)
-        {
-            round.Armed = true;
-            cycle(round);
-        }
     }
 
     // The file opened in this process with the sample tables; the login's character made when asked.

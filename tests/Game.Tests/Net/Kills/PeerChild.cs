@@ -71,6 +71,14 @@ internal sealed class PeerChild : IDisposable
         }
     }
 
+    /// <summary>Has the server stop at its <paramref name="steps"/>-th write step from now.</summary>
+    public void StopAfter(int steps)
+    {
+        _process.StandardInput.WriteLine("stop " + Text(steps));
+        _process.StandardInput.Flush();
+        _ = Next("stop ");
+    }
+
     /// <summary>How many write steps the server counted since it started.</summary>
     public int Steps()
     {

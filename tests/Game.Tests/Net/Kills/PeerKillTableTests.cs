@@ -61,12 +61,17 @@ public sealed class PeerKillTableTests(ITestOutputHelper output)
             cycle: round =>
             {
                 // A player whose fight was under way when the server went finishes it again.
-                if (!open && !Answered(round.Child.Ask("BHPvp/StartPvp")))
+                if (!open)
                 {
-                    return;
+                    if (!Answered(round.Child.Ask("BHPvp/StartPvp")))
+                    {
+                        return;
+                    }
+
+                    open = true;
                 }
 
-                round.Pay("BHPvp/FinishPvp", new JsonObject { ["win_flag"] = 0 });
+                open = !Answered(round.Pay("BHPvp/FinishPvp", new JsonObject { ["win_flag"] = 0 }));
             },
             balance: (peer, c, _) =>
             {
