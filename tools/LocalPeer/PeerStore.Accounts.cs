@@ -178,12 +178,13 @@ public sealed partial class PeerStore
 
     /// <summary>Writes a character's own row (name, sex, deletion, idle pose, level, experience, gold).</summary>
     /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>
-    internal void UpdateCharacter(PeerCharacter c, string? nameKey) =>
+    internal void UpdateCharacter(PeerCharacter c, string? nameKey, IReadOnlyList<PeerStatement>? also = null) =>
         Apply([
             new(
                 "UPDATE heroes SET hero_name = $name, name_key = $key, user_sex = $sex, delete_flag = $flag, delete_at = $at, wait_avatar_pose = $pose, level = $level, exp = $exp, gold = $gold WHERE user_index = $i",
                 [("$i", c.UserIndex), ("$name", c.HeroName), ("$key", nameKey), ("$sex", c.UserSex), ("$flag", c.DeleteFlag), ("$at", c.DeleteAt), ("$pose", c.WaitAvatarPose),
                     ("$level", c.Hero.Level), ("$exp", c.Hero.Exp), ("$gold", c.Hero.Gold)]),
+            .. also ?? [],
         ]);
 
     /// <summary>Moves every character of one login to another (whose account row is made when missing), all or nothing.</summary>

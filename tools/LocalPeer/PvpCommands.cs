@@ -137,19 +137,6 @@ public sealed partial class PvpCommands : IPeerCommandSet
             bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
             var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
             var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
-            state.Accounts.UpdateProgress(c, h =>
-            {
-                Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
-                for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
-                {
-                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
-                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
-                    {
-                        Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
-                    }
-                }
-            }, counted);
-            AchievementCommands.Keep(c, achievements);
             if (reached)
             {
                 rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
@@ -164,7 +151,23 @@ public sealed partial class PvpCommands : IPeerCommandSet
                 TierRewards = string.Join("/", rewards),
                 Opponent = 0,
             };
-            Save(c, s);
+
+            // The standing that closes the fight goes with its pay: a restart finds the fight either
+            // unpaid and open or paid and closed, never paid and open.
+            state.Accounts.UpdateProgress(c, h =>
+            {
+                Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
+                for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
+                {
+                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
+                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
+                    {
+                        Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
+                    }
+                }
+            }, [.. counted, PeerStore.PvpStandingSet(c.UserIndex, s)]);
+            AchievementCommands.Keep(c, achievements);
+            standings[c.UserIndex] = s;
             var goods = PeerRows.Goods(c, added, []);
             goods["tbl_user"] = User(c, s);
             return new PeerReply(new JsonObject

@@ -152,7 +152,7 @@ public sealed class ZoneCommands : IPeerCommandSet
     private PeerReply Clear(PeerState state, PeerRequest request, RunKind kind)
     {
         var (c, gd) = Begin(state, request);
-        OfferCommands.KeepAdSeconds(state, c, request);
+        var offer = OfferCommands.AdSeconds(c, request);
         string zoneId = request.GetString("zone_id");
         bool cleared = request.GetInt("is_clear") == 1;
         long kills = request.Has("add_kill_count") ? request.GetLong("add_kill_count") : 0L;
@@ -170,6 +170,7 @@ public sealed class ZoneCommands : IPeerCommandSet
 
         var added = new List<string>();
         var box = cleared && kind is RunKind.Zone or RunKind.Dungeon ? BoxCommands.AddClearBox(gd, c) : null; // a zone's or dungeon's box, while there is room
+        var best = cleared && _entered.TryGetValue(c.UserIndex, out var entered) ? ZoneRankingCommands.ClearedBest(state, c, zoneId, kind, Math.Max(0, (state.Now() - entered).TotalSeconds)) : null;
         state.Accounts.UpdateProgress(
             c,
             h =>
@@ -183,11 +184,25 @@ public sealed class ZoneCommands : IPeerCommandSet
                     OpenUnlocked(gd, h, zoneId);
                 }
             },
-            box?.Saved);
-        _runs.Remove(c.UserIndex);
-        if (cleared && _entered.Remove(c.UserIndex, out var entered))
+            [
+                .. box?.Saved ?? [],
+                .. best is { } b ? [PeerStore.ZoneRankingSet(c.UserIndex, b)] : Array.Empty<PeerStatement>(), // the season's best with the clear's goods
+                .. offer is { } o ? [PeerStore.Offer(c.UserIndex, o)] : Array.Empty<PeerStatement>(),
+            ]);
+        if (offer is not null)
         {
-            ZoneRankingCommands.Cleared(state, c, zoneId, kind, Math.Max(0, (state.Now() - entered).TotalSeconds));
+            c.Offer.Take(offer);
+        }
+
+        _runs.Remove(c.UserIndex);
+        if (cleared)
+        {
+            _entered.Remove(c.UserIndex);
+        }
+
+        if (best is { } kept)
+        {
+            ZoneRankingCommands.Keep(state, c, kept);
         }
 
         var goods = PeerRows.Goods(c, added, []);
