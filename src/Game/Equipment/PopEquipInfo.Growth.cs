@@ -13,16 +13,12 @@ public sealed partial class PopEquipInfo
 
     public void OnClickEnhance()
     {
-        if (equipData is not { } item)
+        if (equipData is not { } item || RefusedUnderJewelPanel())
         {
             return;
         }
 
-        if (cParent?.cJewelInfo is { SceneObject.ActiveSelf: true })
-        {
-            Ticker("TXT_DONT_USE_ON_JEWEL");
-        }
-        else if (gd.IsEquipEnhanceMaxLevel(item))
+        if (gd.IsEquipEnhanceMaxLevel(item))
         {
             Ticker("TXT_MAX_LEVEL");
         }
@@ -61,6 +57,18 @@ public sealed partial class PopEquipInfo
         }
 
         PopStack.CloseAt(this);
+    }
+
+    /// <summary>While the hub's jewel panel edits a socket of this piece, the piece is not taken away from under it.</summary>
+    private bool RefusedUnderJewelPanel()
+    {
+        if (cParent?.cJewelInfo is not { SceneObject.ActiveSelf: true })
+        {
+            return false;
+        }
+
+        Ticker("TXT_DONT_USE_ON_JEWEL");
+        return true;
     }
 
     private static void Ticker(string key) => gd.GetLineMsg()?.SetMsg(UIText.Get(key), 1f, 0f);

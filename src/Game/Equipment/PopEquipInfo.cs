@@ -168,7 +168,7 @@ public sealed partial class PopEquipInfo : PopSubBase
 
     public void OnClickUnEquip()
     {
-        if (gd.IsConnecting())
+        if (gd.IsConnecting() || RefusedUnderJewelPanel())
         {
             return;
         }
@@ -192,9 +192,8 @@ public sealed partial class PopEquipInfo : PopSubBase
 
     public void OnClickDisassemble()
     {
-        if (cParent is { cJewelInfo.SceneObject.ActiveSelf: true })
+        if (RefusedUnderJewelPanel())
         {
-            GX.gd.GetLineMsg()?.SetMsg(GX.gd.GetTxt("TXT_DONT_USE_ON_JEWEL"), 1f, 0f);
             return;
         }
 
