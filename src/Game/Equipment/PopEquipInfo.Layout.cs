@@ -157,37 +157,71 @@ public sealed partial class PopExtentInven
 
 public sealed partial class PopEquipView
 {
-    /// <summary>The hidden read-only view: icon, names, the main stat, options, set bonuses and OK.</summary>
+    public const float FrameHeight = 620f;
+
+    /// <summary>
+    /// The hidden read-only view: icon, names, class and type mark, the sockets, the main stat,
+    /// options with the unique-option toggle, set bonuses and OK; the unique options' full texts
+    /// lie over the lower half while the toggle is on.
+    /// </summary>
     internal static PopEquipView Build(Transform parent, MainScene? lobby, int depth)
     {
         var topObj = UiKit.Object(parent, nameof(PopEquipView));
         UiKit.Popup(topObj, depth);
         var pop = topObj.AddComponent<PopEquipView>();
         pop.main = lobby;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 540f, 560f);
-        var info = UiKit.Object(frame, "equipIcon", -180f, 180f);
+        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 540f, FrameHeight);
+        var info = UiKit.Object(frame, "equipIcon", -180f, 205f);
         pop.equipIcon = EquipItem.IconBlock(info, 3, 120f);
-        pop.txt_name = PopEquipInfo.Text(frame, "txt_name", 60f, 220f, 320f, 40f, 28f);
-        pop.txt_set = PopEquipInfo.Text(frame, "txt_set", 60f, 180f, 320f, 30f, 20f);
-        pop.txt_pairType = PopEquipInfo.Text(frame, "txt_pairType", 60f, 145f, 320f, 30f, 20f);
-        pop.lb_stat_type = PopEquipInfo.Left(frame, "lb_stat_type", -230f, 80f, 200f, 24f);
-        pop.lb_init_value = PopEquipInfo.Left(frame, "lb_init_value", -30f, 80f, 120f, 24f);
-        pop.lb_init_scale = PopEquipInfo.Left(frame, "lb_init_scale", 90f, 80f, 140f, 20f);
-        pop.lb_stat_value = PopEquipInfo.Left(frame, "lb_stat_value", -230f, 45f, 200f, 22f);
-        pop.lb_pvp_stat_value = PopEquipInfo.Left(frame, "lb_pvp_stat_value", -30f, 45f, 260f, 22f);
-        var options = UiKit.Grid(frame, "trf_statOption", -230f, 10f, 460f, 28f, 1);
-        for (int i = 0; i < 8; i++)
+        pop.particle_open = GrowthLayout.Burst(frame, "particle_open", -180f, 205f, 220f, 6, 41, ReforgeView.Reforged);
+        pop.particle_open.SceneObject.SetActive(false);
+        pop.txt_name = PopEquipInfo.Text(frame, "txt_name", 60f, 250f, 320f, 40f, 28f);
+        pop.txt_set = PopEquipInfo.Text(frame, "txt_set", 60f, 212f, 320f, 30f, 20f);
+        pop.txt_pairType = PopEquipInfo.Text(frame, "txt_pairType", 40f, 178f, 260f, 30f, 20f);
+        pop.spr_equipType = UiKit.Sprite(frame, "spr_equipType", "ava_icon_2", 215f, 178f, 36f, 36f, 4, SpriteDrawMode.Simple);
+
+        // Only the sockets a piece has take a place in the line.
+        var sockets = JewelHallItem.BuildLine(frame, -206f, 112f);
+        var line = sockets.SceneObject.AddComponent<Grid>();
+        (line.CellWidth, line.MaxPerLine) = (62f, 0);
+        pop.trf_jewelHall = sockets;
+
+        pop.lb_stat_type = PopEquipInfo.Left(frame, "lb_stat_type", -230f, 50f, 200f, 24f);
+        pop.lb_init_value = PopEquipInfo.Left(frame, "lb_init_value", -30f, 50f, 120f, 24f);
+        pop.lb_init_scale = PopEquipInfo.Left(frame, "lb_init_scale", 90f, 50f, 140f, 20f);
+        pop.lb_stat_value = PopEquipInfo.Left(frame, "lb_stat_value", -230f, 18f, 200f, 22f);
+        pop.lb_pvp_stat_value = PopEquipInfo.Left(frame, "lb_pvp_stat_value", -30f, 18f, 260f, 22f);
+        pop.trf_statOption = Rows(frame, "trf_statOption", -230f, -14f, 400f, 8, 20f);
+        var toggle = UiKit.TextButton(frame, "btn_uniqueOptionDetails", "btn_grey", 215f, -10f, 70f, pop, nameof(OnClick_UniqueOptionDetails));
+        toggle.Text = "?";
+        pop.obj_btnUniqueOptionDetails = toggle.Transform.Parent!.SceneObject;
+        pop.obj_btnUniqueOptionDetails.SetActive(false);
+
+        pop.trf_set_stat = PopEquipInfo.SetRows(frame, -230f, -140f).Transform;
+        pop.lb_language_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -260f, 200f, pop, nameof(OnClickOk));
+
+        // Under the toggle, which stays in reach to close the texts again.
+        var details = UiKit.Object(frame, "obj_uniqueOptionDetails", 0f, -138f);
+        details.AddComponent<Panel>().Depth = depth + 5;
+        var cover = PopEquipInfo.DarkFrame(details.Transform, 510f, 196f);
+        cover.SceneObject.GetComponent<SpriteWidget>()!.RaycastTarget = true; // the rows under it take no touch
+        pop.trf_uniqeuOption = Rows(details.Transform, "trf_uniqeuOption", -235f, 70f, 470f, 6, 17f);
+        pop.obj_uniqueOptionDetails = details;
+        details.SetActive(false);
+        return pop;
+    }
+
+    // Hidden text rows of a one-column grid, 28 apart.
+    private static Transform Rows(Transform parent, string name, float x, float y, float width, int count, float size)
+    {
+        var rows = UiKit.Grid(parent, name, x, y, width, 28f, 1);
+        for (int i = 0; i < count; i++)
         {
-            var row = UiKit.Object(options.Transform, "option_" + i);
-            PopEquipInfo.Left(row.Transform, "lb_desc", 0f, 0f, 460f, 20f);
+            var row = UiKit.Object(rows.Transform, "option_" + i);
+            PopEquipInfo.Left(row.Transform, "lb_desc", 0f, 0f, width, size);
             row.SetActive(false);
         }
 
-        pop.trf_statOption = options.Transform;
-        var setRows = PopEquipInfo.SetRows(frame, -230f, -110f);
-
-        pop.trf_set_stat = setRows.Transform;
-        pop.lb_language_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -240f, 200f, pop, nameof(OnClickOk));
-        return pop;
+        return rows.Transform;
     }
 }
