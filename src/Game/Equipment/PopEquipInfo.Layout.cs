@@ -56,15 +56,19 @@ public sealed partial class PopEquipInfo
         pop.lb_stat_value = Left(frame, "lb_stat_value", -240f, 63f, 200f, 22f);
         pop.lb_pvp_stat_value = Left(frame, "lb_pvp_stat_value", -40f, 63f, 280f, 22f);
 
-        var options = UiKit.Grid(frame, "trf_statOption", -240f, 30f, 480f, 24f, 1);
+        var options = UiKit.Grid(frame, "trf_statOption", -240f, 30f, 410f, 24f, 1);
         for (int i = 0; i < 4; i++)
         {
             var row = UiKit.Object(options.Transform, "option_" + i);
-            Left(row.Transform, "lb_desc", 0f, 0f, 480f, 18f);
+            Left(row.Transform, "lb_desc", 0f, 0f, 410f, 18f);
             row.SetActive(false);
         }
 
         pop.trf_statOption = options.Transform;
+        (pop.obj_btnUniqueOptionDetails, pop.obj_uniqueOptionDetails, pop.trf_uniqeuOptionDetails) =
+            UniqueDetails(frame, pop, nameof(OnClick_UniqueOptionDetails), new(215f, 10f), -95f, 150f, depth + 5);
+        pop.Equip_Type = UiKit.Sprite(frame, "Equip_Type", "ava_icon_2", 165f, 140f, 28f, 28f, 4, SpriteDrawMode.Simple);
+        pop.slider_Exp = ExpBar(frame, -190f, 122f, 110f);
         var setPanel = UiKit.Object(frame, "obj_set", 0f, -62f);
         pop.obj_bottom_detail[0] = setPanel;
         var setRows = SetRows(setPanel.Transform, -240f, 0f);
@@ -87,7 +91,20 @@ public sealed partial class PopEquipInfo
         SceneObject Holder(int i) => buttons.Transform.GetChild(i).SceneObject;
         (pop.obj_btnEquip, pop.obj_btnUnEquip, pop.obj_btnEnhance, pop.obj_btnReforge, pop.obj_btnPromotion, pop.obj_btnEvolution, pop.obj_btnDisassemble) =
             (Holder(0), Holder(1), Holder(2), Holder(3), Holder(4), Holder(5), Holder(6));
+        pop.noti_enhance = UiKit.Sprite(pop.obj_btnEnhance.Transform, "noti_enhance", "mark_red_dot", 60f, 20f, 16f, 16f, 6, SpriteDrawMode.Simple).SceneObject;
+        pop.noti_enhance.SetActive(false);
         return pop;
+    }
+
+    // The promotion experience under the icon, hidden until a piece has a next rarity.
+    private static ProgressBar ExpBar(Transform frame, float x, float y, float width)
+    {
+        var bar = UiKit.Object(frame, "slider_Exp", x, y);
+        UiKit.Sprite(bar.Transform, "bg", "column_bg", 0f, 0f, width, 10f, 3).RaycastTarget = false;
+        var progress = bar.AddComponent<ProgressBar>();
+        progress.Foreground = UiKit.Sprite(bar.Transform, "fg", "slot_select", 0f, 0f, width - 2f, 8f, 4, SpriteDrawMode.Filled);
+        bar.SetActive(false);
+        return progress;
     }
 
     /// <summary>The piece popups' frame: dark, so the grade colours of names and values read on it.</summary>
@@ -124,6 +141,39 @@ public sealed partial class PopEquipInfo
         }
 
         return rows;
+    }
+
+    /// <summary>Hidden text rows of a one-column grid, 28 apart.</summary>
+    internal static Transform Rows(Transform parent, string name, float x, float y, float width, int count, float size)
+    {
+        var rows = UiKit.Grid(parent, name, x, y, width, 28f, 1);
+        for (int i = 0; i < count; i++)
+        {
+            var row = UiKit.Object(rows.Transform, "option_" + i);
+            Left(row.Transform, "lb_desc", 0f, 0f, width, size);
+            row.SetActive(false);
+        }
+
+        return rows.Transform;
+    }
+
+    /// <summary>
+    /// The unique options' toggle (hidden) and the full texts it opens on their own panel, centred
+    /// at <paramref name="y"/>, which the caller keeps clear of the toggle so it can close them again.
+    /// </summary>
+    internal static (SceneObject Toggle, SceneObject Details, Transform Table) UniqueDetails(Transform frame, Component target, string method, System.Numerics.Vector2 toggleAt, float y, float height, int depth)
+    {
+        var caption = UiKit.TextButton(frame, "btn_uniqueOptionDetails", "btn_grey", toggleAt.X, toggleAt.Y, 70f, target, method);
+        caption.Text = "?";
+        var toggle = caption.Transform.Parent!.SceneObject;
+        toggle.SetActive(false);
+        var details = UiKit.Object(frame, "obj_uniqueOptionDetails", 0f, y);
+        details.AddComponent<Panel>().Depth = depth;
+        var cover = DarkFrame(details.Transform, 510f, height);
+        cover.SceneObject.GetComponent<SpriteWidget>()!.RaycastTarget = true; // the rows under it take no touch
+        var table = Rows(details.Transform, "trf_uniqeuOptionDetails", -235f, (height / 2f) - 28f, 470f, Game.Account.EquipData.UniqueOptionSlots, 17f);
+        details.SetActive(false);
+        return (toggle, details, table);
     }
 
     internal static Label Left(Transform t, string name, float x, float y, float w, float size)
@@ -191,37 +241,12 @@ public sealed partial class PopEquipView
         pop.lb_init_scale = PopEquipInfo.Left(frame, "lb_init_scale", 90f, 50f, 140f, 20f);
         pop.lb_stat_value = PopEquipInfo.Left(frame, "lb_stat_value", -230f, 18f, 200f, 22f);
         pop.lb_pvp_stat_value = PopEquipInfo.Left(frame, "lb_pvp_stat_value", -30f, 18f, 260f, 22f);
-        pop.trf_statOption = Rows(frame, "trf_statOption", -230f, -14f, 400f, 8, 20f);
-        var toggle = UiKit.TextButton(frame, "btn_uniqueOptionDetails", "btn_grey", 215f, -10f, 70f, pop, nameof(OnClick_UniqueOptionDetails));
-        toggle.Text = "?";
-        pop.obj_btnUniqueOptionDetails = toggle.Transform.Parent!.SceneObject;
-        pop.obj_btnUniqueOptionDetails.SetActive(false);
-
+        pop.trf_statOption = PopEquipInfo.Rows(frame, "trf_statOption", -230f, -14f, 400f, 8, 20f);
         pop.trf_set_stat = PopEquipInfo.SetRows(frame, -230f, -140f).Transform;
         pop.lb_language_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -260f, 200f, pop, nameof(OnClickOk));
 
-        // Under the toggle, which stays in reach to close the texts again.
-        var details = UiKit.Object(frame, "obj_uniqueOptionDetails", 0f, -138f);
-        details.AddComponent<Panel>().Depth = depth + 5;
-        var cover = PopEquipInfo.DarkFrame(details.Transform, 510f, 196f);
-        cover.SceneObject.GetComponent<SpriteWidget>()!.RaycastTarget = true; // the rows under it take no touch
-        pop.trf_uniqeuOption = Rows(details.Transform, "trf_uniqeuOption", -235f, 70f, 470f, 6, 17f);
-        pop.obj_uniqueOptionDetails = details;
-        details.SetActive(false);
+        (pop.obj_btnUniqueOptionDetails, pop.obj_uniqueOptionDetails, pop.trf_uniqeuOption) =
+            PopEquipInfo.UniqueDetails(frame, pop, nameof(OnClick_UniqueOptionDetails), new(215f, -10f), -138f, 196f, depth + 5);
         return pop;
-    }
-
-    // Hidden text rows of a one-column grid, 28 apart.
-    private static Transform Rows(Transform parent, string name, float x, float y, float width, int count, float size)
-    {
-        var rows = UiKit.Grid(parent, name, x, y, width, 28f, 1);
-        for (int i = 0; i < count; i++)
-        {
-            var row = UiKit.Object(rows.Transform, "option_" + i);
-            PopEquipInfo.Left(row.Transform, "lb_desc", 0f, 0f, width, size);
-            row.SetActive(false);
-        }
-
-        return rows.Transform;
     }
 }
