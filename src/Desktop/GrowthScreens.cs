@@ -8,7 +8,7 @@ namespace Desktop;
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
 internal static class GrowthScreens
 {
-    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR";
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", View = "EQUIP_VIEW";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
@@ -17,6 +17,7 @@ internal static class GrowthScreens
         (Promotion, "the promotion popup of the first piece over the equipment screen"),
         (Evolution, "the evolution popup of the first piece over the equipment screen"),
         (Avatar, "the AVATAR tab of the equipment screen: the sword worn, its costume chosen"),
+        (View, "the read-only view of the first piece, as a box shows what it held"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -24,6 +25,17 @@ internal static class GrowthScreens
     /// <summary>Opens the equipment screen, then the popup named through the info popup's button, as a player does.</summary>
     public static string? Open(MainScene lobby, string name, Func<Func<bool>, double, bool> pump)
     {
+        if (name == View)
+        {
+            if (lobby.pop?.cPopEquipView is not { } view || GX.pd.equipItemList.FirstOrDefault() is not { } piece)
+            {
+                return "the new hero holds no piece to view";
+            }
+
+            view.OpenUI(piece, E_EquipViewType.BOX, GX.gd.GetActivatingEquipSetCount(piece.EquipSetId, false));
+            return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : "the view did not settle";
+        }
+
         lobby.OpenPopup(E_PopupState.POP_EQUIP);
         if (!pump(() => lobby.pop?.cPopEquip is PopEquip { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10)
             || lobby.pop!.cPopEquip is not PopEquip hub || hub.cPopEquipInfo is not { } info || GX.pd.equipItemList.FirstOrDefault() is not { } item)

@@ -33,7 +33,10 @@ public sealed partial class PopFriendView : PopSubBase
     {
         base.OnEnable();
         closeCallBack = OnClickOk;
+        Share?.SetActive(true); // a new companion may be shown off
     }
+
+    private SceneObject? Share => (main as Lobby.MainScene)?.cShare;
 
     protected override void OnDisable() => DestroyFigure();
 
@@ -55,6 +58,7 @@ public sealed partial class PopFriendView : PopSubBase
         }
 
         closeCallBack = null;
+        Share?.SetActive(false);
         Close();
         GX.gd.ShowPopUnLock(main);
     }

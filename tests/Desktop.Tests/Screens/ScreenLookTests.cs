@@ -182,6 +182,15 @@ public sealed class ScreenLookTests
             info.OnClickReforge();
             hub.Reforge!.OpenReforge();
         })),
+        ["equipment view"] = (SignedIn, [], [], static h => Lobby(h).pop!.cPopEquipView!.OpenUI(Game.GX.pd.equipItemList[0], Game.Equipment.E_EquipViewType.BOX, 0)),
+        ["equipment view unique details"] = (SignedIn, [], [], static h =>
+        {
+            var sword = Game.GX.pd.equipItemList[0];
+            (sword.UniqueOptionIdx[0], sword.UniqueOptionValue[0]) = (999, 300030);
+            var view = Lobby(h).pop!.cPopEquipView!;
+            view.OpenUI(sword, Game.Equipment.E_EquipViewType.OTHERUSER, 0);
+            view.OnClick_UniqueOptionDetails();
+        }),
         ["promotion"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickPromotion())),
         ["promotion result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
         {
