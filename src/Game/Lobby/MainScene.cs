@@ -65,6 +65,9 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     /// <summary>The lobby's screenshot and share.</summary>
     public Bridges.BHCapture? cCapture;
 
+    /// <summary>The share panel that screens showing what the player got put up and take down.</summary>
+    public Bridges.ShareObject? cShare;
+
     /// <summary>The community page's popup.</summary>
     public Bridges.BHWebView? cWebView;
 
