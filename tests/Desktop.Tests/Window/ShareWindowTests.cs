@@ -26,14 +26,8 @@ public sealed class ShareWindowTests
         using var peer = InProcessPeer.Open();
         using var window = SteppedWindow.Open(_display, "share", stepsPerFrame: 4);
         var host = window.Host;
-        InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "share-window-guest");
-        var clipboard = new RecordingClipboard();
         string pictures = Path.Combine(folder.Path, "Pictures");
-        PlatformServices.Capture = new WindowFrameCapture(host);
-        PlatformServices.Clipboard = clipboard;
-        PlatformServices.Share = new DesktopShareService { PicturesFolder = () => pictures };
-        PlatformServices.TemporaryCachePath = folder.Path;
-        var lobby = host.World.Scenes.FindObjectOfType<MainScene>()!;
+        var (lobby, clipboard) = Reach(window, peer, "share-window-guest", folder.Path, pictures);
         var capture = lobby.cCapture!;
         var top = lobby.interfaceAnim!.top!.SceneObject;
 
@@ -71,14 +65,7 @@ public sealed class ShareWindowTests
         using var folder = new TempFolder();
         using var peer = InProcessPeer.Open();
         using var window = SteppedWindow.Open(_display, "share-panel", stepsPerFrame: 4);
-        var host = window.Host;
-        InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "share-panel-guest");
-        var clipboard = new RecordingClipboard();
-        PlatformServices.Capture = new WindowFrameCapture(host);
-        PlatformServices.Clipboard = clipboard;
-        PlatformServices.Share = new DesktopShareService();
-        PlatformServices.TemporaryCachePath = folder.Path;
-        var lobby = host.World.Scenes.FindObjectOfType<MainScene>()!;
+        var (lobby, clipboard) = Reach(window, peer, "share-panel-guest", folder.Path, pictures: null);
         var capture = lobby.cCapture!;
         var share = lobby.cShare!;
         var viewer = lobby.pop!.cPopFriendView!;
@@ -105,5 +92,18 @@ public sealed class ShareWindowTests
         // The viewer's last OK takes the panel down with it.
         viewer.OnClickOk();
         Assert.True(window.Run(() => !share.SceneObject.ActiveInHierarchy, 120), "the panel left with the viewer");
+    }
+
+    // The lobby of a guest, its captures read from the window, written into the folder and shared to a recording clipboard (and the pictures folder, when given).
+    private static (MainScene Lobby, RecordingClipboard Clipboard) Reach(SteppedWindow window, InProcessPeer peer, string guest, string folder, string? pictures)
+    {
+        var host = window.Host;
+        InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), guest);
+        var clipboard = new RecordingClipboard();
+        PlatformServices.Capture = new WindowFrameCapture(host);
+        PlatformServices.Clipboard = clipboard;
+        PlatformServices.Share = new DesktopShareService { PicturesFolder = () => pictures };
+        PlatformServices.TemporaryCachePath = folder;
+        return (host.World.Scenes.FindObjectOfType<MainScene>()!, clipboard);
     }
 }
