@@ -35,7 +35,9 @@ internal static class LobbyRoad
 
         tablesLoaded?.Invoke(GX.gd);
 
-        GX.pd.m_tServerInformation.server_url = peer.BaseAddress;
+        // The server information as the local server answers the title: its game server, and the
+        // community and store pages the lobby's notice and share buttons open.
+        GX.pd.SetServerInformation(Game.Net.ReplyJson.Read<Game.Net.Records.T_WEB_SERVER_INFORMATION>(ServerCommands.Information(peer.State, Game.Net.NetServices.ClientVersion()).ToJsonString()));
         var signIn = new GuestSignIn();
         signIn.Start(world.Settings!.GetString(Program.DeviceIdKey));
         if (!pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)

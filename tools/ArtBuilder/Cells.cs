@@ -32,6 +32,7 @@ internal static class Cells
             "goods" => Framed(e.Name, icons, icon, tint, Draw.Hex("#5A6880"), Draw.Hex("#252C3A"), Draw.Hex("#C9B27A")),
             "skill" => Framed(e.Name, icons, icon, tint, Draw.Hex("#3C4A63"), Draw.Hex("#161C28"), Lighten(tint)),
             "badge" => Badge(e.Name, icons, icon, tint),
+            "halo" => Halo(e.Name, icons, icon, tint),
             "tier" => Tier(e.Name, icons, icon, tint),
             _ when e.Cell.StartsWith("grade", StringComparison.Ordinal) && int.TryParse(e.Cell.AsSpan(5), out int g) && g is >= 1 and <= 6 =>
                 Framed(e.Name, icons, icon, e.Tint is null ? SKColors.White : tint, Grades[g - 1].Top, Grades[g - 1].Bottom, Draw.Lighten(Grades[g - 1].Top, 0.45f)),
@@ -122,6 +123,38 @@ internal static class Cells
             Draw.Shadow(c, path, 2f, 2f, SKColors.Black.WithAlpha(170));
             using var ink = Draw.Fill(tint);
             c.DrawPath(path, ink);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>
+    /// A small icon in the middle of a faint glow, for marks the screens show at twice their row's
+    /// size (the highest grade's stars): the icon keeps the size of its neighbours and the glow
+    /// fades out well inside the square, so a row of them neither piles up nor leaves its cell.
+    /// </summary>
+    private static Piece Halo(string name, Icons icons, string icon, SKColor tint)
+    {
+        const int size = 96;
+        var (bmp, c) = Draw.New(size, size);
+        using (c)
+        {
+            float mid = size / 2f;
+            using (var glow = Draw.Radial(new SKPoint(mid, mid), size * 0.3f, Draw.Lighten(tint, 0.5f).WithAlpha(110), tint.WithAlpha(0)))
+            {
+                c.DrawCircle(mid, mid, size * 0.3f, glow);
+            }
+
+            float m = size * 0.28f;
+            using var path = icons.Placed(icon, new SKRect(m, m, size - m, size - m));
+            Draw.Shadow(c, path, 1.5f, 1.5f, SKColors.Black.WithAlpha(150));
+            using (var ink = Draw.Fill(tint))
+            {
+                c.DrawPath(path, ink);
+            }
+
+            using var edge = Draw.Stroke(Draw.Shade(tint, 0.4f), 1.5f);
+            c.DrawPath(path, edge);
         }
 
         return new Piece(name, bmp);

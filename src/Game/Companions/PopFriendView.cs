@@ -33,10 +33,11 @@ public sealed partial class PopFriendView : PopSubBase
     {
         base.OnEnable();
         closeCallBack = OnClickOk;
-        Share?.SetActive(true); // a new companion may be shown off
+        Share?.SceneObject.SetActive(true);
     }
 
-    private SceneObject? Share => (main as Lobby.MainScene)?.cShare;
+    // The lobby's share panel stands beside the viewer while it shows.
+    private Game.Bridges.ShareObject? Share => (main as Game.Lobby.MainScene)?.cShare;
 
     protected override void OnDisable() => DestroyFigure();
 
@@ -58,7 +59,7 @@ public sealed partial class PopFriendView : PopSubBase
         }
 
         closeCallBack = null;
-        Share?.SetActive(false);
+        Share?.SceneObject.SetActive(false);
         Close();
         GX.gd.ShowPopUnLock(main);
     }

@@ -68,7 +68,7 @@ public sealed partial class PopEquipView : PopSubBase
         }
 
         // A piece from a box or a draw may be shown off; another player's may not.
-        main?.cShare?.SetActive(!other);
+        main?.cShare?.SceneObject.SetActive(!other);
         backLight?.SetActive(false);
         SetData(eData);
     }
@@ -124,7 +124,7 @@ public sealed partial class PopEquipView : PopSubBase
     public void OnClickOk()
     {
         closeCallBack = null;
-        main?.cShare?.SetActive(false);
+        main?.cShare?.SceneObject.SetActive(false);
         Close();
     }
 

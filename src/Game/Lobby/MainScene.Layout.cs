@@ -62,19 +62,22 @@ public sealed partial class MainScene
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
         lobby.cPopHeroInfo = Game.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
-        BuildCapture(lobby, anim);
+        BuildCapture(lobby, anim, t);
         lobby.cWebView = Bridges.BHWebView.Build(t);
         MainRewardItem.RegisterTemplate();
         return lobby;
     }
 
-    // The screenshot leaves out the interface frame, the guide line and the version.
-    private static void BuildCapture(MainScene lobby, InterfaceAnim anim)
+    // The screenshot leaves out the interface frame, the guide line and the version; the share panel
+    // stands over the popups that show it.
+    private static void BuildCapture(MainScene lobby, InterfaceAnim anim, Transform t)
     {
         var capture = lobby.SceneObject.AddComponent<Bridges.BHCapture>();
         capture.objs_toOff = new[] { anim.top, anim.left, anim.right, anim.bottom, anim.guidePanel?.Transform, lobby.txt_ver?.Transform }
             .OfType<Transform>().Select(static t => t.SceneObject).ToArray();
         lobby.cCapture = capture;
+        lobby.cShare = Bridges.ShareObject.Build(t, capture);
+        lobby.SceneObject.AddComponent<Bridges.ShareImage>();
     }
 
     // The hero's name beneath his main anchor, faded with the frame; the anchors stand outside the

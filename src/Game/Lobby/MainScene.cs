@@ -65,8 +65,8 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     /// <summary>The lobby's screenshot and share.</summary>
     public Bridges.BHCapture? cCapture;
 
-    /// <summary>The lobby's share button, shown while a piece from a box or a draw is on view.</summary>
-    public SceneObject? cShare;
+    /// <summary>The share panel that screens showing what the player got put up and take down.</summary>
+    public Bridges.ShareObject? cShare;
 
     /// <summary>The community page's popup.</summary>
     public Bridges.BHWebView? cWebView;

@@ -93,7 +93,7 @@ public sealed class FriendViewTests
         var queue = new List<FriendData> { rig.Companion("FR_001"), rig.Companion("FR_011"), rig.Companion("FR_009") };
         var share = new Engine.Scene.SceneObject("share", rig.Stage.Lobby.Transform);
         share.SetActive(false);
-        rig.Stage.Lobby.cShare = share;
+        rig.Stage.Lobby.cShare = share.AddComponent<Game.Bridges.ShareObject>();
 
         viewer.OpenUI(queue);
         Assert.True(share.ActiveSelf); // the lobby's share button while new companions show

@@ -19,7 +19,7 @@ public sealed class PopEquipViewTests
         using var rig = new EquipRig();
         var share = new SceneObject("share", rig.Stage.Lobby.Transform);
         share.SetActive(false);
-        rig.Stage.Lobby.cShare = share;
+        rig.Stage.Lobby.cShare = share.AddComponent<Game.Bridges.ShareObject>();
         var view = View(rig);
         bool ours = type != E_EquipViewType.OTHERUSER;
 
