@@ -56,6 +56,13 @@ public sealed class PvpBattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Each_skill_icon_cools_round_the_clock_keeping_its_square()
+    {
+        var icons = Screen.cPlayer_skillIconManager!.array_skill.Concat(Screen.cOpponent_SkillIconManager!.array_skill);
+        Assert.All(icons, icon => Assert.Equal(Engine.Rendering.FillMethod.Radial360, icon!.spr_skill!.FillDirection));
+    }
+
+    [Fact]
     public void A_companion_slot_covers_the_lost_share_and_a_fresh_binding_is_alive()
     {
         Fight();

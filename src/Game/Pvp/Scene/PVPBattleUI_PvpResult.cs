@@ -304,6 +304,8 @@ public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
     {
         if (IsSeriesGoingOn)
         {
+            // The finished fight's time, bars and companions go with it; the next intro readies them anew.
+            cUIManager?.cBattleUI?.SetHide(true);
             cUIManager?.StartContinueBattle();
             SceneObject.SetActive(false);
             return;
