@@ -265,7 +265,15 @@ public sealed class PvpSeriesTests : IDisposable
         Assert.Equal(("Gladiator 03", true), (handed!.baseInfo!.hero_name, handed.isTypePvp));
 
         Detail.OpenOtherUserInfo(handed);
-        Assert.IsType<PVPPopOtherUserInfo>(PVPPopStack.xStack[^1]);
+        var profile = Assert.IsType<PVPPopOtherUserInfo>(PVPPopStack.xStack[^1]);
         Assert.Empty(_rig.Harness.Failures);
+
+        // Drawn, and touched, over the detail and the summary it was opened from.
+        var root = profile.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+        Assert.True(root.HitTest(row.lb_heroName!.ScreenRect.Center)!.Transform.IsChildOf(profile.Transform));
+        int depth = profile.SceneObject.GetComponent<Engine.UI.Panel>()!.Depth;
+        profile.Close();
+        Assert.True(profile.SceneObject.GetComponent<Engine.UI.Panel>()!.Depth < depth); // set back once closed
+        Assert.True(root.HitTest(row.lb_heroName.ScreenRect.Center)!.Transform.IsChildOf(Detail.Transform));
     }
 }
