@@ -330,19 +330,22 @@ public sealed partial class PvpCommands : IPeerCommandSet
             return (other.UserIndex, OwnParty(state, other, s, standings));
         }
 
-        return (-best.Player!.Index, LadderParty(state, best.Player));
+        return (-best.Player!.Index, RivalParty(state, best.Player, c, StrengthStep(best.Player.Score, score) - RivalHandicap));
     }
 
-    // A character's stored PVP party: the PVP set's items, skills and companions.
+    // A character's stored PVP party: the PVP set's items, costumes, skills and companions as held.
     internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
         var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)ItemRow(i))]);
         var party = c.Hero.Parties.Pvp.Where(uid => uid != 0).ToHashSet();
-        var companions = new JsonArray([.. c.Hero.Companions.Where(f => party.Contains(f.Uid)).Select(f => (JsonNode)Companion(f.Uid, f.UnitId, 1))]);
-        return Party(
+        var companions = new JsonArray([.. c.Hero.Companions.Where(f => party.Contains(f.Uid)).Select(f => (JsonNode)Companion(f))]);
+        var reply = Party(
             c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pvp), c.Hero.Profile.PvpSkillList, items, companions,
             Ranking(state, c, s, standings));
+        ((JsonObject)reply["tbl_user_option_other_info"]!)["pvp_avatar_list"] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
+        reply["tbl_user_avatar_list_other_info"] = PvpAvatarRows(c.Hero, c.Hero.AvatarSets.Pvp);
+        return reply;
     }
 
     internal static JsonObject LadderParty(PeerState state, LadderPlayer p)

@@ -55,6 +55,7 @@ public sealed class ArtCoverageTests
     [InlineData(PopAddCharacter.CheckIcon)]
     [InlineData(PopDelCharacter.CheckIcon)]
     [InlineData(Game.Battle.View.Blood.SpriteName)]
+    [InlineData(Game.Battle.Units.UnitPuppet.Shadow)] // the ground shadow under every unit of a fight
     public void The_pictures_screens_set_while_they_run_have_built_art(string name) => Assert.True(Index.Contains(name), name + " falls back to the stand-in");
 
     /// <summary>The set-magic effect asks for its part's picture by its texture path.</summary>
