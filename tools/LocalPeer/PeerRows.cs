@@ -82,6 +82,8 @@ public static class PeerRows
             ["country"] = c.Hero.Profile.Country,
             ["gift_event_end_datetime"] = c.Offer.GiftEnd,
             ["gift_event_string"] = c.Offer.GiftState,
+            ["next_reset_dungeon_time"] = c.Hero.FreeBoxResets.GetValueOrDefault(PeerHero.DungeonRefill),
+            ["next_refill_dungeon_time"] = c.Hero.FreeBoxResets.GetValueOrDefault(PeerHero.DungeonRefill),
         };
         foreach (var (goods, key) in UserGoods)
         {

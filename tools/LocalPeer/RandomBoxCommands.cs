@@ -157,7 +157,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
     }
 
     // The next free use: the start of the next day on the peer's clock.
-    private static long NextReset(long now) => ((now / FreeReset) + 1) * FreeReset;
+    internal static long NextReset(long now) => ((now / FreeReset) + 1) * FreeReset;
 
     private static string? FreeField(GameData gd, string boxId)
     {

@@ -167,7 +167,11 @@ public sealed partial class PeerZoneTests : IDisposable
     [Fact]
     public void A_dungeon_charges_its_ticket_or_refuses_and_a_revive_charges_the_tuned_goods()
     {
-        Give(h => h.Zones.Add(new PeerZone("ZN_003", 0, 1)));
+        Give(h =>
+        {
+            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Goods["dungeon_freeticket"] = 0;
+        });
         Assert.Equal(ZoneCommands.LackEntryCost, Enter("BHZone/EnterDungeon", "ZD_001").GetProperty("ERROR").GetProperty("error_index").GetInt32());
 
         Give(h => (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (2, 150));
@@ -184,6 +188,38 @@ public sealed partial class PeerZoneTests : IDisposable
 
         var cleared = Data(Clear("BHZone/ClearDungeon", "ZD_001", 1, 0));
         Assert.Contains("gold:~:20000", Goods(cleared, "add_goods")); // the boss's gold; the rolled gold follows it
+    }
+
+    [Fact]
+    public void A_new_hero_holds_a_days_dungeon_tickets_and_enters_the_first_dungeon_once_it_opens()
+    {
+        Assert.Equal(TestWorld.Sample.GetGlobalDB(115), _hero.Hero.GoodsOf(PeerHero.DungeonTicket).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Give(h => h.Zones.Add(new PeerZone("ZN_003", 0, 1)));
+
+        var entered = Data(Enter("BHZone/EnterDungeon", "ZD_001"));
+
+        Assert.Equal(PeerHero.StartingDungeonTickets - 1, entered.GetProperty("goods_data").GetProperty("tbl_user").GetProperty("free_dungeon_count").GetInt32());
+    }
+
+    [Fact]
+    public void The_lobby_refills_spent_dungeon_tickets_once_a_day_and_names_the_next_refill()
+    {
+        var noon = DateTimeOffset.FromUnixTimeSeconds(20_000 * 86_400 + 43_200);
+        _peer.State.Now = () => noon;
+        var first = Data(Ask("BHAccount/RefreshLobby", [])).GetProperty("tbl_user");
+        long midnight = (20_000 + 1) * 86_400L;
+        Assert.Equal(midnight, first.GetProperty("next_refill_dungeon_time").GetInt64());
+        Assert.Equal(midnight, first.GetProperty("next_reset_dungeon_time").GetInt64());
+
+        Assert.Equal(PeerHero.StartingDungeonTickets, first.GetProperty("free_dungeon_count").GetInt32());
+
+        Give(h => h.Goods[PeerHero.DungeonTicket] = 1);
+        Assert.Equal(1, Data(Ask("BHAccount/RefreshLobby", [])).GetProperty("tbl_user").GetProperty("free_dungeon_count").GetInt32());
+
+        _peer.State.Now = () => noon.AddDays(1);
+        var next = Data(Ask("BHAccount/RefreshLobby", [])).GetProperty("tbl_user");
+        Assert.Equal(PeerHero.StartingDungeonTickets, next.GetProperty("free_dungeon_count").GetInt32());
+        Assert.Equal(midnight + 86_400, next.GetProperty("next_refill_dungeon_time").GetInt64());
     }
 
     [Theory]
