@@ -188,6 +188,12 @@ public sealed class PeerHero
     /// <summary>Monsters killed in the runs the hero cleared.</summary>
     public long KillCount { get; set; }
 
+    /// <summary>The seconds played in zones, summed from the clears.</summary>
+    public long PlayTime { get; set; }
+
+    /// <summary>The bosses slain: one per cleared run.</summary>
+    public long BossKillCount { get; set; }
+
     /// <summary>The drop-grade filter (0 to 4) of the character's last clear, kept for the peer's life and sent back with the user options.</summary>
     public int BoxLockGrade { get; set; }
 
@@ -262,7 +268,7 @@ public sealed class PeerHero
     /// <summary>Takes the progress of a copy made by <see cref="CopyProgress"/>.</summary>
     internal void TakeProgress(PeerHero from)
     {
-        (Level, Exp, Gold, MacroFlag, KillCount) = (from.Level, from.Exp, from.Gold, from.MacroFlag, from.KillCount);
+        (Level, Exp, Gold, MacroFlag, KillCount, PlayTime, BossKillCount) = (from.Level, from.Exp, from.Gold, from.MacroFlag, from.KillCount, from.PlayTime, from.BossKillCount);
         if (!ReferenceEquals(from, this))
         {
             Zones.Clear();

@@ -277,6 +277,11 @@ public sealed partial class PeerStore : IDisposable
             // When each guild member joined ("yyyy-MM-dd HH:mm:ss" UTC): a member's chat starts there.
             "ALTER TABLE guild_members ADD COLUMN regdate TEXT NOT NULL DEFAULT '2020-01-01 00:00:00'",
         ],
+        [
+            // The seconds played and the bosses slain, added from the accepted clears.
+            "ALTER TABLE heroes ADD COLUMN play_time INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE heroes ADD COLUMN boss_kill_count INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     // Every table that holds rows of a character, its own row last.
@@ -509,7 +514,7 @@ public sealed partial class PeerStore : IDisposable
         });
 
         var byIndex = new Dictionary<int, PeerHero>();
-        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose FROM heroes ORDER BY user_index", reader =>
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose, play_time, boss_kill_count FROM heroes ORDER BY user_index", reader =>
         {
             var hero = PeerHero.Empty();
             hero.Level = reader.GetInt32(6);
@@ -517,6 +522,8 @@ public sealed partial class PeerStore : IDisposable
             hero.Gold = reader.GetInt64(8);
             hero.MacroFlag = reader.GetInt32(9);
             hero.KillCount = reader.GetInt64(10);
+            hero.PlayTime = reader.GetInt64(12);
+            hero.BossKillCount = reader.GetInt64(13);
             var character = new PeerCharacter
             {
                 UserIndex = reader.GetInt32(0),
@@ -730,7 +737,7 @@ public sealed partial class PeerStore : IDisposable
             Execute(_connection, statement.Sql, transaction, statement.Values);
         }
 
-        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro, kill_count = $kills WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag), ("$kills", h.KillCount));
+        Execute(_connection, "UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro, kill_count = $kills, play_time = $played, boss_kill_count = $bosses WHERE user_index = $i", transaction, ("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag), ("$kills", h.KillCount), ("$played", h.PlayTime), ("$bosses", h.BossKillCount));
         Execute(_connection, "DELETE FROM zones WHERE user_index = $i", transaction, ("$i", userIndex));
         for (int p = 0; p < h.Zones.Count; p++)
         {

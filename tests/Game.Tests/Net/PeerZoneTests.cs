@@ -123,6 +123,29 @@ public sealed partial class PeerZoneTests : IDisposable
         Assert.Equal(["ZN_001", "ZN_002"], _hero.Hero.Zones.Select(z => z.ZoneId));
     }
 
+    [Fact]
+    public void The_accepted_runs_add_their_play_time_and_each_cleared_one_a_boss_and_both_are_kept()
+    {
+        string file = _folder.File("played.db");
+        _peer.Dispose();
+        _peer = Open(file);
+        foreach (var (isClear, seconds) in new[] { (1, 95L), (0, 40L), (1, 70L) })
+        {
+            Data(Enter("BHZone/EnterZone", "ZN_001"));
+            Data(Ask("BHZone/ClearZone", new JsonObject { ["zone_id"] = "ZN_001", ["is_clear"] = isClear, ["clear_wave_count"] = 1, ["add_play_time"] = seconds }));
+        }
+
+        Data(Enter("BHZone/EnterZone", "ZN_001"));
+        Assert.Equal(PeerError.BadKey, Ask("BHZone/ClearZone", new JsonObject { ["zone_id"] = "ZN_001", ["is_clear"] = 1, ["clear_wave_count"] = 1, ["add_play_time"] = -1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        _peer.Dispose();
+        _peer = Open(file, newHero: false);
+
+        var lobby = Data(Ask("BHAccount/RefreshLobby", []));
+        Assert.Equal(205, lobby.GetProperty("tbl_user").GetProperty("play_time").GetInt64());
+        Assert.Equal(2, _hero.Hero.BossKillCount);
+        Assert.Equal(2, LocalPeer.PeerRows.Option(_hero)["boss_kill_count"]!.GetValue<long>());
+    }
+
     [Theory]
     [InlineData(0, 0)] // a defeat reports what it reached, the waves are not paid
     [InlineData(1, 5)] // a clear pays at most the waves its run announced
