@@ -193,7 +193,7 @@ public sealed class OfferCommands : IPeerCommandSet
         entries[at][1] = "1";
         var next = offer.Copy();
         next.GiftState = string.Join("/", entries.Select(e => string.Join("=", e)));
-        var pack = ShopCommands.Pack(product, 1);
+        var pack = ShopCommands.Pack(product, 1, gd); // a starter package gift pays the package
         var also = new List<PeerStatement> { PeerStore.Offer(c.UserIndex, next) };
         if (Lengthening(c.UserIndex, next, product, now) is { } pass)
         {

@@ -137,9 +137,28 @@ public sealed class ShopCommands : IPeerCommandSet
         ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
     /// <summary>What a product pays at once: its item (not for a monthly pass) and its rewards, times the count.</summary>
-    internal static List<(string Type, long Amount)> Pack(NewShopDB row, int count)
+    /// <param name="gd">When given, a package product (its reference a package row) also pays the package's goods.</param>
+    internal static List<(string Type, long Amount)> Pack(NewShopDB row, int count, GameData? gd = null)
     {
         var pack = new List<(string Type, long Amount)>();
+        if (gd?.GetPackageDB(row.data_ref) is { } package)
+        {
+            for (int i = 0; i < package.Item.Length && i < package.ItemCount.Length; i++)
+            {
+                if (!GameData.IsStringNullOrEmptyOrTableNone(package.Item[i]) && package.ItemCount[i] > 0)
+                {
+                    pack.Add((package.Item[i], package.ItemCount[i] * count));
+                }
+            }
+
+            for (int i = 0; i < package.Reward.Length && i < package.RewardCount.Length; i++)
+            {
+                if (!GameData.IsStringNullOrEmptyOrTableNone(package.Reward[i]) && package.RewardCount[i] > 0)
+                {
+                    pack.Add((package.Reward[i], (long)package.RewardCount[i] * count));
+                }
+            }
+        }
 
         // A monthly pass pays its item day by day, not at the purchase.
         if (!OfferCommands.IsMonthProduct(row) && !GameData.IsStringNullOrEmptyOrTableNone(row.item_id) && row.item_count > 0)

@@ -69,7 +69,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
     public static TheoryData<string, string> Refusals => new()
     {
         { "limited", "TXT_CANT_BUY" },
-        { "running pass", "#ui_month_016" },
+        { "running pass", PopNewShopBuyItem.RunningPassNotice },
         { "owned avatar", "TXT_SHOP_AVATAR_DUPE" },
         { "over the cap", "TXT_MAX_MONEYS" },
         { "cash over the cap", "TXT_MAX_MONEYS" },
@@ -99,6 +99,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Settle();
 
         Assert.Equal(UIText.Get(notice), Ticker);
+        Assert.DoesNotContain("?", Ticker, StringComparison.Ordinal); // a refusal says why, it asks nothing
         Assert.True(Pop.IsOpen);
         Assert.Empty(Purchases);
     }
