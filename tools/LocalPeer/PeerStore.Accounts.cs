@@ -21,7 +21,7 @@ public sealed partial class PeerStore
         });
 
         var byIndex = new Dictionary<int, PeerHero>();
-        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose FROM heroes ORDER BY user_index", reader =>
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose, play_time, boss_kill_count FROM heroes ORDER BY user_index", reader =>
         {
             var hero = PeerHero.Empty();
             hero.Level = reader.GetInt32(6);
@@ -29,6 +29,8 @@ public sealed partial class PeerStore
             hero.Gold = reader.GetInt64(8);
             hero.MacroFlag = reader.GetInt32(9);
             hero.KillCount = reader.GetInt64(10);
+            hero.PlayTime = reader.GetInt64(12);
+            hero.BossKillCount = reader.GetInt64(13);
             var character = new PeerCharacter
             {
                 UserIndex = reader.GetInt32(0),

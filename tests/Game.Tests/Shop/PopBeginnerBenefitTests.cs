@@ -90,6 +90,9 @@ public sealed class PopBeginnerBenefitTests : IDisposable
         Assert.Equal("GIFT_001=1/GIFT_002=0/GIFT_003=0", GX.pd.gift_event_string);
         Assert.True(cell.obj_complete!.ActiveSelf);
         Assert.False(cell.lb_btn_ok!.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(cell.lb_name!.SceneObject.ActiveSelf); // the claimed card keeps its title
+        Assert.Equal(UIText.Get("#gift_name_001"), cell.lb_name.Text);
+        Assert.True(_lobby.cPopGetReward is Game.Events.PopGetReward { IsOpen: true }); // and what it gave is shown
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_OBTAIN_DESC"), UIText.Get("#gift_name_001")), _lobby.cLineMsg!.txt_msg!.Text);
 
         int sent = _peer.Received().Count;
