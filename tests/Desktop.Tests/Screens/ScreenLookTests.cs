@@ -716,15 +716,6 @@ public sealed class ScreenLookTests
     /// </summary>
     private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
     {
-        // The warrior's normal attack asks for a skill prefab by an empty kind (the skill resources' mend).
-        "battle hud | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pause | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "result | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "speed offer | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pvp fight | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pvp intro | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pvp result | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-
         // The PVP ranking's longest tier name is wider than its plate (the PVP screens' mend).
         "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 1/plate/lb_tierName",
         "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 2/plate/lb_tierName",

@@ -15,10 +15,6 @@ public static class WindowLook
     /// </summary>
     public static readonly IReadOnlySet<string> Allowed = new HashSet<string>(StringComparer.Ordinal)
     {
-        // The warrior's normal attack asks for a skill prefab by an empty kind (the skill resources' mend).
-        "missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "missing | Prefabs/S3/Skill/Magician/Attack/~/~",
-
         // The level-up burst over the hero has no built art yet (the fight's art).
         "stand-in | levelup_1",
         "stand-in | text_levelup",
