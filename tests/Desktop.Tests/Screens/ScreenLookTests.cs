@@ -13,7 +13,7 @@ namespace Desktop.Tests.Screens;
 /// Every built screen, headless on the built art and drawn into the recording renderer, is free of
 /// the faults a player sees: no stand-in picture, no text over another text or an icon, none cut by
 /// its box, every text readable on what lies under it. A screen joins <see cref="Screens"/> when it
-/// is built; a fault still being mended stands in <see cref="KnownFaults"/> until its mend lands.
+/// is built.
 /// </summary>
 public sealed class ScreenLookTests
 {
@@ -709,26 +709,6 @@ public sealed class ScreenLookTests
         return shop;
     }
 
-    /// <summary>
-    /// Faults on screens whose mends are under way, each "screen | kind | where" (the run's text or the
-    /// picture's name). Remove a line when its mend lands: a listed fault that no longer shows fails the
-    /// test too, so the list only shrinks.
-    /// </summary>
-    private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
-    {
-        // The PVP ranking's longest tier name is wider than its plate (the PVP screens' mend).
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 1/plate/lb_tierName",
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 2/plate/lb_tierName",
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 3/plate/lb_tierName",
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 4/plate/lb_tierName",
-
-        // A long history line runs past its row's panel (the guild screens' layout, to mend).
-        "guild history | bleed | UI Root/MainScene/PopGuild/PopGuildHistory/Frame/view/objScrollGrid/line1/labelHistory",
-
-        // The logo scene of the headless bed reads the system settings before the bed's resources hold them.
-        "logo | missing | systemSettingInfo",
-    };
-
     public static TheoryData<string> Screens => new(s_screens.Keys);
 
     // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
@@ -764,12 +744,8 @@ public sealed class ScreenLookTests
     [MemberData(nameof(Screens))]
     public void A_screen_shows_no_stand_in_no_overlapping_or_cut_text_and_readable_contrast(string screen)
     {
-        var faults = Faults(screen);
-        var found = faults.Select(f => $"{screen} | {f.Kind} | {f.Where}").ToHashSet(StringComparer.Ordinal);
-        var unknown = faults.Where(f => !KnownFaults.Contains($"{screen} | {f.Kind} | {f.Where}")).Select(f => f.ToString()).Distinct().ToList();
-        var mended = KnownFaults.Where(k => k.StartsWith(screen + " | ", StringComparison.Ordinal) && !found.Contains(k)).ToList();
-        Assert.True(unknown.Count == 0, $"{screen}: {unknown.Count} faults:\n" + string.Join("\n", unknown));
-        Assert.True(mended.Count == 0, $"{screen}: mended, take off the known faults:\n" + string.Join("\n", mended));
+        var faults = Faults(screen).Select(static f => f.ToString()).Distinct().ToList();
+        Assert.True(faults.Count == 0, $"{screen}: {faults.Count} faults:\n" + string.Join("\n", faults));
     }
 
     /// <summary>
@@ -835,8 +811,10 @@ public sealed class ScreenLookTests
         using var host = peer is null
             ? ArtCensus.Built(scene, before: static h =>
             {
-                // The texts a player reads, not their keys: the tables in before anything is built.
+                // The texts a player reads, not their keys: the tables in before anything is built; the
+                // program's built-in texts (its build settings) beside them, as the program has them.
                 h.World.MakeCurrent();
+                Engine.Resources.ResourceStore.Of(h.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
                 Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
                 Game.Tools.Sandbox.SandboxScenes.Register(h.World, null, new Game.Tools.Sandbox.DevClipboard());
             })

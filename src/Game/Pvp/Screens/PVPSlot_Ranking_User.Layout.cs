@@ -20,7 +20,9 @@ public sealed partial class PVPSlot_Ranking_User
         var plate = UiKit.Object(top.Transform, "plate", Width / 2f, -Height / 2f).Transform;
         UiKit.Sprite(plate, "bg", "slot_account", 0f, 0f, Width - 10f, Height - 6f, 2).RaycastTarget = false;
         cell.spr_tierIcon = UiKit.Sprite(plate, "spr_tierIcon", string.Empty, -400f, 8f, 52f, 52f, 3, SpriteDrawMode.Simple);
-        cell.lb_tierName = UiKit.Label(plate, "lb_tierName", -400f, -26f, 110f, 22f, 16f, 3, UiKit.Ink);
+        // Under the tier icon, within the plate's left edge: the longest tier name shrinks to fit.
+        cell.lb_tierName = UiKit.Label(plate, "lb_tierName", -400f, -26f, 86f, 22f, 16f, 3, UiKit.Ink);
+        cell.lb_tierName.Overflow = LabelOverflow.ShrinkContent;
         cell.lb_ranking = UiKit.Label(plate, "lb_ranking", -280f, 0f, 120f, 36f, 26f, 3, UiKit.Ink);
         cell.spr_icon = UiKit.Sprite(plate, "spr_icon", "hero_portrait", -170f, 0f, 64f, 64f, 3, SpriteDrawMode.Simple);
         var names = UiKit.Grid(plate, "grid_name", 20f, 14f, 300f, 30f, 1);
