@@ -47,4 +47,14 @@ public sealed class SampleWordingTests : IClassFixture<SampleTables>
 
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
     }
+
+    [Fact]
+    public void A_skill_description_says_what_the_skill_does_not_only_its_class_and_name()
+    {
+        var bare = new System.Text.RegularExpressions.Regex(@"^\w+ (skill|class): [^:]*\.?$");
+        var rows = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values.Where(r => r.key.StartsWith("#hero_skill_desc_", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, r => Assert.False(bare.IsMatch(r.eng), $"{r.key}: {r.eng}"));
+    }
 }
