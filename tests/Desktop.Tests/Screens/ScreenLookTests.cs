@@ -131,6 +131,9 @@ public sealed class ScreenLookTests
             Find<Game.Equipment.PopEquip>(Root(h)).OnClick_EquipInvenTab(1);
         }),
         ["companions"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND)),
+        ["toast over companions"] = (SignedIn, [], [], static h => Toast(h, static l => l.OpenPopup(Game.UI.E_PopupState.POP_FRIEND))),
+        ["toast over mail"] = (SignedIn, [], [], static h => Toast(h, static l => l.OpenPopup(Game.UI.E_PopupState.POP_POST))),
+        ["toast over packages"] = (SignedIn, [], [], static h => Toast(h, static l => l.UIBtn_Interface!.OnClickAdPackage())),
         ["companion party"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
@@ -728,6 +731,15 @@ public sealed class ScreenLookTests
         h.RunFor(1.0, 1 / 60f);
     }
 
+    // A screen opened, settled, then the lobby's toast over it, as an action's result would show it.
+    private static void Toast(HeadlessHost h, Action<Game.Lobby.MainScene> open)
+    {
+        open(Lobby(h));
+        h.RunFor(1.0, 1 / 60f);
+        Game.GX.gd.GetLineMsg()!.SetMsg("Your inventory grew.", 3f, 0f);
+        h.RunFor(0.2, 1 / 60f);
+    }
+
     private static void Growth(HeadlessHost h, Action<Game.Equipment.PopEquip, Game.Equipment.PopEquipInfo, Game.Account.EquipData> open)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -751,7 +763,8 @@ public sealed class ScreenLookTests
     /// <summary>
     /// The check finds each kind of fault planted on a screen that has none: a picture without art, a
     /// text laid over another, a caption over an icon, a word wider than its box and lines left out of
-    /// a clamped one, grey ink on a grey panel.
+    /// a clamped one, grey ink on a grey panel, a raw text key, a caption past its plate, a toast under
+    /// a panel opened after it.
     /// </summary>
     [Theory]
     [InlineData(ScreenLook.StandIn, "no_such_picture")]
@@ -760,6 +773,9 @@ public sealed class ScreenLookTests
     [InlineData(ScreenLook.Cut, "UI Root/Title/PopChoiceLanguage/Window/Planted")]
     [InlineData(ScreenLook.Cut, "UI Root/Title/PopChoiceLanguage/Clamped")]
     [InlineData(ScreenLook.Contrast, "UI Root/Title/PopChoiceLanguage/Planted/Label")]
+    [InlineData(ScreenLook.RawKey, "UI Root/Title/PopChoiceLanguage/Planted")]
+    [InlineData(ScreenLook.Bleed, "UI Root/Title/PopChoiceLanguage/Plate/Planted")]
+    [InlineData(ScreenLook.Buried, "LineMsg/Msg")]
     public void A_planted_fault_of_each_kind_is_found(string kind, string where)
     {
         Assert.DoesNotContain(Faults("language"), f => f.Kind == kind);
@@ -784,6 +800,23 @@ public sealed class ScreenLookTests
                     clamped.Overflow = LabelOverflow.ClampContent;
                     clamped.Text = "A caption that wraps onto a second line the box has no room for";
                     break;
+                case var _ when kind == ScreenLook.RawKey:
+                    Game.UI.UiKit.Label(pop, "Planted", 0f, 250f, 300f, 40f, 24f, 41, Color.White).Text = "TXT_REFRESH";
+                    break;
+                case var _ when kind == ScreenLook.Bleed:
+                    // A caption running past the dark plate it stands on.
+                    var plate = Game.UI.UiKit.Sprite(pop, "Plate", "pop_frame", 0f, 250f, 160f, 50f, 40);
+                    plate.Color = new Color(0.1f, 0.1f, 0.12f);
+                    Game.UI.UiKit.Label(plate.Transform, "Planted", 0f, 0f, 600f, 40f, 22f, 41, Color.White).Text = "A caption far wider than its plate";
+                    break;
+                case var _ when kind == ScreenLook.Buried:
+                    // A toast, then a panel opened over it.
+                    var toast = Engine.Resources.ResourceStore.Of(root.SceneObject.World).Instantiate(Game.UI.LineMsg.TemplatePath, pop)!.GetComponent<Game.UI.LineMsg>()!;
+                    toast.SetMsg("Your inventory grew.", 3f, 0f);
+                    var over = Game.UI.UiKit.Object(pop, "Over").AddComponent<Panel>();
+                    over.Depth = Game.UI.UITemplates.OverlayDepth;
+                    Game.UI.UiKit.Sprite(over.Transform, "Sheet", "pop_frame", 0f, 0f, 900f, 300f, 1);
+                    break;
                 case var _ when kind == ScreenLook.Cut:
                     // A caption wider than the scroll window it stands in.
                     var window = Game.UI.UiKit.Object(pop, "Window", 0f, 250f).AddComponent<Panel>();
@@ -799,7 +832,7 @@ public sealed class ScreenLookTests
                     break;
             }
         });
-        Assert.Contains(found, f => f.Kind == kind && (f.Where == where || (kind == ScreenLook.StandIn && f.Where.EndsWith(where, StringComparison.Ordinal))));
+        Assert.Contains(found, f => f.Kind == kind && (f.Where == where || (kind is ScreenLook.StandIn or ScreenLook.Buried && f.Where.EndsWith(where, StringComparison.Ordinal))));
     }
 
     /// <summary>The faults of one screen as drawn.</summary>
