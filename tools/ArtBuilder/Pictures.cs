@@ -18,6 +18,9 @@ internal static class Pictures
         "wide_banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint), 700, 220),
         "plate" => Banner(e.Name, icons, null, e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
+        "shadow" => Shadow(e.Name),
+        "burst" => Burst(e.Name, Frame(e.Name)),
+        "level_up" => Word(e.Name, "LEVEL UP!"),
         "camera" => Camera(e.Name, off: false),
         "camera_off" => Camera(e.Name, off: true),
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
@@ -421,6 +424,72 @@ internal static class Pictures
 
             using var core = Draw.Radial(new SKPoint(s / 2f, s / 2f), s / 2f, Draw.Hex("#FFF8DC").WithAlpha(240), Draw.Hex("#FFC850").WithAlpha(0));
             c.DrawCircle(s / 2f, s / 2f, s / 2f, core);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>The soft dark oval a unit stands on, fading out at its rim.</summary>
+    private static Piece Shadow(string name)
+    {
+        const int w = 128, h = 48;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            using var fill = Draw.Radial(new SKPoint(w / 2f, h / 2f), w / 2f, SKColors.Black.WithAlpha(200), SKColors.Black.WithAlpha(0));
+            c.Scale(1f, (float)h / w, w / 2f, h / 2f);
+            c.DrawCircle(w / 2f, h / 2f, w / 2f, fill);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // The frame of an animation a sprite's name ends in ("levelup_2" is frame 2); 0 without one.
+    private static int Frame(string name) => name.LastIndexOf('_') is int at and >= 0 && int.TryParse(name.AsSpan(at + 1), out int f) ? f : 0;
+
+    /// <summary>
+    /// One frame of a burst of light in white, to be tinted where it is drawn: a ring that widens and
+    /// thins and sparks flying out with it, frame 0 the first, frame 3 the widest and faintest.
+    /// </summary>
+    private static Piece Burst(string name, int frame)
+    {
+        const int s = 128;
+        float t = Math.Clamp(frame, 0, 3) / 3f;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            byte alpha = (byte)(240 - (150 * t));
+            using (var core = Draw.Radial(new SKPoint(s / 2f, s / 2f), (s / 2f) * (0.45f + (0.35f * t)), SKColors.White.WithAlpha(alpha), SKColors.White.WithAlpha(0)))
+            {
+                c.DrawCircle(s / 2f, s / 2f, s / 2f, core);
+            }
+
+            using (var ring = Draw.Stroke(SKColors.White.WithAlpha(alpha), 10f - (6f * t)))
+            {
+                ring.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f);
+                c.DrawCircle(s / 2f, s / 2f, 18f + (38f * t), ring);
+            }
+
+            using var spark = Draw.Fill(SKColors.White.WithAlpha(alpha));
+            for (int i = 0; i < 8; i++)
+            {
+                float a = (i * MathF.PI / 4f) + (frame * 0.2f);
+                float r = 26f + (30f * t);
+                c.DrawCircle((s / 2f) + (MathF.Cos(a) * r), (s / 2f) + (MathF.Sin(a) * r), 5f - (2f * t), spark);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>A word in the game's gold lettering (the wordmark's), for a word shown in the fight such as the level-up.</summary>
+    private static Piece Word(string name, string text)
+    {
+        const int w = 480, h = 120;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            Wordmark(c, text, w / 2f, h / 2f, 72, w - 20);
         }
 
         return new Piece(name, bmp);

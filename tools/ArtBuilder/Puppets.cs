@@ -43,18 +43,19 @@ internal static class Puppets
     /// <summary>Monster sprite names and the silhouette each is drawn from, with its colour.</summary>
     public static readonly (string Name, string Icon, string Colour)[] Monsters =
     [
-        ("puppet_mon_001", "slime", "#7BD66A"),
-        ("puppet_mon_002", "spider-alt", "#8A6BB5"),
-        ("puppet_mon_003", "goblin-head", "#9BC35A"),
-        ("puppet_mon_004", "wolf-head", "#9A8F86"),
-        ("puppet_mon_005", "bat-wing", "#6B5A8A"),
-        ("puppet_mon_006", "imp", "#D0604A"),
-        ("puppet_mon_007", "orc-head", "#6E9A4A"),
-        ("puppet_mon_008", "evil-minion", "#B07A4A"),
-        ("puppet_mon_101", "troll", "#6A8FA0"),
-        ("puppet_mon_102", "minotaur", "#A8643A"),
-        ("puppet_mon_201", "hydra", "#4AA07A"),
-        ("puppet_mon_202", "spiked-dragon-head", "#C0403A"),
+        ("puppet_mon_001", "slime", "#7BD66A"), // Mire Toad
+        ("puppet_mon_002", "goblin-head", "#8FBF5A"), // Briar Sprite
+        ("puppet_mon_003", "imp", "#D0604A"), // Cinder Imp
+        ("puppet_mon_004", "bat-wing", "#6B5A8A"), // Dusk Bat
+        ("puppet_mon_005", "spider-alt", "#8E8A80"), // Stone Crawler
+        ("puppet_mon_006", "ghost", "#A8DDF5"), // Frost Wisp
+        ("puppet_mon_007", "wolf-head", "#5E5874"), // Gloom Hound
+        ("puppet_mon_008", "visored-helm", "#B0643A"), // Rust Sentinel
+        ("puppet_mon_101", "troll", "#6A8FA0"), // Marsh Witch
+        ("puppet_mon_102", "minotaur", "#C8562E"), // Ember Brute
+        ("puppet_mon_201", "hydra", "#4AA07A"), // Thornroot Colossus
+        ("puppet_mon_202", "death-skull", "#E4E0D4"), // The Pale Warden
+        ("puppet_fix_dummy", Dummy, "#B5834E"), // the training dummy of the damage test
     ];
 
     public static IEnumerable<Piece> Parts(Icons icons)
@@ -354,21 +355,33 @@ internal static class Puppets
     }
 
     /// <summary>A monster: its icon's silhouette in its colour with a dark outline and a lighter top.</summary>
+    /// <summary>The silhouette drawn here rather than taken from an icon: a wooden training dummy.</summary>
+    public const string Dummy = "(dummy)";
+
     private static Piece Monster(string name, Icons icons, string icon, SKColor colour)
     {
         const int s = 128;
         var (bmp, c) = Draw.New(s, s);
         using (c)
         {
-            using var path = icons.Placed(icon, new SKRect(8, 6, s - 8, s - 10));
+            // The dummy: a post on a foot, a cross-bar for arms, a stuffed sack and a round head.
+            var paths = icon == Dummy
+                ? new List<SKPath>
+                {
+                    Draw.RoundRect(new SKRect(58, 40, 70, 114), 3), Draw.RoundRect(new SKRect(34, 108, 94, 120), 4),
+                    Draw.RoundRect(new SKRect(22, 54, 106, 64), 4), Draw.RoundRect(new SKRect(42, 38, 86, 92), 14),
+                    Draw.Circle(64, 24, 17),
+                }
+                : [icons.Placed(icon, new SKRect(8, 6, s - 8, s - 10))];
             using (var edge = Draw.Stroke(Outline, 5f))
             {
                 edge.StrokeJoin = SKStrokeJoin.Round;
-                c.DrawPath(path, edge);
+                paths.ForEach(p => c.DrawPath(p, edge));
             }
 
             using var fill = Draw.Vertical(new SKRect(0, 6, s, s - 10), Draw.Lighten(colour, 0.25f), Draw.Shade(colour, 0.7f));
-            c.DrawPath(path, fill);
+            paths.ForEach(p => c.DrawPath(p, fill));
+            paths.ForEach(p => p.Dispose());
         }
 
         return new Piece(name, bmp);

@@ -47,6 +47,7 @@ internal static class Skin
         "bar_track" => Bar(e.Name, Draw.Hex("#151A24"), Draw.Hex("#2A3344"), 64, 20),
         "bar_fill" => Bar(e.Name, Draw.Hex("#7FE3FF"), Draw.Hex("#2B8CC4"), 64, 20),
         "bar_hp" => Bar(e.Name, Draw.Hex("#86F07A"), Draw.Hex("#2E9A3E"), 64, 20),
+        "bar_white" => Bar(e.Name, SKColors.White, Draw.Hex("#B4B4B4"), 64, 20), // tinted where it is drawn
         "scroll_track" => Scroll(e.Name, Draw.Hex("#1B2230").WithAlpha(200), Draw.Hex("#2A3344").WithAlpha(200)),
         "scroll_thumb" => Scroll(e.Name, Draw.Hex("#C9D4E2"), Draw.Hex("#8A97AA")),
         "badge" => Badge(e.Name),

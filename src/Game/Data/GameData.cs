@@ -86,7 +86,7 @@ public sealed partial class GameData
     public int iWeaponPairType;
 
     /// <summary>Text keys of the grade names, indexed by grade minus 1.</summary>
-    public string[] gradeList = ["#convert_name_105", "#convert_name_144", "#convert_name_146", "#convert_name_148", "#convert_name_149", "TXT_MYTHIC"];
+    public string[] gradeList = [.. s_gradeNameKeys];
 
     /// <summary>The icon atlases, loaded with the tables.</summary>
     public ModelAtlas cModelAtlas = new();

@@ -21,6 +21,6 @@ public sealed partial class PopGuild
 
         pop.obj_guild_member = PopGuildMember.Build(top.Transform, pop, Depth + 10);
         pop.objGuildGradeChange = PopGuildMemberGradeChange.Build(top.Transform, pop, Depth + 20);
-        pop.objGuildHistory = PopGuildHistory.Build(top.Transform, pop, Depth + 10);
+        pop.objGuildHistory = PopGuildHistory.Build(top.Transform, pop, Depth + 30); // over the member list it opens from
     }
 }

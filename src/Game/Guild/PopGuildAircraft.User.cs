@@ -104,7 +104,7 @@ public sealed partial class PopGuildAircraft
             obj_aircraftLock?.SetActive(false);
             bool active = pd.IsActivateUserAircraft(row.aircraft_id);
             obj_userAircraft_inactivate?.SetActive(!active);
-            UIText.SetKey(label_userAircraft_getReward, active ? "TXT_OBTAIN" : "#relic_reilc_data_desc_030");
+            UIText.SetKey(label_userAircraft_getReward, active ? "TXT_OBTAIN" : StartCaption);
         }
         else
         {

@@ -25,6 +25,9 @@ public sealed partial class PopGuildAircraft : Component
     public const int UserTab = 1;
 
     public const string BuffRunningName = "{0}  [72F2F2FF]({1})[-]";
+
+    /// <summary>The caption of a stopped personal aircraft's button, which starts it.</summary>
+    public const string StartCaption = "#relic_reilc_data_desc_032";
     public const string TimerFormat = "{0} : {1}";
 
     public PopGuild? cParent;

@@ -247,19 +247,23 @@ public sealed partial class MainScene
         UiKit.Sprite(bottom, "bar", "bottom_bar", 0f, -320f, 1280f, 80f, 1).RaycastTarget = true;
         var adventure = UiKit.Button(bottom, "btn_adventure", "btn_adventure", 420f, -300f, 200f, 90f, 3, menu, nameof(UI_MenuButtons.OnClickAdventure));
         menu.lb_Btn_Chapter = UiKit.Label(adventure.Transform, "caption", 0f, 0f, 180f, 30f, 24f, 4);
-        var option = UiKit.Button(bottom, "btn_option", "btn_option", -590f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickOption));
-        _ = option;
-        var chat = UiKit.Button(bottom, "btn_guild_chat", "btn_guild_chat", -500f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickGuildChat));
-        lobby.noti_chat = Dot(chat.Transform);
-        var title = UiKit.Button(bottom, "btn_title", "btn_title", -410f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickTitlePop));
-        lobby.noti_title = Dot(title.Transform);
-        var material = UiKit.Button(bottom, "btn_material", "btn_material", -320f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickMaterial));
-        lobby.noti_material = Dot(material.Transform);
-        var alchemy = UiKit.Button(bottom, "btn_alchemy", "btn_alchemy", -230f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickExtraction));
-        lobby.noti_extraction = Dot(alchemy.Transform);
-        var vehicle = UiKit.Button(bottom, "btn_vehicle", "btn_vehicle", -140f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickVehicle));
-        lobby.noti_vchieve = Dot(vehicle.Transform);
-        UiKit.Button(bottom, "btn_vip", "btn_vip", -50f, -320f, 60f, 60f, 3, menu, nameof(UI_MenuButtons.OnClickVip));
+        // Seven icons, each with its name under it on the bar, so a newcomer knows what each opens.
+        Transform Icon(string name, float x, string method, string caption)
+        {
+            var button = UiKit.Button(bottom, name, name, x, -312f, 50f, 50f, 3, menu, method);
+            var label = UiKit.Label(button.Transform, "caption", 0f, -35f, 88f, 16f, 12f, 4, UiKit.Ink);
+            label.Overflow = LabelOverflow.ShrinkContent;
+            typeof(UI_MenuButtons).GetField(caption)!.SetValue(menu, label);
+            return button.Transform;
+        }
+
+        Icon("btn_option", -590f, nameof(UI_MenuButtons.OnClickOption), nameof(UI_MenuButtons.lb_Btn_Option));
+        lobby.noti_chat = Dot(Icon("btn_guild_chat", -500f, nameof(UI_MenuButtons.OnClickGuildChat), nameof(UI_MenuButtons.lb_Btn_Chat)));
+        lobby.noti_title = Dot(Icon("btn_title", -410f, nameof(UI_MenuButtons.OnClickTitlePop), nameof(UI_MenuButtons.lb_Btn_Title)));
+        lobby.noti_material = Dot(Icon("btn_material", -320f, nameof(UI_MenuButtons.OnClickMaterial), nameof(UI_MenuButtons.lb_Btn_MatInfo)));
+        lobby.noti_extraction = Dot(Icon("btn_alchemy", -230f, nameof(UI_MenuButtons.OnClickExtraction), nameof(UI_MenuButtons.lb_Btn_Alchemy)));
+        lobby.noti_vchieve = Dot(Icon("btn_vehicle", -140f, nameof(UI_MenuButtons.OnClickVehicle), nameof(UI_MenuButtons.lb_Btn_Vehicle)));
+        Icon("btn_vip", -50f, nameof(UI_MenuButtons.OnClickVip), nameof(UI_MenuButtons.lb_Btn_Vip));
     }
 
     // The etc group: the beginner benefit with its countdown, the refund button, the guild emblem and the guild buff.

@@ -26,7 +26,8 @@ public sealed class UI_MenuButtons : Component
 
     public Label? lb_Btn_HeroInfo, lb_Btn_Collection, lb_Btn_MatInfo, lb_Btn_Guild, lb_Btn_Vehicle, lb_Btn_Ranking, lb_Btn_Alchemy,
         lb_Btn_Equip, lb_Btn_Friend, lb_Btn_Skill, lb_Btn_Relic, lb_Btn_Box, lb_Btn_Shop, lb_Btn_Chapter, lb_Btn_Post, lb_Btn_RandomBox,
-        lb_Btn_Month, lb_Btn_Package, lb_Btn_BeginnerBenefit, lb_Btn_Refund, lb_Btn_Event, lb_Hero_Level, lb_main_hello;
+        lb_Btn_Month, lb_Btn_Package, lb_Btn_BeginnerBenefit, lb_Btn_Refund, lb_Btn_Event, lb_Hero_Level, lb_main_hello,
+        lb_Btn_Option, lb_Btn_Chat, lb_Btn_Title, lb_Btn_Vip;
 
     /// <summary>Popups asked for that the game does not have yet, each logged once.</summary>
     public readonly HashSet<string> missing = new(StringComparer.Ordinal);
@@ -277,6 +278,10 @@ public sealed class UI_MenuButtons : Component
         UIText.SetKey(lb_Btn_BeginnerBenefit, "TXT_BEGINNER_BENEFIT");
         UIText.SetKey(lb_Btn_Refund, "TXT_BTN_REFUND");
         UIText.SetKey(lb_Btn_Event, "#matinfo_desc2_023");
+        UIText.SetKey(lb_Btn_Option, "TXT_SET");
+        UIText.SetKey(lb_Btn_Chat, "#ui_chating_001");
+        UIText.SetKey(lb_Btn_Title, "#convert_name_234");
+        UIText.SetKey(lb_Btn_Vip, "#ui_shop_016");
         var messages = GX.pd.arrayServerMessage;
         if (messages.Length > 0 && messages[0] is { } first)
         {

@@ -11,6 +11,9 @@ public sealed partial class PopNewShopBuyItem
     // The highlight's blue is darkened so it reads on the light popup.
     public const string QuestionColour = "[c][1F5FA0FF]", ColourEnd = "[-][/c]";
 
+    /// <summary>A monthly pass's length in days.</summary>
+    public const string MonthDays = "#ui_month_020";
+
     public void RefreshUI()
     {
         if (cNewShopDB is not { } row)
@@ -87,7 +90,7 @@ public sealed partial class PopNewShopBuyItem
         bool speed = row.data_ref == Account.PersistData.MonthGameSpeed;
         string question = Text(speed ? "#ui_month_017" : "#ui_month_016") + QuestionColour + Text("#ui_month_010") + ColourEnd;
         UIText.Set(lb_question, Format(question, remainDay));
-        UIText.Set(lb_period, Format("x{0}Day", row.month_period / 86400));
+        UIText.Set(lb_period, Format(Text(MonthDays), row.month_period / 86400));
         foreach (var o in new[] { obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_free_entering_a_day, obj_free_entering_a_month })
         {
             o?.SetActive(false);

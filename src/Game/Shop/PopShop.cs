@@ -23,7 +23,7 @@ namespace Game.Shop;
 public sealed partial class PopShop : PopBase, IBannerShop
 {
     /// <summary>The tab captions, in button order (tabs 1 to 8; the guild tab has its own caption).</summary>
-    public static readonly IReadOnlyList<string> TabNames = ["#ui_shop_002", "#ui_shop_003", "#ui_shop_004", "#convert_name_85", "#convert_name_31", "#convert_name_28", "#ui_shop_007", "#ui_shop_008"];
+    public static readonly IReadOnlyList<string> TabNames = ["#ui_shop_002", "#ui_shop_004", "#ui_shop_007", "#ui_shop_008", "#ui_shop_005", "#ui_shop_003", "#ui_shop_016", "#ui_shop_017"];
 
     public const string GuildCaption = "#open_contents_name_006";
 

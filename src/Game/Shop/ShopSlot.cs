@@ -78,8 +78,10 @@ public sealed partial class ShopSlot : UIReuseScrollViewCell
             UIText.Set(lb_desc, string.Empty);
         }
 
-        obj_desc_countable?.SetActive(row.ui_item_view == 1);
-        if (row.ui_item_view == 1)
+        // An amount of 0 is one the server decides (gold for an ad, by the hero's level): no count to show.
+        bool counted = row.ui_item_view == 1 && row.item_count > 0;
+        obj_desc_countable?.SetActive(counted);
+        if (counted)
         {
             UiKit.SetSprite(spr_countable_icon, gd.GetConvertNameDB_sprite_name(row.item_id));
             UIText.Set(lb_countable_count, string.Format(CultureInfo.InvariantCulture, "x {0:n0}", row.item_count));

@@ -17,6 +17,7 @@ internal static class AccountLinkLayout
         caps.Add((UiKit.Label(parent, "lb_language_account_info", -300f, 130f, 220f, 40f, 22f, 3), "#ui_account_003"));
         link.labelAccountData = UiKit.Label(parent, "labelAccountData", 0f, 130f, 360f, 40f, 20f, 3);
         caps.Add((UiKit.Label(parent, "lb_language_account_connecting", -300f, 60f, 220f, 40f, 22f, 3), "#ui_account_004"));
+        link.labelLinkedWith = UiKit.Label(parent, "labelLinkedWith", 0f, 60f, 360f, 40f, 20f, 3);
         caps.Add((UiKit.TextButton(parent, "btn_logout", "btn_logout", -260f, -190f, 200f, view, nameof(AccountLinkView.OnClickLogout)), "#ui_account_005"));
         if (!popup && view is ViewMyaccount page)
         {

@@ -36,6 +36,13 @@ public sealed class AccountLinking
 
     public Label? labelCharacterName;
     public Label? labelAccountData;
+
+    /// <summary>Beside "Linked with": the sign-in the account is linked to, or that it is a guest's, linked to none.</summary>
+    public Label? labelLinkedWith;
+
+    /// <summary>The text of a guest account's "Linked with".</summary>
+    public const string NotLinkedKey = "#ui_account_009";
+
     public Label? labelGoogleLink;
     public Label? labelFacebookLink;
     public Label? labelGameCenterLink;
@@ -86,6 +93,13 @@ public sealed class AccountLinking
         {
             UIText.Set(labelCharacterName, GX.pd.heroName ?? string.Empty);
             UIText.Set(labelAccountData, GX.pd.login_id ?? string.Empty);
+            UIText.Set(labelLinkedWith, GX.pd.platform switch
+            {
+                "GOOGLE" => "Google",
+                "FACEBOOK" => "Facebook",
+                "GAMECENTER" => "Game Center",
+                _ => UIText.Get(NotLinkedKey),
+            });
         }
 
         switch (GX.pd.platform)

@@ -17,7 +17,8 @@ public sealed partial class GameData
     public const string SpriteMythicStar = "ui_13";
 
     private static readonly string[] s_setNameKeys = ["TXT_NORMAL_SET", "TXT_LEGEND_SET", "TXT_DIVINE_SET", "TXT_HELL_SET", "TXT_IMMORTAL_SET", "TXT_MYTHIC_SET"];
-    private static readonly string[] s_gradeWords = ["NORMAL", "LEGEND", "DIVINE", "HELL", "[sub]IMMORTAL", "MYTHIC"];
+    // The grades' names, the same on every screen (the auto-equip and disassemble buttons' too).
+    private static readonly string[] s_gradeNameKeys = ["#convert_name_105", "#convert_name_144", "#convert_name_146", "#convert_name_148", "#convert_name_149", "TXT_MYTHIC"];
     private static readonly string[] s_gradeIcons = [string.Empty, "GRADE_5", "GRADE_6", "GRADE_7", "GRADE_8", SpriteGradeEx];
     private static readonly string[] s_boxIcons = ["icon_box_normal", "icon_box_devil", "icon_box_divine", "icon_box_hell2", "icon_box_hell", "icon_box_hell"];
     private static readonly string[] s_starIcons = ["icon_star_2", "icon_star_5", "icon_star_6", "icon_star_4", "icon_star_8", SpriteMythicStar];
@@ -123,7 +124,7 @@ public sealed partial class GameData
     }
 
     /// <summary>The fixed grade word; grade 5 carries its subscript markup.</summary>
-    public static string GetUIGradeName(int grade) => IsItemGrade(grade) ? s_gradeWords[grade - 1] : s_gradeWords[0];
+    public static string GetUIGradeName(int grade) => Game.UI.UIText.Get(s_gradeNameKeys[IsItemGrade(grade) ? grade - 1 : 0]);
 
     /// <summary>The set name of grades 2..6; none for any other grade.</summary>
     public string? GetUISetName(int grade) => grade is >= 2 and <= 6 ? GetTxt(gradeList[grade - 1]) : null;

@@ -38,9 +38,9 @@ public static class PuppetFigure
     public static IReadOnlyList<string> Heads { get; } =
         new[] { "human", "beast", "spirit", "undead" }.SelectMany(r => new[] { r + "_male", r + "_female" }).ToArray();
 
-    /// <summary>The monster units of the sample data that have a silhouette of their own.</summary>
+    /// <summary>The monster units of the sample data that have a silhouette of their own, and the damage test's training dummy.</summary>
     public static IReadOnlyList<string> MonsterIds { get; } =
-        ["mon_001", "mon_002", "mon_003", "mon_004", "mon_005", "mon_006", "mon_007", "mon_008", "mon_101", "mon_102", "mon_201", "mon_202"];
+        ["mon_001", "mon_002", "mon_003", "mon_004", "mon_005", "mon_006", "mon_007", "mon_008", "mon_101", "mon_102", "mon_201", "mon_202", "fix_dummy"];
 
     // The hero's slots back to front: name, part, joint (art pixels, feet at the origin, y up), size, pivot on the part.
     private static readonly (string Slot, string Part, Vector2 Joint, Vector2 Size, Vector2 Pivot)[] s_hero =

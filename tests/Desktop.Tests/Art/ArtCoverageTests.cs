@@ -55,7 +55,15 @@ public sealed class ArtCoverageTests
     [InlineData(PopAddCharacter.CheckIcon)]
     [InlineData(PopDelCharacter.CheckIcon)]
     [InlineData(Game.Battle.View.Blood.SpriteName)]
-    [InlineData(Game.Battle.Units.UnitPuppet.Shadow)] // the ground shadow under every unit of a fight
+    [InlineData(Game.Battle.Units.UnitPuppet.Shadow)] // the fight's unit shadows, bars, level-up word and bursts
+    [InlineData("bar_back")]
+    [InlineData("bar_fill")]
+    [InlineData("text_levelup")]
+    [InlineData("levelup_0")]
+    [InlineData("levelup_3")]
+    [InlineData("speedup_2")]
+    [InlineData("fx_heal_0")]
+    [InlineData("fx_bomb_3")]
     public void The_pictures_screens_set_while_they_run_have_built_art(string name) => Assert.True(Index.Contains(name), name + " falls back to the stand-in");
 
     /// <summary>The set-magic effect asks for its part's picture by its texture path.</summary>

@@ -13,7 +13,7 @@ namespace Desktop.Tests.Screens;
 /// Every built screen, headless on the built art and drawn into the recording renderer, is free of
 /// the faults a player sees: no stand-in picture, no text over another text or an icon, none cut by
 /// its box, every text readable on what lies under it. A screen joins <see cref="Screens"/> when it
-/// is built; a fault still being mended stands in <see cref="KnownFaults"/> until its mend lands.
+/// is built.
 /// </summary>
 public sealed class ScreenLookTests
 {
@@ -132,6 +132,9 @@ public sealed class ScreenLookTests
             Find<Game.Equipment.PopEquip>(Root(h)).OnClick_EquipInvenTab(1);
         }),
         ["companions"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND)),
+        ["toast over companions"] = (SignedIn, [], [], static h => Toast(h, static l => l.OpenPopup(Game.UI.E_PopupState.POP_FRIEND))),
+        ["toast over mail"] = (SignedIn, [], [], static h => Toast(h, static l => l.OpenPopup(Game.UI.E_PopupState.POP_POST))),
+        ["toast over packages"] = (SignedIn, [], [], static h => Toast(h, static l => l.UIBtn_Interface!.OnClickAdPackage())),
         ["companion party"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
@@ -719,35 +722,6 @@ public sealed class ScreenLookTests
         return shop;
     }
 
-    /// <summary>
-    /// Faults on screens whose mends are under way, each "screen | kind | where" (the run's text or the
-    /// picture's name). Remove a line when its mend lands: a listed fault that no longer shows fails the
-    /// test too, so the list only shrinks.
-    /// </summary>
-    private static readonly HashSet<string> KnownFaults = new(StringComparer.Ordinal)
-    {
-        // The warrior's normal attack asks for a skill prefab by an empty kind (the skill resources' mend).
-        "battle hud | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pause | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "result | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "speed offer | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pvp fight | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pvp intro | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "pvp result | missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-
-        // The PVP ranking's longest tier name is wider than its plate (the PVP screens' mend).
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 1/plate/lb_tierName",
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 2/plate/lb_tierName",
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 3/plate/lb_tierName",
-        "pvp ranking | bleed | UI Root/UIManager/Popup/PVPPopRanking/Ranking/ScrollView/Grid/SlotRanking: 4/plate/lb_tierName",
-
-        // A long history line runs past its row's panel (the guild screens' layout, to mend).
-        "guild history | bleed | UI Root/MainScene/PopGuild/PopGuildHistory/Frame/view/objScrollGrid/line1/labelHistory",
-
-        // The logo scene of the headless bed reads the system settings before the bed's resources hold them.
-        "logo | missing | systemSettingInfo",
-    };
-
     public static TheoryData<string> Screens => new(s_screens.Keys);
 
     // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
@@ -767,6 +741,15 @@ public sealed class ScreenLookTests
         h.RunFor(1.0, 1 / 60f);
     }
 
+    // A screen opened, settled, then the lobby's toast over it, as an action's result would show it.
+    private static void Toast(HeadlessHost h, Action<Game.Lobby.MainScene> open)
+    {
+        open(Lobby(h));
+        h.RunFor(1.0, 1 / 60f);
+        Game.GX.gd.GetLineMsg()!.SetMsg("Your inventory grew.", 3f, 0f);
+        h.RunFor(0.2, 1 / 60f);
+    }
+
     private static void Growth(HeadlessHost h, Action<Game.Equipment.PopEquip, Game.Equipment.PopEquipInfo, Game.Account.EquipData> open)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -783,18 +766,15 @@ public sealed class ScreenLookTests
     [MemberData(nameof(Screens))]
     public void A_screen_shows_no_stand_in_no_overlapping_or_cut_text_and_readable_contrast(string screen)
     {
-        var faults = Faults(screen);
-        var found = faults.Select(f => $"{screen} | {f.Kind} | {f.Where}").ToHashSet(StringComparer.Ordinal);
-        var unknown = faults.Where(f => !KnownFaults.Contains($"{screen} | {f.Kind} | {f.Where}")).Select(f => f.ToString()).Distinct().ToList();
-        var mended = KnownFaults.Where(k => k.StartsWith(screen + " | ", StringComparison.Ordinal) && !found.Contains(k)).ToList();
-        Assert.True(unknown.Count == 0, $"{screen}: {unknown.Count} faults:\n" + string.Join("\n", unknown));
-        Assert.True(mended.Count == 0, $"{screen}: mended, take off the known faults:\n" + string.Join("\n", mended));
+        var faults = Faults(screen).Select(static f => f.ToString()).Distinct().ToList();
+        Assert.True(faults.Count == 0, $"{screen}: {faults.Count} faults:\n" + string.Join("\n", faults));
     }
 
     /// <summary>
     /// The check finds each kind of fault planted on a screen that has none: a picture without art, a
     /// text laid over another, a caption over an icon, a word wider than its box and lines left out of
-    /// a clamped one, grey ink on a grey panel.
+    /// a clamped one, grey ink on a grey panel, a raw text key, a caption past its plate, a toast under
+    /// a panel opened after it.
     /// </summary>
     [Theory]
     [InlineData(ScreenLook.StandIn, "no_such_picture")]
@@ -803,6 +783,9 @@ public sealed class ScreenLookTests
     [InlineData(ScreenLook.Cut, "UI Root/Title/PopChoiceLanguage/Window/Planted")]
     [InlineData(ScreenLook.Cut, "UI Root/Title/PopChoiceLanguage/Clamped")]
     [InlineData(ScreenLook.Contrast, "UI Root/Title/PopChoiceLanguage/Planted/Label")]
+    [InlineData(ScreenLook.RawKey, "UI Root/Title/PopChoiceLanguage/Planted")]
+    [InlineData(ScreenLook.Bleed, "UI Root/Title/PopChoiceLanguage/Plate/Planted")]
+    [InlineData(ScreenLook.Buried, "LineMsg/Msg")]
     public void A_planted_fault_of_each_kind_is_found(string kind, string where)
     {
         Assert.DoesNotContain(Faults("language"), f => f.Kind == kind);
@@ -827,6 +810,23 @@ public sealed class ScreenLookTests
                     clamped.Overflow = LabelOverflow.ClampContent;
                     clamped.Text = "A caption that wraps onto a second line the box has no room for";
                     break;
+                case var _ when kind == ScreenLook.RawKey:
+                    Game.UI.UiKit.Label(pop, "Planted", 0f, 250f, 300f, 40f, 24f, 41, Color.White).Text = "TXT_REFRESH";
+                    break;
+                case var _ when kind == ScreenLook.Bleed:
+                    // A caption running past the dark plate it stands on.
+                    var plate = Game.UI.UiKit.Sprite(pop, "Plate", "pop_frame", 0f, 250f, 160f, 50f, 40);
+                    plate.Color = new Color(0.1f, 0.1f, 0.12f);
+                    Game.UI.UiKit.Label(plate.Transform, "Planted", 0f, 0f, 600f, 40f, 22f, 41, Color.White).Text = "A caption far wider than its plate";
+                    break;
+                case var _ when kind == ScreenLook.Buried:
+                    // A toast, then a panel opened over it.
+                    var toast = Engine.Resources.ResourceStore.Of(root.SceneObject.World).Instantiate(Game.UI.LineMsg.TemplatePath, pop)!.GetComponent<Game.UI.LineMsg>()!;
+                    toast.SetMsg("Your inventory grew.", 3f, 0f);
+                    var over = Game.UI.UiKit.Object(pop, "Over").AddComponent<Panel>();
+                    over.Depth = Game.UI.UITemplates.OverlayDepth;
+                    Game.UI.UiKit.Sprite(over.Transform, "Sheet", "pop_frame", 0f, 0f, 900f, 300f, 1);
+                    break;
                 case var _ when kind == ScreenLook.Cut:
                     // A caption wider than the scroll window it stands in.
                     var window = Game.UI.UiKit.Object(pop, "Window", 0f, 250f).AddComponent<Panel>();
@@ -842,7 +842,7 @@ public sealed class ScreenLookTests
                     break;
             }
         });
-        Assert.Contains(found, f => f.Kind == kind && (f.Where == where || (kind == ScreenLook.StandIn && f.Where.EndsWith(where, StringComparison.Ordinal))));
+        Assert.Contains(found, f => f.Kind == kind && (f.Where == where || (kind is ScreenLook.StandIn or ScreenLook.Buried && f.Where.EndsWith(where, StringComparison.Ordinal))));
     }
 
     /// <summary>The faults of one screen as drawn.</summary>
@@ -854,8 +854,10 @@ public sealed class ScreenLookTests
         using var host = peer is null
             ? ArtCensus.Built(scene, before: static h =>
             {
-                // The texts a player reads, not their keys: the tables in before anything is built.
+                // The texts a player reads, not their keys: the tables in before anything is built; the
+                // program's built-in texts (its build settings) beside them, as the program has them.
                 h.World.MakeCurrent();
+                Engine.Resources.ResourceStore.Of(h.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
                 Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
                 Game.Tools.Sandbox.SandboxScenes.Register(h.World, null, new Game.Tools.Sandbox.DevClipboard());
             })

@@ -4,38 +4,10 @@ namespace Desktop.Tests.Screens;
 
 /// <summary>
 /// The screen check over a frame the real program drew in a window test (its draw record), and over
-/// what the program wrote: a resource it did not find. Faults whose mends belong to other work stand
-/// in <see cref="Allowed"/>, each with its owner, until their mends land.
+/// what the program wrote: a resource it did not find. A window test's frame passes with none.
 /// </summary>
 public static class WindowLook
 {
-    /// <summary>
-    /// "kind | where" of faults seen in window runs whose mends are under way elsewhere. Remove a line
-    /// when its mend lands.
-    /// </summary>
-    public static readonly IReadOnlySet<string> Allowed = new HashSet<string>(StringComparer.Ordinal)
-    {
-        // The warrior's normal attack asks for a skill prefab by an empty kind (the skill resources' mend).
-        "missing | Prefabs/S3/Skill/Warrior/Attack/~/~",
-        "missing | Prefabs/S3/Skill/Magician/Attack/~/~",
-
-        // The level-up burst over the hero has no built art yet (the fight's art).
-        "stand-in | levelup_1",
-        "stand-in | text_levelup",
-
-        // The fight's bars and unit shadows are drawn as flat tinted shapes by their stand-ins (the fight's art).
-        "stand-in | bar_back",
-        "stand-in | bar_fill",
-        "stand-in | unit_shadow",
-
-        // The developer sandbox's units stand as figures of plain parts (the fight's art).
-        "stand-in | unit_head",
-        "stand-in | unit_body",
-        "stand-in | unit_arm",
-        "stand-in | unit_leg",
-        "stand-in | unit_weapon",
-    };
-
     /// <summary>The faults of a recorded frame, as the screen check reads a headless screen.</summary>
     public static List<ScreenLook.Fault> Read(DrawRecord.Frame record)
     {
@@ -61,10 +33,9 @@ public static class WindowLook
             (run, box) => labelOf(run, box) is { Toast: true });
     }
 
-    /// <summary>The faults not allowed of a recorded frame and of the program's output so far, each once, as lines.</summary>
-    public static List<string> Unknown(DrawRecord.Frame? record, string output) =>
+    /// <summary>The faults of a recorded frame and of the program's output so far, each once, as lines.</summary>
+    public static List<string> Faults(DrawRecord.Frame? record, string output) =>
         [.. (record is null ? [] : Read(record)).Concat(ScreenLook.MissingResources(output))
-            .Where(static f => !Allowed.Contains($"{f.Kind} | {f.Where}"))
             .Select(static f => f.ToString())
             .Distinct(StringComparer.Ordinal)];
 

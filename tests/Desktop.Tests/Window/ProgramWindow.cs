@@ -323,7 +323,7 @@ public sealed class ProgramWindow : IDisposable
         }
 
         Assert.True(File.Exists(_record) || Program.HasExited, $"{what}: the program wrote no draw record");
-        var faults = WindowLook.Unknown(File.Exists(_record) ? DrawRecord.Read(_record) : null, Program.Output + Program.Errors);
+        var faults = WindowLook.Faults(File.Exists(_record) ? DrawRecord.Read(_record) : null, Program.Output + Program.Errors);
         if (faults.Count > 0)
         {
             string shot = Path.Combine(Path.GetTempPath(), $"program-look-{Environment.ProcessId}-{Program.Id}-{DateTime.UtcNow:HHmmss}.png");

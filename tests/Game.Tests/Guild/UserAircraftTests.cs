@@ -126,6 +126,7 @@ public sealed class UserAircraftTests
         rig.Settle();
         Assert.Equal(0, GX.pd.GetUserAircraftData(Base, 1)!.is_activate);
         Assert.Equal(1, GX.pd.GetUserAircraftLevel(Base));
+        Assert.Equal(UIText.Get(PopGuildAircraft.StartCaption), view.label_userAircraft_getReward!.Text); // stopped: its button starts it
     }
 
     [Fact]

@@ -26,6 +26,27 @@ public sealed class LobbyPartsTests : IDisposable
         Assert.Equal(shown, MainScene.ExpPercentText(scale));
 
     [Theory]
+    [InlineData("btn_option", "TXT_SET")]
+    [InlineData("btn_guild_chat", "#ui_chating_001")]
+    [InlineData("btn_title", "#convert_name_234")]
+    [InlineData("btn_material", "#ui_common_007")]
+    [InlineData("btn_alchemy", "#ui_alchemy_002")]
+    [InlineData("btn_vehicle", "#convert_name_84")]
+    [InlineData("btn_vip", "#ui_shop_016")]
+    public void Each_bottom_bar_icon_has_its_name_under_it_on_the_bar(string button, string key)
+    {
+        var bottom = Lobby.SceneObject.GetComponentsInChildren<InterfaceAnim>(includeInactive: true).Single().bottom!;
+        var icon = bottom.Find(button)!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        var bar = bottom.Find("bar")!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        var caption = icon.Transform.Find("caption")?.SceneObject.GetComponent<Engine.UI.Label>();
+        Lobby.RefreshUI();
+
+        Assert.NotNull(caption);
+        Assert.Equal(UIText.Get(key), caption.Text);
+        Assert.True(caption.ScreenRect.Y >= icon.ScreenRect.Bottom - 1f && bar.ScreenRect.Contains(caption.ScreenRect.Center) && caption.ScreenRect.Bottom <= bar.ScreenRect.Bottom + 0.5f, $"{caption.ScreenRect} under {icon.ScreenRect} on {bar.ScreenRect}");
+    }
+
+    [Theory]
     [InlineData("ZA_002", true, "2", "ZA_002")] // its boss condition met
     [InlineData("ZA_002", false, "1", "ZN_001")] // not met: chapter 1 and the saved zone back to the first
     [InlineData("ZZ_404", false, "", "ZZ_404")] // not in the table: an empty label

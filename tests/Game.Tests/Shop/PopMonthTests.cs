@@ -76,6 +76,7 @@ public sealed class PopMonthTests : IDisposable
         Assert.Equal(dot, jewel.noti!.ActiveSelf);
         Assert.Equal(dot, pop.IsNotiOn_Main());
         Assert.Equal(string.Empty, jewel.lb_expire_date!.Text); // not owned: no end to show
+        Assert.Equal(UIText.Get("#ui_month_012"), jewel.lb_remainDay!.Text); // nor days to count
     }
 
     [Fact]

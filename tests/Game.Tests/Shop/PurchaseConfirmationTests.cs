@@ -106,6 +106,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
     public void A_running_pass_closes_on_yes_says_so_and_sends_nothing()
     {
         Open(Row(r => { r.ui_sub_popup_type = PopNewShopBuyItem.MonthLayout; r.data_ref = PersistData.MonthOracle; r.month_period = 30 * 86400; }), remainDay: 3);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(PopNewShopBuyItem.MonthDays), 30), Pop.lb_period!.Text); // "30 days", not "x30Day"
 
         Pop.OnClick_Buy();
         Settle();

@@ -139,6 +139,15 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)] // an amount the server decides (gold for an ad): no "x 0"
+    public void A_cell_shows_the_count_of_what_it_gives_only_when_the_row_says_it(int count, bool shown)
+    {
+        var cell = Cell(r => (r.ui_item_view, r.item_count) = (1, count));
+        Assert.Equal(shown, cell.obj_desc_countable!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(3725, "\n1h 2m")]
     [InlineData(45, " 45s")]
     public void An_ad_cells_rest_counts_down(long left, string expected)

@@ -15,12 +15,12 @@ public sealed class AccountLinkingTests : IDisposable
 
     // Captions of Google, Facebook and Game Center; which kinds take clicks; which show the disabled look.
     [Theory]
-    [InlineData("GUEST", "Google", "FaceBook", "GameCenter", "GOOGLE FACEBOOK GAMECENTER", "")]
-    [InlineData("GOOGLE", Using, "FaceBook", Link, "FACEBOOK", "GOOGLE")]
-    [InlineData("GAMECENTER", Link, "FaceBook", Using, "FACEBOOK", "GAMECENTER")]
-    [InlineData("FACEBOOK", "Google (" + Link + ")", Using, "GameCenter (" + Link + ")", "", "GOOGLE FACEBOOK GAMECENTER")]
-    [InlineData("", Link, Link, Link, "", "")]
-    public void The_account_page_shows_the_captions_and_buttons_of_the_login_kind(string platform, string google, string facebook, string gameCenter, string clickable, string disabled)
+    [InlineData("GUEST", "Google", "FaceBook", "GameCenter", "GOOGLE FACEBOOK GAMECENTER", "", AccountLinking.NotLinkedKey)]
+    [InlineData("GOOGLE", Using, "FaceBook", Link, "FACEBOOK", "GOOGLE", "Google")]
+    [InlineData("GAMECENTER", Link, "FaceBook", Using, "FACEBOOK", "GAMECENTER", "Game Center")]
+    [InlineData("FACEBOOK", "Google (" + Link + ")", Using, "GameCenter (" + Link + ")", "", "GOOGLE FACEBOOK GAMECENTER", "Facebook")]
+    [InlineData("", Link, Link, Link, "", "", AccountLinking.NotLinkedKey)]
+    public void The_account_page_shows_the_captions_and_buttons_of_the_login_kind(string platform, string google, string facebook, string gameCenter, string clickable, string disabled, string linkedWith)
     {
         (GX.pd.platform, GX.pd.heroName, GX.pd.login_id) = (platform, "Runner", "login-7");
         var link = Page().link;
@@ -28,6 +28,7 @@ public sealed class AccountLinkingTests : IDisposable
         string Text(string s) => s.Replace(Using, UIText.Get(AccountLinking.UsingKey), StringComparison.Ordinal).Replace(Link, UIText.Get(AccountLinking.LinkKey), StringComparison.Ordinal);
         Assert.Equal((Text(google), Text(facebook), Text(gameCenter)), (link.labelGoogleLink!.Text, link.labelFacebookLink!.Text, link.labelGameCenterLink!.Text));
         Assert.Equal(("Runner", "login-7"), (link.labelCharacterName!.Text, link.labelAccountData!.Text));
+        Assert.Equal(UIText.Get(linkedWith), link.labelLinkedWith!.Text); // "Linked with" is never left blank
         Assert.Equal(Kinds(clickable), Enum.GetValues<E_SignInKind>().Where(link.IsClickable));
         Assert.Equal(Kinds(disabled), Enum.GetValues<E_SignInKind>().Where(link.HasDisabledLook));
         Assert.Equal((true, true, false), (link.btnGoogle!.SceneObject.ActiveSelf, link.btnFacebook!.SceneObject.ActiveSelf, link.btnGameCenter!.SceneObject.ActiveSelf));

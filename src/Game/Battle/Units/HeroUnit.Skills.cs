@@ -52,7 +52,10 @@ public partial class HeroUnit
         }
     }
 
-    /// <summary>The combo by name; "~" (none chosen) or a missing template falls back to the class default, and without that the combo stays.</summary>
+    /// <summary>
+    /// The combo by name; "~" (none chosen) or a missing template falls back to the class default, and
+    /// without that the combo stays. "~" names no template, so it is not asked for.
+    /// </summary>
     public void LoadSkill_NormalAttack(string? skillName, int classType)
     {
         if (skillName is null)
@@ -61,7 +64,6 @@ public partial class HeroUnit
         }
 
         SkillPack? pack;
-        // "~" is an empty cell of the grid, not a skill: it names no template to look for.
         if (skillName != GameData.TableNone && GameData.GetHeroSkillPrefab(skillName, classType, KindAttack) is { } template)
         {
             pack = template.GetComponent<SkillPack>();

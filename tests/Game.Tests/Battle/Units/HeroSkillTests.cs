@@ -208,6 +208,22 @@ public sealed class HeroSkillTests : IDisposable
         Assert.Equal(hero.bOpened_skill, buttons.bOpened_skill);
     }
 
+    [Theory]
+    [InlineData(GameData.TableNone, 0)] // none chosen: the default, and nothing asked for
+    [InlineData("W_X", 1)] // a name without a template: the default, its miss written once
+    public void A_combo_of_none_or_without_a_template_is_the_class_default(string column, int misses)
+    {
+        _rig.World.pd.selectClassType = 1;
+        Register(ResourceStore.Of(_rig.World.World), GameData.GetHeroSkillPrefabPath("W_001", 1, 1));
+        var hero = _rig.Hero();
+        using var logs = new TestKit.LogCapture();
+
+        hero.LoadSkill_NormalAttack(column, 1);
+
+        Assert.Equal("W_001", hero.cSkillPack_normalAttack?.Name);
+        Assert.Equal(misses, logs.Count(Engine.Diagnostics.LogLevel.Warning, "was not found"));
+    }
+
     private static void Register(ResourceStore store, string path) =>
         store.RegisterTemplate(path, root =>
         {

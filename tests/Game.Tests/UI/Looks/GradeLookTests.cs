@@ -84,17 +84,17 @@ public sealed class GradeLookTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "NORMAL", null, "")]
-    [InlineData(1, "NORMAL", "icon_box_normal", "TXT_NORMAL_SET")]
-    [InlineData(2, "LEGEND", "icon_box_devil", "TXT_LEGEND_SET")]
-    [InlineData(3, "DIVINE", "icon_box_divine", "TXT_DIVINE_SET")]
-    [InlineData(4, "HELL", "icon_box_hell2", "TXT_HELL_SET")]
-    [InlineData(5, "[sub]IMMORTAL", "icon_box_hell", "TXT_IMMORTAL_SET")]
-    [InlineData(6, "MYTHIC", "icon_box_hell", "TXT_MYTHIC_SET")]
-    [InlineData(7, "NORMAL", null, "")]
-    public void Grade_words_boxes_and_set_grades(int grade, string word, string? box, string setKey)
+    [InlineData(0, "#convert_name_105", null, "")]
+    [InlineData(1, "#convert_name_105", "icon_box_normal", "TXT_NORMAL_SET")]
+    [InlineData(2, "#convert_name_144", "icon_box_devil", "TXT_LEGEND_SET")]
+    [InlineData(3, "#convert_name_146", "icon_box_divine", "TXT_DIVINE_SET")]
+    [InlineData(4, "#convert_name_148", "icon_box_hell2", "TXT_HELL_SET")]
+    [InlineData(5, "#convert_name_149", "icon_box_hell", "TXT_IMMORTAL_SET")]
+    [InlineData(6, "TXT_MYTHIC", "icon_box_hell", "TXT_MYTHIC_SET")]
+    [InlineData(7, "#convert_name_105", null, "")]
+    public void Grade_names_boxes_and_set_grades(int grade, string nameKey, string? box, string setKey)
     {
-        Assert.Equal(word, GameData.GetUIGradeName(grade));
+        Assert.Equal(Game.UI.UIText.Get(nameKey), GameData.GetUIGradeName(grade)); // the auto-equip and disassemble buttons' names
         Assert.Equal(box, GameData.GetUISpriteName_box(grade));
         var label = NewLabel();
         label.Text = "old";

@@ -1,0 +1,60 @@
+using Game.Data.Tables;
+using Game.Shop;
+
+namespace Game.Tests.Data.Sample;
+
+/// <summary>What the sample texts say where a player reads them: each names what it stands for, and one thing has one name.</summary>
+public sealed class SampleWordingTests : IClassFixture<SampleTables>
+{
+    private readonly SampleTables _tables;
+
+    public SampleWordingTests(SampleTables tables) => _tables = tables;
+
+    private string Eng(string key) => _tables.Dictionary<string, LanguageDB>("LanguageDB")[key].eng;
+
+    // Each shop tab, by its button's place, with what every product of the tab holds.
+    public static TheoryData<int, string, string> ShopTabs => new()
+    {
+        { 3, "Monthly", "month" },
+        { 4, "Ads", "ad" },
+        { 5, "Gold", "gold" },
+        { 6, "Oracle", "oracle" },
+        { 8, "Reforge", "reforge_ticket" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShopTabs))]
+    public void A_shop_tab_is_named_for_what_it_holds(int tab, string name, string holds)
+    {
+        var products = _tables.Dictionary<int, NewShopDB>("NewShopData").Values.Where(p => p.tab_index == tab).ToList();
+
+        Assert.Equal(name, Eng(PopShop.TabNames[tab - 1]));
+        Assert.NotEmpty(products);
+        Assert.All(products, p => Assert.True(
+            holds switch
+            {
+                "month" => p.month_period > 0,
+                "ad" => p.cost_type == "ad",
+                _ => p.item_id == holds,
+            },
+            $"{p.newshop_index} {p.item_id} ({p.cost_type}) under {name}"));
+    }
+
+    [Fact]
+    public void No_two_shop_tabs_share_a_name()
+    {
+        var names = PopShop.TabNames.Select(Eng).Append(Eng(PopShop.GuildCaption)).ToList();
+
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+    }
+
+    [Fact]
+    public void A_skill_description_says_what_the_skill_does_not_only_its_class_and_name()
+    {
+        var bare = new System.Text.RegularExpressions.Regex(@"^\w+ (skill|class): [^:]*\.?$");
+        var rows = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values.Where(r => r.key.StartsWith("#hero_skill_desc_", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, r => Assert.False(bare.IsMatch(r.eng), $"{r.key}: {r.eng}"));
+    }
+}
