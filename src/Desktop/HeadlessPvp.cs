@@ -62,7 +62,7 @@ internal static class HeadlessPvp
 
         if (recorded is null)
         {
-            if (LobbyRoad.Reach(world, peer!, Pump, out var lobby) is { } failed)
+            if (LobbyRoad.Reach(world, peer!.BaseAddress, peer.State, Pump, out var lobby) is { } failed)
             {
                 return Fail(failed);
             }

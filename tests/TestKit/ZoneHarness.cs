@@ -55,7 +55,7 @@ public sealed class ZoneHarness : IDisposable
         MgrTime.Instance.Init();
         World.Context.battleRandom.Seed = battleSeed;
         NetServices.ClientVersion = static () => "1.0.0";
-        Transport = new InProcessTransport(world, Peer.Protocol, Server);
+        Transport = new InProcessTransport(world, Peer.Protocol, Server, TestKeys.Protocol);
         var send = ZIRizoVozoror.Instance;
         send.Init();
         send.Transport = Transport;
