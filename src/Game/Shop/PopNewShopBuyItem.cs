@@ -133,11 +133,12 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
             return;
         }
 
-        // A running pass cannot be bought again: the question closes, so Yes never loops on it.
+        // A running pass cannot be bought again: the question closes, so Yes never loops on it, and
+        // the notice says why rather than asking the question back.
         if (row.ui_sub_popup_type == MonthLayout && remainDay > 0 && row.data_ref != PersistData.MonthGameSpeed)
         {
             Close();
-            Say("#ui_month_016");
+            Say("TXT_OWN_MAX");
             return;
         }
 

@@ -109,7 +109,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Pop.OnClick_Buy();
         Settle();
 
-        Assert.Equal(UIText.Get("#ui_month_016"), Ticker);
+        Assert.Equal(UIText.Get("TXT_OWN_MAX"), Ticker); // what stopped it, not the question again
         Assert.False(Pop.IsOpen);
         Assert.Empty(Purchases);
     }

@@ -153,6 +153,12 @@ public sealed partial class PopBeginnerBenefit : PopSubBase
         RefreshDictionary();
         RefreshUI();
         main?.SetTopData();
+
+        // What the gift brought, as every other claim shows it; a pass that only starts brings no goods.
+        if (rdata.goods_data?.client_goods_data?.add_goods is { Length: > 0 } goods)
+        {
+            main?.OpenRewardType(goods, bShowUnlock: false, null);
+        }
     }
 
     public void CallbackClose()
