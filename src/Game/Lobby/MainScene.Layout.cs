@@ -38,10 +38,10 @@ public sealed partial class MainScene
         var anim = lobbyObj.AddComponent<InterfaceAnim>();
         lobby.interfaceAnim = anim;
         BuildHeroInterface(lobby, t, anim);
-        BuildTop(lobby, t, anim);
         var menu = lobbyObj.AddComponent<UI_MenuButtons>();
         menu.main = lobby;
         lobby.UIBtn_Interface = menu;
+        BuildTop(lobby, t, anim, menu);
         lobby.spr_portrait!.RaycastTarget = true; // the portrait is the info button: it shows and hides the hero profile
         UiKit.OnClick(lobby.spr_portrait, menu, nameof(UI_MenuButtons.OnClickInfo));
         BuildLeft(lobby, t, anim, menu);
@@ -102,7 +102,7 @@ public sealed partial class MainScene
     }
 
     // The top bar: portrait, name, level and experience, chapter, page dots, and the three counters.
-    private static void BuildTop(MainScene lobby, Transform t, InterfaceAnim anim)
+    private static void BuildTop(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
     {
         var top = UiKit.Object(t, "top").Transform;
         anim.top = top;
@@ -117,6 +117,12 @@ public sealed partial class MainScene
         lobby.txt_main_adv_exp_per = UiKit.Outlined(UiKit.Label(top, "txt_main_adv_exp_per", -380f, 302f, 200f, 16f, 14f, 4, Color.White));
         lobby.m_transTitleParent = UiKit.Object(top, "m_transTitleParent", -250f, 338f).Transform;
         lobby.m_transTitleParent.LocalScale = new System.Numerics.Vector3(0.7f); // the badge fits between the name and the counters
+
+        // A see-through cover over the worn title's badge: a tap on it opens the titles, as the bottom bar's title button does.
+        var chip = UiKit.Sprite(top, "btn_title_chip", "box_dark", -250f, 338f, 160f, 36f, 6);
+        chip.Color = new Color(0f, 0f, 0f, 0f);
+        chip.RaycastTarget = true;
+        UiKit.OnClick(chip, menu, nameof(UI_MenuButtons.OnClickTitlePop));
         lobby.lbl_chapterNo = UiKit.Label(top, "lbl_chapterNo", -180f, 302f, 120f, 24f, 20f, 3);
         var dots = new List<SpriteWidget>();
         for (int i = 0; i < PageCount; i++)
@@ -125,17 +131,18 @@ public sealed partial class MainScene
         }
 
         lobby.spr_circles = dots.ToArray();
-        var menu = (Component)lobby;
-        UiKit.Button(top, "btn_page_prev", "btn_arrow_left", -80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPagePrev));
-        UiKit.Button(top, "btn_page_next", "btn_arrow_right", 80f, 300f, 28f, 28f, 3, menu, nameof(OnClickPageNext));
-        lobby.txt_gold = Counter(top, "txt_gold", "icon_goods_gold", 170f);
-        lobby.txt_oracle = Counter(top, "txt_oracle", "icon_goods_oracle", 350f);
-        lobby.txt_TamblePoint = Counter(top, "txt_TamblePoint", "icon_goods_user_tamble_point", 530f);
+        UiKit.Button(top, "btn_page_prev", "btn_arrow_left", -80f, 300f, 28f, 28f, 3, lobby, nameof(OnClickPagePrev));
+        UiKit.Button(top, "btn_page_next", "btn_arrow_right", 80f, 300f, 28f, 28f, 3, lobby, nameof(OnClickPageNext));
+
+        // Each counter is the way to the shop's tab that sells its goods.
+        lobby.txt_gold = Counter(top, "txt_gold", "icon_goods_gold", 170f, menu, nameof(UI_MenuButtons.OnClick_shop_gold));
+        lobby.txt_oracle = Counter(top, "txt_oracle", "icon_goods_oracle", 350f, menu, nameof(UI_MenuButtons.OnClick_shop_oracle));
+        lobby.txt_TamblePoint = Counter(top, "txt_TamblePoint", "icon_goods_user_tamble_point", 530f, menu, nameof(UI_MenuButtons.OnClick_shop_tamble_point));
     }
 
-    private static Label Counter(Transform top, string name, string icon, float x)
+    private static Label Counter(Transform top, string name, string icon, float x, UI_MenuButtons menu, string method)
     {
-        UiKit.Sprite(top, name + "_bg", "counter_bg", x, 320f, 170f, 40f, 2);
+        UiKit.Button(top, name + "_bg", "counter_bg", x, 320f, 170f, 40f, 2, menu, method);
         UiKit.Sprite(top, name + "_icon", icon, x - 70f, 320f, 32f, 32f, 3, SpriteDrawMode.Simple);
         return UiKit.Label(top, name, x + 15f, 320f, 130f, 30f, 22f, 4);
     }

@@ -40,6 +40,23 @@ public sealed class ShopScreenTests : IDisposable
         return Shop;
     }
 
+    [Theory]
+    [InlineData("top/txt_gold_bg", E_ShopTabType.GOLD)]
+    [InlineData("top/txt_oracle_bg", E_ShopTabType.ORACLE)]
+    [InlineData("top/txt_TamblePoint_bg", E_ShopTabType.USER_TAMBLE_POINT)]
+    public void A_tap_on_a_counter_of_the_top_bar_opens_the_shop_at_its_goods(string counter, E_ShopTabType tab)
+    {
+        var shop = Open(m => TestKit.ScreenBed.ButtonAt(m.main!, counter).Click());
+        Assert.Equal(tab, shop._tabIndex);
+    }
+
+    [Fact]
+    public void A_tap_on_the_worn_title_in_the_top_bar_opens_the_titles()
+    {
+        TestKit.ScreenBed.ButtonAt(_lobby, "top/btn_title_chip").Click();
+        Assert.True(_lobby.TitlePopup.SceneObject.ActiveSelf);
+    }
+
     private List<ShopSlot> Shown(PopShop shop) => shop.cells.Where(c => c.SceneObject.ActiveSelf && !c.IsEmpty()).ToList();
 
     [Fact]
