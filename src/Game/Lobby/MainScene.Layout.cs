@@ -140,7 +140,7 @@ public sealed partial class MainScene
     // The top bar's title badge opens the titles, each counter the shop on its goods' tab.
     private static void BuildTopButtons(Transform top, UI_MenuButtons menu)
     {
-        var chip = UiKit.Object(top, "btn_title", -250f, 338f).AddComponent<Widget>();
+        var chip = UiKit.Object(top, "btn_title_chip", -250f, 338f).AddComponent<Widget>();
         chip.SetDimensions(150f, 36f);
         chip.Depth = 5;
         chip.RaycastTarget = true;

@@ -23,7 +23,7 @@ public sealed class TopBarButtonsTests
     public void The_title_badge_opens_the_titles()
     {
         using var rig = new StageRig();
-        rig.Click(rig.Lobby, "top/btn_title");
+        rig.Click(rig.Lobby, "top/btn_title_chip");
         rig.Settle();
         Assert.True(rig.Lobby.TitlePopup.SceneObject.ActiveSelf);
     }
