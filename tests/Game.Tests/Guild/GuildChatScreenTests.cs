@@ -136,8 +136,8 @@ public sealed class GuildChatScreenTests
         var popup = rig.Lobby.Main.popReboot!;
         Assert.True(popup.SceneObject.ActiveSelf);
         Assert.Equal(EWebErrorLevel.MESSAGE, popup.m_eError);
-        Assert.Equal(UIText.Get("#server_error_10282003"), popup.o_labelContent!.Text);
-        Assert.DoesNotContain("10282003", popup.o_labelContent.Text, StringComparison.Ordinal); // the text, neither the number nor the key
+        Assert.Equal(UIText.Get("#server_error_10282003") + " (-10282003)", popup.o_labelContent!.Text); // the text, its number beside it
+        Assert.DoesNotContain("#server_error", popup.o_labelContent.Text, StringComparison.Ordinal); // the text, not its key
         popup.OnClickClose();
         rig.Run.RunFor(1);
         Assert.False(popup.SceneObject.ActiveSelf);
