@@ -18,7 +18,7 @@ public sealed class PeerGuildKillTableTests(ITestOutputHelper output)
         int founded = 0, disbanded = 0;
         var report = KillRounds.Run(
             "guild disband",
-            rounds: 40,
+            rounds: 50,
             seed: 108_6,
             setUp: (peer, c) => Found(peer, c, ref founded),
             clock: () => Monday,
