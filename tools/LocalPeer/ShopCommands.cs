@@ -8,7 +8,7 @@ namespace LocalPeer;
 /// <summary>
 /// The shop. Buying a product for goods: the product must exist and be sold for goods the character
 /// holds (not real money or an advertisement), a limited product must have purchases left this day, week or month
-/// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
+/// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item, rewards and package contents,
 /// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
 /// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
 /// pays the product's pack once per order, writing the order granted in the same transaction. The

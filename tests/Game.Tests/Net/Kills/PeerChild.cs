@@ -19,7 +19,7 @@ internal sealed class PeerChild : IDisposable
     private readonly Process _process;
     private readonly HttpClient _http = new() { Timeout = Timeout.InfiniteTimeSpan };
     private readonly TaskCompletionSource _stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly BlockingQueue _lines = new();
+    private readonly System.Collections.Concurrent.BlockingCollection<string?> _lines = new(); // the child's output; null once it ended
     private readonly string _address, _session;
 
     private PeerChild(Process process)
@@ -157,8 +157,13 @@ internal sealed class PeerChild : IDisposable
 
     private string? Next(string start)
     {
-        while (_lines.Take(Bound) is { } line)
+        while (_lines.TryTake(out string? line, Bound))
         {
+            if (line is null)
+            {
+                return null; // the child ended
+            }
+
             if (line.StartsWith(start, StringComparison.Ordinal))
             {
                 return line;
@@ -199,14 +204,4 @@ internal sealed class PeerChild : IDisposable
     }
 
     private static string Text(long n) => n.ToString(CultureInfo.InvariantCulture);
-
-    // Lines of the child's output, waited on with a bound; null once it ended.
-    private sealed class BlockingQueue
-    {
-        private readonly System.Collections.Concurrent.BlockingCollection<string?> _queue = new();
-
-        public void Add(string? line) => _queue.Add(line);
-
-        public string? Take(TimeSpan bound) => _queue.TryTake(out string? line, bound) ? line : null;
-    }
 }

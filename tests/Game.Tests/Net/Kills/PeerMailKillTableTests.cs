@@ -16,7 +16,7 @@ public sealed class PeerMailKillTableTests(ITestOutputHelper output)
     [Fact]
     public void A_mailed_item_is_announced_once_with_its_grant()
     {
-        const int Rounds = 40, Mails = (2 * Rounds) + 20;
+        const int Rounds = 50, Mails = (2 * Rounds) + 20;
         var uids = new List<long>();
         int next = 0;
         var report = KillRounds.Run(
