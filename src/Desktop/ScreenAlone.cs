@@ -234,7 +234,7 @@ internal static class ScreenAlone
 
         if (GrowthScreens.Opens(name))
         {
-            return GrowthScreens.Open(lobby, name, pump);
+            return GrowthScreens.Open(lobby, peer, name, pump);
         }
 
         if (CompanionScreens.Opens(name))

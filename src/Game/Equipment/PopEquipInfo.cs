@@ -36,6 +36,7 @@ public sealed partial class PopEquipInfo : PopSubBase
     public bool isShowUniqueOptionDetails;
     public SpriteWidget? Equip_Type;
     public ProgressBar? slider_Exp;
+    public Engine.Audio.AudioClip? snd_lock;
 
     public Func<EquipData, bool>? func_isPossible_equip;
     public Action<EquipData, EquipDB>? action_equip_equip;
@@ -258,6 +259,7 @@ public sealed partial class PopEquipInfo : PopSubBase
             return;
         }
 
+        pd.PlaySound(snd_lock);
         BHRecvManager.Instance.callback_item_lock_item = CallbackSetLock;
         ZIRizoVozoror.Instance.BHItemLockItem(item.equip_uid, item.IsLock ? 0 : 1);
     }

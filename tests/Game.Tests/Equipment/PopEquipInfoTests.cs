@@ -73,4 +73,20 @@ public sealed class PopEquipInfoTests
         info.SetData(sword); // a piece shown afresh starts with the texts closed
         Assert.False(info.obj_uniqueOptionDetails.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(E_EquipState.MAIN, true)]
+    [InlineData(E_EquipState.DISASSEMBLE, false)] // refused with a notice: no click sound, nothing sent
+    public void The_lock_clicks_as_it_sends_and_stays_silent_when_refused(E_EquipState state, bool sent)
+    {
+        using var rig = new GrowthRig();
+        var info = OpenInfo(rig);
+        var device = (Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(rig.Stage.H.World.World).Device;
+        rig.Hub.eEquipState = state;
+
+        info.OnClickLock();
+
+        Assert.Equal(sent, device.Played.Any(p => p.Clip == "snd_lock"));
+        Assert.Equal(sent ? 1 : 0, rig.Sent("BHItem/LockItem").Count);
+    }
 }

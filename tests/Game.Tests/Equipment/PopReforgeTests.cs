@@ -234,24 +234,26 @@ public sealed class PopReforgeTests
         root.Render(frame);
         frame.EndFrame();
 
-        var values = new[] { after.lb_InitValue, after.lb_ExpansionValue! }
+        var values = new[] { after.lb_InitValue, after.lb_ExpansionValue!, pop.lb_title!, pop.lb_subtitle! } // the title and its line stay above the result
             .Concat(Enumerable.Range(0, 2).Select(r => after.tr_default_option_list!.GetChild(r).Find("lb_desc")!.SceneObject.GetComponent<Label>()!));
         Assert.All(values, label => Assert.Null(CoverOver(frame.Commands, label)));
     }
 
-    // The first opaque picture or fill drawn after the label's text over the text's middle; null when the text stays in sight.
+    // The first opaque picture or fill drawn after the label's text over the text's middle or its lower half; null when the text stays in sight.
     private static string? CoverOver(List<Engine.Rendering.DrawCommand> commands, Label label)
     {
         var box = label.ScreenRect;
         int at = commands.FindIndex(c => c.Text is { } t && t.Text.Length > 0 && label.Text.Contains(t.Text, StringComparison.Ordinal) && box.Contains(t.Position));
         Assert.True(at >= 0, "the text of " + label.SceneObject.Name + " is drawn");
-        var middle = box.Center;
-        foreach (var c in commands.Skip(at + 1))
+        foreach (var point in new[] { box.Center, new System.Numerics.Vector2(box.Center.X, box.Bottom - (box.Height / 4f)) })
         {
-            if (c.Clip.Contains(middle) && ((c.Kind == Engine.Rendering.DrawKind.Sprite && c.Sprite is { } s && s.Destination.Contains(middle) && s.Tint.A >= 0.5f)
-                || (c.Kind == Engine.Rendering.DrawKind.FillRect && c.Rect.Contains(middle) && c.Color.A >= 0.5f)))
+            foreach (var c in commands.Skip(at + 1))
             {
-                return $"{label.SceneObject.Name} under {c.Sprite?.Sprite ?? c.Kind.ToString()} at {c.Sprite?.Destination ?? c.Rect}";
+                if (c.Clip.Contains(point) && ((c.Kind == Engine.Rendering.DrawKind.Sprite && c.Sprite is { } s && s.Destination.Contains(point) && s.Tint.A >= 0.5f)
+                    || (c.Kind == Engine.Rendering.DrawKind.FillRect && c.Rect.Contains(point) && c.Color.A >= 0.5f)))
+                {
+                    return $"{label.SceneObject.Name} under {c.Sprite?.Sprite ?? c.Kind.ToString()} at {c.Sprite?.Destination ?? c.Rect}";
+                }
             }
         }
 
