@@ -116,14 +116,21 @@ public sealed class EventPopupTests : IDisposable
         Assert.Equal(6, spin.iRouletteSlotCount); // the next board: seven prizes, six on the wheel
     }
 
-    [Fact]
-    public void A_free_game_starts_and_a_hand_is_sent_once()
+    // The second event's duel, its free game started.
+    private EventContents_RSP StartedDuel()
     {
         var pop = Open();
         pop.OnClickSlot_EventList(pop.listEventDB[1]);
         var rsp = pop.cEventRSP!;
         rsp.OnClickStart();
         Settle();
+        return rsp;
+    }
+
+    [Fact]
+    public void A_free_game_starts_and_a_hand_is_sent_once()
+    {
+        var rsp = StartedDuel();
         Assert.True(rsp.GameStart);
         Assert.Equal(1, rsp.iRound);
         rsp.OnClickRock();
@@ -134,11 +141,7 @@ public sealed class EventPopupTests : IDisposable
     [Fact]
     public void Every_hand_says_how_it_went_until_the_next_and_after_a_round_won_the_next_round_takes_a_hand()
     {
-        var pop = Open();
-        pop.OnClickSlot_EventList(pop.listEventDB[1]);
-        var rsp = pop.cEventRSP!;
-        rsp.OnClickStart();
-        Settle();
+        var rsp = StartedDuel();
         var result = rsp.popresult!;
         for (int exchange = 0; !result.IsOpen; exchange++)
         {
