@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune, a
-click and one short looping battle tune per battle map, synthesised from sine tones. Deterministic:
-the same bytes every run."""
+click, one short looping battle tune per battle map and the chimes of a turned random-box card,
+synthesised from sine tones. Deterministic: the same bytes every run."""
 import math
 import struct
 import wave
@@ -86,9 +86,45 @@ def battle_tune(root, steps, length):
     return [m + b for m, b in zip(melody, bass)]
 
 
+def bell(freq, seconds, volume):
+    # A struck bell: a quick attack, a long fall, a bright partial above.
+    n = int(RATE * seconds)
+    out = []
+    for i in range(n):
+        t = i / RATE
+        env = min(1.0, t / 0.004) * math.exp(-t / (seconds * 0.35))
+        out.append(volume * env * (math.sin(2 * math.pi * freq * t) + 0.4 * math.sin(2 * math.pi * freq * 2.76 * t)) / 1.4)
+    return out
+
+
+def chime(notes, step, tail):
+    # The notes struck one after another, each ringing on under the next.
+    length = int(RATE * (step * (len(notes) - 1) + tail))
+    out = [0.0] * length
+    for k, f in enumerate(notes):
+        start = int(RATE * step * k)
+        for i, v in enumerate(bell(f, tail, 0.45)):
+            if start + i < length:
+                out[start + i] += v
+    return out
+
+
+# The chime of a turned card by its grade effect: richer and higher for the rarer rewards.
+CARD_CHIMES = {
+    "snd_normal": ([880.0], 0.0, 0.35),
+    "snd_divine": ([659.25, 987.77], 0.08, 0.55),
+    "snd_hell": ([220.0, 329.63, 311.13], 0.09, 0.7),
+    "snd_immortal": ([523.25, 659.25, 783.99, 1046.5], 0.08, 0.9),
+    "snd_ps_AvatarRank_3": ([783.99, 987.77, 1174.66], 0.07, 0.6),
+    "snd_ps_AvatarRank_4": ([880.0, 1108.73, 1318.51, 1760.0], 0.06, 0.75),
+}
+
+
 if __name__ == "__main__":
     write("title_bgm.wav", title_tune())
     write("click.wav", click())
     write("lobby_bgm.wav", lobby_tune())
     for name, (root, steps, length) in BATTLE_TUNES.items():
         write("bgm_" + name + ".wav", battle_tune(root, steps, length))
+    for name, (notes, step, tail) in CARD_CHIMES.items():
+        write(name + ".wav", chime(notes, step, tail))

@@ -30,7 +30,7 @@ public static class CommandLine
         };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280, CustomParser = r => Whole(r, 16_384) };
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720, CustomParser = r => Whole(r, 16_384) };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file and exit (after --frames frames, default 3)." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file and exit (after --frames frames; with --exit-after alone, the frame shown at that time; else after 3 frames)." };
         var frames = new Option<int?>("--frames") { Description = "Run this many frames, then exit.", CustomParser = r => Whole(r, int.MaxValue) };
         var exitAfter = new Option<double?>("--exit-after") { Description = "Exit after this many seconds.", CustomParser = Seconds };
         var logLevel = new Option<string>("--log-level") { Description = "Lowest level of log lines shown.", DefaultValueFactory = _ => "info" };
@@ -99,7 +99,8 @@ public static class CommandLine
                 Width = parsed.GetValue(width),
                 Height = parsed.GetValue(height),
                 Screenshot = parsed.GetValue(screenshot),
-                Frames = parsed.GetValue(frames) ?? (parsed.GetValue(screenshot) is null ? null : 3),
+                // With a time limit the shot is the frame shown when the time is up, as a player would see it then.
+                Frames = parsed.GetValue(frames) ?? (parsed.GetValue(screenshot) is null || parsed.GetValue(exitAfter) is not null ? null : 3),
                 ExitAfter = parsed.GetValue(exitAfter),
                 LogLevel = parsed.GetValue(logLevel) switch
                 {

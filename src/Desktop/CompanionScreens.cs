@@ -9,7 +9,7 @@ namespace Desktop;
 /// <summary>The companion info popup and the screens it leads to opened alone, each on the account's grade-3 companion.</summary>
 internal static class CompanionScreens
 {
-    public const string Info = "FRIEND_INFO", Sell = "FRIEND_SELL", RankUp = "FRIEND_RANKUP", Reforge = "FRIEND_REFORGE";
+    public const string Info = "FRIEND_INFO", Sell = "FRIEND_SELL", RankUp = "FRIEND_RANKUP", Reforge = "FRIEND_REFORGE", View = "FRIEND_VIEW";
 
     /// <summary>The roll the reforge screen shows when it is opened alone, put on the fresh server's companion so the choice is answered.</summary>
     public const string SampleRoll = "7500:2500:4000:9000";
@@ -20,6 +20,7 @@ internal static class CompanionScreens
         (Sell, "the selling panel with that companion listed"),
         (RankUp, "the rank-up popup of that companion"),
         (Reforge, "the reforge popup of that companion with a sample roll waiting"),
+        (View, "the obtained-companion viewer showing that companion, the lobby's share panel beside it"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -33,6 +34,12 @@ internal static class CompanionScreens
             || GX.pd.friendItemList.FirstOrDefault(f => f.Grade == 3) is not { } companion)
         {
             return "the companion screen did not open";
+        }
+
+        if (name == View)
+        {
+            lobby.pop.cPopFriendView?.OpenUI([companion]);
+            return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : "the companion viewer did not settle";
         }
 
         screen.OnClickInventorySlot(companion.unit_uid);

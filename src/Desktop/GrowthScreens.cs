@@ -8,22 +8,38 @@ namespace Desktop;
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
 internal static class GrowthScreens
 {
-    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR";
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT";
+
+    /// <summary>The roll the reforge result shows when it is opened alone, put on the fresh server's piece so the choice is answered.</summary>
+    public const string SampleRoll = "7500:0=14";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Enhance, "the enhance popup of the first piece over the equipment screen"),
         (Reforge, "the reforge popup of the first piece over the equipment screen"),
+        (ReforgeResult, "the reforge popup's result of the first piece, a sample roll waiting for the choice"),
         (Promotion, "the promotion popup of the first piece over the equipment screen"),
         (Evolution, "the evolution popup of the first piece over the equipment screen"),
         (Avatar, "the AVATAR tab of the equipment screen: the sword worn, its costume chosen"),
+        (View, "the read-only view of the first piece, as a box shows what it held"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
     /// <summary>Opens the equipment screen, then the popup named through the info popup's button, as a player does.</summary>
-    public static string? Open(MainScene lobby, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalPeer.LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
+        if (name == View)
+        {
+            if (lobby.pop?.cPopEquipView is not { } view || GX.pd.equipItemList.FirstOrDefault() is not { } piece)
+            {
+                return "the new hero holds no piece to view";
+            }
+
+            view.OpenUI(piece, E_EquipViewType.BOX, GX.gd.GetActivatingEquipSetCount(piece.EquipSetId, false));
+            return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : "the view did not settle";
+        }
+
         lobby.OpenPopup(E_PopupState.POP_EQUIP);
         if (!pump(() => lobby.pop?.cPopEquip is PopEquip { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10)
             || lobby.pop!.cPopEquip is not PopEquip hub || hub.cPopEquipInfo is not { } info || GX.pd.equipItemList.FirstOrDefault() is not { } item)
@@ -44,6 +60,23 @@ internal static class GrowthScreens
                 break;
             case Reforge:
                 info.OnClickReforge();
+                break;
+            case ReforgeResult:
+                lock (peer.State.Gate)
+                {
+                    foreach (var hero in peer.State.Accounts.All.Select(c => c.Hero))
+                    {
+                        int at = hero.Items.FindIndex(i => i.Uid == item.equip_uid);
+                        if (at >= 0)
+                        {
+                            hero.Items[at] = hero.Items[at] with { WaitReforge = SampleRoll };
+                        }
+                    }
+                }
+
+                item.wait_reforge_value = SampleRoll;
+                info.OnClickReforge();
+                hub.Reforge?.OpenReforge();
                 break;
             case Promotion:
                 info.OnClickPromotion();

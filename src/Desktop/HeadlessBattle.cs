@@ -11,11 +11,11 @@ namespace Desktop;
 
 /// <summary>
 /// A zone fought without a window, for replays and balance checks: a guest signs in against the local
-/// server (a fresh one in memory, or the account of the data folder's device on the database of
-/// --db), an open field zone is entered through the lobby's adventure popup and any other zone, a
-/// dungeon, ranking dungeon or abyss floor, by its own enter request, the world steps in frames of
-/// 1/60 s (waiting for real time only while a request is out) until the result screen opens, and
-/// one last line tells the outcome. A zone the server refuses ends with the server's own message.
+/// server, answering in the process (a fresh one in memory, or the account of the data folder's
+/// device on the database of --db), an open field zone is entered through the lobby's adventure
+/// popup and any other zone, a dungeon, ranking dungeon or abyss floor, by its own enter request,
+/// the world steps in frames of 1/60 s (each reply arrives by the next frame) until the result
+/// screen opens, and one last line tells the outcome. A zone the server refuses ends with the server's own message.
 /// </summary>
 internal static class HeadlessBattle
 {
@@ -34,8 +34,12 @@ internal static class HeadlessBattle
         using var traceFile = opened;
         // With a database the account is the one the window plays there: the device id of the data folder's settings.
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
-        using var peer = Program.PointAtServer(null, options.Database ?? LocalPeer.PeerStore.InMemory)!;
+        // The built-in server answers in the process, without a socket: nothing but this run talks to it.
+        using var peer = LocalPeer.InProcessPeer.Open(options.Database ?? LocalPeer.PeerStore.InMemory);
+        Program.Welcome(peer.State);
+        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(LocalPeer.InProcessPeer.Address, LocalPeer.InProcessPeer.Address + "generate_204");
         var world = host.World;
+        GameContext.Of(world).Transport = new LocalPeer.InProcessTransport(world, peer.Protocol, LocalPeer.InProcessPeer.Address);
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);
@@ -46,10 +50,10 @@ internal static class HeadlessBattle
             return null;
         }
 
-        var idle = WaitWhileRequestOut(Engine.Net.HttpService.Of(world), static () => Thread.Sleep(1));
-        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, idle, seconds);
+        // Replies come by the next frame: a frame with nothing to do waits for nothing.
+        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => { }, seconds);
 
-        if (LobbyRoad.Reach(world, peer, Pump, out var lobby) is { } failed)
+        if (LobbyRoad.Reach(world, LocalPeer.InProcessPeer.Address, peer.State, Pump, out var lobby) is { } failed)
         {
             Fail(failed);
             return Program.RuntimeError;

@@ -62,7 +62,7 @@ internal static class HeadlessPvp
 
         if (recorded is null)
         {
-            if (LobbyRoad.Reach(world, peer!, Pump, out var lobby) is { } failed)
+            if (LobbyRoad.Reach(world, peer!.BaseAddress, peer.State, Pump, out var lobby) is { } failed)
             {
                 return Fail(failed);
             }
@@ -124,8 +124,10 @@ internal static class HeadlessPvp
         }
 
         string units = string.Create(CultureInfo.InvariantCulture, $"{gm.cPlayerCamp?.idx_total_unit_count}:{gm.cOpponentCamp?.idx_total_unit_count}");
-        // The new score is taken once the result has shown it and the main screen is back.
-        if (recorded is null && !Pump(() => gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.RESULT, ResultLimitSeconds))
+        // The new score is taken once the result has shown it, been tapped, and the main screen is back.
+        var result = gm.cUIManager?.cBattleUI?.cPVPResult;
+        bool Ended() => gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.RESULT;
+        if (recorded is null && !(Pump(() => Ended() || result?.isWaitTap == true, ResultLimitSeconds) && Tapped(result) && Pump(Ended, ResultLimitSeconds)))
         {
             return Fail("the result did not end");
         }
@@ -161,5 +163,11 @@ internal static class HeadlessPvp
             errors.WriteLine($"{ProgramInfo.Name} cannot read the PVP start reply from '{path}': {ex.Message}");
             return null;
         }
+    }
+
+    private static bool Tapped(PVPBattleUI_PvpResult? result)
+    {
+        result?.OnClick_Continue();
+        return true;
     }
 }

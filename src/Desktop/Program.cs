@@ -249,11 +249,17 @@ public static class Program
         }
 
         var peer = LocalPeerServer.Start(database: database);
-        peer.State.Attendance.On = true; // a player meets the day's attendance
-        peer.State.HotTimeOn = true; // and the day's hot times
+        Welcome(peer.State);
         ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
         Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;
+    }
+
+    /// <summary>The built-in server as a player meets it: the day's attendance and the day's hot times on.</summary>
+    internal static void Welcome(PeerState state)
+    {
+        state.Attendance.On = true;
+        state.HotTimeOn = true;
     }
 
     /// <summary>

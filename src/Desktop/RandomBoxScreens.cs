@@ -117,6 +117,14 @@ internal static class RandomBoxScreens
             show.cards[i].OnClick();
         }
 
+        // The first equipment earns a title: its notice taken away as the player's OK does, so the cards show.
+        var unlock = lobby.UnlockPopup;
+        for (int pages = 0; unlock.SceneObject.ActiveSelf && pages < 10; pages++)
+        {
+            unlock.OnClickClose();
+            pump(() => false, 0.1);
+        }
+
         return null;
     }
 }

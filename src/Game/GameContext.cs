@@ -53,6 +53,9 @@ public sealed class GameContext
     /// <summary>A popup is opening or closing: clicks elsewhere wait.</summary>
     public bool isAnimLock { get; set; }
 
+    /// <summary>How the protocol's requests leave when the sender has none of its own; null for the engine's HTTP service.</summary>
+    public Net.IWebTransport? Transport { get; set; }
+
     /// <summary>The fight's random source, reseeded when a battle scene starts.</summary>
     public BattleRandom battleRandom => Get<BattleRandom>();
 

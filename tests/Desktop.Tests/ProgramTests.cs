@@ -66,7 +66,8 @@ public sealed class ProgramTests
         Assert.Equal(new Uri("https://game.example.test:8443/"), given.Server);
         Assert.Equal(("/tmp/x", 800, 600, "a.png", 2.5), (given.DataFolder, given.Width, given.Height, given.Screenshot, given.ExitAfter));
         Assert.Equal(":memory:", given.DatabasePath);
-        Assert.Equal(3, given.Frames); // a screenshot without --frames is taken on the third frame
+        Assert.Null(given.Frames); // a screenshot with a time limit alone is the frame shown when the time is up
+        Assert.Equal(3, CommandLine.Parse(["--screenshot", "a.png"], TextWriter.Null, TextWriter.Null, out _)!.Frames); // without either, the third frame
         Assert.Equal(Engine.Diagnostics.LogLevel.Debug, given.LogLevel);
 
         Assert.Equal((Game.Platform.StoreMode.Ask, false), (defaults.Store, defaults.Live));

@@ -1,6 +1,8 @@
 using Game;
 using Game.Account;
 using Game.Data;
+using Game.Data.Rules;
+using Game.Equipment;
 using Game.Net;
 using LocalPeer;
 
@@ -22,17 +24,36 @@ public sealed class CampaignPlayer : IDisposable
         "ZN_007", "ZR_002", "ZA_003", "ZN_008", "ZD_003", "ZA_004", "ZN_009", "ZR_003", "ZA_005", "ZN_010",
     ];
 
+    /// <summary>
+    /// A newcomer's road: the adventure zones, the gold dungeon's first grade and the first three
+    /// abyss floors, in the order they open.
+    /// </summary>
+    public static readonly IReadOnlyList<string> NewcomerRoute =
+    [
+        "ZN_001", "ZN_002", "ZN_003", "ZD_001", "ZN_004", "ZN_005", "ZA_001", "ZN_006", "ZA_002", "ZN_007", "ZA_003", "ZN_008", "ZN_009", "ZN_010",
+    ];
+
     /// <summary>The most game time one fight may take before the player gives up on the run.</summary>
     public const double FightLimitSeconds = 600;
 
     private readonly ZoneHarness _run;
+    private readonly bool _newcomer;
 
     /// <param name="hero">Changes the fresh character on the server first (a level to start at, zones opened).</param>
-    public CampaignPlayer(int seed, Action<PeerHero>? hero = null)
+    /// <param name="newcomer">
+    /// Plays as a newcomer: the account as the server made it, and between fights every box opened
+    /// and the automatic equipping, no enhancing.
+    /// </param>
+    public CampaignPlayer(int seed, Action<PeerHero>? hero = null, bool newcomer = false)
     {
+        _newcomer = newcomer;
         _run = new ZoneHarness(battleSeed: seed, rewardSeed: seed, hero: h =>
         {
-            h.Goods["dungeon_freeticket"] = 100; // the gold dungeon's tickets: the welcome mail gives three, the shop sells more
+            if (!newcomer)
+            {
+                h.Goods["dungeon_freeticket"] = 100; // the gold dungeon's tickets: the welcome mail gives three, the shop sells more
+            }
+
             hero?.Invoke(h);
         });
     }
@@ -46,13 +67,50 @@ public sealed class CampaignPlayer : IDisposable
 
     public int HeroLevel => GX.pd.GetHeroLevel();
 
+    /// <summary>Per fight of <see cref="Fights"/>: the hero's attack and health it went in with.</summary>
+    public List<(double Attack, double Health)> Strength { get; } = new();
+
     /// <summary>Per route zone cleared: the fights it took (farming ones included) and the hero's level at its clear.</summary>
     public List<(string Zone, int Fights, int Level)> Table { get; } = new();
 
     /// <summary>The last zone of the route cleared; null before the first clear.</summary>
     public string? Reached { get; private set; }
 
+    /// <summary>Per zone of a road played by <see cref="PlayRoad"/>: the tries it took and whether the last one cleared it.</summary>
+    public List<(string Zone, int Tries, bool Clear)> Tries { get; } = new();
+
     public void Dispose() => _run.Dispose();
+
+    /// <summary>Plays each zone of <paramref name="road"/> in order, at most <paramref name="triesEach"/> fights each; true when every one is cleared.</summary>
+    public bool PlayRoad(IReadOnlyList<string> road, int triesEach)
+    {
+        foreach (string zone in road)
+        {
+            if (!IsOpen(zone))
+            {
+                Tries.Add((zone, 0, false));
+                return false;
+            }
+
+            int tries = 0;
+            bool? clear = false;
+            while (clear == false && tries < triesEach)
+            {
+                tries++;
+                clear = Fight(zone);
+            }
+
+            Tries.Add((zone, tries, clear == true));
+            if (clear != true)
+            {
+                return false;
+            }
+
+            Reached = zone;
+        }
+
+        return true;
+    }
 
     /// <summary>Plays the route until its end, <paramref name="maxFights"/> fights, or a fight that does not end; true at the route's end.</summary>
     public bool Play(int maxFights)
@@ -112,48 +170,66 @@ public sealed class CampaignPlayer : IDisposable
 
         bool clear = _run.Result!.isZoneClear;
         Fights.Add((zone, clear, level));
+        Strength.Add((GX.pd.heroData.AttackPoint, GX.pd.heroData.MaxHealthPoint));
         return clear;
     }
 
-    /// <summary>Automatic equipping, then enhancing: what a player does on the equipment screen between fights.</summary>
+    /// <summary>What a player does between fights: a newcomer opens its boxes and equips automatically; the campaign's player equips automatically and enhances.</summary>
     public void Gear()
     {
+        if (_newcomer)
+        {
+            OpenBoxes();
+        }
+
         Equip();
-        Enhance();
+        if (!_newcomer)
+        {
+            Enhance();
+        }
+
         GX.pd.CalcPveStatOption();
     }
 
+    // The box inventory's "open all".
+    private void OpenBoxes()
+    {
+        var pd = GX.pd;
+        if (pd.GetBoxListCount() == 0 || !pd.IsEnoughEquipmentSpace(pd.GetBoxListCount()))
+        {
+            return;
+        }
+
+        bool done = false;
+        BHRecvManager.Instance.callback_box_all_box_reward = reply =>
+        {
+            pd.SetUserGoodsData(reply.goods_data);
+            done = true;
+        };
+        ZIRizoVozoror.Instance.BHBoxAllBoxReward();
+        Await(() => done);
+    }
+
+    // The equipment screen's automatic equipping, sorted by the initial value.
     private void Equip()
     {
         var pd = GX.pd;
-        var gd = GX.gd;
         int page = pd.current_ui_slot_page_equip;
-        var best = new EquipData?[10];
-        var candidates = pd.equipItemList.ToList();
-        candidates.Sort(GameData.ComparisonEquipByInitValue); // the box's "initial value" order
-        foreach (var item in candidates)
-        {
-            int position = item.Type switch
-            {
-                <= E_EquipType.SHOES => best[(int)item.Type] is null ? (int)item.Type : -1,
-                E_EquipType.RING => best[8] is null ? 8 : best[9] is null ? 9 : -1,
-                _ => -1,
-            };
-            if (position >= 0 && pd.GetHeroLevel() >= (gd.GetLockSlotDB("Equip", position == 9 ? 8 : position)?.HeroLevel ?? 0))
-            {
-                best[position] = item;
-            }
-        }
+        var sorted = new List<EquipData>();
+        AutoEquipPicker.Candidates(pd.equipItemList, [], E_EquipPairType.NONE, GameData.ComparisonEquipByInitValue, sorted);
+        var picked = new List<long>();
+        var at = new List<int>();
+        AutoEquipPicker.Pick(sorted, p => AutoEquipPicker.IsOpen(GX.gd, pd, p), picked, at);
 
         var uids = new List<long>();
         var positions = new List<int>();
-        for (int i = 0; i < best.Length; i++)
+        for (int i = 0; i < picked.Count; i++)
         {
-            if (best[i] is { } item && !ReferenceEquals(pd.equipped_slot_equip[page, i], item))
+            if (pd.GetEquipData(picked[i]) is { } item && !ReferenceEquals(pd.equipped_slot_equip[page, at[i]], item))
             {
-                pd.equipped_slot_equip[page, i] = item;
+                pd.equipped_slot_equip[page, at[i]] = item;
                 uids.Add(item.equip_uid);
-                positions.Add(i);
+                positions.Add(at[i]);
             }
         }
 

@@ -40,7 +40,7 @@ public static class InProcessLobby
         NetServices.ClientVersion = static () => "1.0.0";
         var send = ZIRizoVozoror.Instance;
         send.Init();
-        send.Transport = new InProcessTransport(world, peer.Protocol, Server);
+        send.Transport = new InProcessTransport(world, peer.Protocol, Server, TestKeys.Protocol);
         GX.pd.m_tServerInformation.server_url = Server;
         var signIn = new GuestSignIn();
         signIn.Start(login);

@@ -122,9 +122,22 @@ public sealed class PvpRig : IDisposable
         return true;
     }
 
-    /// <summary>Steps through a shown result until it has started the next fight or returned to the main screen.</summary>
-    public bool FinishResult() =>
-        Harness.RunUntil(() => Gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.RESULT || Harness.Failures.Count > 0, 10);
+    /// <summary>
+    /// Steps through a shown result, tapping it once it waits for that, until it has started the next
+    /// fight or returned to the main screen.
+    /// </summary>
+    public bool FinishResult()
+    {
+        bool Ended() => Gm.e_pvp_type_battle != PVPGameManager.E_Pvp_Battle_Type.RESULT || Harness.Failures.Count > 0;
+        var result = Ui.cBattleUI!.cPVPResult!;
+        if (!Harness.RunUntil(() => Ended() || result.isWaitTap, 10))
+        {
+            return false;
+        }
+
+        result.OnClick_Continue();
+        return Harness.RunUntil(Ended, 10);
+    }
 
     public bool RunToResult(double seconds = 600) =>
         Harness.RunUntil(() => Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT || Harness.Failures.Count > 0, seconds);

@@ -36,7 +36,8 @@ public sealed class ZoneHarness : IDisposable
     private long _stepsRun;
 
     /// <param name="tutorials">Whether the tutorials are switched on as in the sample; off, a run or a lobby meets none.</param>
-    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null, bool tutorials = false)
+    /// <param name="sex">The new character's sex as the creation popup sends it: "m" or "f".</param>
+    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null, bool tutorials = false, string sex = "m")
     {
         Peer = InProcessPeer.Open();
         Peer.State.Tables.Use(TestWorld.Sample);
@@ -54,13 +55,13 @@ public sealed class ZoneHarness : IDisposable
         MgrTime.Instance.Init();
         World.Context.battleRandom.Seed = battleSeed;
         NetServices.ClientVersion = static () => "1.0.0";
-        Transport = new InProcessTransport(world, Peer.Protocol, Server);
+        Transport = new InProcessTransport(world, Peer.Protocol, Server, TestKeys.Protocol);
         var send = ZIRizoVozoror.Instance;
         send.Init();
         send.Transport = Transport;
         send.RequestFailed += f => Failures.Add(f);
         GX.pd.m_tServerInformation.server_url = Server;
-        SignIn(hero);
+        SignIn(hero, sex);
     }
 
     public InProcessPeer Peer { get; }
@@ -238,13 +239,13 @@ public sealed class ZoneHarness : IDisposable
 
     public void NoteTotals() => Tracer.NoteTotals();
 
-    private void SignIn(Action<PeerHero>? hero)
+    private void SignIn(Action<PeerHero>? hero, string sex)
     {
         string otp;
         lock (Peer.State.Gate)
         {
             (otp, var characters) = Peer.State.Accounts.IssueOtp(Login);
-            Character = Peer.State.Accounts.Create((List<PeerCharacter>)characters, "Runner", "m");
+            Character = Peer.State.Accounts.Create((List<PeerCharacter>)characters, "Runner", sex);
             GX.pd.strRefreshSession = Peer.State.Sessions.Open(Login);
             if (hero is not null)
             {

@@ -115,6 +115,11 @@ internal static class Puppets
         yield return Part(equip + "Wing/wing_ash", 96, 84, DrawWing);
         yield return Part(equip + "Sub/WS_2_1", 40, 48, (c, w, h) => DrawQuiver(c, w, h));
         yield return Part(equip + "Sub/WS_2_3", 40, 48, (c, w, h) => DrawOrb(c, w, h));
+
+        // The female base look over the puppet's own (male) parts: long hair, the rose tunic and sleeves.
+        yield return Part(equip + "Helm/H_BASE_G_F", 60, 60, (c, w, h) => DrawHead(c, w, h, Female.LongHair, SkinTone, Hair, ears: false));
+        yield return Part(equip + "Armor/A_BASE_G_F", 52, 64, (c, w, h) => DrawTorso(c, w, h, Female.Tunic));
+        yield return Part(equip + "Body/B_BASE_G_F", 18, 44, (c, w, h) => DrawArm(c, w, h, Female.Tunic));
     }
 
     private static void Tinted(SKCanvas c, int w, int h, Action<SKCanvas, int, int> paint, SKColor tint, byte alpha)

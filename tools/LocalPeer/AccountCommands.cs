@@ -43,15 +43,20 @@ public sealed class AccountCommands : IPeerCommandSet
         {
             var characters = Owner(state, request);
             string? otp = request.GetOptionalString("account_otp");
-            if (state.Accounts.IsCreationAnswered(otp, request.Json))
+            if (state.Accounts.IsCreationAnswered(otp))
             {
-                throw new PeerError(PeerError.Replayed, PeerError.GotoTitle, $"{request.Path}: this request was answered already");
+                throw new PeerError(PeerError.Replayed, PeerError.GotoTitle, $"{request.Path}: this one-time password made its character already");
+            }
+
+            if (characters.Count >= Game.Startup.PopInput.SlotCount)
+            {
+                throw new PeerError(PeerError.AccountFull, PeerError.GotoTitle, $"{request.Path}: the account holds its {Game.Startup.PopInput.SlotCount} characters already");
             }
 
             string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
             state.Names.Check(request.Path, name);
             state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
-            state.Accounts.MarkCreationAnswered(otp, request.Json);
+            state.Accounts.MarkCreationAnswered(otp);
             return ListReply(characters);
         }));
 

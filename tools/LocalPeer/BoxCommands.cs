@@ -199,9 +199,10 @@ public sealed class BoxCommands : IPeerCommandSet
 
         public List<(string Type, long Amount)> Goods { get; } = new();
 
-        public string Equipment(string id, int grade, int rarity)
+        /// <summary>A new piece; its rarity experience is where its rarity begins, so a promotion counts on from there.</summary>
+        public string Equipment(GameData gd, string id, int grade, int rarity)
         {
-            var item = new PeerItem(++_nextItem, id) { Grade = grade, Rarity = rarity };
+            var item = new PeerItem(++_nextItem, id) { Grade = grade, Rarity = rarity, RarityExp = gd.GetEquipGradeInfoDB(grade, rarity)?.need_exp ?? 0 };
             Items.Add(item);
             return string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}");
         }
@@ -242,7 +243,7 @@ public sealed class BoxCommands : IPeerCommandSet
                 string id = gd.dicEquipDB.GetAt(roll.Range(0, gd.dicEquipDB.Count)).Key;
                 int grade = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int gr) ? Math.Clamp(gr, 1, 5) : 1;
                 int rarity = parts.Length > 2 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int r) ? Math.Clamp(r, 0, 5) : 0;
-                return g.Equipment(id, grade, rarity);
+                return g.Equipment(gd, id, grade, rarity);
             }
 
             case 1 when gd.dicUnitFriendDB.Count > 0:

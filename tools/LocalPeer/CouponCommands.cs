@@ -22,10 +22,12 @@ public sealed class CouponCommands : IPeerCommandSet
             int flag = 0;
             if (code.Length > 0 && state.Store.LoadCoupons().TryGetValue(code, out string? goods) && !used.Contains((c.UserIndex, code)))
             {
-                state.Store.Apply([PeerStore.CouponUsed(c.UserIndex, code)]);
-                used.Add((c.UserIndex, code));
+                // The mark and the mail in one transaction: a code is never used up without its reward.
                 var (item, amount) = Goods(goods);
-                state.Mail.Send(c, item, amount, state.Now(), Title, Content);
+                var mail = state.Mail.Compose(item, amount, state.Now(), Title, Content);
+                state.Store.Apply([PeerStore.CouponUsed(c.UserIndex, code), PeerStore.MailSent(c.UserIndex, mail)]);
+                used.Add((c.UserIndex, code));
+                state.Mail.Keep(c, mail);
                 flag = 1;
             }
 

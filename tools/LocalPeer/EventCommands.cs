@@ -183,18 +183,16 @@ public sealed class EventCommands : IPeerCommandSet
         var statements = new List<PeerStatement>();
         statements.AddRange(made.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
         statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        var messages = state.Messages.Compose(c, equip && gd.GetEquipDB(id) is { common_grade: >= AnnouncedGrade } ? [("get_make", id)] : [], state.Now());
+        statements.AddRange(PeerServerMessages.Statements(messages));
         state.Accounts.UpdateProgress(c, h => Pay(h, costs, goods), statements);
+        state.Messages.Took(messages);
         hero.Items.AddRange(made);
         hero.Avatars.AddRange(avatars);
         var added = new List<string>();
         added.AddRange(made.Select(i => string.Create(CultureInfo.InvariantCulture, $"user_item:{i.ItemId}:{i.Uid}")));
         added.AddRange(avatars.Select(static a => "avatar:~:" + a));
         added.AddRange(goods.Select(static g => Goods(g.Type, g.Amount)));
-        if (equip && gd.GetEquipDB(id) is { common_grade: >= AnnouncedGrade })
-        {
-            state.Messages.AddObtained(c, "get_make", id, state.Now());
-        }
-
         return Reply(state, c, added, costs.Select(static k => Goods(k.Type, k.Amount)), new JsonObject { ["reward_event_id"] = e.id, ["reward_make_id"] = makeId });
     }
 

@@ -247,6 +247,8 @@ public sealed class GrowthCommands : IPeerCommandSet
             deleted.Add(new JsonObject { ["item_id"] = m.ItemId, ["add_rarity_exp"] = give });
         }
 
+        // A piece kept from before its experience was counted from its rarity's start counts from there.
+        item = item with { RarityExp = Math.Max(item.RarityExp, gd.GetEquipGradeInfoDB(item.Grade, item.Rarity)?.need_exp ?? 0) };
         int beforeRarity = item.Rarity;
         long beforeExp = item.RarityExp;
         item = item with { RarityExp = item.RarityExp + gained };
@@ -294,7 +296,7 @@ public sealed class GrowthCommands : IPeerCommandSet
         }
 
         string before = item.ItemId;
-        item = item with { Grade = item.Grade + 1, Rarity = 0 };
+        item = item with { Grade = item.Grade + 1, Rarity = 0, RarityExp = gd.GetEquipGradeInfoDB(item.Grade + 1, 0)?.need_exp ?? 0 };
         var costs = new List<(string Type, long Value)> { (row.evo_cost_type, row.evo_cost_value) };
         Save(state, c, at, item, costs);
         return new PeerReply(new JsonObject

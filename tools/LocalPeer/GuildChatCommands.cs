@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace LocalPeer;
@@ -6,12 +5,17 @@ namespace LocalPeer;
 /// <summary>
 /// The guild chat: the poll of the guild's last index (with the server messages' last index, which
 /// the lobby polls through it too), the lines after the index a client holds, and writing a line
-/// (at most <see cref="PeerGuildChat.MaxLength"/> units, not empty). Kept in <see cref="PeerGuildChat"/>.
+/// (at most <see cref="PeerGuildChat.MaxLength"/> units, not empty, cleaned by <see cref="PeerText"/>,
+/// at most <see cref="PeerGuildChat.RateLines"/> a member within <see cref="PeerGuildChat.RateWindow"/>).
+/// Kept in <see cref="PeerGuildChat"/>.
 /// </summary>
 public sealed class GuildChatCommands : IPeerCommandSet
 {
     public const int EmptyLine = -10282001;
     public const int LongLine = -10282002;
+
+    /// <summary>The member wrote <see cref="PeerGuildChat.RateLines"/> lines within <see cref="PeerGuildChat.RateWindow"/>.</summary>
+    public const int TooFast = -10282003;
 
     public void Register(PeerCommands commands, PeerState state)
     {
@@ -33,7 +37,7 @@ public sealed class GuildChatCommands : IPeerCommandSet
         {
             var c = GuildCommands.Chosen(state, request);
             var me = Member(state, request);
-            string value = request.GetString("chat_value");
+            string value = PeerText.Clean(request.GetString("chat_value"));
             if (value.Trim().Length == 0)
             {
                 throw GuildCommands.Refused(EmptyLine, request, "the line is empty");
@@ -44,13 +48,17 @@ public sealed class GuildChatCommands : IPeerCommandSet
                 throw GuildCommands.Refused(LongLine, request, $"the line is longer than {PeerGuildChat.MaxLength} units");
             }
 
+            if (chat.IsTooFast(me.UserIndex, state.Now()))
+            {
+                throw GuildCommands.Refused(TooFast, request, $"more than {PeerGuildChat.RateLines} lines within {PeerGuildChat.RateWindow.TotalSeconds} s");
+            }
+
             chat.Add(me, c.Hero.Profile.Portrait, c.Hero.Profile.Edge, value, state.Now());
             return new PeerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
         }));
     }
 
-    private static long LastIndex(PeerRequest request) =>
-        long.TryParse(request.GetString("last_chat_index"), NumberStyles.Integer, CultureInfo.InvariantCulture, out long index) ? index : -1;
+    private static long LastIndex(PeerRequest request) => request.GetLong("last_chat_index");
 
     private static PeerGuildMember Member(PeerState state, PeerRequest request)
     {

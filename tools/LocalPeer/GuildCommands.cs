@@ -99,7 +99,7 @@ public sealed class GuildCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHGuild/RequestJoinCancelGuild", 2805, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
-            int uid = int.Parse(request.GetString("guild_uid"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            int uid = request.GetInt("guild_uid");
             if (guilds.RequestOf(c.UserIndex) == uid)
             {
                 guilds.Withdraw(c.UserIndex);
@@ -191,8 +191,8 @@ public sealed class GuildCommands : IPeerCommandSet
     private static PeerReply ListPage(PeerState state, PeerRequest request, string? search)
     {
         Chosen(state, request);
-        int page = int.Parse(request.GetString("request_guild_list_page"), NumberStyles.Integer, CultureInfo.InvariantCulture);
-        int perPage = int.Parse(request.GetString("per_page"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        int page = request.GetInt("request_guild_list_page");
+        int perPage = request.GetInt("per_page");
         var (total, rows) = state.Guilds.Page(request.GetString("guild_kingdom"), page, perPage, search);
         return new PeerReply(new JsonObject
         {
@@ -261,8 +261,8 @@ public sealed class GuildCommands : IPeerCommandSet
         for (int layer = 0; layer < s_layers.Length; layer++)
         {
             string key = "guild_mark_" + s_layers[layer];
-            int mark = int.Parse(request.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture);
-            int colour = int.Parse(request.GetString(key + "_color"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            int mark = request.GetInt(key);
+            int colour = request.GetInt(key + "_color");
             if (!gd.dicGuildEmblemDB.TryGetValue(mark, out var m) || m.type != s_layers[layer] || m.enable_flag != 1 || !Unlocked(m.activecode, m.param1, guildLevel))
             {
                 throw Refused(LockedEmblem, request, $"mark {mark} is not open on the {s_layers[layer]} layer");
@@ -291,7 +291,7 @@ public sealed class GuildCommands : IPeerCommandSet
     private static int PerPage(PeerState state, PeerCharacter c) => 30;
 
     private static PeerGuild Guild(PeerState state, PeerRequest request) =>
-        state.Guilds.Find(int.Parse(request.GetString("guild_uid"), NumberStyles.Integer, CultureInfo.InvariantCulture))
+        state.Guilds.Find(request.GetInt("guild_uid"))
         ?? throw Refused(NoSuchGuild, request, "no such guild");
 
     internal static GameData Tables(PeerState state, PeerRequest request) =>

@@ -33,7 +33,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHGuild/ModifyGuildJoinType", 2812, RequiresSession: true, request =>
         {
             var (_, _, g) = Allowed(state, request, static r => r.join_accept_permission, "change the join policy");
-            int flag = int.Parse(request.GetString("join_type"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            int flag = request.GetInt("join_type");
             if (flag is not (0 or 1 or 2) && flag != g.JoinFlag)
             {
                 throw Refused(UnknownPolicy, request, $"join policy {flag} is none of 0, 1 and 2");
@@ -46,7 +46,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         commands.Add(new PeerCommand("BHGuild/ModifyGuildNotice", 2814, RequiresSession: true, request =>
         {
             var (_, _, g) = Allowed(state, request, static r => r.notice_modify_permission, "edit the notice");
-            string notice = request.GetString("update_string");
+            string notice = PeerText.Clean(request.GetString("update_string"));
             if (notice.Length > MaxNoticeLength)
             {
                 throw Refused(LongNotice, request, $"the notice is longer than {MaxNoticeLength} units");

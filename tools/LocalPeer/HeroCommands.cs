@@ -198,8 +198,7 @@ public sealed class HeroCommands : IPeerCommandSet
             throw Refuse(LackNameChange, request, "no namechange left");
         }
 
-        state.Accounts.Update(c, next => next.HeroName = name);
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(PeerHero.NameChangeGoods, -1));
+        state.Accounts.Update(c, next => next.HeroName = name, h => h.AddGoods(PeerHero.NameChangeGoods, -1)); // the name and its ticket together
         return new PeerReply(new JsonObject { ["goods_data"] = PeerRows.Goods(c, [], [PeerHero.NameChangeGoods + ":~:1"]) });
     }
 

@@ -20,6 +20,9 @@ public sealed class InProcessPeer : IDisposable
 
     public PeerProtocol Protocol { get; }
 
+    /// <summary>Where the peer's replies say it stands (the server list's address): no socket listens there.</summary>
+    public const string Address = "http://127.0.0.1:9/";
+
     /// <summary>A peer over the database file (or <see cref="PeerStore.InMemory"/>).</summary>
     /// <exception cref="PeerStoreException">The database cannot be used.</exception>
     public static InProcessPeer Open(string database = PeerStore.InMemory)
@@ -27,7 +30,7 @@ public sealed class InProcessPeer : IDisposable
         var store = PeerStore.Open(database);
         try
         {
-            return new(new PeerState(store));
+            return new(new PeerState(store) { BaseAddress = Address });
         }
         catch
         {

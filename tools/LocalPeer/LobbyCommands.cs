@@ -35,7 +35,42 @@ public sealed class LobbyCommands : IPeerCommandSet
     }
 
     /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting, 0 that one does.</summary>
-    private static JsonObject Lobby(PeerState state, PeerCharacter c) => new()
+    private static JsonObject Lobby(PeerState state, PeerCharacter c)
+    {
+        RefillDungeonTickets(state, c);
+        return LobbyRows(state, c);
+    }
+
+    /// <summary>
+    /// Once a day the gold dungeon's tickets fill up to the most a hero holds (the tuning table's
+    /// row 115); a hero holding more keeps them. A new hero holds its first day's tickets, so its
+    /// first lobby only sets when the next refill is due.
+    /// </summary>
+    internal static void RefillDungeonTickets(PeerState state, PeerCharacter c)
+    {
+        long now = state.Now().ToUnixTimeSeconds();
+        bool known = c.Hero.FreeBoxResets.TryGetValue(PeerHero.DungeonRefill, out long due);
+        if (known && due > now)
+        {
+            return;
+        }
+
+        long most = long.TryParse(state.Tables.Data?.GetGlobalDB(115), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long held) ? held : PeerHero.StartingDungeonTickets;
+        long next = RandomBoxCommands.NextReset(now);
+        state.Accounts.UpdateProgress(
+            c,
+            h =>
+            {
+                if (known)
+                {
+                    h.Goods[PeerHero.DungeonTicket] = Math.Max(most, h.GoodsOf(PeerHero.DungeonTicket));
+                }
+            },
+            [PeerStore.FreeBoxReset(c.UserIndex, PeerHero.DungeonRefill, next)]);
+        c.Hero.FreeBoxResets[PeerHero.DungeonRefill] = next;
+    }
+
+    private static JsonObject LobbyRows(PeerState state, PeerCharacter c) => new()
     {
         ["new_mail_count"] = state.Mail.Of(c, state.Now()).Count,
         ["last_chatting_index"] = 0,

@@ -163,6 +163,8 @@ public sealed class MailCommands : IPeerCommandSet
         statements.AddRange(PeerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
         statements.AddRange(companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
         statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        var messages = state.Messages.Compose(c, [.. items.Select(i => ("equip", i.ItemId)), .. companions.Select(f => ("friend", f.UnitId))], state.Now());
+        statements.AddRange(PeerServerMessages.Statements(messages));
         state.Accounts.UpdateProgress(
             c,
             h =>
@@ -173,16 +175,7 @@ public sealed class MailCommands : IPeerCommandSet
                 }
             },
             statements);
-        foreach (var item in items)
-        {
-            state.Messages.AddObtained(c, "equip", item.ItemId, state.Now());
-        }
-
-        foreach (var companion in companions)
-        {
-            state.Messages.AddObtained(c, "friend", companion.UnitId, state.Now());
-        }
-
+        state.Messages.Took(messages);
         hero.Items.AddRange(items);
         hero.Companions.AddRange(companions);
         hero.Avatars.AddRange(avatars);

@@ -95,15 +95,24 @@ public sealed class OfferCommands : IPeerCommandSet
     /// <summary>Keeps the ad game-speed seconds a request carries, never below 0; written at once.</summary>
     internal static void KeepAdSeconds(PeerState state, PeerCharacter c, PeerRequest request)
     {
+        if (AdSeconds(c, request) is { } next)
+        {
+            state.Store.Apply([PeerStore.Offer(c.UserIndex, next)]);
+            c.Offer.Take(next);
+        }
+    }
+
+    /// <summary>The offers with the ad game-speed seconds a request carries (never below 0), for the caller to store with its own change and then take; null when it carries none.</summary>
+    internal static PeerOffer? AdSeconds(PeerCharacter c, PeerRequest request)
+    {
         if (!request.Has("ad_gamespeed_time"))
         {
-            return;
+            return null;
         }
 
         var next = c.Offer.Copy();
         next.AdGameSpeedTime = Math.Max(0, request.GetInt("ad_gamespeed_time"));
-        state.Store.Apply([PeerStore.Offer(c.UserIndex, next)]);
-        c.Offer.Take(next);
+        return next;
     }
 
     public static bool IsMonthProduct(NewShopDB row) => row.month_period > 0 && MonthIds.Contains(row.data_ref);
@@ -193,7 +202,7 @@ public sealed class OfferCommands : IPeerCommandSet
         entries[at][1] = "1";
         var next = offer.Copy();
         next.GiftState = string.Join("/", entries.Select(e => string.Join("=", e)));
-        var pack = ShopCommands.Pack(product, 1);
+        var pack = ShopCommands.Pack(gd, product, 1);
         var also = new List<PeerStatement> { PeerStore.Offer(c.UserIndex, next) };
         if (Lengthening(c.UserIndex, next, product, now) is { } pass)
         {

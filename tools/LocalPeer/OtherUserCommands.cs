@@ -54,7 +54,6 @@ public sealed class OtherUserCommands : IPeerCommandSet
         option["equip_avatar_list"] = PeerAvatarSets.Text(hero.AvatarSets.Pages[page - 1]);
         option["equip_friend_list"] = PeerParties.Text(hero.Parties.Pages[party - 1]);
         option["hero_skill_list"] = hero.Profile.HeroSkillList;
-        option["pvp_avatar_list"] = PeerAvatarSets.Text(hero.AvatarSets.Pvp);
 
         var items = (JsonArray)reply["tbl_user_item_list_other_info"]!;
         var listed = items.Select(i => (long)i!["item_uid"]!).ToHashSet();
@@ -65,15 +64,9 @@ public sealed class OtherUserCommands : IPeerCommandSet
 
         // The companions either party places, at their own ranks.
         var placed = hero.Parties.Pages[0].Concat(hero.Parties.Pages[party - 1]).Where(uid => uid != 0).ToHashSet();
-        reply["tbl_user_friend_list_other_info"] = new JsonArray([.. hero.Companions.Where(f => placed.Contains(f.Uid)).Select(f => (JsonNode)PvpCommands.Companion(f.Uid, f.UnitId, 1, f.Rank))]);
+        reply["tbl_user_friend_list_other_info"] = new JsonArray([.. hero.Companions.Where(f => placed.Contains(f.Uid)).Select(f => (JsonNode)PvpCommands.Companion(f))]);
 
-        var worn = hero.AvatarSets.Pages[page - 1].Concat(hero.AvatarSets.Pvp).Where(id => id != PeerRows.None).Distinct(StringComparer.Ordinal);
-        reply["tbl_user_avatar_list_other_info"] = new JsonArray([.. worn.Select(id => (JsonNode)new JsonObject
-        {
-            ["avatar_id"] = id,
-            ["s_avatar_id"] = hero.AvatarShapes.GetValueOrDefault(id, PeerRows.None),
-            ["avatar_option_list"] = hero.AvatarMagic.GetValueOrDefault(id, PeerRows.None),
-        })]);
+        reply["tbl_user_avatar_list_other_info"] = PvpCommands.PvpAvatarRows(hero, hero.AvatarSets.Pages[page - 1].Concat(hero.AvatarSets.Pvp));
 
         ((JsonObject)reply["tbl_user_other_info"]!)["country"] = hero.Profile.Country;
         reply["tbl_global_user_other_info"] = new JsonObject

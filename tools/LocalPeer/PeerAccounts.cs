@@ -46,7 +46,7 @@ public sealed class PeerAccounts
         }
 
         account.Otp = RandomNumberGenerator.GetHexString(32, lowercase: true);
-        account.AnsweredCreations.Clear();
+        account.CreationAnswered = false;
         return (account.Otp, account.Characters);
     }
 
@@ -94,7 +94,10 @@ public sealed class PeerAccounts
     /// then takes them; a refused write leaves the character as it was.
     /// </summary>
     /// <exception cref="PeerError">The new name is held by another character.</exception>
-    public void Update(PeerCharacter character, Action<PeerCharacter> change)
+    public void Update(PeerCharacter character, Action<PeerCharacter> change) => Update(character, change, null);
+
+    /// <summary>As <see cref="Update(PeerCharacter, Action{PeerCharacter})"/>, with what <paramref name="progress"/> changes of its goods stored in the same transaction.</summary>
+    internal void Update(PeerCharacter character, Action<PeerCharacter> change, Action<PeerHero>? progress)
     {
         var next = new PeerCharacter
         {
@@ -113,13 +116,20 @@ public sealed class PeerAccounts
             throw PeerNames.Taken("BHAccount/CreateHeroName");
         }
 
+        var hero = character.Hero.CopyProgress();
+        progress?.Invoke(hero);
         try
         {
-            _store.UpdateCharacter(next, key);
+            _store.UpdateCharacter(next, key, progress is null ? null : [.. PeerStore.Progress(character.UserIndex, hero)]);
         }
         catch (PeerNameTakenException)
         {
             throw PeerNames.Taken("BHAccount/CreateHeroName");
+        }
+
+        if (progress is not null)
+        {
+            character.Hero.TakeProgress(hero);
         }
 
         (character.HeroName, character.UserSex, character.DeleteFlag, character.DeleteAt, character.WaitAvatarPose) = (next.HeroName, next.UserSex, next.DeleteFlag, next.DeleteAt, next.WaitAvatarPose);
@@ -182,14 +192,20 @@ public sealed class PeerAccounts
     }
 
     /// <summary>
-    /// Whether this creation request, as sent (its one-time password and the session it names among
-    /// its keys), was answered already: the same request sent again makes no second character. A new
-    /// character list hands out a new password, and so starts afresh.
+    /// Whether a creation was answered under this one-time password: a password makes one character,
+    /// however its request is written when sent again. A new character list hands out a new
+    /// password, and so starts afresh.
     /// </summary>
-    public bool IsCreationAnswered(string? otp, string request) => AccountByOtp(otp) is { } account && account.AnsweredCreations.Contains(request);
+    public bool IsCreationAnswered(string? otp) => AccountByOtp(otp) is { CreationAnswered: true };
 
-    /// <summary>Records that the creation request made its character.</summary>
-    public void MarkCreationAnswered(string? otp, string request) => AccountByOtp(otp)?.AnsweredCreations.Add(request);
+    /// <summary>Records that a creation under the password made its character.</summary>
+    public void MarkCreationAnswered(string? otp)
+    {
+        if (AccountByOtp(otp) is { } account)
+        {
+            account.CreationAnswered = true;
+        }
+    }
 
     /// <summary>Logs in the character of the account whose password this is; null for an unknown password or character.</summary>
     public PeerCharacter? Choose(string? otp, int userIndex)
@@ -263,8 +279,8 @@ public sealed class PeerAccounts
 
         public PeerCharacter? Chosen { get; set; }
 
-        /// <summary>The creation requests answered under the current one-time password, as sent.</summary>
-        public HashSet<string> AnsweredCreations { get; } = new(StringComparer.Ordinal);
+        /// <summary>Whether the current one-time password made its character already.</summary>
+        public bool CreationAnswered { get; set; }
 
         public List<PeerCharacter> Characters { get; } = new();
     }

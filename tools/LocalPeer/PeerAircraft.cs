@@ -163,10 +163,9 @@ public sealed class PeerAircraft
         }
     }
 
-    /// <summary>A disbanded guild's aircraft and buff go with it.</summary>
+    /// <summary>A disbanded guild's aircraft and buff go with it (their rows went in the guild's removal).</summary>
     internal void Forget(int guildUid)
     {
-        _store.Apply(PeerStore.GuildAircraftRemoved(guildUid));
         _guildAircraft.Remove(guildUid);
         _buffs.Remove(guildUid);
     }

@@ -27,8 +27,11 @@ public sealed class PeerError : Exception
     /// <summary>The peer's database failed a read or a write; nothing of the command was kept.</summary>
     public const int StoreFailed = -99000007;
 
-    /// <summary>The request repeats one already answered (the same creation sent again).</summary>
+    /// <summary>The request repeats one already answered (a second creation under one one-time password).</summary>
     public const int Replayed = -99000008;
+
+    /// <summary>The account holds as many characters as the character choice shows.</summary>
+    public const int AccountFull = -99000009;
 
     /// <summary>The level of the peer's own refusals: back to the title.</summary>
     public const int GotoTitle = 2;

@@ -204,7 +204,8 @@ public sealed partial class PeerGuilds
     /// <summary>Removes a guild with its members and the requests waiting for it.</summary>
     public void Destroy(PeerGuild g)
     {
-        _store.Apply(PeerStore.GuildRemoved(g.Uid));
+        // The guild's aircraft and buff go in the removal's transaction: a new guild never finds them.
+        _store.Apply([.. PeerStore.GuildRemoved(g.Uid), .. PeerStore.GuildAircraftRemoved(g.Uid)]);
         Aircraft?.Forget(g.Uid);
         foreach (var m in Members(g.Uid))
         {

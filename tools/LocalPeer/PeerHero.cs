@@ -148,6 +148,7 @@ public sealed class PeerHero
         Achievements.AddRange(StartingAchievements);
         Titles.Add(DefaultTitle);
         Goods[NameChangeGoods] = 1;
+        Goods[DungeonTicket] = StartingDungeonTickets;
         foreach (var (type, count) in StartingEventGoods)
         {
             Goods[type] = count;
@@ -156,6 +157,15 @@ public sealed class PeerHero
 
     /// <summary>The festival tokens and ember coins a new hero holds, so the event games can be played at once.</summary>
     public static readonly IReadOnlyList<(string Type, long Count)> StartingEventGoods = [("event_coin_1", 60), ("event_coin_3", 20)];
+
+    /// <summary>The gold dungeon's entry goods.</summary>
+    public const string DungeonTicket = "dungeon_freeticket";
+
+    /// <summary>The key among <see cref="FreeBoxResets"/> of the next daily refill of the dungeon tickets.</summary>
+    public const string DungeonRefill = "next_refill_dungeon_time";
+
+    /// <summary>The dungeon tickets a new hero holds: a day's refill, the most the tuning table's row 115 lets a hero hold.</summary>
+    public const int StartingDungeonTickets = 5;
 
     /// <summary>The goods a rename spends; a new hero holds one.</summary>
     public const string NameChangeGoods = "namechange";
@@ -177,6 +187,12 @@ public sealed class PeerHero
 
     /// <summary>Monsters killed in the runs the hero cleared.</summary>
     public long KillCount { get; set; }
+
+    /// <summary>The seconds played in zones, summed from the clears.</summary>
+    public long PlayTime { get; set; }
+
+    /// <summary>The bosses slain: one per cleared run.</summary>
+    public long BossKillCount { get; set; }
 
     /// <summary>The drop-grade filter (0 to 4) of the character's last clear, kept for the peer's life and sent back with the user options.</summary>
     public int BoxLockGrade { get; set; }
@@ -207,7 +223,7 @@ public sealed class PeerHero
     /// <summary>The box inventory: slots opened and the closed boxes held.</summary>
     public PeerBoxes Boxes { get; internal set; } = PeerBoxes.Starting();
 
-    /// <summary>Per free random box's option field, the second from which its next free use is allowed; absent: due.</summary>
+    /// <summary>Per free random box's option field, and the dungeon tickets' refill, the second from which the next free use or refill is due; absent: due.</summary>
     public Dictionary<string, long> FreeBoxResets { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The vehicle ids bought, in the order bought.</summary>
@@ -252,7 +268,7 @@ public sealed class PeerHero
     /// <summary>Takes the progress of a copy made by <see cref="CopyProgress"/>.</summary>
     internal void TakeProgress(PeerHero from)
     {
-        (Level, Exp, Gold, MacroFlag, KillCount) = (from.Level, from.Exp, from.Gold, from.MacroFlag, from.KillCount);
+        (Level, Exp, Gold, MacroFlag, KillCount, PlayTime, BossKillCount) = (from.Level, from.Exp, from.Gold, from.MacroFlag, from.KillCount, from.PlayTime, from.BossKillCount);
         if (!ReferenceEquals(from, this))
         {
             Zones.Clear();

@@ -48,27 +48,38 @@ public sealed class PeerMailbox
     public IReadOnlyList<PeerMail> Of(PeerCharacter c, DateTimeOffset now)
     {
         var list = List(c.UserIndex);
-        if (_welcomed.Add(c.UserIndex))
-        {
-            var mails = Welcome.Select(w => Make(w.Item, w.Amount, w.Expires, now)).ToList();
-            _store.Apply([.. mails.Select(m => PeerStore.MailSent(c.UserIndex, m)), PeerStore.MailWelcomed(c.UserIndex)]);
-            list.AddRange(mails);
-        }
-
-        if (Extra.Count > 0 && _extraGiven.Add(c.UserIndex))
-        {
-            var mails = Extra.Select(e => Make(e.Item, e.Amount, true, now)).ToList();
-            _store.Apply([.. mails.Select(m => PeerStore.MailSent(c.UserIndex, m))]);
-            list.AddRange(mails);
-        }
-
+        bool welcome = !_welcomed.Contains(c.UserIndex), extra = Extra.Count > 0 && !_extraGiven.Contains(c.UserIndex);
+        var welcomes = welcome ? Welcome.Select(w => Make(w.Item, w.Amount, w.Expires, now)).ToList() : [];
+        var extras = extra ? Extra.Select(e => Make(e.Item, e.Amount, true, now)).ToList() : [];
         var expired = list.Where(m => m.Expires != NoExpiry && string.CompareOrdinal(m.Expires, Format(now)) <= 0).ToList();
-        if (expired.Count > 0)
+
+        // The welcome set, the run's gifts and the expired mail's removal in one transaction.
+        var statements = new List<PeerStatement>();
+        statements.AddRange(welcomes.Concat(extras).Select(m => PeerStore.MailSent(c.UserIndex, m)));
+        if (welcome)
         {
-            _store.Apply([.. expired.Select(m => PeerStore.MailTaken(c.UserIndex, m.Uid))]);
-            list.RemoveAll(expired.Contains);
+            statements.Add(PeerStore.MailWelcomed(c.UserIndex));
         }
 
+        statements.AddRange(expired.Select(m => PeerStore.MailTaken(c.UserIndex, m.Uid)));
+        if (statements.Count > 0)
+        {
+            _store.Apply(statements);
+        }
+
+        if (welcome)
+        {
+            _welcomed.Add(c.UserIndex);
+        }
+
+        if (extra)
+        {
+            _extraGiven.Add(c.UserIndex);
+        }
+
+        list.RemoveAll(expired.Contains);
+        list.AddRange(welcomes);
+        list.AddRange(extras);
         return list;
     }
 

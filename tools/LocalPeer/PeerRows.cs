@@ -77,11 +77,14 @@ public static class PeerRows
             ["user_title"] = c.Hero.Profile.Title,
             ["user_macro_flag"] = c.Hero.MacroFlag,
             ["kill_count"] = c.Hero.KillCount,
+            ["play_time"] = c.Hero.PlayTime,
             ["user_portrait"] = c.Hero.Profile.Portrait,
             ["portrait_edge"] = c.Hero.Profile.Edge,
             ["country"] = c.Hero.Profile.Country,
             ["gift_event_end_datetime"] = c.Offer.GiftEnd,
             ["gift_event_string"] = c.Offer.GiftState,
+            ["next_reset_dungeon_time"] = c.Hero.FreeBoxResets.GetValueOrDefault(PeerHero.DungeonRefill),
+            ["next_refill_dungeon_time"] = c.Hero.FreeBoxResets.GetValueOrDefault(PeerHero.DungeonRefill),
         };
         foreach (var (goods, key) in UserGoods)
         {
@@ -111,6 +114,7 @@ public static class PeerRows
             ["equip_vehicle"] = c.Hero.EquippedVehicle ?? None,
             ["box_lock_grade"] = c.Hero.BoxLockGrade,
             ["ad_gamespeed_time"] = c.Offer.AdGameSpeedTime,
+            ["boss_kill_count"] = c.Hero.BossKillCount,
         };
         for (int page = 1; page <= 5; page++)
         {

@@ -29,11 +29,26 @@ public sealed class PeerServerMessages
     /// <summary>Adds "the character obtained this equipment or companion".</summary>
     public void AddObtained(PeerCharacter c, string kind, string id, DateTimeOffset now)
     {
-        long index = LastIndex + 1;
-        string param = $"{c.HeroName}/0/{kind}/{id}";
+        var made = Compose(c, [(kind, id)], now);
+        _store.Apply(Statements(made));
+        Took(made);
+    }
+
+    /// <summary>"Obtained" messages made but not yet stored: the caller writes <see cref="Statements"/> with the grant, then <see cref="Took"/>.</summary>
+    internal List<(long Index, int MessageId, string Param, string Date)> Compose(PeerCharacter c, IEnumerable<(string Kind, string Id)> obtained, DateTimeOffset now)
+    {
+        long index = LastIndex;
         string date = PeerMailbox.Format(now);
-        _store.Apply([PeerStore.ServerMessageAdded(index, Obtained, param, date, Keep)]);
-        _messages.Add((index, Obtained, param, date));
+        return [.. obtained.Select(o => (++index, Obtained, $"{c.HeroName}/0/{o.Kind}/{o.Id}", date))];
+    }
+
+    internal static List<PeerStatement> Statements(IEnumerable<(long Index, int MessageId, string Param, string Date)> made) =>
+        [.. made.Select(m => PeerStore.ServerMessageAdded(m.Index, m.MessageId, m.Param, m.Date, Keep))];
+
+    /// <summary>Holds messages whose rows were written.</summary>
+    internal void Took(IEnumerable<(long Index, int MessageId, string Param, string Date)> made)
+    {
+        _messages.AddRange(made);
         if (_messages.Count > Keep)
         {
             _messages.RemoveRange(0, _messages.Count - Keep);

@@ -21,7 +21,7 @@ public sealed partial class PeerStore
         });
 
         var byIndex = new Dictionary<int, PeerHero>();
-        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose FROM heroes ORDER BY user_index", reader =>
+        Rows("SELECT user_index, login_id, hero_name, user_sex, delete_flag, delete_at, level, exp, gold, macro_flag, kill_count, wait_avatar_pose, play_time, boss_kill_count FROM heroes ORDER BY user_index", reader =>
         {
             var hero = PeerHero.Empty();
             hero.Level = reader.GetInt32(6);
@@ -29,6 +29,8 @@ public sealed partial class PeerStore
             hero.Gold = reader.GetInt64(8);
             hero.MacroFlag = reader.GetInt32(9);
             hero.KillCount = reader.GetInt64(10);
+            hero.PlayTime = reader.GetInt64(12);
+            hero.BossKillCount = reader.GetInt64(13);
             var character = new PeerCharacter
             {
                 UserIndex = reader.GetInt32(0),
@@ -178,12 +180,13 @@ public sealed partial class PeerStore
 
     /// <summary>Writes a character's own row (name, sex, deletion, idle pose, level, experience, gold).</summary>
     /// <exception cref="PeerNameTakenException">Another character holds the name's key.</exception>
-    internal void UpdateCharacter(PeerCharacter c, string? nameKey) =>
+    internal void UpdateCharacter(PeerCharacter c, string? nameKey, IReadOnlyList<PeerStatement>? also = null) =>
         Apply([
             new(
                 "UPDATE heroes SET hero_name = $name, name_key = $key, user_sex = $sex, delete_flag = $flag, delete_at = $at, wait_avatar_pose = $pose, level = $level, exp = $exp, gold = $gold WHERE user_index = $i",
                 [("$i", c.UserIndex), ("$name", c.HeroName), ("$key", nameKey), ("$sex", c.UserSex), ("$flag", c.DeleteFlag), ("$at", c.DeleteAt), ("$pose", c.WaitAvatarPose),
                     ("$level", c.Hero.Level), ("$exp", c.Hero.Exp), ("$gold", c.Hero.Gold)]),
+            .. also ?? [],
         ]);
 
     /// <summary>Moves every character of one login to another (whose account row is made when missing), all or nothing.</summary>

@@ -17,6 +17,10 @@ public sealed partial class PeerStore
             "INSERT INTO guild_chat (chat_uid, guild_uid, user_index, user_grade, portrait_edge, user_portrait, hero_name, chat_value, regdate) VALUES ($uid, $g, $i, $grade, $edge, $portrait, $name, $value, $date)",
             [("$uid", l.ChatUid), ("$g", l.GuildUid), ("$i", l.UserIndex), ("$grade", l.Grade), ("$edge", l.Edge), ("$portrait", l.Portrait), ("$name", l.HeroName), ("$value", l.Value), ("$date", l.Regdate)]);
 
+    /// <summary>Drops a guild's lines older than <paramref name="firstKept"/>.</summary>
+    internal static PeerStatement GuildChatPrune(int guildUid, long firstKept) =>
+        new("DELETE FROM guild_chat WHERE guild_uid = $g AND chat_uid < $first", [("$g", guildUid), ("$first", firstKept)]);
+
     internal Dictionary<int, long> LoadGuildAttendance()
     {
         var rows = new Dictionary<int, long>();

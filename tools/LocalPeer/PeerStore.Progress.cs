@@ -9,7 +9,7 @@ public sealed partial class PeerStore
     /// <summary>The statements that store a character's level, experience, gold, marks, zones and goods as they stand.</summary>
     internal static IEnumerable<PeerStatement> Progress(int userIndex, PeerHero h) =>
     [
-        new("UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro, kill_count = $kills WHERE user_index = $i", [("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag), ("$kills", h.KillCount)]),
+        new("UPDATE heroes SET level = $level, exp = $exp, gold = $gold, macro_flag = $macro, kill_count = $kills, play_time = $played, boss_kill_count = $bosses WHERE user_index = $i", [("$i", userIndex), ("$level", h.Level), ("$exp", h.Exp), ("$gold", h.Gold), ("$macro", h.MacroFlag), ("$kills", h.KillCount), ("$played", h.PlayTime), ("$bosses", h.BossKillCount)]),
         new("DELETE FROM zones WHERE user_index = $i", [("$i", userIndex)]),
         .. ZoneRows(userIndex, h),
         new("DELETE FROM goods WHERE user_index = $i", [("$i", userIndex)]),

@@ -263,5 +263,10 @@ public sealed partial class PeerStore
             // When each guild member joined ("yyyy-MM-dd HH:mm:ss" UTC): a member's chat starts there.
             "ALTER TABLE guild_members ADD COLUMN regdate TEXT NOT NULL DEFAULT '2020-01-01 00:00:00'",
         ],
+        [
+            // The seconds played and the bosses slain, added from the accepted clears.
+            "ALTER TABLE heroes ADD COLUMN play_time INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE heroes ADD COLUMN boss_kill_count INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 }

@@ -57,6 +57,7 @@ public sealed partial class PeerStore : IDisposable
 
         if (!memory)
         {
+            RefuseForeign(path);
             KeepOwnerOnly(path);
         }
 
@@ -89,20 +90,25 @@ public sealed partial class PeerStore : IDisposable
         catch (SqliteException ex)
         {
             connection.Dispose();
-            (string why, bool damaged) = ex.SqliteErrorCode switch
-            {
-                26 => ("it is not a database", true),
-                11 => ("it is damaged", true),
-                5 or 6 => ("another program holds it", false),
-                _ => (ex.Message, false),
-            };
-            throw new PeerStoreException($"the database {path} cannot be used: {why}", ex) { Damaged = damaged };
+            throw Unusable(path, ex);
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    private static PeerStoreException Unusable(string path, SqliteException ex)
+    {
+        (string why, bool damaged) = ex.SqliteErrorCode switch
+        {
+            26 => ("it is not a database", true),
+            11 => ("it is damaged", true),
+            5 or 6 => ("another program holds it", false),
+            _ => (ex.Message, false),
+        };
+        return new PeerStoreException($"the database {path} cannot be used: {why}", ex) { Damaged = damaged };
     }
 
     /// <summary>

@@ -137,19 +137,6 @@ public sealed partial class PvpCommands : IPeerCommandSet
             bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
             var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
             var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
-            state.Accounts.UpdateProgress(c, h =>
-            {
-                Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
-                for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
-                {
-                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
-                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
-                    {
-                        Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
-                    }
-                }
-            }, counted);
-            AchievementCommands.Keep(c, achievements);
             if (reached)
             {
                 rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
@@ -164,7 +151,23 @@ public sealed partial class PvpCommands : IPeerCommandSet
                 TierRewards = string.Join("/", rewards),
                 Opponent = 0,
             };
-            Save(c, s);
+
+            // The standing that closes the fight goes with its pay: a restart finds the fight either
+            // unpaid and open or paid and closed, never paid and open.
+            state.Accounts.UpdateProgress(c, h =>
+            {
+                Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
+                for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
+                {
+                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
+                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
+                    {
+                        Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
+                    }
+                }
+            }, [.. counted, PeerStore.PvpStandingSet(c.UserIndex, s)]);
+            AchievementCommands.Keep(c, achievements);
+            standings[c.UserIndex] = s;
             var goods = PeerRows.Goods(c, added, []);
             goods["tbl_user"] = User(c, s);
             return new PeerReply(new JsonObject
@@ -327,19 +330,22 @@ public sealed partial class PvpCommands : IPeerCommandSet
             return (other.UserIndex, OwnParty(state, other, s, standings));
         }
 
-        return (-best.Player!.Index, LadderParty(state, best.Player));
+        return (-best.Player!.Index, RivalParty(state, best.Player, c, StrengthStep(best.Player.Score, score) - RivalHandicap));
     }
 
-    // A character's stored PVP party: the PVP set's items, skills and companions.
+    // A character's stored PVP party: the PVP set's items, costumes, skills and companions as held.
     internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
         var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)ItemRow(i))]);
         var party = c.Hero.Parties.Pvp.Where(uid => uid != 0).ToHashSet();
-        var companions = new JsonArray([.. c.Hero.Companions.Where(f => party.Contains(f.Uid)).Select(f => (JsonNode)Companion(f.Uid, f.UnitId, 1))]);
-        return Party(
+        var companions = new JsonArray([.. c.Hero.Companions.Where(f => party.Contains(f.Uid)).Select(f => (JsonNode)Companion(f))]);
+        var reply = Party(
             c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pvp), c.Hero.Profile.PvpSkillList, items, companions,
             Ranking(state, c, s, standings));
+        ((JsonObject)reply["tbl_user_option_other_info"]!)["pvp_avatar_list"] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
+        reply["tbl_user_avatar_list_other_info"] = PvpAvatarRows(c.Hero, c.Hero.AvatarSets.Pvp);
+        return reply;
     }
 
     internal static JsonObject LadderParty(PeerState state, LadderPlayer p)

@@ -119,7 +119,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         var bonuses = new List<string>();
         for (int i = 0; i < cards; i++)
         {
-            rewards.Add(choiceBox ? granted.Equipment(choiceId, gd.GetEquipDB(choiceId)!.common_grade, 0) : Card(gd, roll, row, granted));
+            rewards.Add(choiceBox ? granted.Equipment(gd, choiceId, gd.GetEquipDB(choiceId)!.common_grade, 0) : Card(gd, roll, row, granted));
             if (row.bonus_type != "~" && gd.GetMatInfoDB(row.bonus_type) is not null)
             {
                 granted.Goods.Add((row.bonus_type, 1));
@@ -157,7 +157,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
     }
 
     // The next free use: the start of the next day on the peer's clock.
-    private static long NextReset(long now) => ((now / FreeReset) + 1) * FreeReset;
+    internal static long NextReset(long now) => ((now / FreeReset) + 1) * FreeReset;
 
     private static string? FreeField(GameData gd, string boxId)
     {
@@ -179,7 +179,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         switch (row.reward_type)
         {
             case "equip" when gd.dicEquipDB.Count > 0:
-                return g.Equipment(gd.dicEquipDB.GetAt(roll.Range(0, gd.dicEquipDB.Count)).Key, Grade(roll), 0);
+                return g.Equipment(gd, gd.dicEquipDB.GetAt(roll.Range(0, gd.dicEquipDB.Count)).Key, Grade(roll), 0);
             case "friend" when gd.dicUnitFriendDB.Count > 0:
                 return g.Companion(gd.dicUnitFriendDB.GetAt(roll.Range(0, gd.dicUnitFriendDB.Count)).Key);
             case "avatar" when gd.dicAvatarDB.Count > 0:

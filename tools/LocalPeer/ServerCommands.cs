@@ -12,21 +12,24 @@ public sealed class ServerCommands : IPeerCommandSet
     public const string GetServerInformation = "BHServer/GetServerInformation";
     public const int GetServerInformationPid = 2301;
 
+    /// <summary>The server information the peer answers with: open, and its own addresses.</summary>
+    public static JsonObject Information(PeerState state, string? version) => new()
+    {
+        ["version"] = version,
+        ["state"] = (int)BHDEFINE.EServerState.OPEN,
+        ["server_url"] = state.BaseAddress,
+        ["community_url"] = state.BaseAddress + "community",
+        ["market_url"] = state.BaseAddress + "market",
+        ["notice_key"] = BHDEFINE.TABLE_STRING_NONE,
+        ["patch_url"] = state.BaseAddress + PeerPatch.UrlPath,
+        ["patch_version"] = state.PatchVersion,
+    };
+
     public void Register(PeerCommands commands, PeerState state)
     {
         commands.Add(new PeerCommand(GetServerInformation, GetServerInformationPid, RequiresSession: false, request => new PeerReply(new JsonObject
         {
-            ["tbl_server_information"] = new JsonObject
-            {
-                ["version"] = request.GetString("version"),
-                ["state"] = (int)BHDEFINE.EServerState.OPEN,
-                ["server_url"] = state.BaseAddress,
-                ["community_url"] = state.BaseAddress + "community",
-                ["market_url"] = state.BaseAddress + "market",
-                ["notice_key"] = BHDEFINE.TABLE_STRING_NONE,
-                ["patch_url"] = state.BaseAddress + PeerPatch.UrlPath,
-                ["patch_version"] = state.PatchVersion,
-            },
+            ["tbl_server_information"] = Information(state, request.GetString("version")),
             ["tbl_server_list"] = new JsonArray
             {
                 new JsonObject

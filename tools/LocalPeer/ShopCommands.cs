@@ -8,7 +8,7 @@ namespace LocalPeer;
 /// <summary>
 /// The shop. Buying a product for goods: the product must exist and be sold for goods the character
 /// holds (not real money or an advertisement), a limited product must have purchases left this day, week or month
-/// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item and rewards,
+/// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item, rewards and package contents,
 /// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
 /// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
 /// pays the product's pack once per order, writing the order granted in the same transaction. The
@@ -91,7 +91,7 @@ public sealed class ShopCommands : IPeerCommandSet
             && (r.google_sku == sku || r.apple_sku == sku || r.apple_sku_global == sku || r.onestore_sku == sku))
             ?? throw Refuse(NoSuchProduct, request, $"no cash product is sold as {sku}");
         var now = state.Now();
-        var pack = Pack(row, 1);
+        var pack = Pack(gd, row, 1);
         var offer = c.Offer.Copy();
         var also = new List<PeerStatement> { state.Receipts.Granting(order, c.UserIndex, now) };
         if (OfferCommands.Lengthening(c.UserIndex, offer, row, now) is { } pass)
@@ -136,8 +136,8 @@ public sealed class ShopCommands : IPeerCommandSet
         state.Accounts.Chosen(request.LoginId)
         ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
-    /// <summary>What a product pays at once: its item (not for a monthly pass) and its rewards, times the count.</summary>
-    internal static List<(string Type, long Amount)> Pack(NewShopDB row, int count)
+    /// <summary>What a product pays at once: its item (not for a monthly pass), its rewards and the package it names (a package product's row of the package table), times the count.</summary>
+    internal static List<(string Type, long Amount)> Pack(GameData gd, NewShopDB row, int count)
     {
         var pack = new List<(string Type, long Amount)>();
 
@@ -153,6 +153,11 @@ public sealed class ShopCommands : IPeerCommandSet
             {
                 pack.Add((row.reward_id[i], (long)row.reward_count[i] * count));
             }
+        }
+
+        if (row.ui_sub_popup_type == Game.Shop.PopNewShopBuyItem.PackageLayout && gd.GetPackageDB(row.data_ref) is { } package)
+        {
+            pack.AddRange(package.Entries().Where(static e => e.Count > 0).Select(e => (e.Type, e.Count * count)));
         }
 
         return pack;
@@ -199,7 +204,7 @@ public sealed class ShopCommands : IPeerCommandSet
             throw Refuse(LackPrice, request, $"product {index} costs {price} {row.cost_type}");
         }
 
-        var pack = Pack(row, count);
+        var pack = Pack(gd, row, count);
         foreach (var (type, amount) in pack)
         {
             long maximum = gd.GetMaxMoney(type);

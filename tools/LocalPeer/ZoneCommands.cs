@@ -42,6 +42,9 @@ public sealed class ZoneCommands : IPeerCommandSet
     /// <summary>More monsters than one run can hold: a clear reporting more (or fewer than none) is refused, so the total never wraps.</summary>
     public const long MaxKillsPerRun = 100_000;
 
+    /// <summary>The most seconds one run may report played: a day.</summary>
+    public const long MaxSecondsPerRun = 86_400;
+
     private readonly Dictionary<int, Run> _runs = new();
 
     // When each character's run in play was entered, on the peer's clock: a clear's time.
@@ -152,15 +155,21 @@ public sealed class ZoneCommands : IPeerCommandSet
     private PeerReply Clear(PeerState state, PeerRequest request, RunKind kind)
     {
         var (c, gd) = Begin(state, request);
-        OfferCommands.KeepAdSeconds(state, c, request);
+        var offer = OfferCommands.AdSeconds(c, request);
         string zoneId = request.GetString("zone_id");
         bool cleared = request.GetInt("is_clear") == 1;
         long kills = request.Has("add_kill_count") ? request.GetLong("add_kill_count") : 0L;
+        long played = request.Has("add_play_time") ? request.GetLong("add_play_time") : 0L;
         int reportedWaves = request.GetInt("clear_wave_count");
         var run = InPlay(c, zoneId, request, k => k == kind);
         if (kills is < 0 or > MaxKillsPerRun)
         {
             throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
+        }
+
+        if (played is < 0 or > MaxSecondsPerRun)
+        {
+            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
         }
 
         if (request.Root.TryGetProperty("box_lock_grade", out _))
@@ -170,24 +179,41 @@ public sealed class ZoneCommands : IPeerCommandSet
 
         var added = new List<string>();
         var box = cleared && kind is RunKind.Zone or RunKind.Dungeon ? BoxCommands.AddClearBox(gd, c) : null; // a zone's or dungeon's box, while there is room
+        var best = cleared && _entered.TryGetValue(c.UserIndex, out var entered) ? ZoneRankingCommands.ClearedBest(state, c, zoneId, kind, Math.Max(0, (state.Now() - entered).TotalSeconds)) : null;
         state.Accounts.UpdateProgress(
             c,
             h =>
             {
                 SetZone(h, zoneId, z => z with { UserStatus = 0, TotalClearCount = z.TotalClearCount + (cleared ? 1 : 0) });
+                h.PlayTime += played; // a lost or left run was played too
                 if (cleared)
                 {
                     h.KillCount += kills;
+                    h.BossKillCount++; // every zone, dungeon and abyss run ends on its boss
                     Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added, PeerHotTime.Rate(state, "gold"), PeerHotTime.Rate(state, "user_exp"));
                     PayGoblins(h, run, request, added);
                     OpenUnlocked(gd, h, zoneId);
                 }
             },
-            box?.Saved);
-        _runs.Remove(c.UserIndex);
-        if (cleared && _entered.Remove(c.UserIndex, out var entered))
+            [
+                .. box?.Saved ?? [],
+                .. best is { } b ? [PeerStore.ZoneRankingSet(c.UserIndex, b)] : Array.Empty<PeerStatement>(), // the season's best with the clear's goods
+                .. offer is { } o ? [PeerStore.Offer(c.UserIndex, o)] : Array.Empty<PeerStatement>(),
+            ]);
+        if (offer is not null)
         {
-            ZoneRankingCommands.Cleared(state, c, zoneId, kind, Math.Max(0, (state.Now() - entered).TotalSeconds));
+            c.Offer.Take(offer);
+        }
+
+        _runs.Remove(c.UserIndex);
+        if (cleared)
+        {
+            _entered.Remove(c.UserIndex);
+        }
+
+        if (best is { } kept)
+        {
+            ZoneRankingCommands.Keep(state, c, kept);
         }
 
         var goods = PeerRows.Goods(c, added, []);

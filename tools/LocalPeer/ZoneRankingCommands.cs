@@ -27,21 +27,22 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     }
 
     /// <summary>
-    /// Keeps a cleared run when it beats the character's best of the season: a ranking-dungeon level
-    /// or an abyss floor is the zone's place among the zones of its kind, in table order.
+    /// The best a cleared run makes when it beats the character's best of the season (null when it
+    /// does not): a ranking-dungeon level or an abyss floor is the zone's place among the zones of
+    /// its kind, in table order. The caller stores it with the clear's goods, then <see cref="Keep"/>s it.
     /// </summary>
-    public static void Cleared(PeerState state, PeerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
+    public static PeerZoneRanking? ClearedBest(PeerState state, PeerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
     {
         if (kind is not (ZoneCommands.RunKind.RankingDungeon or ZoneCommands.RunKind.Abyss) || state.Tables.Data is not { } gd)
         {
-            return;
+            return null;
         }
 
         int type = kind == ZoneCommands.RunKind.RankingDungeon ? RankingDungeonType : AbyssType;
         int level = gd.dicZoneDB.Values.Where(z => z.zone_type == type).Select(z => z.zone_id).ToList().IndexOf(zoneId) + 1;
         if (level < 1)
         {
-            return;
+            return null;
         }
 
         // An ended season's ranks are fixed before a run of the next one replaces a best of it.
@@ -50,12 +51,21 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
         var kept = kind == ZoneCommands.RunKind.RankingDungeon
             ? (Better(level, seconds, best.DungeonLevel, best.DungeonTime) ? best with { DungeonLevel = level, DungeonTime = seconds } : best)
             : (Better(level, seconds, best.AbyssFloor, best.AbyssTime) ? best with { AbyssFloor = level, AbyssTime = seconds } : best);
-        if (kept != best)
+        return kept != best ? kept : null;
+    }
+
+    /// <summary>Stores and holds the best a cleared run makes (a run with no goods: the samples and tests that rank characters).</summary>
+    public static void Cleared(PeerState state, PeerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
+    {
+        if (ClearedBest(state, c, zoneId, kind, seconds) is { } best)
         {
-            state.Store.Apply([PeerStore.ZoneRankingSet(c.UserIndex, kept)]);
-            Rankings(state)[c.UserIndex] = kept;
+            state.Store.Apply([PeerStore.ZoneRankingSet(c.UserIndex, best)]);
+            Keep(state, c, best);
         }
     }
+
+    /// <summary>Holds a best <see cref="ClearedBest"/> made, once it is stored.</summary>
+    public static void Keep(PeerState state, PeerCharacter c, PeerZoneRanking best) => Rankings(state)[c.UserIndex] = best;
 
     /// <summary>The character's bests of the running season; nothing reached after the season it was kept in.</summary>
     public static PeerZoneRanking Best(PeerState state, PeerCharacter c) => BestIn(state, c, SeasonEnd(state));

@@ -362,6 +362,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(in SpriteDraw sprite)
     {
+        if (sprite.Additive)
+        {
+            DrawAdditive(sprite);
+            return;
+        }
+
         if (sprite.HasAddColor)
         {
             DrawSprite(sprite with { AddColor = default });
@@ -449,6 +455,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    // An additive material's picture is added to what lies behind it; its own add colour, drawn
+    // additively anyway, goes on top. Like the flash it costs two flushes.
+    private void DrawAdditive(in SpriteDraw sprite)
+    {
+        CountFlush();
+        RL.BeginBlendMode(BlendMode.Additive);
+        DrawSprite(sprite with { Additive = false, AddColor = default, Shift = null });
+        if (sprite.HasAddColor)
+        {
+            AddPass(sprite);
+        }
+
+        CountFlush();
+        RL.EndBlendMode();
+    }
+
     // The add colour (the hit flash) is the sprite drawn once more, tinted by it, with additive
     // blending: the picture's own shape brightens and nothing around it changes. It costs two flushes,
     // which only flashing sprites pay.
@@ -456,11 +478,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         CountFlush();
         RL.BeginBlendMode(BlendMode.Additive);
-        var add = sprite.AddColor with { A = sprite.Tint.A };
-        DrawSprite(sprite with { Tint = add, GradientBottom = null, AddColor = default, Shift = null });
-        _commands--; // one command, drawn twice
+        AddPass(sprite);
         CountFlush();
         RL.EndBlendMode();
+    }
+
+    // The sprite once more, tinted by its add colour, under additive blending already begun.
+    private void AddPass(in SpriteDraw sprite)
+    {
+        var add = sprite.AddColor with { A = sprite.Tint.A };
+        DrawSprite(sprite with { Tint = add, GradientBottom = null, AddColor = default, Shift = null, Additive = false });
+        _commands--; // one command, drawn twice
     }
 
     public void DrawText(in TextDraw text)

@@ -409,6 +409,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 Tint = (Color * slot.Color) with { A = Color.A * slot.Color.A * alpha },
                 AddColor = material is not null ? SpriteRenderer2D.AddColorOf(material) : add,
                 Shift = material is not null ? ColorShift.Of(material) : shift,
+                Additive = material?.Additive ?? false,
                 Grey = grey,
                 FlipX = scale.X < 0,
                 FlipY = scale.Y < 0,

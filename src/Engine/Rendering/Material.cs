@@ -27,6 +27,9 @@ public sealed class Material
     /// </summary>
     public const string AreaClipShader = "Custom/ParticlesAdditiveAreaClip";
 
+    /// <summary>The shader that blends additively, by the vertex colour, with the add colour on top: what it draws brightens what lies behind.</summary>
+    public const string AdditiveVertexColorShader = "Custom/AdditiveVertexColor_AddColor";
+
     /// <summary>The vector property of <see cref="AreaClipShader"/>: the world rectangle drawn in.</summary>
     public const string AreaProperty = "_Area";
 
@@ -42,6 +45,9 @@ public sealed class Material
     public string Name { get; set; }
 
     public string Shader { get; set; }
+
+    /// <summary>Whether the material draws additively.</summary>
+    public bool Additive => Shader == AdditiveVertexColorShader;
 
     /// <summary>The main texture's resource path, if any.</summary>
     public string? Texture { get; set; }

@@ -71,6 +71,9 @@ public readonly record struct SpriteDraw
     /// <summary>The hue, saturation and value shift of the picture before the tint; null for none.</summary>
     public ColorShift? Shift { get; init; }
 
+    /// <summary>Blended additively: the picture's colour is added to what lies behind it (a wing of light, a glow) rather than laid over it.</summary>
+    public bool Additive { get; init; }
+
     /// <summary>Whether <see cref="AddColor"/> adds anything.</summary>
     public bool HasAddColor => AddColor.R > 0 || AddColor.G > 0 || AddColor.B > 0;
 }

@@ -56,6 +56,7 @@ public sealed class SpriteRenderer2D : Renderer2D, ITintable
             Tint = TintOf(Color),
             AddColor = AddOf(),
             Shift = ShiftOf(),
+            Additive = Material?.Additive ?? false,
             FlipX = FlipX ^ (scale.X < 0),
             FlipY = FlipY ^ (scale.Y < 0),
             Mode = _fillAmount < 1f ? SpriteDrawMode.Filled : SpriteDrawMode.Simple,

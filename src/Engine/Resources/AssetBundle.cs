@@ -26,18 +26,22 @@ public sealed class AssetBundle
     private Dictionary<string, (string Kind, byte[] Bytes)>? _assets;
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
 
-    private AssetBundle(string name, string hash, List<string> names, Dictionary<string, (string, byte[])> assets)
+    private AssetBundle(string name, string hash, List<string> names, Dictionary<string, (string, byte[])> assets, long unpackedBytes)
     {
         Name = name;
         Hash = hash;
         _names = names;
         _assets = assets;
+        UnpackedBytes = unpackedBytes;
     }
 
     public string Name { get; }
 
     /// <summary>SHA-256 of the bundle file, lower-case hexadecimal.</summary>
     public string Hash { get; }
+
+    /// <summary>What its assets unpacked to together, a file shared by two names counted twice: the size a manifest gives for it.</summary>
+    public long UnpackedBytes { get; }
 
     /// <summary>The asset names in the order of the bundle's manifest.</summary>
     public IReadOnlyList<string> AssetNames => _names;
@@ -68,6 +72,7 @@ public sealed class AssetBundle
         try
         {
             using var zip = new ZipArchive(new MemoryStream(data, writable: false), ZipArchiveMode.Read);
+            var packed = ZipEntryData.Read(data);
             var manifestEntry = zip.GetEntry(ManifestEntry);
             if (manifestEntry is null)
             {
@@ -75,7 +80,7 @@ public sealed class AssetBundle
                 return false;
             }
 
-            using var doc = JsonDocument.Parse(ReadEntry(manifestEntry, 1024 * 1024));
+            using var doc = JsonDocument.Parse(ReadEntry(data, packed, manifestEntry, 1024 * 1024));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object ||
                 !root.TryGetProperty("name", out var nameNode) || nameNode.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(nameNode.GetString()) ||
@@ -142,10 +147,10 @@ public sealed class AssetBundle
             var assets = new Dictionary<string, (string, byte[])>(StringComparer.Ordinal);
             foreach (var (assetName, kind, entry) in listed)
             {
-                assets[assetName] = (kind, ReadEntry(entry, MaxAssetBytes));
+                assets[assetName] = (kind, ReadEntry(data, packed, entry, MaxAssetBytes));
             }
 
-            bundle = new AssetBundle(nameNode.GetString()!, hash, names, assets);
+            bundle = new AssetBundle(nameNode.GetString()!, hash, names, assets, total);
             error = string.Empty;
             return true;
         }
@@ -156,22 +161,21 @@ public sealed class AssetBundle
         }
     }
 
-    private static byte[] ReadEntry(ZipArchiveEntry entry, long limit)
+    private static byte[] ReadEntry(byte[] data, Dictionary<string, ZipEntryData.Packed> packed, ZipArchiveEntry entry, long limit)
     {
         if (entry.Length > limit)
         {
             throw new InvalidDataException($"'{entry.FullName}' is larger than {limit} bytes");
         }
 
-        // Exactly the size the entry gives, read into one array: a stream that runs short or on is refused.
-        using var stream = entry.Open();
-        var bytes = new byte[entry.Length];
-        if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length || stream.ReadByte() != -1)
+        // Exactly the size the entry gives, unpacked into one array from its packed bytes: the zip
+        // reader would stop at that size, so an entry that understates what it holds is seen only so.
+        if (!packed.TryGetValue(entry.FullName, out var at))
         {
-            throw new InvalidDataException($"'{entry.FullName}' is not the size its entry gives");
+            throw new InvalidDataException($"'{entry.FullName}' is not in the zip directory");
         }
 
-        return bytes;
+        return ZipEntryData.Unpack(data, at, entry.Length, entry.FullName);
     }
 
     public bool Contains(string assetName) => _assets?.ContainsKey(assetName) ?? false;

@@ -58,16 +58,22 @@ public static class AssetBundleWriter
         return memory.ToArray();
     }
 
-    /// <summary>The manifest bundle: every bundle's name and SHA-256, in the given order.</summary>
+    /// <summary>The manifest bundle: every bundle's name, SHA-256, file size and unpacked size, in the given order.</summary>
+    /// <exception cref="ArgumentException">A bundle does not open.</exception>
     public static byte[] WriteManifest(IReadOnlyList<(string Name, byte[] Bundle)> bundles)
     {
         ArgumentNullException.ThrowIfNull(bundles);
         byte[] json = JsonSerializer.SerializeToUtf8Bytes(new
         {
-            bundles = bundles.Select(b => new { name = b.Name, hash = AssetBundle.HashOf(b.Bundle) }),
+            bundles = bundles.Select(b => new { name = b.Name, hash = AssetBundle.HashOf(b.Bundle), size = b.Bundle.LongLength, unpacked = UnpackedSize(b.Name, b.Bundle) }),
         });
         return Write(ManifestBundleName, [new Entry(BundleManifest.AssetName, TextKind, json)]);
     }
+
+    private static long UnpackedSize(string name, byte[] bundle) =>
+        AssetBundle.TryOpen(bundle, null, out var opened, out string error)
+            ? opened!.UnpackedBytes
+            : throw new ArgumentException($"The bundle '{name}' does not open: {error}.", nameof(bundle));
 
     private static void AddEntry(ZipArchive zip, string name, byte[] bytes)
     {

@@ -37,8 +37,11 @@ public sealed class BundleCache
     public bool IsCached(string address, string hash) => AssetBundle.IsHash(hash) && File.Exists(FileFor(address, hash));
 
     /// <summary>The bundle of this address at this hash, from the cache or downloaded (and then cached).</summary>
-    public BundleRequest Load(string address, string hash, Action<BundleRequest>? onDone = null)
+    /// <param name="maxFileBytes">The most its file may take (a manifest's size for it), below <see cref="MaxFileBytes"/>.</param>
+    /// <param name="maxUnpackedBytes">The most its assets may unpack to (a manifest's unpacked size for it), below <see cref="AssetBundle.MaxBundleBytes"/>.</param>
+    public BundleRequest Load(string address, string hash, Action<BundleRequest>? onDone = null, long maxFileBytes = MaxFileBytes, long maxUnpackedBytes = AssetBundle.MaxBundleBytes)
     {
+        maxFileBytes = Math.Min(maxFileBytes, MaxFileBytes);
         var request = new BundleRequest(address, hash, onDone);
         if (!AssetBundle.IsHash(hash))
         {
@@ -58,8 +61,8 @@ public sealed class BundleCache
                 {
                     // A cached file that cannot be read (no permission, a pipe, a device, too large)
                     // is as good as damaged: removed when it can be, and downloaded again.
-                    if (!RegularFile.TryReadAll(file, MaxFileBytes, out var data, out error)
-                        || !AssetBundle.TryOpen(data, hash, out bundle, out error))
+                    if (!RegularFile.TryReadAll(file, maxFileBytes, out var data, out error)
+                        || !AssetBundle.TryOpen(data, hash, out bundle, out error, maxUnpackedBytes))
                     {
                         TryDelete(file);
                     }
@@ -80,13 +83,13 @@ public sealed class BundleCache
 
                     Log.Warning($"Cached bundle '{address}' was damaged ({error}); it is removed and downloaded again.");
                     request.FromCache = false;
-                    Fetch(request, file);
+                    Fetch(request, file, maxFileBytes, maxUnpackedBytes);
                 });
             });
             return request;
         }
 
-        Fetch(request, file);
+        Fetch(request, file, maxFileBytes, maxUnpackedBytes);
         return request;
     }
 
@@ -97,7 +100,7 @@ public sealed class BundleCache
     public BundleRequest Download(string address, Action<BundleRequest>? onDone = null)
     {
         var request = new BundleRequest(address, null, onDone);
-        Fetch(request, null, BundleManifest.MaxTextBytes);
+        Fetch(request, null, MaxFileBytes, BundleManifest.MaxTextBytes);
         return request;
     }
 
@@ -116,9 +119,9 @@ public sealed class BundleCache
         return Path.Combine(Directory, key, hash.ToLowerInvariant() + ".bundle");
     }
 
-    private void Fetch(BundleRequest request, string? cacheFile, long maxUnpackedBytes = AssetBundle.MaxBundleBytes)
+    private void Fetch(BundleRequest request, string? cacheFile, long maxFileBytes, long maxUnpackedBytes)
     {
-        request.Download = HttpService.Of(_world).Get(request.Address, maxResponseBytes: MaxFileBytes, onDone: response =>
+        request.Download = HttpService.Of(_world).Get(request.Address, maxResponseBytes: maxFileBytes, onDone: response =>
         {
             if (!response.IsSuccess)
             {

@@ -3,8 +3,10 @@ using System.Text.Json;
 namespace Engine.Resources;
 
 /// <summary>
-/// The list of all bundles of a patch with their hashes. It travels as the text asset
-/// "AssetBundleManifest" of its own bundle: {"bundles":[{"name":"tables","hash":"&lt;sha-256&gt;"}, ...]}.
+/// The list of all bundles of a patch with their hashes and sizes: "size", the bytes of the bundle's
+/// file, and "unpacked", what its assets unpack to. It travels as the text asset "AssetBundleManifest"
+/// of its own bundle: {"bundles":[{"name":"tables","hash":"&lt;sha-256&gt;","size":1234,"unpacked":5678}, ...]}.
+/// The sizes bound each bundle's download and unpacking, and their sums the patch as a whole.
 /// </summary>
 public sealed class BundleManifest
 {
@@ -13,22 +15,38 @@ public sealed class BundleManifest
     /// <summary>A manifest text larger than this is refused unread: it lists names and hashes only.</summary>
     public const int MaxTextBytes = 16 * 1024 * 1024;
 
-    private readonly List<string> _names;
-    private readonly Dictionary<string, string> _hashes;
+    /// <summary>
+    /// The most a whole patch may take, its files together and its assets unpacked together: the
+    /// tables it carries stay in memory for the whole run, so far above what they take, far below
+    /// what a player's machine can spare.
+    /// </summary>
+    public const long MaxPatchBytes = 512L * 1024 * 1024;
 
-    private BundleManifest(List<string> names, Dictionary<string, string> hashes)
+    private readonly List<string> _names;
+    private readonly Dictionary<string, Entry> _entries;
+
+    private readonly record struct Entry(string Hash, long Size, long Unpacked);
+
+    private BundleManifest(List<string> names, Dictionary<string, Entry> entries)
     {
         _names = names;
-        _hashes = hashes;
+        _entries = entries;
     }
 
     /// <summary>Every bundle name, in the manifest's order.</summary>
     public IReadOnlyList<string> GetAllAssetBundles() => _names;
 
-    public string? GetHash(string bundleName) => _hashes.TryGetValue(bundleName, out var hash) ? hash : null;
+    public string? GetHash(string bundleName) => _entries.TryGetValue(bundleName, out var entry) ? entry.Hash : null;
 
-    /// <summary>Reads the manifest from its bundle; false with a reason when it is absent or damaged.</summary>
-    public static bool TryFromBundle(AssetBundle bundle, out BundleManifest? manifest, out string error)
+    /// <summary>The bytes of the bundle's file; 0 for a name not listed.</summary>
+    public long GetSize(string bundleName) => _entries.TryGetValue(bundleName, out var entry) ? entry.Size : 0;
+
+    /// <summary>What the bundle's assets unpack to together; 0 for a name not listed.</summary>
+    public long GetUnpackedSize(string bundleName) => _entries.TryGetValue(bundleName, out var entry) ? entry.Unpacked : 0;
+
+    /// <summary>Reads the manifest from its bundle; false with a reason when it is absent, damaged or too large a patch.</summary>
+    /// <param name="maxPatchBytes">The most the patch may take, its files together and its assets together.</param>
+    public static bool TryFromBundle(AssetBundle bundle, out BundleManifest? manifest, out string error, long maxPatchBytes = MaxPatchBytes)
     {
         manifest = null;
         if (bundle.LoadAsset(AssetName) is not TextAsset text)
@@ -43,10 +61,10 @@ public sealed class BundleManifest
             return false;
         }
 
-        return TryParse(text.Text, out manifest, out error);
+        return TryParse(text.Text, out manifest, out error, maxPatchBytes);
     }
 
-    public static bool TryParse(string json, out BundleManifest? manifest, out string error)
+    public static bool TryParse(string json, out BundleManifest? manifest, out string error, long maxPatchBytes = MaxPatchBytes)
     {
         manifest = null;
         try
@@ -59,7 +77,8 @@ public sealed class BundleManifest
             }
 
             var names = new List<string>();
-            var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
+            var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            long files = 0, unpacked = 0;
             foreach (var item in list.EnumerateArray())
             {
                 string? name = item.ValueKind == JsonValueKind.Object && item.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null;
@@ -76,16 +95,30 @@ public sealed class BundleManifest
                     return false;
                 }
 
-                if (!hashes.TryAdd(safe, hash!.ToLowerInvariant()))
+                if (!TrySize(item, "size", BundleCache.MaxFileBytes, out long size) || !TrySize(item, "unpacked", AssetBundle.MaxBundleBytes, out long assets))
+                {
+                    error = $"bundle '{name}' lacks its size and unpacked size (whole numbers of bytes, each at most {BundleCache.MaxFileBytes})";
+                    return false;
+                }
+
+                if (!entries.TryAdd(safe, new Entry(hash!.ToLowerInvariant(), size, assets)))
                 {
                     error = $"bundle '{name}' is listed twice";
+                    return false;
+                }
+
+                files += size;
+                unpacked += assets;
+                if (files > maxPatchBytes || unpacked > maxPatchBytes)
+                {
+                    error = $"the patch takes more than {maxPatchBytes} bytes ({(files > maxPatchBytes ? "its files" : "its assets unpacked")} by bundle '{name}')";
                     return false;
                 }
 
                 names.Add(safe);
             }
 
-            manifest = new BundleManifest(names, hashes);
+            manifest = new BundleManifest(names, entries);
             error = string.Empty;
             return true;
         }
@@ -94,5 +127,11 @@ public sealed class BundleManifest
             error = $"the manifest is not valid JSON ({ex.Message})";
             return false;
         }
+    }
+
+    private static bool TrySize(JsonElement item, string key, long max, out long size)
+    {
+        size = 0;
+        return item.TryGetProperty(key, out var node) && node.ValueKind == JsonValueKind.Number && node.TryGetInt64(out size) && size >= 0 && size <= max;
     }
 }

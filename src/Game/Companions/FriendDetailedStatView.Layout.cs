@@ -13,48 +13,47 @@ public sealed partial class FriendDetailedStatView
     {
         var top = UiKit.Object(parent, nameof(FriendDetailedStatView), x, y);
         var view = top.AddComponent<FriendDetailedStatView>();
-        var t = top.Transform;
+        // One row per line, caption and values together, so a support's hidden role line takes its values with it and the rest close up.
+        var grid = UiKit.Grid(top.Transform, "grid_role", 0f, 0f, Width, LineHeight, 1);
+        view.grid_role = grid.Transform;
         int line = 0;
-        float Next() => -(line++ * LineHeight);
-        var role = UiKit.Object(t, "obj_role");
-        view.obj_role = role;
-        float y0 = Next();
-        view.lb_role = Caption(role.Transform, "lb_role", y0, depth);
-        view.lb_attack = Value(t, "lb_attack", -100f, y0, depth);
-        view.lb_attPercent = Value(t, "lb_attPercent", 20f, y0, depth);
-        view.lb_attRange = Value(t, "lb_attRange", 150f, y0, depth);
-        float y1 = Next();
-        view.lb_caption_def = Caption(t, "lb_caption_def", y1, depth);
-        view.lb_defence = Value(t, "lb_defence", -100f, y1, depth);
-        view.lb_defPercent = Value(t, "lb_defPercent", 20f, y1, depth);
-        view.lb_defRange = Value(t, "lb_defRange", 150f, y1, depth);
-        float y2 = Next();
-        view.lb_caption_hp = Caption(t, "lb_caption_hp", y2, depth);
-        view.lb_health = Value(t, "lb_health", -100f, y2, depth);
-        view.lb_hpPercent = Value(t, "lb_hpPercent", 20f, y2, depth);
-        view.lb_hpRange = Value(t, "lb_hpRange", 150f, y2, depth);
-        float y3 = Next();
-        view.lb_caption_attackSpeed = Caption(t, "lb_caption_attackSpeed", y3, depth);
-        view.lb_attackDelay = Value(t, "lb_attackDelay", 20f, y3, depth);
-        view.lb_attackDelayRange = Value(t, "lb_attackDelayRange", 150f, y3, depth);
-        (view.lb_caption_criticalRate, view.lb_criticalRate) = Pair(t, "criticalRate", Next(), depth);
-        (view.lb_caption_criticalPoint, view.lb_criticalPoint) = Pair(t, "criticalPoint", Next(), depth);
-        (view.lb_caption_pierce, view.lb_pierce) = Pair(t, "pierce", Next(), depth);
-        (view.lb_caption_avoid, view.lb_avoid) = Pair(t, "avoid", Next(), depth);
-        (view.lb_caption_moveSpeed, view.lb_moveSpeed) = Pair(t, "moveSpeed", Next(), depth);
+        Transform Next(string name) => UiKit.Object(grid.Transform, name, 0f, -(line++ * LineHeight)).Transform;
+        var role = Next("obj_role");
+        view.obj_role = role.SceneObject;
+        view.lb_role = Caption(role, "lb_role", depth);
+        (view.lb_attack, view.lb_attPercent, view.lb_attRange) = Values(role, "lb_attack", "lb_attPercent", "lb_attRange", depth);
+        var def = Next("obj_def");
+        view.lb_caption_def = Caption(def, "lb_caption_def", depth);
+        (view.lb_defence, view.lb_defPercent, view.lb_defRange) = Values(def, "lb_defence", "lb_defPercent", "lb_defRange", depth);
+        var hp = Next("obj_hp");
+        view.lb_caption_hp = Caption(hp, "lb_caption_hp", depth);
+        (view.lb_health, view.lb_hpPercent, view.lb_hpRange) = Values(hp, "lb_health", "lb_hpPercent", "lb_hpRange", depth);
+        var speed = Next("obj_attackSpeed");
+        view.lb_caption_attackSpeed = Caption(speed, "lb_caption_attackSpeed", depth);
+        view.lb_attackDelay = Value(speed, "lb_attackDelay", 20f, depth);
+        view.lb_attackDelayRange = Value(speed, "lb_attackDelayRange", 150f, depth);
+        (view.lb_caption_criticalRate, view.lb_criticalRate) = Pair(Next("obj_criticalRate"), "criticalRate", depth);
+        (view.lb_caption_criticalPoint, view.lb_criticalPoint) = Pair(Next("obj_criticalPoint"), "criticalPoint", depth);
+        (view.lb_caption_pierce, view.lb_pierce) = Pair(Next("obj_pierce"), "pierce", depth);
+        (view.lb_caption_avoid, view.lb_avoid) = Pair(Next("obj_avoid"), "avoid", depth);
+        (view.lb_caption_moveSpeed, view.lb_moveSpeed) = Pair(Next("obj_moveSpeed"), "moveSpeed", depth);
         return view;
     }
 
-    private static (Label, Label) Pair(Transform t, string name, float y, int depth) =>
-        (Caption(t, "lb_caption_" + name, y, depth), Value(t, "lb_" + name, 150f, y, depth));
+    private static (Label, Label) Pair(Transform row, string name, int depth) =>
+        (Caption(row, "lb_caption_" + name, depth), Value(row, "lb_" + name, 150f, depth));
 
-    private static Label Caption(Transform t, string name, float y, int depth)
+    // The final value, the rolled percentage and its range.
+    private static (Label, Label, Label) Values(Transform row, string value, string percent, string range, int depth) =>
+        (Value(row, value, -100f, depth), Value(row, percent, 20f, depth), Value(row, range, 150f, depth));
+
+    private static Label Caption(Transform row, string name, int depth)
     {
-        var label = UiKit.Label(t, name, (-Width / 2f) + 70f, y, 140f, LineHeight - 4f, 18f, depth);
+        var label = UiKit.Label(row, name, (-Width / 2f) + 70f, 0f, 140f, LineHeight - 4f, 18f, depth);
         label.Alignment = HorizontalAlignment.Left;
         return label;
     }
 
-    private static Label Value(Transform t, string name, float x, float y, int depth) =>
-        UiKit.Label(t, name, x, y, 120f, LineHeight - 4f, 18f, depth);
+    private static Label Value(Transform row, string name, float x, int depth) =>
+        UiKit.Label(row, name, x, 0f, 120f, LineHeight - 4f, 18f, depth);
 }

@@ -8,7 +8,7 @@ namespace Game.Companions;
 
 public sealed partial class FriendToolTip
 {
-    public const float Width = 330f, Height = 250f;
+    public const float Width = 330f, Height = 250f, StatPitch = 32f;
 
     /// <summary>The hidden card: name, role and the three final stats, then the four type marks with their words.</summary>
     internal static FriendToolTip Build(Transform parent, int depth)
@@ -21,14 +21,14 @@ public sealed partial class FriendToolTip
         var t = top.Transform;
         UiKit.Sprite(t, "spr_bg", "popup_panel", 0f, 0f, Width, Height, 1);
         tip.lb_name = UiKit.Outlined(UiKit.Label(t, "lb_name", 0f, 95f, Width - 30f, 34f, 24f, 3, Color.White));
-        var role = UiKit.Object(t, "obj_role");
+        // Caption and value on one line each, so a support's hidden role line takes its value with it and the others close up.
+        var stats = UiKit.Grid(t, "grid_stats", 0f, 52f, Width, StatPitch, 1);
+        tip.grids.Add(stats.Transform);
+        var role = UiKit.Object(stats.Transform, "obj_role");
         tip.obj_role = role;
-        tip.lb_role = StatCaption(role.Transform, "lb_role", 52f);
-        tip.lb_attack = StatValue(t, "lb_attack", 52f);
-        tip.lb_caption_health = StatCaption(t, "lb_caption_health", 20f);
-        tip.lb_health = StatValue(t, "lb_health", 20f);
-        tip.lb_caption_defence = StatCaption(t, "lb_caption_defence", -12f);
-        tip.lb_defence = StatValue(t, "lb_defence", -12f);
+        (tip.lb_role, tip.lb_attack) = StatLine(role.Transform, "lb_role", "lb_attack");
+        (tip.lb_caption_health, tip.lb_health) = StatLine(UiKit.Object(stats.Transform, "obj_health", 0f, -StatPitch).Transform, "lb_caption_health", "lb_health");
+        (tip.lb_caption_defence, tip.lb_defence) = StatLine(UiKit.Object(stats.Transform, "obj_defence", 0f, -2 * StatPitch).Transform, "lb_caption_defence", "lb_defence");
 
         var marks = UiKit.Object(t, "grid_marks", 0f, -62f).Transform;
         tip.marks = FriendTypeMarks.Build(marks, 80f, 34f, 16f, Color.White);
@@ -37,17 +37,12 @@ public sealed partial class FriendToolTip
         return tip;
     }
 
-    private static Label StatCaption(Transform t, string name, float y)
+    private static (Label Caption, Label Value) StatLine(Transform line, string caption, string value)
     {
-        var label = UiKit.Label(t, name, -70f, y, 130f, 30f, 20f, 3, Color.White);
-        label.Alignment = HorizontalAlignment.Left;
-        return label;
-    }
-
-    private static Label StatValue(Transform t, string name, float y)
-    {
-        var label = UiKit.Label(t, name, 70f, y, 150f, 30f, 20f, 3, Color.White);
-        label.Alignment = HorizontalAlignment.Right;
-        return label;
+        var c = UiKit.Label(line, caption, -70f, 0f, 130f, 30f, 20f, 3, Color.White);
+        c.Alignment = HorizontalAlignment.Left;
+        var v = UiKit.Label(line, value, 70f, 0f, 150f, 30f, 20f, 3, Color.White);
+        v.Alignment = HorizontalAlignment.Right;
+        return (c, v);
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class PopFriendInfo
 {
     public const int SkillIcons = 5;
 
+    /// <summary>The height of one stat line.</summary>
+    public const float StatPitch = 36f;
+
     /// <summary>The action buttons in their row, with their handlers.</summary>
     private static readonly (string Name, string Method)[] s_buttons =
     [
@@ -61,17 +64,15 @@ public sealed partial class PopFriendInfo
         var markRow = UiKit.Object(frame, "grid_marks", 130f, 228f).Transform;
         pop.marks = FriendTypeMarks.Build(markRow, 66f, 38f, 16f, UiKit.Ink);
 
-        var stats = UiKit.Object(frame, "btn_parent", 130f, 140f);
+        // One line per stat, caption and value together, so a support's hidden role line takes its value with it and the others close up.
+        var stats = UiKit.Grid(frame, "btn_parent", 130f, 140f, 260f, StatPitch, 1);
         pop.btn_parent = stats.Transform;
         var role = UiKit.Object(stats.Transform, "obj_role");
         pop.obj_role = role;
-        pop.lb_role = StatCaption(role.Transform, "lb_role", 0f);
+        (pop.lb_role, pop.lb_att) = StatLine(role.Transform, "lb_role", "lb_att");
         pop.lb_caption_att = pop.lb_role;
-        pop.lb_att = StatValue(stats.Transform, "lb_att", 0f);
-        pop.lb_caption_def = StatCaption(stats.Transform, "lb_caption_def", -36f);
-        pop.lb_def = StatValue(stats.Transform, "lb_def", -36f);
-        pop.lb_caption_hp = StatCaption(stats.Transform, "lb_caption_hp", -72f);
-        pop.lb_hp = StatValue(stats.Transform, "lb_hp", -72f);
+        (pop.lb_caption_def, pop.lb_def) = StatLine(UiKit.Object(stats.Transform, "obj_def", 0f, -StatPitch).Transform, "lb_caption_def", "lb_def");
+        (pop.lb_caption_hp, pop.lb_hp) = StatLine(UiKit.Object(stats.Transform, "obj_hp", 0f, -2 * StatPitch).Transform, "lb_caption_hp", "lb_hp");
 
         var skills = UiKit.Object(frame, "trf_skillIcons", 130f, 10f).Transform;
         pop.trf_skillIcons = skills;
@@ -148,17 +149,12 @@ public sealed partial class PopFriendInfo
         return top;
     }
 
-    private static Label StatCaption(Transform t, string name, float y)
+    private static (Label Caption, Label Value) StatLine(Transform line, string caption, string value)
     {
-        var label = UiKit.Label(t, name, -60f, y, 130f, 32f, 22f, 3);
-        label.Alignment = HorizontalAlignment.Left;
-        return label;
-    }
-
-    private static Label StatValue(Transform t, string name, float y)
-    {
-        var label = UiKit.Label(t, name, 60f, y, 120f, 32f, 22f, 3);
-        label.Alignment = HorizontalAlignment.Right;
-        return label;
+        var c = UiKit.Label(line, caption, -60f, 0f, 130f, 32f, 22f, 3);
+        c.Alignment = HorizontalAlignment.Left;
+        var v = UiKit.Label(line, value, 60f, 0f, 120f, 32f, 22f, 3);
+        v.Alignment = HorizontalAlignment.Right;
+        return (c, v);
     }
 }

@@ -33,7 +33,11 @@ public sealed partial class PopFriendView : PopSubBase
     {
         base.OnEnable();
         closeCallBack = OnClickOk;
+        Share?.SceneObject.SetActive(true);
     }
+
+    // The lobby's share panel stands beside the viewer while it shows.
+    private Game.Bridges.ShareObject? Share => (main as Game.Lobby.MainScene)?.cShare;
 
     protected override void OnDisable() => DestroyFigure();
 
@@ -55,6 +59,7 @@ public sealed partial class PopFriendView : PopSubBase
         }
 
         closeCallBack = null;
+        Share?.SceneObject.SetActive(false);
         Close();
         GX.gd.ShowPopUnLock(main);
     }

@@ -7,7 +7,7 @@ namespace Game.Companions;
 
 public sealed partial class ReforgeFriendView
 {
-    public const float Width = 420f, Height = 480f;
+    public const float Width = 420f, Height = 480f, StatPitch = 70f;
 
     /// <summary>
     /// A stat card on its dark panel: title, icon, name, role and the four lines of values. With a
@@ -27,17 +27,19 @@ public sealed partial class ReforgeFriendView
         view.lb_friendName.Overflow = LabelOverflow.ShrinkContent;
         view.obj_attacker = UiKit.Object(t, "obj_attacker");
         view.obj_healer = UiKit.Object(t, "obj_healer");
-        view.lb_attack_or_heal_type = Caption(t, "lb_attack_or_heal_type", 60f, d);
-        view.lb_att = Amount(t, "lb_att", 60f, d);
-        view.lb_attPercent = Line(t, "lb_attPercent", 30f, d);
-        view.lb_language_defense = Caption(t, "lb_language_defense", -10f, d);
-        view.lb_def = Amount(t, "lb_def", -10f, d);
-        view.lb_defPercent = Line(t, "lb_defPercent", -40f, d);
-        view.lb_language_health = Caption(t, "lb_language_health", -80f, d);
-        view.lb_hp = Amount(t, "lb_hp", -80f, d);
-        view.lb_hpPercent = Line(t, "lb_hpPercent", -110f, d);
-        view.lb_language_attDelay = Caption(t, "lb_language_attDelay", -150f, d);
-        view.lb_delayPercent = Line(t, "lb_delayPercent", -180f, d);
+        // A stat's caption, final value and percent line move as one, so a support's hidden role line takes its values with it and the others close up.
+        var stats = UiKit.Grid(t, "grid_stats", 0f, 60f, Width, StatPitch, 1);
+        view.grid_stats = stats.Transform;
+        Transform Stat(string name, int i) => UiKit.Object(stats.Transform, name, 0f, -i * StatPitch).Transform;
+        (Label, Label, Label) Full(Transform row, string caption, string amount, string line) => (Caption(row, caption, d), Amount(row, amount, d), Line(row, line, d));
+        var role = Stat("obj_role", 0);
+        view.obj_role = role.SceneObject;
+        (view.lb_attack_or_heal_type, view.lb_att, view.lb_attPercent) = Full(role, "lb_attack_or_heal_type", "lb_att", "lb_attPercent");
+        (view.lb_language_defense, view.lb_def, view.lb_defPercent) = Full(Stat("obj_def", 1), "lb_language_defense", "lb_def", "lb_defPercent");
+        (view.lb_language_health, view.lb_hp, view.lb_hpPercent) = Full(Stat("obj_hp", 2), "lb_language_health", "lb_hp", "lb_hpPercent");
+        var delay = Stat("obj_delay", 3);
+        view.lb_language_attDelay = Caption(delay, "lb_language_attDelay", d);
+        view.lb_delayPercent = Line(delay, "lb_delayPercent", d);
         select = null;
         if (selectTarget is not null && selectMethod is not null)
         {
@@ -52,23 +54,24 @@ public sealed partial class ReforgeFriendView
         return view;
     }
 
-    private static Label Caption(Transform t, string name, float y, int depth)
+    // The first line of a stat: caption left, amount right; its percent line below.
+    private static Label Caption(Transform row, string name, int depth)
     {
-        var label = UiKit.Label(t, name, -110f, y, 170f, 30f, 20f, depth, Color.White);
+        var label = UiKit.Label(row, name, -110f, 0f, 170f, 30f, 20f, depth, Color.White);
         label.Alignment = HorizontalAlignment.Left;
         return label;
     }
 
-    private static Label Amount(Transform t, string name, float y, int depth)
+    private static Label Amount(Transform row, string name, int depth)
     {
-        var label = UiKit.Label(t, name, 110f, y, 170f, 30f, 22f, depth, Color.White);
+        var label = UiKit.Label(row, name, 110f, 0f, 170f, 30f, 22f, depth, Color.White);
         label.Alignment = HorizontalAlignment.Right;
         return label;
     }
 
-    private static Label Line(Transform t, string name, float y, int depth)
+    private static Label Line(Transform row, string name, int depth)
     {
-        var label = UiKit.Label(t, name, 0f, y, Width - 40f, 28f, 18f, depth, Color.White);
+        var label = UiKit.Label(row, name, 0f, -30f, Width - 40f, 28f, 18f, depth, Color.White);
         label.Overflow = LabelOverflow.ShrinkContent;
         return label;
     }

@@ -21,7 +21,8 @@ public sealed partial class ReforgeFriendView : Component
     public readonly UnitData finalData = new();
     public FriendIcon icon = new();
     public Label? lb_friendName, lb_attack_or_heal_type, lb_attPercent, lb_att, lb_defPercent, lb_def, lb_hpPercent, lb_hp, lb_delayPercent;
-    public SceneObject? obj_attacker, obj_healer;
+    public SceneObject? obj_attacker, obj_healer, obj_role;
+    public Transform? grid_stats;
     public Label? lb_language_defense, lb_language_health, lb_language_attDelay, lb_language_ok, lb_language_select;
 
     private static GameData gd => GX.gd;
@@ -84,7 +85,7 @@ public sealed partial class ReforgeFriendView : Component
         bool healer = GameData.IsFriendHealer(row);
         obj_attacker?.SetActive(!healer);
         obj_healer?.SetActive(healer);
-        GameData.SetUIAttackerOrHealer(lb_attack_or_heal_type, row, lb_attack_or_heal_type?.SceneObject, null);
+        GameData.SetUIAttackerOrHealer(lb_attack_or_heal_type, row, obj_role, grid_stats);
         UIText.Set(lb_att, finalData.AttackPoint.ToString("n0", CultureInfo.InvariantCulture));
         UIText.Set(lb_def, finalData.DefensePoint.ToString("n0", CultureInfo.InvariantCulture));
         UIText.Set(lb_hp, finalData.MaxHealthPoint.ToString("n0", CultureInfo.InvariantCulture));

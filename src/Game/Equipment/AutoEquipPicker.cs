@@ -13,6 +13,12 @@ public static class AutoEquipPicker
 {
     public const int Positions = 10, FirstRing = 8, SecondRing = 9;
 
+    /// <summary>The hero level that opens an equipment position; the second ring opens with the first.</summary>
+    public static int UnlockLevel(GameData gd, int position) => gd.GetLockSlotDB("Equip", position == SecondRing ? FirstRing : position)?.HeroLevel ?? 0;
+
+    /// <summary>Whether the account's hero has reached the level that opens a position.</summary>
+    public static bool IsOpen(GameData gd, PersistData pd, int position) => pd.GetHeroLevel() >= UnlockLevel(gd, position);
+
     /// <summary>The candidates in <paramref name="into"/>: an empty grade list takes every grade; a class filters only weapons and subs.</summary>
     public static void Candidates(IEnumerable<EquipData> owned, IReadOnlyCollection<int> grades, E_EquipPairType pair, Comparison<EquipData> compare, List<EquipData> into)
     {

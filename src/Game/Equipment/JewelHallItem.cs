@@ -34,6 +34,11 @@ public sealed partial class JewelHallItem : Component
     private void Draw(EquipData item, int index)
     {
         socket = index;
+        if (spr_bg is not null)
+        {
+            spr_bg.RaycastTarget = popup is not null; // a read-only socket takes no touch at all
+        }
+
         var status = GameData.GetJewelStatus(item, index);
         SceneObject.SetActive(status != E_JewelStatus.LOCK);
         string? key = status == E_JewelStatus.JEWELED ? GameData.GetJewelKey(item, index) : null;

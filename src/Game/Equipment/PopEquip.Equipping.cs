@@ -38,9 +38,9 @@ public sealed partial class PopEquip
     public Widget? widget_status_label;
     public Label? lb_stat_attack, lb_stat_hp, lb_stat_def, lb_stat_crit;
 
-    public int GetHeroLevelToUnlock(int position) => gd.GetLockSlotDB("Equip", position == 9 ? 8 : position)?.HeroLevel ?? 0;
+    public int GetHeroLevelToUnlock(int position) => AutoEquipPicker.UnlockLevel(gd, position);
 
-    public bool IsSlotOpened_EquippedPosition(int position) => pd.GetHeroLevel() >= GetHeroLevelToUnlock(position);
+    public bool IsSlotOpened_EquippedPosition(int position) => AutoEquipPicker.IsOpen(gd, pd, position);
 
     /// <summary>The ticker naming a position's type and the level that opens it (the second ring reads the first's).</summary>
     private void TickerLocked(int position)

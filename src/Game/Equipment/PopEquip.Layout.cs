@@ -115,10 +115,11 @@ public sealed partial class PopEquip
         pop.txt_slotNum = UiKit.Outlined(UiKit.Label(side, "txt_slotNum", -300f, -250f, 100f, 40f, 28f, 5, Color.White));
 
         var pvp = UiKit.Button(side, "btn_pvp", "btn_grey", -440f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Pvp));
-        UiKit.Label(pvp.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5).Text = "PVP";
+        // Light outlined captions: the grey face darkens under the pointer, past what dark ink reads on.
+        UiKit.Outlined(UiKit.Label(pvp.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5, Color.White)).Text = "PVP";
         pop.obj_btn_pvp_on = UiKit.Sprite(pvp.Transform, "obj_btn_pvp_on", "mark_on", 62f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject;
         var stat = UiKit.Button(side, "btn_stat", "btn_grey", -160f, -310f, 150f, 52f, 4, pop, nameof(OnClick_Stat));
-        UIText.SetKey(UiKit.Label(stat.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5), "#ui_equip_072");
+        UIText.SetKey(UiKit.Outlined(UiKit.Label(stat.Transform, "Label", 0f, 0f, 130f, 36f, 22f, 5, Color.White)), "#ui_equip_072");
         pop.obj_btn_stat_on = UiKit.Sprite(stat.Transform, "obj_btn_stat_on", "mark_on", 62f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject;
 
         var panel = UiKit.Object(side, "obj_hero_stat", -300f, -40f);

@@ -49,6 +49,7 @@ public sealed partial class PopEquipInfo
         pop.spr_lock_off = off.SceneObject;
         pop.obj_lock_pvp = UiKit.Outlined(UiKit.Label(frame, "obj_lock_pvp", 220f, 112f, 80f, 26f, 18f, 4, Color.White)).SceneObject;
         pop.obj_lock_pvp.GetComponent<Label>()!.Text = "PVP";
+        pop.snd_lock = new Engine.Audio.AudioClip("snd_lock", 0.2f);
 
         pop.lb_stat_type = Left(frame, "lb_stat_type", -240f, 95f, 200f, 24f);
         pop.lb_init_value = Left(frame, "lb_init_value", -40f, 95f, 110f, 24f);
@@ -56,15 +57,19 @@ public sealed partial class PopEquipInfo
         pop.lb_stat_value = Left(frame, "lb_stat_value", -240f, 63f, 200f, 22f);
         pop.lb_pvp_stat_value = Left(frame, "lb_pvp_stat_value", -40f, 63f, 280f, 22f);
 
-        var options = UiKit.Grid(frame, "trf_statOption", -240f, 30f, 480f, 24f, 1);
+        var options = UiKit.Grid(frame, "trf_statOption", -240f, 30f, 410f, 24f, 1);
         for (int i = 0; i < 4; i++)
         {
             var row = UiKit.Object(options.Transform, "option_" + i);
-            Left(row.Transform, "lb_desc", 0f, 0f, 480f, 18f);
+            Left(row.Transform, "lb_desc", 0f, 0f, 410f, 18f);
             row.SetActive(false);
         }
 
         pop.trf_statOption = options.Transform;
+        (pop.obj_btnUniqueOptionDetails, pop.obj_uniqueOptionDetails, pop.trf_uniqeuOptionDetails) =
+            UniqueDetails(frame, pop, nameof(OnClick_UniqueOptionDetails), new(215f, 10f), -95f, 150f, depth + 5);
+        pop.Equip_Type = UiKit.Sprite(frame, "Equip_Type", "ava_icon_2", 165f, 140f, 28f, 28f, 4, SpriteDrawMode.Simple);
+        pop.slider_Exp = ExpBar(frame, -190f, 122f, 110f);
         var setPanel = UiKit.Object(frame, "obj_set", 0f, -62f);
         pop.obj_bottom_detail[0] = setPanel;
         var setRows = SetRows(setPanel.Transform, -240f, 0f);
@@ -87,7 +92,20 @@ public sealed partial class PopEquipInfo
         SceneObject Holder(int i) => buttons.Transform.GetChild(i).SceneObject;
         (pop.obj_btnEquip, pop.obj_btnUnEquip, pop.obj_btnEnhance, pop.obj_btnReforge, pop.obj_btnPromotion, pop.obj_btnEvolution, pop.obj_btnDisassemble) =
             (Holder(0), Holder(1), Holder(2), Holder(3), Holder(4), Holder(5), Holder(6));
+        pop.noti_enhance = UiKit.Sprite(pop.obj_btnEnhance.Transform, "noti_enhance", "mark_red_dot", 60f, 20f, 16f, 16f, 6, SpriteDrawMode.Simple).SceneObject;
+        pop.noti_enhance.SetActive(false);
         return pop;
+    }
+
+    // The promotion experience under the icon, hidden until a piece has a next rarity.
+    private static ProgressBar ExpBar(Transform frame, float x, float y, float width)
+    {
+        var bar = UiKit.Object(frame, "slider_Exp", x, y);
+        UiKit.Sprite(bar.Transform, "bg", "column_bg", 0f, 0f, width, 10f, 3).RaycastTarget = false;
+        var progress = bar.AddComponent<ProgressBar>();
+        progress.Foreground = UiKit.Sprite(bar.Transform, "fg", "slot_select", 0f, 0f, width - 2f, 8f, 4, SpriteDrawMode.Filled);
+        bar.SetActive(false);
+        return progress;
     }
 
     /// <summary>The piece popups' frame: dark, so the grade colours of names and values read on it.</summary>
@@ -126,6 +144,39 @@ public sealed partial class PopEquipInfo
         return rows;
     }
 
+    /// <summary>Hidden text rows of a one-column grid, 28 apart.</summary>
+    internal static Transform Rows(Transform parent, string name, float x, float y, float width, int count, float size)
+    {
+        var rows = UiKit.Grid(parent, name, x, y, width, 28f, 1);
+        for (int i = 0; i < count; i++)
+        {
+            var row = UiKit.Object(rows.Transform, "option_" + i);
+            Left(row.Transform, "lb_desc", 0f, 0f, width, size);
+            row.SetActive(false);
+        }
+
+        return rows.Transform;
+    }
+
+    /// <summary>
+    /// The unique options' toggle (hidden) and the full texts it opens on their own panel, centred
+    /// at <paramref name="y"/>, which the caller keeps clear of the toggle so it can close them again.
+    /// </summary>
+    internal static (SceneObject Toggle, SceneObject Details, Transform Table) UniqueDetails(Transform frame, Component target, string method, System.Numerics.Vector2 toggleAt, float y, float height, int depth)
+    {
+        var caption = UiKit.TextButton(frame, "btn_uniqueOptionDetails", "btn_grey", toggleAt.X, toggleAt.Y, 70f, target, method);
+        caption.Text = "?";
+        var toggle = caption.Transform.Parent!.SceneObject;
+        toggle.SetActive(false);
+        var details = UiKit.Object(frame, "obj_uniqueOptionDetails", 0f, y);
+        details.AddComponent<Panel>().Depth = depth;
+        var cover = DarkFrame(details.Transform, 510f, height);
+        cover.SceneObject.GetComponent<SpriteWidget>()!.RaycastTarget = true; // the rows under it take no touch
+        var table = Rows(details.Transform, "trf_uniqeuOptionDetails", -235f, (height / 2f) - 28f, 470f, Game.Account.EquipData.UniqueOptionSlots, 17f);
+        details.SetActive(false);
+        return (toggle, details, table);
+    }
+
     internal static Label Left(Transform t, string name, float x, float y, float w, float size)
     {
         var label = UiKit.Label(t, name, x + (w / 2f), y, w, size + 8f, size, 4, Color.White);
@@ -157,37 +208,46 @@ public sealed partial class PopExtentInven
 
 public sealed partial class PopEquipView
 {
-    /// <summary>The hidden read-only view: icon, names, the main stat, options, set bonuses and OK.</summary>
+    public const float FrameHeight = 620f;
+
+    /// <summary>
+    /// The hidden read-only view: icon, names, class and type mark, the sockets, the main stat,
+    /// options with the unique-option toggle, set bonuses and OK; the unique options' full texts
+    /// lie over the lower half while the toggle is on.
+    /// </summary>
     internal static PopEquipView Build(Transform parent, MainScene? lobby, int depth)
     {
         var topObj = UiKit.Object(parent, nameof(PopEquipView));
         UiKit.Popup(topObj, depth);
         var pop = topObj.AddComponent<PopEquipView>();
         pop.main = lobby;
-        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 540f, 560f);
-        var info = UiKit.Object(frame, "equipIcon", -180f, 180f);
+        var frame = PopEquipInfo.DarkFrame(topObj.Transform, 540f, FrameHeight);
+        var info = UiKit.Object(frame, "equipIcon", -180f, 205f);
         pop.equipIcon = EquipItem.IconBlock(info, 3, 120f);
-        pop.txt_name = PopEquipInfo.Text(frame, "txt_name", 60f, 220f, 320f, 40f, 28f);
-        pop.txt_set = PopEquipInfo.Text(frame, "txt_set", 60f, 180f, 320f, 30f, 20f);
-        pop.txt_pairType = PopEquipInfo.Text(frame, "txt_pairType", 60f, 145f, 320f, 30f, 20f);
-        pop.lb_stat_type = PopEquipInfo.Left(frame, "lb_stat_type", -230f, 80f, 200f, 24f);
-        pop.lb_init_value = PopEquipInfo.Left(frame, "lb_init_value", -30f, 80f, 120f, 24f);
-        pop.lb_init_scale = PopEquipInfo.Left(frame, "lb_init_scale", 90f, 80f, 140f, 20f);
-        pop.lb_stat_value = PopEquipInfo.Left(frame, "lb_stat_value", -230f, 45f, 200f, 22f);
-        pop.lb_pvp_stat_value = PopEquipInfo.Left(frame, "lb_pvp_stat_value", -30f, 45f, 260f, 22f);
-        var options = UiKit.Grid(frame, "trf_statOption", -230f, 10f, 460f, 28f, 1);
-        for (int i = 0; i < 8; i++)
-        {
-            var row = UiKit.Object(options.Transform, "option_" + i);
-            PopEquipInfo.Left(row.Transform, "lb_desc", 0f, 0f, 460f, 20f);
-            row.SetActive(false);
-        }
+        pop.particle_open = GrowthLayout.Burst(frame, "particle_open", -180f, 205f, 220f, 6, 41, ReforgeView.Reforged);
+        pop.particle_open.SceneObject.SetActive(false);
+        pop.txt_name = PopEquipInfo.Text(frame, "txt_name", 60f, 250f, 320f, 40f, 28f);
+        pop.txt_set = PopEquipInfo.Text(frame, "txt_set", 60f, 212f, 320f, 30f, 20f);
+        pop.txt_pairType = PopEquipInfo.Text(frame, "txt_pairType", 40f, 178f, 260f, 30f, 20f);
+        pop.spr_equipType = UiKit.Sprite(frame, "spr_equipType", "ava_icon_2", 215f, 178f, 36f, 36f, 4, SpriteDrawMode.Simple);
 
-        pop.trf_statOption = options.Transform;
-        var setRows = PopEquipInfo.SetRows(frame, -230f, -110f);
+        // Only the sockets a piece has take a place in the line.
+        var sockets = JewelHallItem.BuildLine(frame, -206f, 112f);
+        var line = sockets.SceneObject.AddComponent<Grid>();
+        (line.CellWidth, line.MaxPerLine) = (62f, 0);
+        pop.trf_jewelHall = sockets;
 
-        pop.trf_set_stat = setRows.Transform;
-        pop.lb_language_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -240f, 200f, pop, nameof(OnClickOk));
+        pop.lb_stat_type = PopEquipInfo.Left(frame, "lb_stat_type", -230f, 50f, 200f, 24f);
+        pop.lb_init_value = PopEquipInfo.Left(frame, "lb_init_value", -30f, 50f, 120f, 24f);
+        pop.lb_init_scale = PopEquipInfo.Left(frame, "lb_init_scale", 90f, 50f, 140f, 20f);
+        pop.lb_stat_value = PopEquipInfo.Left(frame, "lb_stat_value", -230f, 18f, 200f, 22f);
+        pop.lb_pvp_stat_value = PopEquipInfo.Left(frame, "lb_pvp_stat_value", -30f, 18f, 260f, 22f);
+        pop.trf_statOption = PopEquipInfo.Rows(frame, "trf_statOption", -230f, -14f, 400f, 8, 20f);
+        pop.trf_set_stat = PopEquipInfo.SetRows(frame, -230f, -140f).Transform;
+        pop.lb_language_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -260f, 200f, pop, nameof(OnClickOk));
+
+        (pop.obj_btnUniqueOptionDetails, pop.obj_uniqueOptionDetails, pop.trf_uniqeuOption) =
+            PopEquipInfo.UniqueDetails(frame, pop, nameof(OnClick_UniqueOptionDetails), new(215f, -10f), -138f, 196f, depth + 5);
         return pop;
     }
 }

@@ -31,7 +31,12 @@ public sealed partial class PopEquipInfo : PopSubBase
     public SceneObject? obj_btnEquip, obj_btnUnEquip, obj_btnDisassemble, obj_btnEnhance, obj_btnReforge, obj_btnPromotion, obj_btnEvolution;
     public Label? lb_btnEquip, lb_btnUnEquip, lb_btnDisassemble, lb_btnEnhance, lb_btnReforge, lb_btnPromotion, lb_btnEvolution;
     public SceneObject? spr_lock_on, spr_lock_off, obj_lock_pvp;
+    public Transform? trf_uniqeuOptionDetails;
+    public SceneObject? obj_uniqueOptionDetails, obj_btnUniqueOptionDetails, noti_enhance;
     public bool isShowUniqueOptionDetails;
+    public SpriteWidget? Equip_Type;
+    public ProgressBar? slider_Exp;
+    public Engine.Audio.AudioClip? snd_lock;
 
     public Func<EquipData, bool>? func_isPossible_equip;
     public Action<EquipData, EquipDB>? action_equip_equip;
@@ -87,6 +92,7 @@ public sealed partial class PopEquipInfo : PopSubBase
             return;
         }
 
+        obj_btnUniqueOptionDetails?.SetActive(GameData.IsHaveUniqueSpecialOption(item));
         equipIcon.SetData(item);
         spr_lock_on?.SetActive(item.IsLock);
         spr_lock_off?.SetActive(!item.IsLock);
@@ -101,7 +107,9 @@ public sealed partial class PopEquipInfo : PopSubBase
         }
 
         DrawMainStat(item, lb_stat_type, lb_init_value, lb_init_scale, lb_stat_value, lb_pvp_stat_value);
+        obj_uniqueOptionDetails?.SetActive(isShowUniqueOptionDetails);
         gd.SetUI_StatOption_CheckOptionType(trf_statOption, item);
+        gd.SetUI_EquipUniqueOptionDetails(trf_uniqeuOptionDetails, item);
         gd.SetUINameAndGrade(txt_set, item.Grade);
         GameData.SetUINameAndGradeWithSet(txt_orgSet, equipDB?.common_grade ?? item.Grade);
         string set = equipDB?.equip_setid ?? GameData.TableNone;
@@ -110,6 +118,37 @@ public sealed partial class PopEquipInfo : PopSubBase
         RefreshJewelSockets();
         gd.SetUI_EquipSetStat(trf_set_stat, sview_set_stat, set, gd.GetActivatingEquipSetCount(set, HubPvp), false);
         SetButtonState(item);
+        GameData.SetUI_EquipType(equipDB, Equip_Type);
+        RefreshPromotionBar(item);
+        RefreshNoti_Enhance(item);
+    }
+
+    public void OnClick_UniqueOptionDetails()
+    {
+        if (equipData is { } item && GameData.IsHaveUniqueSpecialOption(item))
+        {
+            isShowUniqueOptionDetails = !isShowUniqueOptionDetails;
+            RefreshUI();
+        }
+    }
+
+    // How far the piece's experience has gone from its rarity's row to the next; the last rarity leaves the bar empty.
+    private void RefreshPromotionBar(EquipData item)
+    {
+        if (slider_Exp is null)
+        {
+            return;
+        }
+
+        if (gd.GetEquipGradeInfoDB(item.Grade, item.item_rarity) is not { } cur || gd.GetEquipGradeInfoDB(item.Grade, item.item_rarity + 1) is not { } next)
+        {
+            slider_Exp.Value = 0f;
+            return;
+        }
+
+        long span = next.need_exp - cur.need_exp;
+        slider_Exp.SceneObject.SetActive(true);
+        slider_Exp.Value = span <= 0 ? 1f : Math.Min((float)(item.item_rarity_exp - cur.need_exp) / span, 1f);
     }
 
     /// <summary>The main stat block, as the info popup and the read-only view draw it.</summary>
@@ -168,7 +207,7 @@ public sealed partial class PopEquipInfo : PopSubBase
 
     public void OnClickUnEquip()
     {
-        if (gd.IsConnecting())
+        if (gd.IsConnecting() || RefusedUnderJewelPanel())
         {
             return;
         }
@@ -192,9 +231,8 @@ public sealed partial class PopEquipInfo : PopSubBase
 
     public void OnClickDisassemble()
     {
-        if (cParent is { cJewelInfo.SceneObject.ActiveSelf: true })
+        if (RefusedUnderJewelPanel())
         {
-            GX.gd.GetLineMsg()?.SetMsg(GX.gd.GetTxt("TXT_DONT_USE_ON_JEWEL"), 1f, 0f);
             return;
         }
 
@@ -221,6 +259,7 @@ public sealed partial class PopEquipInfo : PopSubBase
             return;
         }
 
+        pd.PlaySound(snd_lock);
         BHRecvManager.Instance.callback_item_lock_item = CallbackSetLock;
         ZIRizoVozoror.Instance.BHItemLockItem(item.equip_uid, item.IsLock ? 0 : 1);
     }

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
@@ -26,10 +27,12 @@ public sealed partial class PopEquipView : PopSubBase
     public MainScene? main;
     public EquipIcon equipIcon = new();
     public Label? txt_name, txt_set, txt_pairType;
+    public SpriteWidget? spr_equipType;
     public Label? lb_stat_type, lb_init_value, lb_init_scale, lb_stat_value, lb_pvp_stat_value, lb_language_ok;
-    public Transform? trf_set_stat, trf_statOption;
+    public Transform? trf_set_stat, trf_statOption, trf_jewelHall, trf_uniqeuOption;
     public Engine.UI.ScrollView? sview_set_stat;
-    public SceneObject? obj_btnUniqueOptionDetails, obj_uniqueOptionDetails, particle_open, backLight;
+    public SceneObject? obj_btnUniqueOptionDetails, obj_uniqueOptionDetails, backLight;
+    public ParticleEmitter? particle_open;
     public bool isShowUniqeuOptionDetails;
     public E_EquipViewType e_optionViewType;
     public int setCount;
@@ -55,7 +58,17 @@ public sealed partial class PopEquipView : PopSubBase
         SceneObject.SetActive(true);
         e_optionViewType = e_type;
         bool other = e_type == E_EquipViewType.OTHERUSER;
-        particle_open?.SetActive(!other);
+        if (particle_open is { } burst)
+        {
+            burst.SceneObject.SetActive(!other);
+            if (!other)
+            {
+                burst.Play();
+            }
+        }
+
+        // A piece from a box or a draw may be shown off; another player's may not.
+        main?.cShare?.SceneObject.SetActive(!other);
         backLight?.SetActive(false);
         SetData(eData);
     }
@@ -84,14 +97,34 @@ public sealed partial class PopEquipView : PopSubBase
         GameData.SetNameColorGrade(txt_name, item.Grade, 0);
         UIText.Set(txt_pairType, gd.GetUIPairTypeName(item.PairType));
         PopEquipInfo.DrawMainStat(item, lb_stat_type, lb_init_value, lb_init_scale, lb_stat_value, lb_pvp_stat_value);
+        GameData.SetUI_EquipType(equipDB, spr_equipType);
         gd.SetUI_StatOption_CheckOptionType(trf_statOption, item);
+        gd.SetUI_EquipUniqueOptionDetails(trf_uniqeuOption, item);
         gd.SetUINameAndGrade(txt_set, item.Grade);
         gd.SetUI_EquipSetStat(trf_set_stat, sview_set_stat, equipDB?.equip_setid, setCount, false);
+        SetUIJewelHall(item);
+    }
+
+    // The piece's sockets, each drawn without an owner so a click on it does nothing; closed ones take no place.
+    private void SetUIJewelHall(EquipData item)
+    {
+        if (trf_jewelHall is not { } line)
+        {
+            return;
+        }
+
+        for (int i = 0; i < item.JewelSlot.Length && i < line.ChildCount; i++)
+        {
+            line.GetChild(i).SceneObject.GetComponent<JewelHallItem>()?.SetData(item, i);
+        }
+
+        line.SceneObject.GetComponent<ChildLayout>()?.Reposition();
     }
 
     public void OnClickOk()
     {
         closeCallBack = null;
+        main?.cShare?.SceneObject.SetActive(false);
         Close();
     }
 

@@ -77,15 +77,17 @@ public sealed partial class PopReforge
             row.SetActive(false);
         }
 
-        BuildResult(pop, frame);
+        BuildResult(pop, frame, depth + 3);
         return pop;
     }
 
-    private static void BuildResult(PopReforge pop, Transform frame)
+    // Its own panel above the possible options' clip, which would otherwise be drawn over the "After" card.
+    private static void BuildResult(PopReforge pop, Transform frame, int depth)
     {
         var result = UiKit.Object(frame, "obj_Result");
+        result.AddComponent<Panel>().Depth = depth;
         pop.obj_Result = result;
-        var cover = UiKit.Sprite(result.Transform, "spr_cover", "popup_panel", 0f, -40f, 596f, 600f, 6);
+        var cover = UiKit.Sprite(result.Transform, "spr_cover", "popup_panel", 0f, -55f, 596f, 570f, 6); // under the title and its line
         cover.Color = PopEquipInfo.Night;
         cover.RaycastTarget = true;
         (pop.Obj_Before, pop.cBefore, pop.lb_before_title) = Panel(result.Transform, "Obj_Before", -148f);

@@ -234,7 +234,11 @@ public sealed partial class PopAttendance : PopSubBase
         main?.ShowStuffs();
     }
 
-    public void OnClickClose() => PopStack.Close();
+    /// <summary>
+    /// The popup's own close button closes this popup, whatever the stack holds above it: the lobby's
+    /// queue may open it over a screen pushed later, and the top of the stack is then that screen.
+    /// </summary>
+    public void OnClickClose() => closeCallBack?.Invoke();
 
     // A calendar without today's row leaves nothing to take, so the popup must not hold the player.
     private bool TodayIsTakeable() => Array.Exists(slots, s => s.callBackOnClick is not null);

@@ -10,7 +10,9 @@ public sealed partial class MainScene : IGuildLobby
         if (backgroundMgr is { } bg)
         {
             bg.MoveHeight(height, onArrived);
-            bg.ShowHigh();
+            // The area's sky is gone when the camera arrives, so the screen comes to rest with its
+            // frame rather than a long fade later.
+            bg.ShowHigh(bg.viewSwitchingTime);
         }
         else
         {

@@ -44,6 +44,7 @@ public sealed partial class MainScene
         lobby.UIBtn_Interface = menu;
         lobby.spr_portrait!.RaycastTarget = true; // the portrait is the info button: it shows and hides the hero profile
         UiKit.OnClick(lobby.spr_portrait, menu, nameof(UI_MenuButtons.OnClickInfo));
+        BuildTopButtons(t.Find("top")!, menu);
         BuildLeft(lobby, t, anim, menu);
         BuildRight(lobby, t, anim, menu);
         BuildBottom(lobby, t, anim, menu);
@@ -62,19 +63,22 @@ public sealed partial class MainScene
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
         lobby.cPopHeroInfo = Game.Companions.PopHeroInfo.Build(lobbyObj.Transform, lobby).SceneObject;
-        BuildCapture(lobby, anim);
+        BuildCapture(lobby, anim, t);
         lobby.cWebView = Bridges.BHWebView.Build(t);
         MainRewardItem.RegisterTemplate();
         return lobby;
     }
 
-    // The screenshot leaves out the interface frame, the guide line and the version.
-    private static void BuildCapture(MainScene lobby, InterfaceAnim anim)
+    // The screenshot leaves out the interface frame, the guide line and the version; the share panel
+    // stands over the popups that show it.
+    private static void BuildCapture(MainScene lobby, InterfaceAnim anim, Transform t)
     {
         var capture = lobby.SceneObject.AddComponent<Bridges.BHCapture>();
         capture.objs_toOff = new[] { anim.top, anim.left, anim.right, anim.bottom, anim.guidePanel?.Transform, lobby.txt_ver?.Transform }
             .OfType<Transform>().Select(static t => t.SceneObject).ToArray();
         lobby.cCapture = capture;
+        lobby.cShare = Bridges.ShareObject.Build(t, capture);
+        lobby.SceneObject.AddComponent<Bridges.ShareImage>();
     }
 
     // The hero's name beneath his main anchor, faded with the frame; the anchors stand outside the
@@ -132,6 +136,29 @@ public sealed partial class MainScene
         lobby.txt_oracle = Counter(top, "txt_oracle", "icon_goods_oracle", 350f);
         lobby.txt_TamblePoint = Counter(top, "txt_TamblePoint", "icon_goods_user_tamble_point", 530f);
     }
+
+    // The top bar's title badge opens the titles, each counter the shop on its goods' tab.
+    private static void BuildTopButtons(Transform top, UI_MenuButtons menu)
+    {
+        var chip = UiKit.Object(top, "btn_title_chip", -250f, 338f).AddComponent<Widget>();
+        chip.SetDimensions(150f, 36f);
+        chip.Depth = 5;
+        chip.RaycastTarget = true;
+        UiKit.OnClick(chip, menu, nameof(UI_MenuButtons.OnClickTitlePop));
+        foreach (var (name, method) in s_counters)
+        {
+            var face = top.Find(name + "_bg")!.SceneObject.GetComponent<SpriteWidget>()!;
+            face.RaycastTarget = true;
+            UiKit.OnClick(face, menu, method);
+        }
+    }
+
+    private static readonly (string Counter, string Method)[] s_counters =
+    [
+        ("txt_gold", nameof(UI_MenuButtons.OnClick_shop_gold)),
+        ("txt_oracle", nameof(UI_MenuButtons.OnClick_shop_oracle)),
+        ("txt_TamblePoint", nameof(UI_MenuButtons.OnClick_shop_tamble_point)),
+    ];
 
     private static Label Counter(Transform top, string name, string icon, float x)
     {

@@ -65,6 +65,9 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     /// <summary>The lobby's screenshot and share.</summary>
     public Bridges.BHCapture? cCapture;
 
+    /// <summary>The share panel that screens showing what the player got put up and take down.</summary>
+    public Bridges.ShareObject? cShare;
+
     /// <summary>The community page's popup.</summary>
     public Bridges.BHWebView? cWebView;
 
@@ -167,10 +170,18 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         HideHeroUntilFall();
     }
 
+    /// <summary>The ticker's line at the lobby's start while boxes wait in the box storage.</summary>
+    public const string BoxesWaiting = "#ui_guide_036";
+
     /// <summary>The fall's end: the tutorial check, the popup queue, the frame and guide opened, the hero faded in.</summary>
     public void OnCompleteFallGround()
     {
         TutorialManager.Instance.CheckLobbyTutorial(tr_topPanel, E_TutorialStartType.MAIN);
+        if (!gd.isTutor && pd.GetBoxListCount() > 0)
+        {
+            ShowLine(BoxesWaiting); // the gear won waits unopened; say where, beside the box button's dot
+        }
+
         ShowStuffs();
         interfaceAnim?.OpenAllInterface();
         interfaceAnim?.OpenGuidePanel();

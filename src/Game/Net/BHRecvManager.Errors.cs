@@ -93,18 +93,26 @@ public sealed partial class BHRecvManager
     public void HandlingErrorLevel(BHProtocolError ERROR)
     {
         var popup = NetServices.Ui.GetUIReboot();
-        string content = GetServerErrorComment(ERROR.error_index) ?? ERROR.error_index.ToString(CultureInfo.InvariantCulture);
+        string number = ERROR.error_index.ToString(CultureInfo.InvariantCulture);
+        string content = GetServerErrorComment(ERROR.error_index) is { Length: > 0 } text ? $"{text} ({number})" : number;
         var level = ERROR.error_level is >= 0 and <= 7 ? (BHDEFINE.EWebErrorLevel)ERROR.error_level : BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE;
         popup?.SetAndOpenPopUp(NetServices.GetLanguage(ZIRizoVozoror.PopupTitleKey), content, level);
 
         NetServices.Ui.PauseBattleForServerError();
     }
 
-    /// <summary>The error's text in the current language, or null when the server-error table lacks the number.</summary>
+    /// <summary>The error's text in the current language, or null when the server-error table lacks the number or the language table its text.</summary>
     public string? GetServerErrorComment(int index)
     {
         var errors = GX.gd.dicServerError;
-        return errors.Count > 0 && errors.TryGetValue(index, out string? key) ? NetServices.GetLanguage(key) : null;
+        if (errors.Count == 0 || !errors.TryGetValue(index, out string? key))
+        {
+            return null;
+        }
+
+        // A key the language table lacks comes back as itself, which tells the player nothing.
+        string text = NetServices.GetLanguage(key);
+        return text == key ? null : text;
     }
 
     /// <summary>

@@ -38,10 +38,10 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
     /// <summary>Heard by screens when a request of theirs ends without its reply callback.</summary>
     public event Action<RequestFailure>? RequestFailed;
 
-    /// <summary>How requests leave; the engine's HTTP service unless a test sets another.</summary>
+    /// <summary>How requests leave: one set here (a test's), else the world's (<see cref="GameContext.Transport"/>), else the engine's HTTP service.</summary>
     public IWebTransport Transport
     {
-        get => _transport ??= new EngineWebTransport(SceneObject.World);
+        get => _transport ??= GameContext.Of(SceneObject.World).Transport ?? new EngineWebTransport(SceneObject.World);
         set => _transport = value;
     }
 

@@ -148,7 +148,7 @@ public sealed partial class PopNewShopBuyItem
         }
 
         int next = 0;
-        foreach (var (type, count) in PackageEntries(package))
+        foreach (var (type, count) in package.Entries())
         {
             if (next >= packageSlots.Count)
             {
@@ -161,31 +161,6 @@ public sealed partial class PopNewShopBuyItem
         }
 
         trf_package?.Reposition();
-    }
-
-    /// <summary>A package's entries in showing order: its goods and items, its event entry, then its rewards.</summary>
-    public static IEnumerable<(string Type, long Count)> PackageEntries(PackageDB package)
-    {
-        for (int i = 0; i < package.Item.Length && i < package.ItemCount.Length; i++)
-        {
-            if (!GameData.IsStringNullOrEmptyOrTableNone(package.Item[i]))
-            {
-                yield return (package.Item[i], package.ItemCount[i]);
-            }
-        }
-
-        if (!GameData.IsStringNullOrEmptyOrTableNone(package.Event))
-        {
-            yield return (package.Event, package.EventCount);
-        }
-
-        for (int i = 0; i < package.Reward.Length && i < package.RewardCount.Length; i++)
-        {
-            if (!GameData.IsStringNullOrEmptyOrTableNone(package.Reward[i]))
-            {
-                yield return (package.Reward[i], package.RewardCount[i]);
-            }
-        }
     }
 
     private void DrawPrice(NewShopDB row)

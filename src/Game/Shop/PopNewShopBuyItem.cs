@@ -118,6 +118,9 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
         AdKinds.TryGetValue(row.data_ref ?? string.Empty, out var kind)
         && GX.pd.dicAdsCoolData.TryGetValue(kind, out long next) && next - MgrTime.Instance.GetCurrentTime() >= 0;
 
+    /// <summary>The refusal of a monthly pass that still runs.</summary>
+    public const string RunningPassNotice = "TXT_OWN_MAX";
+
     public void OnClick_Buy()
     {
         var gd = GX.gd;
@@ -137,7 +140,7 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
         if (row.ui_sub_popup_type == MonthLayout && remainDay > 0 && row.data_ref != PersistData.MonthGameSpeed)
         {
             Close();
-            Say("#ui_month_016");
+            Say(RunningPassNotice); // the pass is held already: say so, not the purchase's question
             return;
         }
 

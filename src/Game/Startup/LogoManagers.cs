@@ -27,11 +27,17 @@ public class LogoManagers
 
     public virtual void SetLocalLanguage() => GX.gd.LocalLanguage = PlatformServices.Locale.Language;
 
+    /// <summary>The texts, and the server errors' text keys: the title's own requests can fail before the other tables load.</summary>
     public virtual void LoadLanguageTable()
     {
         if (GX.gd.dicLanguageDB.Count == 0)
         {
             GX.gd.LoadFromByteFile_NoPatch("LanguageDB");
+        }
+
+        if (GX.gd.dicServerError.Count == 0)
+        {
+            GX.gd.LoadFromByteFile_NoPatch("ServerErrorDB");
         }
     }
 

@@ -15,6 +15,9 @@ namespace Game.Startup;
 /// information server names, asks before downloading the bundles the device's cache lacks, downloads
 /// them one at a time, then reads every bundle of the manifest (one asset a frame) and gathers their
 /// text assets by name for the table loader. One pass a world; a failure stops it for good.
+/// A patch whose manifest sizes add up past <see cref="MaxPatchBytes"/> is refused before anything is
+/// downloaded, each bundle is held to the sizes the manifest gives it, and each is released once its
+/// tables are read, so only the tables stay in memory.
 /// </summary>
 public sealed class PatchManager : Singleton<PatchManager>
 {
@@ -42,6 +45,9 @@ public sealed class PatchManager : Singleton<PatchManager>
     public readonly Dictionary<string, TextAsset> dicPatchDataFile = new(StringComparer.Ordinal);
 
     private bool _keepingAwake;
+
+    /// <summary>The most the whole patch may take, its files together and its assets unpacked together.</summary>
+    public long MaxPatchBytes { get; set; } = BundleManifest.MaxPatchBytes;
 
     private BundleCache Cache => BundleCache.Of(SceneObject.World);
 
@@ -163,13 +169,17 @@ public sealed class PatchManager : Singleton<PatchManager>
             yield break;
         }
 
-        if (!BundleManifest.TryFromBundle(request.Bundle, out var manifest, out string error))
+        bool read = BundleManifest.TryFromBundle(request.Bundle, out var manifest, out string error, MaxPatchBytes);
+
+        // The list is read: its bundle is not needed again.
+        m_Asset = request.Bundle;
+        m_Asset.Unload(true);
+        if (!read)
         {
             Fail(error);
             yield break;
         }
 
-        m_Asset = request.Bundle;
         m_AssetBundleManifest = manifest;
         MakeDownloadList();
     }
@@ -209,7 +219,7 @@ public sealed class PatchManager : Singleton<PatchManager>
         }
 
         string name = m_listDownloadFileList[m_nDownLoadIndex];
-        m_wwwCurrentDownload ??= Cache.Load(BundleAddress(name), m_AssetBundleManifest!.GetHash(name)!);
+        m_wwwCurrentDownload ??= LoadBundle(name);
         var download = m_wwwCurrentDownload;
         if (download.IsDone && download.Bundle is null)
         {
@@ -278,7 +288,7 @@ public sealed class PatchManager : Singleton<PatchManager>
         }
 
         string bundleName = m_arrayAllAssetBundles[m_nLoadFileIndex];
-        var request = m_wwwLoadFile = Cache.Load(BundleAddress(bundleName), m_AssetBundleManifest!.GetHash(bundleName)!);
+        var request = m_wwwLoadFile = LoadBundle(bundleName);
         while (!request.IsDone)
         {
             yield return null;
@@ -312,6 +322,9 @@ public sealed class PatchManager : Singleton<PatchManager>
             SetPatchLabel(string.Format(CultureInfo.InvariantCulture, "Loding - {0} ({1}/{2})", text.Name, m_nLoadFileIndex + 1, m_arrayAllAssetBundles.Length));
         }
 
+        // Its tables are gathered; the rest of it (and what was loaded of it) goes.
+        bundle.Unload(true);
+        m_Asset = null;
         if (m_TitleScene is { bCheckNotPickServer: true } title)
         {
             title.ViewServerListSlot();
@@ -339,6 +352,13 @@ public sealed class PatchManager : Singleton<PatchManager>
 
     private string BundleAddress(string bundleName) => m_strAssetBundleBaseURL + Folder + "/" + bundleName;
 
+    // A bundle at the manifest's hash, held to the manifest's sizes for it.
+    private BundleRequest LoadBundle(string bundleName)
+    {
+        var manifest = m_AssetBundleManifest!;
+        return Cache.Load(BundleAddress(bundleName), manifest.GetHash(bundleName)!, maxFileBytes: manifest.GetSize(bundleName), maxUnpackedBytes: manifest.GetUnpackedSize(bundleName));
+    }
+
     private void Fail(string? error)
     {
         if (m_bIsError)
@@ -348,6 +368,9 @@ public sealed class PatchManager : Singleton<PatchManager>
 
         Log.Error("Patch failed: " + error);
         m_bIsError = true;
+
+        // The progress line would go on telling of a download that has ended.
+        SetPatchLabel(string.Empty);
         m_TitleScene?.OpenPatchFailure();
         ZIRizoVozoror.Instance.BHApiInsertClientLog("patch http error - " + error, LogCategory);
     }

@@ -11,6 +11,8 @@ namespace Game.Startup;
 /// <summary>
 /// The server-error popup: a title, a text and a sub-title; the level of the latest opening decides
 /// whether its one button closes, restarts from the first scene or quits, and which page it opens first.
+/// The title is its one heading: the sub-title says what the button does, and is hidden where it
+/// would only repeat the title.
 /// </summary>
 public sealed partial class PopReboot : PopStackBase, IRebootPopup
 {
@@ -50,6 +52,7 @@ public sealed partial class PopReboot : PopStackBase, IRebootPopup
             _ => ("#ui_reboot_001", true),
         };
         UIText.SetKey(o_labelSubTitle, subTitle);
+        UiKit.SetActive(o_labelSubTitle, o_labelSubTitle?.Text != o_labelTitle?.Text);
         if (clearsNextScene)
         {
             // A restart must log in again rather than skip to the lobby.

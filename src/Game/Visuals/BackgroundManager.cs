@@ -201,10 +201,11 @@ public sealed partial class BackgroundManager : Component
         }
     }
 
-    public void ShowHigh()
+    /// <summary>The high sky in place of the area's, whose fade lasts <paramref name="skyFadeSeconds"/>.</summary>
+    public void ShowHigh(float skyFadeSeconds = BackgroundSetting.SkyFadeSeconds)
     {
         ShowTopSky(true);
-        ShowSky(false);
+        Current?.CloseSky(skyFadeSeconds);
         ShowCloud(false);
     }
 

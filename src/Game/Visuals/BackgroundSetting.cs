@@ -56,7 +56,7 @@ public sealed class BackgroundSetting
     }
 
     /// <summary>Fades every sky sprite out; the sky object stays active.</summary>
-    public void CloseSky()
+    public void CloseSky(float seconds = SkyFadeSeconds)
     {
         if (obj_sky is null)
         {
@@ -67,7 +67,7 @@ public sealed class BackgroundSetting
         {
             if (child.SceneObject.GetComponent<WorldSprite>() is { } sprite)
             {
-                sprite.FadeTo(0f, SkyFadeSeconds);
+                sprite.FadeTo(0f, seconds);
             }
         }
     }

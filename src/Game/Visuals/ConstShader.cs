@@ -35,5 +35,6 @@ public sealed class ConstShader
 
     public string unlitTint { get; } = "Custom/Unlit/UnlitTint";
 
-    public string additiveVertex_addColor { get; } = "Custom/AdditiveVertexColor_AddColor";
+    /// <summary>The additive shader wings and back decorations of light draw with.</summary>
+    public string additiveVertex_addColor { get; } = Material.AdditiveVertexColorShader;
 }

@@ -37,14 +37,20 @@ public static class CostumeFigure
     public static IReadOnlyList<string> StandardClips { get; } =
         Enumerable.Range(0, 10).Select(i => "idle_" + (char)('a' + i)).Concat(Enumerable.Range(0, 10).Select(i => "move_" + (char)('a' + i))).Concat(["idle", "move", "attack_x"]).ToArray();
 
-    private static Material? LayerOfPart(string slot, IReadOnlyList<Material?> layers) => slot switch
+    /// <summary>
+    /// The costume layer a drawn part of the puppet wears: the armour on the torso, the helm on the
+    /// head, the weapon in hand, the body on the sleeved arms (the legs keep their own trousers).
+    /// </summary>
+    public static E_SM_TextureType? LayerOfPart(string slot) => slot switch
     {
-        "torso" => layers[(int)E_SM_TextureType.ARMOR],
-        "head" => layers[(int)E_SM_TextureType.HELM],
-        "weapon" => layers[(int)E_SM_TextureType.WEAPON],
-        "arm_back" or "arm_front" or "leg_back" or "leg_front" => layers[(int)E_SM_TextureType.BODY],
+        "torso" => E_SM_TextureType.ARMOR,
+        "head" => E_SM_TextureType.HELM,
+        "weapon" => E_SM_TextureType.WEAPON,
+        "arm_back" or "arm_front" => E_SM_TextureType.BODY,
         _ => null,
     };
+
+    private static Material? LayerOfPart(string slot, IReadOnlyList<Material?> layers) => LayerOfPart(slot) is { } layer ? layers[(int)layer] : null;
 
     /// <summary>The rig on the ten layer materials (by <see cref="E_SM_TextureType"/>) holding a weapon class of <see cref="PuppetFigure.Weapons"/>, with clips of the given names beside the standard ones.</summary>
     /// <summary>

@@ -71,6 +71,7 @@ public sealed class ScreenLookTests
         ["account page"] = (SignedIn, ["MainScene/PopMyAccount"], [], null),
         ["store pay"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Ask("오라클 주머니", "₩1,200", static _ => { })),
         ["store message"] = (SignedIn, [], [], static _ => Game.Platform.PlatformServices.DesktopStore.Dialog!.Tell(Game.Bridges.AltStoreBilling.VerifyErrorTitle, "9 The receipt does not check.")),
+        ["server error"] = (SignedIn, [], [], static _ => Game.Net.BHRecvManager.Instance.HandlingError(new Game.Net.BHProtocolError { error_index = -99000005, error_level = 0 })),
         ["hero skills"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_SKILL)),
         ["equipment"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP)),
         ["equipment info"] = (SignedIn, [], [], static h =>
@@ -184,6 +185,15 @@ public sealed class ScreenLookTests
             info.OnClickReforge();
             hub.Reforge!.OpenReforge();
         })),
+        ["equipment view"] = (SignedIn, [], [], static h => Lobby(h).pop!.cPopEquipView!.OpenUI(Game.GX.pd.equipItemList[0], Game.Equipment.E_EquipViewType.BOX, 0)),
+        ["equipment view unique details"] = (SignedIn, [], [], static h =>
+        {
+            var sword = Game.GX.pd.equipItemList[0];
+            (sword.UniqueOptionIdx[0], sword.UniqueOptionValue[0]) = (999, 300030);
+            var view = Lobby(h).pop!.cPopEquipView!;
+            view.OpenUI(sword, Game.Equipment.E_EquipViewType.OTHERUSER, 0);
+            view.OnClick_UniqueOptionDetails();
+        }),
         ["promotion"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickPromotion())),
         ["promotion result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
         {

@@ -56,6 +56,7 @@ public sealed class BoxWindowTests : IDisposable
             Assert.True(Run(() => !Game.UI.PopAnimCtrl.isAnimLock, 120));
             frame = XClick.Shot(host, "boxes-opened.png");
             XClick.AssertInk(frame, pop.txt_total!, "the count after opening");
+            AssertStarsKeepToTheirCells(frame, pop);
 
             // The pieces of one grade, after the warning.
             var piece = pop.listBoxData.First(b => b.Data is not null).Data!;
@@ -108,6 +109,27 @@ public sealed class BoxWindowTests : IDisposable
             Assert.Equal("0012", row.lb_old_goods_value!.Text);
             frame = XClick.Shot(host, "refunds.png");
             XClick.AssertInk(frame, row.lb_contents!, "the conversion");
+        }
+    }
+
+    // The rarity stars of every opened piece stay inside its cell and leave its grade badge in sight,
+    // also where the highest grade draws them at twice the size.
+    private static void AssertStarsKeepToTheirCells(Capture frame, PopBox pop)
+    {
+        var cells = pop.slots.Where(s => s.boxData is { isOpened: true, Data: not null } && s.spr_equip_avatar_grade!.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Contains(cells, s => s.spr_equip_stars!.Any(st => st.SceneObject.ActiveInHierarchy && st.SpriteName == Game.Data.GameData.SpriteMythicStar));
+        foreach (var cell in cells)
+        {
+            var badge = cell.spr_equip_avatar_grade!;
+            var b = badge.ScreenRect;
+            Assert.True(ProgramWindow.CountIn(frame, b, badge) >= (int)(b.Width * b.Height * 0.5f), $"the grade badge of a grade {cell.boxData!.Data!.Grade} piece");
+            float top = cell.Transform.Find("bg")!.SceneObject.GetComponent<Widget>()!.ScreenRect.Y;
+            foreach (var star in cell.spr_equip_stars!.Where(s => s.SceneObject.ActiveInHierarchy))
+            {
+                var r = star.ScreenRect;
+                var above = new Engine.Rendering.Rect(r.X, r.Y, r.Width, Math.Max(0f, top - r.Y));
+                Assert.True(ProgramWindow.CountIn(frame, above, star) < 4, $"a star of a grade {cell.boxData.Data.Grade} piece above its cell");
+            }
         }
     }
 

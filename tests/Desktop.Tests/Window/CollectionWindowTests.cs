@@ -55,6 +55,14 @@ public sealed class CollectionWindowTests
         Assert.True(Run(Settled, 600), "the book's opening");
         Assert.Equal(Game.Data.Rules.E_GRADE.HELL, book.eUITab_equip_grade); // the highest grade held
 
+        // The HELL set opens on its set-bonus tab: the rows of its equipment set are drawn.
+        Assert.Equal("CL_04", book.collectionDB?.collection_id);
+        var setInfo = book.cPopCollectionEquipInfo!;
+        Assert.Equal(1, setInfo.nTab_set_story);
+        var bonusFrame = XClick.Shot(host, "collection-set-bonuses.png");
+        var bonusRow = setInfo.trf_set_stat!.SceneObject.GetComponentsInChildren<Label>(includeInactive: false).First(l => l.Text.Length > 0);
+        XClick.AssertInk(bonusFrame, bonusRow, "the set-bonus row");
+
         var legend = book.tr_equip_grade!.SceneObject.GetComponentsInChildren<PopCollectionEquipGradeSlot>(includeInactive: true).Single(t => t.eGrade == Game.Data.Rules.E_GRADE.LEGEND);
         Click(Of(legend), () => book.eUITab_equip_grade == Game.Data.Rules.E_GRADE.LEGEND);
         Assert.Equal("CL_02", book.collectionDB?.collection_id);

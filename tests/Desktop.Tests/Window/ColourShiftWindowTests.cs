@@ -23,21 +23,10 @@ public sealed class ColourShiftWindowTests
     public void Hue_saturation_and_value_on_a_rigs_material_draw_as_the_formula_computes()
     {
         using var window = SteppedWindow.Open(_display, "colour-shift");
-        var (host, world, shot) = (window.Host, window.World, window.Shot);
-        var camera = new SceneObject(world, "GameCamera").AddComponent<OrthographicCamera>();
-        camera.Transform.Position = new Vector3(0, 1f, 0);
-        camera.ClearColor = new Color(0.1f, 0.1f, 0.12f);
+        var camera = Camera(window, new Color(0.1f, 0.1f, 0.12f));
         var shifts = new ColorShift?[] { null, new(0.5f, 1f, 1f), new(1f, 0f, 1f), new(1f, 1f, 0.5f) };
-        var rigs = shifts.Select((shift, i) => Rig(world, -4.5f + (3f * i), shift)).ToArray();
-        for (int frame = 0; frame < 3; frame++)
-        {
-            host.RunFrame();
-        }
-
-        host.CaptureNextFrame(shot);
-        host.RunFrame();
-        Assert.Equal(string.Empty, host.LastCaptureError);
-        var frame1 = Capture.Read(shot);
+        var rigs = shifts.Select((shift, i) => Rig(window.World, -4.5f + (3f * i), shift)).ToArray();
+        var frame1 = Drawn(window);
 
         int sampled = 0;
         foreach (var slot in new[] { "torso", "head", "leg_front", "arm_front" })
@@ -58,6 +47,56 @@ public sealed class ColourShiftWindowTests
         Assert.Equal(12, sampled);
     }
 
+    /// <summary>
+    /// Two heroes over the same backdrop, one drawn with the unlit tint shader and one with the
+    /// additive shader that wings of light use: the additive one's pixels are the plain one's plus
+    /// the backdrop behind.
+    /// </summary>
+    [WindowFact]
+    public void The_additive_shader_adds_the_picture_to_what_lies_behind_and_the_tint_shader_covers_it()
+    {
+        using var window = SteppedWindow.Open(_display, "additive-shader");
+        var camera = Camera(window, new Color(0.25f, 0.2f, 0.3f));
+        var plain = Rig(window.World, -2f, new Material("plain", ConstShader.Ins.unlitTint));
+        var additive = Rig(window.World, 2f, new Material("light", ConstShader.Ins.additiveVertex_addColor));
+        var frame1 = Drawn(window);
+        var back = frame1.At(4, 4);
+        foreach (var slot in new[] { "torso", "head", "leg_front" })
+        {
+            var at = Middle(plain, camera, slot);
+            var (r, g, b) = frame1.At(at.X, at.Y);
+            var want = (Add(r, back.R), Add(g, back.G), Add(b, back.B));
+            var lit = Middle(additive, camera, slot);
+            var seen = frame1.At(lit.X, lit.Y);
+            Assert.True(Capture.Near(seen, want, 8), $"{slot} drawn additively at {lit}: {seen}, the plain {(r, g, b)} over the backdrop {back} gives {want}");
+        }
+
+        static byte Add(byte a, byte b) => (byte)Math.Min(255, a + b);
+    }
+
+    // The game camera over a plain backdrop, the heroes at its middle.
+    private static OrthographicCamera Camera(SteppedWindow window, Color backdrop)
+    {
+        var camera = new SceneObject(window.World, "GameCamera").AddComponent<OrthographicCamera>();
+        camera.Transform.Position = new Vector3(0, 1f, 0);
+        camera.ClearColor = backdrop;
+        return camera;
+    }
+
+    // A frame once the scene has settled, as the window shows it.
+    private static Capture Drawn(SteppedWindow window)
+    {
+        for (int frame = 0; frame < 3; frame++)
+        {
+            window.Host.RunFrame();
+        }
+
+        window.Host.CaptureNextFrame(window.Shot);
+        window.Host.RunFrame();
+        Assert.Equal(string.Empty, window.Host.LastCaptureError);
+        return Capture.Read(window.Shot);
+    }
+
     // A standing hero whose parts draw with one material carrying the shift.
     private static SkeletonAnimation Rig(Engine.Hosting.World world, float x, ColorShift? shift)
     {
@@ -67,6 +106,12 @@ public sealed class ColourShiftWindowTests
             CustomHSVBoneColor.SetShift(material, s.Hue, s.Saturation, s.Value);
         }
 
+        return Rig(world, x, material);
+    }
+
+    // A standing hero whose parts all draw with the material.
+    private static SkeletonAnimation Rig(Engine.Hosting.World world, float x, Material material)
+    {
         var puppet = PuppetFigure.Hero();
         var rig = new SceneObject(world, "hero", null).AddComponent<SkeletonAnimation>();
         rig.Data = new SkeletonData(puppet.Name, [], puppet.Slots.Select(p => p with { Material = material }), [material]);

@@ -76,8 +76,10 @@ public sealed class GrowthWindowTests
         string roll = OnServer(Sword).WaitReforge;
         Assert.NotEqual(PeerItem.None, roll);
         var take = reforge.lb_choice_take!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
-        window.Frame("the roll's choice", () => true, 2, "growth-reforge.png");
-        Assert.True(ProgramWindow.Shows(Capture.Read(SteppedWindow.ShotPath("growth-reforge")), take.ScreenRect.Center, take));
+        var choice = window.Frame("the roll's choice", () => true, 2, "growth-reforge.png");
+        Assert.True(ProgramWindow.Shows(choice, take.ScreenRect.Center, take));
+        var rolled = reforge.cAfter!.lb_InitValue!; // the new value the choice is about, not hidden by the possible options
+        Assert.True(ProgramWindow.ShowsText(choice, rolled, rolled.Text), ProgramWindow.DescribeText(choice, rolled, rolled.Text));
         Click(take, () => OnServer(Sword).WaitReforge == PeerItem.None && !reforge.obj_Result!.ActiveInHierarchy, "the roll taken");
         Assert.Equal(roll.Split(':')[1], OnServer(Sword).DefaultOptions);
         Click(Named(reforge, "btn_close"), () => !reforge.SceneObject.ActiveInHierarchy, "the reforge closed");

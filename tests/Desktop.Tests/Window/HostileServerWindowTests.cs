@@ -9,7 +9,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The real program pointed at a server that answers every request with a redirect it must not
 /// follow: the first request of the title ends at once and the server-error popup opens, long
-/// before the request's own time-out, instead of the title waiting for ever.
+/// before the request's own time-out, instead of the title waiting for ever. Pointed at one that
+/// refuses every request, the popup tells the player what the error is.
 /// </summary>
 [Collection(ProgramCollections.Title)]
 public sealed class HostileServerWindowTests : IDisposable
@@ -37,21 +38,66 @@ public sealed class HostileServerWindowTests : IDisposable
             return Task.CompletedTask;
         });
 
-        // Past the intro film and the language choice, so the title's first step is its server request.
-        string data = _folder.Folder("data");
-        var seen = new KeyValueStore(Path.Combine(data, "settings.json"));
-        seen.SetInt(Game.Data.GameData.IntroCheckKey, 1);
-        seen.SetString(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey);
-        seen.Save();
-
+        string data = SeenData();
         using var host = HeadlessLayout.Load(GameScenes.Main, Width, Height, out var root);
-        var reboot = root.SceneObject.GetComponentInChildren<PopReboot>(includeInactive: true)!;
-        var panel = reboot.Transform.Find("Back")!.SceneObject.GetComponent<SpriteWidget>()!;
-        var onPanel = new Vector2(panel.ScreenRect.X + 40, panel.ScreenRect.Center.Y);
+        var (_, panel, onPanel) = Popup(root);
 
         using var window = ProgramWindow.Open(_display, data, Width, Height, "--server", server.Url("/"));
         window.WaitFor("the server-error popup", onPanel, panel);
 
         Assert.False(window.Program.HasExited, "the program ended early");
+    }
+
+    // Past the intro film and the language choice, so the title's first step is its server request.
+    private string SeenData()
+    {
+        string data = _folder.Folder("data");
+        var seen = new KeyValueStore(Path.Combine(data, "settings.json"));
+        seen.SetInt(Game.Data.GameData.IntroCheckKey, 1);
+        seen.SetString(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey);
+        seen.Save();
+        return data;
+    }
+
+    // The server-error popup as laid out, its panel, and a point on the panel clear of its texts.
+    private static (PopReboot Reboot, SpriteWidget Panel, Vector2 OnPanel) Popup(UIRoot root)
+    {
+        var reboot = root.SceneObject.GetComponentInChildren<PopReboot>(includeInactive: true)!;
+        var panel = reboot.Transform.Find("Back")!.SceneObject.GetComponent<SpriteWidget>()!;
+        return (reboot, panel, new Vector2(panel.ScreenRect.X + 40, panel.ScreenRect.Center.Y));
+    }
+
+    /// <summary>
+    /// A server that refuses every request with an error the language table knows: the popup shows one
+    /// heading, the error's text with its number beside it, and what its button does just above the button.
+    /// </summary>
+    [WindowFact]
+    public void A_server_error_shows_one_heading_and_the_errors_text_with_its_number()
+    {
+        var settings = Game.Net.ProtocolSettings.From(ClientSettings.LoadDefault());
+        string refusal = Game.Net.BHDEFINE.AESEncrypt256(
+            """{"PID":-1,"RCODE":1,"ERROR":{"error_index":-99000005,"error_level":2,"error_message_en":"bad value"}}""", 1, settings);
+        using var server = new LoopbackServer(async context =>
+        {
+            byte[] body = System.Text.Encoding.ASCII.GetBytes(refusal);
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        });
+
+        string data = SeenData();
+        using var host = HeadlessLayout.Load(GameScenes.Main, Width, Height, out var root);
+        var (reboot, panel, onPanel) = Popup(root);
+
+        using var window = ProgramWindow.Open(_display, data, Width, Height, "--server", server.Url("/"));
+
+        // The text (wrapped to the box if need be) is far wider than the number alone.
+        var content = reboot.o_labelContent!;
+        float number = ProgramWindow.TextWidth(content, "-99000005");
+        var frame = window.WaitFor("the popup with the error's text", f => ProgramWindow.Shows(f, onPanel, panel) && ProgramWindow.InkWidth(f, content) > 3 * number,
+            f => $"text ink {ProgramWindow.InkWidth(f, content)} px wide, the number alone {number:0} px");
+
+        Assert.True(ProgramWindow.ShowsText(frame, reboot.o_labelTitle!, "Notice"), ProgramWindow.DescribeText(frame, reboot.o_labelTitle!, "Notice"));
+        Assert.True(ProgramWindow.ShowsText(frame, reboot.o_labelSubTitle!, "Restart"), ProgramWindow.DescribeText(frame, reboot.o_labelSubTitle!, "Restart"));
     }
 }

@@ -120,8 +120,7 @@ public sealed class ProgramWindow : IDisposable
 
     private void ClickWith(uint button, Vector2 at)
     {
-        var (x, y) = _grab.Position(_window) ?? throw new InvalidOperationException("The program's window is gone.");
-        _input.MoveTo(x + (int)at.X, y + (int)at.Y);
+        Hover(at);
         _input.Button(button, down: true);
         Program.Rest(_press);
         _input.Button(button, down: false);
@@ -130,12 +129,19 @@ public sealed class ProgramWindow : IDisposable
 
     public void Click(Widget widget) => Click(widget.ScreenRect.Center);
 
+    private Vector2 Hover(Vector2 at)
+    {
+        var (x, y) = _grab.Position(_window) ?? throw new InvalidOperationException("The program's window is gone.");
+        _input.MoveTo(x + (int)at.X, y + (int)at.Y);
+        return at;
+    }
+
     /// <summary>
     /// Clicks until a frame shows the click's effect. A click is made once the spot under it has
     /// stopped moving (a popup sliding or growing in still holds input); a click that lands while
     /// input is held anyway is dropped by the game, which leaves the spot as it was, so while it is
-    /// unchanged a while later the click is given again; once the spot changed the click took, and
-    /// the effect is waited for without clicking again.
+    /// unchanged a while later the click is given again; once the spot changed the click is taken to
+    /// have landed and the effect is waited for three times as long before the click is given again.
     /// </summary>
     public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
         Repeat(() => Click(at), at, what, shows, describe);
@@ -145,7 +151,8 @@ public sealed class ProgramWindow : IDisposable
         var clock = Program.Clock();
         for (int attempt = 0; ; attempt++)
         {
-            Capture? before = at is { } spot ? Settled(spot) : null;
+            // The pointer rests on the spot first, so a face that shades under it reads the same before and after a click that was dropped.
+            Capture? before = at is { } spot ? Settled(Hover(spot)) : null;
             if (attempt > 0 && before is not null && shows(before))
             {
                 Look(what);
@@ -154,6 +161,7 @@ public sealed class ProgramWindow : IDisposable
 
             act();
             Capture? last;
+            int rounds = 0;
             do
             {
                 last = null;
@@ -179,7 +187,9 @@ public sealed class ProgramWindow : IDisposable
                     Thread.Sleep(100);
                 }
             }
-            while (before is not null && last is not null && !SameSpot(before, last, at!.Value));
+            // A changed spot is taken as the click having landed, for a few rounds: what lay under the
+            // point may have changed by itself (a bar rising in after the click was dropped).
+            while (++rounds < 3 && before is not null && last is not null && !SameSpot(before, last, at!.Value));
 
             if (clock.Elapsed >= s_wait)
             {

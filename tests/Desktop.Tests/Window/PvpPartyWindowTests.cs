@@ -7,8 +7,8 @@ namespace Desktop.Tests.Window;
 
 /// <summary>
 /// The PVP party in a real window, by XTest: from the PVP main screen the companion button; remove
-/// all, set party, a companion of the list, the first place and OK, the placement reaching the local
-/// server; then the placed companion's detail, its texts drawn where the layout puts them, and the
+/// all, set party, a companion of the list (the tap places it in the first place) and OK, the
+/// placement reaching the local server; then the placed companion's detail, its texts drawn where the layout puts them, and the
 /// close button back to the main screen with its hero.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -48,9 +48,9 @@ public sealed class PvpPartyWindowTests
         Click(At(screen, "Party/BtnSetParty"), () => screen.IsViewType_Party());
         var chosen = screen.list_current_view_friend[0];
         var cell = screen.friendCells.First(c => ReferenceEquals(c.cFriendData, chosen));
-        Click(At(cell, "spr_bg"), () => ReferenceEquals(screen.cFriendData_Select, chosen));
+        // The tap both chooses the companion and places it in the first empty place.
+        Click(At(cell, "spr_bg"), () => ReferenceEquals(screen.cFriendData_Select, chosen) && character.Hero.Parties.Pvp[0] == chosen.unit_uid);
         var place = screen.cSlot_equipped_freind[0]!;
-        Click(place.SceneObject.GetComponent<Widget>()!, () => character.Hero.Parties.Pvp[0] == chosen.unit_uid);
         Assert.Equal(chosen.unit_uid, GX.pd.equipped_pvp_friend[0]!.unit_uid);
         Assert.True(Run(() => cell.obj_equipped!.ActiveSelf, 30), "the in-party mark");
         Click(At(screen, "Party/BtnOk"), () => !screen.IsViewType_Party());

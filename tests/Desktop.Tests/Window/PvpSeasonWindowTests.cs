@@ -84,6 +84,10 @@ public sealed class PvpSeasonWindowTests
         Click(At(profile, "BtnClose"), () => !profile.SceneObject.ActiveSelf);
         Assert.True(Run(Settled, 600), "the profile's closing");
         Assert.True(ranking.SceneObject.ActiveSelf, "the ranking under the profile");
+        Click(At(ranking, "Button/REAGUE_RANKING"), () => ranking.e_uiType == PVPPopRanking.E_UI_RankingViewType.REAGUE_RANKING);
+        Assert.True(Run(() => Settled() && ranking.array_ranking.Count > 0, 600), "the league's first page");
+        var league = ranking.grid_ranking!.SceneObject.GetComponentsInChildren<PVPSlot_Ranking_User>().First(r => r.cRankingData is not null);
+        XClick.AssertInk(XClick.Shot(host, "pvp-ranking-league.png"), league.lb_userName!, "the league's first name");
         Click(At(ranking, "BtnClose"), () => !ranking.SceneObject.ActiveSelf);
 
         lock (peer.State.Gate)

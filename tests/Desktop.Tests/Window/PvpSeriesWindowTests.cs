@@ -87,6 +87,13 @@ public sealed class PvpSeriesWindowTests
 
             Assert.True(Run(() => result.SceneObject.ActiveSelf && result.panel_body!.Alpha >= 1f, 40_000), $"fight {fight}: the result");
             XClick.AssertInk(XClick.Shot(host, $"pvp-series-result-{fight}.png"), result.lb_score!, $"fight {fight}: the score");
+            if (fight == 3)
+            {
+                // The series' last result stays until it is tapped.
+                Assert.True(Run(() => result.isWaitTap, 4000), "the last result waits");
+                Click(result.lb_tap!, () => !result.SceneObject.ActiveSelf);
+            }
+
             Assert.True(Run(() => !result.SceneObject.ActiveSelf, 4000), $"fight {fight}: the result's end");
         }
 

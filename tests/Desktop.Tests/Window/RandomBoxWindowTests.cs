@@ -62,10 +62,25 @@ public sealed class RandomBoxWindowTests
         {
             var face = Face(show.cards[i].SceneObject);
             Assert.True(ProgramWindow.ShowsIn(frame, face.ScreenRect, (SpriteWidget)face, 200), $"card {i} at its place {face.ScreenRect}");
+
+            // Face down: the shell of its kind and grade (or the plain back where the grade has none) and the cue to tap it.
+            var card = show.cards[i];
+            var shell = card.ShellHolder() is { } holder && card.ShellGrade() is >= 0 and var grade
+                ? holder.Transform.GetChild(grade).SceneObject.GetComponent<SpriteWidget>()!
+                : card.obj_shell!.Transform.Find("spr_back")!.SceneObject.GetComponent<SpriteWidget>()!;
+            Assert.True(ProgramWindow.CountIn(frame, shell.ScreenRect, shell) > shell.ScreenRect.Width * shell.ScreenRect.Height / 3, $"card {i}'s {shell.SpriteName}");
+            XClick.AssertInk(frame, card.lb_tap!, $"card {i}'s cue to tap it");
         }
 
         // One by hand, the rest together; then the same ten again.
-        Click(Face(show.cards[0].SceneObject), () => show.cards[0].isOpen);
+        var first = show.cards[0];
+        Click(Face(first.SceneObject), () => first.isOpen);
+        var burst = first.particlePlayer.Effects[first.particlePlayer.Playing!];
+        var lit = XClick.Shot(host, "randombox-burst.png");
+        var card0 = ((SpriteWidget)Face(first.SceneObject)).ScreenRect;
+        Assert.True(burst.SceneObject.ActiveSelf, "the turned card's burst");
+        var above = new Engine.Rendering.Rect(card0.X + 20f, card0.Y - 24f, card0.Width - 40f, 20f); // between the card and the row above
+        Assert.True(Luma(lit, above) > Luma(frame, above) + 10f, $"the burst of light around the turned card: {Luma(frame, above):0} before, {Luma(lit, above):0} after");
         window.Run(() => false, 4 * Steps);
         Assert.False(lobby.pop!.cPopEquipView!.SceneObject.ActiveSelf); // one click flips, and only flips
         Assert.Equal(1, show.cards.Count(c => c.isOpen));
@@ -108,6 +123,23 @@ public sealed class RandomBoxWindowTests
             c.Hero.FreeBoxResets["next_reset_free_equip_randombox"] = peer.State.Now().ToUnixTimeSeconds() + 86_400;
             return c;
         }
+    }
+
+    // The mean brightness of an area of a frame.
+    private static float Luma(Capture frame, Engine.Rendering.Rect area)
+    {
+        float sum = 0f;
+        int n = 0;
+        for (int y = (int)area.Y; y < (int)area.Bottom; y++)
+        {
+            for (int x = (int)area.X; x < (int)area.Right; x++, n++)
+            {
+                var (r, g, b) = frame.At(x + 0.5f, y + 0.5f);
+                sum += (r * 0.3f) + (g * 0.59f) + (b * 0.11f);
+            }
+        }
+
+        return n == 0 ? 0f : sum / n;
     }
 
     // The pressable face of a button or a card.

@@ -1,3 +1,6 @@
+using Engine.UI;
+using Game.Startup;
+
 namespace Desktop.Tests.Window;
 
 /// <summary>
@@ -33,5 +36,42 @@ public sealed class ScreenAloneWindowTests : IDisposable
         var (r, g, b) = frame.At(x, y);
         bool shows = look == "light" ? Math.Min(r, Math.Min(g, b)) > 190 : b > r + 60 && b > 150;
         Assert.True(shows, $"{screen}: ({r}, {g}, {b}) at ({x}, {y}) is not {look}");
+    }
+
+    /// <summary>
+    /// On the options opened alone, the etc page's notice entry, clicked, opens the community page the
+    /// local server names in the browser (a stand-in browser opener on PATH records the address).
+    /// </summary>
+    [WindowFact]
+    public void The_options_notice_entry_opens_the_local_servers_community_page()
+    {
+        using var reference = HeadlessReference.Reach("screen-alone-notice-guest", 1280, 720);
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the program's language
+        reference.Lobby.OpenPopup(Game.UI.E_PopupState.POP_OPTION);
+        reference.Host.RunFor(1, 1 / 60f);
+        var options = reference.Root.SceneObject.GetComponentInChildren<PopOption>(includeInactive: true)!;
+        var etcTab = options.tr_btn!.GetChild(2).Find("spr_bg")!.SceneObject.GetComponent<SpriteWidget>()!;
+        options.OnClickEtcPage();
+        reference.Host.RunFor(0.5, 1 / 60f);
+        var etc = reference.Root.SceneObject.GetComponentInChildren<ViewEtc>(includeInactive: true)!;
+        var notice = etc.tr_grid!.Find("btn_notice")!.SceneObject.GetComponent<SpriteWidget>()!;
+        var caption = etc.lb_Notice!;
+        string noticeText = caption.Text;
+
+        string opened = Path.Combine(_folder, "opened.txt");
+        string bin = Directory.CreateDirectory(Path.Combine(_folder, "bin")).FullName;
+        string tool = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(tool, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> \"{opened}\"\n");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(tool, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        var environment = new Dictionary<string, string> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") };
+
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, 120, environment, "--screen", "POP_OPTION");
+        window.ClickUntil(etcTab.ScreenRect.Center, "the etc page", f => ProgramWindow.ShowsText(f, caption, noticeText), f => ProgramWindow.DescribeText(f, caption, noticeText));
+        window.ClickUntil(notice.ScreenRect.Center, "the community page opened", _ => File.Exists(opened), _ => "nothing opened");
+        Assert.Matches(@"^http://127\.0\.0\.1:\d+/community$", File.ReadAllLines(opened).Single());
     }
 }

@@ -26,14 +26,8 @@ public sealed class ShareWindowTests
         using var peer = InProcessPeer.Open();
         using var window = SteppedWindow.Open(_display, "share", stepsPerFrame: 4);
         var host = window.Host;
-        InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "share-window-guest");
-        var clipboard = new RecordingClipboard();
         string pictures = Path.Combine(folder.Path, "Pictures");
-        PlatformServices.Capture = new WindowFrameCapture(host);
-        PlatformServices.Clipboard = clipboard;
-        PlatformServices.Share = new DesktopShareService { PicturesFolder = () => pictures };
-        PlatformServices.TemporaryCachePath = folder.Path;
-        var lobby = host.World.Scenes.FindObjectOfType<MainScene>()!;
+        var (lobby, clipboard) = Reach(window, peer, "share-window-guest", folder.Path, pictures);
         var capture = lobby.cCapture!;
         var top = lobby.interfaceAnim!.top!.SceneObject;
 
@@ -59,5 +53,57 @@ public sealed class ShareWindowTests
 
         Assert.True(window.Run(() => !capture.isWorking, 600), "the capture ended");
         Assert.True(top.ActiveSelf, "the interface is back");
+    }
+
+    /// <summary>
+    /// The share panel beside the companion viewer: its caption, the keep button saving the screen as
+    /// it stands without sharing it, the share button sharing it; the viewer's OK takes the panel down.
+    /// </summary>
+    [WindowFact]
+    public void The_share_panel_beside_the_viewer_keeps_a_screenshot_or_shares_one_and_leaves_with_the_viewer()
+    {
+        using var folder = new TempFolder();
+        using var peer = InProcessPeer.Open();
+        using var window = SteppedWindow.Open(_display, "share-panel", stepsPerFrame: 4);
+        var (lobby, clipboard) = Reach(window, peer, "share-panel-guest", folder.Path, pictures: null);
+        var capture = lobby.cCapture!;
+        var share = lobby.cShare!;
+        var viewer = lobby.pop!.cPopFriendView!;
+
+        viewer.OpenUI([GX.pd.friendItemList[0]]);
+        Assert.True(window.Run(() => share.SceneObject.ActiveInHierarchy && !Game.UI.PopAnimCtrl.isAnimLock, 300), "the share panel beside the viewer");
+        var frame = window.Frame("the share panel", () => true, 10, "share-panel.png");
+        XClick.AssertInk(frame, share.lb_SnsShareObject!, "the panel's caption");
+        Assert.Equal(Game.UI.UIText.Get("TXT_SNS_SHARE"), share.lb_SnsShareObject!.Text);
+        Widget Face(string name) => share.Transform.Find(name)!.SceneObject.GetComponent<Widget>()!;
+
+        // Kept: the file is written with the panel in it, nothing is shared.
+        window.ClickUntil(() => Face("btn_cafe").ScreenRect.Center, () => capture.isWorking, () => "the keep button");
+        Assert.True(window.Run(() => !capture.isWorking, 600), "the kept screenshot");
+        Assert.True(File.Exists(capture.LastFile), "the kept file");
+        Assert.Null(clipboard.Image);
+        Assert.True(share.SceneObject.ActiveSelf, "the panel stays in the kept picture's screen");
+
+        // Shared: the picture goes to the clipboard.
+        window.ClickUntil(() => Face("btn_sns").ScreenRect.Center, () => capture.isWorking, () => "the share button");
+        Assert.True(window.Run(() => !capture.isWorking && clipboard.Image is not null, 600), "the shared screenshot");
+        Assert.Equal(File.ReadAllBytes(capture.LastFile!), clipboard.Image);
+
+        // The viewer's last OK takes the panel down with it.
+        viewer.OnClickOk();
+        Assert.True(window.Run(() => !share.SceneObject.ActiveInHierarchy, 120), "the panel left with the viewer");
+    }
+
+    // The lobby of a guest, its captures read from the window, written into the folder and shared to a recording clipboard (and the pictures folder, when given).
+    private static (MainScene Lobby, RecordingClipboard Clipboard) Reach(SteppedWindow window, InProcessPeer peer, string guest, string folder, string? pictures)
+    {
+        var host = window.Host;
+        InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), guest);
+        var clipboard = new RecordingClipboard();
+        PlatformServices.Capture = new WindowFrameCapture(host);
+        PlatformServices.Clipboard = clipboard;
+        PlatformServices.Share = new DesktopShareService { PicturesFolder = () => pictures };
+        PlatformServices.TemporaryCachePath = folder;
+        return (host.World.Scenes.FindObjectOfType<MainScene>()!, clipboard);
     }
 }

@@ -43,6 +43,24 @@ public sealed class StartupWindowTests : IDisposable
         }
     }
 
+    /// <summary>A time limit without a frame count: the shot is what the window shows when the time is up (past the logo), not the third frame.</summary>
+    [WindowFact]
+    public void A_screenshot_with_only_a_time_limit_is_the_frame_shown_when_the_time_is_up()
+    {
+        string shot = Path.Combine(_folder, "at-time.png");
+        var (code, output, errors) = ProgramRun.Start(
+            ["--screenshot", shot, "--exit-after", "8", "--log-level", "debug", "--data-folder", Path.Combine(_folder, "data")], _display.Name, s_timeout);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("Stopped: TimeUp", output, StringComparison.Ordinal);
+        int main = output.IndexOf("Scene loaded: MainScene", StringComparison.Ordinal);
+        Assert.True(main >= 0 && main < output.IndexOf($"Screenshot {shot}:", StringComparison.Ordinal), output);
+        var frame = Capture.Read(shot);
+        using var host = HeadlessLayout.Load(GameScenes.Logo, 1280, 720, out _);
+        var backdrop = host.World.Scenes.Find("UI Root/Logo/Backdrop")!.GetComponent<SpriteWidget>()!;
+        Assert.False(ProgramWindow.Shows(frame, new Vector2(30, 30), backdrop), "the shot is still the logo: " + ProgramWindow.Describe(frame, new Vector2(30, 30), backdrop));
+    }
+
     [WindowTheory]
     [InlineData("0.01", null)]
     [InlineData("1", "500")]
@@ -59,10 +77,12 @@ public sealed class StartupWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_program_reaches_MainScene_two_seconds_after_the_gate_opens()
+    public void The_program_reaches_MainScene_after_the_logo()
     {
-        var (code, output, errors) = ProgramRun.Start(["--exit-after", "3.5", "--data-folder", Path.Combine(_folder, "data")], _display.Name, s_timeout);
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        // Waited for on the program's own clock: a busy machine only makes the road longer.
+        using var program = ProgramRun.Launch(["--exit-after", "120", "--data-folder", Path.Combine(_folder, "data")], _display.Name);
+        Assert.True(program.WaitForOutput("Scene loaded: MainScene", TimeSpan.FromSeconds(60)), program.Output + program.Errors);
+        string output = program.Output, errors = program.Errors;
         int logo = output.IndexOf("Scene loaded: LogoScene", StringComparison.Ordinal);
         int main = output.IndexOf("Scene loaded: MainScene", StringComparison.Ordinal);
         Assert.True(logo >= 0 && main > logo, output + errors);

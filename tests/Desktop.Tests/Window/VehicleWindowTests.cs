@@ -50,6 +50,15 @@ public sealed class VehicleWindowTests
         var pop = (PopVehicle)lobby.pop!.cPopVehicle!;
         Click(Face(lobby.Transform.Find("bottom/btn_vehicle")!.SceneObject), () => pop.SceneObject.ActiveInHierarchy, "the vehicle screen");
         Run(() => false, 60);
+
+        // The fourth tab lists the vehicles of type 3, drawn in their cell.
+        Click(pop.spr_tabBgList[PopVehicle.TabType3], () => pop.ui_tab == PopVehicle.TabType3, "the type-3 tab");
+        var ancient = pop.Slots().First();
+        Assert.Equal("VH_005", ancient.vehicleDB?.vehicle_id);
+        var tabFrame = window.Frame("the type-3 tab", () => true, 2, "vehicle-type3.png");
+        Assert.True(ProgramWindow.ShowsIn(tabFrame, ancient.spr_vehicle!.ScreenRect, ancient.spr_vehicle, 200), "the type-3 vehicle's cell");
+        XClick.AssertInk(tabFrame, pop.lb_language_type3!, "the type-3 tab's caption");
+
         Click(pop.spr_tabBgList[PopVehicle.TabNormal], () => pop.ui_tab == PopVehicle.TabNormal, "the normal tab");
         var cell = pop.Slots().First();
         Click(Face(cell.Transform.Find("bg")!.SceneObject), () => pop.vehicleDB?.vehicle_id == "VH_003", "the first normal vehicle");

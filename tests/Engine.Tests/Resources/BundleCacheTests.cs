@@ -21,7 +21,7 @@ public sealed class BundleCacheTests : IDisposable
         _server = new LoopbackServer(Serve);
         Cache.Directory = _cacheFolder.Path;
         _files["/7/Android/tables"] = _tables;
-        _files["/7/Android/Android"] = BundleFiles.Manifest(("tables", _tables));
+        _files["/7/Android/Android"] = AssetBundleWriter.WriteManifest([("tables", _tables)]);
     }
 
     public void Dispose()
@@ -134,6 +134,12 @@ public sealed class BundleCacheTests : IDisposable
         { "is missing", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"a.bytes\",\"kind\":\"text\"}]}") },
         { "is refused", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"../a.bytes\",\"kind\":\"text\"}]}", ("../a.bytes", new byte[] { 1 })) },
         { "listed twice", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"a.bytes\"},{\"name\":\"a\",\"file\":\"a.bytes\"}]}", ("a.bytes", new byte[] { 1 })) },
+
+        // An entry that gives fewer bytes than it holds would open cut short; one that gives more, run short.
+        { "'a.bytes' is not the size its entry gives", BundleFiles.Resize(BundleFiles.Build("b", ("a", "text", "rows and rows of a table")), "a.bytes", -5) },
+        { "'a.bytes' is not the size its entry gives", BundleFiles.Resize(BundleFiles.Build("b", ("a", "text", "rows and rows of a table")), "a.bytes", 5) },
+        { "holds 'a.bytes' twice", BundleFiles.Zip("{\"name\":\"b\",\"assets\":[{\"name\":\"a\",\"file\":\"a.bytes\"}]}", ("a.bytes", new byte[] { 1 }), ("a.bytes", new byte[] { 2, 3 })) },
+        { "'bundle.json' is not the size its entry gives", BundleFiles.Resize(BundleFiles.Build("b", ("a", "text", "rows")), "bundle.json", -3) },
     };
 
     [Theory]
@@ -160,6 +166,36 @@ public sealed class BundleCacheTests : IDisposable
 
         Assert.False(opened);
         Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+
+    /// <summary>The manifest's sizes bound the bundle: a file or an unpacking past them is refused, from the network and from the cache.</summary>
+    [Theory]
+    [InlineData(false, true, "unpack to more than")]
+    [InlineData(false, false, "download failed")]
+    [InlineData(true, true, "unpack to more than")]
+    [InlineData(true, false, "bytes, more than")]
+    public void A_bundle_past_the_sizes_its_manifest_gives_is_refused(bool cached, bool unpacking, string reason)
+    {
+        string url = _server.Url("7/Android/tables");
+        string hash = AssetBundle.HashOf(_tables);
+        Assert.True(AssetBundle.TryOpen(_tables, hash, out var whole, out _));
+        if (cached)
+        {
+            Assert.NotNull(Await(Cache.Load(url, hash)).Bundle);
+            _files.TryRemove("/7/Android/tables", out _); // refused from the cache, it is not found again either
+        }
+
+        using var log = new LogCapture();
+        var request = Await(unpacking
+            ? Cache.Load(url, hash, maxUnpackedBytes: whole!.UnpackedBytes - 1)
+            : Cache.Load(url, hash, maxFileBytes: _tables.Length - 1));
+
+        Assert.Null(request.Bundle);
+        Assert.Contains(reason, string.Join("\n", log.Lines.Select(l => l.Message)), StringComparison.Ordinal);
+
+        // At the sizes it has, it loads.
+        _files["/7/Android/tables"] = _tables;
+        Assert.NotNull(Await(Cache.Load(url, hash, maxFileBytes: _tables.Length, maxUnpackedBytes: whole!.UnpackedBytes)).Bundle);
     }
 
     [Fact]
@@ -240,11 +276,34 @@ public sealed class BundleCacheTests : IDisposable
     [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"12\"}]}", "no valid hash")]
     [InlineData("{\"bundles\":[{\"name\":\"../a\",\"hash\":\"" + "0000000000000000000000000000000000000000000000000000000000000000" + "\"}]}", "not a plain relative name")]
     [InlineData("{\"list\":[]}", "no list of bundles")]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"0000000000000000000000000000000000000000000000000000000000000000\"}]}", "bundle 'a' lacks its size and unpacked size")]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"0000000000000000000000000000000000000000000000000000000000000000\",\"size\":10,\"unpacked\":-1}]}", "bundle 'a' lacks its size and unpacked size")]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"0000000000000000000000000000000000000000000000000000000000000000\",\"size\":10,\"unpacked\":268435457}]}", "bundle 'a' lacks its size and unpacked size")]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"0000000000000000000000000000000000000000000000000000000000000000\",\"size\":\"10\",\"unpacked\":10}]}", "bundle 'a' lacks its size and unpacked size")]
     [InlineData("[", "not valid JSON")]
     public void Damaged_manifests_are_refused(string json, string reason)
     {
         Assert.False(BundleManifest.TryParse(json, out var manifest, out var error));
         Assert.Null(manifest);
         Assert.Contains(reason, error);
+    }
+
+    /// <summary>The sizes of a patch's bundles add up against one bound for its files and one for its assets unpacked.</summary>
+    [Theory]
+    [InlineData(600, 400, 1000, null)]
+    [InlineData(600, 401, 1000, "the patch takes more than 1000 bytes (its assets unpacked by bundle 'b')")]
+    [InlineData(601, 400, 1000, "the patch takes more than 1000 bytes (its files by bundle 'b')")]
+    public void A_patch_is_bounded_as_a_whole_by_its_manifest_s_sizes(long size, long unpacked, long limit, string? refused)
+    {
+        string json = $$"""{"bundles":[{"name":"a","hash":"{{new string('0', 64)}}","size":400,"unpacked":600},{"name":"b","hash":"{{new string('1', 64)}}","size":{{size}},"unpacked":{{unpacked}}}]}""";
+
+        bool read = BundleManifest.TryParse(json, out var manifest, out var error, limit);
+
+        Assert.Equal(refused ?? string.Empty, error);
+        Assert.Equal(refused is null, read);
+        if (read)
+        {
+            Assert.Equal((size, unpacked), (manifest!.GetSize("b"), manifest.GetUnpackedSize("b")));
+        }
     }
 }

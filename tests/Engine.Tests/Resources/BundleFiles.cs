@@ -36,11 +36,32 @@ public static class BundleFiles
         return memory.ToArray();
     }
 
-    public static byte[] Manifest(params (string Name, byte[] Bundle)[] bundles) =>
-        Build("manifest", (BundleManifest.AssetName, "text", JsonSerializer.Serialize(new
+    /// <summary>
+    /// The zip with the unpacked size one file's entry gives changed by <paramref name="by"/> bytes, in
+    /// its local header and in the directory alike, as a hand-made file could give it.
+    /// </summary>
+    public static byte[] Resize(byte[] zip, string file, int by)
+    {
+        byte[] copy = (byte[])zip.Clone();
+        byte[] name = Encoding.UTF8.GetBytes(file);
+        for (int at = 0; at + 46 <= copy.Length; at++)
         {
-            bundles = bundles.Select(b => new { name = b.Name, hash = AssetBundle.HashOf(b.Bundle) }),
-        })));
+            // Local header: the size at 22, the name at 30; directory header: the size at 24, the name at 46.
+            uint signature = BitConverter.ToUInt32(copy, at);
+            (int size, int named) = signature switch
+            {
+                0x04034b50 => (22, 30),
+                0x02014b50 => (24, 46),
+                _ => (0, 0),
+            };
+            if (named > 0 && copy.AsSpan(at + named).StartsWith(name) && BitConverter.ToUInt16(copy, at + named - (signature == 0x04034b50 ? 4 : 18)) == name.Length)
+            {
+                BitConverter.GetBytes((uint)(BitConverter.ToUInt32(copy, at + size) + by)).CopyTo(copy, at + size);
+            }
+        }
+
+        return copy;
+    }
 
     /// <summary>
     /// A bundle whose files are runs of zeros, written a megabyte at a time: a few compressed bytes

@@ -91,8 +91,12 @@ public sealed class FriendViewTests
         var viewer = rig.Stage.Lobby.pop!.cPopFriendView!;
         rig.Stage.gd.titleObtainedList.Add(rig.Stage.gd.dicTitleDB.Values.First().title_id);
         var queue = new List<FriendData> { rig.Companion("FR_001"), rig.Companion("FR_011"), rig.Companion("FR_009") };
+        var share = new Engine.Scene.SceneObject("share", rig.Stage.Lobby.Transform);
+        share.SetActive(false);
+        rig.Stage.Lobby.cShare = share.AddComponent<Game.Bridges.ShareObject>();
 
         viewer.OpenUI(queue);
+        Assert.True(share.ActiveSelf); // the lobby's share button while new companions show
         Assert.Equal((rig.Text("#friend_name_001"), true, false), (viewer.lb_name!.Text, viewer.trf_stats!.Find("Att")!.SceneObject.ActiveSelf, viewer.trf_stats.Find("Heal")!.SceneObject.ActiveSelf));
         Assert.NotNull(viewer.curUnit);
         Assert.Equal(2, queue.Count);
@@ -104,9 +108,11 @@ public sealed class FriendViewTests
         Assert.True(viewer.SceneObject.ActiveSelf);
         Assert.Null(rig.Stage.Lobby.popUnlock?.SceneObject.ActiveSelf is true ? rig.Stage.Lobby.popUnlock : null);
 
+        Assert.True(share.ActiveSelf);
         viewer.OnClickOk();
 
         Assert.False(viewer.SceneObject.ActiveSelf);
+        Assert.False(share.ActiveSelf);
         Assert.Null(viewer.curUnit);
         Assert.True(rig.Stage.Lobby.popUnlock!.SceneObject.ActiveSelf);
     }

@@ -1,3 +1,5 @@
+using Engine.Scene;
+using Engine.UI;
 using Game.Account;
 using Game.Data.Tables;
 using Game.Companions;
@@ -222,6 +224,52 @@ public sealed class PopFriendInfoTests
 
         Assert.Equal(rig.Text("TXT_MAX_RANKUP"), rig.Stage.Shown);
         Assert.False(info.popFriendRankUp!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("buffer", false)]
+    [InlineData("fighter", true)]
+    [InlineData("healer", true)]
+    public void A_supports_role_line_goes_whole_with_its_values_in_the_info_the_stat_panel_the_tooltip_and_the_reforge_cards(string type, bool shown)
+    {
+        using var rig = new FriendRig();
+        rig.ChangeFriend("FR_001", r => r.attack_type = type);
+        var info = OpenInfo(rig, "FR_001");
+        var data = info.unitData!;
+        info.OnClickOpenDetailData();
+        var detail = info.detailedStatView!;
+        var tip = rig.Pop.toolTip!;
+        tip.Set(info.Transform, data);
+        data.wait_reforge_value = "5000:2500:7500:10000";
+        info.popReforgeFriend!.OpenUI(data);
+        var (before, after) = (info.popReforgeFriend.view_before!, info.popReforgeFriend.view_after!);
+
+        var lines = new (Component View, Label?[] Labels)[]
+        {
+            (info, [info.lb_role, info.lb_att]),
+            (detail, [detail.lb_role, detail.lb_attack, detail.lb_attPercent, detail.lb_attRange]),
+            (tip, [tip.lb_role, tip.lb_attack]),
+            (before, [before.lb_attack_or_heal_type, before.lb_att, before.lb_attPercent]),
+            (after, [after.lb_attack_or_heal_type, after.lb_att, after.lb_attPercent]),
+        };
+        Assert.All(lines, line => Assert.All(line.Labels, label => Assert.Equal(shown, Shows(line.View, label!))));
+        // Without the role line the next line takes its place.
+        Assert.Equal(shown ? -PopFriendInfo.StatPitch : 0f, info.lb_def!.Transform.Parent!.LocalPosition.Y);
+        Assert.Equal(shown ? -FriendDetailedStatView.LineHeight : 0f, detail.lb_defence!.Transform.Parent!.LocalPosition.Y);
+    }
+
+    // The label is on in the view: it and every holder up to the view are active.
+    private static bool Shows(Component view, Component label)
+    {
+        for (var t = label.Transform; t != view.Transform; t = t.Parent!)
+        {
+            if (!t.SceneObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     internal static PopFriendInfo OpenInfo(FriendRig rig, string unitId) => OpenInfo(rig, rig.Companion(unitId).unit_uid);

@@ -77,6 +77,30 @@ public sealed class JewelSocketTests
         Assert.Equal("h/~/~/~/~/", rig.Stage.H.Character.Hero.Items.First(i => i.ItemId == "EQ_sword_01").Sockets);
     }
 
+    [Theory]
+    [InlineData(nameof(PopEquipInfo.OnClickUnEquip))]
+    [InlineData(nameof(PopEquipInfo.OnClickEnhance))]
+    [InlineData(nameof(PopEquipInfo.OnClickDisassemble))]
+    public void While_a_socket_is_edited_the_piece_is_not_taken_off_enhanced_or_broken_up(string button)
+    {
+        using var rig = new EquipRig();
+        var sword = rig.Piece("EQ_sword_01");
+        rig.pd.equipped_slot_equip[rig.pd.current_ui_slot_page_equip, (int)sword.Type] = sword;
+        var pop = OpenInfo(rig, "EQ_sword_01");
+        pop.SelectJewelSocket(0);
+        var info = pop.cPopEquipInfo!;
+        int sent = rig.Stage.H.Transport.Requests.Count;
+
+        typeof(PopEquipInfo).GetMethod(button)!.Invoke(info, null);
+        rig.Stage.Settle();
+
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_DONT_USE_ON_JEWEL"), rig.Stage.Shown);
+        Assert.Equal(sent, rig.Stage.H.Transport.Requests.Count);
+        Assert.True(info.SceneObject.ActiveSelf);
+        Assert.True(rig.pd.IsEquippedEquip_current_page(sword));
+        Assert.Equal(E_EquipState.JEWEL_WITH_HOLE, pop.eEquipState);
+    }
+
     [Fact]
     public void Without_the_jewel_in_stock_nothing_is_sent()
     {

@@ -216,4 +216,47 @@ public sealed class PopReforgeTests
         Assert.All(pop.hide_on_selelect, o => Assert.True(o.ActiveSelf));
         Assert.False(pop.bSelected);
     }
+
+    [Fact]
+    public void The_rolled_values_are_drawn_over_the_possible_options()
+    {
+        using var rig = new GrowthRig();
+        rig.Piece(Sword).wait_reforge_value = "5234:0=120/7=3.5";
+        var pop = OpenReforge(rig);
+        Assert.True(pop.Example); // the possible options are out, beside the roll
+        pop.OpenReforge();
+        rig.Stage.RunFor(1);
+
+        var after = pop.cAfter!;
+        var frame = new Engine.Rendering.RecordingRenderer();
+        var root = after.lb_InitValue!.Root!;
+        frame.BeginFrame((int)root.ScreenSize.X, (int)root.ScreenSize.Y, Engine.Rendering.Color.Black);
+        root.Render(frame);
+        frame.EndFrame();
+
+        var values = new[] { after.lb_InitValue, after.lb_ExpansionValue!, pop.lb_title!, pop.lb_subtitle! } // the title and its line stay above the result
+            .Concat(Enumerable.Range(0, 2).Select(r => after.tr_default_option_list!.GetChild(r).Find("lb_desc")!.SceneObject.GetComponent<Label>()!));
+        Assert.All(values, label => Assert.Null(CoverOver(frame.Commands, label)));
+    }
+
+    // The first opaque picture or fill drawn after the label's text over the text's middle or its lower half; null when the text stays in sight.
+    private static string? CoverOver(List<Engine.Rendering.DrawCommand> commands, Label label)
+    {
+        var box = label.ScreenRect;
+        int at = commands.FindIndex(c => c.Text is { } t && t.Text.Length > 0 && label.Text.Contains(t.Text, StringComparison.Ordinal) && box.Contains(t.Position));
+        Assert.True(at >= 0, "the text of " + label.SceneObject.Name + " is drawn");
+        foreach (var point in new[] { box.Center, new System.Numerics.Vector2(box.Center.X, box.Bottom - (box.Height / 4f)) })
+        {
+            foreach (var c in commands.Skip(at + 1))
+            {
+                if (c.Clip.Contains(point) && ((c.Kind == Engine.Rendering.DrawKind.Sprite && c.Sprite is { } s && s.Destination.Contains(point) && s.Tint.A >= 0.5f)
+                    || (c.Kind == Engine.Rendering.DrawKind.FillRect && c.Rect.Contains(point) && c.Color.A >= 0.5f)))
+                {
+                    return $"{label.SceneObject.Name} under {c.Sprite?.Sprite ?? c.Kind.ToString()} at {c.Sprite?.Destination ?? c.Rect}";
+                }
+            }
+        }
+
+        return null;
+    }
 }

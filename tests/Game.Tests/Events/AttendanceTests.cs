@@ -5,6 +5,7 @@ using Game.Lobby;
 using Game.Net;
 using Game.Items;
 using Game.Tests.Lobby;
+using Game.Startup;
 using Game.UI;
 using LocalPeer;
 
@@ -145,6 +146,27 @@ public sealed class AttendanceTests : IDisposable
         PopStack.Close();
         _bed.Bed.Host.RunFor(1, 0.01f);
         Assert.False(Pop.IsOpen);
+    }
+
+    [Fact]
+    public void Its_close_button_closes_the_attendance_even_under_a_popup_opened_after_it()
+    {
+        Account(1, untaken: true);
+        Pop.Open();
+        var later = Lobby.BeginnerBenefitPopup;
+        GX.pd.gift_event_end_datetime = MgrTime.Instance.GetCurrentTime() + 3600;
+        later.OpenUI(); // pushed after the attendance, so the stack's top
+        Assert.True(later.IsOpen);
+
+        Pop.OnClickClose();
+        Assert.True(Pop.IsOpen); // today untaken: refused with its line
+        Assert.Equal(UIText.Get("TXT_NEED_GET_ATTEND_REWARD"), Lobby.cLineMsg!.txt_msg!.Text);
+
+        GX.pd.isAttendReward = false;
+        Pop.OnClickClose();
+        _bed.Bed.Host.RunFor(1, 0.01f);
+        Assert.False(Pop.IsOpen);
+        Assert.True(later.IsOpen);
     }
 
     [Fact]

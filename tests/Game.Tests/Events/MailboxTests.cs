@@ -75,6 +75,7 @@ public sealed class MailboxTests : IDisposable
         Assert.All(flying, i => Assert.Equal(GX.gd.GetConvertNameDB_sprite_name(MailSlot.AvatarPiece), i!.spr_reward!.SpriteName));
         Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
         Assert.Equal(UIText.Get("TXT_TAKE_REWARD"), _lobby.cLineMsg!.txt_msg!.Text);
+        Assert.NotEqual(UIText.Get("#ui_post_005"), _lobby.cLineMsg.txt_msg.Text); // it says what happened, not the claim button's word
         Assert.Equal(MailCommands.OwnedAvatarPieces, Character.Hero.GoodsOf(MailCommands.AvatarPiece));
         Assert.Equal(PeerMailbox.Welcome.Count - 1, PeerMail().Count);
         Assert.Equal(PeerMailbox.Welcome.Count - 1, GX.pd.nNewMailCount);

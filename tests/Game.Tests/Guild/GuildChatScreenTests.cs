@@ -1,5 +1,6 @@
 using Game.Guild;
 using Game.Net.Records;
+using static Game.Net.BHDEFINE;
 using Game.UI;
 using LocalPeer;
 using static Game.Tests.Guild.GuildScreenTests;
@@ -33,6 +34,21 @@ public sealed class GuildChatScreenTests
     }
 
     private static PopGuildChatting Chat(GuildRig rig) => rig.Lobby.Main.pop!.cPopGuildChat!;
+
+    // The chat opened from the guild face, its first list arrived.
+    private static PopGuildChatting OpenChat(GuildRig rig)
+    {
+        rig.Pop.OnClickGuildChat();
+        rig.Settle();
+        return Chat(rig);
+    }
+
+    private static void Send(GuildRig rig, PopGuildChatting chat, string line)
+    {
+        chat.o_inputChat!.Value = line;
+        chat.OnChatSubMit();
+        rig.Settle();
+    }
 
     private static T_WEB_GLOBAL_GUILD_CHATTING Line(long uid, string date, string value = "hi", int guild = 0, int user = -7, int grade = 4) => new()
     {
@@ -84,17 +100,13 @@ public sealed class GuildChatScreenTests
     public void A_sent_line_shows_in_the_own_colour_and_a_second_characters_line_arrives_within_one_poll()
     {
         using var rig = Founded();
-        rig.Pop.OnClickGuildChat();
-        rig.Settle();
-        var chat = Chat(rig);
+        var chat = OpenChat(rig);
         chat.o_inputChat!.Value = string.Empty;
         int sent = rig.Lobby.Sent;
         chat.OnChatSubMit();
         Assert.Equal(sent, rig.Lobby.Sent); // an empty line sends nothing
 
-        chat.o_inputChat.Value = "[b]hello[/b]";
-        chat.OnChatSubMit();
-        rig.Settle();
+        Send(rig, chat, "[b]hello[/b]");
         Assert.Equal([Engine.UI.Text.Markup.Escape("[b]hello[/b]")], Shown(chat));
         Assert.Equal(string.Empty, chat.o_inputChat.Value);
         Assert.Equal(GuildChatSlot.OwnColor, chat.slots[0].o_labelChatValue!.Color);
@@ -107,6 +119,31 @@ public sealed class GuildChatScreenTests
         Assert.Equal("Welcome!", Shown(chat)[0]);
         Assert.Equal(Engine.Rendering.Color.White, chat.slots[0].o_labelChatValue!.Color);
         Assert.Equal(UIText.Get("#guild_grade_004") + "-Brin", chat.slots[0].o_labelUserName!.Text);
+    }
+
+    [Fact]
+    public void Lines_past_the_rate_show_a_clear_message_and_leave_the_chat_open_with_the_typed_line()
+    {
+        using var rig = Founded();
+        var chat = OpenChat(rig);
+        for (int i = 0; i < PeerGuildChat.RateLines; i++)
+        {
+            Send(rig, chat, "line " + i);
+        }
+
+        Send(rig, chat, "one too many");
+
+        var popup = rig.Lobby.Main.popReboot!;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal(EWebErrorLevel.MESSAGE, popup.m_eError);
+        Assert.Equal(UIText.Get("#server_error_10282003") + " (-10282003)", popup.o_labelContent!.Text); // the text, its number beside it
+        Assert.DoesNotContain("#server_error", popup.o_labelContent.Text, StringComparison.Ordinal); // the text, not its key
+        popup.OnClickClose();
+        rig.Run.RunFor(1);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(chat.SceneObject.ActiveSelf);
+        Assert.Equal("one too many", chat.o_inputChat!.Value);
+        Assert.Equal("line " + (PeerGuildChat.RateLines - 1), Shown(chat)[0]);
     }
 
     [Fact]

@@ -66,7 +66,9 @@ public sealed class VehicleTests
         Assert.False(rig.Stage.Lobby.pos_hero_main!.SceneObject.ActiveSelf); // the lobby hero hides behind the screen
 
         pop.OnClickKingdomTab3();
-        Assert.Equal(["VH_001", "VH_002", "VH_003", "VH_004", null, null], Cells(pop));
+        Assert.Equal(["VH_001", "VH_002", "VH_003", "VH_004", "VH_005", null], Cells(pop));
+        pop.OnClickKingdomTab4();
+        Assert.Equal(["VH_005", null, null, null, null, null], Cells(pop));
         pop.OnClickKingdomTab1();
         Assert.Equal(["VH_003", "VH_004", null, null, null, null], Cells(pop));
         // The selection stays on a vehicle the tab does not hold; no cell is marked.
@@ -75,11 +77,12 @@ public sealed class VehicleTests
     }
 
     [Theory]
-    [InlineData(true, 0, 0, new[] { false, false, false }, false)]
-    [InlineData(true, 0, 100, new[] { false, false, false }, true)] // only the unlisted vehicle is within reach
-    [InlineData(true, 0, 500, new[] { true, false, true }, true)]
-    [InlineData(true, 1000, 0, new[] { false, true, true }, true)]
-    [InlineData(false, 100_000, 100_000, new[] { false, false, false }, false)]
+    [InlineData(true, 0, 0, new[] { false, false, false, false }, false)]
+    [InlineData(true, 0, 100, new[] { false, false, false, false }, true)] // only the unlisted vehicle is within reach
+    [InlineData(true, 0, 500, new[] { true, false, true, false }, true)]
+    [InlineData(true, 1000, 0, new[] { false, true, true, false }, true)]
+    [InlineData(true, 20_000, 0, new[] { true, true, true, true }, true)] // the type-3 tab lights for its own vehicle
+    [InlineData(false, 100_000, 100_000, new[] { false, false, false, false }, false)]
     public void The_dots_light_for_what_can_be_bought_tab_two_with_either_kind(bool notices, long oracle, long gold, bool[] tabs, bool lobby)
     {
         using var rig = Rig(oracle, gold);

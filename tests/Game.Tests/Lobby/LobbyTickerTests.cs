@@ -16,7 +16,7 @@ public sealed class LobbyTickerTests
     {
         h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
         h.AddGoods("oracle", 200);
-        h.AddGoods("dungeon_freeticket", 2);
+        h.Goods["dungeon_freeticket"] = 2;
     }
 
     private static PopAdventure OpenAdventure(LobbyRig rig, E tab)
@@ -55,6 +55,23 @@ public sealed class LobbyTickerTests
         Assert.False(title.main!.SceneObject.ActiveSelf);
         Assert.NotNull(title.cLineMsg);
         Assert.Same(title.cLineMsg, GX.gd.GetLineMsg());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lobby_says_where_boxes_wait_unopened(bool held)
+    {
+        using var rig = new LobbyRig(before: _ =>
+        {
+            if (!held)
+            {
+                GX.pd.dicServerBoxList.Clear();
+            }
+        });
+        rig.Settle();
+        Assert.Equal(held, GX.pd.GetBoxListCount() > 0);
+        Assert.Equal(held, rig.Main.cLineMsg!.txt_msg!.Text == UIText.Get(MainScene.BoxesWaiting)); // the ticker's last line, shown at the lobby's start
     }
 
     public enum Refusal

@@ -11,7 +11,7 @@ public sealed class PopbuyDungeonTicketTests
     {
         h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
         h.AddGoods("oracle", oracle);
-        h.AddGoods("dungeon_freeticket", tickets);
+        h.Goods["dungeon_freeticket"] = tickets;
     };
 
     [Theory]

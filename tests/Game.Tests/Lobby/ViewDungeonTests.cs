@@ -14,7 +14,7 @@ public sealed class ViewDungeonTests
             h.Zones.Add(new PeerZone(zone, TotalClearCount: 1));
         }
 
-        h.AddGoods("dungeon_freeticket", tickets);
+        h.Goods["dungeon_freeticket"] = tickets;
     };
 
     private static Engine.UI.Widget Arrow(ViewDungeon view, bool plus) =>
@@ -224,12 +224,17 @@ public sealed class ViewDungeonTests
     public void A_passed_ticket_reset_asks_for_one_lobby_refresh()
     {
         using var rig = new StageRig(Hero(5, "ZN_003"));
-        Assert.Equal(0, rig.H.World.pd.next_reset_dungeon_time);
-        int before = rig.SentCount("BHAccount/RefreshLobby");
         var view = rig.OpenDungeon();
+        long refill = rig.H.World.pd.next_reset_dungeon_time;
+        Assert.True(refill > Game.Startup.MgrTime.Instance.GetCurrentTime());
+        rig.H.World.pd.next_reset_dungeon_time = 0;
+        int before = rig.SentCount("BHAccount/RefreshLobby");
         rig.RunFor(2);
+
+        // The refresh brings the next refill back and the count-down resumes.
         Assert.Equal(before + 1, rig.SentCount("BHAccount/RefreshLobby"));
-        Assert.Equal(string.Empty, view.lb_timer!.Text);
+        Assert.Equal(refill, rig.H.World.pd.next_reset_dungeon_time);
+        Assert.StartsWith(UIText.Get("TXT_RECHARGE_TERM"), view.lb_timer!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -37,10 +37,12 @@ public sealed class PeerAbuseTests : IClassFixture<PeerFixture>, IDisposable
         string login = "abuse-" + Interlocked.Increment(ref s_logins);
         var list = Ask("BHAccount/GetAccountList", new JsonObject { ["login_id"] = login }.ToJsonString());
         string otp = list.GetProperty("RDATA").GetProperty("account_otp").GetString()!;
-        string session = list.GetProperty("REFRESH_SESSION").GetString()!;
         var created = Ask("BHAccount/CreateAccount", new JsonObject { ["account_otp"] = otp, ["login_id"] = login, ["hero_name"] = "~", ["user_sex"] = "m" }.ToJsonString());
         int index = created.GetProperty("RDATA").GetProperty("tbl_global_user_account_info_list")[0].GetProperty("user_index").GetInt32();
-        return new Holder(login, session, otp, index);
+
+        // The client asks for the list again after a creation: a new password, good for one more.
+        list = Ask("BHAccount/GetAccountList", new JsonObject { ["login_id"] = login }.ToJsonString());
+        return new Holder(login, list.GetProperty("REFRESH_SESSION").GetString()!, list.GetProperty("RDATA").GetProperty("account_otp").GetString()!, index);
     }
 
     private PeerCharacter[] CharactersOf(Holder holder)

@@ -123,6 +123,26 @@ public sealed class PeerGrowthTests : IDisposable
     }
 
     [Fact]
+    public void A_pieces_rarity_experience_counts_from_its_raritys_start_and_feeding_never_lowers_the_rarity()
+    {
+        var granted = new BoxCommands.Granted(_s.Hero.Hero);
+        granted.Equipment(TestWorld.Sample, "EQ_helm_01", 1, 3);
+        Assert.Equal(6_000L, granted.Items[0].RarityExp); // a box's piece of rarity 3 (4 stars) stands at its start
+
+        lock (_s.Peer.State.Gate)
+        {
+            _s.Hero.Hero.Items.Add(new PeerItem(100, "EQ_helm_01") { Rarity = 3 }); // kept from before, with no experience
+            _s.Hero.Hero.Items.Add(new PeerItem(101, "EQ_helm_01") { Rarity = 1 }); // 200
+            _s.Peer.State.Accounts.UpdateProgress(_s.Hero, _ => { }, [PeerStore.ItemSaved(_s.Hero.UserIndex, Item(100)), PeerStore.ItemSaved(_s.Hero.UserIndex, Item(101))]);
+        }
+
+        var data = PeerSession.Data(_s.Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = "100", ["material_item_uid_array"] = new JsonArray(101) }));
+
+        Assert.Equal((3, 6_200L), (Item(100).Rarity, Item(100).RarityExp));
+        Assert.Equal((3, 6_000L), (data.GetProperty("before_rarity").GetInt32(), data.GetProperty("before_rarity_exp").GetInt64()));
+    }
+
+    [Fact]
     public void An_evolution_charges_its_row_and_gives_the_next_grade_at_rarity_0_under_the_same_uid()
     {
         Give(h => h.Goods["piece_equip"] = 60);

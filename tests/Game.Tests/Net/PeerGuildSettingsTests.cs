@@ -7,10 +7,10 @@ namespace Game.Tests.Net;
 /// <summary>The loopback peer's guild settings, attendance and chat: who may change what, what a day allows, whose lines reach whom, what a restart keeps.</summary>
 public sealed class PeerGuildSettingsTests
 {
-    private const string Second = "second";
+    internal const string Second = "second";
 
     // A founded guild (the first login its master) and a second character who joined it as a plain member.
-    private static (PeerGuild Guild, PeerCharacter Master, PeerCharacter Member) Guild(InProcessPeer peer)
+    internal static (PeerGuild Guild, PeerCharacter Master, PeerCharacter Member) Guild(InProcessPeer peer)
     {
         var master = SignIn(peer);
         var member = SignIn(peer, Second);

@@ -121,4 +121,75 @@ public sealed class PeerPvpPartyTests : IDisposable
         Assert.Equal($"~/{a}/~/~/~/~/", own.GetProperty("tbl_user_option_other_info").GetProperty("pvp_friend_list").GetString());
         Assert.Equal([a], own.GetProperty("tbl_user_friend_list_other_info").EnumerateArray().Select(f => f.GetProperty("unit_uid").GetInt64()));
     }
+
+    [Fact]
+    public void A_fights_start_sends_the_companions_rolls_ranks_and_the_pvp_costumes_as_held()
+    {
+        long a = _s.Hero.Hero.Parties.Pvp.First(uid => uid != 0);
+        string avatar;
+        lock (_s.Peer.State.Gate)
+        {
+            var hero = _s.Hero.Hero;
+            int i = hero.Companions.FindIndex(f => f.Uid == a);
+            hero.Companions[i] = hero.Companions[i] with { Rank = 3, Attack = 7100, AttackDelay = 1200, Defense = 800, Health = 9300 };
+            avatar = hero.Avatars.First();
+            hero.AvatarSets.Pvp[2] = avatar;
+        }
+
+        var own = PeerSession.Data(_s.Ask("BHPvp/StartPvp")).GetProperty("my_pvp_total_data");
+        var row = own.GetProperty("tbl_user_friend_list_other_info").EnumerateArray().Single(f => f.GetProperty("unit_uid").GetInt64() == a);
+        Assert.Equal((3, 7100, 1200, 800, 9300), (row.GetProperty("unit_rank").GetInt32(), row.GetProperty("unit_attack").GetInt32(), row.GetProperty("unit_attack_delay").GetInt32(), row.GetProperty("unit_defense").GetInt32(), row.GetProperty("unit_health").GetInt32()));
+        Assert.Equal($"~/~/{avatar}/~/~/~/~/~/~/~/~/", own.GetProperty("tbl_user_option_other_info").GetProperty("pvp_avatar_list").GetString());
+        Assert.Equal([avatar], own.GetProperty("tbl_user_avatar_list_other_info").EnumerateArray().Select(r => r.GetProperty("avatar_id").GetString()));
+    }
+
+    [Fact]
+    public void A_new_players_rival_has_its_level_class_skills_and_companions()
+    {
+        var reply = PeerSession.Data(_s.Ask("BHPvp/StartPvp"));
+        var own = reply.GetProperty("my_pvp_total_data");
+        var rival = reply.GetProperty("match_user_data");
+        Assert.Equal(own.GetProperty("tbl_user_other_info").GetProperty("user_level").GetInt32(), rival.GetProperty("tbl_user_other_info").GetProperty("user_level").GetInt32());
+        Assert.Equal(own.GetProperty("tbl_user_option_other_info").GetProperty("pvp_skill_list").GetString(), rival.GetProperty("tbl_user_option_other_info").GetProperty("pvp_skill_list").GetString());
+        static string[] Units(JsonElement side) => [.. side.GetProperty("tbl_user_friend_list_other_info").EnumerateArray().Select(f => $"{f.GetProperty("unit_id").GetString()} {f.GetProperty("unit_rank").GetInt32()}")];
+        Assert.Equal(Units(own), Units(rival));
+        static string Weapon(JsonElement side) => side.GetProperty("tbl_user_item_list_other_info").EnumerateArray().First().GetProperty("item_id").GetString()!;
+        Assert.Equal(Weapon(own), Weapon(rival));
+    }
+
+    public static TheoryData<int, int, int> Steps => new()
+    {
+        { 1000, 1000, 0 },
+        { 1014, 1000, 0 },
+        { 1015, 1000, 1 },
+        { 985, 1000, -1 },
+        { 1060, 1000, 2 },
+        { 1300, 1000, PvpCommands.MostSteps },
+        { 100, 1000, -PvpCommands.MostSteps },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_ladder_player_above_the_player_stands_stronger_and_one_below_weaker(int ladderScore, int playerScore, int step) =>
+        Assert.Equal(step, PvpCommands.StrengthStep(ladderScore, playerScore));
+
+    [Theory]
+    [InlineData(-1, 1, 0)] // a piece fewer, the companions' rolls lower
+    [InlineData(0, 2, 0)]
+    [InlineData(2, 2, 2)] // every piece two levels up, the companions' rolls higher
+    public void A_weaker_rival_wears_fewer_pieces_and_a_stronger_one_higher_levels(int step, int pieces, int levelsUp)
+    {
+        var sent = PvpCommands.RivalParty(_s.Peer.State, PvpCommands.Ladder(_s.Peer.State)[0], _s.Hero, step);
+        var items = ((JsonArray)sent["tbl_user_item_list_other_info"]!).Select(i => (string)i!["item_id"]! + " " + (int)i["item_level"]!).ToArray();
+        var hero = _s.Hero.Hero;
+        var own = hero.Equip.Pvp.Where(u => u != 0).Select(u => hero.Items.First(i => i.Uid == u)).ToList();
+        Assert.Equal(2, own.Count); // a new character's sword and armour
+        Assert.Equal(pieces, items.Length);
+        Assert.Equal($"{own[0].ItemId} {own[0].Level + levelsUp}", items[0]);
+
+        var companion = hero.Companions.First(f => f.Uid == hero.Parties.Pvp.First(u => u != 0));
+        var rolls = ((JsonArray)sent["tbl_user_friend_list_other_info"]!)[0]!;
+        int by = step * PvpCommands.RollPerStep;
+        Assert.Equal((companion.Attack + by, companion.AttackDelay - by, companion.Health + by), ((int)rolls["unit_attack"]!, (int)rolls["unit_attack_delay"]!, (int)rolls["unit_health"]!));
+    }
 }

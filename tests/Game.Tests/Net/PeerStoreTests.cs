@@ -10,7 +10,7 @@ public sealed class PeerStoreTests : IDisposable
     // Statements of one creation (the character, 13 items, its equipment sets, its parties, 7
     // companions, 5 avatars, 1 zone, 5 achievements, 1 title, the goods), then the commit, then the
     // moment after it.
-    private const int CreationSteps = 47;
+    private const int CreationSteps = 48;
 
     private readonly TempFolder _folder = new();
 

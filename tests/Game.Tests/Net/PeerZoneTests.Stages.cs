@@ -54,7 +54,7 @@ public sealed partial class PeerZoneTests
     [Fact]
     public void The_ticket_pack_is_charged_paid_and_limited_to_three_a_week()
     {
-        Give(h => h.AddGoods("oracle", 500));
+        Give(h => (h.Goods["oracle"], h.Goods["dungeon_freeticket"]) = (500, 0));
         for (int i = 1; i <= PeerShopBook.WeeklyLimit; i++)
         {
             var data = Data(Buy(1102));

@@ -123,6 +123,29 @@ public sealed partial class PeerZoneTests : IDisposable
         Assert.Equal(["ZN_001", "ZN_002"], _hero.Hero.Zones.Select(z => z.ZoneId));
     }
 
+    [Fact]
+    public void The_accepted_runs_add_their_play_time_and_each_cleared_one_a_boss_and_both_are_kept()
+    {
+        string file = _folder.File("played.db");
+        _peer.Dispose();
+        _peer = Open(file);
+        foreach (var (isClear, seconds) in new[] { (1, 95L), (0, 40L), (1, 70L) })
+        {
+            Data(Enter("BHZone/EnterZone", "ZN_001"));
+            Data(Ask("BHZone/ClearZone", new JsonObject { ["zone_id"] = "ZN_001", ["is_clear"] = isClear, ["clear_wave_count"] = 1, ["add_play_time"] = seconds }));
+        }
+
+        Data(Enter("BHZone/EnterZone", "ZN_001"));
+        Assert.Equal(PeerError.BadKey, Ask("BHZone/ClearZone", new JsonObject { ["zone_id"] = "ZN_001", ["is_clear"] = 1, ["clear_wave_count"] = 1, ["add_play_time"] = -1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        _peer.Dispose();
+        _peer = Open(file, newHero: false);
+
+        var lobby = Data(Ask("BHAccount/RefreshLobby", []));
+        Assert.Equal(205, lobby.GetProperty("tbl_user").GetProperty("play_time").GetInt64());
+        Assert.Equal(2, _hero.Hero.BossKillCount);
+        Assert.Equal(2, LocalPeer.PeerRows.Option(_hero)["boss_kill_count"]!.GetValue<long>());
+    }
+
     [Theory]
     [InlineData(0, 0)] // a defeat reports what it reached, the waves are not paid
     [InlineData(1, 5)] // a clear pays at most the waves its run announced
@@ -167,7 +190,11 @@ public sealed partial class PeerZoneTests : IDisposable
     [Fact]
     public void A_dungeon_charges_its_ticket_or_refuses_and_a_revive_charges_the_tuned_goods()
     {
-        Give(h => h.Zones.Add(new PeerZone("ZN_003", 0, 1)));
+        Give(h =>
+        {
+            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Goods["dungeon_freeticket"] = 0;
+        });
         Assert.Equal(ZoneCommands.LackEntryCost, Enter("BHZone/EnterDungeon", "ZD_001").GetProperty("ERROR").GetProperty("error_index").GetInt32());
 
         Give(h => (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (2, 150));
@@ -184,6 +211,38 @@ public sealed partial class PeerZoneTests : IDisposable
 
         var cleared = Data(Clear("BHZone/ClearDungeon", "ZD_001", 1, 0));
         Assert.Contains("gold:~:20000", Goods(cleared, "add_goods")); // the boss's gold; the rolled gold follows it
+    }
+
+    [Fact]
+    public void A_new_hero_holds_a_days_dungeon_tickets_and_enters_the_first_dungeon_once_it_opens()
+    {
+        Assert.Equal(TestWorld.Sample.GetGlobalDB(115), _hero.Hero.GoodsOf(PeerHero.DungeonTicket).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Give(h => h.Zones.Add(new PeerZone("ZN_003", 0, 1)));
+
+        var entered = Data(Enter("BHZone/EnterDungeon", "ZD_001"));
+
+        Assert.Equal(PeerHero.StartingDungeonTickets - 1, entered.GetProperty("goods_data").GetProperty("tbl_user").GetProperty("free_dungeon_count").GetInt32());
+    }
+
+    [Fact]
+    public void The_lobby_refills_spent_dungeon_tickets_once_a_day_and_names_the_next_refill()
+    {
+        var noon = DateTimeOffset.FromUnixTimeSeconds(20_000 * 86_400 + 43_200);
+        _peer.State.Now = () => noon;
+        var first = Data(Ask("BHAccount/RefreshLobby", [])).GetProperty("tbl_user");
+        long midnight = (20_000 + 1) * 86_400L;
+        Assert.Equal(midnight, first.GetProperty("next_refill_dungeon_time").GetInt64());
+        Assert.Equal(midnight, first.GetProperty("next_reset_dungeon_time").GetInt64());
+
+        Assert.Equal(PeerHero.StartingDungeonTickets, first.GetProperty("free_dungeon_count").GetInt32());
+
+        Give(h => h.Goods[PeerHero.DungeonTicket] = 1);
+        Assert.Equal(1, Data(Ask("BHAccount/RefreshLobby", [])).GetProperty("tbl_user").GetProperty("free_dungeon_count").GetInt32());
+
+        _peer.State.Now = () => noon.AddDays(1);
+        var next = Data(Ask("BHAccount/RefreshLobby", [])).GetProperty("tbl_user");
+        Assert.Equal(PeerHero.StartingDungeonTickets, next.GetProperty("free_dungeon_count").GetInt32());
+        Assert.Equal(midnight + 86_400, next.GetProperty("next_refill_dungeon_time").GetInt64());
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class ServerErrorTests : IDisposable
         { -80001, 2, null, "lobby: text:TXT_CAN_NOT_OPEN_BOX", null },
         { -10260211, 1, null, null, "-10260211" },
         { -12345, 0, null, null, "-12345" },
-        { -555, 3, null, null, "text:TXT_SERVER_ERROR_555" },
+        { -555, 3, null, null, "text:TXT_SERVER_ERROR_555 (-555)" },
     };
 
     [Theory]
@@ -108,6 +108,25 @@ public sealed class ServerErrorTests : IDisposable
 
         Assert.Equal(shown is { } l ? [("text:#convert_name_160", "-31", l)] : [], _rig.Ui.Popups);
         Assert.Equal(1, _rig.Ui.ServerErrorPauses);
+    }
+
+    /// <summary>The error's text where the language table has it, with the number beside it; a key the table lacks shows the number alone.</summary>
+    [Theory]
+    [InlineData(-556, "TXT_KNOWN_556", "The box is already open. (-556)")]
+    [InlineData(-557, "TXT_NOT_IN_THE_TABLE", "-557")]
+    [InlineData(-558, null, "-558")]
+    public void The_popup_shows_the_errors_text_with_its_number_beside_it(int index, string? key, string content)
+    {
+        if (key is not null)
+        {
+            GX.gd.dicServerError[index] = key;
+        }
+
+        NetServices.GetLanguage = static key => key == "TXT_KNOWN_556" ? "The box is already open." : key;
+        _rig.Recv.HandlingError(new BHProtocolError { error_index = index, error_level = 0 });
+
+        Assert.Equal(content, Assert.Single(_rig.Ui.Popups).Content);
+        GX.gd.dicServerError.Remove(index);
     }
 
     [Fact]

@@ -56,6 +56,13 @@ public sealed class PvpBattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void Each_skill_icon_cools_round_the_clock_keeping_its_square()
+    {
+        var icons = Screen.cPlayer_skillIconManager!.array_skill.Concat(Screen.cOpponent_SkillIconManager!.array_skill);
+        Assert.All(icons, icon => Assert.Equal(Engine.Rendering.FillMethod.Radial360, icon!.spr_skill!.FillDirection));
+    }
+
+    [Fact]
     public void A_companion_slot_covers_the_lost_share_and_a_fresh_binding_is_alive()
     {
         Fight();
@@ -224,8 +231,13 @@ public sealed class PvpBattleScreenTests : IDisposable
         Assert.False(Result.lb_add_score.SceneObject.ActiveSelf);
         Assert.Equal(1f, Result.panel_body!.Alpha);
         _rig.Harness.RunFor(0.5);
-        Assert.Equal(PVPGameManager.E_Pvp_Battle_Type.READY, _gm.e_pvp_type_battle);
         Assert.Equal("1,523", Result.lb_score.Text);
+        _rig.Harness.RunFor(30);
+        Assert.Equal(PVPGameManager.E_Pvp_Battle_Type.RESULT, _gm.e_pvp_type_battle); // the last result stays to be read
+        Assert.True(Result.lb_tap!.SceneObject.ActiveSelf);
+        Assert.Equal("눌러서 계속", Result.lb_tap.Text); // the test world speaks Korean
+        Result.Transform.Find("dim")!.SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+        Assert.Equal(PVPGameManager.E_Pvp_Battle_Type.READY, _gm.e_pvp_type_battle);
         var record = Assert.Single(GX.pd.pvpContinueBattleInfo.list_battleResultInfo);
         Assert.Equal((true, 1500, 1523), (record.winFlag, record.beforeScore, record.afterScore));
     }

@@ -32,6 +32,29 @@ public sealed class PvpFightTests
     }
 
     [Fact]
+    public void A_new_player_wins_about_half_of_its_first_fights_and_meets_no_missing_skill()
+    {
+        int wins = 0, fights = 0;
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            using var rig = new PvpRig(seed);
+            using var log = new LogCapture();
+            rig.Open();
+            for (int fight = 0; fight < 2; fight++)
+            {
+                Assert.True(rig.Start(), $"seed {seed}: fight {fight + 1} starts");
+                Assert.True(rig.RunToResult(), $"seed {seed}: fight {fight + 1} ends");
+                wins += rig.Ui.lastResult == E_PVPResultStatus.E_WIN ? 1 : 0;
+                fights++;
+            }
+
+            Assert.DoesNotContain(log.Lines, l => l.Message.Contains("Prefabs/S3/Skill/", StringComparison.Ordinal));
+        }
+
+        Assert.True(wins >= fights / 4 && wins <= fights * 3 / 4, $"{wins} of {fights} won");
+    }
+
+    [Fact]
     public void Ten_seeds_against_one_recorded_reply_repeat_exactly_and_differ_from_each_other()
     {
         using var rig = new PvpRig();

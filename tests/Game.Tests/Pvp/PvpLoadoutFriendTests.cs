@@ -251,6 +251,27 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     }
 
     [Fact]
+    public void After_remove_all_a_tap_in_placement_mode_refills_the_first_empty_place()
+    {
+        var screen = Open();
+        EmptyParty();
+        screen.OnClick_SetParty();
+        var (first, second) = (Owned("FR_005"), Owned("FR_007"));
+        screen.OnClick_FriendItem(first);
+        Settle();
+        screen.OnClick_FriendItem(second);
+        Settle();
+        Assert.Equal([first.unit_uid, second.unit_uid, 0, 0, 0, 0], _rig.Harness.Character.Hero.Parties.Pvp);
+        Assert.Equal(second.unit_uid, screen.cSlot_equipped_freind[1]!.cFriendData!.unit_uid);
+
+        // One already placed is only chosen, for a place the player taps.
+        int sent = Sent;
+        screen.OnClick_FriendItem(first);
+        Assert.Same(first, screen.cFriendData_Select);
+        Assert.Equal(sent, Sent);
+    }
+
+    [Fact]
     public void Placing_a_limited_unit_goes_to_page_99_and_the_reply_shows_it_with_the_reminder_keeping_the_selection()
     {
         var screen = Open();
@@ -262,15 +283,13 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         screen.OnClick_FriendItem(limited);
         Assert.Same(limited, screen.cFriendData_Select);
         Assert.False(Info.SceneObject.ActiveSelf);
-
-        screen.cSlot_equipped_freind[1]!.OnClick();
         Assert.True(string.IsNullOrEmpty(Ticker));
         Settle();
-        Assert.Equal((limited.unit_uid, 99, 1, 1), LastSetEquip());
-        Assert.Equal(limited.unit_uid, pd.equipped_pvp_friend[1]!.unit_uid);
-        Assert.Equal(limited.unit_uid, _rig.Harness.Character.Hero.Parties.Pvp[1]);
-        Assert.Equal(limited.unit_uid, screen.cSlot_equipped_freind[1]!.cFriendData!.unit_uid);
-        Assert.True(screen.cSlot_equipped_freind[1]!.obj_unParty!.ActiveSelf);
+        Assert.Equal((limited.unit_uid, 99, 0, 1), LastSetEquip());
+        Assert.Equal(limited.unit_uid, pd.equipped_pvp_friend[0]!.unit_uid);
+        Assert.Equal(limited.unit_uid, _rig.Harness.Character.Hero.Parties.Pvp[0]);
+        Assert.Equal(limited.unit_uid, screen.cSlot_equipped_freind[0]!.cFriendData!.unit_uid);
+        Assert.True(screen.cSlot_equipped_freind[0]!.obj_unParty!.ActiveSelf);
         Assert.Equal(gd.GetTxt("TXT_FRIEND_IS_EXIST"), Ticker);
         Assert.Same(limited, screen.cFriendData_Select);
         Assert.Equal(PVPPopFriend.E_PopFriend_Stat.PARTY, screen.e_popFriend_stat);
@@ -280,12 +299,11 @@ public sealed class PvpLoadoutFriendTests : IDisposable
 
         // A placed companion's place taken in placement mode removes it; remove-all empties page 99 only.
         screen.OnClick_FriendItem(Owned("FR_007"));
+        Settle();
         screen.cSlot_equipped_freind[0]!.OnClick();
         Settle();
-        screen.cSlot_equipped_freind[1]!.OnClick();
-        Settle();
         Assert.Equal((limited.unit_uid, 99, 0, 0), LastSetEquip());
-        Assert.Null(pd.equipped_pvp_friend[1]);
+        Assert.Null(pd.equipped_pvp_friend[0]);
         var firstPage = (long[])_rig.Harness.Character.Hero.Parties.Pages[0].Clone();
         screen.OnClick_UnPartyAll();
         Settle();
@@ -306,7 +324,6 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         var companion = Owned("FR_007");
         screen.OnClick_SetParty();
         screen.OnClick_FriendItem(companion);
-        screen.OnClick_EquippedFriendItem(null, 0);
         Settle();
         long attack = pd.heroData.AttackPoint;
         pd.CalcPvpStatOption();
@@ -343,7 +360,6 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         var companion = Owned("FR_005");
         screen.OnClick_SetParty();
         screen.OnClick_FriendItem(companion);
-        screen.OnClick_EquippedFriendItem(null, 0);
         Settle();
         screen.OnClick_Ok();
         screen.OnClick_EquippedFriendItem(pd.equipped_pvp_friend[0], 0);

@@ -51,6 +51,22 @@ public sealed class PvpNoticeBoardTests : IDisposable
         Assert.Equal(["ACH_PVP_DAY", "ACH_PVP"], mission.array_subSlot.Select(s => s!.achievement_id));
     }
 
+    [Fact]
+    public void The_rank_page_keeps_its_title_clear_of_the_place_and_the_tier_and_its_numbers_off_the_frame()
+    {
+        var rank = Pages(Board)[0].GetComponent<PVPSlotNotice_Rank>()!;
+        static Engine.Rendering.Rect At(Engine.Scene.Transform t, string path) => t.Find(path)!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        static bool Apart(Engine.Rendering.Rect a, Engine.Rendering.Rect b) => a.Right <= b.X || b.Right <= a.X || a.Bottom <= b.Y || b.Bottom <= a.Y;
+        var chip = rank.trf_userTitle!.SceneObject.GetComponentsInChildren<Engine.UI.Widget>().Select(w => w.ScreenRect).ToList();
+        Assert.NotEmpty(chip);
+        var (place, tier, frame) = (rank.lb_titleName!.ScreenRect, At(rank.Transform, "Tier/spr_tierIcon"), At(rank.Transform, "bg"));
+        Assert.All(chip, c => Assert.True(Apart(c, place) && Apart(c, tier), $"the title {c} meets the place {place} or the tier {tier}"));
+        foreach (var number in new[] { rank.lb_userScore!, rank.lb_userWinCount! })
+        {
+            Assert.True(frame.Right - number.ScreenRect.Right >= 16f, $"{number.SceneObject.Name} ends {frame.Right - number.ScreenRect.Right} from the frame");
+        }
+    }
+
     [Theory]
     [InlineData(new string[0], 0)]
     [InlineData(new[] { "achv:ACH_PVP" }, 1)]

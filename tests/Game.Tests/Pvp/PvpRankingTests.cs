@@ -102,6 +102,38 @@ public sealed class PvpRankingTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_league_tab_shows_the_viewers_league()
+    {
+        Pop.OpenUI();
+        Assert.True(Settle());
+        var tab = Pop.Transform.Find("Button/" + nameof(PVPPopRanking.E_UI_RankingViewType.REAGUE_RANKING))!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        var root = Pop.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+        var at = tab.ScreenRect.Center;
+        root.HandlePointer(Engine.UI.PointerEvent.Down(at, 0));
+        root.HandlePointer(Engine.UI.PointerEvent.Up(at, 0));
+        Assert.True(Settle());
+        Assert.Equal(PVPPopRanking.E_UI_RankingViewType.REAGUE_RANKING, Pop.e_uiType);
+        Assert.Contains(_rig.Harness.Transport.Requests, r => r.Path == "BHPvp/GetPvpRanking");
+    }
+
+    [Theory]
+    [InlineData("Grandmaster")]
+    [InlineData("그랜드마스터")]
+    public void The_longest_tier_name_stays_inside_its_row(string tierName)
+    {
+        Pop.OpenUI();
+        Assert.True(Settle());
+        var cell = Pop.cells.First(c => c.cRankingData is not null);
+        cell.lb_tierName!.Text = tierName;
+        _rig.Harness.Step();
+        var frame = cell.Transform.Find("plate/bg")!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        var box = cell.lb_tierName.ScreenRect;
+        var printed = cell.lb_tierName.PrintedSize;
+        var text = new Engine.Rendering.Rect(box.Center.X - (printed.X / 2f), box.Center.Y - (printed.Y / 2f), printed.X, printed.Y);
+        Assert.True(frame.Holds(text), $"{tierName} printed at {text}, the row's frame {frame}");
+    }
+
+    [Fact]
     public void Without_a_tier_for_the_viewer_the_league_tab_keeps_the_total_view()
     {
         GX.pd.pvpRankingInfo = null;

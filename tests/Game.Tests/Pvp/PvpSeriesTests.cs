@@ -120,6 +120,41 @@ public sealed class PvpSeriesTests : IDisposable
     }
 
     [Fact]
+    public void The_second_fight_of_a_series_never_shows_the_first_fights_health()
+    {
+        GX.pd.pvp_ticket = 5;
+        GX.pd.pvp_ticket_time = GX.pd.GetCurrentTime();
+        _rig.SeriesLength = 2;
+        Assert.True(_rig.Start(), "the first fight");
+        var hero = _rig.Gm.cPlayerCamp!.cHero!;
+        hero.statData.HealthPoint = hero.MaxHealthPoint - 68; // hurt, and shown so
+        _rig.Gm.cUIManager!.cBattleUI!.SetHeroHpBar(hero.HealthPoint, hero.MaxHealthPoint, hero.direction);
+        _rig.Gm.PVPOver(E_PVPResultStatus.E_WIN);
+        Assert.True(_rig.RunToResult(10));
+        string last = screen0().lb_player_hp!.Text;
+        Assert.True(_rig.FinishResult());
+
+        // Until the next intro readies the screen, the finished fight's bar is not shown.
+        var screen = screen0();
+        bool stale = false;
+        Assert.True(_rig.Harness.RunUntil(
+            () =>
+            {
+                stale |= screen.lb_player_hp!.SceneObject.ActiveInHierarchy && screen.lb_player_hp.Text == last;
+                return _rig.Gm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.BATTLE;
+            },
+            20));
+        Assert.False(stale, "the first fight's " + last + " shown in the second");
+        foreach (var (camp, label) in new[] { (_rig.Gm.cPlayerCamp!, screen.lb_player_hp!), (_rig.Gm.cOpponentCamp!, screen.lb_opponent_hp!) })
+        {
+            var h = camp.cHero!;
+            Assert.Equal($"{Math.Max(h.HealthPoint, 0)} / {h.MaxHealthPoint}", label.Text);
+        }
+
+        PVPBattleUI screen0() => _rig.Gm.cUIManager!.cBattleUI!;
+    }
+
+    [Fact]
     public void Three_fights_with_two_wins_from_1000_end_in_the_summary_of_their_counts_and_score_change()
     {
         Series(E_PVPResultStatus.E_WIN, E_PVPResultStatus.E_LOSE, E_PVPResultStatus.E_WIN);
@@ -230,7 +265,15 @@ public sealed class PvpSeriesTests : IDisposable
         Assert.Equal(("Gladiator 03", true), (handed!.baseInfo!.hero_name, handed.isTypePvp));
 
         Detail.OpenOtherUserInfo(handed);
-        Assert.IsType<PVPPopOtherUserInfo>(PVPPopStack.xStack[^1]);
+        var profile = Assert.IsType<PVPPopOtherUserInfo>(PVPPopStack.xStack[^1]);
         Assert.Empty(_rig.Harness.Failures);
+
+        // Drawn, and touched, over the detail and the summary it was opened from.
+        var root = profile.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+        Assert.True(root.HitTest(row.lb_heroName!.ScreenRect.Center)!.Transform.IsChildOf(profile.Transform));
+        int depth = profile.SceneObject.GetComponent<Engine.UI.Panel>()!.Depth;
+        profile.Close();
+        Assert.True(profile.SceneObject.GetComponent<Engine.UI.Panel>()!.Depth < depth); // set back once closed
+        Assert.True(root.HitTest(row.lb_heroName.ScreenRect.Center)!.Transform.IsChildOf(Detail.Transform));
     }
 }

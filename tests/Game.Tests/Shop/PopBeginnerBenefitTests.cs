@@ -90,12 +90,31 @@ public sealed class PopBeginnerBenefitTests : IDisposable
         Assert.Equal("GIFT_001=1/GIFT_002=0/GIFT_003=0", GX.pd.gift_event_string);
         Assert.True(cell.obj_complete!.ActiveSelf);
         Assert.False(cell.lb_btn_ok!.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.True(cell.lb_name!.SceneObject.ActiveSelf); // the claimed card keeps its title
+        Assert.Equal(UIText.Get("#gift_name_001"), cell.lb_name.Text);
+        Assert.True(_lobby.cPopGetReward is Game.Events.PopGetReward { IsOpen: true }); // and what it gave is shown
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_OBTAIN_DESC"), UIText.Get("#gift_name_001")), _lobby.cLineMsg!.txt_msg!.Text);
+        Assert.True(cell.lb_name!.SceneObject.ActiveSelf);
+        Assert.Equal(UIText.Get("#gift_name_001"), cell.lb_name.Text); // the claimed card still says what it was
 
         int sent = _peer.Received().Count;
         cell.OnClick_Button();
         pop.OnClick_SlotBenefit(GX.gd.GetNewAccountGiftDB("GIFT_404"), cell.Transform);
         Assert.Equal(sent, _peer.Received().Count);
+    }
+
+    [Theory]
+    [InlineData(new[] { "gold:~:100000", "soul_stone:~:50" }, true)]
+    [InlineData(new string[0], false)] // a pass that only starts brings no goods to list
+    public void A_claim_that_brings_goods_shows_them_in_the_reward_popup(string[] added, bool shown)
+    {
+        var pop = Open(GX.pd.gift_event_string!);
+        pop.sned_newAccountGiftDB = GX.gd.GetNewAccountGiftDB("GIFT_001");
+        pop.CallbackAccountGiftEventReward(new Game.Net.Records.T_WEB_ACCOUNT_GIFT_EVENT_REWARD
+        {
+            goods_data = new Game.Net.Records.T_WEB_GOODS_DATA { client_goods_data = new Game.Net.Records.T_WEB_CLIENT_GOODS_DATA { add_goods = added } },
+        });
+        Assert.Equal(shown, ((Game.Data.IMainScene)_lobby).IsPopGetRewardOpen);
     }
 
     [Fact]

@@ -97,6 +97,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Settle();
 
         Assert.Equal(UIText.Get(notice), Ticker);
+        Assert.DoesNotContain("?", Ticker, StringComparison.Ordinal); // a refusal says why, it asks nothing
         Assert.True(Pop.IsOpen);
         Assert.Empty(Purchases);
     }
@@ -110,7 +111,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Pop.OnClick_Buy();
         Settle();
 
-        Assert.Equal(UIText.Get("#ui_month_016"), Ticker);
+        Assert.Equal(UIText.Get(PopNewShopBuyItem.RunningPassNotice), Ticker); // what happened, not the question again
         Assert.False(Pop.IsOpen);
         Assert.Empty(Purchases);
     }

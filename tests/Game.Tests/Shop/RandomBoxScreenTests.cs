@@ -271,23 +271,42 @@ public sealed class RandomBoxScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("user_item:EQ_sword_06:0", -1, "immortal")] // grade 6: no shell, the immortal effect
-    [InlineData("user_item:EQ_sword_05:0", 0, "immortal")]
-    [InlineData("user_item:EQ_sword_01:0", 4, "normal")]
-    [InlineData("avatar:~:AV_005", 0, "immortal")]
-    [InlineData("avatar:~:AV_002", 3, "normal")]
-    [InlineData("dupe_avatar:AV_003:piece_avatar/10", 2, "normal")]
-    [InlineData("immortal_coin:~:5", 0, "normal")]
-    [InlineData("soul_stone:~:5", 1, "normal")]
-    public void A_card_s_shell_follows_the_grade_and_its_flip_plays_the_grade_effect_once(string reward, int shell, string effect)
+    [InlineData("user_item:EQ_sword_06:0", "trf_box_equip", -1, "immortal", "snd_immortal")] // grade 6: no shell, the immortal effect
+    [InlineData("user_item:EQ_sword_05:0", "trf_box_equip", 0, "immortal", "snd_immortal")]
+    [InlineData("user_item:EQ_sword_01:0", "trf_box_equip", 4, "normal", "snd_normal")]
+    [InlineData("avatar:~:AV_005", "trf_box_avatar", 0, "immortal", "snd_immortal")]
+    [InlineData("avatar:~:AV_003", "trf_box_avatar", 2, "avatarRank_3", "snd_ps_AvatarRank_3")]
+    [InlineData("avatar:~:AV_002", "trf_box_avatar", 3, "normal", "snd_normal")]
+    [InlineData("dupe_avatar:AV_003:piece_avatar/10", "trf_box_avatar", 2, "normal", "snd_normal")]
+    [InlineData("immortal_coin:~:5", "trf_box_mat", 0, "normal", "snd_normal")]
+    [InlineData("soul_stone:~:5", "trf_box_mat", 1, "normal", "snd_normal")]
+    public void A_card_s_shell_follows_its_kind_and_grade_and_its_flip_plays_the_grade_s_burst_and_chime_once(string reward, string holder, int shell, string effect, string sound)
     {
         var card = Open().cPopOpenRandomBox!.cards[0];
         card.SetBox(reward, "~", null);
 
+        // Face down: only the kind's holder, with the grade's numbered shell drawn by its own art, and the tap cue.
         Assert.Equal(shell, card.ShellGrade());
-        Assert.Equal(shell >= 0, card.spr_shell!.SceneObject.ActiveSelf);
+        var shown = new[] { card.trf_box_equip, card.trf_box_friend, card.trf_box_avatar, card.trf_box_mat, card.trf_box_special }.Where(h => h!.ActiveSelf).Select(h => h!.Name);
+        Assert.Equal(shell >= 0 ? [holder] : Array.Empty<string>(), shown);
+        if (shell >= 0)
+        {
+            var face = card.ShellHolder()!.Transform.GetChild(shell);
+            Assert.Equal((shell.ToString(System.Globalization.CultureInfo.InvariantCulture), true), (face.SceneObject.Name, face.SceneObject.ActiveSelf));
+            Assert.Equal(holder.Replace("trf_", string.Empty, StringComparison.Ordinal) + "_" + shell, face.SceneObject.GetComponent<SpriteWidget>()!.SpriteName);
+        }
+
+        Assert.Equal(UIText.Get(SlotOpenRandomBoxItem.TapKey), card.lb_tap!.Text);
+        Assert.True(card.obj_shell!.ActiveSelf && card.lb_tap.SceneObject.ActiveSelf, "the cue under the shell");
+        var device = (Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(_host.World).Device;
+        int played = device.Played.Count;
         card.OnClick();
         Assert.Equal(effect, card.particlePlayer.Playing);
+        Assert.True(card.particlePlayer.Effects[effect].SceneObject.ActiveSelf, "the burst shows");
+        Assert.Equal([sound], device.Played.Skip(played).Select(p => p.Clip));
+        Assert.False(card.obj_shell.ActiveSelf, "the shell and its cue after the flip");
+        _host.RunFor(2, 1 / 60f);
+        Assert.False(card.particlePlayer.Effects[effect].SceneObject.ActiveSelf); // it swells, fades and is gone
         card.particlePlayer.Stop();
         card.OnClick(); // a flipped card is not flipped again
         Assert.Null(card.particlePlayer.Playing);

@@ -55,7 +55,7 @@ public sealed class CharacterSelectTests
     }
 
     [Fact]
-    public void Two_characters_wear_their_own_outfits_at_once_and_a_base_character_wears_none()
+    public void Two_characters_wear_their_own_outfits_at_once_and_a_base_heroine_only_her_base_look()
     {
         using var rig = new TitleRig();
         GX.gd.ShareTablesOf(TestWorld.Sample);
@@ -71,7 +71,7 @@ public sealed class CharacterSelectTests
         const string e = GameData.EquipTextureFolder;
         Assert.Equal([e + "Wing/wing_ash", e + "Armor/tex_av_001", e + "Helm/tex_av_002", e + "Weapon/tex_staff_02"], Drawn(0));
         Assert.Equal([e + "Armor/tex_av_005", e + "Weapon/tex_av_003"], Drawn(1));
-        Assert.Empty(Drawn(2));
+        Assert.Equal([e + "Armor/A_BASE_G_F", e + "Body/B_BASE_G_F", e + "Helm/H_BASE_G_F"], Drawn(2).Distinct().Order(StringComparer.Ordinal));
         pop.OnDestroyMat();
         Assert.All(pop.tr_slot, s => Assert.False(s.look!.IsInit));
     }

@@ -27,6 +27,7 @@ public sealed class LogoSceneTests : IDisposable
             ],
             _startup.Managers.Calls);
         Assert.NotEmpty(GX.gd.dicLanguageDB);
+        Assert.NotEmpty(GX.gd.dicServerError); // the title's requests can fail before the other tables load
         Assert.NotEmpty(GX.gd.dicTextureDB);
         Assert.Equal("MgrTime", MgrTime.Instance.Name);
         Assert.Equal(8, ObjectPool.Instance.dic_objectPool.Count);

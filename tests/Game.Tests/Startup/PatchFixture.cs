@@ -59,6 +59,18 @@ public sealed class PatchFixture : IDisposable
         File.WriteAllBytes(file, bytes);
     }
 
+    /// <summary>Rewrites the manifest giving one bundle an unpacked size of one byte, far below what it holds.</summary>
+    public void Understate(string name)
+    {
+        var bundles = Bundles.Select(b =>
+        {
+            Assert.True(AssetBundle.TryOpen(b.Bytes, null, out var opened, out string error), error);
+            return new { name = b.Name, hash = AssetBundle.HashOf(b.Bytes), size = b.Bytes.LongLength, unpacked = b.Name == name ? 1 : opened!.UnpackedBytes };
+        });
+        byte[] json = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new { bundles });
+        File.WriteAllBytes(Path.Combine(PlatformFolder, "Android"), AssetBundleWriter.Write(AssetBundleWriter.ManifestBundleName, [new AssetBundleWriter.Entry(BundleManifest.AssetName, AssetBundleWriter.TextKind, json)]));
+    }
+
     /// <summary>Removes the manifest, so its request fails.</summary>
     public void RemoveManifest() => File.Delete(Path.Combine(PlatformFolder, "Android"));
 
@@ -66,7 +78,8 @@ public sealed class PatchFixture : IDisposable
     /// A title with patching on against a peer serving this folder, the named bundles already in its
     /// cache as an earlier run would have left them; the language is English and chosen, the rest as given.
     /// </summary>
-    public TitleRig Rig(IEnumerable<string>? cached = null, Action<KeyValueStoreSeed>? seed = null) => new(
+    /// <param name="maxPatchBytes">The patcher's bound on the whole patch, so a test need not write gigabytes.</param>
+    public TitleRig Rig(IEnumerable<string>? cached = null, Action<KeyValueStoreSeed>? seed = null, long? maxPatchBytes = null) => new(
         seed: s =>
         {
             s.Text(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey);
@@ -80,6 +93,11 @@ public sealed class PatchFixture : IDisposable
             BundleCache.Of(rig.Host.World).Directory = CacheFolder;
             Assert.True(PeerPatch.TryOpen(Root, out var patch, out string problem), problem);
             rig.Peer.State.Patch = patch;
+            if (maxPatchBytes is { } max)
+            {
+                PatchManager.Instance.MaxPatchBytes = max;
+            }
+
             Cache(rig, cached ?? []);
         });
 

@@ -271,6 +271,70 @@ public sealed partial class PatchManagerTests
         Assert.Empty(Directory.EnumerateFiles(patch.CacheFolder, "*", SearchOption.AllDirectories));
     }
 
+    /// <summary>
+    /// A patch too large as a whole is refused before anything is downloaded, and a bundle that holds
+    /// more than the manifest gives it is refused when it arrives: the failure dialog either way, no tables.
+    /// </summary>
+    [Theory]
+    [InlineData("too large as a whole", "patch http error - the patch takes more than 1048576 bytes")]
+    [InlineData("a bundle past its manifest size", "patch http error - its assets unpack to more than 1 bytes")]
+    public void AnOversizedPatchIsRefusedWithTheDialogAndNoTables(string kind, string logged)
+    {
+        // Six bundles each padded with zeros: a small folder that unpacks to far more.
+        using var patch = new PatchFixture(bundles: 6, extra: _ => [new AssetBundleWriter.Entry("Padding", "binary", new byte[256 * 1024])]);
+        bool whole = kind == "too large as a whole";
+        if (!whole)
+        {
+            patch.Understate("tables_02");
+        }
+
+        using var rig = patch.Rig(maxPatchBytes: whole ? 1024 * 1024 : null);
+        var failure = rig.Title.objPopExit!;
+        var question = rig.Title.objPopDownLoad!;
+        rig.PumpUntil(() => failure.SceneObject.ActiveSelf || question.SceneObject.ActiveSelf);
+        if (!whole)
+        {
+            question.OnClickYes();
+            rig.PumpUntil(() => failure.SceneObject.ActiveSelf);
+        }
+
+        PumpUntilLogged(rig, logged);
+        Assert.True(failure.SceneObject.ActiveSelf);
+        Assert.Equal(string.Empty, rig.Title.lb_PatchMessage!.Text); // no download still shown going on
+        Assert.True(Patcher.m_bIsError);
+        Assert.Equal(whole ? 0 : 2, Patcher.m_nDownLoadIndex);
+        Assert.Equal(whole ? 0 : 6, Patcher.m_listDownloadFileList.Count); // a patch too large is not even asked about
+        Assert.Empty(Patcher.dicPatchDataFile);
+        Assert.False(GX.gd.isLoaded);
+        rig.Frames(20);
+        Assert.NotEqual(TitleScene.E_Step.SELECTING_SERVER, rig.Title.eStep);
+        Assert.False(rig.Title.objPopServerSelect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void EachBundleIsReleasedOnceItsTablesAreRead()
+    {
+        using var patch = new PatchFixture(extra: _ => [new AssetBundleWriter.Entry("TitleArt", "texture", [1, 2, 3])]);
+        using var rig = patch.Rig(cached: patch.Names);
+        var seen = new HashSet<AssetBundle>();
+        rig.PumpUntil(() =>
+        {
+            if (Patcher.m_wwwLoadFile?.Bundle is { } bundle)
+            {
+                seen.Add(bundle);
+            }
+
+            return rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER;
+        });
+
+        Assert.Equal(patch.Bundles.Count, seen.Count);
+        Assert.All(seen, b => Assert.True(b.IsUnloaded, b.Name));
+        Assert.True(Patcher.m_wwwManifest!.Bundle!.IsUnloaded);
+        Assert.Null(Patcher.m_Asset);
+        Assert.Equal(s_tableCount, Patcher.dicPatchDataFile.Count); // the tables themselves stay
+        Assert.True(GX.gd.isLoaded);
+    }
+
     [GeneratedRegex(@"^Download File - (?<name>\w+)\(\d+%\) (?<count>\d+/\d+)$")]
     private static partial Regex DownloadLine();
 

@@ -34,6 +34,30 @@ public sealed class PopRebootTests
         Assert.Equal(restarts ? GameScenes.Logo : GameScenes.Main, rig.Host.World.Scenes.ActiveScene.Name);
         Assert.Equal(1f, rig.Host.World.Clock.TimeScale);
     }
+
+    /// <summary>One heading over the text; the sub-title stands by the button, and only where it says what the button does.</summary>
+    [Theory]
+    [InlineData(EWebErrorLevel.MESSAGE, false)]
+    [InlineData(EWebErrorLevel.PATCH, false)]
+    [InlineData(EWebErrorLevel.GOTO_TITLE_SCENE, true)]
+    [InlineData(EWebErrorLevel.CLIENT_EXIT, true)]
+    public void The_popup_shows_one_heading_and_a_sub_title_only_where_it_tells_what_the_button_does(EWebErrorLevel level, bool subTitle)
+    {
+        using var rig = new TitleRig(s => s.Text(PopChoiceLanguage.ChosenKey, PopChoiceLanguage.ChosenKey));
+        rig.PumpUntil(() => rig.Title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+        var popup = rig.Title.popReboot!;
+        string title = UIText.Get(Game.Net.ZIRizoVozoror.PopupTitleKey);
+        popup.SetAndOpenPopUp(title, "The box is already open. (-19020201)", level);
+        rig.Host.Step();
+
+        float content = popup.o_labelContent!.Transform.LocalPosition.Y;
+        var above = popup.SceneObject.GetComponentsInChildren<Engine.UI.Label>()
+            .Where(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 0 && l.Transform.LocalPosition.Y > content)
+            .Select(l => l.Text);
+        Assert.Equal([title], above);
+        Assert.Equal(subTitle, popup.o_labelSubTitle!.SceneObject.ActiveSelf);
+        Assert.True(popup.o_labelSubTitle.Transform.LocalPosition.Y < content);
+    }
 }
 
 public sealed class PopRebootOverPopupsTests

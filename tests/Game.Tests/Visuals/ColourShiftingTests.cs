@@ -204,4 +204,29 @@ public sealed class ColourShiftingTests : IDisposable
         disable.Enable();
         Assert.Equal((Color.Red, Color.Blue), (a.Color, b.Color));
     }
+
+    [Fact]
+    public void A_changeable_gradient_texture_draws_the_gradient_it_is_given_while_it_shows_and_none_once_switched_off()
+    {
+        using var ui = new UIBed();
+        var texture = ui.Add<UITextureGradientChangable>("tx", width: 200, height: 100);
+        texture.TexturePath = "Textures/none";
+        ui.Step();
+        Assert.DoesNotContain(ui.Draw(), c => c.Kind == DrawKind.FillGradient);
+
+        texture.applyGradient = true;
+        texture.gradientTop = new Color(0.5f, 0.75f, 0.8f);
+        ui.Renderer.Commands.Clear();
+        var first = Assert.Single(ui.Draw(), c => c.Kind == DrawKind.FillGradient);
+        texture.gradientBottom = new Color(0.25f, 0.7f, 0.9f); // changed while it shows
+        ui.Renderer.Commands.Clear();
+        var second = Assert.Single(ui.Draw(), c => c.Kind == DrawKind.FillGradient);
+
+        Assert.NotEqual(first.ColorBottom, second.ColorBottom);
+        Assert.Equal(first.Color, second.Color);
+        Assert.Equal((true, new Color(0.5f, 0.75f, 0.8f), new Color(0.25f, 0.7f, 0.9f)), (texture.applyGradient, texture.gradientTop, texture.gradientBottom));
+        texture.applyGradient = false;
+        ui.Renderer.Commands.Clear();
+        Assert.DoesNotContain(ui.Draw(), c => c.Kind == DrawKind.FillGradient);
+    }
 }

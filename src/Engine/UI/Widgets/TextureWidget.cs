@@ -3,7 +3,7 @@ using Engine.UI.Art;
 namespace Engine.UI;
 
 /// <summary>A whole texture by resource path (an illustration, a banner).</summary>
-public sealed class TextureWidget : PictureWidget
+public class TextureWidget : PictureWidget
 {
     public string? TexturePath { get; set; }
 

@@ -7,6 +7,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.Units.Equip;
 using Game.Data;
+using Game.Data.Rules;
 using Game.Visuals;
 
 namespace Game.Battle.Units;
@@ -40,12 +41,12 @@ public static class HeroLookTemplates
     /// <summary>The part material a slot of the hero puppet draws with, when it has one.</summary>
     public static Material? SlotMaterial(string slot)
     {
-        string? name = slot switch
+        string? name = CostumeFigure.LayerOfPart(slot) switch
         {
-            "torso" => "armor",
-            "head" => "helm",
-            "weapon" => "weapon",
-            "arm_back" or "arm_front" or "leg_back" or "leg_front" => "hero_body",
+            E_SM_TextureType.ARMOR => "armor",
+            E_SM_TextureType.HELM => "helm",
+            E_SM_TextureType.WEAPON => "weapon",
+            E_SM_TextureType.BODY => "hero_body",
             _ => null,
         };
         return name is null ? null : Assets.Load<Material>(HeroUnit.MaterialFolder + name);
@@ -69,6 +70,13 @@ public static class HeroLookTemplates
         yield return "Textures/Equip/Wing/wing_ash";
         yield return "Textures/Equip/Sub/WS_2_1";
         yield return "Textures/Equip/Sub/WS_2_3";
+
+        // The female base look; the male one is the puppet's own parts.
+        foreach (string path in GameData.SexBaseTexturePaths.Where(p => p.EndsWith("_F", StringComparison.Ordinal)))
+        {
+            yield return path;
+        }
+
         yield return HeroUnit.EyeTexture;
         yield return HeroUnit.EmptyEyeTexture;
         foreach (var look in Enum.GetNames<ShieldResName>())

@@ -19,7 +19,7 @@ public static class UnitPuppet
     public const string Arm = "unit_arm";
     public const string Leg = "unit_leg";
     public const string Weapon = "unit_weapon";
-    public const string Shadow = "unit_shadow";
+    public const string Shadow = "puppet_shadow";
 
     public const string Idle = "idle_a";
     public const string Move = "move_a";

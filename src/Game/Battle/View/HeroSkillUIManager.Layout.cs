@@ -24,8 +24,7 @@ public sealed partial class HeroSkillUIManager
             var back = UiKit.Sprite(button.Transform, "bg", "white", 0f, 0f, SkillButtonSize + 6f, SkillButtonSize + 6f, PanelDepth);
             back.Color = UIManager.s_hudBack;
             UiKit.OnClick(back, um, clicks[i]);
-            var face = UiKit.Sprite(button.Transform, "spr_skill", string.Empty, 0f, 0f, SkillButtonSize, SkillButtonSize, PanelDepth + 1, SpriteDrawMode.Filled);
-            face.FillDirection = FillMethod.Radial360;
+            var face = CoolingFace(button.Transform, "spr_skill", SkillButtonSize, PanelDepth + 1);
             skills.spr_skillList[i] = face;
             var time = UiKit.Label(button.Transform, "lb_skill_time", 0f, 0f, SkillButtonSize, 40f, 34f, PanelDepth + 2, Color.White);
             time.SceneObject.SetActive(false);
@@ -50,5 +49,13 @@ public sealed partial class HeroSkillUIManager
         e.Bursts.Add(new ParticleBurst(0f, 20));
         e.EndColor = new Color(1f, 0.95f, 0.6f, 0f);
         return e;
+    }
+
+    /// <summary>A skill's face, which its cool-down fills round the clock, keeping the icon's square.</summary>
+    internal static SpriteWidget CoolingFace(Transform parent, string name, float size, int depth)
+    {
+        var face = UiKit.Sprite(parent, name, string.Empty, 0f, 0f, size, size, depth, SpriteDrawMode.Filled);
+        face.FillDirection = FillMethod.Radial360;
+        return face;
     }
 }

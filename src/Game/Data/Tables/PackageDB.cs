@@ -25,4 +25,29 @@ public sealed class PackageDB
     public string Event = null!;
     [Column("event_count")]
     public int EventCount;
+
+    /// <summary>The entries in showing order, which are also what the package pays: its goods and items, its event entry, then its rewards.</summary>
+    public IEnumerable<(string Type, long Count)> Entries()
+    {
+        for (int i = 0; i < Item.Length && i < ItemCount.Length; i++)
+        {
+            if (!GameData.IsStringNullOrEmptyOrTableNone(Item[i]))
+            {
+                yield return (Item[i], ItemCount[i]);
+            }
+        }
+
+        if (!GameData.IsStringNullOrEmptyOrTableNone(Event))
+        {
+            yield return (Event, EventCount);
+        }
+
+        for (int i = 0; i < Reward.Length && i < RewardCount.Length; i++)
+        {
+            if (!GameData.IsStringNullOrEmptyOrTableNone(Reward[i]))
+            {
+                yield return (Reward[i], RewardCount[i]);
+            }
+        }
+    }
 }

@@ -12,6 +12,9 @@ public sealed partial class PopCollectionEquipInfo
     /// <summary>The piece places of the panel.</summary>
     public const int Places = 5;
 
+    // The set-bonus list's window on its page, and the height of one row.
+    private const float SetStatY = -45f, SetStatWidth = 290f, SetStatHeight = 200f, SetStatRow = 36f;
+
     /// <summary>
     /// The set panel on the left of the page: name, grade set name, the three tab buttons over their
     /// pages, the empty look, and the five piece places.
@@ -43,10 +46,15 @@ public sealed partial class PopCollectionEquipInfo
         info.lb_uniq_desc = Text(unique.Transform, "lb_uniq_desc");
         var bonus = UiKit.Object(top.Transform, "page_set", 0f, 30f);
         info.obj_tab_set_story[1] = bonus;
-        var scroll = UiKit.Object(bonus.Transform, "sview_set_stat", 0f, 0f);
-        scroll.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
+        // The list's own panel draws over the book's page (a panel left at depth 0 would draw under it)
+        // and clips the rows, one to a line, to the page between the tabs and the piece places.
+        var scroll = UiKit.Object(bonus.Transform, "sview_set_stat", 0f, SetStatY);
+        var clip = scroll.AddComponent<Panel>();
+        clip.Depth = PopCollection.Depth + 2;
+        clip.Clipping = PanelClipping.SoftClip;
+        clip.ClipRegion = new System.Numerics.Vector4(0f, 0f, SetStatWidth, SetStatHeight);
         info.sview_set_stat = scroll.AddComponent<ScrollView>();
-        info.trf_set_stat = PopEquipInfo.SetRows(scroll.Transform, -240f, 60f).Transform;
+        info.trf_set_stat = PopEquipInfo.SetRows(scroll.Transform, -SetStatWidth / 2f, (SetStatHeight / 2f) - (SetStatRow / 2f), 1, SetStatWidth, SetStatRow).Transform;
         var story = UiKit.Object(top.Transform, "page_story", 0f, 30f);
         info.obj_tab_set_story[2] = story;
         info.lb_story = Text(story.Transform, "lb_story");

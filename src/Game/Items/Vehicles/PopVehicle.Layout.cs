@@ -17,7 +17,7 @@ public sealed partial class PopVehicle
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby);
 
     /// <summary>
-    /// The hidden vehicle screen: three tabs and the total-stats button over the pedestal with the
+    /// The hidden vehicle screen: four tabs and the total-stats button over the pedestal with the
     /// preview on the left, the row of cells under it, the vehicle's panel on the right, and the
     /// total-stats popup and the purchase question over them.
     /// </summary>
@@ -34,6 +34,7 @@ public sealed partial class PopVehicle
         pop.lb_language_normal = Tab(frame, "btn_tab_normal", -480f, pop, nameof(OnClickKingdomTab1));
         pop.lb_language_special = Tab(frame, "btn_tab_special", -310f, pop, nameof(OnClickKingdomTab2));
         pop.lb_language_total = Tab(frame, "btn_tab_all", -140f, pop, nameof(OnClickKingdomTab3));
+        pop.lb_language_type3 = Tab(frame, "btn_tab_type3", 30f, pop, nameof(OnClickKingdomTab4));
         pop.lb_language_total_abilities = UiKit.TextButton(frame, "btn_total_stat", "btn_yellow", 400f, 240f, 240f, pop, nameof(OnClickVehicleStat));
 
         var stage = UiKit.Object(frame, "stage", -300f, 40f).Transform;

@@ -21,8 +21,8 @@ public sealed partial class PopVehicle : PopBase
     /// <summary>The content index of the vehicles for the content-unlock observers.</summary>
     public const int ContentIndex = 19;
 
-    /// <summary>The tabs offered: normal, special and all.</summary>
-    public const int TabNormal = 0, TabSpecial = 1, TabAll = 2, Tabs = 3;
+    /// <summary>The tabs offered: normal, special, all, and the vehicles of type 3.</summary>
+    public const int TabNormal = 0, TabSpecial = 1, TabAll = 2, TabType3 = 3, Tabs = 4;
 
     /// <summary>Types a row may carry that no tab lists.</summary>
     public const int TypeHidden = -1, TypeUnlisted = 99;
@@ -42,7 +42,7 @@ public sealed partial class PopVehicle : PopBase
     public Transform? tr_pillar;
     public readonly List<SpriteWidget> spr_tabBgList = new();
     public readonly List<SceneObject> TapNoti = new();
-    public Label? lb_language_title, lb_language_normal, lb_language_special, lb_language_total, lb_language_total_abilities;
+    public Label? lb_language_title, lb_language_normal, lb_language_special, lb_language_total, lb_language_type3, lb_language_total_abilities;
     public int ui_tab;
 
     /// <summary>The selected vehicle; stays when the tab changes.</summary>
@@ -84,6 +84,7 @@ public sealed partial class PopVehicle : PopBase
         UIText.SetKey(lb_language_normal, "#convert_name_105");
         UIText.SetKey(lb_language_special, "#ui_vehicle_003");
         UIText.SetKey(lb_language_total, "#ui_equip_030");
+        UIText.SetKey(lb_language_type3, "#ui_vehicle_013");
         UIText.SetKey(lb_language_total_abilities, "#ui_vehicle_005");
     }
 
@@ -247,6 +248,8 @@ public sealed partial class PopVehicle : PopBase
     public void OnClickKingdomTab2() => OnClickTab(TabSpecial);
 
     public void OnClickKingdomTab3() => OnClickTab(TabAll);
+
+    public void OnClickKingdomTab4() => OnClickTab(TabType3);
 
     private void OnClickTab(int idx)
     {

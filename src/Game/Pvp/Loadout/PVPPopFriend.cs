@@ -347,10 +347,30 @@ public sealed partial class PVPPopFriend : PVPLoadoutPopup
             ClearSelection();
             cFriendData_Select = friend;
             RefreshUI();
+            // The hint reads "tap a companion to place it": one not yet in the party goes to the
+            // first open empty place; with none free it stays chosen for a place the player taps.
+            if (!pd.IsEquippedFriend_current_type_page(friend, true) && FirstEmptyPlace() is int place)
+            {
+                EquipFriend(friend, place);
+            }
+
             return;
         }
 
         OpenFriendInfo(friend);
+    }
+
+    private int? FirstEmptyPlace()
+    {
+        for (int p = 0; p < PartyPlaces; p++)
+        {
+            if (IsOpenedFirendSlot(p) && pd.GetEquippedFriend_current_type_page(p, true) is null)
+            {
+                return p;
+            }
+        }
+
+        return null;
     }
 
     public void OpenFriendInfo(FriendData friend)

@@ -123,7 +123,7 @@ public sealed partial class PVPBattleUI
         {
             var icon = UiKit.Object(row.Transform, string.Format(System.Globalization.CultureInfo.InvariantCulture, HeroSkillIconManager.IconNameFormat, i));
             icon.AddComponent<HeroSkillIcon>();
-            UiKit.Sprite(icon.Transform, "spr_icon", string.Empty, 0f, 0f, 64f, 64f, 3, SpriteDrawMode.Filled);
+            HeroSkillUIManager.CoolingFace(icon.Transform, "spr_icon", 64f, 3);
             UiKit.Outlined(UiKit.Label(icon.Transform, "lb_cooldown", 0f, 0f, 64f, 30f, 22f, 5, Color.White));
             icon.SetActive(false);
         }

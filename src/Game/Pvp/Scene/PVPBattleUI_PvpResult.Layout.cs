@@ -22,6 +22,7 @@ public sealed partial class PVPBattleUI_PvpResult
         var t = obj.Transform;
         var dim = UiKit.Sprite(t, "dim", "white", 0f, 0f, Engine.UI.UIRoot.DesignWidth * 2f, Engine.UI.UIRoot.DesignHeight * 2f, 0, SpriteDrawMode.Simple);
         dim.Color = new Color(0f, 0f, 0f, 0.6f);
+        UiKit.OnClick(dim, ui, nameof(OnClick_Continue));
         (ui.obj_win, ui.particle_win) = Banner(t, "Win", "TXT_WIN", new Color(1f, 0.85f, 0.35f));
         (ui.obj_lose, ui.particle_lose) = Banner(t, "Lose", "TXT_LOSE", new Color(0.7f, 0.75f, 0.9f));
 
@@ -49,6 +50,8 @@ public sealed partial class PVPBattleUI_PvpResult
             PVPSlot_Reward.Build(reward.Transform, "Slot_" + i.ToString(CultureInfo.InvariantCulture), 3).SceneObject.SetActive(false);
         }
 
+        ui.lb_tap = UiKit.Outlined(UiKit.Label(t, "lb_tap", 0f, -300f, 600f, 40f, 28f, 4, Color.White));
+        ui.lb_tap.SceneObject.SetActive(false);
         return ui;
     }
 

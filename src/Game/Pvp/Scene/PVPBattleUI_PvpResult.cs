@@ -12,14 +12,15 @@ using Game.UI;
 namespace Game.Pvp;
 
 /// <summary>
-/// The end of a PVP fight, running by itself: the win or lose look fades in, the fight joins the
-/// series record, the score change slides in and counts, the tier change shows, the goods won are
-/// listed, then the next fight of the series starts or the series ends.
+/// The end of a PVP fight: the win or lose look fades in, the fight joins the series record, the
+/// score change slides in and counts, the tier change shows, the goods won are listed, then the next
+/// fight of the series starts by itself, or the last result stays until the player taps it and the
+/// series ends.
 /// </summary>
 public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
 {
     public const float FadeSeconds = 0.7f, AddScoreX = 99f, SlideDelay = 2f, SlideSeconds = 0.2f, CountSeconds = 0.5f;
-    public const string LossFormat = "[FF4242FF]-{0}", GainFormat = "[3AFF5CFF]+{0}";
+    public const string LossFormat = "[FF4242FF]-{0}", GainFormat = "[3AFF5CFF]+{0}", TapKey = "TXT_PVP_TAP_TO_CONTINUE";
 
     public Panel? panel_body;
     public SceneObject? obj_win;
@@ -35,6 +36,10 @@ public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
     public SceneObject? obj_after_tier;
     public ParticleEmitter? particle_after_tier;
     public T_WEB_PVP_RANKING_LIST? pvpRankingInfo_beforeBattle;
+    public Label? lb_tap;
+
+    /// <summary>The last result of a series has counted its score and waits for the player's tap.</summary>
+    public bool isWaitTap;
 
     public override void InitLink() => SceneObject.SetActive(false);
 
@@ -52,6 +57,8 @@ public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
 
     public void ResetData()
     {
+        isWaitTap = false;
+        lb_tap?.SceneObject.SetActive(false);
         obj_win?.SetActive(false);
         obj_lose?.SetActive(false);
         particle_win?.SceneObject.SetActive(false);
@@ -241,7 +248,7 @@ public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
         {
             lb_add_score?.SceneObject.SetActive(false);
             Tweening.Float(before, after, CountSeconds, v => UIText.Set(lb_score, ((int)MathF.Round(v)).ToString("n0", CultureInfo.InvariantCulture)), this)
-                .OnComplete(CheckContinueBattleOrEndBattle);
+                .OnComplete(CountEnded);
         });
     }
 
@@ -263,11 +270,42 @@ public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
         GX.gd.SetPvpTierIcon(trf_tier_icon, AfterTierId);
     }
 
+    private static bool IsSeriesGoingOn => GX.gd.pvp_isUse_continueBattle && GX.gd.pvp_current_battleCount != GX.gd.pvp_maxTarget_battleCount;
+
+    // A series goes on by itself; the result that ends it (a single fight's too) stays until tapped,
+    // so the player has read the outcome before the lobby comes back.
+    private void CountEnded()
+    {
+        if (IsSeriesGoingOn)
+        {
+            CheckContinueBattleOrEndBattle();
+            return;
+        }
+
+        isWaitTap = true;
+        UIText.SetKey(lb_tap, TapKey);
+        lb_tap?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A tap anywhere on the panel: ends the series once the result waits for it.</summary>
+    public void OnClick_Continue()
+    {
+        if (!isWaitTap)
+        {
+            return;
+        }
+
+        isWaitTap = false;
+        lb_tap?.SceneObject.SetActive(false);
+        CheckContinueBattleOrEndBattle();
+    }
+
     public void CheckContinueBattleOrEndBattle()
     {
-        var gd = GX.gd;
-        if (gd.pvp_isUse_continueBattle && gd.pvp_current_battleCount != gd.pvp_maxTarget_battleCount)
+        if (IsSeriesGoingOn)
         {
+            // The finished fight's time, bars and companions go with it; the next intro readies them anew.
+            cUIManager?.cBattleUI?.SetHide(true);
             cUIManager?.StartContinueBattle();
             SceneObject.SetActive(false);
             return;

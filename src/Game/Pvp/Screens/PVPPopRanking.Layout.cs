@@ -48,6 +48,7 @@ public sealed partial class PVPPopRanking
         var hit = tab.AddComponent<Widget>();
         hit.SetDimensions(280f, 56f);
         hit.RaycastTarget = true;
+        hit.Depth = 5; // over the frame, which takes the popup's other touches
         tab.AddComponent<Button>();
         var obj = tab.Transform;
         var bg = UiKit.Sprite(obj, "spr_bg", "tab_bg", 0f, 0f, 280f, 56f, 3);

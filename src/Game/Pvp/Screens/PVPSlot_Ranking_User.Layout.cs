@@ -19,9 +19,9 @@ public sealed partial class PVPSlot_Ranking_User
         UiKit.OnClick(top.GetComponent<Widget>()!, cell, nameof(OnClick_UserInfo));
         var plate = UiKit.Object(top.Transform, "plate", Width / 2f, -Height / 2f).Transform;
         UiKit.Sprite(plate, "bg", "slot_account", 0f, 0f, Width - 10f, Height - 6f, 2).RaycastTarget = false;
-        cell.spr_tierIcon = UiKit.Sprite(plate, "spr_tierIcon", string.Empty, -400f, 8f, 52f, 52f, 3, SpriteDrawMode.Simple);
-        // Under the tier icon, within the plate's left edge: the longest tier name shrinks to fit.
-        cell.lb_tierName = UiKit.Label(plate, "lb_tierName", -400f, -26f, 86f, 22f, 16f, 3, UiKit.Ink);
+        cell.spr_tierIcon = UiKit.Sprite(plate, "spr_tierIcon", string.Empty, -390f, 12f, 42f, 42f, 3, SpriteDrawMode.Simple);
+        // The longest tier name shrinks to the room left of the place, inside the plate's frame.
+        cell.lb_tierName = UiKit.Label(plate, "lb_tierName", -390f, -21f, 92f, 28f, 16f, 3, UiKit.Ink);
         cell.lb_tierName.Overflow = LabelOverflow.ShrinkContent;
         cell.lb_ranking = UiKit.Label(plate, "lb_ranking", -280f, 0f, 120f, 36f, 26f, 3, UiKit.Ink);
         cell.spr_icon = UiKit.Sprite(plate, "spr_icon", "hero_portrait", -170f, 0f, 64f, 64f, 3, SpriteDrawMode.Simple);

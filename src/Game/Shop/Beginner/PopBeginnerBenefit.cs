@@ -146,6 +146,7 @@ public sealed partial class PopBeginnerBenefit : PopSubBase
     public void CallbackAccountGiftEventReward(T_WEB_ACCOUNT_GIFT_EVENT_REWARD rdata)
     {
         var pd = GX.pd;
+        string[]? got = rdata.goods_data?.client_goods_data?.add_goods;
         pd.SetUserGoodsData(rdata.goods_data);
         pd.SetUser(rdata.tbl_user);
         var ticker = (main as Game.Data.IMainScene)?.Ticker;
@@ -153,6 +154,10 @@ public sealed partial class PopBeginnerBenefit : PopSubBase
         RefreshDictionary();
         RefreshUI();
         main?.SetTopData();
+        if (got is { Length: > 0 })
+        {
+            main?.OpenRewardType(got, false, null); // what the gift gave, as every claim in the lobby shows it
+        }
     }
 
     public void CallbackClose()

@@ -32,7 +32,8 @@ public sealed partial class SlotBeginnerBenefit : Component
         SceneObject.SetActive(true);
         UIText.Set(lb_desc, GetGiftDesc(gift));
         obj_prefab ??= GameData.CreateShopSlotPrefab(gift.prefab_id, Transform);
-        lb_name?.SceneObject.SetActive(!is_obtain);
+        // A claimed card keeps its name beside the claimed mark, so the player still reads what it was.
+        UIText.SetKey(lb_name, gift.gift_name);
         obj_complete?.SetActive(is_obtain);
         lb_btn_ok?.Transform.Parent?.SceneObject.SetActive(!is_obtain);
         if (is_obtain)
@@ -41,7 +42,6 @@ public sealed partial class SlotBeginnerBenefit : Component
         }
         else
         {
-            UIText.SetKey(lb_name, gift.gift_name);
             UIText.SetKey(lb_btn_ok, "TXT_OBTAIN");
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Scene;
+using Engine.Tweens;
 using Engine.UI;
 using Game.Account;
 using Game.Data;
@@ -41,14 +42,23 @@ public sealed partial class SlotOpenRandomBoxItem : Component
     /// <summary>Opens the view of a flipped companion card's companion.</summary>
     public Action<FriendData>? action_openFriendInfo;
 
-    public SceneObject? obj_shell, obj_face, trf_box_special, obj_avatar_holding;
+    public SceneObject? obj_shell, obj_face, obj_avatar_holding;
+
+    /// <summary>The shells by reward kind, each child numbered by grade (0 the highest), and the boxes' own shells by name.</summary>
+    public SceneObject? trf_box_equip, trf_box_friend, trf_box_avatar, trf_box_mat, trf_box_special;
+
+    /// <summary>The cue under a face-down card that it is to be tapped.</summary>
+    public Label? lb_tap;
     public SpriteWidget? spr_holding;
     public Game.UI.Items.EquipIcon? equipIcon;
     public Game.Companions.FriendIcon? friendIcon;
     public SceneObject? obj_friend_face;
     public Label? lb_holding_count, lb_holding_caption;
-    public SpriteWidget? spr_shell, spr_face_icon, spr_face_grade, spr_bonus;
-    public Label? lb_shell, lb_face_name, lb_face_value;
+    public SpriteWidget? spr_face_icon, spr_face_grade, spr_bonus;
+    public Label? lb_face_name, lb_face_value;
+
+    // A face-down card breathes, so the eye finds what to tap.
+    private const float PulseScale = 1.05f, PulseTime = 0.6f;
 
     /// <summary>The card has been flipped.</summary>
     public bool isOpen { get; private set; }
@@ -76,55 +86,74 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         particlePlayer.Stop();
         obj_face?.SetActive(false);
         obj_shell?.SetActive(true);
-        HideSpecialShells();
+        HideShells();
+        UIText.SetKey(lb_tap, TapKey);
+        Pulse(true);
         if (special_box is { Length: > 0 } and not "~")
         {
-            SetSpecialBox(special_box);
+            Show(trf_box_special, special_box);
             return;
         }
 
-        int grade = ShellGrade();
-        UiKit.SetActive(spr_shell, grade >= 0);
-        UiKit.SetSprite(spr_shell, ShellSprite());
-        UIText.Set(lb_shell, grade >= 0 ? new string('*', 5 - grade) : string.Empty);
+        if (ShellHolder() is { } holder && ShellGrade() is >= 0 and var grade)
+        {
+            Show(holder, grade.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
-    // The box's own shell, by name; without one of that name the card shows no shell.
-    private void SetSpecialBox(string name)
+    /// <summary>The text key of the tap cue.</summary>
+    public const string TapKey = "#ui_randombox_015";
+
+    // A holder with its child of that name shown; without such a child no shell shows.
+    private static void Show(SceneObject? holder, string child)
     {
-        UiKit.SetActive(spr_shell, false);
-        UIText.Set(lb_shell, string.Empty);
-        var shell = trf_box_special?.Transform.Find(name);
-        trf_box_special?.SetActive(shell is not null);
+        var shell = holder?.Transform.Find(child);
+        holder?.SetActive(shell is not null);
         shell?.SceneObject.SetActive(true);
     }
 
-    private void HideSpecialShells()
+    private IEnumerable<SceneObject> Holders() => new[] { trf_box_equip, trf_box_friend, trf_box_avatar, trf_box_mat, trf_box_special }.OfType<SceneObject>();
+
+    private void HideShells()
     {
-        if (trf_box_special is not { } holder)
+        foreach (var holder in Holders())
+        {
+            holder.SetActive(false);
+            foreach (var child in holder.Transform.Children)
+            {
+                child.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    private void Pulse(bool on)
+    {
+        if (obj_shell is not { } shell)
         {
             return;
         }
 
-        holder.SetActive(false);
-        foreach (var child in holder.Transform.Children)
+        Tweening.Kill(shell.Transform);
+        shell.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (on)
         {
-            child.SceneObject.SetActive(false);
+            shell.Transform.ScaleTo(PulseScale, PulseTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
     private static string[] Parts(string goods) => goods.Split(':');
 
-    // The shell's sprite by the reward's kind.
-    private string ShellSprite()
+    /// <summary>The holder of the reward kind's shells; none for a reward with no shell.</summary>
+    public SceneObject? ShellHolder()
     {
         string type = Parts(str_item)[0];
         return type switch
         {
-            "user_item" => "icon_box_equip",
-            "friend" => "icon_box_friend",
-            "avatar" or "dupe_avatar" => "icon_box_avatar",
-            _ => "icon_box",
+            "user_item" => trf_box_equip,
+            "friend" => trf_box_friend,
+            "avatar" or "dupe_avatar" => trf_box_avatar,
+            _ when gd.GetMatInfoDB(type) is not null => trf_box_mat,
+            _ => null,
         };
     }
 
@@ -174,8 +203,9 @@ public sealed partial class SlotOpenRandomBoxItem : Component
         }
 
         isOpen = true;
+        Pulse(false);
         obj_shell?.SetActive(false);
-        HideSpecialShells();
+        HideShells();
         obj_face?.SetActive(true);
         RefreshIcon();
         switch (particleType)

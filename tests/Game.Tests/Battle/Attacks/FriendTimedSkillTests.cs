@@ -57,19 +57,22 @@ public sealed class FriendTimedSkillTests : IDisposable
     }
 
     [Theory]
-    // the rows before the hit option, whether the hit option lands on the normal attack, the skills built
-    [InlineData(new[] { "missing" }, true, 0)]
-    [InlineData(new[] { "a", "missing" }, false, 1)]
-    public void An_attack_row_whose_template_does_not_load_builds_nothing_and_later_hit_options_stay_on_the_record_before(string[] rows, bool onNormal, int skills)
+    // the rows before the hit option, the skills built, the hit options the normal attack and the first skill hold
+    [InlineData(new[] { "missing" }, 0, 0, 0)] // a fresh empty record takes the hit option: it reaches no attack
+    [InlineData(new[] { "a", "missing" }, 1, 0, 1)] // the record before goes on and takes it
+    public void An_attack_row_whose_template_does_not_load_builds_no_skill_and_later_hit_options_reach_only_the_record_it_returns(string[] rows, int skills, int onNormal, int onFirst)
     {
         Row("a", r => (r.skill_code, r.add_effect, r.cooldown) = ("strike", "shot_a", 1));
         Row("missing", r => (r.skill_code, r.add_effect, r.cooldown) = ("strike", "no_such_shot", 1));
         Row("burn", r => (r.apply_type, r.skill_code, r.stack) = ("hit_option", "BURN", 1));
         var friend = Friend("F_1", "fighter", [.. rows, "burn"], _rig.Units.ShotTemplate());
 
-        var record = onNormal ? friend.s3_shot_attack! : ((FriendSkillAttackShot)friend.friendTimerSkillList[0]).shotData!;
         Assert.Equal(skills, friend.friendTimerSkillList.Count);
-        Assert.Equal(E_HitOption.BURN, Assert.Single(record.list_hitOptions).e_hitOption);
+        Assert.Equal(onNormal, friend.s3_shot_attack!.list_hitOptions.Count);
+        if (skills > 0)
+        {
+            Assert.Equal(onFirst, ((FriendSkillAttackShot)friend.friendTimerSkillList[0]).shotData!.list_hitOptions.Count(h => h.e_hitOption == E_HitOption.BURN));
+        }
     }
 
     [Theory]

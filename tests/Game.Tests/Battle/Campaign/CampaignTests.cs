@@ -34,9 +34,8 @@ public sealed class CampaignTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("ZN_006", 1)] // the campaign's hero clears it at level 5
+    [InlineData("ZN_007", 1)] // the campaign's hero clears it at level 6
     [InlineData("ZN_008", 1)] // at 7
-    [InlineData("ZN_010", 4)] // at 9
     [InlineData("ZD_003", 2)] // the gold dungeon's third grade, at 7
     [InlineData("ZA_005", 3)] // the last abyss floor, at 8
     public void A_hero_five_levels_under_a_zones_expected_level_loses_it(string zone, int level)

@@ -181,6 +181,35 @@ public sealed class DamagedStoreTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)")]
+    [InlineData(3, "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)")]
+    [InlineData(2, "CREATE TABLE accounts (id INTEGER PRIMARY KEY, body TEXT)")]
+    public void Another_programs_database_is_refused_before_anything_of_it_changes(int version, string table)
+    {
+        string path = _folder.File("theirs.db");
+        Raw(path, "PRAGMA journal_mode = DELETE", table, $"INSERT INTO {table.Split(' ')[2]} (body) VALUES ('kept as it is')", $"PRAGMA user_version = {version}");
+        const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, Shared);
+        }
+
+        byte[] before = File.ReadAllBytes(path);
+
+        var error = Assert.Throws<PeerStoreException>(() => InProcessPeer.Open(path).Dispose());
+
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Contains("not the local server's", error.Message, StringComparison.Ordinal);
+        Assert.False(error.Damaged);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.False(File.Exists(path + "-wal"));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(Shared, File.GetUnixFileMode(path));
+        }
+    }
+
     internal static JsonElement Ask(InProcessPeer peer, string path, JsonObject keys)
     {
         var body = new JsonObject { ["version"] = "1" };

@@ -22,6 +22,12 @@ public sealed class PeerReplayTests : IDisposable
         ["account_otp"] = otp, ["login_id"] = login, ["hero_name"] = name, ["user_sex"] = "m", ["old_session_id"] = "s-1",
     };
 
+    private static JsonObject With(JsonObject keys, string key, string value)
+    {
+        keys[key] = value;
+        return keys;
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(200)]
@@ -39,6 +45,38 @@ public sealed class PeerReplayTests : IDisposable
         string next = List(peer, "replayer");
         Assert.Equal(0, DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("replayer", next, "Echo2")).GetProperty("RCODE").GetInt32());
         Assert.Equal(2, peer.State.Accounts.IssueOtp("replayer").Characters.Count);
+    }
+
+    [Fact]
+    public void A_creation_resent_with_other_text_under_the_same_password_makes_no_second_character()
+    {
+        using var peer = InProcessPeer.Open();
+        string otp = List(peer, "varier");
+        Assert.Equal(0, DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("varier", otp, "Once")).GetProperty("RCODE").GetInt32());
+
+        // One more key, another name, another sex: each is the same password's creation again.
+        var again = new[]
+        {
+            With(Creation("varier", otp, "Once"), "extra", "1"),
+            Creation("varier", otp, "Twice"),
+            With(Creation("varier", otp, "Once"), "user_sex", "f"),
+        }.Select(keys => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", keys)).ToList();
+
+        Assert.All(again, r => Assert.Equal(PeerError.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
+        Assert.Single(peer.State.Accounts.IssueOtp("varier").Characters);
+    }
+
+    [Fact]
+    public void An_account_holds_no_more_characters_than_the_choice_shows()
+    {
+        using var peer = InProcessPeer.Open();
+        var replies = Enumerable.Range(0, Game.Startup.PopInput.SlotCount + 2)
+            .Select(n => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("filler", List(peer, "filler"), "Fill" + (char)('a' + n))))
+            .Select(r => r.GetProperty("RCODE").GetInt32() == 0 ? 0 : r.GetProperty("ERROR").GetProperty("error_index").GetInt32())
+            .ToList();
+
+        Assert.Equal([.. Enumerable.Repeat(0, Game.Startup.PopInput.SlotCount), PeerError.AccountFull, PeerError.AccountFull], replies);
+        Assert.Equal(Game.Startup.PopInput.SlotCount, peer.State.Accounts.IssueOtp("filler").Characters.Count);
     }
 
     [Fact]

@@ -1,15 +1,14 @@
 using Engine.Hosting;
 using Game.Net;
-using LocalPeer;
 
-namespace TestKit;
+namespace LocalPeer;
 
 /// <summary>
 /// The protocol's exchanges answered by a peer in the same process: a post is handed to
 /// <see cref="PeerProtocol.Handle"/> at once and its reply posted to the world's main-thread queue,
 /// so it arrives at the start of the next frame, whatever the machine's speed. A get is the
-/// connectivity probe, which always answers. Every request is kept, deciphered, with the frame it
-/// left in.
+/// connectivity probe, which always answers. With the keys to decipher them, every request is kept,
+/// deciphered, with the frame it left in.
 /// </summary>
 public sealed class InProcessTransport : IWebTransport
 {
@@ -22,12 +21,14 @@ public sealed class InProcessTransport : IWebTransport
     private readonly World _world;
     private readonly PeerProtocol _peer;
     private readonly string _base;
+    private readonly ProtocolSettings? _keep;
 
-    public InProcessTransport(World world, PeerProtocol peer, string baseAddress)
+    public InProcessTransport(World world, PeerProtocol peer, string baseAddress, ProtocolSettings? keepWith = null)
     {
         _world = world;
         _peer = peer;
         _base = baseAddress;
+        _keep = keepWith;
     }
 
     private readonly List<Action> _held = new();
@@ -46,7 +47,7 @@ public sealed class InProcessTransport : IWebTransport
         }
     }
 
-    /// <summary>The requests posted, in order: their frame, path and deciphered JSON.</summary>
+    /// <summary>The requests posted, in order: their frame, path and deciphered JSON; empty without the keys.</summary>
     public List<(long Frame, string Path, string Json)> Requests { get; } = new();
 
     public WebExchange PostForm(string url, string field, string value, float timeoutSeconds, Action<WebExchange> onDone)
@@ -59,7 +60,11 @@ public sealed class InProcessTransport : IWebTransport
         }
 
         string path = url[_base.Length..];
-        Requests.Add((_world.Clock.FrameCount, path, BHDEFINE.Decrypt256(value, 1, TestKeys.Protocol)));
+        if (_keep is { } keys)
+        {
+            Requests.Add((_world.Clock.FrameCount, path, BHDEFINE.Decrypt256(value, 1, keys)));
+        }
+
         string reply = _peer.Handle(path, value);
         if (Hold?.Invoke(path) == true)
         {

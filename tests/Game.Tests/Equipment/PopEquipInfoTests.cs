@@ -1,0 +1,92 @@
+using Engine.UI;
+using Game.Equipment;
+using Game.UI;
+
+namespace Game.Tests.Equipment;
+
+/// <summary>The info popup's enhance dot, promotion bar, type mark and unique-option details, on a piece of the local peer's hero.</summary>
+public sealed class PopEquipInfoTests
+{
+    private const long Sword = 1;
+
+    private static PopEquipInfo OpenInfo(GrowthRig rig)
+    {
+        var hub = rig.Open();
+        hub.OnClickSlot_EquipItem(rig.Piece(Sword));
+        rig.Stage.RunFor(0.5);
+        return hub.cPopEquipInfo!;
+    }
+
+    [Theory]
+    [InlineData(true, GrowthRig.Gold, 1, true)]
+    [InlineData(false, GrowthRig.Gold, 1, false)] // badges switched off
+    [InlineData(true, 0L, 1, false)]              // the next level not paid for
+    [InlineData(true, GrowthRig.Gold, 5, false)]  // the grade's highest level
+    public void The_enhance_dot_shows_while_the_next_level_can_be_paid_below_the_highest(bool badges, long gold, int level, bool dot)
+    {
+        using var rig = new GrowthRig();
+        NoticeManager.Instance.isNotiOptionOn = badges;
+        rig.pd.gold = gold;
+        rig.Piece(Sword).Level = level;
+
+        var info = OpenInfo(rig);
+
+        Assert.Equal(dot, info.noti_enhance!.ActiveSelf);
+        Assert.Equal(dot, PopEquipInfo.IsNotiOn_Equip(rig.Piece(Sword)));
+    }
+
+    [Theory]
+    [InlineData(0, 500L, 0.5f)]   // half way from rarity 0 (0) to rarity 1 (1000)
+    [InlineData(2, 9000L, 1f)]    // past the next row: full
+    [InlineData(5, 15000L, 0f)]   // the last rarity: nothing to fill
+    public void The_promotion_bar_fills_from_the_rarity_row_to_the_next(int rarity, long exp, float value)
+    {
+        using var rig = new GrowthRig();
+        (rig.Piece(Sword).item_rarity, rig.Piece(Sword).item_rarity_exp) = (rarity, exp);
+
+        var info = OpenInfo(rig);
+
+        Assert.Equal(value, info.slider_Exp!.Value, 3);
+        Assert.Equal(rarity < 5, info.slider_Exp.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_unique_special_option_brings_the_toggle_whose_texts_leave_it_in_reach_and_the_type_mark_shows()
+    {
+        using var rig = new GrowthRig();
+        var sword = rig.Piece(Sword);
+        (sword.UniqueOptionIdx[0], sword.UniqueOptionValue[0]) = (999, 300030); // the sample unique skill
+
+        var info = OpenInfo(rig);
+        var toggle = info.obj_btnUniqueOptionDetails!.GetComponent<Widget>()!;
+        Assert.True(toggle.SceneObject.ActiveSelf);
+        Assert.True(info.Equip_Type!.SceneObject.ActiveSelf);
+        info.OnClick_UniqueOptionDetails();
+
+        Assert.True(info.obj_uniqueOptionDetails!.ActiveSelf);
+        Assert.Equal(1, info.trf_uniqeuOptionDetails!.Children.Count(c => c.SceneObject.ActiveSelf));
+        Assert.Same(toggle, toggle.Root!.HitTest(toggle.ScreenRect.Center));
+        info.OnClick_UniqueOptionDetails();
+        Assert.False(info.obj_uniqueOptionDetails.ActiveSelf);
+
+        info.OnClick_UniqueOptionDetails();
+        info.SetData(sword); // a piece shown afresh starts with the texts closed
+        Assert.False(info.obj_uniqueOptionDetails.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(E_EquipState.MAIN, true)]
+    [InlineData(E_EquipState.DISASSEMBLE, false)] // refused with a notice: no click sound, nothing sent
+    public void The_lock_clicks_as_it_sends_and_stays_silent_when_refused(E_EquipState state, bool sent)
+    {
+        using var rig = new GrowthRig();
+        var info = OpenInfo(rig);
+        var device = (Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(rig.Stage.H.World.World).Device;
+        rig.Hub.eEquipState = state;
+
+        info.OnClickLock();
+
+        Assert.Equal(sent, device.Played.Any(p => p.Clip == "snd_lock"));
+        Assert.Equal(sent ? 1 : 0, rig.Sent("BHItem/LockItem").Count);
+    }
+}
