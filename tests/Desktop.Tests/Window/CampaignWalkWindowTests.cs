@@ -180,8 +180,11 @@ public sealed class CampaignWalkWindowTests : IDisposable
         window.WaitFor("the second zone's result", f => !lobbyShown.Shows(f), lobbyShown.Describe).Write(Shot("second-zone"));
         paid = Accounts(window.Program.Output);
         Assert.Equal(("ZN_002", true), (paid[^1].Zone, paid[^1].Clear));
-        // The clear paid the zone's gold on what the enhancement left.
-        Assert.Equal(paid[^2].Gold - enhanceCost + ZoneGold("ZN_002"), paid[^1].Gold);
+        // The clear paid the zone's gold on what the enhancement left, with the day's gold hot time
+        // (the built-in server's, on the wall clock) where the clear fell in it.
+        long gained = paid[^1].Gold - (paid[^2].Gold - enhanceCost), zoneGold = ZoneGold("ZN_002");
+        long hot = zoneGold + (zoneGold * LocalPeer.PeerHotTime.Daily.Single(d => d.Type == "gold").Rate / 100);
+        Assert.True(gained == zoneGold || gained == hot, $"the clear paid {gained} gold: the zone pays {zoneGold}, {hot} in hot time");
         string written = window.Program.Output + window.Program.Errors;
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
     }

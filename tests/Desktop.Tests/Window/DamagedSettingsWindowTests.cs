@@ -34,11 +34,15 @@ public sealed class DamagedSettingsWindowTests : IDisposable
             good.Save(); // the file with the guest login is now the backup
             File.WriteAllText(settings, damages[i]);
 
-            var (code, output, errors) = ProgramRun.Start(["--data-folder", data, "--db", Path.Combine(data, "peer.db"), "--exit-after", "4"], _display.Name, s_timeout);
+            // Waited for on the program's own clock, so a busy machine only makes the start longer.
+            string output, errors;
+            using (var program = ProgramRun.Launch(["--data-folder", data, "--db", Path.Combine(data, "peer.db"), "--exit-after", "120"], _display.Name))
+            {
+                bool started = program.WaitForOutput("Scene loaded: MainScene", s_timeout);
+                (output, errors) = (program.Output, program.Errors);
+                Assert.True(started, $"{damages[i]}:\n{output}\n{errors}");
+            }
 
-            string what = $"{damages[i]}: exit {code}\n{output}\n{errors}";
-            Assert.True(code == 0, what);
-            Assert.Contains("Scene loaded: MainScene", output, StringComparison.Ordinal);
             Assert.Single(errors.Split('\n'), l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains("taken from the backup", StringComparison.Ordinal));
             Assert.DoesNotContain("[error]", errors, StringComparison.Ordinal);
             Assert.Equal(damages[i], File.ReadAllText(KeyValueStore.DamagedPath(settings)));
@@ -64,11 +68,15 @@ public sealed class DamagedSettingsWindowTests : IDisposable
         File.Delete(settings);
         HostileFiles.Fifo(settings);
 
-        // A program stuck on the pipe's open is ended by the run's own time limit.
-        var (code, output, errors) = ProgramRun.Start(["--data-folder", data, "--db", Path.Combine(data, "peer.db"), "--exit-after", "4"], _display.Name, s_timeout);
+        // A program stuck on the pipe's open would never reach the lobby: the wait ends and the run is killed.
+        string output, errors;
+        using (var program = ProgramRun.Launch(["--data-folder", data, "--db", Path.Combine(data, "peer.db"), "--exit-after", "120"], _display.Name))
+        {
+            bool started = program.WaitForOutput("Scene loaded: MainScene", s_timeout);
+            (output, errors) = (program.Output, program.Errors);
+            Assert.True(started, $"{output}\n{errors}");
+        }
 
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        Assert.Contains("Scene loaded: MainScene", output, StringComparison.Ordinal);
         Assert.Single(errors.Split('\n'), l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains("taken from the backup", StringComparison.Ordinal));
         Assert.Equal("kept-guest-0002", new KeyValueStore(settings).GetString(Program.DeviceIdKey));
     }

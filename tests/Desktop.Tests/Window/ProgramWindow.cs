@@ -170,7 +170,7 @@ public sealed class ProgramWindow : IDisposable
                 {
                     if (Program.HasExited || clock.Elapsed >= s_wait)
                     {
-                        Fail(what, describe);
+                        Fail(Clicked(what, at), describe);
                     }
 
                     if ((Frame = _grab.Grab(_window, _width, _height)) is { } frame)
@@ -193,10 +193,12 @@ public sealed class ProgramWindow : IDisposable
 
             if (clock.Elapsed >= s_wait)
             {
-                Fail(what, describe);
+                Fail(Clicked(what, at), describe);
             }
         }
     }
+
+    private static string Clicked(string what, Vector2? at) => at is { } p ? $"{what} (clicked at {p.X:0}, {p.Y:0})" : what;
 
     // Half the side of the square round a click's point compared between frames.
     private const int SpotReach = 12;
