@@ -92,13 +92,14 @@ public class ProtocolBenchmarks
         var started = Stopwatch.StartNew();
         _send.SetWebEvent(Request(), true);
 
-        // Frames are cheap and the manual clock would race ahead of the network: wait on real time.
+        // Frames are cheap and the manual clock would race ahead of the network: wait on real time,
+        // woken by the reply's post to the main thread as a blocked caller is by its task.
         while (_handled == before)
         {
             _host.Step(0.0001f);
-            if (_host.World.MainThread.IsEmpty)
+            if (_handled == before)
             {
-                Thread.Yield();
+                _host.World.MainThread.WaitForWork(TimeSpan.FromMilliseconds(50));
             }
 
             if (started.Elapsed.TotalSeconds > 10)
