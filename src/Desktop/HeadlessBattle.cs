@@ -15,7 +15,8 @@ namespace Desktop;
 /// device on the database of --db), an open field zone is entered through the lobby's adventure
 /// popup and any other zone, a dungeon, ranking dungeon or abyss floor, by its own enter request,
 /// the world steps in frames of 1/60 s (each reply arrives by the next frame) until the result
-/// screen opens, and one last line tells the outcome. A zone the server refuses ends with the server's own message.
+/// screen opens, and one last line tells the outcome. A zone the server refuses ends with the
+/// server's own message.
 /// </summary>
 internal static class HeadlessBattle
 {
