@@ -12,4 +12,12 @@ if [ ! -f "$program" ] || [ -n "$(find "${sources[@]}" -newer "$program" -not -p
   dotnet build src/Desktop -c Release --nologo -v quiet -clp:NoSummary >&2
   touch "$program" # a build that changed nothing leaves the old time; the sources are now up to date
 fi
+# A command-line fight is over in well under a second, before tiered compilation's wait for a quiet
+# spell (100 ms without new code) would end: its hot code would run unoptimized throughout. It
+# counts calls from the start instead; the window, which starts faster with the wait, keeps it.
+for arg in "$@"; do
+  if [ "$arg" = --headless ]; then
+    export DOTNET_TC_CallCountingDelayMs=0
+  fi
+done
 exec dotnet "$program" "$@"

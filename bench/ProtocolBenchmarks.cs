@@ -17,8 +17,9 @@ namespace Bench;
 /// process over loopback HTTP and steps frames until the reply has been dispatched (build, encipher,
 /// post, serve, decipher, parse, dispatch): wall time and allocation, server and network included.
 /// Its floor, <see cref="PlainHttpPost"/>, is a plain HttpClient post of the same bytes to a bare
-/// Kestrel endpoint on loopback that reads the form and answers a reply of the same size.
-/// <see cref="ClientWork"/> is the client's own share of it, without the network: building and
+/// Kestrel endpoint on loopback that reads the form and answers a reply of the same size;
+/// <see cref="EngineHttpPost"/> is the engine's HTTP service on that floor, its reply handed to the
+/// main thread. <see cref="ClientWork"/> is the client's own share of it, without the network: building and
 /// enciphering the request, then verifying, deciphering, reading and dispatching a reply of the
 /// same size, answered in place. The command answers one reply made once (kept as a parsed
 /// document), so what is measured is the protocol and the transport, not the building of a reply.
@@ -92,13 +93,14 @@ public class ProtocolBenchmarks
         var started = Stopwatch.StartNew();
         _send.SetWebEvent(Request(), true);
 
-        // Frames are cheap and the manual clock would race ahead of the network: wait on real time.
+        // Frames are cheap and the manual clock would race ahead of the network: wait on real time,
+        // woken by the reply's post to the main thread as a blocked caller is by its task.
         while (_handled == before)
         {
             _host.Step(0.0001f);
-            if (_host.World.MainThread.IsEmpty)
+            if (_handled == before)
             {
-                Thread.Yield();
+                _host.World.MainThread.WaitForWork(TimeSpan.FromMilliseconds(50));
             }
 
             if (started.Elapsed.TotalSeconds > 10)
@@ -134,6 +136,27 @@ public class ProtocolBenchmarks
         });
         app.StartAsync().GetAwaiter().GetResult();
         return app;
+    }
+
+    /// <summary>
+    /// The engine's own transport on the same floor: its HTTP service posting the same field to the
+    /// bare endpoint, the reply handed to the main thread, which waits for it as the round trip does.
+    /// </summary>
+    [Benchmark]
+    public int EngineHttpPost()
+    {
+        bool done = false;
+        Engine.Net.HttpService.Of(_host.World).PostForm(_bareUrl, [new KeyValuePair<string, string>("bhsm", _bhsm)], _ => done = true);
+        while (!done)
+        {
+            _host.Step(0.0001f);
+            if (!done)
+            {
+                _host.World.MainThread.WaitForWork(TimeSpan.FromMilliseconds(50));
+            }
+        }
+
+        return 1;
     }
 
     /// <summary>The server's own share: the enciphered form field deciphered, parsed, answered and the reply enciphered.</summary>

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # The command-line fight in fresh processes: for each of RUNS (default 5) runs of
-# `./run.sh --headless --zone ZONE --battle-seed SEED`, the whole process's wall time and the
-# fight's own (from the battle's loading scene to the outcome line), and the fight's game time over
-# its wall time: how many times real time it ran. Usage: bench/headless-fight.sh [RUNS] [ZONE] [SEED].
+# `./run.sh --headless --zone ZONE --battle-seed SEED`, the whole process's wall time, the time
+# before the fight (to the battle's loading scene) and the fight's own (from there to the outcome
+# line), and the fight's game time over its wall time: how many times real time it ran. Usage: bench/headless-fight.sh [RUNS] [ZONE] [SEED].
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -31,6 +31,6 @@ if p.returncode != 0 or fight is None or outcome is None:
     sys.exit(f"the run failed (exit {p.returncode})")
 game = float(re.search(r"time ([0-9.]+) s", outcome[1]).group(1))
 wall = outcome[0] - fight
-print(f"process {end - start:6.2f} s   fight {wall:6.3f} s for {game:.2f} s of game time: {game / wall:6.1f}x real time")
+print(f"process {end - start:6.2f} s   start {fight - start:5.2f} s   fight {wall:6.3f} s for {game:.2f} s of game time: {game / wall:6.1f}x real time")
 PY
 done

@@ -15,7 +15,8 @@ namespace Desktop;
 /// device on the database of --db), an open field zone is entered through the lobby's adventure
 /// popup and any other zone, a dungeon, ranking dungeon or abyss floor, by its own enter request,
 /// the world steps in frames of 1/60 s (each reply arrives by the next frame) until the result
-/// screen opens, and one last line tells the outcome. A zone the server refuses ends with the server's own message.
+/// screen opens, and one last line tells the outcome. A zone the server refuses ends with the
+/// server's own message.
 /// </summary>
 internal static class HeadlessBattle
 {
@@ -34,12 +35,13 @@ internal static class HeadlessBattle
         using var traceFile = opened;
         // With a database the account is the one the window plays there: the device id of the data folder's settings.
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
-        // The built-in server answers in the process, without a socket: nothing but this run talks to it.
-        using var peer = LocalPeer.InProcessPeer.Open(options.Database ?? LocalPeer.PeerStore.InMemory);
-        Program.Welcome(peer.State);
+        // The built-in server answers in the process, without a socket: nothing but this run talks to
+        // it. It opens its database while the game starts; the road waits for it before signing in.
+        var opening = Task.Run(() => LocalPeer.InProcessPeer.Open(options.Database ?? LocalPeer.PeerStore.InMemory));
+        using var closing = new PeerClosing(opening);
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(LocalPeer.InProcessPeer.Address, LocalPeer.InProcessPeer.Address + "generate_204");
         var world = host.World;
-        GameContext.Of(world).Transport = new LocalPeer.InProcessTransport(world, peer.Protocol, LocalPeer.InProcessPeer.Address);
+        GameContext.Of(world).Transport = new LocalPeer.InProcessTransport(world, () => opening.Result.Protocol, LocalPeer.InProcessPeer.Address);
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);
@@ -53,7 +55,7 @@ internal static class HeadlessBattle
         // Replies come by the next frame: a frame with nothing to do waits for nothing.
         bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => { }, seconds);
 
-        if (LobbyRoad.Reach(world, LocalPeer.InProcessPeer.Address, peer.State, Pump, out var lobby) is { } failed)
+        if (LobbyRoad.Reach(world, LocalPeer.InProcessPeer.Address, () => opening.GetAwaiter().GetResult().State, Pump, out var lobby, _ => Program.Welcome(opening.GetAwaiter().GetResult().State)) is { } failed)
         {
             Fail(failed);
             return Program.RuntimeError;
@@ -128,6 +130,24 @@ internal static class HeadlessBattle
                 recv.callback_zone_enter_zone = r => Load(r.tbl_user_zone_list, null);
                 send.BHZoneEnterZone(zoneId);
                 break;
+        }
+    }
+
+    /// <summary>Closes the peer at the end of the run, once it has opened (a failed open has nothing to close).</summary>
+    private sealed class PeerClosing(Task<LocalPeer.InProcessPeer> opening) : IDisposable
+    {
+        public void Dispose()
+        {
+            try
+            {
+                opening.Wait();
+            }
+            catch (AggregateException)
+            {
+                return; // told where the road waited for it
+            }
+
+            opening.Result.Dispose();
         }
     }
 

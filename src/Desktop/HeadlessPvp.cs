@@ -57,12 +57,12 @@ internal static class HeadlessPvp
             return Program.RuntimeError;
         }
 
-        var idle = HeadlessBattle.WaitWhileRequestOut(Engine.Net.HttpService.Of(world), static () => Thread.Sleep(1));
+        var idle = HeadlessBattle.WaitWhileRequestOut(Engine.Net.HttpService.Of(world), () => world.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1)));
         bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, idle, seconds);
 
         if (recorded is null)
         {
-            if (LobbyRoad.Reach(world, peer!.BaseAddress, peer.State, Pump, out var lobby) is { } failed)
+            if (LobbyRoad.Reach(world, peer!.BaseAddress, () => peer.State, Pump, out var lobby) is { } failed)
             {
                 return Fail(failed);
             }

@@ -108,7 +108,7 @@ internal static class ScreenAlone
     public static string? Open(World world, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         peer.State.Attendance.On = name == Attendance; // the screen alone, not the day's attendance over it
-        if (LobbyRoad.Reach(world, peer.BaseAddress, peer.State, pump, out var lobby, static gd => TutorialManager.SetSwitch(gd, "0")) is { } failed)
+        if (LobbyRoad.Reach(world, peer.BaseAddress, () => peer.State, pump, out var lobby, static gd => TutorialManager.SetSwitch(gd, "0")) is { } failed)
         {
             return failed;
         }

@@ -19,11 +19,17 @@ public sealed class InProcessTransport : IWebTransport
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = "HTTP/1.1 204 No Content" };
 
     private readonly World _world;
-    private readonly PeerProtocol _peer;
+    private readonly Func<PeerProtocol> _peer;
     private readonly string _base;
     private readonly ProtocolSettings? _keep;
 
     public InProcessTransport(World world, PeerProtocol peer, string baseAddress, ProtocolSettings? keepWith = null)
+        : this(world, () => peer, baseAddress, keepWith)
+    {
+    }
+
+    /// <summary>A transport whose peer is asked for at the first post, so it may still be opening while the game starts.</summary>
+    public InProcessTransport(World world, Func<PeerProtocol> peer, string baseAddress, ProtocolSettings? keepWith = null)
     {
         _world = world;
         _peer = peer;
@@ -65,7 +71,7 @@ public sealed class InProcessTransport : IWebTransport
             Requests.Add((_world.Clock.FrameCount, path, BHDEFINE.Decrypt256(value, 1, keys)));
         }
 
-        string reply = _peer.Handle(path, value);
+        string reply = _peer().Handle(path, value);
         if (Hold?.Invoke(path) == true)
         {
             _held.Add(() => Answer(exchange, onDone, null, s_ok, reply));
