@@ -7,14 +7,11 @@ namespace LocalPeer;
 // made from the player it meets, so a new player meets its equals and not the ladder's stronger gear.
 public sealed partial class PvpCommands
 {
-    /// <summary>Score points of the ladder that make one step of a rival's strength.</summary>
-    public const int ScorePerStep = 30;
-
     /// <summary>
-    /// Steps a rival of the player's own score stands below the player's copy: over seeded first
-    /// fights of a new character an exact copy won only a quarter of them, one step less about half.
+    /// Score points of the ladder that make one step of a rival's strength: wider than a win's gain,
+    /// so a new player's first win does not already bring it a weaker rival.
     /// </summary>
-    public const int RivalHandicap = 1;
+    public const int ScorePerStep = 50;
 
     /// <summary>The most steps a rival stands from the player, either way.</summary>
     public const int MostSteps = 2;

@@ -330,7 +330,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
             return (other.UserIndex, OwnParty(state, other, s, standings));
         }
 
-        return (-best.Player!.Index, RivalParty(state, best.Player, c, StrengthStep(best.Player.Score, score) - RivalHandicap));
+        return (-best.Player!.Index, RivalParty(state, best.Player, c, StrengthStep(best.Player.Score, score)));
     }
 
     // A character's stored PVP party: the PVP set's items, costumes, skills and companions as held.

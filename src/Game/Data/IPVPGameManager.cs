@@ -54,6 +54,12 @@ public partial interface IPVPGameManager
     void PlayHitSfx(BaseUnit owner, Engine.Audio.AudioClip clip)
     {
     }
+
+    /// <summary>
+    /// Takes a walking unit's step along x to land together with every other unit's step of the
+    /// frame; false when the fight takes no steps and the walker moves at once.
+    /// </summary>
+    bool Walk(BaseUnit unit, float dx) => false;
 }
 
 /// <summary>The PVP fight's screen as units see it.</summary>

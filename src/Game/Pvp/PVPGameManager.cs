@@ -367,6 +367,29 @@ public sealed partial class PVPGameManager : Component, IPVPGameManager
         }
     }
 
+    // The walks of the frame, landed once every unit of both sides has looked at where the others stood.
+    private readonly List<(BaseUnit Unit, float Dx)> _walks = new();
+
+    public bool Walk(BaseUnit unit, float dx)
+    {
+        _walks.Add((unit, dx));
+        return true;
+    }
+
+    protected override void LateUpdate()
+    {
+        foreach (var (unit, dx) in _walks)
+        {
+            if (unit.IsAlive)
+            {
+                var p = unit.Transform.Position;
+                unit.Transform.Position = p with { X = p.X + dx };
+            }
+        }
+
+        _walks.Clear();
+    }
+
     /// <summary>The time limit counts real time; a hitch of a second or more is not counted.</summary>
     public void Update_PVP_Limit_Time()
     {

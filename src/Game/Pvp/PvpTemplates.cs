@@ -14,10 +14,14 @@ namespace Game.Pvp;
 /// </summary>
 public static class PvpTemplates
 {
-    /// <summary>The companion spots of the player's side, from the hero's spot: two rows behind it.</summary>
+    /// <summary>
+    /// The companion spots of the player's side, from the hero's spot: two rows behind it. The rows
+    /// stand within a tenth of each other, so a unit's ground and reach probes meet an enemy of
+    /// either row; further apart, two units of different rows would walk through each other.
+    /// </summary>
     public static readonly IReadOnlyList<Vector3> FriendSpots =
     [
-        new(-1.9f, 0.2f, 0f), new(-1.9f, -0.3f, 0f), new(-2.7f, 0.25f, 0f), new(-2.7f, -0.25f, 0f), new(-3.5f, 0.2f, 0f), new(-3.5f, -0.3f, 0f),
+        new(-1.9f, 0.05f, 0f), new(-1.9f, -0.05f, 0f), new(-2.7f, 0.05f, 0f), new(-2.7f, -0.05f, 0f), new(-3.5f, 0.05f, 0f), new(-3.5f, -0.05f, 0f),
     ];
 
     /// <summary>The hero's spot of the player's side; the opponent's is its mirror.</summary>

@@ -160,10 +160,10 @@ public sealed class PeerPvpPartyTests : IDisposable
     public static TheoryData<int, int, int> Steps => new()
     {
         { 1000, 1000, 0 },
-        { 1014, 1000, 0 },
-        { 1015, 1000, 1 },
-        { 985, 1000, -1 },
-        { 1060, 1000, 2 },
+        { 1024, 1000, 0 },
+        { 1025, 1000, 1 },
+        { 975, 1000, -1 },
+        { 1100, 1000, 2 },
         { 1300, 1000, PvpCommands.MostSteps },
         { 100, 1000, -PvpCommands.MostSteps },
     };

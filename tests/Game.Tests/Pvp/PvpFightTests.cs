@@ -54,6 +54,64 @@ public sealed class PvpFightTests
         Assert.True(wins >= fights / 4 && wins <= fights * 3 / 4, $"{wins} of {fights} won");
     }
 
+    // A start reply whose opponent is the player's own stored party.
+    private static string Mirror(PvpRig rig)
+    {
+        rig.Open();
+        Assert.True(rig.Start());
+        var reply = System.Text.Json.Nodes.JsonNode.Parse(rig.RecordedReply!)!;
+        reply["match_user_data"] = reply["my_pvp_total_data"]!.DeepClone();
+        return reply.ToJsonString();
+    }
+
+    [Fact]
+    public void Two_copies_of_one_party_walk_and_stop_as_mirror_images_until_the_first_blow()
+    {
+        using var rig = new PvpRig();
+        string mirror = Mirror(rig);
+        rig.Open(1);
+        rig.Offline(mirror);
+        Assert.True(rig.Start());
+        var gm = rig.Gm;
+        var player = PvpRig.Units(gm.cPlayerCamp!);
+        var opponent = PvpRig.Units(gm.cOpponentCamp!);
+        Assert.Equal(player.Select(u => u.statData.UnitId), opponent.Select(u => u.statData.UnitId));
+        float start = player[0].Transform.Position.X;
+        int frames = 0;
+        while (player.Concat(opponent).All(u => u.HealthPoint == u.MaxHealthPoint) && frames++ < 600)
+        {
+            for (int i = 0; i < player.Count; i++)
+            {
+                Assert.Equal(player[i].Transform.Position.X, -opponent[i].Transform.Position.X, 3);
+            }
+
+            rig.Harness.Step();
+        }
+
+        Assert.InRange(frames, 2, 599); // they met and struck
+        Assert.True(player[0].Transform.Position.X > start, "the hero walked");
+    }
+
+    [Fact]
+    public void The_player_s_own_party_against_its_copy_wins_about_half_of_forty_seeds_and_every_fight_ends_in_a_side_emptied()
+    {
+        using var rig = new PvpRig();
+        string mirror = Mirror(rig);
+
+        int player = 0, opponent = 0;
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            rig.Refight(mirror, seed);
+            var gm = rig.Gm;
+            Assert.True(gm.limit_time_pvp > 0f, $"seed {seed}: the fight ran out of time");
+            player += rig.OfflineFinishes[^1];
+            opponent += gm.cPlayerCamp!.IsPvpOver() ? 1 : 0;
+        }
+
+        Assert.Equal(40, player + opponent);
+        Assert.InRange(player, 14, 26);
+    }
+
     [Fact]
     public void Ten_seeds_against_one_recorded_reply_repeat_exactly_and_differ_from_each_other()
     {

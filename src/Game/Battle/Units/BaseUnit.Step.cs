@@ -195,8 +195,14 @@ public partial class BaseUnit
     /// <summary>Moves along x by the frame's scaled time x facing x speed.</summary>
     public void Move(float speed)
     {
+        float dx = Time.DeltaTime * direction * speed;
+        if (pvpgm?.Walk(this, dx) == true)
+        {
+            return;
+        }
+
         var p = Transform.Position;
-        Transform.Position = p with { X = p.X + (Time.DeltaTime * direction * speed) };
+        Transform.Position = p with { X = p.X + dx };
     }
 
     /// <summary>Ends a running slide without completing it and steps back by <paramref name="step"/>.</summary>
