@@ -32,7 +32,8 @@ public sealed class HeroCommands : IPeerCommandSet
     }
 
     /// <summary>
-    /// The skills a character has activated: those opened by a buy and, of each class, the first
+    /// The skills a character has activated: those opened by a buy, those whose open condition the
+    /// character has met (so reaching it opens the skill for free) and, of each class, the first
     /// skill of every kind that opens at level 1 (a skill of every class counts for each).
     /// </summary>
     public static IReadOnlyList<string> ActiveSkills(PeerCharacter c, GameData? gd)
@@ -51,6 +52,14 @@ public sealed class HeroCommands : IPeerCommandSet
                     }
                 }
             }
+
+            foreach (var row in gd.dicHeroSkillDB.Values)
+            {
+                if (IsConditionMet(c, row) && !active.Contains(row.skill_id))
+                {
+                    active.Add(row.skill_id);
+                }
+            }
         }
 
         foreach (var (id, level) in c.Hero.Profile.Skills)
@@ -64,9 +73,21 @@ public sealed class HeroCommands : IPeerCommandSet
         return active;
     }
 
+    /// <summary>
+    /// Whether the character has met the skill's open condition: always for "open", the hero's level
+    /// for "level", the zone's clears for "clear_stage". The other kinds are only opened by their price.
+    /// </summary>
+    public static bool IsConditionMet(PeerCharacter c, HeroSkillDB row) => row.open_type switch
+    {
+        "open" => true,
+        "level" => c.Hero.Level >= row.open_value_2,
+        "clear_stage" => c.Hero.Zones.Exists(z => z.ZoneId == row.open_value_1 && z.TotalClearCount >= Math.Max(1, row.open_value_2)),
+        _ => false,
+    };
+
     /// <summary>The hero skill rows of the login chain.</summary>
     public static JsonArray SkillRows(PeerState state, PeerCharacter c) =>
-        new([.. ActiveSkills(c, state.Tables.Data).Select(id => (JsonNode)SkillRow(c, id, 1))]);
+        new([.. ActiveSkills(c, state.Tables.Data).Select(id => (JsonNode)ActiveSkillRow(c, id))]);
 
     /// <summary>
     /// The portraits and edges a character owns: the table's free ones, and those whose goal (a zone
@@ -84,11 +105,12 @@ public sealed class HeroCommands : IPeerCommandSet
     public static JsonArray PortraitRows(PeerState state, PeerCharacter c) =>
         new([.. OwnedPortraits(c, state.Tables.Data).Select(id => (JsonNode)new JsonObject { ["user_index"] = c.UserIndex, ["portrait_id"] = id })]);
 
-    private static JsonObject SkillRow(PeerCharacter c, string id, int level) => new()
+    /// <summary>The hero skill row sent for an activated skill.</summary>
+    public static JsonObject ActiveSkillRow(PeerCharacter c, string id) => new()
     {
         ["user_index"] = c.UserIndex,
         ["skill_id"] = id,
-        ["skill_level"] = level,
+        ["skill_level"] = 1,
         ["skill_require_count"] = 0,
     };
 
@@ -103,20 +125,21 @@ public sealed class HeroCommands : IPeerCommandSet
         }
 
         var spent = new List<string>();
+        // A skill whose condition is met is already active: the open answers it at no cost.
         if (!ActiveSkills(c, gd).Contains(id))
         {
-            long cost = instant ? row.instant_cost_value : 0;
-            if (instant && (row.instant_cost_type == GameData.TableNone || cost < 0))
-            {
-                throw Refuse(SkillNotOpenable, request, $"skill {id} has no instant price");
-            }
-
-            if (!instant && !(row.open_type == "open" || (row.open_type == "level" && c.Hero.Level >= row.open_value_2)))
+            if (!instant)
             {
                 throw Refuse(SkillNotOpenable, request, $"skill {id} has not reached its condition");
             }
 
-            if (instant && c.Hero.GoodsOf(row.instant_cost_type) < cost)
+            long cost = row.instant_cost_value;
+            if (row.instant_cost_type == GameData.TableNone || cost < 0)
+            {
+                throw Refuse(SkillNotOpenable, request, $"skill {id} has no instant price");
+            }
+
+            if (c.Hero.GoodsOf(row.instant_cost_type) < cost)
             {
                 throw Refuse(LackSkillCost, request, $"skill {id} costs {cost} {row.instant_cost_type}");
             }
@@ -131,7 +154,7 @@ public sealed class HeroCommands : IPeerCommandSet
 
         return new PeerReply(new JsonObject
         {
-            ["tbl_user_hero_skill_list"] = new JsonArray(SkillRow(c, id, 1)),
+            ["tbl_user_hero_skill_list"] = new JsonArray(ActiveSkillRow(c, id)),
             ["goods_data"] = PeerRows.Goods(c, [], spent),
         });
     }

@@ -7,16 +7,17 @@ namespace LocalPeer;
 
 /// <summary>
 /// What a character earns by its progress alone: the titles whose condition holds, the portraits and
-/// edges whose goal is reached, the collection relics whose counter reached its target, and the
-/// gifts of the VIP rows its points reached (mailed, <see cref="PeerVipGifts"/>). After
-/// every command of a signed-in character, whatever came true during it is announced in its reply as
-/// new: portraits and relics through the envelope's refresh lists, titles (then stored) through the
-/// reply's goods delta, so a title waits for the next reply that carries one.
+/// edges whose goal is reached, the hero skills whose open condition is met, the collection relics
+/// whose counter reached its target, and the gifts of the VIP rows its points reached (mailed,
+/// <see cref="PeerVipGifts"/>). After every command of a signed-in character, whatever came true
+/// during it is announced in its reply as new: portraits, hero skills and relics through the
+/// envelope's refresh lists, titles (then stored) through the reply's goods delta, so a title waits
+/// for the next reply that carries one.
 /// </summary>
 public static class PeerGrants
 {
     /// <summary>What was already earned before a command ran.</summary>
-    public sealed record Earned(int UserIndex, HashSet<string> Portraits, HashSet<string> Relics);
+    public sealed record Earned(int UserIndex, HashSet<string> Portraits, HashSet<string> Skills, HashSet<string> Relics);
 
     public static Earned? Before(PeerState state, string? login)
     {
@@ -27,7 +28,7 @@ public static class PeerGrants
 
         // Gifts of VIP points that came another way (the mail) are in the box before the command reads it.
         PeerVipGifts.Grant(state, c, gd);
-        return new Earned(c.UserIndex, [.. HeroCommands.OwnedPortraits(c, gd)], [.. ActiveCollectionRelics(c, gd)]);
+        return new Earned(c.UserIndex, [.. HeroCommands.OwnedPortraits(c, gd)], [.. HeroCommands.ActiveSkills(c, gd)], [.. ActiveCollectionRelics(c, gd)]);
     }
 
     /// <summary>Adds to the envelope and the reply what the command made come true.</summary>
@@ -44,6 +45,13 @@ public static class PeerGrants
         if (portraits.Count > 0)
         {
             envelope["REFRESH_PORTRAIT"] = new JsonArray([.. portraits.Select(id => (JsonNode)new JsonObject { ["user_index"] = c.UserIndex, ["portrait_id"] = id })]);
+        }
+
+        // A skill bought by this command is already in the command's own reply.
+        var skills = HeroCommands.ActiveSkills(c, gd).Where(id => !before.Skills.Contains(id) && !c.Hero.Profile.Skills.ContainsKey(id)).ToList();
+        if (skills.Count > 0)
+        {
+            envelope["REFRESH_HERO_SKILL"] = new JsonArray([.. skills.Select(id => (JsonNode)HeroCommands.ActiveSkillRow(c, id))]);
         }
 
         var relics = ActiveCollectionRelics(c, gd).Where(id => !before.Relics.Contains(id)).ToList();

@@ -32,4 +32,20 @@ public sealed class HeroPeerTests
         Assert.Equal(opened ? 0 : oracle, rig.Stage.H.Character.Hero.GoodsOf("oracle"));
         Assert.Equal(opened, rig.Stage.H.Failures.Count == 0);
     }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_hero_at_the_level_condition_has_the_skill_open_without_the_price(int level, bool opened)
+    {
+        using var rig = new SkillRig(level: level, oracle: 0);
+        Assert.Equal(opened, rig.pd.IsActivatedSkill("HS_102"));
+
+        ZIRizoVozoror.Instance.BHHeroSkillBuyHeroSkill("HS_102", 1);
+        rig.Stage.Settle();
+
+        Assert.Equal(opened, rig.pd.IsActivatedSkill("HS_102"));
+        Assert.Equal(opened, rig.Stage.H.Failures.Count == 0);
+        Assert.Equal(0, rig.Stage.H.Character.Hero.GoodsOf("oracle"));
+    }
 }

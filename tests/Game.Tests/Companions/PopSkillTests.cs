@@ -142,6 +142,12 @@ public sealed class PopSkillTests
     public void A_skill_of_every_class_ready_to_open_lights_every_class_badge_and_never_the_second_active_tab()
     {
         using var rig = new SkillRig(level: 5);
+        // The account copy as it stood before the server opened the skills the level reached.
+        foreach (string id in new[] { "HS_001", "HS_102", "HS_202", "HS_302" })
+        {
+            rig.pd.dicHeroSkills.Remove(id);
+        }
+
         var pop = rig.Open();
 
         Assert.All(pop.obj_classNoti, noti => Assert.True(noti!.ActiveSelf));
@@ -157,11 +163,11 @@ public sealed class PopSkillTests
     [Fact]
     public void Opening_a_skill_at_once_charges_its_price_activates_and_equips_it_and_the_peer_keeps_it()
     {
-        using var rig = new SkillRig(level: 3, oracle: 200);
+        using var rig = new SkillRig(level: 8, oracle: 500);
         var pop = rig.Open();
-        pop.OnClickActiveSkillTab(); // HS_102 is shown locked: not activated
-        Assert.True(pop.listSlotHeroSkills[0].isLocked);
-        pop.OnClickSlot(pop.listSlotHeroSkills[0]);
+        pop.OnClickActiveSkillTab(); // HS_103 is shown locked: its zone is not cleared
+        Assert.True(pop.listSlotHeroSkills[1].isLocked);
+        pop.OnClickSlot(pop.listSlotHeroSkills[1]);
         Assert.True(pop.obj_instant!.ActiveSelf);
 
         pop.OnClickOpenSkill_Instant();
@@ -174,21 +180,21 @@ public sealed class PopSkillTests
 
         Assert.False(confirm.SceneObject.ActiveSelf);
         Assert.Same(pop, PopStack.Peek());
-        Assert.Equal(50, rig.pd.oracle);
-        Assert.True(rig.pd.IsActivatedSkill("HS_102"));
-        Assert.Equal("HS_102", rig.Equipped(1, PopSkill.TypeActive));
-        Assert.False(pop.listSlotHeroSkills[0].isLocked);
-        Assert.Equal(1, rig.PeerProfile.Skills["HS_102"]);
-        Assert.Equal(50, rig.Stage.H.Character.Hero.GoodsOf("oracle"));
+        Assert.Equal(100, rig.pd.oracle);
+        Assert.True(rig.pd.IsActivatedSkill("HS_103"));
+        Assert.Equal("HS_103", rig.Equipped(1, PopSkill.TypeActive));
+        Assert.False(pop.listSlotHeroSkills[1].isLocked);
+        Assert.Equal(1, rig.PeerProfile.Skills["HS_103"]);
+        Assert.Equal(100, rig.Stage.H.Character.Hero.GoodsOf("oracle"));
     }
 
     [Fact]
     public void Without_the_price_the_instant_open_is_refused_before_sending()
     {
-        using var rig = new SkillRig(level: 3, oracle: 149);
+        using var rig = new SkillRig(level: 8, oracle: 399);
         var pop = rig.Open();
         pop.OnClickActiveSkillTab();
-        pop.OnClickSlot(pop.listSlotHeroSkills[0]);
+        pop.OnClickSlot(pop.listSlotHeroSkills[1]);
 
         pop.OnClickOpenSkill_Instant();
 
@@ -200,18 +206,18 @@ public sealed class PopSkillTests
     [Fact]
     public void A_buy_reply_that_activates_nothing_closes_the_confirm_and_leaves_the_grid()
     {
-        using var rig = new SkillRig(level: 3, oracle: 200);
+        using var rig = new SkillRig(level: 8, oracle: 500);
         var pop = rig.Open();
         pop.OnClickActiveSkillTab();
-        pop.OnClickSlot(pop.listSlotHeroSkills[0]);
+        pop.OnClickSlot(pop.listSlotHeroSkills[1]);
         pop.OnClickOpenSkill_Instant();
         rig.Stage.RunFor(0.6);
 
         pop.CallbackBuyHeroSkill(new T_WEB_HERO_SKILL_BUY_HERO_SKILL { tbl_user_hero_skill_list = [] });
 
         Assert.False(pop.popOpenSkill!.SceneObject.ActiveSelf);
-        Assert.Equal("~", rig.Equipped(1, PopSkill.TypeActive));
-        Assert.True(pop.listSlotHeroSkills[0].isLocked);
+        Assert.Equal("HS_102", rig.Equipped(1, PopSkill.TypeActive)); // the open skill the tab chose
+        Assert.True(pop.listSlotHeroSkills[1].isLocked);
     }
 
     [Fact]
