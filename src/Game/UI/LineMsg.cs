@@ -69,8 +69,9 @@ public sealed partial class LineMsg : Component, ILineMsg
     public const int MaxShownLines = 2;
 
     /// <summary>
-    /// The message as the strip shows it: its first lines and characters, whole characters only, so
-    /// an absurdly long text neither covers the screen nor costs a frame to lay out.
+    /// The message as the strip shows it: its first lines and characters, whole words only, so an
+    /// absurdly long text neither covers the screen nor costs a frame to lay out, and a cut one never
+    /// ends on half a word.
     /// </summary>
     public static string Shown(string? msg)
     {
@@ -81,13 +82,35 @@ public sealed partial class LineMsg : Component, ILineMsg
         {
             if (count == MaxShownLength || (msg[end] == '\n' && ++lines > MaxShownLines))
             {
-                return msg[..end].TrimEnd() + "\u2026";
+                return msg[..WordEnd(msg, end)].TrimEnd() + "\u2026";
             }
 
             end += System.Globalization.StringInfo.GetNextTextElementLength(msg, end);
         }
 
         return msg;
+    }
+
+    // Where a cut at `end` may fall so no word is split: there when a break may come there (a space,
+    // a character of a script written without spaces), else before the word it would split. A single
+    // word longer than the cut is cut where it is: there is no whole word to show.
+    private static int WordEnd(string msg, int end)
+    {
+        static bool Breaks(char c) => char.IsWhiteSpace(c) || Engine.UI.Text.TextLayout.IsWide(c);
+        if (end == 0 || end >= msg.Length || Breaks(msg[end]) || Breaks(msg[end - 1]))
+        {
+            return end;
+        }
+
+        for (int i = end - 1; i > 0; i--)
+        {
+            if (Breaks(msg[i - 1]))
+            {
+                return i;
+            }
+        }
+
+        return end;
     }
 
     public void SetFade()

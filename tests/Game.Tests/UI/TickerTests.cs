@@ -57,6 +57,24 @@ public sealed class TickerTests : IDisposable
         Assert.Equal(shown, msg.txt_msg!.Text);
     }
 
+    [Theory]
+    [InlineData(24, "The coupon reward was sent to your\u2026")] // the cut falls inside "mailbox": the word goes whole
+    [InlineData(22, "The coupon reward was sent to your mailbox.")] // it fits
+    [InlineData(0, "The coupon reward was sent to your mailbox.")]
+    public void A_long_message_is_cut_and_wrapped_at_whole_words_only(int gifts, string tail)
+    {
+        string lead = string.Concat(Enumerable.Repeat("Gift ", gifts));
+        var msg = Ticker();
+        msg.SetMsg(lead + "The coupon reward was sent to your mailbox.", 1, 0);
+        _ui.Run(0.1);
+
+        var label = msg.txt_msg!;
+        Assert.Equal(lead + tail, label.Text);
+        var lines = label.PrintedText;
+        Assert.Equal(label.Text, string.Join(" ", lines));
+        Assert.True(label.PrintedSize.X <= label.Width + 0.01f && label.PrintedSize.Y <= label.Height + 0.01f, $"the text leaves its strip: {label.PrintedSize}");
+    }
+
     [Fact]
     public void A_new_message_during_the_fade_replaces_it_and_lives_a_full_lifetime()
     {

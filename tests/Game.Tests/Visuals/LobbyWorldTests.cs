@@ -164,8 +164,8 @@ public sealed class LobbyWorldTests : IDisposable
         Assert.False(fg.IsFadeShown);
     }
 
-    [Fact]
-    public void The_closing_fade_loads_the_scene_one_second_later_through_the_loading_scene()
+    // The lobby's closing fade towards "GameScene", with a hidden loading screen and a stand-in loading scene.
+    private (ForegroundManager Fade, Loading Loader) LeaveForGame()
     {
         var fg = Lobby.foregroundMgr!;
         var loader = new SceneObject("loader").AddComponent<Loading>();
@@ -173,6 +173,13 @@ public sealed class LobbyWorldTests : IDisposable
         Lobby.cLoading = loader;
         _bed.Bed.Host.World.Scenes.Register(Loading.LoadingSceneName, _ => new SceneObject("loading"));
         fg.CloseFadeScene("GameScene");
+        return (fg, loader);
+    }
+
+    [Fact]
+    public void The_closing_fade_loads_the_scene_one_second_later_through_the_loading_scene()
+    {
+        var (fg, loader) = LeaveForGame();
         Assert.True(fg.obj_fade!.GetComponent<Engine.UI.Panel>()!.Depth > Game.UI.UITemplates.PopupDepth, "the closing shutters stay under the popups");
         Run(0.95);
         Assert.Null(loader.oper);
@@ -180,6 +187,28 @@ public sealed class LobbyWorldTests : IDisposable
         Assert.NotNull(loader.oper);
         Assert.Equal("GameScene", Loading.jumpSceneName);
         Assert.True(fg.IsFadeShown); // the closing fade stays until the scene is replaced
+    }
+
+    [Fact]
+    public void Once_shut_the_leaving_shutters_are_drawn_last_over_the_whole_screen_in_the_dark_until_the_scene_goes()
+    {
+        var (_, loader) = LeaveForGame();
+        Run(0.85); // the shutters shut at 0.8 s
+
+        var screen = new Rect(0, 0, _bed.Bed.Root.ScreenSize.X, _bed.Bed.Root.ScreenSize.Y);
+        int frames = 0;
+        while (loader.oper is null)
+        {
+            var drawn = _bed.Bed.Draw().Where(c => c.Kind is DrawKind.Sprite or DrawKind.Text or DrawKind.FillRect).ToList();
+            var top = drawn.TakeLast(2).ToList();
+            Assert.All(top, c => Assert.Equal(FadeRig.Picture, c.Sprite?.Sprite));
+            Assert.True(top[0].Sprite!.Value.Destination.Union(top[1].Sprite!.Value.Destination).Holds(screen), "the shut shutters leave part of the lobby showing");
+            Assert.All(top, c => Assert.Equal(FadeRig.Curtain, c.Sprite!.Value.Tint));
+            _bed.Bed.Step();
+            frames++;
+        }
+
+        Assert.True(frames > 5, $"only {frames} frames were checked");
     }
 
     [Fact]

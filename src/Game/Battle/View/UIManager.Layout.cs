@@ -76,7 +76,7 @@ public partial class UIManager
         um.scene_warning.SetActive(false);
         um.scene_stageClear = StageFade(gm);
         um.scene_abyss_eff = AbyssEffect(hud);
-        um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth, s_curtain);
+        um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth);
     }
 
     public const int ModifierCells = 4;
@@ -234,7 +234,6 @@ public partial class UIManager
     /// <summary>The closing curtain's depth: over the result screen and the pause popup, under the loading overlay.</summary>
     public const int CurtainDepth = GameManager.HudDepth + 30;
 
-    private static readonly Color s_curtain = new(0.05f, 0.05f, 0.08f);
     private static readonly Color s_warningBand = new(0.95f, 0.25f, 0.2f);
     private static readonly Color s_warningInk = new(1f, 0.86f, 0.8f);
 
