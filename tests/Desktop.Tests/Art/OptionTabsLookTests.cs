@@ -35,5 +35,26 @@ public sealed class OptionTabsLookTests
         }
     }
 
+    // The tabs stand apart down the side, so each is round at its foot as at its head, not cut flat as a tab over a page's edge.
+    [Fact]
+    public void Each_tab_is_round_at_all_four_corners()
+    {
+        using var host = ArtCensus.Built(GameScenes.Main);
+        var pop = host.World.Scenes.FindObjectOfType<PopOption>(includeInactive: true)!;
+        pop.PageAllOff();
+        pop.PageOn(0);
+        host.World.Scenes.FindObjectOfType<UIRoot>()!.LayoutNow();
+        for (int i = 0; i < pop.tr_btn!.ChildCount; i++)
+        {
+            var bg = pop.tr_btn.GetChild(i).Find("spr_bg")!.SceneObject.GetComponent<SpriteWidget>()!;
+            var r = bg.ScreenRect;
+            Assert.True(ArtSample.At(bg, r.Center) is not null, $"tab {i}: no art in its middle");
+            foreach (var corner in new System.Numerics.Vector2[] { new(r.X + 3f, r.Y + 5f), new(r.Right - 3f, r.Y + 5f), new(r.X + 3f, r.Bottom - 5f), new(r.Right - 3f, r.Bottom - 5f) })
+            {
+                Assert.True(ArtSample.At(bg, corner) is null, $"tab {i} ({bg.SpriteName}): a square corner at {corner}");
+            }
+        }
+    }
+
     private static Color Mix(Color a, Color b) => new((a.R + b.R) / 2f, (a.G + b.G) / 2f, (a.B + b.B) / 2f, (a.A + b.A) / 2f);
 }
