@@ -15,6 +15,7 @@ public sealed class PartyPositionPopFriendState(PopFriend cPopFriend) : IPopFrie
     {
         cPopFriend.friend_uid_selected = friend_uid;
         cPopFriend.RefreshUI_inventory();
+        cPopFriend.SayWhenPartyFull(friend_uid);
     }
 
     public void RefreshUIPartySlot(FriendData? friendData, SceneObject? obj_arrow, SceneObject? obj_unequipped)

@@ -296,6 +296,29 @@ public sealed partial class PopFriend : PopBase
         ZIRizoVozoror.Instance.BHFriendSetEquip(selected.unit_uid, CurrentPage + 1, position, 1);
     }
 
+    /// <summary>
+    /// A companion chosen for placing waits for an empty place; when every open place of the page is
+    /// taken by others there is none to tap, so the line says how to make room.
+    /// </summary>
+    public void SayWhenPartyFull(long friend_uid)
+    {
+        if (pd.GetFriendData(friend_uid) is not { } chosen)
+        {
+            return;
+        }
+
+        for (int p = 0; p < PartyPlaces; p++)
+        {
+            var there = pd.GetEquippedFriend_current_type_page(p, false);
+            if (there?.unit_uid == chosen.unit_uid || (there is null && IsSlotOpened(p)))
+            {
+                return;
+            }
+        }
+
+        Ticker(gd.GetTxt("TXT_PARTY_FULL"), 2f);
+    }
+
     /// <summary>The current page holds as many of the companion's type as its row allows; 0 allows any number.</summary>
     public bool IsMaxParty(FriendData selected, FriendDB? row)
     {

@@ -34,6 +34,7 @@ public sealed partial class EventContents_RSP
         c.tr_grave = UiKit.Sprite(t, "tr_grave", "rsp_grave", -250f, 524f, 70f, 70f, depth + 3, SpriteDrawMode.Simple).Transform;
         c.my_choice_type = UiKit.Sprite(t, "my_choice_type", "rsp_scissors", -40f, 110f, 80f, 80f, depth + 3, SpriteDrawMode.Simple);
         c.enemy_choice_type = UiKit.Sprite(t, "enemy_choice_type", "rsp_paper", 90f, 110f, 80f, 80f, depth + 3, SpriteDrawMode.Simple);
+        c.lb_exchange = UiKit.Outlined(UiKit.Label(t, "lb_exchange", 25f, 50f, 320f, 30f, 20f, depth + 3, Color.White));
         c.obj_MyHitEff = UiKit.Sprite(t, "obj_MyHitEff", "fx_spawn", -250f, 0f, 120f, 120f, depth + 4, SpriteDrawMode.Simple).SceneObject;
         c.obj_EnemyHitEff = UiKit.Sprite(t, "obj_EnemyHitEff", "fx_spawn", 250f, 0f, 120f, 120f, depth + 4, SpriteDrawMode.Simple).SceneObject;
         c.lb_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Reward_title", -40f, 10f, 125f, 24f, 16f, depth + 2, Color.White));

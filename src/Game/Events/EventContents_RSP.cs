@@ -50,6 +50,12 @@ public sealed partial class EventContents_RSP : Component
     public SceneObject[] obj_btn_choice = [];
     public SceneObject? obj_btn_game_start;
     public Label? lb_Btn_GameStart, lb_btn_reward_list, lb_Reward_title, lb_Next_Reward_title, lb_Round, lb_free_count, lb_time;
+
+    /// <summary>
+    /// What the last hand did, until the next is chosen: the exchange's sounds say it, and without
+    /// them (or with a draw, which moves no heart) the board would only start cycling again.
+    /// </summary>
+    public Label? lb_exchange;
     public SpriteWidget[] myHearts = [], enemyHearts = [];
     public Grid? tr_my_hp, tr_enemy_hp;
     public RewardItemSlot? reward_slot, next_reward_slot;
@@ -296,6 +302,7 @@ public sealed partial class EventContents_RSP : Component
         enemy_choice_type?.SceneObject.SetActive(true);
         MyType = RSPTYPE.NONE;
         EnemyType = RSPTYPE.NONE;
+        UIText.Set(lb_exchange, string.Empty);
         StartCycles();
     }
 
@@ -306,6 +313,7 @@ public sealed partial class EventContents_RSP : Component
         obj_btn_game_start?.SetActive(true);
         my_choice_type?.SceneObject.SetActive(false);
         enemy_choice_type?.SceneObject.SetActive(false);
+        UIText.Set(lb_exchange, string.Empty);
         GameStart = false;
     }
 
@@ -329,6 +337,7 @@ public sealed partial class EventContents_RSP : Component
         }
 
         MyType = type;
+        UIText.Set(lb_exchange, string.Empty);
         obj_btn_choice[(int)type].SetActive(false);
         BHRecvManager.Instance.callback_event_rps_event_reward = CallbackRpsEventReward;
         ZIRizoVozoror.Instance.BHEventRPSEventReward(cEventDB.id, (int)type + 1);
@@ -373,6 +382,7 @@ public sealed partial class EventContents_RSP : Component
         ShowHand(my_choice_type, MyType);
         ShowHand(enemy_choice_type, EnemyType);
         lastExchange = RDATA;
+        UIText.Set(lb_exchange, ExchangeText(RDATA.game_result));
         StopRoutine(_sequence);
         _sequence = RDATA.game_result switch
         {
@@ -382,6 +392,15 @@ public sealed partial class EventContents_RSP : Component
             _ => null,
         };
     }
+
+    /// <summary>The line naming an exchange's outcome; empty for an outcome the game does not know.</summary>
+    public static string ExchangeText(string? result) => result switch
+    {
+        "win" => UIText.Get("TXT_RSP_HAND_WIN"),
+        "lose" => UIText.Get("TXT_RSP_HAND_LOSE"),
+        "draw" => UIText.Get("TXT_RSP_HAND_DRAW"),
+        _ => string.Empty,
+    };
 
     private IEnumerator HeroStrikes(T_WEB_EVENT_RPS_EVENT_REWARD r)
     {

@@ -26,7 +26,8 @@ public sealed partial class PopAttendance
         UiKit.IconButton(frame, "btn_close", "btn_close", 515f, 280f, 56f, pop, nameof(OnClickClose));
         pop.lbl_attendDay = UiKit.Label(frame, "lbl_attendDay", -180f, 232f, 600f, 34f, 24f, 3, UiKit.Ink);
 
-        var calendar = UiKit.Object(frame, "slotsTr", -460f, 130f).Transform;
+        // Raised so the last row's VIP tag stands clear of the frame's rim.
+        var calendar = UiKit.Object(frame, "slotsTr", -460f, 150f).Transform;
         pop.slots = new AttendanceSlot[days];
         for (int i = 0; i < days; i++)
         {
@@ -37,7 +38,7 @@ public sealed partial class PopAttendance
         today.SceneObject.SetActive(false);
         pop.objTodayRewardEffect = today.SceneObject;
 
-        var accumulated = UiKit.Object(frame, "accum_slots", 420f, 130f).Transform;
+        var accumulated = UiKit.Object(frame, "accum_slots", 420f, 150f).Transform;
         pop.accum_slots = new AccumulateSlot[AccumulatedCells];
         for (int i = 0; i < AccumulatedCells; i++)
         {

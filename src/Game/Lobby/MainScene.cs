@@ -284,6 +284,9 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     protected override void Update()
     {
         RefreshUI_BenefitRemainTime();
+        // The greeting line (a server's notice, the offers' title) is the bare lobby's: it does not
+        // show through or over a popup.
+        UIBtn_Interface?.lb_main_hello?.SceneObject.SetActive(PopStack.IsEmpty());
         if (!BackKey())
         {
             return;

@@ -124,7 +124,7 @@ public sealed partial class GameData
         }
     }
 
-    /// <summary>The price text of a cash product: the table price and the currency word, or the store's code and price on the global editions.</summary>
+    /// <summary>The price text of a cash product: the table price and the currency word, or the store's code and price ("KRW1200") on the global editions.</summary>
     public string GetUICashGoogleorIosCostValue(NewShopDB row)
     {
         switch (platformType)
@@ -133,7 +133,7 @@ public sealed partial class GameData
                 return GetUICashFormat(row.cost_value);
             case PlatformType.GOOGLE_GLOBAL or PlatformType.IOS_GLOBAL:
                 string code = GetUICurrencyCodeAndPrice(platformType == PlatformType.IOS_GLOBAL ? row.apple_sku_global : row.google_sku, out string price);
-                return code.Length == 0 ? string.Empty : code + " " + price;
+                return code.Length == 0 ? string.Empty : code + price; // no space, as the table prices' "1,200KRW"
             default:
                 return string.Empty;
         }

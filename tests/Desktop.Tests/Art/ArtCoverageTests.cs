@@ -50,6 +50,19 @@ public sealed class ArtCoverageTests
         Assert.True(standIns.Count == 0, "drawn by the stand-in: " + string.Join("; ", standIns));
     }
 
+    /// <summary>A mount and the airships are drawn as what their names say: the boar as a boar, the airships as airships.</summary>
+    [Theory]
+    [InlineData("icon_vh_001", "drawn-boar")] // Bristle Boar
+    [InlineData("preview_model_vh_001", "drawn-boar")]
+    [InlineData("aircraft_guild_1", "drawn-airship")]
+    [InlineData("aircraft_base_1", "drawn-airship")]
+    public void A_picture_shows_what_its_name_says(string sprite, string icon)
+    {
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath);
+        Assert.Equal(icon, map.Entries.Single(e => e.Name == sprite).Icon);
+        Assert.True(Index.Contains(sprite), sprite);
+    }
+
     /// <summary>Names the code writes while a screen runs, which no walk of the built widgets sees.</summary>
     [Theory]
     [InlineData(PopAddCharacter.CheckIcon)]

@@ -53,6 +53,29 @@ public sealed class RewardsWindowTests : IDisposable
         window.ClickUntil(s_attendanceClose, "the attendance closed once taken", f => !ShowsAttendance(f), DescribeAttendance);
     }
 
+    // Inside the hero skill screen's paper, where the lobby shows its darker ground.
+    private static readonly Vector2 s_skillPaper = new(300, 600);
+
+    [WindowFact]
+    public void The_attendance_opened_over_a_screen_closes_itself_by_its_button_and_leaves_that_screen_open()
+    {
+        // A kept account whose day is not yet taken: its first clear made it, the next start meets the day.
+        string data = Path.Combine(_folder, "data"), db = Path.Combine(_folder, "kept.db");
+        var (code, output, errors) = ProgramRun.Start(["--headless", "--zone", "ZN_001", "--battle-seed", "7", "--log-level", "warning", "--data-folder", data, "--db", db], null, TimeSpan.FromSeconds(180));
+        Assert.True(code == 0, output + errors);
+
+        using var window = ProgramWindow.Open(_display, data, Width, Height, 180, "--screen", "POP_SKILL", "--db", db);
+        Assert.True(window.Program.WaitForOutput("Screen POP_SKILL shown.", TimeSpan.FromSeconds(120)), window.Program.Output + window.Program.Errors);
+        window.WaitFor("the day's attendance over the skills", ShowsAttendance, DescribeAttendance);
+        window.ClickUntil(s_dayOne, "the reward popup", f => Blue(f.At(s_rewardOk.X, s_rewardOk.Y)), f => At(f, s_rewardOk));
+        window.ClickUntil(s_rewardOk, "the reward popup closed", f => !Blue(f.At(s_rewardOk.X, s_rewardOk.Y)), f => At(f, s_rewardOk));
+        window.WaitFor("the attendance again, the day taken", ShowsAttendance, DescribeAttendance);
+
+        window.Click(s_attendanceClose); // once: the button answers the first press
+        window.WaitFor("the skills again, the attendance closed", f => !ShowsAttendance(f) && Light(f.At(s_skillPaper.X, s_skillPaper.Y)), f => DescribeAttendance(f) + "; " + At(f, s_skillPaper));
+        Assert.False(window.Program.HasExited, window.Program.Errors);
+    }
+
     [WindowFact]
     public void A_new_account_takes_day_one_sees_the_reward_then_claims_one_mail_and_all_the_rest()
     {

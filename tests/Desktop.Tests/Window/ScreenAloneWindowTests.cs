@@ -46,6 +46,7 @@ public sealed class ScreenAloneWindowTests : IDisposable
     public void The_options_notice_entry_opens_the_local_servers_community_page()
     {
         using var reference = HeadlessReference.Reach("screen-alone-notice-guest", 1280, 720);
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the program's language
         reference.Lobby.OpenPopup(Game.UI.E_PopupState.POP_OPTION);
         reference.Host.RunFor(1, 1 / 60f);
         var options = reference.Root.SceneObject.GetComponentInChildren<PopOption>(includeInactive: true)!;

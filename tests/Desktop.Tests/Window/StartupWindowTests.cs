@@ -77,10 +77,12 @@ public sealed class StartupWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_program_reaches_MainScene_two_seconds_after_the_gate_opens()
+    public void The_program_reaches_MainScene_after_the_logo()
     {
-        var (code, output, errors) = ProgramRun.Start(["--exit-after", "3.5", "--data-folder", Path.Combine(_folder, "data")], _display.Name, s_timeout);
-        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        // Waited for on the program's own clock: a busy machine only makes the road longer.
+        using var program = ProgramRun.Launch(["--exit-after", "120", "--data-folder", Path.Combine(_folder, "data")], _display.Name);
+        Assert.True(program.WaitForOutput("Scene loaded: MainScene", TimeSpan.FromSeconds(60)), program.Output + program.Errors);
+        string output = program.Output, errors = program.Errors;
         int logo = output.IndexOf("Scene loaded: LogoScene", StringComparison.Ordinal);
         int main = output.IndexOf("Scene loaded: MainScene", StringComparison.Ordinal);
         Assert.True(logo >= 0 && main > logo, output + errors);

@@ -156,6 +156,8 @@ public sealed class StoreBillingTests : IDisposable
         GX.gd.platformType = PlatformType.GOOGLE_GLOBAL;
         Assert.Equal("KRW", GX.gd.GetUICurrencyCodeAndPrice(StoreRig.Sku, out string price));
         Assert.Equal("1200", price);
+        // The price a cell shows: the code and the price written together, as the table prices are.
+        Assert.Equal("KRW1200", GX.gd.GetUICashGoogleorIosCostValue(new Game.Data.Tables.NewShopDB { google_sku = StoreRig.Sku, cost_value = 1200 }));
 
         GX.gd.platformType = PlatformType.GOOGLE;
         Assert.Equal(string.Empty, GX.gd.GetUICurrencyCodeAndPrice(StoreRig.Sku, out price));

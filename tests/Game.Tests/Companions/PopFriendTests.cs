@@ -119,6 +119,22 @@ public sealed class PopFriendTests
     }
 
     [Fact]
+    public void A_companion_chosen_while_every_open_place_is_taken_is_told_to_make_room_first()
+    {
+        using var rig = new FriendRig(level: 1);
+        var pop = rig.Open();
+        pop.OnClickToPartyPositioning();
+        Assert.DoesNotContain(Enumerable.Range(0, PopFriend.PartyPlaces), p => pop.IsSlotOpened(p) && pop.cPartySlotList[p].friendData is null);
+        var outside = rig.pd.friendItemList.First(f => pop.cPartySlotList.All(s => s.friendData?.unit_uid != f.unit_uid));
+
+        pop.OnClickInventorySlot(outside.unit_uid);
+
+        Assert.Equal(rig.Text("TXT_PARTY_FULL"), rig.Stage.Shown);
+        Assert.Equal(outside.unit_uid, pop.friend_uid_selected);
+        Assert.Equal(0, rig.Sent("BHFriend/SetEquip"));
+    }
+
+    [Fact]
     public void Removing_sends_place_0_whatever_place_was_clicked_and_remove_all_empties_the_page()
     {
         using var rig = new FriendRig();

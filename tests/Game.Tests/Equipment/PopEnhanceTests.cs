@@ -117,6 +117,26 @@ public sealed class PopEnhanceTests
     }
 
     [Fact]
+    public void The_enhance_press_asks_its_own_question_and_yes_sends_one_try()
+    {
+        using var rig = new GrowthRig();
+        rig.Peer.EnhanceWords.Enqueue("SUCCESS");
+        var pop = rig.OpenEnhance();
+        pop.nTargetLevel = 0;
+
+        pop.OnClickEnhance();
+
+        var ask = pop.cPopEquipEnhnaceWarning!;
+        Assert.True(ask.SceneObject.ActiveSelf);
+        string words = ask.lb_title!.Text + " " + ask.lb_desc!.Text;
+        Assert.DoesNotContain("account", words, StringComparison.OrdinalIgnoreCase); // not the guest account's warning
+        Assert.EndsWith("?", ask.lb_desc.Text, StringComparison.Ordinal);
+        ask.OnClickOk();
+        rig.RunUntil(() => !pop.bTargetProcessing);
+        Assert.Single(rig.Sent("BHItem/EnhanceUserItem"));
+    }
+
+    [Fact]
     public void A_single_try_cannot_be_skipped_and_still_ends_on_the_summary()
     {
         using var rig = new GrowthRig();

@@ -72,6 +72,11 @@ public sealed class AttendanceTests : IDisposable
         Assert.True(vip.obj_vipBonus!.ActiveSelf);
         Assert.Equal("VIP2 X2", vip.lbl_vipBonus!.Text);
         Assert.False(Pop.slots[0].obj_vipBonus!.ActiveSelf);
+        // The last row's tag stands clear of the popup's rim, once the popup has opened.
+        _bed.Bed.Host.RunFor(1.0, 1 / 60f);
+        var frame = Pop.Transform.Find("Frame")!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        var lastTag = Pop.slots[^1].obj_vipBonus!.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        Assert.True(lastTag.Bottom <= frame.Bottom - 12f, $"{lastTag} on the rim of {frame}");
 
         Account(5, untaken: false); // the reply's goods delta cleared the flag
         Pop.Make();

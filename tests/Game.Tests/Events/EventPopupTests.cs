@@ -116,19 +116,59 @@ public sealed class EventPopupTests : IDisposable
         Assert.Equal(6, spin.iRouletteSlotCount); // the next board: seven prizes, six on the wheel
     }
 
-    [Fact]
-    public void A_free_game_starts_and_a_hand_is_sent_once()
+    // The second event's duel, its free game started.
+    private EventContents_RSP StartedDuel()
     {
         var pop = Open();
         pop.OnClickSlot_EventList(pop.listEventDB[1]);
         var rsp = pop.cEventRSP!;
         rsp.OnClickStart();
         Settle();
+        return rsp;
+    }
+
+    [Fact]
+    public void A_free_game_starts_and_a_hand_is_sent_once()
+    {
+        var rsp = StartedDuel();
         Assert.True(rsp.GameStart);
         Assert.Equal(1, rsp.iRound);
         rsp.OnClickRock();
         rsp.OnClickRock();
         Assert.Single(_peer.Received(), r => r.Path == "BHEvent/RPSEventReward");
+    }
+
+    [Fact]
+    public void Every_hand_says_how_it_went_until_the_next_and_after_a_round_won_the_next_round_takes_a_hand()
+    {
+        var rsp = StartedDuel();
+        var result = rsp.popresult!;
+        for (int exchange = 0; !result.IsOpen; exchange++)
+        {
+            Assert.True(exchange < 40, "no round was won in 40 hands");
+            Assert.True(rsp.GameStart, "the game stopped without a result");
+            int before = _peer.Received().Count(r => r.Path == "BHEvent/RPSEventReward");
+            rsp.OnClickRock();
+            Settle();
+            _host.RunFor(3, 1 / 60f);
+            Assert.Equal(before + 1, _peer.Received().Count(r => r.Path == "BHEvent/RPSEventReward"));
+            string said = rsp.lb_exchange!.Text;
+            Assert.NotEmpty(said); // a draw moves no heart: only the line tells it happened
+            Assert.Equal(EventContents_RSP.ExchangeText(rsp.lastExchange!.game_result), said);
+        }
+
+        Assert.Equal(PopEventRsp_Result.Win, result.Resultkey);
+        result.OnClickNextGame();
+        _host.RunFor(0.5, 1 / 60f);
+        Assert.False(result.IsOpen);
+        Assert.Equal(2, rsp.iRound);
+        string? shown = rsp.my_choice_type!.SpriteName;
+        _host.RunFor(0.15, 1 / 60f);
+        Assert.NotEqual(shown, rsp.my_choice_type.SpriteName); // the hands cycle again
+        int sent = _peer.Received().Count(r => r.Path == "BHEvent/RPSEventReward");
+        rsp.OnClickPaper();
+        Assert.Equal(sent + 1, _peer.Received().Count(r => r.Path == "BHEvent/RPSEventReward"));
+        Assert.Empty(rsp.lb_exchange!.Text); // the new hand waits for its own outcome
     }
 
     [Fact]

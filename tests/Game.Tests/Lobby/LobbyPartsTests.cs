@@ -252,6 +252,24 @@ public sealed class LobbyPartsTests : IDisposable
     }
 
     [Fact]
+    public void The_greeting_line_hides_while_a_popup_is_open_and_returns_after()
+    {
+        var hello = Lobby.UIBtn_Interface!.lb_main_hello!;
+        _bed.Bed.Host.Step();
+        Assert.True(hello.SceneObject.ActiveSelf);
+
+        Lobby.OpenPopup(Game.UI.E_PopupState.POP_POST);
+        _bed.Bed.Host.Step();
+        Assert.False(PopStack.IsEmpty());
+        Assert.False(hello.SceneObject.ActiveSelf);
+
+        PopStack.Close();
+        _bed.Bed.Host.RunFor(1.0, 1 / 60f);
+        Assert.True(PopStack.IsEmpty());
+        Assert.True(hello.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_pinch_zooms_the_map_within_0_6_to_1_and_a_zoomed_out_map_moves_32_either_way()
     {
         var mapObj = new Engine.Scene.SceneObject("map");

@@ -81,6 +81,13 @@ public sealed class RandomBoxScreenTests : IDisposable
         Assert.Equal(["box_equip", "box_equip2", "box_soul"], pop.listBoxid);
         Assert.Equal([("box_equip", 1), ("box_equip2", 1), ("box_soul", 0)], Enumerable.Range(0, 3).Select(i => (pop.Cell(0, i)!.cRandomBoxDB!.request_id, pop.Cell(0, i)!.cRandomBoxDB!.box_level)));
         Assert.True(pop.Cell(0, 3)!.obj_None_DB!.ActiveSelf);
+
+        // A box's info button carries its mark, not a blank button face.
+        string map = typeof(RandomBoxScreenTests).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().Single(a => a.Key == "GameDataSheets").Value! + "/../art/ArtMap.json";
+        var sprites = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(map))!["sprites"]!;
+        string face = pop.Cell(0, 0)!.obj_btnInfo!.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName!;
+        Assert.NotNull(sprites[face]?["icon"]);
     }
 
     [Fact]

@@ -181,7 +181,14 @@ public sealed partial class TutorialManager
             return;
         }
 
-        ScreenReach.Press(enhance, "EnhanceUserItem");
+        // A press that reached the enhance button raised its question: the step answers it, so no
+        // question stays open beside the tutorial's own try.
+        var ask = ScreenReach.Member(enhance, "cPopEquipEnhnaceWarning");
+        if (!ScreenReach.IsShowing(ask) || !ScreenReach.Press(ask, "OnClickOk"))
+        {
+            ScreenReach.Press(enhance, "EnhanceUserItem");
+        }
+
         _advanceArmed = ScreenReach.SetCallback(enhance, "onCompleteGaugeAnimation", () => MoveNext(1f));
     }
 

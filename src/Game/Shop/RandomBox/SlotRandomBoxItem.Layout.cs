@@ -49,7 +49,7 @@ public sealed partial class SlotRandomBoxItem
         cell.lb_FreeTime = UiKit.Label(t, "lb_FreeTime", 0f, -130f, Width - 20f, 28f, 17f, depth + 2, Light);
         var dot = UiKit.Sprite(t, "obj_Free_Noti", "mark_red_dot", (Width / 2f) - 16f, (Height / 2f) - 16f, 20f, 20f, depth + 3, SpriteDrawMode.Simple);
         cell.obj_Free_Noti = dot.SceneObject;
-        cell.obj_btnInfo = UiKit.Button(t, "obj_btnInfo", "btn_help", (Width / 2f) - 30f, 140f, 40f, 40f, depth + 3, cell, nameof(OnClickOpenRandomboxInfo)).SceneObject;
+        cell.obj_btnInfo = UiKit.Button(t, "obj_btnInfo", "btn_battle_help", (Width / 2f) - 30f, 140f, 40f, 40f, depth + 3, cell, nameof(OnClickOpenRandomboxInfo)).SceneObject;
         cell.obj_None_DB = UiKit.Object(t, "obj_None_DB");
         cell.lb_none = UiKit.Label(cell.obj_None_DB.Transform, "lb_none", 0f, 0f, Width - 20f, 34f, 22f, depth + 2, Light);
         return cell;

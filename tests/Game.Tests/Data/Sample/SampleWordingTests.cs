@@ -57,4 +57,13 @@ public sealed class SampleWordingTests : IClassFixture<SampleTables>
         Assert.NotEmpty(rows);
         Assert.All(rows, r => Assert.False(bare.IsMatch(r.eng), $"{r.key}: {r.eng}"));
     }
+
+    [Fact]
+    public void No_count_is_written_as_1_times()
+    {
+        // "{0} times" reads "1 times" for one; a count is written as "Attempts: {0}".
+        var rows = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values.Where(r => r.eng.Contains("{0} times", StringComparison.Ordinal)).Select(r => r.key).ToList();
+
+        Assert.Empty(rows);
+    }
 }

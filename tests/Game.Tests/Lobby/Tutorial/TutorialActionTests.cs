@@ -299,6 +299,24 @@ public sealed class TutorialActionTests : IDisposable
         protected void Press(string name) => Pressed.Add(name);
     }
 
+    [Fact]
+    public void The_enhance_step_answers_the_question_a_press_raised_instead_of_trying_beside_it()
+    {
+        var equip = Screen<Equip>("PopEquip", _pop.Transform);
+        _pop.cPopEquip = equip;
+        var enhance = Screen<Enhance>("PopEnhance", equip.Transform);
+        equip.cPopEnhance = enhance;
+        enhance.cPopEquipEnhnaceWarning = Screen<Info>("Question", enhance.Transform);
+        GX.pd.equipItemList.Add(new EquipData { equip_uid = 3, Level = 1, Grade = 1 });
+        Running(3);
+
+        Tm.StartEnhance();
+
+        Assert.Equal(["OnClickOk"], enhance.cPopEquipEnhnaceWarning.Pressed);
+        Assert.DoesNotContain("EnhanceUserItem", enhance.Pressed);
+        Assert.NotNull(enhance.onCompleteGaugeAnimation); // and it still moves on when the try has played
+    }
+
     private sealed class Menu : Pressable
     {
         public void OnClickEquip() => Press(nameof(OnClickEquip));
@@ -325,6 +343,8 @@ public sealed class TutorialActionTests : IDisposable
         public void OnClick() => Press(nameof(OnClick));
 
         public void OnClickBoxOpen() => Press(nameof(OnClickBoxOpen));
+
+        public void OnClickOk() => Press(nameof(OnClickOk));
     }
 
     private sealed class Adventure : PopBase
@@ -364,6 +384,7 @@ public sealed class TutorialActionTests : IDisposable
         public Action? onCompleteGaugeAnimation = null; // the tutorial sets it by name
         public Info? cPopEnhanceSkipResult_Success;
         public Info? cPopEnhanceSkipResult_Failed;
+        public Info? cPopEquipEnhnaceWarning;
 
         public bool Payable { get; set; } = true;
 
