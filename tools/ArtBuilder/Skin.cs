@@ -40,6 +40,7 @@ internal static class Skin
         "tab" => Tab(e.Name, on: false),
         "tab_on" => Tab(e.Name, on: true),
         "tab_plain" => Tab(e.Name, on: false, plain: true),
+        "tab_side" => Tab(e.Name, on: false, plain: true, side: true),
         "toggle" => Toggle(e.Name, icons, on: false),
         "toggle_on" => Toggle(e.Name, icons, on: true),
         "slider_track" => Bar(e.Name, Draw.Hex("#151A24"), Draw.Hex("#2A3344"), 64, 16),
@@ -405,15 +406,16 @@ internal static class Skin
     }
 
     /// <summary>A tab; a <paramref name="plain"/> one is pale, for a tab whose tint gives its colour (the options' tabs).</summary>
-    private static Piece Tab(string name, bool on, bool plain = false)
+    // A tab over a page's top edge is cut flat at its foot; a side tab, standing alone in a column, is round all round.
+    private static Piece Tab(string name, bool on, bool plain = false, bool side = false)
     {
         var (bmp, c) = Draw.New(96, 48);
         using (c)
         {
-            var r = new SKRect(2, 2, 94, 52);
+            var r = side ? new SKRect(2, 2, 94, 46) : new SKRect(2, 2, 94, 52);
             using var shape = Draw.RoundRect(r, 12);
             c.Save();
-            c.ClipRect(new SKRect(0, 0, 96, 46));
+            c.ClipRect(new SKRect(0, 0, 96, side ? 48 : 46));
             using (var fill = plain ? Draw.Vertical(r, Draw.Hex("#FFFFFF"), Draw.Hex("#E4E8EE")) : on ? Draw.Vertical(r, Draw.Hex("#4A5B78"), Draw.Hex("#334057")) : Draw.Vertical(r, Draw.Hex("#283142"), Draw.Hex("#1D2431")))
             {
                 c.DrawPath(shape, fill);
@@ -432,7 +434,7 @@ internal static class Skin
             }
         }
 
-        return new Piece(name, bmp, 18, 16, 18, 10);
+        return new Piece(name, bmp, 18, 16, 18, side ? 16 : 10);
     }
 
     private static Piece Toggle(string name, Icons icons, bool on)

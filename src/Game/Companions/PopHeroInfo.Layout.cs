@@ -38,8 +38,9 @@ public sealed partial class PopHeroInfo
         pop.lb_heroName.Overflow = LabelOverflow.ShrinkContent;
         pop.guildEmblem = GuildEmblemController.Build(hero, "guildEmblem", 20f, 20f, 44f, 3);
         pop.lb_guildName = UiKit.Label(hero, "lb_guildName", 120f, 20f, 150f, 30f, 20f, 3);
-        pop.captions[3] = UiKit.TextButton(hero, "btn_changeName", "btn_yes", 0f, -60f, 150f, pop, nameof(OnClickChangeName));
-        pop.captions[4] = UiKit.TextButton(hero, "btn_changeNation", "btn_yes", 160f, -60f, 160f, pop, nameof(OnClickChangeNation));
+        // Side by side right of the portrait, inside the panel's edge (460 wide about its middle).
+        pop.captions[3] = UiKit.TextButton(hero, "btn_changeName", "btn_yes", -5f, -60f, 130f, pop, nameof(OnClickChangeName));
+        pop.captions[4] = UiKit.TextButton(hero, "btn_changeNation", "btn_yes", 145f, -60f, 160f, pop, nameof(OnClickChangeNation));
 
         var stats = UiKit.Object(frame, "heroInfo", -330f, -150f).Transform;
         UiKit.Sprite(stats, "spr_bg", "slot_account", 0f, 0f, 460f, 290f, 2);

@@ -55,7 +55,8 @@ public sealed partial class PopGuildCreate
         var colours = UiKit.Object(t, "objLayerSelectColorSet");
         colours.SetActive(false);
         view.objLayerSelectColorSet = colours;
-        view.lb_btn_Nonecolorchoice = UiKit.Label(colours.Transform, "lb_btn_Nonecolorchoice", 130f, 170f, 500f, 30f, 22f, 4);
+        // Above the first row of colour cells (their tops at 168), with air between.
+        view.lb_btn_Nonecolorchoice = UiKit.Label(colours.Transform, "lb_btn_Nonecolorchoice", 130f, 192f, 500f, 30f, 22f, 4);
         view.obj_guild_create_emblem_color_scroll_grid = Cells(colours.Transform, "obj_guild_create_emblem_color_scroll_grid", gd.dicGuildEmblemColorDB.Count + SpareCells, ColourColumns, ColourCell, i => GuildEmblemColorSlot.Build(colours.Transform, view, i));
         view.txt_emblem_color_notice = UiKit.Label(colours.Transform, "txt_emblem_color_notice", 130f, -150f, 700f, 30f, 18f, 4);
         view.lb_btn_ok = UiKit.TextButton(colours.Transform, "btn_apply", "btn_ok", 130f, -220f, 180f, view, nameof(OnApplyEmblemColor));

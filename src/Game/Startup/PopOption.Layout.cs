@@ -41,7 +41,7 @@ public sealed partial class PopOption
         for (int i = 0; i < 3; i++)
         {
             var tab = UiKit.Object(tabs, TabNames[i], 0f, -i * 90f).Transform;
-            var bg = UiKit.Sprite(tab, "spr_bg", "tab_bg", 0f, 0f, 190f, 76f, 3);
+            var bg = UiKit.Sprite(tab, "spr_bg", "tab_side_bg", 0f, 0f, 190f, 76f, 3);
             bg.Gradient = true;
             UiKit.OnClick(bg, pop, methods[i]);
             captions[i] = UiKit.Label(tab, "lb_caption", 0f, 0f, 180f, 40f, 24f, 4); // dark ink reads on both tab colours

@@ -19,6 +19,7 @@ public sealed partial class ServerListSlot
         slot.labelServerName = UiKit.Line(back.Transform, "labelServerName", -40f, 0f, 20f, depth + 1);
         slot.labelServerState = UiKit.Line(back.Transform, "labelServerState", 80f, 0f, 16f, depth + 1);
         slot.lb_server_join = UiKit.Line(back.Transform, "lb_server_join", 0f, -30f, 14f, depth + 1);
+        slot.lb_server_join.SceneObject.SetActive(clickTarget is not null); // the title's own row asks; the list's rows are the choice
         slot.objNewMark = UiKit.Sprite(back.Transform, "objNewMark", "mark_new", 130f, 14f, 30f, 18f, depth + 2).SceneObject;
         slot.labelServerName.SetDimensions(160f, 28f);
         slot.labelServerState.SetDimensions(120f, 24f);

@@ -61,6 +61,9 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     public PopSubFunc? objPopExit;
     public SceneObject? obj_login_btn;
     public ServerListSlot? currentMyServerSlot;
+
+    /// <summary>The server list's panel, sized to the rows shown.</summary>
+    public SpriteWidget? spr_serverListBack;
     public SceneObject? obj_TitleUI;
 
     /// <summary>The localized title picture over the default one; shown only when the language has one.</summary>
@@ -329,15 +332,36 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         }
 
         var servers = GX.pd.tServerList ?? [];
+        int last = -1;
         for (int i = 0; i < Math.Min(Math.Min(servers.Length, MaxServerRows), objServerListGrid.Count); i++)
         {
             objServerListGrid[i].SceneObject.SetActive(true);
             objServerListGrid[i].InitListSlot(servers[i]);
+            last = objServerListGrid[i].SceneObject.ActiveSelf ? i : last;
         }
+
+        FitServerList(last);
 
         objPopServerSelect.SetActive(true);
         InitLanguage();
     }
+
+    // The panel keeps its top (over the heading) and ends a margin under the last open row.
+    private void FitServerList(int lastRow)
+    {
+        if (spr_serverListBack is not { } back || lastRow < 0)
+        {
+            return;
+        }
+
+        var row = objServerListGrid[lastRow];
+        float top = back.Transform.LocalPosition.Y + (back.Height / 2f);
+        float bottom = row.Transform.LocalPosition.Y - (row.GetComponent<SpriteWidget>()!.Height / 2f) - ServerListMargin;
+        back.Height = top - bottom;
+        back.Transform.LocalPosition = back.Transform.LocalPosition with { Y = (top + bottom) / 2f };
+    }
+
+    private const float ServerListMargin = 30f;
 
     public void SetReadySelectServer(T_WEB_SERVER_LIST? tServerData) => currentMyServerSlot?.InitListSlot(tServerData);
 

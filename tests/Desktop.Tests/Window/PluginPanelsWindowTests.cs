@@ -9,8 +9,8 @@ namespace Desktop.Tests.Window;
 
 /// <summary>
 /// The real program with <c>--dev plugins</c>: "next" through the panels by clicks on the display,
-/// then the second store's panel: "one init", "one pur 1", the stand-in's pay dialog, "Pay", and the
-/// adapter's answers in the program's log.
+/// then the second store's panel: "one init", "one pur 1", the stand-in's pay dialog (the panel's
+/// buttons not drawn over it), "Pay", and the adapter's answers in the program's log.
 /// </summary>
 [Collection(ProgramCollections.Start)]
 public sealed class PluginPanelsWindowTests : IDisposable
@@ -56,6 +56,9 @@ public sealed class PluginPanelsWindowTests : IDisposable
 
         window.Click(new Vector2(200f, 50f));
         window.ClickUntil(new Vector2(200f, 150f), "the pay dialog", f => f.At(pay.X - 60f, pay.Y) is var c && c.B > c.R + 40, static _ => "no dialog");
+
+        // The panel's buttons are drawn after the widgets: while the dialog is open they are not drawn over it, nor take its clicks.
+        window.WaitFor("the panel's buttons hidden behind the dialog", f => !Button(f, 200f, 50f) && !Button(f, 600f, 50f), static _ => "a panel button drawn over the dialog");
         window.Click(pay);
 
         Assert.True(window.Program.WaitForOutput("ReceiptVerificationResponse {\"status\":0", TimeSpan.FromSeconds(30)), window.Program.Output);

@@ -36,6 +36,24 @@ public sealed class PopHeroInfoTests
         rig.H.Transport.Requests.Where(r => r.Path.EndsWith(EquipPath, StringComparison.Ordinal))
             .Select(r => System.Text.Json.JsonDocument.Parse(r.Json).RootElement.GetProperty("portrait_id").GetString()!).ToList();
 
+    // The two buttons under the name stand side by side inside the hero's panel, each caption inside its button.
+    [Fact]
+    public void The_rename_and_nation_buttons_stay_inside_the_heros_panel()
+    {
+        using var rig = Rig();
+        rig.Root.SetScreenSize(1280, 720);
+        var pop = Open(rig);
+        rig.Root.LayoutNow();
+        var hero = pop.captions[3]!.Transform.Parent!.Parent!;
+        var panel = hero.Find("spr_bg")!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        foreach (var caption in new[] { pop.captions[3]!, pop.captions[4]! })
+        {
+            var button = caption.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+            Assert.True(panel.Holds(button), $"\"{caption.Text}\" button {button} outside the panel {panel}");
+            Assert.True(caption.MeasureWidth(caption.Text) <= button.Width - 16f, $"\"{caption.Text}\" fills its button {button}");
+        }
+    }
+
     [Fact]
     public void Closing_unchanged_sends_nothing_and_clears_the_new_list()
     {

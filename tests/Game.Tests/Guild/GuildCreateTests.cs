@@ -100,6 +100,23 @@ public sealed class GuildCreateTests
         Assert.Contains(shown, c => c.IsLocked);
     }
 
+    // The colour layer's heading stands clear above its first row of colour cells.
+    [Fact]
+    public void The_colour_choices_heading_keeps_clear_of_the_colour_cells()
+    {
+        using var rig = new GuildRig();
+        var view = OpenCreation(rig);
+        Assert.True(rig.Press(view, "obj_color_select_category_front/button"));
+        Assert.True(view.objLayerSelectColorSet!.ActiveSelf);
+        var box = view.lb_btn_Nonecolorchoice!.ScreenRect;
+        var heading = new Engine.Rendering.Rect(box.X, box.Y - 4f, box.Width, box.Height + 8f); // with a little air above and below
+        foreach (var cell in view.obj_guild_create_emblem_color_scroll_grid.Where(c => c.SceneObject.ActiveInHierarchy))
+        {
+            var face = cell.SceneObject.GetComponentsInChildren<Engine.UI.Widget>().Select(w => w.ScreenRect).Aggregate(static (a, b) => a.Union(b));
+            Assert.True(face.Intersect(heading).IsEmpty, $"the heading {box} touches the cell {face}");
+        }
+    }
+
     [Fact]
     public void The_emblem_change_starts_from_the_guild_and_a_colour_without_a_row_falls_back_to_the_default()
     {

@@ -33,6 +33,22 @@ public sealed class AdventurePopupTests
         Assert.Null(rig.Pop.closeCallBack);
     }
 
+    // The reward lines start well inside the zone bar, clear of its rim, as the chapter above them does.
+    [Fact]
+    public void The_zone_bars_reward_lines_start_inside_its_rim()
+    {
+        using var rig = new AdventureBed();
+        rig.Bed.Root.SetScreenSize(1280, 720);
+        rig.Open();
+        rig.Bed.Root.LayoutNow();
+        var bar = rig.Zone.Transform.Find("bar")!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        foreach (var line in new[] { rig.Zone.lb_gold!, rig.Zone.lb_exp! })
+        {
+            Assert.Equal(Engine.UI.HorizontalAlignment.Left, line.Alignment);
+            Assert.True(line.ScreenRect.X >= bar.X + 40f, $"{line.SceneObject.Name} starts at {line.ScreenRect.X}, the bar at {bar.X}");
+        }
+    }
+
     [Theory]
     [InlineData("tabs/btn_dungeon", E.DUNGEON)]
     [InlineData("tabs/btn_abyss", E.ABYSS)]

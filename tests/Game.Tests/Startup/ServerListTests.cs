@@ -58,6 +58,28 @@ public sealed class ServerListTests
         Assert.All(rows.Skip(3), r => Assert.False(r.SceneObject.ActiveSelf));
     }
 
+    // The list's panel ends a little under its last row, and only the title's own row asks to choose a server.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_list_fits_its_rows_and_its_rows_do_not_ask_to_choose_a_server(int count)
+    {
+        using var rig = AtServerList(Servers([.. Enumerable.Repeat((5, "open"), count)]));
+        var title = rig.Title;
+        title.OnClickSelectServer();
+        Assert.True(title.objPopServerSelect!.ActiveSelf);
+        var shown = title.objServerListGrid.Where(r => r.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(count, shown.Count);
+        Assert.All(shown, r => Assert.False(r.lb_server_join!.SceneObject.ActiveInHierarchy, "a row under the list's rows asks to choose a server"));
+        Assert.True(title.currentMyServerSlot!.lb_server_join!.SceneObject.ActiveSelf);
+
+        var back = title.objPopServerSelect.Transform.Find("Back")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        float panelBottom = back.Transform.LocalPosition.Y - (back.Height / 2f);
+        var last = shown[^1];
+        float rowBottom = last.Transform.LocalPosition.Y - (last.GetComponent<Engine.UI.SpriteWidget>()!.Height / 2f);
+        Assert.InRange(rowBottom - panelBottom, 10f, 60f);
+    }
+
     [Fact]
     public void A_row_shows_its_servers_mark_and_none_for_a_server_without_one()
     {

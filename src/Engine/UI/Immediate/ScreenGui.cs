@@ -45,6 +45,12 @@ public sealed class ScreenGui : Component
 
     public float ScreenWidth => ScreenSize.X;
 
+    /// <summary>
+    /// While true (a modal dialog of the root is open) the layer neither draws nor takes clicks: its
+    /// controls are drawn after the root and would stand over the dialog.
+    /// </summary>
+    public Func<bool>? Paused { get; set; }
+
     public float ScreenHeight => ScreenSize.Y;
 
     public void Add(IScreenGuiClient client)
@@ -134,6 +140,11 @@ public sealed class ScreenGui : Component
         if (_pass.Length < n)
         {
             _pass = new IScreenGuiClient[n * 2];
+        }
+
+        if (Paused?.Invoke() == true)
+        {
+            return;
         }
 
         _clients.CopyTo(_pass);

@@ -38,8 +38,9 @@ public sealed partial class ViewZone
         Stepper(b, "btn_next", "btn_arrow_right", 260f, view, nameof(OnClickNextZone));
         Stepper(b, "btn_max", "btn_zone_max", 330f, view, nameof(OnClick_MaxZone));
 
-        view.lb_gold = Reward(b, "lb_gold", -400f, -20f);
-        view.lb_exp = Reward(b, "lb_exp", -400f, -50f);
+        // Left-aligned from 70 in from the bar's edge, clear of its rim, under the chapter.
+        view.lb_gold = Reward(b, "lb_gold", -350f, -20f);
+        view.lb_exp = Reward(b, "lb_exp", -350f, -50f);
         var honor = UiKit.Object(b, "obj_honorCoin", 20f, -20f);
         view.obj_honorCoin = honor;
         view.lb_Gethonolcoin = Reward(honor.Transform, "lb_Gethonolcoin", 0f, 0f, 200f);

@@ -22,10 +22,13 @@ public sealed partial class BHTestPluginManager
         var dialog = StorePayDialog.Build(top);
         PlatformServices.DesktopStore.Dialog = dialog;
         iOSBilling.ShowPopup ??= dialog.Tell;
+        AdDialog? adDialog = null;
         if (PlatformServices.RewardedVideo is DesktopRewardedVideo ads)
         {
-            ads.Dialog = AdDialog.Build(top);
+            ads.Dialog = adDialog = AdDialog.Build(top);
         }
+
+        gui.Paused = () => dialog.IsOpen || adDialog is { IsOpen: true };
 
         var obj = new SceneObject(world, nameof(BHTestPluginManager));
         var manager = obj.AddComponent<BHTestPluginManager>();

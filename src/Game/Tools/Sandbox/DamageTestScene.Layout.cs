@@ -18,6 +18,9 @@ public sealed partial class DamageTestScene
     /// <summary>The side menu's width, its place when closed (off the left edge) and when open.</summary>
     public const float MenuWidth = 600f, MenuClosedX = -640f - MenuWidth / 2f, MenuOpenX = -640f + MenuWidth / 2f;
 
+    // The wave tester's panel: right of the closed menu's arrow, narrow enough to leave the hero in sight.
+    private const float TesterLeft = 80f, TesterWidth = 340f, TesterCell = 150f, TesterColumn = 80f;
+
     public const int MenuDepth = 60;
 
     /// <summary>The pages of the side menu, one per tab.</summary>
@@ -273,10 +276,11 @@ public sealed partial class DamageTestScene
 
     private static void WavePage(DamageTestScene dts, Transform page)
     {
-        // The tester's panel stays on the field while the menu is closed: the fight is watched with it.
-        var testerNode = UiKit.Object(dts.leftMenuTr!.Parent!, "WaveTester", -430f, -135f);
+        // The tester's panel stays on the field while the menu is closed: the fight is watched with it,
+        // and the closed menu's arrow, at the left edge, stays free to open the menu again.
+        var testerNode = UiKit.Object(dts.leftMenuTr!.Parent!, "WaveTester", -640f + TesterLeft + TesterWidth / 2f, -135f);
         testerNode.SetActive(false);
-        var paper = UiKit.Sprite(testerNode.Transform, "Bg", "popup_panel", 0f, 0f, 400f, 380f, 0);
+        var paper = UiKit.Sprite(testerNode.Transform, "Bg", "popup_panel", 0f, 0f, TesterWidth, 380f, 0);
         paper.RaycastTarget = true;
         var tester = testerNode.AddComponent<WaveTester>();
         dts.waveTester = tester;
@@ -294,20 +298,20 @@ public sealed partial class DamageTestScene
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 120f - i * 40f;
-            UiKit.Label(body.Transform, "Caption" + i, -95f, y, 180f, 40f, 20f, 2, Color.White).Text = rows[i].Caption;
-            inputs[i] = UiKit.Input(body.Transform, "Input" + i, 95f, y, 24);
-            inputs[i].SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(180f, 36f);
-            inputs[i].Label!.SetDimensions(170f, 40f);
+            UiKit.Label(body.Transform, "Caption" + i, -TesterColumn, y, TesterCell, 40f, 20f, 2, Color.White).Text = rows[i].Caption;
+            inputs[i] = UiKit.Input(body.Transform, "Input" + i, TesterColumn, y, 24);
+            inputs[i].SceneObject.GetComponent<SpriteWidget>()!.SetDimensions(TesterCell, 36f);
+            inputs[i].Label!.SetDimensions(TesterCell - 10f, 40f);
             inputs[i].Value = rows[i].Default;
         }
 
         (tester.input_entry, tester.input_att, tester.input_def, tester.input_hp, tester.input_att_boss, tester.input_def_boss, tester.input_hp_boss) =
             (inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6]);
-        var boss = UiKit.Sprite(body.Transform, "BossStage", "skin_tab", -95f, 120f - rows.Length * 40f, 180f, 46f, 1);
-        UiKit.Label(boss.Transform, "Label", 0f, 0f, 170f, 36f, 20f, 2, Color.White).Text = "보스 스테이지";
+        var boss = UiKit.Sprite(body.Transform, "BossStage", "skin_tab", -TesterColumn, 120f - rows.Length * 40f, TesterCell, 46f, 1);
+        UiKit.Label(boss.Transform, "Label", 0f, 0f, TesterCell - 10f, 36f, 20f, 2, Color.White).Text = "보스 스테이지";
         tester.toggle_boss = boss.SceneObject.AddComponent<Toggle>();
-        tester.toggle_boss.Checkmark = UiKit.Sprite(boss.Transform, "On", "skin_tab_on", 0f, -21f, 160f, 5f, 3, SpriteDrawMode.Simple);
-        UiKit.TextButton(body.Transform, "Spawn", "btn_yes", 95f, 120f - rows.Length * 40f, 180f, tester, nameof(WaveTester.OnClickSpawn)).Text = "소환";
+        tester.toggle_boss.Checkmark = UiKit.Sprite(boss.Transform, "On", "skin_tab_on", 0f, -21f, TesterCell - 20f, 5f, 3, SpriteDrawMode.Simple);
+        UiKit.TextButton(body.Transform, "Spawn", "btn_yes", TesterColumn, 120f - rows.Length * 40f, TesterCell, tester, nameof(WaveTester.OnClickSpawn)).Text = "소환";
 
         var meters = UiKit.Object(dts.leftMenuTr!.Parent!, "Meters", -310f, 150f).Transform;
         tester.dpsTool = Meter(meters, "DpsTool", -160f, dts.clipboard);

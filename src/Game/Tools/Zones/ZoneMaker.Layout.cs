@@ -16,6 +16,7 @@ public sealed partial class ZoneMaker
     public const string SlotMapPath = "Prefabs/ZoneMaker/ZMSlotMap";
     public const int NormalCells = 5, EliteCells = 3, BossCells = 2;
     public const int Depth = 60;
+    private const float SliderX = -210f, SliderWidth = 760f;
 
     /// <summary>
     /// "ZoneMakerScene": the tables, a battle root of the sandbox kind (its interface hidden) whose map
@@ -66,8 +67,9 @@ public sealed partial class ZoneMaker
         MapBar(zm, t);
         WavePanel(zm, t);
         MusicPanel(zm, t);
-        var track = UiKit.Sprite(t, "CamSlider", "slider_bg", 0f, -330f, 900f, 16f, 4);
-        var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, 900f, 16f, 5);
+        // Left of the music panel, which slides up over the bottom right corner.
+        var track = UiKit.Sprite(t, "CamSlider", "slider_bg", SliderX, -330f, SliderWidth, 16f, 4);
+        var fill = UiKit.Sprite(track.Transform, "Fill", "slider_fg", 0f, 0f, SliderWidth, 16f, 5);
         fill.Type = SpriteDrawMode.Filled;
         var thumb = UiKit.Sprite(track.Transform, "Thumb", "slider_thumb", 0f, 0f, 32f, 32f, 6);
         zm.slider = track.SceneObject.AddComponent<Slider>();

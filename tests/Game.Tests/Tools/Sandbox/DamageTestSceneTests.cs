@@ -149,6 +149,24 @@ public sealed class DamageTestSceneTests : IDisposable
         Assert.Equal(DamageTestScene.MenuClosedX, Dts.leftMenuTr!.LocalPosition.X, 1);
     }
 
+    // The tester's panel stays on the field with the menu closed; the menu's arrow must stay free to bring the menu back.
+    [Fact]
+    public void The_wave_testers_panel_leaves_the_closed_menus_arrow_free()
+    {
+        var root = _rig.World.World.Scenes.FindObjectOfType<Engine.UI.UIRoot>()!;
+        root.SetScreenSize(1280, 720);
+        _rig.ShowPage(4);
+        Dts.waveTester!.OnClickWaveTester();
+        _rig.Step(30);
+        root.LayoutNow();
+        Assert.Equal(DamageTestScene.MenuClosedX, Dts.leftMenuTr!.LocalPosition.X, 1);
+        var arrow = Dts.leftMenuBtnTr!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        var panel = Dts.waveTester.Transform.Find("Bg")!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        Assert.True(Dts.waveTester.SceneObject.ActiveInHierarchy);
+        Assert.True(arrow.Intersect(panel).IsEmpty, $"the arrow {arrow} under the tester's panel {panel}");
+        Assert.True(new Rect(0f, 0f, 1280f, 720f).Holds(panel), $"the panel {panel} leaves the screen");
+    }
+
     [Fact]
     public void The_arrow_slides_the_menu_open_turning_half_round_and_a_second_press_slides_it_back()
     {

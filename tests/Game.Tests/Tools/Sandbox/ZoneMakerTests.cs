@@ -36,6 +36,33 @@ public sealed class ZoneMakerTests : IDisposable
         }
     }
 
+    // The music panel slides up over the bottom right corner; the camera slider, thumb and all, stays clear of it.
+    [Fact]
+    public void The_unfolded_music_panel_leaves_the_whole_camera_slider_free()
+    {
+        var root = _world.World.Scenes.FindObjectOfType<Engine.UI.UIRoot>()!;
+        root.SetScreenSize(1280, 720);
+        Zm.OnClickBGMPlayerOnOff();
+        for (int i = 0; i < 60 && Math.Abs(Zm.tr_bgmPlayer!.LocalPosition.Y - ZoneMaker.PlayerShownY) > 0.01f; i++)
+        {
+            _world.Host.Step(1 / 30f);
+        }
+
+        root.LayoutNow();
+        var panel = Zm.tr_bgmPlayer!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        Assert.Equal(ZoneMaker.PlayerShownY, Zm.tr_bgmPlayer.LocalPosition.Y, 0.01f);
+        Assert.True(new Engine.Rendering.Rect(0f, 0f, 1280f, 720f).Holds(panel), $"the panel {panel} leaves the screen");
+        foreach (var end in new[] { 0f, 1f })
+        {
+            Zm.slider!.SetValue(end, notify: false);
+            root.LayoutNow();
+            foreach (var part in new[] { Zm.slider.Background!.ScreenRect, Zm.slider.Thumb!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect })
+            {
+                Assert.True(part.Intersect(panel).IsEmpty, $"the slider's {part} under the music panel {panel}");
+            }
+        }
+    }
+
     [Fact]
     public void A_preset_fills_its_cells_and_marks_the_rest_and_a_cell_without_data_only_warns()
     {
