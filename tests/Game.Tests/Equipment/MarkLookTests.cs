@@ -18,6 +18,9 @@ public sealed class MarkLookTests
     [InlineData("equipment")]
     [InlineData("costume")]
     [InlineData("companion")]
+    [InlineData("pvp equipment")]
+    [InlineData("pvp costume")]
+    [InlineData("pvp companion")]
     public void A_worn_mark_says_equipped_on_a_drawn_pill(string cell)
     {
         using var rig = new FriendRig();
@@ -26,7 +29,10 @@ public sealed class MarkLookTests
         {
             "equipment" => EquipItem.Build(root).GetComponent<EquipItem>()!.txt_equip!,
             "costume" => AvatarItem.Build(root).GetComponent<AvatarItem>()!.txt_equip!,
-            _ => FriendItem.Build(root).GetComponent<FriendItem>()!.lb_equipped!,
+            "companion" => FriendItem.Build(root).GetComponent<FriendItem>()!.lb_equipped!,
+            "pvp equipment" => Worn(Game.Pvp.PVPSlot_EquipItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_EquipItem>()!.obj_equipped),
+            "pvp costume" => Worn(Game.Pvp.PVPSlot_AvatarItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_AvatarItem>()!.obj_equipped),
+            _ => Worn(Game.Pvp.PVPSlot_FriendItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_FriendItem>()!.obj_equipped),
         };
 
         Assert.Equal("Equipped", mark.Text);
@@ -34,6 +40,8 @@ public sealed class MarkLookTests
         string pill = mark.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<SpriteWidget>()!.SpriteName!;
         Assert.Equal("tag", (string?)s_sprites[pill]?["skin"]);
     }
+
+    private static Label Worn(SceneObject? mark) => mark!.GetComponent<Label>()!;
 
     [Fact]
     public void The_titles_worn_and_owned_marks_draw_a_tick()
