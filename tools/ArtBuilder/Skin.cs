@@ -52,6 +52,7 @@ internal static class Skin
         "scroll_track" => Scroll(e.Name, Draw.Hex("#1B2230").WithAlpha(200), Draw.Hex("#2A3344").WithAlpha(200)),
         "scroll_thumb" => Scroll(e.Name, Draw.Hex("#C9D4E2"), Draw.Hex("#8A97AA")),
         "badge" => Badge(e.Name),
+        "tag" => Tag(e.Name),
         "red_dot" => RedDot(e.Name),
         "badge_new" => NewBadge(e.Name),
         "frame_gold" => Framed(e.Name, PaperTop, PaperBottom, Gold, Draw.Hex("#8A6A2E")),
@@ -521,6 +522,20 @@ internal static class Skin
         }
 
         return Piece.Sliced(name, bmp, 18);
+    }
+
+    /// <summary>A small dark pill under a word laid over an icon (a worn piece's mark), its light rim parting it from any picture.</summary>
+    private static Piece Tag(string name)
+    {
+        var (bmp, c) = Draw.New(40, 28);
+        using (c)
+        {
+            var r = new SKRect(2, 2, 38, 26);
+            // Near black, so the red of a piece worn elsewhere still reads on it.
+            using var shape = Draw.Plate(c, r, 11, Draw.Hex("#0D1016"), Draw.Hex("#05070A"), Border, 1.5f, 0f, 0f, 0);
+        }
+
+        return Piece.Sliced(name, bmp, 12);
     }
 
     /// <summary>The red dot on a button that has news.</summary>

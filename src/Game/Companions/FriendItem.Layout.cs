@@ -26,15 +26,12 @@ public sealed partial class FriendItem
         cell.obj_info = info;
         cell.cViewFriendIcon = ViewFriendIcon.Build(info, depth + 1, IconSize);
         // The marks sit in the frame's corners, clear of the icon block.
-        cell.lb_equipped = UiKit.Label(info.Transform, "lb_equipped", -c + 14f, c - 14f, 22f, 22f, 18f, depth + 5);
-        cell.lb_equipped.Text = "E";
-        // A dark badge under the mark, so both of its colours read on any icon.
-        UiKit.Sprite(cell.lb_equipped.Transform, "spr_badge", "pop_dim", 0f, 0f, 22f, 22f, depth + 4, SpriteDrawMode.Simple).Color = Color.Black;
+        // The worn mark runs along the top from the lock's corner, short of the new mark's.
+        cell.lb_equipped = Game.UI.Items.ItemSlotLayout.WornMark(info.Transform, "lb_equipped", -c + 42f, c - 16f, 76f, depth + 4);
         cell.obj_lock_mark = UiKit.Sprite(info.Transform, "obj_lock_mark", "icon_lock", -c + 14f, c - 14f, 20f, 20f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.obj_select_mark = UiKit.Sprite(info.Transform, "obj_select_mark", "slot_select", 0f, 0f, Pitch, Pitch, depth + 6).SceneObject;
         cell.obj_check_mark = UiKit.Sprite(info.Transform, "obj_check_mark", "icon_check", 0f, 0f, 48f, 48f, depth + 6, SpriteDrawMode.Simple).SceneObject;
         cell.obj_new_mark = UiKit.Sprite(info.Transform, "obj_new_mark", "mark_red_dot", c - 14f, c - 14f, 16f, 16f, depth + 6, SpriteDrawMode.Simple).SceneObject;
-        cell.lb_equipped.SceneObject.SetActive(false);
         cell.obj_lock_mark.SetActive(false);
         cell.obj_select_mark.SetActive(false);
         cell.obj_check_mark.SetActive(false);

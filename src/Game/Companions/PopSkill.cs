@@ -322,7 +322,7 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
         UiKit.SetSprite(spr_skillTab[currentSkillType - 1], db.icon_id);
     }
 
-    /// <summary>"{0} sec" when the skill's effect template carries a skill pack; empty otherwise.</summary>
+    /// <summary>"{0} sec" when the skill's effect template carries a skill pack and it has a cool-down; empty otherwise.</summary>
     public static string CoolTimeText(HeroSkillDB db, int skillType)
     {
         if (GameData.GetHeroSkillPrefab(db.skill_id, db.equip_type, skillType)?.GetComponent<SkillPack>() is null)
@@ -334,6 +334,12 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
         float value = skillType == TypeNormal
             ? db.cooltime
             : GameData.GetCalcStatOption_SkillCooldown(db.cooltime, hero.SkillCoolDown, gd.Caps.fMaxSkillCoolDown + hero.SkillCooldownAddMax);
+        // A skill with no wait (the normal attack) says nothing rather than "0 sec".
+        if (value <= 0f)
+        {
+            return string.Empty;
+        }
+
         // Seven significant digits, so the float's last bit does not show (6.4, not 6.3999996).
         return string.Format(CultureInfo.InvariantCulture, "{0:G7} sec", value);
     }

@@ -19,10 +19,7 @@ public sealed partial class EquipItem
         float c = Pitch / 2f;
         var info = CellFace(top.Transform, cell, nameof(OnClick), Pitch, depth, out cell.cEquipIcon);
         cell.spr_icon = cell.cEquipIcon.spr_icon;
-        cell.txt_equip = UiKit.Label(top.Transform, "txt_equip", 20f, -Pitch + 22f, 30f, 30f, 24f, depth + 4);
-        cell.txt_equip.Text = "E";
-        // A dark badge under the mark, so both of its colours read on any icon.
-        UiKit.Sprite(cell.txt_equip.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
+        cell.txt_equip = WornMark(top.Transform, depth);
         cell.spr_lock = UiKit.Sprite(top.Transform, "spr_lock", "icon_lock", Pitch - 22f, -Pitch + 22f, 24f, 24f, depth + 4, SpriteDrawMode.Simple);
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, Pitch, Pitch, depth + 5).SceneObject;
         // The picking tick sits in the corner of the equipped mark, which a picked piece never shows, clear of the level.
@@ -31,11 +28,14 @@ public sealed partial class EquipItem
         cell.obj_selected.SetActive(false);
         cell.obj_check.SetActive(false);
         cell.noti.SetActive(false);
-        cell.txt_equip.SceneObject.SetActive(false);
         cell.spr_lock.SceneObject.SetActive(false);
         info.SetActive(false);
         return top;
     }
+
+    /// <summary>The worn mark along the bottom of a cell, over the lock's corner (a worn piece shows no lock).</summary>
+    internal static Label WornMark(Transform top, int depth) =>
+        ItemSlotLayout.WornMark(top, "txt_equip", Pitch / 2f, -Pitch + 22f, Pitch - 20f, depth + 3);
 
     /// <summary>A list cell's face hanging from its top-left corner: its frame, all of it a touch area that also drags the list, and the hidden icon block.</summary>
     internal static SceneObject CellFace(Transform top, Component cell, string method, int pitch, int depth, out EquipIcon icon)

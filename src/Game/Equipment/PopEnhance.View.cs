@@ -35,7 +35,8 @@ public sealed partial class PopEnhance
             obj_info?.SetActive(true);
             obj_btn_ok?.SetActive(true);
             obj_result?.SetActive(false);
-            UIText.Set(lb_target_level, "+" + Decimal(nTargetLevel));
+            // No target means a single try, which aims one level up.
+            UIText.Set(lb_target_level, "+" + Decimal(nTargetLevel == 0 ? item.Level + 1 : nTargetLevel));
             UIText.Set(lb_target_count, "+" + Decimal(nTargetCount));
         }
 

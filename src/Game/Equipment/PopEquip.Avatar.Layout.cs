@@ -123,14 +123,11 @@ public sealed partial class AvatarItem
         cell.spr_icon = UiKit.Sprite(info.Transform, "spr_icon", "icon_equip", 0f, 0f, pitch - 28f, pitch - 28f, depth + 1, SpriteDrawMode.Simple);
         cell.trf_rank = PopEquip.RankFrames(info.Transform, pitch - 14f, depth + 2);
         cell.spr_magic = UiKit.Sprite(info.Transform, "spr_magic", "icon_star", c - 22f, c - 22f, 24f, 24f, depth + 3, SpriteDrawMode.Simple);
-        cell.txt_equip = UiKit.Label(top.Transform, "txt_equip", 20f, -pitch + 22f, 30f, 30f, 24f, depth + 4);
-        cell.txt_equip.Text = "E";
-        UiKit.Sprite(cell.txt_equip.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
+        cell.txt_equip = EquipItem.WornMark(top.Transform, depth);
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, pitch, pitch, depth + 5).SceneObject;
         cell.noti = UiKit.Sprite(top.Transform, "noti", "mark_red_dot", pitch - 16f, -16f, 20f, 20f, depth + 5, SpriteDrawMode.Simple).SceneObject;
         cell.obj_selected.SetActive(false);
         cell.noti.SetActive(false);
-        cell.txt_equip.SceneObject.SetActive(false);
         info.SetActive(false);
         return top;
     }

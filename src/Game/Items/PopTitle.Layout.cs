@@ -66,8 +66,8 @@ public sealed partial class PopTitle
 
         pop.lb_language_activeDesc = UiKit.Label(detail, "lb_language_activeDesc", 0f, -90f, 400f, 30f, 20f, 3, new Color(1f, 0.85f, 0.4f));
         pop.lb_active_desc = UiKit.Label(detail, "lb_active_desc", 0f, -125f, 400f, 30f, 18f, 3, Color.White);
-        pop.obj_active_on = UiKit.Sprite(detail, "obj_active_on", "btn_btn_check1", -185f, -125f, 26f, 26f, 4, SpriteDrawMode.Simple).SceneObject;
-        pop.obj_active_off = UiKit.Sprite(detail, "obj_active_off", "btn_btn_check2", -185f, -125f, 26f, 26f, 4, SpriteDrawMode.Simple).SceneObject;
+        pop.obj_active_on = UiKit.Sprite(detail, "obj_active_on", "mark_on", -185f, -125f, 26f, 26f, 4, SpriteDrawMode.Simple).SceneObject;
+        pop.obj_active_off = UiKit.Sprite(detail, "obj_active_off", "mark_off", -185f, -125f, 26f, 26f, 4, SpriteDrawMode.Simple).SceneObject;
         pop.lb_language_equip = UiKit.TextButton(detail, "btn_equip", "btn_yellow", 0f, -210f, 220f, pop, nameof(OnClick_EquipTitle));
         top.SetActive(false);
         return pop;

@@ -24,7 +24,7 @@ public sealed partial class TitleSlot
         slot.lb_title_name = UiKit.Outlined(UiKit.Label(t, "lb_title_name", 0f, 0f, Width - 56f, 30f, 19f, 5, Color.White));
         slot.obj_selected = UiKit.Sprite(t, "obj_selected", "slot_select", 0f, 0f, Width + 8f, Height + 8f, 6).SceneObject;
         slot.obj_lock = UiKit.Sprite(t, "obj_lock", "btn_grey", 0f, 0f, Width, Height, 4).SceneObject;
-        slot.obj_equipped = UiKit.Sprite(t, "obj_equipped", "btn_btn_check1", -Width / 2f + 22f, 0f, 30f, 30f, 7, SpriteDrawMode.Simple).SceneObject;
+        slot.obj_equipped = UiKit.Sprite(t, "obj_equipped", "mark_on", -Width / 2f + 22f, 0f, 30f, 30f, 7, SpriteDrawMode.Simple).SceneObject;
         slot.obj_new = UiKit.Sprite(t, "obj_new", "mark_red_dot", Width / 2f - 14f, Height / 2f - 10f, 20f, 20f, 7, SpriteDrawMode.Simple).SceneObject;
         foreach (var mark in new[] { slot.obj_selected, slot.obj_lock, slot.obj_equipped, slot.obj_new })
         {

@@ -121,7 +121,7 @@ public sealed class PopSkillTests
     [InlineData(2, 20f, 0f, "6.4 sec")] // 8 s less 20 %
     [InlineData(2, 80f, 0f, "4 sec")] // the reduction stops at the cap of 50 %
     [InlineData(2, 80f, 10f, "3.2 sec")] // a raised cap of 60 %
-    [InlineData(1, 80f, 0f, "0 sec")] // the normal attack keeps the table's time
+    [InlineData(1, 80f, 0f, "")] // the normal attack keeps the table's time, none, and shows no "0 sec"
     public void The_cooldown_is_the_base_less_the_capped_reduction(int type, float reduction, float capRaise, string shown)
     {
         using var rig = new SkillRig(level: 10);

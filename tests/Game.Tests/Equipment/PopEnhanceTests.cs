@@ -166,6 +166,8 @@ public sealed class PopEnhanceTests
         pop.EnhanceUserItem();
         rig.RunUntil(() => !pop.bTargetProcessing);
         Assert.Equal(0, pop.nTargetLevel);
+        // With no target the next try aims one level up, and the target reads so, not "+0".
+        Assert.Equal("+3", pop.lb_target_level!.Text);
         pop.EnhanceUserItem();
         rig.RunUntil(() => !pop.bTargetProcessing);
 

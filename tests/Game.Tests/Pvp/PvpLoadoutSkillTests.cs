@@ -247,7 +247,7 @@ public sealed class PvpLoadoutSkillTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Slot.NORMAL, "HS_101", 0f, 0f, "0 sec")]      // the row's own cooldown
+    [InlineData(Slot.NORMAL, "HS_101", 0f, 0f, null)]         // the row's own cooldown, none: no "0 sec" line
     [InlineData(Slot.ACTIVE, "HS_102", 60f, 0f, "4 sec")]     // 8 s less the cap of 50 %
     [InlineData(Slot.ACTIVE, "HS_102", 60f, 5f, "3.6 sec")]   // the cap raised by 5
     [InlineData(Slot.ACTIVE, "HS_102", 20f, 5f, "6.4 sec")]

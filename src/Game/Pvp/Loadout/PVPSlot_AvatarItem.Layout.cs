@@ -20,9 +20,8 @@ public sealed partial class PVPSlot_AvatarItem
         cell.cAvatarIcon.spr_icon = UiKit.Sprite(info.Transform, "spr_icon", "icon_equip", 0f, 0f, pitch - 28f, pitch - 28f, depth + 1, SpriteDrawMode.Simple);
         cell.cAvatarIcon.trf_rank = PopEquip.RankFrames(info.Transform, pitch - 14f, depth + 2);
         cell.cAvatarIcon.obj_magic = UiKit.Sprite(info.Transform, "spr_magic", "icon_star", c - 22f, c - 22f, 24f, 24f, depth + 3, SpriteDrawMode.Simple).SceneObject;
-        var mark = UiKit.Label(top.Transform, "obj_equipped", 20f, -pitch + 22f, 30f, 30f, 24f, depth + 4, PVPSlot_EquipItem.EquippedMark);
-        mark.Text = "E";
-        UiKit.Sprite(mark.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
+        var mark = Game.UI.Items.ItemSlotLayout.WornMark(top.Transform, "obj_equipped", c, -pitch + 22f, pitch - 20f, depth + 3);
+        mark.Color = PVPSlot_EquipItem.EquippedMark;
         cell.obj_equipped = mark.SceneObject;
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, pitch, pitch, depth + 5).SceneObject;
         cell.obj_equipped.SetActive(false);

@@ -17,9 +17,8 @@ public sealed partial class PVPSlot_EquipItem
         var cell = top.AddComponent<PVPSlot_EquipItem>();
         float c = Pitch / 2f;
         var info = EquipItem.CellFace(top.Transform, cell, nameof(OnClick), Pitch, depth, out cell.cEquipIcon);
-        var mark = UiKit.Label(top.Transform, "obj_equipped", 20f, -Pitch + 22f, 30f, 30f, 24f, depth + 4, EquippedMark);
-        mark.Text = "E";
-        UiKit.Sprite(mark.Transform, "spr_badge", "pop_dim", 0f, 0f, 28f, 28f, depth + 3, SpriteDrawMode.Simple).Color = Color.Black;
+        var mark = Game.UI.Items.ItemSlotLayout.WornMark(top.Transform, "obj_equipped", c, -Pitch + 22f, Pitch - 20f, depth + 3);
+        mark.Color = EquippedMark;
         cell.obj_equipped = mark.SceneObject;
         cell.obj_equip_lock = UiKit.Sprite(top.Transform, "obj_equip_lock", "icon_lock", Pitch - 22f, -Pitch + 22f, 24f, 24f, depth + 4, SpriteDrawMode.Simple).SceneObject;
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", c, -c, Pitch, Pitch, depth + 5).SceneObject;

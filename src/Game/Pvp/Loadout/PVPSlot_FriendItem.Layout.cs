@@ -22,10 +22,8 @@ public sealed partial class PVPSlot_FriendItem
         frame.SceneObject.AddComponent<UIReuseDragScrollView>();
         var icon = UiKit.Object(top.Transform, "FriendIcon", c, -c);
         cell.cFriendIcon = FriendIcon.Build(icon.Transform, depth + 1, FriendItem.IconSize);
-        var mark = UiKit.Label(top.Transform, "obj_equipped", 20f, -20f, 22f, 22f, 18f, depth + 5, PVPSlot_EquipItem.EquippedMark);
-        mark.Text = "E";
-        // A dark badge under the mark, so it reads on any icon.
-        UiKit.Sprite(mark.Transform, "spr_badge", "pop_dim", 0f, 0f, 22f, 22f, depth + 4, SpriteDrawMode.Simple).Color = Color.Black;
+        var mark = Game.UI.Items.ItemSlotLayout.WornMark(top.Transform, "obj_equipped", 42f, -16f, 76f, depth + 4);
+        mark.Color = PVPSlot_EquipItem.EquippedMark;
         cell.obj_equipped = mark.SceneObject;
         cell.obj_select = UiKit.Sprite(top.Transform, "obj_select", "slot_select", c, -c, Pitch, Pitch, depth + 6).SceneObject;
         cell.obj_equipped.SetActive(false);

@@ -21,6 +21,19 @@ internal static class ItemSlotLayout
     private const float Icon = 96f;
     private const int StarCount = 5;
 
+    /// <summary>
+    /// The mark of a worn piece or companion: its word on a dark pill, so either colour the screen
+    /// gives it (worn on this page or on another) reads on any icon. Hidden until shown.
+    /// </summary>
+    public static Label WornMark(Transform parent, string name, float x, float y, float w, int depth)
+    {
+        var mark = UiKit.Label(parent, name, x, y, w - 8f, 20f, 14f, depth + 1);
+        mark.Text = "Equipped";
+        UiKit.Sprite(mark.Transform, "spr_badge", "mark_worn", 0f, 0f, w, 22f, depth);
+        mark.SceneObject.SetActive(false);
+        return mark;
+    }
+
     /// <summary>Builds the widgets under <paramref name="top"/>; a list cell has no experience, avatar-frame or duplicate-avatar widgets.</summary>
     public static ItemSlotParts Build(Transform top, bool listCell)
     {
