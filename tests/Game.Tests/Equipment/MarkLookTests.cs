@@ -35,7 +35,7 @@ public sealed class MarkLookTests
             _ => Worn(Game.Pvp.PVPSlot_FriendItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_FriendItem>()!.obj_equipped),
         };
 
-        Assert.Equal("Equipped", mark.Text);
+        Assert.Equal(Game.UI.UIText.Get(Game.UI.Items.ItemSlotLayout.WornMarkKey), mark.Text);
         // Under the word a piece of the skin, not a flat square tinted black.
         string pill = mark.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<SpriteWidget>()!.SpriteName!;
         Assert.Equal("tag", (string?)s_sprites[pill]?["skin"]);

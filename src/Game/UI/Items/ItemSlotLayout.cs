@@ -25,10 +25,12 @@ internal static class ItemSlotLayout
     /// The mark of a worn piece or companion: its word on a dark pill, so either colour the screen
     /// gives it (worn on this page or on another) reads on any icon. Hidden until shown.
     /// </summary>
+    public const string WornMarkKey = "TXT_EQUIPPED_MARK";
+
     public static Label WornMark(Transform parent, string name, float x, float y, float w, int depth)
     {
         var mark = UiKit.Label(parent, name, x, y, w - 8f, 20f, 14f, depth + 1);
-        mark.Text = "Equipped";
+        UIText.SetKey(mark, WornMarkKey);
         UiKit.Sprite(mark.Transform, "spr_badge", "mark_worn", 0f, 0f, w, 22f, depth);
         mark.SceneObject.SetActive(false);
         return mark;
