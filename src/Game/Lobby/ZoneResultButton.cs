@@ -14,10 +14,13 @@ namespace Game.Lobby;
 /// </summary>
 public sealed partial class ZoneResultButton : Component
 {
-    /// <summary>The alpha of a locked button's picture and caption.</summary>
-    public const float LockedAlpha = 0.5f;
+    /// <summary>
+    /// The shade of a locked button's face: dark and opaque, so its pale caption and red reason read
+    /// the same over any fight's sky behind the column.
+    /// </summary>
+    public static readonly Color LockedFace = Color.FromBytes(0x40, 0x46, 0x50);
 
-    /// <summary>The caption of a locked button, pale on its faded face.</summary>
+    /// <summary>The caption of a locked button, pale on its darkened face.</summary>
     public static readonly Color LockedInk = Color.FromBytes(0xC9, 0xCE, 0xD6);
 
     public E_ZoneResultButtonType e_type;
@@ -49,8 +52,11 @@ public sealed partial class ZoneResultButton : Component
         string? reason = LockReason(type);
         is_lockButton = reason is not null;
         UIText.SetKey(lb_limit, reason);
-        // A locked face is faded to the dark ground behind it; its caption turns pale, not faded, so it still reads.
-        GameData.SetAlpha(spr_bg, is_lockButton ? LockedAlpha : 1f);
+        // A locked face is darkened, not faded to whatever the fight shows behind it; its caption turns pale.
+        if (spr_bg is not null)
+        {
+            spr_bg.Color = is_lockButton ? LockedFace : Color.White;
+        }
         if (lb_name is not null)
         {
             lb_name.Color = is_lockButton ? LockedInk : UiKit.Ink;

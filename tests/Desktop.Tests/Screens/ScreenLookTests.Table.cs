@@ -50,6 +50,14 @@ public sealed partial class ScreenLookTests
             gm.SendClear(null);
             Assert.True(h.RunUntil(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30), "the result did not open");
         }),
+        // A first zone lost: the next zone is still locked, its face dimmed over the fight's bright sky.
+        ["defeat result"] = (InAFight, [], [], static h =>
+        {
+            var gm = Fight(h);
+            gm.iGameStat!.SendDefeat();
+            Assert.True(h.RunUntil(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30), "the result did not open");
+            Assert.True(gm.um!.cPopZoneResult!.button_next!.is_lockButton, "the next zone is open");
+        }),
         ["options account"] = (SignedIn, [], [], h => Options(h).OnClickMyAccountPage()),
         ["options game"] = (SignedIn, [], [], h => Options(h).OnClickGameOptionPage()),
         ["options etc"] = (SignedIn, [], [], h => Options(h).OnClickEtcPage()),

@@ -189,24 +189,12 @@ public sealed class CampaignWalkWindowTests : IDisposable
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);
     }
 
-    /// <summary>A place of the screen built headless and the colour its widget shows there, fixed when the twin showed it.</summary>
-    private sealed record Spot(Vector2 At, (byte R, byte G, byte B) Colour, string Name)
-    {
-        public static Spot Of(SpriteWidget widget) => Of(widget, new Vector2(widget.ScreenRect.X + 12f, widget.ScreenRect.Center.Y));
-
-        public static Spot Of(SpriteWidget widget, Vector2 at) => new(at, ProgramWindow.Expected(widget, at), widget.SpriteName ?? widget.SceneObject.Name);
-
-        public bool Shows(Capture? frame) => ProgramWindow.Shows(frame, At, Colour);
-
-        public string Describe(Capture? frame) => ProgramWindow.Describe(frame, At) + $" (wanted #{Colour.R:X2}{Colour.G:X2}{Colour.B:X2} of {Name})";
-    }
-
     /// <summary>The account lines the program logs after each run: zone, clear, gold.</summary>
-    private static List<(string Zone, bool Clear, long Gold)> Accounts(string output) =>
+    internal static List<(string Zone, bool Clear, long Gold)> Accounts(string output) =>
         System.Text.RegularExpressions.Regex.Matches(output, @"Account after (\S+) (clear|defeat): gold (\d+)")
             .Select(static m => (m.Groups[1].Value, m.Groups[2].Value == "clear", long.Parse(m.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture))).ToList();
 
-    private static void Logged(ProgramWindow window, string line, int count, int seconds = 120)
+    internal static void Logged(ProgramWindow window, string line, int count, int seconds = 120)
     {
         var clock = window.Program.Clock();
         while (RoadToLobbyWindowTests.CountOf(window.Program.Output, line) < count)
@@ -218,7 +206,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
 
     // Clicks the widget until the program has logged the line so many times: a click while the screen
     // still slides in is dropped, and the result's countdown leaves a few seconds.
-    private static void ClickUntilLogged(ProgramWindow window, Vector2 at, string line, int count)
+    internal static void ClickUntilLogged(ProgramWindow window, Vector2 at, string line, int count)
     {
         var clock = window.Program.Clock();
         while (RoadToLobbyWindowTests.CountOf(window.Program.Output, line) < count && clock.Elapsed < TimeSpan.FromSeconds(30))

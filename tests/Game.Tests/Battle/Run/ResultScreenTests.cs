@@ -195,7 +195,7 @@ public sealed partial class ResultScreenTests : IDisposable
 
         var shown = Result.Buttons.Where(b => b!.SceneObject.ActiveSelf).Select(b =>
         {
-            Assert.Equal(b!.is_lockButton ? 0.5f : 1f, b.spr_bg!.Alpha);
+            Assert.Equal(b!.is_lockButton ? ZoneResultButton.LockedFace : Engine.Rendering.Color.White, b.spr_bg!.Color);
             return b.e_type + (b.is_lockButton ? ":" + ZoneResultButton.LockReason(b.e_type) : string.Empty) + (b.obj_texture!.ActiveSelf ? "*" : string.Empty);
         });
         Assert.Equal(expected, string.Join(" ", shown));
