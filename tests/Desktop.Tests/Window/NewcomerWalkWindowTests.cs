@@ -128,7 +128,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
     /// <summary>The notices (what a level opened, a title earned) and the day's attendance over a screen, each taken until the screen is free.</summary>
     private static void Free(ProgramWindow window, Places at, Spot screen)
     {
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 24; i++) // a chain of clears may queue a notice a zone, a title and a skill each
         {
             var frame = window.WaitFor("the screen or a notice over it", f => screen.Shows(f) || at.UnlockOk.Shows(f) || RewardsWindowTests.ShowsAttendance(f), screen.Describe);
             if (RewardsWindowTests.ShowsAttendance(frame))
