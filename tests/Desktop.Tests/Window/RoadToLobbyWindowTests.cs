@@ -104,7 +104,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
         window.WaitFor("the language choice", onLanguage, languagePanel);
         window.ClickUntil(english, "English chosen", LeftPart(english), english);
-        window.ClickUntil(language.lb_Ok!, "the server list", new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Center.Y), listPanel);
+        window.ClickUntil(language.lb_Ok!, "the server list", new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Y + 25), listPanel); // near its top: the panel ends under its last row
 
         var onFirstServer = new Vector2(firstServer.ScreenRect.X + 40, firstServer.ScreenRect.Y + 5);
         window.WaitFor("the local server's row", onFirstServer, firstServer);

@@ -50,7 +50,7 @@ public sealed class SignInWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height);
         window.SkipIntro(root);
         window.WaitFor("the language choice", new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y), languagePanel);
-        window.ClickUntil(language.lb_Ok!, "the server list", new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Center.Y), listPanel);
+        window.ClickUntil(language.lb_Ok!, "the server list", new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Y + 25), listPanel); // near its top: the panel ends under its last row
         window.WaitFor("the local server's row", new Vector2(firstServer.ScreenRect.X + 40, firstServer.ScreenRect.Y + 5), firstServer);
         window.ClickUntil(firstServer, "the login button", LeftPart(login), login);
         window.ClickUntil(login, "the login-kind chooser", LeftPart(facebook), facebook);

@@ -29,9 +29,10 @@ public sealed class TitleWindowTests : IDisposable
         Assert.True(languagePanel.SceneObject.ActiveInHierarchy);
         Assert.False(listPanel.SceneObject.ActiveInHierarchy);
 
-        // Left of the language buttons, and in the gap between two columns of server rows.
+        // Left of the language buttons, and left of the server list's title near the top of its
+        // panel (the panel ends under its last row, so its height is the servers').
         var onLanguage = new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y);
-        var onList = new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Center.Y);
+        var onList = new Vector2(listPanel.ScreenRect.Center.X - 160, listPanel.ScreenRect.Y + 25);
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height);
         window.SkipIntro(root);

@@ -39,6 +39,14 @@ public sealed class PluginPanelsTests : IDisposable
     }
 
     // The button in row r (column c) of a panel.
+    private void OkTheDialog()
+    {
+        var dialog = (Game.Shop.StorePayDialog)Game.Platform.PlatformServices.DesktopStore.Dialog!;
+        Assert.True(dialog.IsOpen);
+        dialog.OnClickOk();
+        _bed.Step(1);
+    }
+
     private void Press(int row, int column = 0) => Click((column * 400f) + 200f, (row * 100f) + 50f);
 
     private void Next() => Click(Width - 100f, 150f);
@@ -208,6 +216,7 @@ public sealed class PluginPanelsTests : IDisposable
         Press(0);
         Press(1);
         Press(2);
+        OkTheDialog(); // the panel waits under an open dialog, as the player does
         Press(3);
 
         Assert.Equal(1, _log.Count(LogLevel.Info, "Authenticate failed"));
