@@ -40,7 +40,8 @@ public partial class UIManager
         gauge.spr_bg = Bar(panel, "spr_bg", PanelDepth);
         gauge.spr_mg = Bar(panel, "spr_mg", PanelDepth + 1);
         gauge.spr_fg = Bar(panel, "spr_fg", PanelDepth + 2);
-        gauge.txt_num = UiKit.Label(panel, "txt_num", 250f, 0f, 80f, 30f, 22f, PanelDepth + 3, Color.White);
+        // Beside the bar, over whatever sky a zone has: outlined so it reads on a light one too.
+        gauge.txt_num = UiKit.Outlined(UiKit.Label(panel, "txt_num", 250f, 0f, 80f, 30f, 22f, PanelDepth + 3, Color.White));
         gauge.ResetData();
         um.cHpGage = gauge;
         um.spr_mon_hp_fg = gauge.spr_fg;
