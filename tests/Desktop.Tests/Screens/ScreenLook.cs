@@ -148,11 +148,14 @@ public static class ScreenLook
             }
         }
 
+        // Where texts are told by their labels (a window's record), two texts of no label are the
+        // fight's floating numbers, which rise through one another by design.
+        bool labelled(TextDraw t, Rect b) => widget is null || label(t, b).Box is not null;
         for (int a = 0; a < runs.Count; a++)
         {
             for (int b = a + 1; b < runs.Count; b++)
             {
-                if (Meets(runs[a].Box, runs[b].Box))
+                if (Meets(runs[a].Box, runs[b].Box) && (labelled(runs[a].Text, runs[a].Box) || labelled(runs[b].Text, runs[b].Box)))
                 {
                     faults.Add(new Fault(Overlap, name(runs[a].Text, runs[a].Box), $"{Quote(runs[a].Text.Text)} over {Quote(runs[b].Text.Text)} ({name(runs[b].Text, runs[b].Box)})"));
                 }
