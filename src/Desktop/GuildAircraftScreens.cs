@@ -15,7 +15,7 @@ namespace Desktop;
 /// </summary>
 internal static class GuildAircraftScreens
 {
-    public const string Guild = "GUILD_AIRCRAFT", User = "GUILD_AIRCRAFT_USER", Upgrade = "GUILD_AIRCRAFT_UPGRADE", Collect = "GUILD_AIRCRAFT_COLLECT", Sky = "LOBBY_GUILD_SKY", Face = "GUILD_AIRCRAFT_FACE";
+    public const string Guild = "GUILD_AIRCRAFT", User = "GUILD_AIRCRAFT_USER", Upgrade = "GUILD_AIRCRAFT_UPGRADE", Collect = "GUILD_AIRCRAFT_COLLECT", Sky = "LOBBY_GUILD_SKY", Face = "GUILD_AIRCRAFT_FACE", Ask = "GUILD_AIRCRAFT_ASK";
 
     public const long SampleGuildCoin = 20_000, SampleGold = 500_000;
 
@@ -25,6 +25,7 @@ internal static class GuildAircraftScreens
         (User, "the aircraft view's personal tab: an aircraft running for three hours"),
         (Upgrade, "the upgrade comparison of a stopped personal aircraft"),
         (Collect, "the collect-before-upgrade question of a running personal aircraft"),
+        (Ask, "the collect question of a running personal aircraft, from its collect button"),
         (Sky, "the lobby with the guild's buff badge and the running aircraft in the sky"),
         (Face, "the guild screen of a guild with guild coin and its first aircraft, no buff running"),
     ];
@@ -79,7 +80,15 @@ internal static class GuildAircraftScreens
             return null;
         }
 
-        view.OnClickBuy();
+        if (name == Ask)
+        {
+            view.OnClickActivateUserAircraft();
+        }
+        else
+        {
+            view.OnClickBuy();
+        }
+
         return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : $"the {name} popup did not settle";
     }
 

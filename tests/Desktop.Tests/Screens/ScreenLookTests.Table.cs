@@ -291,6 +291,13 @@ public sealed partial class ScreenLookTests
             pop.objUserAircraftUpgrade!.OpenUI(null, Game.GX.gd.GetAircraftDB("aircraftBase_1"));
             pop.objUserAircraftUpgrade.SetTitle(Game.UI.UIText.Get("TXT_UPGADE_ARICRAFT"));
         })),
+        ["guild aircraft question"] = (SignedIn, [], [], static h => Settle(h, () =>
+        {
+            var pop = GuildAircraft(h);
+            pop.objGuildAsk!.OpenUI(null);
+            pop.objGuildAsk.SetTitle(Game.UI.UIText.Get("TXT_RECEIVE_GOODS"));
+            pop.objGuildAsk.SetDesc(Game.UI.UIText.Get("TXT_RECEIVE_GOODS_DESC"));
+        })),
         ["guild aircraft collect"] = (SignedIn, [], [], static h => Settle(h, () =>
         {
             var pop = GuildAircraft(h);
