@@ -158,7 +158,7 @@ public static class Program
         }
     }
 
-    /// <summary>Sprite names in the sheets' icon columns (a column named with "icon", "sprite_name" or "image_name"), with where each was first seen.</summary>
+    /// <summary>Sprite names in the sheets' icon columns (a column named with "icon", "sprite_name" or "image_name") and the ids drawn by their own picture, with where each was first seen.</summary>
     public static IEnumerable<(string Name, string Where)> SheetSprites(string folder)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -179,7 +179,8 @@ public static class Program
 
                 foreach (var cell in row.EnumerateObject())
                 {
-                    if (IsSpriteColumn(cell.Name) && !s_idColumns.Contains(Path.GetFileNameWithoutExtension(file) + "." + cell.Name) && cell.Value.ValueKind == JsonValueKind.String && cell.Value.GetString() is { Length: > 0 } text && text != "~" && SpriteOf(text) is var v && seen.Add(v))
+                    string column = Path.GetFileNameWithoutExtension(file) + "." + cell.Name;
+                    if ((IsSpriteColumn(cell.Name) || s_namedByIdColumns.Contains(column)) && !s_idColumns.Contains(column) && cell.Value.ValueKind == JsonValueKind.String && cell.Value.GetString() is { Length: > 0 } text && text != "~" && SpriteOf(text) is var v && seen.Add(v))
                     {
                         yield return (v, $"{Path.GetFileNameWithoutExtension(file)}.{cell.Name}");
                     }
@@ -192,6 +193,9 @@ public static class Program
     public static string SpriteOf(string text) => text.Split('/') is [{ Length: > 0 }, { Length: > 0 } sprite] ? sprite : text;
     // Icon columns that name a row of another table, drawn by that row's own icon: the collection set's representative piece.
     private static readonly HashSet<string> s_idColumns = new(StringComparer.Ordinal) { "CollectionDB.icon_id" };
+
+    // Id columns whose row is drawn by the picture of its id: a companion's portrait is named by its unit id.
+    private static readonly HashSet<string> s_namedByIdColumns = new(StringComparer.Ordinal) { "UnitFriendData.unit_id" };
 
     /// <summary>Whether a sheet column holds a sprite name; "cost_icon_arrange" holds a layout word.</summary>
     public static bool IsSpriteColumn(string column) =>
