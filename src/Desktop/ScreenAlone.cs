@@ -30,6 +30,9 @@ internal static class ScreenAlone
     /// <summary>The hero profile, as the lobby menu's info button shows it.</summary>
     public const string HeroInfo = "HERO_INFO";
 
+    /// <summary>The relic screen with its panel open on the second relic.</summary>
+    public const string RelicInfo = "RELIC_INFO", SampleRelic = "RL_002";
+
     /// <summary>The obtained-goods popup over the lobby, showing a grant of the sample goods.</summary>
     public const string Reward = "REWARD";
 
@@ -74,7 +77,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. RankingScreens.Named, .. PvpCompanionScreens.Named, .. PvpSkillScreens.Named, .. GuildScreens.Named, .. VipScreens.Named, .. GuildMemberScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), (RelicInfo, "the relic screen's panel on a relic picked from its grid"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. RankingScreens.Named, .. PvpCompanionScreens.Named, .. PvpSkillScreens.Named, .. GuildScreens.Named, .. VipScreens.Named, .. GuildMemberScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -300,6 +303,18 @@ internal static class ScreenAlone
         if (VipScreens.Opens(name))
         {
             return VipScreens.Open(lobby, peer, name, pump);
+        }
+
+        if (name == RelicInfo)
+        {
+            lobby.OpenPopup(E_PopupState.POP_RELIC);
+            if (!pump(() => lobby.pop?.cPopRelic is Game.Items.PopRelic { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10) || lobby.pop!.cPopRelic is not Game.Items.PopRelic relics)
+            {
+                return "the relic screen did not open";
+            }
+
+            relics.OnClick_RelicSlot(SampleRelic);
+            return pump(() => relics.cPopRelicInfo is { SceneObject.ActiveInHierarchy: true }, 5) ? null : "the relic panel did not open";
         }
 
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)

@@ -43,6 +43,7 @@ public sealed partial class PopRelic
         grid.Reposition();
         var info = UiKit.Object(frame, "info", 300f, 0f).Transform;
         UiKit.Sprite(info, "bg", "column_bg", 0f, -20f, 480f, 520f, 2);
+        pop.lb_info_none = UiKit.Label(info, "lb_info_none", 0f, 0f, 420f, 90f, 20f, 3, Color.White);
         pop.grid_info = UiKit.Grid(info, "grid_info", 0f, 200f, 460f, 62f, 1);
         for (int i = 0; i < InfoRows; i++)
         {

@@ -46,6 +46,9 @@ public sealed partial class PopRelic : PopBase
     public readonly List<RelicSlot> slots = new();
     public readonly List<RelicInfoSlot> infoSlots = new();
     public Grid? grid_info;
+
+    /// <summary>Says so in the active-relic list while no relic is active.</summary>
+    public Label? lb_info_none;
     public PopRelicInfo? cPopRelicInfo;
     public AudioClip? snd_slot;
 
@@ -58,6 +61,7 @@ public sealed partial class PopRelic : PopBase
         UIText.SetKey(lb_title, "#ui_relic_001");
         UIText.SetKey(lb_tab_upgrade, "TXT_RELIC_ENHANCE");
         UIText.SetKey(lb_tab_collection, "TXT_RELIC_COLLECT");
+        UIText.SetKey(lb_info_none, "TXT_RELIC_NONE_ACTIVE");
         base.OnEnable();
         cPopRelicInfo?.SceneObject.SetActive(false);
         Init();
@@ -174,6 +178,7 @@ public sealed partial class PopRelic : PopBase
         }
 
         grid_info?.Reposition();
+        lb_info_none?.SceneObject.SetActive(list_openRelicDB.Count == 0);
         obj_tab_upgrade_select?.SetActive(e_viewType == E_RelicType.upgrade);
         obj_tab_collection_select?.SetActive(e_viewType == E_RelicType.collection);
         obj_noti_upgrade?.SetActive(list_upgradeRelic.Any(IsEnoughUpgradeCost));

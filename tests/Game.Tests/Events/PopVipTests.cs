@@ -48,10 +48,10 @@ public sealed class PopVipTests : IDisposable
     private static string Text(string key, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(key), values);
 
     [Theory]
-    [InlineData(5, 1, "2", 95, 0.05f, 1f)]     // below the first row: its rank; the gift gauge's two thresholds are that one row, so it reads full
-    [InlineData(100, 2, "3", 200, 100 / 300f, 0f)] // exactly at a threshold: that row
-    [InlineData(200, 2, "3", 100, 200 / 300f, 1 / 3f)] // a bonus row current: the gift gauge runs from it to the next row
-    public void The_header_and_the_gift_gauge_follow_the_points(int points, int rank, string next, int needed, float fill, float giftFill)
+    [InlineData(5, 1, "2", 95, 0.05f, 1f, 1)]     // below the first row: its rank; the gift gauge's two thresholds are that one row, so it reads full
+    [InlineData(100, 2, "3", 200, 100 / 300f, 0f, 2)] // exactly at a threshold: that row
+    [InlineData(200, 2, "3", 100, 200 / 300f, 1 / 3f, 3)] // a bonus row current: the gift gauge runs from it to the next row, whose gift the text names
+    public void The_header_and_the_gift_gauge_follow_the_points(int points, int rank, string next, int needed, float fill, float giftFill, int giftRank)
     {
         var pop = Open(points);
 
@@ -62,7 +62,7 @@ public sealed class PopVipTests : IDisposable
         Assert.Equal(fill, pop.spr_gauge!.FillAmount, 3);
         Assert.Equal(rank, pop.selected_benefit_rank);
         Assert.True(pop.obj_special_gift_gauge!.ActiveSelf);
-        Assert.Equal(Text("TXT_VIP_DESC_4", rank), pop.lb_special_gift_desc!.Text);
+        Assert.Equal(Text("TXT_VIP_DESC_4", giftRank), pop.lb_special_gift_desc!.Text);
         Assert.Equal(giftFill, pop.spr_special_gift_gauge!.FillAmount, 3);
     }
 

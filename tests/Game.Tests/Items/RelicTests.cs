@@ -40,6 +40,26 @@ public sealed class RelicTests
     private static string RelicLevelSent(MaterialRig rig) =>
         rig.Stage.H.Transport.Requests.Last(r => r.Path.EndsWith("BHRelic/RelicUpgrade", StringComparison.Ordinal)).Json;
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_active_relic_list_shows_each_active_relic_or_says_none_is(int level)
+    {
+        using var rig = Rig(level, gold: 0);
+        var pop = Open(rig, select: null);
+        var rows = pop.infoSlots.Where(r => r.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(level == 0, pop.lb_info_none!.SceneObject.ActiveInHierarchy);
+        if (level == 0)
+        {
+            Assert.Empty(rows);
+            Assert.Equal(UIText.Get("TXT_RELIC_NONE_ACTIVE"), pop.lb_info_none.Text);
+        }
+        else
+        {
+            Assert.Equal($"{GX.gd.GetRelicDataName(Gold, level)}, Lv.{level}", Assert.Single(rows).lb_name!.Text);
+        }
+    }
+
     [Fact]
     public void Two_raises_lower_the_top_bar_and_closing_the_panel_commits_the_level_reached()
     {

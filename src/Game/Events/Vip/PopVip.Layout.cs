@@ -56,11 +56,19 @@ public sealed partial class PopVip
             PopVipBenefitSlot.Width, PopVipBenefitSlot.Height, 1, ScrollMovement.Vertical, Depth + 1);
         pop.grid_benefit_slots = grid;
         pop.sview_benefit_slots = grid.m_ReuseScrollView;
+        pop.lb_benefit_none = UiKit.Label(frame, "lb_benefit_none", listX, listTop - 50f, 460f, 60f, 20f, 3, UiKit.Ink);
 
         var gift = UiKit.Object(frame, "tr_special_gift", 330f, -20f);
         pop.tr_special_gift = gift.Transform;
-        var giftDesc = UiKit.Label(gift.Transform, "lb_special_gift_desc", 0f, 80f, 400f, 110f, 22f, 3, UiKit.Ink);
+        var giftDesc = UiKit.Label(gift.Transform, "lb_special_gift_desc", 0f, 115f, 400f, 40f, 22f, 3, UiKit.Ink);
         pop.lb_special_gift_desc = giftDesc;
+        var giftCells = UiKit.Object(gift.Transform, "tr_gift_area", 0f, 42f).Transform;
+        pop.tr_gift_area = giftCells;
+        for (int i = 0; i < GiftAreaCells; i++)
+        {
+            BenefitVipSlot.Build(giftCells, "Gift" + (i + 1), 0f, 0f, 3).Hide();
+        }
+
         var gauge = UiKit.Object(gift.Transform, "obj_special_gift_gauge", 0f, -20f);
         pop.obj_special_gift_gauge = gauge;
         UiKit.Sprite(gauge.Transform, "spr_special_gift_gauge_bg", "skin_bar_track", 0f, 0f, 380f, 26f, 2);

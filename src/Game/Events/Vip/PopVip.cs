@@ -48,6 +48,10 @@ public sealed partial class PopVip : PopBase
     public SceneObject? obj_special_gift_gauge;
     public SpriteWidget? spr_special_gift_gauge;
     public Transform? tr_special_gift;
+
+    /// <summary>The cells of the gift the gift text names, inside the gift area; <see cref="lb_benefit_none"/> stands in the benefit list of a rank without benefits.</summary>
+    public Transform? tr_gift_area;
+    public Label? lb_benefit_none;
     public SceneObject? obj_effect;
 
     /// <summary>The browsed rank; 1 until the first opening.</summary>
@@ -143,23 +147,71 @@ public sealed partial class PopVip : PopBase
 
         UIText.Set(lb_selected_benefit_desc, GameData.FormatTexts(UIText.Get("TXT_VIP_DESC_2"), selected_benefit_rank));
         RebuildBenefits();
+        bool none = GetMaxSlotsCount() == 0;
+        lb_benefit_none?.SceneObject.SetActive(none);
+        if (none)
+        {
+            UIText.Set(lb_benefit_none, GameData.FormatTexts(UIText.Get(BenefitNoneKey), selected_benefit_rank));
+        }
+
         obj_special_gift_gauge?.SetActive(false);
         int s = selected_benefit_rank;
+        VipRankDB? gift;
         if (s == r && !max)
         {
+            // The gauge runs to the next gift, of either row kind: the text and the cells name that
+            // gift (the current rank's own gift came when it was reached).
             var current = gd.GetCurrentVipRankDB();
             var next = gd.GetNextVipRankDB();
-            UIText.Set(lb_special_gift_desc, GameData.FormatTexts(UIText.Get("TXT_VIP_DESC_4"), r));
+            gift = next;
+            UIText.Set(lb_special_gift_desc, GameData.FormatTexts(UIText.Get("TXT_VIP_DESC_4"), next?.vip_rank ?? r));
             obj_special_gift_gauge?.SetActive(true);
             UIText.Set(lb_special_gift_gauge, GameData.FormatTexts(UIText.Get("TXT_VIP_DESC_5"), (next?.vip_amount ?? 0) - p));
             SetFill(spr_special_gift_gauge, Fraction(p, current?.vip_amount ?? 0, next?.vip_amount ?? 0));
         }
         else
         {
+            gift = gd.GetVipRankDB_by_vip_rank(s);
             UIText.Set(lb_special_gift_desc, GameData.FormatTexts(UIText.Get(s > r ? "TXT_VIP_DESC_4" : "TXT_VIP_DESC_3"), s));
         }
 
+        ShowGiftArea(gift);
+
         RefreshUI_ScrollView();
+    }
+
+    /// <summary>The text of a browsed rank whose row gives no benefit.</summary>
+    public const string BenefitNoneKey = "TXT_VIP_BENEFIT_NONE";
+
+    /// <summary>Cells of the gift area: more than any row of the table gives.</summary>
+    public const int GiftAreaCells = 4;
+
+    private const float GiftAreaPitch = 92f;
+
+    // The gift's items in a line centred in the gift area; none without a row.
+    private void ShowGiftArea(VipRankDB? row)
+    {
+        if (tr_gift_area is not { } area)
+        {
+            return;
+        }
+
+        if (row is null)
+        {
+            for (int i = 0; i < area.ChildCount; i++)
+            {
+                area.GetChild(i).SceneObject.SetActive(false);
+            }
+
+            return;
+        }
+
+        BenefitVipSlot.Fill(area, row);
+        var shown = Enumerable.Range(0, area.ChildCount).Select(area.GetChild).Where(t => t.SceneObject.ActiveSelf).ToList();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            shown[i].LocalPosition = new System.Numerics.Vector3((i - ((shown.Count - 1) / 2f)) * GiftAreaPitch, 0f, 0f);
+        }
     }
 
     /// <summary>
