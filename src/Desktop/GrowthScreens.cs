@@ -8,7 +8,7 @@ namespace Desktop;
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
 internal static class GrowthScreens
 {
-    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT";
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", Worn = "EQUIP_WORN", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT";
 
     /// <summary>The roll the reforge result shows when it is opened alone, put on the fresh server's piece so the choice is answered.</summary>
     public const string SampleRoll = "7500:0=14";
@@ -20,6 +20,7 @@ internal static class GrowthScreens
         (ReforgeResult, "the reforge popup's result of the first piece, a sample roll waiting for the choice"),
         (Promotion, "the promotion popup of the first piece over the equipment screen"),
         (Evolution, "the evolution popup of the first piece over the equipment screen"),
+        (Worn, "the equipment screen with the sword worn on the page shown"),
         (Avatar, "the AVATAR tab of the equipment screen: the sword worn, its costume chosen"),
         (View, "the read-only view of the first piece, as a box shows what it held"),
     ];
@@ -47,9 +48,9 @@ internal static class GrowthScreens
             return "the equipment screen did not open";
         }
 
-        if (name == Avatar)
+        if (name is Avatar or Worn)
         {
-            return OpenAvatar(hub, pump);
+            return OpenAvatar(hub, pump, costume: name == Avatar);
         }
 
         hub.OnClickSlot_EquipItem(item);
@@ -91,7 +92,7 @@ internal static class GrowthScreens
     }
 
     // The sword worn through its info popup, then the AVATAR tab and the sword's costume, as a player does.
-    internal static string? OpenAvatar(PopEquip hub, Func<Func<bool>, double, bool> pump)
+    internal static string? OpenAvatar(PopEquip hub, Func<Func<bool>, double, bool> pump, bool costume = true)
     {
         if (GX.pd.equipItemList.FirstOrDefault(e => e.EquipId == "EQ_sword_01") is not { } sword || hub.cPopEquipInfo is not { } info)
         {
@@ -103,6 +104,11 @@ internal static class GrowthScreens
         if (!pump(() => GX.pd.GetEquippedEquip_current_page(0) == sword && !GX.gd.IsConnecting(), 10))
         {
             return "the sword was not worn";
+        }
+
+        if (!costume)
+        {
+            return pump(() => !PopAnimCtrl.isAnimLock, 5) ? null : "the equipment screen did not settle";
         }
 
         hub.OnClick_PopStatTab(PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);

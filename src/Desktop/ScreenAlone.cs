@@ -27,6 +27,9 @@ internal static class ScreenAlone
     /// <summary>The lobby itself once its opening has ended, no popup open.</summary>
     public const string Lobby = "LOBBY";
 
+    /// <summary>The adventure popup on its PVP tab, its opening of the two camps ended.</summary>
+    public const string AdventurePvp = "ADVENTURE_PVP";
+
     /// <summary>The hero profile, as the lobby menu's info button shows it.</summary>
     public const string HeroInfo = "HERO_INFO";
 
@@ -77,7 +80,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), (RelicInfo, "the relic screen's panel on a relic picked from its grid"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. RankingScreens.Named, .. PvpCompanionScreens.Named, .. PvpSkillScreens.Named, .. GuildScreens.Named, .. VipScreens.Named, .. GuildMemberScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (AdventurePvp, "the adventure popup's PVP tab"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), (RelicInfo, "the relic screen's panel on a relic picked from its grid"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. RankingScreens.Named, .. PvpCompanionScreens.Named, .. PvpSkillScreens.Named, .. GuildScreens.Named, .. VipScreens.Named, .. GuildMemberScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -315,6 +318,20 @@ internal static class ScreenAlone
 
             relics.OnClick_RelicSlot(SampleRelic);
             return pump(() => relics.cPopRelicInfo is { SceneObject.ActiveInHierarchy: true }, 5) ? null : "the relic panel did not open";
+        }
+
+        if (name == AdventurePvp)
+        {
+            lobby.OpenPopup(E_PopupState.POP_ADVENTURE);
+            var adventure = lobby.pop?.PopupOf(E_PopupState.POP_ADVENTURE) as PopAdventure;
+            if (adventure is null || !pump(() => adventure.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10))
+            {
+                return "the adventure popup did not open";
+            }
+
+            adventure.OnClickPVP();
+            // The camps rise one by one after their delays; the last has risen after two seconds.
+            return pump(() => adventure.Pvp is { SceneObject.ActiveInHierarchy: true } && !GX.gd.IsConnecting(), 10) && !pump(static () => false, 2.5) ? null : "the PVP tab did not open";
         }
 
         if (name == HeroInfo && lobby.cPopHeroInfo is { } profile)

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Game;
 using Game.Account;
 using Game.Data;
+using Game.UI;
 
 namespace TestKit;
 
@@ -42,10 +43,16 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    // The icon atlases are cached as the program caches them: registered in a world before the tables load.
     private static GameData LoadSample()
     {
+        var caller = World.CurrentOrNull;
+        using var host = new HeadlessHost();
+        ModelAtlas.Register(host.World);
         var data = new GameData();
-        if (!data.LoadDB())
+        bool loaded = data.LoadDB();
+        caller?.MakeCurrent();
+        if (!loaded)
         {
             throw new InvalidOperationException("The sample tables beside the tests did not load: " + data.LoadError);
         }

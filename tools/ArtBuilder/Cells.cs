@@ -70,19 +70,7 @@ internal static class Cells
         var (bmp, c) = Draw.New(Size, Size);
         using (c)
         {
-            var outer = new SKRect(6, 5, Size - 6, Size - 8);
-            using var shape = Draw.Plate(c, outer, 16, top, bottom, rimLight, 2f, 3.5f, 3f, 140);
-
-            // The well: a darker inside so a white icon reads on every grade.
-            var well = Inset(outer, 9f);
-            using (var wellShape = Draw.RoundRect(well, 10))
-            using (var wellPaint = Draw.Radial(new SKPoint(well.MidX, well.Top + (well.Height * 0.35f)), well.Width * 0.75f, Draw.Shade(top, 0.62f), Draw.Shade(bottom, 0.5f)))
-            {
-                c.DrawPath(wellShape, wellPaint);
-                using var wellEdge = Draw.Stroke(SKColors.Black.WithAlpha(90), 1.5f);
-                c.DrawPath(wellShape, wellEdge);
-            }
-
+            using var shape = Frame(c, top, bottom, rimLight, out var well);
             var box = Inset(well, 8f);
             using var path = icons.Placed(icon, box);
             Draw.Shadow(c, path, 2.5f, 2.5f, SKColors.Black.WithAlpha(170));
@@ -91,15 +79,40 @@ internal static class Cells
                 c.DrawPath(path, fill);
             }
 
-            // A gloss over the upper half of the frame.
-            using var gloss = Draw.Vertical(outer, [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0)], [0f, 0.5f]);
-            c.Save();
-            c.ClipPath(shape, SKClipOperation.Intersect, true);
-            c.DrawRect(new SKRect(outer.Left, outer.Top, outer.Right, outer.MidY), gloss);
-            c.Restore();
+            Gloss(c, shape);
         }
 
         return new Piece(name, bmp);
+    }
+
+    /// <summary>The item cell of a grade (1 to 6) without its icon: its frame's shape, and the well a picture goes in.</summary>
+    public static SKPath Frame(SKCanvas c, int grade, out SKRect well) =>
+        Frame(c, Grades[grade - 1].Top, Grades[grade - 1].Bottom, Draw.Lighten(Grades[grade - 1].Top, 0.45f), out well);
+
+    private static SKPath Frame(SKCanvas c, SKColor top, SKColor bottom, SKColor rimLight, out SKRect well)
+    {
+        var outer = new SKRect(6, 5, Size - 6, Size - 8);
+        var shape = Draw.Plate(c, outer, 16, top, bottom, rimLight, 2f, 3.5f, 3f, 140);
+
+        // The well: a darker inside so a white icon reads on every grade.
+        well = Inset(outer, 9f);
+        using var wellShape = Draw.RoundRect(well, 10);
+        using var wellPaint = Draw.Radial(new SKPoint(well.MidX, well.Top + (well.Height * 0.35f)), well.Width * 0.75f, Draw.Shade(top, 0.62f), Draw.Shade(bottom, 0.5f));
+        c.DrawPath(wellShape, wellPaint);
+        using var wellEdge = Draw.Stroke(SKColors.Black.WithAlpha(90), 1.5f);
+        c.DrawPath(wellShape, wellEdge);
+        return shape;
+    }
+
+    /// <summary>A gloss over the upper half of a cell's frame.</summary>
+    public static void Gloss(SKCanvas c, SKPath shape)
+    {
+        var outer = shape.Bounds;
+        using var gloss = Draw.Vertical(outer, [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0)], [0f, 0.5f]);
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        c.DrawRect(new SKRect(outer.Left, outer.Top, outer.Right, outer.MidY), gloss);
+        c.Restore();
     }
 
     /// <summary>A round dark disc with a ring of the tint: status effects, buffs and the unit-kind words.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ArtBuilder;
 
-/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow, the two portraits and the sandbox's camera switch faces.</summary>
+/// <summary>The drawn pictures: the logo and its backdrop, the title image, scene backdrops, banners, the spawn glow, the character choice's portraits, the arena's standing figures, the worn portraits' busts and the sandbox's camera switch faces.</summary>
 internal static class Pictures
 {
     public static Piece Make(ArtEntry e, Icons icons, string wordmark) => e.Picture switch
@@ -25,10 +25,30 @@ internal static class Pictures
         "camera_off" => Camera(e.Name, off: true),
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
         "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
+        { } figure when figure.StartsWith(FigurePrefix, StringComparison.Ordinal) => Puppets.Figure(e.Name, figure[FigurePrefix.Length..]),
+        { } companion when companion.StartsWith(CompanionPrefix, StringComparison.Ordinal) => Puppets.CompanionBust(e.Name, companion[CompanionPrefix.Length..]),
+        { } bust when bust.StartsWith(BustPrefix, StringComparison.Ordinal) => Bust(e, bust[BustPrefix.Length..], icons),
         "map_sky" or "map_middle" or "map_ground" or "map_cloud" or "map_front" => MapTiles.Make(e),
         { } world when WorldMap.Draws(world) => WorldMap.Make(e),
         _ => throw new ArtException($"'{e.Name}': unknown picture '{e.Picture}'"),
     };
+
+    /// <summary>A standing figure: "figure:" and what <see cref="Puppets.Figure"/> reads.</summary>
+    public const string FigurePrefix = "figure:";
+
+    /// <summary>A companion's picture in the lists: "companion:" and the look <see cref="Puppets.CompanionBust"/> reads.</summary>
+    public const string CompanionPrefix = "companion:";
+
+    /// <summary>A worn portrait: "bust:KIND:GRADE", the bust of <see cref="Puppets.Bust"/> in the item cell of the grade.</summary>
+    public const string BustPrefix = "bust:";
+
+    private static Piece Bust(ArtEntry e, string spec, Icons icons)
+    {
+        string[] f = spec.Split(':');
+        return f.Length == 2 && int.TryParse(f[1], out int grade) && grade is >= 1 and <= 6
+            ? Puppets.Bust(e.Name, f[0], grade, icons)
+            : throw new ArtException($"'{e.Name}': a bust is 'bust:KIND:GRADE', not '{e.Picture}'");
+    }
 
     /// <summary>The crest: a shield in deep blue with a gold rim and the crossed swords, the wordmark on a ribbon.</summary>
     private static Piece Logo(string name, Icons icons, string wordmark)

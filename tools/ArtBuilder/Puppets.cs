@@ -400,19 +400,124 @@ internal static class Puppets
     ];
 
     /// <summary>The hero of the character choice in a base look: the parts in the rest pose, drawn larger, on its ground shadow.</summary>
-    public static Piece Portrait(string name, Look look)
+    public static Piece Portrait(string name, Look look) => Standing(name, HeroParts(look), "sword", 180, 240, 1.25f);
+
+    /// <summary>A dressed look of the figures and busts: the head's painter, the tunic's colour and the weapon in hand.</summary>
+    private sealed record Dress(Action<SKCanvas, int, int> Head, SKColor Tunic, string Weapon);
+
+    /// <summary>
+    /// "hero:WEAPON:SEX" the hero of a class (its weapon) in the base look of a sex ("m" or "f");
+    /// "OUTFIT:RACE_SEX:WEAPON" a companion in its fighting style's outfit with the head of its race
+    /// and sex, as the fights dress it.
+    /// </summary>
+    private static Dress DressOf(string name, string spec)
     {
-        const int w = 180, h = 240;
-        const float scale = 1.25f;
-        var parts = HeroParts(look).ToDictionary(p => p.Name, p => p.Bitmap);
+        string[] f = spec.Split(':');
+        if (f.Length != 3)
+        {
+            throw new ArtException($"'{name}': a look is 'hero:WEAPON:SEX' or 'OUTFIT:RACE_SEX:WEAPON', not '{spec}'");
+        }
+
+        Dress dress;
+        if (f[0] == "hero")
+        {
+            var look = f[2] == "f" ? Female : Male;
+            dress = new Dress((c, w, h) => DrawHead(c, w, h, look.LongHair, SkinTone, Hair, ears: false), look.Tunic, f[1]);
+        }
+        else
+        {
+            var outfit = Outfits.FirstOrDefault(o => o.Name == f[0]);
+            string[] head = f[1].Split('_');
+            var race = Races.FirstOrDefault(r => r.Race == head[0]);
+            if (outfit.Name is null || race.Race is null || head.Length != 2)
+            {
+                throw new ArtException($"'{name}': unknown outfit or head in '{spec}'");
+            }
+
+            bool longHair = head[1] == "female";
+            dress = new Dress((c, w, h) => DrawHead(c, w, h, longHair, Draw.Hex(race.Skin), Draw.Hex(race.Hair), race.Ears), Draw.Hex(outfit.Colour), f[2]);
+        }
+
+        return dress.Weapon is "sword" or "bow" or "staff" ? dress : throw new ArtException($"'{name}': unknown weapon '{dress.Weapon}'");
+    }
+
+    /// <summary>A figure of the arena's entry view, standing in the rest pose in a look (<see cref="DressOf"/>).</summary>
+    public static Piece Figure(string name, string spec)
+    {
+        var dress = DressOf(name, spec);
+        var parts = HeroParts(Male).Select(p => p.Name switch
+        {
+            "puppet_head" => Replace(p, Part(p.Name, 60, 60, dress.Head)),
+            "puppet_torso" => Replace(p, Part(p.Name, 52, 64, (c, w, h) => DrawTorso(c, w, h, dress.Tunic))),
+            "puppet_arm" => Replace(p, Part(p.Name, 18, 44, (c, w, h) => DrawArm(c, w, h, dress.Tunic))),
+            _ => p,
+        }).ToList();
+        return Standing(name, parts, dress.Weapon, 120, 160, 0.83f);
+    }
+
+    /// <summary>
+    /// A companion's picture in the lists, in its look (<see cref="DressOf"/>): head and shoulders in
+    /// its outfit with its weapon beside, on no ground (the lists draw the grade's frame under it).
+    /// </summary>
+    public static Piece CompanionBust(string name, string spec)
+    {
+        var dress = DressOf(name, spec);
+        const int s = Cells.Size;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            float cx = s / 2f;
+            using var body = Draw.RoundRect(new SKRect(cx - 38, 78, cx + 38, s + 24), 20);
+            Shape(c, body, dress.Tunic, new SKRect(cx - 38, 78, cx + 38, s));
+            using var belt = Draw.Fill(Draw.Hex("#6B4A2A"));
+            c.DrawRect(new SKRect(cx - 36, s - 14, cx + 36, s - 6), belt);
+            using var collar = Draw.Stroke(Draw.Lighten(dress.Tunic, 0.5f), 2.5f);
+            c.DrawLine(cx, 82, cx, s - 16, collar);
+
+            // The weapon held up at the shoulder, in front of the body.
+            c.Save();
+            c.Translate(cx + 30, 4);
+            c.RotateDegrees(14);
+            switch (dress.Weapon)
+            {
+                case "bow":
+                    DrawBow(c, 36, 96);
+                    break;
+                case "staff":
+                    DrawStaff(c, 20, 110);
+                    break;
+                default:
+                    DrawSword(c, 20, 90);
+                    break;
+            }
+
+            c.Restore();
+            HeadAt(c, cx - 6, 12, 68, dress.Head);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    private static Piece Replace(Piece old, Piece with)
+    {
+        old.Bitmap.Dispose();
+        return with;
+    }
+
+    // The parts in the rest pose on their ground shadow, the weapon of the kind in the front hand.
+    private static Piece Standing(string name, IEnumerable<Piece> heroParts, string weapon, int w, int h, float scale)
+    {
+        var parts = heroParts.ToDictionary(p => p.Name, p => p.Bitmap);
         var (bmp, c) = Draw.New(w, h);
         using (c)
         {
-            float baseX = w / 2f, baseY = h - 24;
+            float baseX = w / 2f, baseY = h - (24 * scale / 1.25f);
             using var sh = SKImage.FromBitmap(parts["puppet_shadow"]);
-            c.DrawImage(sh, new SKRect(baseX - 56, baseY - 14, baseX + 56, baseY + 14), new SKSamplingOptions(SKFilterMode.Linear));
-            foreach (var (part, x, y, px, py) in RestPose)
+            float shW = 56 * scale / 1.25f, shH = 14 * scale / 1.25f;
+            c.DrawImage(sh, new SKRect(baseX - shW, baseY - shH, baseX + shW, baseY + shH), new SKSamplingOptions(SKFilterMode.Linear));
+            foreach (var (rest, x, y, restPx, restPy) in RestPose)
             {
+                var (part, px, py) = rest == "puppet_weapon_sword" ? WeaponPose(weapon) : (rest, restPx, restPy);
                 using var img = SKImage.FromBitmap(parts[part]);
                 // The joint sits at the pivot: screen y runs down from the feet's line.
                 float left = baseX + ((x - px) * scale), top = baseY - ((y + py) * scale);
@@ -428,4 +533,122 @@ internal static class Puppets
 
         return new Piece(name, bmp);
     }
+
+    // A weapon's part and its pivot in pixels, as the fights hold it (Game.Visuals.PuppetFigure's weapon pivots).
+    private static (string Part, float PivotX, float PivotY) WeaponPose(string weapon) => weapon switch
+    {
+        "bow" => ("puppet_weapon_bow", 9, 48),
+        "staff" => ("puppet_weapon_staff", 10, 77),
+        _ => ("puppet_weapon_sword", 10, 80),
+    };
+
+    /// <summary>
+    /// A portrait the player wears: a bust in a framed cell of the grade, drawn from the puppet parts.
+    /// "wanderer" a hooded traveller with a walking staff; "toad_slayer" a helmed fighter with a sword
+    /// over the shoulder and the Mire Toad's silhouette as a trophy.
+    /// </summary>
+    public static Piece Bust(string name, string kind, int grade, Icons icons)
+    {
+        const int s = Cells.Size;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            using var frame = Cells.Frame(c, grade, out var well);
+            c.Save();
+            using (var wellShape = Draw.RoundRect(well, 10))
+            {
+                c.ClipPath(wellShape, SKClipOperation.Intersect, true);
+            }
+
+            float cx = well.MidX;
+            switch (kind)
+            {
+                case "wanderer":
+                    Wanderer(c, well, cx);
+                    break;
+                case "toad_slayer":
+                    ToadSlayer(c, well, cx, icons);
+                    break;
+                default:
+                    throw new ArtException($"'{name}': unknown bust '{kind}'");
+            }
+
+            c.Restore();
+            Cells.Gloss(c, frame);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // Shoulders in a tunic of the colour, the head over them, scaled to fill the well from its foot.
+    private static void Shoulders(SKCanvas c, SKRect well, float cx, SKColor tunic)
+    {
+        using var body = Draw.RoundRect(new SKRect(cx - 34, well.Bottom - 30, cx + 34, well.Bottom + 20), 16);
+        Shape(c, body, tunic, new SKRect(cx - 34, well.Bottom - 30, cx + 34, well.Bottom + 20));
+        using var collar = Draw.Stroke(Draw.Lighten(tunic, 0.5f), 2f);
+        c.DrawLine(cx, well.Bottom - 28, cx, well.Bottom, collar);
+    }
+
+    private static void HeadAt(SKCanvas c, float cx, float top, float size, Action<SKCanvas, int, int> paint)
+    {
+        c.Save();
+        c.Translate(cx - (size / 2f), top);
+        c.Scale(size / 60f);
+        paint(c, 60, 60);
+        c.Restore();
+    }
+
+    private static void Wanderer(SKCanvas c, SKRect well, float cx)
+    {
+        var cloak = Draw.Hex("#6B7A4A");
+        // The walking staff behind the shoulder.
+        using (var pole = Draw.RoundRect(new SKRect(cx + 26, well.Top + 6, cx + 32, well.Bottom + 4), 3))
+        {
+            Shape(c, pole, Draw.Hex("#8A5A30"), new SKRect(cx + 26, well.Top + 6, cx + 32, well.Bottom));
+        }
+
+        Shoulders(c, well, cx, cloak);
+        // The hood: a rounded cowl around the face, open at the front.
+        using (var hoodBuilder = new SKPathBuilder())
+        {
+            hoodBuilder.MoveTo(cx - 30, well.Bottom - 18);
+            hoodBuilder.CubicTo(cx - 40, well.Top - 4, cx + 40, well.Top - 4, cx + 30, well.Bottom - 18);
+            hoodBuilder.Close();
+            using var hood = hoodBuilder.Detach();
+            Shape(c, hood, Draw.Shade(cloak, 0.9f), new SKRect(cx - 36, well.Top, cx + 36, well.Bottom - 18));
+        }
+
+        HeadAt(c, cx, well.Top + 14, 50, (cc, w, h) => DrawHead(cc, w, h, longHair: false, SkinTone, Hair, ears: false));
+        // The hood's rim over the brow, shading the crown.
+        using var rimBuilder = new SKPathBuilder();
+        rimBuilder.MoveTo(cx - 24, well.Top + 34);
+        rimBuilder.CubicTo(cx - 26, well.Top + 6, cx + 26, well.Top + 6, cx + 24, well.Top + 34);
+        rimBuilder.CubicTo(cx + 14, well.Top + 22, cx - 14, well.Top + 22, cx - 24, well.Top + 34);
+        rimBuilder.Close();
+        using var rim = rimBuilder.Detach();
+        Shape(c, rim, cloak, new SKRect(cx - 26, well.Top + 6, cx + 26, well.Top + 34));
+    }
+
+    private static void ToadSlayer(SKCanvas c, SKRect well, float cx, Icons icons)
+    {
+        // The sword over the shoulder, the toad's silhouette held up beside the face.
+        c.Save();
+        c.Translate(cx + 30, well.Top + 2);
+        c.RotateDegrees(24);
+        c.Scale(0.8f);
+        DrawSword(c, 20, 90);
+        c.Restore();
+        Shoulders(c, well, cx + 6, Draw.Hex("#8A96A8"));
+        HeadAt(c, cx + 6, well.Top + 10, 52, DrawHelm);
+        using var toad = icons.Placed("slime", new SKRect(well.Left + 2, well.Bottom - 40, well.Left + 36, well.Bottom - 8));
+        using (var edge = Draw.Stroke(Outline, 3f))
+        {
+            edge.StrokeJoin = SKStrokeJoin.Round;
+            c.DrawPath(toad, edge);
+        }
+
+        using var fill = Draw.Vertical(new SKRect(0, well.Bottom - 40, 0, well.Bottom - 8), Draw.Hex("#A4E894"), Draw.Hex("#4E8A3E"));
+        c.DrawPath(toad, fill);
+    }
 }
+

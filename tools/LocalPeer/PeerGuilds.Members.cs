@@ -153,10 +153,13 @@ public sealed partial class PeerGuilds
         ["guild_total_add_exp"] = Contribution(m),
         ["hero_name"] = m.HeroName,
         ["user_level"] = m.Level,
-        ["user_portrait"] = "~",
-        ["portrait_edge"] = "~",
+        ["user_portrait"] = Face(m.UserIndex).Portrait,
+        ["portrait_edge"] = Face(m.UserIndex).Edge,
         ["connecting_tick"] = m.Grade == WaitingGrade ? 0 : Tick(m, now),
     };
+
+    /// <summary>The portrait and edge a member wears: a player's own, the free ones for the generated members.</summary>
+    public Func<int, (string Portrait, string Edge)> Face { get; set; } = static _ => (PeerHeroProfile.FreePortrait, PeerHeroProfile.FreeEdge);
 
     private PeerStatement GradeEntry(PeerGuildMember m) =>
         History.Entry(m.GuildUid, m.UserIndex, PeerGuildHistory.GradeChanged, m.HeroName, m.Grade.ToString(CultureInfo.InvariantCulture));

@@ -22,6 +22,7 @@ public sealed class PeerState
         GuildAttendance = new PeerGuildAttendance(store, () => Now());
         Guilds.GuildRemoved = GuildChat.Forget;
         Guilds.CanAttend = GuildAttendance.CanAttend;
+        Guilds.Face = index => Accounts.All.FirstOrDefault(c => c.UserIndex == index) is { } c ? (c.Hero.Profile.Portrait, c.Hero.Profile.Edge) : (PeerHeroProfile.FreePortrait, PeerHeroProfile.FreeEdge);
     }
 
     /// <summary>The guilds' chat lines (kept in the database).</summary>

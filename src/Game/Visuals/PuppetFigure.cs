@@ -73,6 +73,12 @@ public static class PuppetFigure
 
     public static string MonsterPart(string unitId) => "puppet_" + unitId;
 
+    /// <summary>The drawn picture of the hero standing at rest with a weapon of <see cref="Weapons"/>, in the base look of a sex.</summary>
+    public static string StandingHero(string weapon, bool female) => $"figure_hero_{weapon}_{(female ? "f" : "m")}";
+
+    /// <summary>The drawn picture of a companion standing at rest in its look: its outfit and head (its weapon follows its outfit).</summary>
+    public static string StandingCompanion(PuppetLook look) => $"figure_{look.Outfit}_{look.Head}";
+
     /// <summary>The hero's rig holding one of <see cref="Weapons"/>.</summary>
     public static SkeletonData Hero(string weapon = "sword") => Dressed(new PuppetLook(null, null, weapon), "hero_" + weapon);
 

@@ -63,6 +63,36 @@ public sealed class ArtCoverageTests
         Assert.True(Index.Contains(sprite), sprite);
     }
 
+    /// <summary>
+    /// A companion's picture in the lists and its standing figure are drawn in the look the fights dress
+    /// it in (outfit of its style, head of its race and sex, its weapon); the hero stands in each class
+    /// and sex; a worn portrait is a drawn bust, not an icon.
+    /// </summary>
+    [Fact]
+    public void Companions_heroes_and_portraits_are_drawn_as_who_they_are()
+    {
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.ToDictionary(e => e.Name);
+        var tables = TestKit.TestWorld.Sample;
+        foreach (var row in tables.dicUnitFriendDB.Values.Where(r => r.delete_flag == 0))
+        {
+            var look = Game.Battle.Units.UnitPuppet.CompanionLook(row, "sword");
+            Assert.True(map.TryGetValue(row.unit_id, out var entry), row.unit_id + " has no picture");
+            Assert.Equal($"companion:{look.Outfit}:{look.Head}:{look.Weapon}", entry.Picture);
+            Assert.True(Index.Contains(Game.Visuals.PuppetFigure.StandingCompanion(look)), row.unit_id + " has no standing figure");
+        }
+
+        foreach (string weapon in Game.Visuals.PuppetFigure.Weapons)
+        {
+            Assert.True(Index.Contains(Game.Visuals.PuppetFigure.StandingHero(weapon, female: true)) && Index.Contains(Game.Visuals.PuppetFigure.StandingHero(weapon, female: false)), weapon);
+        }
+
+        foreach (var portrait in tables.dicPortraitDB.Values.Where(Game.Data.GameData.IsPortrait_Portrait))
+        {
+            Assert.Contains(portrait.atlas_id, Game.UI.ModelAtlas.IconAtlasKeys);
+            Assert.StartsWith("bust:", map[portrait.icon_id].Picture);
+        }
+    }
+
     /// <summary>Names the code writes while a screen runs, which no walk of the built widgets sees.</summary>
     [Theory]
     [InlineData(PopAddCharacter.CheckIcon)]

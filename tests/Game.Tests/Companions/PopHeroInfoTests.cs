@@ -79,6 +79,7 @@ public sealed class PopHeroInfoTests
         using var rig = Rig();
         var pop = Open(rig);
         Assert.Equal(["PT_001", "PT_002"], pop.list_inventory_portrait.Select(p => p.portrait_id));
+        Assert.Equal(["icon_pt_001", "icon_pt_002"], new[] { 0, 1 }.Select(i => Cell(pop.grid_portrait!, i).spr_portrait!.SpriteName)); // each cell its own picture
         if (portrait)
         {
             pop.OnClick_PortraitSlot(Cell(pop.grid_portrait!, 1));
@@ -100,6 +101,7 @@ public sealed class PopHeroInfoTests
         Assert.Equal(edge ? "PT_102" : "PT_101", peer.Edge);
         Assert.Equal(peer.Portrait, rig.H.World.pd.user_portrait);
         Assert.Equal(peer.Edge, rig.Lobby.obj_edge!.Name); // the lobby's edge redrawn
+        Assert.Equal(portrait ? "icon_pt_002" : "icon_pt_001", rig.Lobby.spr_portrait!.SpriteName); // and the portrait worn
         Assert.False(pop.SceneObject.ActiveSelf);
     }
 

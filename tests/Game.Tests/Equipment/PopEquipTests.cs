@@ -206,6 +206,9 @@ public sealed class PopEquipTests
 
         Assert.Same(helm, rig.pd.GetEquippedEquip_current_page(2));
         Assert.Same(helm, pop.cEquippedSlot_equip[2]!.equipData);
+        var icon = pop.cEquippedSlot_equip[2]!.equipIcon.spr_icon!;
+        Assert.True(icon.SceneObject.ActiveInHierarchy); // the position shows the piece worn, not its empty outline
+        Assert.Equal(GX.gd.GetEquipDB("EQ_helm_01")!.icon_id, icon.SpriteName);
         Assert.False(pop.cPopEquipInfo.SceneObject.ActiveSelf);
     }
 

@@ -185,6 +185,23 @@ public sealed class GuildMemberTabTests
         Assert.Equal(12345.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), shown[0].labelContributionExp!.Text);
     }
 
+    // Each row wears its member's portrait: the player's own, the free one for a generated member.
+    [Fact]
+    public void A_member_row_shows_the_portrait_its_member_wears()
+    {
+        using var rig = Founded(admit: 1);
+        lock (rig.Run.Peer.State.Gate)
+        {
+            rig.Run.Character.Hero.Profile.Portrait = "PT_002";
+        }
+
+        Members(rig);
+        var member = Generated(rig).Single();
+        string Portrait(string name) => Rows(rig).Single(r => r.labelMemberName!.Text == name).sprUserPortrait!.SpriteName!;
+        Assert.Equal("icon_pt_002", Portrait(GX.pd.heroName!));
+        Assert.Equal("icon_pt_001", Portrait(member.HeroName));
+    }
+
     [Fact]
     public void A_generated_members_info_button_opens_the_ranked_hero_popup_with_its_name()
     {

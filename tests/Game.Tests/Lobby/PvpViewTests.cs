@@ -95,4 +95,35 @@ public sealed class PvpViewTests
         Assert.Equal(string.Empty, rig.Pvp.lb_score!.Text);
         Assert.False(rig.Pvp.obj_relativeRank!.ActiveSelf);
     }
+
+    // The player's camp: the hero of the PVP set's weapon class and of the hero's sex in front, then the
+    // PVP party's companions in slot order, each as itself; a place the party leaves empty stays empty.
+    [Theory]
+    [InlineData("f", 2, new[] { "FR_003", "FR_009" }, new[] { "figure_hero_bow_f", "figure_tanker_beast_male", "figure_magician_spirit_female" })]
+    [InlineData("m", 3, new[] { "FR_010" }, new[] { "figure_hero_staff_m", "figure_assassin_undead_male", null })]
+    [InlineData("m", 0, new string[0], new[] { "figure_hero_sword_m", null, null })]
+    public void Each_warrior_of_the_camps_is_who_stands_there(string sex, int weaponPair, string[] party, string?[] camp)
+    {
+        using var rig = new AdventureBed();
+        GX.pd.pvpRankingInfo = new T_WEB_PVP_RANKING_LIST { pvp_ranking = 500, pvp_score = 0 };
+        GX.pd.heroSex = sex;
+        GX.pd.equipped_pvp_equip[(int)Game.Account.E_EquipType.WEAPON] = weaponPair == 0 ? null : new Game.Account.EquipData { PairType = weaponPair };
+        Array.Clear(GX.pd.equipped_pvp_friend);
+        for (int i = 0; i < party.Length; i++)
+        {
+            GX.pd.equipped_pvp_friend[(2 * i) + 1] = new Game.Account.FriendData { UnitId = party[i] };
+        }
+
+        rig.Open();
+        rig.Pop.OnClickPVP();
+        rig.Bed.Run(1.5);
+
+        var view = rig.Pvp;
+        string? Shown(Game.Visuals.CustomColor w) => w.SceneObject.ActiveSelf ? w.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName : null;
+        Assert.Equal(camp, view.cc_leftWarrior.Select(Shown));
+        var rivals = view.cc_rightWarrior.Select(Shown).ToList();
+        Assert.Equal(ViewPVP.RivalCamp, rivals.OfType<string>());
+        Assert.Equal(6 - camp.Count(c => c is null), view.cc_leftWarrior.Concat(view.cc_rightWarrior).Select(Shown).OfType<string>().Distinct().Count());
+        Assert.DoesNotContain("hero_portrait", rivals);
+    }
 }

@@ -122,8 +122,8 @@ public sealed partial class ViewPVP : GenericView
             s.Alpha = 0f;
             s.FadeTo(1f, fadingDuration);
         });
-        Rise(cc_leftWarrior, fLeftWarrGoalY);
-        Rise(cc_rightWarrior, fRightWarrGoalY);
+        Rise(cc_leftWarrior, fLeftWarrGoalY, PlayerCamp());
+        Rise(cc_rightWarrior, fRightWarrGoalY, RivalCamp);
 
         tr_leftWire?.SceneObject.SetActive(true);
         tr_rightWire?.SceneObject.SetActive(true);
@@ -149,11 +149,47 @@ public sealed partial class ViewPVP : GenericView
         }
     }
 
-    private void Rise(CustomColor[] warriors, float[] restingY)
+    /// <summary>The rivals' camp: a hero of each class, as the arena's challengers before a rival is drawn.</summary>
+    public static readonly IReadOnlyList<string> RivalCamp =
+        [PuppetFigure.StandingHero("sword", female: true), PuppetFigure.StandingHero("bow", female: false), PuppetFigure.StandingHero("staff", female: true)];
+
+    /// <summary>
+    /// The player's camp, front first: the hero of the PVP set's weapon class in the base look of the
+    /// hero's sex, then the PVP party's companions in slot order, each in its own look; null where the
+    /// party has nobody.
+    /// </summary>
+    public static string?[] PlayerCamp()
+    {
+        var pd = GX.pd;
+        var camp = new string?[WarriorsPerRow];
+        int pair = pd.GetEquippedEquip_pvp_page((int)E_EquipType.WEAPON)?.PairType ?? 1;
+        string weapon = PuppetFigure.Weapons[Math.Clamp(pair, 1, PuppetFigure.Weapons.Count) - 1];
+        camp[0] = PuppetFigure.StandingHero(weapon, pd.heroSex == "f");
+        int next = 1;
+        foreach (var friend in pd.equipped_pvp_friend)
+        {
+            if (next < camp.Length && friend is not null && GX.gd.GetUnitFriendDB(friend.UnitId) is { } row)
+            {
+                camp[next++] = PuppetFigure.StandingCompanion(Battle.Units.UnitPuppet.CompanionLook(row, "sword"));
+            }
+        }
+
+        return camp;
+    }
+
+    private void Rise(CustomColor[] warriors, float[] restingY, IReadOnlyList<string?> figures)
     {
         for (int i = 0; i < warriors.Length; i++)
         {
             var warrior = warriors[i];
+            string? figure = i < figures.Count ? figures[i] : null;
+            if (figure is null)
+            {
+                warrior.SceneObject.SetActive(false); // nobody stands in that place
+                continue;
+            }
+
+            UiKit.SetSprite(warrior.GetComponent<SpriteWidget>(), figure);
             float goal = i < restingY.Length ? restingY[i] : warrior.Transform.LocalPosition.Y;
             float delay = (i + 1) * 0.3f;
             warrior.SceneObject.SetActive(true);
