@@ -93,6 +93,15 @@ public sealed class ArtCoverageTests
         }
     }
 
+    /// <summary>A row naming an atlas the game never loads keeps its cell's default picture, so every relic would look alike.</summary>
+    [Fact]
+    public void Relic_and_portrait_rows_name_an_atlas_the_game_loads()
+    {
+        var tables = TestKit.TestWorld.Sample;
+        var named = tables.dicRelicDB.Values.Select(r => (r.relic_id, r.atlas_id)).Concat(tables.dicPortraitDB.Values.Select(p => (p.portrait_id, p.atlas_id)));
+        Assert.Empty(named.Where(r => !Game.UI.ModelAtlas.IconAtlasKeys.Contains(r.atlas_id)).Select(r => $"{r.Item1}: {r.atlas_id}"));
+    }
+
     /// <summary>Names the code writes while a screen runs, which no walk of the built widgets sees.</summary>
     [Theory]
     [InlineData(PopAddCharacter.CheckIcon)]
