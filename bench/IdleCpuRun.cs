@@ -46,7 +46,7 @@ public static class IdleCpuRun
     }
 
     // Window frames until the condition holds, for two minutes at most.
-    private static bool Until(DesktopHost host, Func<bool> done)
+    internal static bool Until(DesktopHost host, Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed.TotalSeconds < 120)

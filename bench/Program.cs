@@ -11,6 +11,11 @@ public static class Program
             return PeerLoadRun.RunAsync(rest).GetAwaiter().GetResult();
         }
 
+        if (args is ["screen-soak", .. var soak])
+        {
+            return ScreenSoakRun.Run(soak);
+        }
+
         if (args is ["idle-cpu", .. var idle])
         {
             return IdleCpuRun.Run(idle);

@@ -19,7 +19,8 @@ namespace Bench;
 /// Its floor, <see cref="PlainHttpPost"/>, is a plain HttpClient post of the same bytes to a bare
 /// Kestrel endpoint on loopback that reads the form and answers a reply of the same size;
 /// <see cref="EngineHttpPost"/> is the engine's HTTP service on that floor, its reply handed to the
-/// main thread. <see cref="ClientWork"/> is the client's own share of it, without the network: building and
+/// main thread; <see cref="PeerHttpPost"/> is the plain post to the local peer, the floor with the
+/// server's side. <see cref="ClientWork"/> is the client's own share of it, without the network: building and
 /// enciphering the request, then verifying, deciphering, reading and dispatching a reply of the
 /// same size, answered in place. The command answers one reply made once (kept as a parsed
 /// document), so what is measured is the protocol and the transport, not the building of a reply.
@@ -42,6 +43,7 @@ public class ProtocolBenchmarks
     private JsonDocument _payload = null!;
     private WebApplication _bare = null!;
     private string _bareUrl = null!;
+    private string _peerUrl = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -68,6 +70,7 @@ public class ProtocolBenchmarks
         byte[] reply = System.Text.Encoding.ASCII.GetBytes(_peer.Protocol.Handle(Path, BHDEFINE.AESEncrypt256("{}", 1)));
         _bare = BareEndpoint(reply);
         _bareUrl = _bare.Urls.First().TrimEnd('/') + "/" + Path;
+        _peerUrl = _peer.BaseAddress + Path;
         _plain = new HttpClient();
         _bhsm = BHDEFINE.AESEncrypt256(new JsonObject { ["version"] = "1.0.0", ["session_id"] = GX.pd.strRefreshSession, ["zone_id"] = "ZN_001", ["wave_count"] = 12, ["play_time"] = 123456L, ["hero_name"] = "용사", ["uids"] = "1001,1002,1003,1004" }.ToJsonString(), 1);
         _plainBody = "bhsm=" + Uri.EscapeDataString(_bhsm);
@@ -118,6 +121,18 @@ public class ProtocolBenchmarks
     {
         using var content = new StringContent(_plainBody, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
         using var reply = _plain.PostAsync(_bareUrl, content).GetAwaiter().GetResult();
+        return reply.Content.ReadAsStringAsync().GetAwaiter().GetResult().Length;
+    }
+
+    /// <summary>
+    /// The same plain post to the local peer instead of the bare endpoint: the floor and the server's
+    /// side of the round trip (its HTTP handling and <see cref="ServerWork"/>), no client protocol.
+    /// </summary>
+    [Benchmark]
+    public int PeerHttpPost()
+    {
+        using var content = new StringContent(_plainBody, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
+        using var reply = _plain.PostAsync(_peerUrl, content).GetAwaiter().GetResult();
         return reply.Content.ReadAsStringAsync().GetAwaiter().GetResult().Length;
     }
 

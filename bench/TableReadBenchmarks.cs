@@ -16,9 +16,14 @@ namespace Bench;
 /// One read an iteration, with a full collection between iterations: each read starts on a heap
 /// without the previous read's tables, as the loader does at start-up. (Several reads an iteration
 /// measure mostly the collections that throwing away 44 MB of loaded records costs.)
+/// At least 30 warm-up reads: the runtime replaces a process's first code of the reader only once
+/// it has gone 100 ms without compiling new methods and counted the calls, which takes the first
+/// 7–10 reads of a process (each at half speed or less). The automatic warm-up saw those reads as
+/// steady and could end among them, so a run's mean mixed first code with the optimized one.
 /// </remarks>
 [MemoryDiagnoser]
 [InvocationCount(1)]
+[MinWarmupCount(30)]
 public class TableReadBenchmarks
 {
     private const int Rows = 100_000;

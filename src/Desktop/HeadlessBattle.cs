@@ -35,13 +35,8 @@ internal static class HeadlessBattle
         using var traceFile = opened;
         // With a database the account is the one the window plays there: the device id of the data folder's settings.
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
-        // The built-in server answers in the process, without a socket: nothing but this run talks to
-        // it. It opens its database while the game starts; the road waits for it before signing in.
-        var opening = Task.Run(() => LocalPeer.InProcessPeer.Open(options.Database ?? LocalPeer.PeerStore.InMemory));
-        using var closing = new PeerClosing(opening);
-        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(LocalPeer.InProcessPeer.Address, LocalPeer.InProcessPeer.Address + "generate_204");
         var world = host.World;
-        GameContext.Of(world).Transport = new LocalPeer.InProcessTransport(world, () => opening.Result.Protocol, LocalPeer.InProcessPeer.Address);
+        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalPeer.PeerStore.InMemory);
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);
@@ -55,7 +50,7 @@ internal static class HeadlessBattle
         // Replies come by the next frame: a frame with nothing to do waits for nothing.
         bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => { }, seconds);
 
-        if (LobbyRoad.Reach(world, LocalPeer.InProcessPeer.Address, () => opening.GetAwaiter().GetResult().State, Pump, out var lobby, _ => Program.Welcome(opening.GetAwaiter().GetResult().State)) is { } failed)
+        if (LobbyRoad.Reach(world, peer.Address, () => peer.State, Pump, out var lobby, _ => Program.Welcome(peer.State)) is { } failed)
         {
             Fail(failed);
             return Program.RuntimeError;
@@ -133,39 +128,8 @@ internal static class HeadlessBattle
         }
     }
 
-    /// <summary>Closes the peer at the end of the run, once it has opened (a failed open has nothing to close).</summary>
-    private sealed class PeerClosing(Task<LocalPeer.InProcessPeer> opening) : IDisposable
-    {
-        public void Dispose()
-        {
-            try
-            {
-                opening.Wait();
-            }
-            catch (AggregateException)
-            {
-                return; // told where the road waited for it
-            }
-
-            opening.Result.Dispose();
-        }
-    }
-
     /// <summary>The server's own text for a refusal: its English message, else the error table's, else its number.</summary>
     private static string ServerMessage(BHProtocolError error) =>
         !string.IsNullOrWhiteSpace(error.error_message_en) ? error.error_message_en!
         : string.Create(CultureInfo.InvariantCulture, $"error {error.error_index}");
-
-    /// <summary>
-    /// What a frame with nothing left to do waits for: real time for <paramref name="wait"/> while a
-    /// request is out, so the manual clock does not race ahead of the network (and time it out);
-    /// nothing otherwise, so the fight runs at the engine's own speed.
-    /// </summary>
-    internal static Action WaitWhileRequestOut(Engine.Net.HttpService http, Action wait) => () =>
-    {
-        if (http.PendingCount > 0)
-        {
-            wait();
-        }
-    };
 }

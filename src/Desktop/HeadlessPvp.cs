@@ -13,7 +13,8 @@ using Game.Startup;
 namespace Desktop;
 
 /// <summary>
-/// A PVP fight without a window: a guest signs in against a fresh local server, the lobby loads the
+/// A PVP fight without a window: a guest signs in against a fresh local server answering inside the
+/// process (as the headless zone fight's does), the lobby loads the
 /// PVP scene, "Fight" and the count popup's "Fight" start a series of one, the world steps in frames of 1/60 s until the finish reply,
 /// and one line tells the outcome. The trace file also keeps the fight's start reply, so
 /// <c>--replay</c> refights that very reply, without a server, from any seed.
@@ -45,8 +46,8 @@ internal static class HeadlessPvp
 
         using var traceFile = opened;
         using var host = new HeadlessHost();
-        using var peer = recorded is null ? Program.PointAtServer(null) : null;
         var world = host.World;
+        using var peer = recorded is null ? HeadlessPeer.Open(world, LocalPeer.PeerStore.InMemory) : null;
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);
@@ -57,12 +58,12 @@ internal static class HeadlessPvp
             return Program.RuntimeError;
         }
 
-        var idle = HeadlessBattle.WaitWhileRequestOut(Engine.Net.HttpService.Of(world), () => world.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1)));
-        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, idle, seconds);
+        // Replies come by the next frame: a frame with nothing to do waits for nothing.
+        bool Pump(Func<bool> condition, double seconds) => host.PumpUntil(condition, static () => { }, seconds);
 
         if (recorded is null)
         {
-            if (LobbyRoad.Reach(world, peer!.BaseAddress, () => peer.State, Pump, out var lobby) is { } failed)
+            if (LobbyRoad.Reach(world, peer!.Address, () => peer.State, Pump, out var lobby, _ => Program.Welcome(peer.State)) is { } failed)
             {
                 return Fail(failed);
             }

@@ -90,6 +90,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int CachedGlyphs => _glyphs.Count;
 
+    /// <summary>Pictures loaded from files so far, and the textures of their own the large ones hold (beside the atlas pages).</summary>
+    public (int Files, int OwnSheets) Pictures => (_textures.FileCount, _textures.SheetCount);
+
     /// <summary>Called by the host when the window shows a frame.</summary>
     internal void FramePresented() => FrameBegun = false;
 

@@ -35,6 +35,8 @@ internal sealed class TextureCache : IDisposable
 
     public int StandInCount { get; private set; }
 
+    public int SheetCount => _ownSheets.Count;
+
     /// <summary>
     /// The built art (the index at Art/index.json among the resources, with its pages), looked for
     /// once; null when the program runs without it.

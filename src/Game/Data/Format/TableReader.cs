@@ -50,35 +50,35 @@ public sealed class TableReader
 
     public int Remaining => _end - _position;
 
+    // The number readers are inlined into every record serializer's Read: one check of the bytes
+    // that remain, then a plain load (the check already covers the span's own).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte ReadByte()
     {
         Need(1, "a byte");
         return _data[_position++];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int ReadInt32()
     {
         Need(4, "an int32");
-        int value = BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_data, _position, 4));
+        int value = Load<int>();
         _position += 4;
-        return value;
+        return BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public long ReadInt64()
     {
         Need(8, "an int64");
-        long value = BinaryPrimitives.ReadInt64LittleEndian(new ReadOnlySpan<byte>(_data, _position, 8));
+        long value = Load<long>();
         _position += 8;
-        return value;
+        return BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value);
     }
 
-    public float ReadSingle()
-    {
-        Need(4, "a float32");
-        float value = BinaryPrimitives.ReadSingleLittleEndian(new ReadOnlySpan<byte>(_data, _position, 4));
-        _position += 4;
-        return value;
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float ReadSingle() => BitConverter.Int32BitsToSingle(ReadInt32());
 
     public bool ReadBoolean()
     {
@@ -129,19 +129,27 @@ public sealed class TableReader
             return slot.Value;
         }
 
-        string value;
-        try
-        {
-            value = s_utf8.GetString(bytes);
-        }
-        catch (DecoderFallbackException)
-        {
-            throw Fail(TableError.BadValue, at, $"a string of {length} bytes is not valid UTF-8");
-        }
+        string value = Ascii.IsValid(bytes) ? Widen(bytes) : Decode(bytes, at);
 
         slot = new StringSlot(value, start, length, hash);
         _position = start + length;
         return value;
+    }
+
+    // Table texts are nearly all ASCII: each byte is its char, with no decoder in between.
+    private static string Widen(ReadOnlySpan<byte> bytes) =>
+        string.Create(bytes.Length, bytes, static (chars, ascii) => Ascii.ToUtf16(ascii, chars, out _));
+
+    private string Decode(ReadOnlySpan<byte> bytes, int at)
+    {
+        try
+        {
+            return s_utf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Fail(TableError.BadValue, at, $"a string of {bytes.Length} bytes is not valid UTF-8");
+        }
     }
 
     /// <summary>
@@ -337,11 +345,21 @@ public sealed class TableReader
 
     private readonly record struct StringSlot(string Value, int At, int Length, int Hash);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Need(int bytes, string what)
     {
         if (_end - _position < bytes)
         {
-            throw Fail(TableError.Truncated, _position, $"{what} runs past the end ({Remaining} bytes remain)");
+            throw Truncated(what);
         }
     }
+
+    // Out of line, so that the inlined checks stay a compare and a jump.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private TableFormatException Truncated(string what) => Fail(TableError.Truncated, _position, $"{what} runs past the end ({Remaining} bytes remain)");
+
+    // The caller has checked that the bytes lie before the end, which lies within the data.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private T Load<T>()
+        where T : unmanaged => Unsafe.ReadUnaligned<T>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_data), _position));
 }
