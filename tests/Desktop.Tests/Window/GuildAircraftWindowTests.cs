@@ -72,9 +72,10 @@ public sealed class GuildAircraftWindowTests : IDisposable
         window.ClickUntil(guildTab, "the guild tab's start", start.Shown, start.Describe);
         window.ClickUntil(start.At, "the question's yes", yes.Shown, yes.Describe);
         window.ClickUntil(yes.At, "the running buff's stop button", stop.Shown, stop.Describe);
-        window.ClickUntil(close, "the guild face again", aircraftButton.Shown, aircraftButton.Describe);
+        // The view's close and the screen's are one button: a second click taken would close the screen too.
+        window.ClickUntil(close, "the guild face again", aircraftButton.Shown, aircraftButton.Describe, landed: f => !stop.Shown(f));
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        window.ClickUntil(close, "the lobby's guild buff badge", icon.Shown, icon.Describe)
+        window.ClickUntil(close, "the lobby's guild buff badge", icon.Shown, icon.Describe, landed: f => !aircraftButton.Shown(f))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-aircraft-badge.png"));
     }
 

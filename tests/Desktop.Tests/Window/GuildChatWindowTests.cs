@@ -103,7 +103,7 @@ public sealed class GuildChatWindowTests : IDisposable
         window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
         window.Program.Rest(TimeSpan.FromSeconds(2.5)); // the bottom row rises in before its fold button takes a click
         var beside = attend.ScreenRect.Center - new System.Numerics.Vector2(70f, 0f); // the face beside the caption
-        window.ClickUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
+        window.ToggleUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
         window.ClickUntil(attend.ScreenRect.Center, "the attendance's guild coins", f => ProgramWindow.ShowsText(f, reward, "200"), f => ProgramWindow.DescribeText(f, reward, "200"))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-attendance.png"));
     }
