@@ -5,7 +5,7 @@ namespace Desktop.Tests.Window;
 /// <summary>Sends pointer, wheel and key events to the X display through the XTest extension, as a person would.</summary>
 public sealed class FakeInput : IDisposable
 {
-    private const int EscapeKeysym = 0xFF1B;
+    public const int EscapeKeysym = 0xFF1B;
     private readonly nint _display;
 
     public FakeInput(string display)

@@ -144,11 +144,11 @@ public sealed class ProgramWindow : IDisposable
     /// <summary>
     /// Clicks until a frame shows the click's effect. A click is made once the spot under it has
     /// stopped moving (a popup sliding or growing in still holds input); a click that lands while
-    /// input is held anyway is dropped by the game. A button shows a press it took in its pressed
-    /// colour while held, and such a click is never given again. Elsewhere (no button, or a tap at a
-    /// fast-forward) a dropped click leaves the spot as it was, so while it is unchanged a while later
-    /// the click is given again; once the spot changed the click is taken to have landed and the
-    /// effect is waited for three times as long before the click is given again. Where the next screen
+    /// input is held anyway is dropped by the game, which leaves the spot as it was, so while it is
+    /// unchanged a while later the click is given again; once the spot changed, or a button showed the
+    /// press in its pressed colour while it was held (the input gate keeps that from a press it drops;
+    /// at a fast-forward's tap nothing is held), the click is taken to have landed and the effect is
+    /// waited for three times as long before the click is given again. Where the next screen
     /// has the same look on the same spot (an OK leading to another popup's OK, a Next to the next
     /// page's Next) an unchanged spot does not tell a dropped click from one a busy machine is slow to
     /// show, and a second click taken there would go a step too far: there <paramref name="landed"/>
@@ -170,8 +170,6 @@ public sealed class ProgramWindow : IDisposable
     /// <summary>
     /// Gives the click of <paramref name="button"/> at <paramref name="at"/>, or the key press
     /// <paramref name="press"/>, until a frame shows its effect (see <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string}, Func{Capture, bool}?)"/>).
-    /// A press the game takes shows at once on a button, which takes its pressed colour while held
-    /// (the input gate keeps it from a press it drops): a click seen so is never given again.
     /// </summary>
     private Capture Repeat(uint button, Action? press, Vector2? at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed, bool toggle)
     {
@@ -223,13 +221,14 @@ public sealed class ProgramWindow : IDisposable
 
             // Taken already, though the effect is still to come: no more clicks.
             bool taken = attempt > 0 && before is not null && !toggle && landed?.Invoke(before) == true;
+            bool pressed = false;
             if (!taken && press is not null)
             {
                 press();
             }
             else if (!taken)
             {
-                taken = ClickWith(button, at!.Value, look: before is not null) is { } held && before is not null && !SameSpot(before, held, at.Value);
+                pressed = ClickWith(button, at!.Value, look: before is not null) is { } held && before is not null && !SameSpot(before, held, at.Value);
             }
 
             Capture? last;
@@ -255,9 +254,10 @@ public sealed class ProgramWindow : IDisposable
                     Thread.Sleep(100);
                 }
             }
-            // A changed spot is taken as the click having landed, for a few rounds: what lay under the
+            // A press shown or a changed spot is taken as the click having landed, for a few rounds: a
+            // screen not ready yet may drop a click its button showed pressed, and what lay under the
             // point may have changed by itself (a bar rising in after the click was dropped).
-            while (landed is null && ++rounds < 3 && before is not null && last is not null && !SameSpot(before, last, at!.Value));
+            while ((landed is null || toggle) && ++rounds < 3 && (pressed || (before is not null && last is not null && !SameSpot(before, last, at!.Value))));
 
             OnTime();
         }
