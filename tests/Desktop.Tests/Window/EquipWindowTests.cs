@@ -90,7 +90,18 @@ public sealed class EquipWindowTests : IDisposable
         var closeAt = close.ScreenRect.Center;
         pop.OnClickClose();
         host.RunFor(1.0, 1 / 60f);
+        // Read where the slide ends, not where it is: a busy window may show no frame of it midway.
         var equipAt = lobbyEquip.ScreenRect.Center;
+        int still = 0;
+        bool Stood()
+        {
+            var now = lobbyEquip.ScreenRect.Center;
+            still = now == equipAt ? still + 1 : 0;
+            equipAt = now;
+            return still >= 30;
+        }
+
+        Assert.True(host.RunUntil(Stood, 10), "the lobby's side menu never stood");
         window.ClickUntil(closeAt, "the lobby again", f => ProgramWindow.Shows(f, equipAt, lobbyEquip), f => ProgramWindow.Describe(f, equipAt, lobbyEquip), landed: f => !ProgramWindow.Shows(f, statAt, statBack))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-closed.png"));
     }

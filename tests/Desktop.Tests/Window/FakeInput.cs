@@ -5,7 +5,9 @@ namespace Desktop.Tests.Window;
 /// <summary>Sends pointer, wheel and key events to the X display through the XTest extension, as a person would.</summary>
 public sealed class FakeInput : IDisposable
 {
+    /// <summary>The X keysym of the back key.</summary>
     public const int EscapeKeysym = 0xFF1B;
+
     private readonly nint _display;
 
     public FakeInput(string display)

@@ -316,13 +316,6 @@ public sealed class ProgramWindow : IDisposable
         ClickUntil(widget.ScreenRect.Center, what, f => Shows(f, at, shown), f => Describe(f, at, shown), landed);
 
     /// <summary>
-    /// Presses the back key (Escape) until a frame shows its effect: a press that lands while the game
-    /// ignores the key (a slide, a cut-in) is given again a few seconds later.
-    /// </summary>
-    public Capture EscapeUntil(string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed = null) =>
-        Repeat(0, _input.Escape, null, what, shows, describe, landed, toggle: false);
-
-    /// <summary>
     /// A fresh start plays the intro film over the title: waits for its skip button (found in the
     /// same scene built headless, <paramref name="root"/>) and clicks it until the film is gone.
     /// </summary>
