@@ -165,7 +165,8 @@ public sealed class CampaignWalkWindowTests : IDisposable
         var summaryShown = window.ClickUntil(yes.At, "the enhancement's summary", f => summaryOks.Any(ok => ok.Shows(f)), f => string.Join("; ", summaryOks.Select(ok => ok.Describe(f))));
         summaryShown.Write(Shot("enhanced"));
         var summaryOk = summaryOks.First(ok => ok.Shows(summaryShown));
-        window.ClickUntil(summaryOk.At, "the summary gone", f => !summaryOk.Shows(f), summaryOk.Describe);
+        // Told by the enhance screen's close come out of the summary's dim, not by OK gone: a button under the pointer shades, so its face reads gone at once.
+        window.ClickUntil(summaryOk.At, "the summary gone", enhanceClose.Shows, enhanceClose.Describe);
         Until(enhanceClose.At, "the equipment screen again", worn);
         Until(hubClose.At, "the lobby after the equipment screen", adventure);
 

@@ -69,28 +69,40 @@ public sealed class EquipWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "POP_EQUIP");
         window.WaitFor("the first preset page", f => ProgramWindow.ShowsText(f, page, "1"), f => ProgramWindow.DescribeText(f, page, "1"));
         window.ClickUntil(cell.ScreenRect.Center, "the piece's info", f => ProgramWindow.ShowsText(f, infoValue, value), f => ProgramWindow.DescribeText(f, infoValue, value));
-        window.ClickUntil(equip, "the piece in its position", worn.ScreenRect.Center, worn);
-        window.ClickUntil(next.ScreenRect.Center, "the second preset page", f => ProgramWindow.ShowsText(f, page, "2"), f => ProgramWindow.DescribeText(f, page, "2"));
-        window.ClickUntil(pvp.ScreenRect.Center, "the PVP set", f => ProgramWindow.ShowsText(f, page, "PVP"), f => ProgramWindow.DescribeText(f, page, "PVP"));
+        // Equip, the PVP set and the stat panel switch back on a second click; Next pages on.
+        window.ToggleUntil(equip.ScreenRect.Center, "the piece in its position", f => ProgramWindow.Shows(f, worn.ScreenRect.Center, worn), f => ProgramWindow.Describe(f, worn.ScreenRect.Center, worn));
+        window.ClickUntil(next.ScreenRect.Center, "the second preset page", f => ProgramWindow.ShowsText(f, page, "2"), f => ProgramWindow.DescribeText(f, page, "2"), landed: f => !ProgramWindow.ShowsText(f, page, "1"));
+        window.ToggleUntil(pvp.ScreenRect.Center, "the PVP set", f => ProgramWindow.ShowsText(f, page, "PVP"), f => ProgramWindow.DescribeText(f, page, "PVP"));
         pop.OnClick_Stat();
         host.RunFor(1.0, 1 / 60f);
         var statAt = new System.Numerics.Vector2(statBack.ScreenRect.Center.X, statBack.ScreenRect.Y + 20f); // only the unfolded panel reaches so high
-        window.ClickUntil(stat, "the stat panel", statAt, statBack);
+        window.ToggleUntil(stat.ScreenRect.Center, "the stat panel", f => ProgramWindow.Shows(f, statAt, statBack), f => ProgramWindow.Describe(f, statAt, statBack));
         pop.OnClick_EquipInvenTab(1);
         var cost = ask.Transform.Find("Frame/spr_cost")!.SceneObject.GetComponent<SpriteWidget>()!;
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        window.ClickUntil(lockedTab, "the extension question", cost.ScreenRect.Center, cost)
+        window.ClickUntil(lockedTab, "the extension question", cost.ScreenRect.Center, cost, landed: f => !ProgramWindow.Shows(f, statAt, statBack))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-extension.png"));
 
         // No leaves the screen as it was; its close button brings the lobby's equipment button back.
-        window.ClickUntil(no, "the question gone", statAt, statBack);
+        window.ClickUntil(no, "the question gone", statAt, statBack, landed: f => !ProgramWindow.Shows(f, cost.ScreenRect.Center, cost));
         // The lobby's side menus slide away while the screen is open: where its button lands is read
         // from the rig's lobby once the rig has closed the screen too.
         var closeAt = close.ScreenRect.Center;
         pop.OnClickClose();
         host.RunFor(1.0, 1 / 60f);
+        // Read where the slide ends, not where it is: a busy window may show no frame of it midway.
         var equipAt = lobbyEquip.ScreenRect.Center;
-        window.ClickUntil(closeAt, "the lobby again", f => ProgramWindow.Shows(f, equipAt, lobbyEquip), f => ProgramWindow.Describe(f, equipAt, lobbyEquip))
+        int still = 0;
+        bool Stood()
+        {
+            var now = lobbyEquip.ScreenRect.Center;
+            still = now == equipAt ? still + 1 : 0;
+            equipAt = now;
+            return still >= 30;
+        }
+
+        Assert.True(host.RunUntil(Stood, 10), "the lobby's side menu never stood");
+        window.ClickUntil(closeAt, "the lobby again", f => ProgramWindow.Shows(f, equipAt, lobbyEquip), f => ProgramWindow.Describe(f, equipAt, lobbyEquip), landed: f => !ProgramWindow.Shows(f, statAt, statBack))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "equip-closed.png"));
     }
 }

@@ -5,7 +5,9 @@ namespace Desktop.Tests.Window;
 /// <summary>Sends pointer, wheel and key events to the X display through the XTest extension, as a person would.</summary>
 public sealed class FakeInput : IDisposable
 {
-    private const int EscapeKeysym = 0xFF1B;
+    /// <summary>The X keysym of the back key.</summary>
+    public const int EscapeKeysym = 0xFF1B;
+
     private readonly nint _display;
 
     public FakeInput(string display)
@@ -50,7 +52,9 @@ public sealed class FakeInput : IDisposable
             throw new InvalidOperationException("The display refused a fake input event (no XTest extension?).");
         }
 
-        XFlush(_display);
+        // Waits until the display has taken the event, so it is queued for the window before a
+        // stepped frame reads its input (a busy display would otherwise see it frames later).
+        XSync(_display, 0);
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -62,7 +66,7 @@ public sealed class FakeInput : IDisposable
     private static extern int XCloseDisplay(nint display);
 
     [DllImport("libX11.so.6")]
-    private static extern int XFlush(nint display);
+    private static extern int XSync(nint display, int discard);
 
     [DllImport("libX11.so.6")]
     private static extern uint XKeysymToKeycode(nint display, nuint keysym);

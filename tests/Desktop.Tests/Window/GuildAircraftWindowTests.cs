@@ -37,6 +37,10 @@ public sealed class GuildAircraftWindowTests : IDisposable
         var guildName = pop.objGuildLobby!.label_guild_name!;
         string name = guildName.Text;
         var aircraftButton = Spot(pop.lb_btn_aircraft!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!);
+        // The guild face's sheet fades in after the view has gone and its airship button is back.
+        var sheet = (SpriteWidget)pop.objGuildLobby!.widget_body!;
+        var onSheet = new System.Numerics.Vector2(sheet.ScreenRect.X + 30f, sheet.ScreenRect.Y + 30f);
+        var face = new Spotted(onSheet, ProgramWindow.Expected(sheet, onSheet));
         var close = pop.Transform.Find("btn_close")!.SceneObject.GetComponent<SpriteWidget>()!.ScreenRect.Center;
 
         pop.OnClickAircraft();
@@ -72,9 +76,10 @@ public sealed class GuildAircraftWindowTests : IDisposable
         window.ClickUntil(guildTab, "the guild tab's start", start.Shown, start.Describe);
         window.ClickUntil(start.At, "the question's yes", yes.Shown, yes.Describe);
         window.ClickUntil(yes.At, "the running buff's stop button", stop.Shown, stop.Describe);
-        window.ClickUntil(close, "the guild face again", aircraftButton.Shown, aircraftButton.Describe);
+        // The view's close and the screen's are one button: a second click taken would close the screen too.
+        window.ClickUntil(close, "the guild face again", f => aircraftButton.Shown(f) && face.Shown(f), f => aircraftButton.Describe(f) + "; " + face.Describe(f), landed: f => !stop.Shown(f));
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        window.ClickUntil(close, "the lobby's guild buff badge", icon.Shown, icon.Describe)
+        window.ClickUntil(close, "the lobby's guild buff badge", icon.Shown, icon.Describe, landed: f => !aircraftButton.Shown(f))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-aircraft-badge.png"));
     }
 

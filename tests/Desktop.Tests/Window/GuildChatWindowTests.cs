@@ -89,7 +89,9 @@ public sealed class GuildChatWindowTests : IDisposable
         Assert.Equal(Typed, firstLine.Text);
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "GUILD_FACE");
-        window.WaitFor("the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
+        // The bottom row rises in after the name shows: the screen is looked at once it stands.
+        var foldTop = new System.Numerics.Vector2(fold.ScreenRect.X + 20f, fold.ScreenRect.Y + 3f);
+        window.WaitFor("the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk") && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk") + "; " + ProgramWindow.Describe(f, foldTop, fold));
         window.ClickUntil(close.ScreenRect.Center, "the guild screen gone", f => !ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
         window.ClickUntil(chatButton.ScreenRect.Center, "the chat's send button", f => ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
         window.ClickUntil(input.ScreenRect.Center, "the caret in the chat's field", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
@@ -100,10 +102,9 @@ public sealed class GuildChatWindowTests : IDisposable
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-chat-sent.png"));
 
         window.ClickUntil(chatClose.ScreenRect.Center, "the chat gone", f => !ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
-        window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
-        window.Program.Rest(TimeSpan.FromSeconds(2.5)); // the bottom row rises in before its fold button takes a click
+        window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk") && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk") + "; " + ProgramWindow.Describe(f, foldTop, fold));
         var beside = attend.ScreenRect.Center - new System.Numerics.Vector2(70f, 0f); // the face beside the caption
-        window.ClickUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
+        window.ToggleUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
         window.ClickUntil(attend.ScreenRect.Center, "the attendance's guild coins", f => ProgramWindow.ShowsText(f, reward, "200"), f => ProgramWindow.DescribeText(f, reward, "200"))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-attendance.png"));
     }

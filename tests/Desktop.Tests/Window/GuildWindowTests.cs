@@ -62,7 +62,7 @@ public sealed class GuildWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "POP_GUILD");
         window.WaitFor("the list's first page", f => ProgramWindow.ShowsText(f, pageLabel, "1/2"), f => ProgramWindow.DescribeText(f, pageLabel, "1/2"));
-        window.ClickUntil(next.ScreenRect.Center, "the second page", f => ProgramWindow.ShowsText(f, pageLabel, "2/2"), f => ProgramWindow.DescribeText(f, pageLabel, "2/2"));
+        window.ClickUntil(next.ScreenRect.Center, "the second page", f => ProgramWindow.ShowsText(f, pageLabel, "2/2"), f => ProgramWindow.DescribeText(f, pageLabel, "2/2"), landed: f => !ProgramWindow.ShowsText(f, pageLabel, "1/2"));
 
         window.ClickUntil(input.ScreenRect.Center, "the caret in the search field", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
         window.Type(Search);

@@ -77,8 +77,8 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         // The highest initial value first, as the clears' pieces are best compared by it.
         window.Click(at.ByValue.At);
         window.Program.Rest(TimeSpan.FromMilliseconds(500));
-        window.ClickUntil(at.AutoOk.At, "the choices closed", f => !at.AutoOk.Shows(f), at.AutoOk.Describe);
-        window.WaitFor("the pieces worn", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), f => ProgramWindow.Describe(f, at.Weapon) + $" (the mark {mark})").Write(Shot("worn"));
+        // Told by the pieces worn, not by OK gone: a button under the pointer shades, so its face reads gone at once.
+        window.ClickUntil(at.AutoOk.At, "the pieces worn", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), f => ProgramWindow.Describe(f, at.Weapon) + $" (the mark {mark})").Write(Shot("worn"));
         Until(at.HubClose.At, "the lobby after the equipment screen", at.Lobby);
 
         // ZN_005: the adventure popup's zone joined, the chain fought on until ZN_005 falls.

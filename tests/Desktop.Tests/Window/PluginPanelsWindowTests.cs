@@ -46,13 +46,18 @@ public sealed class PluginPanelsWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, "--dev", "plugins", "--log-level", "debug");
         var next = new Vector2(1180f, 150f);
         window.WaitFor("the device store's panel", f => Button(f, 200f, 450f), static _ => "no fifth button");
-        window.ClickUntil(next, "the retired push's panel", f => Button(f, 200f, 50f) && !Button(f, 200f, 150f), static _ => "not one button");
-        window.ClickUntil(next, "the games panel", f => Button(f, 200f, 350f) && !Button(f, 200f, 450f), static _ => "not four buttons");
-        window.ClickUntil(next, "number 3, empty", f => !Button(f, 200f, 50f), static _ => "a button");
-        window.Click(next); // 4, empty too
-        window.ClickUntil(next, "the ads panel", f => Button(f, 200f, 250f), static _ => "no show button");
-        window.ClickUntil(next, "number 6, empty", f => !Button(f, 200f, 50f), static _ => "a button");
-        window.ClickUntil(next, "the second store's panel", f => Button(f, 600f, 50f), static _ => "no second column");
+        // The panels paged to look alike (two empty ones in a row), so a click counts as taken once the
+        // program logged the panel it led to: a second one would page past it.
+        bool On(int panel) => window.Program.Output.Split('\n').Any(l => l.TrimEnd().EndsWith("Plug-in test panel " + panel.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        void Next(int panel, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+            window.ClickUntil(next, what, f => On(panel) && shows(f), describe, landed: _ => On(panel));
+        Next(1, "the retired push's panel", f => Button(f, 200f, 50f) && !Button(f, 200f, 150f), static _ => "not one button");
+        Next(2, "the games panel", f => Button(f, 200f, 350f) && !Button(f, 200f, 450f), static _ => "not four buttons");
+        Next(3, "number 3, empty", f => !Button(f, 200f, 50f), static _ => "a button");
+        Next(4, "number 4, empty", f => !Button(f, 200f, 50f), static _ => "a button");
+        Next(5, "the ads panel", f => Button(f, 200f, 250f), static _ => "no show button");
+        Next(6, "number 6, empty", f => !Button(f, 200f, 50f), static _ => "a button");
+        Next(7, "the second store's panel", f => Button(f, 600f, 50f), static _ => "no second column");
 
         window.Click(new Vector2(200f, 50f));
         window.ClickUntil(new Vector2(200f, 150f), "the pay dialog", f => f.At(pay.X - 60f, pay.Y) is var c && c.B > c.R + 40, static _ => "no dialog");

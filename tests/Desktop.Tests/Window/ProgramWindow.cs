@@ -114,17 +114,22 @@ public sealed class ProgramWindow : IDisposable
     /// <summary>As <see cref="Click(Vector2)"/>, with the right button.</summary>
     public void RightClick(Vector2 at) => ClickWith(3, at);
 
-    /// <summary>Right clicks until a frame shows their effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/>.</summary>
-    public Capture RightClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(() => RightClick(at), at, what, shows, describe);
+    /// <summary>Right clicks until a frame shows their effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string}, Func{Capture, bool}?)"/>.</summary>
+    public Capture RightClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed = null) =>
+        Repeat(3, null, at, what, shows, describe, landed, toggle: false);
 
-    private void ClickWith(uint button, Vector2 at)
+    private void ClickWith(uint button, Vector2 at) => ClickWith(button, at, look: false);
+
+    /// <summary>A click; with <paramref name="look"/>, the frame shown while the button is held (none at a fast-forward's tap).</summary>
+    private Capture? ClickWith(uint button, Vector2 at, bool look)
     {
         Hover(at);
         _input.Button(button, down: true);
         Program.Rest(_press);
+        var held = look && _press > TimeSpan.Zero ? _grab.Grab(_window, _width, _height) : null;
         _input.Button(button, down: false);
         Program.Rest(s_hold);
+        return held;
     }
 
     public void Click(Widget widget) => Click(widget.ScreenRect.Center);
@@ -140,61 +145,121 @@ public sealed class ProgramWindow : IDisposable
     /// Clicks until a frame shows the click's effect. A click is made once the spot under it has
     /// stopped moving (a popup sliding or growing in still holds input); a click that lands while
     /// input is held anyway is dropped by the game, which leaves the spot as it was, so while it is
-    /// unchanged a while later the click is given again; once the spot changed the click is taken to
-    /// have landed and the effect is waited for three times as long before the click is given again.
+    /// unchanged a while later the click is given again; once the spot changed, or a button showed the
+    /// press in its pressed colour while it was held (the input gate keeps that from a press it drops;
+    /// at a fast-forward's tap nothing is held), the click is taken to have landed and the effect is
+    /// waited for three times as long before the click is given again. Where the next screen
+    /// has the same look on the same spot (an OK leading to another popup's OK, a Next to the next
+    /// page's Next) an unchanged spot does not tell a dropped click from one a busy machine is slow to
+    /// show, and a second click taken there would go a step too far: there <paramref name="landed"/>
+    /// tells a click taken (the screen it was given on gone, read away from the pointer, under which a
+    /// button shades), and the click is given again only while no frame since showed that.
     /// </summary>
-    public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(() => Click(at), at, what, shows, describe);
+    public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed = null) =>
+        Repeat(1, null, at, what, shows, describe, landed, toggle: false);
 
-    private Capture Repeat(Action act, Vector2? at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe)
+    /// <summary>
+    /// Clicks a switch (a check box, a fold arrow, a tab that closes its page on a second click) until
+    /// a frame shows it switched: a second click taken late would switch it back, so once more than
+    /// one click was given the switched state must hold for a while before it counts; where it does
+    /// not the click is given again.
+    /// </summary>
+    public Capture ToggleUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+        Repeat(1, null, at, what, shows, describe, shows, toggle: true);
+
+    /// <summary>
+    /// Gives the click of <paramref name="button"/> at <paramref name="at"/>, or the key press
+    /// <paramref name="press"/>, until a frame shows its effect (see <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string}, Func{Capture, bool}?)"/>).
+    /// </summary>
+    private Capture Repeat(uint button, Action? press, Vector2? at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed, bool toggle)
     {
         var clock = Program.Clock();
+        void OnTime()
+        {
+            if (Program.HasExited || clock.Elapsed >= s_wait)
+            {
+                Fail(Clicked(what, at), describe);
+            }
+        }
+
+        // Whether a frame that shows the effect is the end: for a switch clicked more than once, only
+        // while no later click switches it back.
+        bool Done(Capture frame, int clicks)
+        {
+            if (!shows(frame))
+            {
+                return false;
+            }
+
+            if (toggle && clicks > 1)
+            {
+                var hold = Program.Clock();
+                while (hold.Elapsed < s_retry)
+                {
+                    OnTime();
+                    if ((Frame = _grab.Grab(_window, _width, _height)) is { } later && !shows(later))
+                    {
+                        return false;
+                    }
+
+                    Thread.Sleep(100);
+                }
+            }
+
+            Look(what);
+            return true;
+        }
+
         for (int attempt = 0; ; attempt++)
         {
             // The pointer rests on the spot first, so a face that shades under it reads the same before and after a click that was dropped.
             Capture? before = at is { } spot ? Settled(Hover(spot)) : null;
-            if (attempt > 0 && before is not null && shows(before))
+            if (attempt > 0 && before is not null && Done(before, attempt))
             {
-                Look(what);
                 return before;
             }
 
-            act();
+            // Taken already, though the effect is still to come: no more clicks.
+            bool taken = attempt > 0 && before is not null && !toggle && landed?.Invoke(before) == true;
+            bool pressed = false;
+            if (!taken && press is not null)
+            {
+                press();
+            }
+            else if (!taken)
+            {
+                pressed = ClickWith(button, at!.Value, look: before is not null) is { } held && before is not null && !SameSpot(before, held, at.Value);
+            }
+
             Capture? last;
             int rounds = 0;
             do
             {
                 last = null;
                 var retry = Program.Clock();
-                while (retry.Elapsed < s_retry)
+                while (taken || retry.Elapsed < s_retry)
                 {
-                    if (Program.HasExited || clock.Elapsed >= s_wait)
-                    {
-                        Fail(Clicked(what, at), describe);
-                    }
-
+                    OnTime();
                     if ((Frame = _grab.Grab(_window, _width, _height)) is { } frame)
                     {
-                        if (shows(frame))
+                        if (Done(frame, attempt + 1))
                         {
-                            Look(what);
                             return frame;
                         }
 
+                        taken |= !toggle && landed?.Invoke(frame) == true;
                         last = frame;
                     }
 
                     Thread.Sleep(100);
                 }
             }
-            // A changed spot is taken as the click having landed, for a few rounds: what lay under the
+            // A press shown or a changed spot is taken as the click having landed, for a few rounds: a
+            // screen not ready yet may drop a click its button showed pressed, and what lay under the
             // point may have changed by itself (a bar rising in after the click was dropped).
-            while (++rounds < 3 && before is not null && last is not null && !SameSpot(before, last, at!.Value));
+            while ((landed is null || toggle) && ++rounds < 3 && (pressed || (before is not null && last is not null && !SameSpot(before, last, at!.Value))));
 
-            if (clock.Elapsed >= s_wait)
-            {
-                Fail(Clicked(what, at), describe);
-            }
+            OnTime();
         }
     }
 
@@ -247,15 +312,8 @@ public sealed class ProgramWindow : IDisposable
         return differ * 20 <= all;
     }
 
-    public Capture ClickUntil(Widget widget, string what, Vector2 at, SpriteWidget shown) =>
-        ClickUntil(widget.ScreenRect.Center, what, f => Shows(f, at, shown), f => Describe(f, at, shown));
-
-    /// <summary>
-    /// Presses the back key (Escape) until a frame shows its effect: a press that lands while the game
-    /// ignores the key (a slide, a cut-in) is given again a few seconds later.
-    /// </summary>
-    public Capture EscapeUntil(string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(_input.Escape, null, what, shows, describe);
+    public Capture ClickUntil(Widget widget, string what, Vector2 at, SpriteWidget shown, Func<Capture, bool>? landed = null) =>
+        ClickUntil(widget.ScreenRect.Center, what, f => Shows(f, at, shown), f => Describe(f, at, shown), landed);
 
     /// <summary>
     /// A fresh start plays the intro film over the title: waits for its skip button (found in the
@@ -281,9 +339,13 @@ public sealed class ProgramWindow : IDisposable
         Program.Rest(s_hold);
     }
 
-    /// <summary>Presses the key until a frame shows its effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string})"/> does for clicks.</summary>
-    public Capture PressUntil(int keysym, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
-        Repeat(() => Press(keysym), null, what, shows, describe);
+    /// <summary>Presses the key until a frame shows its effect, as <see cref="ClickUntil(Vector2, string, Func{Capture, bool}, Func{Capture?, string}, Func{Capture, bool}?)"/> does for clicks.</summary>
+    public Capture PressUntil(int keysym, string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed = null) =>
+        Repeat(0, () => Press(keysym), null, what, shows, describe, landed, toggle: false);
+
+    /// <summary>Presses a key that switches something (the interface on and off) until a frame shows it switched, as <see cref="ToggleUntil"/> does for clicks.</summary>
+    public Capture PressToggleUntil(int keysym, string what, Func<Capture, bool> shows, Func<Capture?, string> describe) =>
+        Repeat(0, () => Press(keysym), null, what, shows, describe, shows, toggle: true);
 
     /// <summary>Types lower-case letters and digits, one key each.</summary>
     public void Type(string text)

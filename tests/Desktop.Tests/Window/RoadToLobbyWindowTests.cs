@@ -134,7 +134,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         Assert.NotNull(ArtSample.At(lobbyBack, corner));
         // The lobby comes in plain, and the first tutorial dims it a second after its opening.
         var dimmedBack = TutorialLayout.Dimmed(ProgramWindow.Expected(lobbyBack, corner));
-        window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack) || ProgramWindow.Shows(f, corner, dimmedBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        // Start is taken once the character choice is gone (its marker): a second click would land on the lobby's buttons.
+        window.ClickUntil(start.ScreenRect.Center, "the lobby", f => ProgramWindow.Shows(f, corner, lobbyBack) || ProgramWindow.Shows(f, corner, dimmedBack), f => ProgramWindow.Describe(f, corner, lobbyBack), landed: f => !ProgramWindow.ShowsIn(f, markerEdge, selected, 50));
 
         // Its first step: the message over the dimmed lobby, whose top bar shows the new account's name
         // and level through the dim (under it the gold counter's dark field and its dark figures are one colour).
@@ -229,7 +230,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         // Into the lobby again: the right column comes in folded, as the click left it.
         again.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character again", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{ProgramWindow.CountIn(f, markerEdge, selected)} pixels of {selected.SpriteName} in {markerEdge}");
-        again.ClickUntil(start.ScreenRect.Center, "the lobby again", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack));
+        again.ClickUntil(start.ScreenRect.Center, "the lobby again", f => ProgramWindow.Shows(f, corner, lobbyBack), f => ProgramWindow.Describe(f, corner, lobbyBack), landed: f => !ProgramWindow.ShowsIn(f, markerEdge, selected, 50));
         again.WaitFor(
             "the right column come in folded",
             f => ProgramWindow.Shows(f, foldedArrow, arrowColour) && !ProgramWindow.Shows(f, shop.ScreenRect.Center, shop) && !ProgramWindow.Shows(f, onArrow, foldRight),
@@ -317,7 +318,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         // Mid-wave the back key opens the pause popup (its frame where the scene puts it), continue closes it.
         Logged("the second run's first wave", " wave 1: ", "second-run-wave", count: 2);
         var onPause = new Vector2(screens.PauseFrame.ScreenRect.X + 30f, screens.PauseFrame.ScreenRect.Center.Y + 60f);
-        var paused = window.EscapeUntil("the pause popup", f => ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
+        // The back key closes the popup it opened: pressed again, the popup must stay.
+        var paused = window.PressToggleUntil(FakeInput.EscapeKeysym, "the pause popup", f => ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
         paused.Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-pause.png"));
         window.ClickUntil(screens.PauseContinue.ScreenRect.Center, "the battle going on after continue", f => !ProgramWindow.Shows(f, onPause, screens.PauseFrame), f => ProgramWindow.Describe(f, onPause, screens.PauseFrame));
 

@@ -34,7 +34,7 @@ public sealed class SandboxViewWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--dev", "sandbox");
         window.WaitFor("the sandbox", l.TotalAt, l.TotalPanel);
-        window.ClickUntil(l.ArrowClosed, "the side menu", f => ProgramWindow.Shows(f, l.TabsAt, l.TabFace), f => ProgramWindow.Describe(f, l.TabsAt, l.TabFace));
+        window.ToggleUntil(l.ArrowClosed, "the side menu", f => ProgramWindow.Shows(f, l.TabsAt, l.TabFace), f => ProgramWindow.Describe(f, l.TabsAt, l.TabFace));
         var before = window.ClickUntil(l.ViewTab, "the view page", f => ProgramWindow.ShowsText(f, l.Tilt, l.TiltBefore), f => ProgramWindow.DescribeText(f, l.Tilt, l.TiltBefore));
         var after = window.ClickUntil(l.SliderAt, "the tilt taken", f => ProgramWindow.ShowsText(f, l.Tilt, l.TiltAfter), f => ProgramWindow.DescribeText(f, l.Tilt, l.TiltAfter));
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);

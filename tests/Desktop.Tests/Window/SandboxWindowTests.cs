@@ -34,7 +34,7 @@ public sealed class SandboxWindowTests : IDisposable
         window.WaitFor("the sandbox's total", f => ProgramWindow.Shows(f, l.TotalAt, l.TotalColour), f => ProgramWindow.Describe(f, l.TotalAt));
 
         // Attack 5000 typed into the stats page, then a warrior attack from the skills page.
-        window.ClickUntil(l.ArrowClosed, "the side menu's stats", f => ProgramWindow.ShowsText(f, l.Attack, "1"), f => ProgramWindow.DescribeText(f, l.Attack, "1"));
+        window.ToggleUntil(l.ArrowClosed, "the side menu's stats", f => ProgramWindow.ShowsText(f, l.Attack, "1"), f => ProgramWindow.DescribeText(f, l.Attack, "1"));
         window.ClickUntil(l.Attack.ScreenRect.Center, "the caret in the attack input", f => ProgramWindow.ShowsText(f, l.Attack, "1" + TextInput.Caret), f => ProgramWindow.DescribeText(f, l.Attack, "1" + TextInput.Caret));
         window.Press(BackSpaceKey);
         window.Type("5000");
@@ -49,15 +49,15 @@ public sealed class SandboxWindowTests : IDisposable
         window.WaitFor("the total past five digits", f => ProgramWindow.InkWidth(f, l.Total) >= sixDigits, f => $"total ink {ProgramWindow.InkWidth(f, l.Total)} px, six digits {sixDigits} px");
 
         // Off: the plain light backdrop where the dark total was; back: dark again (the label's jumps may tint its edge).
-        window.ClickUntil(l.Off, "the interface off", f => Luma(f.At(l.TotalAt.X, l.TotalAt.Y)) > 200, f => ProgramWindow.Describe(f, l.TotalAt));
-        window.PressUntil(SpaceKey, "the interface back after Space", f => Luma(f.At(l.TotalAt.X, l.TotalAt.Y)) < 80, f => ProgramWindow.Describe(f, l.TotalAt));
+        window.ToggleUntil(l.Off, "the interface off", f => Luma(f.At(l.TotalAt.X, l.TotalAt.Y)) > 200, f => ProgramWindow.Describe(f, l.TotalAt));
+        window.PressToggleUntil(SpaceKey, "the interface back after Space", f => Luma(f.At(l.TotalAt.X, l.TotalAt.Y)) < 80, f => ProgramWindow.Describe(f, l.TotalAt));
 
         // The tester switched on from its page, the menu closed over it, "mon_201" spawned.
-        window.ClickUntil(l.ArrowClosed, "the side menu", f => ProgramWindow.Shows(f, l.TabsAt, l.TabFace), f => ProgramWindow.Describe(f, l.TabsAt, l.TabFace));
+        window.ToggleUntil(l.ArrowClosed, "the side menu", f => ProgramWindow.Shows(f, l.TabsAt, l.TabFace), f => ProgramWindow.Describe(f, l.TabsAt, l.TabFace));
         window.ClickUntil(l.TesterTab, "the wave tester's page", f => ProgramWindow.Shows(f, l.TesterOnAt, l.TesterOn), f => ProgramWindow.Describe(f, l.TesterOnAt, l.TesterOn));
         var markAt = l.TesterMark.ScreenRect.Center;
-        window.ClickUntil(l.TesterOn.ScreenRect.Center, "the tester switched on", f => Capture.Near(f.At(markAt.X, markAt.Y), CheckGreen, 24), f => ProgramWindow.Describe(f, markAt, l.TesterMark));
-        window.ClickUntil(l.ArrowOpen, "the tester's panel", f => ProgramWindow.Shows(f, l.SpawnAt, l.Spawn), f => ProgramWindow.Describe(f, l.SpawnAt, l.Spawn));
+        window.ToggleUntil(l.TesterOn.ScreenRect.Center, "the tester switched on", f => Capture.Near(f.At(markAt.X, markAt.Y), CheckGreen, 24), f => ProgramWindow.Describe(f, markAt, l.TesterMark));
+        window.ToggleUntil(l.ArrowOpen, "the tester's panel", f => ProgramWindow.Shows(f, l.SpawnAt, l.Spawn), f => ProgramWindow.Describe(f, l.SpawnAt, l.Spawn));
         window.Click(l.Spawn.ScreenRect.Center);
         window.WaitFor("the wave's row on the clipboard", _ => Row(clips) is not null, _ => "clipboard: " + string.Join(" | ", Rows(clips)));
 

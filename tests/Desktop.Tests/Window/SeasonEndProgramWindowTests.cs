@@ -78,8 +78,7 @@ public sealed class SeasonEndProgramWindowTests : IDisposable
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "season-end-dungeon.png"));
         // OK is clicked again only while the dungeon's result still shows: the abyss's result has its
         // OK on the same spot, and a second click taken there would close it before it is seen.
-        window.ClickUntil(okAt, "the dungeon's result gone", f => !ProgramWindow.ShowsText(f, title, texts[0]), f => ProgramWindow.DescribeText(f, title, texts[0]));
-        window.WaitFor("the abyss's result", f => ProgramWindow.ShowsText(f, title, texts[1]), f => ProgramWindow.DescribeText(f, title, texts[1]))
+        window.ClickUntil(okAt, "the abyss's result", f => ProgramWindow.ShowsText(f, title, texts[1]), f => ProgramWindow.DescribeText(f, title, texts[1]), landed: f => !ProgramWindow.ShowsText(f, title, texts[0]))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "season-end-abyss.png"));
     }
 }

@@ -49,7 +49,7 @@ public sealed class ZonePreviewWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, "--dev", "zones");
         window.WaitFor("the first preset", f => ProgramWindow.ShowsText(f, name, first), f => ProgramWindow.DescribeText(f, name, first));
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        window.ClickUntil(next.ScreenRect.Center, "the next preset", f => ProgramWindow.ShowsText(f, name, second), f => ProgramWindow.DescribeText(f, name, second))
+        window.ClickUntil(next.ScreenRect.Center, "the next preset", f => ProgramWindow.ShowsText(f, name, second), f => ProgramWindow.DescribeText(f, name, second), landed: f => !ProgramWindow.ShowsText(f, name, first))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "zones-next-preset.png"));
 
         // The preset's first normal entry laid out: each spawn point's mark where the headless battle camera puts it.
