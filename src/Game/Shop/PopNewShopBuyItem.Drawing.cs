@@ -98,6 +98,9 @@ public sealed partial class PopNewShopBuyItem
 
         UiKit.SetActive(spr_money_icon_a_day, false);
         UiKit.SetActive(spr_money_icon_a_month, false);
+        // Only the jewel and the goods passes write these; another pass must not show the last one's amounts.
+        UIText.Set(lb_money_count_a_day, string.Empty);
+        UIText.Set(lb_money_icon_a_month, string.Empty);
         switch (row.data_ref)
         {
             case Account.PersistData.MonthGameSpeed:

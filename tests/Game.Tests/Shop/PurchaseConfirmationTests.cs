@@ -116,6 +116,27 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Assert.Empty(Purchases);
     }
 
+    [Theory]
+    [InlineData(PersistData.MonthFreeTicket)]
+    [InlineData(PersistData.MonthOracle)]
+    [InlineData(PersistData.MonthJewel)]
+    [InlineData(PersistData.MonthGoblinHunter)]
+    [InlineData(PersistData.MonthGameSpeed)]
+    public void Each_amount_of_a_monthly_pass_stands_beside_its_icon(string pass)
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.ui_sub_popup_type == PopNewShopBuyItem.MonthLayout && r.data_ref == pass), remainDay: 0);
+
+        var month = Pop.obj_month!;
+        var amounts = month.GetComponentsInChildren<Engine.UI.Label>()
+            .Where(l => l != Pop.lb_period && l.SceneObject.ActiveInHierarchy && l.Text.Any(char.IsDigit)).ToList();
+        var icons = month.GetComponentsInChildren<Engine.UI.SpriteWidget>()
+            .Where(i => i.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(i.SpriteName)).ToList();
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, l => Assert.True(
+            icons.Any(i => Math.Abs(i.Transform.Position.Y - l.Transform.Position.Y) < 5f && i.Transform.Position.X < l.Transform.Position.X && l.Transform.Position.X - i.Transform.Position.X < 200f),
+            $"\"{l.Text}\" ({l.SceneObject.Name}) has no icon beside it"));
+    }
+
     private static void FillEquipment(PersistData pd)
     {
         while (pd.IsEnoughEquipmentSpace(1))
