@@ -13,6 +13,7 @@ public sealed partial class PopNewShopBuyItem
     public const int Depth = UITemplates.PopupDepth + 30;
 
     public const int PackageCells = 6;
+    private const float PackageCell = 100f;
 
     private const float W = 620f, H = 500f;
 
@@ -61,11 +62,18 @@ public sealed partial class PopNewShopBuyItem
 
         var package = UiKit.Object(frame, "obj_package", 0f, 40f);
         pop.obj_package = package;
-        pop.trf_package = UiKit.Grid(package.Transform, "trf_package", -250f, 55f, 100f, 130f, PackageCells);
+        pop.trf_package = UiKit.Grid(package.Transform, "trf_package", -250f, 55f, PackageCell, 130f, PackageCells);
         for (int i = 0; i < PackageCells; i++)
         {
             var slot = RewardItemSlot.Build(pop.trf_package.Transform, "slot" + i, 0f, 0f, 4);
             slot.SceneObject.SetActive(false);
+            // A name as wide as its cell, on two lines under the icon where it is long, so it never runs into the next one.
+            if (slot.lb_name is { } itemName)
+            {
+                itemName.SetDimensions(PackageCell - 8f, 44f);
+                itemName.Transform.LocalPosition = new System.Numerics.Vector3(0f, -64f, 0f);
+            }
+
             pop.packageSlots.Add(slot);
         }
 

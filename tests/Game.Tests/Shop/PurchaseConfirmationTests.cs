@@ -137,6 +137,28 @@ public sealed class PurchaseConfirmationTests : IDisposable
             $"\"{l.Text}\" ({l.SceneObject.Name}) has no icon beside it"));
     }
 
+    [Fact]
+    public void A_packages_contents_name_each_item_under_its_icon_without_running_into_the_next_name()
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG; // the longest names of the sample
+        Open(Row(r => { r.ui_sub_popup_type = PopNewShopBuyItem.PackageLayout; r.data_ref = "PK_STARTER"; r.item_id = "~"; r.data_name = "#package_name_001"; }));
+
+        var shown = Pop.packageSlots.Where(s => s.SceneObject.ActiveSelf).ToList();
+        Assert.True(shown.Count >= 4, shown.Count + " cells"); // gold, soul stones, gear shards, reforge tickets
+        float HalfWidth(Engine.UI.Label name)
+        {
+            name.ProcessText();
+            return name.PrintedLines.Max(l => l.Width) / 2f;
+        }
+
+        foreach (var (left, right) in shown.Zip(shown.Skip(1)))
+        {
+            float end = left.Transform.LocalPosition.X + HalfWidth(left.lb_name!);
+            float start = right.Transform.LocalPosition.X - HalfWidth(right.lb_name!);
+            Assert.True(end + 4f <= start, $"\"{left.lb_name!.Text}\" ends at {end}, \"{right.lb_name!.Text}\" starts at {start}");
+        }
+    }
+
     private static void FillEquipment(PersistData pd)
     {
         while (pd.IsEnoughEquipmentSpace(1))
