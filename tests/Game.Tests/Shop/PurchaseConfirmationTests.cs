@@ -137,6 +137,18 @@ public sealed class PurchaseConfirmationTests : IDisposable
             $"\"{l.Text}\" ({l.SceneObject.Name}) has no icon beside it"));
     }
 
+    [Theory]
+    [InlineData(0, false)] // not owned: nothing counts down yet
+    [InlineData(12, true)]
+    public void A_monthly_pass_question_counts_the_days_left_of_a_running_pass_only(int remainDay, bool counted)
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.data_ref == PersistData.MonthOracle), remainDay);
+
+        string daysLeft = string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#ui_month_010"), remainDay);
+        Assert.StartsWith(UIText.Get("#ui_month_016"), Pop.lb_question!.Text, StringComparison.Ordinal);
+        Assert.Equal(counted, Pop.lb_question.Text.Contains(daysLeft, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_packages_contents_name_each_item_under_its_icon_without_running_into_the_next_name()
     {
