@@ -65,6 +65,18 @@ public sealed class OptionLineTests : IDisposable
         return slot.lb_desc.Text;
     }
 
+    [Fact]
+    public void A_set_bonus_row_reads_its_piece_count_apart_from_the_word_after_it()
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
+        var slot = new SceneObject("set_row").AddComponent<EquipSetSlot>();
+        slot.lb_num = new SceneObject("lb_num").AddComponent<Label>();
+
+        slot.SetData(true, 1, new[,] { { 0, -1 }, { 0, -1 } }, new[,] { { "2", "~" }, { "2", "~" } }, null);
+
+        Assert.Matches(@"^2[ -]\p{L}", slot.lb_num.Text); // "2-piece", not "2Step"
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void An_option_line_names_its_stat_once_before_its_value_in_every_language(string screen)
