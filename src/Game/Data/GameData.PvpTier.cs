@@ -10,6 +10,9 @@ namespace Game.Data;
 // and score changes of the PVP screens. Every walk goes in the table's file order.
 public sealed partial class GameData
 {
+    /// <summary>The next-tier panel's caption; its icon and the name under it say which tier.</summary>
+    public const string NextTierCaption = "TXT_PVP_NEXT_TIER";
+
     // Text keys of the tier grade names 1 to 8; grade 5 has a name of the conversion table.
     private static readonly string[] s_pvpTierGradeNames =
     [
@@ -133,7 +136,7 @@ public sealed partial class GameData
     {
         ArgumentNullException.ThrowIfNull(current);
         ArgumentNullException.ThrowIfNull(next);
-        if (IsRelativeRankPvpGrade(current.tier_grade) && score >= next.min_score)
+        if (IsClimbingByPlace(score, current, next))
         {
             return ((long)ranking - next.relative_rank, 1f);
         }
@@ -141,6 +144,16 @@ public sealed partial class GameData
         long band = (long)next.min_score - current.min_score;
         return ((long)next.min_score - score, band == 0 ? 1f : (float)(((double)score - current.min_score) / band));
     }
+
+    /// <summary>
+    /// The next-tier panel's count in words ("300 points to go", "40 places to climb"): the panel's
+    /// icon already names the tier, so its caption says "Next tier" rather than the name again.
+    /// </summary>
+    public string GetPvpNextTierCount(int ranking, int score, PvpTierDB current, PvpTierDB next) =>
+        FormatText(Txt(IsClimbingByPlace(score, current, next) ? "TXT_PVP_NEXT_PLACES" : "TXT_PVP_NEXT_POINTS"), GetPvpNextTierProgress(ranking, score, current, next).Remain);
+
+    private bool IsClimbingByPlace(int score, PvpTierDB current, PvpTierDB next) =>
+        IsRelativeRankPvpGrade(current.tier_grade) && score >= next.min_score;
 
     /// <summary>The resolved name of a tier grade 1 to 8; empty for any other.</summary>
     public string GetPvpTierGradeName(int grade) =>

@@ -240,9 +240,7 @@ public sealed partial class PopAvatarInfo : PopSubBase
     public void SetUIFixedOption()
     {
         var row = gd.GetAvatarDB(avatarData?.AvatarId);
-        UIText.Set(lb_FixedEffectName, row is { effect_power: > 0 }
-            ? gd.GetUIStatOptionName(row.fixed_effect) + " " + gd.GetUIStatOption(row.fixed_effect, row.effect_power.ToString(CultureInfo.InvariantCulture), null)
-            : string.Empty);
+        UIText.Set(lb_FixedEffectName, gd.GetUIAvatarFixedEffect(row));
     }
 
     /// <summary>The avatar's own options, drawn as the hub draws every option row.</summary>
@@ -258,9 +256,9 @@ public sealed partial class PopAvatarInfo : PopSubBase
             optionAttr.GetChild(i).SceneObject.SetActive(false);
         }
 
-        if (avatarData is { } a)
+        if (avatarData is { } a && cParent is not null)
         {
-            cParent?.SetUIAvatarOption(optionAttr, a.Type, a.OptionIdx, a.OptionValue);
+            PopEquip.SetUIAvatarOption(optionAttr, a.Type, a.OptionIdx, a.OptionValue);
         }
     }
 

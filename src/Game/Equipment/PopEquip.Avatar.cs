@@ -561,7 +561,7 @@ public sealed partial class PopEquip
     public void ShowAvatarShapeButton(bool show) => AvatarInfo?.ShowShapeButton(show);
 
     /// <summary>Up to three option rows under <paramref name="parent"/> ("Opt_0" to "Opt_2"): a value above 0 shows its row, with the star of a limit option.</summary>
-    public void SetUIAvatarOption(Transform? parent, E_EquipType type, int[] codes, float[] values)
+    public static void SetUIAvatarOption(Transform? parent, E_EquipType type, int[] codes, float[] values)
     {
         if (parent is null)
         {
@@ -583,9 +583,7 @@ public sealed partial class PopEquip
             }
 
             row.Find("spr_star")?.SceneObject.SetActive(IsLimitAvatarOption(type, codes[i]));
-            // The option's name before its value: the value's format alone does not say which stat it lifts.
-            string value = gd.GetUIStatOption(codes[i], values[i].ToString(CultureInfo.InvariantCulture), null);
-            UIText.Set(row.Find("txt_name")?.SceneObject.GetComponent<Label>(), gd.GetUIStatOptionName(codes[i]) + " " + value);
+            UIText.Set(row.Find("txt_name")?.SceneObject.GetComponent<Label>(), gd.GetUIStatOption(codes[i], values[i]));
         }
     }
 

@@ -104,7 +104,7 @@ public sealed partial class PopJewelInfo : PopSubBase
             }
 
             UiKit.SetSprite(sprites[e], GameData.GetUISpriteName_equip_part(e));
-            UIText.Set(labels[e], " " + gd.GetUIStatOptionName(row!.option_type[e]) + " " + gd.GetUIStatOption(row.option_type[e], row.option_value[e].ToString(CultureInfo.InvariantCulture), null));
+            UIText.Set(labels[e], " " + gd.GetUIStatOption(row!.option_type[e], row.option_value[e]));
             var tint = onlyPart is { } part && part != e ? OtherPart : Color.White;
             if (labels[e] is { } label)
             {

@@ -258,7 +258,7 @@ public sealed partial class PopTitle : PopSubBase
                 if (cTitleDB is { } db && i < db.state_type.Length && db.state_type[i] != -1 && gd.GetOptionDescDB(db.state_type[i]) is { } desc)
                 {
                     row.SetActive(true);
-                    UIText.Set(row.GetComponent<Label>(), UIText.Get(string.Format(CultureInfo.InvariantCulture, desc.ui_format, db.state_value[i])));
+                    UIText.Set(row.GetComponent<Label>(), EffectLine(desc, db.state_value[i]));
                 }
             }
 
@@ -312,6 +312,10 @@ public sealed partial class PopTitle : PopSubBase
     public bool IsSelected_TitleSlot(TitleDB? db) => db is not null && db == cTitleDB;
 
     public bool IsNew_TitleSlot(TitleDB? db) => db is not null && gd.newTitleItemList.Contains(db);
+
+    /// <summary>One effect row: the option's format, which names the stat, filled with the title's value.</summary>
+    public static string EffectLine(OptionDescDB desc, float value) =>
+        string.Format(CultureInfo.InvariantCulture, UIText.Get(desc.ui_format), value);
 
     public void OnClick_TitleSlot(TitleDB? db)
     {

@@ -88,7 +88,8 @@ public sealed partial class PopNewShopBuyItem
         obj_month?.SetActive(true);
         UIText.SetKey(lb_title_name, "#convert_name_138");
         bool speed = row.data_ref == Account.PersistData.MonthGameSpeed;
-        string question = Text(speed ? "#ui_month_017" : "#ui_month_016") + QuestionColour + Text("#ui_month_010") + ColourEnd;
+        // The days left belong to a running pass; one not owned yet has none to count down.
+        string question = Text(speed ? "#ui_month_017" : "#ui_month_016") + (remainDay > 0 ? " " + QuestionColour + Text("#ui_month_010") + ColourEnd : string.Empty);
         UIText.Set(lb_question, Format(question, remainDay));
         UIText.Set(lb_period, Format(Text(MonthDays), row.month_period / 86400));
         foreach (var o in new[] { obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_free_entering_a_day, obj_free_entering_a_month })
@@ -98,6 +99,9 @@ public sealed partial class PopNewShopBuyItem
 
         UiKit.SetActive(spr_money_icon_a_day, false);
         UiKit.SetActive(spr_money_icon_a_month, false);
+        // Only the jewel and the goods passes write these; another pass must not show the last one's amounts.
+        UIText.Set(lb_money_count_a_day, string.Empty);
+        UIText.Set(lb_money_icon_a_month, string.Empty);
         switch (row.data_ref)
         {
             case Account.PersistData.MonthGameSpeed:

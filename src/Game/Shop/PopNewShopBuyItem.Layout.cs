@@ -13,6 +13,7 @@ public sealed partial class PopNewShopBuyItem
     public const int Depth = UITemplates.PopupDepth + 30;
 
     public const int PackageCells = 6;
+    private const float PackageCell = 100f;
 
     private const float W = 620f, H = 500f;
 
@@ -38,26 +39,41 @@ public sealed partial class PopNewShopBuyItem
         pop.obj_month = month;
         var m = month.Transform;
         pop.lb_period = UiKit.Label(m, "lb_period", 0f, 75f, 300f, 30f, 22f, 3, UiKit.Ink);
-        pop.spr_money_icon_a_day = UiKit.Sprite(m, "spr_money_icon_a_day", string.Empty, -200f, 20f, 56f, 56f, 4, SpriteDrawMode.Simple);
-        pop.spr_money_icon_a_month = UiKit.Sprite(m, "spr_money_icon_a_month", string.Empty, 40f, 20f, 56f, 56f, 4, SpriteDrawMode.Simple);
+        pop.spr_money_icon_a_day = MonthIcon(m, "spr_money_icon_a_day", string.Empty, -200f);
+        pop.spr_money_icon_a_month = MonthIcon(m, "spr_money_icon_a_month", string.Empty, 40f);
         pop.lb_money_count_a_day = UiKit.Label(m, "lb_money_count_a_day", -110f, 20f, 110f, 30f, 22f, 3, UiKit.Ink);
         pop.lb_money_icon_a_month = UiKit.Label(m, "lb_money_icon_a_month", 150f, 20f, 150f, 30f, 22f, 3, UiKit.Ink);
-        pop.obj_jewel = UiKit.Sprite(m, "obj_jewel", "icon_goods_oracle", -200f, -40f, 48f, 48f, 4, SpriteDrawMode.Simple).SceneObject;
-        pop.obj_gameSpeed_a_day = UiKit.Object(m, "obj_gameSpeed_a_day", -150f, -40f);
-        pop.obj_gameSpeed_a_month = UiKit.Object(m, "obj_gameSpeed_a_month", 100f, -40f);
-        pop.lb_gameSpeed_description_a_month = UiKit.Label(pop.obj_gameSpeed_a_month.Transform, "lb_gameSpeed_description_a_month", 0f, 0f, 260f, 30f, 20f, 3, UiKit.Ink);
-        pop.obj_free_entering_a_day = UiKit.Object(m, "obj_free_entering_a_day", -150f, -40f);
-        pop.lb_free_entering_a_day = UiKit.Label(pop.obj_free_entering_a_day.Transform, "lb_free_entering_a_day", 0f, 0f, 200f, 30f, 20f, 3, UiKit.Ink);
-        pop.obj_free_entering_a_month = UiKit.Object(m, "obj_free_entering_a_month", 100f, -40f);
-        pop.lb_free_entering_a_month = UiKit.Label(pop.obj_free_entering_a_month.Transform, "lb_free_entering_a_month", 0f, 0f, 260f, 30f, 20f, 3, UiKit.Ink);
+        // The passes whose reward is no goods of the money icons draw their own picture, the one of
+        // their monthly card, where the money icons stand, each amount beside its icon.
+        var jewel = UiKit.Object(m, "obj_jewel");
+        pop.obj_jewel = jewel;
+        MonthIcon(jewel.Transform, "spr_icon_a_day", PopMonth.JewelIcon, -200f);
+        MonthIcon(jewel.Transform, "spr_icon_a_month", PopMonth.JewelIcon, 40f);
+        pop.obj_gameSpeed_a_day = UiKit.Object(m, "obj_gameSpeed_a_day");
+        MonthIcon(pop.obj_gameSpeed_a_day.Transform, "spr_icon", PopMonth.SpeedIcon, -200f);
+        pop.obj_gameSpeed_a_month = UiKit.Object(m, "obj_gameSpeed_a_month");
+        pop.lb_gameSpeed_description_a_month = UiKit.Label(pop.obj_gameSpeed_a_month.Transform, "lb_gameSpeed_description_a_month", -10f, 20f, 300f, 30f, 22f, 3, UiKit.Ink);
+        pop.obj_free_entering_a_day = UiKit.Object(m, "obj_free_entering_a_day");
+        MonthIcon(pop.obj_free_entering_a_day.Transform, "spr_icon", PopMonth.TicketIcon, -200f);
+        pop.lb_free_entering_a_day = UiKit.Label(pop.obj_free_entering_a_day.Transform, "lb_free_entering_a_day", -110f, 20f, 110f, 30f, 22f, 3, UiKit.Ink);
+        pop.obj_free_entering_a_month = UiKit.Object(m, "obj_free_entering_a_month");
+        MonthIcon(pop.obj_free_entering_a_month.Transform, "spr_icon", PopMonth.TicketIcon, 40f);
+        pop.lb_free_entering_a_month = UiKit.Label(pop.obj_free_entering_a_month.Transform, "lb_free_entering_a_month", 150f, 20f, 150f, 30f, 22f, 3, UiKit.Ink);
 
         var package = UiKit.Object(frame, "obj_package", 0f, 40f);
         pop.obj_package = package;
-        pop.trf_package = UiKit.Grid(package.Transform, "trf_package", -250f, 55f, 100f, 130f, PackageCells);
+        pop.trf_package = UiKit.Grid(package.Transform, "trf_package", -250f, 55f, PackageCell, 130f, PackageCells);
         for (int i = 0; i < PackageCells; i++)
         {
             var slot = RewardItemSlot.Build(pop.trf_package.Transform, "slot" + i, 0f, 0f, 4);
             slot.SceneObject.SetActive(false);
+            // A name as wide as its cell, on two lines under the icon where it is long, so it never runs into the next one.
+            if (slot.lb_name is { } itemName)
+            {
+                itemName.SetDimensions(PackageCell - 8f, 44f);
+                itemName.Transform.LocalPosition = new System.Numerics.Vector3(0f, -64f, 0f);
+            }
+
             pop.packageSlots.Add(slot);
         }
 
@@ -86,4 +102,8 @@ public sealed partial class PopNewShopBuyItem
         pop.lb_language_adsNo = UiKit.TextButton(frame, "btn_close", "btn_no", 130f, -200f, 220f, pop, nameof(OnClick_Close));
         return pop;
     }
+
+    // An icon of the monthly amounts' row: the day's at the left, the month's in the middle.
+    private static SpriteWidget MonthIcon(Transform parent, string name, string sprite, float x) =>
+        UiKit.Sprite(parent, name, sprite, x, 20f, 56f, 56f, 4, SpriteDrawMode.Simple);
 }

@@ -53,6 +53,13 @@ public sealed partial class GameData
         return max is null ? FormatTexts(format, value) : FormatTexts(format, value, max);
     }
 
+    /// <summary>One option line of a stored value, written in its shortest form.</summary>
+    public string GetUIStatOption(int option_type, float value) => GetUIStatOption(option_type, General(value), null);
+
+    /// <summary>A costume's fixed effect as one option line; empty for a costume without one.</summary>
+    public string GetUIAvatarFixedEffect(AvatarDB? row) =>
+        row is { effect_power: > 0f } ? GetUIStatOption(row.fixed_effect, row.effect_power) : string.Empty;
+
     public string GetUIStatOption_SimpleUniqueDesc(string? value) =>
         string.IsNullOrEmpty(value) || GetSkillEffectDB(value) is not { } effect ? string.Empty : Txt(effect.unique_option_desc);
 

@@ -58,6 +58,7 @@ public sealed class MonthWindowTests
         // Bought: the confirmation's buy pays the gold, and the row counts its days.
         var confirm = month.Confirmation!;
         Click(get, () => confirm.SceneObject.ActiveInHierarchy, "the purchase's confirmation");
+        window.Frame("the confirmation at rest", () => !Game.UI.PopAnimCtrl.isAnimLock, 300, "month-confirm.png");
         Click(ButtonOf(confirm.lb_language_adsYes!), () => GX.pd.dicMonth[PersistData.MonthJewel].nRemainDays > 0, "the jewel month bought");
         Assert.Equal(2000, GoldOnServer());
         Run(() => !confirm.SceneObject.ActiveInHierarchy, 300);

@@ -157,7 +157,7 @@ public sealed class AvatarPanelTests
         fourth.Transform.SetParent(parent, false);
         fourth.SetActive(false);
 
-        pop.SetUIAvatarOption(parent, E_EquipType.WEAPON, [0, 7, 100, 105], [2f, 0f, 1f, 9f]);
+        PopEquip.SetUIAvatarOption(parent, E_EquipType.WEAPON, [0, 7, 100, 105], [2f, 0f, 1f, 9f]);
 
         Assert.Equal([true, false, true], Rows(parent));
         Assert.False(fourth.ActiveSelf);

@@ -62,7 +62,7 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Clear_times_and_countdowns_read_as_the_row_and_the_season_show_them()
     {
-        Assert.Equal($"12 {UIText.Get("TXT_LEVEL")}\n- 02:05", RankingSlot.GetClearLevelAndTime("125.7", 12));
+        Assert.Equal($"12 {UIText.Get("TXT_LEVEL")}\n02:05", RankingSlot.GetClearLevelAndTime("125.7", 12)); // the time alone under the level, no dash before it
         Assert.Equal("-", RankingSlot.GetClearLevelAndTime("soon", 12));
         Assert.Equal("1:2:5", PopRanking.Countdown(3725));
         Assert.Equal("-1:-2:-5", PopRanking.Countdown(-3725)); // past the end each part is negative

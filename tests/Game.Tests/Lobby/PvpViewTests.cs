@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Audio;
+using Game.Data;
 using Game.Lobby;
 using Game.Net.Records;
 using Game.UI;
@@ -11,15 +12,16 @@ public sealed class PvpViewTests
 {
     // The sample tiers: ids 8 (0-999) up to 1 (from 3400); ranks 1, 10 and 100 hold tiers 1 to 3.
     [Theory]
-    [InlineData(500, 0, 8, "1000", 0f)] // a score tier at its lower bound: an empty bar
-    [InlineData(500, 500, 8, "500", 0.5f)] // halfway between the two lowest scores
-    [InlineData(50, 3200, 3, "40", 1f)] // a rank tier past the next one's score: ranks still to climb, a full bar
-    [InlineData(50, 2900, 3, "200", 1f / 3f)]
+    [InlineData(500, 0, 8, "1,000 points to go", 0f)] // a score tier at its lower bound: an empty bar
+    [InlineData(500, 500, 8, "500 points to go", 0.5f)] // halfway between the two lowest scores
+    [InlineData(50, 3200, 3, "40 places to climb", 1f)] // a rank tier past the next one's score: ranks still to climb, a full bar
+    [InlineData(50, 2900, 3, "200 points to go", 1f / 3f)]
     [InlineData(1, 1200, 7, null, 0f)] // rank 1: no next tier
     [InlineData(500, 5000, 1, null, 0f)] // the top tier
     public void The_next_tier_panel(int rank, int score, int tier, string? remain, float fill)
     {
         using var rig = new AdventureBed();
+        LanguageManager.Instance.eLangType = E_LangType.ENG;
         GX.pd.pvpRankingInfo = new T_WEB_PVP_RANKING_LIST { pvp_ranking = rank, pvp_score = score, win_count = 7, other_tier_base_ranking = 1 };
         rig.Open();
         rig.Pop.OnClickPVP();
@@ -34,7 +36,9 @@ public sealed class PvpViewTests
         {
             Assert.Equal(remain, view.lb_relativeRank_remainCount!.Text);
             Assert.Equal(fill, view.spr_relativeRank_fg!.FillAmount, 4);
-            Assert.Equal(UIText.Get(view.cPvpTierDB_next!.tier_name), view.lb_relativeRank_name!.Text);
+            // The next tier is named once, under its icon; the caption above the bar says what the bar is.
+            string name = UIText.Get(view.cPvpTierDB_next!.tier_name);
+            Assert.Equal(("Next tier", name), (view.lb_relativeRank_name!.Text, view.lb_relativeRank_tierName!.Text));
         }
     }
 

@@ -228,7 +228,7 @@ public sealed class PvpLoadoutAvatarTests : IDisposable
         var rows = Enumerable.Range(0, PVPPopEquip_AvatarInfo.OptionRows).Select(i => Info.trf_option!.Find("Opt_" + i)!).ToArray();
         Assert.Equal([true, false, true], rows.Select(r => r.SceneObject.ActiveSelf));
         Assert.Equal([false, true], new[] { rows[0], rows[2] }.Select(r => r.Find("spr_star")!.SceneObject.ActiveSelf));
-        Assert.Equal(PVPPopEquip_AvatarInfo.OptionLine(100, 1f), rows[2].Find("txt_name")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal(GX.gd.GetUIStatOptionName(100) + " +1", rows[2].Find("txt_name")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
         Assert.Equal(PVPPopEquip_AvatarInfo.OptionRows, Info.trf_option!.ChildCount);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Input;
+using Game.Data;
 using Game.Data.Tables;
 using Game.Net.Records;
 using Game.Pvp;
@@ -366,7 +367,11 @@ public sealed class PvpSceneTests : IDisposable
     {
         var card = Card(40, 1200, baseRank: 31);
         Assert.Equal(GX.gd.GetPvpTierGradeName(2) + " " + string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#convert_name_191"), 10), card.lb_rank!.Text);
-        Assert.Equal(("Vex", "1200", "4", true, "300"), (card.lb_heroName!.Text, card.lb_score!.Text, card.lb_winCount!.Text, card.obj_relativeRank!.ActiveSelf, card.lb_relativeRank_remainCount!.Text));
+        Assert.Equal(("Vex", "1200", "4", true), (card.lb_heroName!.Text, card.lb_score!.Text, card.lb_winCount!.Text, card.obj_relativeRank!.ActiveSelf));
+        Assert.Equal(GX.gd.GetPvpNextTierCount(40, 1200, card.cPvpTierDB_current!, card.cPvpTierDB_next!), card.lb_relativeRank_remainCount!.Text);
+        Assert.StartsWith("300", card.lb_relativeRank_remainCount.Text, StringComparison.Ordinal);
+        // The next tier is named once, under its icon, not again in the caption above the bar.
+        Assert.Equal((UIText.Get(GameData.NextTierCaption), UIText.Get(card.cPvpTierDB_next!.tier_name)), (card.lb_relativeRank_name!.Text, card.lb_relativeRank_tierName!.Text));
         Assert.Equal(0.4f, card.spr_relativeRank_fg!.FillAmount, 4);
     }
 

@@ -116,6 +116,61 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Assert.Empty(Purchases);
     }
 
+    [Theory]
+    [InlineData(PersistData.MonthFreeTicket)]
+    [InlineData(PersistData.MonthOracle)]
+    [InlineData(PersistData.MonthJewel)]
+    [InlineData(PersistData.MonthGoblinHunter)]
+    [InlineData(PersistData.MonthGameSpeed)]
+    public void Each_amount_of_a_monthly_pass_stands_beside_its_icon(string pass)
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.ui_sub_popup_type == PopNewShopBuyItem.MonthLayout && r.data_ref == pass), remainDay: 0);
+
+        var month = Pop.obj_month!;
+        var amounts = month.GetComponentsInChildren<Engine.UI.Label>()
+            .Where(l => l != Pop.lb_period && l.SceneObject.ActiveInHierarchy && l.Text.Any(char.IsDigit)).ToList();
+        var icons = month.GetComponentsInChildren<Engine.UI.SpriteWidget>()
+            .Where(i => i.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(i.SpriteName)).ToList();
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, l => Assert.True(
+            icons.Any(i => Math.Abs(i.Transform.Position.Y - l.Transform.Position.Y) < 5f && i.Transform.Position.X < l.Transform.Position.X && l.Transform.Position.X - i.Transform.Position.X < 200f),
+            $"\"{l.Text}\" ({l.SceneObject.Name}) has no icon beside it"));
+    }
+
+    [Theory]
+    [InlineData(0, false)] // not owned: nothing counts down yet
+    [InlineData(12, true)]
+    public void A_monthly_pass_question_counts_the_days_left_of_a_running_pass_only(int remainDay, bool counted)
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.data_ref == PersistData.MonthOracle), remainDay);
+
+        string daysLeft = string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#ui_month_010"), remainDay);
+        Assert.StartsWith(UIText.Get("#ui_month_016"), Pop.lb_question!.Text, StringComparison.Ordinal);
+        Assert.Equal(counted, Pop.lb_question.Text.Contains(daysLeft, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_packages_contents_name_each_item_under_its_icon_without_running_into_the_next_name()
+    {
+        LanguageManager.Instance.eLangType = E_LangType.ENG; // the longest names of the sample
+        Open(Row(r => { r.ui_sub_popup_type = PopNewShopBuyItem.PackageLayout; r.data_ref = "PK_STARTER"; r.item_id = "~"; r.data_name = "#package_name_001"; }));
+
+        var shown = Pop.packageSlots.Where(s => s.SceneObject.ActiveSelf).ToList();
+        Assert.True(shown.Count >= 4, shown.Count + " cells"); // gold, soul stones, gear shards, reforge tickets
+        float HalfWidth(Engine.UI.Label name)
+        {
+            name.ProcessText();
+            return name.PrintedLines.Max(l => l.Width) / 2f;
+        }
+
+        foreach (var (left, right) in shown.Zip(shown.Skip(1)))
+        {
+            float end = left.Transform.LocalPosition.X + HalfWidth(left.lb_name!);
+            float start = right.Transform.LocalPosition.X - HalfWidth(right.lb_name!);
+            Assert.True(end + 4f <= start, $"\"{left.lb_name!.Text}\" ends at {end}, \"{right.lb_name!.Text}\" starts at {start}");
+        }
+    }
+
     private static void FillEquipment(PersistData pd)
     {
         while (pd.IsEnoughEquipmentSpace(1))

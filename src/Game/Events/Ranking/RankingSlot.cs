@@ -62,7 +62,7 @@ public sealed partial class RankingSlot : UIReuseScrollViewCell
             return "-";
         }
 
-        return string.Format(CultureInfo.InvariantCulture, "{0} {1}\n- {2:00}:{3:00}", clear_level, UIText.Get("TXT_LEVEL"), Math.Truncate(t / 60), Math.Truncate(t % 60));
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1}\n{2:00}:{3:00}", clear_level, UIText.Get("TXT_LEVEL"), Math.Truncate(t / 60), Math.Truncate(t % 60));
     }
 
     /// <summary>The frame of a rank, from the dungeon reward rows 1 to 4 (an open-ended row frames nothing); null for none.</summary>

@@ -309,9 +309,7 @@ public sealed partial class PopAvatarShop : Component
         UiKit.SetSprite(spr_iconList[i], Equipment.PopAvatarInfo.GetIconName(avatarId));
         gd.SetUIAvatarEdge(tf_rank[i], avatarId);
         var a = gd.GetAvatarDB(avatarId);
-        UIText.Set(lb_fixedName[i], a is { effect_power: > 0 }
-            ? gd.GetUIStatOptionName(a.fixed_effect) + " " + gd.GetUIStatOption(a.fixed_effect, a.effect_power.ToString(CultureInfo.InvariantCulture), null)
-            : string.Empty);
+        UIText.Set(lb_fixedName[i], gd.GetUIAvatarFixedEffect(a));
     }
 
     /// <summary>The lobby hero in the selection: a package over the neutral outfit, else over the own set.</summary>

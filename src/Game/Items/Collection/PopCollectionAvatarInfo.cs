@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
@@ -205,7 +204,7 @@ public sealed partial class PopCollectionAvatarInfo : Component
         {
             if (piece.effect_power > 0f && next < rows.Count)
             {
-                rows[next++].ShowAndSetData(gd.GetUIStatOption(piece.fixed_effect, piece.effect_power.ToString(CultureInfo.InvariantCulture), null));
+                rows[next++].ShowAndSetData(gd.GetUIStatOption(piece.fixed_effect, piece.effect_power));
             }
         }
 

@@ -217,7 +217,7 @@ public sealed partial class PopVehicleStat : PopSubBase
         }
     }
 
-    /// <summary>One line per code in the order first added: the stat's name and its format with the sum to one decimal.</summary>
+    /// <summary>One line per code in the order first added: its format (which names the stat) with the sum to one decimal.</summary>
     public static string Lines(Dictionary<int, float> dic)
     {
         var lines = new List<string>(dic.Count);
@@ -228,9 +228,7 @@ public sealed partial class PopVehicleStat : PopSubBase
                 continue;
             }
 
-            string amount = string.Format(CultureInfo.InvariantCulture, UIText.Get(desc.ui_format), value.ToString("F1", CultureInfo.InvariantCulture));
-            string name = gd.GetUIStatOptionName(code);
-            lines.Add(string.IsNullOrEmpty(name) ? amount : name + " " + amount);
+            lines.Add(string.Format(CultureInfo.InvariantCulture, UIText.Get(desc.ui_format), value.ToString("F1", CultureInfo.InvariantCulture)));
         }
 
         return string.Join("\n", lines);

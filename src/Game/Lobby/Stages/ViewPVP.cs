@@ -6,6 +6,7 @@ using Engine.Timing;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Account;
+using Game.Data;
 using Game.Data.Tables;
 using Game.Net.Records;
 using Game.UI;
@@ -292,12 +293,11 @@ public sealed partial class ViewPVP : GenericView
             return;
         }
 
-        UIText.Set(lb_relativeRank_name, UIText.Get(next!.tier_name));
-        UIText.Set(lb_relativeRank_tierName, UIText.Get(next.tier_name));
+        UIText.SetKey(lb_relativeRank_name, GameData.NextTierCaption);
+        UIText.Set(lb_relativeRank_tierName, UIText.Get(next!.tier_name));
         UiKit.SetSprite(spr_relativeRank_tierIcon, next.icon_id);
-        var (remain, fill) = gd.GetPvpNextTierProgress(record.pvp_ranking, record.pvp_score, current, next);
-        UIText.Set(lb_relativeRank_remainCount, remain.ToString(CultureInfo.InvariantCulture));
-        SetFill(fill);
+        UIText.Set(lb_relativeRank_remainCount, gd.GetPvpNextTierCount(record.pvp_ranking, record.pvp_score, current, next));
+        SetFill(gd.GetPvpNextTierProgress(record.pvp_ranking, record.pvp_score, current, next).Fill);
     }
 
     private void SetFill(float fill)

@@ -137,7 +137,7 @@ public sealed partial class PVPPopEquip_AvatarInfo : PVPPopupBase
         gd.GetUIAvatarName(lb_name, avatar.AvatarId, GameData.GetReplaceAvatarName(gd.GetTxt(avatar.Name ?? cAvatarDB?.data_name ?? string.Empty)));
         gd.GetUIAvatarName(lb_grade, avatar.AvatarId, gd.GetUIAvatarRank(avatar.AvatarId));
         cAvatarIcon.SetData(avatar, false);
-        UIText.Set(lb_fixed_effect_name, cAvatarDB is { effect_power: > 0f } row ? OptionLine(row.fixed_effect, row.effect_power) : string.Empty);
+        UIText.Set(lb_fixed_effect_name, gd.GetUIAvatarFixedEffect(cAvatarDB));
         RefreshUI_ShapeIcon(e_ui_type);
         RefreshUI_PairType();
         RefreshUI_Button();
@@ -221,13 +221,9 @@ public sealed partial class PVPPopEquip_AvatarInfo : PVPPopupBase
 
             row.SceneObject.SetActive(true);
             row.Find("spr_star")?.SceneObject.SetActive(IsLimitAvatarOption(avatar.Type, avatar.OptionIdx[i]));
-            UIText.Set(row.Find("txt_name")?.SceneObject.GetComponent<Label>(), OptionLine(avatar.OptionIdx[i], value));
+            UIText.Set(row.Find("txt_name")?.SceneObject.GetComponent<Label>(), gd.GetUIStatOption(avatar.OptionIdx[i], value));
         }
     }
-
-    /// <summary>An option's name before its value, as the equipment screen writes it: the value's format alone does not say which stat it lifts.</summary>
-    public static string OptionLine(int code, float value) =>
-        gd.GetUIStatOptionName(code) + " " + gd.GetUIStatOption(code, value.ToString(CultureInfo.InvariantCulture), null);
 
     /// <summary>Whether the code is one of the limit options of the position's magic row (the equipment screen's rule).</summary>
     public static bool IsLimitAvatarOption(E_EquipType type, int option) => PopEquip.IsLimitAvatarOption(type, option);

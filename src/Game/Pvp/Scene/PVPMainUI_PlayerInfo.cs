@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
+using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
@@ -118,14 +119,13 @@ public sealed partial class PVPMainUI_PlayerInfo : PvpSceneChild
         }
 
         obj_relativeRank?.SetActive(true);
-        UIText.SetKey(lb_relativeRank_name, next.tier_name);
+        UIText.SetKey(lb_relativeRank_name, GameData.NextTierCaption);
         UiKit.SetSprite(spr_relativeRank_tierIcon, next.icon_id);
         UIText.SetKey(lb_relativeRank_tierName, next.tier_name);
-        var (remain, fill) = GX.gd.GetPvpNextTierProgress(own.pvp_ranking, own.pvp_score, current, next);
-        UIText.Set(lb_relativeRank_remainCount, remain.ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_relativeRank_remainCount, GX.gd.GetPvpNextTierCount(own.pvp_ranking, own.pvp_score, current, next));
         if (spr_relativeRank_fg is not null)
         {
-            spr_relativeRank_fg.FillAmount = fill;
+            spr_relativeRank_fg.FillAmount = GX.gd.GetPvpNextTierProgress(own.pvp_ranking, own.pvp_score, current, next).Fill;
         }
     }
 

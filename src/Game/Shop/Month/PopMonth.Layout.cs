@@ -43,20 +43,23 @@ public sealed partial class PopMonth
         return pop;
     }
 
+    /// <summary>The pictures of the passes whose reward is not a goods of the conversion table, shared with the purchase confirmation.</summary>
+    internal const string TicketIcon = "icon_goods_dungeon_freeticket", JewelIcon = "icon_goods_rune_red", SpeedIcon = "icon_goods_infinity_stone";
+
     [UITemplate(TicketVisual)]
-    private static void BuildTicketVisual(SceneObject top) => Visual(top, "icon_goods_dungeon_freeticket");
+    private static void BuildTicketVisual(SceneObject top) => Visual(top, TicketIcon);
 
     [UITemplate(OracleVisual)]
     private static void BuildOracleVisual(SceneObject top) => Visual(top, "icon_goods_oracle");
 
     [UITemplate(JewelVisual)]
-    private static void BuildJewelVisual(SceneObject top) => Visual(top, "icon_goods_rune_red");
+    private static void BuildJewelVisual(SceneObject top) => Visual(top, JewelIcon);
 
     [UITemplate(GoblinVisual)]
     private static void BuildGoblinVisual(SceneObject top) => Visual(top, "icon_goods_gold");
 
     [UITemplate(SpeedVisual)]
-    private static void BuildSpeedVisual(SceneObject top) => Visual(top, "icon_goods_infinity_stone");
+    private static void BuildSpeedVisual(SceneObject top) => Visual(top, SpeedIcon);
 
     private static void Visual(SceneObject top, string icon)
     {
