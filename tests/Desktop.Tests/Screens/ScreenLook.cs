@@ -11,8 +11,8 @@ namespace Desktop.Tests.Screens;
 /// What a drawn frame of the recording renderer shows a player, read for the faults every screen must
 /// be free of: a picture drawn by its stand-in, a text run over another or over a picture carrying an
 /// icon, a run cut by its clip, and a run's contrast against what is drawn under it (WCAG 2: 4.5 : 1,
-/// 3 : 1 for large text), a run that sticks out of the panel it stands on, a raw text key shown for
-/// its text, and a toast or ticker under a panel drawn after it.
+/// 3 : 1 for large text), a run that sticks out of the panel or item cell it stands on, a raw text key
+/// shown for its text, and a toast or ticker under a panel drawn after it.
 /// </summary>
 public static class ScreenLook
 {
@@ -31,6 +31,11 @@ public static class ScreenLook
                 _ => IconPlace.Whole,
             },
             StringComparer.Ordinal));
+
+    // The built item cells by name, with where their drawn frame lies in the picture (its opaque part).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Rect?> s_cellFrames = new(StringComparer.Ordinal);
+    private static readonly Lazy<HashSet<string>> s_cellArt = new(() =>
+        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Cell is not null).Select(e => e.Name).ToHashSet(StringComparer.Ordinal));
 
     private enum IconPlace
     {
@@ -117,6 +122,11 @@ public static class ScreenLook
             if (Panel(commands, index, box) is { } panel && !Inside(box, panel))
             {
                 faults.Add(new Fault(Bleed, where, $"{Quote(text.Text)} run {box} sticks out of the panel it stands on {panel}"));
+            }
+
+            if (Cell(commands, index, box) is { } cell && !Inside(box, cell))
+            {
+                faults.Add(new Fault(Bleed, where, $"{Quote(text.Text)} run {box} sticks out of the item cell it stands on {cell}"));
             }
 
             var clip = commands[index].Clip;
@@ -266,6 +276,28 @@ public static class ScreenLook
                     && !(s.Sprite is { } art && s_iconArt.Value.ContainsKey(art)):
                     return s.Destination.Intersect(c.Clip);
             }
+        }
+
+        return null;
+    }
+
+    // The drawn frame of the item cell a run stands on (a count or level written on it): the last
+    // picture drawn before it under its middle, when that is a cell.
+    private static Rect? Cell(List<DrawCommand> commands, int upTo, Rect box)
+    {
+        var at = box.Center;
+        for (int i = upTo - 1; i > 0; i--)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Sprite || c.Sprite is not { Rotation: 0 } s || !c.Clip.Contains(at) || !s.Destination.Contains(at) || Picture(s).A < 0.5f)
+            {
+                continue;
+            }
+
+            var d = s.Destination;
+            return s.Sprite is { } art && s_cellArt.Value.Contains(art) && s_cellFrames.GetOrAdd(art, static a => ArtSample.OpaqueBounds(a)) is { } f
+                ? new Rect(d.X + (f.X * d.Width), d.Y + (f.Y * d.Height), f.Width * d.Width, f.Height * d.Height)
+                : null;
         }
 
         return null;

@@ -47,13 +47,42 @@ public static class ArtSample
     /// <summary>How far apart the darkest and lightest opaque pixels of a sprite's art lie (0 to 255, on their mean channel): 0 for a flat block of one colour.</summary>
     public static int Spread(string name)
     {
+        int lo = 255, hi = 0;
+        foreach (var (_, _, v) in Opaque(name))
+        {
+            (lo, hi) = (Math.Min(lo, v), Math.Max(hi, v));
+        }
+
+        return Math.Max(0, hi - lo);
+    }
+
+    /// <summary>Where a sprite's opaque pixels lie, as parts (0 to 1) of its picture's width and height; null without art.</summary>
+    public static Rect? OpaqueBounds(string name)
+    {
         if (!Index.TryGet(name, out var sprite))
         {
-            return 0;
+            return null;
+        }
+
+        var src = sprite.Source;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var (x, y, _) in Opaque(name))
+        {
+            (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x + 1), Math.Max(y1, y + 1));
+        }
+
+        return x1 < x0 ? null : Rect.FromMinMax((x0 - src.X) / src.Width, (y0 - src.Y) / src.Height, (x1 - src.X) / src.Width, (y1 - src.Y) / src.Height);
+    }
+
+    // The page pixels of a sprite's art at least mostly opaque, with their mean channel.
+    private static IEnumerable<(int X, int Y, int Value)> Opaque(string name)
+    {
+        if (!Index.TryGet(name, out var sprite))
+        {
+            yield break;
         }
 
         var (w, _, px) = Page(sprite.Page);
-        int lo = 255, hi = 0;
         for (int y = (int)sprite.Source.Y; y < (int)sprite.Source.Bottom; y++)
         {
             for (int x = (int)sprite.Source.X; x < (int)sprite.Source.Right; x++)
@@ -61,13 +90,10 @@ public static class ArtSample
                 int i = ((y * w) + x) * 4;
                 if (px[i + 3] >= 200)
                 {
-                    int v = (px[i] + px[i + 1] + px[i + 2]) / 3;
-                    (lo, hi) = (Math.Min(lo, v), Math.Max(hi, v));
+                    yield return (x, y, (px[i] + px[i + 1] + px[i + 2]) / 3);
                 }
             }
         }
-
-        return Math.Max(0, hi - lo);
     }
 
     // One axis of the 9-slice: inside a border the source runs at its own size, between them it stretches.
