@@ -11,8 +11,9 @@ namespace Desktop.Tests.Screens;
 /// What a drawn frame of the recording renderer shows a player, read for the faults every screen must
 /// be free of: a picture drawn by its stand-in, a text run over another or over a picture carrying an
 /// icon, a run cut by its clip, and a run's contrast against what is drawn under it (WCAG 2: 4.5 : 1,
-/// 3 : 1 for large text), a run that sticks out of the panel or item cell it stands on, a raw text key
-/// shown for its text, and a toast or ticker under a panel drawn after it.
+/// 3 : 1 for large text), a run that sticks out of the panel or item cell it stands on, an item cell
+/// that sticks out of the panel it stands on, a raw text key shown for its text, and a toast or ticker
+/// under a panel drawn after it.
 /// </summary>
 public static class ScreenLook
 {
@@ -32,10 +33,13 @@ public static class ScreenLook
             },
             StringComparer.Ordinal));
 
-    // The built item cells by name, with where their drawn frame lies in the picture (its opaque part).
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Rect?> s_cellFrames = new(StringComparer.Ordinal);
-    private static readonly Lazy<HashSet<string>> s_cellArt = new(() =>
-        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Cell is not null).Select(e => e.Name).ToHashSet(StringComparer.Ordinal));
+    // The built cells by name, with their kind (an item's "goods", a "skill", a "badge" on a corner, ...).
+    private static readonly Lazy<Dictionary<string, string>> s_cellArt = new(() =>
+        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Cell is not null).ToDictionary(e => e.Name, e => e.Cell!, StringComparer.Ordinal));
+
+    // The cells a player reads as a thing of their own (an item, a skill), which stand inside what they
+    // are drawn on; a badge or halo may sit on a corner by design.
+    private static readonly HashSet<string> s_itemCells = new(["goods", "skill"], StringComparer.Ordinal);
 
     private enum IconPlace
     {
@@ -158,6 +162,22 @@ public static class ScreenLook
             }
         }
 
+        // An item cell stands inside the panel it is drawn on (a row, a frame): its drawn frame within the panel's.
+        for (int i = 1; i < commands.Count; i++)
+        {
+            if (commands[i] is not { Kind: DrawKind.Sprite, Sprite: { Rotation: 0 } s } || s.Sprite is not { } art || !s_cellArt.Value.TryGetValue(art, out var kind) || !s_itemCells.Contains(kind) || s.Tint.A < 0.5f
+                || ArtSample.Drawn(s) is not { } cellFrame || cellFrame.Intersect(commands[i].Clip) is not { IsEmpty: false } seen || Covered(commands, i, seen.Center))
+            {
+                continue;
+            }
+
+            // One capping the panel's end (a counter's coin) may overhang it by a tenth of its size; more straddles the edge.
+            if (Panel(commands, i, seen, drawn: true) is { } panel && !Inside(seen, panel, Math.Max(1f, Math.Min(seen.Width, seen.Height) / 10f)))
+            {
+                faults.Add(new Fault(Bleed, art, $"the item cell {seen} sticks out of the panel it stands on {panel}"));
+            }
+        }
+
         // Where texts are told by their labels (a window's record), two texts of no label are the
         // fight's floating numbers, which rise through one another by design.
         bool labelled(TextDraw t, Rect b) => widget is null || label(t, b).Box is not null;
@@ -207,8 +227,8 @@ public static class ScreenLook
         }
     }
 
-    private static bool Inside(Rect box, Rect bounds) =>
-        box.X >= bounds.X - 1f && box.Y >= bounds.Y - 1f && box.Right <= bounds.Right + 1f && box.Bottom <= bounds.Bottom + 1f;
+    private static bool Inside(Rect box, Rect bounds, float slack = 1f) =>
+        box.X >= bounds.X - slack && box.Y >= bounds.Y - slack && box.Right <= bounds.Right + slack && box.Bottom <= bounds.Bottom + slack;
 
     // Two boxes overlap by more than a pixel each way (runs of one line only touch).
     private static bool Meets(Rect a, Rect b)
@@ -255,9 +275,10 @@ public static class ScreenLook
         return colour;
     }
 
-    // The panel a run stands on: the last sliced picture (a frame, bar or button) or solid fill drawn
-    // before it under its middle; a picture that carries an icon or a scene is no panel.
-    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box)
+    // The panel a run or cell stands on: the last sliced picture (a frame, bar or button) or solid fill
+    // drawn before it under its middle, where it is drawn or (drawn) where its art shows; a picture
+    // that carries an icon or a scene is no panel.
+    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box, bool drawn = false)
     {
         var at = box.Center;
         for (int i = upTo - 1; i > 0; i--)
@@ -274,7 +295,7 @@ public static class ScreenLook
                     return c.Rect;
                 case DrawKind.Sprite when c.Sprite is { Mode: SpriteDrawMode.Sliced, Rotation: 0 } s && s.Tint.A >= 0.5f && s.Destination.Contains(at)
                     && !(s.Sprite is { } art && s_iconArt.Value.ContainsKey(art)):
-                    return s.Destination.Intersect(c.Clip);
+                    return (drawn ? ArtSample.Drawn(s) ?? s.Destination : s.Destination).Intersect(c.Clip);
             }
         }
 
@@ -294,10 +315,7 @@ public static class ScreenLook
                 continue;
             }
 
-            var d = s.Destination;
-            return s.Sprite is { } art && s_cellArt.Value.Contains(art) && s_cellFrames.GetOrAdd(art, static a => ArtSample.OpaqueBounds(a)) is { } f
-                ? new Rect(d.X + (f.X * d.Width), d.Y + (f.Y * d.Height), f.Width * d.Width, f.Height * d.Height)
-                : null;
+            return s.Sprite is { } art && s_cellArt.Value.ContainsKey(art) ? ArtSample.Drawn(s) : null;
         }
 
         return null;
