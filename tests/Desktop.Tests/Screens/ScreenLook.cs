@@ -123,7 +123,7 @@ public static class ScreenLook
         foreach (var (index, text, box) in runs)
         {
             var (where, own) = label(text, box);
-            if (Panel(commands, index, box) is { } panel && !Inside(box, panel))
+            if (Panel(commands, index, box, drawn: Slot) is { } panel && !Inside(box, panel))
             {
                 faults.Add(new Fault(Bleed, where, $"{Quote(text.Text)} run {box} sticks out of the panel it stands on {panel}"));
             }
@@ -172,7 +172,7 @@ public static class ScreenLook
             }
 
             // One capping the panel's end (a counter's coin) may overhang it by a tenth of its size; more straddles the edge.
-            if (Panel(commands, i, seen, drawn: true) is { } panel && !Inside(seen, panel, Math.Max(1f, Math.Min(seen.Width, seen.Height) / 10f)))
+            if (Panel(commands, i, seen, drawn: static _ => true) is { } panel && !Inside(seen, panel, Math.Max(1f, Math.Min(seen.Width, seen.Height) / 10f)))
             {
                 faults.Add(new Fault(Bleed, art, $"the item cell {seen} sticks out of the panel it stands on {panel}"));
             }
@@ -275,10 +275,14 @@ public static class ScreenLook
         return colour;
     }
 
+    // A slot's card (an item's, a reward's, a portrait's): small enough that a count or name on it reads
+    // as standing on the frame its art draws, not on the whole picture.
+    private static bool Slot(Rect panel) => panel.Width <= 160f && panel.Height <= 160f;
+
     // The panel a run or cell stands on: the last sliced picture (a frame, bar or button) or solid fill
     // drawn before it under its middle, where it is drawn or (drawn) where its art shows; a picture
     // that carries an icon or a scene is no panel.
-    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box, bool drawn = false)
+    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box, Func<Rect, bool>? drawn = null)
     {
         var at = box.Center;
         for (int i = upTo - 1; i > 0; i--)
@@ -295,7 +299,7 @@ public static class ScreenLook
                     return c.Rect;
                 case DrawKind.Sprite when c.Sprite is { Mode: SpriteDrawMode.Sliced, Rotation: 0 } s && s.Tint.A >= 0.5f && s.Destination.Contains(at)
                     && !(s.Sprite is { } art && s_iconArt.Value.ContainsKey(art)):
-                    return (drawn ? ArtSample.Drawn(s) ?? s.Destination : s.Destination).Intersect(c.Clip);
+                    return (drawn?.Invoke(s.Destination) == true ? ArtSample.Drawn(s) ?? s.Destination : s.Destination).Intersect(c.Clip);
             }
         }
 
