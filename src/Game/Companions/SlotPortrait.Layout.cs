@@ -24,7 +24,7 @@ public sealed partial class SlotPortrait
         cell.trf_edge = UiKit.Object(top.Transform, "trf_edge", c, -c + 8f).Transform;
         cell.obj_select = UiKit.Sprite(top.Transform, "obj_select", "slot_select", c, -c, Pitch, Pitch, depth + 3).SceneObject;
         cell.obj_new = UiKit.Sprite(top.Transform, "obj_new", "mark_red_dot", Pitch - 16f, -16f, 20f, 20f, depth + 4, SpriteDrawMode.Simple).SceneObject;
-        cell.lb_name = UiKit.Label(top.Transform, "lb_name", c, -Pitch + 16f, Pitch - 12f, 22f, 15f, depth + 2);
+        cell.lb_name = UiKit.Label(top.Transform, "lb_name", c, -Pitch + 18f, Pitch - 12f, 22f, 15f, depth + 2); // inside the card's drawn frame
         cell.lb_name.Overflow = LabelOverflow.ShrinkContent;
         return top;
     }

@@ -56,13 +56,18 @@ public sealed partial class EquipItem
         return UiKit.Object(top, "obj_info", c, -c);
     }
 
+    // How far in from a cell picture's edge its art draws the frame, as a part of its size.
+    private const float CellFrameMargin = 0.07f;
+
     /// <summary>The shared icon block: picture, grade badge and enhance level.</summary>
     internal static EquipIcon IconBlock(SceneObject info, int depth, float size)
     {
         var icon = new EquipIcon { obj_info = info };
         icon.spr_icon_grade = UiKit.Sprite(info.Transform, "spr_icon_grade", "icon_grade", 0f, 0f, size, size, depth);
         icon.spr_icon = UiKit.Sprite(info.Transform, "spr_icon", "icon_equip", 0f, 0f, size - 14f, size - 14f, depth + 1, SpriteDrawMode.Simple);
-        icon.lb_level = UiKit.Outlined(UiKit.Label(info.Transform, "lb_level", size / 2f - 22f, size / 2f - 14f, 44f, 22f, 16f, depth + 2, Color.White));
+        // The level in the top right corner, inside the frame the cell's art draws a margin in from its edge.
+        float inset = size * CellFrameMargin;
+        icon.lb_level = UiKit.Outlined(UiKit.Label(info.Transform, "lb_level", size / 2f - 22f - inset, size / 2f - 14f - inset, 44f, 22f, 16f, depth + 2, Color.White));
         return icon;
     }
 }

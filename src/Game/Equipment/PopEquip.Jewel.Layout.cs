@@ -51,7 +51,9 @@ public sealed partial class JewelInvenItem
         var info = UiKit.Object(top.Transform, "obj_info");
         cell.spr_icon = UiKit.Sprite(info.Transform, "spr_icon", "icon_equip", 0f, 12f, 60f, 60f, 4, SpriteDrawMode.Simple);
         cell.lb_level = UiKit.Outlined(UiKit.Label(info.Transform, "lb_level", 0f, -38f, 84f, 24f, 18f, 5, Color.White));
-        cell.lb_count = UiKit.Outlined(UiKit.Label(info.Transform, "lb_count", 26f, 42f, 40f, 22f, 16f, 5, Color.White));
+        // The count in the picture's bottom right corner, inside the frame its art draws (a margin of about 4 of its 60 units).
+        cell.lb_count = UiKit.Outlined(UiKit.Label(info.Transform, "lb_count", 4f, -3f, 40f, 22f, 16f, 5, Color.White));
+        cell.lb_count.Alignment = HorizontalAlignment.Right;
         cell.obj_selected = UiKit.Sprite(top.Transform, "obj_selected", "slot_select", 0f, 0f, 102f, 116f, 6).SceneObject;
         cell.obj_equipped = UiKit.Sprite(top.Transform, "obj_equipped", "icon_check", -30f, 40f, 26f, 26f, 6, SpriteDrawMode.Simple).SceneObject;
         return cell;

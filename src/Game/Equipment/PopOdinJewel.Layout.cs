@@ -26,7 +26,7 @@ public sealed partial class PopOdinJewel
 
         UiKit.Sprite(frame, "spr_slotSelected", "slot_account", -160f, 150f, 96f, 96f, 3);
         pop.spr_iconSelected = UiKit.Sprite(frame, "spr_iconSelected", "icon_equip", -160f, 150f, 70f, 70f, 4, SpriteDrawMode.Simple);
-        pop.lb_selectedCount = UiKit.Outlined(PopEquipInfo.Text(frame, "lb_selectedCount", -128f, 186f, 50f, 22f, 17f));
+        pop.lb_selectedCount = CornerCount(frame, "lb_selectedCount", -160f, 150f);
         pop.lb_selectedLv = PopEquipInfo.Text(frame, "lb_selectedLv", -160f, 88f, 120f, 26f, 20f);
         UiKit.Button(frame, "btn_previous", "btn_arrow_left", -245f, 150f, 44f, 44f, 4, pop, nameof(OnClickPreviousLevel));
         UiKit.Button(frame, "btn_next", "btn_arrow_right", -75f, 150f, 44f, 44f, 4, pop, nameof(OnClickNextLevel));
@@ -36,7 +36,7 @@ public sealed partial class PopOdinJewel
         pop.tw_plusEffect = UiKit.Sprite(frame, "tw_plusEffect", "slot_select", 160f, 150f, 104f, 104f, 4);
         pop.tw_plusEffect.SceneObject.SetActive(false);
         pop.spr_iconTarget = UiKit.Sprite(frame, "spr_iconTarget", "icon_equip", 160f, 150f, 70f, 70f, 5, SpriteDrawMode.Simple);
-        pop.lb_countTarget = UiKit.Outlined(PopEquipInfo.Text(frame, "lb_countTarget", 192f, 186f, 50f, 22f, 17f));
+        pop.lb_countTarget = CornerCount(frame, "lb_countTarget", 160f, 150f);
         pop.lb_nameTarget = PopEquipInfo.Text(frame, "lb_nameTarget", 160f, 88f, 240f, 26f, 20f);
 
         var grid = UiKit.Grid(frame, "grid_options", -150f, 50f, 300f, 26f, 1);
@@ -69,6 +69,15 @@ public sealed partial class PopOdinJewel
         pop.lb_desc = PopEquipInfo.Text(frame, "lb_desc", 0f, -210f, 520f, 26f, 16f);
         pop.lb_btn_ok = UiKit.TextButton(frame, "btn_merge", "btn_yellow", 0f, -245f, 240f, pop, nameof(OnClickMerge));
         return pop;
+    }
+
+    // A jewel's count in the bottom right corner of its 70-unit picture centred at (x, y), over it and
+    // inside the frame its art draws (a margin of about 5 units).
+    private static Label CornerCount(Transform frame, string name, float x, float y)
+    {
+        var count = UiKit.Outlined(UiKit.Label(frame, name, x + 3f, y - 20f, 50f, 22f, 17f, 6, Color.White));
+        count.Alignment = HorizontalAlignment.Right;
+        return count;
     }
 }
 

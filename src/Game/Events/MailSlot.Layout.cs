@@ -49,7 +49,7 @@ public sealed partial class MailSlot
 
         slot.arr_equip_rarity = Stars(t, "EquipStar", ix, depth);
         slot.arr_box_rarity = Stars(t, "BoxStar", ix, depth);
-        var amount = UiKit.Label(t, "lb_amount", ix + 4f, -28f, 84f, 24f, 18f, depth + 3, Color.White);
+        var amount = UiKit.Label(t, "lb_amount", ix - 2f, -26f, 76f, 24f, 18f, depth + 3, Color.White); // inside the picture's drawn frame
         amount.Alignment = HorizontalAlignment.Right;
         amount.Effect = LabelEffect.Outline;
         amount.EffectColor = new Color(0.05f, 0.05f, 0.08f);

@@ -35,7 +35,8 @@ public sealed partial class RewardItemSlot
         }
 
         slot.lb_name = UiKit.Label(t, "lb_name", 0f, -46f, 120f, 26f, 18f, depth, UiKit.Ink);
-        var count = UiKit.Label(t, "lb_count", 8f, -20f, 72f, 24f, 18f, depth + 2, Color.White);
+        // In the picture's bottom right corner, inside its drawn frame (a margin of about a sixteenth).
+        var count = UiKit.Label(t, "lb_count", -2f, -11f, 66f, 24f, 18f, depth + 2, Color.White);
         count.Alignment = HorizontalAlignment.Right;
         count.Effect = LabelEffect.Outline;
         count.EffectColor = new Color(0.05f, 0.05f, 0.08f);

@@ -27,10 +27,11 @@ public sealed partial class SlotEventMake
         slot.grid_cost = UiKit.Grid(b, "grid_cost", 400f, 0f, 110f, 40f, 2);
         slot.Cost_1 = SlotEventGoods.Build(slot.grid_cost.Transform, "Cost_1", 0f, 0f, depth + 1);
         slot.Cost_2 = SlotEventGoods.Build(slot.grid_cost.Transform, "Cost_2", 0f, 0f, depth + 1);
-        var coin = UiKit.Object(b, "obj_Own_Coin", 460f, -34f);
+        // Under the costs, inside the row's drawn frame (the card's art leaves a margin of about 6 units), the count clear of the coin.
+        var coin = UiKit.Object(b, "obj_Own_Coin", 460f, -26f);
         slot.obj_Own_Coin = coin;
         slot.spr_Own_icon = UiKit.Sprite(coin.Transform, "spr_Own_icon", "icon_goods_gold", -20f, 0f, 24f, 24f, depth + 1, SpriteDrawMode.Simple);
-        slot.lb_Own_count = Left(UiKit.Label(coin.Transform, "lb_Own_count", 30f, 0f, 80f, 22f, 15f, depth + 1, UiKit.Ink));
+        slot.lb_Own_count = Left(UiKit.Label(coin.Transform, "lb_Own_count", 36f, 0f, 80f, 22f, 15f, depth + 1, UiKit.Ink));
         coin.SetActive(false);
         UiKit.TextButton(b, "btn_make", "btn_yes", 660f, 0f, 120f, slot, nameof(OnClick_Make)).Text = UIText.Get(MakeCaption);
         var none = UiKit.Object(top.Transform, "obj_noneDB", Width / 2f, -Height / 2f);

@@ -11,8 +11,9 @@ namespace Desktop.Tests.Screens;
 /// What a drawn frame of the recording renderer shows a player, read for the faults every screen must
 /// be free of: a picture drawn by its stand-in, a text run over another or over a picture carrying an
 /// icon, a run cut by its clip, and a run's contrast against what is drawn under it (WCAG 2: 4.5 : 1,
-/// 3 : 1 for large text), a run that sticks out of the panel it stands on, a raw text key shown for
-/// its text, and a toast or ticker under a panel drawn after it.
+/// 3 : 1 for large text), a run that sticks out of the panel or item cell it stands on, an item cell
+/// that sticks out of the panel it stands on, a raw text key shown for its text, and a toast or ticker
+/// under a panel drawn after it.
 /// </summary>
 public static class ScreenLook
 {
@@ -31,6 +32,14 @@ public static class ScreenLook
                 _ => IconPlace.Whole,
             },
             StringComparer.Ordinal));
+
+    // The built cells by name, with their kind (an item's "goods", a "skill", a "badge" on a corner, ...).
+    private static readonly Lazy<Dictionary<string, string>> s_cellArt = new(() =>
+        ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Where(e => e.Cell is not null).ToDictionary(e => e.Name, e => e.Cell!, StringComparer.Ordinal));
+
+    // The cells a player reads as a thing of their own (an item, a skill), which stand inside what they
+    // are drawn on; a badge or halo may sit on a corner by design.
+    private static readonly HashSet<string> s_itemCells = new(["goods", "skill"], StringComparer.Ordinal);
 
     private enum IconPlace
     {
@@ -114,9 +123,14 @@ public static class ScreenLook
         foreach (var (index, text, box) in runs)
         {
             var (where, own) = label(text, box);
-            if (Panel(commands, index, box) is { } panel && !Inside(box, panel))
+            if (Panel(commands, index, box, drawn: Slot) is { } panel && !Inside(box, panel))
             {
                 faults.Add(new Fault(Bleed, where, $"{Quote(text.Text)} run {box} sticks out of the panel it stands on {panel}"));
+            }
+
+            if (Cell(commands, index, box) is { } cell && !Inside(box, cell))
+            {
+                faults.Add(new Fault(Bleed, where, $"{Quote(text.Text)} run {box} sticks out of the item cell it stands on {cell}"));
             }
 
             var clip = commands[index].Clip;
@@ -145,6 +159,22 @@ public static class ScreenLook
                 {
                     faults.Add(new Fault(OverIcon, where, $"{Quote(text.Text)} on the icon of {art} at {s.Destination}"));
                 }
+            }
+        }
+
+        // An item cell stands inside the panel it is drawn on (a row, a frame): its drawn frame within the panel's.
+        for (int i = 1; i < commands.Count; i++)
+        {
+            if (commands[i] is not { Kind: DrawKind.Sprite, Sprite: { Rotation: 0 } s } || s.Sprite is not { } art || !s_cellArt.Value.TryGetValue(art, out var kind) || !s_itemCells.Contains(kind) || s.Tint.A < 0.5f
+                || ArtSample.Drawn(s) is not { } cellFrame || cellFrame.Intersect(commands[i].Clip) is not { IsEmpty: false } seen || Covered(commands, i, seen.Center))
+            {
+                continue;
+            }
+
+            // One capping the panel's end (a counter's coin) may overhang it by a tenth of its size; more straddles the edge.
+            if (Panel(commands, i, seen, drawn: static _ => true) is { } panel && !Inside(seen, panel, Math.Max(1f, Math.Min(seen.Width, seen.Height) / 10f)))
+            {
+                faults.Add(new Fault(Bleed, art, $"the item cell {seen} sticks out of the panel it stands on {panel}"));
             }
         }
 
@@ -197,8 +227,8 @@ public static class ScreenLook
         }
     }
 
-    private static bool Inside(Rect box, Rect bounds) =>
-        box.X >= bounds.X - 1f && box.Y >= bounds.Y - 1f && box.Right <= bounds.Right + 1f && box.Bottom <= bounds.Bottom + 1f;
+    private static bool Inside(Rect box, Rect bounds, float slack = 1f) =>
+        box.X >= bounds.X - slack && box.Y >= bounds.Y - slack && box.Right <= bounds.Right + slack && box.Bottom <= bounds.Bottom + slack;
 
     // Two boxes overlap by more than a pixel each way (runs of one line only touch).
     private static bool Meets(Rect a, Rect b)
@@ -245,9 +275,14 @@ public static class ScreenLook
         return colour;
     }
 
-    // The panel a run stands on: the last sliced picture (a frame, bar or button) or solid fill drawn
-    // before it under its middle; a picture that carries an icon or a scene is no panel.
-    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box)
+    // A slot's card (an item's, a reward's, a portrait's): small enough that a count or name on it reads
+    // as standing on the frame its art draws, not on the whole picture.
+    private static bool Slot(Rect panel) => panel.Width <= 160f && panel.Height <= 160f;
+
+    // The panel a run or cell stands on: the last sliced picture (a frame, bar or button) or solid fill
+    // drawn before it under its middle, where it is drawn or (drawn) where its art shows; a picture
+    // that carries an icon or a scene is no panel.
+    private static Rect? Panel(List<DrawCommand> commands, int upTo, Rect box, Func<Rect, bool>? drawn = null)
     {
         var at = box.Center;
         for (int i = upTo - 1; i > 0; i--)
@@ -264,8 +299,27 @@ public static class ScreenLook
                     return c.Rect;
                 case DrawKind.Sprite when c.Sprite is { Mode: SpriteDrawMode.Sliced, Rotation: 0 } s && s.Tint.A >= 0.5f && s.Destination.Contains(at)
                     && !(s.Sprite is { } art && s_iconArt.Value.ContainsKey(art)):
-                    return s.Destination.Intersect(c.Clip);
+                    return (drawn?.Invoke(s.Destination) == true ? ArtSample.Drawn(s) ?? s.Destination : s.Destination).Intersect(c.Clip);
             }
+        }
+
+        return null;
+    }
+
+    // The drawn frame of the item cell a run stands on (a count or level written on it): the last
+    // picture drawn before it under its middle, when that is a cell.
+    private static Rect? Cell(List<DrawCommand> commands, int upTo, Rect box)
+    {
+        var at = box.Center;
+        for (int i = upTo - 1; i > 0; i--)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Sprite || c.Sprite is not { Rotation: 0 } s || !c.Clip.Contains(at) || !s.Destination.Contains(at) || Picture(s).A < 0.5f)
+            {
+                continue;
+            }
+
+            return s.Sprite is { } art && s_cellArt.Value.ContainsKey(art) ? ArtSample.Drawn(s) : null;
         }
 
         return null;

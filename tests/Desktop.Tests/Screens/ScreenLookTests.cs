@@ -39,8 +39,8 @@ public sealed partial class ScreenLookTests
     /// <summary>
     /// The check finds each kind of fault planted on a screen that has none: a picture without art, a
     /// text laid over another, a caption over an icon, a word wider than its box and lines left out of
-    /// a clamped one, grey ink on a grey panel, a raw text key, a caption past its plate, a toast under
-    /// a panel opened after it.
+    /// a clamped one, grey ink on a grey panel, a raw text key, a caption past its plate, a count past
+    /// its item cell's frame, an item cell over its plate's edge, a toast under a panel opened after it.
     /// </summary>
     [Theory]
     [InlineData(ScreenLook.StandIn, "no_such_picture")]
@@ -51,6 +51,8 @@ public sealed partial class ScreenLookTests
     [InlineData(ScreenLook.Contrast, "UI Root/Title/PopChoiceLanguage/Planted/Label")]
     [InlineData(ScreenLook.RawKey, "UI Root/Title/PopChoiceLanguage/Planted")]
     [InlineData(ScreenLook.Bleed, "UI Root/Title/PopChoiceLanguage/Plate/Planted")]
+    [InlineData(ScreenLook.Bleed, "UI Root/Title/PopChoiceLanguage/Cell/Planted")]
+    [InlineData(ScreenLook.Bleed, "icon_goods_gold")]
     [InlineData(ScreenLook.Buried, "LineMsg/Msg")]
     public void A_planted_fault_of_each_kind_is_found(string kind, string where)
     {
@@ -78,6 +80,18 @@ public sealed partial class ScreenLookTests
                     break;
                 case var _ when kind == ScreenLook.RawKey:
                     Game.UI.UiKit.Label(pop, "Planted", 0f, 250f, 300f, 40f, 24f, 41, Color.White).Text = "TXT_REFRESH";
+                    break;
+                case var _ when where.Contains("/Cell/", StringComparison.Ordinal):
+                    // A count in its item cell's corner, past the frame the cell's art draws.
+                    var cell = Game.UI.UiKit.Sprite(pop, "Cell", "icon_goods_gold", 0f, 250f, 80f, 80f, 40, SpriteDrawMode.Simple);
+                    var count = Game.UI.UiKit.Outlined(Game.UI.UiKit.Label(cell.Transform, "Planted", 20f, -34f, 40f, 24f, 18f, 41, Color.White));
+                    count.Alignment = HorizontalAlignment.Right;
+                    count.Text = "10";
+                    break;
+                case "icon_goods_gold":
+                    // An item cell straddling the bottom edge of the plate it stands on.
+                    var row = Game.UI.UiKit.Sprite(pop, "Row", "pop_frame", 0f, 250f, 300f, 60f, 40);
+                    Game.UI.UiKit.Sprite(row.Transform, "Coin", where, 0f, -30f, 30f, 30f, 41, SpriteDrawMode.Simple);
                     break;
                 case var _ when kind == ScreenLook.Bleed:
                     // A caption running past the dark plate it stands on.

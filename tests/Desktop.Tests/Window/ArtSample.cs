@@ -47,13 +47,64 @@ public static class ArtSample
     /// <summary>How far apart the darkest and lightest opaque pixels of a sprite's art lie (0 to 255, on their mean channel): 0 for a flat block of one colour.</summary>
     public static int Spread(string name)
     {
+        int lo = 255, hi = 0;
+        foreach (var (_, _, v) in Opaque(name))
+        {
+            (lo, hi) = (Math.Min(lo, v), Math.Max(hi, v));
+        }
+
+        return Math.Max(0, hi - lo);
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Rect?> s_opaque = new(StringComparer.Ordinal);
+
+    /// <summary>Where on the screen a drawn picture's art shows (its opaque part, 9-slice mapped when sliced); null without art.</summary>
+    public static Rect? Drawn(SpriteDraw s)
+    {
+        if (s.Sprite is not { } name || !Index.TryGet(name, out var sprite) || s_opaque.GetOrAdd(name, OpaqueBounds) is not { } f)
+        {
+            return null;
+        }
+
+        var d = s.Destination;
+        var src = sprite.Source;
+        bool sliced = s.Mode == SpriteDrawMode.Sliced;
+        float x0 = Unmap(f.X * src.Width, d.Width, src.Width, sliced ? sprite.Border.X : 0, sliced ? sprite.Border.Z : 0);
+        float x1 = Unmap(f.Right * src.Width, d.Width, src.Width, sliced ? sprite.Border.X : 0, sliced ? sprite.Border.Z : 0);
+        float y0 = Unmap(f.Y * src.Height, d.Height, src.Height, sliced ? sprite.Border.Y : 0, sliced ? sprite.Border.W : 0);
+        float y1 = Unmap(f.Bottom * src.Height, d.Height, src.Height, sliced ? sprite.Border.Y : 0, sliced ? sprite.Border.W : 0);
+        (x0, x1) = s.FlipX ? (d.Width - x1, d.Width - x0) : (x0, x1);
+        (y0, y1) = s.FlipY ? (d.Height - y1, d.Height - y0) : (y0, y1);
+        return Rect.FromMinMax(d.X + x0, d.Y + y0, d.X + x1, d.Y + y1);
+    }
+
+    /// <summary>Where a sprite's opaque pixels lie, as parts (0 to 1) of its picture's width and height; null without art.</summary>
+    public static Rect? OpaqueBounds(string name)
+    {
         if (!Index.TryGet(name, out var sprite))
         {
-            return 0;
+            return null;
+        }
+
+        var src = sprite.Source;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var (x, y, _) in Opaque(name))
+        {
+            (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x + 1), Math.Max(y1, y + 1));
+        }
+
+        return x1 < x0 ? null : Rect.FromMinMax((x0 - src.X) / src.Width, (y0 - src.Y) / src.Height, (x1 - src.X) / src.Width, (y1 - src.Y) / src.Height);
+    }
+
+    // The page pixels of a sprite's art at least mostly opaque, with their mean channel.
+    private static IEnumerable<(int X, int Y, int Value)> Opaque(string name)
+    {
+        if (!Index.TryGet(name, out var sprite))
+        {
+            yield break;
         }
 
         var (w, _, px) = Page(sprite.Page);
-        int lo = 255, hi = 0;
         for (int y = (int)sprite.Source.Y; y < (int)sprite.Source.Bottom; y++)
         {
             for (int x = (int)sprite.Source.X; x < (int)sprite.Source.Right; x++)
@@ -61,13 +112,10 @@ public static class ArtSample
                 int i = ((y * w) + x) * 4;
                 if (px[i + 3] >= 200)
                 {
-                    int v = (px[i] + px[i + 1] + px[i + 2]) / 3;
-                    (lo, hi) = (Math.Min(lo, v), Math.Max(hi, v));
+                    yield return (x, y, (px[i] + px[i + 1] + px[i + 2]) / 3);
                 }
             }
         }
-
-        return Math.Max(0, hi - lo);
     }
 
     // One axis of the 9-slice: inside a border the source runs at its own size, between them it stretches.
@@ -86,6 +134,29 @@ public static class ArtSample
 
         float middle = destSize - ((lo + hi) * k);
         return middle <= 0 ? lo : lo + ((d - (lo * k)) / middle * (srcSize - lo - hi));
+    }
+
+    // The way back: where on one axis of the destination a source pixel lands.
+    private static float Unmap(float sx, float destSize, float srcSize, float lo, float hi)
+    {
+        float k = lo + hi > destSize && lo + hi > 0 ? destSize / (lo + hi) : 1f;
+        if (lo + hi <= 0)
+        {
+            return sx / srcSize * destSize;
+        }
+
+        if (sx <= lo)
+        {
+            return sx * k;
+        }
+
+        if (sx >= srcSize - hi)
+        {
+            return destSize - ((srcSize - sx) * k);
+        }
+
+        float middle = destSize - ((lo + hi) * k);
+        return (lo * k) + ((sx - lo) / (srcSize - lo - hi) * middle);
     }
 
     private static (int W, int H, byte[] Px) Page(int page)

@@ -478,16 +478,25 @@ public sealed class ProgramWindow : IDisposable
     }
 
     // Where the line may lie: the whole label when centred; a label aligned to an edge holds its line
-    // by that edge (what else lies in the label's area, an icon under a count, is not its ink).
+    // by that edge, and a line that fits holds the rows of its font size where the label puts them
+    // (what else lies in the label's area, an icon under a count or the frame past it, is not its ink).
     private static Engine.Rendering.Rect TextArea(Label label, string text)
     {
         var r = label.ScreenRect;
-        float span = Math.Min(r.Width, Fonts.Default.Measure(text, label.FontSize) + 8f);
+        float width = Fonts.Default.Measure(text, label.FontSize);
+        float span = Math.Min(r.Width, width + 8f);
+        float rows = width <= r.Width && !text.Contains('\n', StringComparison.Ordinal) ? Math.Min(r.Height, label.FontSize) : r.Height;
+        float top = label.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => r.Y,
+            VerticalAlignment.Bottom => r.Bottom - rows,
+            _ => r.Center.Y - (rows / 2f),
+        };
         return label.Alignment switch
         {
-            HorizontalAlignment.Left => new Engine.Rendering.Rect(r.X, r.Y, span, r.Height),
-            HorizontalAlignment.Right => new Engine.Rendering.Rect(r.Right - span, r.Y, span, r.Height),
-            _ => r,
+            HorizontalAlignment.Left => new Engine.Rendering.Rect(r.X, top, span, rows),
+            HorizontalAlignment.Right => new Engine.Rendering.Rect(r.Right - span, top, span, rows),
+            _ => new Engine.Rendering.Rect(r.X, top, r.Width, rows),
         };
     }
 

@@ -32,7 +32,7 @@ public sealed partial class PVPBattleUI_PvpResult
         {
             var icon = UiKit.Object(tier, "Pvp_Tier_Icon_" + grade.ToString(CultureInfo.InvariantCulture));
             UiKit.Sprite(icon.Transform, "spr_icon", "icon_tier_" + grade.ToString("00", CultureInfo.InvariantCulture), 0f, 0f, 120f, 120f, 3, SpriteDrawMode.Simple);
-            UiKit.Outlined(UiKit.Label(icon.Transform, "lb_name", 46f, -46f, 40f, 36f, 30f, 5, Color.White));
+            UiKit.Outlined(UiKit.Label(icon.Transform, "lb_name", 40f, -36f, 40f, 36f, 30f, 5, Color.White));
             Light(icon.Transform, "light", new Color(1f, 0.95f, 0.6f));
             icon.SetActive(false);
         }

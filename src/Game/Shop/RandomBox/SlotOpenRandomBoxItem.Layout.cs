@@ -43,7 +43,7 @@ public sealed partial class SlotOpenRandomBoxItem
         }
 
         card.trf_box_special.SetActive(false);
-        card.lb_tap = UiKit.Outlined(UiKit.Label(shells, "lb_tap", 0f, -64f, Width - 12f, 26f, 17f, depth + 2, new Color(1f, 0.93f, 0.62f)));
+        card.lb_tap = UiKit.Outlined(UiKit.Label(shells, "lb_tap", 0f, -61f, Width - 12f, 26f, 17f, depth + 2, new Color(1f, 0.93f, 0.62f)));
         card.lb_tap.Overflow = Engine.UI.LabelOverflow.ShrinkContent;
         card.obj_face = UiKit.Object(t, "obj_face");
         card.spr_face_grade = UiKit.Sprite(card.obj_face.Transform, "spr_face_grade", string.Empty, 0f, 24f, 104f, 104f, depth + 1, SpriteDrawMode.Simple);

@@ -69,7 +69,8 @@ internal static class ItemSlotLayout
             boxStars[i] = Hidden(UiKit.Sprite(top, "BoxStar" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple)).SceneObject;
         }
 
-        var value = Text(top, "lbl_value", at.X + 4f, at.Y - 32f, 88f, HorizontalAlignment.Right);
+        // Inside the picture's drawn frame (its art leaves a margin of about 6 of its 96 units).
+        var value = Text(top, "lbl_value", at.X - 1f, at.Y - 32f, 80f, HorizontalAlignment.Right);
         var jewelLevel = Hidden(Text(top, "lb_jwlevel", at.X, at.Y + 30f, 90f, HorizontalAlignment.Center));
         return new ItemSlotParts(icon, grade, avatarRank, friend, money, vehicle, exp, value, jewelLevel, boxStars, equipStars, null);
     }
