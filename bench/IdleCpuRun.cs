@@ -73,10 +73,51 @@ public static class IdleCpuRun
         process.Refresh();
         var cpu = process.TotalProcessorTime;
         long frames = host.FramesRun, rests = host.RestsTaken, partial = host.PartialFrames;
+
+        // Each frame's own CPU, from its start to its showing (the rasterizer's threads too).
+        var partCpu = new List<double>();
+        var wholeCpu = new List<double>();
+        double started = 0;
+        void Start() => started = ProcessCpuMilliseconds();
+        void Shown(bool inPart) => (inPart ? partCpu : wholeCpu).Add(ProcessCpuMilliseconds() - started);
+
+        host.FrameStarting += Start;
+        host.FrameShown += Shown;
         host.Run(seconds: seconds);
+        host.FrameStarting -= Start;
+        host.FrameShown -= Shown;
         process.Refresh();
         double used = (process.TotalProcessorTime - cpu).TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {100 * used / seconds:F1} % of one core over {seconds:F0} s ({host.FramesRun - frames} frames, {host.RestsTaken - rests} rests, {host.PartialFrames - partial} drawn in part)"));
+            $"{what}: {100 * used / seconds:F1} % of one core over {seconds:F0} s ({host.FramesRun - frames} frames, {host.RestsTaken - rests} rests, {host.PartialFrames - partial} drawn in part; CPU of a frame drawn in part {Spread(partCpu)}, whole {Spread(wholeCpu)})"));
+    }
+
+    // The CPU time of all the process's threads, to the nanosecond (the process's own figure counts in 10 ms ticks).
+    private static double ProcessCpuMilliseconds()
+    {
+        clock_gettime(2 /* CLOCK_PROCESS_CPUTIME_ID */, out var t);
+        return (t.Seconds * 1e3) + (t.Nanoseconds / 1e6);
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = false)]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
+
+    // Min–median–max in milliseconds.
+    private static string Spread(List<double> ms)
+    {
+        if (ms.Count == 0)
+        {
+            return "none";
+        }
+
+        ms.Sort();
+        return string.Create(CultureInfo.InvariantCulture, $"{ms[0]:F0}–{ms[ms.Count / 2]:F0}–{ms[^1]:F0} ms (mean {ms.Average():F1})");
     }
 }

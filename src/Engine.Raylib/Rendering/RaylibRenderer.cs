@@ -135,6 +135,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, RColor.Black);
         }
 
+        Record(new Rect(0, 0, width, height), HashCode.Combine(0, clearColor, width, height));
         if (clearColor.A > 0)
         {
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, Convert(clearColor));
@@ -149,6 +150,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         _inFrame = false;
+        _watching = false;
         if (_batchQuads > 0)
         {
             _drawCalls++; // the flush at the end of the frame
@@ -172,6 +174,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void PushClip(Rect rect)
     {
         _commands++;
+        Record(rect, HashCode.Combine(7, rect));
         _clips.Push(new ClipLevel(_clip, _soft));
         _clip = rect.Intersect(_clip);
         ApplyScissor();
@@ -184,6 +187,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void PushSoftClip(Rect rect, Vector2 softness)
     {
         _commands++;
+        Record(rect, HashCode.Combine(8, rect, softness));
         _clips.Push(new ClipLevel(_clip, _soft));
         _clip = rect.Intersect(_clip);
         var soft = new Vector2(Math.Max(0f, float.IsNaN(softness.X) ? 0f : softness.X), Math.Max(0f, float.IsNaN(softness.Y) ? 0f : softness.Y));
@@ -213,7 +217,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
     {
         _commands++;
-        Watch(rect, HashCode.Combine(1, color, cornerRadius));
+        Record(rect, HashCode.Combine(1, rect, color, cornerRadius));
         if (color.A <= 0 || !Visible(rect))
         {
             return;
@@ -233,7 +237,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0f)
     {
         _commands++;
-        Watch(rect, HashCode.Combine(2, top, bottom, cornerRadius));
+        Record(rect, HashCode.Combine(2, rect, top, bottom, cornerRadius));
         if ((top.A <= 0 && bottom.A <= 0) || !Visible(rect))
         {
             return;
@@ -269,7 +273,19 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             maxY = Math.Max(maxY, p.Y);
         }
 
-        Watch(Rect.FromMinMax(minX, minY, maxX, maxY), HashCode.Combine(3, color, points.Length));
+        if (_watching)
+        {
+            var hash = new HashCode();
+            hash.Add(3);
+            hash.Add(color);
+            foreach (var p in points)
+            {
+                hash.Add(p);
+            }
+
+            Record(Rect.FromMinMax(minX, minY, maxX, maxY), hash.ToHashCode());
+        }
+
         if (!(maxX >= minX) || !(maxY >= minY) || !Visible(Rect.FromMinMax(minX, minY, maxX, maxY)))
         {
             return; // NaN points, or nothing inside the clip
@@ -292,7 +308,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
     {
         _commands++;
-        Watch(rect, HashCode.Combine(4, color, thickness, cornerRadius));
+        Record(rect, HashCode.Combine(4, rect, color, thickness, cornerRadius));
         if (color.A <= 0 || thickness <= 0 || !Visible(rect))
         {
             return;
@@ -321,7 +337,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bounds = Rect.FromMinMax(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Max(from.X, to.X), Math.Max(from.Y, to.Y));
         bounds = new Rect(bounds.X - thickness, bounds.Y - thickness, bounds.Width + (2 * thickness), bounds.Height + (2 * thickness));
         float length = Vector2.Distance(from, to);
-        Watch(bounds, HashCode.Combine(5, color, from, to));
+        Record(bounds, HashCode.Combine(5, color, from, to, thickness));
         if (color.A <= 0 || length <= 0 || thickness <= 0 || !Visible(bounds))
         {
             return;
@@ -338,7 +354,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawCircle(Vector2 center, float radius, Color color, bool filled = true)
     {
         _commands++;
-        Watch(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), HashCode.Combine(6, color, filled));
+        Record(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), HashCode.Combine(6, center, radius, color, filled));
         if (color.A <= 0 || radius <= 0 || !Visible(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2)))
         {
             return;
@@ -362,6 +378,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(in SpriteDraw sprite)
     {
+        // A sprite drawn in passes (a flash, a shift, an additive picture) is recorded as given, and each pass again.
+        var bounds = sprite.Destination.Turned(sprite.Pivot, sprite.Rotation);
+        Record(bounds, sprite.GetHashCode());
         if (sprite.Additive)
         {
             DrawAdditive(sprite);
@@ -384,13 +403,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         _commands++;
         var dest = sprite.Destination;
-        Watch(sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot), sprite.GetHashCode());
         if (sprite.Tint.A <= 0 || dest.IsEmpty || (sprite.Mode == SpriteDrawMode.Filled && sprite.FillAmount <= 0))
         {
             return;
         }
 
-        var bounds = sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot);
         if (!Visible(bounds))
         {
             return;
@@ -495,7 +512,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _commands++;
         var chars = text.Chars.Span;
-        WatchText(text, chars);
+        RecordText(text, chars);
         if (chars.IsEmpty || text.Size <= 0 || text.Color.A <= 0)
         {
             return;
