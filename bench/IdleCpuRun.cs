@@ -15,7 +15,8 @@ namespace Bench;
 /// The CPU a window left alone uses, run by bench/idle-cpu.sh: dotnet run -c Release --project bench --
 /// idle-cpu [SECONDS]. Opens the game's window (as the program does: fixed step, rest between frames)
 /// with a guest signed in on an in-process peer, then measures the process over SECONDS (default 10)
-/// in the lobby with its opening done, and in the first zone's fight paused by its pause button.
+/// in the lobby with its opening done, with the shop, the guild and the equipment screens over it,
+/// and in the first zone's fight paused by its pause button.
 /// </summary>
 public static class IdleCpuRun
 {
@@ -35,6 +36,20 @@ public static class IdleCpuRun
         var world = host.World;
         InProcessLobby.Reach(world, host.Show, peer, limit => Until(host, limit.Until), "idle-cpu-guest");
         Measure(host, "idle lobby", seconds);
+
+        // The screens that are the lobby's backdrop and a panel over it.
+        var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
+        foreach (var (state, name) in new[] { (Game.UI.E_PopupState.POP_SHOP, "shop"), (Game.UI.E_PopupState.POP_GUILD, "guild"), (Game.UI.E_PopupState.POP_EQUIP, "equipment") })
+        {
+            lobby.OpenPopup(state);
+            Reached(Until(host, () => !Game.UI.PopStack.IsEmpty() && world.IsAtRest), $"the {name} screen");
+            Measure(host, $"{name} over the lobby", seconds);
+            while (!Game.UI.PopStack.IsEmpty())
+            {
+                Game.UI.PopStack.Close();
+                Reached(Until(host, () => world.IsAtRest), $"the {name} screen closed");
+            }
+        }
 
         JoinRoad.Enter(world.Scenes.FindObjectOfType<MainScene>()!, limit => Until(host, limit.Until));
         Reached(Until(host, () => BattleTrace.Gm is { cHero.isDead: false, um.bPlayingInterface: false, isFollowCamera: true }), "the fight");

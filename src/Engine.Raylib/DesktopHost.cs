@@ -216,6 +216,11 @@ public sealed class DesktopHost : IDisposable
         RL.BeginDrawing();
         StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
+        if (partial && Renderer.MissedUnder)
+        {
+            Redraw(_redrawArea);
+        }
+
         Renderer.RedrawOnly = null;
         if (!Renderer.FrameBegun)
         {
@@ -469,6 +474,13 @@ public sealed class DesktopHost : IDisposable
         Renderer.RedrawOnly = only;
         FramePipeline.DrawOnly(World);
         Renderer.EndFrame();
+        if (Renderer.MissedUnder)
+        {
+            // What lay under the figure changed: the pass drew nothing, and draws it all once more.
+            FramePipeline.DrawOnly(World);
+            Renderer.EndFrame();
+        }
+
         Renderer.RedrawOnly = null;
     }
 

@@ -42,6 +42,27 @@ internal sealed class DrawnRecord
         return true;
     }
 
+    /// <summary>The first draw of either that the other does not draw alike, among those that reach into the area; -1 for none.</summary>
+    public static int FirstDifference(DrawnRecord before, DrawnRecord after, Rect area)
+    {
+        int n = Math.Max(before.Count, after.Count);
+        for (int i = 0; i < n; i++)
+        {
+            bool had = i < before.Count, has = i < after.Count;
+            if (had && has && before._draws[i] == after._draws[i])
+            {
+                continue;
+            }
+
+            if ((had && !before._draws[i].Bounds.Intersect(area).IsEmpty) || (has && !after._draws[i].Bounds.Intersect(area).IsEmpty))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>
     /// Fills <paramref name="changed"/> with rectangles (overlapping ones merged) that hold every
     /// place where the picture <paramref name="after"/> draws can differ from the one of

@@ -57,21 +57,15 @@ public sealed partial class RaylibRenderer
             return;
         }
 
-        if (_kept.Id != 0 && (_kept.Texture.Width != width || _kept.Texture.Height != height))
-        {
-            RL.UnloadRenderTexture(_kept);
-            _kept = default;
-        }
-
-        if (_kept.Id == 0)
-        {
-            _kept = RL.LoadRenderTexture(width, height);
-        }
-
-        _keptValid = _kept.Id != 0 && Copy(0, _kept.Id, width, height);
+        _keptValid = EnsureKeptTexture() && Copy(0, _kept.Id, width, height);
     }
 
-    internal void ForgetKeptFrame() => _keptValid = false;
+    internal void ForgetKeptFrame()
+    {
+        _keptValid = false;
+        _under = default;
+        _underPlan = default;
+    }
 
     /// <summary>
     /// After a frame drawn in part: the rectangles outside its area where it differs from the kept
@@ -84,6 +78,7 @@ public sealed partial class RaylibRenderer
         bool few = _recordingValid && DrawnRecord.Differences(_keptRecord, _recording, area, changed, MaxChangedRects, width * height / 4f);
         if (few && KeepsLastShown)
         {
+            PlanUnder(DrawnRecord.FirstDifference(_keptRecord, _recording, area), area);
             _keptRecord.CopyFrom(_recording);
         }
 
@@ -118,10 +113,20 @@ public sealed partial class RaylibRenderer
 
     private void Record(Rect bounds, int what)
     {
-        if (_watching)
+        if (!_watching)
         {
-            _recording.Add(what, bounds);
+            return;
         }
+
+        // A draw draws only inside the clips it is under (those of the pass's area aside).
+        what = HashCode.Combine(what, _drawClip, _soft);
+        bounds = bounds.Intersect(_drawClip);
+        if (_underPass != UnderPass.None)
+        {
+            FollowUnder(bounds, what);
+        }
+
+        _recording.Add(what, bounds);
     }
 
     private bool _watching;
@@ -138,8 +143,7 @@ public sealed partial class RaylibRenderer
         float reach = (size / 2) + Math.Max(text.OutlineWidth, 0) + Math.Max(Math.Abs(text.ShadowOffset.X), Math.Abs(text.ShadowOffset.Y));
         float width = chars.IsEmpty || size <= 0 ? 0 : Fonts.Get(text.Font).Measure(chars, size);
         var bounds = new Rect(text.Position.X - reach, text.Position.Y - reach, width + (2 * reach), size + (2 * reach));
-        int hash = HashCode.Combine(string.GetHashCode(chars), text.Color, text.GradientBottom, text.Size, text.Font, text.Outline, text.OutlineWidth, HashCode.Combine(text.Shadow, text.ShadowOffset));
-        _recording.Add(hash, bounds);
+        Record(bounds, HashCode.Combine(string.GetHashCode(chars), text.Color, text.GradientBottom, text.Size, text.Font, text.Outline, text.OutlineWidth, HashCode.Combine(text.Shadow, text.ShadowOffset)));
     }
 
     /// <summary>The area the frame being begun draws in, having laid the kept frame under it; null for the whole window.</summary>
@@ -147,6 +151,7 @@ public sealed partial class RaylibRenderer
     {
         _recording.Clear();
         BeginRecording();
+        (_underPass, _skipping, MissedUnder) = (UnderPass.None, false, false);
         if (RedrawOnly is not { } only || !HasKeptFrame)
         {
             return null;
@@ -157,17 +162,19 @@ public sealed partial class RaylibRenderer
             Copy(_kept.Id, 0, _kept.Texture.Width, _kept.Texture.Height);
         }
 
-        return only;
+        return BeginUnder(only);
     }
 
     // A straight copy of pixels between the window and the kept frame, outside any scissor.
-    private static bool Copy(uint from, uint to, int width, int height)
+    private static bool Copy(uint from, uint to, int width, int height) => Copy(from, to, 0, 0, width, height);
+
+    private static bool Copy(uint from, uint to, int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit);
         Rlgl.DisableFramebuffer();
         return true;
     }

@@ -34,6 +34,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly List<SpritePiece> _tiles = new();
     private readonly List<PlacedGlyph> _placed = new();
     private Rect _clip;
+
+    // The clip the caller's clips make, without the area a pass over the kept picture is limited to: what a draw's record holds.
+    private Rect _drawClip;
     private SoftEdge _soft;
     private SoftEdge _appliedSoft;
     private (int X, int Y, int W, int H) _scissor = (-1, -1, -1, -1);
@@ -86,7 +89,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// False makes the renderer do all its own work but hand nothing to Raylib: the benchmark
     /// measures the renderer's own CPU time this way.
     /// </summary>
-    internal bool IssueDraws { get; set; } = true;
+    internal bool IssueDraws
+    {
+        get => _issueDraws && !_skipping;
+        set => _issueDraws = value;
+    }
+
+    private bool _issueDraws = true;
 
     public int CachedGlyphs => _glyphs.Count;
 
@@ -121,7 +130,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         _clips.Clear();
-        _clip = new Rect(0, 0, width, height);
+        _clip = _drawClip = new Rect(0, 0, width, height);
         if (only is { } area)
         {
             _clip = _clip.Intersect(area);
@@ -164,6 +173,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             RL.EndMode2D();
         }
 
+        EndUnder();
+
         LastFrame = new DrawStats(_commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled, _standIns.Count);
         if (_standIns.Count > 0 || _lastStandIns.Length > 0)
         {
@@ -174,9 +185,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void PushClip(Rect rect)
     {
         _commands++;
-        Record(rect, HashCode.Combine(7, rect));
-        _clips.Push(new ClipLevel(_clip, _soft));
+        _clips.Push(new ClipLevel(_clip, _soft, _drawClip));
         _clip = rect.Intersect(_clip);
+        _drawClip = rect.Intersect(_drawClip);
         ApplyScissor();
     }
 
@@ -187,9 +198,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void PushSoftClip(Rect rect, Vector2 softness)
     {
         _commands++;
-        Record(rect, HashCode.Combine(8, rect, softness));
-        _clips.Push(new ClipLevel(_clip, _soft));
+        _clips.Push(new ClipLevel(_clip, _soft, _drawClip));
         _clip = rect.Intersect(_clip);
+        _drawClip = rect.Intersect(_drawClip);
         var soft = new Vector2(Math.Max(0f, float.IsNaN(softness.X) ? 0f : softness.X), Math.Max(0f, float.IsNaN(softness.Y) ? 0f : softness.Y));
         if (soft != Vector2.Zero)
         {
@@ -209,7 +220,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        (_clip, _soft) = _clips.Pop();
+        (_clip, _soft, _drawClip) = _clips.Pop();
         ApplyScissor();
         ApplySoftEdge();
     }

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
@@ -50,7 +51,7 @@ public sealed class KeptFrameWindowTests : IDisposable
             Assert.True(frames[0], "the frame after the change was drawn whole");
             var after = Shown(grab);
             Assert.NotEqual(Pixels(before, place), Pixels(after, place));
-            Assert.Equal(Pixels(WholeFrame(host), place), Pixels(after, place));
+            AssertShownWhole(after, DrawnWhole(host));
         }
     }
 
@@ -68,42 +69,36 @@ public sealed class KeptFrameWindowTests : IDisposable
             lobby.OpenPopup(E_PopupState.POP_OPTION);
             frames.Clear();
             Assert.True(RestUntil(host, () => frames.Count(p => p) >= 2), "the lobby with the popup never came to rest");
-            var texts = Texts(host);
             var shown = Shown(grab);
-            var whole = WholeFrame(host);
-
-            // Only the hero moves between the two frames, and a countdown may have ticked.
-            Assert.True(host.World.TryGetAmbientArea(out var hero), "no idle hero under the popup");
-            var moved = new List<Rect> { Whole(hero) };
-            foreach (var (label, text) in texts)
-            {
-                if (label.Text != text)
-                {
-                    moved.Add(Whole(label.ScreenRect));
-                }
-            }
-
-            int differ = 0, changed = 0;
-            for (int y = 0; y < Height; y++)
-            {
-                for (int x = 0; x < Width; x++)
-                {
-                    var at = new System.Numerics.Vector2(x + 0.5f, y + 0.5f);
-                    if (!moved.Exists(r => r.Contains(at)))
-                    {
-                        differ += shown.At(x, y) == whole.At(x, y) ? 0 : 1;
-                        changed += shown.At(x, y) == before.At(x, y) ? 0 : 1;
-                    }
-                }
-            }
-
-            Assert.True(changed > Width * Height / 10, $"the popup changed only {changed} pixels");
-            Assert.True(differ == 0, $"{differ} pixels shown differ from the whole frame");
+            Assert.True(Differing(before, shown).Count > Width * Height / 10, "the popup does not show");
+            AssertShownWhole(shown, DrawnWhole(host));
         }
     }
 
-    private static List<(Label Label, string Text)> Texts(DesktopHost host) =>
-        host.World.Scenes.FindObjectsOfType<Label>().Select(l => (l, l.Text)).ToList();
+    // Every pixel the window shows is the one the same frame drawn whole has.
+    private static void AssertShownWhole(Capture shown, Capture whole)
+    {
+        var (count, first) = Differing(shown, whole);
+        Assert.True(count == 0, $"{count} pixels shown differ from the frame drawn whole, the first at {first}");
+    }
+
+    private static (int Count, (int X, int Y) First) Differing(Capture a, Capture b)
+    {
+        int count = 0;
+        var first = (-1, -1);
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (a.At(x, y) != b.At(x, y))
+                {
+                    first = count++ == 0 ? (x, y) : first;
+                }
+            }
+        }
+
+        return (count, first);
+    }
 
     // The lobby of a guest as the program shows it (the real clock, a fixed step, rests between
     // frames), left alone until it draws its hero alone; each frame shown adds whether it was drawn in part.
@@ -162,14 +157,26 @@ public sealed class KeptFrameWindowTests : IDisposable
         return shown;
     }
 
-    // The next frame drawn whole, as the renderer drew it.
-    private Capture WholeFrame(DesktopHost host)
+    // The frame last shown drawn again whole, the world unchanged: into the back buffer, not shown.
+    private static unsafe Capture DrawnWhole(DesktopHost host)
     {
-        string path = Path.Combine(_folder, $"whole-{Guid.NewGuid():N}.png");
-        host.CaptureNextFrame(path);
-        host.RunFrame();
-        Assert.Equal(string.Empty, host.LastCaptureError);
-        return Capture.Read(path);
+        host.Renderer.ForgetKeptFrame();
+        Raylib_cs.Raylib.BeginDrawing();
+        FramePipeline.DrawOnly(host.World);
+        host.Renderer.EndFrame();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            Assert.True(image.Width == Width && image.Height == Height && image.Format == Raylib_cs.PixelFormat.UncompressedR8G8B8A8, "the back buffer could not be read");
+            var rgba = new byte[Width * Height * 4];
+            new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+            return Capture.FromRgba(Width, Height, rgba);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 
     private static Rect Whole(Rect r) => Rect.FromMinMax(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Right), MathF.Ceiling(r.Bottom));
