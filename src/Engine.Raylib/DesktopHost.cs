@@ -190,6 +190,13 @@ public sealed class DesktopHost : IDisposable
 
     private Action<string>? _captureDone;
 
+    /// <summary>
+    /// Raised before the host runs a frame's draw step once more, before the frame shows (to redraw
+    /// what changed beside the part it drew, or to draw it whole): whatever taps one frame's draw
+    /// step has seen it all by then.
+    /// </summary>
+    public event Action? DrawingAgain;
+
     /// <summary>For measuring a frame (diagnostics): called as a frame starts, and once it is shown with whether it was drawn in part.</summary>
     internal event Action? FrameStarting;
 
@@ -227,12 +234,11 @@ public sealed class DesktopHost : IDisposable
             RL.ClearBackground(Raylib_cs.Color.Black);
         }
 
+        partial = FollowAmbientArea(partial);
         if (partial)
         {
             PartialFrames++;
         }
-
-        FollowAmbientArea(partial);
 
         if (_capturePath is { } path)
         {
@@ -404,43 +410,59 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// After a frame's draw, before it is shown: a whole frame of a world at rest where only loops
-    /// without end play is kept, with the area they drew in. A frame drawn in part over it redraws,
+    /// After a frame's draw, before it is shown: a frame drawn in part over the kept picture redraws,
     /// each in its own rectangle, whatever it drew differently elsewhere (a countdown's text); when
     /// that is too much, or the kept picture cannot follow, the frame is drawn whole before it shows.
+    /// A whole frame of a world at rest where only loops without end play is kept, with the area they
+    /// drew in, and so is one drawn in part that leaves the world so. True when the frame stays drawn in part.
     /// </summary>
-    private void FollowAmbientArea(bool partial)
+    private bool FollowAmbientArea(bool partial)
     {
         _showKept = false;
+        if (!Renderer.FrameBegun)
+        {
+            Renderer.ForgetKeptFrame(); // nothing drew: the window is cleared
+            _record = false;
+            return false;
+        }
+
         _record = _running && _handClock is null && Options.AmbientFrameSeconds < Options.RestFrameSeconds && World.IsAtRest;
-        if (!_record || !World.TryGetAmbientArea(out var area))
+        // Loops that cannot tell where they draw, and frames of a world that only waits, are drawn by their changes alone.
+        var area = _record && World.TryGetAmbientArea(out var drawn) ? Around(drawn) : default;
+        if (partial && !RedrawChanges())
         {
             Renderer.ForgetKeptFrame();
-            return;
+            Redraw(null);
+            partial = false;
+        }
+
+        if (!_record)
+        {
+            Renderer.ForgetKeptFrame();
+            return partial;
         }
 
         if (partial)
         {
-            if (RedrawChanges(area))
-            {
-                return;
-            }
-
-            Renderer.ForgetKeptFrame();
-            Redraw(null);
+            // The picture shown is kept as it is: the next frame redraws the loops from where they are now.
+            _redrawArea = area;
+            _showKept = true;
+            return true;
         }
 
         Renderer.KeepFrame();
         if (Renderer.HasKeptFrame)
         {
             _keptAt = _time.RealSeconds;
-            _redrawArea = Around(area);
+            _redrawArea = area;
             _showKept = Renderer.KeepsLastShown;
         }
+
+        return false;
     }
 
     // A frame drawn in its area over the kept picture: what else changed is redrawn in its own rectangles; false when the whole frame must be drawn.
-    private bool RedrawChanges(Engine.Rendering.Rect area)
+    private bool RedrawChanges()
     {
         if (!Renderer.ChangedOutside(_redrawArea, _changed))
         {
@@ -462,15 +484,13 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        // The picture shown is kept as it is: the next frame redraws the loops from where they are now.
-        _redrawArea = Around(area);
-        _showKept = true;
         return true;
     }
 
     // The frame's draw once more (drawing changes nothing), inside the rectangle over the kept picture, or whole.
     private void Redraw(Engine.Rendering.Rect? only)
     {
+        DrawingAgain?.Invoke();
         Renderer.RedrawOnly = only;
         FramePipeline.DrawOnly(World);
         Renderer.EndFrame();

@@ -44,7 +44,7 @@ public sealed partial class RaylibRenderer
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         _keptSize = (width, height);
-        if (!Recording || !_recordingValid)
+        if (!Recording || !_recordingValid || !FrameBegun)
         {
             _keptValid = false;
             return;
