@@ -3,7 +3,8 @@
 #   - the time from ./run.sh to the first frame (the first scene loaded), with the program built;
 #   - the CPU the window uses left alone for SECONDS (default 10), in % of one core: the real
 #     program's title screen, then (the bench's window, a guest signed in on an in-process server)
-#     the lobby with its opening done and the first zone's fight paused by its pause button.
+#     the lobby with its opening done, the shop, guild and equipment screens over it, and the first
+#     zone's fight paused by its pause button.
 # The goal is under 10 % each. Usage: bench/idle-cpu.sh [SECONDS]. Starts its own Xvfb unless DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -61,4 +62,4 @@ awk -v a="$t0" -v b="$t1" -v hz="$hz" -v s="$seconds" 'BEGIN { printf "idle titl
 kill "$pid" 2>/dev/null || true
 wait "$pid" 2>/dev/null || true
 
-dotnet bench/bin/Release/net10.0/Bench.dll idle-cpu "$seconds" 2>&1 | grep -E '^(idle lobby|paused battle):' || { echo "the lobby and paused battle run failed" >&2; exit 1; }
+dotnet bench/bin/Release/net10.0/Bench.dll idle-cpu "$seconds" 2>&1 | grep -E '^(idle lobby|shop over|guild over|equipment over|paused battle)' || { echo "the lobby and paused battle run failed" >&2; exit 1; }

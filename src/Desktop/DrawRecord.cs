@@ -20,7 +20,18 @@ public sealed class DrawRecord : Component
     private DesktopHost? _host;
     private string _path = string.Empty;
     private RecordingRenderer? _frame;
-    private List<UIRoot> _teed = [];
+    private List<UIRoot> _teed = [], _roots = [];
+
+    // The roots draw into the window alone again.
+    private void Untee()
+    {
+        foreach (var root in _teed.Where(static r => r.IsAlive))
+        {
+            root.Renderer = _host!.Renderer;
+        }
+
+        _teed = [];
+    }
 
     /// <summary>The record's suffix of the file a test writes to ask for one.</summary>
     public const string AskSuffix = ".ask";
@@ -41,6 +52,7 @@ public sealed class DrawRecord : Component
         var record = obj.AddComponent<DrawRecord>();
         record._host = host;
         record._path = Path.GetFullPath(path);
+        host.DrawingAgain += record.Untee; // a frame drawn again before it shows is recorded once
         return record;
     }
 
@@ -77,6 +89,7 @@ public sealed class DrawRecord : Component
 
         // The roots draw in this frame's draw step into the window and the recorder alike.
         _teed = [.. SceneObject.World.Scenes.FindObjectsOfType<UIRoot>().Where(r => r.Renderer == _host.Renderer)];
+        _roots = [.. _teed];
         foreach (var root in _teed)
         {
             root.Renderer = new TeeRenderer(_host.Renderer, _frame);
@@ -88,13 +101,9 @@ public sealed class DrawRecord : Component
         var frame = _frame!;
         _frame = null;
         frame.EndFrame();
-        foreach (var root in _teed.Where(static r => r.IsAlive))
-        {
-            root.Renderer = _host!.Renderer;
-        }
-
-        var roots = _teed.Where(static r => r.IsAlive).ToList();
-        _teed = [];
+        Untee();
+        var roots = _roots.Where(static r => r.IsAlive).ToList();
+        _roots = [];
         var fonts = roots.FirstOrDefault()?.Fonts;
         var standIns = new List<string>(frame.StandIns);
         var commands = new List<Command>(frame.Commands.Count);

@@ -30,8 +30,9 @@ namespace Engine.Raylib;
 /// or after <see cref="DesktopHostOptions.RestFrameSeconds"/>; that frame lasts the real time of the
 /// wait, so the game's clock keeps real time while nothing moves. While only loops without end play
 /// (an idle figure), frames come at <see cref="DesktopHostOptions.AmbientFrameSeconds"/> and redraw
-/// only where the loops draw over a kept copy of the last whole frame; the next frame is drawn whole
-/// when anything drawn outside that area changes, and at least every few rest intervals.
+/// only where the loops draw over the picture kept from the frames before; whatever else a frame
+/// draws differently (a countdown's text) is redrawn in its own rectangle, and the frame is drawn
+/// whole when that is too much, and at least every few tens of rest intervals.
 /// With <see cref="DesktopHostOptions.StepsPerFrame"/> the clock is stepped by hand instead (tests).
 /// One host (one window) per process at a time.
 /// </summary>
@@ -53,21 +54,25 @@ public sealed class DesktopHost : IDisposable
     private readonly Engine.Timing.FixedStepper? _stepper;
     private double _lastFrameReal;
 
-    // Redrawing only where loops without end play: asked for by a rest that ended on their tick alone,
-    // in the area they covered since the whole frame was kept, while that frame is recent enough.
-    private bool _running, _partialNext;
+    // Redrawing only where loops without end play, in the area they last drew in, while the whole
+    // frame kept is recent enough.
+    private bool _running;
     private Engine.Rendering.Rect _redrawArea;
     private double _keptAt = double.NegativeInfinity;
 
     // Beyond the loops' last drawn area, the little they may move in one tick.
     private const float RedrawMargin = 8f;
 
-    // What the first frame drawn over a kept frame drew outside its area: a later one that differs
-    // shows something changed there, and the next frame is drawn whole.
-    private int? _outsideHash;
+    // The last frame left the world at rest: this one is recorded draw by draw, so it may be kept.
+    private bool _record;
+
+    // Where a frame drawn in part differs elsewhere from the kept picture; whether the frame is shown
+    // from the back buffer, which then keeps it (the window's swap would not).
+    private readonly List<Engine.Rendering.Rect> _changed = new();
+    private bool _showKept;
 
     // However unchanged it looks, a kept frame is drawn whole again after this many rest intervals.
-    private const double KeptFrameIntervals = 5;
+    private const double KeptFrameIntervals = 30;
 
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
     {
@@ -185,16 +190,30 @@ public sealed class DesktopHost : IDisposable
 
     private Action<string>? _captureDone;
 
+    /// <summary>
+    /// Raised before the host runs a frame's draw step once more, before the frame shows (to redraw
+    /// what changed beside the part it drew, or to draw it whole): whatever taps one frame's draw
+    /// step has seen it all by then.
+    /// </summary>
+    public event Action? DrawingAgain;
+
+    /// <summary>For measuring a frame (diagnostics): called as a frame starts, and once it is shown with whether it was drawn in part.</summary>
+    internal event Action? FrameStarting;
+
+    /// <inheritdoc cref="FrameStarting"/>
+    internal event Action<bool>? FrameShown;
+
     /// <summary>Frames that redrew only where loops without end play (for diagnostics).</summary>
     public long PartialFrames { get; private set; }
 
     /// <summary>Runs one frame and shows it.</summary>
     public void RunFrame()
     {
+        FrameStarting?.Invoke();
         FollowWindowState();
-        bool partial = _partialNext && _capturePath is null && Renderer.HasKeptFrame
+        bool partial = _capturePath is null && Renderer.HasKeptFrame
             && _time.RealSeconds - _keptAt < Options.RestFrameSeconds * KeptFrameIntervals;
-        _partialNext = false;
+        Renderer.Recording = _record;
         Renderer.RedrawOnly = partial ? _redrawArea : null;
         if (!partial)
         {
@@ -204,18 +223,22 @@ public sealed class DesktopHost : IDisposable
         RL.BeginDrawing();
         StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
+        if (partial && Renderer.MissedUnder)
+        {
+            Redraw(_redrawArea);
+        }
+
         Renderer.RedrawOnly = null;
         if (!Renderer.FrameBegun)
         {
             RL.ClearBackground(Raylib_cs.Color.Black);
         }
 
+        partial = FollowAmbientArea(partial);
         if (partial)
         {
             PartialFrames++;
         }
-
-        FollowAmbientArea(partial);
 
         if (_capturePath is { } path)
         {
@@ -226,11 +249,20 @@ public sealed class DesktopHost : IDisposable
             done?.Invoke(LastCaptureError);
         }
 
-        RL.EndDrawing(); // polls the window
+        if (!_showKept || !Renderer.ShowKept())
+        {
+            RL.EndDrawing(); // polls the window
+        }
+        else
+        {
+            RL.PollInputEvents(); // as the swap would; nothing swapped, the back buffer keeps the picture
+        }
+
         _input.Gather();
         Renderer.FramePresented();
         _audio?.Update();
         FramesRun++;
+        FrameShown?.Invoke(partial);
     }
 
     /// <summary>Steps of the world run, fixed or not; more than <see cref="FramesRun"/> when a fixed step catches up.</summary>
@@ -290,7 +322,6 @@ public sealed class DesktopHost : IDisposable
         finally
         {
             _running = false;
-            _partialNext = false;
         }
     }
 
@@ -338,7 +369,7 @@ public sealed class DesktopHost : IDisposable
             // A clock stepped by hand does not move while the host waits: it never rests.
             if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && _handClock is null && World.IsAtRest)
             {
-                _partialNext = Rest(start, seconds);
+                Rest(start, seconds);
 
                 // A world at rest changes nothing while it waits: the wait owes one step, not a burst,
                 // and that step lasts the wait, so the game's timers keep real time.
@@ -356,62 +387,130 @@ public sealed class DesktopHost : IDisposable
     /// Waits without drawing until the player does something, the window is asked to close, an exit
     /// is requested, the next frame a component asked for is due, the rest interval or the run's time
     /// limit is over. Frames drawn meanwhile would all look the same; components that poll in Update
-    /// get the interval's frame. True when the wait ended on the tick of loops without end alone.
+    /// get the interval's frame.
     /// </summary>
-    private bool Rest(long runStart, double? seconds)
+    private void Rest(long runStart, double? seconds)
     {
         RestsTaken++;
         double until = World.NextFrameAt(Options.RestFrameSeconds, Options.AmbientFrameSeconds);
-        bool tick = until < World.NextFrameAt(Options.RestFrameSeconds);
         while (!_exitRequested && _time.RealSeconds < until)
         {
             if (seconds is { } s && Stopwatch.GetElapsedTime(runStart).TotalSeconds >= s)
             {
-                return false;
+                return;
             }
 
             Thread.Sleep(s_restPoll);
             RL.PollInputEvents();
             if (_input.Gather() || RL.WindowShouldClose() || RL.IsWindowResized())
             {
-                return false;
+                return;
             }
         }
-
-        return tick && !_exitRequested;
     }
 
     /// <summary>
-    /// After a frame's draw, before it is shown: a whole frame of a world at rest where only loops
-    /// without end play is kept, with the area they drew in; a part-drawn frame whose loops drew
-    /// beyond its area, or that drew something else outside it than the first one did, leaves the
-    /// next frame whole.
+    /// After a frame's draw, before it is shown: a frame drawn in part over the kept picture redraws,
+    /// each in its own rectangle, whatever it drew differently elsewhere (a countdown's text); when
+    /// that is too much, or the kept picture cannot follow, the frame is drawn whole before it shows.
+    /// A whole frame of a world at rest where only loops without end play is kept, with the area they
+    /// drew in, and so is one drawn in part that leaves the world so. True when the frame stays drawn in part.
     /// </summary>
-    private void FollowAmbientArea(bool partial)
+    private bool FollowAmbientArea(bool partial)
     {
-        if (!_running || Options.AmbientFrameSeconds >= Options.RestFrameSeconds || !World.IsAtRest || !World.TryGetAmbientArea(out var area))
+        _showKept = false;
+        if (!Renderer.FrameBegun)
+        {
+            Renderer.ForgetKeptFrame(); // nothing drew: the window is cleared
+            _record = false;
+            return false;
+        }
+
+        _record = _running && _handClock is null && Options.AmbientFrameSeconds < Options.RestFrameSeconds && World.IsAtRest;
+        // Loops that cannot tell where they draw, and frames of a world that only waits, are drawn by their changes alone.
+        var area = _record && World.TryGetAmbientArea(out var drawn) ? Around(drawn) : default;
+        if (partial && !RedrawChanges())
         {
             Renderer.ForgetKeptFrame();
-            return;
+            Redraw(null);
+            partial = false;
+        }
+
+        if (!_record)
+        {
+            Renderer.ForgetKeptFrame();
+            return partial;
         }
 
         if (partial)
         {
-            int outside = Renderer.OutsideHash;
-            if (!_redrawArea.Holds(area) || (_outsideHash is { } first && first != outside))
-            {
-                Renderer.ForgetKeptFrame();
-            }
-
-            _outsideHash ??= outside;
-            return;
+            // The picture shown is kept as it is: the next frame redraws the loops from where they are now.
+            _redrawArea = area;
+            _showKept = true;
+            return true;
         }
 
         Renderer.KeepFrame();
-        _outsideHash = null;
-        _keptAt = _time.RealSeconds;
-        _redrawArea = new Engine.Rendering.Rect(area.X - RedrawMargin, area.Y - RedrawMargin, area.Width + (2 * RedrawMargin), area.Height + (2 * RedrawMargin));
+        if (Renderer.HasKeptFrame)
+        {
+            _keptAt = _time.RealSeconds;
+            _redrawArea = area;
+            _showKept = Renderer.KeepsLastShown;
+        }
+
+        return false;
     }
+
+    // A frame drawn in its area over the kept picture: what else changed is redrawn in its own rectangles; false when the whole frame must be drawn.
+    private bool RedrawChanges()
+    {
+        if (!Renderer.ChangedOutside(_redrawArea, _changed))
+        {
+            return false;
+        }
+
+        // Over the last whole frame only the area is drawn each time: it must hold everything that changed since.
+        if (!Renderer.KeepsLastShown)
+        {
+            return _changed.Count == 0;
+        }
+
+        foreach (var changed in _changed)
+        {
+            Redraw(Whole(changed));
+            if (!Renderer.DrewAsKept)
+            {
+                return false; // it drew something else this time: nothing drawn in part can be trusted
+            }
+        }
+
+        return true;
+    }
+
+    // The frame's draw once more (drawing changes nothing), inside the rectangle over the kept picture, or whole.
+    private void Redraw(Engine.Rendering.Rect? only)
+    {
+        DrawingAgain?.Invoke();
+        Renderer.RedrawOnly = only;
+        FramePipeline.DrawOnly(World);
+        Renderer.EndFrame();
+        if (Renderer.MissedUnder)
+        {
+            // What lay under the figure changed: the pass drew nothing, and draws it all once more.
+            FramePipeline.DrawOnly(World);
+            Renderer.EndFrame();
+        }
+
+        Renderer.RedrawOnly = null;
+    }
+
+    // The loops' area with what they may move in one tick, in whole pixels.
+    private static Engine.Rendering.Rect Around(Engine.Rendering.Rect area) =>
+        Whole(new Engine.Rendering.Rect(area.X - RedrawMargin, area.Y - RedrawMargin, area.Width + (2 * RedrawMargin), area.Height + (2 * RedrawMargin)));
+
+    // Drawn in part, a rectangle is cleared in whole pixels: partly covered ones would keep a trace of the old picture.
+    private static Engine.Rendering.Rect Whole(Engine.Rendering.Rect r) =>
+        Engine.Rendering.Rect.FromMinMax(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Right), MathF.Ceiling(r.Bottom));
 
     private void SizeRoots()
     {

@@ -92,7 +92,7 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>A clip level to return to: its rectangle and the fade in force there.</summary>
-    private readonly record struct ClipLevel(Rect Clip, SoftEdge Soft);
+    private readonly record struct ClipLevel(Rect Clip, SoftEdge Soft, Rect DrawClip);
 
     /// <summary>Where draws fade out: a rectangle (design units) and the fade's width on each axis; zero for none.</summary>
     private readonly record struct SoftEdge(Rect Rect, Vector2 Softness);

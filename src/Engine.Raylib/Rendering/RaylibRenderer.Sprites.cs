@@ -96,14 +96,6 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>A square about the pivot that holds the rectangle at any rotation.</summary>
-    private static Rect RotatedBounds(Rect r, Vector2 pivot)
-    {
-        var p = new Vector2(r.X + (pivot.X * r.Width), r.Y + (pivot.Y * r.Height));
-        float reach = MathF.Sqrt((r.Width * r.Width) + (r.Height * r.Height));
-        return new Rect(p.X - reach, p.Y - reach, reach * 2, reach * 2);
-    }
-
     /// <summary>What every piece of one sprite shares: its rectangle, pivot, rotation, flips and colours.</summary>
     private readonly record struct SpriteFrame(Rect Dest, float PivotX, float PivotY, float Rotation, bool FlipX, bool FlipY, RColor Top, RColor Bottom)
     {

@@ -34,6 +34,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly List<SpritePiece> _tiles = new();
     private readonly List<PlacedGlyph> _placed = new();
     private Rect _clip;
+
+    // The clip the caller's clips make, without the area a pass over the kept picture is limited to: what a draw's record holds.
+    private Rect _drawClip;
     private SoftEdge _soft;
     private SoftEdge _appliedSoft;
     private (int X, int Y, int W, int H) _scissor = (-1, -1, -1, -1);
@@ -86,7 +89,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// False makes the renderer do all its own work but hand nothing to Raylib: the benchmark
     /// measures the renderer's own CPU time this way.
     /// </summary>
-    internal bool IssueDraws { get; set; } = true;
+    internal bool IssueDraws
+    {
+        get => _issueDraws && !_skipping;
+        set => _issueDraws = value;
+    }
+
+    private bool _issueDraws = true;
 
     public int CachedGlyphs => _glyphs.Count;
 
@@ -124,7 +133,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         _clips.Clear();
-        _clip = new Rect(0, 0, width, height);
+        _clip = _drawClip = new Rect(0, 0, width, height);
         if (only is { } area)
         {
             _clip = _clip.Intersect(area);
@@ -138,6 +147,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, RColor.Black);
         }
 
+        Record(new Rect(0, 0, width, height), HashCode.Combine(0, clearColor, width, height));
         if (clearColor.A > 0)
         {
             Quad(_atlas.White.Sheet.Colour, _atlas.White.Source, _clip, Convert(clearColor));
@@ -152,6 +162,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         _inFrame = false;
+        _watching = false;
         if (_batchQuads > 0)
         {
             _drawCalls++; // the flush at the end of the frame
@@ -165,6 +176,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             RL.EndMode2D();
         }
 
+        EndUnder();
+
         LastFrame = new DrawStats(_commands, _drawCalls, _quads, _glyphCount, _clipChanges, _culled, _standIns.Count);
         if (_standIns.Count > 0 || _lastStandIns.Length > 0)
         {
@@ -175,8 +188,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void PushClip(Rect rect)
     {
         _commands++;
-        _clips.Push(new ClipLevel(_clip, _soft));
+        _clips.Push(new ClipLevel(_clip, _soft, _drawClip));
         _clip = rect.Intersect(_clip);
+        _drawClip = rect.Intersect(_drawClip);
         ApplyScissor();
     }
 
@@ -187,8 +201,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void PushSoftClip(Rect rect, Vector2 softness)
     {
         _commands++;
-        _clips.Push(new ClipLevel(_clip, _soft));
+        _clips.Push(new ClipLevel(_clip, _soft, _drawClip));
         _clip = rect.Intersect(_clip);
+        _drawClip = rect.Intersect(_drawClip);
         var soft = new Vector2(Math.Max(0f, float.IsNaN(softness.X) ? 0f : softness.X), Math.Max(0f, float.IsNaN(softness.Y) ? 0f : softness.Y));
         if (soft != Vector2.Zero)
         {
@@ -208,7 +223,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        (_clip, _soft) = _clips.Pop();
+        (_clip, _soft, _drawClip) = _clips.Pop();
         ApplyScissor();
         ApplySoftEdge();
     }
@@ -216,7 +231,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
     {
         _commands++;
-        Watch(rect, HashCode.Combine(1, color, cornerRadius));
+        Record(rect, HashCode.Combine(1, rect, color, cornerRadius));
         if (color.A <= 0 || !Visible(rect))
         {
             return;
@@ -236,7 +251,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void FillRectGradient(Rect rect, Color top, Color bottom, float cornerRadius = 0f)
     {
         _commands++;
-        Watch(rect, HashCode.Combine(2, top, bottom, cornerRadius));
+        Record(rect, HashCode.Combine(2, rect, top, bottom, cornerRadius));
         if ((top.A <= 0 && bottom.A <= 0) || !Visible(rect))
         {
             return;
@@ -272,7 +287,19 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             maxY = Math.Max(maxY, p.Y);
         }
 
-        Watch(Rect.FromMinMax(minX, minY, maxX, maxY), HashCode.Combine(3, color, points.Length));
+        if (_watching)
+        {
+            var hash = new HashCode();
+            hash.Add(3);
+            hash.Add(color);
+            foreach (var p in points)
+            {
+                hash.Add(p);
+            }
+
+            Record(Rect.FromMinMax(minX, minY, maxX, maxY), hash.ToHashCode());
+        }
+
         if (!(maxX >= minX) || !(maxY >= minY) || !Visible(Rect.FromMinMax(minX, minY, maxX, maxY)))
         {
             return; // NaN points, or nothing inside the clip
@@ -295,7 +322,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void StrokeRect(Rect rect, Color color, float thickness, float cornerRadius = 0f)
     {
         _commands++;
-        Watch(rect, HashCode.Combine(4, color, thickness, cornerRadius));
+        Record(rect, HashCode.Combine(4, rect, color, thickness, cornerRadius));
         if (color.A <= 0 || thickness <= 0 || !Visible(rect))
         {
             return;
@@ -324,7 +351,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bounds = Rect.FromMinMax(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Max(from.X, to.X), Math.Max(from.Y, to.Y));
         bounds = new Rect(bounds.X - thickness, bounds.Y - thickness, bounds.Width + (2 * thickness), bounds.Height + (2 * thickness));
         float length = Vector2.Distance(from, to);
-        Watch(bounds, HashCode.Combine(5, color, from, to));
+        Record(bounds, HashCode.Combine(5, color, from, to, thickness));
         if (color.A <= 0 || length <= 0 || thickness <= 0 || !Visible(bounds))
         {
             return;
@@ -341,7 +368,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawCircle(Vector2 center, float radius, Color color, bool filled = true)
     {
         _commands++;
-        Watch(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), HashCode.Combine(6, color, filled));
+        Record(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), HashCode.Combine(6, center, radius, color, filled));
         if (color.A <= 0 || radius <= 0 || !Visible(new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2)))
         {
             return;
@@ -365,6 +392,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(in SpriteDraw sprite)
     {
+        // A sprite drawn in passes (a flash, a shift, an additive picture) is recorded as given, and each pass again.
+        var bounds = sprite.Destination.Turned(sprite.Pivot, sprite.Rotation);
+        Record(bounds, sprite.GetHashCode());
         if (sprite.Additive)
         {
             DrawAdditive(sprite);
@@ -387,13 +417,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         _commands++;
         var dest = sprite.Destination;
-        Watch(sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot), sprite.GetHashCode());
         if (sprite.Tint.A <= 0 || dest.IsEmpty || (sprite.Mode == SpriteDrawMode.Filled && sprite.FillAmount <= 0))
         {
             return;
         }
 
-        var bounds = sprite.Rotation == 0 ? dest : RotatedBounds(dest, sprite.Pivot);
         if (!Visible(bounds))
         {
             return;
@@ -498,7 +526,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _commands++;
         var chars = text.Chars.Span;
-        WatchText(text, chars);
+        RecordText(text, chars);
         if (chars.IsEmpty || text.Size <= 0 || text.Color.A <= 0)
         {
             return;

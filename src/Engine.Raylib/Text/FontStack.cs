@@ -93,13 +93,13 @@ public sealed class FontStack
     }
 
     /// <summary>Width of one line at this size, in the same units as the size.</summary>
-    public float Measure(string text, float size)
+    public float Measure(ReadOnlySpan<char> text, float size)
     {
         float width = 0;
         FontFace? current = null;
         for (int i = 0; i < text.Length;)
         {
-            var status = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+            var status = Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
             i += used;
             int cp = status == System.Buffers.OperationStatus.Done ? rune.Value : 0xFFFD;
             width += Advance(cp, size, ref current);

@@ -387,10 +387,6 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
             var pivot = slot.Data.Pivot ?? new Vector2(0.5f, 0.5f);
             pivot = new Vector2(scale.X < 0 ? 1f - pivot.X : pivot.X, scale.Y < 0 ? 1f - pivot.Y : pivot.Y); // a flipped picture keeps its joint
             var joint = toScreen(at);
-
-            // Turned about its joint, the picture stays within its diagonal of it.
-            float reach = size.Length();
-            drawn = drawn.Union(new Rect(joint.X - reach, joint.Y - reach, 2 * reach, 2 * reach));
             bool mirrored = (scale.X < 0) != (scale.Y < 0);
             var material = slot.Data.Material is { } shared ? MaterialFor(shared) : null;
             bool textured = material?.Texture is not null;
@@ -399,13 +395,16 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
                 continue;
             }
 
+            var destination = new Rect(joint.X - (pivot.X * size.X), joint.Y - (pivot.Y * size.Y), size.X, size.Y);
+            float rotation = mirrored ? pose.Rotation : -pose.Rotation;
+            drawn = drawn.Union(destination.Turned(pivot, rotation));
             renderer.DrawSprite(new SpriteDraw
             {
                 Texture = textured ? material!.Texture! : _data.Name,
                 Sprite = textured ? null : slot.Attachment,
-                Destination = new Rect(joint.X - (pivot.X * size.X), joint.Y - (pivot.Y * size.Y), size.X, size.Y),
+                Destination = destination,
                 Pivot = pivot,
-                Rotation = mirrored ? pose.Rotation : -pose.Rotation,
+                Rotation = rotation,
                 Tint = (Color * slot.Color) with { A = Color.A * slot.Color.A * alpha },
                 AddColor = material is not null ? SpriteRenderer2D.AddColorOf(material) : add,
                 Shift = material is not null ? ColorShift.Of(material) : shift,

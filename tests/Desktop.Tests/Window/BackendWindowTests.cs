@@ -108,8 +108,8 @@ public sealed class BackendWindowTests : IDisposable
         foreach (var word in text.Split(' '))
         {
             int at = text.IndexOf(word, StringComparison.Ordinal);
-            float start = fonts.Default.Measure(text[..at], DrawCommandGallery.TextSize);
-            float end = fonts.Default.Measure(text[..(at + word.Length)], DrawCommandGallery.TextSize);
+            float start = fonts.Default.Measure(text.AsSpan(0, at), DrawCommandGallery.TextSize);
+            float end = fonts.Default.Measure(text.AsSpan(0, at + word.Length), DrawCommandGallery.TextSize);
             yield return (word, start, end);
         }
     }
