@@ -38,9 +38,9 @@ public sealed partial class PopSkill
         pop.lobby = lobby;
         pop.main = lobby as IPopLobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1200f, 660f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1200f, 640f);
         pop.lb_title = title;
-        UiKit.IconButton(frame, "btn_close", "btn_close", 560f, 300f, 56f, pop, nameof(OnClickClose));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 560f, 290f, 56f, pop, nameof(OnClickClose));
 
         var classes = UiKit.Object(frame, "classTabs", -510f, 150f).Transform;
         for (int c = 0; c < Classes; c++)
