@@ -7,7 +7,7 @@ namespace Desktop.Tests.Screens;
 // The lobby's top bar stays in sight while a full popup is open: the popup's window stands under it.
 public sealed partial class ScreenLookTests
 {
-    // The full popups the menu opens by state, and the hero profile and alchemy, which open by their own buttons.
+    // The full popups the menu opens by state, and the hero profile, alchemy, events, attendance and titles, which open by their own buttons.
     private static readonly Dictionary<string, Func<MainScene, Engine.Scene.Component?>> s_fullPopups =
         Enum.GetValues<E_PopupState>().Where(static s => s is not (E_PopupState.NONE or E_PopupState.POP_ADVENTURE))
             .ToDictionary(static s => s.ToString(), static s => (Func<MainScene, Engine.Scene.Component?>)(l =>
@@ -31,6 +31,21 @@ public sealed partial class ScreenLookTests
                 {
                     l.UIBtn_Interface!.OnClickExtraction();
                     return l.AlchemyPopup;
+                },
+                ["events"] = static l =>
+                {
+                    l.UIBtn_Interface!.OnClick_Event();
+                    return l.popEvent;
+                },
+                ["attendance"] = static l =>
+                {
+                    l.UIBtn_Interface!.OnClickAttendance();
+                    return l.AttendancePopup;
+                },
+                ["titles"] = static l =>
+                {
+                    l.UIBtn_Interface!.OnClickTitlePop();
+                    return l.TitlePopup;
                 },
             })
             .ToDictionary();
