@@ -20,34 +20,18 @@ public sealed partial class ScreenLookTests
 
                 return popup;
             }))
-            .Concat(new Dictionary<string, Func<MainScene, Engine.Scene.Component?>>
+            .Concat(new (string Name, Action<UI_MenuButtons> Press, Func<MainScene, Engine.Scene.Component?> Popup)[]
             {
-                ["hero info"] = static l =>
-                {
-                    l.UIBtn_Interface!.OnClickInfo();
-                    return l.cPopHeroInfo!.GetComponent<Game.Companions.PopHeroInfo>();
-                },
-                ["alchemy"] = static l =>
-                {
-                    l.UIBtn_Interface!.OnClickExtraction();
-                    return l.AlchemyPopup;
-                },
-                ["events"] = static l =>
-                {
-                    l.UIBtn_Interface!.OnClick_Event();
-                    return l.popEvent;
-                },
-                ["attendance"] = static l =>
-                {
-                    l.UIBtn_Interface!.OnClickAttendance();
-                    return l.AttendancePopup;
-                },
-                ["titles"] = static l =>
-                {
-                    l.UIBtn_Interface!.OnClickTitlePop();
-                    return l.TitlePopup;
-                },
-            })
+                ("hero info", static m => m.OnClickInfo(), static l => l.cPopHeroInfo!.GetComponent<Game.Companions.PopHeroInfo>()),
+                ("alchemy", static m => m.OnClickExtraction(), static l => l.AlchemyPopup),
+                ("events", static m => m.OnClick_Event(), static l => l.popEvent),
+                ("attendance", static m => m.OnClickAttendance(), static l => l.AttendancePopup),
+                ("titles", static m => m.OnClickTitlePop(), static l => l.TitlePopup),
+            }.ToDictionary(static e => e.Name, static e => (Func<MainScene, Engine.Scene.Component?>)(l =>
+            {
+                e.Press(l.UIBtn_Interface!);
+                return e.Popup(l);
+            })))
             .ToDictionary();
 
     public static TheoryData<string> FullPopups => new(s_fullPopups.Keys);
