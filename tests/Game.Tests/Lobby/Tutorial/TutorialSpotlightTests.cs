@@ -115,6 +115,7 @@ public sealed class TutorialSpotlightTests
             Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
             Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
             AssertDimLeavesHoleClear(ui, target);
+            AssertGuideLeavesClear(rig.Main, ui, i, target);
             Touch(rig, root, target.ScreenRect.Center);
             lit++;
         }
@@ -147,6 +148,7 @@ public sealed class TutorialSpotlightTests
             Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
             Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
             AssertDimLeavesHoleClear(ui, target);
+            AssertGuideLeavesClear(rig.Main, ui, i, target);
             Touch(rig, root, target.ScreenRect.Center);
         }
     }
@@ -217,6 +219,10 @@ public sealed class TutorialSpotlightTests
         Assert.True(exit.SceneObject.ActiveInHierarchy);
         Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
         Assert.True(Covers(ui, exit), Describe(ui, exit));
+        if (ui.obj_messageBox!.ActiveInHierarchy)
+        {
+            Assert.False(Game.Tests.UI.LabelInk.Meet(ui.obj_messageBox.Transform.Find("Box/Back")!.SceneObject.GetComponent<Widget>()!.ScreenRect, exit.ScreenRect), "the box over the exit");
+        }
     }
 
     /// <summary>The result screen of a run, its opening over, with the sample's result tutorial shown over it.</summary>
