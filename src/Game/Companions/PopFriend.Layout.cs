@@ -96,8 +96,9 @@ public sealed partial class PopFriend
     private static void BuildInventory(PopFriend pop, Transform top)
     {
         var frame = UiKit.PlainFrame(top, 600f, 640f);
-        frame.LocalPosition = new Vector3(320f, -30f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 290f, 310f, 52f, pop, nameof(OnClickClose));
+        frame.LocalPosition = new Vector3(320f, 0f, 0f);
+        UiKit.FitUnderTopBar(frame, 640f);
+        UiKit.IconButton(frame, "btn_close", "btn_close", 290f, 290f, 52f, pop, nameof(OnClickClose));
 
         var gradeRow = UiKit.Object(frame, "trf_grade_tab", -230f, 265f).Transform;
         pop.trf_grade_tab = gradeRow;

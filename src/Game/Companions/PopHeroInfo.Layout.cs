@@ -22,7 +22,7 @@ public sealed partial class PopHeroInfo
         var pop = top.AddComponent<PopHeroInfo>();
         pop.main = lobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1160f, 640f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1160f, 640f);
         pop.captions[0] = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 540f, 290f, 56f, pop, nameof(OnClickClose));
 

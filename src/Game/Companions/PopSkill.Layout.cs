@@ -38,14 +38,14 @@ public sealed partial class PopSkill
         pop.lobby = lobby;
         pop.main = lobby as IPopLobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1200f, 660f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1200f, 640f);
         pop.lb_title = title;
-        UiKit.IconButton(frame, "btn_close", "btn_close", 560f, 300f, 56f, pop, nameof(OnClickClose));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 560f, 290f, 56f, pop, nameof(OnClickClose));
 
         var classes = UiKit.Object(frame, "classTabs", -510f, 150f).Transform;
         for (int c = 0; c < Classes; c++)
         {
-            var tab = UiKit.Button(classes, ClassTabNames[c], "tab_bg", 0f, -c * 130f, 130f, 116f, 3, pop, s_classClicks[c]);
+            var tab = UiKit.Button(classes, ClassTabNames[c], "tab_side_bg", 0f, -c * 130f, 130f, 116f, 3, pop, s_classClicks[c]); // rounded all round, as the options' side tabs
             var select = UiKit.Sprite(tab.Transform, "select", "slot_select", 0f, 0f, 138f, 124f, 4);
             pop.obj_classTab[c] = select.SceneObject;
             pop.spr_classIcon[c] = UiKit.Sprite(tab.Transform, "spr_icon", weaponSpriteName[c], 0f, 0f, 80f, 80f, 5, SpriteDrawMode.Simple);

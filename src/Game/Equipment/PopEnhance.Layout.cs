@@ -75,7 +75,7 @@ public sealed partial class PopEnhance
         var desc = GrowthLayout.Left(s, "lb_specialpoint_desc", -110f, -30f, 370f);
         desc.Overflow = LabelOverflow.ShrinkContent;
 
-        var ok = UiKit.Button(frame, "obj_btn_ok", "btn_yellow", 0f, -295f, 240f, 60f, 4, pop, nameof(OnClickEnhance));
+        var ok = UiKit.Button(frame, "obj_btn_ok", "btn_yellow", 0f, -309f, 240f, 56f, 4, pop, nameof(OnClickEnhance)); // under the fail points' line
         ok.SceneObject.GetComponent<SpriteWidget>()!.Gradient = true;
         pop.obj_btn_ok = ok.SceneObject;
         pop.spr_btn_ok_and_skip = ok.SceneObject.GetComponent<SpriteWidget>();
@@ -147,7 +147,8 @@ public sealed partial class PopEnhanceSkipResult
         pop.failedMode = failed;
         var body = UiKit.Object(top.Transform, "trf_body");
         pop.trf_body = body.Transform;
-        var frame = PopEquipInfo.DarkFrame(body.Transform, 520f, 400f);
+        var frame = PopEquipInfo.DarkFrame(body.Transform, 520f, 360f);
+        frame.LocalPosition = new System.Numerics.Vector3(0f, 30f, 0f); // above a guide's box at the foot of the screen
         pop.lb_try_count = GrowthLayout.Text(frame, "lb_try_count", 0f, 140f, 460f, 28f);
         pop.lb_success_count = GrowthLayout.Text(frame, "lb_success_count", 0f, 95f, 460f, 26f);
         pop.lb_cost_text = GrowthLayout.Text(frame, "lb_cost_text", 0f, 40f, 460f, 22f);

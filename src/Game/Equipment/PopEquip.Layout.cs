@@ -194,8 +194,9 @@ public sealed partial class PopEquip
     private static void BuildInventory(PopEquip pop, Transform top)
     {
         var frame = UiKit.PlainFrame(top, 600f, 640f);
-        frame.LocalPosition = new System.Numerics.Vector3(320f, -30f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 290f, 310f, 52f, pop, nameof(OnClickClose));
+        frame.LocalPosition = new System.Numerics.Vector3(320f, 0f, 0f);
+        UiKit.FitUnderTopBar(frame, 640f);
+        UiKit.IconButton(frame, "btn_close", "btn_close", 290f, 290f, 52f, pop, nameof(OnClickClose));
 
         var statTabs = UiKit.Object(frame, "trf_pop_stat_tab", -180f, 270f).Transform;
         pop.trf_pop_stat_tab = statTabs;

@@ -20,7 +20,7 @@ public sealed partial class PopAttendance
         var pop = top.AddComponent<PopAttendance>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1100f, 620f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1100f, 620f);
         title.Text = UIText.Get("#ui_attendance_001");
         pop.lb_language_accumulate_reward = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 515f, 280f, 56f, pop, nameof(OnClickClose));

@@ -21,7 +21,7 @@ public sealed partial class PopEvent
         var pop = top.AddComponent<PopEvent>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, Width, Height);
+        var (frame, title) = UiKit.FullFrame(top.Transform, Width, Height);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (Width / 2f) - 35f, (Height / 2f) - 30f, 56f, pop, nameof(OnClickClose));
         pop.lb_EventTime = UiKit.Label(frame, "lb_EventTime", 300f, 240f, 360f, 28f, 18f, 3, UiKit.Ink);

@@ -20,7 +20,7 @@ public sealed partial class PopMessageBox
         var pop = top.AddComponent<PopMessageBox>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 900f, 600f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 900f, 600f);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 410f, 270f, 56f, pop, nameof(OnClickClose));
         var view = UiKit.Object(frame, "view", 0f, -20f);

@@ -20,7 +20,7 @@ public sealed partial class PopPost
         var pop = top.AddComponent<PopPost>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 960f, 640f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 960f, 640f);
         pop.lb_title_text = title;
         pop.spr_Close = UiKit.IconButton(frame, "btn_close", "btn_close", 440f, 290f, 56f, pop, nameof(OnClickClose)).SceneObject.GetComponent<SpriteWidget>();
         pop.lb_total_count = UiKit.Label(frame, "lb_total_count", -300f, 232f, 300f, 32f, 22f, 3, UiKit.Ink);

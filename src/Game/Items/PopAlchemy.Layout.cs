@@ -21,9 +21,9 @@ public sealed partial class PopAlchemy
         pop.lobby = lobby;
         pop.main = lobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1180f, 660f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1180f, 640f);
         pop.lb_title = title;
-        UiKit.IconButton(frame, "btn_close", "btn_close", 550f, 300f, 56f, pop, nameof(OnClickClose));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 550f, 290f, 56f, pop, nameof(OnClickClose));
         pop.lb_warning = UiKit.Label(frame, "lb_warning", 0f, 250f, 1000f, 30f, 20f, 3, UiKit.Ink);
         pop.trf_contents = UiKit.Object(frame, "trf_contents", 0f, -30f).Transform;
         for (int i = 0; i < Panels; i++)

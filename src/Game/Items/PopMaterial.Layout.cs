@@ -32,7 +32,7 @@ public sealed partial class PopMaterial
         var pop = top.AddComponent<PopMaterial>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1160f, 640f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1160f, 640f);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 540f, 290f, 56f, pop, nameof(OnClickClose));
         var tabs = UiKit.Object(frame, "tabs", -470f, 230f).Transform;

@@ -29,7 +29,7 @@ public sealed partial class PopRelic
         var pop = top.AddComponent<PopRelic>();
         pop.main = lobby as IPopLobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1160f, 640f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1160f, 640f);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 540f, 290f, 56f, pop, nameof(OnClickClose));
         (pop.lb_tab_upgrade, pop.obj_tab_upgrade_select, pop.obj_noti_upgrade) = Tab(frame, "btn_tab_upgrade", -470f, pop, nameof(OnClickTab_UpgradeRelic));

@@ -28,7 +28,7 @@ public sealed partial class PopTitle
         var pop = top.AddComponent<PopTitle>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1000f, 600f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1000f, 600f);
         pop.lb_language_list = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 460f, 270f, 56f, pop, nameof(Close));
         for (int i = 0; i < TabNames.Count; i++)

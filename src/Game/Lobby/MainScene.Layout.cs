@@ -58,7 +58,8 @@ public sealed partial class MainScene
         lobby.tr_rewardLayer.SceneObject.AddComponent<Panel>().Depth = FadeDepth + 5;
         lobby.tr_topPanel = UiKit.Object(t, "tr_topPanel").Transform;
         lobby.foregroundMgr = BuildFade(t);
-        lobby.txt_ver = UiKit.Outlined(UiKit.Line(t, "txt_ver", 580f, -345f, 16f, 1, 120f));
+        // The version rides in the top bar's corner, which full popups leave in sight.
+        lobby.txt_ver = UiKit.Outlined(UiKit.Line(t.Find("top")!, "txt_ver", 580f, 292f, 14f, 4, 120f));
         lobby.pop = lobbyObj.AddComponent<PopupManager>();
         BuildPopups(lobby, root);
         PopupManager.BuildFor(lobby);
@@ -111,7 +112,7 @@ public sealed partial class MainScene
         var top = UiKit.Object(t, "top").Transform;
         anim.top = top;
         anim.topStartPosY = 160f;
-        UiKit.Sprite(top, "bar", "top_bar", 0f, 320f, 1280f, 80f, 1).RaycastTarget = true;
+        UiKit.Sprite(top, "bar", "top_bar", 0f, 320f, 1280f, UiKit.TopBarHeight, 1).RaycastTarget = true;
         lobby.spr_portrait = UiKit.Sprite(top, "spr_portrait", "hero_portrait", -590f, 320f, 64f, 64f, 3, SpriteDrawMode.Simple);
         lobby.trf_edge = UiKit.Object(top, "trf_edge", -590f, 320f).Transform;
         lobby.txt_name = UiKit.Label(top, "txt_name", -440f, 338f, 220f, 30f, 24f, 3);

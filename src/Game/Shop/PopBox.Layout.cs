@@ -14,7 +14,7 @@ public sealed partial class PopBox
     /// <summary>Rows of cells the grid shows at once.</summary>
     public const int VisibleRows = 4;
 
-    private const float W = 1000f, H = 660f;
+    private const float W = 1000f, H = 640f;
 
     /// <summary>The grade buttons' captions and handlers, by grade.</summary>
     public static readonly IReadOnlyList<(string Name, string Key, string Method)> GradeButtons =
@@ -46,7 +46,7 @@ public sealed partial class PopBox
         var pop = top.AddComponent<PopBox>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(top.Transform, W, H);
         pop.lb_Box = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
 

@@ -13,7 +13,7 @@ public sealed partial class PopShop
 
     public const int Columns = 4, VisibleRows = 2;
 
-    private const float W = 1180f, H = 660f;
+    private const float W = 1180f, H = 640f;
 
     // The tab buttons in order, each with its click handler.
     private static readonly (string Name, string Method)[] s_tabs =
@@ -41,7 +41,7 @@ public sealed partial class PopShop
         var pop = top.AddComponent<PopShop>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(top.Transform, W, H);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
 

@@ -31,7 +31,7 @@ public sealed partial class PopOption
         UiKit.Popup(top, UITemplates.PopupDepth);
         var pop = top.AddComponent<PopOption>();
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1120f, 640f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1120f, 640f);
         pop.lb_Title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 500f, 290f, 56f, pop, nameof(OnClickClose));
 

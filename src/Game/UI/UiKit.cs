@@ -153,6 +153,29 @@ public static class UiKit
         return (frame.Transform, title);
     }
 
+    /// <summary>The height of the lobby's top bar, which stays in sight over its full popups.</summary>
+    public const float TopBarHeight = 80f;
+
+    /// <summary>A full popup's framed window with its title, standing in the lobby's body under the top bar (see <see cref="FitUnderTopBar"/>).</summary>
+    public static (Transform Frame, Label Title) FullFrame(Transform parent, float w, float h)
+    {
+        var (frame, title) = Frame(parent, w, h);
+        FitUnderTopBar(frame, h);
+        return (frame, title);
+    }
+
+    /// <summary>
+    /// Centres a full popup's window, <paramref name="h"/> high, in the room under the lobby's top bar,
+    /// shrunk evenly where it is taller than that room, so the bar's counters are never cut by it.
+    /// </summary>
+    public static void FitUnderTopBar(Transform frame, float h)
+    {
+        float room = UIRoot.DesignHeight - TopBarHeight;
+        float scale = MathF.Min(1f, room / h);
+        frame.LocalPosition = new Vector3(frame.LocalPosition.X, -TopBarHeight / 2f, 0f);
+        frame.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
     /// <summary>A framed window without a title bar: for a dialog that has no title, rather than an empty bar.</summary>
     public static Transform PlainFrame(Transform parent, float w, float h)
     {

@@ -172,7 +172,10 @@ public sealed partial class ScreenLookTests
         Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text || c.Kind == DrawKind.Sprite);
         var labels = root.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy).ToList();
         var toasts = root.SceneObject.GetComponentsInChildren<Game.UI.LineMsg>().Select(static m => m.txt_msg).OfType<Label>().ToHashSet();
-        Label? labelOf(TextDraw run, Rect box) => labels.LastOrDefault(l => Inflated(l.ScreenRect).Contains(box.Center) && l.PrintedText.Any(line => line.Contains(run.Text.Trim(), StringComparison.Ordinal)));
+        // Of the labels printing the run's text about it, one whose box holds its middle, and of those the one drawn last
+        // (a dialog over a screen that shows the same words), drew it.
+        Label? labelOf(TextDraw run, Rect box) => labels.Where(l => Inflated(l.ScreenRect).Contains(box.Center) && l.PrintedText.Any(line => line.Contains(run.Text.Trim(), StringComparison.Ordinal)))
+            .OrderBy(l => l.ScreenRect.Contains(box.Center) ? 1 : 0).ThenBy(static l => l.Panel?.Depth ?? 0).ThenBy(static l => l.Depth).LastOrDefault();
         var faults = ScreenLook.Read(
             frame,
             root.Fonts,

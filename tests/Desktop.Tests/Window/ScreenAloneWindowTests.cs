@@ -19,7 +19,7 @@ public sealed class ScreenAloneWindowTests : IDisposable
 
     /// <summary>Each screen with a point of its own in the frame: the options' light page, the adventure's light zone panel, the result's blue Retry button, the guild list's light row.</summary>
     [WindowTheory]
-    [InlineData("POP_OPTION", 640, 470, "light")]
+    [InlineData("POP_OPTION", 640, 510, "light")]
     [InlineData("POP_ADVENTURE", 640, 650, "light")]
     [InlineData("ZONE_RESULT", 1060, 256, "blue")]
     [InlineData("POP_GUILD", 290, 300, "light")]

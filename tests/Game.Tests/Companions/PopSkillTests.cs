@@ -8,6 +8,17 @@ namespace Game.Tests.Companions;
 public sealed class PopSkillTests
 {
     [Fact]
+    public void The_class_tabs_down_the_side_wear_the_options_rounded_side_tab_art()
+    {
+        using var rig = new SkillRig();
+        var pop = rig.Open();
+        var options = rig.Stage.Lobby.pop!.PopupOf(E_PopupState.POP_OPTION)!.Transform;
+        string? side = options.Find("Frame/tr_btn/" + Game.Startup.PopOption.TabNames[0] + "/spr_bg")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName;
+
+        Assert.All(PopSkill.ClassTabNames, name => Assert.Equal(side, pop.Transform.Find("Frame/classTabs/" + name)!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName));
+    }
+
+    [Fact]
     public void A_skill_of_every_class_is_listed_in_all_three_and_equipped_in_one_only()
     {
         using var rig = new SkillRig(level: 10);

@@ -9,6 +9,20 @@ namespace Game.Tests.Equipment;
 public sealed class PopEnhanceTests
 {
     [Fact]
+    public void No_line_of_the_enhance_screen_but_its_caption_stands_on_the_enhance_button()
+    {
+        using var rig = new GrowthRig();
+        var pop = rig.OpenEnhance();
+        rig.Settle();
+        var button = pop.obj_btn_ok!.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+
+        var over = pop.SceneObject.GetComponentsInChildren<Engine.UI.Label>()
+            .Where(l => l.SceneObject.ActiveInHierarchy && l != pop.lb_btn_ok_and_skip && !string.IsNullOrWhiteSpace(l.Text) && Game.Tests.UI.LabelInk.Meet(Game.Tests.UI.LabelInk.Of(l), button))
+            .Select(static l => $"{l.SceneObject.Name} \"{l.Text}\" {Game.Tests.UI.LabelInk.Of(l)}").ToList();
+        Assert.True(over.Count == 0, $"on the button {button}: " + string.Join(", ", over));
+    }
+
+    [Fact]
     public void Holding_plus_steps_by_one_then_faster_from_the_20th_repeat_and_never_passes_the_maximum()
     {
         using var rig = new GrowthRig();

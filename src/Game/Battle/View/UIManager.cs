@@ -166,6 +166,15 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
             return;
         }
 
+        InitPanels();
+    }
+
+    /// <summary>
+    /// Binds the interface's panels to the fight and fills their texts; the start does it in a zone
+    /// fight, the developers' sandbox once its own set-up is done.
+    /// </summary>
+    public void InitPanels()
+    {
         Init(cGameHeroStatusInfo, "GameHeroStatusInfo", p => p.Init(gm));
         Init(cGameHeroUI, "GameHeroUI", p => p.Init(gm));
         Init(cGameMonUI, "GameMonUI", p => p.Init(gm));

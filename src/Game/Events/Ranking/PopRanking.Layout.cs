@@ -13,7 +13,7 @@ public sealed partial class PopRanking
     /// <summary>Reward rows prepared: more than either reward table has.</summary>
     public const int RewardRows = 6;
 
-    private const float W = 1160f, H = 660f;
+    private const float W = 1160f, H = 640f;
 
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby)
     {
@@ -31,7 +31,7 @@ public sealed partial class PopRanking
         var pop = top.AddComponent<PopRanking>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(top.Transform, W, H);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
 

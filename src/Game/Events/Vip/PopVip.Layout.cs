@@ -14,7 +14,7 @@ public sealed partial class PopVip
     /// <summary>The gift strip's visible width.</summary>
     public const float GiftStripWidth = 1000f;
 
-    private const float W = 1160f, H = 660f;
+    private const float W = 1160f, H = 640f;
 
     internal static PopBase BuildInLobby(Transform parent, PopupManager registry, IMainScene lobby) => Build(parent, lobby as IPopLobby);
 
@@ -30,7 +30,7 @@ public sealed partial class PopVip
         pop.main = main;
         var anim = top.AddComponent<PopAnimCtrl>();
         pop.anim = anim;
-        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(top.Transform, W, H);
         title.Text = "VIP";
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
 

@@ -44,7 +44,7 @@ public sealed partial class PopCollection
         var pop = top.AddComponent<PopCollection>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var holder = UiKit.Object(top.Transform, "holder", 130f, 30f).Transform;
+        var holder = UiKit.Object(top.Transform, "holder", 130f, 5f).Transform; // under the lobby's top bar
         var (frame, title) = UiKit.Frame(holder, 1000f, 540f);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", 470f, 240f, 52f, pop, nameof(OnClickClose));

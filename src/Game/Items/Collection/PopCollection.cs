@@ -67,7 +67,7 @@ public sealed partial class PopCollection : PopBase
     public SceneObject?[] Friend_GradeNoti = [];
     public Transform?[] tr_taps = [];
     public SmoothMoveGrid? smoothGrid;
-    public float goalPosY_taps = -280f, startPosY_taps = -380f, goalPosY_sGrid = 62.2f, startPosY_sGrid = 500f;
+    public float goalPosY_taps = -300f, startPosY_taps = -380f, goalPosY_sGrid = 62.2f, startPosY_sGrid = 500f;
     public CollectionDB? cClickCollectionDB;
     public Vector3 RewardEffectPos;
     public readonly bool[] hasOverOneGradeEquip = new bool[GradeTabs];

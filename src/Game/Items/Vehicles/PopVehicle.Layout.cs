@@ -28,9 +28,9 @@ public sealed partial class PopVehicle
         var pop = top.AddComponent<PopVehicle>();
         pop.main = lobby as IPopLobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1180f, 660f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1180f, 640f);
         pop.lb_language_title = title;
-        UiKit.IconButton(frame, "btn_close", "btn_close", 550f, 300f, 56f, pop, nameof(OnClickClose));
+        UiKit.IconButton(frame, "btn_close", "btn_close", 550f, 290f, 56f, pop, nameof(OnClickClose));
         pop.lb_language_normal = Tab(frame, "btn_tab_normal", -480f, pop, nameof(OnClickKingdomTab1));
         pop.lb_language_special = Tab(frame, "btn_tab_special", -310f, pop, nameof(OnClickKingdomTab2));
         pop.lb_language_total = Tab(frame, "btn_tab_all", -140f, pop, nameof(OnClickKingdomTab3));

@@ -54,7 +54,7 @@ public sealed partial class TutorialUIController : Component
     public Label? lb_name;
     public Label? lb_text;
 
-    public float fMsgBoxBottomOpenPosY = -240f;
+    public float fMsgBoxBottomOpenPosY = -255f;
     public float fMsgBoxBottomClosePosY = -700f;
     public float fMsgBoxTopOpenPosY = 160f;
     public float fMsgBoxTopClosePosY = 500f;

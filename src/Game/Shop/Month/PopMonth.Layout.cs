@@ -25,7 +25,7 @@ public sealed partial class PopMonth
         var pop = top.AddComponent<PopMonth>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(top.Transform, W, H);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
         pop.lb_title_desc = UiKit.Label(frame, "lb_title_desc", 0f, 225f, W - 80f, 30f, 20f, 3, UiKit.Ink);

@@ -18,7 +18,7 @@ public sealed partial class PopRandomBox
     /// <summary>The radio group of the tab toggles.</summary>
     public const int TabGroup = 1301;
 
-    private const float W = 1180f, H = 660f;
+    private const float W = 1180f, H = 640f;
 
     // The tab toggles' change handlers, by tab.
     private static readonly string[] s_tabMethods =
@@ -50,7 +50,7 @@ public sealed partial class PopRandomBox
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var mainPop = UiKit.Object(top.Transform, "obj_mainPop");
         pop.obj_mainPop = mainPop;
-        var (frame, title) = UiKit.Frame(mainPop.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(mainPop.Transform, W, H);
         pop.lb_Title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
 

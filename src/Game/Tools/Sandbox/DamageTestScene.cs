@@ -109,6 +109,7 @@ public sealed partial class DamageTestScene : Component
         InitAllAvatars();
         InitAllSkill();
         um?.skillMgr?.InitHeroSkill(cHero);
+        um?.InitPanels(); // the interface skips them in a test scene: its boxes would stay empty
     }
 
     protected override void Update()

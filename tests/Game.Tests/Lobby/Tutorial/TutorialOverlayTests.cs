@@ -93,7 +93,7 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MsgBoxPos.BOTTOM, -240f, true)]
+    [InlineData(MsgBoxPos.BOTTOM, -255f, true)]
     [InlineData(MsgBoxPos.TOP, 160f, false)]
     [InlineData(MsgBoxPos.MIDDLE, -45f, true)]
     public void The_first_box_of_a_run_slides_in_from_the_bottom_and_later_ones_stand_in_place(MsgBoxPos pos, float y, bool portrait)
@@ -118,7 +118,7 @@ public sealed class TutorialOverlayTests : IDisposable
         var later = Step();
         later.msgBoxSetting.pos = MsgBoxPos.BOTTOM;
         Show(later);
-        Assert.Equal(-240f, box.LocalPosition.Y, 2);
+        Assert.Equal(-255f, box.LocalPosition.Y, 2);
     }
 
     [Fact]

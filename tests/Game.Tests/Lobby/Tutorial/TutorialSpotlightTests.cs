@@ -4,6 +4,7 @@ using Game.Lobby;
 using Game.Lobby.Tutorial;
 using Game.Equipment;
 using Game.Tests.Battle.Run;
+using Game.Tests.UI;
 
 namespace Game.Tests.Lobby.Tutorial;
 
@@ -65,6 +66,28 @@ public sealed class TutorialSpotlightTests
         return new Engine.Rendering.Rect(d.X + (d.Width * r.X), d.Y + (d.Height * (1f - r.W)), d.Width * (r.Z - r.X), d.Height * (r.W - r.Y));
     }
 
+    // The guide's box and its pointer's text leave what the step is about in sight, and the pointer's text
+    // the other words of its screen (the screens under that one are hidden by it).
+    private static void AssertGuideLeavesClear(MainScene lobby, TutorialUIController ui, int step, Widget target) => AssertGuideLeavesClear(lobby, ui, step, target.ScreenRect, target.Panel?.Depth ?? 0);
+
+    private static void AssertGuideLeavesClear(MainScene lobby, TutorialUIController ui, int step, Engine.Rendering.Rect about, int screenDepth)
+    {
+        var box = ui.obj_messageBox!.Transform.Find("Box/Back")!.SceneObject.GetComponent<Widget>()!;
+        Assert.True(box.SceneObject.ActiveInHierarchy, $"step {step}: no box");
+        Assert.False(LabelInk.Meet(box.ScreenRect, about), $"step {step}: the box {box.ScreenRect} over {about}");
+        if (!ui.obj_spotLight!.ActiveInHierarchy || ui.lb_arrow is not { } arrow)
+        {
+            return;
+        }
+
+        Assert.False(LabelInk.Meet(box.ScreenRect, ui.tex_spotLight!.ScreenRect), $"step {step}: the box {box.ScreenRect} over the spotlight {ui.tex_spotLight.ScreenRect}");
+        var words = LabelInk.Of(arrow);
+        var under = lobby.SceneObject.GetComponentsInChildren<Label>()
+            .Where(l => l != arrow && l.SceneObject.ActiveInHierarchy && (l.Panel?.Depth ?? 0) >= screenDepth && !string.IsNullOrWhiteSpace(l.Text) && l.Color.A > 0.05f && LabelInk.Meet(LabelInk.Of(l), words))
+            .Select(static l => $"{l.SceneObject.Name} \"{l.Text}\" {LabelInk.Of(l)}").ToList();
+        Assert.True(under.Count == 0, $"step {step}: \"{arrow.Text}\" {words} over " + string.Join(", ", under));
+    }
+
     private static string Describe(TutorialUIController ui, Widget target) =>
         $"spotlight {ui.tex_spotLight!.ScreenRect} at {ui.obj_spotLight!.Transform.LocalPosition}, {target.SceneObject.Name} at {target.ScreenRect} (centre {target.ScreenRect.Center})";
 
@@ -92,6 +115,7 @@ public sealed class TutorialSpotlightTests
             Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
             Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
             AssertDimLeavesHoleClear(ui, target);
+            AssertGuideLeavesClear(rig.Main, ui, i, target);
             Touch(rig, root, target.ScreenRect.Center);
             lit++;
         }
@@ -124,6 +148,7 @@ public sealed class TutorialSpotlightTests
             Assert.True(ui.obj_spotLight!.ActiveInHierarchy, $"step {i}: no spotlight");
             Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
             AssertDimLeavesHoleClear(ui, target);
+            AssertGuideLeavesClear(rig.Main, ui, i, target);
             Touch(rig, root, target.ScreenRect.Center);
         }
     }
@@ -162,6 +187,7 @@ public sealed class TutorialSpotlightTests
             Assert.True(target is { SceneObject.ActiveInHierarchy: true }, $"step {i}: {steps[i].onNextMethod} presses nothing showing");
             var ui = Tm.uiCtrl!;
             Assert.True(Covers(ui, target), $"step {i}: " + Describe(ui, target));
+            AssertGuideLeavesClear(rig.Main, ui, i, target);
             Touch(rig, root, target.ScreenRect.Center);
             lit++;
         }
@@ -170,6 +196,8 @@ public sealed class TutorialSpotlightTests
         var enhance = ((Game.Equipment.PopEquip)rig.Main.pop!.cPopEquip!).Enhance!;
         Assert.True(rig.Run.RunUntil(() => enhance.cPopEnhanceSkipResult_Success!.SceneObject.ActiveSelf || enhance.cPopEnhanceSkipResult_Failed!.SceneObject.ActiveSelf, 20), $"no summary: step {Tm.indexSequence}");
         rig.Run.RunFor(3);
+        var summary = enhance.cPopEnhanceSkipResult_Success!.SceneObject.ActiveSelf ? enhance.cPopEnhanceSkipResult_Success : enhance.cPopEnhanceSkipResult_Failed!;
+        AssertGuideLeavesClear(rig.Main, Tm.uiCtrl!, Tm.indexSequence, summary.trf_body!.Find("Frame")!.SceneObject.GetComponent<Widget>()!);
         Touch(rig, root, root.ScreenSize / 2f); // the message over the summary goes by a touch anywhere
         rig.Run.RunFor(2);
         Touch(rig, root, root.ScreenSize / 2f); // and the last step, which closes the enhance screen
@@ -191,6 +219,10 @@ public sealed class TutorialSpotlightTests
         Assert.True(exit.SceneObject.ActiveInHierarchy);
         Assert.True(ui.obj_spotLight!.ActiveInHierarchy);
         Assert.True(Covers(ui, exit), Describe(ui, exit));
+        if (ui.obj_messageBox!.ActiveInHierarchy)
+        {
+            Assert.False(Game.Tests.UI.LabelInk.Meet(ui.obj_messageBox.Transform.Find("Box/Back")!.SceneObject.GetComponent<Widget>()!.ScreenRect, exit.ScreenRect), "the box over the exit");
+        }
     }
 
     /// <summary>The result screen of a run, its opening over, with the sample's result tutorial shown over it.</summary>

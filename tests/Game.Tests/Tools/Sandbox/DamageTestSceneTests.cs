@@ -30,6 +30,19 @@ public sealed class DamageTestSceneTests : IDisposable
     }
 
     [Fact]
+    public void Every_shown_box_of_the_battle_interface_reads_a_text()
+    {
+        _rig.Step(60);
+        var empty = Dts.um!.SceneObject.GetComponentsInChildren<Engine.UI.Label>()
+            .Where(static l => l.SceneObject.ActiveInHierarchy && l.Transform.Parent?.SceneObject is { } box
+                && box.GetComponent<Engine.UI.SpriteWidget>() is not null && box.GetComponent<Engine.UI.TextInput>() is null) // an empty field waits for typing
+            .GroupBy(static l => l.Transform.Parent!.SceneObject)
+            .Where(static box => box.All(static l => string.IsNullOrWhiteSpace(l.Text)))
+            .Select(static box => box.Key.Name).ToList();
+        Assert.True(empty.Count == 0, "boxes without a text: " + string.Join(", ", empty));
+    }
+
+    [Fact]
     public void The_hero_walks_to_the_dummy_and_its_typed_attack_shows_in_the_total()
     {
         Dts.attInput!.Value = "5000";
