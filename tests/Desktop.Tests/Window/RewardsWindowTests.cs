@@ -12,17 +12,17 @@ public sealed class RewardsWindowTests : IDisposable
 {
     private const int Width = 1280, Height = 720;
 
-    // Day 1 of the calendar, a gap of the attendance's paper beside it, and its close button.
-    private static readonly Vector2 s_dayOne = new(180, 230), s_attendancePaper = new(230, 230), s_attendanceClose = new(1155, 80);
+    // Day 1 of the calendar, a gap of the attendance's paper beside it, and its close button (the window stands under the top bar).
+    private static readonly Vector2 s_dayOne = new(180, 270), s_attendancePaper = new(230, 270), s_attendanceClose = new(1155, 120);
 
     // A corner of the attendance's red close button, clear of its white cross.
-    private static readonly Vector2 s_attendanceCloseFace = new(1135, 70);
+    private static readonly Vector2 s_attendanceCloseFace = new(1135, 110);
 
     // The reward popup's OK; the lobby's mail button; the mailbox's first claim button and its claim-all.
-    private static readonly Vector2 s_rewardOk = new(640, 485), s_mailButton = new(1210, 220), s_firstClaim = new(980, 205), s_claimAll = new(640, 630);
+    private static readonly Vector2 s_rewardOk = new(640, 485), s_mailButton = new(1210, 220), s_firstClaim = new(980, 245), s_claimAll = new(640, 670);
 
     // The first claim button's face beside its caption.
-    private static readonly Vector2 s_firstClaimFace = new(922, 214);
+    private static readonly Vector2 s_firstClaimFace = new(922, 254);
 
     private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("rewards-window-").FullName;
