@@ -257,6 +257,20 @@ public sealed class PvpSceneTests : IDisposable
         Assert.Equal("1 / 5", Ui.cMainUI.cMainUI_top.lb_ticket.Text);
     }
 
+    [Fact]
+    public void The_notice_boards_dots_stand_clear_of_its_pages_and_of_the_buttons_under_them()
+    {
+        var main = Ui.cMainUI!;
+        var board = main.cMainUI_Notice!;
+        Assert.NotEmpty(board.list_slotIndex);
+        var buttons = new[] { "BtnRanking", "BtnMission" }.Select(n => main.Transform.Find("FadeWidget/Bottom/" + n)!.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect).ToArray();
+        foreach (var dot in board.list_slotIndex)
+        {
+            var at = dot.ScreenRect;
+            Assert.All(buttons, b => Assert.True(at.Intersect(b).IsEmpty, $"dot {at} under a button {b}"));
+        }
+    }
+
     [Theory]
     [InlineData(90061, "1d 1h 1m")]
     [InlineData(59, "0d 0h 0m")]

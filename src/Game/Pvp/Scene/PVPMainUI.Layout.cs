@@ -30,7 +30,7 @@ public sealed partial class PVPMainUI
         UiKit.Outlined(UiKit.Label(season, "lb_seasonRemain_time", 0f, 8f, 440f, 40f, 32f, 3, new Color(1f, 0.9f, 0.55f)));
         Caption(season, "BtnSeasonInfo", "btn_cancel", 0f, -45f, 220f, main, nameof(OnClick_SeasonInfo));
 
-        PVPMainUI_Notice.Build(b, 320f, 22f, Depth + 2);
+        PVPMainUI_Notice.Build(b, 320f, 30f, Depth + 2);
         var bottom = UiKit.Object(b, "Bottom", 320f, -150f).Transform;
         Caption(bottom, "BtnRanking", "btn_cancel", -120f, 70f, 220f, main, nameof(OnClick_Ranking));
         Caption(bottom, "BtnMission", "btn_cancel", 120f, 70f, 220f, main, nameof(OnClick_Mission));

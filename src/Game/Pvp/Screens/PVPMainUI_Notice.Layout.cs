@@ -28,7 +28,8 @@ public sealed partial class PVPMainUI_Notice
         scroll.DragEffect = DragEffect.Momentum;
         var grid = UiKit.Grid(view.Transform, "Grid", 0f, 0f, PagePitch, PageH, 0);
         grid.SceneObject.SetActive(true);
-        UiKit.Grid(t, "Slot", 0f, -(PageH / 2f) - 12f, DotPitch, DotPitch, 0);
+        // The dots sit in the gap between the pages and the ranking and mission buttons under them.
+        UiKit.Grid(t, "Slot", 0f, -(PageH / 2f) - 8f, DotPitch, DotPitch, 0);
 
         var origin = UiKit.Object(t, "Origin").Transform;
         PVPSlotNotice_Rank.Build(origin, "Rank");
