@@ -233,7 +233,9 @@ public sealed partial class PopAvatarInfo : PopSubBase
             var child = infoAttr.GetChild(shown++);
             child.SceneObject.SetActive(true);
             UIText.Set(child.Find("txt_name")?.SceneObject.GetComponent<Label>(), gd.GetUIStatOptionName(row.option[i]));
-            UIText.Set(child.Find("txt_num")?.SceneObject.GetComponent<Label>(), string.Format(CultureInfo.InvariantCulture, "{0}~{1}", row.option_min[i], row.option_max[i]));
+            // Hundredths options (move speed) read as their option lines write them: 1~3 is "0.01~0.03".
+            float div = GameData.IsDivisionPercentageOption(row.option[i]) ? 100f : 1f;
+            UIText.Set(child.Find("txt_num")?.SceneObject.GetComponent<Label>(), string.Format(CultureInfo.InvariantCulture, "{0}~{1}", row.option_min[i] / div, row.option_max[i] / div));
         }
     }
 

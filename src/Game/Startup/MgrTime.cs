@@ -96,8 +96,11 @@ public sealed class MgrTime : Component
 
     internal static long AtLeastZero(long seconds) => seconds < 1 ? 0 : seconds;
 
-    public string GetUIRemainTime_hour_minute(long totalSeconds) =>
-        string.Format(CultureInfo.CurrentCulture, "{0:D2}:{1:D2}:{2:D2}", GetUIRemainTime_Hour(totalSeconds), GetUIRemainTime_Minute(totalSeconds), GetUIRemainTime_Second(totalSeconds));
+    public string GetUIRemainTime_hour_minute(long totalSeconds) => HoursMinutesSeconds(totalSeconds);
+
+    /// <summary>"104:36:02": hours (not wrapped at 24), minutes and seconds with leading zeros.</summary>
+    public static string HoursMinutesSeconds(long totalSeconds) =>
+        string.Format(CultureInfo.CurrentCulture, "{0:D2}:{1:D2}:{2:D2}", totalSeconds / 3600, totalSeconds % 3600 / 60, totalSeconds % 60);
 
     public string GetUIRemainTime_H_M_S(long totalSeconds) =>
         string.Format(CultureInfo.CurrentCulture, "{0:n0}h {1:n0}m {2:n0}s", GetUIRemainTime_Hour(totalSeconds), GetUIRemainTime_Minute(totalSeconds), GetUIRemainTime_Second(totalSeconds));

@@ -28,6 +28,12 @@ public sealed partial class GameData
             return string.Empty;
         }
 
+        // A range whose two ends are the same number reads as that one value ("+6%", not "+6~6%").
+        if (max is not null && (max == value || ParseFloat(max) == ParseFloat(value)))
+        {
+            max = null;
+        }
+
         string format = Txt(max is not null ? row.alchemy_ui_format : row.ui_format);
         if (option_type == (int)E_StatOption.FRIEND_EVOLUTION)
         {

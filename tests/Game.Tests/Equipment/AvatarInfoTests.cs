@@ -56,6 +56,18 @@ public sealed class AvatarInfoTests
         Assert.Equal(string.Empty, info.lb_FixedEffectName.Text);
     }
 
+    [Fact]
+    public void A_move_speed_costume_writes_its_range_and_fixed_effect_as_the_speed_they_add()
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, "AV_004", "EQ_armor_01"); // row 904: move speed 1~4 third, fixed move speed 3
+        var speed = info.infoAttr!.GetChild(2);
+
+        Assert.Equal(UIText.Get("#option_desc_1010"), speed.Find("txt_name")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal("0.01~0.04", speed.Find("txt_num")!.SceneObject.GetComponent<Label>()!.Text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#option_ui_1010"), "0.03"), info.lb_FixedEffectName!.Text);
+    }
+
     [Theory]
     [InlineData("AV_011", "AV_011")] // the look of another weapon avatar
     [InlineData("AV_003", "~")]      // its own id takes the look off

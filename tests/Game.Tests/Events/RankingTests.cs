@@ -60,13 +60,19 @@ public sealed class RankingTests : IDisposable
     public void A_reward_row_names_its_rank_range(int min, int max, string text) => Assert.Equal(text, RankingRewardSlot.RankText(min, max));
 
     [Fact]
-    public void Clear_times_and_countdowns_read_as_the_row_and_the_season_show_them()
+    public void Clear_times_read_as_the_row_shows_them()
     {
-        Assert.Equal($"12 {UIText.Get("TXT_LEVEL")}\n02:05", RankingSlot.GetClearLevelAndTime("125.7", 12)); // the time alone under the level, no dash before it
+        Assert.Equal($"{UIText.Get("TXT_LEVEL")} 12\n02:05", RankingSlot.GetClearLevelAndTime("125.7", 12)); // "Lv. 12", the time alone under it
         Assert.Equal("-", RankingSlot.GetClearLevelAndTime("soon", 12));
-        Assert.Equal("1:2:5", PopRanking.Countdown(3725));
-        Assert.Equal("-1:-2:-5", PopRanking.Countdown(-3725)); // past the end each part is negative
     }
+
+    [Theory]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(376562, "104:36:02")]
+    [InlineData(0, "00:00:00")]
+    [InlineData(-3725, "00:00:00")] // past the end it stays at zero
+    public void The_season_countdown_reads_like_the_other_countdowns(long seconds, string text) =>
+        Assert.Equal(text, PopRanking.Countdown(seconds));
 
     [Fact]
     public void The_ladder_pages_by_ten_and_the_page_buttons_stop_at_both_ends()

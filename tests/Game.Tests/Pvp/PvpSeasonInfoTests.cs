@@ -112,4 +112,22 @@ public sealed class PvpSeasonInfoTests : IDisposable
         Assert.False(pop.SceneObject.ActiveSelf);
         Assert.False(PVPPopStack.IsNotEmpty());
     }
+
+    [Fact]
+    public void Reward_amounts_are_drawn_as_large_as_the_cards_score_and_outlined_off_the_cream()
+    {
+        var cell = Cells(Row(Popup(Tier(1, 1)), 1))[0];
+        float score = cell.lb_tier_min_score!.FontSize * cell.lb_tier_min_score.Transform.LossyScale.Y;
+        var amounts = new[] { cell.trf_tier_reward!, cell.trf_season_reward! }.SelectMany(static r => r.Children)
+            .Select(static c => c.SceneObject.GetComponent<PVPSlot_Reward>()!.lb_value!).ToList();
+
+        Assert.Equal(["10", "50"], amounts.Where(static a => a.SceneObject.ActiveInHierarchy).Select(static a => a.Text));
+        Assert.All(amounts, a =>
+        {
+            float drawn = a.Transform.LossyScale.Y;
+            Assert.True(a.FontSize * drawn >= score, $"{a.Text} drawn at {a.FontSize * drawn} px beside a {score} px score");
+            Assert.Equal(Engine.UI.LabelEffect.Outline, a.Effect);
+            Assert.True(a.EffectDistance.X * drawn >= 1.5f, $"{a.Text}: an outline of {a.EffectDistance.X * drawn} px");
+        });
+    }
 }

@@ -142,6 +142,17 @@ public sealed class PopMonthTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PersistData.MonthFreeTicket, "#ui_month_006", "3", "{text}")]
+    [InlineData(PersistData.MonthOracle, "#convert_name_31", "", "{text}\n[00ff00]x100[-]")]
+    [InlineData(PersistData.MonthGameSpeed, "#ui_month_009", "2.8", "{text}")] // the battle speed the pass gives, not an oracle count of nothing
+    public void Each_row_says_what_it_gives(string id, string key, string amount, string shape)
+    {
+        Open();
+        string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(key), amount);
+        Assert.Equal(shape.Replace("{text}", text, StringComparison.Ordinal), Row(id).lb_count!.Text);
+    }
+
+    [Theory]
     [InlineData(PersistData.MonthFreeTicket)]
     [InlineData(PersistData.MonthGoblinHunter)]
     public void The_free_ticket_and_goblin_rows_never_show_a_claim_or_a_dot(string id)

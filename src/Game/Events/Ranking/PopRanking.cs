@@ -403,9 +403,8 @@ public sealed partial class PopRanking : PopBase
         UIText.Set(lb_left_time, Countdown(m_n64SeasonLeftSecond - MgrTime.Instance.GetCurrentTime()));
     }
 
-    /// <summary>Hours, minutes and seconds without leading zeros; past the end each part is negative.</summary>
-    public static string Countdown(long s) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", s / 3600, (s % 3600) / 60, (s % 3600) % 60);
+    /// <summary>Hours, minutes and seconds as the game's other countdowns write them ("104:36:02"); past the end it stays at zero.</summary>
+    public static string Countdown(long s) => MgrTime.HoursMinutesSeconds(MgrTime.AtLeastZero(s));
 
     public void CloseCallBack()
     {

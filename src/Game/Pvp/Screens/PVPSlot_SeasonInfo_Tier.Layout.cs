@@ -12,6 +12,7 @@ public sealed partial class PVPSlot_SeasonInfo_Tier
     public const float Width = 330f, NameY = 90f, ScoreY = 55f, TierRewardY = 0f, SeasonRewardY = -75f;
     public const float CellScale = 0.75f, CellPitch = 78f, MarkWidth = CellPitch / MarkScalePerCell;
     public const int TierRewardCells = 2, SeasonRewardCells = 4;
+    public const float AmountSize = 20f, AmountOutline = 1.5f;
 
     internal static PVPSlot_SeasonInfo_Tier Build(Transform parent, string name)
     {
@@ -39,7 +40,17 @@ public sealed partial class PVPSlot_SeasonInfo_Tier
         var grid = UiKit.Grid(parent, name, x, y, CellPitch, CellPitch, 0);
         for (int i = 0; i < count; i++)
         {
-            PVPSlot_Reward.Build(grid.Transform, "Slot_" + i.ToString(CultureInfo.InvariantCulture), 5).Transform.LocalScale = new System.Numerics.Vector3(CellScale);
+            var cell = PVPSlot_Reward.Build(grid.Transform, "Slot_" + i.ToString(CultureInfo.InvariantCulture), 5);
+            cell.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
+
+            // The cell is drawn small here: its amount grows back to the card's text size, with an outline
+            // thick enough to stand out of the cream card.
+            if (cell.lb_value is { } amount)
+            {
+                amount.FontSize = AmountSize / CellScale;
+                amount.Height = (AmountSize + 6f) / CellScale;
+                amount.EffectDistance = new System.Numerics.Vector2(AmountOutline / CellScale);
+            }
         }
 
         return grid.Transform;

@@ -83,9 +83,14 @@ public sealed partial class MonthSlot : Component
                 noti?.SetActive(false);
                 break;
             default:
-                UIText.Set(lb_count, strMonthId == PersistData.MonthJewel
-                    ? string.Format(CultureInfo.InvariantCulture, JewelCount, itemCount, UIText.Get("#convert_name_85"), UIText.Get("#convert_name_169"), (vip?.add_monthly_jewel ?? 0) + 1)
-                    : UIText.Get("#convert_name_31") + string.Format(CultureInfo.InvariantCulture, "\n[00ff00]x{0}[-]", itemCount + (vip?.add_monthly_oracle ?? 0)));
+                UIText.Set(lb_count, strMonthId switch
+                {
+                    PersistData.MonthJewel => string.Format(CultureInfo.InvariantCulture, JewelCount, itemCount, UIText.Get("#convert_name_85"), UIText.Get("#convert_name_169"), (vip?.add_monthly_jewel ?? 0) + 1),
+
+                    // The speed pass pays no goods: it names the battle speed it gives, as its purchase does.
+                    PersistData.MonthGameSpeed => string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_009"), Format(MathF.Round(pd.GetGameSpeedTimeScale_month_ui() + 1f, 2))),
+                    _ => UIText.Get("#convert_name_31") + string.Format(CultureInfo.InvariantCulture, "\n[00ff00]x{0}[-]", itemCount + (vip?.add_monthly_oracle ?? 0)),
+                });
                 DaysAndExpiry(state);
                 bool done = state.bReceivedToday && state.nRemainDays > 0;
                 obj_todayCompleted?.SetActive(done);

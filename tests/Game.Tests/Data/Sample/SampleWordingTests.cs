@@ -59,6 +59,17 @@ public sealed class SampleWordingTests : IClassFixture<SampleTables>
     }
 
     [Fact]
+    public void A_move_speed_option_reads_as_the_speed_it_adds_not_a_percent()
+    {
+        // A move-speed option of 3 adds 0.03 to the hero's move speed and is shown as "+0.03": no "%" after it.
+        int[] moveSpeed = [1010, 1011, 1013, 1014];
+        var rows = _tables.Dictionary<int, OptionDescDB>("OptionDescDB").Values.Where(r => moveSpeed.Contains(r.option_id)).ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows.SelectMany(r => new[] { r.ui_format, r.alchemy_ui_format }), key => Assert.DoesNotContain("%", Eng(key), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void No_count_is_written_as_1_times()
     {
         // "{0} times" reads "1 times" for one; a count is written as "Attempts: {0}".
