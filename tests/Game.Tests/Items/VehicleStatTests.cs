@@ -59,12 +59,13 @@ public sealed class VehicleStatTests
         return pop.cPopVehicleStat!;
     }
 
-    private static string Line(MaterialRig rig, int code, string sum) => rig.Stage.gd.GetUIStatOptionName(code) + " +" + sum + "%";
+    // A sum with its unit: a percent, or for move speed the speed it adds.
+    private static string Line(MaterialRig rig, int code, string sum) => rig.Stage.gd.GetUIStatOptionName(code) + " +" + sum;
 
     [Theory]
-    [InlineData(new[] { "0:5", "0:5" }, new[] { 0 }, new[] { "10.0" })]
+    [InlineData(new[] { "0:5", "0:5" }, new[] { 0 }, new[] { "10.0%" })]
     [InlineData(new[] { "1010:150" }, new[] { 1010 }, new[] { "1.5" })]
-    [InlineData(new[] { "7:10", "0:6", "7:2" }, new[] { 7, 0 }, new[] { "12.0", "6.0" })]
+    [InlineData(new[] { "7:10", "0:6", "7:2" }, new[] { 7, 0 }, new[] { "12.0%", "6.0%" })]
     [InlineData(new[] { "skill:0:5", "999:3", "~" }, new int[0], new string[0])]
     [InlineData(new string[0], new int[0], new string[0])]
     public void The_passives_of_every_owned_vehicle_add_up_by_code_in_the_order_first_added(string[] passives, int[] codes, string[] sums)
@@ -78,7 +79,7 @@ public sealed class VehicleStatTests
 
     [Theory]
     [InlineData(0, "", "+LV0")]
-    [InlineData(3, "6.0", "+LV3")]
+    [InlineData(3, "6.0%", "+LV3")]
     public void A_relic_adds_its_options_times_its_level(int level, string sum, string shown)
     {
         using var rig = Rig([], relicLevel: level);
