@@ -20,7 +20,7 @@ public sealed partial class GameStageUI
         var obj = UiKit.Object(top, nameof(GameStageUI), -470f, 0f);
         var stage = obj.AddComponent<GameStageUI>();
         var t = obj.Transform;
-        stage.lb_stage_name = UIManager.HudLabel(t, "lb_stage_name", 0f, 338f, 320f, 22f, PanelDepth);
+        stage.lb_stage_name = UiKit.Outlined(UIManager.HudLabel(t, "lb_stage_name", 0f, 338f, 320f, 22f, PanelDepth));
 
         var wave = UiKit.Object(t, "obj_wave", 0f, 305f);
         stage.obj_wave = wave;
@@ -57,8 +57,8 @@ public sealed partial class GameStageUI
         stage.lb_autoGoblin = UIManager.HudLabel(goblin.Transform, "lb_autoGoblin", 0f, 0f, 100f, 20f, PanelDepth + 1, HorizontalAlignment.Center);
         goblin.SceneObject.SetActive(false);
 
-        stage.lb_language_sleepMode = UIManager.HudLabel(right, "lb_language_sleepMode", 580f, 272f, 110f, 14f, PanelDepth, HorizontalAlignment.Center);
-        stage.lb_aloneMode = UIManager.HudLabel(right, "lb_aloneMode", 580f, 336f, 110f, 14f, PanelDepth, HorizontalAlignment.Center);
+        stage.lb_language_sleepMode = UiKit.Outlined(UIManager.HudLabel(right, "lb_language_sleepMode", 580f, 272f, 110f, 14f, PanelDepth, HorizontalAlignment.Center));
+        stage.lb_aloneMode = UiKit.Outlined(UIManager.HudLabel(right, "lb_aloneMode", 580f, 336f, 110f, 14f, PanelDepth, HorizontalAlignment.Center));
         stage.cGradeEquipFilter = GradeEquipFilter.Build(right);
 
         var banner = UiKit.Object(hud, "obj_stageName", 0f, 160f);
