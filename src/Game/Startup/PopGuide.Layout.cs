@@ -23,6 +23,13 @@ public sealed partial class PopGuide
 
     public const int CaptionsPerPage = 4;
 
+    /// <summary>Each topic button's caption beside its icon: the name the lobby's own button for that system wears.</summary>
+    public static readonly IReadOnlyDictionary<string, string> TopicCaptions = new Dictionary<string, string>
+    {
+        ["equip"] = "#ui_common_008", ["skill"] = "#ui_skill_001", ["vehicle"] = "#convert_name_84", ["randombox"] = "#ui_common_009", ["friend"] = "#open_contents_name_004",
+        ["zone"] = "#ui_common_011", ["collection"] = "#ui_common_006", ["relic"] = "#ui_relic_001", ["alchemy"] = "#ui_alchemy_002",
+    };
+
     /// <summary>The hidden guide popup: topic column, content panel with the pages, arrows and counter.</summary>
     internal static PopGuide Build(Transform parent)
     {
@@ -30,7 +37,7 @@ public sealed partial class PopGuide
         UiKit.Popup(top, UITemplates.PopupDepth + 20);
         var pop = top.AddComponent<PopGuide>();
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, 1100f, 620f);
+        var (frame, title) = UiKit.FullFrame(top.Transform, 1100f, 620f);
         pop.captions.Add((title, "TXT_GAME_GUIDE"));
         UiKit.IconButton(frame, "btn_close", "btn_close", 490f, 280f, 56f, pop, nameof(OnClickClose));
 
@@ -49,6 +56,10 @@ public sealed partial class PopGuide
             button.NormalColor = ButtonDefault;
             UiKit.Sprite(button.Transform, "spr_icon", "icon_guide_" + type, -64f, 0f, 40f, 40f, 5, SpriteDrawMode.Simple).Alpha = IconAlphaDefault;
             UiKit.Sprite(button.Transform, "spr_active", "guide_active", 84f, 0f, 10f, 44f, 5).SceneObject.SetActive(false);
+            var caption = UiKit.Outlined(UiKit.Label(button.Transform, "lb_topic", 22f, 0f, 112f, 40f, 18f, 5, Color.White));
+            caption.Alignment = HorizontalAlignment.Left;
+            caption.Overflow = LabelOverflow.ShrinkContent;
+            pop.captions.Add((caption, TopicCaptions[type]));
 
             var topic = UiKit.Object(contents, type);
             topic.SetActive(false);

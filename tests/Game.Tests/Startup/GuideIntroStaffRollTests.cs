@@ -52,6 +52,18 @@ public sealed class GuideIntroStaffRollTests : IDisposable
         Assert.True(empty.ActiveSelf);
     }
 
+    /// <summary>An icon alone on a wide dark button does not tell a newcomer which system a topic explains.</summary>
+    [Fact]
+    public void Every_topic_button_names_its_topic_beside_its_icon()
+    {
+        Guide.OptionOpenUI();
+        _lobby.Bed.Run(1.0);
+        var names = Guide.tr_BtnContents!.Children.Select(b => (b.SceneObject.Name, b.Find("lb_topic")?.SceneObject.GetComponent<Engine.UI.Label>()?.Text)).ToList();
+        Assert.Equal(PopGuide.Topics.Count, names.Count);
+        Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n.Text) || n.Text.StartsWith('#'), $"{n.Name}: \"{n.Text}\""));
+        Assert.Equal(names.Count, names.Select(n => n.Text).Distinct().Count());
+    }
+
     [Fact]
     public void The_topic_buttons_are_bound_once_and_keep_their_binding()
     {
