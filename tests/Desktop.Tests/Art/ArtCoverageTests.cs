@@ -116,6 +116,12 @@ public sealed class ArtCoverageTests
     [InlineData("speedup_2")]
     [InlineData("fx_heal_0")]
     [InlineData("fx_bomb_3")]
+    [InlineData("shot_arrow")] // the shots' flying bodies
+    [InlineData("shot_bolt")]
+    [InlineData("shot_meteor")]
+    [InlineData("shot_slash")]
+    [InlineData("shot_cleave")]
+    [InlineData("shot_wave")]
     public void The_pictures_screens_set_while_they_run_have_built_art(string name) => Assert.True(Index.Contains(name), name + " falls back to the stand-in");
 
     /// <summary>The set-magic effect asks for its part's picture by its texture path.</summary>
