@@ -49,7 +49,11 @@ public sealed class ZonePreviewWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, "--dev", "zones");
         window.WaitFor("the first preset", f => ProgramWindow.ShowsText(f, name, first), f => ProgramWindow.DescribeText(f, name, first));
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
-        window.ClickUntil(next.ScreenRect.Center, "the next preset", f => ProgramWindow.ShowsText(f, name, second), f => ProgramWindow.DescribeText(f, name, second), landed: f => !ProgramWindow.ShowsText(f, name, first))
+        // One click: on a busy machine loading the next preset can take longer than a click's retry,
+        // and a second click taken would step past it. The scene holds no input back once it shows.
+        window.Click(next.ScreenRect.Center);
+        window.WaitFor("the first preset gone", f => !ProgramWindow.ShowsText(f, name, first), f => ProgramWindow.DescribeText(f, name, first));
+        window.WaitFor("the next preset", f => ProgramWindow.ShowsText(f, name, second), f => ProgramWindow.DescribeText(f, name, second))
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "zones-next-preset.png"));
 
         // The preset's first normal entry laid out: each spawn point's mark where the headless battle camera puts it.
