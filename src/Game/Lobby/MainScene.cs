@@ -284,9 +284,11 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     protected override void Update()
     {
         RefreshUI_BenefitRemainTime();
-        // The greeting line (a server's notice, the offers' title) is the bare lobby's: it does not
-        // show through or over a popup.
-        UIBtn_Interface?.lb_main_hello?.SceneObject.SetActive(PopStack.IsEmpty());
+        // The greeting line (a server's notice, the offers' title) and the name under the hero are the
+        // bare lobby's: they do not show through or over a popup.
+        bool bare = PopStack.IsEmpty();
+        UIBtn_Interface?.lb_main_hello?.SceneObject.SetActive(bare);
+        txt_nameSmall?.SceneObject.SetActive(bare);
         if (!BackKey())
         {
             return;

@@ -252,21 +252,22 @@ public sealed class LobbyPartsTests : IDisposable
     }
 
     [Fact]
-    public void The_greeting_line_hides_while_a_popup_is_open_and_returns_after()
+    public void The_greeting_line_and_the_heros_name_hide_while_a_popup_is_open_and_return_after()
     {
         var hello = Lobby.UIBtn_Interface!.lb_main_hello!;
+        var name = Lobby.txt_nameSmall!;
         _bed.Bed.Host.Step();
-        Assert.True(hello.SceneObject.ActiveSelf);
+        Assert.True(hello.SceneObject.ActiveSelf && name.SceneObject.ActiveSelf);
 
         Lobby.OpenPopup(Game.UI.E_PopupState.POP_POST);
         _bed.Bed.Host.Step();
         Assert.False(PopStack.IsEmpty());
-        Assert.False(hello.SceneObject.ActiveSelf);
+        Assert.False(hello.SceneObject.ActiveSelf || name.SceneObject.ActiveSelf);
 
         PopStack.Close();
         _bed.Bed.Host.RunFor(1.0, 1 / 60f);
         Assert.True(PopStack.IsEmpty());
-        Assert.True(hello.SceneObject.ActiveSelf);
+        Assert.True(hello.SceneObject.ActiveSelf && name.SceneObject.ActiveSelf);
     }
 
     [Fact]
