@@ -42,9 +42,9 @@ internal static class Pictures
     /// <summary>A worn portrait: "bust:KIND:GRADE", the bust of <see cref="Puppets.Bust"/> in the item cell of the grade.</summary>
     public const string BustPrefix = "bust:";
 
-    private static Piece Bust(ArtEntry e, string spec, Icons icons)
+    private static Piece Bust(ArtEntry e, string described, Icons icons)
     {
-        string[] f = spec.Split(':');
+        string[] f = described.Split(':');
         return f.Length == 2 && int.TryParse(f[1], out int grade) && grade is >= 1 and <= 6
             ? Puppets.Bust(e.Name, f[0], grade, icons)
             : throw new ArtException($"'{e.Name}': a bust is 'bust:KIND:GRADE', not '{e.Picture}'");

@@ -410,12 +410,12 @@ internal static class Puppets
     /// "OUTFIT:RACE_SEX:WEAPON" a companion in its fighting style's outfit with the head of its race
     /// and sex, as the fights dress it.
     /// </summary>
-    private static Dress DressOf(string name, string spec)
+    private static Dress DressOf(string name, string described)
     {
-        string[] f = spec.Split(':');
+        string[] f = described.Split(':');
         if (f.Length != 3)
         {
-            throw new ArtException($"'{name}': a look is 'hero:WEAPON:SEX' or 'OUTFIT:RACE_SEX:WEAPON', not '{spec}'");
+            throw new ArtException($"'{name}': a look is 'hero:WEAPON:SEX' or 'OUTFIT:RACE_SEX:WEAPON', not '{described}'");
         }
 
         Dress dress;
@@ -431,7 +431,7 @@ internal static class Puppets
             var race = Races.FirstOrDefault(r => r.Race == head[0]);
             if (outfit.Name is null || race.Race is null || head.Length != 2)
             {
-                throw new ArtException($"'{name}': unknown outfit or head in '{spec}'");
+                throw new ArtException($"'{name}': unknown outfit or head in '{described}'");
             }
 
             bool longHair = head[1] == "female";
@@ -442,9 +442,9 @@ internal static class Puppets
     }
 
     /// <summary>A figure of the arena's entry view, standing in the rest pose in a look (<see cref="DressOf"/>).</summary>
-    public static Piece Figure(string name, string spec)
+    public static Piece Figure(string name, string described)
     {
-        var dress = DressOf(name, spec);
+        var dress = DressOf(name, described);
         var parts = HeroParts(Male).Select(p => p.Name switch
         {
             "puppet_head" => Replace(p, Part(p.Name, 60, 60, dress.Head)),
@@ -459,9 +459,9 @@ internal static class Puppets
     /// A companion's picture in the lists, in its look (<see cref="DressOf"/>): head and shoulders in
     /// its outfit with its weapon beside, on no ground (the lists draw the grade's frame under it).
     /// </summary>
-    public static Piece CompanionBust(string name, string spec)
+    public static Piece CompanionBust(string name, string described)
     {
-        var dress = DressOf(name, spec);
+        var dress = DressOf(name, described);
         const int s = Cells.Size;
         var (bmp, c) = Draw.New(s, s);
         using (c)
