@@ -13,7 +13,8 @@ using Microsoft.AspNetCore.Http;
 namespace Bench;
 
 /// <summary>
-/// One request of the game protocol. <see cref="RoundTrip"/> sends it to a local peer in the same
+/// One request of the game protocol, a command of the game's own table (an item's lock, its reply
+/// the item rows the screens read back). <see cref="RoundTrip"/> sends it to a local peer in the same
 /// process over loopback HTTP and steps frames until the reply has been dispatched (build, encipher,
 /// post, serve, decipher, parse, dispatch): wall time and allocation, server and network included.
 /// Its floor, <see cref="PlainHttpPost"/>, is a plain HttpClient post of the same bytes to a bare
@@ -28,8 +29,8 @@ namespace Bench;
 [MemoryDiagnoser]
 public class ProtocolBenchmarks
 {
-    private const int Pid = 9901;
-    private const string Path = "BHBench/Echo";
+    private const int Pid = 1206;
+    private const string Path = "BHItem/LockItem";
 
     private HeadlessHost _host = null!;
     private LocalPeerServer _peer = null!;
@@ -58,23 +59,25 @@ public class ProtocolBenchmarks
         NetServices.ClientVersion = static () => "1.0.0";
         _send = ZIRizoVozoror.Instance;
         _http = _send.Transport;
-        BHRecvManager.Instance.SetReplyHandler(Pid, json =>
+        BHRecvManager.Instance.callback_item_lock_item = reply =>
         {
-            var reply = BHRecvManager.DeserializeObject<Wrapper>(json);
-            _handled += reply.RDATA!.rows!.Length;
-        });
+            _handled += reply.tbl_user_item_list!.Length;
+        };
         string envelope = new JsonObject { ["PID"] = Pid, ["RCODE"] = 0, ["RDATA"] = Payload() }.ToJsonString();
         _immediate = new ImmediateTransport(BHDEFINE.AESEncrypt256(envelope, 1));
 
-        // The same request written once, for a plain HttpClient post of the same size to a bare endpoint.
-        byte[] reply = System.Text.Encoding.ASCII.GetBytes(_peer.Protocol.Handle(Path, BHDEFINE.AESEncrypt256("{}", 1)));
+        // The same request written once, for a plain HttpClient post of the same bytes to a bare endpoint.
+        _send.Transport = _immediate;
+        Send();
+        _immediate.Answer();
+        _bhsm = _immediate.Sent!;
+        byte[] reply = System.Text.Encoding.ASCII.GetBytes(_peer.Protocol.Handle(Path, _bhsm));
         _bare = BareEndpoint(reply);
         _bareUrl = _bare.Urls.First().TrimEnd('/') + "/" + Path;
         _peerUrl = _peer.BaseAddress + Path;
         _plain = new HttpClient();
-        _bhsm = BHDEFINE.AESEncrypt256(new JsonObject { ["version"] = "1.0.0", ["session_id"] = GX.pd.strRefreshSession, ["zone_id"] = "ZN_001", ["wave_count"] = 12, ["play_time"] = 123456L, ["hero_name"] = "용사", ["uids"] = "1001,1002,1003,1004" }.ToJsonString(), 1);
         _plainBody = "bhsm=" + Uri.EscapeDataString(_bhsm);
-        Console.WriteLine($"// request {Request().dicJsonCollection.Count} keys, reply {envelope.Length} chars of JSON");
+        Console.WriteLine($"// request {BHDEFINE.Decrypt256(_bhsm, 1).Length} chars of JSON, reply {envelope.Length}");
     }
 
     [GlobalCleanup]
@@ -94,7 +97,7 @@ public class ProtocolBenchmarks
         _send.Transport = _http;
         int before = _handled;
         var started = Stopwatch.StartNew();
-        _send.SetWebEvent(Request(), true);
+        Send();
 
         // Frames are cheap and the manual clock would race ahead of the network: wait on real time,
         // woken by the reply's post to the main thread as a blocked caller is by its task.
@@ -182,26 +185,14 @@ public class ProtocolBenchmarks
     public int ClientWork()
     {
         _send.Transport = _immediate;
-        _send.SetWebEvent(Request(), true);
+        Send();
         _immediate.Answer();
         return _handled;
     }
 
-    private BHSendCommand Request()
-    {
-        var command = new BHSendCommand();
-        command.SetProtocol(Path);
-        command.AddField("version", NetServices.ClientVersion());
-        command.AddField("session_id", GX.pd.strRefreshSession);
-        command.AddField("zone_id", "ZN_001");
-        command.AddField("wave_count", 12);
-        command.AddField("play_time", 123456L);
-        command.AddField("hero_name", "용사");
-        command.AddField("uids", new List<long> { 1001, 1002, 1003, 1004 });
-        return command;
-    }
+    private void Send() => _send.BHItemLockItem(100_001, 1);
 
-    // A reply of about the size of an item change: twenty rows of ten fields.
+    // A reply of about the size of an item change: twenty item rows of ten fields.
     private static JsonObject Payload()
     {
         var rows = new JsonArray();
@@ -209,37 +200,12 @@ public class ProtocolBenchmarks
         {
             rows.Add(new JsonObject
             {
-                ["uid"] = 100000 + i, ["item_id"] = "EQ_" + i, ["level"] = i, ["exp"] = i * 1000L, ["grade"] = 3,
-                ["option_1"] = "ATK:12", ["option_2"] = "DEF:4", ["lock"] = 0, ["equip"] = 1, ["reg"] = 1700000000L,
+                ["user_index"] = 1, ["item_uid"] = 100000 + i, ["item_id"] = "EQ_" + i, ["item_grade"] = 3, ["item_level"] = i,
+                ["item_islock"] = 1, ["item_default_option_list"] = "ATK:12", ["item_unique_option_list"] = "DEF:4", ["item_state"] = 0, ["item_rarity_exp"] = i * 1000L,
             });
         }
 
-        return new JsonObject { ["rows"] = rows, ["gold"] = 123456789L };
-    }
-
-    public sealed class Wrapper
-    {
-        public Record? RDATA;
-    }
-
-    public sealed class Record
-    {
-        public Row[]? rows;
-        public long gold;
-    }
-
-    public sealed class Row
-    {
-        public long uid;
-        public string? item_id;
-        public int level;
-        public long exp;
-        public int grade;
-        public string? option_1;
-        public string? option_2;
-        public int @lock;
-        public int equip;
-        public long reg;
+        return new JsonObject { ["request_lock_flag"] = 1, ["item_uid"] = 100001, ["tbl_user_item_list"] = rows };
     }
 
     private sealed class ImmediateTransport(string body) : IWebTransport
@@ -249,8 +215,12 @@ public class ProtocolBenchmarks
         private WebExchange? _exchange;
         private Action<WebExchange>? _onDone;
 
+        /// <summary>The last form field posted.</summary>
+        public string? Sent { get; private set; }
+
         public WebExchange PostForm(string url, string field, string value, float timeoutSeconds, Action<WebExchange> onDone)
         {
+            Sent = value;
             _exchange = new WebExchange(url);
             _onDone = onDone;
             return _exchange;

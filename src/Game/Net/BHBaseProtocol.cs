@@ -4,9 +4,10 @@ namespace Game.Net;
 
 /// <summary>
 /// The envelope of every reply. The refresh lists are kept as the reply's JSON until the account
-/// reads them as its row records; the command's payload ("RDATA") is read by its handler.
+/// reads them as its row records; the command's payload ("RDATA") is read by its handler, or with
+/// the envelope in one pass as a <see cref="WebReply{T}"/> when the command is known.
 /// </summary>
-public sealed class BHBaseProtocol
+public class BHBaseProtocol
 {
     public int PID = -1;
 
@@ -27,9 +28,12 @@ public sealed class BHBaseProtocol
     public JsonElement? REFRESH_HERO_SKILL;
 
     /// <summary>Reads an envelope; a refresh list that is neither an array nor null does not read.</summary>
-    public static BHBaseProtocol Read(string json)
+    public static BHBaseProtocol Read(string json) => Checked(ReplyJson.Read<BHBaseProtocol>(json));
+
+    /// <summary>The envelope's own checks, whatever record was read with it.</summary>
+    internal static T Checked<T>(T envelope)
+        where T : BHBaseProtocol
     {
-        var envelope = ReplyJson.Read<BHBaseProtocol>(json);
         envelope.REFRESH_SESSION ??= string.Empty;
         CheckList(envelope.REFRESH_ACHIEVEMENT, nameof(REFRESH_ACHIEVEMENT));
         CheckList(envelope.REFRESH_RELIC, nameof(REFRESH_RELIC));

@@ -156,7 +156,7 @@ public sealed class BHDEFINE
     // The cipher text goes into a pooled buffer, which the caller gives back.
     private static int Encipher(ReadOnlySpan<byte> plain, int type, ProtocolSettings settings, out byte[] cipher)
     {
-        using var aes = Create(type, settings);
+        var aes = Create(type, settings);
         cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthCbc(plain.Length, PaddingMode.PKCS7));
         return aes.EncryptCbc(plain, ZeroIv, cipher, PaddingMode.PKCS7);
     }
@@ -227,7 +227,7 @@ public sealed class BHDEFINE
         byte[]? plain = null;
         try
         {
-            using var aes = Create(type, settings);
+            var aes = Create(type, settings);
             plain = ArrayPool<byte>.Shared.Rent(length);
             int plainLength = aes.DecryptCbc(cipher.AsSpan(0, length), ZeroIv, plain, PaddingMode.PKCS7);
             return StrictUtf8.GetString(plain, 0, plainLength);
@@ -245,11 +245,36 @@ public sealed class BHDEFINE
         }
     }
 
+    // A cipher object costs more to make (and later to finalise) than a reply costs to decipher, so
+    // each thread keeps the few it used last, by key. One-shot calls keep no state between them,
+    // and an object is only ever used by the thread that keeps it.
+    private const int KeptCiphers = 4;
+
+    [ThreadStatic]
+    private static (byte[] Key, Aes Aes)[]? t_ciphers;
+
+    [ThreadStatic]
+    private static int t_nextCipher;
+
     private static Aes Create(int type, ProtocolSettings settings)
     {
-        var aes = Aes.Create();
         // The keys are settings; they never leave this class.
-        aes.Key = type == 0 ? settings.ServerGetKey : settings.Key;
+        byte[] key = type == 0 ? settings.ServerGetKey : settings.Key;
+        var kept = t_ciphers ??= new (byte[], Aes)[KeptCiphers];
+        foreach (var (k, a) in kept)
+        {
+            if (ReferenceEquals(k, key))
+            {
+                return a;
+            }
+        }
+
+        var aes = Aes.Create();
+        aes.Key = key;
+        ref var slot = ref kept[t_nextCipher];
+        slot.Aes?.Dispose();
+        slot = (key, aes);
+        t_nextCipher = (t_nextCipher + 1) % KeptCiphers;
         return aes;
     }
 

@@ -42,8 +42,15 @@ public abstract class WebCommand
 
     public abstract bool HasCallback { get; }
 
-    /// <summary>Reads the reply as this command's wrapper and drops it; a reply that does not read throws <see cref="ReplyReadException"/>.</summary>
-    public abstract void CheckReply(string json);
+    /// <summary>
+    /// Reads the envelope and this command's record in one pass; the record is kept for the
+    /// handler's <c>Read</c> of the same text on this thread (until <see cref="ForgetReply"/>). A
+    /// reply that does not read throws <see cref="ReplyReadException"/>.
+    /// </summary>
+    public abstract BHBaseProtocol ReadReply(string json);
+
+    /// <summary>Drops a record kept by <see cref="ReadReply"/> that no handler took.</summary>
+    public abstract void ForgetReply();
 
     /// <summary>A new request to this command's address, for the generated request method to write its keys into.</summary>
     public RequestBody Begin()

@@ -36,8 +36,30 @@ public sealed class WebCommand<TRecord> : WebCommand
         return ref _callback(recv);
     }
 
-    public override void CheckReply(string json) => Read(json);
+    // The record read with the envelope, for the handler that reads the same text next: a reply is
+    // parsed once. Per thread, as each world's replies are handled on its own main thread.
+    [ThreadStatic]
+    private static (string Json, TRecord Record)? t_read;
+
+    public override BHBaseProtocol ReadReply(string json)
+    {
+        var reply = BHBaseProtocol.Checked(ReplyJson.Read<WebReply<TRecord>>(json));
+        t_read = (json, reply.RDATA ?? new TRecord());
+        return reply;
+    }
+
+    public override void ForgetReply() => t_read = null;
 
     /// <summary>The reply's record; a reply without a payload reads as the record's defaults.</summary>
-    public TRecord Read(string json) => ReplyJson.Read<WebReply<TRecord>>(json).RDATA ?? new TRecord();
+    public TRecord Read(string json)
+    {
+        // Handed over once: a second read of the same text gets a record of its own.
+        if (t_read is { } read && ReferenceEquals(read.Json, json))
+        {
+            t_read = null;
+            return read.Record;
+        }
+
+        return ReplyJson.Read<WebReply<TRecord>>(json).RDATA ?? new TRecord();
+    }
 }

@@ -1,7 +1,7 @@
 namespace Game.Net;
 
-/// <summary>The reply wrapper of every command: the envelope's payload read as the command's record; the envelope's other keys are skipped.</summary>
-public sealed class WebReply<T>
+/// <summary>The reply of a command: the envelope, and its payload read as the command's record.</summary>
+public sealed class WebReply<T> : BHBaseProtocol
 {
     public T? RDATA;
 }

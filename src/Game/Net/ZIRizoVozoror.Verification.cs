@@ -65,10 +65,37 @@ public sealed partial class ZIRizoVozoror
             return;
         }
 
-        BHBaseProtocol envelope;
+        // The command that asked reads the envelope and its record in one pass; a reply that does
+        // not read so is read again as the envelope alone, to say what is wrong with it.
+        var kept = recvWWW.Declared;
         try
         {
-            envelope = BHBaseProtocol.Read(plain);
+            VerifyEnvelope(recvWWW, popup, plain, ref kept);
+        }
+        finally
+        {
+            kept?.ForgetReply();
+        }
+    }
+
+    private void VerifyEnvelope(BHSendCommand recvWWW, IRebootPopup? popup, string plain, ref WebCommand? kept)
+    {
+        BHBaseProtocol? envelope = null;
+        if (kept is not null)
+        {
+            try
+            {
+                envelope = kept.ReadReply(plain);
+            }
+            catch (ReplyReadException)
+            {
+                kept = null;
+            }
+        }
+
+        try
+        {
+            envelope ??= BHBaseProtocol.Read(plain);
         }
         catch (ReplyReadException ex)
         {
@@ -111,9 +138,11 @@ public sealed partial class ZIRizoVozoror
         try
         {
             refresh = ReadEnvelopeParts(envelope);
-            if (WebCommandTable.TryGetByPid(envelope.PID, out var command))
+            if (kept?.Pid != envelope.PID && WebCommandTable.TryGetByPid(envelope.PID, out var command))
             {
-                command.CheckReply(plain);
+                kept?.ForgetReply();
+                kept = command;
+                command.ReadReply(plain);
             }
         }
         catch (ReplyReadException ex)

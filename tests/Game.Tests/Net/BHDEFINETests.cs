@@ -88,6 +88,30 @@ public sealed class BHDEFINETests : IDisposable
     }
 
     [Fact]
+    public void Each_settings_keys_cipher_as_a_fresh_cipher_would_whichever_keys_the_thread_used_before()
+    {
+        // More key sets than a thread keeps ciphers for, used in turn and again.
+        string file = File.ReadAllText(Game.Startup.ClientSettings.DefaultPath);
+        var settings = Enumerable.Range(0, 6)
+            .Select(i => ProtocolSettings.From(Game.Startup.ClientSettings.Parse(file.Replace("7b9e41c6f0a85d23e1b7c94a06f25d83", $"{i:x2}" + new string('a', 30)), "test")))
+            .ToArray();
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < settings.Length; i++)
+            {
+                string text = $"{{\"round\":{round},\"set\":{i}}}";
+                string cipher = BHDEFINE.AESEncrypt256(text, 1, settings[i]);
+
+                using var aes = System.Security.Cryptography.Aes.Create();
+                aes.Key = Encoding.ASCII.GetBytes($"{i:x2}" + new string('a', 30));
+                Assert.Equal(Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), new byte[16])), cipher);
+                Assert.Equal(text, BHDEFINE.Decrypt256(cipher, 1, settings[i]));
+                Assert.NotEqual(text, BHDEFINE.Decrypt256(cipher, 1, settings[(i + 1) % settings.Length]));
+            }
+        }
+    }
+
+    [Fact]
     public void The_other_key_deciphers_to_nothing()
     {
         int refused = 0;

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Game.Net;
+using Game.Net.Records;
 
 namespace Game.Tests.Net;
 
@@ -244,6 +245,51 @@ public sealed class VerificationTests : IDisposable
         Assert.Equal(1, capture.Count(LogLevel.Error, "screen broke"));
         Assert.DoesNotContain(command, _rig.Send.m_listWWW);
         Assert.Equal(RequestFailureKind.UnreadableReply, Assert.Single(_rig.Failures).Kind);
+    }
+
+    public static TheoryData<string, string, RequestFailureKind?, long[]> DeclaredReplies => new()
+    {
+        // case, reply, failure, item uids the callback got
+        { "rows", "{\"PID\":1206,\"RCODE\":0,\"RDATA\":{\"item_uid\":5,\"tbl_user_item_list\":[{\"item_uid\":5,\"item_islock\":1},{\"item_uid\":6}]}}", null, [5, 6] },
+        { "no payload", "{\"PID\":1206,\"RCODE\":0}", null, [] },
+        { "record unreadable", "{\"PID\":1206,\"RCODE\":0,\"RDATA\":{\"item_uid\":\"many\"}}", RequestFailureKind.UnreadableReply, [] },
+        { "another command's reply", "{\"PID\":1207,\"RCODE\":0,\"RDATA\":{\"del_item_uid\":[5]}}", RequestFailureKind.WrongProtocol, [] },
+        { "server error, payload unreadable", "{\"PID\":1206,\"RCODE\":1,\"ERROR\":{\"error_index\":-4242,\"error_level\":1},\"RDATA\":\"x\"}", RequestFailureKind.ServerError, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeclaredReplies))]
+    public void A_commands_reply_read_with_its_envelope_in_one_pass_fails_as_when_read_apart(string name, string reply, RequestFailureKind? failure, long[] uids)
+    {
+        var got = new List<long>();
+        _rig.Recv.callback_item_lock_item = r => got.AddRange(r.tbl_user_item_list?.Select(i => i.item_uid) ?? []);
+        _rig.Send.BHItemLockItem(5, 1);
+
+        _transport.Posts.Last().ReplyEnvelope(reply);
+
+        Assert.Equal(failure, _rig.Failures.SingleOrDefault()?.Kind);
+        Assert.True(uids.SequenceEqual(got), name);
+    }
+
+    [Fact]
+    public void Each_reply_of_a_command_hands_its_own_record_to_the_callback()
+    {
+        var got = new List<T_WEB_ITEM_LOCK_ITEM>();
+        _rig.Recv.callback_item_lock_item = got.Add;
+        foreach (int uid in new[] { 7, 8 })
+        {
+            _rig.Send.BHItemLockItem(uid, 1);
+            _transport.Posts.Last().ReplyEnvelope($"{{\"PID\":1206,\"RCODE\":0,\"RDATA\":{{\"item_uid\":{uid}}}}}");
+        }
+
+        // A reply that failed in between keeps nothing for the next one.
+        _rig.Send.BHItemLockItem(9, 1);
+        _transport.Posts.Last().ReplyEnvelope("{\"PID\":1206,\"RCODE\":1,\"ERROR\":{\"error_index\":-1,\"error_level\":1},\"RDATA\":{\"item_uid\":9}}");
+        _rig.Send.BHItemLockItem(10, 1);
+        _transport.Posts.Last().ReplyEnvelope("{\"PID\":1206,\"RCODE\":0}");
+
+        Assert.Equal([7L, 8L, 0L], got.Select(r => r.item_uid));
+        Assert.Equal(3, got.Distinct().Count());
     }
 
     [Fact]
