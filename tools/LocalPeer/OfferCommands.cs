@@ -70,6 +70,8 @@ public sealed class OfferCommands : IPeerCommandSet
     public static long ServerDay(DateTimeOffset now) => now.ToUnixTimeSeconds() / 86400;
 
     /// <summary>The five passes as the client reads them.</summary>
+    private static bool IsDaily(string id) => id is "freeticket_month" or "item_oracle_month" or "item_jewel_month";
+
     public static JsonArray MonthRows(PeerCharacter c, DateTimeOffset now)
     {
         long seconds = now.ToUnixTimeSeconds();
@@ -82,7 +84,8 @@ public sealed class OfferCommands : IPeerCommandSet
             rows.Add(new JsonObject
             {
                 ["product_id"] = id,
-                ["reward_flag"] = day == today ? 1 : 0,
+                // A pass without a daily reward (the speed pass) has nothing left to take on any day.
+                ["reward_flag"] = day == today || !IsDaily(id) ? 1 : 0,
                 ["remain_reward_second"] = ((today + 1) * 86400) - seconds,
                 ["expire_second"] = left > 0 ? (int)Math.Min(int.MaxValue, left) : -1,
                 ["expire_date"] = expire,
@@ -140,7 +143,7 @@ public sealed class OfferCommands : IPeerCommandSet
         string id = request.GetString("product_id");
         var now = state.Now();
         long today = ServerDay(now);
-        bool daily = id is "freeticket_month" or "item_oracle_month" or "item_jewel_month";
+        bool daily = IsDaily(id);
         var row = gd.GetNewShopDBByRefContains(id);
         if (!daily || row is null || !c.Offer.Passes.TryGetValue(id, out var pass) || pass.ExpireAt <= now.ToUnixTimeSeconds())
         {

@@ -127,6 +127,23 @@ public sealed class PopMonthTests : IDisposable
     }
 
     [Fact]
+    public void A_held_speed_pass_shows_it_is_active_without_a_claim_the_server_would_refuse()
+    {
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Accounts.All.Single().Offer.Passes[PersistData.MonthGameSpeed] = (_now.ToUnixTimeSeconds() + (5 * 86400), -1);
+        }
+
+        Open();
+        var speed = Row(PersistData.MonthGameSpeed);
+
+        Assert.True(GX.pd.dicMonth[PersistData.MonthGameSpeed].nRemainDays > 0);
+        Assert.False(speed.IsButtonShown);
+        Assert.True(speed.obj_todayCompleted!.ActiveSelf);
+        Assert.False(speed.noti!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_taken_day_says_so_and_sends_nothing()
     {
         Open();
