@@ -153,7 +153,8 @@ public sealed class ProgramWindow : IDisposable
     /// page's Next) an unchanged spot does not tell a dropped click from one a busy machine is slow to
     /// show, and a second click taken there would go a step too far: there <paramref name="landed"/>
     /// tells a click taken (the screen it was given on gone, read away from the pointer, under which a
-    /// button shades), and the click is given again only while no frame since showed that.
+    /// button shades), and the click is given again only while no frame since showed that, and not
+    /// before the three times as long wait.
     /// </summary>
     public Capture ClickUntil(Vector2 at, string what, Func<Capture, bool> shows, Func<Capture?, string> describe, Func<Capture, bool>? landed = null) =>
         Repeat(1, null, at, what, shows, describe, landed, toggle: false);
@@ -256,8 +257,11 @@ public sealed class ProgramWindow : IDisposable
             }
             // A press shown or a changed spot is taken as the click having landed, for a few rounds: a
             // screen not ready yet may drop a click its button showed pressed, and what lay under the
-            // point may have changed by itself (a bar rising in after the click was dropped).
-            while ((landed is null || toggle) && ++rounds < 3 && (pressed || (before is not null && last is not null && !SameSpot(before, last, at!.Value))));
+            // point may have changed by itself (a bar rising in after the click was dropped). Where a
+            // sign of the click taken is given, a second click would go a step too far, so it waits
+            // those rounds too for a busy machine to show that sign.
+            while (++rounds < 3 && (landed is not null && !toggle
+                || ((landed is null || toggle) && (pressed || (before is not null && last is not null && !SameSpot(before, last, at!.Value))))));
 
             OnTime();
         }
