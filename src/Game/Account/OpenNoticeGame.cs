@@ -8,7 +8,7 @@ using Game.UI;
 namespace Game.Account;
 
 /// <summary>The battle screen's small notice of contents and hero skills that opened during the fight, one at a time.</summary>
-public sealed class OpenNoticeGame : Component, IOpenNoticeGame
+public sealed partial class OpenNoticeGame : Component, IOpenNoticeGame
 {
     public const string IconAtlas = "ui_icon_all";
     public const string SkillDescKey = "#open_contents_desc_001";

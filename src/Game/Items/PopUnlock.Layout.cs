@@ -16,7 +16,7 @@ public sealed partial class PopUnlock
     public const int Depth = UITemplates.PopupDepth + 45;
 
     // The pictures of the contents the open-contents rows name by their child index (0 is none of them).
-    private static readonly string[] s_contentsIcons = ["btn_equip", "btn_friend", "icon_map_dungeon", "icon_map_abyss", "pvp_board_rank", "btn_guild"];
+    internal static readonly string[] s_contentsIcons = ["btn_equip", "btn_friend", "icon_map_dungeon", "icon_map_abyss", "pvp_board_rank", "btn_guild"];
 
     /// <summary>The hidden notice: heading, one of the kinds' icons (or a title badge), the name, the description and OK.</summary>
     internal static PopUnlock Build(Transform parent, MainScene? main)

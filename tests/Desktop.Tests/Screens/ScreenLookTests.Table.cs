@@ -44,6 +44,17 @@ public sealed partial class ScreenLookTests
         ["pvp"] = (SignedIn, [], [], static h => Pvp(h, fight: false)),
         ["pvp fight"] = (SignedIn, [], [], static h => Pvp(h, fight: true)),
         ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),
+        ["battle unlock notice"] = (InAFight, [], [], static h =>
+        {
+            Game.GX.gd.ShowOpenNoticeGame(2);
+            Assert.True(Fight(h).um!.cOpenNoticeGame!.SceneObject.ActiveSelf, "the notice did not show");
+        }),
+        ["battle skill notice"] = (InAFight, [], [], static h =>
+        {
+            Game.GX.gd.skillObtainedDic_Game["HS_102"] = true;
+            Game.GX.gd.ShowPopUnLock();
+            Assert.True(Fight(h).um!.cOpenNoticeGame!.spr_icon!.SceneObject.ActiveInHierarchy, "the skill's notice did not show");
+        }),
         ["result"] = (InAFight, [], [], static h =>
         {
             var gm = Fight(h);

@@ -59,6 +59,8 @@ public sealed partial class GameManager : Component, IGameManager, IBattlePause
 
     BaseCamp? IGameManager.monCamp => monCamp;
 
+    IOpenNoticeGame? IGameManager.cOpenNoticeGame => um?.cOpenNoticeGame;
+
     /// <summary>The run's boss stage is cleared.</summary>
     public bool bClear { get; set; }
 

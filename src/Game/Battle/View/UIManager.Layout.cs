@@ -121,6 +121,7 @@ public partial class UIManager
         um.cGameAloneMode = GameAloneMode.Build(layer.Transform, um);
         um.cGameCineMode = GameCineMode.Build(layer.Transform, um, gm);
         um.cGameMacroCheck = GameMacroCheck.Build(layer.Transform, gm);
+        um.cOpenNoticeGame = Game.Account.OpenNoticeGame.Build(layer.Transform);
         if (um.ui_top is { } top)
         {
             UiKit.Button(top.Transform, "btn_aloneMode", "btn_alone_mode", 580f, 300f, 80f, 60f, PanelDepth, um, nameof(OnClick_AloneMode));

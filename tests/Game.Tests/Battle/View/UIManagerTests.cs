@@ -3,6 +3,7 @@ using Engine.Scene;
 using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Data;
+using Game.UI;
 using TestKit;
 
 namespace Game.Tests.Battle.View;
@@ -31,6 +32,33 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(um.bPlayingInterface);
         Assert.Equal((0f, 0f, 0f), (um.ui_top.Transform.LocalPosition.Y, um.ui_right!.Transform.LocalPosition.X, um.ui_bottom!.Transform.LocalPosition.Y));
         Assert.True(_rig.Gm.isFollowCamera);
+    }
+
+    [Fact]
+    public void What_opens_in_a_fight_shows_on_the_battle_screens_notice_one_at_a_time_until_closed()
+    {
+        var gd = _rig.World.gd;
+        gd.curScene = E_SceneType.GAME_PLAY;
+        var notice = Assert.IsType<Game.Account.OpenNoticeGame>(gd.GetGameManagerComponent()?.cOpenNoticeGame);
+        Assert.False(notice.SceneObject.ActiveSelf);
+
+        // A content opened by the fight's progress, then a skill its level-up opened.
+        gd.ShowOpenNoticeGame(2);
+        gd.skillObtainedDic_Game["HS_102"] = true;
+        gd.ShowPopUnLock();
+
+        Assert.True(notice.SceneObject.ActiveInHierarchy);
+        Assert.Equal([2], notice.obj_icon.Select((o, i) => (o, i)).Where(p => p.o!.ActiveSelf).Select(p => p.i));
+        Assert.Equal(UIText.Get(gd.dicOpenContentsDB[2].desc_name), notice.lb_desc!.Text);
+
+        notice.OnClickClose();
+        Assert.True(notice.SceneObject.ActiveSelf);
+        Assert.True(notice.spr_icon!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("icon_HS_102", notice.spr_icon.SpriteName);
+        Assert.DoesNotContain(notice.obj_icon, o => o!.ActiveSelf);
+
+        notice.OnClickClose();
+        Assert.False(notice.SceneObject.ActiveSelf);
     }
 
     private BaseUnit Unit(long health, long max, string name = "slime", bool trueBoss = false)
