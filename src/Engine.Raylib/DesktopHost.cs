@@ -52,6 +52,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Engine.Timing.ITimeSource _time;
     private readonly Engine.Timing.ManualTimeSource? _handClock;
     private readonly Engine.Timing.FixedStepper? _stepper;
+    private readonly NativeHeap _nativeHeap = new();
     private double _lastFrameReal;
 
     // Redrawing only where loops without end play, in the area they last drew in, while the whole
@@ -117,6 +118,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             World.AddStageHook(FrameStage.Draw, BeginRootsFrame); // before any root's own draw step
+            World.Scenes.SceneLoaded += _ => _nativeHeap.SceneLoaded();
         }
         catch
         {
@@ -261,6 +263,7 @@ public sealed class DesktopHost : IDisposable
         _input.Gather();
         Renderer.FramePresented();
         _audio?.Update();
+        _nativeHeap.AfterFrame(World.IsAtRest);
         FramesRun++;
         FrameShown?.Invoke(partial);
     }
