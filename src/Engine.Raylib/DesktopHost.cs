@@ -140,6 +140,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The world's input, read from the window at the start of every frame.</summary>
     public InputState Input => InputState.Of(World);
 
+    /// <summary>
+    /// With a fixed step, steps of the world per step of real time (<see cref="DesktopHostOptions.StepRate"/>),
+    /// changed while the window runs: a bench fast-forwards its fights and not its screens.
+    /// </summary>
+    public float StepRate
+    {
+        get => _stepper?.Rate ?? 1f;
+        set => (_stepper ?? throw new InvalidOperationException("Only a window with a fixed step has a step rate.")).Rate = value;
+    }
+
     public long FramesRun { get; private set; }
 
     /// <summary>The outcome of the last capture: null when none was asked for, else the error or "".</summary>
