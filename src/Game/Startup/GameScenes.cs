@@ -42,6 +42,7 @@ public static class GameScenes
         world.Scenes.SceneLoaded += scene =>
         {
             GameContext.Of(world).gd.ForgetGoneScenes();
+            Platform.PlatformServices.LetGoOfGoneDialogs();
             LeaveBattle(world, scene.Name);
         };
     }
