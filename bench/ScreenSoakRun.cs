@@ -18,7 +18,7 @@ namespace Bench;
 /// screens ROUNDS times, then fights FIGHTS - 1 more times in a row (each result entering the zone again)
 /// and comes back to the lobby. The first fight and the first round load what the later ones reuse,
 /// so the row after them ("began") is where the soak begins; the last row ("ended") is the lobby again.
-/// One row each: the resident set, the managed heap, the C heap's bytes held from the system, the
+/// One row each: the resident set, the managed heap, the C heap's live blocks (glibc's count), the
 /// renderer's atlas pages, its cached glyphs and their pixel sizes, pictures loaded from files and
 /// pictures on sheets of their own.
 /// </summary>
@@ -47,7 +47,7 @@ public static class ScreenSoakRun
         var world = host.World;
         InProcessLobby.Reach(world, host.Show, peer, limit => IdleCpuRun.Until(host, limit.Until), "screen-soak-guest");
         host.Run(seconds: 2);
-        Console.WriteLine("row        RSS MiB  heap MiB  C heap MiB  pages  glyphs  sizes  files  sheets");
+        Console.WriteLine("row        RSS MiB  heap MiB  C live MiB  pages  glyphs  sizes  files  sheets");
         Row(host, "lobby");
 
         // The first fight and the first round load what later ones reuse; the row after them is where the soak begins.
@@ -125,7 +125,7 @@ public static class ScreenSoakRun
 
     private static MainScene Lobby(DesktopHost host) => host.World.Scenes.FindObjectOfType<MainScene>() ?? throw new InvalidOperationException("not in the lobby");
 
-    // Glibc's count of the C heap: main arena and others (Arena) and blocks mapped alone (Mapped), in bytes.
+    // Glibc's count of the C heap, in bytes: blocks in use in its arenas (InUse) and blocks mapped alone (MappedBytes).
     [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
     private readonly struct MallInfo2
     {
@@ -145,7 +145,7 @@ public static class ScreenSoakRun
         process.Refresh();
         double rss = process.WorkingSet64 / 1048576.0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{row,-9}  {rss,7:F1}  {GC.GetTotalMemory(false) / 1048576.0,8:F1}  {(heap.Arena + heap.MappedBytes) / 1048576.0,10:F1}  {host.Renderer.AtlasPages,5}  {host.Renderer.CachedGlyphs,6}  {host.Renderer.CachedGlyphSizes,5}  {host.Renderer.Pictures.Files,5}  {host.Renderer.Pictures.OwnSheets,6}"));
+            $"{row,-9}  {rss,7:F1}  {GC.GetTotalMemory(false) / 1048576.0,8:F1}  {(heap.InUse + heap.MappedBytes) / 1048576.0,10:F1}  {host.Renderer.AtlasPages,5}  {host.Renderer.CachedGlyphs,6}  {host.Renderer.CachedGlyphSizes,5}  {host.Renderer.Pictures.Files,5}  {host.Renderer.Pictures.OwnSheets,6}"));
         return rss;
     }
 }
