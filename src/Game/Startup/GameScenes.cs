@@ -43,6 +43,7 @@ public static class GameScenes
         {
             GameContext.Of(world).gd.ForgetGoneScenes();
             Platform.PlatformServices.LetGoOfGoneDialogs();
+            GameContext.Of(world).FindSingleton<global::Game.Net.BHRecvManager>()?.ForgetGoneHandlers();
             LeaveBattle(world, scene.Name);
         };
     }
