@@ -72,7 +72,7 @@ public static class IdleCpuRun
         return done();
     }
 
-    private static void Reached(bool reached, string what)
+    internal static void Reached(bool reached, string what)
     {
         if (!reached)
         {

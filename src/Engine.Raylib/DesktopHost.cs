@@ -52,6 +52,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Engine.Timing.ITimeSource _time;
     private readonly Engine.Timing.ManualTimeSource? _handClock;
     private readonly Engine.Timing.FixedStepper? _stepper;
+    private readonly NativeHeap _nativeHeap = new();
     private double _lastFrameReal;
 
     // Redrawing only where loops without end play, in the area they last drew in, while the whole
@@ -117,6 +118,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             World.AddStageHook(FrameStage.Draw, BeginRootsFrame); // before any root's own draw step
+            World.Scenes.SceneLoaded += _ => _nativeHeap.SceneLoaded();
         }
         catch
         {
@@ -137,6 +139,16 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The world's input, read from the window at the start of every frame.</summary>
     public InputState Input => InputState.Of(World);
+
+    /// <summary>
+    /// With a fixed step, steps of the world per step of real time (<see cref="DesktopHostOptions.StepRate"/>),
+    /// changed while the window runs: a bench fast-forwards its fights and not its screens.
+    /// </summary>
+    public float StepRate
+    {
+        get => _stepper?.Rate ?? 1f;
+        set => (_stepper ?? throw new InvalidOperationException("Only a window with a fixed step has a step rate.")).Rate = value;
+    }
 
     public long FramesRun { get; private set; }
 
@@ -261,6 +273,7 @@ public sealed class DesktopHost : IDisposable
         _input.Gather();
         Renderer.FramePresented();
         _audio?.Update();
+        _nativeHeap.AfterFrame(World.IsAtRest);
         FramesRun++;
         FrameShown?.Invoke(partial);
     }

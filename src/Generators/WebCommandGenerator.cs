@@ -284,6 +284,16 @@ public sealed class WebCommandGenerator : IIncrementalGenerator
         }
 
         sb.AppendLine();
+        sb.AppendLine("    /// <summary>Lets go of the command callbacks whose handlers belong to components that are gone.</summary>");
+        sb.AppendLine("    private void ForgetGoneCommandCallbacks()");
+        sb.AppendLine("    {");
+        foreach (var pair in callbacks.OrderBy(static p => p.Key, StringComparer.Ordinal))
+        {
+            sb.AppendLine("        " + pair.Key + " = Live(" + pair.Key + ");");
+        }
+
+        sb.AppendLine("    }");
+        sb.AppendLine();
         sb.AppendLine("    /// <summary>The protocol ids taken by a marked handler method (which goes before a command's callback).</summary>");
         sb.AppendLine("    internal static global::System.Collections.Generic.IEnumerable<int> MarkedHandlerPids => [" + string.Join(", ", marked.Keys.OrderBy(static p => p)) + "];");
         sb.AppendLine();

@@ -143,7 +143,7 @@ public sealed partial class RaylibRenderer
         float reach = (size / 2) + Math.Max(text.OutlineWidth, 0) + Math.Max(Math.Abs(text.ShadowOffset.X), Math.Abs(text.ShadowOffset.Y));
         float width = chars.IsEmpty || size <= 0 ? 0 : Fonts.Get(text.Font).Measure(chars, size);
         var bounds = new Rect(text.Position.X - reach, text.Position.Y - reach, width + (2 * reach), size + (2 * reach));
-        Record(bounds, HashCode.Combine(string.GetHashCode(chars), text.Color, text.GradientBottom, text.Size, text.Font, text.Outline, text.OutlineWidth, HashCode.Combine(text.Shadow, text.ShadowOffset)));
+        Record(bounds, HashCode.Combine(string.GetHashCode(chars), text.Color, text.GradientBottom, text.Size, text.Font, text.Outline, text.OutlineWidth, HashCode.Combine(text.Shadow, text.ShadowOffset, text.Scaling)));
     }
 
     /// <summary>The area the frame being begun draws in, having laid the kept frame under it; null for the whole window.</summary>

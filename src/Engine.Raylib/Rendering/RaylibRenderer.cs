@@ -99,6 +99,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int CachedGlyphs => _glyphs.Count;
 
+    /// <summary>The pixel sizes glyphs are cached at (counted, for benches and tests).</summary>
+    public int CachedGlyphSizes => _glyphs.Sizes;
+
     /// <summary>Pictures loaded from files so far, and the textures of their own the large ones hold (beside the atlas pages).</summary>
     public (int Files, int OwnSheets) Pictures => (_textures.FileCount, _textures.SheetCount);
 
@@ -543,7 +546,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        int pixelSize = GlyphPixelSize(size, Fit.Scale);
+        int pixelSize = text.Scaling ? PassingGlyphPixelSize(size, Fit.Scale) : GlyphPixelSize(size, Fit.Scale);
         float k = pixelSize / size; // glyph pixels per design unit
         Layout(stack, chars, text.Position, size, pixelSize, k);
         if (_placed.Count == 0)
@@ -560,7 +563,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (text.Outline is { A: > 0 } outline && text.OutlineWidth > 0)
         {
             var c = Convert(outline);
-            EmitGlyphs(Vector2.Zero, c, c, text.Position.Y, size, pixelSize, k, Math.Max(1, (int)MathF.Round(text.OutlineWidth * k)));
+            int radius = Math.Max(1, (int)MathF.Round(text.OutlineWidth * k));
+            EmitGlyphs(Vector2.Zero, c, c, text.Position.Y, size, pixelSize, k, text.Scaling ? Math.Min(radius, PassingOutlineLimit(pixelSize)) : radius);
         }
 
         var top = Convert(text.Color);
@@ -576,6 +580,26 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <see cref="MinGlyphPixels"/> (a text shrinking with a popup that scales in draws those glyphs scaled down).
     /// </summary>
     internal static int GlyphPixelSize(float size, float scale) => Math.Clamp((int)MathF.Round(size * scale), MinGlyphPixels, 512);
+
+    /// <summary>
+    /// The pixel size glyphs of a text at a passing scale (<see cref="TextDraw.Scaling"/>) are loaded
+    /// at: its own size moved to the nearest step of a ladder a third of an octave apart (6, 8, 10, 13,
+    /// 16, 20, 25, 32, 40, ...), the glyphs scaled to the drawn size. A popup scaling in through every
+    /// size from 6 to 40 so rasterises eight sizes, not thirty-five that would stay on the atlas for
+    /// good; for the frames of a scaling, glyphs at most an eighth off their size are not seen.
+    /// A text at rest keeps glyphs of exactly its size (crisp, pixel for pixel).
+    /// </summary>
+    internal static int PassingGlyphPixelSize(float size, float scale) =>
+        GlyphPixelSize(MathF.Pow(2f, MathF.Round(MathF.Log2(GlyphPixelSize(size, scale)) * PassingSteps) / PassingSteps), 1f);
+
+    private const float PassingSteps = 3f;
+
+    /// <summary>
+    /// The thickest outline, in glyph pixels, of a text at a passing scale: an eighth of its glyph
+    /// size. A popup that grows its width before its height draws squat texts with full-width
+    /// outlines, which would else rasterise a set of outlines per thickness for its smallest glyphs.
+    /// </summary>
+    internal static int PassingOutlineLimit(int pixelSize) => Math.Max(1, pixelSize / 8);
 
     /// <summary>
     /// Whether a picture file exists for this texture (and sprite of it), its size in pixels and its

@@ -16,6 +16,9 @@ internal sealed unsafe class GlyphCache
 
     public int Count => _glyphs.Count;
 
+    /// <summary>The distinct pixel sizes of the cached glyphs (counted afresh: for benches and tests).</summary>
+    public int Sizes => _glyphs.Keys.Select(k => k.Size).Distinct().Count();
+
     /// <summary>
     /// A glyph, or with <paramref name="outline"/> pixels its outline: the glyph's coverage grown by
     /// that radius, so an outlined text draws two quads a glyph rather than one per direction.

@@ -50,4 +50,11 @@ public readonly record struct TextDraw
     public Color? Shadow { get; init; }
 
     public System.Numerics.Vector2 ShadowOffset { get; init; }
+
+    /// <summary>
+    /// The text is drawn at a passing scale (it grew or shrank since its last draw, as in a popup's
+    /// opening): the backend may draw it from glyphs of a nearby size, scaled, rather than keep
+    /// glyphs of every size it passes through. A text at rest is drawn from glyphs of its own size.
+    /// </summary>
+    public bool Scaling { get; init; }
 }

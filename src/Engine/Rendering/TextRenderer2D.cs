@@ -24,6 +24,8 @@ public sealed class TextRenderer2D : Renderer2D, ITintable
     /// <summary>Outline width as a fraction of the text's height.</summary>
     public float OutlineWidth { get; set; } = 0.08f;
 
+    private TextScaleWatch _scaleWatch;
+
     public override void Draw(IRenderer renderer, OrthographicCamera camera)
     {
         if (Text.Length == 0 || Color.A <= 0)
@@ -36,6 +38,8 @@ public sealed class TextRenderer2D : Renderer2D, ITintable
         {
             return;
         }
+
+        bool scaling = _scaleWatch.Passing(pixels, pixels, SceneObject.World);
 
         var measured = renderer.MeasureText(Text, Font, pixels);
         var anchor = camera.WorldToScreen(Transform.Position);
@@ -51,6 +55,7 @@ public sealed class TextRenderer2D : Renderer2D, ITintable
             Color = tint,
             Outline = Outline is { } o ? o with { A = o.A * tint.A } : null,
             OutlineWidth = Outline is null ? 0f : MathF.Max(1f, OutlineWidth * pixels),
+            Scaling = scaling,
         });
     }
 }

@@ -82,6 +82,19 @@ public sealed partial class GameData
         return found;
     }
 
+    /// <summary>
+    /// Drops the cached managers of scenes that are gone, when a scene has loaded: a cache left
+    /// pointing at the last fight's manager or the last lobby's title would keep that whole scene in
+    /// memory until the next lookup.
+    /// </summary>
+    public void ForgetGoneScenes()
+    {
+        cachedTitlescene = IsLive(cachedTitlescene) ? cachedTitlescene : null;
+        cachedMainscene = IsLive(cachedMainscene) ? cachedMainscene : null;
+        cachedGamemanager = IsLive(cachedGamemanager) ? cachedGamemanager : null;
+        cachedPVPGamemanager = IsLive(cachedPVPGamemanager) ? cachedPVPGamemanager : null;
+    }
+
     // A reference to a destroyed component counts as none.
     private static bool IsLive(object? component) => component is Component { IsAlive: true };
 

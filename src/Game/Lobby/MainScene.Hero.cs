@@ -382,6 +382,8 @@ public sealed partial class MainScene
 
     public void CallbackAccountMygoodsRefund(T_WEB_ACCOUNT_MYREFUNDLIST rdata)
     {
+        // Asked once a sign-in: the reply is held, and a handler left set would keep this lobby in memory after it is gone.
+        BHRecvManager.Instance.callback_account_mygoods_refund = null;
         pd.refund_info = rdata;
         obj_btn_refund?.SetActive(rdata.refund_list is { Length: > 0 });
     }

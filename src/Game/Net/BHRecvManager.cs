@@ -36,6 +36,38 @@ public sealed partial class BHRecvManager : Singleton<BHRecvManager>
 
     private readonly Dictionary<int, Action<string>> _extraHandlers = new();
 
+    /// <summary>
+    /// Lets go of the reply callbacks set by components that are gone (when a scene has loaded): a
+    /// screen that asked once and left its handler set would keep its whole scene in memory, the
+    /// lobby through every fight that follows. A screen that asks again sets its handler again.
+    /// </summary>
+    public void ForgetGoneHandlers()
+    {
+        ForgetGoneCommandCallbacks();
+        callback_error_duplicated_open_box = Live(callback_error_duplicated_open_box);
+        callback_error_swap_facebook = Live(callback_error_swap_facebook);
+        callback_error_there_is_no_user = Live(callback_error_there_is_no_user);
+    }
+
+    // The handlers of a callback whose components still live; null when none does.
+    private static Action<T>? Live<T>(Action<T>? callback)
+    {
+        if (callback is null)
+        {
+            return null;
+        }
+
+        foreach (var handler in callback.GetInvocationList())
+        {
+            if (handler.Target is Component { IsAlive: false })
+            {
+                callback = (Action<T>?)Delegate.Remove(callback, handler);
+            }
+        }
+
+        return callback;
+    }
+
     protected override void InitData()
     {
     }

@@ -123,6 +123,28 @@ public static class PlatformServices
         set => S.newWebView = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>
+    /// Drops the dialogs scenes handed to the services once their scene is gone (when a scene has
+    /// loaded): a dialog of a lobby left behind would keep that whole lobby in memory through the
+    /// fights that follow. A scene that needs one hands over its own.
+    /// </summary>
+    public static void LetGoOfGoneDialogs()
+    {
+        DesktopStore.Dialog = Live(DesktopStore.Dialog);
+        if (SignIn is DesktopSignInService signIn)
+        {
+            signIn.Dialog = Live(signIn.Dialog);
+        }
+
+        if (RewardedVideo is DesktopRewardedVideo videos)
+        {
+            videos.Dialog = Live(videos.Dialog);
+        }
+    }
+
+    private static T? Live<T>(T? dialog)
+        where T : class => dialog is Engine.Scene.Component { IsAlive: false } ? null : dialog;
+
     private sealed class Set
     {
         public Func<IWebView> newWebView = static () => new DesktopWebView();

@@ -39,7 +39,13 @@ public static class GameScenes
         world.Scenes.Register(Loading, _ => LoadingScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Game, _ => BattleScene(world, () => global::Game.Battle.Flow.GameManager.Build(world, NewRoot(world, showRoot))));
         world.Scenes.Register(PVP, _ => BattleScene(world, () => global::Game.Pvp.PVPGameManager.Build(world, NewRoot(world, showRoot))));
-        world.Scenes.SceneLoaded += scene => LeaveBattle(world, scene.Name);
+        world.Scenes.SceneLoaded += scene =>
+        {
+            GameContext.Of(world).gd.ForgetGoneScenes();
+            Platform.PlatformServices.LetGoOfGoneDialogs();
+            GameContext.Of(world).FindSingleton<global::Game.Net.BHRecvManager>()?.ForgetGoneHandlers();
+            LeaveBattle(world, scene.Name);
+        };
     }
 
     /// <summary>Whether the scene is a fight: normal play or PVP.</summary>

@@ -214,4 +214,34 @@ public sealed class TextTests : IDisposable
         label.ProcessText();
         Assert.Equal(["[FF0000]red[-] plain"], drawn.Select(c => c.Text!.Value.Text));
     }
+    [Fact]
+    public void A_label_scaling_with_its_popup_draws_as_passing_until_its_scale_holds_and_asks_for_the_frame_that_shows_it_at_rest()
+    {
+        var popup = new Engine.Scene.SceneObject("popup", _ui.Root.Transform);
+        popup.Transform.LocalScale = new Vector3(1f, 0.05f, 1f);
+        var label = LabelOf("Equipment", 200, 40, LabelOverflow.ShrinkContent);
+        label.Transform.SetParent(popup.Transform, worldPositionStays: false);
+        var still = LabelOf("Gold", 200, 40, LabelOverflow.ShrinkContent);
+        var world = _ui.Host.World;
+        bool Scaling(Label of)
+        {
+            var drawn = _ui.Draw().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!.Value).ToList();
+            return drawn.Single(t => t.Text == of.Text).Scaling;
+        }
+
+        // Made while its popup scales in: passing from its first draw; the label at rest is not.
+        Assert.True(Scaling(label));
+        Assert.False(Scaling(still));
+        foreach (float height in new[] { 0.4f, 0.8f, 1f })
+        {
+            popup.Transform.LocalScale = new Vector3(1f, height, 1f);
+            _ui.Step();
+            Assert.True(Scaling(label));
+        }
+
+        Assert.False(world.IsAtRest); // the frame it came to rest in asks for one more
+        _ui.Step();
+        Assert.False(Scaling(label));
+        Assert.True(world.IsAtRest);
+    }
 }

@@ -83,4 +83,21 @@ public sealed class SceneLookupTests : IDisposable
         // The battle manager cached before the load was destroyed with its scene; the new one is found.
         Assert.Same(pvp, _gd.GetGameManagerComponent());
     }
+    [Fact]
+    public void Managers_of_scenes_that_are_gone_are_let_go_and_live_ones_kept()
+    {
+        var lobby = new SceneObject("MainScene").AddComponent<Lobby>();
+        var title = new SceneObject("TitleScene").AddComponent<Title>();
+        title.main_ = lobby;
+        var battle = new SceneObject("GameManager").AddComponent<Battle>();
+        Assert.Same(lobby, _gd.GetMainSceneComponent());
+        Assert.Same(battle, _gd.GetGameManagerComponent());
+        _gd.cachedPVPGamemanager = battle;
+
+        SceneObject.Destroy(battle.SceneObject);
+        SceneObject.Destroy(title.SceneObject);
+        _host.Step();
+        _gd.ForgetGoneScenes();
+        Assert.Equal(((IMainScene?)lobby, (ITitleScene?)null, (IGameManager?)null, (IPVPGameManager?)null), (_gd.cachedMainscene, _gd.cachedTitlescene, _gd.cachedGamemanager, _gd.cachedPVPGamemanager));
+    }
 }

@@ -42,6 +42,7 @@ public sealed class WebCommandGeneratorTests
         Assert.Equal(body, lines.Skip(at + 2).Take(body.Length));
         Assert.Contains("SetWebEvent(body.Command, overlay);", generated);
         Assert.Contains("public global::System.Action<global::Game.Net.Records.T_WEB_USER>? callback_probe_hello;", generated);
+        Assert.Contains("callback_probe_hello = Live(callback_probe_hello);", generated);
         Assert.Contains("case 7001:", generated);
         Assert.Contains("var record = Sender.ProbeHello.Read(json);", generated);
         Assert.Contains("7001 or 7002 => true,", generated);

@@ -122,6 +122,18 @@ public sealed class LobbyPartsTests : IDisposable
     }
 
     [Fact]
+    public void The_refund_reply_is_held_and_its_handler_let_go_so_a_lobby_left_behind_is_not_kept()
+    {
+        var recv = Game.Net.BHRecvManager.Instance;
+        recv.callback_account_mygoods_refund = Lobby.CallbackAccountMygoodsRefund;
+        var reply = new T_WEB_ACCOUNT_MYREFUNDLIST { refund_list = [new T_WEB_USER_GOODS_REFUND()] };
+        recv.callback_account_mygoods_refund(reply);
+        Assert.Null(recv.callback_account_mygoods_refund);
+        Assert.Same(reply, GX.pd.refund_info);
+        Assert.True(Lobby.obj_btn_refund!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_top_bar_groups_thousands_without_decimals()
     {
         GX.pd.gold = 1234567;

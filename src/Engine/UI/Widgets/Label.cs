@@ -34,6 +34,7 @@ public sealed class Label : Widget
     // Drawing a label changed since the layout step, and measuring other texts, lay out here
     // rather than in the printed layout.
     private TextLayout? _scratch;
+    private TextScaleWatch _scaleWatch;
 
     public Label()
     {
@@ -224,6 +225,7 @@ public sealed class Label : Widget
             _ => b.Center.Y + (layout.Height / 2f),
         };
         float scale = ctx.ScaleY;
+        bool scaling = _scaleWatch.Passing(scale, ctx.Root.Scale, SceneObject.World);
         Color? outline = Effect == LabelEffect.Outline ? EffectColor.WithAlpha(EffectColor.A * alpha) : null;
         Color? shadow = Effect == LabelEffect.Shadow ? EffectColor.WithAlpha(EffectColor.A * alpha) : null;
 
@@ -271,6 +273,7 @@ public sealed class Label : Widget
                     OutlineWidth = outline is null ? 0f : EffectDistance.X * ctx.ScaleX,
                     Shadow = shadow,
                     ShadowOffset = shadow is null ? Vector2.Zero : new Vector2(EffectDistance.X * ctx.ScaleX, EffectDistance.Y * scale),
+                    Scaling = scaling,
                 });
             }
         }

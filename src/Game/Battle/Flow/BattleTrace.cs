@@ -27,7 +27,7 @@ public sealed partial class BattleTrace
     private string? _ticker;
     private int _waves;
     private int _runs;
-    private GameManager? _gm;
+    private WeakReference<GameManager>? _gm; // weakly: the trace must not keep a fight left behind in memory
 
     public BattleTrace(World world, Func<long>? frame = null)
     {
@@ -84,6 +84,9 @@ public sealed partial class BattleTrace
     /// <summary>Monsters seen dying in the current run.</summary>
     public int Kills { get; private set; }
 
+    /// <summary>The units the trace still holds to tell new ones and deaths (for tests).</summary>
+    internal IEnumerable<BaseUnit> HeldUnits => _seen.Concat(_dead);
+
     /// <summary>Notes what changed in the last step.</summary>
     public void Observe()
     {
@@ -92,6 +95,7 @@ public sealed partial class BattleTrace
         {
             _scene = scene;
             Note("scene " + scene);
+            LetGoOfGoneUnits();
         }
 
         if (PvpGm is { } pvp)
@@ -106,9 +110,9 @@ public sealed partial class BattleTrace
             return;
         }
 
-        if (!ReferenceEquals(gm, _gm))
+        if (_gm is null || !_gm.TryGetTarget(out var last) || !ReferenceEquals(gm, last))
         {
-            (_gm, _runs) = (gm, 0);
+            (_gm, _runs) = (new WeakReference<GameManager>(gm), 0);
         }
 
         if (gm.gc_count != _runs)
@@ -139,6 +143,8 @@ public sealed partial class BattleTrace
             Kills++;
             Note("death " + unit.statData.UnitId);
         }
+
+        LetGoOfGoneUnits();
 
         if (gm.cHero is { } hero && hero.isDead && _dead.Add(hero))
         {
@@ -191,6 +197,13 @@ public sealed partial class BattleTrace
         var c = new BattleFrameCounter();
         counter = c;
         return new BattleTrace(world, () => c.Frames);
+    }
+
+    // Units destroyed with their wave or their fight are never seen again: held, each would keep its figure in memory, fight after fight.
+    private void LetGoOfGoneUnits()
+    {
+        _seen.RemoveWhere(static u => !u.IsAlive);
+        _dead.RemoveWhere(static u => !u.IsAlive);
     }
 
     private void Add(string line)
