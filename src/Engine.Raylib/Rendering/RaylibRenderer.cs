@@ -546,7 +546,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        int pixelSize = text.Scaling ? PassingGlyphPixelSize(size, Fit.Scale) : GlyphPixelSize(size, Fit.Scale);
+        // A text smaller than the smallest glyphs is one passing through (a popup's first or last
+        // frames): at its exact size its outline would grow without end as it shrinks, a new set of
+        // glyphs each time.
+        bool passing = text.Scaling || size * Fit.Scale < MinGlyphPixels;
+        int pixelSize = passing ? PassingGlyphPixelSize(size, Fit.Scale) : GlyphPixelSize(size, Fit.Scale);
         float k = pixelSize / size; // glyph pixels per design unit
         Layout(stack, chars, text.Position, size, pixelSize, k);
         if (_placed.Count == 0)
@@ -564,7 +568,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             var c = Convert(outline);
             int radius = Math.Max(1, (int)MathF.Round(text.OutlineWidth * k));
-            EmitGlyphs(Vector2.Zero, c, c, text.Position.Y, size, pixelSize, k, text.Scaling ? Math.Min(radius, PassingOutlineLimit(pixelSize)) : radius);
+            EmitGlyphs(Vector2.Zero, c, c, text.Position.Y, size, pixelSize, k, passing ? Math.Min(radius, PassingOutlineLimit(pixelSize)) : radius);
         }
 
         var top = Convert(text.Color);

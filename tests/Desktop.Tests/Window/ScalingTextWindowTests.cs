@@ -67,4 +67,30 @@ public sealed class ScalingTextWindowTests : IDisposable
         Assert.True(differ.Count == 0, $"{differ.Count} pixels differ, first {string.Join(" ", differ.Take(8))}");
         Assert.True(a.CountOther(new Rect(20, 80, 400, 30), (0, 0, 0), 40) > 100, "the text is drawn");
     }
+
+    [WindowFact]
+    public void An_outlined_text_below_the_smallest_glyphs_adds_few_glyphs_whatever_sizes_it_is_drawn_at()
+    {
+        Assert.False(string.IsNullOrEmpty(_display.Name));
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, Audio = false, Resizable = false });
+        var draw = new TextDraw { Text = "0123456789", Size = 24f, Position = new(20, 80), Color = Color.White, Outline = Color.Black, OutlineWidth = 2f };
+        host.World.AddStageHook(FrameStage.Draw, () =>
+        {
+            host.Renderer.BeginFrame(Width, Height, Color.Black);
+            host.Renderer.DrawText(draw);
+            host.Renderer.EndFrame();
+        });
+
+        // A popup's first or last frame, never drawn twice at the same scale (its watch sees no change
+        // from the frame before): at its exact tiny size every one would outline its glyphs anew.
+        host.RunFrame();
+        int glyphs = host.Renderer.CachedGlyphs;
+        for (int step = 1; step <= 30; step++)
+        {
+            draw = draw with { Size = 0.1f * step, Scaling = false };
+            host.RunFrame();
+        }
+
+        Assert.InRange(host.Renderer.CachedGlyphs - glyphs, 1, 40); // at their exact sizes: hundreds
+    }
 }
