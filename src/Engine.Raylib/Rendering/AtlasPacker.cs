@@ -3,27 +3,38 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Places rectangles on square pages, row by row ("shelves"), opening a new page when one is full.
 /// Every rectangle keeps <see cref="Padding"/> free pixels around it so filtering never bleeds
-/// a neighbour in.
+/// a neighbour in. Pages after the first may be smaller (<see cref="LaterPageSize"/>): what comes
+/// once the first is full grows the pages' memory in small steps.
 /// </summary>
 public sealed class AtlasPacker
 {
     private readonly List<PageState> _pages = new();
 
-    public AtlasPacker(int pageSize, int padding = 1)
+    public AtlasPacker(int pageSize, int padding = 1, int? laterPageSize = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
+        ArgumentOutOfRangeException.ThrowIfLessThan(laterPageSize ?? pageSize, 16);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(laterPageSize ?? pageSize, pageSize);
         PageSize = pageSize;
+        LaterPageSize = laterPageSize ?? pageSize;
         Padding = padding;
     }
 
+    /// <summary>The side of the first page.</summary>
     public int PageSize { get; }
+
+    /// <summary>The side of every page after the first.</summary>
+    public int LaterPageSize { get; }
+
+    /// <summary>The side of a page.</summary>
+    public int SizeOf(int page) => page == 0 ? PageSize : LaterPageSize;
 
     public int Padding { get; }
 
     public int PageCount => _pages.Count;
 
-    /// <summary>Whether a rectangle of this size can go on a page at all.</summary>
-    public bool Fits(int width, int height) => width > 0 && height > 0 && width + (2 * Padding) <= PageSize && height + (2 * Padding) <= PageSize;
+    /// <summary>Whether a rectangle of this size can go on any page, a later one too.</summary>
+    public bool Fits(int width, int height) => width > 0 && height > 0 && width + (2 * Padding) <= LaterPageSize && height + (2 * Padding) <= LaterPageSize;
 
     /// <summary>Finds room for a rectangle; the position is of its inside, past the padding.</summary>
     public bool TryPlace(int width, int height, out int page, out int x, out int y)
@@ -38,7 +49,7 @@ public sealed class AtlasPacker
         int h = height + (2 * Padding);
         for (int p = 0; p < _pages.Count; p++)
         {
-            if (_pages[p].TryPlace(w, h, PageSize, out x, out y))
+            if (_pages[p].TryPlace(w, h, SizeOf(p), out x, out y))
             {
                 page = p;
                 x += Padding;
@@ -49,8 +60,8 @@ public sealed class AtlasPacker
 
         var fresh = new PageState();
         _pages.Add(fresh);
-        fresh.TryPlace(w, h, PageSize, out x, out y);
         page = _pages.Count - 1;
+        fresh.TryPlace(w, h, SizeOf(page), out x, out y);
         x += Padding;
         y += Padding;
         return true;

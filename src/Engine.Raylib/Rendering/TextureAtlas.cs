@@ -11,12 +11,15 @@ internal sealed class TextureAtlas : IDisposable
 {
     public const int DefaultPageSize = 2048;
 
+    // What a long session adds once the first page is full comes in pages of a quarter of its memory.
+    public const int DefaultLaterPageSize = 1024;
+
     private readonly AtlasPacker _packer;
     private readonly List<TextureSheet> _pages = new();
 
-    public TextureAtlas(int pageSize = DefaultPageSize)
+    public TextureAtlas(int pageSize = DefaultPageSize, int laterPageSize = DefaultLaterPageSize)
     {
-        _packer = new AtlasPacker(pageSize, padding: 1);
+        _packer = new AtlasPacker(pageSize, padding: 1, Math.Min(laterPageSize, pageSize));
         var white = new byte[3 * 3 * 4];
         white.AsSpan().Fill(255);
         var block = Add(3, 3, white);
@@ -44,7 +47,8 @@ internal sealed class TextureAtlas : IDisposable
 
         while (_pages.Count <= page)
         {
-            _pages.Add(new TextureSheet(_packer.PageSize, _packer.PageSize));
+            int side = _packer.SizeOf(_pages.Count);
+            _pages.Add(new TextureSheet(side, side));
         }
 
         int pw = width + 2, ph = height + 2;

@@ -5,10 +5,12 @@ namespace Desktop.Tests.Rendering;
 
 public sealed class AtlasPackerTests
 {
-    [Fact]
-    public void Rectangles_NeverOverlapWithTheirPadding_AndNewPagesOpenWhenFull()
+    [Theory]
+    [InlineData(256)]
+    [InlineData(128)] // later pages smaller than the first
+    public void Rectangles_NeverOverlapWithTheirPadding_AndNewPagesOpenWhenFull(int laterPageSize)
     {
-        var packer = new AtlasPacker(256, padding: 1);
+        var packer = new AtlasPacker(256, padding: 1, laterPageSize);
         var random = new Engine.Randomness.SeededRandom(7);
         var placed = new List<(int Page, Rect Rect)>();
         for (int i = 0; i < 400; i++)
@@ -16,7 +18,8 @@ public sealed class AtlasPackerTests
             int w = random.Range(1, 60), h = random.Range(1, 60);
             Assert.True(packer.TryPlace(w, h, out int page, out int x, out int y));
             var r = new Rect(x, y, w, h);
-            Assert.True(x >= 1 && y >= 1 && r.Right <= 255 && r.Bottom <= 255, $"{r} leaves the page with its padding");
+            int side = packer.SizeOf(page);
+            Assert.True(x >= 1 && y >= 1 && r.Right <= side - 1 && r.Bottom <= side - 1, $"{r} leaves page {page} ({side}) with its padding");
             var padded = new Rect(x - 1, y - 1, w + 2, h + 2);
             Assert.DoesNotContain(placed, p => p.Page == page && !p.Rect.Intersect(padded).IsEmpty);
             placed.Add((page, r));
