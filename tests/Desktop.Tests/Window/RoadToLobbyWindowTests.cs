@@ -197,8 +197,15 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         // Back in the lobby the top bar shows what the last run's reply left, as the lobby lays those values out headless.
         var back = ExpectedLobby(host, lobbyScene, paid);
         var fill = lobbyScene.spr_main_adv_exp_fg!;
-        var filled = new Vector2(fill.ScreenRect.X + (fill.ScreenRect.Width * fill.FillAmount) - 4f, fill.ScreenRect.Center.Y);
-        var track = new Vector2(fill.ScreenRect.X + (fill.ScreenRect.Width * fill.FillAmount) + 4f, fill.ScreenRect.Center.Y);
+        // Either side of the fill's edge, but off the percentage drawn over the bar's middle: where the
+        // edge lies under that text the points move out past its ink.
+        var percent = lobbyScene.txt_main_adv_exp_per!;
+        float half = (ProgramWindow.TextWidth(percent, percent.Text) / 2f) + 4f;
+        float edge = fill.ScreenRect.X + (fill.ScreenRect.Width * fill.FillAmount);
+        bool underText = MathF.Abs(edge - percent.ScreenRect.Center.X) < half + 4f;
+        var filled = new Vector2(underText ? percent.ScreenRect.Center.X - half - 2f : edge - 4f, fill.ScreenRect.Center.Y);
+        var track = new Vector2(underText ? percent.ScreenRect.Center.X + half + 2f : edge + 4f, fill.ScreenRect.Center.Y);
+        Assert.True(filled.X > fill.ScreenRect.X + 2f && track.X < fill.ScreenRect.Right - 2f, "the bar leaves no fill or track beside its text to look at");
         Assert.True(fill.FillAmount is > 0.05f and < 0.95f, $"the bar's fill {fill.FillAmount} leaves no edge to look at");
         var trackSprite = Sprite("MainScene/top/exp_bg");
         var noti = new[] { (Dot: lobbyScene.noti_equip!.GetComponent<SpriteWidget>()!, On: paid.NewEquipment > 0), (Dot: lobbyScene.noti_box!.GetComponent<SpriteWidget>()!, On: paid.Boxes > 0) };
