@@ -122,7 +122,8 @@ public sealed partial class PopGuildLobby : Component
         UIText.Set(label_guild_name, Markup.Escape(g.guild_name));
         UIText.Set(label_guild_master_name, Markup.Escape(g.master_hero_name));
         UIText.Set(label_guild_level, g.guild_level.ToString(CultureInfo.InvariantCulture));
-        UIText.Set(label_guild_member_count, string.Format(CultureInfo.InvariantCulture, "{0}[666666FF]/{1}[-]", g.join_guild_member_count, g.max_guild_member_count));
+        // The limit in a grey dark enough to read on the cream card (the lighter one stood at 4.49 : 1).
+        UIText.Set(label_guild_member_count, string.Format(CultureInfo.InvariantCulture, "{0}[555555FF]/{1}[-]", g.join_guild_member_count, g.max_guild_member_count));
         UIText.Set(label_guild_guild_money, string.Format(CultureInfo.CurrentCulture, "{0:n0}", g.guild_coin));
         UIText.Set(label_guild_notice, Markup.Escape(g.guild_notice));
         if (pd.GetMyGuildMemberData() is { } me)
