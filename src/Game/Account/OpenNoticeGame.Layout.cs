@@ -21,7 +21,7 @@ public sealed partial class OpenNoticeGame
         card.Color = UiKit.Paper;
         var notice = card.SceneObject.AddComponent<OpenNoticeGame>();
         var icons = UiKit.Object(card.Transform, "icons", -(Width / 2f) + 62f, 0f).Transform;
-        notice.obj_icon = [.. PopUnlock.s_contentsIcons.Select((sprite, i) => Icon(icons, "icon_" + i, sprite, IconSize))];
+        notice.obj_icon = [.. PopUnlock.s_contentsIcons.Select((sprite, i) => PopUnlock.Icon(icons, "icon_" + i, sprite, IconSize))];
         var skill = UiKit.Object(icons, "obj_skill");
         notice.spr_icon = UiKit.Sprite(skill.Transform, "spr_icon", "btn_skill", 0f, 0f, IconSize, IconSize, 3, SpriteDrawMode.Simple);
         notice.lb_desc = UiKit.Label(card.Transform, "lb_desc", 36f, 0f, Width - 210f, Height - 24f, 22f, 2);
@@ -32,7 +32,4 @@ public sealed partial class OpenNoticeGame
     }
 
     private const float IconSize = 84f;
-
-    private static SceneObject Icon(Transform parent, string name, string sprite, float size) =>
-        UiKit.Sprite(parent, name, sprite, 0f, 0f, size, size, 3, SpriteDrawMode.Simple).SceneObject;
 }

@@ -56,6 +56,6 @@ public sealed partial class PopUnlock
         return pop;
     }
 
-    private static SceneObject Icon(Transform parent, string name, string sprite) =>
-        UiKit.Sprite(parent, name, sprite, 0f, 0f, 110f, 110f, 3, SpriteDrawMode.Simple).SceneObject;
+    internal static SceneObject Icon(Transform parent, string name, string sprite, float size = 110f) =>
+        UiKit.Sprite(parent, name, sprite, 0f, 0f, size, size, 3, SpriteDrawMode.Simple).SceneObject;
 }

@@ -260,8 +260,7 @@ public sealed class ProgramWindow : IDisposable
             // point may have changed by itself (a bar rising in after the click was dropped). Where a
             // sign of the click taken is given, a second click would go a step too far, so it waits
             // those rounds too for a busy machine to show that sign.
-            while (++rounds < 3 && (landed is not null && !toggle
-                || ((landed is null || toggle) && (pressed || (before is not null && last is not null && !SameSpot(before, last, at!.Value))))));
+            while (++rounds < 3 && ((landed is not null && !toggle) || pressed || (before is not null && last is not null && !SameSpot(before, last, at!.Value))));
 
             OnTime();
         }
