@@ -608,7 +608,8 @@ public sealed class DesktopHost : IDisposable
 
         if (_foundCamera is not { IsActiveAndEnabled: true })
         {
-            _foundCamera = RenderList.Of(World).Count > 0 ? World.Scenes.FindObjectOfType<OrthographicCamera>() : null;
+            var list = RenderList.Of(World);
+            _foundCamera = list.Count > 0 && list.EnabledCameras > 0 ? World.Scenes.FindObjectOfType<OrthographicCamera>() : null;
         }
 
         return _foundCamera;

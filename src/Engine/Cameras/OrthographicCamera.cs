@@ -14,6 +14,10 @@ public sealed class OrthographicCamera : Camera
     private float _zoom = 1f;
     private float _pixelsPerUnit = 100f;
 
+    protected internal override void OnEnable() => RenderList.Of(SceneObject.World).EnabledCameras++;
+
+    protected internal override void OnDisable() => RenderList.Of(SceneObject.World).EnabledCameras--;
+
     public float PixelsPerUnit
     {
         get => _pixelsPerUnit;

@@ -18,6 +18,12 @@ public sealed class RenderList
 
     public int Count => _renderers.Count;
 
+    /// <summary>
+    /// The 2D cameras enabled: while there is none a host need not search the scenes for one each
+    /// frame (a lobby's renderers may wait for the fight's camera).
+    /// </summary>
+    public int EnabledCameras { get; internal set; }
+
     internal void Add(Renderer2D renderer)
     {
         renderer.Sequence = ++_sequence;

@@ -72,4 +72,27 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(-30f, draw.Rotation, 3);
         Assert.Equal(sprite.Color, draw.Tint);
     }
+
+    [Fact]
+    public void The_list_counts_the_enabled_cameras_through_disabling_deactivating_and_destroying()
+    {
+        var list = RenderList.Of(_host.World);
+        var first = new SceneObject("cam").AddComponent<OrthographicCamera>();
+        var second = new SceneObject("cam2").AddComponent<OrthographicCamera>();
+        Assert.Equal(2, list.EnabledCameras);
+
+        first.Enabled = false;
+        second.SceneObject.SetActive(false);
+        Assert.Equal(0, list.EnabledCameras);
+
+        first.Enabled = true;
+        second.SceneObject.SetActive(true);
+        Assert.Equal(2, list.EnabledCameras);
+
+        SceneObject.Destroy(first.SceneObject);
+        second.Enabled = false;
+        SceneObject.Destroy(second.SceneObject);
+        _host.Step();
+        Assert.Equal(0, list.EnabledCameras);
+    }
 }
