@@ -488,13 +488,21 @@ public sealed class DesktopHost : IDisposable
             return _changed.Count == 0;
         }
 
-        foreach (var changed in _changed)
+        Renderer.RedrawSpot = true;
+        try
         {
-            Redraw(Whole(changed));
-            if (!Renderer.DrewAsKept)
+            foreach (var changed in _changed)
             {
-                return false; // it drew something else this time: nothing drawn in part can be trusted
+                Redraw(Whole(changed));
+                if (!Renderer.DrewAsKept)
+                {
+                    return false; // it drew something else this time: nothing drawn in part can be trusted
+                }
             }
+        }
+        finally
+        {
+            Renderer.RedrawSpot = false;
         }
 
         return true;

@@ -63,8 +63,8 @@ public sealed partial class RaylibRenderer
     internal void ForgetKeptFrame()
     {
         _keptValid = false;
-        _under = default;
-        _underPlan = default;
+        Array.Clear(_unders);
+        Array.Clear(_plans);
     }
 
     /// <summary>
@@ -78,7 +78,14 @@ public sealed partial class RaylibRenderer
         bool few = _recordingValid && DrawnRecord.Differences(_keptRecord, _recording, area, changed, MaxChangedRects, width * height / 4f);
         if (few && KeepsLastShown)
         {
+            // In whole pixels, as they are redrawn: a spot's picture is taken and laid back in the same rectangle.
+            for (int i = 0; i < changed.Count; i++)
+            {
+                changed[i] = WholePixels(changed[i]);
+            }
+
             PlanUnder(DrawnRecord.FirstDifference(_keptRecord, _recording, area), area);
+            PlanSpots(changed);
             _keptRecord.CopyFrom(_recording);
         }
 

@@ -37,10 +37,7 @@ public sealed class KeptFrameWindowTests : IDisposable
             using var grab = new ScreenGrab(_display.Name);
 
             // A word shown away from the hero: a menu button's name.
-            Assert.True(host.World.TryGetAmbientArea(out var hero), "no idle hero in the lobby");
-            var screen = new Rect(0, 0, Width, Height);
-            var label = host.World.Scenes.FindObjectsOfType<Label>().FirstOrDefault(l => l.IsActiveAndEnabled && l.Text.Length > 3 && l.Text.All(char.IsLetter)
-                && screen.Holds(l.ScreenRect) && l.ScreenRect.Intersect(hero).IsEmpty && l.ScreenRect.Width > 30);
+            var label = WordAwayFromHero(host, _ => true);
             Assert.True(label is not null, "no word in the lobby away from the hero");
             var place = Whole(label.ScreenRect);
             var before = Shown(grab);
@@ -52,6 +49,48 @@ public sealed class KeptFrameWindowTests : IDisposable
             var after = Shown(grab);
             Assert.NotEqual(Pixels(before, place), Pixels(after, place));
             AssertShownWhole(after, DrawnWhole(host));
+        }
+    }
+
+    [WindowFact]
+    public void A_spot_changing_frame_after_frame_beside_the_hero_is_drawn_from_the_picture_under_it_and_shows_as_drawn_whole()
+    {
+        var (host, peer, frames) = OpenResting();
+        using (host)
+        using (peer)
+        {
+            using var grab = new ScreenGrab(_display.Name);
+
+            // A word away from the hero, over a picture (the top bar's name over the bar).
+            Assert.True(host.World.TryGetAmbientArea(out var hero), "no idle hero in the lobby");
+            var label = WordAwayFromHero(host, l => FaceUnder(l) is { } face && face.ScreenRect.Intersect(hero).IsEmpty);
+            Assert.True(label is not null, "no word over a picture in the lobby away from the hero");
+            var face = FaceUnder(label)!;
+
+            // Its colour cycles, one step a frame: the first frame takes the picture under the word, the later ones start from it.
+            long fromPicture = host.Renderer.SpotsFromPicture;
+            for (int step = 0; step < 4; step++)
+            {
+                label.Color = step % 2 == 0 ? new Color(1f, 0.2f, 0.2f) : new Color(0.2f, 0.2f, 1f);
+                frames.Clear();
+                Assert.True(RestUntil(host, () => frames.Count > 0), "no frame came after the change");
+                Assert.True(frames[0], $"the frame after change {step} was drawn whole");
+            }
+
+            Assert.True(host.Renderer.SpotsFromPicture - fromPicture >= 2, $"only {host.Renderer.SpotsFromPicture - fromPicture} of the word's last three passes started from the picture under it");
+            AssertShownWhole(Shown(grab), DrawnWhole(host));
+
+            // What lies under the word changes too: the picture under it no longer holds, the spot is drawn whole again.
+            Assert.True(RestUntil(host, () => frames.Count(p => p) >= 2), "the lobby never drew in part again");
+            label.Color = Color.White;
+            frames.Clear();
+            Assert.True(RestUntil(host, () => frames.Count > 0), "no frame came after the word's change");
+            face.Color = new Color(0.5f, 0.9f, 0.5f);
+            label.Color = new Color(1f, 0.2f, 0.2f);
+            frames.Clear();
+            Assert.True(RestUntil(host, () => frames.Count > 0), "no frame came after the picture's change");
+            Assert.True(frames[0], "the frame after the picture's change was drawn whole");
+            AssertShownWhole(Shown(grab), DrawnWhole(host));
         }
     }
 
@@ -74,6 +113,21 @@ public sealed class KeptFrameWindowTests : IDisposable
             AssertShownWhole(shown, DrawnWhole(host));
         }
     }
+
+    // A label of one word of letters, whole on the screen and away from the idle hero, that also passes the test.
+    private static Label? WordAwayFromHero(DesktopHost host, Func<Label, bool> also)
+    {
+        Assert.True(host.World.TryGetAmbientArea(out var hero), "no idle hero in the lobby");
+        var screen = new Rect(0, 0, Width, Height);
+        return host.World.Scenes.FindObjectsOfType<Label>().FirstOrDefault(l => l.IsActiveAndEnabled && l.Text.Length > 3 && l.Text.All(char.IsLetter)
+            && screen.Holds(l.ScreenRect) && l.ScreenRect.Intersect(hero).IsEmpty && l.ScreenRect.Width > 30 && also(l));
+    }
+
+    // The smallest picture that lies under all of the label.
+    private static SpriteWidget? FaceUnder(Label label) =>
+        label.SceneObject.World.Scenes.FindObjectsOfType<SpriteWidget>()
+            .Where(s => s.IsActiveAndEnabled && s.ScreenRect.Holds(label.ScreenRect))
+            .MinBy(s => s.ScreenRect.Width * s.ScreenRect.Height);
 
     // Every pixel the window shows is the one the same frame drawn whole has.
     private static void AssertShownWhole(Capture shown, Capture whole)
