@@ -118,6 +118,10 @@ public static class ScreenLook
             }
         }
 
+        // Where texts are told by their labels (a window's record), a text of no label is one of the
+        // fight's floating numbers, which rise through one another and the fight's flying art by design.
+        bool labelled(TextDraw t, Rect b) => widget is null || label(t, b).Box is not null;
+
         // A run under a later cover (a popup's panel or its dimmed backdrop) is not what the player reads.
         runs.RemoveAll(r => Covered(commands, r.Index, r.Box.Center));
         foreach (var (index, text, box) in runs)
@@ -151,7 +155,7 @@ public static class ScreenLook
                 faults.Add(new Fault(Contrast, where, $"{Quote(text.Text)} #{text.Color.ToHex()[..6]} on #{back.ToHex()[..6]}: {ratio:0.00} < {needed}"));
             }
 
-            for (int j = 0; j < commands.Count; j++)
+            for (int j = 0; j < commands.Count && labelled(text, box); j++)
             {
                 // An icon a later cover hides (a popup's window over the screen it opened from) is not seen under the text.
                 if (commands[j] is { Kind: DrawKind.Sprite, Sprite: { } s } && s.Sprite is { } art && s_iconArt.Value.TryGetValue(art, out var place) && Meets(box, IconArea(s.Destination, place))
@@ -178,9 +182,6 @@ public static class ScreenLook
             }
         }
 
-        // Where texts are told by their labels (a window's record), two texts of no label are the
-        // fight's floating numbers, which rise through one another by design.
-        bool labelled(TextDraw t, Rect b) => widget is null || label(t, b).Box is not null;
         for (int a = 0; a < runs.Count; a++)
         {
             for (int b = a + 1; b < runs.Count; b++)

@@ -215,4 +215,26 @@ public sealed partial class ScreenLookTests
     }
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
+
+    /// <summary>
+    /// Where texts are told by their labels, a text of no label is one of the fight's floating
+    /// numbers: it may pass over the fight's flying art, as it may over another number; a label's
+    /// text over the same icon is a fault.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_floating_number_over_an_icon_passes_and_a_labels_text_there_does_not(bool labelled, bool fault)
+    {
+        var frame = new RecordingRenderer();
+        var at = new Rect(700, 450, 80, 32);
+        frame.BeginFrame(1280, 720, Color.Black);
+        frame.DrawSprite(new SpriteDraw { Texture = "ui", Sprite = "shot_arrow", Destination = at, Tint = Color.White });
+        frame.DrawText(new TextDraw { Text = "106", Size = 24, Position = new System.Numerics.Vector2(720, 455), Color = Color.White, Outline = Color.Black, OutlineWidth = 2 });
+        frame.EndFrame();
+
+        var faults = ScreenLook.Read(frame, (_, _) => new Rect(720, 455, 40, 24), 1f, (run, box) => labelled ? ("Hud/Label", new Rect(710, 450, 60, 34)) : (ScreenLook.Quote(run.Text), null), null);
+
+        Assert.Equal(fault, faults.Any(f => f.Kind == ScreenLook.OverIcon));
+    }
 }
