@@ -95,6 +95,27 @@ public sealed class KeptFrameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void The_guild_lists_cycling_emblems_are_drawn_from_the_pictures_under_them_and_show_as_drawn_whole()
+    {
+        var (host, peer, frames) = OpenResting();
+        using (host)
+        using (peer)
+        {
+            using var grab = new ScreenGrab(_display.Name);
+
+            host.World.Scenes.FindObjectOfType<MainScene>()!.OpenPopup(E_PopupState.POP_GUILD);
+            frames.Clear();
+            Assert.True(RestUntil(host, () => frames.Count(p => p) >= 2), "the guild list never came to rest");
+            long fromPicture = host.Renderer.SpotsFromPicture;
+            frames.Clear();
+            Assert.True(RestUntil(host, () => frames.Count >= 4), "no frames came over the guild list");
+            Assert.True(frames.All(p => p), $"of {frames.Count} frames over the guild list {frames.Count(p => !p)} were drawn whole");
+            Assert.True(host.Renderer.SpotsFromPicture - fromPicture >= 4, $"only {host.Renderer.SpotsFromPicture - fromPicture} passes over the emblems in {frames.Count} frames started from the pictures under them");
+            AssertShownWhole(Shown(grab), DrawnWhole(host));
+        }
+    }
+
+    [WindowFact]
     public void A_popup_opened_over_the_resting_lobby_shows_whole()
     {
         var (host, peer, frames) = OpenResting();
