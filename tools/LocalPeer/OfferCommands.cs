@@ -69,9 +69,10 @@ public sealed class OfferCommands : IPeerCommandSet
     /// <summary>The UTC day of a moment, as a day count.</summary>
     public static long ServerDay(DateTimeOffset now) => now.ToUnixTimeSeconds() / 86400;
 
-    /// <summary>The five passes as the client reads them.</summary>
+    // The passes with a daily reward to take; the speed pass has none.
     private static bool IsDaily(string id) => id is "freeticket_month" or "item_oracle_month" or "item_jewel_month";
 
+    /// <summary>The five passes as the client reads them.</summary>
     public static JsonArray MonthRows(PeerCharacter c, DateTimeOffset now)
     {
         long seconds = now.ToUnixTimeSeconds();

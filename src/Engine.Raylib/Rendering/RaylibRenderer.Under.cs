@@ -96,7 +96,7 @@ public sealed partial class RaylibRenderer
                 continue;
             }
 
-            int kept = Array.FindIndex(_lastSpots, 1, u => u.Valid && u.Area == spot);
+            int kept = LastSpotAt(spot);
             if (kept > 0 && at >= _lastSpots[kept].At)
             {
                 _unders[next++] = _lastSpots[kept];
@@ -117,6 +117,20 @@ public sealed partial class RaylibRenderer
                 _unders[next++] = spot;
             }
         }
+    }
+
+    // The slot the last frame kept a picture of exactly this spot in; -1 for none.
+    private int LastSpotAt(Rect spot)
+    {
+        for (int k = 1; k < _lastSpots.Length; k++)
+        {
+            if (_lastSpots[k].Valid && _lastSpots[k].Area == spot)
+            {
+                return k;
+            }
+        }
+
+        return -1;
     }
 
     // Whether the spot meets one of the slots before it.

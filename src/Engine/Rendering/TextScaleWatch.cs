@@ -13,12 +13,23 @@ namespace Engine.Rendering;
 /// </summary>
 public struct TextScaleWatch
 {
-    private float _last;
+    private float _last, _before;
+    private long _drawnIn; // the frame of the last draw, plus one (0: never drawn)
 
-    /// <summary>Whether this draw, at <paramref name="scale"/>, is at a passing scale; a first draw is if it is not at <paramref name="rest"/>.</summary>
+    /// <summary>
+    /// Whether this draw, at <paramref name="scale"/>, is at a passing scale; a first draw is if it is
+    /// not at <paramref name="rest"/>. The frame's draw step may run more than once: every pass of one
+    /// frame gets the answer its first pass got.
+    /// </summary>
     public bool Passing(float scale, float rest, World world)
     {
-        bool passing = MathF.Abs(scale - (_last != 0f ? _last : rest)) > 1e-4f * MathF.Abs(scale);
+        long frame = world.Clock.FrameCount + 1;
+        if (frame != _drawnIn)
+        {
+            (_before, _drawnIn) = (_last != 0f ? _last : rest, frame);
+        }
+
+        bool passing = MathF.Abs(scale - _before) > 1e-4f * MathF.Abs(scale);
         _last = scale;
         if (passing && !world.HasAmbientMotion && world.IsAtRest)
         {

@@ -214,6 +214,7 @@ public sealed class TextTests : IDisposable
         label.ProcessText();
         Assert.Equal(["[FF0000]red[-] plain"], drawn.Select(c => c.Text!.Value.Text));
     }
+
     [Fact]
     public void A_label_scaling_with_its_popup_draws_as_passing_until_its_scale_holds_and_asks_for_the_frame_that_shows_it_at_rest()
     {
@@ -237,6 +238,7 @@ public sealed class TextTests : IDisposable
             popup.Transform.LocalScale = new Vector3(1f, height, 1f);
             _ui.Step();
             Assert.True(Scaling(label));
+            Assert.True(Scaling(label)); // the frame's draw step run again answers as its first pass
         }
 
         Assert.False(world.IsAtRest); // the frame it came to rest in asks for one more
