@@ -39,7 +39,7 @@ public static class CommandLine
         var battleSpeed = new Option<double?>("--battle-speed") { Description = "A developer's fast-forward: the window runs this many steps of the game per step of real time.", CustomParser = r => Positive(r, "a positive number") };
         var headless = new Option<bool>("--headless") { Description = "Fight --zone without a window on the built-in local server (a fresh account, or with --db the data folder's account there), print the outcome and exit." };
         var zone = new Option<string>("--zone") { Description = "The zone, dungeon, ranking dungeon or abyss floor a headless run fights.", DefaultValueFactory = _ => "ZN_001" };
-        var pvp = new Option<bool>("--pvp") { Description = "With --headless: fight a PVP fight against the nearest-scored opponent instead of --zone." };
+        var pvp = new Option<bool>("--pvp") { Description = "With --headless: fight a PVP fight against the nearest-scored opponent instead of --zone, as a new guest of a fresh in-memory local server (--db does not apply)." };
         var replay = new Option<string?>("--replay") { Description = "With --headless --pvp: refight the start reply recorded in this trace file, without a server." };
         var trace = new Option<string?>("--trace") { Description = "Write the battle's trace to this file." };
         var screen = new Option<string?>("--screen")
@@ -140,6 +140,12 @@ public static class CommandLine
             if ((result.Pvp && !result.Headless) || (result.ReplayPath is not null && !result.Pvp))
             {
                 error.WriteLine("--pvp fights headless (add --headless), and --replay refights a headless PVP fight (add --headless --pvp).");
+                return UsageError;
+            }
+
+            if (result.Pvp && result.Database is not null)
+            {
+                error.WriteLine("--headless --pvp fights as a new guest of a fresh in-memory local server: leave out --db.");
                 return UsageError;
             }
 

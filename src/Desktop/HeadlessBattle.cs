@@ -36,6 +36,7 @@ internal static class HeadlessBattle
         // With a database the account is the one the window plays there: the device id of the data folder's settings.
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
         var world = host.World;
+        string? made = options.Database is { } database ? Program.NewSaveLine(database) : null;
         using var peer = HeadlessPeer.Open(world, options.Database ?? LocalPeer.PeerStore.InMemory);
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
@@ -54,6 +55,11 @@ internal static class HeadlessBattle
         {
             Fail(failed);
             return Program.RuntimeError;
+        }
+
+        if (made is not null)
+        {
+            output.WriteLine(made);
         }
 
         int? zoneType = GX.gd.GetZoneDB(options.Zone)?.zone_type;

@@ -148,7 +148,12 @@ internal static class HeadlessPvp
     {
         try
         {
-            string text = File.ReadAllText(path);
+            if (ReadBounded(path, MaxReplayBytes) is not { } text)
+            {
+                errors.WriteLine($"{ProgramInfo.Name}: '{path}' is not a replay: it holds more than {MaxReplayBytes} bytes.");
+                return null;
+            }
+
             string? line = text.Split('\n').Select(l => l.TrimEnd('\r')).FirstOrDefault(l => l.StartsWith(ReplyLine, StringComparison.Ordinal));
             var reply = BHRecvManager.DeserializeObject<T_WEB_PVP_START_PVP>(line is null ? text : line[ReplyLine.Length..]);
             if (reply?.my_pvp_total_data is null && reply?.match_user_data is null)
@@ -159,11 +164,39 @@ internal static class HeadlessPvp
 
             return reply;
         }
+        catch (ReplyReadException)
+        {
+            errors.WriteLine($"{ProgramInfo.Name}: '{path}' is not a replay: it holds no PVP start reply.");
+            return null;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or ArgumentException or NotSupportedException)
         {
             errors.WriteLine($"{ProgramInfo.Name} cannot read the PVP start reply from '{path}': {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>The most a replay file may hold: a trace of one fight with its start reply is far less; what the protocol would not receive is not a reply.</summary>
+    public const int MaxReplayBytes = ZIRizoVozoror.MaxReplyChars;
+
+    /// <summary>The file's text, or null when it holds more than <paramref name="limit"/> bytes; reads no further than that, so an endless file ends the read too.</summary>
+    private static string? ReadBounded(string path, int limit)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        var buffer = new byte[64 * 1024];
+        using var kept = new MemoryStream();
+        int read;
+        while ((read = file.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            if (kept.Length + read > limit)
+            {
+                return null;
+            }
+
+            kept.Write(buffer, 0, read);
+        }
+
+        return System.Text.Encoding.UTF8.GetString(kept.GetBuffer(), 0, (int)kept.Length);
     }
 
     private static bool Tapped(PVPBattleUI_PvpResult? result)

@@ -30,8 +30,30 @@ public static class Program
             Console.Error.WriteLine($"The data folder moved to {options.DataFolder}.");
         }
 
-        return options is null ? exitCode : options.Headless ? (options.Pvp ? HeadlessPvp.Run(options, Console.Out) : HeadlessBattle.Run(options, Console.Out)) : Run(options);
+        return options is null ? exitCode : options.Headless ? RunHeadless(options) : Run(options);
     }
+
+    /// <summary>A fight without a window; a database the local server refuses ends it with one line, the file untouched.</summary>
+    internal static int RunHeadless(ProgramOptions options)
+    {
+        try
+        {
+            return options.Pvp ? HeadlessPvp.Run(options, Console.Out) : HeadlessBattle.Run(options, Console.Out);
+        }
+        catch (Exception ex) when (Refusal(ex) is { } refused)
+        {
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {refused.Message}.");
+            return RuntimeError;
+        }
+    }
+
+    /// <summary>The store's refusal behind <paramref name="ex"/>, also when a task that opened the store carries it.</summary>
+    private static PeerStoreException? Refusal(Exception ex) => ex switch
+    {
+        PeerStoreException store => store,
+        AggregateException { InnerExceptions: [var inner] } => Refusal(inner),
+        _ => null,
+    };
 
     /// <summary>
     /// For <c>--screen</c>: prints the names for "list" (exit code 0) and refuses an unknown name
@@ -99,6 +121,7 @@ public static class Program
 
         LocalPeerServer? peer = null;
         PeerStoreException? damaged = null;
+        string? cannotStart = null;
         try
         {
             // A developer scene needs no server: none is started.
@@ -121,9 +144,15 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or SettingsException or PeerStoreException)
         {
-            host.Dispose();
             Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
-            return RuntimeError;
+            if (options.Screen is not null)
+            {
+                host.Dispose();
+                return RuntimeError;
+            }
+
+            // A player who started the game from an icon reads no console: the window says it too.
+            cannotStart = ex.Message;
         }
 
         int signalled = 0;
@@ -167,7 +196,12 @@ public static class Program
             UseDesktopBridges(options);
             UseDesktopCapture(host, options.DataFolder);
             trace?.Follow(tracer.Trace);
-            if (damaged is not null)
+            if (cannotStart is not null)
+            {
+                failed = RuntimeError;
+                StartNotice.Pending = new StartNotice(RefusedTitleKey, RefusedTextKey, [cannotStart], host.RequestExit);
+            }
+            else if (damaged is not null)
             {
                 TellDamagedStore(options.DatabasePath, damaged, started => peer = started, () =>
                 {
@@ -248,12 +282,26 @@ public static class Program
             return null;
         }
 
+        string? made = NewSaveLine(database);
         var peer = LocalPeerServer.Start(database: database);
+        if (made is not null)
+        {
+            Log.Info(made);
+        }
+
         Welcome(peer.State);
         ProtocolSettings.Current = settings.WithServer(peer.BaseAddress, peer.ProbeUrl);
         Log.Info($"Local server: {peer.BaseAddress}, data in {database}");
         return peer;
     }
+
+    /// <summary>
+    /// The line that tells a player a new, empty save is being made at <paramref name="database"/>
+    /// (nothing is there yet, so no account of theirs is read); null when the file is there or in memory.
+    /// Asked before the store opens, said once it has.
+    /// </summary>
+    internal static string? NewSaveLine(string database) =>
+        database == PeerStore.InMemory || File.Exists(database) ? null : $"A new, empty save was made at {Path.GetFullPath(database)}.";
 
     /// <summary>The built-in server as a player meets it: the day's attendance and the day's hot times on.</summary>
     internal static void Welcome(PeerState state)
@@ -288,6 +336,7 @@ public static class Program
     }
 
     internal const string DamagedTitleKey = "TXT_LOCAL_SERVER_DAMAGED_TITLE", DamagedTextKey = "TXT_LOCAL_SERVER_DAMAGED_DESC";
+    internal const string RefusedTitleKey = "TXT_LOCAL_SERVER_REFUSED_TITLE", RefusedTextKey = "TXT_LOCAL_SERVER_REFUSED_DESC";
 
     /// <summary>
     /// Gives the protocol this installation's device id: made once, kept in the settings, so a

@@ -23,9 +23,13 @@ public sealed class HeadlessZoneTests
         Assert.DoesNotContain("   at ", refused.Errors, StringComparison.Ordinal);
 
         // The first clear on the database opens the second zone to the next run of the same account.
-        Assert.Equal(Program.RuntimeError, Fight("ZN_002").Code);
+        // The first run on a file that is not there yet says that a new, empty save was made, and where.
+        var made = Fight("ZN_002");
+        Assert.Equal(Program.RuntimeError, made.Code);
+        Assert.Contains($"A new, empty save was made at {db}.", made.Output, StringComparison.Ordinal);
         var first = Fight("ZN_001");
         Assert.True(first.Code == 0, first.Output + first.Errors);
+        Assert.DoesNotContain("A new, empty save", first.Output, StringComparison.Ordinal);
         Assert.Matches(@"zone ZN_001 seed \d+: clear, waves \d+, kills \d+, gold \d+, exp \d+, time", first.Output);
         var second = Fight("ZN_002");
         Assert.True(second.Code == 0, second.Output + second.Errors);

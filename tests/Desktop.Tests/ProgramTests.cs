@@ -36,6 +36,7 @@ public sealed class ProgramTests
     [InlineData(new[] { "--ads", "watch" }, "--ads must be ask, finish, skip, fail, not-ready or silent, not 'watch'")]
     [InlineData(new[] { "--push", " " }, "--push needs the message's text")]
     [InlineData(new[] { "--sign-in", "yes" }, "--sign-in must be ask, succeed, cancel, fail or silent, not 'yes'")]
+    [InlineData(new[] { "--headless", "--pvp", "--db", "save.db" }, "--headless --pvp fights as a new guest of a fresh in-memory local server: leave out --db")]
     [InlineData(new[] { "--dev", "arena" }, "arena")]
     [InlineData(new[] { "--dev", "sandbox", "--server", "http://127.0.0.1:9/" }, "--dev opens a developer scene alone")]
     [InlineData(new[] { "--dev", "sandbox", "--screen", "POP_OPTION" }, "--dev opens a developer scene alone")]
@@ -46,6 +47,51 @@ public sealed class ProgramTests
         Assert.Null(CommandLine.Parse(args, output, error, out int code));
         Assert.Equal(CommandLine.UsageError, code);
         Assert.Contains(message, error.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>Files a player or an attacker may hand the headless runs where a save or a replay belongs.</summary>
+    public static TheoryData<string, string[], string> BadFiles => new()
+    {
+        { "random bytes", ["--headless", "--db", "{file}"], "cannot be used: it is not a database" },
+        { "a text file", ["--headless", "--db", "{file}"], "cannot be used: it is not a database" },
+        { "another program's database", ["--headless", "--db", "{file}"], "it is not the local server's" },
+        { "a text file", ["--headless", "--pvp", "--replay", "{file}"], "is not a replay: it holds no PVP start reply" },
+        { "endless zeros", ["--headless", "--pvp", "--replay", "/dev/zero"], "is not a replay: it holds more than 16777216 bytes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_headless_run_refuses_a_file_that_is_no_save_or_replay_in_one_line_and_leaves_it_unchanged(string kind, string[] args, string message)
+    {
+        using var folder = new TempFolder();
+        string file = folder.File("given");
+        byte[] content = kind switch
+        {
+            "random bytes" => [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7919 % 251))],
+            "another program's database" => OtherDatabase(folder.File("other.db")),
+            _ => "root:x:0:0:root:/root:/bin/bash\n"u8.ToArray(),
+        };
+        File.WriteAllBytes(file, content);
+
+        var (code, output, errors) = ProgramRun.Start([.. args.Select(a => a.Replace("{file}", file, StringComparison.Ordinal)), "--data-folder", folder.Folder("data"), "--log-level", "error"], null, TimeSpan.FromSeconds(120));
+
+        Assert.True(code == Program.RuntimeError, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains(message, errors, StringComparison.Ordinal);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(content, File.ReadAllBytes(file));
+    }
+
+    private static byte[] OtherDatabase(string path)
+    {
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var create = connection.CreateCommand();
+            create.CommandText = "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
+            create.ExecuteNonQuery();
+        }
+
+        return File.ReadAllBytes(path);
     }
 
     [Fact]

@@ -288,14 +288,14 @@ public sealed class EquipCommands : IPeerCommandSet
     {
         if (!request.Root.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the key \"{key}\" is missing or not a list.");
+            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"{key}\" is missing or not a list.");
         }
 
         var numbers = new List<long>();
         foreach (var e in list.EnumerateArray())
         {
             numbers.Add(e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out long n) ? n
-                : throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
+                : throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
         }
 
         return numbers;

@@ -141,7 +141,7 @@ public sealed class PeerCollection : IPeerCommandSet
         var (c, gd) = HeroCommands.Context(state, request);
         if (!request.Root.TryGetProperty("collection_id_array", out var list) || list.ValueKind != JsonValueKind.Array)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the key \"collection_id_array\" is missing or not a list.");
+            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"collection_id_array\" is missing or not a list.");
         }
 
         var ids = list.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.String ? e.GetString()! : e.ToString()).Distinct(StringComparer.Ordinal).ToList();

@@ -33,8 +33,14 @@ public sealed class PeerError : Exception
     /// <summary>The account holds as many characters as the character choice shows.</summary>
     public const int AccountFull = -99000009;
 
-    /// <summary>The level of the peer's own refusals: back to the title.</summary>
+    /// <summary>The level of a refusal after which the client's copy of the account may be wrong, or its session ended: back to the title.</summary>
     public const int GotoTitle = 2;
+
+    /// <summary>
+    /// The level of a refusal that changed nothing (a command or a field the peer does not take): the
+    /// client's copy of the account is still right, so the player reads why and stays where he is.
+    /// </summary>
+    public const int ShowMessage = 0;
 
     public PeerError(int index, int level, string message)
         : base(message)

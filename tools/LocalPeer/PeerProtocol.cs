@@ -70,7 +70,7 @@ public sealed class PeerProtocol
             using var document = Parse(json);
             if (command is null)
             {
-                throw new PeerError(PeerError.UnknownCommand, PeerError.GotoTitle, $"no command {path}");
+                throw new PeerError(PeerError.UnknownCommand, PeerError.ShowMessage, $"no command {path}");
             }
 
             string? login = null;

@@ -152,7 +152,7 @@ public static class Program
     internal static bool TryParse(string[] args, out int port, out string database, out string? patchFolder, out string? problem)
     {
         port = DefaultPort;
-        database = DefaultDatabase();
+        database = string.Empty;
         patchFolder = null;
         problem = null;
         for (int i = 0; i < args.Length; i++)
@@ -188,6 +188,20 @@ public static class Program
             else
             {
                 problem = $"Unknown argument '{args[i]}'.";
+                return false;
+            }
+        }
+
+        if (database.Length == 0)
+        {
+            // Only the default needs the home folder: a --db of its own is enough without one.
+            try
+            {
+                database = DefaultDatabase();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                problem = $"The home folder cannot hold the database ({ex.Message}): name one with --db PATH, or :memory:.";
                 return false;
             }
         }

@@ -25,7 +25,7 @@ public sealed class TutorialCommands : IPeerCommandSet
             var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
             if (!gd.dicTutorialDB.ContainsKey(id) || flag is not (0 or 1))
             {
-                throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: no tutorial \"{id}\" with flag {flag}");
+                throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: no tutorial \"{id}\" with flag {flag}");
             }
 
             var rows = RowsOf(c);

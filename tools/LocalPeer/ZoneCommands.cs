@@ -164,12 +164,12 @@ public sealed class ZoneCommands : IPeerCommandSet
         var run = InPlay(c, zoneId, request, k => k == kind);
         if (kills is < 0 or > MaxKillsPerRun)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
+            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
         }
 
         if (played is < 0 or > MaxSecondsPerRun)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
+            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
         }
 
         if (request.Root.TryGetProperty("box_lock_grade", out _))

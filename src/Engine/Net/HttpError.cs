@@ -20,6 +20,9 @@ public enum HttpError
     /// <summary>A reply came with a status outside 200-299; its headers and body are kept.</summary>
     Status,
 
-    /// <summary>Anything else (a reply too large, a broken stream).</summary>
+    /// <summary>Anything else (a broken stream, a handler that threw).</summary>
     Failed,
+
+    /// <summary>The reply was, or claimed to be, larger than the request allows; it was not read further.</summary>
+    TooLarge,
 }

@@ -165,7 +165,7 @@ public sealed class HttpService : IDisposable, IMoving
             long expected = reply.Content.Headers.ContentLength ?? -1;
             if (expected > maxBytes)
             {
-                throw new InvalidDataException($"the reply of {expected} bytes is larger than {maxBytes}");
+                throw new ReplyTooLargeException($"the reply of {expected} bytes is larger than {maxBytes}");
             }
 
             byte[] body;
@@ -183,6 +183,10 @@ public sealed class HttpService : IDisposable, IMoving
         catch (HttpRequestException ex)
         {
             outcome = new Outcome(0, null, null, null, null, HttpError.Connection, Describe(ex));
+        }
+        catch (ReplyTooLargeException ex)
+        {
+            outcome = new Outcome(0, null, null, null, null, HttpError.TooLarge, ex.Message);
         }
         catch (Exception ex)
         {
@@ -229,7 +233,7 @@ public sealed class HttpService : IDisposable, IMoving
                 length += read;
                 if (length > maxBytes)
                 {
-                    throw new InvalidDataException($"the reply is larger than {maxBytes} bytes");
+                    throw new ReplyTooLargeException($"the reply is larger than {maxBytes} bytes");
                 }
 
                 request.ReportProgress(length, expected);
@@ -237,7 +241,7 @@ public sealed class HttpService : IDisposable, IMoving
                 {
                     if (buffer.Length == Array.MaxLength)
                     {
-                        throw new InvalidDataException($"the reply is larger than {Array.MaxLength} bytes");
+                        throw new ReplyTooLargeException($"the reply is larger than {Array.MaxLength} bytes");
                     }
 
                     byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(Array.MaxLength, buffer.Length * 2L));
@@ -404,4 +408,6 @@ public sealed class HttpService : IDisposable, IMoving
     }
 
     private readonly record struct Outcome(int Status, string? Reason, Dictionary<string, string>? Headers, byte[]? Body, Encoding? Encoding, HttpError? Error, string? Message);
+
+    private sealed class ReplyTooLargeException(string message) : IOException(message);
 }

@@ -37,6 +37,7 @@ public sealed class EngineWebTransport : IWebTransport
         bool transportError = !response.IsSuccess && !(response.Error == HttpError.Status && response.StatusCode < 400);
         string? error = transportError ? response.ErrorMessage ?? response.Error.ToString() : null;
         var headers = response.StatusCode == 0 ? null : response.Headers;
+        exchange.ReplyTooLarge = response.Error == HttpError.TooLarge;
 
         // A UTF-8 body is handed on as its bytes: the protocol deciphers them without a text between.
         if (response.Encoding.CodePage == Encoding.UTF8.CodePage)

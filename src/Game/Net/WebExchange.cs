@@ -35,6 +35,9 @@ public sealed class WebExchange
 
     public bool HasError => Error is not null;
 
+    /// <summary>Whether the error is a reply larger than the protocol takes: the server answered, but nothing of it is read.</summary>
+    public bool ReplyTooLarge { get; set; }
+
     public void Complete(string? error, IReadOnlyDictionary<string, string>? headers, string text)
     {
         _text = text ?? string.Empty;

@@ -180,7 +180,19 @@ public sealed partial class ZIRizoVozoror : Singleton<ZIRizoVozoror>
             if (command.m_www is { HasError: true })
             {
                 // A log that cannot be delivered is lost, without a popup of its own.
-                if (!IsClientLog(command))
+                if (IsClientLog(command))
+                {
+                    return;
+                }
+
+                // The server answered, with more than a reply may hold: a bad reply, not a lost connection.
+                if (command.m_www.ReplyTooLarge)
+                {
+                    _lostInARow = 0;
+                    NetServices.Ui.HideConnecting();
+                    FailedReply(command, NetServices.Ui.GetUIReboot(), RequestFailureKind.Undecipherable, command.m_www.Error, keepListed: false);
+                }
+                else
                 {
                     TransportFailure(command);
                 }

@@ -21,6 +21,18 @@ public sealed class DamagedStoreWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    // The same scene built headless, its notice shown, says where the panel and its button are; the
+    // host stays open while the widgets are read.
+    private static (IDisposable Host, SpriteWidget Back, SpriteWidget Ok, Vector2 OnPanel) Notice()
+    {
+        var host = HeadlessLayout.Load(GameScenes.Logo, Width, Height, out var root);
+        root.Transform.Find("Logo/NoticePanel")!.SceneObject.SetActive(true);
+        host.Step();
+        SpriteWidget Sprite(string path) => root.Transform.Find("Logo/NoticePanel/" + path)!.SceneObject.GetComponent<SpriteWidget>()!;
+        var back = Sprite("Back");
+        return (host, back, Sprite("btn_ok"), new Vector2(back.ScreenRect.X + 40, back.ScreenRect.Center.Y));
+    }
+
     [WindowFact]
     public void A_damaged_database_is_told_in_the_window_and_after_ok_the_game_starts_on_a_new_one()
     {
@@ -29,15 +41,8 @@ public sealed class DamagedStoreWindowTests : IDisposable
         var garbage = new byte[16 * 1024];
         new Random(62).NextBytes(garbage);
         File.WriteAllBytes(db, garbage);
-
-        // The same scene built headless, its notice shown, says where the panel and its button are.
-        using var host = HeadlessLayout.Load(GameScenes.Logo, Width, Height, out var root);
-        root.Transform.Find("Logo/NoticePanel")!.SceneObject.SetActive(true);
-        host.Step();
-        SpriteWidget Sprite(string path) => root.Transform.Find("Logo/NoticePanel/" + path)!.SceneObject.GetComponent<SpriteWidget>()!;
-        var back = Sprite("Back");
-        var ok = Sprite("btn_ok");
-        var onPanel = new Vector2(back.ScreenRect.X + 40, back.ScreenRect.Center.Y);
+        var (host, back, ok, onPanel) = Notice();
+        using var layout = host;
 
         using var window = ProgramWindow.Open(_display, data, Width, Height);
         window.WaitFor("the damaged-database notice", onPanel, back);
@@ -54,5 +59,39 @@ public sealed class DamagedStoreWindowTests : IDisposable
         Assert.NotEqual(garbage, File.ReadAllBytes(db)); // a new database in its place
         Assert.Contains("moved to " + db + ".damaged", window.Program.Errors, StringComparison.Ordinal);
         Assert.False(window.Program.HasExited, window.Program.Errors);
+    }
+
+    [WindowFact]
+    public void A_database_the_server_refuses_is_told_in_the_window_too_and_ok_ends_the_game_leaving_it_as_it_was()
+    {
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        string db = Path.Combine(data, LocalPeer.PeerStore.DefaultFileName);
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False"))
+        {
+            connection.Open();
+            using var create = connection.CreateCommand();
+            create.CommandText = "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
+            create.ExecuteNonQuery();
+        }
+
+        byte[] before = File.ReadAllBytes(db);
+        var (host, back, ok, onPanel) = Notice();
+        using var layout = host;
+
+        using var window = ProgramWindow.Open(_display, data, Width, Height);
+        window.WaitFor("the refused-database notice", onPanel, back);
+        Assert.Contains("it is not the local server's", window.Program.Errors, StringComparison.Ordinal);
+
+        // A click a slow frame missed is given again; the program's end is what is waited on.
+        for (int i = 0; i < 10 && !window.Program.HasExited; i++)
+        {
+            window.Click(ok.ScreenRect.Center);
+            SpinWait.SpinUntil(() => window.Program.HasExited, TimeSpan.FromSeconds(10));
+        }
+
+        var (code, _, errors) = window.Program.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(code == Program.RuntimeError, $"exit {code}: {errors}");
+        Assert.Equal(before, File.ReadAllBytes(db));
+        Assert.DoesNotContain("Scene loaded: MainScene", window.Program.Output, StringComparison.Ordinal);
     }
 }

@@ -233,7 +233,8 @@ public sealed class HttpServiceTests : IDisposable
         }
         else
         {
-            Assert.Equal(HttpError.Failed, response.Error);
+            // What the cap stopped says so; a claimed length the connection did not deliver is a broken stream.
+            Assert.Equal(failure is null ? HttpError.Failed : HttpError.TooLarge, response.Error);
             if (failure is not null)
             {
                 Assert.Contains(failure, response.ErrorMessage, StringComparison.Ordinal);

@@ -5,7 +5,10 @@ namespace Game.Tests.Net;
 /// <summary>The local peer's program started as its own process, with its output streams read by the test.</summary>
 internal static class LocalPeerProcess
 {
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => StartAt(null, args);
+
+    /// <summary>Starts it with the home folder (and the data folder under it) at <paramref name="home"/> when given.</summary>
+    public static Process StartAt(string? home, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -13,6 +16,12 @@ internal static class LocalPeerProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (home is not null)
+        {
+            start.Environment["HOME"] = home;
+            start.Environment["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share");
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LocalPeer.dll"));
         foreach (string arg in args)
         {

@@ -194,24 +194,24 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
         held.ForEach(s => s.Dispose());
     }
 
-    public static TheoryData<string, string, int> MalformedRequests => new()
+    public static TheoryData<string, string, int, int> MalformedRequests => new()
     {
-        { "no form", "", PeerError.MalformedRequest },
-        { "no bhsm", "other=1", PeerError.MalformedRequest },
-        { "not base64", "bhsm=%25%25%25", PeerError.MalformedRequest },
-        { "other key", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 0, TestKeys.Protocol)), PeerError.MalformedRequest },
-        { "not json", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("version=1", 1, TestKeys.Protocol)), PeerError.MalformedRequest },
-        { "array", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("[1]", 1, TestKeys.Protocol)), PeerError.MalformedRequest },
-        { "too deep", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"a\":" + new string('[', 100) + new string(']', 100) + "}", 1, TestKeys.Protocol)), PeerError.MalformedRequest },
-        { "too large", "bhsm=" + new string('A', 2 * 1024 * 1024), PeerError.MalformedRequest },
-        { "unknown command", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), PeerError.UnknownCommand },
-        { "no session", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), PeerError.InvalidSession },
-        { "information without version", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{}", 1, TestKeys.Protocol)), PeerError.BadKey },
+        { "no form", "", PeerError.MalformedRequest, 2 },
+        { "no bhsm", "other=1", PeerError.MalformedRequest, 2 },
+        { "not base64", "bhsm=%25%25%25", PeerError.MalformedRequest, 2 },
+        { "other key", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 0, TestKeys.Protocol)), PeerError.MalformedRequest, 2 },
+        { "not json", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("version=1", 1, TestKeys.Protocol)), PeerError.MalformedRequest, 2 },
+        { "array", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("[1]", 1, TestKeys.Protocol)), PeerError.MalformedRequest, 2 },
+        { "too deep", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"a\":" + new string('[', 100) + new string(']', 100) + "}", 1, TestKeys.Protocol)), PeerError.MalformedRequest, 2 },
+        { "too large", "bhsm=" + new string('A', 2 * 1024 * 1024), PeerError.MalformedRequest, 2 },
+        { "unknown command", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), PeerError.UnknownCommand, 0 },
+        { "no session", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), PeerError.InvalidSession, 2 },
+        { "information without version", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{}", 1, TestKeys.Protocol)), PeerError.BadKey, 0 },
     };
 
     [Theory]
     [MemberData(nameof(MalformedRequests))]
-    public async Task Malformed_requests_get_an_error_envelope_and_the_peer_stays_up(string name, string body, int index)
+    public async Task Malformed_requests_get_an_error_envelope_and_the_peer_stays_up(string name, string body, int index, int level)
     {
         string path = name switch
         {
@@ -228,7 +228,7 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
 
         Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
         var envelope = BHBaseProtocol.Read(BHDEFINE.Decrypt256(text, 1));
-        Assert.Equal((1, index, 2), (envelope.RCODE, envelope.ERROR!.error_index, envelope.ERROR.error_level));
+        Assert.Equal((1, index, level), (envelope.RCODE, envelope.ERROR!.error_index, envelope.ERROR.error_level));
         using var probe = await http.GetAsync(_peer.ProbeUrl);
         Assert.Equal(HttpStatusCode.NoContent, probe.StatusCode);
     }

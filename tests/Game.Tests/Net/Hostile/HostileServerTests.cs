@@ -24,8 +24,9 @@ public sealed class HostileServerTests : IClassFixture<PeerFixture>
         { "another command's id", RequestFailureKind.WrongProtocol, "text:TXT_ERROR_MSG4", true },
         { "slow", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", true },
         { "a length it does not keep", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", true },
-        { "a length over the limit", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", false },
-        { "huge", RequestFailureKind.Transport, "text:TXT_CHECK_NETWORK_DISCONNECT", false },
+        // A server that answers with more than a reply may hold is not a lost connection: its reply is bad.
+        { "a length over the limit", RequestFailureKind.Undecipherable, "text:TXT_ERROR_MSG4", false },
+        { "huge", RequestFailureKind.Undecipherable, "text:TXT_ERROR_MSG4", false },
     };
 
     [Theory]
