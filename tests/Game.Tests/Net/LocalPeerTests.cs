@@ -129,6 +129,18 @@ public sealed class LocalPeerTests : IClassFixture<PeerFixture>, IDisposable
     }
 
     [Fact]
+    public void A_command_the_server_does_not_know_is_told_and_leaves_the_player_where_he_is()
+    {
+        _rig.Send.SetWebEvent(_rig.Command("BHNothing/Here"), true);
+        PumpUntil(() => _rig.Failures.Count > 0);
+
+        // Nothing changed on the server, so the client's copy is still right: a message, not a restart.
+        Assert.Equal((RequestFailureKind.ServerError, PeerError.UnknownCommand), (Assert.Single(_rig.Failures).Kind, _rig.Failures[0].Error!.error_index));
+        Assert.Equal(BHDEFINE.EWebErrorLevel.MESSAGE, Assert.Single(_rig.Ui.Popups).Level);
+        Assert.Empty(_rig.Send.m_listWWW);
+    }
+
+    [Fact]
     public void A_refused_session_comes_back_as_a_server_error_and_opens_the_popup()
     {
         _rig.Account.strRefreshSession = "not-a-session";
