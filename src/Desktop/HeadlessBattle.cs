@@ -36,7 +36,7 @@ internal static class HeadlessBattle
         // With a database the account is the one the window plays there: the device id of the data folder's settings.
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
         var world = host.World;
-        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalPeer.PeerStore.InMemory);
+        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalServer.Store.PeerStore.InMemory);
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);
