@@ -7,7 +7,7 @@ using Game.Lobby;
 using Game.Items;
 using Game.Items.Vehicles;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 using TestKit;
 
 namespace Bench;

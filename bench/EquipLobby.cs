@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Engine.UI;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Bench;
 

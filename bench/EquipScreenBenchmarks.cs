@@ -8,7 +8,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Bench;
 

@@ -5,7 +5,8 @@ using Engine.UI;
 using Game.Guild;
 using Game.Net.Records;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
+using LocalServer.Hosting;
 
 namespace Bench;
 

@@ -5,7 +5,7 @@ using Game.Account;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 using TestKit;
 
 namespace Bench;

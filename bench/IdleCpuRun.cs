@@ -6,7 +6,7 @@ using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Net;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Hosting;
 using TestKit;
 
 namespace Bench;

@@ -6,7 +6,8 @@ using Game.Startup;
 using Game.Data;
 using Game.Data.Format;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Bench;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Bench;
 

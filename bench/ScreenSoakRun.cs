@@ -5,7 +5,7 @@ using Game;
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 using TestKit;
 
 namespace Bench;

@@ -5,7 +5,7 @@ using Game;
 using Game.Data;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Zones;
 using TestKit;
 
 namespace Bench;

@@ -1,5 +1,5 @@
 using Game;
-using LocalPeer;
+using LocalServer.Hosting;
 using Game.Lobby;
 using Game.Companions;
 using Game.UI;

@@ -3,7 +3,8 @@ using Game.Guild;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Guild;
 
 namespace Desktop;
 

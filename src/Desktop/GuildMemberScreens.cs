@@ -3,7 +3,7 @@ using Game.Guild;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using LocalPeer;
+using LocalServer;
 
 namespace Desktop;
 

@@ -3,7 +3,8 @@ using Game.Guild;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
+using LocalServer.Hosting;
 
 namespace Desktop;
 

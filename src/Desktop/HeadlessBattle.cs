@@ -37,7 +37,7 @@ internal static class HeadlessBattle
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
         var world = host.World;
         string? made = options.Database is { } database ? Program.NewSaveLine(database) : null;
-        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalPeer.PeerStore.InMemory);
+        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalServer.Store.PeerStore.InMemory);
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);

@@ -1,7 +1,8 @@
 using Engine.Hosting;
 using Game;
 using Game.Net;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
 
 namespace Desktop;
 

@@ -2,7 +2,7 @@ using Game;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop;
 

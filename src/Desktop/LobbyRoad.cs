@@ -17,7 +17,7 @@ internal static class LobbyRoad
     /// have passed and tells whether it held; <paramref name="tablesLoaded"/> runs once the tables
     /// are in. Null with the lobby on success, else what failed.
     /// </summary>
-    public static string? Reach(World world, string server, Func<LocalPeer.PeerState> peer, Func<Func<bool>, double, bool> pump, out MainScene lobby, Action<Game.Data.GameData>? tablesLoaded = null)
+    public static string? Reach(World world, string server, Func<LocalServer.PeerState> peer, Func<Func<bool>, double, bool> pump, out MainScene lobby, Action<Game.Data.GameData>? tablesLoaded = null)
     {
         lobby = null!;
         if (!pump(() => world.Scenes.FindObjectOfType<TitleScene>() is not null, 120))
@@ -36,7 +36,7 @@ internal static class LobbyRoad
 
         // The server information as the local server answers the title: its game server, and the
         // community and store pages the lobby's notice and share buttons open.
-        GX.pd.SetServerInformation(Game.Net.ReplyJson.Read<Game.Net.Records.T_WEB_SERVER_INFORMATION>(LocalPeer.ServerCommands.Information(peer(), Game.Net.NetServices.ClientVersion()).ToJsonString()));
+        GX.pd.SetServerInformation(Game.Net.ReplyJson.Read<Game.Net.Records.T_WEB_SERVER_INFORMATION>(LocalServer.Hosting.ServerCommands.Information(peer(), Game.Net.NetServices.ClientVersion()).ToJsonString()));
         GX.pd.m_tServerInformation.server_url = server;
         var signIn = new GuestSignIn();
         signIn.Start(world.Settings!.GetString(Program.DeviceIdKey));

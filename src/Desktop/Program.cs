@@ -5,7 +5,9 @@ using Game.Startup;
 using Engine.Hosting;
 using Game.Battle.Flow;
 using Game.Net;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
+using LocalServer.Store;
 
 namespace Desktop;
 

@@ -2,7 +2,9 @@ using Game;
 using Game.Battle.Flow;
 using Game.Net.Records;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Hosting;
+using LocalServer.Pvp;
+using LocalServer.Store;
 
 namespace Desktop;
 

@@ -2,7 +2,7 @@ using Game;
 using Game.Lobby;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop;
 

@@ -2,7 +2,9 @@ using Game;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
+using LocalServer.Zones;
 
 namespace Desktop;
 

@@ -4,7 +4,7 @@ using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Lobby.Tutorial;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop;
 

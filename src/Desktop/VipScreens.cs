@@ -2,7 +2,8 @@ using Game;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Events;
+using LocalServer.Hosting;
 
 namespace Desktop;
 

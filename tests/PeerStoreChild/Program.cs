@@ -1,5 +1,8 @@
 using System.Globalization;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Store;
 
 namespace PeerStoreChild;
 

@@ -4,7 +4,7 @@ using Game.Data;
 using Game.Data.Rules;
 using Game.Equipment;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace TestKit;
 

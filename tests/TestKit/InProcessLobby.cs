@@ -4,7 +4,7 @@ using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Net;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Hosting;
 using Xunit;
 
 namespace TestKit;

@@ -1,4 +1,4 @@
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace TestKit;
 

@@ -2,7 +2,6 @@ using System.Net.Http;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Net;
-using LocalPeer;
 
 namespace TestKit;
 

@@ -1,4 +1,5 @@
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace TestKit;
 

@@ -12,7 +12,9 @@ using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
 using Game.Startup;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace TestKit;
 

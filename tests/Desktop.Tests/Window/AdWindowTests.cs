@@ -2,7 +2,7 @@ using Engine.UI;
 using Game;
 using Game.Bridges;
 using Game.Platform;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

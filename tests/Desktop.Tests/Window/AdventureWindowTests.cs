@@ -6,7 +6,7 @@ using Game;
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

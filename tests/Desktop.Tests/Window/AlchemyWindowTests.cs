@@ -3,7 +3,8 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Items;
-using LocalPeer;
+using LocalServer.Equipment;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -6,7 +6,7 @@ using Game.Lobby;
 using Game.Equipment;
 using Game.Data.Rules;
 using Game.Visuals;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

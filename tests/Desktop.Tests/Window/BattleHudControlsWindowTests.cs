@@ -7,7 +7,7 @@ using Game;
 using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

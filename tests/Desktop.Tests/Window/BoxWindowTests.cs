@@ -4,7 +4,10 @@ using Game;
 using Game.Lobby;
 using Game.Equipment;
 using Game.Shop;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Shop;
 
 namespace Desktop.Tests.Window;
 
@@ -31,7 +34,7 @@ public sealed class BoxWindowTests : IDisposable
     {
         using var peer = InProcessPeer.Open(_folder.File("peer.db"));
         var character = ClearFirstZone(peer);
-        Assert.Null(LocalPeer.Program.Gifts(peer.State, ["--refund", "Event coins converted|evcoin|0012|gold|1,200"]));
+        Assert.Null(LocalServer.Program.Gifts(peer.State, ["--refund", "Event coins converted|evcoin|0012|gold|1,200"]));
         int boxes = character.Hero.Boxes.Boxes.Count;
         Assert.Equal(PeerBoxes.StartingBoxes.Count + 1, boxes); // the starting ones and the zone's
 

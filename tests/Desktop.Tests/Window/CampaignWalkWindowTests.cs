@@ -6,7 +6,9 @@ using Game;
 using Game.Startup;
 using Game.Lobby;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Events;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 
@@ -184,7 +186,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
         // The clear paid the zone's gold on what the enhancement left, with the day's gold hot time
         // (the built-in server's, on the wall clock) where the clear fell in it.
         long gained = paid[^1].Gold - (paid[^2].Gold - enhanceCost), zoneGold = ZoneGold("ZN_002");
-        long hot = zoneGold + (zoneGold * LocalPeer.PeerHotTime.Daily.Single(d => d.Type == "gold").Rate / 100);
+        long hot = zoneGold + (zoneGold * LocalServer.Events.PeerHotTime.Daily.Single(d => d.Type == "gold").Rate / 100);
         Assert.True(gained == zoneGold || gained == hot, $"the clear paid {gained} gold: the zone pays {zoneGold}, {hot} in hot time");
         string written = window.Program.Output + window.Program.Errors;
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);

@@ -6,7 +6,9 @@ using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Net;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Store;
 
 namespace Desktop.Tests.Window;
 

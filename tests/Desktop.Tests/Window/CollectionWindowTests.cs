@@ -3,7 +3,9 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Items.Collection;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Items;
 
 namespace Desktop.Tests.Window;
 

@@ -5,7 +5,8 @@ using Game.Account;
 using Game.Events;
 using Game.Lobby;
 using Game.Companions;
-using LocalPeer;
+using LocalServer.Companions;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Companions;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

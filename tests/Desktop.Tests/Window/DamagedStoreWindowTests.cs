@@ -37,7 +37,7 @@ public sealed class DamagedStoreWindowTests : IDisposable
     public void A_damaged_database_is_told_in_the_window_and_after_ok_the_game_starts_on_a_new_one()
     {
         string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        string db = Path.Combine(data, LocalPeer.PeerStore.DefaultFileName);
+        string db = Path.Combine(data, LocalServer.Store.PeerStore.DefaultFileName);
         var garbage = new byte[16 * 1024];
         new Random(62).NextBytes(garbage);
         File.WriteAllBytes(db, garbage);
@@ -65,7 +65,7 @@ public sealed class DamagedStoreWindowTests : IDisposable
     public void A_database_the_server_refuses_is_told_in_the_window_too_and_ok_ends_the_game_leaving_it_as_it_was()
     {
         string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        string db = Path.Combine(data, LocalPeer.PeerStore.DefaultFileName);
+        string db = Path.Combine(data, LocalServer.Store.PeerStore.DefaultFileName);
         using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False"))
         {
             connection.Open();

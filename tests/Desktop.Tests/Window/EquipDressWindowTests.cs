@@ -6,7 +6,7 @@ using Game.Data.Rules;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Equipment;
 
 namespace Desktop.Tests.Window;
 
@@ -75,7 +75,7 @@ public sealed class EquipDressWindowTests : IDisposable
         panel.OnClick_Disassemble();
         Assert.True(LobbyWindow.Frames(host, () => !GX.gd.IsConnecting() && !panel.SceneObject.ActiveSelf, 600));
         LobbyWindow.Frames(host, () => false, 60);
-        Assert.Equal((held - deck, gold + (deck * LocalPeer.EquipCommands.DisassembleGold(1))), (GX.pd.equipItemList.Count, GX.pd.gold));
+        Assert.Equal((held - deck, gold + (deck * LocalServer.Equipment.EquipCommands.DisassembleGold(1))), (GX.pd.equipItemList.Count, GX.pd.gold));
         Assert.NotNull(lobby.lastRewardPopup);
         Shot(host, "equip-disassembled.png");
         PopStack.Close();

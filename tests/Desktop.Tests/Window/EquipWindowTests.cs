@@ -3,7 +3,7 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -6,7 +6,7 @@ using Game.Companions;
 using Game.Equipment;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game;
 using Game.Events;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

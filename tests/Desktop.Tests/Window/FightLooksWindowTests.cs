@@ -6,7 +6,7 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Lobby;
 using TestKit;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

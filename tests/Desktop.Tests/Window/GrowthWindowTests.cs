@@ -5,7 +5,8 @@ using Game;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Equipment;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

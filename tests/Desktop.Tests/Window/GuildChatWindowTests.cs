@@ -4,7 +4,7 @@ using Game;
 using Game.Guild;
 using Game.Lobby;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game;
 using Game.Guild;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Engine.UI;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,8 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Companions;
-using LocalPeer;
+using LocalServer.Hosting;
+using LocalServer.Zones;
 
 namespace Desktop.Tests.Window;
 

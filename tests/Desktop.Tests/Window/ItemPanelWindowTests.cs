@@ -5,7 +5,7 @@ using Game;
 using Game.Account;
 using Game.Lobby;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

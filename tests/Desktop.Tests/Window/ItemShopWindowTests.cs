@@ -2,7 +2,8 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Shop;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,9 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Items;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Zones;
 
 namespace Desktop.Tests.Window;
 

@@ -6,7 +6,7 @@ using Game;
 using Game.Data;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,7 @@ using Game;
 using Game.Data;
 using Game.Data.Rules;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace Desktop.Tests.Window;
 

@@ -1,7 +1,7 @@
 using Engine.Raylib;
 using Game.Data;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

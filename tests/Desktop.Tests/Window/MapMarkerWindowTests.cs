@@ -5,7 +5,8 @@ using Engine.UI;
 using Game.Lobby;
 using Game.Tools.Sandbox;
 using Game.Visuals;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
 using TestKit;
 
 namespace Desktop.Tests.Window;

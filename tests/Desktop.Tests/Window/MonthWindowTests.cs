@@ -3,7 +3,7 @@ using Game;
 using Game.Account;
 using Game.Lobby;
 using Game.Shop;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

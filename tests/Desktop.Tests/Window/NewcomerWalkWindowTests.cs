@@ -7,7 +7,9 @@ using Game.Equipment;
 using Game.Lobby;
 using Game.Shop;
 using Game.Startup;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
+using LocalServer.Zones;
 using static Desktop.Tests.Window.CampaignWalkWindowTests;
 
 namespace Desktop.Tests.Window;

@@ -8,7 +8,7 @@ using Game.Lobby;
 using Game.Net;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -6,7 +6,7 @@ using Game.Lobby;
 using Game.Platform;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Randomness;
 using Game.Shop;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Store;
 using Microsoft.Data.Sqlite;
 
 namespace Desktop.Tests.Window;

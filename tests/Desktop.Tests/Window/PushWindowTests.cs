@@ -1,7 +1,8 @@
 using Game;
 using Game.Lobby;
 using Game.Platform;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

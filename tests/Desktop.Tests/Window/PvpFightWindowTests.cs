@@ -8,7 +8,7 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Lobby;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -2,7 +2,7 @@ using Engine.UI;
 using Game;
 using Game.Pvp;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

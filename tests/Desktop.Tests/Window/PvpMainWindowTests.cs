@@ -4,7 +4,8 @@ using Game;
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

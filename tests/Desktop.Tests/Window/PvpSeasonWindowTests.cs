@@ -3,7 +3,8 @@ using Game;
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Events;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -2,7 +2,8 @@ using Engine.UI;
 using Game;
 using Game.Net.Records;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,7 @@ using Game;
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -4,7 +4,7 @@ using Game;
 using Game.Events;
 using Game.Lobby;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

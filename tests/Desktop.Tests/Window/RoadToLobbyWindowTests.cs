@@ -5,7 +5,8 @@ using Engine.UI;
 using Game.Startup;
 using Game.Lobby;
 using Game.Lobby.Tutorial;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Account;
 
 namespace Desktop.Tests.Window;
 

@@ -3,7 +3,9 @@ using Engine.UI;
 using Game;
 using Game.Events;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Hosting;
+using LocalServer.Store;
 
 namespace Desktop.Tests.Window;
 

@@ -3,7 +3,7 @@ using Game;
 using Game.Lobby;
 using Game.Platform;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -6,7 +6,7 @@ using Game.Bridges;
 using Game.Lobby;
 using Game.Platform;
 using Game.Shop;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

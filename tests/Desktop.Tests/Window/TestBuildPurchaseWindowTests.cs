@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Lobby;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

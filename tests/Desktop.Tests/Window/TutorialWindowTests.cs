@@ -6,7 +6,8 @@ using Game;
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Lobby.Tutorial;
-using LocalPeer;
+using LocalServer.Hosting;
+using LocalServer.Zones;
 
 namespace Desktop.Tests.Window;
 

@@ -3,7 +3,8 @@ using Engine.UI;
 using Game;
 using Game.Lobby;
 using Game.Items.Vehicles;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -2,7 +2,8 @@ using Engine.UI;
 using Game;
 using Game.Events;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Events;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -11,7 +11,7 @@ using Game.Data;
 using Game.Lobby;
 using Game.Net;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
 

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Net;
 using Game.Platform;
 using Game.Shop;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Bridges;
 

@@ -3,7 +3,7 @@ using Game.Bridges;
 using Game.Data;
 using Game.Platform;
 using Game.Shop;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Bridges;
 

@@ -4,7 +4,8 @@ using Game.Data.Tables;
 using Game.Companions;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Companions;
 
 namespace Game.Tests.Companions;
 

@@ -5,7 +5,7 @@ using Game.Data.Tables;
 using Game.Companions;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace Game.Tests.Companions;
 

@@ -1,5 +1,6 @@
 using Game.Companions;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Companions;
 
 namespace Game.Tests.Companions;
 

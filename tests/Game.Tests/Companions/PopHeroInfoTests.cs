@@ -3,7 +3,8 @@ using Game.Net.Records;
 using Game.Companions;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 
 namespace Game.Tests.Companions;
 

@@ -4,7 +4,8 @@ using Game.Account;
 using Game.Data;
 using Game.Companions;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Companions;
 
 namespace Game.Tests.Companions;
 

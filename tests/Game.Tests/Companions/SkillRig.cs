@@ -3,7 +3,7 @@ using Game.Net.Records;
 using Game.Companions;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace Game.Tests.Companions;
 

@@ -2,7 +2,7 @@ using Game.Account;
 using Game.Net.Records;
 using Game.Equipment;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Equipment;
 
 namespace Game.Tests.Equipment;
 

@@ -3,7 +3,6 @@ using Engine.Scene;
 using Game.Account;
 using Game.Lobby.Tutorial;
 using Game.Equipment;
-using LocalPeer;
 using static Game.Equipment.PopEquip;
 
 namespace Game.Tests.Equipment;

@@ -1,7 +1,7 @@
 using Game.Account;
 using Game.Data.Rules;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Equipment;
 
 namespace Game.Tests.Equipment;
 

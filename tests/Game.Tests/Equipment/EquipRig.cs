@@ -3,7 +3,8 @@ using Game.Account;
 using Game.Equipment;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Equipment;
 
 namespace Game.Tests.Equipment;
 

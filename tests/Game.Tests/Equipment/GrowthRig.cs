@@ -4,7 +4,9 @@ using Game.Data.Tables;
 using Game.Equipment;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Account;
+using LocalServer.Equipment;
 
 namespace Game.Tests.Equipment;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine.UI;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Equipment;
 using static Game.Equipment.PopEquip;
 
 namespace Game.Tests.Equipment;

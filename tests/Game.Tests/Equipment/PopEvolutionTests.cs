@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Equipment;
 
 namespace Game.Tests.Equipment;
 

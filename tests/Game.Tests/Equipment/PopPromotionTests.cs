@@ -1,6 +1,6 @@
 using Game.Account;
 using Game.Equipment;
-using LocalPeer;
+using LocalServer.Equipment;
 
 namespace Game.Tests.Equipment;
 

@@ -164,7 +164,7 @@ public sealed class PopReforgeTests
         Assert.Equal((raw, wait.Split(':')[1], "~", 0), (rig.PeerItem(Sword).InitValue, rig.PeerItem(Sword).DefaultOptions, rig.PeerItem(Sword).WaitReforge, rig.PeerItem(Sword).ReforgeTarget));
         Assert.Equal((raw, "~", 1), (rig.Piece(Sword).InitValue, rig.Piece(Sword).wait_reforge_value, rig.Piece(Sword).item_reforge_count));
         Assert.False(pop.obj_Result.ActiveSelf);
-        Assert.InRange(raw, 0, LocalPeer.GrowthCommands.RawSpan);
+        Assert.InRange(raw, 0, LocalServer.Equipment.GrowthCommands.RawSpan);
         Assert.InRange(rig.Piece(Sword).OptionValue[0], 1f, 30f); // inside the option table's ranges
         PopStack.Close();
         Assert.False(pop.SceneObject.ActiveSelf);

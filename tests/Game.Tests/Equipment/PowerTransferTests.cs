@@ -1,7 +1,6 @@
 using Game.Account;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
 using static Game.Equipment.PopEquip;
 using static Game.Equipment.PopOdinPower;
 

@@ -7,7 +7,7 @@ using Game.Items;
 using Game.Tests.Lobby;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Events;
 

@@ -5,7 +5,9 @@ using Game.Net.Records;
 using Game.Startup;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Events;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Events;
 
@@ -64,8 +66,8 @@ public sealed class CouponTests : IDisposable
     [Fact]
     public void The_command_line_adds_codes_and_mail_and_refuses_a_code_without_goods()
     {
-        Assert.Equal("--coupon takes CODE=GOODS, not 'BAD'.", LocalPeer.Program.Gifts(_peer.State, ["--coupon", "BAD"]));
-        Assert.Null(LocalPeer.Program.Gifts(_peer.State, ["--coupon", "GIFT=gold:777", "--mail", "soul_stone:5"]));
+        Assert.Equal("--coupon takes CODE=GOODS, not 'BAD'.", LocalServer.Program.Gifts(_peer.State, ["--coupon", "BAD"]));
+        Assert.Null(LocalServer.Program.Gifts(_peer.State, ["--coupon", "GIFT=gold:777", "--mail", "soul_stone:5"]));
         Enter("GIFT");
         Assert.Equal(UIText.Get("TXT_COUPON_MAIL_DESC"), Ticker);
         lock (_peer.State.Gate)

@@ -3,7 +3,8 @@ using Engine.Randomness;
 using Game.Events;
 using Game.Lobby;
 using Game.Tests.Lobby;
-using LocalPeer;
+using LocalServer.Events;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Events;
 

@@ -3,7 +3,7 @@ using Game.Data.Tables;
 using Game.Events;
 using Game.Lobby;
 using Game.Tests.Lobby;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Events;
 

@@ -5,7 +5,10 @@ using Game.Lobby;
 using Game.Net;
 using Game.UI;
 using Game.Visuals;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Events;
+using LocalServer.Hosting;
+using LocalServer.Lobby;
 
 namespace Game.Tests.Events;
 

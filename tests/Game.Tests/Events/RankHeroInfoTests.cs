@@ -6,7 +6,7 @@ using Game.Lobby;
 using Game.Net.Records;
 using Game.Equipment;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Events;
 

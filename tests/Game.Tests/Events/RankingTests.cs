@@ -3,8 +3,9 @@ using Game.Events;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using LocalPeer;
-using static LocalPeer.ZoneCommands;
+using LocalServer.Hosting;
+using LocalServer.Zones;
+using static LocalServer.Zones.ZoneCommands;
 
 namespace Game.Tests.Events;
 

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Game.Net;
 using Game.Tests.Net.Hostile;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Fuzz;
 

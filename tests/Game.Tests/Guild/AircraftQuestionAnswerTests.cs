@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Guild;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
 
 namespace Game.Tests.Guild;
 

@@ -1,7 +1,9 @@
 using Engine.Scene;
 using Game.Guild;
 using Game.Startup;
-using LocalPeer;
+using LocalServer;
+using LocalServer.Account;
+using LocalServer.Guild;
 
 namespace Game.Tests.Guild;
 

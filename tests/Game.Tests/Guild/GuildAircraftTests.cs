@@ -4,7 +4,6 @@ using Game.Guild;
 using Game.Net.Records;
 using Game.UI;
 using Game.UI.Widgets;
-using LocalPeer;
 
 namespace Game.Tests.Guild;
 

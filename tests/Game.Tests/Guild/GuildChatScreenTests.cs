@@ -2,7 +2,7 @@ using Game.Guild;
 using Game.Net.Records;
 using static Game.Net.BHDEFINE;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
 using static Game.Tests.Guild.GuildScreenTests;
 
 namespace Game.Tests.Guild;

@@ -2,7 +2,7 @@ using Game.Guild;
 using Game.Net;
 using Game.Net.Records;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
 
 namespace Game.Tests.Guild;
 

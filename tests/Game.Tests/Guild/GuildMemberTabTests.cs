@@ -3,7 +3,8 @@ using Game.Guild;
 using Game.Net;
 using Game.Net.Records;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Guild;
 
 namespace Game.Tests.Guild;
 

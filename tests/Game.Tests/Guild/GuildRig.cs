@@ -3,7 +3,8 @@ using Engine.UI;
 using Game.Guild;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Guild;
 
 namespace Game.Tests.Guild;
 

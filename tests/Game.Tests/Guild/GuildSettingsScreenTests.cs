@@ -1,7 +1,7 @@
 using Engine.UI.Text;
 using Game.Guild;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
 using static Game.Tests.Guild.GuildScreenTests;
 
 namespace Game.Tests.Guild;

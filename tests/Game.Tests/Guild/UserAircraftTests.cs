@@ -2,7 +2,8 @@ using Game.Data.Tables;
 using Game.Guild;
 using Game.Net;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Guild;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Guild;
 

@@ -2,7 +2,12 @@ using Game.Data.Tables;
 using Game.Net;
 using Game.Net.Records;
 using Game.Items;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Equipment;
+using LocalServer.Events;
+using LocalServer.Items;
+using LocalServer.Store;
+using Game.Tests.Equipment;
 
 namespace Game.Tests.Items;
 

@@ -2,7 +2,7 @@ using Game.Data.Tables;
 using Game.Items;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace Game.Tests.Items;
 

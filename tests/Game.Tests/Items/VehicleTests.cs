@@ -1,7 +1,9 @@
 using Game.Data.Rules;
 using Game.Items.Vehicles;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Items;
+using LocalServer.Store;
 
 namespace Game.Tests.Items;
 

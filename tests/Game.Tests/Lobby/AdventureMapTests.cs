@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Data;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Zones;
 
 namespace Game.Tests.Lobby;
 

@@ -5,7 +5,8 @@ using Game.Data.Tables;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Pvp;
+using LocalServer.Zones;
 using E = Game.Lobby.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;

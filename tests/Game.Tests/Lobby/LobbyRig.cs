@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Lobby;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Account;
 using TestKit;
 
 namespace Game.Tests.Lobby;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 using E = Game.Lobby.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;

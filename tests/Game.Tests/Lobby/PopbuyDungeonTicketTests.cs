@@ -1,7 +1,8 @@
 using Game.Lobby;
 using Game.Net.Records;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 
 namespace Game.Tests.Lobby;
 

@@ -2,7 +2,7 @@ using Game.Data.Tables;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Zones;
 
 namespace Game.Tests.Lobby;
 

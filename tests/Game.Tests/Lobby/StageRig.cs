@@ -4,7 +4,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace Game.Tests.Lobby;
 

@@ -2,7 +2,8 @@ using Engine.Cameras;
 using Engine.Scene;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 
 namespace Game.Tests.Lobby;
 

@@ -1,7 +1,8 @@
 using Game.Data.Tables;
 using Game.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 
 namespace Game.Tests.Lobby;
 

@@ -4,7 +4,9 @@ using Game.Startup;
 using Game.Data;
 using Game.Data.Format;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using Game.Tests.Net.Hostile;
 
 namespace Game.Tests.Net;
 

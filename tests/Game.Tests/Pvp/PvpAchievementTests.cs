@@ -1,7 +1,7 @@
 using Game;
 using Game.Account;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Events;
 using TestKit;
 using Xunit;
 

@@ -4,7 +4,7 @@ using Game.Account;
 using Game.Net;
 using Game.Net.Records;
 using Game.Pvp;
-using LocalPeer;
+using LocalServer.Pvp;
 using TestKit;
 using Xunit;
 

@@ -68,8 +68,8 @@ public sealed class PvpRankingTests : IDisposable
     {
         Pop.OpenUI();
         Assert.True(Settle());
-        int count = _rig.Harness.Peer.State.Accounts.All.Count() + LocalPeer.PvpCommands.LadderSize;
-        Assert.Equal(LocalPeer.PvpRankingCommands.PageSize, Pop.array_ranking.Count);
+        int count = _rig.Harness.Peer.State.Accounts.All.Count() + LocalServer.Pvp.PvpCommands.LadderSize;
+        Assert.Equal(LocalServer.Pvp.PvpRankingCommands.PageSize, Pop.array_ranking.Count);
         Assert.Equal((count + 9) / 10, Pop.idx_current_tier_max_ranking_page);
         Assert.Equal(Enumerable.Range(1, 10), Pop.array_ranking.Select(r => r.pvp_ranking));
         Assert.True(Pop.array_ranking.Zip(Pop.array_ranking.Skip(1)).All(p => p.First.pvp_score >= p.Second.pvp_score));

@@ -62,7 +62,7 @@ public sealed class PvpSeasonRewardTests : IDisposable
         Assert.False(Pop.SceneObject.ActiveSelf);
     }
 
-    private int PvpCommands_StartScore() => LocalPeer.PvpCommands.StartScore(_rig.Harness.Peer.State);
+    private int PvpCommands_StartScore() => LocalServer.Pvp.PvpCommands.StartScore(_rig.Harness.Peer.State);
 
     private void Claimed()
     {

@@ -6,7 +6,8 @@ using Game.Lobby;
 using Game.Items.AvatarShop;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Shop;
 

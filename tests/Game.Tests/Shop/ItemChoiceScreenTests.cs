@@ -3,7 +3,8 @@ using Game.Lobby;
 using Game.Items.Choice;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Shop;
 

@@ -147,7 +147,7 @@ public sealed class PendingPurchaseTests : IDisposable
         BHRecvManager.Instance.callback_shop_check_receipt = r => answer = r.reward_flag;
         ZIRizoVozoror.Instance.BHShopCheckReceipt(paid.order_id);
         _rig.Run(0.3);
-        Assert.Equal(LocalPeer.ShopCommands.CheckGrantedAlready, answer);
+        Assert.Equal(LocalServer.Shop.ShopCommands.CheckGrantedAlready, answer);
 
         _retry.Start();
         _rig.Run(0.5);

@@ -4,7 +4,8 @@ using Game.Lobby;
 using Game.Net.Records;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
+using Game.Tests.Equipment;
 
 namespace Game.Tests.Shop;
 

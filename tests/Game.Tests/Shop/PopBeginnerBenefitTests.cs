@@ -4,7 +4,7 @@ using Game.Lobby;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Shop;
 

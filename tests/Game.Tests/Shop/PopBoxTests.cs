@@ -4,7 +4,8 @@ using Game.Account;
 using Game.Lobby;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Shop;
 

@@ -2,7 +2,9 @@ using Engine.Hosting;
 using Game.Lobby;
 using Game.Shop;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
+using LocalServer.Shop;
+using LocalServer.Store;
 
 namespace Game.Tests.Shop;
 

@@ -5,7 +5,8 @@ using Game.Net.Records;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Shop;
 

@@ -7,7 +7,8 @@ using Game.Net.Records;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Hosting;
+using LocalServer.Shop;
 
 namespace Game.Tests.Shop;
 

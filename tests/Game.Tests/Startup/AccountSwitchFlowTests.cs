@@ -1,7 +1,8 @@
 using Game.Net;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Startup;
 

@@ -1,7 +1,7 @@
 using Engine.Resources;
 using Game.Data;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Startup;
 

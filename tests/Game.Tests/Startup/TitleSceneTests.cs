@@ -5,6 +5,7 @@ using Game.Net;
 using Game.Platform;
 using Game.UI;
 using static Game.Net.BHDEFINE;
+using Game.Tests.Net;
 
 namespace Game.Tests.Startup;
 

@@ -1,4 +1,4 @@
-using LocalPeer;
+using LocalServer.Zones;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Battle.Campaign;

@@ -2,7 +2,8 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Data;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 
 namespace Game.Tests.Battle.Hud;
 

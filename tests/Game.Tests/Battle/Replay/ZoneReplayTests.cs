@@ -1,7 +1,8 @@
 using Game.Battle.Flow;
 using Game.Lobby;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 
 namespace Game.Tests.Battle.Replay;
 

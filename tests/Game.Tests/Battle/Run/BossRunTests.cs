@@ -2,7 +2,7 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data.Tables;
 using Game.Net.Records;
-using LocalPeer;
+using LocalServer.Zones;
 
 namespace Game.Tests.Battle.Run;
 

@@ -1,7 +1,7 @@
 using Game.Account;
 using Game.Battle.Flow;
 using Game.Data.Tables;
-using LocalPeer;
+using LocalServer.Zones;
 
 namespace Game.Tests.Battle.Run;
 

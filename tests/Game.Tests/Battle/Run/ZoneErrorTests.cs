@@ -1,7 +1,7 @@
 using Game.Lobby;
 using Game.Net;
 using Game.Startup;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Battle.Run;
 

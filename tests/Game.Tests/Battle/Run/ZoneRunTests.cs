@@ -1,7 +1,7 @@
 using Engine.Timing;
 using Game.Battle.Flow;
 using Game.Lobby;
-using LocalPeer;
+using LocalServer.Zones;
 
 namespace Game.Tests.Battle.Run;
 

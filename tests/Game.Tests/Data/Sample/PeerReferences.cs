@@ -8,13 +8,13 @@ public static class PeerReferences
     public static ReferenceCheck Check(TableReferences data)
     {
         var check = new ReferenceCheck();
-        const string Peer = "LocalPeer.PeerHero";
-        check.Keys(Peer, "new character", "StartingItems", LocalPeer.PeerHero.StartingItems, KeySet(data.Equips), "EquipDB");
-        check.Keys(Peer, "new character", "StartingCompanions", LocalPeer.PeerHero.StartingCompanions, KeySet(data.Friends), "UnitFriendData");
-        check.Keys(Peer, "new character", "StartingAvatars", LocalPeer.PeerHero.StartingAvatars, KeySet(data.Avatars), "AvatarDB");
-        check.Keys(Peer, "new character", "StartingZones", LocalPeer.PeerHero.StartingZones, KeySet(data.Zones), "ZoneDB");
-        check.Key(Peer, "new character", "DefaultTitle", LocalPeer.PeerHero.DefaultTitle, KeySet(data.Titles), "TitleData");
-        foreach (var a in LocalPeer.PeerHero.StartingAchievements)
+        const string Peer = "LocalServer.Account.PeerHero";
+        check.Keys(Peer, "new character", "StartingItems", LocalServer.Account.PeerHero.StartingItems, KeySet(data.Equips), "EquipDB");
+        check.Keys(Peer, "new character", "StartingCompanions", LocalServer.Account.PeerHero.StartingCompanions, KeySet(data.Friends), "UnitFriendData");
+        check.Keys(Peer, "new character", "StartingAvatars", LocalServer.Account.PeerHero.StartingAvatars, KeySet(data.Avatars), "AvatarDB");
+        check.Keys(Peer, "new character", "StartingZones", LocalServer.Account.PeerHero.StartingZones, KeySet(data.Zones), "ZoneDB");
+        check.Key(Peer, "new character", "DefaultTitle", LocalServer.Account.PeerHero.DefaultTitle, KeySet(data.Titles), "TitleData");
+        foreach (var a in LocalServer.Account.PeerHero.StartingAchievements)
         {
             check.Require(
                 data.Achievements.Any(row => row.achv_id == a.Id && row.achv_type == a.Type && row.period_type == a.Period),

@@ -93,13 +93,13 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     public void A_server_id_the_tables_lack_is_a_broken_reference()
     {
         var data = new TableReferences(_tables.Set);
-        data.Equips.Remove(LocalPeer.PeerHero.StartingItems[0]);
-        data.Titles.Remove(LocalPeer.PeerHero.DefaultTitle);
+        data.Equips.Remove(LocalServer.Account.PeerHero.StartingItems[0]);
+        data.Titles.Remove(LocalServer.Account.PeerHero.DefaultTitle);
 
         var broken = PeerReferences.Check(data).Broken;
 
-        Assert.Contains($"LocalPeer.PeerHero new character StartingItems[0]: \"{LocalPeer.PeerHero.StartingItems[0]}\" is not a key of EquipDB", broken);
-        Assert.Contains($"LocalPeer.PeerHero new character DefaultTitle: \"{LocalPeer.PeerHero.DefaultTitle}\" is not a key of TitleData", broken);
+        Assert.Contains($"LocalServer.Account.PeerHero new character StartingItems[0]: \"{LocalServer.Account.PeerHero.StartingItems[0]}\" is not a key of EquipDB", broken);
+        Assert.Contains($"LocalServer.Account.PeerHero new character DefaultTitle: \"{LocalServer.Account.PeerHero.DefaultTitle}\" is not a key of TitleData", broken);
     }
 
     [Fact]
@@ -107,14 +107,14 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     {
         var data = new TableReferences(_tables.Set);
 
-        Assert.All(LocalPeer.PeerHero.StartingItems, id => Assert.True(data.Equips.ContainsKey(id), id));
-        Assert.All(LocalPeer.PeerHero.StartingCompanions, id => Assert.True(data.Friends.ContainsKey(id), id));
-        Assert.All(LocalPeer.PeerHero.StartingAvatars, id => Assert.True(data.Avatars.ContainsKey(id), id));
-        Assert.True(data.Titles.ContainsKey(LocalPeer.PeerHero.DefaultTitle));
-        Assert.All(LocalPeer.PeerHero.StartingZones, id => Assert.Equal("~", data.Zones[id].unlock_type));
+        Assert.All(LocalServer.Account.PeerHero.StartingItems, id => Assert.True(data.Equips.ContainsKey(id), id));
+        Assert.All(LocalServer.Account.PeerHero.StartingCompanions, id => Assert.True(data.Friends.ContainsKey(id), id));
+        Assert.All(LocalServer.Account.PeerHero.StartingAvatars, id => Assert.True(data.Avatars.ContainsKey(id), id));
+        Assert.True(data.Titles.ContainsKey(LocalServer.Account.PeerHero.DefaultTitle));
+        Assert.All(LocalServer.Account.PeerHero.StartingZones, id => Assert.Equal("~", data.Zones[id].unlock_type));
         Assert.Equal(
             data.Achievements.Select(a => (a.achv_id, a.achv_type, a.period_type)).Distinct(),
-            LocalPeer.PeerHero.StartingAchievements.Select(a => (a.Id, a.Type, a.Period)));
+            LocalServer.Account.PeerHero.StartingAchievements.Select(a => (a.Id, a.Type, a.Period)));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Game.Account;
 using Game.Net;
 using Game.Net.Records;
-using LocalPeer;
+using LocalServer.Account;
 
 namespace Game.Tests.Data.Sample;
 

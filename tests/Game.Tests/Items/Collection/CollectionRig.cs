@@ -3,7 +3,8 @@ using Game.Net.Records;
 using Game.Items.Collection;
 using Game.Tests.Lobby;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Items;
 
 namespace Game.Tests.Items.Collection;
 

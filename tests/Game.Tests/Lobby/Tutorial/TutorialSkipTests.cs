@@ -6,7 +6,8 @@ using Game.Lobby;
 using Game.Lobby.Tutorial;
 using Game.Startup;
 using Game.UI;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Zones;
 using static Game.Tests.Lobby.Tutorial.TutorialRig;
 
 namespace Game.Tests.Lobby.Tutorial;

@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
 using Game.Account;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Account;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Net.Hostile;
 

@@ -1,6 +1,6 @@
 using System.Net;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Net.Hostile;
 

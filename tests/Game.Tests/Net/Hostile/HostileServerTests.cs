@@ -1,6 +1,6 @@
 using Engine.Net;
 using Game.Net;
-using LocalPeer;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Net.Hostile;
 

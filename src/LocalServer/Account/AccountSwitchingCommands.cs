@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+using LocalServer.Hosting;
+
+namespace LocalServer.Account;
+
+/// <summary>
+/// The account switch of the account page: the characters of the session's login move to the
+/// target login id (a service the player signed in to), so the next login with that service finds
+/// them. A target that already holds characters is refused, so no character is ever merged away.
+/// </summary>
+public sealed class AccountSwitchingCommands : IPeerCommandSet
+{
+    public const string AccountSwitching = "BHServer/AccountSwitching";
+    public const int AccountSwitchingPid = 2303;
+
+    /// <summary>The target login already has characters of its own.</summary>
+    public const int TargetHasCharacters = -10200301;
+
+    public void Register(PeerCommands commands, PeerState state) =>
+        commands.Add(new PeerCommand(AccountSwitching, AccountSwitchingPid, RequiresSession: true, request =>
+        {
+            string target = request.GetString("target_login_id");
+            string from = request.LoginId!;
+            if (target.Length == 0)
+            {
+                throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, AccountSwitching + ": no target login id");
+            }
+
+            if (target != from)
+            {
+                if (state.Accounts.HasCharacters(target))
+                {
+                    throw new PeerError(TargetHasCharacters, 0, AccountSwitching + ": the target login has characters");
+                }
+
+                state.Accounts.MoveCharacters(from, target);
+            }
+
+            return new PeerReply(new JsonObject());
+        }));
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Game.Data;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Store;
+
+namespace LocalServer.Companions;
+
+/// <summary>
+/// The companion screens' commands: placing a companion on (or removing it from) a party page or
+/// the PVP party (page 99), emptying one, and opening more companion slots for oracle. Each writes the character's
+/// parties before it answers; a refused request changes nothing.
+/// </summary>
+public sealed partial class FriendCommands : IPeerCommandSet
+{
+    public const int NoSuchCompanion = -10130401;
+    public const int PlaceLocked = -10130402;
+    public const int NoSuchParty = -10130403;
+    public const int TooManyCopies = -10130404;
+    public const int LackExtensionCost = -10150501;
+    public const int InventoryFull = -10150502;
+
+    /// <summary>The global tuning row with the oracle price of one companion-slot extension.</summary>
+    public const int ExtensionPriceRow = 26;
+
+    private const int RefusalLevel = 0;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.Add(new PeerCommand("BHFriend/UnpartyAll", 1303, RequiresSession: true, r => UnpartyAll(state, r)));
+        commands.Add(new PeerCommand("BHFriend/SetEquip", 1304, RequiresSession: true, r => SetEquip(state, r)));
+        commands.Add(new PeerCommand("BHUserOption/AddFriendInven", 1505, RequiresSession: true, r => AddInventory(state, r)));
+        RegisterGrowth(commands, state);
+    }
+
+    /// <summary>The hero level that opens a party place: its "Friend" row, 0 without one.</summary>
+    public static int UnlockLevel(GameData gd, int place) => gd.GetLockSlotDB("Friend", place)?.HeroLevel ?? 0;
+
+    private static PeerReply SetEquip(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        long uid = request.GetLong("equip_unit_uid");
+        int pageIndex = request.GetInt("equip_slot_index");
+        int place = request.GetInt("equip_position_index");
+        bool placing = request.GetInt("equip_flag") == 1;
+        var next = c.Hero.Parties.Copy();
+        var page = next.Page(pageIndex) ?? throw Refuse(NoSuchParty, request, $"no party page {pageIndex}");
+        var companion = c.Hero.Companions.Find(f => f.Uid == uid) ?? throw Refuse(NoSuchCompanion, request, $"no companion {uid}");
+
+        // A companion stands once on a page: placed elsewhere on it, it moves; removed, it leaves.
+        for (int q = 0; q < page.Length; q++)
+        {
+            if (page[q] == uid)
+            {
+                page[q] = 0;
+            }
+        }
+
+        if (placing)
+        {
+            if (place is < 0 or >= PeerParties.Places)
+            {
+                throw Refuse(PlaceLocked, request, $"no place {place}");
+            }
+
+            if (c.Hero.Level < UnlockLevel(gd, place))
+            {
+                throw Refuse(PlaceLocked, request, $"place {place} opens at level {UnlockLevel(gd, place)}");
+            }
+
+            page[place] = 0;
+            int most = gd.GetUnitFriendDB(companion.UnitId)?.max_count ?? 0;
+            int copies = page.Count(held => held != 0 && c.Hero.Companions.Find(f => f.Uid == held)?.UnitId == companion.UnitId);
+            if (most > 0 && copies >= most)
+            {
+                throw Refuse(TooManyCopies, request, $"{companion.UnitId} stands {copies} times on the page already");
+            }
+
+            page[place] = uid;
+        }
+
+        Store(state, c, next);
+        return OptionReply(c);
+    }
+
+    private static PeerReply UnpartyAll(PeerState state, PeerRequest request)
+    {
+        var (c, _) = Context(state, request);
+        int pageIndex = request.GetInt("equip_slot_index");
+        var next = c.Hero.Parties.Copy();
+        var page = next.Page(pageIndex) ?? throw Refuse(NoSuchParty, request, $"no party page {pageIndex}");
+        Array.Clear(page);
+        Store(state, c, next);
+        return OptionReply(c);
+    }
+
+    private static PeerReply AddInventory(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        long price = gd.GetGlobalLong(ExtensionPriceRow, 0);
+        if (c.Hero.Parties.OpenSlots >= PeerParties.MostSlots)
+        {
+            throw Refuse(InventoryFull, request, $"{PeerParties.MostSlots} companion slots are open already");
+        }
+
+        if (c.Hero.GoodsOf("oracle") < price)
+        {
+            throw Refuse(LackExtensionCost, request, $"an extension costs {price} oracle");
+        }
+
+        var next = c.Hero.Parties.Copy();
+        next.OpenSlots = Math.Min(PeerParties.MostSlots, next.OpenSlots + PeerParties.ExtensionSlots);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [PeerStore.Parties(c.UserIndex, next)]);
+        c.Hero.Parties = next;
+        var goods = PeerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
+        goods["tbl_user_option"] = PeerRows.Option(c);
+        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+    }
+
+    /// <summary>Writes a character's changed parties, then takes them.</summary>
+    internal static void Store(PeerState state, PeerCharacter c, PeerParties next)
+    {
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.Parties(c.UserIndex, next)]);
+        c.Hero.Parties = next;
+    }
+
+    private static PeerReply OptionReply(PeerCharacter c) => new(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+
+    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+
+    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+}

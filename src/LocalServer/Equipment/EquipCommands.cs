@@ -1,0 +1,312 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Game.Data;
+using LocalServer.Account;
+using LocalServer.Hosting;
+using LocalServer.Store;
+
+namespace LocalServer.Equipment;
+
+/// <summary>
+/// The equipment screen's commands: wearing pieces in (or taking them off) a preset page or the PVP
+/// set, locking a piece, and opening more inventory slots for oracle. Each writes the character's
+/// records before it answers; a refused request changes nothing.
+/// </summary>
+public sealed class EquipCommands : IPeerCommandSet
+{
+    public const int NoSuchItem = -10120201;
+    public const int PositionLocked = -10120202;
+    public const int NoSuchSet = -10120203;
+    public const int LackExtensionCost = -10150401;
+    public const int InventoryFull = -10150402;
+    public const int NotDisassemblable = -10120701;
+    public const int SocketClosed = -10121001;
+    public const int JewelDoesNotFit = -10121002;
+    public const int LackJewel = -10121003;
+    public const int SocketEmpty = -10121101;
+
+    /// <summary>The position that takes a piece off the set.</summary>
+    public const long TakeOff = -1;
+
+    /// <summary>The global tuning row with the oracle price of one inventory extension.</summary>
+    public const int ExtensionPriceRow = 26;
+
+    private const int RefusalLevel = 0;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.Add(new PeerCommand("BHItem/EquipUserItem", 1202, RequiresSession: true, r => Equip(state, r)));
+        commands.Add(new PeerCommand("BHItem/LockItem", 1206, RequiresSession: true, r => Lock(state, r)));
+        commands.Add(new PeerCommand("BHUserOption/AddEquipInven", 1504, RequiresSession: true, r => AddInventory(state, r)));
+        commands.Add(new PeerCommand("BHItem/DisassembleItem", 1207, RequiresSession: true, r => Disassemble(state, r)));
+        commands.Add(new PeerCommand("BHItem/EquipJewel", 1210, RequiresSession: true, r => EquipJewel(state, r)));
+        commands.Add(new PeerCommand("BHItem/UnEquipJewel", 1211, RequiresSession: true, r => UnEquipJewel(state, r)));
+    }
+
+    /// <summary>The jewel stock as the client reads it: "id=count/" for every jewel held, kept in the character's goods.</summary>
+    public static string JewelString(PeerCharacter c, GameData gd) =>
+        string.Concat(gd.jewelDBDic.Keys.Where(id => c.Hero.GoodsOf(id) > 0).Select(id => string.Create(CultureInfo.InvariantCulture, $"{id}={c.Hero.GoodsOf(id)}/")));
+
+    /// <summary>A jewel from the stock into an open socket (1 to 5) of a piece its type fits; a jewel already there goes back to the stock.</summary>
+    private static PeerReply EquipJewel(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        var (at, item, socket) = Socket(c, request);
+        string jewel = request.GetString("jewel_id");
+        var row = gd.GetJewelDB(jewel) ?? throw Refuse(JewelDoesNotFit, request, $"no jewel {jewel}");
+        var type = gd.GetEquipDB(item.ItemId)?.item_type ?? -1;
+        if (type < 0 || type >= row.option_type.Length || row.option_type[type] == -1) // -1: the jewel gives this type nothing
+        {
+            throw Refuse(JewelDoesNotFit, request, $"{jewel} does not fit {item.ItemId}");
+        }
+
+        if (c.Hero.GoodsOf(jewel) < 1)
+        {
+            throw Refuse(LackJewel, request, $"no {jewel} in stock");
+        }
+
+        string held = item.Socket(socket);
+        return Socketed(state, c, gd, request, at, item, socket, jewel, h =>
+        {
+            h.AddGoods(jewel, -1);
+            if (held is not (PeerItem.None or PeerItem.OpenSocket))
+            {
+                h.AddGoods(held, 1);
+            }
+        });
+    }
+
+    /// <summary>The jewel of a socket back to the stock; the socket stays open.</summary>
+    private static PeerReply UnEquipJewel(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        var (at, item, socket) = Socket(c, request);
+        string held = item.Socket(socket);
+        if (held is PeerItem.OpenSocket)
+        {
+            throw Refuse(SocketEmpty, request, $"socket {socket + 1} holds no jewel");
+        }
+
+        return Socketed(state, c, gd, request, at, item, socket, PeerItem.OpenSocket, h => h.AddGoods(held, 1));
+    }
+
+    // The piece and the socket a jewel request names; a closed socket refuses.
+    private static (int At, PeerItem Item, int Socket) Socket(PeerCharacter c, PeerRequest request)
+    {
+        long uid = request.GetLong("item_uid");
+        int socket = request.GetInt("jewel_slot_index") - 1;
+        int at = c.Hero.Items.FindIndex(i => i.Uid == uid);
+        if (at < 0)
+        {
+            throw Refuse(NoSuchItem, request, $"no item {uid}");
+        }
+
+        var item = c.Hero.Items[at];
+        if (socket is < 0 or >= PeerItem.SocketCount || item.Socket(socket) is PeerItem.None)
+        {
+            throw Refuse(SocketClosed, request, $"socket {socket + 1} of item {uid} is not open");
+        }
+
+        return (at, item, socket);
+    }
+
+    private static PeerReply Socketed(PeerState state, PeerCharacter c, GameData gd, PeerRequest request, int at, PeerItem item, int socket, string content, Action<PeerHero> stock)
+    {
+        var sockets = Enumerable.Range(0, PeerItem.SocketCount).Select(s => s == socket ? content : item.Socket(s));
+        var next = item with { Sockets = string.Concat(sockets.Select(s => s + "/")) };
+        state.Accounts.UpdateProgress(c, stock, [PeerStore.ItemSaved(c.UserIndex, next)]);
+        c.Hero.Items[at] = next;
+        var goods = PeerRows.Goods(c);
+        goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = JewelString(c, gd) };
+        return new PeerReply(new JsonObject
+        {
+            ["item_uid"] = item.Uid,
+            ["request_jewel_id"] = request.GetOptionalString("jewel_id") ?? PeerItem.None,
+            ["request_jewel_slot"] = socket + 1,
+            ["tbl_user_item_list"] = PeerRows.Items(c),
+            ["goods_data"] = goods,
+        });
+    }
+
+    /// <summary>The gold one piece of a grade yields when taken apart: a hundred times the grade squared.</summary>
+    public static long DisassembleGold(int grade) => 100L * grade * grade;
+
+    /// <summary>Takes pieces apart for gold; a worn, locked or jewelled piece refuses the whole request.</summary>
+    private static PeerReply Disassemble(PeerState state, PeerRequest request)
+    {
+        var (c, _) = Context(state, request);
+        var uids = Numbers(request, "disassemble_item_uid_array").Distinct().ToList();
+        long gold = 0;
+        foreach (long uid in uids)
+        {
+            var item = c.Hero.Items.Find(i => i.Uid == uid) ?? throw Refuse(NoSuchItem, request, $"no item {uid}");
+            if (Unusable(c, item) is { } why)
+            {
+                throw Refuse(NotDisassemblable, request, $"item {uid} {why}");
+            }
+
+            gold += DisassembleGold(item.Grade);
+        }
+
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("gold", gold), [.. uids.Select(u => PeerStore.ItemDeleted(c.UserIndex, u))]);
+        c.Hero.Items.RemoveAll(i => uids.Contains(i.Uid));
+        var goods = PeerRows.Goods(c, gold > 0 ? [string.Create(CultureInfo.InvariantCulture, $"gold:~:{gold}")] : [], []);
+        ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"user_item:~:{u}"))]);
+        return new PeerReply(new JsonObject { ["del_item_uid"] = new JsonArray([.. uids.Select(u => (JsonNode)u)]), ["goods_data"] = goods });
+    }
+
+    /// <summary>Why a piece cannot be consumed (worn, locked, holding a jewel), or null when it can.</summary>
+    internal static string? Unusable(PeerCharacter c, PeerItem item)
+    {
+        var e = c.Hero.Equip;
+        if (e.Pages.Any(p => Array.IndexOf(p, item.Uid) >= 0) || Array.IndexOf(e.Pvp, item.Uid) >= 0)
+        {
+            return "is worn";
+        }
+
+        return item.Lock == 1 || Enumerable.Range(0, PeerItem.SocketCount).Any(s => item.Socket(s) is not (PeerItem.None or PeerItem.OpenSocket))
+            ? "is locked or holds a jewel"
+            : null;
+    }
+
+    /// <summary>The hero level that opens a position: its "Equip" row (the second ring reads the first's), 0 without one.</summary>
+    public static int UnlockLevel(GameData gd, int position) => gd.GetLockSlotDB("Equip", position == 9 ? 8 : position)?.HeroLevel ?? 0;
+
+    private static PeerReply Equip(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        var uids = Numbers(request, "equip_item_uid");
+        var positions = Numbers(request, "equip_position");
+        int page = request.GetInt("equip_slot_index");
+        var next = c.Hero.Equip.Copy();
+        var set = next.Set(page) ?? throw Refuse(NoSuchSet, request, $"no set {page}");
+        if (uids.Count != positions.Count)
+        {
+            throw Refuse(NoSuchSet, request, "the uids and positions differ in number");
+        }
+
+        // Pairs apply in order. A take-off of a piece an earlier pair of the same request placed is
+        // skipped, so a cancelled proposal sent as "restore these, take those off" keeps the restored ones.
+        var placed = new HashSet<long>();
+        for (int k = 0; k < uids.Count; k++)
+        {
+            long uid = uids[k], position = positions[k];
+            if (!c.Hero.Items.Exists(i => i.Uid == uid))
+            {
+                throw Refuse(NoSuchItem, request, $"no item {uid}");
+            }
+
+            if (position == TakeOff && placed.Contains(uid))
+            {
+                continue;
+            }
+
+            // A piece is worn once per set: worn elsewhere in it, it moves; taken off, it leaves.
+            for (int q = 0; q < set.Length; q++)
+            {
+                if (set[q] == uid)
+                {
+                    set[q] = 0;
+                }
+            }
+
+            if (position == TakeOff)
+            {
+                continue;
+            }
+
+            if (position is < 0 or >= PeerEquipSets.Positions)
+            {
+                throw Refuse(PositionLocked, request, $"no position {position}");
+            }
+
+            int p = (int)position;
+            if (c.Hero.Level < UnlockLevel(gd, p))
+            {
+                throw Refuse(PositionLocked, request, $"position {p} opens at level {UnlockLevel(gd, p)}");
+            }
+
+            set[p] = uid;
+            placed.Add(uid);
+        }
+
+        Store(state, c, next);
+        return new PeerReply(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+    }
+
+    private static PeerReply Lock(PeerState state, PeerRequest request)
+    {
+        var (c, _) = Context(state, request);
+        long uid = request.GetLong("item_uid");
+        int flag = request.GetInt("lock_flag") == 1 ? 1 : 0;
+        int at = c.Hero.Items.FindIndex(i => i.Uid == uid);
+        if (at < 0)
+        {
+            throw Refuse(NoSuchItem, request, $"no item {uid}");
+        }
+
+        var item = c.Hero.Items[at] with { Lock = flag };
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.ItemSaved(c.UserIndex, item)]);
+        c.Hero.Items[at] = item;
+        return new PeerReply(new JsonObject
+        {
+            ["request_lock_flag"] = flag,
+            ["item_uid"] = uid,
+            ["tbl_user_item_list"] = PeerRows.Items(c),
+        });
+    }
+
+    private static PeerReply AddInventory(PeerState state, PeerRequest request)
+    {
+        var (c, gd) = Context(state, request);
+        long price = gd.GetGlobalLong(ExtensionPriceRow, 0);
+        if (c.Hero.Equip.OpenSlots >= PeerEquipSets.MostSlots)
+        {
+            throw Refuse(InventoryFull, request, $"{PeerEquipSets.MostSlots} slots are open already");
+        }
+
+        if (c.Hero.GoodsOf("oracle") < price)
+        {
+            throw Refuse(LackExtensionCost, request, $"an extension costs {price} oracle");
+        }
+
+        var next = c.Hero.Equip.Copy();
+        next.OpenSlots = Math.Min(PeerEquipSets.MostSlots, next.OpenSlots + PeerEquipSets.ExtensionSlots);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [PeerStore.EquipSets(c.UserIndex, next)]);
+        c.Hero.Equip = next;
+        var goods = PeerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
+        goods["tbl_user_option"] = PeerRows.Option(c);
+        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+    }
+
+    /// <summary>Writes a character's changed sets, then takes them.</summary>
+    internal static void Store(PeerState state, PeerCharacter c, PeerEquipSets next)
+    {
+        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.EquipSets(c.UserIndex, next)]);
+        c.Hero.Equip = next;
+    }
+
+    internal static List<long> Numbers(PeerRequest request, string key)
+    {
+        if (!request.Root.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)
+        {
+            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"{key}\" is missing or not a list.");
+        }
+
+        var numbers = new List<long>();
+        foreach (var e in list.EnumerateArray())
+        {
+            numbers.Add(e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out long n) ? n
+                : throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
+        }
+
+        return numbers;
+    }
+
+    internal static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+
+    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+}

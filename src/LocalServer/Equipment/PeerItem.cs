@@ -1,0 +1,56 @@
+namespace LocalServer.Equipment;
+
+/// <summary>
+/// One item a character holds: its unique id, its equipment id and the whole record the screens
+/// read (grade, rarity, level, lock, options, jewel sockets and pending reforge). Changed by copy
+/// (<c>with</c>) so a refused change leaves the held record as it was.
+/// </summary>
+public sealed record PeerItem(long Uid, string ItemId)
+{
+    /// <summary>An empty socket, option list or pending reforge.</summary>
+    public const string None = "~";
+
+    /// <summary>An open socket without a jewel.</summary>
+    public const string OpenSocket = "h";
+
+    /// <summary>The number of jewel sockets of a record.</summary>
+    public const int SocketCount = 5;
+
+    public int Grade { get; init; } = 1;
+
+    public int Level { get; init; } = 1;
+
+    public int InitValue { get; init; }
+
+    /// <summary>1 while the player keeps the piece locked.</summary>
+    public int Lock { get; init; }
+
+    public int Rarity { get; init; }
+
+    public long RarityExp { get; init; }
+
+    public int FailCount { get; init; }
+
+    public string DefaultOptions { get; init; } = None;
+
+    public string UniqueOptions { get; init; } = None;
+
+    /// <summary>The five sockets, "/" after each ("~" for an empty one).</summary>
+    public string Sockets { get; init; } = string.Concat(Enumerable.Repeat(None + "/", SocketCount));
+
+    /// <summary>The option position reforged, fixed by the first roll; -1 before it.</summary>
+    public int ReforgeTarget { get; init; } = -1;
+
+    public int ReforgeCount { get; init; }
+
+    public string WaitReforge { get; init; } = None;
+
+    public int State { get; init; }
+
+    /// <summary>The socket at <paramref name="index"/> (0..4).</summary>
+    public string Socket(int index)
+    {
+        string[] parts = Sockets.Split('/');
+        return index < parts.Length && parts[index].Length > 0 ? parts[index] : None;
+    }
+}

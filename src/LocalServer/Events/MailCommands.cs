@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using LocalServer.Account;
+using LocalServer.Companions;
+using LocalServer.Equipment;
+using LocalServer.Hosting;
+using LocalServer.Items;
+using LocalServer.Lobby;
+using LocalServer.Store;
+using LocalServer.Zones;
+
+namespace LocalServer.Events;
+
+/// <summary>
+/// The mailbox: the list, one mail taken and all taken. Taking grants the reward in the same
+/// transaction that removes the mail: goods, equipment and companions while the inventory has room
+/// (else refused), avatars (one already owned comes as avatar pieces) and bundles of goods.
+/// </summary>
+public sealed class MailCommands : IPeerCommandSet
+{
+    /// <summary>Avatar pieces given for an avatar the character owns already.</summary>
+    public const int OwnedAvatarPieces = 10;
+
+    public const string AvatarPiece = "piece_avatar";
+
+    /// <summary>The refusal of a mail the character does not have (taken or expired).</summary>
+    public const int NoSuchMail = -10260001;
+
+    /// <summary>The refusal of equipment or a companion the inventory has no room for.</summary>
+    public const int NoRoom = -10260002;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.AddForCharacter(state, "BHMail/GetUserMailList", 2601, c => new JsonObject
+        {
+            ["tbl_user_mail_list"] = new JsonArray([.. state.Mail.Of(c, state.Now()).Select(m => (JsonNode)Row(m))]),
+        });
+
+        commands.Add(new PeerCommand("BHMail/RewardMail", 2602, RequiresSession: true, request =>
+        {
+            var c = Character(state, request);
+            long uid = request.GetLong("mail_uid");
+            var mail = state.Mail.Of(c, state.Now()).FirstOrDefault(m => m.Uid == uid)
+                ?? throw new PeerError(NoSuchMail, ZoneCommands.RefusalLevel, $"{request.Path}: no mail {uid}");
+            var added = Take(state, c, [mail], skipNoRoom: false);
+            return new PeerReply(new JsonObject
+            {
+                ["request_mail_uid"] = uid,
+                ["goods_data"] = GoodsData(state, c, added.Goods),
+            });
+        }));
+
+        commands.Add(new PeerCommand("BHMail/RewardMailAll", 2603, RequiresSession: true, request =>
+        {
+            var c = Character(state, request);
+            var added = Take(state, c, [.. state.Mail.Of(c, state.Now())], skipNoRoom: true);
+            return new PeerReply(new JsonObject
+            {
+                ["reward_uid_array"] = new JsonArray([.. added.Taken.Select(u => (JsonNode)u)]),
+                ["goods_data"] = GoodsData(state, c, added.Goods),
+            });
+        }));
+    }
+
+    internal static PeerCharacter Character(PeerState state, PeerRequest request) =>
+        state.Accounts.Chosen(request.LoginId)
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+
+    private static JsonObject Row(PeerMail m) => new()
+    {
+        ["mail_uid"] = m.Uid,
+        ["message_title"] = m.Title,
+        ["message_content"] = m.Content,
+        ["reward_item"] = m.Item,
+        ["reward_item_amount"] = m.Amount,
+        ["mail_expired_datetime"] = m.Expires,
+        ["mail_type"] = 0,
+    };
+
+    private static JsonObject GoodsData(PeerState state, PeerCharacter c, IEnumerable<string> added)
+    {
+        var goods = PeerRows.Goods(c, added, []);
+        goods["tbl_user_item_list"] = PeerRows.Items(c);
+        goods["tbl_user_friend_list"] = PeerRows.Companions(c);
+        goods["tbl_user_avatar_list"] = PeerRows.Avatars(c);
+        goods["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
+        return goods;
+    }
+
+    /// <summary>
+    /// Takes the mails in order and grants their rewards, all in one transaction; a mail the
+    /// inventory has no room for is refused, or with <paramref name="skipNoRoom"/> left in the box.
+    /// </summary>
+    private static (List<string> Goods, List<long> Taken) Take(PeerState state, PeerCharacter c, IReadOnlyList<PeerMail> mails, bool skipNoRoom)
+    {
+        var hero = c.Hero;
+        var goods = new List<(string Type, long Amount)>();
+        var items = new List<PeerItem>();
+        var companions = new List<PeerCompanion>();
+        var avatars = new List<string>();
+        var taken = new List<PeerMail>();
+        var added = new List<string>();
+        long nextItem = hero.Items.Select(i => i.Uid).DefaultIfEmpty(0).Max();
+        long nextCompanion = hero.Companions.Select(f => f.Uid).DefaultIfEmpty(0).Max();
+        foreach (var mail in mails)
+        {
+            string[] parts = mail.Item.Split(':');
+            string kind = parts[0].ToLowerInvariant();
+            string id = parts.Length > 1 ? parts[1] : string.Empty;
+            if (mail.Item.Contains('/', StringComparison.Ordinal))
+            {
+                foreach (string piece in mail.Item.Split('/'))
+                {
+                    string[] p = piece.Split(':');
+                    long amount = p.Length > 1 && long.TryParse(p[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long n) ? n : 0;
+                    goods.Add((p[0], amount));
+                }
+            }
+            else if (kind == "equip" || kind == "friend")
+            {
+                bool equip = kind == "equip";
+                bool room = equip
+                    ? hero.Items.Count + items.Count < hero.Equip.OpenSlots
+                    : hero.Companions.Count + companions.Count < hero.Parties.OpenSlots;
+                if (!room)
+                {
+                    if (skipNoRoom)
+                    {
+                        continue;
+                    }
+
+                    throw new PeerError(NoRoom, ZoneCommands.RefusalLevel, $"mail {mail.Uid}: no room for {mail.Item}");
+                }
+
+                if (equip)
+                {
+                    var item = new PeerItem(++nextItem, id);
+                    items.Add(item);
+                    added.Add(string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}"));
+                }
+                else
+                {
+                    var companion = new PeerCompanion(++nextCompanion, id);
+                    companions.Add(companion);
+                    added.Add(string.Create(CultureInfo.InvariantCulture, $"friend:{id}:{companion.Uid}"));
+                }
+            }
+            else if (kind == "avatar")
+            {
+                if (hero.Avatars.Contains(id) || avatars.Contains(id))
+                {
+                    goods.Add((AvatarPiece, OwnedAvatarPieces));
+                }
+                else
+                {
+                    avatars.Add(id);
+                    added.Add("avatar:~:" + id);
+                }
+            }
+            else
+            {
+                goods.Add((mail.Item, mail.Amount));
+            }
+
+            taken.Add(mail);
+        }
+
+        var statements = new List<PeerStatement>();
+        statements.AddRange(taken.Select(m => PeerMailbox.Taken(c, m)));
+        statements.AddRange(items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(PeerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
+        statements.AddRange(companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
+        statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        var messages = state.Messages.Compose(c, [.. items.Select(i => ("equip", i.ItemId)), .. companions.Select(f => ("friend", f.UnitId))], state.Now());
+        statements.AddRange(PeerServerMessages.Statements(messages));
+        state.Accounts.UpdateProgress(
+            c,
+            h =>
+            {
+                foreach (var (type, amount) in goods)
+                {
+                    h.AddGoods(type, amount);
+                }
+            },
+            statements);
+        state.Messages.Took(messages);
+        hero.Items.AddRange(items);
+        hero.Companions.AddRange(companions);
+        hero.Avatars.AddRange(avatars);
+        foreach (var mail in taken)
+        {
+            state.Mail.Forget(c, mail);
+        }
+
+        added.AddRange(goods.Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Type}:~:{g.Amount}")));
+        return (added, [.. taken.Select(m => m.Uid)]);
+    }
+}

@@ -1,0 +1,307 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Game.Data;
+using Game.Data.Tables;
+using LocalServer.Account;
+using LocalServer.Hosting;
+
+namespace LocalServer.Guild;
+
+/// <summary>
+/// The guild commands of the guild screen: the guild lobby, the kingdom's list and its name search,
+/// joining (admitted at once, or one waiting request per player) and withdrawing, founding with a
+/// three-layer emblem, changing the emblem, leaving and disbanding. Kept in <see cref="PeerGuilds"/>.
+/// </summary>
+public sealed class GuildCommands : IPeerCommandSet
+{
+    public const int AlreadyInGuild = -10280001;
+    public const int NoSuchGuild = -10280002;
+    public const int GuildFull = -10280003;
+    public const int GuildClosed = -10280004;
+    public const int OtherKingdom = -10280005;
+    public const int SameGuildName = -10280006;
+    public const int LackCost = -10280007;
+    public const int LowLevel = -10280008;
+    public const int LockedEmblem = -10280009;
+    public const int NotInGuild = -10280010;
+    public const int NoPermission = -10280011;
+    public const int MasterWithMembers = -10280012;
+
+    /// <summary>A refusal the player closes; nothing else happens.</summary>
+    public const int RefusalLevel = 0;
+
+    private static readonly string[] s_layers = ["front", "line", "back"];
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        var guilds = state.Guilds;
+        commands.AddForCharacter(state, "BHGuild/GuildLobby", 2803, c =>
+        {
+            int perPage = PerPage(state, c);
+            var own = guilds.GuildOf(c.UserIndex);
+            var reply = new JsonObject
+            {
+                ["last_chatting_index"] = -1,
+                ["have_guild"] = own is null ? 0 : 1,
+                ["current_guild_list_page"] = 1,
+                ["guild_list_per_page"] = perPage,
+                ["tbl_global_guild_member_list"] = guilds.OwnRows(c),
+                ["tbl_global_guild_aircraft_list"] = own is null ? new JsonArray() : state.Aircraft.GuildAircraftRows(own.Uid),
+            };
+            if (own is not null)
+            {
+                reply["guild_total_count"] = guilds.Page(own.Kingdom, 1, perPage).Total;
+                reply["tbl_global_guild_list"] = new JsonArray(guilds.Row(own));
+            }
+            else
+            {
+                var (total, rows) = guilds.Page(PeerRows.Kingdom, 1, perPage);
+                reply["guild_total_count"] = total;
+                reply["tbl_global_guild_list"] = Rows(guilds, rows);
+            }
+
+            return reply;
+        });
+
+        commands.Add(new PeerCommand("BHGuild/GetGuildList", 2801, RequiresSession: true, request => ListPage(state, request, search: null)));
+        commands.Add(new PeerCommand("BHGuild/SearchGuildList", 2818, RequiresSession: true, request => ListPage(state, request, request.GetString("search_name"))));
+
+        commands.Add(new PeerCommand("BHGuild/RequestJoinGuild", 2804, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            var g = Guild(state, request);
+            if (guilds.MemberOf(c.UserIndex) is not null)
+            {
+                throw Refused(AlreadyInGuild, request, "the character is in a guild");
+            }
+
+            if (!string.Equals(g.Kingdom, PeerRows.Kingdom, StringComparison.Ordinal))
+            {
+                throw Refused(OtherKingdom, request, "the guild is of another kingdom");
+            }
+
+            if (g.JoinFlag is not (0 or 1))
+            {
+                throw Refused(GuildClosed, request, "the guild takes no one");
+            }
+
+            if (guilds.Members(g.Uid).Count >= g.MaxMembers)
+            {
+                throw Refused(GuildFull, request, "the guild is full");
+            }
+
+            var member = guilds.Join(c, g, admitted: g.JoinFlag == 0);
+            return new PeerReply(new JsonObject
+            {
+                ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
+                ["tbl_global_guild_member_list"] = new JsonArray(PeerGuilds.MemberRow(member)),
+            });
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/RequestJoinCancelGuild", 2805, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            int uid = request.GetInt("guild_uid");
+            if (guilds.RequestOf(c.UserIndex) == uid)
+            {
+                guilds.Withdraw(c.UserIndex);
+            }
+
+            var rows = guilds.OwnRows(c);
+            if (rows.Count == 0)
+            {
+                rows.Add(PeerGuilds.MemberRow(new PeerGuildMember(c.UserIndex, 0, c.HeroName, c.Hero.Level, 0)));
+            }
+
+            return new PeerReply(new JsonObject { ["tbl_global_guild_member_list"] = rows });
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/GuildCreate", 2802, RequiresSession: true, request => Create(state, request)));
+
+        commands.Add(new PeerCommand("BHGuild/ModifyGuildEmblem", 2816, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            var gd = Tables(state, request);
+            if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
+            {
+                throw Refused(NotInGuild, request, "the character is in no guild");
+            }
+
+            if (!gd.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || grade.emblem_change_permission != 1)
+            {
+                throw Refused(NoPermission, request, "the grade may not change the emblem");
+            }
+
+            guilds.SetEmblem(g, Emblem(gd, request, g.Level));
+            return new PeerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/GuildLeft", 2807, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
+            {
+                throw Refused(NotInGuild, request, "the character is in no guild");
+            }
+
+            if (me.Grade == PeerGuilds.MasterGrade)
+            {
+                if (guilds.Members(g.Uid).Count > 1)
+                {
+                    throw Refused(MasterWithMembers, request, "a master cannot leave members behind");
+                }
+
+                guilds.Destroy(g);
+            }
+            else
+            {
+                guilds.Leave(c.UserIndex);
+            }
+
+            return new PeerReply(Gone(c));
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/GuildDestroy", 2808, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
+            {
+                throw Refused(NotInGuild, request, "the character is in no guild");
+            }
+
+            if (me.Grade != PeerGuilds.MasterGrade)
+            {
+                throw Refused(NoPermission, request, "only the master disbands a guild");
+            }
+
+            if (guilds.Members(g.Uid).Count > 1)
+            {
+                throw Refused(MasterWithMembers, request, "the guild still has members");
+            }
+
+            guilds.Destroy(g);
+            return new PeerReply(Gone(c));
+        }));
+    }
+
+    private static JsonObject Gone(PeerCharacter c) => new()
+    {
+        ["tbl_user"] = PeerRows.User(c),
+        ["tbl_global_guild_member_list"] = new JsonArray(),
+    };
+
+    private static PeerReply ListPage(PeerState state, PeerRequest request, string? search)
+    {
+        Chosen(state, request);
+        int page = request.GetInt("request_guild_list_page");
+        int perPage = request.GetInt("per_page");
+        var (total, rows) = state.Guilds.Page(request.GetString("guild_kingdom"), page, perPage, search);
+        return new PeerReply(new JsonObject
+        {
+            ["guild_total_count"] = total,
+            ["request_guild_list_page"] = page,
+            ["tbl_global_guild_list"] = Rows(state.Guilds, rows),
+        });
+    }
+
+    private static PeerReply Create(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        var gd = Tables(state, request);
+        var guilds = state.Guilds;
+        string name = request.GetString("guild_name");
+        state.Names.Check(request.Path, name);
+        if (guilds.MemberOf(c.UserIndex) is not null)
+        {
+            throw Refused(AlreadyInGuild, request, "the character is in a guild");
+        }
+
+        if (guilds.IsNameTaken(name))
+        {
+            throw Refused(SameGuildName, request, "another guild has the name");
+        }
+
+        var cost = gd.dicGuildInfoDB.GetValueOrDefault("guild_create_cost");
+        if (cost is not null && c.Hero.GoodsOf(cost.param1) < cost.param2)
+        {
+            throw Refused(LackCost, request, "the founding costs more than the character holds");
+        }
+
+        if (gd.dicGuildInfoDB.GetValueOrDefault("guild_create_level") is { } level
+            && int.TryParse(level.param1, NumberStyles.Integer, CultureInfo.InvariantCulture, out int need) && c.Hero.Level < need)
+        {
+            throw Refused(LowLevel, request, "the hero's level is too low");
+        }
+
+        var emblem = Emblem(gd, request, guildLevel: null);
+        var draft = new PeerGuild { Name = name, Kingdom = PeerRows.Kingdom, JoinFlag = 1, Emblem = emblem };
+        var (founded, master, rows) = guilds.Prepare(draft, c);
+        var spent = new List<string>();
+        state.Accounts.UpdateProgress(c, h =>
+        {
+            if (cost is not null)
+            {
+                h.AddGoods(cost.param1, -cost.param2);
+                spent.Add(string.Format(CultureInfo.InvariantCulture, "{0}:0:{1}", cost.param1, cost.param2));
+            }
+        }, rows);
+        guilds.Founded(founded, master);
+        return new PeerReply(new JsonObject
+        {
+            ["tbl_user"] = PeerRows.User(c),
+            ["goods_data"] = PeerRows.Goods(c, [], spent),
+            ["tbl_global_guild_list"] = new JsonArray(guilds.Row(founded)),
+            ["tbl_global_guild_member_list"] = guilds.OwnRows(c),
+            ["tbl_global_guild_aircraft_list"] = new JsonArray(),
+        });
+    }
+
+    /// <summary>The six emblem ids of a request, each a row of its table on its own layer and unlocked for the guild's level (none while founding).</summary>
+    private static int[] Emblem(GameData gd, PeerRequest request, int? guildLevel)
+    {
+        var ids = new int[6];
+        for (int layer = 0; layer < s_layers.Length; layer++)
+        {
+            string key = "guild_mark_" + s_layers[layer];
+            int mark = request.GetInt(key);
+            int colour = request.GetInt(key + "_color");
+            if (!gd.dicGuildEmblemDB.TryGetValue(mark, out var m) || m.type != s_layers[layer] || m.enable_flag != 1 || !Unlocked(m.activecode, m.param1, guildLevel))
+            {
+                throw Refused(LockedEmblem, request, $"mark {mark} is not open on the {s_layers[layer]} layer");
+            }
+
+            if (!gd.dicGuildEmblemColorDB.TryGetValue(colour, out var k) || !Unlocked(k.activecode, k.param1, guildLevel))
+            {
+                throw Refused(LockedEmblem, request, $"colour {colour} is not open");
+            }
+
+            (ids[layer * 2], ids[(layer * 2) + 1]) = (mark, colour);
+        }
+
+        return ids;
+    }
+
+    private static bool Unlocked(string code, string param1, int? guildLevel) => code switch
+    {
+        "open" => true,
+        "guild_level" => guildLevel is { } level && (param1 == "~" || (int.TryParse(param1, NumberStyles.Integer, CultureInfo.InvariantCulture, out int need) && level >= need)),
+        _ => false,
+    };
+
+    private static JsonArray Rows(PeerGuilds guilds, IEnumerable<PeerGuild> rows) => new([.. rows.Select(g => (JsonNode)guilds.Row(g))]);
+
+    private static int PerPage(PeerState state, PeerCharacter c) => 30;
+
+    private static PeerGuild Guild(PeerState state, PeerRequest request) =>
+        state.Guilds.Find(request.GetInt("guild_uid"))
+        ?? throw Refused(NoSuchGuild, request, "no such guild");
+
+    internal static GameData Tables(PeerState state, PeerRequest request) =>
+        state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+
+    internal static PeerError Refused(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+
+    internal static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+        state.Accounts.Chosen(request.LoginId)
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+}

@@ -1,0 +1,198 @@
+using System.Text.Json.Nodes;
+using Game.Data.Tables;
+using LocalServer.Account;
+using LocalServer.Hosting;
+
+namespace LocalServer.Guild;
+
+/// <summary>
+/// The guild commands of the member tab: the member pages in member and contribution order, the
+/// join requests and their decisions, grade changes, expulsion and the hand-over, and the guild's
+/// event log. Kept in <see cref="PeerGuilds"/>.
+/// </summary>
+public sealed class GuildMemberCommands : IPeerCommandSet
+{
+    public const int NoSuchRequest = -10280013;
+    public const int NoSuchMember = -10280014;
+    public const int NotBelow = -10280015;
+    public const int BadGrade = -10280016;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        var guilds = state.Guilds;
+        commands.Add(new PeerCommand("BHGuild/GetGuildMemberList", 2809, RequiresSession: true, request =>
+        {
+            var g = OwnGuild(state, request);
+            int page = request.GetInt("request_guild_member_list_page");
+            int perPage = request.GetInt("per_page");
+            int sort = request.Has("sort_type") ? request.GetInt("sort_type") : 0;
+            var (total, rows) = guilds.MemberPage(g.Uid, page, perPage, sort);
+            var now = state.Now();
+            return new PeerReply(Page(total, page, perPage, rows.Select(m => guilds.SimpleRow(m, now))));
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/GetRequestJoinUserList", 2806, RequiresSession: true, request =>
+        {
+            var (_, g, _) = Officer(state, request, static grade => grade.join_accept_permission);
+            int page = request.GetInt("request_guild_member_list_page");
+            int perPage = request.GetInt("per_page");
+            int size = Math.Max(perPage, 1);
+            var waiting = guilds.Applicants(g.Uid);
+            var now = state.Now();
+            var rows = waiting.Skip((Math.Max(page, 1) - 1) * size).Take(size).Select(i => Person(state, i, g.Uid)).OfType<PeerGuildMember>();
+            return new PeerReply(Page(waiting.Count, page, perPage, rows.Select(m => guilds.SimpleRow(m, now))));
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/RequestJoinUserProcessing", 2810, RequiresSession: true, request =>
+        {
+            var (_, g, _) = Officer(state, request, static grade => grade.join_accept_permission);
+            int target = request.GetInt("target_user_uid");
+            int decision = request.GetInt("target_user_grade");
+            if (guilds.RequestOf(target) != g.Uid || Person(state, target, g.Uid) is not { } applicant)
+            {
+                throw Refused(NoSuchRequest, request, $"no request of {target} waits for the guild");
+            }
+
+            if (decision == PeerGuilds.FirstGrade)
+            {
+                if (g.JoinFlag is not (0 or 1))
+                {
+                    throw Refused(GuildCommands.GuildClosed, request, "the guild takes no one");
+                }
+
+                if (guilds.Members(g.Uid).Count >= g.MaxMembers)
+                {
+                    throw Refused(GuildCommands.GuildFull, request, "the guild is full");
+                }
+
+                guilds.Admit(g, target, applicant.HeroName, applicant.Level);
+            }
+            else if (decision == PeerGuilds.RejectGrade)
+            {
+                guilds.Withdraw(target);
+            }
+            else
+            {
+                throw Refused(BadGrade, request, $"{decision} is not a decision on a request");
+            }
+
+            return new PeerReply(new JsonObject
+            {
+                ["process_user_uid"] = target,
+                ["process_user_grade"] = decision,
+                ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
+            });
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/ModifyMemberGrade", 2813, RequiresSession: true, request =>
+        {
+            var (me, g, _) = Officer(state, request, static grade => grade.kick_permission);
+            int target = request.GetInt("target_user_uid");
+            int grade = request.GetInt("target_user_grade");
+            if (guilds.MemberOf(target) is not { } member || member.GuildUid != g.Uid)
+            {
+                throw Refused(NoSuchMember, request, $"{target} is not a member of the guild");
+            }
+
+            if (member.UserIndex == me.UserIndex || member.Grade >= me.Grade)
+            {
+                throw Refused(NotBelow, request, "only members below the own grade can be changed");
+            }
+
+            var tables = state.Tables.Data;
+            bool master = me.Grade == PeerGuilds.MasterGrade;
+            if (grade == PeerGuilds.KickGrade)
+            {
+                guilds.Expel(member);
+                member = member with { Grade = PeerGuilds.KickGrade };
+            }
+            else if (grade == PeerGuilds.MasterGrade && master)
+            {
+                (member, _) = guilds.HandOver(me, member);
+            }
+            else if (tables?.dicGuildMemberGradeDB.ContainsKey(grade) == true && grade >= PeerGuilds.FirstGrade && (master ? grade < PeerGuilds.MasterGrade : grade < me.Grade))
+            {
+                member = guilds.SetGrade(member, grade);
+            }
+            else
+            {
+                throw Refused(BadGrade, request, $"grade {grade} cannot be given by grade {me.Grade}");
+            }
+
+            return new PeerReply(new JsonObject
+            {
+                ["process_user_uid"] = target,
+                ["process_user_grade"] = grade,
+                ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
+                ["tbl_global_guild_member_list"] = grade == PeerGuilds.KickGrade ? new JsonArray() : new JsonArray(PeerGuilds.MemberRow(member)),
+                ["tbl_global_guild_my_member_list"] = guilds.OwnRows(Chosen(state, request)), // the own row, with today's attendance
+            });
+        }));
+
+        commands.Add(new PeerCommand("BHGuild/GetGuildHistory", 2811, RequiresSession: true, request =>
+        {
+            var g = OwnGuild(state, request);
+            int page = request.GetInt("request_guild_history_list_page");
+            int perPage = request.GetInt("per_page");
+            var (total, rows) = guilds.History.Page(g.Uid, page, perPage);
+            return new PeerReply(new JsonObject
+            {
+                ["history_total_count"] = total,
+                ["request_guild_history_list_page"] = page,
+                ["per_page"] = perPage,
+                ["tbl_global_guild_history_list"] = new JsonArray([.. rows.Select(static e => (JsonNode)PeerGuildHistory.Row(e))]),
+            });
+        }));
+    }
+
+    private static JsonObject Page(int total, int page, int perPage, IEnumerable<JsonObject> rows) => new()
+    {
+        ["member_total_count"] = total,
+        ["request_guild_member_list_page"] = page,
+        ["per_page"] = perPage,
+        ["tbl_global_guild_member_simple_list"] = new JsonArray([.. rows.Select(static r => (JsonNode)r)]),
+    };
+
+    /// <summary>The viewer as a member whose grade holds the permission, with its guild and grade row.</summary>
+    private static (PeerGuildMember Me, PeerGuild Guild, GuildMemberGradeDB Grade) Officer(PeerState state, PeerRequest request, Func<GuildMemberGradeDB, int> permission)
+    {
+        var c = Chosen(state, request);
+        var tables = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
+        {
+            throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+        }
+
+        if (!tables.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || permission(grade) != 1)
+        {
+            throw Refused(GuildCommands.NoPermission, request, "the grade does not allow it");
+        }
+
+        return (me, g, grade);
+    }
+
+    /// <summary>A waiting player as a request row: a character of the peer, or a generated applicant.</summary>
+    private static PeerGuildMember? Person(PeerState state, int userIndex, int guildUid)
+    {
+        if (userIndex < 0)
+        {
+            return state.Guilds.Generated(userIndex);
+        }
+
+        return state.Accounts.All.FirstOrDefault(c => c.UserIndex == userIndex && c.DeleteFlag == 0) is { } c
+            ? new PeerGuildMember(c.UserIndex, guildUid, c.HeroName, c.Hero.Level, PeerGuilds.WaitingGrade)
+            : null;
+    }
+
+    private static PeerGuild OwnGuild(PeerState state, PeerRequest request)
+    {
+        var c = Chosen(state, request);
+        return state.Guilds.GuildOf(c.UserIndex) ?? throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+    }
+
+    private static PeerError Refused(int index, PeerRequest request, string why) => new(index, GuildCommands.RefusalLevel, $"{request.Path}: {why}");
+
+    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+        state.Accounts.Chosen(request.LoginId)
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+}

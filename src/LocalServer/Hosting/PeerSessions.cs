@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+
+namespace LocalServer.Hosting;
+
+/// <summary>Sessions of the peer: one live session per login id, unguessable ids.</summary>
+public sealed class PeerSessions
+{
+    private readonly Dictionary<string, string> _loginBySession = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _sessionByLogin = new(StringComparer.Ordinal);
+
+    public int Count => _loginBySession.Count;
+
+    /// <summary>Starts a session for the login, ending the one it had.</summary>
+    public string Open(string loginId)
+    {
+        if (_sessionByLogin.Remove(loginId, out string? previous))
+        {
+            _loginBySession.Remove(previous);
+        }
+
+        string session = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        _loginBySession[session] = loginId;
+        _sessionByLogin[loginId] = session;
+        return session;
+    }
+
+    public bool TryGetLogin(string? session, out string loginId)
+    {
+        loginId = string.Empty;
+        if (string.IsNullOrEmpty(session) || !_loginBySession.TryGetValue(session, out string? found))
+        {
+            return false;
+        }
+
+        loginId = found;
+        return true;
+    }
+
+    public void Close(string session)
+    {
+        if (_loginBySession.Remove(session, out string? login))
+        {
+            _sessionByLogin.Remove(login);
+        }
+    }
+}

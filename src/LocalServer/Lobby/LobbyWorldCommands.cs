@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using LocalServer.Account;
+using LocalServer.Companions;
+using LocalServer.Equipment;
+using LocalServer.Guild;
+using LocalServer.Hosting;
+using LocalServer.Zones;
+
+namespace LocalServer.Lobby;
+
+/// <summary>
+/// What the lobby sends besides its data and refresh (the guild chat is <see cref="GuildChatCommands"/>): the idle pose
+/// of a page (kept for the character list), and the chosen equipment and party pages, kept and answered in the option row.
+/// </summary>
+public sealed class LobbyWorldCommands : IPeerCommandSet
+{
+    public const string EquipPageOption = "current_equip_slot_index", PartyPageOption = "current_friend_slot_index";
+
+    /// <summary>The error index of an option the peer does not keep, or a page outside 1..5.</summary>
+    public const int UnknownOption = -20150601;
+
+    public void Register(PeerCommands commands, PeerState state)
+    {
+        commands.Add(new PeerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            string pose = request.GetString("avatar_pose");
+            state.Accounts.Update(c, next => next.WaitAvatarPose = pose.Length > 0 ? pose : "~");
+            return new PeerReply(new JsonObject
+            {
+                ["tbl_global_user_account_info_list"] = new JsonArray(PeerRows.AccountData(c)),
+            });
+        }));
+        commands.Add(new PeerCommand("BHUserOption/SetUserOption", 1506, RequiresSession: true, request =>
+        {
+            var c = Chosen(state, request);
+            string name = request.GetString("option_name");
+            bool isPage = int.TryParse(request.GetString("option_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int page) && page is >= 1 and <= 5;
+            if (name is not (EquipPageOption or PartyPageOption) || !isPage)
+            {
+                throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} and {PartyPageOption} 1..5");
+            }
+
+            if (name == EquipPageOption)
+            {
+                var next = c.Hero.Equip.Copy();
+                next.CurrentPage = page;
+                EquipCommands.Store(state, c, next);
+            }
+            else
+            {
+                var next = c.Hero.Parties.Copy();
+                next.CurrentPage = page;
+                FriendCommands.Store(state, c, next);
+            }
+
+            var option = state.Shop.WithGuildShop(c, PeerRows.Option(c));
+            return new PeerReply(new JsonObject { ["tbl_user_option"] = option });
+        }));
+    }
+
+    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+        state.Accounts.Chosen(request.LoginId)
+        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+}

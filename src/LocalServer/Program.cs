@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using LocalServer.Events;
+using LocalServer.Hosting;
+using LocalServer.Shop;
+using LocalServer.Store;
+
+namespace LocalServer;
+
+/// <summary>
+/// Runs a local peer until stopped: dotnet run --project src/LocalServer -- --port N --db PATH --patch DIR
+/// (N 0 for a port the system picks; 5123, the local setup's information server, when omitted; PATH
+/// the database, by default <see cref="PeerStore.DefaultFileName"/> in the peer's folder of the user's
+/// application data, ":memory:" for one that ends with the peer; DIR a patch folder made by the table
+/// importer's bundle command, served under "patch/" with its newest version named in the server
+/// information). <c>--pvp-season-end SECONDS</c> ends the PVP season that many seconds after the start
+/// (0 or less: it has just ended), for trying the season's end; <c>--season-end SECONDS</c> does the same for the
+/// ranking dungeon and abyss season, whose ranked characters then collect their bands' rewards. The first line of output is the base
+/// address it listens on.
+/// </summary>
+public static class Program
+{
+    public const int DefaultPort = 5123;
+
+    public static async Task<int> Main(string[] args)
+    {
+        if (!TryParse(args, out int port, out string database, out string? patchFolder, out string? problem))
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--pvp-season-end SECONDS] [--season-end SECONDS] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
+            return 2;
+        }
+
+        PeerPatch? patch = null;
+        if (patchFolder is not null && !PeerPatch.TryOpen(patchFolder, out patch, out string patchProblem))
+        {
+            Console.Error.WriteLine($"LocalPeer cannot serve the patch: {patchProblem}.");
+            return 1;
+        }
+
+        LocalPeerServer peer;
+        try
+        {
+            peer = await LocalPeerServer.StartAsync(port, database).ConfigureAwait(false);
+            peer.State.Attendance.On = true;
+            peer.State.HotTimeOn = true;
+        }
+        catch (PeerStoreException ex)
+        {
+            // A server keeps what it was given: the operator decides what becomes of a damaged file.
+            Console.Error.WriteLine($"LocalPeer cannot start: {ex.Message}" + (ex.Damaged ? $". Move it aside (to {PeerStore.AsideName(database)}, say) to start with a new one." : string.Empty));
+            return 1;
+        }
+        catch (IOException ex)
+        {
+            Console.Error.WriteLine($"LocalPeer cannot listen on 127.0.0.1:{port}: {ex.Message}");
+            return 1;
+        }
+
+        await using (peer.ConfigureAwait(false))
+        {
+            peer.State.Patch = patch;
+            peer.State.PvpSeasonEnd = PvpSeasonEnd(peer.State, args);
+            peer.State.RankingSeasonEnd = SeasonEndOption(peer.State, args, "--season-end");
+            if (Gifts(peer.State, args) is { } giftProblem)
+            {
+                Console.Error.WriteLine(giftProblem);
+                return 2;
+            }
+
+            Console.WriteLine(peer.BaseAddress);
+            if (patch is not null)
+            {
+                Console.WriteLine($"Patch version {patch.Version} from {patch.Folder} at {peer.BaseAddress}{PeerPatch.UrlPath}");
+            }
+
+            Console.Out.Flush();
+
+            var stop = new TaskCompletionSource();
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            await stop.Task.ConfigureAwait(false);
+
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                stop.TrySetResult();
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// The gifts of the command line: each <c>--mail GOODS</c> goes to every character's mailbox once a
+    /// run, each <c>--coupon CODE=GOODS</c> becomes a code (GOODS "type:amount" or an item string),
+    /// each <c>--refund CONTENT|GOODS|OLD|REFUND|NEW</c> a goods conversion every character's list shows.
+    /// Null when all were taken, else what was wrong.
+    /// </summary>
+    public static string? Gifts(PeerState state, string[] args)
+    {
+        for (int i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--mail")
+            {
+                state.Mail.Extra.Add(CouponCommands.Goods(args[++i]));
+            }
+            else if (args[i] == "--refund")
+            {
+                // A goods conversion as the operators would make one: five texts, "|" between them.
+                string[] texts = args[++i].Split('|');
+                if (texts.Length != 5)
+                {
+                    return $"--refund takes CONTENT|GOODS|OLD|REFUND|NEW, not '{args[i]}'.";
+                }
+
+                lock (state.Gate)
+                {
+                    state.Store.Apply([PeerStore.RefundAdded(new PeerRefund(texts[0], texts[1], texts[2], texts[3], texts[4], state.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)))]);
+                }
+            }
+            else if (args[i] == "--coupon")
+            {
+                string[] pair = args[++i].Split('=', 2);
+                if (pair.Length != 2 || pair[0].Trim().Length == 0 || pair[1].Length == 0)
+                {
+                    return $"--coupon takes CODE=GOODS, not '{args[i]}'.";
+                }
+
+                lock (state.Gate)
+                {
+                    state.Store.Apply([PeerStore.CouponSet(pair[0].Trim(), pair[1])]);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The season's end that <c>--pvp-season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
+    public static long? PvpSeasonEnd(PeerState state, string[] args) => SeasonEndOption(state, args, "--pvp-season-end");
+
+    /// <summary>The season's end an option such as <c>--season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
+    public static long? SeasonEndOption(PeerState state, string[] args, string option)
+    {
+        int at = Array.LastIndexOf(args, option);
+        return at >= 0 && at + 1 < args.Length && long.TryParse(args[at + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seconds)
+            ? state.Now().ToUnixTimeSeconds() + seconds
+            : null;
+    }
+
+    /// <summary>The database when none is given: in the peer's own folder of the user's application data.</summary>
+    // The folder keeps the name it was first given, so the database already kept there is found.
+    public static string DefaultDatabase() =>
+        Path.Combine(Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath("LocalPeer"))!, PeerStore.DefaultFileName);
+
+    internal static bool TryParse(string[] args, out int port, out string database, out string? patchFolder, out string? problem)
+    {
+        port = DefaultPort;
+        database = string.Empty;
+        patchFolder = null;
+        problem = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--port" && i + 1 < args.Length)
+            {
+                if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out port) || port > 65535)
+                {
+                    problem = $"--port takes a number from 0 to 65535, not '{args[i]}'.";
+                    return false;
+                }
+            }
+            else if (args[i] == "--db" && i + 1 < args.Length && args[i + 1].Length > 0)
+            {
+                database = args[++i];
+            }
+            else if (args[i] == "--patch" && i + 1 < args.Length && args[i + 1].Length > 0)
+            {
+                patchFolder = args[++i];
+            }
+            else if (args[i] is "--mail" or "--coupon" or "--refund" && i + 1 < args.Length && args[i + 1].Length > 0)
+            {
+                i++; // read by Gifts
+            }
+            else if (args[i] is "--pvp-season-end" or "--season-end" && i + 1 < args.Length)
+            {
+                if (!long.TryParse(args[++i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+                {
+                    problem = $"{args[i - 1]} takes a whole number of seconds, not '{args[i]}'.";
+                    return false;
+                }
+            }
+            else
+            {
+                problem = $"Unknown argument '{args[i]}'.";
+                return false;
+            }
+        }
+
+        if (database.Length == 0)
+        {
+            // Only the default needs the home folder: a --db of its own is enough without one.
+            try
+            {
+                database = DefaultDatabase();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                problem = $"The home folder cannot hold the database ({ex.Message}): name one with --db PATH, or :memory:.";
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Game.Data;
+using LocalServer.Account;
+using LocalServer.Events;
+using LocalServer.Hosting;
+using LocalServer.Store;
+
+namespace LocalServer.Pvp;
+
+// The season reward: a standing whose season has ended is paid once, with the season reward of the
+// tier its final rank and score give, and starts the running season afresh (its tickets kept); a claim
+// with no ended season is refused.
+public sealed partial class PvpCommands
+{
+    public const int NoSeasonReward = -10320901;
+
+    private static void RegisterSeasonReward(PeerCommands commands, PeerState state, Dictionary<int, PeerPvpStanding> standings, Func<PeerCharacter, PeerPvpStanding> standing) =>
+        commands.Add(new PeerCommand("BHPvp/SeasonReward", 3209, RequiresSession: true, request =>
+        {
+            var c = MailCommands.Character(state, request);
+            var s = standing(c);
+            if (s.SeasonEnd > state.Now().ToUnixTimeSeconds())
+            {
+                throw new PeerError(NoSeasonReward, RefusalLevel, $"{request.Path}: no ended season is left to claim");
+            }
+
+            var final = Ranking(state, c, s, standings);
+            int rank = final["pvp_ranking"]!.GetValue<int>();
+            var tier = state.Tables.Data?.GetPvpTierDB(rank, s.Score);
+            var added = new List<string>();
+            var next = Fresh(state) with { Tickets = s.Tickets, TicketTime = s.TicketTime };
+            state.Accounts.UpdateProgress(
+                c,
+                h =>
+                {
+                    for (int i = 0; tier is not null && i < tier.season_reward_type.Length; i++)
+                    {
+                        if (!GameData.IsStringNullOrEmptyOrTableNone(tier.season_reward_type[i])
+                            && long.TryParse(tier.season_reward_value[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount))
+                        {
+                            Gain(h, tier.season_reward_type[i], amount, added);
+                        }
+                    }
+                },
+                [PeerStore.PvpStandingSet(c.UserIndex, next)]);
+            standings[c.UserIndex] = next;
+            var goods = PeerRows.Goods(c, added, []);
+            goods["tbl_user"] = User(c, next);
+            return new PeerReply(new JsonObject
+            {
+                ["tbl_pvp_ranking_list"] = new JsonArray(final),
+                ["goods_data"] = goods,
+            });
+        }));
+}

@@ -1,0 +1,75 @@
+using System.Net;
+
+namespace Game.Tests.Server.Hosting;
+
+public sealed class LocalPeerProgramTests
+{
+    [Fact]
+    public async Task The_program_prints_its_loopback_address_first_and_serves_until_stopped()
+    {
+        using var process = LocalPeerProcess.Start("--port", "0", "--db", ":memory:");
+        try
+        {
+            string? first = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+            Assert.Matches(@"^http://127\.0\.0\.1:\d+/$", first);
+            using var http = new HttpClient();
+            using var probe = await http.GetAsync(first + "generate_204");
+            Assert.Equal(HttpStatusCode.NoContent, probe.StatusCode);
+            Assert.False(process.HasExited);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+    }
+
+    [Fact]
+    public async Task A_home_folder_that_cannot_be_written_needs_only_a_database_of_its_own()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix modes
+        }
+
+        using var folder = new TempFolder();
+        string locked = folder.Folder("locked");
+        using var readOnly = HostileFiles.ReadOnly(locked);
+        string home = Path.Combine(locked, "home");
+
+        // With --db the server starts; without, it says in a line what to do, and never aborts.
+        using (var process = LocalPeerProcess.StartAt(home, "--port", "0", "--db", folder.File("peer.db")))
+        {
+            try
+            {
+                Assert.Matches(@"^http://127\.0\.0\.1:\d+/$", await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)));
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+
+        using var refused = LocalPeerProcess.StartAt(home, "--port", "0");
+        string error = await refused.StandardError.ReadToEndAsync();
+        await refused.WaitForExitAsync();
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Contains("The home folder cannot hold the database", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--port", "x")]
+    [InlineData("--port", "70000")]
+    [InlineData("--verbose", "1")]
+    [InlineData("--db", "")]
+    public async Task Wrong_usage_exits_2(string option, string value)
+    {
+        var (exit, error) = await LocalPeerProcess.RunToEnd(option, value);
+
+        Assert.Equal(2, exit);
+        Assert.Contains("Usage", error);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using LocalServer.Lobby;
+using LocalServer.Pvp;
+
+namespace Game.Tests.Server.Pvp;
+
+/// <summary>The local peer's season reward claim and other players' profiles with their PVP set, kept in its database file.</summary>
+public sealed class PeerPvpSeasonRewardTests : IDisposable
+{
+    private const long Start = 1_767_225_600; // a Thursday, 00:00 UTC
+
+    private long _now = Start;
+    private readonly PeerSession _s;
+
+    public PeerPvpSeasonRewardTests()
+    {
+        _s = new PeerSession("season-tester", "Vex", "f", state =>
+        {
+            state.Now = () => DateTimeOffset.FromUnixTimeSeconds(_now);
+            state.PvpSeasonEnd = Start + 60;
+        });
+    }
+
+    public void Dispose() => _s.Dispose();
+
+    private JsonElement PvpData() => PeerSession.Data(_s.Ask("BHPvp/GetPvpData"));
+
+    [Fact]
+    public void An_ended_season_pays_its_final_tiers_reward_once_and_the_next_season_starts_afresh_with_the_tickets_kept()
+    {
+        PeerSession.Data(_s.Ask("BHPvp/StartPvp"));
+        PeerSession.Data(_s.Ask("BHPvp/FinishPvp", new JsonObject { ["win_flag"] = 1 }));
+        long medals = _s.Hero.Hero.GoodsOf("pvp_medal"), oracle = _s.Hero.Hero.GoodsOf("oracle");
+        Assert.Equal(PvpCommands.NoSeasonReward, PeerSession.Refusal(_s.Ask("BHPvp/SeasonReward"))); // still running
+
+        _now += 61;
+        Assert.Equal(1, PvpData().GetProperty("season_reward_flag").GetInt32());
+        var claim = PeerSession.Data(_s.Ask("BHPvp/SeasonReward"));
+        var final = claim.GetProperty("tbl_pvp_ranking_list")[0];
+        Assert.Equal(1020, final.GetProperty("pvp_score").GetInt32());
+        var tier = _s.Peer.State.Tables.Data!.GetPvpTierDB(final.GetProperty("pvp_ranking").GetInt32(), 1020)!;
+        string[] paid = [.. tier.season_reward_type.Zip(tier.season_reward_value).Where(r => r.First != "~").Select(r => $"{r.First}:~:{r.Second}")];
+        Assert.NotEmpty(paid);
+        Assert.Equal(paid, claim.GetProperty("goods_data").GetProperty("client_goods_data").GetProperty("add_goods").EnumerateArray().Select(g => g.GetString()));
+
+        _s.Reopen();
+        Assert.Equal(PvpCommands.NoSeasonReward, PeerSession.Refusal(_s.Ask("BHPvp/SeasonReward")));
+        var next = PvpData();
+        Assert.Equal((Start + 60 + PvpCommands.SeasonSeconds, 0), (next.GetProperty("season_end_timestamp").GetInt64(), next.GetProperty("season_reward_flag").GetInt32()));
+        Assert.Equal(PvpCommands.StartScore(_s.Peer.State), next.GetProperty("tbl_pvp_ranking_list")[0].GetProperty("pvp_score").GetInt32());
+        Assert.Equal(4, next.GetProperty("goods_data").GetProperty("tbl_user").GetProperty("user_pvp_ticket").GetInt32());
+        Assert.Equal(medals + long.Parse(tier.season_reward_value[0], System.Globalization.CultureInfo.InvariantCulture), _s.Hero.Hero.GoodsOf("pvp_medal"));
+        Assert.True(_s.Hero.Hero.GoodsOf("oracle") >= oracle);
+    }
+
+    [Theory]
+    [InlineData(-3, "", "Gladiator 03")] // a ladder player
+    [InlineData(0, "Vex", "Vex")] // by name
+    public void A_profile_carries_the_players_pvp_set_and_ranking_row(long index, string name, string shown)
+    {
+        var info = PeerSession.Data(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = index, ["other_hero_name"] = name }));
+        Assert.Equal(shown, info.GetProperty("tbl_user_other_info").GetProperty("hero_name").GetString());
+        Assert.Equal(11, info.GetProperty("tbl_user_option_other_info").GetProperty("pvp_item_list").GetString()!.Split('/', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(shown, info.GetProperty("tbl_pvp_ranking_list")[0].GetProperty("hero_name").GetString());
+    }
+
+    [Fact]
+    public void A_characters_profile_by_its_index_and_an_unknown_player_refused()
+    {
+        var info = PeerSession.Data(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = _s.Hero.UserIndex, ["other_hero_name"] = "" }));
+        Assert.Equal(_s.Hero.UserIndex, info.GetProperty("tbl_pvp_ranking_list")[0].GetProperty("user_index").GetInt32());
+        Assert.Equal(OtherUserCommands.NoSuchUser, PeerSession.Refusal(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = 987654, ["other_hero_name"] = "" })));
+        Assert.Equal(OtherUserCommands.NoSuchUser, PeerSession.Refusal(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = -(PvpCommands.LadderSize + 1), ["other_hero_name"] = "" })));
+    }
+}
