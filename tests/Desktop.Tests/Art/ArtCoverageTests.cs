@@ -64,6 +64,38 @@ public sealed class ArtCoverageTests
     }
 
     /// <summary>
+    /// A picture the fight draws in its world (the units', shots' and effects' templates under
+    /// "Prefabs") is drawn from art made for it, not from a piece of the interface's skin (a selection
+    /// frame, a panel) lent to it under its name.
+    /// </summary>
+    // The plain fills the bars are tinted from: a shape of no one's in particular.
+    private static readonly HashSet<string> s_tintedFills = new(StringComparer.Ordinal) { "white", "bar_white" };
+
+    [Fact]
+    public void The_fights_world_pictures_are_drawn_from_their_own_art_not_the_interfaces_skin()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.World.MakeCurrent();
+        GameScenes.Register(host.World);
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.ToDictionary(static e => e.Name, StringComparer.Ordinal);
+        var walked = new HashSet<string>(StringComparer.Ordinal);
+        var borrowed = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var template in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Scene.SceneObject>("Prefabs"))
+        {
+            foreach (var r in template.GetComponentsInChildren<SpriteRenderer2D>(true))
+            {
+                if (r.Sprite is { Length: > 0 } name && walked.Add(name) && map.TryGetValue(name, out var art) && art.Skin is { } skin && !s_tintedFills.Contains(skin))
+                {
+                    borrowed.Add($"{name} ({ArtCensus.PathOf(r.Transform)}): the skin's \"{skin}\"");
+                }
+            }
+        }
+
+        Assert.Contains("rush_trail", walked);
+        Assert.True(borrowed.Count == 0, "drawn from another's art: " + string.Join("; ", borrowed));
+    }
+
+    /// <summary>
     /// A companion's picture in the lists and its standing figure are drawn in the look the fights dress
     /// it in (outfit of its style, head of its race and sex, its weapon); the hero stands in each class
     /// and sex; a worn portrait is a drawn bust, not an icon.
