@@ -11,7 +11,7 @@ namespace Game.Battle.Units;
 public static class PartySpread
 {
     /// <summary>World units one place of the party is drawn behind and above the place before it.</summary>
-    public const float StepBack = 0.45f, StepUp = 0.24f;
+    public const float StepBack = 0.6f, StepUp = 0.3f;
 
     /// <summary>The drawing shift of the party's place (0 the hero, 1 the first companion) on a side facing <paramref name="direction"/>.</summary>
     public static Vector3 Offset(int place, int direction) =>
