@@ -18,6 +18,8 @@ internal static class Pictures
         "wide_banner" => Banner(e.Name, icons, e.Icon ?? "crossed-swords", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint), 700, 220),
         "plate" => Banner(e.Name, icons, null, e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "glow" => Glow(e.Name),
+        "rush_trail" => RushTrail(e.Name),
+        "wave" => Wave(e.Name),
         "shadow" => Shadow(e.Name),
         "burst" => Burst(e.Name, Frame(e.Name)),
         "level_up" => Word(e.Name, "LEVEL UP!"),
@@ -444,6 +446,79 @@ internal static class Pictures
 
             using var core = Draw.Radial(new SKPoint(s / 2f, s / 2f), s / 2f, Draw.Hex("#FFF8DC").WithAlpha(240), Draw.Hex("#FFC850").WithAlpha(0));
             c.DrawCircle(s / 2f, s / 2f, s / 2f, core);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>
+    /// The dust a charging unit kicks up behind it: speed streaks thinning away from the unit (at the
+    /// right edge) and puffs of dust low on the ground, all fading out to the left.
+    /// </summary>
+    private static Piece RushTrail(string name)
+    {
+        const int w = 162, h = 90;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var random = new Noise(Seed(name));
+            for (int i = 0; i < 7; i++)
+            {
+                float y = 14f + (i * 9.5f) + (random.Next() * 4f);
+                float start = random.Next() * 60f;
+                using var streak = new SKPaint
+                {
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeCap = SKStrokeCap.Round,
+                    StrokeWidth = 2.5f + (random.Next() * 2f),
+                    Shader = SKShader.CreateLinearGradient(new SKPoint(start, y), new SKPoint(w - 6, y), [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(200)], SKShaderTileMode.Clamp),
+                };
+                c.DrawLine(start, y, w - 6f - (random.Next() * 18f), y, streak);
+            }
+
+            var dust = Draw.Hex("#C8B48C");
+            for (int i = 0; i < 9; i++)
+            {
+                float x = 18f + (i * 16f) + (random.Next() * 6f);
+                float r = 7f + (i * 1.6f) + (random.Next() * 3f);
+                float y = h - 8f - r + (random.Next() * 4f);
+                byte a = (byte)(40 + (i * 20));
+                using var puff = Draw.Radial(new SKPoint(x, y), r, dust.WithAlpha(a), dust.WithAlpha(0));
+                c.DrawCircle(x, y, r, puff);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>A rolling wave of force: a bright crescent front (at the right) trailing a fading wake.</summary>
+    private static Piece Wave(string name)
+    {
+        const int w = 128, h = 128;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            using var wake = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(8, 0), new SKPoint(w - 20, 0), [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(120)], SKShaderTileMode.Clamp),
+            };
+            using var body = new SKPathBuilder();
+            body.MoveTo(w - 26f, 8f);
+            body.QuadTo(w + 2f, h / 2f, w - 26f, h - 8f);
+            body.QuadTo(w - 46f, h / 2f, w - 26f, 8f);
+            body.Close();
+            using var crescent = body.Detach();
+            c.DrawRect(new SKRect(8f, 34f, w - 30f, h - 34f), wake);
+            using (var halo = Draw.Fill(SKColors.White.WithAlpha(90)))
+            {
+                halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
+                c.DrawPath(crescent, halo);
+            }
+
+            using var front = Draw.Fill(SKColors.White.WithAlpha(235));
+            c.DrawPath(crescent, front);
         }
 
         return new Piece(name, bmp);

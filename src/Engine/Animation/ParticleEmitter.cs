@@ -300,7 +300,7 @@ public sealed class ParticleEmitter : Renderer2D, IAnimated
     private void Emit(int count)
     {
         var random = _random ??= new SeededRandom(Seed != 0 ? Seed : 1);
-        var origin = Transform.Position;
+        var origin = Transform.DrawPosition; // where its owner is drawn
         float baseAngle = MathF.Atan2(Direction.Y, Direction.X);
         for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
         {

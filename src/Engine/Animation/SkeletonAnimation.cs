@@ -365,7 +365,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         }
 
         var t = Transform;
-        var position = t.Position;
+        var position = t.DrawPosition;
         var scale = t.LossyScale;
         var rigMaterial = _data.Materials.Count > 0 ? MaterialFor(_data.Materials[0]) : null;
         var add = SpriteRenderer2D.AddColorOf(rigMaterial);

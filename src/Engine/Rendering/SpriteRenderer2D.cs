@@ -45,7 +45,7 @@ public sealed class SpriteRenderer2D : Renderer2D, ITintable
         var t = Transform;
         var scale = t.LossyScale;
         var size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * camera.Scale;
-        var anchor = camera.WorldToScreen(t.Position);
+        var anchor = camera.WorldToScreen(t.DrawPosition);
         renderer.DrawSprite(new SpriteDraw
         {
             Texture = Texture,

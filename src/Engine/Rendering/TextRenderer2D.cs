@@ -42,7 +42,7 @@ public sealed class TextRenderer2D : Renderer2D, ITintable
         bool scaling = _scaleWatch.Passing(pixels, pixels, SceneObject.World);
 
         var measured = renderer.MeasureText(Text, Font, pixels);
-        var anchor = camera.WorldToScreen(Transform.Position);
+        var anchor = camera.WorldToScreen(Transform.DrawPosition);
         var tint = TintOf(Color);
         var add = AddOf();
         tint = new Color(MathF.Min(1f, tint.R + (add.R * add.A)), MathF.Min(1f, tint.G + (add.G * add.A)), MathF.Min(1f, tint.B + (add.B * add.A)), tint.A);

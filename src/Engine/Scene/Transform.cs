@@ -115,6 +115,40 @@ public sealed class Transform
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
+    private Vector3 _viewOffset;
+
+    /// <summary>
+    /// A shift of where this object and everything under it is drawn, in world units, that leaves where
+    /// it is alone: nothing but drawing reads it, so a fight's positions and outcomes stay as they are.
+    /// </summary>
+    public Vector3 ViewOffset
+    {
+        get => _viewOffset;
+        set
+        {
+            if (_viewOffset != value)
+            {
+                _viewOffset = value;
+                Touch();
+            }
+        }
+    }
+
+    /// <summary>Where it is drawn: its world position with its own and its parents' view offsets added.</summary>
+    public Vector3 DrawPosition
+    {
+        get
+        {
+            var at = Position;
+            for (var t = this; t is not null; t = t.Parent)
+            {
+                at += t._viewOffset;
+            }
+
+            return at;
+        }
+    }
+
     public Vector3 Position
     {
         get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);

@@ -64,6 +64,95 @@ public sealed class ArtCoverageTests
     }
 
     /// <summary>
+    /// A picture the fight draws in its world (the units', shots' and effects' templates under
+    /// "Prefabs") is drawn from art made for it, not from a piece of the interface's skin (a selection
+    /// frame, a panel) lent to it under its name.
+    /// </summary>
+    // The plain fills the bars are tinted from: a shape of no one's in particular.
+    private static readonly HashSet<string> s_tintedFills = new(StringComparer.Ordinal) { "white", "bar_white" };
+
+    [Fact]
+    public void The_fights_world_pictures_are_drawn_from_their_own_art_not_the_interfaces_skin()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.World.MakeCurrent();
+        GameScenes.Register(host.World);
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.ToDictionary(static e => e.Name, StringComparer.Ordinal);
+        var walked = new HashSet<string>(StringComparer.Ordinal);
+        var borrowed = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var template in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Scene.SceneObject>("Prefabs"))
+        {
+            foreach (var r in template.GetComponentsInChildren<SpriteRenderer2D>(true))
+            {
+                if (r.Sprite is { Length: > 0 } name && walked.Add(name) && map.TryGetValue(name, out var art) && art.Skin is { } skin && !s_tintedFills.Contains(skin))
+                {
+                    borrowed.Add($"{name} ({ArtCensus.PathOf(r.Transform)}): the skin's \"{skin}\"");
+                }
+            }
+        }
+
+        Assert.Contains("rush_trail", walked);
+        Assert.True(borrowed.Count == 0, "drawn from another's art: " + string.Join("; ", borrowed));
+    }
+
+    /// <summary>
+    /// Every picture a fight can ask for by name has built art: the looks and frames of the fight's
+    /// templates (units, shots, effects, the debuffs' looks and their burst's frames), each debuff's own
+    /// icon, and the icons of the hit option and skill effect rows the strips show.
+    /// </summary>
+    [Fact]
+    public void Every_status_look_and_icon_a_fight_can_ask_for_has_built_art()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.World.MakeCurrent();
+        GameScenes.Register(host.World);
+        Engine.Resources.ResourceStore.Of(host.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        Assert.True(Game.GX.gd.LoadDB(), Game.GX.gd.LoadError);
+        var asked = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var template in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Scene.SceneObject>("Prefabs"))
+        {
+            foreach (var r in template.GetComponentsInChildren<SpriteRenderer2D>(true).Where(static r => r.Sprite is { Length: > 0 }))
+            {
+                asked.TryAdd(r.Sprite!, ArtCensus.PathOf(r.Transform));
+            }
+
+            foreach (var clip in template.GetComponentsInChildren<Engine.Animation.SpriteAnimator>(true).SelectMany(static a => a.Clips))
+            {
+                foreach (string frame in clip.Frames)
+                {
+                    asked.TryAdd(frame, $"{ArtCensus.PathOf(template.Transform)} clip {clip.Name}");
+                }
+            }
+
+            foreach (var debuff in template.GetComponentsInChildren<Game.Battle.Flow.Debuff>(true))
+            {
+                if (debuff.IconName is { } icon)
+                {
+                    asked.TryAdd(icon, $"{debuff.GetType().Name} icon");
+                }
+            }
+        }
+
+        foreach (var row in Game.GX.gd.dicHitOptionDB.Values.Where(static r => r.icon_id is { Length: > 0 } and not "~"))
+        {
+            asked.TryAdd(row.icon_id, $"hit option {row.hitOption_type}");
+        }
+
+        foreach (var row in Game.GX.gd.skillEffectDBDic.Values.Where(static r => r.buff_icon is { Length: > 0 } and not "~"))
+        {
+            asked.TryAdd(row.buff_icon, $"skill effect {row.skill_code}");
+        }
+
+        Assert.Contains("burning", asked.Keys);
+        Assert.Contains("debuff_burn", asked.Keys);
+        Assert.Contains("effect_burn_2", asked.Keys);
+        // A mount's body is its own look's business, not a status's or an effect's.
+        asked.Remove("vehicle_body");
+        var standIns = asked.Where(a => !Index.Contains(a.Key)).Select(static a => $"{a.Key} ({a.Value})").Order(StringComparer.Ordinal).ToList();
+        Assert.True(standIns.Count == 0, "drawn by the stand-in: " + string.Join("; ", standIns));
+    }
+
+    /// <summary>
     /// A companion's picture in the lists and its standing figure are drawn in the look the fights dress
     /// it in (outfit of its style, head of its race and sex, its weapon); the hero stands in each class
     /// and sex; a worn portrait is a drawn bust, not an icon.

@@ -41,6 +41,12 @@ public sealed partial class ScreenLookTests
         ["adventure abyss"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ABYSS, static p => p.OnClickAbyss())),
         ["adventure pvp"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.PVP, static p => p.OnClickPVP())),
         ["battle hud"] = (InAFight, [], [], null),
+        ["boss bar"] = (InAFight, [], [], static h =>
+        {
+            var um = Fight(h).um!;
+            um.ShowBossStatus(new Game.Battle.Flow.UnitData { Name = Game.Data.LanguageManager.Instance.GetLanguage("#mon_name_202") });
+            Assert.NotEmpty(um.cGameMonUI!.lb_monName!.Text);
+        }),
         ["pvp"] = (SignedIn, [], [], static h => Pvp(h, fight: false)),
         ["pvp fight"] = (SignedIn, [], [], static h => Pvp(h, fight: true)),
         ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),

@@ -126,7 +126,7 @@ public sealed partial class ScreenLookTests
     }
 
     /// <summary>The faults of one screen as drawn.</summary>
-    internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null)
+    internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null, string? sky = null)
     {
         var (scene, show, hide, then) = s_screens[screen];
         using var log = new LogCapture();
@@ -167,6 +167,12 @@ public sealed partial class ScreenLookTests
         var frame = new RecordingRenderer();
         root.Sprites = new ArtIndexSprites(ArtSample.Index);
         frame.BeginFrame((int)root.ScreenSize.X, (int)root.ScreenSize.Y, Color.Black);
+        if (sky is not null)
+        {
+            // The fight's world under its HUD, as far as a text's backing goes: the map's sky over the whole screen.
+            frame.DrawSprite(new SpriteDraw { Texture = "Battle", Sprite = sky, Destination = new Rect(0, 0, root.ScreenSize.X, root.ScreenSize.Y), Tint = Color.White });
+        }
+
         root.Render(frame);
         frame.EndFrame();
         Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text || c.Kind == DrawKind.Sprite);
@@ -215,6 +221,17 @@ public sealed partial class ScreenLookTests
     }
 
     private static Game.Battle.Flow.GameManager Fight(HeadlessHost host) => Game.Battle.Flow.BattleTrace.Gm!;
+
+    public static TheoryData<string> Skies => new(Game.Battle.View.MapTemplates.Maps.Select(static m => m.Name + "_sky"));
+
+    /// <summary>The boss bar's name and count read over the sky of every map a zone fights on, light ones too.</summary>
+    [Theory]
+    [MemberData(nameof(Skies))]
+    public void The_boss_bar_reads_over_every_sky(string sky)
+    {
+        var faults = Faults("boss bar", sky: sky).Where(static f => f.Kind == ScreenLook.Contrast).Select(static f => f.ToString()).ToList();
+        Assert.True(faults.Count == 0, $"{sky}: " + string.Join("\n", faults));
+    }
 
     /// <summary>
     /// Where texts are told by their labels, a text of no label is one of the fight's floating

@@ -56,6 +56,69 @@ public sealed class PvpIntroTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The cards drift across each other, yet at every frame their backs, tier icons, tier names and
+    /// hero names stand apart, and VS is clear of every icon and name.
+    /// </summary>
+    [Fact]
+    public void At_every_frame_of_the_intro_the_two_cards_contents_stand_apart_and_clear_of_VS()
+    {
+        _rig.Ui.StartBattle(1);
+        Assert.True(_rig.Harness.RunUntil(() => Intro.SceneObject.ActiveSelf, 10));
+        var root = Intro.widget_bg!.Root!;
+        root.SetScreenSize(1280, 720);
+        int checkedFrames = 0, withVs = 0;
+        while (Intro.SceneObject.ActiveSelf && checkedFrames < 600)
+        {
+            _rig.Harness.Step(1);
+            root.LayoutNow();
+            if (Intro.panel_this!.Alpha < 0.05f)
+            {
+                continue;
+            }
+
+            var mine = Parts(Intro.trf_player!);
+            var theirs = Parts(Intro.trf_opponent!);
+            foreach (var (name, at) in mine)
+            {
+                foreach (var (other, there) in theirs)
+                {
+                    Assert.True(at.Intersect(there).IsEmpty, $"frame {checkedFrames}: the player's {name} {at} over the rival's {other} {there} (cards at {Intro.trf_player!.LocalPosition.X} and {Intro.trf_opponent!.LocalPosition.X})");
+                }
+            }
+
+            if (Intro.obj_vs!.ActiveSelf)
+            {
+                withVs++;
+                var vs = Ink(Intro.obj_vs.Transform.Find("lb_vs")!.SceneObject.GetComponent<Engine.UI.Label>()!);
+                foreach (var (name, at) in mine.Concat(theirs).Where(static p => p.Name != "bg"))
+                {
+                    Assert.True(vs.Intersect(at).IsEmpty, $"frame {checkedFrames}: VS {vs} over a card's {name} {at}");
+                }
+            }
+
+            checkedFrames++;
+        }
+
+        Assert.False(Intro.SceneObject.ActiveSelf, "the intro did not end");
+        Assert.True(withVs > 30, $"VS showed in {withVs} frames");
+
+        static List<(string Name, Engine.Rendering.Rect At)> Parts(Engine.Scene.Transform card) =>
+        [
+            .. card.SceneObject.GetComponentsInChildren<Engine.UI.Widget>()
+                .Where(static w => w.SceneObject.ActiveInHierarchy && w is not Engine.UI.Label { Text.Length: 0 })
+                .Select(static w => (w.SceneObject.Name, w is Engine.UI.Label l ? Ink(l) : w.ScreenRect)),
+        ];
+    }
+
+    // The middle of a label's box, as wide and tall as the text it prints.
+    private static Engine.Rendering.Rect Ink(Engine.UI.Label label)
+    {
+        var box = label.ScreenRect;
+        var size = label.PrintedSize * (box.Width / label.Width);
+        return new(box.Center.X - (size.X / 2f), box.Center.Y - (size.Y / 2f), size.X, size.Y);
+    }
+
     [Fact]
     public void A_card_shows_tier_and_name_and_a_record_without_a_tier_keeps_it()
     {

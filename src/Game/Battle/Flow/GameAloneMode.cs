@@ -71,7 +71,7 @@ public sealed partial class GameAloneMode : Component
         ResetData();
         HideObject();
         CheckAnimatorFps();
-        Ticker(OpenKey);
+        Ticker(OpenKey, OpenTickerY);
     }
 
     /// <summary>A tap on the overlay's background: the info panel back with a fresh countdown.</summary>
@@ -260,5 +260,11 @@ public sealed partial class GameAloneMode : Component
         }
     }
 
-    private static void Ticker(string key) => GX.gd.GetLineMsg()?.SetMsg(UIText.Get(key), 2f, 0f);
+    /// <summary>
+    /// The height the opening's ticker starts at: over the card (420 tall, centred), so neither the
+    /// band nor the card's clock covers the other while the band shows and rises.
+    /// </summary>
+    public const float OpenTickerY = 245f;
+
+    private static void Ticker(string key, float y = 0f) => GX.gd.GetLineMsg()?.SetMsg(UIText.Get(key), 2f, y);
 }

@@ -31,6 +31,7 @@ public partial class UnitCamp
             {
                 var place = Place(i);
                 WalkIn(friendUnitList[i], start, place.Y, pos_hero.X + place.X);
+                PartySpread.Apply(friendUnitList[i], i + 1);
             }
 
             return;
@@ -63,6 +64,7 @@ public partial class UnitCamp
         {
             var place = Place(i);
             friendUnitList[i].Transform.LocalPosition = new Vector3(place.X + heroX, 0f, place.Y);
+            PartySpread.Apply(friendUnitList[i], i + 1);
         }
     }
 

@@ -40,14 +40,14 @@ public partial class UIManager
         gauge.spr_bg = Bar(panel, "spr_bg", PanelDepth);
         gauge.spr_mg = Bar(panel, "spr_mg", PanelDepth + 1);
         gauge.spr_fg = Bar(panel, "spr_fg", PanelDepth + 2);
-        // Beside the bar, over whatever sky a zone has: outlined so it reads on a light one too.
+        // Beside and over the bar, over whatever sky a zone has: the count and the name are outlined so they read on a light one too.
         gauge.txt_num = UiKit.Outlined(UiKit.Label(panel, "txt_num", 250f, 0f, 80f, 30f, 22f, PanelDepth + 3, Color.White));
         gauge.ResetData();
         um.cHpGage = gauge;
         um.spr_mon_hp_fg = gauge.spr_fg;
         um.spr_mon_hp_mg = gauge.spr_mg;
         um.cGameMonUI = panel.SceneObject.AddComponent<GameMonUI>();
-        um.cGameMonUI.lb_monName = UiKit.Label(panel, "lb_monName", 0f, 28f, 400f, 30f, 22f, PanelDepth + 3, Color.White);
+        um.cGameMonUI.lb_monName = UiKit.Outlined(UiKit.Label(panel, "lb_monName", 0f, 28f, 400f, 30f, 22f, PanelDepth + 3, Color.White));
         um.bufMgr_mon = BuffIconManager.BuildHud(panel, "bufMgr_mon", -180f, -36f, PanelDepth, timed: false, size: 30f);
         um.bufMgr_boss = BuffIconManager.BuildHud(panel, "bufMgr_boss", -180f, -36f, PanelDepth, timed: false, size: 30f);
         um.bufMgr_boss.SceneObject.SetActive(false);

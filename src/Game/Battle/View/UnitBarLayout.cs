@@ -127,9 +127,9 @@ public sealed class UnitBarLayout : Component
         var back = t.Find("spr_bg")?.SceneObject.GetComponent<SpriteRenderer2D>();
         var size = back is null ? new Vector2(1f, 0.16f) : back.Size;
         var scale = t.LossyScale;
-        var centre = cam.WorldToScreen(t.Position);
+        var centre = cam.WorldToScreen(t.DrawPosition); // where it is drawn, its unit's party shift included
         // Pixels per unit of the unit's own height there: the camera's tilt shortens it.
-        float perUnit = Math.Abs(cam.WorldToScreen(t.Position + Vector3.UnitY).Y - centre.Y);
+        float perUnit = Math.Abs(cam.WorldToScreen(t.DrawPosition + Vector3.UnitY).Y - centre.Y);
         float w = Math.Abs(size.X * scale.X) * cam.Scale, h = Math.Abs(size.Y * scale.Y) * perUnit;
         float unitScale = Math.Abs(unit.Transform.LossyScale.Y);
         _bars.Add(new Placed(bar, new Rect(centre.X - (w / 2f), centre.Y - (h / 2f), w, h), perUnit * (unitScale > 0f ? unitScale : 1f)));

@@ -21,17 +21,21 @@ public sealed class UnitLooksZoneTests : IDisposable
     private OrthographicCamera Camera => _run.Gm!.cBattleMgrCamera!.SceneObject.GetComponent<OrthographicCamera>()!;
 
     // What one unit's figure draws through the camera.
-    private List<DrawCommand> Figure(BaseUnit unit)
+    private List<DrawCommand> Figure(BaseUnit unit) => Figure(unit, Camera);
+
+    private static List<DrawCommand> Figure(BaseUnit unit, OrthographicCamera camera)
     {
         var recorder = new RecordingRenderer();
-        unit.bone_animation!.Draw(recorder, Camera);
+        unit.bone_animation!.Draw(recorder, camera);
         return recorder.OfKind(DrawKind.Sprite).ToList();
     }
 
-    // The figure's body on the screen: its shadow left out, and a weapon, which may swing over the bar.
-    private Rect Bounds(BaseUnit unit)
+    private Rect Bounds(BaseUnit unit) => Bounds(unit, Camera);
+
+    /// <summary>The figure's body on the screen through the camera: its shadow left out, and a weapon, which may swing over the bar.</summary>
+    internal static Rect Bounds(BaseUnit unit, OrthographicCamera camera)
     {
-        var parts = Figure(unit).Where(c => c.Sprite!.Value.Sprite is { } name && name != "puppet_shadow" && !name.StartsWith("puppet_weapon_", StringComparison.Ordinal)).Select(c => c.Rect).ToList();
+        var parts = Figure(unit, camera).Where(c => c.Sprite!.Value.Sprite is { } name && name != "puppet_shadow" && !name.StartsWith("puppet_weapon_", StringComparison.Ordinal)).Select(c => c.Rect).ToList();
         float left = parts.Min(r => r.X), top = parts.Min(r => r.Y);
         return new Rect(left, top, parts.Max(r => r.Right) - left, parts.Max(r => r.Bottom) - top);
     }
@@ -96,6 +100,44 @@ public sealed class UnitLooksZoneTests : IDisposable
         Assert.True(height > tallest * 1.25f, $"the boss {height} against its wave's {tallest} units");
         // Its reach, body and bar grow with it.
         Assert.True(boss.pos_hp!.LocalPosition.Y > PuppetFigure.TopOf(boss.bone_animation!.Data!) * UnitPuppet.BossSize);
+    }
+
+    /// <summary>
+    /// The fight keeps its positions (the companions stop at the hero's contact point), yet at every
+    /// frame of the first zone's waves each of the player's units is drawn on a spot of its own: no two
+    /// bodies' middles nearer than a third of a body's width.
+    /// </summary>
+    [Fact]
+    public void At_every_frame_of_the_waves_the_players_units_are_drawn_apart()
+    {
+        _run.Enter("ZN_001");
+        var side = () => _run.Gm!.unitCamp!;
+        Assert.True(_run.RunUntil(() => _run.Gm?.unitCamp is { friendUnitList.Count: 2 } s && s.friendUnitList.All(f => !f.unable) && s.cHero is { unable: false }, 30));
+        int frames = 0;
+        Assert.True(_run.RunUntil(
+            () =>
+            {
+                var units = side().friendUnitList.Where(f => !f.isDead).Append<BaseUnit>(side().cHero!).ToList();
+                AssertApart(units.Select(u => (u.SceneObject.Name, Bounds(u))).ToList(), $"frame {frames}");
+                frames++;
+                return _run.Monsters().Any(m => m is BossUnit);
+            },
+            120));
+        Assert.True(frames > 300, $"{frames} frames");
+    }
+
+    /// <summary>No two of the drawn bodies stand with their middles nearer than a third of the narrower one's width.</summary>
+    internal static void AssertApart(List<(string Who, Rect Body)> bodies, string when)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            for (int j = i + 1; j < bodies.Count; j++)
+            {
+                var (a, b) = (bodies[i].Body, bodies[j].Body);
+                float apart = Vector2.Distance(a.Center, b.Center), needed = Math.Min(a.Width, b.Width) / 3f;
+                Assert.True(apart >= needed, $"{when}: {bodies[i].Who} {a} and {bodies[j].Who} {b} drawn {apart:0.0} px apart, under {needed:0.0}");
+            }
+        }
     }
 
     [Fact]

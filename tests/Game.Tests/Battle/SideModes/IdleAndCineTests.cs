@@ -132,6 +132,31 @@ public sealed class IdleAndCineTests : IDisposable
         Assert.Equal(UIText.Get(closes ? GameAloneMode.CloseKey : GameAloneMode.OpenKey), _rig.Ticker);
     }
 
+    /// <summary>The opening's ticker band and the overlay's card with its clock never cover one another while the band shows.</summary>
+    [Fact]
+    public void The_opening_ticker_stands_clear_of_the_overlays_card_and_clock_while_it_shows()
+    {
+        var alone = Open();
+        var line = _rig.Um.cLineMsg!;
+        var root = alone.lb_systemTime!.Root!;
+        root.SetScreenSize(1280, 720);
+        int frames = 0;
+        while (line is { bStart: true } && frames < 100)
+        {
+            root.LayoutNow();
+            var band = line.spr_bg!.ScreenRect;
+            foreach (var part in new Engine.UI.Widget[] { alone.widget_info!, alone.lb_systemTime })
+            {
+                Assert.True(band.Intersect(part.ScreenRect).IsEmpty, $"frame {frames}: the band {band} over {part.SceneObject.Name} {part.ScreenRect}");
+            }
+
+            _rig.Step();
+            frames++;
+        }
+
+        Assert.True(frames >= 10, $"the ticker showed {frames} frames");
+    }
+
     [Fact]
     public void The_clock_keeps_the_time_the_overlay_opened_or_was_last_tapped()
     {

@@ -61,8 +61,8 @@ public abstract class Debuff : Component
     {
     }
 
-    /// <summary>The icon sprite; the knocks show the row's, the other kinds their own.</summary>
-    protected virtual string? IconName => cHitOptionDB?.icon_id;
+    /// <summary>The icon sprite the strips show; the knocks show the row's, the other kinds their own.</summary>
+    public virtual string? IconName => cHitOptionDB?.icon_id;
 
     /// <summary>
     /// (Re)starts the debuff on the unit from the record's row. A unit, row or attacker missing, or a

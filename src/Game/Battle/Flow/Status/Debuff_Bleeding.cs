@@ -8,7 +8,7 @@ public sealed class Debuff_Bleeding : Debuff
 
     public Debuff_Bleeding() => e_debuff = E_Debuff.BLEEDING;
 
-    protected override string? IconName => "bleeding";
+    public override string? IconName => "bleeding";
 
     public override void SetData()
     {

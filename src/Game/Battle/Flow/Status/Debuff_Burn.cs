@@ -8,7 +8,7 @@ public sealed class Debuff_Burn : Debuff
 
     public Debuff_Burn() => e_debuff = E_Debuff.BURN;
 
-    protected override string? IconName => "burning";
+    public override string? IconName => "burning";
 
     public override void SetData() => cUnit!.SetDebuffScale(this);
 

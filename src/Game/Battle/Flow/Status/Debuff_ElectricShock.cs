@@ -13,7 +13,7 @@ public sealed class Debuff_ElectricShock : Debuff
 
     public Debuff_ElectricShock() => e_debuff = E_Debuff.ELECTRIC_SHOCK;
 
-    protected override string? IconName => "electrickShock";
+    public override string? IconName => "electrickShock";
 
     public override void SetData()
     {

@@ -5,7 +5,7 @@ public sealed class Debuff_Freezing : Debuff
 {
     public Debuff_Freezing() => e_debuff = E_Debuff.FREEZING;
 
-    protected override string? IconName => "freezing";
+    public override string? IconName => "freezing";
 
     public override void SetData()
     {

@@ -15,7 +15,7 @@ public sealed class Debuff_Poisoning : Debuff
 
     public Debuff_Poisoning() => e_debuff = E_Debuff.POISONING;
 
-    protected override string? IconName => "poisoning";
+    public override string? IconName => "poisoning";
 
     public override void SetData()
     {

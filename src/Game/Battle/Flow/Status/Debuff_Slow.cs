@@ -5,7 +5,7 @@ public sealed class Debuff_Slow : Debuff
 {
     public Debuff_Slow() => e_debuff = E_Debuff.SLOW;
 
-    protected override string? IconName => "slow";
+    public override string? IconName => "slow";
 
     public override void SetData()
     {

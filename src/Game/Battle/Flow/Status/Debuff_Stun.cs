@@ -11,7 +11,7 @@ public sealed class Debuff_Stun : Debuff
 
     public Debuff_Stun() => e_debuff = E_Debuff.STUN;
 
-    protected override string? IconName => "stun";
+    public override string? IconName => "stun";
 
     public override void SetData()
     {
