@@ -89,6 +89,18 @@ public sealed class PopEquipInfoTests
         Assert.Equal(sent, device.Played.Any(p => p.Clip == "snd_lock"));
         Assert.Equal(sent ? 1 : 0, rig.Sent("BHItem/LockItem").Count);
     }
+    [Fact]
+    public void A_four_piece_set_lists_its_four_bonus_rows_and_no_empty_fifth()
+    {
+        using var rig = new GrowthRig();
+
+        var info = OpenInfo(rig);
+
+        var rows = info.trf_set_stat!.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<EquipSetSlot>()!).ToList();
+        Assert.Equal(4, rows.Count);
+        Assert.All(rows, r => Assert.DoesNotContain("+0", r.lb_desc!.Text, StringComparison.Ordinal));
+    }
+
     public static TheoryData<int, int> SocketsBySetRows()
     {
         var cases = new TheoryData<int, int>();
