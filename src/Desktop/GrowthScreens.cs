@@ -11,7 +11,7 @@ namespace Desktop;
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
 internal static class GrowthScreens
 {
-    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", Worn = "EQUIP_WORN", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT", Info = "EQUIP_INFO";
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", Worn = "EQUIP_WORN", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT", Info = "EQUIP_INFO", Stats = "EQUIP_STATS";
 
     /// <summary>The roll the reforge result shows when it is opened alone, put on the fresh server's piece so the choice is answered.</summary>
     public const string SampleRoll = "7500:0=14";
@@ -27,6 +27,7 @@ internal static class GrowthScreens
         (Avatar, "the AVATAR tab of the equipment screen: the sword worn, its costume chosen"),
         (View, "the read-only view of the first piece, as a box shows what it held"),
         (Info, "the info popup of the piece with the most sockets over the equipment screen"),
+        (Stats, "the equipment screen's hero stats, unfolded by its Stats button"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -50,6 +51,12 @@ internal static class GrowthScreens
             || lobby.pop!.cPopEquip is not PopEquip hub || hub.cPopEquipInfo is not { } info || GX.pd.equipItemList.FirstOrDefault() is not { } item)
         {
             return "the equipment screen did not open";
+        }
+
+        if (name == Stats)
+        {
+            hub.OnClick_Stat();
+            return pump(() => hub.widget_status_label is { Alpha: >= 1f }, 5) ? null : "the stats did not unfold";
         }
 
         if (name is Avatar or Worn)

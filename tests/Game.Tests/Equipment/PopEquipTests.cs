@@ -229,6 +229,40 @@ public sealed class PopEquipTests
     }
 
     [Fact]
+    public void The_stat_panel_fills_the_five_stat_groups_each_row_named_and_valued_inside_the_panel()
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+
+        pop.OnClick_Stat();
+        rig.Stage.RunFor(1.0);
+
+        var labels = pop.widget_status_label!.Transform;
+        var groups = PopEquip.StatGroups.Select(g => labels.Find(g.Panel)).ToList();
+        Assert.All(groups, Assert.NotNull);
+        Assert.Equal(((double)rig.pd.heroData.AttackPoint).ToString("n0", System.Globalization.CultureInfo.InvariantCulture), groups[0]!.Find("Att/txt_num")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+        var sheet = pop.spr_status_bg!.ScreenRect;
+        var rows = groups.SelectMany(g => g!.Children).ToList();
+        Assert.Equal(PopEquip.StatGroups.Sum(g => g.Rows.Length), rows.Count);
+        foreach (var row in rows)
+        {
+            var name = row.Find("txt_name")!.SceneObject.GetComponent<Engine.UI.Label>()!;
+            Assert.False(string.IsNullOrEmpty(name.Text), row.SceneObject.Name + " has no name");
+            Assert.True(sheet.Holds(name.ScreenRect), $"{row.SceneObject.Name} at {name.ScreenRect} leaves the panel {sheet}");
+        }
+
+        // Rows of different columns and groups never share a place.
+        var boxes = rows.Select(r => r.Find("txt_name")!.SceneObject.GetComponent<Engine.UI.Label>()!.ScreenRect.Union(r.Find("txt_num")!.SceneObject.GetComponent<Engine.UI.Label>()!.ScreenRect)).ToList();
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                Assert.True(boxes[i].Intersect(boxes[j]).IsEmpty, $"{rows[i].SceneObject.Name} and {rows[j].SceneObject.Name} overlap");
+            }
+        }
+    }
+
+    [Fact]
     public void A_destroyed_piece_offers_neither_enhance_nor_reforge_and_lock_in_disassembly_sends_nothing()
     {
         using var rig = new EquipRig();
