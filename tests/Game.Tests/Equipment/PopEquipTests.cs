@@ -198,11 +198,14 @@ public sealed class PopEquipTests
         using var rig = new EquipRig();
         var pop = rig.Open();
         var helm = rig.Piece("EQ_helm_01");
+        // The first page wears nothing: each position shows its type mark faint, as a place to fill, not as a piece worn.
+        Assert.All(pop.cEquippedSlot_equip, s => Assert.True(s!.spr_slot_bg!.SceneObject.ActiveSelf && s.spr_slot_bg.Color.A < 0.5f && !s.equipIcon.spr_icon!.SceneObject.ActiveInHierarchy, $"position {s.idx_slot_position}"));
 
         pop.OnClickSlot_EquipItem(helm);
         Assert.True(pop.cPopEquipInfo!.SceneObject.ActiveSelf);
         pop.cPopEquipInfo.OnClickEquip();
         rig.Stage.Settle();
+        Assert.False(pop.cEquippedSlot_equip[2]!.spr_slot_bg!.SceneObject.ActiveSelf); // no mark under the worn piece
 
         Assert.Same(helm, rig.pd.GetEquippedEquip_current_page(2));
         Assert.Same(helm, pop.cEquippedSlot_equip[2]!.equipData);
