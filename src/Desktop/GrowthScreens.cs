@@ -2,13 +2,16 @@ using Game;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
+using Game.Account;
+using Game.Data;
+using Game.Data.Rules;
 
 namespace Desktop;
 
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
 internal static class GrowthScreens
 {
-    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", Worn = "EQUIP_WORN", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT";
+    public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", Worn = "EQUIP_WORN", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT", Info = "EQUIP_INFO", Stats = "EQUIP_STATS";
 
     /// <summary>The roll the reforge result shows when it is opened alone, put on the fresh server's piece so the choice is answered.</summary>
     public const string SampleRoll = "7500:0=14";
@@ -23,6 +26,8 @@ internal static class GrowthScreens
         (Worn, "the equipment screen with the sword worn on the page shown"),
         (Avatar, "the AVATAR tab of the equipment screen: the sword worn, its costume chosen"),
         (View, "the read-only view of the first piece, as a box shows what it held"),
+        (Info, "the info popup of the piece with the most sockets over the equipment screen"),
+        (Stats, "the equipment screen's hero stats, unfolded by its Stats button"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -48,9 +53,20 @@ internal static class GrowthScreens
             return "the equipment screen did not open";
         }
 
+        if (name == Stats)
+        {
+            hub.OnClick_Stat();
+            return pump(() => hub.widget_status_label is { Alpha: >= 1f }, 5) ? null : "the stats did not unfold";
+        }
+
         if (name is Avatar or Worn)
         {
             return OpenAvatar(hub, pump, costume: name == Avatar);
+        }
+
+        if (name == Info)
+        {
+            item = GX.pd.equipItemList.MaxBy(e => Enumerable.Range(0, EquipData.JewelSlots).Count(i => GameData.GetJewelStatus(e, i) != E_JewelStatus.LOCK))!;
         }
 
         hub.OnClickSlot_EquipItem(item);
@@ -81,6 +97,8 @@ internal static class GrowthScreens
                 break;
             case Promotion:
                 info.OnClickPromotion();
+                break;
+            case Info:
                 break;
             default:
                 hub.OpencPopEvolution(item);

@@ -104,8 +104,8 @@ public sealed partial class EquippedSlot_equip : Component
     public void SetData(int position, bool isTypePvp)
     {
         idx_slot_position = position;
-        UiKit.SetSprite(spr_slot_bg, GameData.GetEquipTypeMark_SpriteName(position));
         equipData = GX.pd.GetEquippedEquip_current_type_page(position, isTypePvp);
+        ShowTypeMark(spr_slot_bg, position, equipData is null);
         if (func_slot_opened is not null)
         {
             obj_slot_lock?.SetActive(!func_slot_opened(position));
@@ -115,6 +115,22 @@ public sealed partial class EquippedSlot_equip : Component
     }
 
     public void OnClick() => action_onClick?.Invoke(equipData, idx_slot_position);
+
+    /// <summary>The faint tint of an empty position's type mark, so it reads as a place to fill and not as a piece worn.</summary>
+    public static readonly Engine.Rendering.Color EmptyMark = new(1f, 1f, 1f, 0.3f);
+
+    /// <summary>An equipped position's type mark: shown faint while nothing is worn there, hidden under a worn piece.</summary>
+    internal static void ShowTypeMark(SpriteWidget? mark, int position, bool empty)
+    {
+        if (mark is null)
+        {
+            return;
+        }
+
+        UiKit.SetSprite(mark, GameData.GetEquipTypeMark_SpriteName(position));
+        mark.Color = EmptyMark;
+        mark.SceneObject.SetActive(empty);
+    }
 }
 
 /// <summary>One bonus row of an equipment set: its piece count and one or two bonuses, lit while active.</summary>

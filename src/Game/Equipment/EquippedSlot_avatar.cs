@@ -25,8 +25,8 @@ public sealed partial class EquippedSlot_avatar : Component
     public void SetData(int equipped_slot_position, bool isTypePvp)
     {
         idx_slot_position = equipped_slot_position;
-        UiKit.SetSprite(spr_slot_bg, GameData.GetEquipTypeMark_SpriteName(equipped_slot_position));
         avatarData = GX.pd.GetEquippedAvatar_current_type_page(equipped_slot_position, isTypePvp);
+        EquippedSlot_equip.ShowTypeMark(spr_slot_bg, equipped_slot_position, avatarData is null);
         avatarDB = GX.gd.GetAvatarDB(avatarData?.AvatarId);
         obj_info?.SetActive(avatarData is not null);
         if (avatarData is null)

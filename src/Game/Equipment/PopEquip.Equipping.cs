@@ -24,7 +24,7 @@ public sealed partial class PopEquip
     public const int SetPlusDivine = 1003, SetPlusHell = 1004, SetPlusLegend = 1012;
 
     /// <summary>Stat panel background heights and tween time.</summary>
-    public const float StatClosedHeight = 180f, StatOpenHeight = 520f, StatTweenSeconds = 0.25f;
+    public const float StatClosedHeight = 180f, StatOpenHeight = 520f, StatTweenSeconds = 0.25f, StatWidth = 620f;
 
     /// <summary>The four looks of the set marks: base (grades 1 and 2), divine, hell, immortal (5 and above).</summary>
     public readonly SceneObject?[][] obj_equipSlotSetEffLooks = [new SceneObject?[PersistData.EquipSlots], new SceneObject?[PersistData.EquipSlots], new SceneObject?[PersistData.EquipSlots], new SceneObject?[PersistData.EquipSlots]];
@@ -36,7 +36,8 @@ public sealed partial class PopEquip
     public SceneObject? obj_hero_stat;
     public SpriteWidget? spr_status_bg;
     public Widget? widget_status_label;
-    public Label? lb_stat_attack, lb_stat_hp, lb_stat_def, lb_stat_crit;
+    /// <summary>The five stat groups the shared stat filler fills: attack, health, defence, debuffs, the rest.</summary>
+    public Transform? attr, hp, Def, Immune, Etc;
 
     public int GetHeroLevelToUnlock(int position) => AutoEquipPicker.UnlockLevel(gd, position);
 
@@ -271,14 +272,8 @@ public sealed partial class PopEquip
     public void CalcStatAndRefreshStat()
     {
         CalcStatOption();
-        var hero = pd.heroData;
-        UIText.Set(lb_stat_attack, Stat("TXT_BASE_ATTACK_POINT", hero.AttackPoint));
-        UIText.Set(lb_stat_hp, Stat("TXT_HP", hero.MaxHealthPoint));
-        UIText.Set(lb_stat_def, Stat("TXT_DEF", hero.DefensePoint));
-        UIText.Set(lb_stat_crit, Stat("TXT_CRITICAL_RATE", hero.CriticalRate));
+        gd.SetUITotalStat(attr, hp, Def, Immune, Etc);
     }
-
-    private static string Stat(string key, double value) => gd.GetTxt(key) + "  " + GameData.GetFormattedNumber((long)Math.Round(value));
 
     /// <summary>Unfolds or folds the stat panel; each completion checks the panel is still meant that way.</summary>
     public void UIStatAnimation()

@@ -107,15 +107,17 @@ public sealed partial class PopJewelInfo
 public sealed partial class JewelHallItem
 {
     /// <summary>
-    /// The five socket cells, two abreast beside the set bonuses' right column, clear of the bonus
-    /// texts and the buttons; the cells carry no caption, which their size leaves no room for.
+    /// The five socket cells in one line of their own from the holder's origin; only the sockets a
+    /// piece has take a place in it. The cells carry no caption, which their size leaves no room for.
     /// </summary>
     internal static JewelHallItem[] BuildRow(Transform parent)
     {
+        var line = parent.SceneObject.AddComponent<Grid>();
+        (line.CellWidth, line.MaxPerLine) = (54f, 0);
         var cells = new JewelHallItem[5];
         for (int i = 0; i < cells.Length; i++)
         {
-            var top = UiKit.Object(parent, nameof(JewelHallItem) + i, 165f + ((i % 2) * 54f), 100f - ((i / 2) * 46f));
+            var top = UiKit.Object(parent, nameof(JewelHallItem) + i);
             var cell = top.AddComponent<JewelHallItem>();
             cell.spr_bg = UiKit.Button(top.Transform, "spr_bg", "slot_account", 0f, 0f, 44f, 42f, 3, cell, nameof(OnClick)).SceneObject.GetComponent<SpriteWidget>();
             cell.spr_jewel = UiKit.Sprite(top.Transform, "spr_jewel", "icon_equip", 0f, 0f, 32f, 32f, 4, SpriteDrawMode.Simple);

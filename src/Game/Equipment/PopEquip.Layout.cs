@@ -124,14 +124,54 @@ public sealed partial class PopEquip
 
         var panel = UiKit.Object(side, "obj_hero_stat", -300f, -40f);
         pop.obj_hero_stat = panel;
-        pop.spr_status_bg = UiKit.Sprite(panel.Transform, "spr_status_bg", "popup_panel", 0f, 0f, 320f, StatClosedHeight, 8);
+        pop.spr_status_bg = UiKit.Sprite(panel.Transform, "spr_status_bg", "popup_panel", 0f, 0f, StatWidth, StatClosedHeight, 8);
         var labels = UiKit.Object(panel.Transform, "widget_status_label").AddComponent<Widget>();
         pop.widget_status_label = labels;
-        pop.lb_stat_attack = StatLine(labels.Transform, "lb_stat_attack", 180f);
-        pop.lb_stat_hp = StatLine(labels.Transform, "lb_stat_hp", 60f);
-        pop.lb_stat_def = StatLine(labels.Transform, "lb_stat_def", -60f);
-        pop.lb_stat_crit = StatLine(labels.Transform, "lb_stat_crit", -180f);
+        // Three columns: attack over health, defence over the other stats, then the debuffs.
+        const float pitch = 196f, first = 236f, rowH = 20f;
+        var groups = new Transform[StatGroups.Count];
+        (int Column, float Y)[] places = [(0, first), (0, first - ((StatGroups[0].Rows.Length + 1.5f) * rowH)), (1, first), (2, first), (1, first - ((StatGroups[2].Rows.Length + 1.5f) * rowH))];
+        for (int g = 0; g < groups.Length; g++)
+        {
+            groups[g] = StatGroup(labels.Transform, g, (places[g].Column - 1) * pitch, places[g].Y, pitch, rowH, 9);
+        }
+
+        (pop.attr, pop.hp, pop.Def, pop.Immune, pop.Etc) = (groups[0], groups[1], groups[2], groups[3], groups[4]);
         panel.SetActive(false);
+    }
+
+    /// <summary>The five stat groups' children and their rows, as the shared stat filler names them.</summary>
+    public static readonly IReadOnlyList<(string Panel, string[] Rows)> StatGroups =
+    [
+        ("Attack", ["Att", "Att_Add", "Att_mul", "Pierce", "MaxPiercePoint", "Cri_per", "MaxCriticalRate", "Cri_dam", "Cri_dam_mul", "Att_spd", "MaxAttackSpeed", "NomalAttackPoint", "CoolDown", "MaxCooldownRate", "SkillDamage", "SkillDamage_mul", "Boss_Damage", "Boss_Damage_mul"]),
+        ("Health", ["Hp", "Hp_Add", "Hp_mul", "Hp_Recovery_Wave", "Hp_Recovery_Att"]),
+        ("Defence", ["Def", "Def_Add", "Def_mul", "Avoid", "MaxAvoidRate", "Guard_per", "Guard_Down", "DamageReduction"]),
+        ("Immune", ["Immune", "Immune_Rate_Burning", "Immune_Rate_Freezing", "Immune_Rate_Poisoning", "Immune_Rate_Bleeding", "Immune_Rate_Electricshock", "Immune_Rate_Knock", "Immune_Rate_Knockdown", "Immune_Rate_Stun", "Immune_Rate_Slow", "AttackRateBurn", "AttackRateFreezing", "AttackRatePoisoning", "AttackRateElectricShock", "BurnAddDmg", "FreezingAddDmg", "PoisoningAddDmg", "ElectricShotAddDmg"]),
+        ("Other", ["Etc", "MoveSpeed", "Dash_Distance", "Dash_Cool_Down", "Friend_Att", "Friend_Hp", "Friend_Def", "Gold_Amount", "Exp_Amount", "Box_Amount", "DisassembleReward"]),
+    ];
+
+    /// <summary>
+    /// Stat group <paramref name="group"/> at (x, y): a name and a value row per entry, <paramref name="rowH"/> apart,
+    /// the names from the column's left edge and the values to its right edge, <paramref name="pitch"/> wide.
+    /// </summary>
+    internal static Transform StatGroup(Transform parent, int group, float x, float y, float pitch, float rowH, int depth)
+    {
+        var (name, rows) = StatGroups[group];
+        var column = UiKit.Object(parent, name, x, y).Transform;
+        float valueW = 72f * pitch / 236f;
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var row = UiKit.Object(column, rows[r], 0f, -r * rowH).Transform;
+            float nameW = pitch - 86f;
+            var label = UiKit.Label(row, "txt_name", 6f - (pitch / 2f) + (nameW / 2f), 0f, nameW, rowH, 13f, depth, Color.White);
+            label.Alignment = HorizontalAlignment.Left;
+            label.Overflow = LabelOverflow.ShrinkContent;
+            var value = UiKit.Label(row, "txt_num", (pitch / 2f) - 4f - (valueW / 2f), 0f, valueW, rowH, 13f, depth, GameData.ToColor(0x6EFF68FF));
+            value.Alignment = HorizontalAlignment.Right;
+            value.Overflow = LabelOverflow.ShrinkContent;
+        }
+
+        return column;
     }
 
     /// <summary>The four looks of the set marks, base to immortal.</summary>
@@ -165,13 +205,6 @@ public sealed partial class PopEquip
     // The inventory's grid of five columns, four rows in view.
     private static Game.UI.Reuse.UIReuseGrid InventoryGrid(Transform parent, string name) =>
         UiKit.ReuseList(parent, name, 0f, -20f, Columns * EquipItem.Pitch, 4 * EquipItem.Pitch - 16, EquipItem.Pitch, EquipItem.Pitch, Columns, ScrollMovement.Vertical, Depth + 10);
-
-    private static Label StatLine(Transform t, string name, float y)
-    {
-        var label = UiKit.Label(t, name, 0f, y, 280f, 40f, 24f, 9, Color.White);
-        label.Alignment = Engine.UI.HorizontalAlignment.Left;
-        return label;
-    }
 
     private static EquippedSlot_equip EquippedSlot(PopEquip pop, Transform t, int position, float x, float y)
     {

@@ -22,17 +22,18 @@ public sealed partial class PopEquipInfo
         var topObj = UiKit.Object(parent, nameof(PopEquipInfo));
         UiKit.Popup(topObj, depth);
         var pop = topObj.AddComponent<PopEquipInfo>();
-        // Over the inventory, clear of the equipped positions and the page arrows.
-        var frame = DarkFrame(topObj.Transform, 560f, 560f);
-        frame.LocalPosition = new System.Numerics.Vector3(320f, 5f, 0f);
-        UiKit.IconButton(frame, "btn_close", "btn_close", 250f, 250f, 52f, pop, nameof(OnClickClose));
+        // Over the inventory, clear of the equipped positions and the page arrows; tall enough
+        // that the set bonuses' three lines, the socket line and two lines of buttons each keep a band of their own.
+        var frame = DarkFrame(topObj.Transform, 560f, 630f);
+        frame.LocalPosition = new System.Numerics.Vector3(320f, -30f, 0f);
+        UiKit.IconButton(frame, "btn_close", "btn_close", 250f, 285f, 52f, pop, nameof(OnClickClose));
 
-        var info = UiKit.Object(frame, "equipIcon", -190f, 190f);
+        var info = UiKit.Object(frame, "equipIcon", -190f, 225f);
         pop.equipIcon = EquipItem.IconBlock(info, 3, 120f);
-        pop.txt_name = Text(frame, "txt_name", 40f, 230f, 300f, 40f, 28f);
-        pop.txt_set = Text(frame, "txt_set", 40f, 195f, 300f, 30f, 20f);
-        pop.txt_orgSet = Text(frame, "txt_orgSet", 40f, 168f, 300f, 30f, 18f);
-        var pair = UiKit.Object(frame, "pairTypeObj", 40f, 140f);
+        pop.txt_name = Text(frame, "txt_name", 40f, 265f, 300f, 40f, 28f);
+        pop.txt_set = Text(frame, "txt_set", 40f, 230f, 300f, 30f, 20f);
+        pop.txt_orgSet = Text(frame, "txt_orgSet", 40f, 203f, 300f, 30f, 18f);
+        var pair = UiKit.Object(frame, "pairTypeObj", 40f, 175f);
         pop.pairTypeObj = pair;
         string[] pairKeys = ["TXT_NEAR", "TXT_LONG", "TXT_WAND"];
         for (int i = 0; i < pop.pairTypeIcons.Length; i++)
@@ -42,22 +43,22 @@ public sealed partial class PopEquipInfo
             pop.pairTypeIcons[i] = mark.SceneObject;
         }
 
-        var lockButton = UiKit.Button(frame, "btn_lock", "slot_account", 220f, 160f, 64f, 64f, 3, pop, nameof(OnClickLock));
+        var lockButton = UiKit.Button(frame, "btn_lock", "slot_account", 220f, 195f, 64f, 64f, 3, pop, nameof(OnClickLock));
         pop.spr_lock_on = UiKit.Sprite(lockButton.Transform, "spr_lock_on", "icon_lock", 0f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple).SceneObject;
         var off = UiKit.Sprite(lockButton.Transform, "spr_lock_off", "icon_lock", 0f, 0f, 40f, 40f, 4, SpriteDrawMode.Simple);
         off.Color = new Color(1f, 1f, 1f, 0.35f);
         pop.spr_lock_off = off.SceneObject;
-        pop.obj_lock_pvp = UiKit.Outlined(UiKit.Label(frame, "obj_lock_pvp", 220f, 112f, 80f, 26f, 18f, 4, Color.White)).SceneObject;
+        pop.obj_lock_pvp = UiKit.Outlined(UiKit.Label(frame, "obj_lock_pvp", 220f, 147f, 80f, 26f, 18f, 4, Color.White)).SceneObject;
         pop.obj_lock_pvp.GetComponent<Label>()!.Text = "PVP";
         pop.snd_lock = new Engine.Audio.AudioClip("snd_lock", 0.2f);
 
-        pop.lb_stat_type = Left(frame, "lb_stat_type", -240f, 95f, 200f, 24f);
-        pop.lb_init_value = Left(frame, "lb_init_value", -40f, 95f, 110f, 24f);
-        pop.lb_init_scale = Left(frame, "lb_init_scale", 75f, 95f, 110f, 20f);
-        pop.lb_stat_value = Left(frame, "lb_stat_value", -240f, 63f, 200f, 22f);
-        pop.lb_pvp_stat_value = Left(frame, "lb_pvp_stat_value", -40f, 63f, 280f, 22f);
+        pop.lb_stat_type = Left(frame, "lb_stat_type", -240f, 130f, 200f, 24f);
+        pop.lb_init_value = Left(frame, "lb_init_value", -40f, 130f, 110f, 24f);
+        pop.lb_init_scale = Left(frame, "lb_init_scale", 75f, 130f, 110f, 20f);
+        pop.lb_stat_value = Left(frame, "lb_stat_value", -240f, 98f, 200f, 22f);
+        pop.lb_pvp_stat_value = Left(frame, "lb_pvp_stat_value", -40f, 98f, 280f, 22f);
 
-        var options = UiKit.Grid(frame, "trf_statOption", -240f, 30f, 410f, 24f, 1);
+        var options = UiKit.Grid(frame, "trf_statOption", -240f, 65f, 410f, 24f, 1);
         for (int i = 0; i < 4; i++)
         {
             var row = UiKit.Object(options.Transform, "option_" + i);
@@ -67,18 +68,21 @@ public sealed partial class PopEquipInfo
 
         pop.trf_statOption = options.Transform;
         (pop.obj_btnUniqueOptionDetails, pop.obj_uniqueOptionDetails, pop.trf_uniqeuOptionDetails) =
-            UniqueDetails(frame, pop, nameof(OnClick_UniqueOptionDetails), new(215f, 10f), -95f, 150f, depth + 5);
-        pop.Equip_Type = UiKit.Sprite(frame, "Equip_Type", "ava_icon_2", 165f, 140f, 28f, 28f, 4, SpriteDrawMode.Simple);
-        pop.slider_Exp = ExpBar(frame, -190f, 122f, 110f);
-        var setPanel = UiKit.Object(frame, "obj_set", 0f, -62f);
+            UniqueDetails(frame, pop, nameof(OnClick_UniqueOptionDetails), new(215f, 45f), -90f, 170f, depth + 5);
+        pop.Equip_Type = UiKit.Sprite(frame, "Equip_Type", "ava_icon_2", 165f, 175f, 28f, 28f, 4, SpriteDrawMode.Simple);
+        pop.slider_Exp = ExpBar(frame, -190f, 157f, 110f);
+
+        // The bottom bands, top to bottom: the set bonuses (at most five rows, two to a line, so
+        // three lines down to about -132), the sockets' line under them, then the buttons.
+        var setPanel = UiKit.Object(frame, "obj_set", 0f, -42f);
         pop.obj_bottom_detail[0] = setPanel;
         var setRows = SetRows(setPanel.Transform, -240f, 0f);
 
         pop.trf_set_stat = setRows.Transform;
-        pop.obj_bottom_detail[1] = UiKit.Object(frame, "obj_jewel", 0f, -160f);
+        pop.obj_bottom_detail[1] = UiKit.Object(frame, "obj_jewel", -218f, -160f);
         pop.jewelHalls = JewelHallItem.BuildRow(pop.obj_bottom_detail[1]!.Transform);
 
-        var buttons = UiKit.Grid(frame, "grid_buttons", -210f, -200f, 140f, 50f, 4);
+        var buttons = UiKit.Grid(frame, "grid_buttons", -210f, -232f, 140f, 50f, 4);
         pop.grid_buttons = buttons.Transform;
         var labels = new Label[s_buttons.Length];
         for (int i = 0; i < s_buttons.Length; i++)

@@ -287,7 +287,16 @@ public sealed partial class TableReferences
         foreach (var (id, s) in EquipSets)
         {
             check.Require(Equips.Values.Any(e => e.equip_setid == id), "EquipSetData", id, "equip_setid", "no EquipDB item belongs to the set");
-            check.Keys("EquipSetData", id, "set_option", s.set_option_type.Cast<int>(), optionCodes, "OptionDescDB");
+            check.Keys("EquipSetData", id, "set_option", s.set_option_type.Cast<int>().Where(code => code != -1), optionCodes, "OptionDescDB");
+            for (int r = 0; r < s.set_option_type.GetLength(0); r++)
+            {
+                for (int k = 0; k < s.set_option_type.GetLength(1); k++)
+                {
+                    // Code 0 is a stat (attack): with a value of 0 the list would show "Attack +0%" where the set means no bonus.
+                    check.Require(s.set_option_type[r, k] != 0 || !IsZero(s.set_option_value[r, k]), "EquipSetData", id, $"set{r + 1}_option_{k + 1}",
+                        "option 0 with value 0 shows a bonus of nothing; a row without a bonus is -1 with \"~\"");
+                }
+            }
         }
 
         foreach (var (id, m) in JewelMakes)
@@ -532,6 +541,9 @@ public sealed partial class TableReferences
 
         return keys;
     }
+
+    private static bool IsZero(string? value) =>
+        double.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double v) && v == 0;
 
     private static HashSet<TKey> KeySet<TKey, TValue>(OrderedDictionary<TKey, TValue> table)
         where TKey : notnull

@@ -7,6 +7,17 @@ namespace LocalServer.Equipment;
 /// </summary>
 public sealed record PeerItem(long Uid, string ItemId)
 {
+    /// <summary>
+    /// A new piece as mail or a crafting event gives it: the grade and rarity of its table row (grade 1
+    /// without one), its rarity experience where that rarity begins, so its name and grade agree.
+    /// </summary>
+    public static PeerItem Given(Game.Data.GameData? gd, long uid, string id)
+    {
+        var row = gd?.GetEquipDB(id);
+        int grade = row?.common_grade ?? 1, rarity = row?.rarity ?? 0;
+        return new PeerItem(uid, id) { Grade = grade, Rarity = rarity, RarityExp = gd?.GetEquipGradeInfoDB(grade, rarity)?.need_exp ?? 0 };
+    }
+
     /// <summary>An empty socket, option list or pending reforge.</summary>
     public const string None = "~";
 

@@ -171,7 +171,7 @@ public sealed class EventCommands : IPeerCommandSet
 
             for (long i = 0; i < pieces; i++)
             {
-                made.Add(new PeerItem(++nextItem, id));
+                made.Add(PeerItem.Given(gd, ++nextItem, id));
             }
         }
         else if (avatar)

@@ -134,7 +134,7 @@ public sealed class MailCommands : IPeerCommandSet
 
                 if (equip)
                 {
-                    var item = new PeerItem(++nextItem, id);
+                    var item = PeerItem.Given(state.Tables.Data, ++nextItem, id);
                     items.Add(item);
                     added.Add(string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}"));
                 }

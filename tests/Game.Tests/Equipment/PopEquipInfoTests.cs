@@ -89,4 +89,66 @@ public sealed class PopEquipInfoTests
         Assert.Equal(sent, device.Played.Any(p => p.Clip == "snd_lock"));
         Assert.Equal(sent ? 1 : 0, rig.Sent("BHItem/LockItem").Count);
     }
+    [Fact]
+    public void A_four_piece_set_lists_its_four_bonus_rows_and_no_empty_fifth()
+    {
+        using var rig = new GrowthRig();
+
+        var info = OpenInfo(rig);
+
+        var rows = info.trf_set_stat!.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<EquipSetSlot>()!).ToList();
+        Assert.Equal(4, rows.Count);
+        Assert.All(rows, r => Assert.DoesNotContain("+0", r.lb_desc!.Text, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<int, int> SocketsBySetRows()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (int sockets in new[] { 0, 1, 2, 5 })
+        {
+            foreach (int rows in new[] { 0, 1, 2, 4, 5 })
+            {
+                cases.Add(sockets, rows);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(SocketsBySetRows))]
+    public void The_sockets_the_set_bonuses_and_the_buttons_each_keep_their_own_band(int sockets, int rows)
+    {
+        using var rig = new GrowthRig();
+        var sword = rig.Piece(Sword);
+        for (int i = 0; i < Game.Account.EquipData.JewelSlots; i++)
+        {
+            sword.JewelSlot[i] = i < sockets ? "h" : "~";
+        }
+
+        var info = OpenInfo(rig);
+        // The sample sets fill four rows; the rows a set may have at most are lit here, fewer taking the first places.
+        var setRows = info.trf_set_stat!;
+        for (int r = 0; r < setRows.ChildCount; r++)
+        {
+            setRows.GetChild(r).SceneObject.SetActive(r < rows);
+        }
+
+        rig.Stage.Step(2);
+
+        var frame = info.txt_name!.Transform.Parent!.SceneObject.GetComponent<Widget>()!.ScreenRect;
+        var cells = info.jewelHalls.Where(c => c.SceneObject.ActiveInHierarchy).SelectMany(c => new[] { c.spr_bg!, (Widget)c.obj_selected!.GetComponent<Widget>()! }).Select(w => w.ScreenRect).ToList();
+        var texts = setRows.Children.Where(c => c.SceneObject.ActiveInHierarchy).SelectMany(c => c.SceneObject.GetComponentsInChildren<Label>()).Select(l => l.ScreenRect).ToList();
+        var buttons = info.grid_buttons!.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.GetChild(0).SceneObject.GetComponent<Widget>()!.ScreenRect).ToList();
+
+        Assert.Equal(sockets, info.jewelHalls.Count(c => c.SceneObject.ActiveInHierarchy));
+        Assert.Equal(rows, texts.Count / 2);
+        Assert.All(cells.Concat(texts).Concat(buttons), r => Assert.True(frame.Holds(r), $"{r} leaves the frame {frame}"));
+        foreach (var cell in cells)
+        {
+            Assert.All(texts.Concat(buttons), r => Assert.True(cell.Intersect(r).IsEmpty, $"the socket {cell} covers {r}"));
+        }
+
+        Assert.All(texts, t => Assert.All(buttons, b => Assert.True(t.Intersect(b).IsEmpty, $"the set row {t} runs into the button {b}")));
+    }
 }

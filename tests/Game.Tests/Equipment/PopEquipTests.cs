@@ -198,11 +198,14 @@ public sealed class PopEquipTests
         using var rig = new EquipRig();
         var pop = rig.Open();
         var helm = rig.Piece("EQ_helm_01");
+        // The first page wears nothing: each position shows its type mark faint, as a place to fill, not as a piece worn.
+        Assert.All(pop.cEquippedSlot_equip, s => Assert.True(s!.spr_slot_bg!.SceneObject.ActiveSelf && s.spr_slot_bg.Color.A < 0.5f && !s.equipIcon.spr_icon!.SceneObject.ActiveInHierarchy, $"position {s.idx_slot_position}"));
 
         pop.OnClickSlot_EquipItem(helm);
         Assert.True(pop.cPopEquipInfo!.SceneObject.ActiveSelf);
         pop.cPopEquipInfo.OnClickEquip();
         rig.Stage.Settle();
+        Assert.False(pop.cEquippedSlot_equip[2]!.spr_slot_bg!.SceneObject.ActiveSelf); // no mark under the worn piece
 
         Assert.Same(helm, rig.pd.GetEquippedEquip_current_page(2));
         Assert.Same(helm, pop.cEquippedSlot_equip[2]!.equipData);
@@ -226,6 +229,40 @@ public sealed class PopEquipTests
         Assert.False(pop.isViewStat);
         Assert.False(pop.obj_hero_stat!.ActiveSelf);
         Assert.Equal(StatClosedHeight, pop.spr_status_bg!.Height);
+    }
+
+    [Fact]
+    public void The_stat_panel_fills_the_five_stat_groups_each_row_named_and_valued_inside_the_panel()
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+
+        pop.OnClick_Stat();
+        rig.Stage.RunFor(1.0);
+
+        var labels = pop.widget_status_label!.Transform;
+        var groups = PopEquip.StatGroups.Select(g => labels.Find(g.Panel)).ToList();
+        Assert.All(groups, Assert.NotNull);
+        Assert.Equal(((double)rig.pd.heroData.AttackPoint).ToString("n0", System.Globalization.CultureInfo.InvariantCulture), groups[0]!.Find("Att/txt_num")!.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+        var sheet = pop.spr_status_bg!.ScreenRect;
+        var rows = groups.SelectMany(g => g!.Children).ToList();
+        Assert.Equal(PopEquip.StatGroups.Sum(g => g.Rows.Length), rows.Count);
+        foreach (var row in rows)
+        {
+            var name = row.Find("txt_name")!.SceneObject.GetComponent<Engine.UI.Label>()!;
+            Assert.False(string.IsNullOrEmpty(name.Text), row.SceneObject.Name + " has no name");
+            Assert.True(sheet.Holds(name.ScreenRect), $"{row.SceneObject.Name} at {name.ScreenRect} leaves the panel {sheet}");
+        }
+
+        // Rows of different columns and groups never share a place.
+        var boxes = rows.Select(r => r.Find("txt_name")!.SceneObject.GetComponent<Engine.UI.Label>()!.ScreenRect.Union(r.Find("txt_num")!.SceneObject.GetComponent<Engine.UI.Label>()!.ScreenRect)).ToList();
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                Assert.True(boxes[i].Intersect(boxes[j]).IsEmpty, $"{rows[i].SceneObject.Name} and {rows[j].SceneObject.Name} overlap");
+            }
+        }
     }
 
     [Fact]

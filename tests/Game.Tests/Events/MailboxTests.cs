@@ -85,6 +85,23 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_from_mail_comes_at_its_table_grade_and_rarity()
+    {
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Mail.Send(Character, "equip:EQ_belt_06", 1, _peer.State.Now());
+        }
+
+        var pop = Open();
+        CellOf(pop, m => m.itemType == "equip:EQ_belt_06").OnClick();
+
+        Assert.True(Settle(() => GX.pd.equipItemList.Any(e => e.EquipId == "EQ_belt_06")), "the belt did not come");
+        var belt = GX.pd.equipItemList.Single(e => e.EquipId == "EQ_belt_06");
+        var row = GX.gd.GetEquipDB("EQ_belt_06")!;
+        Assert.Equal((row.common_grade, row.rarity), (belt.Grade, belt.item_rarity));
+    }
+
+    [Fact]
     public void Claim_all_with_three_equipment_mails_and_two_free_slots_claims_nothing()
     {
         lock (_peer.State.Gate)

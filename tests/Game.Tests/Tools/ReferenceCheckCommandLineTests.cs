@@ -58,19 +58,20 @@ public sealed class ReferenceCheckCommandLineTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Verify_walks_a_reference_declared_on_a_record_field()
+    // EquipDB's evo_reward_equip carries [RefersTo("EquipDB")] and has no line of its own in the check;
+    // option 0 of a set is attack, whose bonus of 0 would read "Attack +0%" where the designer meant none (-1 with "~").
+    [Theory]
+    [InlineData("EquipDB", "\"evo_reward_equip\": \"EQ_sword_02\"", "\"evo_reward_equip\": \"EQ_NOWHERE\"", "EquipDB EQ_sword_01 evo_reward_equip: \"EQ_NOWHERE\" is not a key of EquipDB")]
+    [InlineData("EquipSetData", "\"set4_option_value_max_1\": \"5\", \"set4_option_value_1\": \"5\"", "\"set4_option_value_max_1\": \"5\", \"set4_option_value_1\": \"0\"", "EquipSetData SET_01 set4_option_1: option 0 with value 0 shows a bonus of nothing; a row without a bonus is -1 with \"~\"")]
+    public void Verify_walks_a_declared_reference_and_refuses_a_set_bonus_of_nothing(string table, string cell, string broken, string error)
     {
-        // EquipDB's evo_reward_equip carries [RefersTo("EquipDB")] and has no line of its own in the check.
-        string equips = Path.Combine(_sheets, "EquipDB.json");
-        File.WriteAllText(equips, File.ReadAllText(equips).Replace("\"evo_reward_equip\": \"EQ_sword_02\"", "\"evo_reward_equip\": \"EQ_NOWHERE\"", StringComparison.Ordinal));
+        string sheet = Path.Combine(_sheets, table + ".json");
+        File.WriteAllText(sheet, File.ReadAllText(sheet).Replace(cell, broken, StringComparison.Ordinal));
 
         var run = Run("verify", _sheets);
 
         Assert.Equal(TableImporter.Program.Failed, run.Exit);
-        Assert.Equal(
-            ["error: EquipDB EQ_sword_01 evo_reward_equip: \"EQ_NOWHERE\" is not a key of EquipDB", "1 broken reference."],
-            run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Equal(["error: " + error, "1 broken reference."], run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
     // Such a preset would end every run of its zones without a fight; the check names it.

@@ -25,16 +25,6 @@ public sealed partial class PVPPopEquip
 
     public static readonly IReadOnlyList<string> TypeTabIcons = PopEquip.PartTabIcons;
 
-    /// <summary>The five stat panels' children and their rows, as the shared stat filler names them.</summary>
-    public static readonly IReadOnlyList<(string Panel, string[] Rows)> StatPanels =
-    [
-        ("Attack", ["Att", "Att_Add", "Att_mul", "Pierce", "MaxPiercePoint", "Cri_per", "MaxCriticalRate", "Cri_dam", "Cri_dam_mul", "Att_spd", "MaxAttackSpeed", "NomalAttackPoint", "CoolDown", "MaxCooldownRate", "SkillDamage", "SkillDamage_mul", "Boss_Damage", "Boss_Damage_mul"]),
-        ("Health", ["Hp", "Hp_Add", "Hp_mul", "Hp_Recovery_Wave", "Hp_Recovery_Att"]),
-        ("Defence", ["Def", "Def_Add", "Def_mul", "Avoid", "MaxAvoidRate", "Guard_per", "Guard_Down", "DamageReduction"]),
-        ("Immune", ["Immune", "Immune_Rate_Burning", "Immune_Rate_Freezing", "Immune_Rate_Poisoning", "Immune_Rate_Bleeding", "Immune_Rate_Electricshock", "Immune_Rate_Knock", "Immune_Rate_Knockdown", "Immune_Rate_Stun", "Immune_Rate_Slow", "AttackRateBurn", "AttackRateFreezing", "AttackRatePoisoning", "AttackRateElectricShock", "BurnAddDmg", "FreezingAddDmg", "PoisoningAddDmg", "ElectricShotAddDmg"]),
-        ("Other", ["Etc", "MoveSpeed", "Dash_Distance", "Dash_Cool_Down", "Friend_Att", "Friend_Hp", "Friend_Def", "Gold_Amount", "Exp_Amount", "Box_Amount", "DisassembleReward"]),
-    ];
-
     internal static PVPPopEquip Build(Transform parent)
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PVPPopEquip)), Depth);
@@ -113,19 +103,10 @@ public sealed partial class PVPPopEquip
         var sheet = PopEquipInfo.DarkFrame(holder.Transform, W - 40f, H - 130f);
         _ = sheet;
         UiKit.Outlined(UiKit.Label(holder.Transform, "lb_title", 0f, (H / 2f) - 100f, 400f, 36f, 24f, 4, Color.White));
-        const float pitch = 236f, rowH = 25f;
-        for (int c = 0; c < StatPanels.Count; c++)
+        const float pitch = 236f;
+        for (int c = 0; c < PopEquip.StatGroups.Count; c++)
         {
-            var (name, rows) = StatPanels[c];
-            var column = UiKit.Object(holder.Transform, name, (c - 2) * pitch, (H / 2f) - 140f).Transform;
-            for (int r = 0; r < rows.Length; r++)
-            {
-                var row = UiKit.Object(column, rows[r], 0f, -r * rowH).Transform;
-                PopEquipInfo.Left(row, "txt_name", -112f, 0f, 150f, 13f).Overflow = LabelOverflow.ShrinkContent;
-                var value = UiKit.Label(row, "txt_num", 78f, 0f, 72f, rowH, 13f, 4, GameData.ToColor(0x6EFF68FF));
-                value.Alignment = HorizontalAlignment.Right;
-                value.Overflow = LabelOverflow.ShrinkContent;
-            }
+            PopEquip.StatGroup(holder.Transform, c, (c - 2) * pitch, (H / 2f) - 140f, pitch, 25f, 4);
         }
 
         holder.SetActive(false);
