@@ -12,6 +12,9 @@ public sealed partial class PopFriendRankUp
     /// <summary>The distance between two stat lines of a side.</summary>
     public const float StatPitch = 35f;
 
+    /// <summary>The picture of the material slot's choose prompt.</summary>
+    public const string ChoosePrompt = "icon_choose_material";
+
     /// <summary>
     /// The hidden rank-up popup over the info popup: the companion before and after with their
     /// percentages, the cost cells and the material area, the button below.
@@ -44,7 +47,8 @@ public sealed partial class PopFriendRankUp
         UIText.SetKey(UiKit.Label(mat.Transform, "lb_caption", 0f, 60f, 240f, 30f, 22f, 4), "#matinfo_desc2_004");
         UiKit.Sprite(mat.Transform, "spr_bg", "slot_account", 0f, 0f, 96f, 96f, 3);
         pop.matFriend = FriendIcon.Build(mat.Transform, 4, 88f);
-        pop.obj_friendSelect = UiKit.Sprite(mat.Transform, "obj_friendSelect", "icon_check", 0f, 0f, 40f, 40f, 9, SpriteDrawMode.Simple).SceneObject;
+        // The choose prompt: a question over the empty slot, never a tick that reads as chosen.
+        pop.obj_friendSelect = UiKit.Sprite(mat.Transform, "obj_friendSelect", ChoosePrompt, 0f, 0f, 48f, 48f, 9, SpriteDrawMode.Simple).SceneObject;
         pop.lb_btn = UiKit.TextButton(frame, "btn_rankup", "btn_yellow", 0f, -265f, 260f, pop, nameof(OnClickRankUp));
         topObj.SetActive(false);
         return pop;

@@ -187,8 +187,10 @@ public sealed partial class PopFriendRankUp : PopSubBase
             return;
         }
 
-        // Also when only the material is missing.
-        gd.GetLineMsg()?.SetMsg(UIText.Get("TXT_LACK_MONEY"), 1f, 0f);
+        // Goods short: lack of money. Goods held but no material picked yet: say where to pick one,
+        // as "not enough" would send the player looking for goods they have.
+        bool onlyMaterial = affordable && row.need_unit_cost >= 1 && row.need_unit_type is RankUpMatPopFriendState.KindSame or RankUpMatPopFriendState.KindAll;
+        gd.GetLineMsg()?.SetMsg(UIText.Get(onlyMaterial ? "TXT_CHOOSE_MATERIAL" : "TXT_LACK_MONEY"), onlyMaterial ? 2.5f : 1f, 0f);
     }
 
     private void Send(long target, long material)

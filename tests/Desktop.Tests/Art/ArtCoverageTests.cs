@@ -88,6 +88,24 @@ public sealed class ArtCoverageTests
     }
 
     /// <summary>
+    /// The companions' figures are people of their race (a beast a person with its ears), so none is
+    /// named for a creature they cannot show: "Ashwing Owl" stood as a cat-eared archer.
+    /// </summary>
+    [Fact]
+    public void No_companion_is_named_for_a_creature_its_figure_cannot_show()
+    {
+        string[] creatures = ["Owl", "Hawk", "Eagle", "Raven", "Crow", "Bat", "Serpent", "Snake", "Spider", "Wolf", "Bear", "Fox"];
+        var tables = TestKit.TestWorld.Sample;
+        foreach (var row in tables.dicUnitFriendDB.Values.Where(r => r.delete_flag == 0))
+        {
+            string name = tables.dicLanguageDB[row.data_name].eng;
+            Assert.DoesNotContain(creatures, c => name.Split(' ').Contains(c, StringComparer.Ordinal));
+        }
+
+        Assert.Equal("Ashwing Huntress", tables.dicLanguageDB["#friend_name_005"].eng);
+    }
+
+    /// <summary>
     /// A companion's picture in the lists and its standing figure are drawn in the look the fights dress
     /// it in (outfit of its style, head of its race and sex, its weapon); the hero stands in each class
     /// and sex; a worn portrait is a drawn bust, not an icon.
