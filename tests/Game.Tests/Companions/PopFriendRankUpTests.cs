@@ -77,15 +77,22 @@ public sealed class PopFriendRankUpTests
         Assert.Equal("48.0%", info.popFriendRankUp.lb_att_before!.Text);
     }
 
-    [Fact]
-    public void Before_a_material_is_picked_the_slot_asks_for_one_and_rank_up_says_where_to_pick_it()
+    // A hero holding the first rank's costs, and companion 20: a material of FR_001's kind.
+    private static FriendRig WithCostsAndMaterial()
     {
-        using var rig = new FriendRig(hero: h =>
+        var rig = new FriendRig(hero: h =>
         {
             h.Gold = 5000;
             h.AddGoods("soul_stone", 5);
         });
         rig.Hold(20, "FR_001");
+        return rig;
+    }
+
+    [Fact]
+    public void Before_a_material_is_picked_the_slot_asks_for_one_and_rank_up_says_where_to_pick_it()
+    {
+        using var rig = WithCostsAndMaterial();
         var rankUp = OpenRankUp(rig, "FR_001");
         var prompt = rankUp.obj_friendSelect!.GetComponent<Engine.UI.SpriteWidget>()!;
         Assert.True(prompt.SceneObject.ActiveSelf);
@@ -118,12 +125,7 @@ public sealed class PopFriendRankUpTests
     [Fact]
     public void A_material_picked_in_the_inventory_is_spent_and_the_result_shows_the_raised_companion()
     {
-        using var rig = new FriendRig(hero: h =>
-        {
-            h.Gold = 5000;
-            h.AddGoods("soul_stone", 5);
-        });
-        rig.Hold(20, "FR_001");
+        using var rig = WithCostsAndMaterial();
         var target = rig.Target("FR_001");
         var rankUp = OpenRankUp(rig, "FR_001");
         var info = rankUp.cParent!;
