@@ -33,6 +33,61 @@ internal sealed partial class Icons : IDisposable
             "M432,244 Q478,226 470,190 Q462,218 428,232 Z",
         ],
 
+        // A heavy horse facing left: body, neck and long head with its ears and mane, feathered legs on broad hooves, a tail.
+        [DrawnPrefix + "horse"] =
+        [
+            "M170,250 A130,75 0 1,0 430,250 A130,75 0 1,0 170,250 Z",
+            "M148,206 L112,112 L162,86 L236,196 L214,292 Z",
+            "M114,108 L60,154 L38,194 L60,212 L100,196 L164,130 Z",
+            "M128,100 L136,56 L156,94 Z",
+            "M156,84 L180,92 L246,190 L222,202 Z",
+            "M186,300 L224,300 L222,420 L188,420 Z", "M238,310 L272,310 L270,420 L238,420 Z",
+            "M348,310 L382,310 L384,420 L350,420 Z", "M398,296 L432,296 L434,420 L400,420 Z",
+            "M180,416 L230,416 L232,444 L178,444 Z", "M232,416 L278,416 L280,444 L230,444 Z",
+            "M342,416 L390,416 L392,444 L340,444 Z", "M394,416 L440,416 L442,444 L392,444 Z",
+            "M420,214 Q484,232 472,336 Q452,284 424,262 Z",
+        ],
+
+        // A pack mule facing left: a smaller body and head, tall ears, two packs slung over its back, thin legs, a tufted tail.
+        [DrawnPrefix + "mule"] =
+        [
+            "M180,262 A120,66 0 1,0 420,262 A120,66 0 1,0 180,262 Z",
+            "M160,226 L126,140 L170,120 L232,216 L214,296 Z",
+            "M128,136 L76,174 L60,208 L80,222 L116,206 L172,150 Z",
+            "M132,130 L116,40 L150,124 Z", "M150,126 L156,36 L172,128 Z",
+            "M246,150 L316,150 L316,250 L246,250 Z", "M322,156 L392,156 L392,244 L322,244 Z",
+            "M236,196 L402,196 L402,212 L236,212 Z",
+            "M200,300 L226,300 L224,434 L202,434 Z", "M246,310 L270,310 L268,434 L246,434 Z",
+            "M350,310 L374,310 L376,434 L352,434 Z", "M392,296 L416,296 L418,434 L394,434 Z",
+            "M414,240 L446,300 L456,352 L436,356 L430,304 L408,256 Z",
+        ],
+
+        // A wolf facing left: a long low body, a ruffed neck, pointed ears and a long snout, thin legs, a bushy tail.
+        [DrawnPrefix + "wolf"] =
+        [
+            "M160,262 A140,62 0 1,0 440,262 A140,62 0 1,0 160,262 Z",
+            "M148,196 L232,206 L242,300 L172,322 L136,268 Z",
+            "M176,168 L122,158 L40,198 L36,218 L70,230 L122,238 L184,244 Z",
+            "M140,166 L150,108 L178,162 Z", "M166,170 L186,114 L198,178 Z",
+            "M150,200 L128,262 L178,302 Z",
+            "M172,300 L200,300 L194,440 L166,440 Z", "M220,306 L246,306 L252,438 L226,438 Z",
+            "M360,290 L392,290 L386,438 L358,438 Z", "M404,280 L436,286 L438,436 L410,436 Z",
+            "M432,236 Q502,256 498,346 Q470,326 438,292 Z",
+        ],
+
+        // A roc in flight facing left: body, round head with a hooked beak, both wings raised, a fanned tail, hanging talons.
+        [DrawnPrefix + "roc"] =
+        [
+            "M150,272 A130,52 0 1,0 410,272 A130,52 0 1,0 150,272 Z",
+            "M104,242 A46,40 0 1,0 196,242 A46,40 0 1,0 104,242 Z",
+            "M112,228 L50,246 L70,262 L62,284 L114,262 Z",
+            "M218,252 L258,82 L330,40 L424,58 L382,108 L446,120 L392,160 L432,182 L342,252 Z",
+            "M198,252 L166,112 L206,62 L240,152 L262,252 Z",
+            "M398,258 L492,228 L504,270 L492,314 L398,292 Z",
+            "M240,308 L258,308 L252,380 L226,394 L220,384 L240,372 Z",
+            "M290,310 L308,310 L304,382 L278,396 L272,386 L290,374 Z",
+        ],
+
         // An airship facing right: the long gas envelope, tail fins, the gondola hung on two cables, its propeller.
         [DrawnPrefix + "airship"] =
         [

@@ -78,9 +78,16 @@ public sealed partial class PopFriend
             }
         }
 
-        UIText.Set(txt_total, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", listInventoryFriendData.Count, PageSize));
+        RefreshUI_Count();
         grid_inventory?.UpdateAllCellData();
     }
+
+    /// <summary>
+    /// The companions held against the slots open: what an extension or a new companion changes at
+    /// once (a page's own count, always out of 100, would read the same before and after a purchase).
+    /// </summary>
+    public void RefreshUI_Count() =>
+        UIText.Set(txt_total, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", pd.friendItemList.Count, pd.GetFriendMaxSpace()));
 
     // Grade tabs.
 
@@ -149,7 +156,8 @@ public sealed partial class PopFriend
 
         if (pd.openFriendInvenNum < MostPurchasedSlots)
         {
-            lobby?.pop?.cPopExtentInven?.Open(ExcuteExpandInvenTab, GetCostAddFriendInven(), gd.GetTxt("TXT_OPEN_INVEN"));
+            // The question, as the equipment's asks it: "grew" would tell the outcome before the yes.
+            lobby?.pop?.cPopExtentInven?.Open(ExcuteExpandInvenTab, GetCostAddFriendInven(), gd.GetTxt("TXT_INVENTORY_ADD"));
             return;
         }
 
@@ -175,6 +183,7 @@ public sealed partial class PopFriend
     {
         pd.SetUserGoodsData(reply.goods_data);
         RefreshUI_InvenTabs();
+        RefreshUI_Count();
         lobby?.SetTopData();
         Ticker(gd.GetTxt("TXT_OPEN_INVEN"), 1f);
     }

@@ -29,6 +29,10 @@ public sealed partial class PopFriendRankUp : PopSubBase
     public Label? lb_role_before, lb_role_after, lb_att_before, lb_def_before, lb_hp_before, lb_att_after, lb_def_after, lb_hp_after;
     public Label? lb_title, lb_cost, lb_btn, lb_def_caption_before, lb_hp_caption_before, lb_def_caption_after, lb_hp_caption_after;
     public Transform? grid_mat;
+
+    /// <summary>The before and after sides' role lines and the stat grids they stand in.</summary>
+    public readonly List<SceneObject> obj_role = new();
+    public readonly List<Transform> grid_stats = new();
     public readonly GenericItemSlot?[] matSlots = new GenericItemSlot?[2];
     public SceneObject? obj_matFriend, obj_friendSelect;
 
@@ -77,8 +81,8 @@ public sealed partial class PopFriendRankUp : PopSubBase
         UIText.Set(lb_att_after, AfterText(fData.attPercent, d));
         UIText.Set(lb_def_after, AfterText(fData.defPercent, d));
         UIText.Set(lb_hp_after, AfterText(fData.hpPercent, d));
-        GameData.SetUIAttackerOrHealer(lb_role_before, friendRow, null, null);
-        GameData.SetUIAttackerOrHealer(lb_role_after, friendRow, null, null);
+        GameData.SetUIAttackerOrHealer(lb_role_before, friendRow, obj_role[0], grid_stats[0]);
+        GameData.SetUIAttackerOrHealer(lb_role_after, friendRow, obj_role[1], grid_stats[1]);
         ShowCost(matSlots[0], row.cost_type_1, row.cost_value_1);
         ShowCost(matSlots[1], row.cost_type_2, row.cost_value_2);
         ShowMaterialArea(fData, row);
@@ -183,8 +187,10 @@ public sealed partial class PopFriendRankUp : PopSubBase
             return;
         }
 
-        // Also when only the material is missing.
-        gd.GetLineMsg()?.SetMsg(UIText.Get("TXT_LACK_MONEY"), 1f, 0f);
+        // Goods short: lack of money. Goods held but no material picked yet: say where to pick one,
+        // as "not enough" would send the player looking for goods they have.
+        bool onlyMaterial = affordable && row.need_unit_cost >= 1 && row.need_unit_type is RankUpMatPopFriendState.KindSame or RankUpMatPopFriendState.KindAll;
+        gd.GetLineMsg()?.SetMsg(UIText.Get(onlyMaterial ? "TXT_CHOOSE_MATERIAL" : "TXT_LACK_MONEY"), onlyMaterial ? 2.5f : 1f, 0f);
     }
 
     private void Send(long target, long material)

@@ -93,7 +93,7 @@ public sealed partial class PopAvatarInfo
         pop.lb_ShapeChange = UiKit.Label(shape.Transform, "lb_ShapeChange", 0f, 36f, 110f, 20f, 15f, 6, Color.White);
         pop.obj_shapeText = UiKit.Label(shape.Transform, "obj_shapeText", 0f, 52f, 200f, 20f, 14f, 6, Color.FromBytes(255, 210, 90, 255)).SceneObject;
         pop.obj_shapeText.GetComponent<Label>()!.Text = string.Empty;
-        UIText.SetKey(pop.obj_shapeText.GetComponent<Label>(), "TXT_OK");
+        UIText.SetKey(pop.obj_shapeText.GetComponent<Label>(), "TXT_CHOOSE_LOOK"); // what to do while choosing
         pop.obj_shapeText.SetActive(false);
         var toggle = UiKit.Button(frame, "btnMagicInven", "btn_grey", 245f, -128f, 110f, 56f, 4, pop, nameof(OnClickMagic));
         pop.lb_magicInven = UiKit.Label(toggle.Transform, "lb_magicInven", 0f, 0f, 96f, 36f, 20f, 5);

@@ -242,7 +242,10 @@ public sealed partial class PopAvatarInfo : PopSubBase
     public void SetUIFixedOption()
     {
         var row = gd.GetAvatarDB(avatarData?.AvatarId);
-        UIText.Set(lb_FixedEffectName, gd.GetUIAvatarFixedEffect(row));
+        string effect = gd.GetUIAvatarFixedEffect(row);
+        UIText.Set(lb_FixedEffectName, effect);
+        // A caption stands only over something: without a fixed effect its line goes.
+        lb_limitstat?.SceneObject.SetActive(effect.Length > 0);
     }
 
     /// <summary>The avatar's own options, drawn as the hub draws every option row.</summary>
@@ -262,6 +265,9 @@ public sealed partial class PopAvatarInfo : PopSubBase
         {
             PopEquip.SetUIAvatarOption(optionAttr, a.Type, a.OptionIdx, a.OptionValue);
         }
+
+        // The options' caption only over options: an avatar without magic shows none.
+        lb_normal?.SceneObject.SetActive(optionAttr.Children.Any(c => c.SceneObject.ActiveSelf));
     }
 
     private void SetButtonState()
@@ -343,6 +349,13 @@ public sealed partial class PopAvatarInfo : PopSubBase
                 return;
             }
 
+            if (!HasOtherLook(avatarData))
+            {
+                // Nothing to take a look from: say so rather than open a list of one.
+                Ticker("TXT_NO_OTHER_LOOK", 2.5f);
+                return;
+            }
+
             eMode = E_Mode.Shape;
             action_avatarShapeMode?.Invoke(avatarData);
         }
@@ -362,6 +375,10 @@ public sealed partial class PopAvatarInfo : PopSubBase
         SetShapeButton();
         SetUIButton();
     }
+
+    /// <summary>Whether the account owns another avatar of this one's part, whose look it could wear.</summary>
+    public static bool HasOtherLook(AvatarData? a) =>
+        a is not null && GX.pd.avatarItemList.Any(o => !ReferenceEquals(o, a) && o.Type == a.Type && o.AvatarId != a.AvatarId);
 
     public void SetAvatarShape(string avatar_id, string shape_id)
     {
@@ -452,5 +469,5 @@ public sealed partial class PopAvatarInfo : PopSubBase
         hub.RefreshUI();
     }
 
-    private static void Ticker(string key) => gd.GetLineMsg()?.SetMsg(gd.GetTxt(key), 1f, 0f);
+    private static void Ticker(string key, float seconds = 1f) => gd.GetLineMsg()?.SetMsg(gd.GetTxt(key), seconds, 0f);
 }

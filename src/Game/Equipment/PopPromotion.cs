@@ -297,7 +297,7 @@ public sealed partial class PopPromotion : PopSubBase
         }
 
         confirm.Open();
-        confirm.SetTitle(UIText.Get("TXT_OK"));
+        confirm.SetTitle(UIText.Get("TXT_PROMOTION_TITLE")); // what is asked, not the answer's word "OK"
         confirm.SetDesc(ConfirmText());
         confirm.callback_void_yes = SendPromotion;
     }

@@ -153,6 +153,48 @@ public sealed class ArtCoverageTests
     }
 
     /// <summary>
+    /// Each vehicle of the sample data is drawn as what it is named, in its cell and in the preview its
+    /// model's picture gives (the pedestal and the lobby's ride): no two named animals share a look.
+    /// </summary>
+    [Theory]
+    [InlineData("VH_001", "drawn-boar", "drawn-boar")] // Bristle Boar
+    [InlineData("VH_002", "drawn-horse", "drawn-horse")] // Ironhoof
+    [InlineData("VH_003", "drawn-roc", "drawn-roc")] // Gale Roc
+    [InlineData("VH_004", "drawn-mule", "drawn-mule")] // Pack Mule
+    [InlineData("VH_005", "wolf-head", "drawn-wolf")] // Frostfang Wolf
+    [InlineData("VH_099", "horse-head", "drawn-horse")] // Phantom Steed
+    public void A_vehicle_is_drawn_as_its_name_in_its_cell_and_its_preview(string vehicle, string cellIcon, string previewIcon)
+    {
+        using var sheet = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ArtCensus.Sheets, "VehicleData.json")));
+        var row = sheet.RootElement.EnumerateArray().Single(r => r.GetProperty("vehicle_id").GetString() == vehicle);
+        string icon = row.GetProperty("icon_id").GetString()!;
+        string preview = Game.Items.Vehicles.PopVehicleInfo.PreviewSprite(row.GetProperty("res_id").GetString()!);
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath);
+        Assert.Equal(cellIcon, map.Entries.Single(e => e.Name == icon).Icon);
+        Assert.Equal(previewIcon, map.Entries.Single(e => e.Name == preview).Icon);
+        Assert.True(Index.Contains(preview), preview);
+        Assert.Contains(row.GetProperty("res_id").GetString()!, Game.Battle.Units.HeroLookTemplates.SampleVehicleIds);
+    }
+
+    /// <summary>
+    /// The companions' figures are people of their race (a beast a person with its ears), so none is
+    /// named for a creature they cannot show: "Ashwing Owl" stood as a cat-eared archer.
+    /// </summary>
+    [Fact]
+    public void No_companion_is_named_for_a_creature_its_figure_cannot_show()
+    {
+        string[] creatures = ["Owl", "Hawk", "Eagle", "Raven", "Crow", "Bat", "Serpent", "Snake", "Spider", "Wolf", "Bear", "Fox"];
+        var tables = TestKit.TestWorld.Sample;
+        foreach (var row in tables.dicUnitFriendDB.Values.Where(r => r.delete_flag == 0))
+        {
+            string name = tables.dicLanguageDB[row.data_name].eng;
+            Assert.DoesNotContain(creatures, c => name.Split(' ').Contains(c, StringComparer.Ordinal));
+        }
+
+        Assert.Equal("Ashwing Huntress", tables.dicLanguageDB["#friend_name_005"].eng);
+    }
+
+    /// <summary>
     /// A companion's picture in the lists and its standing figure are drawn in the look the fights dress
     /// it in (outfit of its style, head of its race and sex, its weapon); the hero stands in each class
     /// and sex; a worn portrait is a drawn bust, not an icon.

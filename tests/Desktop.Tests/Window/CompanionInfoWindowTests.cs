@@ -106,6 +106,15 @@ public sealed class CompanionInfoWindowTests
         Click(Cell(pop, target), () => info.SceneObject.ActiveSelf && info.unitData == target);
         Click(info.lb_btnRankUp!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => info.popFriendRankUp!.SceneObject.ActiveSelf);
         Assert.True(Run(() => !GX.gd.IsConnecting(), 60), "the rank-up's opening");
+        // Before a pick the slot asks for a material (no tick), and Rank up says where to pick one.
+        var rankUp = info.popFriendRankUp!;
+        var prompt = rankUp.obj_friendSelect!.GetComponent<SpriteWidget>()!;
+        frame = XClick.Shot(host, "companion-rank-up-choose.png");
+        Assert.True(ProgramWindow.ShowsIn(frame, prompt.ScreenRect, prompt, 60), "the material slot's choose prompt");
+        string choose = Game.UI.UIText.Get("TXT_CHOOSE_MATERIAL");
+        var line = GX.gd.GetLineMsg()!;
+        Click(rankUp.lb_btn!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => line.txt_msg?.Text == choose && line.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, target.Rank); // nothing was sent
         Click(Cell(pop, material), () => info.popFriendRankUp!.materialFriendData == material);
         Click(info.popFriendRankUp!.lb_btn!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => info.popFriendRankUpResult!.SceneObject.ActiveSelf && !GX.gd.IsConnecting());
         Assert.Equal(2, target.Rank);

@@ -93,5 +93,14 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
         Assert.True(done(), what());
     }
 
+    /// <summary>The pointer moved, no button held, to a point of the window; frames until <paramref name="done"/>.</summary>
+    public void MoveUntil(Vector2 point, Func<bool> done, Func<string> what)
+    {
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        input.MoveTo((int)(window.X + point.X), (int)(window.Y + point.Y));
+        Run(done, 600);
+        Assert.True(done(), what());
+    }
+
     public void Dispose() => host.Dispose();
 }

@@ -60,6 +60,19 @@ public sealed class VehicleWindowTests
         Assert.True(ProgramWindow.ShowsIn(tabFrame, ancient.spr_vehicle!.ScreenRect, ancient.spr_vehicle, 200), "the type-3 vehicle's cell");
         XClick.AssertInk(tabFrame, pop.lb_language_type3!, "the type-3 tab's caption");
 
+        // A cell tapped and the pointer gone: the fourth tab still stands in the shown tab's colour.
+        Click(Face(ancient.Transform.Find("bg")!.SceneObject), () => pop.vehicleDB?.vehicle_id == "VH_005", "the type-3 vehicle");
+        var shownTab = pop.spr_tabBgList[PopVehicle.TabType3];
+        var otherTab = pop.spr_tabBgList[PopVehicle.TabNormal];
+        var away = new System.Numerics.Vector2(shownTab.ScreenRect.Center.X, shownTab.ScreenRect.Bottom + 150f);
+        window.MoveUntil(away, () => pop.spr_tabBgList.All(t => t.GetComponent<Button>()!.State == ButtonState.Normal), () => "the pointer off the tabs");
+        var left = window.Frame("the tabs after a cell's tap", () => true, 2, "vehicle-tab-kept.png");
+        Assert.Equal(PopVehicle.TabColors(true).Top, shownTab.Color);
+        var onShown = new System.Numerics.Vector2(shownTab.ScreenRect.X + 10f, shownTab.ScreenRect.Center.Y);
+        var onOther = new System.Numerics.Vector2(otherTab.ScreenRect.X + 10f, otherTab.ScreenRect.Center.Y);
+        Assert.True(ProgramWindow.Shows(left, onShown, shownTab), ProgramWindow.Describe(left, onShown, shownTab));
+        Assert.False(ProgramWindow.Shows(left, onShown, ProgramWindow.Expected(otherTab, onOther)), "the shown tab drawn as the others: " + ProgramWindow.Describe(left, onShown, otherTab));
+
         Click(pop.spr_tabBgList[PopVehicle.TabNormal], () => pop.ui_tab == PopVehicle.TabNormal, "the normal tab");
         var cell = pop.Slots().First();
         Click(Face(cell.Transform.Find("bg")!.SceneObject), () => pop.vehicleDB?.vehicle_id == "VH_003", "the first normal vehicle");

@@ -213,6 +213,50 @@ public sealed class EventRoutingTests : IDisposable
         Assert.NotEqual(button.NormalColor, face.Color);
     }
 
+    [Theory]
+    [InlineData("before the pointer comes")]
+    [InlineData("while hovered")]
+    [InlineData("from its own click")]
+    public void A_colour_the_owner_writes_to_the_face_outlasts_hover_and_press(string when)
+    {
+        var grey = new Engine.Rendering.Color(0.6f, 0.6f, 0.6f);
+        var blue = new Engine.Rendering.Color(0.5f, 0.75f, 0.8f);
+        var face = _ui.Add<SpriteWidget>("tab");
+        face.Color = grey;
+        var button = face.SceneObject.AddComponent<Button>();
+        var owner = face.SceneObject.AddComponent<Probe>();
+        owner.OnPicked = () => face.Color = blue;
+        if (when == "from its own click")
+        {
+            button.Clicked.Set(owner, nameof(Probe.Picked));
+        }
+
+        _ui.Host.Step();
+        if (when == "before the pointer comes")
+        {
+            face.Color = blue;
+        }
+
+        _ui.Move(_ui.Screen(0, 0));
+        if (when == "while hovered")
+        {
+            face.Color = blue;
+        }
+
+        _ui.Click(_ui.Screen(0, 0));
+        _ui.Move(_ui.Screen(300, 0));
+
+        Assert.Equal(ButtonState.Normal, button.State);
+        Assert.Equal(blue, face.Color);
+        _ui.Move(_ui.Screen(0, 0));
+        Assert.NotEqual(blue, face.Color); // the hover tint is now taken from the new colour
+        _ui.Move(_ui.Screen(300, 0));
+        Assert.Equal(blue, face.Color);
+        Assert.Equal(blue, button.NormalColor);
+        button.NormalColor = grey; // a colour set through the button itself still wins
+        Assert.Equal(grey, face.Color);
+    }
+
     private sealed class BackTaker : Component, IBackKeyHandler
     {
         public bool Takes = true;

@@ -21,7 +21,14 @@ public sealed class Probe : Component
 
     private void OnScroll(float notches) => Calls.Add("scroll " + notches);
 
-    public void Picked() => Calls.Add("picked");
+    /// <summary>What a pick does besides being recorded.</summary>
+    public Action? OnPicked { get; set; }
+
+    public void Picked()
+    {
+        Calls.Add("picked");
+        OnPicked?.Invoke();
+    }
 
     public void PickedTab(int index) => Calls.Add("tab " + index);
 }

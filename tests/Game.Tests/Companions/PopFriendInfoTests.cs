@@ -230,7 +230,7 @@ public sealed class PopFriendInfoTests
     [InlineData("buffer", false)]
     [InlineData("fighter", true)]
     [InlineData("healer", true)]
-    public void A_supports_role_line_goes_whole_with_its_values_in_the_info_the_stat_panel_the_tooltip_and_the_reforge_cards(string type, bool shown)
+    public void A_supports_role_line_goes_whole_with_its_values_in_the_info_the_stat_panel_the_tooltip_the_reforge_cards_and_the_rank_up(string type, bool shown)
     {
         using var rig = new FriendRig();
         rig.ChangeFriend("FR_001", r => r.attack_type = type);
@@ -243,6 +243,8 @@ public sealed class PopFriendInfoTests
         data.wait_reforge_value = "5000:2500:7500:10000";
         info.popReforgeFriend!.OpenUI(data);
         var (before, after) = (info.popReforgeFriend.view_before!, info.popReforgeFriend.view_after!);
+        var rankUp = info.popFriendRankUp!;
+        rankUp.Open(data);
 
         var lines = new (Component View, Label?[] Labels)[]
         {
@@ -251,11 +253,14 @@ public sealed class PopFriendInfoTests
             (tip, [tip.lb_role, tip.lb_attack]),
             (before, [before.lb_attack_or_heal_type, before.lb_att, before.lb_attPercent]),
             (after, [after.lb_attack_or_heal_type, after.lb_att, after.lb_attPercent]),
+            (rankUp, [rankUp.lb_role_before, rankUp.lb_att_before, rankUp.lb_role_after, rankUp.lb_att_after]),
         };
         Assert.All(lines, line => Assert.All(line.Labels, label => Assert.Equal(shown, Shows(line.View, label!))));
         // Without the role line the next line takes its place.
         Assert.Equal(shown ? -PopFriendInfo.StatPitch : 0f, info.lb_def!.Transform.Parent!.LocalPosition.Y);
         Assert.Equal(shown ? -FriendDetailedStatView.LineHeight : 0f, detail.lb_defence!.Transform.Parent!.LocalPosition.Y);
+        Assert.All(new[] { rankUp.lb_def_before!, rankUp.lb_def_after! }, def => Assert.Equal(shown ? -PopFriendRankUp.StatPitch : 0f, def.Transform.Parent!.LocalPosition.Y));
+        Assert.True(rankUp.SceneObject.ActiveSelf);
     }
 
     // The label is on in the view: it and every holder up to the view are active.

@@ -77,6 +77,36 @@ public sealed class PopFriendRankUpTests
         Assert.Equal("48.0%", info.popFriendRankUp.lb_att_before!.Text);
     }
 
+    // A hero holding the first rank's costs, and companion 20: a material of FR_001's kind.
+    private static FriendRig WithCostsAndMaterial()
+    {
+        var rig = new FriendRig(hero: h =>
+        {
+            h.Gold = 5000;
+            h.AddGoods("soul_stone", 5);
+        });
+        rig.Hold(20, "FR_001");
+        return rig;
+    }
+
+    [Fact]
+    public void Before_a_material_is_picked_the_slot_asks_for_one_and_rank_up_says_where_to_pick_it()
+    {
+        using var rig = WithCostsAndMaterial();
+        var rankUp = OpenRankUp(rig, "FR_001");
+        var prompt = rankUp.obj_friendSelect!.GetComponent<Engine.UI.SpriteWidget>()!;
+        Assert.True(prompt.SceneObject.ActiveSelf);
+        Assert.Equal(PopFriendRankUp.ChoosePrompt, prompt.SpriteName); // a question, not a tick that reads as chosen
+
+        rankUp.OnClickRankUp();
+
+        Assert.Equal(rig.Text("TXT_CHOOSE_MATERIAL"), rig.Stage.Shown);
+        Assert.Equal(0, rig.Sent("BHFriend/RankUp"));
+        rig.Pop.OnClickInventorySlot(20);
+        rankUp.OnClickRankUp();
+        Assert.Equal("20", rig.Last("BHFriend/RankUp").GetProperty("material_unit_uid").GetString());
+    }
+
     [Fact]
     public void A_missing_cost_answers_lack_money_even_with_a_material()
     {
@@ -95,12 +125,7 @@ public sealed class PopFriendRankUpTests
     [Fact]
     public void A_material_picked_in_the_inventory_is_spent_and_the_result_shows_the_raised_companion()
     {
-        using var rig = new FriendRig(hero: h =>
-        {
-            h.Gold = 5000;
-            h.AddGoods("soul_stone", 5);
-        });
-        rig.Hold(20, "FR_001");
+        using var rig = WithCostsAndMaterial();
         var target = rig.Target("FR_001");
         var rankUp = OpenRankUp(rig, "FR_001");
         var info = rankUp.cParent!;

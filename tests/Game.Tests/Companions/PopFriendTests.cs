@@ -59,7 +59,9 @@ public sealed class PopFriendTests
         pop.OnClickInvenTab(2);
 
         Assert.Equal(rig.pd.friendItemList.Skip(200).Take(50), pop.listInventoryFriendData);
-        Assert.Equal("50/100", pop.txt_total!.Text);
+        Assert.Equal(250, rig.pd.friendItemList.Count);
+        Assert.Equal("250/300", pop.txt_total!.Text); // every companion held against the slots open, whatever the page
+
     }
 
     [Theory]
@@ -211,10 +213,15 @@ public sealed class PopFriendTests
         using var rig = new FriendRig(oracle: 100);
         var pop = rig.Open();
 
+        string before = pop.txt_total!.Text;
         pop.OnClickInvenTab(1);
-        rig.Stage.Lobby.pop!.cPopExtentInven!.OnClickYes();
+        var ask = rig.Stage.Lobby.pop!.cPopExtentInven!;
+        Assert.Equal(rig.Text("TXT_INVENTORY_ADD"), ask.txt_desc!.Text); // a question before the yes, not the outcome
+        ask.OnClickYes();
         rig.Stage.Settle();
         Assert.Equal((200, false), (rig.pd.openFriendInvenNum, pop.IsLockedInvenTab(1)));
+        Assert.Equal($"{rig.pd.friendItemList.Count}/100", before);
+        Assert.Equal($"{rig.pd.friendItemList.Count}/200", pop.txt_total.Text); // the count follows the purchase at once
         Assert.Equal(0, pop.current_inven_tab_index); // the tab shown does not change
         Assert.Equal(rig.Text("TXT_OPEN_INVEN"), rig.Stage.Shown);
         rig.pd.openFriendInvenNum = 300;

@@ -79,6 +79,9 @@ public sealed class AvatarInfoTests
 
         info.OnClickShape();
         Assert.True(info.IsShapeMode());
+        var hint = info.obj_shapeText!.GetComponent<Label>()!;
+        Assert.True(hint.SceneObject.ActiveSelf);
+        Assert.Equal(UIText.Get("TXT_CHOOSE_LOOK"), hint.Text); // says what to do, not a bare "OK"
         hub.OnClickSlot_AvatarItem(AvatarPanelTests.Avatar(rig, look));
         info.OnClickEquip();
         Assert.Equal(rig.Stage.gd.GetTxt("TXT_CANT_WHEN_SHAPE"), rig.Stage.Shown);
@@ -93,6 +96,75 @@ public sealed class AvatarInfoTests
         Assert.Equal(sent == "~" ? null : sent, rig.Stage.H.Character.Hero.AvatarShapes.GetValueOrDefault("AV_003"));
         Assert.Equal("~", hub.strSelect_AvatarShapeId);
         Assert.Empty(rig.Stage.H.Failures);
+    }
+
+    [Fact]
+    public void A_costume_alone_in_its_part_keeps_its_look_and_says_there_is_none_to_take()
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, "AV_003", "EQ_sword_01");
+        var own = AvatarPanelTests.Avatar(rig, "AV_003");
+        Game.GX.pd.avatarItemList.RemoveAll(a => a.Type == own.Type && !ReferenceEquals(a, own));
+
+        info.OnClickShape();
+
+        Assert.Equal(PopAvatarInfo.E_Mode.Main, info.eMode);
+        Assert.False(info.obj_shapeText!.ActiveSelf);
+        Assert.Equal(UIText.Get("TXT_NO_OTHER_LOOK"), rig.Stage.Shown);
+        Assert.Equal(0, rig.Stage.SentCount("BHAvatar/ShapeTransAvatar"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_options_and_fixed_effect_captions_stand_only_over_what_they_name(bool magic)
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, "AV_003", "EQ_sword_01");
+        var a = info.avatarData!;
+        var none = new Game.Account.AvatarData { AvatarId = a.AvatarId, Type = a.Type, PairType = a.PairType, Name = a.Name };
+        if (magic)
+        {
+            (none.OptionIdx[0], none.OptionValue[0]) = (0, 2f);
+        }
+
+        info.SetData(none);
+        Assert.Equal(magic, info.lb_normal!.SceneObject.ActiveSelf);
+        Assert.Equal(magic, info.optionAttr!.GetChild(0).SceneObject.ActiveSelf);
+
+        // A copy of the table with a powerless avatar: no fixed effect, so no caption for it.
+        var gd = rig.Stage.gd;
+        gd.dicAvatarDB = new OrderedDictionary<string, AvatarDB>(gd.dicAvatarDB) { ["AV_T"] = new AvatarDB { avatar_id = "AV_T", icon_id = "icon_av_001", res_id = "~", clip_name = "~", data_name = "#avatar_name_001", avatar_rank = 1, item_type = 3, pair_type = 5, effect_power = magic ? 3 : 0, fixed_effect = 0, option_table_index = 901 } };
+        info.SetData(new Game.Account.AvatarData { AvatarId = "AV_T", Type = Game.Account.E_EquipType.ARMOR, PairType = 5 });
+        Assert.Equal(magic, info.lb_limitstat!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_costumes_rank_reads_the_ranks_name_in_every_language()
+    {
+        using var rig = new EquipRig(level: 60);
+        var gd = rig.Stage.gd;
+        string[] names = ["Common", "Rare", "Divine", "Abyssal", "Undying"];
+        for (int rank = 1; rank <= 5; rank++)
+        {
+            var avatar = gd.dicAvatarDB.Values.FirstOrDefault(r => r.avatar_rank == rank);
+            string key = Game.Items.Collection.PopCollectionAvatarInfo.RankCaptions[rank - 1];
+            var texts = gd.dicLanguageDB[key];
+            Assert.Equal(names[rank - 1], texts.eng);
+            Assert.All(new[] { texts.kor, texts.chs, texts.cht, texts.jpn, texts.eng }, t =>
+            {
+                Assert.False(string.IsNullOrEmpty(t));
+                Assert.DoesNotContain("guarantee", t, StringComparison.OrdinalIgnoreCase); // a rank is a name, not a box's promise
+                Assert.DoesNotContain("확정", t, StringComparison.Ordinal);
+            });
+            if (avatar is not null)
+            {
+                Assert.Equal(UIText.Get(key), gd.GetUIAvatarRank(avatar.avatar_id));
+            }
+        }
+
+        var info = OpenAvatar(rig, "AV_003", "EQ_sword_01");
+        Assert.Equal(gd.GetUIAvatarRank("AV_003"), info.txt_set!.Text);
     }
 
     [Fact]

@@ -125,7 +125,8 @@ public sealed class PopPromotionTests
         Assert.Equal([101L], pop.list_Promotion_equip_uid);
 
         pop.Onclick_Promotion();
-        pop.cPopConfirm!.OnClickYes();
+        Assert.Equal(rig.gd.GetTxt("TXT_PROMOTION_TITLE"), pop.cPopConfirm!.txt_title!.Text); // the question is titled by what it asks
+        pop.cPopConfirm.OnClickYes();
         rig.Settle();
         var result = pop.cPopResult!;
         rig.Stage.RunFor(4);

@@ -210,6 +210,10 @@ public sealed class AvatarShopScreenTests : IDisposable
         view.OnClickTabArmor();
         Cell(view, 10).OnClickBuy();
         Assert.True(Shop.cPopBuyAvatar!.SceneObject.ActiveSelf);
+        var kind = Shop.cPopBuyAvatar.txt_type!.Text;
+        Assert.Equal(UIText.Get(Shop.cPopBuyAvatar.avatarShopDB!.sell_type), kind); // the sale kind's word, never its raw data
+        Assert.DoesNotContain('#', kind);
+        Assert.Equal("특별 상품", kind); // the sample's "special" sale, in the default language
 
         Shop.cPopBuyAvatar.OnClickYes();
         Settle();

@@ -7,7 +7,9 @@ namespace Engine.UI;
 /// A clickable widget: runs its <see cref="Clicked"/> handlers on a click and tints its target
 /// widget with the colour of its state (normal, hover, pressed, disabled). While
 /// <see cref="IsEnabled"/> is off it shows the disabled colour, still takes touches (so they do
-/// not fall through to what lies below) and ignores clicks.
+/// not fall through to what lies below) and ignores clicks. A colour its owner writes straight to the
+/// target (a tab row lighting the shown tab) becomes the normal colour, so the state tints never put
+/// the old one back.
 /// </summary>
 public class Button : Component
 {
@@ -18,6 +20,7 @@ public class Button : Component
     private bool _hovered;
     private bool _pressed;
     private Color? _normal;
+    private Color? _written;
 
     /// <summary>The widget that takes the state colours; the first widget of this object when not set.</summary>
     public Widget? Target { get; set; }
@@ -29,6 +32,7 @@ public class Button : Component
         set
         {
             _normal = value;
+            _written = null;
             ApplyState();
         }
     }
@@ -116,8 +120,14 @@ public class Button : Component
             return;
         }
 
+        if (_written is { } written && Target.Color != written)
+        {
+            // Someone else coloured the target since the last tint: that is the colour it now stands in.
+            _normal = Target.Color;
+        }
+
         var normal = _normal.Value;
-        Target.Color = State switch
+        _written = Target.Color = State switch
         {
             ButtonState.Hover => HoverColor ?? Shade(normal, 0.9f),
             ButtonState.Pressed => PressedColor ?? Shade(normal, 0.72f),

@@ -23,8 +23,8 @@ public static class HeroLookTemplates
 {
     public const string VehicleFolder = "Prefabs/Unit/Vehicle";
 
-    /// <summary>The sample vehicles' resource ids; the second ignores attack clips.</summary>
-    public static IReadOnlyList<string> SampleVehicleIds { get; } = ["model_vh_001", "model_vh_002", "model_vh_003"];
+    /// <summary>The sample vehicles' resource ids, one look per vehicle; the second ignores attack clips.</summary>
+    public static IReadOnlyList<string> SampleVehicleIds { get; } = ["model_vh_001", "model_vh_002", "model_vh_003", "model_vh_004", "model_vh_005", "model_vh_099"];
 
     public static readonly Vector3 FrontAnchor = new(0.1f, 0.42f, 0f);
     public static readonly Vector3 BackAnchor = new(-0.1f, 0.42f, 0.1f);

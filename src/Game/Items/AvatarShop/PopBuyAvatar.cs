@@ -20,7 +20,7 @@ public sealed partial class PopBuyAvatar : PopSubBase
         avatarShopDB = row;
         var gd = GX.gd;
         UIText.Set(txt_name, Game.Data.GameData.GetReplaceAvatarName(gd.GetTxt(row.data_name)));
-        UIText.Set(txt_type, row.sell_type);
+        UIText.SetKey(txt_type, row.sell_type); // the sale kind's word, in the player's language
         UiKit.SetSprite(spr_icon, row.res_id);
         UiKit.SetSprite(spr_cost, gd.GetConvertNameDB_sprite_name(row.cost_type));
         UIText.Set(txt_cost, row.cost_value.ToString("n0", CultureInfo.InvariantCulture));
