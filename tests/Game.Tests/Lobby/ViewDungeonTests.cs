@@ -223,7 +223,7 @@ public sealed class ViewDungeonTests
     [Fact]
     public void A_passed_ticket_reset_asks_for_one_lobby_refresh()
     {
-        using var rig = new StageRig(Hero(5, "ZN_003"));
+        using var rig = new StageRig(Hero(4, "ZN_003"));
         var view = rig.OpenDungeon();
         long refill = rig.H.World.pd.next_reset_dungeon_time;
         Assert.True(refill > Game.Startup.MgrTime.Instance.GetCurrentTime());
@@ -237,14 +237,33 @@ public sealed class ViewDungeonTests
         Assert.StartsWith(UIText.Get("TXT_RECHARGE_TERM"), view.lb_timer!.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_future_ticket_reset_shows_the_time_left()
+    // The refill line counts down only while a ticket is missing (the sample's maximum is 5).
+    [Theory]
+    [InlineData(4, "TXT_RECHARGE_TERM")]
+    [InlineData(5, null)]
+    [InlineData(6, null)]
+    public void A_future_ticket_reset_shows_the_time_left_while_a_ticket_is_missing(long tickets, string? line)
     {
-        using var rig = new StageRig(Hero(5, "ZN_003"));
+        using var rig = new StageRig(Hero(tickets, "ZN_003"));
         var view = rig.OpenDungeon();
         rig.H.World.pd.next_reset_dungeon_time = Game.Startup.MgrTime.Instance.GetCurrentTime() + 3723;
         rig.Step();
-        Assert.Equal(UIText.Get("TXT_RECHARGE_TERM") + " 1h 2m 3s", view.lb_timer!.Text);
+        Assert.Equal(line is null ? string.Empty : UIText.Get(line) + " 1h 2m 3s", view.lb_timer!.Text);
+    }
+
+    // One name for a dungeon: its cell, its title and its level in the game's own form.
+    [Theory]
+    [InlineData(ViewDungeon.NormalType, "ZN_003")]
+    [InlineData(ViewDungeon.RankingType, "ZN_005")]
+    public void A_dungeon_reads_one_name_in_its_cell_and_title(int type, string cleared)
+    {
+        using var rig = new StageRig(Hero(5, cleared));
+        var view = rig.OpenDungeon();
+        view.OnClickDungeonType(type);
+        var cell = Assert.Single(view.listSlot, s => s.SceneObject.ActiveSelf);
+        Assert.False(string.IsNullOrEmpty(view.lb_title!.Text));
+        Assert.Equal(view.lb_title.Text, cell.lb_Dungeon_name!.Text);
+        Assert.Equal(UIText.Get("TXT_LEVEL") + " 1", view.lb_grade!.Text);
     }
 
     // The ranking dungeon of chapter 1 earns one of this week's buffs (tuning row 215).
