@@ -301,4 +301,28 @@ public sealed class ViewDungeonTests
         Assert.Equal(before + 1, rig.SentCount("BHZone/GetRankingDungeonData"));
         Assert.StartsWith(UIText.Get("#convert_name_181") + " ", view.lb_timer!.Text);
     }
+
+    // Enter on a dungeon shown closed says why: not this week's, or which boss opens it.
+    [Theory]
+    [InlineData("DG_ELSEWHERE", "ZN_005", "TXT_NOT_OPEN_DUNGEON")]
+    [InlineData(null, "ZN_003", "TXT_LOCKED_UNTIL_BOSS")]
+    public void Enter_on_a_closed_ranking_dungeon_says_why(string? week, string cleared, string line)
+    {
+        using var rig = new StageRig(Hero(5, cleared));
+        var view = rig.OpenDungeon();
+        view.OnClickDungeonType(ViewDungeon.RankingType);
+        if (week is not null)
+        {
+            rig.H.World.pd.strThisWeekRankingDungeonId = week;
+            view.OnClickDungeonType(ViewDungeon.RankingType);
+        }
+
+        Assert.Equal(UIText.Get("TXT_ENTER_NOT_OK"), view.listSlot.Single(s => s.SceneObject.ActiveSelf).lb_enter_State!.Text);
+        view.OnClick_EnterDungeon();
+        string expected = week is null
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(line), rig.gd.GetUI_ZoneName("ZN_005"))
+            : UIText.Get(line);
+        Assert.Equal(expected, rig.Shown);
+        Assert.Equal(0, rig.SentCount("BHZone/EnterRankingDungeon"));
+    }
 }

@@ -562,6 +562,13 @@ public sealed partial class ViewDungeon : GenericView
         var gd = GX.gd;
         var pd = GX.pd;
         var zone = ShownZone;
+        if (DInfoDB is { } shown && !pd.IsOpenDungeon(shown) && !gd.IsConnecting())
+        {
+            // Shown closed: say so, as its cell does.
+            gd.ShowLineMsg("TXT_NOT_OPEN_DUNGEON");
+            return;
+        }
+
         if (!StageControls.IsEnterable(zone))
         {
             return;
