@@ -56,20 +56,23 @@ public sealed partial class PopUnlockRecipe : PopSubBase
         UiKit.SetActive(spr_box, false);
         UiKit.SetActive(spr_money, false);
         UiKit.SetActive(spr_jewel, false);
-        string format = UIText.Get("#convert_name_199");
         if (reward.Type == "box")
         {
             UiKit.SetActive(spr_box, true);
             UiKit.SetSprite(spr_box, "icon_box_normal");
-            UIText.Set(lb_info, string.Format(CultureInfo.InvariantCulture, format, gd.GetConvertNameDB_name(reward.Type + ":" + reward.MiddleID), 1));
+            UIText.Set(lb_info, ReceivedLine(gd.GetConvertNameDB_name(reward.Type + ":" + reward.MiddleID), 1));
             return;
         }
 
         var icon = gd.IsJewel(reward.Type) ? spr_jewel : spr_money;
         UiKit.SetActive(icon, true);
         UiKit.SetSprite(icon, gd.IsJewel(reward.Type) ? reward.Type : gd.GetConvertNameDB_sprite_name(reward.Type));
-        UIText.Set(lb_info, string.Format(CultureInfo.InvariantCulture, format, gd.GetConvertNameDB_name(reward.Type), reward.Value));
+        UIText.Set(lb_info, ReceivedLine(gd.GetConvertNameDB_name(reward.Type), reward.Value));
     }
+
+    /// <summary>"You received NAME x AMOUNT.", the amount with thousands separators as the game writes amounts elsewhere.</summary>
+    public static string ReceivedLine(string name, long amount) =>
+        string.Format(CultureInfo.InvariantCulture, UIText.Get("#convert_name_199"), name, amount.ToString("n0", CultureInfo.InvariantCulture));
 
     /// <summary>OK: the next page, or the popup closed after the last.</summary>
     public void OnClickClose()

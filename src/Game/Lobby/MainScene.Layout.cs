@@ -272,6 +272,8 @@ public sealed partial class MainScene
     {
         var etc = UiKit.Object(t, "etc").AddComponent<Widget>();
         anim.etc = etc;
+        // Its own layer, so the frame's fade reaches every button in it (under the guide panel).
+        etc.SceneObject.AddComponent<Panel>().Depth = 1;
         var benefit = UiKit.Button(etc.Transform, "btn_beginnerBenefit", "btn_benefit", -430f, 200f, 80f, 80f, 3, menu, nameof(UI_MenuButtons.OnClick_BeginnerBenefit));
         lobby.obj_btn_beginnerBenefit = benefit.SceneObject;
         // The caption under the gift's icon, the time left under the caption.

@@ -238,6 +238,9 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         }
 
         pd.nNewMailCount = rdata.new_mail_count;
+        // The calendar and its day too: a day that turns while the game runs moves them as a new sign-in would.
+        pd.attendGroup = rdata.attend_group;
+        pd.attendDay = rdata.attend_day;
         pd.isAttendReward = rdata.attend_reward == 1;
         pd.attendAccumulate = rdata.attend_accumulate;
         pd.attendAccumulateReward = rdata.attend_accumulate_reward;

@@ -325,7 +325,14 @@ public sealed class InterfaceAnim : Component
         }
 
         widget.Alpha = from;
-        return widget.FadeTo(to, duration);
+        if (widget.SceneObject.GetComponent<Panel>() is not { } panel)
+        {
+            return widget.FadeTo(to, duration);
+        }
+
+        // A widget's own alpha does not reach the widgets under it: its panel's does.
+        panel.Alpha = from;
+        return Tweening.To(() => widget.Alpha, a => widget.Alpha = panel.Alpha = a, to, duration, widget);
     }
 
     // The end step runs at once when there is nothing to tween, so the lock never sticks.
@@ -379,6 +386,10 @@ public sealed class InterfaceAnim : Component
         if (w is not null)
         {
             w.Alpha = a;
+            if (w.SceneObject.GetComponent<Panel>() is { } panel)
+            {
+                panel.Alpha = a;
+            }
         }
     }
 }

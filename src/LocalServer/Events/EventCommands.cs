@@ -189,7 +189,7 @@ public sealed class EventCommands : IPeerCommandSet
         var statements = new List<PeerStatement>();
         statements.AddRange(made.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
         statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
-        var messages = state.Messages.Compose(c, equip && gd.GetEquipDB(id) is { common_grade: >= AnnouncedGrade } ? [("get_make", id)] : [], state.Now());
+        var messages = state.Messages.Compose(c, equip && gd.GetEquipDB(id) is { common_grade: >= AnnouncedGrade } ? [("equip", id)] : [], state.Now());
         statements.AddRange(PeerServerMessages.Statements(messages));
         state.Accounts.UpdateProgress(c, h => Pay(h, costs, goods), statements);
         state.Messages.Took(messages);

@@ -7,7 +7,7 @@ namespace LocalServer.Lobby;
 
 /// <summary>
 /// The server's messages that grants add ("{hero} obtained {item}"), the last <see cref="Keep"/> in
-/// the database; each lobby refresh carries those newer than the character last got, newest first.
+/// the database; each lobby refresh carries those newer than the character last got (or signed in), newest first.
 /// Used under the peer's gate.
 /// </summary>
 public sealed class PeerServerMessages
@@ -58,8 +58,8 @@ public sealed class PeerServerMessages
         }
     }
 
-    /// <summary>A login: the next refresh carries every message kept.</summary>
-    public void Restart(PeerCharacter c) => _sent.Remove(c.UserIndex);
+    /// <summary>A login: the refreshes after it carry only what comes after it, so a new session never repeats an old one's news.</summary>
+    public void Restart(PeerCharacter c) => _sent[c.UserIndex] = LastIndex;
 
     /// <summary>The messages the character has not had yet, newest first.</summary>
     public JsonArray Since(PeerCharacter c)

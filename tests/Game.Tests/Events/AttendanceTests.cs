@@ -224,9 +224,26 @@ public sealed class AttendancePeerTests : IDisposable
         Assert.True(_host.RunUntil(() => failures.Count == 1, 10));
         Assert.Equal(stones + 10, GX.pd.GetOwnMoney("soul_stone"));
 
+        reward.OnClickOk();
+        pop.OnClickClose();
+        Assert.True(_host.RunUntil(() => !pop.IsOpen, 5), "the attendance did not close once taken");
+
         _now = _now.AddDays(1);
         _lobby.RefreshLobby();
         Assert.True(_host.RunUntil(() => GX.pd.isAttendReward && !GX.gd.IsConnecting(), 10), "the next day did not come");
         Assert.Equal(2, GX.pd.attendAccumulate);
+
+        // The day turned while the game ran: the popup the queue opens fills its calendar as a fresh
+        // start does, with day two to take.
+        long gold = GX.pd.GetOwnMoney("gold");
+        _lobby.ShowStuffs();
+        Assert.True(_host.RunUntil(() => pop.IsOpen && !GX.gd.IsConnecting(), 5), "the queue did not open the attendance again");
+        Assert.Equal((1, 2), (GX.pd.attendGroup, GX.pd.attendDay));
+        Assert.All(pop.slots.Take(7), s => Assert.NotNull(s.db));
+        Assert.True(pop.slots[0].obj_checked!.ActiveSelf);
+        Assert.NotNull(pop.slots[1].callBackOnClick);
+        pop.slots[1].OnClick();
+        Assert.True(_host.RunUntil(() => !GX.pd.isAttendReward && !GX.gd.IsConnecting(), 10), "day two's reward did not come");
+        Assert.Equal(gold + 10000, GX.pd.GetOwnMoney("gold"));
     }
 }

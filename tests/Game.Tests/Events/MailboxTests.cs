@@ -184,4 +184,40 @@ public sealed class MailboxTests : IDisposable
         Assert.EndsWith("/equip/EQ_bow_01", message.message_param, StringComparison.Ordinal);
         Assert.Null(GX.pd.arrayServerMessage[1]);
     }
+
+    // The lobby's message line tells what the player did ("obtained", not "forged", for mail), and a
+    // sign-in does not bring back an earlier session's news.
+    [Fact]
+    public void The_message_line_says_what_was_obtained_in_this_session_only()
+    {
+        var pop = Open();
+        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
+        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
+        Refresh();
+        var message = Assert.Single(GX.pd.arrayServerMessage, m => m is not null)!;
+        string line = GX.pd.GetServerMessage(message, UIText.Get);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#message_001"), GX.pd.heroName, UIText.Get(GX.gd.GetEquipDB("EQ_bow_01")!.data_name)), line);
+        Assert.DoesNotContain("forged", line, StringComparison.Ordinal);
+
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Messages.Restart(Character); // a sign-in after the claim
+        }
+
+        GX.pd.arrayServerMessage = new Game.Net.Records.T_WEB_SERVER_MESSAGE?[PersistData.ServerMessageSlots];
+        Refresh();
+        Assert.All(GX.pd.arrayServerMessage, Assert.Null);
+    }
+
+    private void Refresh()
+    {
+        bool came = false;
+        BHRecvManager.Instance.callback_account_refresh_lobby = r =>
+        {
+            _lobby.CallbackRefreshLobby(r);
+            came = true;
+        };
+        ZIRizoVozoror.Instance.BHAccountRefreshLobby();
+        Assert.True(Settle(() => came, 10), "no refresh came");
+    }
 }

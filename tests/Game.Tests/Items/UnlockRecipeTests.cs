@@ -44,4 +44,18 @@ public sealed class UnlockRecipeTests
         Assert.Equal(UIText.Get("TXT_OK"), pop.lb_OK!.Text);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#convert_name_199"), rig.Stage.gd.GetConvertNameDB_name("gold"), 100), pop.lb_info!.Text);
     }
+
+    // Amounts read with thousands separators, as the game writes them elsewhere.
+    [Theory]
+    [InlineData(100, "100")]
+    [InlineData(15000, "15,000")]
+    [InlineData(1234567, "1,234,567")]
+    public void A_page_writes_its_amount_with_thousands_separators(long amount, string shown)
+    {
+        using var rig = new MaterialRig();
+        var pop = PopUnlockRecipe.Build(rig.Stage.Root.Transform);
+        pop.OpenUI([new PopUnlockRecipe.Reward("gold", "0", amount)], 0);
+
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("#convert_name_199"), rig.Stage.gd.GetConvertNameDB_name("gold"), shown), pop.lb_info!.Text);
+    }
 }

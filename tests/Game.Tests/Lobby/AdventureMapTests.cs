@@ -39,6 +39,29 @@ public sealed class AdventureMapTests
         Assert.All(puppet, c => Assert.True(c.Sprite!.Value.Tint.A > 0.9f));
     }
 
+    // The lobby's gift, package and event buttons fade away with the rest of its frame, not all at
+    // once at the fold's end.
+    [Fact]
+    public void The_lobbys_side_buttons_fade_with_the_frame_and_are_not_drawn_over_the_map()
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        var menu = rig.Main.UIBtn_Interface!;
+        string?[] captions = [menu.lb_Btn_BeginnerBenefit!.Text, menu.lb_Btn_Package!.Text, menu.lb_Btn_Event!.Text];
+        Assert.All(captions, c => Assert.False(string.IsNullOrEmpty(c)));
+        List<TextDraw> Captions() => [.. Draw(rig).Where(c => c.Kind == DrawKind.Text && captions.Contains(c.Text!.Value.Text)).Select(c => c.Text!.Value)];
+
+        menu.OnClickAdventure();
+        rig.Run.RunFor(1.5);
+        var halfway = Captions();
+        Assert.Equal(captions.Length, halfway.Count);
+        Assert.All(halfway, t => Assert.True(t.Color.A < 0.5f, $"\"{t.Text}\" drawn at alpha {t.Color.A} three quarters into the fold"));
+
+        rig.Run.RunFor(0.7);
+        Assert.Empty(Captions());
+        Assert.False(rig.Main.interfaceAnim!.etc!.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Open_and_locked_rows_of_the_zone_list_are_drawn_in_their_own_colours()
     {

@@ -66,6 +66,23 @@ public sealed class AdventurePopupTests
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i == (int)shown), rig.Pop.views.Select(v => v!.SceneObject.ActiveSelf));
     }
 
+    // The abyss view's "Back to the adventure" is a button to the zone tab.
+    [Fact]
+    public void The_abyss_views_back_button_shows_the_zone_tab()
+    {
+        using var rig = new AdventureBed();
+        rig.Open();
+        Assert.True(rig.Screen.Press(rig.Pop, "tabs/btn_abyss"));
+        rig.Bed.Run(0.5);
+        var abyss = rig.Pop.views[(int)E.ABYSS]!;
+        Assert.Equal(Game.UI.UIText.Get("TXT_RIFT_TO_ADVENTURE"), ((ViewAbyss)abyss).lb_caption_rift!.Text);
+
+        Assert.True(rig.Screen.Press(abyss, "BtnToAdventure"));
+        rig.Bed.Run(0.5);
+        Assert.Equal(E.ZONE, rig.Pop.adventureType);
+        Assert.True(rig.Pop.views[(int)E.ZONE]!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_tab_shown_last_stays_across_openings_and_a_tab_does_nothing_while_the_gate_is_shut()
     {

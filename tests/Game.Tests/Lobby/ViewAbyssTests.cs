@@ -135,4 +135,26 @@ public sealed class ViewAbyssTests
         Assert.Equal(UIText.Get("TXT_LACK_MONEY"), rig.Shown);
         Assert.Equal(0, rig.SentCount("BHZone/EnterAbyss"));
     }
+
+    // The view warns that companions cannot join: every floor it lists keeps them out of the fight.
+    [Fact]
+    public void Every_abyss_floor_keeps_companions_out_as_the_view_warns()
+    {
+        using var rig = new StageRig(Hero(1));
+        var view = Open(rig);
+        Assert.Equal(UIText.Get("TXT_WARNING_NO_FRIEND"), view.lb_caption_warning!.Text);
+        Assert.Equal(5, view.listAbyssDB.Count);
+        Assert.All(view.listAbyssDB, zone => Assert.False(rig.gd.GetZoneDB(zone.zone_id)!.use_friend, zone.zone_id));
+    }
+
+    // A floor still behind a boss says which boss opens it, and sends nothing.
+    [Fact]
+    public void Joining_a_floor_behind_a_boss_names_the_boss_that_opens_it()
+    {
+        using var rig = new StageRig(h => h.AddGoods("abyss_stone", 70));
+        var view = Open(rig);
+        rig.Click(view, "BtnJoin");
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_LOCKED_UNTIL_BOSS"), rig.gd.GetUI_ZoneName("ZN_005")), rig.Shown);
+        Assert.Equal(0, rig.SentCount("BHZone/EnterAbyss"));
+    }
 }

@@ -224,7 +224,7 @@ public sealed class ViewDungeonTests
     [Fact]
     public void A_passed_ticket_reset_asks_for_one_lobby_refresh()
     {
-        using var rig = new StageRig(Hero(5, "ZN_003"));
+        using var rig = new StageRig(Hero(4, "ZN_003"));
         var view = rig.OpenDungeon();
         long refill = rig.H.World.pd.next_reset_dungeon_time;
         Assert.True(refill > Game.Startup.MgrTime.Instance.GetCurrentTime());
@@ -238,14 +238,33 @@ public sealed class ViewDungeonTests
         Assert.StartsWith(UIText.Get("TXT_RECHARGE_TERM"), view.lb_timer!.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_future_ticket_reset_shows_the_time_left()
+    // The refill line counts down only while a ticket is missing (the sample's maximum is 5).
+    [Theory]
+    [InlineData(4, "TXT_RECHARGE_TERM")]
+    [InlineData(5, null)]
+    [InlineData(6, null)]
+    public void A_future_ticket_reset_shows_the_time_left_while_a_ticket_is_missing(long tickets, string? line)
     {
-        using var rig = new StageRig(Hero(5, "ZN_003"));
+        using var rig = new StageRig(Hero(tickets, "ZN_003"));
         var view = rig.OpenDungeon();
         rig.H.World.pd.next_reset_dungeon_time = Game.Startup.MgrTime.Instance.GetCurrentTime() + 3723;
         rig.Step();
-        Assert.Equal(UIText.Get("TXT_RECHARGE_TERM") + " 1h 2m 3s", view.lb_timer!.Text);
+        Assert.Equal(line is null ? string.Empty : UIText.Get(line) + " 1h 2m 3s", view.lb_timer!.Text);
+    }
+
+    // One name for a dungeon: its cell, its title and its level in the game's own form.
+    [Theory]
+    [InlineData(ViewDungeon.NormalType, "ZN_003")]
+    [InlineData(ViewDungeon.RankingType, "ZN_005")]
+    public void A_dungeon_reads_one_name_in_its_cell_and_title(int type, string cleared)
+    {
+        using var rig = new StageRig(Hero(5, cleared));
+        var view = rig.OpenDungeon();
+        view.OnClickDungeonType(type);
+        var cell = Assert.Single(view.listSlot, s => s.SceneObject.ActiveSelf);
+        Assert.False(string.IsNullOrEmpty(view.lb_title!.Text));
+        Assert.Equal(view.lb_title.Text, cell.lb_Dungeon_name!.Text);
+        Assert.Equal(UIText.Get("TXT_LEVEL") + " 1", view.lb_grade!.Text);
     }
 
     // The ranking dungeon of chapter 1 earns one of this week's buffs (tuning row 215).
@@ -282,5 +301,29 @@ public sealed class ViewDungeonTests
         rig.RunFor(1);
         Assert.Equal(before + 1, rig.SentCount("BHZone/GetRankingDungeonData"));
         Assert.StartsWith(UIText.Get("#convert_name_181") + " ", view.lb_timer!.Text);
+    }
+
+    // Enter on a dungeon shown closed says why: not this week's, or which boss opens it.
+    [Theory]
+    [InlineData("DG_ELSEWHERE", "ZN_005", "TXT_NOT_OPEN_DUNGEON")]
+    [InlineData(null, "ZN_003", "TXT_LOCKED_UNTIL_BOSS")]
+    public void Enter_on_a_closed_ranking_dungeon_says_why(string? week, string cleared, string line)
+    {
+        using var rig = new StageRig(Hero(5, cleared));
+        var view = rig.OpenDungeon();
+        view.OnClickDungeonType(ViewDungeon.RankingType);
+        if (week is not null)
+        {
+            rig.H.World.pd.strThisWeekRankingDungeonId = week;
+            view.OnClickDungeonType(ViewDungeon.RankingType);
+        }
+
+        Assert.Equal(UIText.Get("TXT_ENTER_NOT_OK"), view.listSlot.Single(s => s.SceneObject.ActiveSelf).lb_enter_State!.Text);
+        view.OnClick_EnterDungeon();
+        string expected = week is null
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(line), rig.gd.GetUI_ZoneName("ZN_005"))
+            : UIText.Get(line);
+        Assert.Equal(expected, rig.Shown);
+        Assert.Equal(0, rig.SentCount("BHZone/EnterRankingDungeon"));
     }
 }

@@ -149,8 +149,8 @@ public sealed class ZoneViewTests
 
         rig.Open();
 
-        Assert.Equal(UIText.Get("TXT_OBTAINED_GOLD") + " :[5AD849FF] " + GameData.GetFormattedNumber(1500) + " [-]", rig.Zone.lb_gold!.Text);
-        Assert.Equal(UIText.Get("TXT_OBTAINED_EXP") + " :[5AD849FF] " + GameData.GetFormattedNumber(3600) + " [-]", rig.Zone.lb_exp!.Text);
+        Assert.Equal(UIText.Get("TXT_OBTAINED_GOLD") + " :[5AD849FF] 1,500 [-]", rig.Zone.lb_gold!.Text);
+        Assert.Equal(UIText.Get("TXT_OBTAINED_EXP") + " :[5AD849FF] 3,600 [-]", rig.Zone.lb_exp!.Text);
         Assert.Equal(honorShown, rig.Zone.obj_honorCoin!.ActiveSelf);
         Assert.Equal(guildShown, rig.Zone.obj_guildPoint!.ActiveSelf);
         Assert.Equal(UIText.Get("#ui_zone_002"), rig.Zone.lb_Gethonolcoin!.Text);

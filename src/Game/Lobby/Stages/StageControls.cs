@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Scene;
 using System.Diagnostics.CodeAnalysis;
 using Game.Data;
@@ -71,10 +72,23 @@ internal static partial class StageControls
 
         if (!GX.pd.IsUnlockZone(zone.zone_id))
         {
-            GX.gd.ShowLineMsg("TXT_LACK_OPEN");
+            ShowLocked(zone);
             return false;
         }
 
         return true;
+    }
+
+    // A zone behind a boss says which boss opens it; any other lock says only that it is locked.
+    private static void ShowLocked(ZoneDB zone)
+    {
+        var gd = GX.gd;
+        if (zone.unlock_type == "boss_clear" && gd.GetZoneDB(zone.unlock_value) is { } before)
+        {
+            gd.GetLineMsg()?.SetMsg(string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_LOCKED_UNTIL_BOSS"), gd.GetUI_ZoneName(before.zone_id)), 1f, 0f);
+            return;
+        }
+
+        gd.ShowLineMsg("TXT_LACK_OPEN");
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class ViewAbyss
         UiKit.Sprite(bg.Transform, "bg", "popup_panel", 0f, -20f, 1200f, 560f, 0);
         view.tr_background = bg.Transform;
 
-        view.lb_caption_rift = UiKit.Label(t, "lb_caption_rift", 0f, 230f, 700f, 36f, 24f, 2, Color.White);
+        // "Back to the adventure" is what it does: a button to the zone tab, not the view's title.
+        view.lb_caption_rift = UiKit.TextButton(t, "BtnToAdventure", "btn_yes", -470f, 230f, 240f, view, nameof(OnClickToAdventure));
         UiKit.Button(t, "BtnLeft", "btn_arrow_left", -260f, 160f, 56f, 56f, 2, view, nameof(OnClickLeft));
         view.lb_ChapterName = UiKit.Label(t, "lb_ChapterName", 0f, 160f, 420f, 48f, 32f, 2, Color.White);
         UiKit.Button(t, "BtnRight", "btn_arrow_right", 260f, 160f, 56f, 56f, 2, view, nameof(OnClickRight));

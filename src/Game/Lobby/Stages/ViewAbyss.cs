@@ -203,6 +203,15 @@ public sealed partial class ViewAbyss : GenericView
         }
     }
 
+    /// <summary>Back to the adventure popup's zone tab.</summary>
+    public void OnClickToAdventure()
+    {
+        if (!GX.gd.IsConnecting() && SceneObject.GetComponentInParent<PopAdventure>() is { } pop)
+        {
+            pop.SetView(PopAdventure.E_AdventureType.ZONE);
+        }
+    }
+
     public void OnClickJoin()
     {
         var gd = GX.gd;

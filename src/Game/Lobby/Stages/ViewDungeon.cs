@@ -237,7 +237,8 @@ public sealed partial class ViewDungeon : GenericView
         }
 
         UIText.SetKey(lb_title, db.dungeon_name);
-        UIText.Set(lb_grade, db.dungeon_grade.ToString(CultureInfo.InvariantCulture) + UIText.Get("TXT_LEVEL"));
+        // The level as the game writes it everywhere else ("Lv. 1").
+        UIText.Set(lb_grade, UIText.Get("TXT_LEVEL") + " " + db.dungeon_grade.ToString(CultureInfo.InvariantCulture));
         spr_nomal_icon?.SceneObject.SetActive(db.dungeon_type == NormalType);
         tx_special_icon?.SceneObject.SetActive(db.dungeon_type == RankingType);
         if (db.dungeon_type == NormalType)
@@ -418,6 +419,23 @@ public sealed partial class ViewDungeon : GenericView
         UIText.Set(lb_cost, text);
     }
 
+    /// <summary>Whether the free tickets held reach the maximum (with the monthly pass's bonus while it runs).</summary>
+    public static bool TicketsFull()
+    {
+        var pd = GX.pd;
+        if (!long.TryParse(GX.gd.GetGlobalDB(TicketMaxRow), NumberStyles.Integer, CultureInfo.InvariantCulture, out long max))
+        {
+            return false;
+        }
+
+        if (pd.IsActivated_dungeon_ticket_month(MgrTime.Instance.GetCurrentTime()))
+        {
+            max += MonthlyBonus();
+        }
+
+        return pd.free_dungeon_count >= max;
+    }
+
     /// <summary>The tickets the monthly pass adds: its product's pack and the VIP rank's share.</summary>
     public static int MonthlyBonus()
     {
@@ -457,7 +475,8 @@ public sealed partial class ViewDungeon : GenericView
             long remain = pd.next_reset_dungeon_time - now;
             if (remain > 0)
             {
-                UIText.Set(lb_timer, UIText.Get("TXT_RECHARGE_TERM") + " " + MgrTime.Instance.GetUIRemainTime_H_M_S(remain));
+                // Nothing to wait for while every ticket is held.
+                UIText.Set(lb_timer, TicketsFull() ? string.Empty : UIText.Get("TXT_RECHARGE_TERM") + " " + MgrTime.Instance.GetUIRemainTime_H_M_S(remain));
                 return;
             }
 
@@ -543,6 +562,13 @@ public sealed partial class ViewDungeon : GenericView
         var gd = GX.gd;
         var pd = GX.pd;
         var zone = ShownZone;
+        if (DInfoDB is { } shown && !pd.IsOpenDungeon(shown) && !gd.IsConnecting())
+        {
+            // Shown closed: say so, as its cell does.
+            gd.ShowLineMsg("TXT_NOT_OPEN_DUNGEON");
+            return;
+        }
+
         if (!StageControls.IsEnterable(zone))
         {
             return;

@@ -167,8 +167,10 @@ public sealed partial class ViewZone : GenericView
         UIText.Set(lb_chapter, string.Format(CultureInfo.InvariantCulture, ChapterFormat, zone.chapter));
     }
 
+    // Whole amounts with thousands separators, as the top bar and the rewards write them: the short
+    // form ("1.500k") reads as a fraction and runs past the bar.
     private static string RewardLine(string key, long bossShare) =>
-        string.Format(CultureInfo.InvariantCulture, RewardFormat, UIText.Get(key), GameData.GetFormattedNumber(bossShare * BossRewardFactor));
+        string.Format(CultureInfo.InvariantCulture, RewardFormat, UIText.Get(key), MainScene.Grouped(bossShare * BossRewardFactor));
 
     /// <summary>The hero walks to the shown zone's map spot; nothing when it stands there already.</summary>
     public void MoveGround()

@@ -54,7 +54,7 @@ public sealed partial class PVPPopReward : PVPPopupBase
         var gd = GX.gd;
         var reward = list_reward[0];
         UiKit.SetSprite(spr_icon_money, gd.GetConvertNameDB_sprite_name(reward.Type));
-        UIText.Set(lb_desc, string.Format(CultureInfo.InvariantCulture, UIText.Get("#convert_name_199"), gd.GetConvertNameDB_name(reward.Type), reward.Value));
+        UIText.Set(lb_desc, PopUnlockRecipe.ReceivedLine(gd.GetConvertNameDB_name(reward.Type), reward.Value));
     }
 
     public void ResetTween()
