@@ -56,6 +56,25 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_crafting_events_owned_goods_read_at_a_readable_size_and_an_empty_row_says_no_recipe()
+    {
+        var make = Open().cEventMake!;
+        var own = make.Cost_Own!;
+        Assert.True(own.SceneObject.ActiveSelf);
+        var line = make.lb_own!;
+        Assert.True(line.SceneObject.ActiveInHierarchy);
+        float drawn = line.PrintedFontSize * own.Transform.LocalScale.Y;
+        Assert.True(drawn >= 16f, $"the owned goods' line is drawn at {drawn} units");
+        Assert.False(own.lb_name!.SceneObject.ActiveSelf); // its name and count are in the line, not under the small picture
+        string name = GX.gd.GetConvertNameDB_name(make.cEventDB!.own_mat_ui);
+        Assert.Equal($"{name} x {GX.pd.GetOwnMoney(make.cEventDB.own_mat_ui):N0}", line.Text);
+
+        var row = make.SceneObject.GetComponentsInChildren<SlotEventMake>(true).First();
+        row.SetData(null);
+        Assert.Equal(Game.UI.UIText.Get("TXT_EVENT_MAKE_NONE"), row.lb_nonDesc!.Text);
+    }
+
+    [Fact]
     public void An_ended_event_is_dropped_a_permanent_one_kept_and_one_the_server_omits_listed_without_countdown()
     {
         var pop = Open();
