@@ -191,6 +191,31 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_outcome_line_stands_only_under_the_pair_it_describes()
+    {
+        var rsp = StartedDuel();
+        var result = rsp.popresult!;
+        for (int exchange = 0; exchange < 6 && !result.IsOpen; exchange++)
+        {
+            rsp.OnClickRock();
+            Assert.True(_host.RunUntil(() => rsp.lastExchange is { } x && !GX.gd.IsConnecting() && rsp.lb_exchange!.Text.Length > 0, 5));
+            string pair = "rsp_rock+" + rsp.tex_RSP_Type[rsp.lastExchange!.enemy_choice - 1];
+            for (int frame = 0; frame < 180 && !result.IsOpen; frame++)
+            {
+                if (rsp.lb_exchange!.Text.Length > 0)
+                {
+                    Assert.Equal(pair, rsp.my_choice_type!.SpriteName + "+" + rsp.enemy_choice_type!.SpriteName);
+                }
+
+                _host.RunFor(1 / 60f, 1 / 60f);
+            }
+
+            Assert.True(result.IsOpen || rsp.lb_exchange!.Text.Length > 0, "the line went before the next hand was chosen");
+            rsp.lastExchange = null;
+        }
+    }
+
+    [Fact]
     public void A_hot_time_started_on_the_server_shows_on_the_banner_after_a_refresh()
     {
         var view = _lobby.cEventView!;
@@ -210,9 +235,10 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3725L, " 1:2:5")]
-    [InlineData(0L, " 0:0:0")]
-    public void Time_left_reads_without_leading_zeros(long seconds, string clock) =>
+    [InlineData(3725L, " 01:02:05")]
+    [InlineData(0L, " 00:00:00")]
+    [InlineData(346_088L, " 96:08:08")] // four days ahead: the hours run on
+    public void Time_left_reads_as_the_game_writes_times_elsewhere(long seconds, string clock) =>
         Assert.Equal(Game.UI.UIText.Get("#ui_post_006") + clock, EventText.TimeLeft(seconds));
 
     [Theory]
