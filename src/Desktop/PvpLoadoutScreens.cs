@@ -9,11 +9,12 @@ namespace Desktop;
 /// <summary>The PVP set's screens opened alone, by the main screen's buttons a player presses.</summary>
 internal static class PvpLoadoutScreens
 {
-    public const string Equip = "PVP_EQUIP", EquipInfo = "PVP_EQUIP_INFO", AutoEquip = "PVP_AUTO_EQUIP", AvatarInfo = "PVP_AVATAR_INFO";
+    public const string Equip = "PVP_EQUIP", EquipStats = "PVP_EQUIP_STATS", EquipInfo = "PVP_EQUIP_INFO", AutoEquip = "PVP_AUTO_EQUIP", AvatarInfo = "PVP_AVATAR_INFO";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Equip, "the PVP set's equipment screen from the main screen's equipment button"),
+        (EquipStats, "the PVP equipment screen's stat panel from its Stats button"),
         (EquipInfo, "the PVP equipment screen's detail of the first listed weapon"),
         (AutoEquip, "the PVP equipment screen's auto-equip box previewing by level"),
         (AvatarInfo, "the PVP equipment screen's avatar view with the detail of the first avatar that fits"),
@@ -36,6 +37,12 @@ internal static class PvpLoadoutScreens
         if (name == Equip)
         {
             return null;
+        }
+
+        if (name == EquipStats)
+        {
+            screen.OnClick_HeroStat();
+            return screen.Transform.Find("HeroStat") is { SceneObject.ActiveSelf: true } ? null : "the PVP stat panel did not open";
         }
 
         if (name == AutoEquip)

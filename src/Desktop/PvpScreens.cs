@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game;
 using Game.Battle.Flow;
 using Game.Net.Records;
@@ -95,15 +96,16 @@ internal static class PvpScreens
     public static void RecordSeries()
     {
         int score = GX.pd.pvpRankingInfo?.pvp_score ?? PvpCommands.DefaultScore;
-        (string Name, int Score, int Rank, string? Guild)[] rivals = [("Gladiator 15", score - 3, 46, "Lancers"), ("Gladiator 14", score - 26, 47, null), ("Gladiator 16", score + 94, 44, null)];
+        (int Number, int Score, int Rank, string? Guild)[] rivals = [(15, score - 3, 46, "Lancers"), (14, score - 26, 47, null), (16, score + 94, 44, null)];
         int[] change = [20, -10, 20];
         var series = GX.pd.pvpContinueBattleInfo;
         series.ResetInfo();
         int before = score - change.Sum();
         for (int i = 0; i < rivals.Length; i++)
         {
-            var (name, rivalScore, rank, guild) = rivals[i];
-            var row = new T_WEB_PVP_RANKING_LIST { user_index = -(i + 14), hero_name = name, pvp_score = rivalScore, pvp_ranking = rank, guild_name = guild };
+            // A rival's name carries its number, and its index is that number as the local server's rivals are numbered.
+            var (number, rivalScore, rank, guild) = rivals[i];
+            var row = new T_WEB_PVP_RANKING_LIST { user_index = -number, hero_name = "Gladiator " + number.ToString(CultureInfo.InvariantCulture), pvp_score = rivalScore, pvp_ranking = rank, guild_name = guild };
             series.AddBattleResult(new PvpBattleResultInfo(row, change[i] > 0, before, before + change[i]));
             before += change[i];
         }

@@ -10,23 +10,31 @@ namespace Engine.Raylib.Rendering;
 
 public sealed partial class RaylibRenderer
 {
-    /// <summary>Places each glyph of a line, in design units; characters no font has get a box.</summary>
-    private void Layout(FontStack stack, ReadOnlySpan<char> text, Vector2 position, float size, int pixelSize, float k)
+    /// <summary>Places each glyph of a line, in design units, its face's kerning between pairs; characters no font has get a box.</summary>
+    private void Layout(FontStack stack, ReadOnlySpan<char> text, Vector2 position, float size, int pixelSize, float k, bool passing)
     {
         _placed.Clear();
         float pen = position.X;
         FontFace? face = null;
+        int previous = -1;
         for (int i = 0; i < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
             i += used;
             int cp = status == System.Buffers.OperationStatus.Done ? rune.Value : 0xFFFD;
+            var before = face;
             float advance = stack.Advance(cp, size, ref face);
             if (advance == 0)
             {
                 continue;
             }
 
+            if (previous >= 0 && face is not null && before == face)
+            {
+                pen += face.Kerning(previous, cp, size);
+            }
+
+            previous = face is null ? -1 : cp;
             if (face is null)
             {
                 _placed.Add(new PlacedGlyph(null, cp, pen, new Rect(pen + (size * 0.08f), position.Y + (size * 0.2f), size * 0.44f, size * 0.62f), default));
@@ -36,7 +44,7 @@ public sealed partial class RaylibRenderer
                 var glyph = _glyphs.Get(face, pixelSize, cp);
                 if (glyph.HasInk)
                 {
-                    _placed.Add(new PlacedGlyph(face, cp, pen, GlyphRect(glyph, pen, position.Y, k), glyph.Region));
+                    _placed.Add(new PlacedGlyph(face, cp, pen, GlyphRect(glyph, pen, position, k, passing), glyph.Region));
                 }
             }
 
@@ -44,10 +52,10 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    private Rect GlyphRect(in Glyph glyph, float pen, float lineTop, float k) =>
-        Snap(new Rect(pen + (glyph.OffsetX / k), lineTop + (glyph.OffsetY / k), glyph.Region.Width / k, glyph.Region.Height / k));
+    private Rect GlyphRect(in Glyph glyph, float pen, Vector2 line, float k, bool passing) =>
+        GlyphPlacement.Place(Fit, line, pen, glyph.OffsetX, glyph.OffsetY, glyph.Region.Width, glyph.Region.Height, passing ? Fit.Scale / k : 1f);
 
-    private void EmitGlyphs(Vector2 offset, RColor top, RColor bottom, float lineTop, float size, int pixelSize, float k, int outline)
+    private void EmitGlyphs(Vector2 offset, RColor top, RColor bottom, Vector2 line, float size, int pixelSize, float k, bool passing, int outline)
     {
         bool gradient = !Same(top, bottom);
         foreach (var g in _placed)
@@ -69,7 +77,7 @@ public sealed partial class RaylibRenderer
             {
                 var grown = _glyphs.Get(g.Face, pixelSize, g.Codepoint, outline);
                 region = grown.Region;
-                dest = GlyphRect(grown, g.Pen, lineTop, k);
+                dest = GlyphRect(grown, g.Pen, line, k, passing);
             }
 
             dest = new Rect(dest.X + offset.X, dest.Y + offset.Y, dest.Width, dest.Height);
@@ -81,20 +89,11 @@ public sealed partial class RaylibRenderer
             }
 
             // The gradient runs over the whole line height, so every glyph takes its slice of it.
-            var ct = Lerp(top, bottom, (dest.Y - offset.Y - lineTop) / size);
-            var cb = Lerp(top, bottom, (dest.Bottom - offset.Y - lineTop) / size);
+            var ct = Lerp(top, bottom, (dest.Y - offset.Y - line.Y) / size);
+            var cb = Lerp(top, bottom, (dest.Bottom - offset.Y - line.Y) / size);
             var src = new Rect(region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
             EmitQuad(region.Sheet.Colour, src, false, false, new Vector2(dest.X, dest.Y), new Vector2(dest.Right, dest.Y), new Vector2(dest.Right, dest.Bottom), new Vector2(dest.X, dest.Bottom), ct, cb);
         }
-    }
-
-    /// <summary>Moves a glyph's corner onto a whole window pixel, so text stays crisp.</summary>
-    private Rect Snap(Rect dest)
-    {
-        float s = Fit.Scale;
-        float x = (MathF.Round((dest.X * s) + Fit.Offset.X) - Fit.Offset.X) / s;
-        float y = (MathF.Round((dest.Y * s) + Fit.Offset.Y) - Fit.Offset.Y) / s;
-        return dest with { X = x, Y = y };
     }
 
     /// <summary>A glyph of the line being drawn: its face (null for a box), where its pen stood, and its quad.</summary>

@@ -552,7 +552,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         bool passing = text.Scaling || size * Fit.Scale < MinGlyphPixels;
         int pixelSize = passing ? PassingGlyphPixelSize(size, Fit.Scale) : GlyphPixelSize(size, Fit.Scale);
         float k = pixelSize / size; // glyph pixels per design unit
-        Layout(stack, chars, text.Position, size, pixelSize, k);
+        Layout(stack, chars, text.Position, size, pixelSize, k, passing);
         if (_placed.Count == 0)
         {
             return;
@@ -561,20 +561,27 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (text.Shadow is { A: > 0 } shadow)
         {
             var c = Convert(shadow);
-            EmitGlyphs(text.ShadowOffset, c, c, text.Position.Y, size, pixelSize, k, 0);
+            EmitGlyphs(text.ShadowOffset, c, c, text.Position, size, pixelSize, k, passing, 0);
         }
 
         if (text.Outline is { A: > 0 } outline && text.OutlineWidth > 0)
         {
             var c = Convert(outline);
-            int radius = Math.Max(1, (int)MathF.Round(text.OutlineWidth * k));
-            EmitGlyphs(Vector2.Zero, c, c, text.Position.Y, size, pixelSize, k, passing ? Math.Min(radius, PassingOutlineLimit(pixelSize)) : radius);
+            int radius = OutlineRadius(text.OutlineWidth, k);
+            EmitGlyphs(Vector2.Zero, c, c, text.Position, size, pixelSize, k, passing, passing ? Math.Min(radius, PassingOutlineLimit(pixelSize)) : radius);
         }
 
         var top = Convert(text.Color);
         var bottom = text.GradientBottom is { } g ? Convert(g) : top;
-        EmitGlyphs(Vector2.Zero, top, bottom, text.Position.Y, size, pixelSize, k, 0);
+        EmitGlyphs(Vector2.Zero, top, bottom, text.Position, size, pixelSize, k, passing, 0);
     }
+
+    /// <summary>
+    /// An outline's thickness in glyph pixels. A label turned with its parent and back (a wheel's
+    /// prize) gets its scale from a rotation's rounding errors, 1.4999 where 1.5 was meant: the
+    /// thickness is rounded half-way up with that error forgiven, so it is the same at every angle.
+    /// </summary>
+    internal static int OutlineRadius(float width, float k) => Math.Max(1, (int)MathF.Floor((width * k) + 0.5f + 1e-3f));
 
     /// <summary>The smallest glyphs rasterised: below it a glyph's bitmap outgrows its size (Raylib warns of each) and nobody reads it.</summary>
     internal const int MinGlyphPixels = 6;

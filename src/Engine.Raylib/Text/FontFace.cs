@@ -52,6 +52,9 @@ public sealed class FontFace
     /// <summary>A character's advance on a line this many units tall.</summary>
     public float Advance(int codepoint, float size) => File.Advance(GlyphIndex(codepoint), size);
 
+    /// <summary>The kerning between two characters of this face set side by side, on a line this many units tall.</summary>
+    public float Kerning(int left, int right, float size) => File.Kerning(GlyphIndex(left), GlyphIndex(right), size);
+
     /// <summary>Loads a font file; null (and the reason) when it cannot be read as a font.</summary>
     public static FontFace? TryLoad(string path, out string? error)
     {

@@ -97,15 +97,44 @@ public sealed class FontStack
     {
         float width = 0;
         FontFace? current = null;
+        int previous = -1;
         for (int i = 0; i < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
             i += used;
             int cp = status == System.Buffers.OperationStatus.Done ? rune.Value : 0xFFFD;
-            width += Advance(cp, size, ref current);
+            width += Advance(cp, size, ref current, ref previous);
         }
 
         return width;
+    }
+
+    /// <summary>
+    /// A character's advance as it is set after <paramref name="previous"/> (-1 at the start of a
+    /// line): its face's kerning of the pair comes first. Skipped characters keep the previous one.
+    /// </summary>
+    public float Advance(int cp, float size, ref FontFace? current, ref int previous)
+    {
+        var before = current;
+        float advance = Advance(cp, size, ref current);
+        if (advance == 0)
+        {
+            return 0;
+        }
+
+        float kerning = previous >= 0 && before is not null && before == current ? current.Kerning(previous, cp, size) : 0f;
+        previous = current is null ? -1 : cp;
+        return kerning + advance;
+    }
+
+    /// <summary>The kerning of two characters side by side, when one face draws both.</summary>
+    public float Kerning(int left, int right, float size)
+    {
+        FontFace? face = null;
+        Advance(left, size, ref face);
+        var first = face;
+        Advance(right, size, ref face);
+        return first is not null && first == face ? face.Kerning(left, right, size) : 0f;
     }
 
     /// <summary>

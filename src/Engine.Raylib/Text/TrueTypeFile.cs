@@ -4,8 +4,8 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// The few tables of a TrueType/OpenType font the text layer reads itself: which glyph a codepoint
-/// maps to (cmap formats 4 and 12) and each glyph's advance (hhea, hmtx), so coverage and text
-/// widths need no rasteriser. A collection (.ttc) is cut down to its first face, because the
+/// maps to (cmap formats 4 and 12), each glyph's advance (hhea, hmtx) and the pair kerning of the
+/// classic kern table (format 0), so coverage and text widths need no rasteriser. A collection (.ttc) is cut down to its first face, because the
 /// rasteriser only reads single fonts.
 /// </summary>
 public sealed class TrueTypeFile
@@ -16,6 +16,7 @@ public sealed class TrueTypeFile
     private readonly int _glyphCount;
     private readonly List<(uint Start, uint End, uint StartGlyph)> _groups = new();
     private readonly Format4? _format4;
+    private readonly Dictionary<uint, short> _kerning = new();
 
     private TrueTypeFile(byte[] data)
     {
@@ -78,6 +79,47 @@ public sealed class TrueTypeFile
         else
         {
             throw new InvalidDataException("The font has no Unicode character map.");
+        }
+
+        if (tables.TryGetValue("kern", out var kern))
+        {
+            ReadKerning(kern.Offset, kern.Length);
+        }
+    }
+
+    // Horizontal format-0 subtables of a version-0 kern table; others (and a damaged one) are left out, the text then set without kerning.
+    private void ReadKerning(int start, int length)
+    {
+        int end = start + length;
+        if (length < 4 || U16(start) != 0)
+        {
+            return;
+        }
+
+        int at = start + 4;
+        for (int t = U16(start + 2); t > 0 && at + 14 <= end; t--)
+        {
+            int subLength = U16(at + 2), coverage = U16(at + 4);
+            if ((coverage >> 8) != 0)
+            {
+                if (subLength < 6)
+                {
+                    break;
+                }
+
+                at += subLength;
+                continue;
+            }
+
+            // A format-0 subtable's size comes from its pair count: large fonts overflow its 16-bit length.
+            int pairs = U16(at + 6);
+            bool horizontal = (coverage & 0x1) != 0 && (coverage & 0x6) == 0;
+            for (int i = 0, p = at + 14; horizontal && i < pairs && p + 6 <= end; i++, p += 6)
+            {
+                _kerning.TryAdd(((uint)U16(p) << 16) | (uint)U16(p + 2), (short)U16(p + 4));
+            }
+
+            at += 14 + (pairs * 6);
         }
     }
 
@@ -157,6 +199,10 @@ public sealed class TrueTypeFile
         int units = U16(_hmtx + (index * 4));
         return units * size / (Ascent - Descent);
     }
+
+    /// <summary>The kerning between two glyphs set side by side, for a line <paramref name="size"/> pixels tall (0 for most pairs).</summary>
+    public float Kerning(int left, int right, float size) =>
+        _kerning.Count > 0 && _kerning.TryGetValue(((uint)left << 16) | (uint)right, out short units) ? units * size / (Ascent - Descent) : 0f;
 
     private int U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(_data.AsSpan(at, 2));
 

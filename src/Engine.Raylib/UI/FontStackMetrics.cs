@@ -19,5 +19,7 @@ internal sealed class FontStackMetrics : IFontMetrics
         return _stack.Advance(c, size, ref face);
     }
 
+    public float Kerning(char left, char right, float size) => _stack.Kerning(left, right, size);
+
     public float LineHeight(float size) => size;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data.Tables;
@@ -20,6 +21,9 @@ public sealed partial class EventContents_Make : Component
     public PopEvent? cPopEvent;
     public UIReuseGrid? grid_eventMake;
     public RewardItemSlot? Cost_Own;
+
+    /// <summary>The owned goods' name and count beside their picture.</summary>
+    public Label? lb_own;
     public SpriteWidget? spr_bg;
     public SceneObject? obj_scrollBar;
     public EventManagerDB? cEventDB;
@@ -75,7 +79,12 @@ public sealed partial class EventContents_Make : Component
         Cost_Own?.SceneObject.SetActive(own);
         if (own)
         {
-            Cost_Own!.SetData(cEventDB!.own_mat_ui, GX.pd.GetOwnMoney(cEventDB.own_mat_ui));
+            long owned = GX.pd.GetOwnMoney(cEventDB!.own_mat_ui);
+            Cost_Own!.SetData(cEventDB.own_mat_ui, owned);
+            string name = Cost_Own.lb_name?.Text ?? string.Empty;
+            UiKit.SetActive(Cost_Own.lb_name, false);
+            UiKit.SetActive(Cost_Own.lb_count, false);
+            UIText.Set(lb_own, string.Format(CultureInfo.InvariantCulture, "{0} x {1:N0}", name, owned));
         }
 
         if (spr_bg is not null)

@@ -7,6 +7,7 @@ using Engine.Scene;
 using Engine.Scheduling;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Data;
 using Game.Data.Tables;
 using Game.Lobby;
 using Game.Net;
@@ -160,11 +161,11 @@ public sealed partial class EventContents_RSP : Component
         USER_EVENT_DATA = GX.pd.GetEventData(cEventDB?.id);
         int free = cEventDB?.free_count ?? 0;
         int played = USER_EVENT_DATA?.daily_play_count ?? 0;
-        UIText.Set(lb_free_count, UIText.Get("#convert_name_159") + "[1EFF00FF]" + Math.Max(free - played, 0).ToString(CultureInfo.InvariantCulture) + "/" + free.ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_free_count, UIText.Get("#convert_name_159") + " [1EFF00FF]" + Math.Max(free - played, 0).ToString(CultureInfo.InvariantCulture) + "/" + free.ToString(CultureInfo.InvariantCulture));
         var (round, myHp, enemyHp) = ParseValue(USER_EVENT_DATA?.event_value);
         iRound = round;
         int p = iRound == 0 ? 1 : iRound;
-        UIText.Set(lb_Round, "Round" + p.ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_Round, GameData.FormatText(UIText.Get("TXT_RSP_ROUND"), p));
         RPSDB = Row(p);
         SetMonsterUnit(RPSDB?.resource_id);
         int hearts = RPSDB?.enemy_hp ?? 0;
@@ -337,7 +338,7 @@ public sealed partial class EventContents_RSP : Component
         }
 
         MyType = type;
-        UIText.Set(lb_exchange, string.Empty);
+        StartCycles(); // the last pair and its line give way while this hand waits for its answer
         obj_btn_choice[(int)type].SetActive(false);
         BHRecvManager.Instance.callback_event_rps_event_reward = CallbackRpsEventReward;
         ZIRizoVozoror.Instance.BHEventRPSEventReward(cEventDB.id, (int)type + 1);
@@ -466,11 +467,11 @@ public sealed partial class EventContents_RSP : Component
         Continue();
     }
 
-    // The game goes on: the hand cleared, the cycles again, the state redrawn.
+    // The game goes on: the hand cleared and the state redrawn. The pair stays under its line until
+    // the next hand is chosen, so the pictures never cycle under an outcome they no longer show.
     private void Continue()
     {
         MyType = RSPTYPE.NONE;
-        StartCycles();
         RefreshUI();
     }
 
@@ -504,6 +505,7 @@ public sealed partial class EventContents_RSP : Component
 
     private void StartCycles()
     {
+        UIText.Set(lb_exchange, string.Empty);
         IsMySpinType = true;
         IsEnemySpinType = true;
         if (!IsInvoking(nameof(CycleHands)))

@@ -34,7 +34,7 @@ public sealed partial class SlotEventMake : UIReuseScrollViewCell
         obj_body?.SetActive(db is not null);
         if (db is null)
         {
-            UIText.SetKey(lb_nonDesc, "TXT_RANDOMBOX_NONE");
+            UIText.SetKey(lb_nonDesc, "TXT_EVENT_MAKE_NONE");
             return;
         }
 

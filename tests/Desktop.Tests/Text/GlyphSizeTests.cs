@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Raylib.Rendering;
@@ -15,6 +16,24 @@ public sealed unsafe class GlyphSizeTests
     [InlineData(0.5f, 1f, RaylibRenderer.MinGlyphPixels)]
     public void Glyphs_load_at_the_drawn_size_but_never_below_the_smallest_that_fits(float size, float scale, int expected) =>
         Assert.Equal(expected, RaylibRenderer.GlyphPixelSize(size, scale));
+
+    [Fact]
+    public void A_label_turned_with_its_parent_and_back_keeps_its_outline_at_every_angle()
+    {
+        // A wheel's prize cell turned by its angle, its amount turned back to read upright; the label
+        // takes its outline width from the composed scale, as the widget draw does.
+        for (int degrees = 0; degrees < 360; degrees++)
+        {
+            float a = degrees * MathF.PI / 180f;
+            var toScreen = Matrix3x2.CreateRotation(a) * Matrix3x2.CreateTranslation(40f, 0f) * Matrix3x2.CreateRotation(-a) * Matrix3x2.CreateTranslation(480f, 400f);
+            float scaleX = new Vector2(toScreen.M11, toScreen.M12).Length();
+            Assert.Equal(2, RaylibRenderer.OutlineRadius(1.5f * scaleX, 1f));
+        }
+
+        Assert.Equal(1, RaylibRenderer.OutlineRadius(1.2f, 1f));
+        Assert.Equal(1, RaylibRenderer.OutlineRadius(0.1f, 1f)); // an outline is never thinner than a pixel
+        Assert.Equal(3, RaylibRenderer.OutlineRadius(1.5f, 2f));
+    }
 
     [Fact]
     public void Every_size_a_text_can_be_drawn_at_loads_its_glyphs_without_a_warning()

@@ -246,4 +246,24 @@ public sealed class TextTests : IDisposable
         Assert.False(Scaling(label));
         Assert.True(world.IsAtRest);
     }
+
+    [Fact]
+    public void A_pair_its_font_kerns_is_measured_closer_on_one_line_only()
+    {
+        var font = new KernedMetrics();
+        var kerned = TextLayout.Build([new MarkupSpan("AVA", null, false)], font, 10f, 0f, 1000f);
+        Assert.Equal(30f - 2f - 2f, kerned.Width, 3);
+        var broken = TextLayout.Build([new MarkupSpan("A\nV", null, false)], font, 10f, 0f, 1000f);
+        Assert.Equal(10f, broken.Width, 3); // no kerning reaches across a line break
+    }
+
+    /// <summary>Every character 1 em wide; "A" and "V" kern by a fifth of an em either way round.</summary>
+    private sealed class KernedMetrics : IFontMetrics
+    {
+        public float Advance(char c, float size) => size;
+
+        public float Kerning(char left, char right, float size) => (left, right) is ('A', 'V') or ('V', 'A') ? -size / 5f : 0f;
+
+        public float LineHeight(float size) => size;
+    }
 }

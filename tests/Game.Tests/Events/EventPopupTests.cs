@@ -57,6 +57,25 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_crafting_events_owned_goods_read_at_a_readable_size_and_an_empty_row_says_no_recipe()
+    {
+        var make = Open().cEventMake!;
+        var own = make.Cost_Own!;
+        Assert.True(own.SceneObject.ActiveSelf);
+        var line = make.lb_own!;
+        Assert.True(line.SceneObject.ActiveInHierarchy);
+        float drawn = line.PrintedFontSize * own.Transform.LocalScale.Y;
+        Assert.True(drawn >= 16f, $"the owned goods' line is drawn at {drawn} units");
+        Assert.False(own.lb_name!.SceneObject.ActiveSelf); // its name and count are in the line, not under the small picture
+        string name = GX.gd.GetConvertNameDB_name(make.cEventDB!.own_mat_ui);
+        Assert.Equal($"{name} x {GX.pd.GetOwnMoney(make.cEventDB.own_mat_ui):N0}", line.Text);
+
+        var row = make.SceneObject.GetComponentsInChildren<SlotEventMake>(true).First();
+        row.SetData(null);
+        Assert.Equal(Game.UI.UIText.Get("TXT_EVENT_MAKE_NONE"), row.lb_nonDesc!.Text);
+    }
+
+    [Fact]
     public void An_ended_event_is_dropped_a_permanent_one_kept_and_one_the_server_omits_listed_without_countdown()
     {
         var pop = Open();
@@ -173,6 +192,31 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_outcome_line_stands_only_under_the_pair_it_describes()
+    {
+        var rsp = StartedDuel();
+        var result = rsp.popresult!;
+        for (int exchange = 0; exchange < 6 && !result.IsOpen; exchange++)
+        {
+            rsp.OnClickRock();
+            Assert.True(_host.RunUntil(() => rsp.lastExchange is { } x && !GX.gd.IsConnecting() && rsp.lb_exchange!.Text.Length > 0, 5));
+            string pair = "rsp_rock+" + rsp.tex_RSP_Type[rsp.lastExchange!.enemy_choice - 1];
+            for (int frame = 0; frame < 180 && !result.IsOpen; frame++)
+            {
+                if (rsp.lb_exchange!.Text.Length > 0)
+                {
+                    Assert.Equal(pair, rsp.my_choice_type!.SpriteName + "+" + rsp.enemy_choice_type!.SpriteName);
+                }
+
+                _host.RunFor(1 / 60f, 1 / 60f);
+            }
+
+            Assert.True(result.IsOpen || rsp.lb_exchange!.Text.Length > 0, "the line went before the next hand was chosen");
+            rsp.lastExchange = null;
+        }
+    }
+
+    [Fact]
     public void A_hot_time_started_on_the_server_shows_on_the_banner_after_a_refresh()
     {
         var view = _lobby.cEventView!;
@@ -192,9 +236,10 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3725L, " 1:2:5")]
-    [InlineData(0L, " 0:0:0")]
-    public void Time_left_reads_without_leading_zeros(long seconds, string clock) =>
+    [InlineData(3725L, " 01:02:05")]
+    [InlineData(0L, " 00:00:00")]
+    [InlineData(346_088L, " 96:08:08")] // four days ahead: the hours run on
+    public void Time_left_reads_as_the_game_writes_times_elsewhere(long seconds, string clock) =>
         Assert.Equal(Game.UI.UIText.Get("#ui_post_006") + clock, EventText.TimeLeft(seconds));
 
     [Theory]

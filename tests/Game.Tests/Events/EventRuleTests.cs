@@ -157,7 +157,7 @@ public sealed class EventRuleTests : IDisposable
         Assert.Equal(2, rsp.myHearts.Count(static h => h.Color == Engine.Rendering.Color.Black));
         Assert.Equal(5, rsp.enemyHearts.Count(static h => h.SceneObject.ActiveSelf)); // round 4's monster has five
         Assert.Equal(2, rsp.enemyHearts.Count(static h => h.SceneObject.ActiveSelf && h.Color == Engine.Rendering.Color.Black));
-        Assert.EndsWith("[1EFF00FF]0/2", rsp.lb_free_count!.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" [1EFF00FF]0/2", rsp.lb_free_count!.Text, StringComparison.Ordinal); // a blank between the caption and the count
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class EventRuleTests : IDisposable
     {
         _pop.OnClickSlot_EventList(_pop.listEventDB.Find(static e => e.event_type == PopEvent.RpsType));
         var rsp = _pop.cEventRSP!;
-        Assert.Equal("Round1", rsp.lb_Round!.Text);
+        Assert.Equal(Game.UI.UIText.Get("TXT_RSP_ROUND").Replace("{0}", "1", StringComparison.Ordinal), rsp.lb_Round!.Text); // "Round 1", with its blank
         Assert.All(rsp.myHearts, static h => Assert.Equal(Engine.Rendering.Color.White, h.Color));
         Assert.True(rsp.next_reward_slot!.SceneObject.ActiveSelf);
     }

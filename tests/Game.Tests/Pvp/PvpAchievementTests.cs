@@ -62,6 +62,21 @@ public sealed class PvpAchievementTests : IDisposable
     }
 
     [Fact]
+    public void The_claim_button_is_a_whole_button_clear_of_the_fold_arrows()
+    {
+        Pop.OpenUI();
+        Assert.True(Settle());
+        var cell = Pop.Cells().First(c => c.SceneObject.ActiveSelf);
+        var claim = cell.spr_completeBg!;
+        Assert.Equal(SlotAchievement.ClaimFace, claim.SpriteName); // a tab's face would end in no lower edge, as if covered
+        foreach (var arrow in new[] { cell.obj_multiOn!, cell.obj_multiOff! })
+        {
+            var a = arrow.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+            Assert.True(a.Y >= claim.ScreenRect.Bottom + 4f, $"the arrow at {a} reaches the claim button at {claim.ScreenRect}");
+        }
+    }
+
+    [Fact]
     public void Unfolded_levels_come_from_the_pool_and_a_reopening_is_folded_and_sorted_anew()
     {
         GX.pd.dicAchieveData.Clear();

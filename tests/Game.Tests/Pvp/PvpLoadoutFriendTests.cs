@@ -238,6 +238,32 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_says_what_a_tap_does_and_a_tap_on_a_full_party_says_how_to_make_room()
+    {
+        var screen = Open();
+        Assert.Equal(gd.GetTxt("TXT_PVP_PARTY_HINT"), screen.lb_language_desc!.Text); // outside placement mode a tap opens the detail
+        screen.OnClick_SetParty();
+        Assert.Equal(gd.GetTxt("#ui_friend_011"), screen.lb_language_desc!.Text);
+
+        // The starting party fills both open places: a tap on a third companion chooses it, sends nothing and says why.
+        Assert.All(screen.cSlot_equipped_freind.Take(2), s => Assert.NotNull(s!.cFriendData));
+        var outside = pd.friendItemList.First(f => !pd.IsEquippedFriend_current_type_page(f, true));
+        int sent = Sent;
+        screen.OnClick_FriendItem(outside);
+        Assert.Same(outside, screen.cFriendData_Select);
+        Assert.Equal(sent, Sent);
+        Assert.Equal(gd.GetTxt("TXT_PARTY_FULL"), Ticker);
+
+        // OK leaves placement mode and sends nothing: the party stays as placed.
+        var party = (long[])_rig.Harness.Character.Hero.Parties.Pvp.Clone();
+        screen.OnClick_Ok();
+        Settle();
+        Assert.Equal(sent, Sent);
+        Assert.Equal(party, _rig.Harness.Character.Hero.Parties.Pvp);
+        Assert.Equal(gd.GetTxt("TXT_PVP_PARTY_HINT"), screen.lb_language_desc!.Text);
+    }
+
+    [Fact]
     public void Party_mode_without_a_selection_does_nothing_on_an_empty_place()
     {
         var screen = Open();
@@ -272,7 +298,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
     }
 
     [Fact]
-    public void Placing_a_limited_unit_goes_to_page_99_and_the_reply_shows_it_with_the_reminder_keeping_the_selection()
+    public void Placing_a_limited_unit_goes_to_page_99_and_the_reply_shows_it_keeping_the_selection_with_no_refusal_line()
     {
         var screen = Open();
         EmptyParty();
@@ -290,7 +316,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         Assert.Equal(limited.unit_uid, _rig.Harness.Character.Hero.Parties.Pvp[0]);
         Assert.Equal(limited.unit_uid, screen.cSlot_equipped_freind[0]!.cFriendData!.unit_uid);
         Assert.True(screen.cSlot_equipped_freind[0]!.obj_unParty!.ActiveSelf);
-        Assert.Equal(gd.GetTxt("TXT_FRIEND_IS_EXIST"), Ticker);
+        Assert.True(string.IsNullOrEmpty(Ticker), $"a placement that went through says nothing of a limit, not \"{Ticker}\"");
         Assert.Same(limited, screen.cFriendData_Select);
         Assert.Equal(PVPPopFriend.E_PopFriend_Stat.PARTY, screen.e_popFriend_stat);
         var cell = screen.friendCells.First(c => ReferenceEquals(c.cFriendData, limited));

@@ -231,6 +231,22 @@ public sealed class PvpSeriesTests : IDisposable
     }
 
     [Fact]
+    public void The_score_change_stands_clear_of_its_bands_rounded_ends()
+    {
+        Recorded((false, 990, 980), (true, 980, 1000));
+        OpenDetail();
+        var row = ShownRows()[1];
+        var band = row.Transform.Find("plate/change_bg")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        var text = row.lb_playerChangeScore!;
+        Assert.True(text.Width <= band.Width - band.Height, $"the change's {text.Width} wide text box in a {band.Width} x {band.Height} band");
+
+        // The band keeps to the row, clear of the tier's name and score at its left.
+        var bandRect = band.ScreenRect;
+        Assert.True(bandRect.Right <= row.Transform.Find("plate/bg")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.ScreenRect.Right);
+        Assert.True(row.lb_tierName!.ScreenRect.Right <= bandRect.X && row.lb_score!.ScreenRect.Right <= bandRect.X);
+    }
+
+    [Fact]
     public void A_lost_fight_from_1200_to_1188_shows_the_lose_marker_and_the_drop_and_a_reopening_keeps_the_rows()
     {
         Recorded((true, 1180, 1200), (false, 1200, 1188));

@@ -101,11 +101,19 @@ public sealed class TextLayout
 
     private int Flatten(ReadOnlySpan<char> text, int style, int n, IFontMetrics font, float size)
     {
+        int first = n;
         foreach (char c in text)
         {
             _chars[n] = c;
             _style[n] = style;
             _advance[n] = c is '\n' or '\r' ? 0f : font.Advance(c, size);
+
+            // A pair's kerning moves the pen after its first character, as the window draws a run.
+            if (n > first && _advance[n - 1] != 0f && _advance[n] != 0f)
+            {
+                _advance[n - 1] += font.Kerning(_chars[n - 1], c, size);
+            }
+
             n++;
         }
 

@@ -186,7 +186,8 @@ public sealed partial class PVPPopFriend : PVPLoadoutPopup
         UIText.SetKey(lb_language_unPartyAll, "#ui_friend_012");
         UIText.SetKey(lb_language_setParty, "#ui_friend_013");
         UIText.SetKey(lb_language_ok, "TXT_OK");
-        UIText.SetKey(lb_language_desc, "#ui_friend_011");
+        // The hint says what a tap does now: outside placement mode it opens the detail.
+        UIText.SetKey(lb_language_desc, IsViewType_Party() ? "#ui_friend_011" : "TXT_PVP_PARTY_HINT");
     }
 
     /// <summary>The shown cells redrawn in place.</summary>
@@ -348,10 +349,17 @@ public sealed partial class PVPPopFriend : PVPLoadoutPopup
             cFriendData_Select = friend;
             RefreshUI();
             // The hint reads "tap a companion to place it": one not yet in the party goes to the
-            // first open empty place; with none free it stays chosen for a place the player taps.
-            if (!pd.IsEquippedFriend_current_type_page(friend, true) && FirstEmptyPlace() is int place)
+            // first open empty place; with none free it stays chosen and the player is told how to make room.
+            if (!pd.IsEquippedFriend_current_type_page(friend, true))
             {
-                EquipFriend(friend, place);
+                if (FirstEmptyPlace() is int place)
+                {
+                    EquipFriend(friend, place);
+                }
+                else
+                {
+                    Ticker(gd.GetTxt("TXT_PARTY_FULL"), 2f);
+                }
             }
 
             return;
@@ -525,16 +533,11 @@ public sealed partial class PVPPopFriend : PVPLoadoutPopup
         RefreshUI();
     }
 
-    /// <summary>The selection and the mode stay, so more can be placed; a limited unit is reminded of its limit.</summary>
+    /// <summary>The selection and the mode stay, so more can be placed; the copy limit is told only when a placement is refused.</summary>
     public void CallbackFriendSetEquip(T_WEB_FRIEND_SET_EQUIP reply)
     {
         pd.SetUserOption(reply.tbl_user_option);
         pd.CalcPvpStatOption();
-        if (cFriendData_Select is { } selected && gd.GetUnitFriendDB(selected.UnitId) is { max_count: > 0 })
-        {
-            Ticker(gd.GetTxt("TXT_FRIEND_IS_EXIST"), 2f);
-        }
-
         RefreshUI();
     }
 

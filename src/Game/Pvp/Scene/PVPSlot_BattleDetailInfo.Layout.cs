@@ -9,6 +9,9 @@ public sealed partial class PVPSlot_BattleDetailInfo
 {
     public const float Width = 880f, Height = 96f;
 
+    /// <summary>The score change's band: its centre from the row's middle, its size.</summary>
+    public const float ChangeX = 318f, ChangeWidth = 220f, ChangeHeight = 44f;
+
     /// <summary>The tint of the band under a score change: dark enough for its green and its red.</summary>
     public static readonly Color ChangeBand = new(0.45f, 0.45f, 0.5f);
 
@@ -34,11 +37,13 @@ public sealed partial class PVPSlot_BattleDetailInfo
         cell.lb_guildName = Left(UiKit.Label(names.Transform, "lb_guildName", 0f, 0f, 190f, 28f, 20f, depth + 1, UiKit.Ink));
 
         cell.spr_tierIcon = UiKit.Sprite(plate, "spr_tierIcon", string.Empty, 60f, 0f, 64f, 64f, depth + 1, SpriteDrawMode.Simple);
-        cell.lb_tierName = Left(UiKit.Label(plate, "lb_tierName", 165f, 14f, 130f, 30f, 20f, depth + 1, UiKit.Ink));
-        cell.lb_score = Left(UiKit.Label(plate, "lb_score", 165f, -18f, 130f, 30f, 22f, depth + 1, UiKit.Ink));
-        var change = UiKit.Sprite(plate, "change_bg", "column_bg", 340f, 0f, 180f, 44f, depth + 1);
+        cell.lb_tierName = Left(UiKit.Label(plate, "lb_tierName", 155f, 14f, 100f, 30f, 20f, depth + 1, UiKit.Ink));
+        cell.lb_score = Left(UiKit.Label(plate, "lb_score", 155f, -18f, 100f, 30f, 22f, depth + 1, UiKit.Ink));
+        var change = UiKit.Sprite(plate, "change_bg", "column_bg", ChangeX, 0f, ChangeWidth, ChangeHeight, depth + 1);
         change.Color = ChangeBand;
-        cell.lb_playerChangeScore = UiKit.Label(change.Transform, "lb_playerChangeScore", 0f, 0f, 170f, 34f, 20f, depth + 2, Color.White);
+
+        // The text keeps clear of the band's rounded ends, half its height each.
+        cell.lb_playerChangeScore = UiKit.Label(change.Transform, "lb_playerChangeScore", 0f, 0f, ChangeWidth - ChangeHeight, 34f, 20f, depth + 2, Color.White);
         cell.lb_playerChangeScore.Overflow = LabelOverflow.ShrinkContent;
         cell.snd_openInfo = new Engine.Audio.AudioClip("ui_click", 0.2f);
         return cell;

@@ -13,6 +13,9 @@ public sealed partial class SlotAchievement
     public const float Width = 860f, Height = 130f;
     public const int RewardCells = 2;
 
+    /// <summary>The claim button's face: a whole button, tinted by its state.</summary>
+    public const string ClaimFace = "btn_grey";
+
     internal static SlotAchievement Build(Transform parent, string name)
     {
         var obj = UiKit.Object(parent, name);
@@ -35,7 +38,7 @@ public sealed partial class SlotAchievement
             SlotReward.Build(rewards.Transform, "Slot_" + i.ToString(CultureInfo.InvariantCulture), 4);
         }
 
-        cell.spr_completeBg = ClaimButton(t, "BtnComplete", 320f, 10f, cell, nameof(OnClick_Complete), out cell.lb_completeName);
+        cell.spr_completeBg = ClaimButton(t, "BtnComplete", 320f, 16f, cell, nameof(OnClick_Complete), out cell.lb_completeName);
         var multi = UiKit.Object(t, "MultiIndex", 320f, -40f);
         cell.obj_multiIndex = multi;
         cell.obj_multiOn = UiKit.Button(multi.Transform, "BtnMultiOn", "btn_arrow_fold", 0f, 0f, 44f, 36f, 4, cell, nameof(OnClick_MultiOn)).SceneObject;
@@ -47,10 +50,10 @@ public sealed partial class SlotAchievement
         return cell;
     }
 
-    /// <summary>A claim button: a plain face the state tints with its gradient, and its caption.</summary>
+    /// <summary>A claim button: a whole button face (a tab's has no lower edge) the state tints with its gradient, and its caption.</summary>
     internal static SpriteWidget ClaimButton(Transform parent, string name, float x, float y, Component target, string method, out Label caption)
     {
-        var face = UiKit.Button(parent, name, "tab_bg", x, y, 170f, 56f, 4, target, method).SceneObject.GetComponent<SpriteWidget>()!;
+        var face = UiKit.Button(parent, name, ClaimFace, x, y, 170f, 52f, 4, target, method).SceneObject.GetComponent<SpriteWidget>()!;
         face.Gradient = true;
         caption = UiKit.Outlined(UiKit.Label(face.Transform, "lb_name", 0f, 0f, 150f, 40f, 22f, 5, Color.White));
         return face;
