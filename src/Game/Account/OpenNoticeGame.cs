@@ -119,7 +119,11 @@ public sealed partial class OpenNoticeGame : Component, IOpenNoticeGame
             spr_icon.SpriteName = skill.icon_id;
         }
 
-        SetDesc(SkillDescKey);
+        // The line says a skill opened; the skill's own name under it says which.
+        if (lb_desc is not null)
+        {
+            lb_desc.Text = UIText.Get(SkillDescKey) + "\n" + UIText.Get(skill.skill_name);
+        }
     }
 
     /// <summary>Drops the shown content and shows the next content or pending skill; hides the notice when nothing is left.</summary>

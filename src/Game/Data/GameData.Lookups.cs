@@ -138,11 +138,11 @@ public sealed partial class GameData
 
     public AbyssRankingRewardDB? GetAbyssRankingRewardDB(int num_id) => Find(dicAbyssRankingRewardDB, num_id);
 
-    /// <summary>The PVP tier; an absent id is also logged (once per id).</summary>
+    /// <summary>The PVP tier; none for -1, the tier lookups' own "no tier", and an absent id is also logged (once per id).</summary>
     public PvpTierDB? GetPvpTierDB(int tier_id)
     {
         var tier = Find(dicPvpTierDB, tier_id);
-        if (tier is null)
+        if (tier is null && tier_id != NoPvpTier)
         {
             Log.Once(LogLevel.Warning, "PvpTierDB:" + Decimal(tier_id), "PvpTierDB " + Decimal(tier_id) + " tier_id is null");
         }

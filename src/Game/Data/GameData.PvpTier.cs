@@ -59,8 +59,11 @@ public sealed partial class GameData
         return null;
     }
 
-    /// <summary>The player's tier id, or -1.</summary>
-    public int GetPvpTierDBId(int rank, int score) => GetPvpTierDB(rank, score)?.tier_id ?? -1;
+    /// <summary>The tier id the tier lookups answer for no tier.</summary>
+    public const int NoPvpTier = -1;
+
+    /// <summary>The player's tier id, or <see cref="NoPvpTier"/>.</summary>
+    public int GetPvpTierDBId(int rank, int score) => GetPvpTierDB(rank, score)?.tier_id ?? NoPvpTier;
 
     /// <summary>The next tier up: the one whose id is one less.</summary>
     public PvpTierDB? GetNextPvpTierDB(int tier_id)

@@ -34,7 +34,14 @@ public sealed partial class Loading : Component
 
     private static State S => GameContext.Current.Get<State>();
 
+    /// <summary>How long the loading scene's picture and hint stand at least, in real seconds: long enough to read the hint.</summary>
+    public const float ReadSeconds = 1.5f;
+
     public bool randomDesc = true;
+
+    /// <summary>The target waits until the screen has stood this long (real time); 0 lets it in as soon as it is ready.</summary>
+    public float minShowSeconds;
+
     public Label? txt_desc;
     public GameData gd = GX.gd;
     public SceneLoadOperation? oper;
@@ -53,8 +60,11 @@ public sealed partial class Loading : Component
         SceneObject.SetActive(true);
     }
 
+    private float _shownSeconds;
+
     protected override void OnEnable()
     {
+        _shownSeconds = 0f;
         var hints = gd.LoadingTextDBList;
         if (hints.Count == 0)
         {
@@ -92,7 +102,8 @@ public sealed partial class Loading : Component
         oper.AllowSceneActivation = false;
         while (!oper.IsDone)
         {
-            if (oper.Progress >= 0.9f)
+            _shownSeconds += SceneObject.World.Clock.UnscaledDeltaTime;
+            if (oper.Progress >= 0.9f && _shownSeconds >= minShowSeconds)
             {
                 oper.AllowSceneActivation = true;
             }

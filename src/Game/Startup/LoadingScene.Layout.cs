@@ -25,6 +25,10 @@ public sealed partial class LoadingScene
         var loadingObj = new SceneObject(world, "cLoading", top);
         loadingObj.SetActive(false); // its hint is drawn on activation, once the label is set
         scene.loading = loadingObj.AddComponent<Loading>();
+        // The picture and hint stand while the target loads and long enough to be read; the hint is the
+        // one the leaving scene's screen drew, so the line does not change under the reader.
+        scene.loading.minShowSeconds = Loading.ReadSeconds;
+        scene.loading.randomDesc = false;
         scene.loading.txt_desc = Loading.Hint(loadingObj.Transform, 2);
         loadingObj.SetActive(true);
         sceneObj.SetActive(true);

@@ -33,7 +33,7 @@ public sealed partial class BackgroundManager
 
     // Drawing orders: the horizon first, the sea over its foot, then the ground's layers bottom up;
     // things that stand sort far to near at order 0, the clouds over them.
-    private const int HorizonOrder = -40, SeaOrder = -30, GlintOrder = -29, ShallowOrder = -28, BeachOrder = -27, LandOrder = -26,
+    private const int TopSkyOrder = -50, HorizonOrder = -40, SeaOrder = -30, GlintOrder = -29, ShallowOrder = -28, BeachOrder = -27, LandOrder = -26,
         PatchOrder = -25, RoadEdgeOrder = -24, RoadOrder = -23, PlateOrder = -22, PlateTopOrder = -21, StandOrder = 0, CloudOrder = 5, TopCloudOrder = 6;
 
     private static readonly AreaLook[] s_areas =
@@ -62,6 +62,13 @@ public sealed partial class BackgroundManager
         ["world_hill"] = new(4f, 1.6f),
         ["world_hill_dusk"] = new(4f, 1.6f),
     }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>The high sky's bands: how many, how tall each, the lowest one's foot and their distance ahead, in world units.</summary>
+    public const int TopSkyBands = 16;
+
+    public const float TopSkyBandHeight = 150f, TopSkyBandsBottom = -900f, TopSkyDistance = 1200f;
+
+    private const int TopSkyMidClouds = 20;
 
     /// <summary>The world map, hidden until the lobby starts it: its own object beside the interface.</summary>
     public static BackgroundManager Build(World world)
@@ -115,7 +122,23 @@ public sealed partial class BackgroundManager
             clouds.Add(Cloud(top.Transform, "topCloud_" + i, new Vector3(((i % 3) - 1) * 6f, h - 6f, 14f + ((i % 4) * 4f)), 16f, s_areas[0].TopCloud, i % 2 == 0 ? "world_cloud" : "world_cloud_wide", TopCloudOrder));
         }
 
+        // More banks off to the sides all the way down, so the view holds clouds at every height of the fall.
+        for (int i = 0; i < TopSkyMidClouds; i++)
+        {
+            float h = 12f + (i * 42f);
+            var at = new Vector3(((i % 5) - 2) * 11f, h - 5f, 40f + ((i % 3) * 22f));
+            clouds.Add(Cloud(top.Transform, "midCloud_" + i, at, 20f, s_areas[0].TopCloud, i % 2 == 0 ? "world_cloud_wide" : "world_cloud", TopCloudOrder));
+        }
+
         bg.spr_topSkyCloud = clouds.ToArray();
+
+        // The high sky behind the clouds: bands from a hazy light low down to a deep tone high up, far
+        // beyond everything, so no height of the fall looks into one flat colour.
+        bg.spr_topSkyBands = [.. Enumerable.Range(0, TopSkyBands).Select(i => Standing(top.Transform, "skyBand_" + i,
+            new Vector3(0f, TopSkyBandsBottom + ((i + 0.5f) * TopSkyBandHeight), TopSkyDistance), new Vector2(TopSkyDistance * 6f, TopSkyBandHeight + 2f),
+            Color.White, TopSkyOrder, "white"))];
+        bg.spr_topSkyHorizon = Standing(top.Transform, "horizon", new Vector3(0f, -6f, 185f), new Vector2(560f, 80f), Color.White, HorizonOrder, s_areas[0].Horizon);
+        bg.TintTopSky(s_areas[0].Solid);
         bg.objGuildMemberAircraftManager = Game.Guild.GuildMemberAircraftManager.Build(root.Transform, Atlas);
         return bg;
     }

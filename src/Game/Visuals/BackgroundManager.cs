@@ -39,6 +39,12 @@ public sealed partial class BackgroundManager : Component
     public BackgroundSetting[] backGroundSettings = [new(), new()];
     public SceneObject? obj_topSky;
     public WorldSprite[] spr_topSkyCloud = [];
+
+    /// <summary>The high sky's bands behind its clouds, low to high.</summary>
+    public WorldSprite[] spr_topSkyBands = [];
+
+    /// <summary>The far mountains the fall looks at over the sea, the area's own picture.</summary>
+    public WorldSprite? spr_topSkyHorizon;
     public SceneObject? obj_movingCloud;
     public WorldSprite[] spr_movingClouds = [];
     public WorldSprite[] spr_seas = [];
@@ -150,6 +156,25 @@ public sealed partial class BackgroundManager : Component
         foreach (var cloud in spr_topSkyCloud)
         {
             cloud.Color = s.topSkyCloudColor;
+        }
+
+        TintTopSky(s.solidColor);
+        if (spr_topSkyHorizon is { } horizon && backGroundSettings[index].obj_sky?.Transform.Find("horizon")?.SceneObject.GetComponent<WorldSprite>() is { } own)
+        {
+            horizon.Sprite = own.Sprite; // the area's far mountains, seen from the high sky too
+        }
+    }
+
+    /// <summary>The high sky's bands in the area's sky colour: paler toward the horizon, deeper above.</summary>
+    public void TintTopSky(Color sky)
+    {
+        var haze = Color.Lerp(sky, Color.White, 0.22f);
+        var deep = new Color(sky.R * 0.5f, sky.G * 0.5f, sky.B * 0.68f);
+        for (int i = 0; i < spr_topSkyBands.Length; i++)
+        {
+            // The horizon sits about a third of the way up the bands; below it the far sea's haze.
+            float t = Math.Clamp((i - (spr_topSkyBands.Length / 3f)) / (spr_topSkyBands.Length * 2f / 3f), 0f, 1f);
+            spr_topSkyBands[i].Color = Color.Lerp(haze, deep, t);
         }
     }
 

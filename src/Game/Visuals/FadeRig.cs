@@ -20,6 +20,9 @@ public static partial class FadeRig
 
     public const float LeaveHold = 1f;
 
+    /// <summary>How long the opening keeps the shutters shut before they part: the scene's first frames pass through the dark, briefly.</summary>
+    public const float OpenShutSeconds = 0.15f;
+
     private static readonly Vector2 s_size = new(6.6f, 7.6f);
 
     public static SkeletonData Data()
@@ -31,7 +34,7 @@ public static partial class FadeRig
         };
         var clips = new[]
         {
-            new SkeletonClip(ForegroundManager.OpenClip, ForegroundManager.OpenHold, null, [Move(Left, -1, [(0f, 0f), (0.4f, 0f), (1.5f, 7f)]), Move(Right, 1, [(0f, 0f), (0.4f, 0f), (1.5f, 7f)])]),
+            new SkeletonClip(ForegroundManager.OpenClip, ForegroundManager.OpenHold, null, [Move(Left, -1, [(0f, 0f), (OpenShutSeconds, 0f), (1.5f, 7f)]), Move(Right, 1, [(0f, 0f), (OpenShutSeconds, 0f), (1.5f, 7f)])]),
             new SkeletonClip(ForegroundManager.InOutClip, ForegroundManager.InOutHold, null, [Move(Left, -1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)]), Move(Right, 1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)])]),
             new SkeletonClip(ForegroundManager.CloseClip, ForegroundManager.CloseHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
             new SkeletonClip(LeaveClip, LeaveHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),

@@ -104,6 +104,26 @@ public sealed class TextTests : IDisposable
         Assert.Equal(120f, label.MeasureWidth("[FF0000]a[-]"));
     }
 
+    /// <summary>A label measured before it stands under a root (a template built apart) has no fonts to look in: nothing is missing yet, and under a root that has its font it is found.</summary>
+    [Fact]
+    public void A_label_outside_any_root_does_not_call_its_font_missing()
+    {
+        using var log = new LogCapture();
+        _ui.Root.Fonts = new StandInFonts().Register("Fonts/Title", new FixedFontMetrics { GlyphWidthFactor = 1f });
+        var apart = new Engine.Scene.SceneObject(_ui.Host.World, "apart").AddComponent<Label>();
+        apart.SetDimensions(400, 40);
+        apart.FontSize = 20;
+        apart.Font = "Fonts/Title";
+        apart.Text = "abcd";
+        _ = apart.PrintedSize;
+        Assert.Equal(0, log.Count(LogLevel.Warning, "Fonts/Title"));
+
+        apart.Transform.SetParent(_ui.Root.Transform, worldPositionStays: false);
+        _ui.Host.Step();
+        Assert.Contains(_ui.Draw(), c => c.Kind == DrawKind.Text && c.Text!.Value.Font == "Fonts/Title");
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Warning);
+    }
+
     [Fact]
     public void A_missing_font_falls_back_to_the_default_font_and_warns_once()
     {

@@ -313,6 +313,17 @@ public sealed class PvpLoadoutEquipTests : IDisposable
         Assert.Equal(flashed ? [set] : Array.Empty<string>(), played);
     }
 
+    /// <summary>The detail as the screen builds it finds every part it links, its set bonuses' view too, with no warning of a missing one.</summary>
+    [Fact]
+    public void The_detail_links_every_part_it_asks_for_without_a_warning()
+    {
+        using var log = new LogCapture();
+        var info = PVPPopEquip_EquipInfo.Build(Screen.Transform, 50);
+        info.InitLink();
+        Assert.NotNull(info.sview_set);
+        Assert.DoesNotContain(log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
+    }
+
     [Fact]
     public void The_auto_button_hides_while_a_detail_is_shown_and_comes_back_when_it_closes()
     {

@@ -20,6 +20,17 @@ public sealed class PvpTierRewardTests : IDisposable
 
     private PVPPopTierReward Pop => (PVPPopTierReward)_rig.Ui.GetPopupBase(E_PVP_POP.TIERREWARD)!;
 
+    /// <summary>The tier lookups' own "no tier" is none without a word in the log; an id the table lacks is still told.</summary>
+    [Fact]
+    public void No_tier_is_none_without_a_warning_and_an_unknown_tier_is_warned_of()
+    {
+        using var log = new LogCapture();
+        Assert.Null(GX.gd.GetPvpTierDB(Game.Data.GameData.NoPvpTier));
+        Assert.DoesNotContain(log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
+        Assert.Null(GX.gd.GetPvpTierDB(9999));
+        Assert.Equal(1, log.Count(Engine.Diagnostics.LogLevel.Warning, "PvpTierDB 9999 tier_id is null"));
+    }
+
     [Fact]
     public void The_reached_tier_shows_its_rewards_in_table_order_with_the_tilde_hiding_its_cell()
     {

@@ -54,7 +54,7 @@ public sealed class LoadingTests : IDisposable
 
         var seen = new List<string>();
         SceneLoadOperation? heldOp = null;
-        for (int i = 0; i < 20 && _host.World.Scenes.ActiveScene.Name != "Target"; i++)
+        for (int i = 0; i < 200 && _host.World.Scenes.ActiveScene.Name != "Target"; i++)
         {
             _host.Step();
             seen.Add(_host.World.Scenes.ActiveScene.Name);
@@ -72,6 +72,39 @@ public sealed class LoadingTests : IDisposable
         Assert.True(heldOp!.AllowSceneActivation && heldOp.IsDone);
         Assert.Equal("Target", heldOp!.SceneName);
         Assert.NotNull(_host.World.Scenes.Find("TargetTop"));
+    }
+
+    /// <summary>
+    /// From the leaving scene's screen to the target, every frame shows a loading picture with the
+    /// same hint under it, and the loading scene stands long enough to read it: no frame is left with
+    /// neither, whatever the frame length.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void A_move_shows_one_picture_and_hint_on_every_frame_and_long_enough_to_read(float frame)
+    {
+        GX.gd.LoadingTextDBList = ["HINT_A", "HINT_B", "HINT_C"];
+        _from!.LoadLevelWithEmptyScene("Target", 0);
+        string hint = _from.txt_desc!.Text;
+        float inLoadingScene = 0f;
+        for (int i = 0; i < 400 && _host.World.Scenes.ActiveScene.Name != "Target"; i++)
+        {
+            var shown = _host.World.Scenes.ActiveScene.Name == GameScenes.Loading
+                ? _host.World.Scenes.Find(nameof(LoadingScene))!.GetComponent<LoadingScene>()!.loading!
+                : _from;
+            Assert.True(shown.SceneObject.ActiveInHierarchy, $"frame {i} in {_host.World.Scenes.ActiveScene.Name} shows no loading screen");
+            Assert.Contains(shown.SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren<SpriteWidget>(), w => w.SceneObject.ActiveInHierarchy && (w.SpriteName?.StartsWith("loading_bg", StringComparison.Ordinal) ?? false));
+            Assert.Equal(hint, shown.txt_desc!.Text);
+            _host.Step(frame);
+            if (_host.World.Scenes.ActiveScene.Name == GameScenes.Loading)
+            {
+                inLoadingScene += frame;
+            }
+        }
+
+        Assert.Equal("Target", _host.World.Scenes.ActiveScene.Name);
+        Assert.InRange(inLoadingScene, Loading.ReadSeconds, Loading.ReadSeconds + (3 * frame));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class FadeRigTests : IDisposable
 
     [Theory]
     // clip, seconds into it when the shutters are shut
-    [InlineData(ForegroundManager.OpenClip, 0.2)]
+    [InlineData(ForegroundManager.OpenClip, FadeRig.OpenShutSeconds - 0.05)]
     [InlineData(ForegroundManager.InOutClip, 0.7)]
     [InlineData(ForegroundManager.CloseClip, 0.95)]
     public void Shut_shutters_cover_the_whole_screen_in_the_dark_curtain(string clip, double seconds)

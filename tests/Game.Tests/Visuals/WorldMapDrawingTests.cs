@@ -178,6 +178,34 @@ public sealed class WorldMapDrawingTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Every quarter second of the opening fall, from its first frame, the camera looks into a sky:
+    /// the high sky's bands fill the frame above the sea in more than one tone, and clouds pass,
+    /// never one flat colour (what the lobby's curtain opens on).
+    /// </summary>
+    [Theory]
+    [InlineData("ZN_001")]
+    [InlineData("ZN_007")]
+    public void Every_moment_of_the_fall_shows_a_sky_of_bands_and_clouds_not_a_flat_colour(string zone)
+    {
+        GX.gd.save_zone_id_zone = zone;
+        Bg.SceneObject.SetActive(true);
+        Bg.InitializedViewMain();
+        int withClouds = 0, samples = 0;
+        for (double t = 0; t < BackgroundManager.FallSeconds - 0.1; t += 0.25, samples++)
+        {
+            var pictures = Pictures(Draw()).ToList();
+            var bands = pictures.Where(p => p.Sprite == "white").ToList();
+            Assert.True(bands.Select(b => b.Tint).Distinct().Count() >= 2, $"at {t:0.00} s the sky shows {bands.Count} bands in one tone");
+            var covered = bands.Aggregate(default(Rect), (r, b) => r.Union(b.Destination));
+            Assert.True(covered.Holds(new Rect(0, 0, Screen.Width, Screen.Height / 3f)), $"at {t:0.00} s the sky's bands cover only {covered}");
+            withClouds += pictures.Any(p => p.Sprite!.StartsWith("world_cloud", StringComparison.Ordinal)) ? 1 : 0;
+            Run(0.25);
+        }
+
+        Assert.True(withClouds >= samples - 2, $"clouds in {withClouds} of {samples} moments of the fall");
+    }
+
     [Fact]
     public void A_map_built_before_the_tables_load_is_laid_from_the_table_when_the_lobby_opens()
     {

@@ -359,11 +359,17 @@ public sealed class Label : Widget
             return source?.Default ?? s_fallbackFont;
         }
 
-        var found = source?.Find(_font);
+        if (source is null)
+        {
+            // Not under a root yet (a template built apart): no fonts to look in, so nothing is missing.
+            return s_fallbackFont;
+        }
+
+        var found = source.Find(_font);
         if (found is null)
         {
             Log.Once(LogLevel.Warning, "ui.font:" + _font, $"Font '{_font}' was not found; labels using it fall back to the default font.");
-            return source?.Default ?? s_fallbackFont;
+            return source.Default;
         }
 
         path = _font;

@@ -228,6 +228,13 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         var step = currSequence.data[indexSequence];
         uiCtrl?.Show(step, delayTime);
         CallStepAction(step.onStartMethod);
+
+        // A step that shows nothing yet waits for a touch anywhere would take the player's next tap,
+        // meant for the button under it, and do nothing they can see: it goes on once its action ran.
+        if (!step.openMsgBox && !step.openSpotLight && step.isSkipTouchAnyWhere && ReferenceEquals(CurrentStep, step))
+        {
+            MoveNext(0f);
+        }
     }
 
     // A name the manager has no method for is logged once and skipped.

@@ -122,9 +122,9 @@ public sealed partial class PVPBattleUI_PvpResult : PvpSceneChild
 
     private int AfterScore => GX.pd.pvpRankingInfo?.pvp_score ?? BeforeScore;
 
-    private int BeforeTierId => pvpRankingInfo_beforeBattle is { } r ? GX.gd.GetPvpTierDBId(r.pvp_ranking, r.pvp_score) : -1;
+    private int BeforeTierId => pvpRankingInfo_beforeBattle is { } r ? GX.gd.GetPvpTierDBId(r.pvp_ranking, r.pvp_score) : GameData.NoPvpTier;
 
-    private int AfterTierId => GX.pd.pvpRankingInfo is { } r ? GX.gd.GetPvpTierDBId(r.pvp_ranking, r.pvp_score) : -1;
+    private int AfterTierId => GX.pd.pvpRankingInfo is { } r ? GX.gd.GetPvpTierDBId(r.pvp_ranking, r.pvp_score) : GameData.NoPvpTier;
 
     public void SetResultPanelAlpha(bool isHide, float time)
     {

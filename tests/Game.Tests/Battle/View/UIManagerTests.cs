@@ -61,6 +61,66 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(notice.SceneObject.ActiveSelf);
     }
 
+    public static TheoryData<E_LangType, string> Openings()
+    {
+        var data = new TheoryData<E_LangType, string>();
+        foreach (var lang in new[] { E_LangType.KOR, E_LangType.CHIS, E_LangType.CHIT, E_LangType.JPN, E_LangType.ENG })
+        {
+            foreach (var what in new[] { "1", "2", "3", "4", "5", "HS_102" })
+            {
+                data.Add(lang, what);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void The_battle_notice_names_what_opened_and_covers_neither_the_boss_warning_nor_the_results_captions(E_LangType lang, string what)
+    {
+        LanguageManager.Instance.eLangType = lang;
+        var gd = _rig.World.gd;
+        gd.curScene = E_SceneType.GAME_PLAY;
+        var notice = Assert.IsType<Game.Account.OpenNoticeGame>(gd.GetGameManagerComponent()?.cOpenNoticeGame);
+        string name;
+        if (int.TryParse(what, out int index))
+        {
+            gd.ShowOpenNoticeGame(index);
+            name = UIText.Get(gd.dicOpenContentsDB[index].title_name);
+        }
+        else
+        {
+            gd.skillObtainedDic_Game[what] = true;
+            gd.ShowPopUnLock();
+            name = UIText.Get(gd.GetHeroSkillDB(what)!.skill_name);
+        }
+
+        Assert.True(notice.SceneObject.ActiveInHierarchy);
+        Assert.False(string.IsNullOrWhiteSpace(name));
+        Assert.Contains(name, notice.lb_desc!.Text, StringComparison.Ordinal);
+
+        var card = notice.SceneObject.GetComponent<Engine.UI.Widget>()!.ScreenRect;
+        _rig.Um.scene_warning!.SetActive(true);
+        foreach (var band in _rig.Um.scene_warning.GetComponentsInChildren<Engine.UI.Widget>(true))
+        {
+            Assert.True(card.Intersect(band.ScreenRect).IsEmpty, $"the notice {card} covers the boss warning's {band.SceneObject.Name} {band.ScreenRect}");
+        }
+
+        // The result as the battle screen builds it, with every caption it can show.
+        var result = Game.Lobby.PopZoneResult.Build(_rig.Um.Transform, _rig.Gm);
+        var ask = result.cPopAskConfirm?.SceneObject;
+        foreach (var label in result.SceneObject.GetComponentsInChildren<Engine.UI.Label>(true))
+        {
+            if (ask is not null && label.Transform.IsChildOf(ask.Transform))
+            {
+                continue; // the leave question is a dialog of its own, over everything
+            }
+
+            Assert.True(card.Intersect(label.ScreenRect).IsEmpty, $"the notice {card} covers the result's {label.SceneObject.Name} {label.ScreenRect}");
+        }
+    }
+
     private BaseUnit Unit(long health, long max, string name = "slime", bool trueBoss = false)
     {
         var unit = new SceneObject(_rig.World.World, name).AddComponent<BaseUnit>();

@@ -103,6 +103,37 @@ public sealed class TutorialAdvanceTests : IDisposable
         Assert.Equal("T_B", Tm.currSequence?.id);
     }
 
+    /// <summary>
+    /// A last step with neither a box nor a spotlight (its action closes the screens the tutorial
+    /// opened) does not wait for a touch anywhere: the overlay is gone at once, so the player's next
+    /// tap reaches the button under it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_step_that_shows_nothing_goes_on_by_itself_and_leaves_the_next_tap_to_the_screen(bool last)
+    {
+        var silent = Step(start: "ShowOffTutorialObject");
+        silent.openMsgBox = false;
+        var steps = last ? new[] { Step(), silent } : new[] { Step(), silent, Step() };
+        Start(steps);
+        _rig.Run(2);
+        Tm.OnClickAnyWhereMoveNext();
+        _rig.Run(0.1);
+
+        if (last)
+        {
+            Assert.Null(Tm.currSequence);
+            Assert.False(GX.gd.isTutor);
+            Assert.False(_rig.Ui!.SceneObject.ActiveSelf);
+            Assert.Equal([("T_007_ClearAdventure", 1)], _rig.Sent());
+        }
+        else
+        {
+            Assert.Equal(2, Tm.indexSequence); // the step after it shows, and takes the touch it asks for
+        }
+    }
+
     [Theory]
     [InlineData("T_007_ClearAdventure", "af_tutorial001_clear")]
     [InlineData("T_003_EnhanceEquip", "af_tutorial002_clear")]

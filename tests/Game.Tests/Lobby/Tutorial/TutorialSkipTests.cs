@@ -130,7 +130,7 @@ public sealed class TutorialSkipTests
 
         rig.Run.RunFor(0.5);
         Assert.DoesNotContain(4, shown); // the fifth step waits for the enhancement's end, which never comes
-        Assert.Equal([0, 1, 2, 3, 5, 6], shown);
+        Assert.Equal([0, 1, 2, 3, 5], shown); // the last, which shows nothing, goes on by itself after the sixth's touch
         Assert.False(GX.gd.isTutor);
         Assert.Equal(TutorialManager.FlagDone, TutorialRig.Flag(Enhance));
     }
