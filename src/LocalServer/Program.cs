@@ -170,8 +170,14 @@ public static class Program
                     return false;
                 }
             }
-            else if (args[i] == "--db" && i + 1 < args.Length && args[i + 1].Length > 0)
+            else if (args[i] == "--db")
             {
+                if (i + 1 >= args.Length || args[i + 1].Length == 0)
+                {
+                    problem = "--db needs a file path or :memory:.";
+                    return false;
+                }
+
                 database = args[++i];
             }
             else if (args[i] == "--patch" && i + 1 < args.Length && args[i + 1].Length > 0)

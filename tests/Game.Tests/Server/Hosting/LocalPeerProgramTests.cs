@@ -61,15 +61,16 @@ public sealed class LocalPeerProgramTests
     }
 
     [Theory]
-    [InlineData("--port", "x")]
-    [InlineData("--port", "70000")]
-    [InlineData("--verbose", "1")]
-    [InlineData("--db", "")]
-    public async Task Wrong_usage_exits_2(string option, string value)
+    [InlineData("--port", "x", "--port takes a number from 0 to 65535, not 'x'.")]
+    [InlineData("--port", "70000", "--port takes a number from 0 to 65535")]
+    [InlineData("--verbose", "1", "Unknown argument '--verbose'.")]
+    [InlineData("--db", "", "--db needs a file path or :memory:.")]
+    public async Task Wrong_usage_exits_2(string option, string value, string why)
     {
         var (exit, error) = await LocalPeerProcess.RunToEnd(option, value);
 
         Assert.Equal(2, exit);
+        Assert.StartsWith(why, error, StringComparison.Ordinal);
         Assert.Contains("Usage", error);
     }
 }
