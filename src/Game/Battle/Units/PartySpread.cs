@@ -13,7 +13,7 @@ namespace Game.Battle.Units;
 public static class PartySpread
 {
     /// <summary>World units kept between two of a side's units where they are drawn: most of a figure's width.</summary>
-    public const float Gap = 0.6f;
+    public const float Gap = 0.75f;
 
     private static readonly Comparison<BaseUnit> s_rightFirst = static (a, b) => b.Transform.Position.X.CompareTo(a.Transform.Position.X);
     private static readonly Comparison<BaseUnit> s_leftFirst = static (a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X);
