@@ -20,6 +20,7 @@ internal static class Pictures
         "glow" => Glow(e.Name),
         "rush_trail" => RushTrail(e.Name),
         "wave" => Wave(e.Name),
+        "status_ring" => StatusRing(e.Name),
         "shadow" => Shadow(e.Name),
         "burst" => Burst(e.Name, Frame(e.Name)),
         "level_up" => Word(e.Name, "LEVEL UP!"),
@@ -486,6 +487,39 @@ internal static class Pictures
                 byte a = (byte)(40 + (i * 20));
                 using var puff = Draw.Radial(new SKPoint(x, y), r, dust.WithAlpha(a), dust.WithAlpha(0));
                 c.DrawCircle(x, y, r, puff);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    /// <summary>
+    /// A status's look over a unit, in white to be tinted by its kind: a soft ring with sparks on it and
+    /// a clear middle, so the unit it is sized to stays seen through it.
+    /// </summary>
+    private static Piece StatusRing(string name)
+    {
+        const int s = 128;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            float mid = s / 2f;
+            using (var ring = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new SKPoint(mid, mid), mid, [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)], [0f, 0.62f, 0.84f, 1f], SKShaderTileMode.Clamp),
+            })
+            {
+                c.DrawCircle(mid, mid, mid, ring);
+            }
+
+            var random = new Noise(Seed(name));
+            using var spark = Draw.Fill(SKColors.White.WithAlpha(220));
+            for (int i = 0; i < 8; i++)
+            {
+                float a = (i * MathF.PI / 4f) + random.Range(-0.2f, 0.2f);
+                float r = mid * random.Range(0.74f, 0.9f);
+                c.DrawCircle(mid + (MathF.Cos(a) * r), mid + (MathF.Sin(a) * r), random.Range(2.5f, 4.5f), spark);
             }
         }
 

@@ -153,7 +153,6 @@ public sealed class PVPCamp : Component
             friend.partyIndex = slot;
             friend.AniPlay(friend.clip_name_idle);
             list_friend_unit.Add(friend);
-            PartySpread.Apply(friend, list_friend_unit.Count);
             count++;
         }
 
@@ -472,7 +471,6 @@ public sealed class PVPCamp : Component
         friend.HealthPoint = (long)(friend.MaxHealthPoint * healRate);
         friend.pvp_friend_hpBar?.SetHpBar(friend.HealthPoint, friend.MaxHealthPoint);
         list_friend_unit.Add(friend);
-        PartySpread.Apply(friend, list_friend_unit.Count);
         cPVPGM?.SetEquipLevelPvpCalcStatValue(friend.statData.unitData);
         return true;
     }

@@ -390,6 +390,53 @@ public sealed partial class PVPGameManager : Component, IPVPGameManager
         _walks.Clear();
     }
 
+    private readonly List<BaseUnit> _spread = new();
+    private Action? _spreadHook;
+
+    // Both sides drawn apart after the frame's tweens and clips, just before the frame is drawn.
+    protected override void OnEnable()
+    {
+        _spreadHook ??= SpreadSides;
+        SceneObject.World.AddStageHook(Engine.Hosting.FrameStage.Layout, _spreadHook);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_spreadHook is not null)
+        {
+            SceneObject.World.RemoveStageHook(Engine.Hosting.FrameStage.Layout, _spreadHook);
+        }
+    }
+
+    private void SpreadSides()
+    {
+        Spread(cPlayerCamp);
+        Spread(cOpponentCamp);
+    }
+
+    // A side's units drawn apart where they have landed; the fight reads none of it.
+    private void Spread(PVPCamp? camp)
+    {
+        if (camp is null)
+        {
+            return;
+        }
+
+        _spread.Clear();
+        if (camp.cHero is { } hero)
+        {
+            _spread.Add(hero);
+        }
+
+        var friends = camp.list_friend_unit;
+        for (int i = 0; i < friends.Count; i++) // by index: every frame, and AddRange of another element type boxes its enumerator
+        {
+            _spread.Add(friends[i]);
+        }
+
+        PartySpread.Spread(_spread, camp.Side);
+    }
+
     /// <summary>The time limit counts real time; a hitch of a second or more is not counted.</summary>
     public void Update_PVP_Limit_Time()
     {

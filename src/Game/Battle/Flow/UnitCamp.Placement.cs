@@ -31,7 +31,6 @@ public partial class UnitCamp
             {
                 var place = Place(i);
                 WalkIn(friendUnitList[i], start, place.Y, pos_hero.X + place.X);
-                PartySpread.Apply(friendUnitList[i], i + 1);
             }
 
             return;
@@ -64,7 +63,6 @@ public partial class UnitCamp
         {
             var place = Place(i);
             friendUnitList[i].Transform.LocalPosition = new Vector3(place.X + heroX, 0f, place.Y);
-            PartySpread.Apply(friendUnitList[i], i + 1);
         }
     }
 

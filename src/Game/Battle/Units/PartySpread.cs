@@ -5,18 +5,37 @@ namespace Game.Battle.Units;
 /// <summary>
 /// Where a side's units are drawn apart. The fight keeps each unit where it stands (the companions'
 /// rows a tenth apart in depth, every melee unit stopping at the same contact point), so a side's
-/// units would be drawn on one spot; each companion is drawn a step behind its hero and a step up
-/// from the one before it, by its place in the party, and the hero where it is.
+/// units would be drawn on one spot. From the unit furthest forward, each next one is drawn where it
+/// stands or, when nearer than <see cref="Gap"/> to the one drawn before it, the gap behind that one.
+/// The shift is a view offset: nothing the units do or are hit by moves with it, and it changes
+/// smoothly as they walk, even where two pass each other.
 /// </summary>
 public static class PartySpread
 {
-    /// <summary>World units one place of the party is drawn behind and above the place before it.</summary>
-    public const float StepBack = 0.6f, StepUp = 0.3f;
+    /// <summary>World units kept between two of a side's units where they are drawn: most of a figure's width.</summary>
+    public const float Gap = 0.75f;
 
-    /// <summary>The drawing shift of the party's place (0 the hero, 1 the first companion) on a side facing <paramref name="direction"/>.</summary>
-    public static Vector3 Offset(int place, int direction) =>
-        place <= 0 ? Vector3.Zero : new Vector3((direction < 0 ? StepBack : -StepBack) * place, StepUp * place, 0f);
+    private static readonly Comparison<BaseUnit> s_rightFirst = static (a, b) => b.Transform.Position.X.CompareTo(a.Transform.Position.X);
+    private static readonly Comparison<BaseUnit> s_leftFirst = static (a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X);
+    private static readonly Predicate<BaseUnit> s_gone = static u => u.isDead || !Engine.Scene.SceneObject.Exists(u.SceneObject) || !u.SceneObject.ActiveInHierarchy;
 
-    /// <summary>Draws the unit at its party place's shift; nothing it does or is hit by moves with it.</summary>
-    public static void Apply(BaseUnit unit, int place) => unit.Transform.ViewOffset = Offset(place, unit.direction);
+    /// <summary>
+    /// Spreads a side's living units facing <paramref name="direction"/> (+1 right); the list is
+    /// reordered and the dead left out of it, each keeping the shift it was last drawn with.
+    /// </summary>
+    public static void Spread(List<BaseUnit> units, int direction)
+    {
+        units.RemoveAll(s_gone);
+        float dir = direction < 0 ? -1f : 1f;
+        units.Sort(dir < 0 ? s_leftFirst : s_rightFirst);
+        float drawn = float.PositiveInfinity;
+        for (int i = 0; i < units.Count; i++) // by index: every frame, and the list's enumerator would be boxed
+        {
+            var t = units[i].Transform;
+            float forward = t.Position.X * dir;
+            float at = MathF.Min(forward, drawn - Gap);
+            t.ViewOffset = new Vector3((at - forward) * dir, 0f, 0f);
+            drawn = at;
+        }
+    }
 }

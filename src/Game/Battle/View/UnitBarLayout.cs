@@ -4,13 +4,16 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Units;
+using Game.Data;
 
 namespace Game.Battle.View;
 
 /// <summary>
-/// Keeps the units' bars from lying on one another: after the units and the camera have moved, each
+/// Keeps the units' bars from lying on one another: after the units and the camera have moved (at the
+/// frame's layout, before it is drawn), each
 /// shown bar starts at its own place over its unit's head, and a bar that would cover one lower on
-/// the screen is lifted just clear of it. Only where the bars are drawn changes; the fight never reads it.
+/// the screen is lifted just clear of it; the party is drawn apart before (<see cref="PartySpread"/>).
+/// Only where the units and bars are drawn changes; the fight never reads it.
 /// </summary>
 public sealed class UnitBarLayout : Component
 {
@@ -18,6 +21,7 @@ public sealed class UnitBarLayout : Component
     public const float Gap = 4f;
 
     private readonly List<BaseUnit> _units = new();
+    private readonly List<BaseUnit> _side = new();
     private readonly List<Placed> _bars = new();
     private readonly List<Rect> _taken = new();
 
@@ -25,7 +29,24 @@ public sealed class UnitBarLayout : Component
 
     public OrthographicCamera? camera;
 
-    protected override void LateUpdate()
+    private Action? _layoutHook;
+
+    // After the frame's tweens and clips (a dash, a knock-back), just before the frame is drawn.
+    protected override void OnEnable()
+    {
+        _layoutHook ??= Place;
+        SceneObject.World.AddStageHook(Engine.Hosting.FrameStage.Layout, _layoutHook);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_layoutHook is not null)
+        {
+            SceneObject.World.RemoveStageHook(Engine.Hosting.FrameStage.Layout, _layoutHook);
+        }
+    }
+
+    private void Place()
     {
         if (gm is null || camera is null)
         {
@@ -46,6 +67,11 @@ public sealed class UnitBarLayout : Component
             {
                 _units.Add(friends[i]);
             }
+
+            // The party drawn apart first, so its bars are placed where its units are drawn.
+            _side.Clear();
+            _side.AddRange(_units);
+            PartySpread.Spread(_side, IPVPGameManager.PlayerDirection);
         }
 
         if (gm.monsterLayer is { } layer)
