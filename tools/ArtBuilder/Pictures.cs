@@ -25,6 +25,7 @@ internal static class Pictures
         "burst" => Burst(e.Name, Frame(e.Name)),
         "level_up" => Word(e.Name, "LEVEL UP!"),
         "camera" => Camera(e.Name, off: false),
+        "airship" => Airship(e.Name, icons, e.Icon ?? Icons.DrawnPrefix + "airship", e.Tint is null ? SKColors.White : Draw.Hex(e.Tint)),
         "camera_off" => Camera(e.Name, off: true),
         "portrait" => Puppets.Portrait(e.Name, Puppets.Male),
         "portrait_female" => Puppets.Portrait(e.Name, Puppets.Female),
@@ -625,6 +626,105 @@ internal static class Pictures
     }
 
     /// <summary>A light camera body with its lens, for the follow switch; struck through in red when following is off.</summary>
+    /// <summary>
+    /// An airship facing right on the drawn silhouette: the gas envelope shaded in its colour with
+    /// gore seams, a gold band and a highlight, darker fins, a wooden gondola with lit windows hung on
+    /// its cables, and a grey propeller.
+    /// </summary>
+    private static Piece Airship(string name, Icons icons, string icon, SKColor tint)
+    {
+        const int s = 256;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            var outline = Draw.Shade(tint, 0.35f);
+            using (var whole = icons.Placed(icon, new SKRect(0, 0, s, s)))
+            {
+                Draw.Shadow(c, whole, 4f, 4f, SKColors.Black.WithAlpha(120));
+            }
+
+            using var edge = Draw.Stroke(outline, 3f);
+            edge.StrokeJoin = SKStrokeJoin.Round;
+            foreach (var fin in new[] { new SKPoint[] { new(43, 100), new(11, 59), new(30, 56), new(66, 85) }, [new(43, 100), new(11, 141), new(30, 144), new(66, 115)] })
+            {
+                using var builder = new SKPathBuilder();
+                builder.AddPoly(fin, close: true);
+                using var path = builder.Detach();
+                using var finFill = Draw.Vertical(path.Bounds, Draw.Shade(tint, 0.75f), Draw.Shade(tint, 0.5f));
+                c.DrawPath(path, finFill);
+                c.DrawPath(path, edge);
+            }
+
+            var body = new SKRect(28, 54, 228, 146);
+            using (var cable = Draw.Stroke(Draw.Hex("#3A3F4A"), 3f))
+            {
+                c.DrawLine(111, 140, 111, 163, cable);
+                c.DrawLine(152, 140, 152, 163, cable);
+            }
+
+            using var envelopeBuilder = new SKPathBuilder();
+            envelopeBuilder.AddOval(body);
+            using (var envelope = envelopeBuilder.Detach())
+            {
+                using (var fill = Draw.Vertical(body, Draw.Lighten(tint, 0.45f), Draw.Shade(tint, 0.62f)))
+                {
+                    c.DrawPath(envelope, fill);
+                }
+
+                c.Save();
+                c.ClipPath(envelope, SKClipOperation.Intersect, true);
+                using (var seam = Draw.Stroke(Draw.Shade(tint, 0.6f).WithAlpha(170), 2f))
+                {
+                    c.DrawOval(new SKRect(68, 54, 188, 146), seam);
+                    c.DrawOval(new SKRect(103, 54, 153, 146), seam);
+                }
+
+                using (var band = Draw.Vertical(new SKRect(28, 93, 228, 107), Draw.Hex("#F4D37A"), Draw.Hex("#B8872E")))
+                {
+                    c.DrawRect(new SKRect(28, 93, 228, 107), band);
+                }
+
+                using (var shine = Draw.Fill(SKColors.White.WithAlpha(80)))
+                {
+                    c.DrawOval(new SKRect(62, 62, 160, 86), shine);
+                }
+
+                c.Restore();
+                c.DrawPath(envelope, edge);
+            }
+
+            using (var gondola = Draw.RoundRect(new SKRect(91, 160, 172, 190), 7))
+            {
+                using (var wood = Draw.Vertical(new SKRect(91, 160, 172, 190), Draw.Hex("#A8743F"), Draw.Hex("#5E3B20")))
+                {
+                    c.DrawPath(gondola, wood);
+                }
+
+                using var woodEdge = Draw.Stroke(Draw.Hex("#3B2412"), 2.5f);
+                c.DrawPath(gondola, woodEdge);
+            }
+
+            using (var window = Draw.Fill(Draw.Hex("#FFE9A8")))
+            {
+                for (int i = 0; i < 4; i++)
+                {
+                    c.DrawRect(new SKRect(99 + (i * 18), 168, 109 + (i * 18), 177), window);
+                }
+            }
+
+            using (var blade = Draw.Fill(Draw.Hex("#C9CED6")))
+            using (var bladeEdge = Draw.Stroke(Draw.Hex("#4A505C"), 2f))
+            {
+                var blades = new SKRect(66, 156, 78, 194);
+                c.DrawOval(blades, blade);
+                c.DrawOval(blades, bladeEdge);
+                c.DrawLine(78, 175, 91, 175, bladeEdge);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
     private static Piece Camera(string name, bool off)
     {
         const int s = 96;

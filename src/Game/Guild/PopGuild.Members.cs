@@ -81,7 +81,7 @@ public sealed partial class PopGuild
     {
         if (spec_MyMemberGrade is not { } grade || !GuildPermission.Granted(grade, static g => g.join_accept_permission))
         {
-            GX.gd.ShowLineMsg("#ui_guild_004");
+            Refuse("#ui_guild_004");
             return;
         }
 
@@ -113,7 +113,7 @@ public sealed partial class PopGuild
         m_objGuildRequestJoinUserListPage?.InitPageController(RDATA.member_total_count, RDATA.request_guild_member_list_page, RDATA.per_page);
         if (RDATA.tbl_global_guild_member_simple_list is not { Length: > 0 } rows)
         {
-            GX.gd.ShowLineMsg("#ui_guild_002");
+            Refuse("#ui_guild_002");
             OnClickSubCategoryGuildMember();
             return;
         }

@@ -58,7 +58,7 @@ public sealed partial class PopGuild
     {
         if (!GuildPermission.Has(static g => g.name_change_permission))
         {
-            GX.gd.ShowLineMsg("#ui_guild_004");
+            Refuse("#ui_guild_004");
             return;
         }
 
@@ -70,7 +70,7 @@ public sealed partial class PopGuild
     {
         if (!GuildPermission.Has(static g => g.notice_modify_permission))
         {
-            GX.gd.ShowLineMsg("#ui_guild_004");
+            Refuse("#ui_guild_004");
             return;
         }
 

@@ -192,6 +192,10 @@ public sealed partial class PopGuild : PopBase
 
         spec_MyMemberGrade = grade;
         objGuildJoinConfig?.SetActive(GuildPermission.Granted(grade, static g => g.join_accept_permission));
+        // What this grade may not do, and the fight not yet open, look unavailable; a tap still says why.
+        ShowAvailable(lb_btn_name, GuildPermission.Granted(grade, static g => g.name_change_permission));
+        ShowAvailable(lb_btn_notice, GuildPermission.Granted(grade, static g => g.notice_modify_permission));
+        ShowAvailable(lb_btn_Bottom_contents2, false);
         UIText.SetKey(label_GuildDstroy, grade.grade == MasterGrade ? "#ui_guild_006" : "#ui_guild_005");
         pd.SetMyGuildInfoData(tMyGuild);
         pd.SetMyGuildMemberData(tMyGuildMemberData);
@@ -367,7 +371,26 @@ public sealed partial class PopGuild : PopBase
         }
     }
 
-    public void OnClickGuildPvp() => GX.gd.ShowLineMsg("TXT_UPDATING");
+    public void OnClickGuildPvp() => Refuse("TXT_UPDATING");
+
+    /// <summary>Why a tap did nothing, on the ticker long enough to read.</summary>
+    internal static void Refuse(string key) => GX.gd.GetLineMsg()?.SetMsg(UIText.Get(key), RefusalSeconds, 0f);
+
+    /// <summary>How long a refusal stays on the ticker.</summary>
+    public const float RefusalSeconds = 2.5f;
+
+    /// <summary>The face of a button that only explains itself (the grey of the unavailable actions), and the guild's usual face.</summary>
+    public const string UnavailableFace = "btn_grey", AvailableFace = "btn_server";
+
+    // A text button's face (the caption's parent) in the usual or the grey art, whose caption reads
+    // on it alike; it still takes the tap, to say why.
+    private static void ShowAvailable(Label? caption, bool available)
+    {
+        if (caption?.Transform.Parent?.SceneObject.GetComponent<SpriteWidget>() is { } face)
+        {
+            face.SpriteName = available ? AvailableFace : UnavailableFace;
+        }
+    }
 
     /// <summary>A tab in the selected or unselected colours, its caption white or grey.</summary>
     public static void SetTab(SpriteWidget? tab, bool selected)

@@ -8,7 +8,11 @@ namespace Game.Guild;
 public sealed partial class PopGuildChatting
 {
     public const int Depth = UITemplates.PopupDepth + 30;
-    public const float W = 900f, H = 660f, ViewH = 460f;
+    // Short enough to stand whole under the lobby's top bar, whose counters it would otherwise cut.
+    public const float W = 900f, H = 600f, ViewH = 380f;
+
+    // The list's middle in the frame: under the refresh button, above the input.
+    private const float ViewY = -12f;
 
     /// <summary>The most lines the chat keeps: the rows of its table.</summary>
     public const int Rows = 30;
@@ -26,12 +30,12 @@ public sealed partial class PopGuildChatting
         var pop = top.AddComponent<PopGuildChatting>();
         pop.main = lobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
-        var (frame, title) = UiKit.Frame(top.Transform, W, H);
+        var (frame, title) = UiKit.FullFrame(top.Transform, W, H);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 52f, pop, nameof(OnClickClose));
         pop.lb_refresh = UiKit.TextButton(frame, "btn_refresh", "btn_server", (W / 2f) - 170f, (H / 2f) - 84f, 160f, pop, nameof(OnClickRefresh));
 
-        var view = UiKit.Object(frame, "o_scrollView", 0f, 0f);
+        var view = UiKit.Object(frame, "o_scrollView", 0f, ViewY);
         var panel = view.AddComponent<Panel>();
         panel.Depth = Depth + 1;
         panel.Clipping = PanelClipping.SoftClip;

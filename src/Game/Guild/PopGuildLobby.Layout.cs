@@ -8,7 +8,8 @@ namespace Game.Guild;
 
 public sealed partial class PopGuildLobby
 {
-    public const float Width = 580f, Height = 500f, EmblemSize = 120f, GaugeWidth = 500f;
+    // Tall enough that the own line's last row (the honour coins) stands clear of the frame's edge.
+    public const float Width = 580f, Height = 540f, EmblemSize = 120f, GaugeWidth = 500f;
 
     /// <summary>The information panel: emblem and name at the top, the guild's values, the experience gauge, the folding notice and the player's own line.</summary>
     internal static PopGuildLobby Build(Transform parent, PopGuild screen, float x, float y)

@@ -83,7 +83,8 @@ public static class PeerGrants
             "clear_count" when row.target_type == "dungeon" => h.Zones.Where(z => IsDungeon(gd, z.ZoneId)).Sum(z => (long)z.TotalClearCount) >= Math.Max(1, count),
             "first_get_equip" => h.Items.Count(i => i.Uid > PeerHero.StartingItems.Count) >= Math.Max(1, count),
             "relic" => gd.dicRelicDB.Values.Count(r => r.enable_flag && ItemCommands.IsActive(c, r, gd)) >= Math.Max(1, count),
-            "guildexp" => state.Guilds.GuildOf(c.UserIndex) is { } g && g.Exp >= count,
+            // The experience the character earned its guild, not the guild's total it walked into.
+            "guildexp" => state.Guilds.MemberOf(c.UserIndex) is { } me && GuildSettingsCommands.OwnGuildExp(state, gd, me) >= count,
             "pvp" when row.target_type == "tier_id" => int.TryParse(row.target_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int tier)
                 && PvpCommands.BestTierId(state, c) is int reached and > 0 && reached <= tier, // tier 1 is the highest
             _ => false,

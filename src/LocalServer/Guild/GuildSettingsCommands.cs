@@ -140,6 +140,14 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         return new PeerReply(new JsonObject { ["goods_data"] = goods });
     }
 
+    /// <summary>
+    /// The guild experience a member itself brought its guild: a generated member's fixed share, a
+    /// character the experience of each attendance it took there since joining (the guild's own total
+    /// counts everyone's, earlier members' too).
+    /// </summary>
+    public static long OwnGuildExp(PeerState state, GameData gd, PeerGuildMember member) =>
+        PeerGuilds.Contribution(member) + ((long)state.Guilds.History.AttendancesSinceJoin(member.GuildUid, member.UserIndex) * Amount(gd, AttendExpRow));
+
     private static int Amount(GameData gd, string row) => gd.dicGuildInfoDB.TryGetValue(row, out var r) ? Math.Max(r.param2, 0) : 0;
 
     /// <summary>The character, the tables and its guild, when its grade row holds 1 in the column.</summary>

@@ -33,6 +33,9 @@ public sealed class PeerGuildHistory
     internal PeerStatement Entry(int guildUid, int userIndex, int type, params string[] values) =>
         PeerStore.GuildHistoryRow(guildUid, userIndex, type, string.Join('/', values.Select(static v => v.Replace('/', ' '))), PeerMailbox.Format(Now()));
 
+    /// <summary>The attendances a member took in its guild since it joined (a member that left and came back starts again).</summary>
+    public int AttendancesSinceJoin(int guildUid, int userIndex) => _store.CountAttendancesSinceJoin(guildUid, userIndex, Attended, Joined);
+
     /// <summary>One page (from 1) of a guild's entries, newest first, and how many it holds.</summary>
     public (int Total, List<PeerGuildHistoryEntry> Rows) Page(int guildUid, int page, int perPage) => _store.LoadGuildHistory(guildUid, page, perPage);
 

@@ -12,6 +12,26 @@ public sealed partial class PeerStore
             [("$g", guildUid), ("$u", userIndex), ("$t", type), ("$m", message), ("$d", regdate)]);
 
     /// <summary>How many entries a guild's log holds, and one page of them (page from 1), newest first.</summary>
+    /// <summary>How many attendances a member took in a guild since it last joined it.</summary>
+    internal int CountAttendancesSinceJoin(int guildUid, int userIndex, int attended, int joined)
+    {
+        try
+        {
+            using var count = _connection.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM guild_history WHERE guild_uid = $g AND user_index = $u AND message_type = $a"
+                + " AND history_index > COALESCE((SELECT MAX(history_index) FROM guild_history WHERE guild_uid = $g AND user_index = $u AND message_type = $j), 0)";
+            count.Parameters.AddWithValue("$g", guildUid);
+            count.Parameters.AddWithValue("$u", userIndex);
+            count.Parameters.AddWithValue("$a", attended);
+            count.Parameters.AddWithValue("$j", joined);
+            return Convert.ToInt32(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidCastException or InvalidOperationException or FormatException or OverflowException)
+        {
+            throw new PeerStoreException($"the database {Path} is damaged: {ex.Message}", ex) { Damaged = true };
+        }
+    }
+
     internal (int Total, List<PeerGuildHistoryEntry> Rows) LoadGuildHistory(int guildUid, int page, int perPage)
     {
         var rows = new List<PeerGuildHistoryEntry>(Math.Clamp(perPage, 0, 256));

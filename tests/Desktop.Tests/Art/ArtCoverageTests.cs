@@ -63,6 +63,19 @@ public sealed class ArtCoverageTests
         Assert.True(Index.Contains(sprite), sprite);
     }
 
+    /// <summary>The airships are drawn pictures on the airship silhouette (shaded envelope, band, gondola, propeller), not a flat tinted shape.</summary>
+    [Theory]
+    [InlineData("aircraft_guild_1")]
+    [InlineData("aircraft_guild_4")]
+    [InlineData("aircraft_base_1")]
+    public void An_airship_is_a_drawn_picture_not_a_flat_silhouette(string sprite)
+    {
+        var entry = ArtBuilder.ArtMap.Load(ArtCensus.MapPath).Entries.Single(e => e.Name == sprite);
+        Assert.Equal(("airship", "drawn-airship"), (entry.Picture, entry.Icon));
+        Assert.True(Index.Contains(sprite), sprite);
+        Assert.True(ArtSample.Spread(sprite) > 120, sprite); // light envelope to dark wood
+    }
+
     /// <summary>
     /// A picture the fight draws in its world (the units', shots' and effects' templates under
     /// "Prefabs") is drawn from art made for it, not from a piece of the interface's skin (a selection

@@ -43,6 +43,43 @@ public sealed class GuildChatScreenTests
         return Chat(rig);
     }
 
+    [Fact]
+    public void The_chat_stands_under_the_top_bar_and_leaves_its_counters_whole()
+    {
+        using var rig = Founded();
+        var chat = OpenChat(rig);
+        var frame = chat.Transform.Find("Frame")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        var bar = rig.Lobby.Main.SceneObject.GetComponentsInChildren<Engine.UI.SpriteWidget>().First(w => w.SpriteName == "top_bar");
+        Assert.True(frame.ScreenRect.Y >= bar.ScreenRect.Bottom - 0.5f, $"the chat's frame {frame.ScreenRect} over the top bar {bar.ScreenRect}");
+        var list = chat.o_scrollView!.GetComponent<Engine.UI.Panel>()!;
+        var refresh = chat.lb_refresh!.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        var input = chat.o_inputChat!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        float listTop = list.Transform.Position.Y + (ViewHalf * list.Transform.LossyScale.Y);
+        float listBottom = list.Transform.Position.Y - (ViewHalf * list.Transform.LossyScale.Y);
+        Assert.True(listTop <= refresh.Transform.Position.Y - (28f * refresh.Transform.LossyScale.Y), "the list runs under the refresh button");
+        Assert.True(listBottom >= input.Transform.Position.Y + (25f * input.Transform.LossyScale.Y), "the list runs under the input");
+    }
+
+    private const float ViewHalf = PopGuildChatting.ViewH / 2f;
+
+    [Fact]
+    public void The_panels_own_info_rows_stand_whole_inside_its_frame_above_the_bottom_buttons()
+    {
+        using var rig = Founded();
+        var panel = rig.Pop.objGuildLobby!;
+        var body = panel.widget_body!.ScreenRect;
+        float px = body.Height / PopGuildLobby.Height;
+        foreach (var row in new[] { panel.label_user_grade!, panel.label_user_add_exp!, panel.label_user_honorcoin! })
+        {
+            Assert.True(row.ScreenRect.Bottom <= body.Bottom - (16f * px), $"{row.SceneObject.Name} {row.ScreenRect} runs into the frame's edge at {body.Bottom}");
+        }
+
+        var list = rig.Pop.lb_btn_2!.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Widget>()!;
+        rig.Run.Host.RunFor(2); // the bottom row rises in
+        Assert.True(list.ScreenRect.Y >= body.Bottom, $"the bottom buttons {list.ScreenRect} under the panel {body}");
+    }
+
+
     private static void Send(GuildRig rig, PopGuildChatting chat, string line)
     {
         chat.o_inputChat!.Value = line;

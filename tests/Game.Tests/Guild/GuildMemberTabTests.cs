@@ -242,6 +242,7 @@ public sealed class GuildMemberTabTests
         rig.Pop.OnClickSubCategoryGuildRequestJoinUser();
         Assert.Equal(sent, rig.Lobby.Sent);
         Assert.Equal(UIText.Get("#ui_guild_004"), rig.Ticker);
+        Assert.Equal(PopGuild.RefusalSeconds, GX.gd.GetLineMsg()!.showingTime); // the why, long enough to read
         Assert.False(rig.Pop.obj_guild_member_sub_request_user!.ActiveSelf);
     }
 
@@ -281,6 +282,7 @@ public sealed class GuildMemberTabTests
         rig.Pop.OnClickSubCategoryGuildRequestJoinUser();
         rig.Settle();
         Assert.Equal(UIText.Get("#ui_guild_002"), rig.Ticker);
+        Assert.Equal(PopGuild.RefusalSeconds, GX.gd.GetLineMsg()!.showingTime);
         Assert.True(rig.Pop.obj_guild_member_sub_member!.ActiveSelf);
         Assert.Equal(GuildMemberListSlot.MemberSlotState.MEMBER_LIST, rig.Pop.memberListState);
 

@@ -96,7 +96,18 @@ public sealed class GuildSettingsScreenTests
         if (!master)
         {
             Assert.Equal(UIText.Get("#ui_guild_004"), rig.Ticker);
+            Assert.Equal(PopGuild.RefusalSeconds, GX.gd.GetLineMsg()!.showingTime); // long enough to read
         }
+
+        // What the grade may not do looks unavailable (and still says why when tapped); the fight is not open to anyone.
+        static string? FaceOf(Engine.UI.Label caption) => caption.Transform.Parent!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName;
+        const string available = PopGuild.AvailableFace;
+        Assert.Equal(master ? available : PopGuild.UnavailableFace, FaceOf(pop.lb_btn_name!));
+        Assert.Equal(master ? available : PopGuild.UnavailableFace, FaceOf(pop.lb_btn_notice!));
+        Assert.Equal(PopGuild.UnavailableFace, FaceOf(pop.lb_btn_Bottom_contents2!));
+        pop.OnClickGuildPvp();
+        Assert.Equal(UIText.Get("TXT_UPDATING"), rig.Ticker);
+        Assert.Equal(PopGuild.RefusalSeconds, GX.gd.GetLineMsg()!.showingTime);
     }
 
     [Theory]

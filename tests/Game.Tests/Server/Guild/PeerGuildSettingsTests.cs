@@ -112,6 +112,28 @@ public sealed class PeerGuildSettingsTests
     }
 
     [Fact]
+    public void The_guild_experience_title_counts_what_the_member_brought_not_the_guild_it_joined()
+    {
+        using var peer = InProcessPeer.Open();
+        var day = new DateTimeOffset(2026, 5, 17, 21, 4, 9, TimeSpan.Zero);
+        peer.State.Now = () => day;
+        var (g, _, member) = Guild(peer);
+        peer.State.Guilds.Change(g, n => n.Exp = 50_000); // a well-grown guild, joined with nothing given
+        var gd = peer.State.Tables.Data!;
+        var pillar = new Game.Data.Tables.TitleDB { title_id = 9, target_class = "guildexp", target_type = "~", target_value = "~", target_count = 1000 };
+        Assert.False(PeerGrants.IsReached(peer.State, member, gd, pillar));
+
+        for (int i = 0; i < 3; i++)
+        {
+            Run(peer, "BHGuild/GuildAttendReward", "{}", Second); // 400 experience a day
+            Assert.Equal(i == 2, PeerGrants.IsReached(peer.State, member, gd, pillar));
+            day = day.AddDays(1);
+        }
+
+        Assert.Equal(1200L, GuildSettingsCommands.OwnGuildExp(peer.State, gd, peer.State.Guilds.MemberOf(member.UserIndex)!));
+    }
+
+    [Fact]
     public void Attendance_is_once_a_server_day_levels_the_guild_and_pays_honour_coin()
     {
         using var peer = InProcessPeer.Open();
