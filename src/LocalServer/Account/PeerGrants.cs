@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Game.Data;
 using Game.Data.Tables;
 using LocalServer.Events;
+using LocalServer.Guild;
 using LocalServer.Items;
 using LocalServer.Pvp;
 using LocalServer.Store;
