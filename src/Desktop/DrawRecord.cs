@@ -21,6 +21,7 @@ public sealed class DrawRecord : Component
     private string _path = string.Empty;
     private RecordingRenderer? _frame;
     private List<UIRoot> _teed = [], _roots = [];
+    private string? _picture;
 
     // The roots draw into the window alone again.
     private void Untee()
@@ -36,14 +37,45 @@ public sealed class DrawRecord : Component
     /// <summary>The record's suffix of the file a test writes to ask for one.</summary>
     public const string AskSuffix = ".ask";
 
-    /// <summary>One drawn command as the check reads it; a text run carries its ink box as the window's fonts measure it.</summary>
-    public sealed record Command(DrawKind Kind, Rect Clip, Rect Rect, Color Color, string? Texture, string? Sprite, SpriteDrawMode Mode, float Rotation, bool Grey, string? Text, string? Font, float Size, float X, float Y, Color? Outline, float OutlineWidth, Rect Box);
+    /// <summary>
+    /// One drawn command as the check reads it: a text run carries its line's box as the window's fonts
+    /// measure it and where its glyphs put ink (none for a run of no ink); a widget's draw carries the
+    /// widget's path and its layer (see <see cref="Place"/>).
+    /// </summary>
+    public sealed record Command(DrawKind Kind, Rect Clip, Rect Rect, Color Color, string? Texture, string? Sprite, SpriteDrawMode Mode, float Rotation, bool Grey, string? Text, string? Font, float Size, float X, float Y, Color? Outline, float OutlineWidth, Rect Box, Rect? Ink = null, string? Owner = null, string? Layer = null);
 
     /// <summary>A label shown in the frame: its path in the tree, its box, its lines, and whether it is a toast, which nothing may cover.</summary>
     public sealed record Shown(string Path, Rect Box, string[] Lines, bool Toast);
 
-    /// <summary>A whole record: the frame's size and the roots' scale, its commands in drawing order, the pictures drawn by their stand-ins, its labels.</summary>
-    public sealed record Frame(int Width, int Height, float Scale, List<Command> Commands, List<string> StandIns, List<Shown> Labels);
+    /// <summary>A whole record: the frame's size and the roots' scale, its commands in drawing order, the pictures drawn by their stand-ins, its labels, and the PNG of the frame's pixels (null where it could not be written).</summary>
+    public sealed record Frame(int Width, int Height, float Scale, List<Command> Commands, List<string> StandIns, List<Shown> Labels, string? Picture = null);
+
+    /// <summary>The file the recorded frame's pixels go to, beside the record.</summary>
+    public static string PictureOf(string path) => path + ".png";
+
+    /// <summary>
+    /// A widget's path in the tree, and its layer: the paths of the panels it stands in under the root
+    /// (a popup's, a list's), one a line, outermost first. A widget standing in a panel a label is not
+    /// in (a popup over a screen) is drawn over it by design; within one panel they are laid out together.
+    /// </summary>
+    public static (string Path, string Layer)? Place(object? owner)
+    {
+        if (owner is not Component { IsAlive: true } c)
+        {
+            return null;
+        }
+
+        var panels = new List<string>();
+        for (var t = c.Transform; t.Parent is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Panel>() is { IsActiveAndEnabled: true })
+            {
+                panels.Insert(0, PathOf(t));
+            }
+        }
+
+        return (PathOf(c.Transform), string.Join('\n', panels));
+    }
 
     public static DrawRecord Install(DesktopHost host, string path)
     {
@@ -80,6 +112,10 @@ public sealed class DrawRecord : Component
 
         var size = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         _frame = new RecordingRenderer();
+        _picture = null;
+        string picture = PictureOf(_path);
+        File.Delete(picture);
+        _host.CaptureNextFrame(picture, error => _picture = error.Length == 0 ? picture : null); // this frame's pixels, as the window shows them
         _frame.BeginFrame((int)size.X, (int)size.Y, Color.Black);
         if (RenderList.Of(SceneObject.World).Count > 0 && SceneObject.World.Scenes.FindObjectOfType<OrthographicCamera>() is { IsActiveAndEnabled: true } camera)
         {
@@ -107,8 +143,10 @@ public sealed class DrawRecord : Component
         var fonts = roots.FirstOrDefault()?.Fonts;
         var standIns = new List<string>(frame.StandIns);
         var commands = new List<Command>(frame.Commands.Count);
-        foreach (var c in frame.Commands)
+        var window = _host!.Renderer;
+        for (int i = 0; i < frame.Commands.Count; i++)
         {
+            var c = frame.Commands[i];
             if (c.Sprite is { } s && (s.Sprite ?? s.Texture) is { Length: > 0 } && !_host!.Renderer.TryGetPicture(s.Texture, s.Sprite, out _, out _))
             {
                 standIns.Add(s.Sprite ?? s.Texture);
@@ -128,15 +166,17 @@ public sealed class DrawRecord : Component
                 box = new Rect(run.Position.X, run.Position.Y, width, font.LineHeight(run.Size));
             }
 
+            var place = Place(frame.OwnerOf(i));
             commands.Add(new Command(
                 c.Kind, c.Clip, c.Rect, c.Color, c.Sprite?.Texture, c.Sprite?.Sprite, c.Sprite?.Mode ?? default, c.Sprite?.Rotation ?? 0f, c.Sprite?.Grey ?? false,
-                t?.Text, t?.Font, t?.Size ?? 0f, t?.Position.X ?? 0f, t?.Position.Y ?? 0f, t?.Outline, t?.OutlineWidth ?? 0f, box));
+                t?.Text, t?.Font, t?.Size ?? 0f, t?.Position.X ?? 0f, t?.Position.Y ?? 0f, t?.Outline, t?.OutlineWidth ?? 0f, box,
+                t is { } drawn ? window.InkBox(drawn) : null, place?.Path, place?.Layer));
         }
 
         var toasts = roots.SelectMany(static r => r.SceneObject.GetComponentsInChildren<Game.UI.LineMsg>()).Select(static m => m.txt_msg).OfType<Label>().ToHashSet();
         var labels = roots.SelectMany(static r => r.SceneObject.GetComponentsInChildren<Label>()).Where(static l => l.SceneObject.ActiveInHierarchy)
             .Select(l => new Shown(PathOf(l.Transform), l.ScreenRect, [.. l.PrintedText], toasts.Contains(l))).ToList();
-        var record = new Frame(frame.Width, frame.Height, roots.FirstOrDefault()?.Scale ?? 1f, commands, standIns, labels);
+        var record = new Frame(frame.Width, frame.Height, roots.FirstOrDefault()?.Scale ?? 1f, commands, standIns, labels, _picture);
         string written = _path + ".part";
         File.WriteAllText(written, JsonSerializer.Serialize(record, s_json));
         File.Move(written, _path, overwrite: true);

@@ -3,9 +3,15 @@ using Engine.Rendering;
 
 namespace Desktop;
 
-/// <summary>Draws into the window's renderer and records the same draws beside it; measures as the window does.</summary>
-public sealed class TeeRenderer(IRenderer window, IRenderer copy) : IRenderer
+/// <summary>Draws into the window's renderer and records the same draws beside it, with who drew them; measures as the window does.</summary>
+public sealed class TeeRenderer(IRenderer window, IRenderer copy) : IRenderer, IDrawOwners
 {
+    public void Owner(object? owner)
+    {
+        (window as IDrawOwners)?.Owner(owner);
+        (copy as IDrawOwners)?.Owner(owner);
+    }
+
     public void BeginFrame(int width, int height, Color clearColor) => window.BeginFrame(width, height, clearColor);
 
     public void EndFrame() => window.EndFrame();

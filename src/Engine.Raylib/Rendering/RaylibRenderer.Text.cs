@@ -11,7 +11,10 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer
 {
     /// <summary>Places each glyph of a line, in design units, its face's kerning between pairs; characters no font has get a box.</summary>
-    private void Layout(FontStack stack, ReadOnlySpan<char> text, Vector2 position, float size, int pixelSize, float k, bool passing)
+    private void Layout(FontStack stack, ReadOnlySpan<char> text, Vector2 position, float size, int pixelSize, float k, bool passing) => Layout(stack, text, position, size, pixelSize, k, passing, _clip.Right);
+
+    /// <summary>As above, glyphs whose pen stands at or past <paramref name="right"/> left out.</summary>
+    private void Layout(FontStack stack, ReadOnlySpan<char> text, Vector2 position, float size, int pixelSize, float k, bool passing, float right)
     {
         _placed.Clear();
         float pen = position.X;
@@ -39,7 +42,7 @@ public sealed partial class RaylibRenderer
             {
                 _placed.Add(new PlacedGlyph(null, cp, pen, new Rect(pen + (size * 0.08f), position.Y + (size * 0.2f), size * 0.44f, size * 0.62f), default));
             }
-            else if (pen < _clip.Right)
+            else if (pen < right)
             {
                 var glyph = _glyphs.Get(face, pixelSize, cp);
                 if (glyph.HasInk)
@@ -50,6 +53,30 @@ public sealed partial class RaylibRenderer
 
             pen += advance;
         }
+    }
+
+    /// <summary>
+    /// Where a run's glyphs put their ink (the fill's, without outline or shadow), in design units, as
+    /// a draw of it now would place them, clip aside; null for a run of no ink.
+    /// </summary>
+    public Rect? InkBox(in TextDraw text)
+    {
+        if (text.Chars.IsEmpty || text.Size <= 0)
+        {
+            return null;
+        }
+
+        bool passing = text.Scaling || text.Size * Fit.Scale < MinGlyphPixels;
+        int pixelSize = passing ? PassingGlyphPixelSize(text.Size, Fit.Scale) : GlyphPixelSize(text.Size, Fit.Scale);
+        Layout(Fonts.Get(text.Font), text.Chars.Span, text.Position, text.Size, pixelSize, pixelSize / text.Size, passing, float.PositiveInfinity);
+        var ink = default(Rect);
+        foreach (var g in _placed)
+        {
+            ink = ink.Union(g.Dest);
+        }
+
+        _placed.Clear();
+        return ink.IsEmpty ? null : ink;
     }
 
     private Rect GlyphRect(in Glyph glyph, float pen, Vector2 line, float k, bool passing) =>

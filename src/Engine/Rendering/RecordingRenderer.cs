@@ -6,11 +6,14 @@ namespace Engine.Rendering;
 /// A renderer that draws nothing and keeps every command, so tests can assert what would be drawn.
 /// Text is measured with fixed metrics: each character is <see cref="GlyphWidthFactor"/> of the size wide.
 /// </summary>
-public sealed class RecordingRenderer : IRenderer
+public sealed class RecordingRenderer : IRenderer, IDrawOwners
 {
     private readonly Stack<Rect> _clips = new();
 
     public List<DrawCommand> Commands { get; } = new();
+
+    /// <summary>Who issued the draws from each command on (<see cref="IDrawOwners"/>), in drawing order.</summary>
+    public List<(int From, object? Owner)> Owners { get; } = new();
 
     /// <summary>The names drawn by their stand-ins since the frame began, in drawing order.</summary>
     public List<string> StandIns { get; } = new();
@@ -26,6 +29,7 @@ public sealed class RecordingRenderer : IRenderer
     public void BeginFrame(int width, int height, Color clearColor)
     {
         Commands.Clear();
+        Owners.Clear();
         StandIns.Clear();
         _clips.Clear();
         Width = width;
@@ -34,6 +38,25 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     public void CountStandIn(string name) => StandIns.Add(name);
+
+    public void Owner(object? owner) => Owners.Add((Commands.Count, owner));
+
+    /// <summary>Who issued the command at this index; null for none told.</summary>
+    public object? OwnerOf(int index)
+    {
+        object? owner = null;
+        foreach (var (from, o) in Owners)
+        {
+            if (from > index)
+            {
+                break;
+            }
+
+            owner = o;
+        }
+
+        return owner;
+    }
 
     public void EndFrame() => Commands.Add(new DrawCommand(DrawKind.End, CurrentClip));
 

@@ -28,7 +28,7 @@ public sealed partial class PopEquip
     {
         var open = UiKit.Button(inventory, "btn_auto_equip", "btn_yellow", -30f, -298f, 150f, 44f, 4, pop, nameof(OpenAutoBox));
         pop.obj_BtnAutoEquip = open.SceneObject;
-        UIText.SetKey(UiKit.Label(open.Transform, "Label", 0f, 0f, 130f, 32f, 20f, 5), "TXT_AUTO_EQUIP");
+        UIText.SetKey(UiKit.LightCaption(UiKit.Label(open.Transform, "Label", 0f, 0f, 130f, 32f, 20f, 5)), "TXT_AUTO_EQUIP"); // small text on the blue face
 
         var box = UiKit.Object(top, "obj_Auto_CheckBox");
         box.AddComponent<Panel>().Depth = Depth + 15; // over the inventory list, under the info popup

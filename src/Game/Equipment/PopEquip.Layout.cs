@@ -267,7 +267,7 @@ public sealed partial class PopEquip
 
         var sort = UiKit.Button(frame, "btn_sort", "btn_yellow", -200f, -298f, 150f, 44f, 4, pop, nameof(OnClick_Sort));
         pop.obj_btnSort = sort.SceneObject;
-        UIText.SetKey(UiKit.Label(sort.Transform, "Label", 0f, 0f, 130f, 32f, 20f, 5), "TXT_SORT_TYPE");
+        UIText.SetKey(UiKit.LightCaption(UiKit.Label(sort.Transform, "Label", 0f, 0f, 130f, 32f, 20f, 5)), "TXT_SORT_TYPE"); // small text on the blue face
         pop.lb_inven_count = UiKit.Label(frame, "lb_inven_count", 180f, -298f, 160f, 36f, 22f, 4);
         pop.noti_equip = UiKit.Sprite(statTabs.GetChild(0), "noti_equip", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;
         pop.noti_avatar = UiKit.Sprite(statTabs.GetChild(2), "noti_avatar", "mark_red_dot", 52f, 20f, 18f, 18f, 6, SpriteDrawMode.Simple).SceneObject;

@@ -13,6 +13,9 @@ public sealed partial class PopAttendance
 
     private const float Cell = 92f, CellScale = 0.8f;
 
+    // The day's number stands over its cell, its glyphs clear of the today frame's rim (Cell + 6 square, drawn over it).
+    private const float DayNumberY = ((Cell + 6f) / 2f) + 4f;
+
     /// <summary>The hidden popup: the calendar of the largest group at the left, the accumulated rewards at the right, the day count, close, and the tooltip over all.</summary>
     internal static PopAttendance Build(Transform parent, IMainScene? main, int days)
     {
@@ -60,7 +63,7 @@ public sealed partial class PopAttendance
         var art = UiKit.Object(top.Transform, "item");
         art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
         GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
-        UiKit.Label(top.Transform, "lb_day", 0f, 48f, Cell, 22f, 16f, 3, UiKit.Ink).Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        UiKit.Label(top.Transform, "lb_day", 0f, DayNumberY, Cell, 22f, 16f, 3, UiKit.Ink).Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var check = UiKit.Sprite(top.Transform, "obj_checked", "mark_check", 26f, 24f, 32f, 32f, 7, SpriteDrawMode.Simple);
         slot.obj_checked = check.SceneObject;
         var vip = UiKit.Sprite(top.Transform, "obj_vipBonus", "tooltip_bg", 0f, -52f, Cell, 24f, 6);

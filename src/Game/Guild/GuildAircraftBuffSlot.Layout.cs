@@ -21,9 +21,9 @@ public sealed partial class GuildAircraftBuffSlot
         slot.label_buff_duration = Lefted(UiKit.Label(t, "label_buff_duration", -50f, -26f, 300f, 24f, 16f, 4, Light));
 
         var buy = UiKit.Button(t, "obj_btnBuy", "btn_yes", 196f, 0f, 150f, 70f, 4, slot, nameof(OnClickBuyActiveBuff));
-        slot.labelg_buy = UiKit.Label(buy.Transform, "labelg_buy", 0f, 14f, 134f, 28f, 20f, 5);
+        slot.labelg_buy = UiKit.LightCaption(UiKit.Label(buy.Transform, "labelg_buy", 0f, 14f, 134f, 28f, 20f, 5)); // small text on the blue face
         UiKit.Sprite(buy.Transform, "spr_cost", "icon_goods_guild_coin", -38f, -16f, 26f, 26f, 5, SpriteDrawMode.Simple);
-        slot.label_cost_value = UiKit.Label(buy.Transform, "label_cost_value", 16f, -16f, 80f, 26f, 18f, 5);
+        slot.label_cost_value = UiKit.LightCaption(UiKit.Label(buy.Transform, "label_cost_value", 16f, -16f, 80f, 26f, 18f, 5));
         slot.obj_btnBuy = buy.SceneObject;
         slot.labelg_buffCancel = UiKit.TextButton(t, "obj_btnCancel", "btn_no", 196f, 0f, 150f, slot, nameof(OnClickCancelActiveBuff));
         slot.obj_btnCancel = slot.labelg_buffCancel.SceneObject.Transform.Parent!.SceneObject;

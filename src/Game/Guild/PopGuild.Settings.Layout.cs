@@ -23,7 +23,7 @@ public sealed partial class PopGuild
         pop.objGuildJoinConfig = join;
         pop.lb_btn_join_setting = UiKit.TextButton(join.Transform, "btn_join_setting", "btn_server", 0f, 156f, 190f, pop, nameof(OnClickJoinSetting));
         pop.lb_btn_notice = UiKit.TextButton(group, "btn_notice", "btn_server", 0f, 216f, 190f, pop, nameof(OnClickGuildNoticeModify));
-        pop.lb_btn_name = UiKit.TextButton(group, "btn_name", "btn_server", 0f, 276f, 190f, pop, nameof(OnClickGuildNameModify));
+        pop.lb_btn_name = UiKit.LightCaption(UiKit.TextButton(group, "btn_name", "btn_server", 0f, 276f, 190f, pop, nameof(OnClickGuildNameModify))); // shrunk to fit: small text
         pop.labelAttend = UiKit.TextButton(group, "btn_attend", "btn_yes", 0f, 336f, 190f, pop, nameof(OnClickAttend));
         var attend = pop.labelAttend.Transform.Parent!;
         pop.obj_AttendNoti = UiKit.Sprite(attend, "noti", "mark_red_dot", 84f, 22f, 18f, 18f, 8, SpriteDrawMode.Simple).SceneObject;

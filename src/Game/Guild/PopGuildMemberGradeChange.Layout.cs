@@ -22,7 +22,7 @@ public sealed partial class PopGuildMemberGradeChange
             float y = 185f - (i * (RowHeight + 10f));
             var row = UiKit.Sprite(frame, "row_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "btn_grey", 0f, y, RowWidth, RowHeight, 3);
             pop.btnCheck[i] = UiKit.OnClick(row, pop, nameof(OnClickChangeGrade_Index_0)[..^1] + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            pop.labelDesc[i] = UiKit.Label(row.Transform, "labelDesc", 20f, 0f, 260f, 36f, 22f, 5);
+            pop.labelDesc[i] = UiKit.Label(row.Transform, "labelDesc", 20f, 0f, 260f, 36f, 24f, 5); // large: dark ink reads on the grey face only so
             var check = UiKit.Sprite(row.Transform, "sprCheck", "icon_check", -150f, 0f, 40f, 40f, 6, Engine.Rendering.SpriteDrawMode.Simple);
             check.SceneObject.SetActive(false);
             pop.sprCheck[i] = check.SceneObject;

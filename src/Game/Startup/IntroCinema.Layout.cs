@@ -49,7 +49,7 @@ public sealed partial class IntroCinema
         }
 
         var skip = UiKit.Button(top.Transform, "btn_skip", "btn_skip", 560f, 320f, 120f, 50f, 3, cinema, nameof(OnClickSkip));
-        UiKit.Label(skip.Transform, "lb_skip", 0f, 0f, 110f, 40f, 22f, 4, Color.White).Text = "SKIP";
+        UiKit.LightCaption(UiKit.Label(skip.Transform, "lb_skip", 0f, 0f, 110f, 40f, 22f, 4)).Text = "SKIP";
         cinema.snd_bgm = Assets.Load<AudioClip>(MusicPath);
     }
 

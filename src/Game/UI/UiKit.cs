@@ -43,11 +43,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>The outline of light text: near black, so it stands out from a mid-grey or mid-blue face as well as the text does from it.</summary>
+    public static readonly Color OutlineInk = new(0.02f, 0.025f, 0.04f);
+
     /// <summary>A light label with a dark outline, readable over any picture or world behind it.</summary>
     public static Label Outlined(Label label)
     {
         label.Effect = LabelEffect.Outline;
-        label.EffectColor = new Color(0.08f, 0.1f, 0.16f);
+        label.EffectColor = OutlineInk;
         label.EffectDistance = new System.Numerics.Vector2(1.5f, 1.5f);
         return label;
     }
@@ -83,7 +86,18 @@ public static class UiKit
         }
 
         var button = Button(parent, name, sprite, x, y, w, 56f, 4, target, method);
-        return Label(button.Transform, "Label", 0f, 0f, w - 16f, 40f, 24f, 5);
+        var caption = Label(button.Transform, "Label", 0f, 0f, w - 16f, 40f, 24f, 5);
+        return DarkFaces.Contains(sprite) ? LightCaption(caption) : caption;
+    }
+
+    /// <summary>Button faces too dark about the middle for dark ink (the second choice's purple): their captions are light and outlined.</summary>
+    public static readonly IReadOnlySet<string> DarkFaces = new HashSet<string>(StringComparer.Ordinal) { "btn_no", "btn_cancel", "btn_previous", "btn_logout", "btn_skip", "btn_btn_exit", "btn_toggle" };
+
+    /// <summary>A caption in white with the dark outline: readable on a mid-tone face at any size, where neither dark nor plain white ink is.</summary>
+    public static Label LightCaption(Label label)
+    {
+        label.Color = Color.White;
+        return Outlined(label);
     }
 
     /// <summary>A square button that shows only the icon its face carries (close, delete), <paramref name="size"/> on a side.</summary>

@@ -13,9 +13,11 @@ namespace Desktop.Tests.Screens;
 /// icon, a run cut by its clip, and a run's contrast against what is drawn under it (WCAG 2: 4.5 : 1,
 /// 3 : 1 for large text), a run that sticks out of the panel or item cell it stands on, an item cell
 /// that sticks out of the panel it stands on, a raw text key shown for its text, and a toast or ticker
-/// under a panel drawn after it.
+/// under a panel drawn after it; where the record tells who drew what (a <see cref="Sight"/>), a label's
+/// ink under a widget of its own layer drawn after it, two labels' ink over one another, and a run
+/// unreadable on the frame's own pixels about it.
 /// </summary>
-public static class ScreenLook
+public static partial class ScreenLook
 {
     /// <summary>Large text by WCAG 2: 18 point (24 px), or 14 point bold; our labels carry no weight, so 24 px.</summary>
     public const float LargeTextPixels = 24f;
@@ -77,15 +79,15 @@ public static class ScreenLook
         ResourceNotFound.Matches(log).Select(static m => m.Groups[1].Value).Distinct(StringComparer.Ordinal).Select(static r => new Fault(Missing, r, "the resource was not found"));
 
     /// <summary>The faults of one recorded frame; <paramref name="fonts"/> measures the runs as the labels laid them out.</summary>
-    public static List<Fault> Read(RecordingRenderer frame, IFontSource fonts, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget = null, Func<TextDraw, Rect, bool>? onTop = null) =>
-        Read(frame, (_, t) => Box(t, fonts, scale), scale, widget, onTop);
+    public static List<Fault> Read(RecordingRenderer frame, IFontSource fonts, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget = null, Func<TextDraw, Rect, bool>? onTop = null, Sight? sight = null) =>
+        Read(frame, (_, t) => Box(t, fonts, scale), scale, widget, onTop, sight);
 
     /// <summary>
     /// As above, each run's ink box given by <paramref name="inkBox"/> from its command's place (a frame recorded elsewhere carries
     /// its boxes as its own fonts measured them); <paramref name="onTop"/> names the runs that must
     /// never lie under a later cover (a toast, a ticker).
     /// </summary>
-    public static List<Fault> Read(RecordingRenderer frame, Func<int, TextDraw, Rect> inkBox, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget, Func<TextDraw, Rect, bool>? onTop)
+    public static List<Fault> Read(RecordingRenderer frame, Func<int, TextDraw, Rect> inkBox, float scale, Func<TextDraw, Rect, (string Where, Rect? Box)>? widget, Func<TextDraw, Rect, bool>? onTop, Sight? sight = null)
     {
         var faults = new List<Fault>();
         foreach (var standIn in frame.StandIns.Distinct(StringComparer.Ordinal))
@@ -121,6 +123,8 @@ public static class ScreenLook
         // Where texts are told by their labels (a window's record), a text of no label is one of the
         // fight's floating numbers, which rise through one another and the fight's flying art by design.
         bool labelled(TextDraw t, Rect b) => widget is null || label(t, b).Box is not null;
+
+        var all = runs.ToList();
 
         // A run under a later cover (a popup's panel or its dimmed backdrop) is not what the player reads.
         runs.RemoveAll(r => Covered(commands, r.Index, r.Box.Center));
@@ -193,6 +197,12 @@ public static class ScreenLook
             }
         }
 
+        if (sight is not null)
+        {
+            Layered(faults, commands, all, runs, sight, scale, label);
+        }
+
+        faults.RemoveAll(Known);
         return faults;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class ScreenLookTests
         ["servers"] = (GameScenes.Main, ["Title/objPopServerSelect"], ["Title/PopChoiceLanguage", Intro], static h => Find<ServerListSlot>(Root(h)).InitListSlot(new Game.Net.Records.T_WEB_SERVER_LIST { server_name = "Local", server_stats = "open", user_count = 10, server_new_flag = 1 })),
         ["sign-in choice"] = (GameScenes.Main, ["Title/obj_TitleUI", "Title/objLoginPlatformSelector"], ["Title/PopChoiceLanguage", Intro], null),
         ["character choice"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], null),
-        ["create"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h => Find<PopAddCharacter>(Root(h)).OpenUI(Find<PopInput>(Root(h)), LoginSlotType.NODATA)),
+        ["create"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h => Find<PopInput>(Root(h)).AccountCreateHero(LoginSlotType.NODATA)),
         ["name question"] = (GameScenes.Main, ["Title/PopInput"], ["Title/PopChoiceLanguage", Intro], static h =>
         {
             var create = Find<PopAddCharacter>(Root(h));

@@ -187,7 +187,8 @@ public sealed partial class ScreenLookTests
             root.Fonts,
             root.Scale,
             (run, box) => labelOf(run, box) is { } label ? (ArtCensus.PathOf(label.Transform), label.ScreenRect) : (ScreenLook.Quote(run.Text), null),
-            (run, box) => labelOf(run, box) is { } label && toasts.Contains(label));
+            (run, box) => labelOf(run, box) is { } label && toasts.Contains(label),
+            new ScreenLook.Sight(i => DrawRecord.Place(frame.OwnerOf(i))));
         // Headless screens play no sound, and the bed's resources hold none.
         faults.AddRange(ScreenLook.MissingResources(string.Join("\n", log.Lines.Select(static l => l.Message))).Where(static f => !f.Where.StartsWith("Sounds/", StringComparison.Ordinal)));
 

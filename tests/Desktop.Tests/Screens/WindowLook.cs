@@ -3,8 +3,9 @@ using Engine.Rendering;
 namespace Desktop.Tests.Screens;
 
 /// <summary>
-/// The screen check over a frame the real program drew in a window test (its draw record), and over
-/// what the program wrote: a resource it did not find. A window test's frame passes with none.
+/// The screen check over a frame the real program drew in a window test (its draw record, with who
+/// drew what and the frame's pixels), and over what the program wrote: a resource it did not find. A
+/// window test's frame passes with none.
 /// </summary>
 public static class WindowLook
 {
@@ -30,7 +31,11 @@ public static class WindowLook
             (i, _) => record.Commands[i].Box,
             record.Scale,
             (run, box) => labelOf(run, box) is { } label ? (label.Path, label.Box) : (ScreenLook.Quote(run.Text), null),
-            (run, box) => labelOf(run, box) is { Toast: true });
+            (run, box) => labelOf(run, box) is { Toast: true },
+            new ScreenLook.Sight(
+                i => record.Commands[i] is { Owner: { } path, Layer: { } layer } ? (path, layer) : null,
+                i => record.Commands[i].Ink,
+                record.Picture is { } picture && File.Exists(picture) ? Window.Capture.Read(picture) : null));
     }
 
     /// <summary>The faults of a recorded frame and of the program's output so far, each once, as lines.</summary>

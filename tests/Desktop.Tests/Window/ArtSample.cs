@@ -44,6 +44,30 @@ public static class ArtSample
         return ((byte)Math.Round(px[i] * tint.R), (byte)Math.Round(px[i + 1] * tint.G), (byte)Math.Round(px[i + 2] * tint.B));
     }
 
+    /// <summary>Whether a drawn picture's art is opaque at a screen point (9-slice mapped as the renderer maps it); null without art.</summary>
+    public static bool? OpaqueAt(SpriteDraw s, Vector2 at)
+    {
+        if (s.Sprite is not { Length: > 0 } name || !Index.TryGet(name, out var sprite))
+        {
+            return null;
+        }
+
+        var dest = s.Destination;
+        if (!dest.Contains(at))
+        {
+            return false;
+        }
+
+        var src = sprite.Source;
+        bool sliced = s.Mode == SpriteDrawMode.Sliced;
+        float dx = s.FlipX ? dest.Right - at.X : at.X - dest.X, dy = s.FlipY ? dest.Bottom - at.Y : at.Y - dest.Y;
+        float sx = Map(dx, dest.Width, src.Width, sliced ? sprite.Border.X : 0, sliced ? sprite.Border.Z : 0);
+        float sy = Map(dy, dest.Height, src.Height, sliced ? sprite.Border.Y : 0, sliced ? sprite.Border.W : 0);
+        var (w, _, px) = Page(sprite.Page);
+        int x = (int)src.X + Math.Clamp((int)sx, 0, (int)src.Width - 1), y = (int)src.Y + Math.Clamp((int)sy, 0, (int)src.Height - 1);
+        return px[(((y * w) + x) * 4) + 3] * s.Tint.A >= 200;
+    }
+
     /// <summary>How far apart the darkest and lightest opaque pixels of a sprite's art lie (0 to 255, on their mean channel): 0 for a flat block of one colour.</summary>
     public static int Spread(string name)
     {

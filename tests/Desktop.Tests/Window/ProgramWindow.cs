@@ -405,6 +405,7 @@ public sealed class ProgramWindow : IDisposable
         _grab.Dispose();
         File.Delete(_record);
         File.Delete(_record + DrawRecord.AskSuffix);
+        File.Delete(DrawRecord.PictureOf(_record));
     }
 
     /// <summary>The colour a picture shows at the middle of its widget: its art's pixel there, or its stand-in's body colour.</summary>

@@ -16,6 +16,7 @@ public sealed partial class UIRoot
     public void Render(IRenderer renderer)
     {
         var panels = BuildTree();
+        var owners = renderer as IDrawOwners;
         foreach (var entry in panels)
         {
             if (entry.Widgets.Count == 0 || entry.Alpha <= 0f || (entry.HasClip && entry.Clip.IsEmpty))
@@ -42,6 +43,7 @@ public sealed partial class UIRoot
                     continue;
                 }
 
+                owners?.Owner(w.Widget);
                 w.Widget.Draw(new DrawContext(renderer, this, w.ToScreen, entry.Alpha, entry.Clip));
             }
 
@@ -50,6 +52,8 @@ public sealed partial class UIRoot
                 renderer.PopClip();
             }
         }
+
+        owners?.Owner(null);
     }
 
     /// <summary>The topmost touch target under a screen point, through depth and clipping; null when none.</summary>

@@ -176,7 +176,7 @@ public sealed partial class DamageTestScene
 
     private static Label Switch(Transform parent, string name, string caption, float x, DamageTestScene dts, string method)
     {
-        var label = UiKit.TextButton(parent, name, "btn_yes", x, 0f, 130f, dts, method);
+        var label = UiKit.LightCaption(UiKit.TextButton(parent, name, "btn_yes", x, 0f, 130f, dts, method)); // small text on the blue face
         label.Text = caption;
         label.FontSize = 20f;
         return label;

@@ -15,7 +15,7 @@ public sealed partial class GuildBuffView
         view.spr_icon = UiKit.Sprite(obj.Transform, "spr_icon", "icon_ab_001", 0f, 0f, 44f, 44f, depth, SpriteDrawMode.Simple);
         view.label_time = UiKit.Label(obj.Transform, "label_time", 0f, -32f, 120f, 20f, 15f, depth + 1, Color.White);
         view.label_time.Effect = LabelEffect.Outline;
-        view.label_time.EffectColor = new Color(0.08f, 0.1f, 0.16f);
+        view.label_time.EffectColor = UiKit.OutlineInk;
         obj.SetActive(false);
         return view;
     }
