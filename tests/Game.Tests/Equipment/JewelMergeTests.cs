@@ -97,6 +97,22 @@ public sealed class JewelMergeTests
         Assert.Equal("1", pop.jewelContents[0]!.lb_count!.Text);
     }
 
+    [Fact]
+    public void Merge_before_plus_says_to_press_plus_and_looks_disabled_until_then()
+    {
+        using var rig = Rig(7);
+        var (_, merge) = OpenJewelTab(rig);
+        var face = merge.lb_btn_ok!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        Assert.Equal("btn_grey", face.SpriteName);
+
+        merge.OnClickMerge();
+
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_JEWEL_MERGE_COUNT"), rig.Stage.Shown);
+        Assert.False(rig.Stage.Lobby.pop!.cPopOdinWarning!.SceneObject.ActiveSelf);
+        merge.OnClickPlus();
+        Assert.Equal("btn_yellow", face.SpriteName);
+    }
+
     [Theory]
     [InlineData(1, new[] { false, true, true })]
     [InlineData(2, new[] { false, false, true })]

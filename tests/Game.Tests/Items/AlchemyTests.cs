@@ -411,6 +411,23 @@ public sealed class AlchemyExtractionTests
     }
 
     [Fact]
+    public void Alchemy_before_a_set_is_chosen_and_a_place_whose_pieces_are_all_kept_each_say_why()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        pop.OnClickExtract(); // the pieces held, but no set chosen
+        Assert.Equal(Game.UI.UIText.Get("TXT_ALCHEMY_CHOOSE_SET"), rig.Stage.Shown);
+        Assert.False(pop.cPopSubFunc!.SceneObject.ActiveSelf);
+
+        rig.Stage.RunFor(2.0);
+        pop.setSlots[0].OnClickSelect();
+        rig.pd.GetEquipData(501)!.IsLock = true; // the only bow kept, as a worn one is
+        pop.PressPlace(1);
+        Assert.Equal(Game.UI.UIText.Get("TXT_ALCHEMY_NO_PIECE"), rig.Stage.Shown);
+        Assert.Equal(0, rig.Stage.SentCount("AlchemyCreateOption"));
+    }
+
+    [Fact]
     public void A_missing_pick_is_named_and_sends_nothing()
     {
         var (rig, pop) = Open();
