@@ -428,6 +428,24 @@ public sealed class AlchemyExtractionTests
     }
 
     [Fact]
+    public void The_set_bonuses_scroll_above_the_price_and_never_under_it()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        pop.setSlots[0].OnClickSelect();
+        rig.Stage.Step(2);
+
+        // The clip's lower edge and the price's top, both in the sub-slot column's plane (y up).
+        var view = pop.sview_set_stat!.SceneObject;
+        var clip = view.GetComponent<Engine.UI.Panel>()!.FinalClipBounds;
+        float clipBottom = view.Transform.LocalPosition.Y + clip.Min.Y;
+        float priceTop = Math.Max(pop.lb_cost!.Transform.LocalPosition.Y + (pop.lb_cost.Height / 2f), pop.spr_cost!.Transform.LocalPosition.Y + (pop.spr_cost.Height / 2f));
+
+        Assert.True(clipBottom >= priceTop + 8f, $"the bonuses reach {clipBottom}, the price stands up to {priceTop}");
+        Assert.True(pop.trf_set_stat!.Children.Count(c => c.SceneObject.ActiveSelf) >= 2);
+    }
+
+    [Fact]
     public void A_missing_pick_is_named_and_sends_nothing()
     {
         var (rig, pop) = Open();
