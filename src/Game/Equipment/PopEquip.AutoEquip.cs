@@ -40,8 +40,10 @@ public sealed partial class PopEquip
 
     // The set's positions 0 to 9 as the box found them: a preview that fails to reach the server is undone from it.
     private readonly EquipData?[] _autoOpening = new EquipData?[AutoPositions];
-    private bool _autoPending;
+    private AutoEquipRequest? _autoRequest;
     private bool _inventoryShownUnderBox;
+
+    private AutoEquipRequest AutoRequest => _autoRequest ??= new AutoEquipRequest(() => WirePage, CallbackItemEquipUserItem, RestoreAutoOpening);
 
     public bool IsAutoBoxOpen => obj_Auto_CheckBox is { ActiveSelf: true };
 
@@ -227,19 +229,14 @@ public sealed partial class PopEquip
 
     public void OnClickAutoEquipOK()
     {
-        Savequiplist.Clear();
-        SaveequipListPos.Clear();
-        SendAuto([.. equiplist], [.. equipPos]);
-        equiplist.Clear();
-        equipPos.Clear();
+        AutoRequest.SendProposal(equiplist, equipPos, Savequiplist, SaveequipListPos);
         HideAutoBox();
     }
 
     /// <summary>Cancel: the opening set again, and a take-off for each piece the preview added.</summary>
     public void CloseAutoBox()
     {
-        AutoEquipPicker.AddTakeOffs(SetSlot, Savequiplist, SaveequipListPos, TakeOffPosition);
-        SendAuto([.. Savequiplist], [.. SaveequipListPos]);
+        AutoRequest.SendOpening(SetSlot, Savequiplist, SaveequipListPos, TakeOffPosition);
         HideAutoBox();
     }
 
@@ -249,41 +246,6 @@ public sealed partial class PopEquip
         if (_inventoryShownUnderBox)
         {
             obj_equip?.SetActive(true);
-        }
-    }
-
-    private void SendAuto(List<long> uids, List<int> positions)
-    {
-        var send = ZIRizoVozoror.Instance;
-        if (!_autoPending)
-        {
-            _autoPending = true;
-            send.RequestFailed += OnAutoEquipFailed;
-        }
-
-        BHRecvManager.Instance.callback_item_equip_user_item = reply =>
-        {
-            EndAutoPending();
-            CallbackItemEquipUserItem(reply);
-        };
-        send.BHItemEquipUserItem(uids, WirePage, positions);
-    }
-
-    private void OnAutoEquipFailed(RequestFailure failure)
-    {
-        if (failure.Url.Contains("BHItem/EquipUserItem", StringComparison.Ordinal))
-        {
-            EndAutoPending();
-            RestoreAutoOpening();
-        }
-    }
-
-    private void EndAutoPending()
-    {
-        if (_autoPending)
-        {
-            _autoPending = false;
-            ZIRizoVozoror.Instance.RequestFailed -= OnAutoEquipFailed;
         }
     }
 

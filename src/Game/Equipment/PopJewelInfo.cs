@@ -140,13 +140,30 @@ public sealed partial class PopJewelInfo : PopSubBase
 
     public bool IsEquippedJewel() => hub is not null && hub.GetJewelKeySelected() is { } key && GameData.GetJewelKey(item, hub.selectedJewelSlotIndex) == key;
 
-    /// <summary>One of the chosen jewel sold, without a question.</summary>
+    /// <summary>One of the chosen jewel sold once the player says yes, as a sale of anything else asks first.</summary>
     public void OnClickSell()
     {
         string? key = hub?.GetJewelKeySelected();
         if (key is null || GX.pd.jewelDic.GetValueOrDefault(key) < 1)
         {
             gd.GetLineMsg()?.SetMsg(gd.GetTxt("TXT_LACK_ETHER"), 1f, 0f);
+            return;
+        }
+
+        if (hub?.lobby?.pop?.cPopOdinWarning is { } ask)
+        {
+            ask.OpenUI(PopOdinWarning.E_Type.SELL_JEWEL, () => Sell(key));
+        }
+        else
+        {
+            Sell(key);
+        }
+    }
+
+    private void Sell(string key)
+    {
+        if (gd.IsConnecting())
+        {
             return;
         }
 
@@ -158,9 +175,16 @@ public sealed partial class PopJewelInfo : PopSubBase
     {
         GX.pd.SetUserGoodsData(reply.goods_data);
         hub?.CalcStatOption();
-        hub?.SetUIJewelTap();
-        hub?.SetUIJewelInven();
-        RefreshUI();
+        // Every count of the tab at once: the grid, this panel and the merge panel beside it.
+        if (hub is not null)
+        {
+            hub.RefreshUI_ByTypeTab();
+        }
+        else
+        {
+            RefreshUI();
+        }
+
         Lobby.MainScene.RefreshTopData(hub?.lobby);
     }
 

@@ -115,6 +115,8 @@ public sealed partial class PopOdinJewel : PopSubBase
         }
 
         DisableIconMaterials(countTarget == 0 ? Math.Max(0, need - Owned(source)) : 0);
+        // Grey until +1 has chosen a merge, so the button does not look ready when it has nothing to do.
+        UiKit.SetSprite(lb_btn_ok?.Transform.Parent?.SceneObject.GetComponent<SpriteWidget>(), countTarget == 0 ? "btn_grey" : "btn_yellow");
     }
 
     /// <summary>
@@ -227,7 +229,13 @@ public sealed partial class PopOdinJewel : PopSubBase
 
     public void OnClickMerge()
     {
-        if (countTarget == 0 || !IsEnoughCost())
+        if (countTarget == 0)
+        {
+            Ticker("TXT_JEWEL_MERGE_COUNT");
+            return;
+        }
+
+        if (!IsEnoughCost())
         {
             Ticker("TXT_LACK_MONEY");
             return;

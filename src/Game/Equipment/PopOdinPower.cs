@@ -97,10 +97,15 @@ public sealed partial class PopOdinPower : PopSubBase
             return piece.Level != 0 && piece.item_state == 0 && gd.GetNewEquipEnhanceDB(piece.Level) is not null;
         }
 
-        return sourceEquipData is { } source
-            && gd.GetEquipGradeInfoDB(piece.Grade, piece.item_rarity) is { } row && row.max_enhence >= source.Level
-            && piece.Type == source.Type && !ReferenceEquals(piece, source) && piece.equip_uid != source.equip_uid && piece.Level < source.Level;
+        return sourceEquipData is { } source && IsTarget(piece, source);
     }
+
+    private static bool IsTarget(EquipData piece, EquipData source) =>
+        gd.GetEquipGradeInfoDB(piece.Grade, piece.item_rarity) is { } row && row.max_enhence >= source.Level
+        && piece.Type == source.Type && !ReferenceEquals(piece, source) && piece.equip_uid != source.equip_uid && piece.Level < source.Level;
+
+    // Without a piece to receive the level the target step shows an empty list; the line says why.
+    private static bool HasTarget(EquipData source) => GX.pd.equipItemList.Any(p => IsTarget(p, source));
 
     /// <summary>A tap in the inventory: the source while it is chosen, the target after.</summary>
     public void SelectedOne(EquipData piece)
@@ -125,6 +130,11 @@ public sealed partial class PopOdinPower : PopSubBase
     {
         if (selectedState == E_Select.PREV_READY)
         {
+            if (sourceEquipData is { } source && !HasTarget(source))
+            {
+                Ticker(gd.GetTxt("TXT_ODINPOWER_NO_TARGET"));
+            }
+
             selectedState = E_Select.PREV_SELECTED;
             equip_uid_selected_inventory = -1;
         }
@@ -158,9 +168,13 @@ public sealed partial class PopOdinPower : PopSubBase
 
     public void OnClickOk()
     {
-        if (selectedState != E_Select.AFTER_SELECT || sourceEquipData is not { } source || targetEquipData is not { } target)
+        if (selectedState != E_Select.AFTER_SELECT && sourceEquipData is { } held && !HasTarget(held))
         {
-            Ticker(gd.GetTxt("#ui_equip_074"));
+            Ticker(gd.GetTxt("TXT_ODINPOWER_NO_TARGET"));
+        }
+        else if (selectedState != E_Select.AFTER_SELECT || sourceEquipData is not { } source || targetEquipData is not { } target)
+        {
+            Ticker(gd.GetTxt(selectedState == E_Select.PREV_SELECTED ? "#ui_equip_075" : "#ui_equip_074"));
         }
         else if (target.Level >= source.Level)
         {

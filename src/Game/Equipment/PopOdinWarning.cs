@@ -11,6 +11,7 @@ public sealed partial class PopOdinWarning : PopSubBase
     {
         JEWEL = 0,
         POWER = 1,
+        SELL_JEWEL = 2,
     }
 
     public E_Type _eType;
@@ -42,9 +43,14 @@ public sealed partial class PopOdinWarning : PopSubBase
 
     public void RefreshUI_language()
     {
-        bool jewel = _eType == E_Type.JEWEL;
-        UIText.SetKey(lb_title, jewel ? "#ui_warning_001" : "#ui_equip_003");
-        UIText.SetKey(lb_question, jewel ? "#ui_warning_002" : "#ui_equip_042");
+        (string title, string question) = _eType switch
+        {
+            E_Type.JEWEL => ("#ui_warning_001", "#ui_warning_002"),
+            E_Type.SELL_JEWEL => ("#ui_equip_086", "TXT_JEWEL_SELL_ASK"),
+            _ => ("#ui_equip_003", "#ui_equip_042"),
+        };
+        UIText.SetKey(lb_title, title);
+        UIText.SetKey(lb_question, question);
         UIText.SetKey(lb_desc, "#ui_warning_003");
         UIText.SetKey(lb_yes, "#ui_common_001");
         UIText.SetKey(lb_no, "#ui_common_002");

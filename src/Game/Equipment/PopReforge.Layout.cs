@@ -60,20 +60,21 @@ public sealed partial class PopReforge
         var toggle = UiKit.Button(t, "tr_exampleOptionBtn", "btn_arrow_left", -8f, -60f, 36f, 44f, 4, pop, nameof(OpenExample));
         pop.tr_exampleOptionBtn = toggle.Transform;
         toggle.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        var clip = UiKit.Object(t, "example_clip", 145f, -60f);
+        // Inside the frame's right half with a margin, clear of its edge and of the arrow that slides it.
+        var clip = UiKit.Object(t, "example_clip", 152f, -60f);
         var area = clip.AddComponent<Panel>();
-        (area.Depth, area.Clipping, area.ClipRegion) = (depth + 2, PanelClipping.HardClip, new Vector4(0f, 0f, 300f, 380f));
+        (area.Depth, area.Clipping, area.ClipRegion) = (depth + 2, PanelClipping.HardClip, new Vector4(0f, 0f, 256f, 380f));
         var example = UiKit.Object(clip.Transform, "tr_exampleOption");
         pop.tr_exampleOption = example.Transform;
-        UiKit.Sprite(example.Transform, "spr_bg", "popup_panel", 0f, 0f, 296f, 376f, 1).Color = UiKit.Ink;
-        var grid = UiKit.Grid(example.Transform, "tr_exampleStatGrid", -135f, 165f, 280f, 34f, 1);
+        UiKit.Sprite(example.Transform, "spr_bg", "popup_panel", 0f, 0f, 252f, 376f, 1).Color = UiKit.Ink;
+        var grid = UiKit.Grid(example.Transform, "tr_exampleStatGrid", -116f, 165f, 232f, 34f, 1);
         pop.tr_exampleStatGrid = grid.Transform;
         for (int i = 0; i < ExampleRows; i++)
         {
             var row = UiKit.Object(grid.Transform, "example_" + i);
-            var desc = GrowthLayout.Left(row.Transform, "lb_desc", 0f, 0f, 250f);
+            var desc = GrowthLayout.Left(row.Transform, "lb_desc", 0f, 0f, 200f);
             desc.Overflow = LabelOverflow.ShrinkContent;
-            UiKit.Sprite(row.Transform, "spr_star", "icon_star", 262f, 0f, 18f, 18f, 3, SpriteDrawMode.Simple);
+            UiKit.Sprite(row.Transform, "spr_star", "icon_star", 218f, 0f, 18f, 18f, 3, SpriteDrawMode.Simple);
             row.SetActive(false);
         }
 

@@ -12,7 +12,7 @@ public sealed partial class PopAlchemyExtraction
 
     private const float Cell = 104f;
 
-    private const float SetStatY = -122f, SetStatHeight = 120f, SetStatRow = 72f;
+    private const float SetStatY = -140f, SetStatHeight = 160f, SetStatRow = 72f, CostY = -250f;
 
     /// <summary>
     /// The hidden extraction: the sub-slot (picture, name, set, option, price) on the left; the set
@@ -37,7 +37,8 @@ public sealed partial class PopAlchemyExtraction
         pop.lb_set_name = UiKit.Label(left, "lb_set_name", 0f, 60f, 310f, 30f, 20f, 3, Color.White);
         pop.lb_set_number = UiKit.Label(left, "lb_set_number", 0f, 20f, 310f, 30f, 20f, 3, Color.White);
         pop.lb_desc = UiKit.Label(left, "lb_desc", 0f, -25f, 310f, 60f, 18f, 3, Color.White);
-        // The chosen set's bonuses, scrolled under a clip between the option and the price.
+        // The chosen set's bonuses, scrolled under a clip between the option and the price, which
+        // stands a line below the clip's lower edge so no bonus text runs into it.
         var bonuses = UiKit.Object(left, "sview_set_stat", 0f, SetStatY);
         var clip = bonuses.AddComponent<Panel>();
         clip.Depth = depth + 1;
@@ -45,8 +46,8 @@ public sealed partial class PopAlchemyExtraction
         clip.ClipRegion = new System.Numerics.Vector4(0f, 0f, 310f, SetStatHeight);
         pop.sview_set_stat = bonuses.AddComponent<ScrollView>();
         pop.trf_set_stat = Equipment.PopEquipInfo.SetRows(bonuses.Transform, -150f, (SetStatHeight / 2f) - (SetStatRow / 2f), 1, 300f, SetStatRow).Transform;
-        pop.spr_cost = UiKit.Sprite(left, "spr_cost", "icon_goods_gold", -60f, -200f, 36f, 36f, 3, SpriteDrawMode.Simple);
-        pop.lb_cost = UiKit.Label(left, "lb_cost", 40f, -200f, 160f, 30f, 22f, 3, Color.White);
+        pop.spr_cost = UiKit.Sprite(left, "spr_cost", "icon_goods_gold", -60f, CostY, 36f, 36f, 3, SpriteDrawMode.Simple);
+        pop.lb_cost = UiKit.Label(left, "lb_cost", 40f, CostY, 160f, 30f, 22f, 3, Color.White);
 
         var right = UiKit.Object(frame, "lists", 170f, 0f).Transform;
         UiKit.Sprite(right, "bg", "column_bg", 0f, 80f, 680f, 300f, 2);

@@ -183,6 +183,12 @@ public sealed partial class PopAlchemyExtraction : PopSubBase
 
         equip_slot_index_selected = place;
         equip_id_selected = id;
+        if (equipData[place] is null && GetOwnCount_equipment(id) < 1)
+        {
+            // An empty list would say nothing: a piece held but worn, locked or jewelled is not offered.
+            PopAlchemy.Ticker(UIText.Get("TXT_ALCHEMY_NO_PIECE"));
+        }
+
         Redraw();
     }
 
@@ -207,8 +213,15 @@ public sealed partial class PopAlchemyExtraction : PopSubBase
 
     public void OnClickExtract()
     {
-        if (collectionDB is null || alchemyDB is not { } row)
+        if (alchemyDB is not { } row)
         {
+            return;
+        }
+
+        if (collectionDB is null)
+        {
+            // The pieces held do not choose the set; the player does, in the list beside the places.
+            PopAlchemy.Ticker(UIText.Get("TXT_ALCHEMY_CHOOSE_SET"));
             return;
         }
 

@@ -84,6 +84,12 @@ public sealed class MailCommands : IPeerCommandSet
         goods["tbl_user_friend_list"] = PeerRows.Companions(c);
         goods["tbl_user_avatar_list"] = PeerRows.Avatars(c);
         goods["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
+        if (state.Tables.Data is { } gd)
+        {
+            // Mail may carry jewels, whose stock the client takes only from this row.
+            goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
+        }
+
         return goods;
     }
 

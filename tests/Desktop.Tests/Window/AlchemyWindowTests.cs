@@ -76,7 +76,10 @@ public sealed class AlchemyWindowTests
         var extraction = pop.cPopAlchemyExtraction!;
         Click(Captioned(panel.lb_extract!), () => extraction.SceneObject.ActiveInHierarchy, "the extraction");
         Run(() => false, 60);
+        // Alchemy before a set is chosen says what to do first.
+        Click(Captioned(extraction.lb_extract!), () => lobby.cLineMsg?.txt_msg?.Text == Game.UI.UIText.Get("TXT_ALCHEMY_CHOOSE_SET"), "the choose-a-set line");
         Click(Face(extraction.setSlots[0].Transform.Find("bg")!.SceneObject), () => extraction.collectionDB is not null, "the set chosen");
+        window.Frame("the set's bonuses above the price", () => true, 2, "alchemy-set.png");
         for (int place = 0; place < s_set.Length; place++)
         {
             int at = place;

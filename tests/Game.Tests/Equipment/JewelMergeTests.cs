@@ -45,7 +45,7 @@ public sealed class JewelMergeTests
     }
 
     [Fact]
-    public void A_jewel_none_are_held_of_is_grey_and_not_sold_one_held_is_sold_unasked()
+    public void A_jewel_none_are_held_of_is_grey_and_not_sold_one_held_is_sold_once_the_player_says_yes()
     {
         using var rig = new EquipRig();
         var (pop, _) = OpenJewelTab(rig);
@@ -62,12 +62,35 @@ public sealed class JewelMergeTests
         pop.jewelContents[0]!.OnClick();
         long gold = rig.pd.GetOwnMoney("gold");
         info.OnClickSell();
+        var ask = rig.Stage.Lobby.pop!.cPopOdinWarning!;
+        Assert.True(ask.SceneObject.ActiveSelf); // asked first: nothing sold yet
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_JEWEL_SELL_ASK"), ask.lb_question!.Text);
+        Assert.Equal(0, rig.Stage.SentCount("BHItem/SellJewel"));
+        ask.OnClickYes();
         rig.Stage.Settle();
         Assert.Empty(rig.Stage.H.Failures);
         Assert.Equal(2, rig.pd.jewelDic["JW_ruby_1"]);
         Assert.Equal(2, rig.Stage.H.Character.Hero.GoodsOf("JW_ruby_1"));
         Assert.Equal(gold + OdinCommands.JewelPricePerLevel, rig.pd.GetOwnMoney("gold"));
         Assert.Equal("2", info.lb_currCount!.Text);
+        // The grid and the merge panel beside it read the same stock at once.
+        var merge = (PopOdinJewel)pop.cPopOdinJewel!;
+        Assert.Equal(("2", "2"), (pop.jewelContents[0]!.lb_count!.Text, merge.lb_selectedCount!.Text));
+    }
+
+    [Fact]
+    public void A_jewel_sale_answered_no_sells_nothing()
+    {
+        using var rig = new EquipRig();
+        var (pop, _) = OpenJewelTab(rig);
+        pop.jewelContents[0]!.OnClick();
+
+        pop.JewelInfo!.OnClickSell();
+        rig.Stage.Lobby.pop!.cPopOdinWarning!.OnClickNo();
+        rig.Stage.Settle();
+
+        Assert.Equal(0, rig.Stage.SentCount("BHItem/SellJewel"));
+        Assert.Equal(3, rig.pd.jewelDic["JW_ruby_1"]);
     }
 
     [Fact]
@@ -95,6 +118,22 @@ public sealed class JewelMergeTests
         Assert.Equal((1, 2), (rig.pd.jewelDic["JW_ruby_1"], rig.pd.jewelDic["JW_ruby_2"]));
         Assert.Equal(0, merge.countTarget);
         Assert.Equal("1", pop.jewelContents[0]!.lb_count!.Text);
+    }
+
+    [Fact]
+    public void Merge_before_plus_says_to_press_plus_and_looks_disabled_until_then()
+    {
+        using var rig = Rig(7);
+        var (_, merge) = OpenJewelTab(rig);
+        var face = merge.lb_btn_ok!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        Assert.Equal("btn_grey", face.SpriteName);
+
+        merge.OnClickMerge();
+
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_JEWEL_MERGE_COUNT"), rig.Stage.Shown);
+        Assert.False(rig.Stage.Lobby.pop!.cPopOdinWarning!.SceneObject.ActiveSelf);
+        merge.OnClickPlus();
+        Assert.Equal("btn_yellow", face.SpriteName);
     }
 
     [Theory]

@@ -239,6 +239,23 @@ public sealed class PopReforgeTests
         Assert.All(values, label => Assert.Null(CoverOver(frame.Commands, label)));
     }
 
+    [Fact]
+    public void The_possible_options_sheet_stays_inside_the_frame_and_clear_of_the_arrow_that_slides_it()
+    {
+        using var rig = new GrowthRig();
+        var pop = OpenReforge(rig);
+        rig.Stage.Step(2);
+
+        var frame = pop.lb_title!.Transform.Parent!.SceneObject.GetComponent<Widget>()!.ScreenRect;
+        var sheet = pop.tr_exampleOption!.Find("spr_bg")!.SceneObject.GetComponent<Widget>()!.ScreenRect;
+        var arrow = pop.tr_exampleOptionBtn!.SceneObject.GetComponent<Widget>()!.ScreenRect;
+        var inset = new Engine.Rendering.Rect(frame.X + 8f, frame.Y + 8f, frame.Width - 16f, frame.Height - 16f);
+
+        Assert.True(inset.Holds(sheet), $"the sheet {sheet} reaches the frame's edge {frame}");
+        Assert.True(sheet.Intersect(arrow).IsEmpty, $"the sheet {sheet} covers the arrow {arrow}");
+        Assert.All(pop.tr_exampleStatGrid!.Children.SelectMany(r => r.SceneObject.GetComponentsInChildren<Widget>()), w => Assert.True(sheet.Holds(w.ScreenRect), $"{w.SceneObject.Name} at {w.ScreenRect} leaves the sheet {sheet}"));
+    }
+
     // The first opaque picture or fill drawn after the label's text over the text's middle or its lower half; null when the text stays in sight.
     private static string? CoverOver(List<Engine.Rendering.DrawCommand> commands, Label label)
     {

@@ -68,6 +68,22 @@ public sealed class PowerTransferTests
     }
 
     [Fact]
+    public void A_source_without_a_lower_piece_of_its_part_says_so_at_choose_and_at_transfer()
+    {
+        using var rig = Rig(6, 1, 2); // grade 1 holds +5 at most: no weapon can take +6
+        var (pop, power) = OpenPower(rig);
+        pop.OnClickSlot_EquipItem(rig.Piece("EQ_sword_01"));
+
+        power.OnClickSelected1();
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_ODINPOWER_NO_TARGET"), rig.Stage.Shown);
+        Assert.Equal(E_Select.PREV_SELECTED, power.selectedState);
+        rig.Stage.RunFor(2.0);
+        power.OnClickOk();
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_ODINPOWER_NO_TARGET"), rig.Stage.Shown);
+        Assert.Equal(0, rig.Stage.SentCount("BHOdin/Power"));
+    }
+
+    [Fact]
     public void The_states_move_with_the_slots_and_the_source_slot_clears_both()
     {
         using var rig = Rig(3, 1, 0);

@@ -102,6 +102,22 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Jewels_from_mail_are_in_the_stock_the_moment_the_claim_is_answered()
+    {
+        int held = GX.pd.jewelDic.GetValueOrDefault("JW_ruby_1");
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Mail.Send(Character, "JW_ruby_1", 10, _peer.State.Now());
+        }
+
+        var pop = Open();
+        CellOf(pop, m => m.itemType == "JW_ruby_1").OnClick();
+
+        Assert.True(Settle(() => !PeerMail().Any(m => m.Item == "JW_ruby_1")), "the jewel mail was not taken");
+        Assert.Equal(held + 10, GX.pd.jewelDic["JW_ruby_1"]);
+    }
+
+    [Fact]
     public void Claim_all_with_three_equipment_mails_and_two_free_slots_claims_nothing()
     {
         lock (_peer.State.Gate)

@@ -416,6 +416,41 @@ public sealed class AlchemyExtractionTests
     }
 
     [Fact]
+    public void Alchemy_before_a_set_is_chosen_and_a_place_whose_pieces_are_all_kept_each_say_why()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        pop.OnClickExtract(); // the pieces held, but no set chosen
+        Assert.Equal(Game.UI.UIText.Get("TXT_ALCHEMY_CHOOSE_SET"), rig.Stage.Shown);
+        Assert.False(pop.cPopSubFunc!.SceneObject.ActiveSelf);
+
+        rig.Stage.RunFor(2.0);
+        pop.setSlots[0].OnClickSelect();
+        rig.pd.GetEquipData(501)!.IsLock = true; // the only bow kept, as a worn one is
+        pop.PressPlace(1);
+        Assert.Equal(Game.UI.UIText.Get("TXT_ALCHEMY_NO_PIECE"), rig.Stage.Shown);
+        Assert.Equal(0, rig.Stage.SentCount("AlchemyCreateOption"));
+    }
+
+    [Fact]
+    public void The_set_bonuses_scroll_above_the_price_and_never_under_it()
+    {
+        var (rig, pop) = Open();
+        using var _ = rig;
+        pop.setSlots[0].OnClickSelect();
+        rig.Stage.Step(2);
+
+        // The clip's lower edge and the price's top, both in the sub-slot column's plane (y up).
+        var view = pop.sview_set_stat!.SceneObject;
+        var clip = view.GetComponent<Engine.UI.Panel>()!.FinalClipBounds;
+        float clipBottom = view.Transform.LocalPosition.Y + clip.Min.Y;
+        float priceTop = Math.Max(pop.lb_cost!.Transform.LocalPosition.Y + (pop.lb_cost.Height / 2f), pop.spr_cost!.Transform.LocalPosition.Y + (pop.spr_cost.Height / 2f));
+
+        Assert.True(clipBottom >= priceTop + 8f, $"the bonuses reach {clipBottom}, the price stands up to {priceTop}");
+        Assert.True(pop.trf_set_stat!.Children.Count(c => c.SceneObject.ActiveSelf) >= 2);
+    }
+
+    [Fact]
     public void A_missing_pick_is_named_and_sends_nothing()
     {
         var (rig, pop) = Open();

@@ -47,7 +47,7 @@ public sealed partial class PVPPopequip_Autoequip : PVPPopupBase
 
     // Positions 0 to 9 as the box found them, by reference, for the mends.
     private readonly EquipData?[] _opening = new EquipData?[AutoEquipPicker.Positions];
-    private bool _pending;
+    private AutoEquipRequest? _request;
 
     private static GameData gd => GX.gd;
 
@@ -253,61 +253,26 @@ public sealed partial class PVPPopequip_Autoequip : PVPPopupBase
 
     private static void PutPvp(int position, EquipData? piece) => pd.equipped_pvp_equip[position] = piece;
 
+    private AutoEquipRequest Request => _request ??= new AutoEquipRequest(static () => PvpPage, CallbackItemEquipUserItem, RestoreOpening);
+
     public void OnClickAutoEquipOK()
     {
-        Savequiplist.Clear();
-        SaveequipListPos.Clear();
-        Send([.. equiplist], [.. equipPos]);
-        equiplist.Clear();
-        equipPos.Clear();
+        Request.SendProposal(equiplist, equipPos, Savequiplist, SaveequipListPos);
         Close();
     }
 
     /// <summary>Cancel: the set the box found, and a take-off for each piece the preview put in a position empty then.</summary>
     public void CloseAutoBox()
     {
-        AutoEquipPicker.AddTakeOffs(WornPvp, Savequiplist, SaveequipListPos, TakeOff);
-        Send([.. Savequiplist], [.. SaveequipListPos]);
+        Request.SendOpening(WornPvp, Savequiplist, SaveequipListPos, TakeOff);
         Close();
-    }
-
-    private void Send(List<long> uids, List<int> positions)
-    {
-        var send = ZIRizoVozoror.Instance;
-        if (!_pending)
-        {
-            _pending = true;
-            send.RequestFailed += OnRequestFailed;
-        }
-
-        BHRecvManager.Instance.callback_item_equip_user_item = CallbackItemEquipUserItem;
-        send.BHItemEquipUserItem(uids, PvpPage, positions);
     }
 
     public void CallbackItemEquipUserItem(T_WEB_ITEM_EQUIP_USER_ITEM reply)
     {
-        EndPending();
         pd.SetUserOption(reply.tbl_user_option);
         action_RefreshUI?.Invoke();
         action_Refresh_Equip_Veiw?.Invoke();
-    }
-
-    private void OnRequestFailed(RequestFailure failure)
-    {
-        if (failure.Url.Contains("BHItem/EquipUserItem", StringComparison.Ordinal))
-        {
-            EndPending();
-            RestoreOpening();
-        }
-    }
-
-    private void EndPending()
-    {
-        if (_pending)
-        {
-            _pending = false;
-            ZIRizoVozoror.Instance.RequestFailed -= OnRequestFailed;
-        }
     }
 
     /// <summary>Positions 0 to 9 as the box found them, so no set the server lacks stays in the account copy.</summary>
