@@ -3,7 +3,13 @@
 # built (Release) only when a source is newer than the last build; otherwise it starts at once.
 set -euo pipefail
 cd "$(dirname "$0")"
-./scripts/ensure-desktop-packages.sh
+# Without a display the program can only run under a virtual one: bring xvfb-run along, so the
+# command its message names works on a fresh machine.
+if [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}" ]; then
+  ./scripts/ensure-desktop-packages.sh --xvfb
+else
+  ./scripts/ensure-desktop-packages.sh
+fi
 
 program=src/Desktop/bin/Release/net10.0/Desktop.dll
 sources=(src tools data Directory.Build.props Directory.Packages.props BannedSymbols.txt)

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Installs what the desktop window needs and a fresh Debian machine lacks: OpenGL (Mesa's software
 # renderer will do), the X11 libraries the drawing library opens, fontconfig and fonts for Hangul,
-# Han and kana; with --xvfb also the virtual display the window tests draw on.
+# Han and kana; with --xvfb also the virtual display (xvfb-run) the window tests and a machine
+# without a desktop draw on.
 # Installs only where apt-get runs without asking (as root); elsewhere it names what is missing.
 set -uo pipefail
 
@@ -9,7 +10,8 @@ want_xvfb=0
 [ "${1:-}" = "--xvfb" ] && want_xvfb=1
 
 packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 fontconfig fonts-nanum fonts-droid-fallback fonts-noto-cjk)
-[ "$want_xvfb" = 1 ] && packages+=(xvfb libxtst6) # libxtst6: the tests send input through XTest
+# xauth: xvfb-run needs it and xvfb only recommends it; libxtst6: the tests send input through XTest
+[ "$want_xvfb" = 1 ] && packages+=(xvfb xauth libxtst6)
 
 command -v dpkg-query >/dev/null 2>&1 || exit 0 # not a Debian-family machine: nothing to check
 

@@ -110,6 +110,7 @@ public sealed class DesktopHost : IDisposable
 
             Renderer = new RaylibRenderer(resources, standIns);
             InputState.Of(World).Source = _input; // its hook runs first in the Input stage
+            TextClipboard.Of(World).System = new RaylibTextClipboard();
             World.AddStageHook(FrameStage.Input, SizeRoots);
             if (options.Audio && RaylibAudioDevice.Open(() => World.Clock.RealtimeSinceStartup) is { } device)
             {

@@ -20,7 +20,7 @@ public static unsafe class DisplayProbe
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
-            return "No display: DISPLAY is not set. Start the program from a desktop session, or under a virtual display (xvfb-run).";
+            return "No display: DISPLAY is not set. Start the program from a desktop session, or under a virtual display by putting xvfb-run -a before its command (Debian: apt-get install xvfb xauth).";
         }
 
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))

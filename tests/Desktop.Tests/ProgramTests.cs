@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 public sealed class ProgramTests
 {
     [Theory]
-    [InlineData(null, "cannot start: No display: DISPLAY is not set")]
+    [InlineData(null, "cannot start: No display: DISPLAY is not set. Start the program from a desktop session, or under a virtual display by putting xvfb-run -a before its command (Debian: apt-get install xvfb xauth).")]
     [InlineData(":987", "cannot start: The display ':987' cannot be opened")] // no X server answers there
     public void WithoutAUsableDisplay_ExitsWithAClearMessageAndNoCrash(string? display, string message)
     {

@@ -94,10 +94,7 @@ public sealed class BHCapture : Component
         else
         {
             LastFile = path;
-            if (share)
-            {
-                Share(path);
-            }
+            Tell(share ? () => PlatformServices.Share.Share(path, BHDEFINE.GetMarketURL()) : () => PlatformServices.Share.Keep(path));
         }
 
         yield return wait ??= new WaitForSeconds(waitTime);
@@ -109,11 +106,12 @@ public sealed class BHCapture : Component
         isWorking = false;
     }
 
-    private static void Share(string path)
+    // Shares or keeps the picture and tells the player the outcome.
+    private static void Tell(Func<string> outcome)
     {
         try
         {
-            string note = PlatformServices.Share.Share(path, BHDEFINE.GetMarketURL());
+            string note = outcome();
             if (note.Length > 0)
             {
                 GX.gd.GetLineMsg()?.SetMsg(note, 3f, 0f);

@@ -292,6 +292,7 @@ public sealed partial class PopHeroInfo : PopSubBase
 
         Redraws++;
         RefreshUI(false);
+        main?.SetUIPortraitEdge(portrait_id, portrait_edge_id);
     }
 
     public void OnClickChangeName() => cPopChangeName?.SceneObject.SetActive(true);

@@ -277,7 +277,20 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
 
         if (pd.heroData.Level < db.unlock_level)
         {
-            Ticker(string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_UNLOCK_SKILL_LEVEL"), db.unlock_level));
+            // Refused, but the side panel still describes the skill tapped and when it opens.
+            string opensAt = string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_UNLOCK_SKILL_LEVEL"), db.unlock_level);
+            Ticker(opensAt);
+            MarkSelected(slot);
+            Describe(db);
+            obj_openPanel?.SetActive(true);
+            obj_instant?.SetActive(false);
+            UIText.Set(lb_condition, opensAt);
+            UIText.Set(lb_progress, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", pd.heroData.Level, db.unlock_level));
+            if (lb_progress is not null)
+            {
+                lb_progress.Color = ProgressColor(pd.heroData.Level, db.unlock_level);
+            }
+
             return;
         }
 
@@ -289,24 +302,8 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
         }
 
         selectedSkillDB = db;
-        var at = CellPosition(slot);
-        if (obj_select is not null)
-        {
-            obj_select.Transform.LocalPosition = at;
-            obj_select.SetActive(true);
-        }
-
-        if (obj_effect is not null)
-        {
-            obj_effect.Transform.LocalPosition = at;
-            obj_effect.SetActive(false);
-            obj_effect.SetActive(true); // the sparkle plays from its start
-        }
-
-        UIText.Set(lb_skillName, UIText.Get(db.skill_name));
-        UIText.Set(lb_desc, UIText.Get(db.desc));
-        UiKit.SetActive(lb_desc, true);
-        UIText.Set(lb_coolTime, CoolTimeText(db, currentSkillType));
+        MarkSelected(slot);
+        Describe(db);
 
         if (slot.isLocked)
         {
@@ -320,6 +317,31 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
         obj_emptyTab[currentSkillType - 1]?.SetActive(false);
         obj_skillTab[currentSkillType - 1]?.SetActive(true);
         UiKit.SetSprite(spr_skillTab[currentSkillType - 1], db.icon_id);
+    }
+
+    private void MarkSelected(SlotHeroSkill slot)
+    {
+        var at = CellPosition(slot);
+        if (obj_select is not null)
+        {
+            obj_select.Transform.LocalPosition = at;
+            obj_select.SetActive(true);
+        }
+
+        if (obj_effect is not null)
+        {
+            obj_effect.Transform.LocalPosition = at;
+            obj_effect.SetActive(false);
+            obj_effect.SetActive(true); // the sparkle plays from its start
+        }
+    }
+
+    private void Describe(HeroSkillDB db)
+    {
+        UIText.Set(lb_skillName, UIText.Get(db.skill_name));
+        UIText.Set(lb_desc, UIText.Get(db.desc));
+        UiKit.SetActive(lb_desc, true);
+        UIText.Set(lb_coolTime, CoolTimeText(db, currentSkillType));
     }
 
     /// <summary>"{0} sec" when the skill's effect template carries a skill pack and it has a cool-down; empty otherwise.</summary>

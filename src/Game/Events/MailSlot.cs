@@ -66,7 +66,7 @@ public sealed partial class MailSlot : UIReuseScrollViewCell
         SetUIIcon();
     }
 
-    /// <summary>"-1" is unlimited; a date-time as "yyyy - MM - dd AM HH : mm"; a text that is no date shows as sent.</summary>
+    /// <summary>"-1" is unlimited; a date-time as "yyyy - MM - dd HH : mm" on the 24-hour clock (an AM/PM mark beside it would contradict it); a text that is no date shows as sent.</summary>
     public static string DateText(string? date)
     {
         if (date == PopPost.NoExpiry)
@@ -79,7 +79,7 @@ public sealed partial class MailSlot : UIReuseScrollViewCell
             return date ?? string.Empty;
         }
 
-        return at.ToString("yyyy' - 'MM' - 'dd' 'tt' 'HH' : 'mm", CultureInfo.InvariantCulture);
+        return at.ToString("yyyy' - 'MM' - 'dd' 'HH' : 'mm", CultureInfo.InvariantCulture);
     }
 
     public void HideUIIcon_all()

@@ -149,7 +149,7 @@ public sealed partial class PopRelicInfo : Component
         }
         else
         {
-            UIText.SetKey(lb_get_desc, row.get_data_desc);
+            UIText.Set(lb_get_desc, gd.GetUIRelic_GetDataDesc(row));
         }
 
         if (active && upgrade && level >= row.max_level)

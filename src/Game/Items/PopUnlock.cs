@@ -190,7 +190,7 @@ public sealed partial class PopUnlock : PopSubBase, IPopUnlock
         UIText.SetKey(lb_title, "TXT_OBTAINED_RELIC");
         gd.SetUIRelic_AtlasAndSpriteName(IconSprite(Icon(IconRelic)), id, 1);
         UIText.Set(lb_name, gd.GetRelicDataName(id, 1));
-        UIText.SetKey(lb_description, row.get_data_desc);
+        UIText.Set(lb_description, gd.GetUIRelic_GetDataDesc(row));
     }
 
     private void ShowPortrait(string id)

@@ -242,10 +242,13 @@ public sealed partial class MainScene
     public static string ExpPercentText(double scale) =>
         string.Format(CultureInfo.InvariantCulture, "{0:N2}%", Math.Truncate(scale * 10000d) / 100d);
 
-    public void SetUIPortraitEdge()
+    public void SetUIPortraitEdge() => SetUIPortraitEdge(pd.user_portrait, pd.portrait_edge);
+
+    /// <summary>The top bar's portrait and edge as given: the profile shows a choice there at once, before it goes out on closing.</summary>
+    public void SetUIPortraitEdge(string? portrait, string? edge)
     {
-        gd.SetUIPortrait_AtlasAndSpriteName(spr_portrait, pd.user_portrait);
-        obj_edge = gd.CreatePortraitEdge(pd.portrait_edge, trf_edge, Vector3.One, obj_edge);
+        gd.SetUIPortrait_AtlasAndSpriteName(spr_portrait, portrait);
+        obj_edge = gd.CreatePortraitEdge(edge, trf_edge, Vector3.One, obj_edge);
     }
 
     /// <summary>The equipped title's plate; nothing while the game has no plate for it.</summary>

@@ -58,6 +58,10 @@ public sealed partial class PopAddCharacter : PopCharacterSub
         cParent = parent;
         cType = type;
         input_name?.SceneObject.SetActive(type != LoginSlotType.NOSEX);
+        if (input_name is not null)
+        {
+            input_name.Value = string.Empty; // the name typed for another hero is not this one's
+        }
     }
 
     public void SetHero(SceneObject? heroplay)
@@ -103,7 +107,7 @@ public sealed partial class PopAddCharacter : PopCharacterSub
             return;
         }
 
-        if (!GX.gd.IsRightLettersAndShowMessageWithMaxLength(cParent?.Title?.cLineMsg, heroname))
+        if (!GX.gd.IsRightLettersAndShowMessageWithMaxLength(cParent?.Title?.cLineMsg ?? (Game.Data.ILineMsg?)GX.gd.GetLineMsg(), heroname))
         {
             return;
         }

@@ -359,9 +359,23 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         float bottom = row.Transform.LocalPosition.Y - (row.GetComponent<SpriteWidget>()!.Height / 2f) - ServerListMargin;
         back.Height = top - bottom;
         back.Transform.LocalPosition = back.Transform.LocalPosition with { Y = (top + bottom) / 2f };
+
+        // A list short enough to stand under the title's wordmark moves down there, so the logo stays
+        // whole; a long one keeps the top of the screen.
+        if (objPopServerSelect is { } list)
+        {
+            float shift = Math.Clamp(top - LogoBottom, 0f, Math.Max(0f, bottom - ServerListLowest));
+            list.Transform.LocalPosition = list.Transform.LocalPosition with { Y = -shift };
+        }
     }
 
     private const float ServerListMargin = 30f;
+
+    /// <summary>Where the title picture's wordmark ends (UI units from the centre, up positive); nothing of the server list is drawn above it when the list fits below.</summary>
+    public const float LogoBottom = 110f;
+
+    // The lowest the server list's panel may reach: a margin over the screen's bottom edge.
+    private const float ServerListLowest = -340f;
 
     public void SetReadySelectServer(T_WEB_SERVER_LIST? tServerData) => currentMyServerSlot?.InitListSlot(tServerData);
 

@@ -138,11 +138,11 @@ public sealed partial class ViewEtc : Component
         }
     }
 
-    public void OnClickRank() => PlatformGameService();
+    public void OnClickRank() => PlatformGameService(static g => g.ShowLeaderboardUI());
 
-    public void OnClickGPG() => PlatformGameService();
+    public void OnClickGPG() => PlatformGameService(static g => g.ShowLeaderboardUI());
 
-    public void OnClickAchv() => PlatformGameService();
+    public void OnClickAchv() => PlatformGameService(static g => g.ShowAchievementsUI());
 
     /// <summary>The credits over the options; they close by themselves at their end or by their close button.</summary>
     public void OnClickStaffRoll() => cStaffRoll?.SceneObject.SetActive(true);
@@ -152,13 +152,16 @@ public sealed partial class ViewEtc : Component
     {
     }
 
-    // Leaderboards and achievements are screens of the platform's game service: a test build says
-    // they are not available; the desktop has no such service to show.
-    private static void PlatformGameService()
+    // Leaderboards and achievements are screens of the platform's game service: a test build also
+    // says they are not available. The desktop's service shows a dialog that says it keeps none, so
+    // the buttons never do nothing.
+    private static void PlatformGameService(Action<Platform.IGamesService> show)
     {
         if (!GX.gd.isLive)
         {
             GX.gd.GetLineMsg()?.SetMsg(GameData.TestBuildText, 1f, 0f);
         }
+
+        show(Platform.DesktopGamesService.Current);
     }
 }

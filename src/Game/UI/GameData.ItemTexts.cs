@@ -249,6 +249,9 @@ public sealed partial class GameData
         return relic.target_type == "unique_flag" ? GetUIRelic_RelicDataDesc_UniqueFriend(relic, target) : GetUIRelic_RelicDataDesc_Common(relic, target);
     }
 
+    /// <summary>How the relic is obtained, its "{0}" the count its goal asks for.</summary>
+    public string GetUIRelic_GetDataDesc(RelicDB relic) => FormatTexts(Txt(relic.get_data_desc), relic.target_count);
+
     public string GetUIRelic_RelicDataDesc_Common(RelicDB? relic, long target) =>
         relic is null ? string.Empty : FormatTexts(Txt(relic.relic_data_desc), target);
 

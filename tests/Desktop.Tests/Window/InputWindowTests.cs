@@ -15,6 +15,23 @@ public sealed class InputWindowTests
 {
     private const int BackspaceKeysym = 0xFF08;
     private const int ReturnKeysym = 0xFF0D;
+    private const int HomeKeysym = 0xFF50;
+    private const int EndKeysym = 0xFF57;
+    private const int ShiftKeysym = 0xFFE1;
+    private const int ControlKeysym = 0xFFE3;
+
+    // A key pressed while a modifier is held, as a person holds it: down until a frame has seen it,
+    // the key, and up once the key did what it does.
+    private static bool Chord(DesktopHost host, FakeInput fake, int modifier, int key, Func<bool> done)
+    {
+        var held = modifier == ControlKeysym ? Engine.Input.Key.LeftControl : Engine.Input.Key.LeftShift;
+        fake.Key(modifier, down: true);
+        bool seen = RunUntil(host, () => host.Input.GetKey(held));
+        fake.Key(key);
+        bool did = RunUntil(host, done);
+        fake.Key(modifier, down: false);
+        return seen && did && RunUntil(host, () => !host.Input.GetKey(held));
+    }
 
     private readonly DisplayFixture _display;
 
@@ -67,6 +84,23 @@ public sealed class InputWindowTests
         Assert.True(RunUntil(host, () => input.Value == "a"), $"after Backspace the input reads '{input.Value}'");
         fake.Key(ReturnKeysym);
         Assert.True(RunUntil(host, () => submitted == "a"), "Enter did not submit");
+
+        // A desktop's editing keys: Ctrl+A and typing replace the text, Home types in front, Shift+End
+        // selects, Ctrl+C and Ctrl+V copy through the system clipboard.
+        fake.Key('b');
+        Assert.True(RunUntil(host, () => input.Value == "ab"), $"typed text reads '{input.Value}'");
+        Assert.True(Chord(host, fake, ControlKeysym, 'a', () => input.SelectedText == "ab"), $"Ctrl+A selected '{input.SelectedText}' of '{input.Value}'");
+        fake.Key('x');
+        Assert.True(RunUntil(host, () => input.Value == "x"), $"typing over the selection reads '{input.Value}'");
+        fake.Key(HomeKeysym);
+        Assert.True(RunUntil(host, () => input.CaretPosition == 0), "Home did not move the caret");
+        fake.Key('y');
+        Assert.True(RunUntil(host, () => input.Value == "yx"), $"typing after Home reads '{input.Value}'");
+        Assert.True(Chord(host, fake, ShiftKeysym, EndKeysym, () => input.SelectedText == "x"), $"Shift+End selected '{input.SelectedText}'");
+        Assert.True(Chord(host, fake, ControlKeysym, 'c', () => Engine.Input.TextClipboard.Of(host.World).Text == "x"), "Ctrl+C put nothing on the clipboard");
+        fake.Key(EndKeysym);
+        Assert.True(RunUntil(host, () => input.SelectedText.Length == 0), "End kept the selection");
+        Assert.True(Chord(host, fake, ControlKeysym, 'v', () => input.Value == "yxx"), $"after Ctrl+C, End and Ctrl+V the input reads '{input.Value}'");
 
         MoveTo(list);
         fake.Click(4); // wheel up

@@ -370,6 +370,59 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(["[FF0000]"], label.PrintedText);
     }
 
+    // Typing at the caret keeps the field's rules and limit; pasted text loses its line breaks and
+    // stops at the limit; the system clipboard, when given, is the one used.
+    [Fact]
+    public void A_text_input_edits_at_its_caret_within_its_rules()
+    {
+        var box = _ui.Add<SpriteWidget>("input", width: 300, height: 40);
+        var label = _ui.Add<Label>("text", width: 280, height: 30, parent: box.Transform);
+        var input = box.SceneObject.AddComponent<TextInput>();
+        input.Label = label;
+        input.CharacterLimit = 8;
+        input.Validation = InputValidation.Name;
+        var system = new SystemClipboard { Held = "Ka\nte  and more" };
+        Engine.Input.TextClipboard.Of(_ui.Host.World).System = system;
+        _ui.Host.Step();
+        _ui.Click(box);
+        _ui.Root.HandleText("Bob");
+        _ui.Root.HandleKey(UIKey.Home);
+        _ui.Root.HandleText(" x"); // no space at the start
+        Assert.Equal("xBob", input.Value);
+        _ui.Root.HandleKey(UIKey.Left); // at the start already
+        _ui.Root.HandleKey(UIKey.Right);
+        _ui.Root.HandleText(" ");
+        _ui.Root.HandleText(" "); // no double space
+        Assert.Equal("x Bob", input.Value);
+        Assert.Equal(2, input.CaretPosition);
+        Assert.Equal("x " + TextInput.Caret + "Bob", label.Text);
+
+        _ui.Root.HandleKey(UIKey.SelectAll);
+        _ui.Root.HandleKey(UIKey.Paste);
+        Assert.Equal("Kate and", input.Value); // letters and single spaces, eight at most
+        _ui.Root.HandleKey(UIKey.SelectHome);
+        _ui.Root.HandleKey(UIKey.SelectRight);
+        _ui.Root.HandleKey(UIKey.Copy);
+        Assert.Equal("ate and", system.Held);
+        _ui.Root.HandleKey(UIKey.Backspace);
+        Assert.Equal("K", input.Value);
+        _ui.Root.HandleKey(UIKey.Copy); // nothing selected: the clipboard keeps its text
+        Assert.Equal("ate and", system.Held);
+
+        input.Value = "Ann";
+        Assert.Equal(3, input.CaretPosition);
+        Assert.Equal(string.Empty, input.SelectedText);
+    }
+
+    private sealed class SystemClipboard : Engine.Input.ITextClipboard
+    {
+        public string? Held { get; set; }
+
+        public string? GetText() => Held;
+
+        public void SetText(string text) => Held = text;
+    }
+
     [Fact]
     public void A_dragged_object_follows_its_axis_and_its_movement_can_be_cancelled()
     {

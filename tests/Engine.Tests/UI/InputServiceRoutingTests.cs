@@ -101,6 +101,55 @@ public sealed class InputServiceRoutingTests : IDisposable
         Assert.Equal(1, back.Taken);
     }
 
+    private TextInput Field(string name, float y)
+    {
+        var box = _ui.Add<SpriteWidget>(name, y: y, width: 300, height: 50);
+        box.SpriteName = "input_box";
+        var text = _ui.Add<Label>("Text", width: 280, height: 40, parent: box.Transform);
+        var input = box.SceneObject.AddComponent<TextInput>();
+        input.Label = text;
+        return input;
+    }
+
+    private ScriptedInputSource Chord(Key modifier, Key key) => _script.KeyDown(modifier).PressKey(key).KeyUp(modifier);
+
+    // The keys a desktop user edits with, through the input service: Ctrl+A then typing replaces all,
+    // Home and Shift+End select, Ctrl+C and Ctrl+V copy into another field, Ctrl+X cuts.
+    [Fact]
+    public void Desktop_editing_keys_select_copy_cut_and_paste()
+    {
+        var name = Field("Name", 100);
+        var other = Field("Other", -100);
+        _ui.Host.Step();
+
+        _script.Tap(_ui.CenterOf(name.Label!.Transform.Parent!.SceneObject.GetComponent<Widget>()!)).Type("Aria");
+        Chord(Key.LeftControl, Key.A).Type("Selva");
+        Play();
+        Assert.Equal("Selva", name.Value);
+
+        _script.PressKey(Key.Home).PressKey(Key.Right);
+        Chord(Key.LeftShift, Key.End);
+        Play();
+        Assert.Equal("elva", name.SelectedText);
+        Assert.Equal("S[296BDB]elva[-]" + TextInput.Caret, name.Label.Text); // the caret at the end it was moved to
+
+        Chord(Key.RightControl, Key.C);
+        _script.Tap(_ui.CenterOf(other.Label!.Transform.Parent!.SceneObject.GetComponent<Widget>()!)).Type("M");
+        Chord(Key.LeftControl, Key.V);
+        Play();
+        Assert.Equal("Melva", other.Value);
+        Assert.Equal("elva", TextClipboard.Of(_ui.Host.World).Text);
+
+        Chord(Key.LeftShift, Key.Left);
+        Chord(Key.LeftShift, Key.Left);
+        Chord(Key.LeftControl, Key.X);
+        _script.PressKey(Key.Home).PressKey(Key.Delete);
+        Play();
+        Assert.Equal("el", other.Value);
+        Assert.Equal("va", TextClipboard.Of(_ui.Host.World).Text);
+        Assert.Equal(TextInput.Caret + "el", other.Label.Text);
+    }
+
     private sealed class BackTaker : Component, IBackKeyHandler
     {
         public int Taken { get; private set; }

@@ -87,6 +87,24 @@ public sealed class CaptureTests : IDisposable
         Assert.Null(_clipboard.Image); // saving only
     }
 
+    // "Save picture" keeps the picture in the pictures folder (or where it was written, without one)
+    // and says where, as sharing does.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saving_a_picture_says_where_it_went(bool pictures)
+    {
+        string folder = Path.Combine(_folder.Path, "Pictures");
+        PlatformServices.Share = new DesktopShareService { PicturesFolder = () => pictures ? folder : null };
+        _cut.ScreenshotAndUploadCafe();
+        _bed.Run(1.2);
+
+        string kept = pictures ? Path.Combine(folder, "bq20261229235958.png") : Path.Combine(_folder.Path, "bq20261229235958.png");
+        Assert.True(File.Exists(kept));
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get(DesktopShareService.KeptText), kept), _bed.Ticker);
+        Assert.Null(_clipboard.Image);
+    }
+
     [Fact]
     public void The_desktop_share_puts_the_picture_on_the_clipboard_and_copies_it_into_the_pictures_folder()
     {
@@ -140,5 +158,7 @@ public sealed class CaptureTests : IDisposable
     private sealed class FailingShare : IShareService
     {
         public string Share(string file, string text) => throw new IOException("the share sheet is gone");
+
+        public string Keep(string file) => throw new IOException("the pictures folder is gone");
     }
 }

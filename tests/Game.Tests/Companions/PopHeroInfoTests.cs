@@ -92,6 +92,11 @@ public sealed class PopHeroInfoTests
             pop.OnClick_PortraitEdgeSlot(Cell(pop.grid_portraitEdge!, 1));
         }
 
+        // The top bar shows the choice at once, before it goes out on closing.
+        Assert.Empty(SentIds(rig));
+        Assert.Equal(portrait ? "icon_pt_002" : "icon_pt_001", rig.Lobby.spr_portrait!.SpriteName);
+        Assert.Equal(edge ? "PT_102" : "PT_101", rig.Lobby.obj_edge!.Name);
+
         pop.OnClickClose();
         rig.Settle();
         rig.RunFor(1.0);
@@ -118,6 +123,7 @@ public sealed class PopHeroInfoTests
         rig.RunFor(1.0);
 
         Assert.Equal("PT_001", pop.portrait_id);
+        Assert.Equal("icon_pt_001", rig.Lobby.spr_portrait!.SpriteName); // the top bar goes back to what the server keeps
         Assert.Empty(SentIds(rig));
         Assert.False(pop.SceneObject.ActiveSelf);
     }

@@ -71,6 +71,32 @@ public sealed class PopSkillTests
         }
     }
 
+    // A skill above the hero's level is refused, yet the side panel turns to it: its name, its text
+    // and the level that opens it, not the last skill's.
+    [Fact]
+    public void A_tap_on_a_skill_above_the_heros_level_describes_it_and_when_it_opens()
+    {
+        using var rig = new SkillRig(level: 2);
+        var pop = rig.Open();
+        pop.OnClickActiveSkillTab();
+        var cells = pop.listSlotHeroSkills;
+        int locked = cells.FindIndex(c => c.skillDB is { unlock_level: > 2 });
+        var db = cells[locked].skillDB!;
+        pop.OnClickSlot(cells[0]);
+
+        pop.OnClickSlot(cells[locked]);
+
+        string opensAt = string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_UNLOCK_SKILL_LEVEL"), db.unlock_level);
+        Assert.Equal(opensAt, rig.Shown);
+        Assert.Equal(UIText.Get(db.skill_name), pop.lb_skillName!.Text);
+        Assert.Equal(UIText.Get(db.desc), pop.lb_desc!.Text);
+        Assert.True(pop.obj_openPanel!.ActiveSelf);
+        Assert.Equal(opensAt, pop.lb_condition!.Text);
+        Assert.Equal("2/" + db.unlock_level.ToString(CultureInfo.InvariantCulture), pop.lb_progress!.Text);
+        Assert.False(pop.obj_instant!.ActiveSelf);
+        Assert.Equal(pop.obj_select!.Transform.LocalPosition, (pop.trf_slots?.LocalPosition ?? default) + cells[locked].Transform.LocalPosition);
+    }
+
     [Fact]
     public void Ten_skills_on_five_cells_make_two_pages_that_wrap_both_ways()
     {

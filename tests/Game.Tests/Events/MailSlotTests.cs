@@ -49,10 +49,11 @@ public sealed class MailSlotTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2026-12-30 18:05:00", "2026 - 12 - 30 PM 18 : 05")]
-    [InlineData("2027-01-02 07:30:00", "2027 - 01 - 02 AM 07 : 30")]
+    [InlineData("2026-12-30 18:05:00", "2026 - 12 - 30 18 : 05")]
+    [InlineData("2027-01-02 07:30:00", "2027 - 01 - 02 07 : 30")]
+    [InlineData("2027-01-29 23:33:00", "2027 - 01 - 29 23 : 33")]
     [InlineData("next week", "next week")] // no date: shown as sent
-    public void The_expiry_reads_year_month_day_then_the_designator_and_the_24_hour_time(string date, string shown) =>
+    public void The_expiry_reads_year_month_day_then_the_24_hour_time_without_an_am_pm_mark(string date, string shown) =>
         Assert.Equal(shown, MailSlot.DateText(date));
 
     [Fact]

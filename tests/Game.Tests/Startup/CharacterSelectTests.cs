@@ -200,6 +200,7 @@ public sealed class CharacterSelectTests
     [InlineData("ab", null)]
     [InlineData("abcdefghijklmn", null)]
     [InlineData("abcdefghijklmno", GameData.TXT_INPUT_8CHAR_UNDER)]
+    [InlineData("abcdefghijklmnopq", GameData.TXT_INPUT_8CHAR_UNDER)]
     [InlineData("ab cd", GameData.TXT_REINPUT_INCLUDE_SPACE)]
     [InlineData("\u200Babc", GameData.TXT_REINPUT_INCLUDE_SPACE)]
     [InlineData("abㅋ", GameData.TXT_INVISIBLE_TEXT)]
@@ -222,6 +223,23 @@ public sealed class CharacterSelectTests
             Assert.Equal(UIText.Get(failure), Ticker(rig));
             Assert.True(add.SceneObject.ActiveSelf);
         }
+    }
+
+    // Each creation starts from an empty field: the name typed for one hero is not the next one's.
+    [Fact]
+    public void A_second_creation_starts_with_an_empty_name_field()
+    {
+        using var rig = new TitleRig();
+        var pop = Open(rig);
+        pop.tr_slot[0].OnClick();
+        var add = pop.cPopAddCharacter!;
+        add.input_name!.Value = "Aria";
+        add.CloseCallback();
+        Assert.False(add.SceneObject.ActiveSelf);
+
+        pop.tr_slot[1].OnClick();
+        Assert.True(add.SceneObject.ActiveSelf);
+        Assert.Equal(string.Empty, add.input_name.Value);
     }
 
     [Theory]

@@ -164,6 +164,28 @@ public sealed class OptionPopupTests : IDisposable
         Assert.Empty(_lobby.Urls.Opened);
     }
 
+    // Neither button does nothing: the desktop's games service says it keeps no such screen, in a
+    // test build and a live one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rankings_and_achievements_open_the_games_service_which_says_why_it_has_none(bool live)
+    {
+        GX.gd.isLive = live;
+        var games = new Game.Platform.DesktopGamesService();
+        var shown = new List<(string Title, string Text)>();
+        games.ShowScreen = (title, text) => shown.Add((title, text));
+        Game.Platform.DesktopGamesService.Current = games;
+        var etc = EtcPage();
+
+        etc.OnClickRank();
+        etc.OnClickAchv();
+
+        Assert.Equal(
+            [(Game.Platform.DesktopGamesService.LeaderboardTitle, Game.Platform.DesktopGamesService.ScreenText), (Game.Platform.DesktopGamesService.AchievementsTitle, Game.Platform.DesktopGamesService.ScreenText)],
+            shown);
+    }
+
     [Theory]
     [InlineData(Engine.Hosting.EnginePlatform.Desktop, true)]
     [InlineData(ViewEtc.IPhonePlatform, false)]

@@ -80,6 +80,31 @@ public sealed class ServerListTests
         Assert.InRange(rowBottom - panelBottom, 10f, 60f);
     }
 
+    // A list that fits under the title's wordmark stands there, so the logo stays whole; a full one
+    // keeps to the screen.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(30)]
+    public void The_list_stands_under_the_logo_when_it_fits_and_inside_the_screen_always(int count)
+    {
+        using var rig = AtServerList(Servers([.. Enumerable.Repeat((5, "open"), count)]));
+        var title = rig.Title;
+        title.OnClickSelectServer();
+        var back = title.objPopServerSelect!.Transform.Find("Back")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        float y = back.Transform.Position.Y - title.objPopServerSelect.Transform.Parent!.Position.Y;
+        float top = y + (back.Height / 2f), bottom = y - (back.Height / 2f);
+        Assert.True(bottom >= -Engine.UI.UIRoot.DesignHeight / 2f, $"the panel ends at {bottom}, under the screen");
+        if (back.Height <= TitleScene.LogoBottom + (Engine.UI.UIRoot.DesignHeight / 2f) - 20f)
+        {
+            Assert.True(top <= TitleScene.LogoBottom + 0.01f, $"the panel's top at {top} covers the logo, which ends at {TitleScene.LogoBottom}");
+        }
+
+        // Opened again, it stays where it was.
+        title.OnClickSelectServer();
+        Assert.Equal(y, back.Transform.Position.Y - title.objPopServerSelect.Transform.Parent!.Position.Y, 3);
+    }
+
     [Fact]
     public void A_row_shows_its_servers_mark_and_none_for_a_server_without_one()
     {

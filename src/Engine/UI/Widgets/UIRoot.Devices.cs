@@ -69,5 +69,51 @@ public sealed partial class UIRoot
         {
             HandleKey(UIKey.Submit);
         }
+
+        RouteEditingKeys(input);
     }
+
+    // The editing keys of a desktop: Delete, the caret keys (with Shift, selecting), and Ctrl+A, C, X, V.
+    private void RouteEditingKeys(InputState input)
+    {
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        bool ctrl = input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl);
+        foreach (var (key, plain, shifted) in s_caretKeys)
+        {
+            if (input.GetKeyDown(key))
+            {
+                HandleKey(shift ? shifted : plain);
+            }
+        }
+
+        if (!ctrl)
+        {
+            return;
+        }
+
+        foreach (var (key, command) in s_commandKeys)
+        {
+            if (input.GetKeyDown(key))
+            {
+                HandleKey(command);
+            }
+        }
+    }
+
+    private static readonly (Key Key, UIKey Plain, UIKey Shifted)[] s_caretKeys =
+    [
+        (Key.Delete, UIKey.Delete, UIKey.Delete),
+        (Key.Left, UIKey.Left, UIKey.SelectLeft),
+        (Key.Right, UIKey.Right, UIKey.SelectRight),
+        (Key.Home, UIKey.Home, UIKey.SelectHome),
+        (Key.End, UIKey.End, UIKey.SelectEnd),
+    ];
+
+    private static readonly (Key Key, UIKey Command)[] s_commandKeys =
+    [
+        (Key.A, UIKey.SelectAll),
+        (Key.C, UIKey.Copy),
+        (Key.X, UIKey.Cut),
+        (Key.V, UIKey.Paste),
+    ];
 }

@@ -40,6 +40,34 @@ public sealed class SampleWordingTests : IClassFixture<SampleTables>
             $"{p.newshop_index} {p.item_id} ({p.cost_type}) under {name}"));
     }
 
+    // A portrait's goal names its zone as the player knows it ("{zone_name}"), never by its table id.
+    [Fact]
+    public void A_portrait_goal_names_its_zone_not_its_id()
+    {
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+        var zones = _tables.Dictionary<string, ZoneDB>("ZoneDB");
+        var goals = _tables.Dictionary<string, PortraitDB>("PortraitDB").Values.Where(p => zones.ContainsKey(p.target_value_ex)).ToList();
+
+        Assert.NotEmpty(goals);
+        Assert.All(goals, p =>
+        {
+            var row = texts[p.portrait_data_desc];
+            Assert.All(new[] { row.kor, row.chs, row.cht, row.jpn, row.eng }, t => Assert.DoesNotContain(p.target_value_ex, t, StringComparison.Ordinal));
+            Assert.Contains("{zone_name}", row.eng, StringComparison.Ordinal);
+        });
+    }
+
+    // Under "How to obtain" a relic says how, not that it was found.
+    [Fact]
+    public void A_relics_obtain_text_says_how_to_obtain_it()
+    {
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+        var relics = _tables.Dictionary<string, RelicDB>("RelicData").Values.ToList();
+
+        Assert.NotEmpty(relics);
+        Assert.All(relics, r => Assert.DoesNotContain("You found", texts[r.get_data_desc].eng, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void No_two_shop_tabs_share_a_name()
     {
