@@ -493,6 +493,17 @@ public sealed class RandomBoxScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_presentations_sheet_hides_the_lobby_behind_it()
+    {
+        var pop = Open();
+        var show = pop.cPopOpenRandomBox!;
+        show.OpenUI(pop.Cell(0, 0), [string.Create(System.Globalization.CultureInfo.InvariantCulture, $"user_item:{GX.pd.dicServerEquipList.First().Value.EquipId}:{GX.pd.dicServerEquipList.First().Key}")], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
+        var sheet = show.Transform.Find("Dim")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        Assert.True(sheet.SceneObject.ActiveInHierarchy);
+        Assert.True(sheet.Color.A >= 0.95f, $"the lobby shows through a sheet of alpha {sheet.Color.A}");
+    }
+
+    [Fact]
     public void The_companion_view_over_the_result_is_the_only_ok_and_its_close_brings_the_results_buttons_back()
     {
         var pop = Open();
