@@ -114,5 +114,12 @@ public sealed partial class ReforgeFriendView : Component
         string.Format(CultureInfo.InvariantCulture, "{0:f1}%  ({1:f1}% ~ {2:f1}%)", value, min, max);
 
     /// <summary>The stand-alone card's close.</summary>
-    public void OnclickClose() => SceneObject.SetActive(false);
+    /// <summary>Called when the view's own OK closes it.</summary>
+    public Action? action_closed;
+
+    public void OnclickClose()
+    {
+        SceneObject.SetActive(false);
+        action_closed?.Invoke();
+    }
 }

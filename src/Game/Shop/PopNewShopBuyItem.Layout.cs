@@ -33,7 +33,8 @@ public sealed partial class PopNewShopBuyItem
         pop.lb_single_item_count = UiKit.Label(single.Transform, "lb_single_item_count", 60f, 50f, 300f, 36f, 26f, 3, UiKit.Ink);
         pop.lb_single_item_desc = UiKit.Label(single.Transform, "lb_single_item_desc", 60f, 10f, 300f, 30f, 18f, 3, UiKit.Ink);
         pop.lb_single_item_desc_2 = UiKit.Label(single.Transform, "lb_single_item_desc_2", 60f, -25f, 300f, 30f, 18f, 3, UiKit.Ink);
-        pop.obj_single_goblin_hunter = UiKit.Sprite(single.Transform, "obj_single_goblin_hunter", "icon_goods_gold", 0f, 10f, 96f, 96f, 4, SpriteDrawMode.Simple).SceneObject;
+        // The goblin hunter's picture stands where the reward cell would, left of its texts.
+        pop.obj_single_goblin_hunter = UiKit.Sprite(single.Transform, "obj_single_goblin_hunter", "icon_goods_gold", -170f, 20f, 96f, 96f, 4, SpriteDrawMode.Simple).SceneObject;
 
         var month = UiKit.Object(frame, "obj_month", 0f, 40f);
         pop.obj_month = month;

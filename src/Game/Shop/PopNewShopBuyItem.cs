@@ -246,6 +246,9 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
     {
         Apply(RDATA);
         GX.pd.PlaySound(snd_buy);
+
+        // The screen that sold the ad redraws its counts, as after a purchase for goods.
+        action_callbackBuy?.Invoke();
         Bought(sDB_Ads);
     }
 

@@ -7,7 +7,8 @@ using Game.Data;
 namespace Game.UI;
 
 /// <summary>
-/// The one-line toast: a text on a half-transparent strip that appears at a height, rises and fades.
+/// The one-line toast: a text on a dark strip (nearly opaque, so what is under it does not show
+/// through) that appears at a height, rises and fades once it has been shown long enough to read.
 /// Lifetime and rise run on real time, so it keeps moving while a battle is paused; a new message
 /// replaces the running one at once.
 /// </summary>
@@ -23,16 +24,31 @@ public sealed partial class LineMsg : Component, ILineMsg
     public float startY;
     public bool bFade;
     public float time = 0.3f;
-    public float txtStartAlpha = 0.7f;
+    public float txtStartAlpha = 1f;
     public float txtEndAlpha;
-    public float spriteStartAlpha = 0.7f;
+    public float spriteStartAlpha = 0.92f;
     public float spriteEndAlpha;
     public float height = 40f;
+
+    /// <summary>The shortest time a line is read in, before its fade, and the characters read in a second beyond it.</summary>
+    public const float MinReadSeconds = 1.5f, CharactersPerSecond = 16f;
+
+    /// <summary>
+    /// How long a line stays: the time asked for, but never less than it takes to read it, with its
+    /// fade after that (a refusal gone in half a second is a refusal nobody read). Reading time goes
+    /// by characters, which serves scripts written with and without spaces alike.
+    /// </summary>
+    public float ShowSeconds(string? msg, float asked)
+    {
+        int characters = msg is null ? 0 : new System.Globalization.StringInfo(msg).LengthInTextElements;
+        float read = Math.Max(MinReadSeconds, characters / CharactersPerSecond);
+        return Math.Max(asked, read + time);
+    }
 
     public void SetMsg(string msg, float t, float y)
     {
         spr_bg?.SceneObject.SetActive(true);
-        showingTime = t;
+        showingTime = ShowSeconds(msg, t);
         startY = y;
         height = 40f;
         SetData(msg);
@@ -41,7 +57,7 @@ public sealed partial class LineMsg : Component, ILineMsg
     public void SetMsg2(string msg, float t, float y, float h, bool bgOn)
     {
         spr_bg?.SceneObject.SetActive(bgOn);
-        showingTime = t;
+        showingTime = ShowSeconds(msg, t);
         height = h;
         startY = y;
         SetData(msg);

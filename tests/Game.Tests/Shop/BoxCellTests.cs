@@ -33,6 +33,20 @@ public sealed class BoxCellTests
         Assert.False(cell.obj_info.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)] // a result or reward cell, centred on its place
+    [InlineData(true)] // a list cell, hanging from its top-left corner
+    public void Five_stars_of_an_item_cell_stay_inside_its_picture(bool listCell)
+    {
+        using var bed = new ScreenBed();
+        var parts = bed.Build(t => Game.UI.Items.ItemSlotLayout.Build(Game.UI.UiKit.Object(t, "cell").Transform, listCell));
+        Game.Data.GameData.SetUIIconRarity_Equip(parts.EquipStars, 5, 5);
+        bed.Run(0.05);
+        var cell = parts.Icon!.ScreenRect;
+        var stars = parts.EquipStars!.Concat(parts.BoxStars!.Select(b => b!.GetComponent<Engine.UI.SpriteWidget>()!)).ToList();
+        Assert.All(stars, star => Assert.True(star.ScreenRect.X >= cell.X && star.ScreenRect.Right <= cell.Right, $"{star.SceneObject.Name} at {star.ScreenRect} leaves the picture at {cell}"));
+    }
+
     [Fact]
     public void The_offline_popup_lists_the_boxes_gained_with_blank_cells_up_to_a_line()
     {

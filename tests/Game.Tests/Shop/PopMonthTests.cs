@@ -169,6 +169,19 @@ public sealed class PopMonthTests : IDisposable
         Assert.Equal(shape.Replace("{text}", text, StringComparison.Ordinal), Row(id).lb_count!.Text);
     }
 
+    [Fact]
+    public void The_goblin_pass_not_held_shows_its_name_and_a_buy_button_that_asks_to_buy_it()
+    {
+        Open();
+        var row = Row(PersistData.MonthGoblinHunter);
+        Assert.Equal(UIText.Get(row.nSDB!.data_name), row.lb_count!.Text);
+        Assert.True(row.IsButtonShown);
+        Assert.Equal(UIText.Get("TXT_BUY"), row.lb_button!.Text);
+        row.OnClickGet();
+        Assert.True(Month.Confirmation!.IsOpen);
+        Assert.Same(row.nSDB, Month.Confirmation.cNewShopDB);
+    }
+
     [Theory]
     [InlineData(PersistData.MonthFreeTicket)]
     [InlineData(PersistData.MonthGoblinHunter)]
@@ -177,7 +190,8 @@ public sealed class PopMonthTests : IDisposable
         Gold(100_000);
         Open();
         var row = Row(id);
-        Assert.Equal(id == PersistData.MonthFreeTicket, row.lb_count!.Transform.Parent!.SceneObject.ActiveSelf); // a goblin pass not held: no empty plate
+        Assert.True(row.lb_count!.Transform.Parent!.SceneObject.ActiveSelf); // a goblin pass not held names itself: no empty plate
+        Assert.NotEmpty(row.lb_count.Text);
         foreach (var (days, taken) in new[] { (5, false), (5, true), (0, false) })
         {
             GX.pd.SetDicMonth(id, days, taken, days > 0 ? MgrTime.Instance.GetCurrentTime() + days * 86400 : 0);

@@ -116,6 +116,18 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Assert.Empty(Purchases);
     }
 
+    [Fact]
+    public void The_goblin_hunters_picture_stands_clear_of_its_texts()
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.data_ref == "adsGoblinHunter"));
+        var picture = Pop.obj_single_goblin_hunter!.GetComponent<Engine.UI.Widget>()!;
+        Assert.True(picture.SceneObject.ActiveInHierarchy);
+        var texts = Pop.obj_single!.GetComponentsInChildren<Engine.UI.Label>().Where(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        var p = picture.ScreenRect;
+        Assert.All(texts, l => Assert.False(p.X < l.ScreenRect.Right && l.ScreenRect.X < p.Right && p.Y < l.ScreenRect.Bottom && l.ScreenRect.Y < p.Bottom, $"the picture covers \"{l.Text}\""));
+    }
+
     [Theory]
     [InlineData(PersistData.MonthFreeTicket)]
     [InlineData(PersistData.MonthOracle)]

@@ -494,6 +494,41 @@ public sealed class RandomBoxScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_presentations_sheet_hides_the_lobby_behind_it()
+    {
+        var pop = Open();
+        var show = pop.cPopOpenRandomBox!;
+        show.OpenUI(pop.Cell(0, 0), [string.Create(System.Globalization.CultureInfo.InvariantCulture, $"user_item:{GX.pd.dicServerEquipList.First().Value.EquipId}:{GX.pd.dicServerEquipList.First().Key}")], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
+        var sheet = show.Transform.Find("Dim")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        Assert.True(sheet.SceneObject.ActiveInHierarchy);
+        Assert.True(sheet.Color.A >= 0.95f, $"the lobby shows through a sheet of alpha {sheet.Color.A}");
+    }
+
+    [Fact]
+    public void The_companion_view_over_the_result_is_the_only_ok_and_its_close_brings_the_results_buttons_back()
+    {
+        var pop = Open();
+        var show = pop.cPopOpenRandomBox!;
+        var (id, uid) = (GX.pd.dicServerFriendList.First().Value.UnitId, GX.pd.dicServerFriendList.First().Key);
+        show.OpenUI(pop.Cell(0, 0), [string.Create(System.Globalization.CultureInfo.InvariantCulture, $"friend:{id}:{uid}")], [], GX.gd.GetRandomBoxDB("box_equip", 1), FreeBuy: true);
+        var card = show.cards[0];
+        card.OnClick();
+        Assert.True(_host.RunUntil(() => show.AllOpen && show.obj_Close_btn!.ActiveSelf, 10), "the result's OK did not come");
+        bool rebuy = show.obj_Re_BuyRandomBox!.ActiveSelf;
+
+        card.OnClick();
+        var view = show.cClickFriendPop!;
+        Assert.True(view.SceneObject.ActiveSelf);
+        var oks = show.SceneObject.GetComponentsInChildren<Engine.UI.Label>().Where(l => l.SceneObject.ActiveInHierarchy && l.Text == Game.UI.UIText.Get("TXT_OK")).ToList();
+        Assert.Single(oks);
+        Assert.False(show.obj_Re_BuyRandomBox.ActiveSelf);
+
+        view.OnclickClose();
+        Assert.True(show.obj_Close_btn!.ActiveSelf);
+        Assert.Equal(rebuy, show.obj_Re_BuyRandomBox.ActiveSelf);
+    }
+
+    [Fact]
     public void The_tutorial_s_box_steps_reach_the_catalogue_by_their_names()
     {
         var tm = Game.Lobby.Tutorial.TutorialManager.Instance;

@@ -59,6 +59,27 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_ad_watched_from_the_shop_counts_down_its_cells_daily_views_at_once()
+    {
+        var shop = Open(static m => m.OnClick_shop_gold());
+        shop.OnClickTab(E_ShopTabType.JEWEL);
+        Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting(), 10));
+        var cell = Shown(shop).First(c => c._sDB!.cost_type == PopNewShopBuyItem.const_costType_ad && c._sDB.period_limit > 1);
+        int limit = cell._sDB!.period_limit;
+        Assert.EndsWith($"{limit} / {limit}[-]", cell.lb_limit!.Text, StringComparison.Ordinal);
+
+        var confirm = shop.Confirmation!;
+        confirm.adReady = static () => true;
+        confirm.showAd = static done => done(); // the video watched to its end
+        cell.OnClick();
+        Assert.True(_host.RunUntil(() => confirm.IsOpen, 5), "the ad's question did not open");
+        confirm.OnClick_Buy();
+        Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting(), 10));
+        _host.Step();
+        Assert.EndsWith($"{limit - 1} / {limit}[-]", cell.lb_limit!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Every_tab_lists_its_products_and_the_beginner_tab_none()
     {
         var shop = Open(static m => m.OnClickShop());

@@ -17,24 +17,40 @@ public sealed class TickerTests : IDisposable
     private LineMsg Ticker() => Assets.Instantiate(LineMsg.TemplatePath, _ui.Root.Transform)!.GetComponent<LineMsg>()!;
 
     [Fact]
-    public void The_default_message_rises_on_real_time_fades_from_07_s_and_is_gone_at_1_s_also_at_time_scale_0()
+    public void A_short_message_rises_on_real_time_stays_long_enough_to_read_then_fades_also_at_time_scale_0()
     {
         var msg = Ticker();
         _ui.Host.World.Clock.TimeScale = 0;
-        msg.SetMsg("Not enough gold", 1, 0);
-        Assert.Equal(0.7f, msg.txt_msg!.Alpha, 3);
+        msg.SetMsg("Not enough gold", 1, 0); // asked for a second: too short to read
+        Assert.Equal(1f, msg.txt_msg!.Alpha, 3);
+        Assert.True(msg.spr_bg!.Alpha >= 0.9f, "what lies under the strip shows through it");
         Assert.Equal(0f, msg.Transform.LocalPosition.Y);
-        _ui.Run(0.69);
+        _ui.Run(LineMsg.MinReadSeconds - 0.02);
         Assert.False(msg.bFade);
-        Assert.Equal(0.7f, msg.spr_bg!.Alpha, 3);
+        Assert.Equal(1f, msg.txt_msg.Alpha, 3);
         _ui.Run(0.05);
         Assert.True(msg.bFade);
         _ui.Run(0.2);
-        Assert.True(msg.txt_msg.Alpha < 0.3f);
+        Assert.True(msg.txt_msg.Alpha < 0.4f);
         Assert.True(msg.SceneObject.ActiveSelf);
-        _ui.Run(0.08);
+        _ui.Run(0.1);
         Assert.False(msg.SceneObject.ActiveSelf);
-        Assert.InRange(msg.startY, 39f, 41f);
+        Assert.InRange(msg.startY, (LineMsg.MinReadSeconds + msg.time) * 40f - 1f, (LineMsg.MinReadSeconds + msg.time) * 40f + 1f);
+    }
+
+    [Theory]
+    [InlineData("That title is locked.", 1f, 1.8f)] // the shortest read, and its fade
+    [InlineData("Not available in the test build.", 1f, 2.3f)] // 32 characters: two seconds
+    [InlineData("잠긴 칭호입니다.", 1f, 1.8f)]
+    [InlineData("A long refusal that tells the player what went wrong and how to set it right at once.", 1f, 5.6125f)]
+    [InlineData("Sign-in failed.", 3f, 3f)] // a longer time asked for stands
+    public void A_line_stays_long_enough_to_read_and_never_less_than_asked(string text, float asked, float seconds)
+    {
+        var msg = Ticker();
+        msg.SetMsg(text, asked, 0);
+        Assert.Equal(seconds, msg.showingTime, 2);
+        msg.SetMsg2(text, asked, 0, 0, false);
+        Assert.Equal(seconds, msg.showingTime, 2);
     }
 
     [Theory]
@@ -80,15 +96,16 @@ public sealed class TickerTests : IDisposable
     {
         var msg = Ticker();
         msg.SetMsg("first", 1, 0);
-        _ui.Run(0.8);
+        _ui.Run(msg.showingTime - 0.2);
         Assert.True(msg.bFade);
         msg.SetMsg("second", 1, 0);
+        float life = msg.showingTime;
         Assert.Equal("second", msg.txt_msg!.Text);
         Assert.Equal(0f, msg.Transform.LocalPosition.Y);
-        Assert.Equal(0.7f, msg.txt_msg.Alpha, 3);
-        _ui.Run(0.5);
-        Assert.Equal(0.7f, msg.txt_msg.Alpha, 3);
-        _ui.Run(0.45);
+        Assert.Equal(1f, msg.txt_msg.Alpha, 3);
+        _ui.Run(life - msg.time - 0.05);
+        Assert.Equal(1f, msg.txt_msg.Alpha, 3);
+        _ui.Run(msg.time);
         Assert.True(msg.IsShowing());
         _ui.Run(0.1);
         Assert.False(msg.IsShowing());
@@ -100,11 +117,12 @@ public sealed class TickerTests : IDisposable
         var msg = Ticker();
         msg.SetMsg2("skill", 1.5f, -200, 10, false);
         Assert.False(msg.spr_bg!.SceneObject.ActiveSelf);
-        _ui.Run(1.19);
+        Assert.Equal(LineMsg.MinReadSeconds + msg.time, msg.showingTime, 3); // the time asked for is too short to read
+        _ui.Run(LineMsg.MinReadSeconds - 0.01);
         Assert.False(msg.bFade);
         _ui.Run(0.03);
         Assert.True(msg.bFade);
-        Assert.InRange(msg.startY, -188.2f, -187.6f);
+        Assert.InRange(msg.startY, -184.9f, -184.5f);
     }
 
     private sealed class Scene : Component, ISceneUI

@@ -64,13 +64,16 @@ public sealed partial class MonthSlot : Component
                 }
                 else
                 {
+                    // Not held: the card names the product and sells it, as the other cards do.
+                    UIText.Set(lb_count, nSDB is { } row ? UIText.Get(row.data_name) : string.Empty);
                     obj_lock?.SetActive(true);
                     UIText.Set(lb_lock_descripition, string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_015"), bonus));
+                    UIText.SetKey(lb_button, "TXT_BUY");
                 }
 
                 noti?.SetActive(false);
                 obj_todayCompleted?.SetActive(false);
-                SetButton(false);
+                SetButton(state.expire_data <= MgrTime.Instance.GetCurrentTime() && nSDB is not null);
                 break;
             case PersistData.MonthFreeTicket:
                 UIText.Set(lb_count, string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_006"), itemCount + (vip?.add_monthly_dungeon ?? 0)));
@@ -100,7 +103,7 @@ public sealed partial class MonthSlot : Component
                 break;
         }
 
-        // The goblin pass not held writes no count: its plate would stand empty.
+        // A plate with nothing to say is not drawn.
         lb_count?.Transform.Parent?.SceneObject.SetActive(!string.IsNullOrEmpty(lb_count.Text));
         RefreshNoti(strMonthId);
     }

@@ -6,10 +6,17 @@ namespace Game.Shop;
 
 public sealed partial class PopOpenRandomBox
 {
+    /// <summary>The presentation's sheet over the lobby: opaque.</summary>
+    public static readonly Color Sheet = new(0.04f, 0.04f, 0.07f, 1f);
+
     /// <summary>The hidden presentation over the dim: the eleven cards, the bonus counter, open-all, close and re-buy.</summary>
     internal static PopOpenRandomBox Build(Transform parent, int depth)
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopOpenRandomBox)), depth);
+
+        // The presentation is a stage of its own: its sheet hides the lobby's sky, whose clouds would
+        // else show through a popup's dim as grey blobs behind the cards.
+        top.Transform.Find("Dim")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.Color = Sheet;
         var pop = top.AddComponent<PopOpenRandomBox>();
         pop.tr_Boxs = UiKit.Object(top.Transform, "tr_Boxs", 0f, 20f).Transform;
         for (int i = 0; i < const_max_box_count; i++)

@@ -208,14 +208,45 @@ public sealed partial class PopOpenRandomBox : Component
     public void OpenItemInfo(Game.Account.EquipData equip) =>
         (cParent?.cParent?.main as MainScene)?.pop?.cPopEquipView?.OpenUI(equip, Game.Equipment.E_EquipViewType.RANDOMBOX, GX.gd.GetActivatingEquipSetCount(equip.EquipSetId, false));
 
-    /// <summary>The companion's view over the cards.</summary>
+    /// <summary>
+    /// The companion's view over the cards. Its own OK stands where the result's buttons do, so
+    /// those give way while it is open and come back as they were when it closes.
+    /// </summary>
     public void OpenFriendInfo(Game.Account.FriendData friend)
     {
-        if (cClickFriendPop is { } view)
+        if (cClickFriendPop is not { } view)
         {
-            view.SceneObject.SetActive(true);
-            view.SetBeforeData(friend);
+            return;
         }
+
+        if (!view.SceneObject.ActiveSelf)
+        {
+            _buttonsUnderView = [.. ResultButtons.Where(b => b.ActiveSelf)];
+            foreach (var button in _buttonsUnderView)
+            {
+                button.SetActive(false);
+            }
+
+            view.action_closed = RestoreResultButtons;
+        }
+
+        view.SceneObject.SetActive(true);
+        view.SetBeforeData(friend);
+    }
+
+    private SceneObject[] ResultButtons => [.. new[] { obj_OpenAll_btn, obj_Close_btn, obj_Re_BuyRandomBox }.OfType<SceneObject>()];
+
+    // The result's buttons hidden under the companion view, until it closes.
+    private SceneObject[] _buttonsUnderView = [];
+
+    private void RestoreResultButtons()
+    {
+        foreach (var button in _buttonsUnderView)
+        {
+            button.SetActive(true);
+        }
+
+        _buttonsUnderView = [];
     }
 
     /// <summary>A flipped card's bonus: counted at once, its icon flying to the counter.</summary>

@@ -22,6 +22,12 @@ internal static class ItemSlotLayout
     private const int StarCount = 5;
 
     /// <summary>
+    /// The stars' row: right of the grade badge, the fifth ending inside the picture's frame (a star
+    /// is 20 wide), so a cell's stars never run into the gap beside it.
+    /// </summary>
+    public const float StarFirstX = -6f, StarPitch = 11f;
+
+    /// <summary>
     /// The mark of a worn piece or companion: its word on a dark pill, so either colour the screen
     /// gives it (worn on this page or on another) reads on any icon. Hidden until shown.
     /// </summary>
@@ -63,7 +69,7 @@ internal static class ItemSlotLayout
         var boxStars = new SceneObject?[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
-            float x = at.X - 10f + (13f * i);
+            float x = at.X + StarFirstX + (StarPitch * i);
             float y = at.Y + 38f;
             equipStars[i] = Hidden(UiKit.Sprite(top, "Star" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple));
             boxStars[i] = Hidden(UiKit.Sprite(top, "BoxStar" + (i + 1), BoxStarSprite, x, y, 20f, 20f, 3, SpriteDrawMode.Simple)).SceneObject;
