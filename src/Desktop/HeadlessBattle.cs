@@ -20,6 +20,9 @@ namespace Desktop;
 /// </summary>
 internal static class HeadlessBattle
 {
+    /// <summary>The kind of tutorial the battle itself starts.</summary>
+    public const string BattleTutorialType = "GAME";
+
     /// <summary>The most game time a run may take, end to end.</summary>
     public const double RunLimitSeconds = 3600;
 
@@ -84,7 +87,13 @@ internal static class HeadlessBattle
         }
 
         PopZoneResult? result = null;
-        if (!Pump(() => refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true }, RunLimitSeconds) || refused is not null)
+        bool Ended()
+        {
+            TapOnTutorial(output);
+            return refused is not null || (result = BattleTrace.Gm?.um?.cPopZoneResult) is { IsOpen: true };
+        }
+
+        if (!Pump(Ended, RunLimitSeconds) || refused is not null)
         {
             Fail(refused is null ? "the run did not end" : "refused: " + refused);
             return Program.RuntimeError;
@@ -94,6 +103,41 @@ internal static class HeadlessBattle
             CultureInfo.InvariantCulture,
             $"zone {options.Zone} seed {options.BattleSeed}: {(result!.isZoneClear ? "clear" : "defeat")}, waves {tracer.Trace.Waves}, kills {tracer.Trace.Kills}, gold {pd.gold - gold}, exp {pd.heroData.Exp - exp}, time {tracer.BattleFrames * (double)HeadlessHost.DefaultFrameSeconds:0.00} s"));
         return 0;
+    }
+
+    /// <summary>
+    /// No one is there to tap a tutorial's step on: once a step that waits for a tap is ready for
+    /// it, the tap it asks for is given (anywhere, or on its spotlight's button), and the output says so.
+    /// </summary>
+    private static void TapOnTutorial(TextWriter output)
+    {
+        if (!GX.gd.isTutor)
+        {
+            return;
+        }
+
+        var tutorial = Game.Lobby.Tutorial.TutorialManager.Instance;
+        // Only the fight's own tutorials: a lobby's, left running under the fight, waits for its lobby.
+        if (tutorial.currSequence is not { } sequence || !GX.gd.dicTutorialDB.TryGetValue(sequence.id, out var row) || row.type != BattleTutorialType
+            || tutorial.CurrentStep is not { } step || !tutorial.IsReadyToNext())
+        {
+            return;
+        }
+
+        int index = tutorial.indexSequence;
+        if (step.isSkipTouchAnyWhere)
+        {
+            tutorial.OnClickAnyWhereMoveNext();
+        }
+        else
+        {
+            tutorial.OnClickButtonMoveNext();
+        }
+
+        if (!ReferenceEquals(tutorial.currSequence, sequence) || tutorial.indexSequence != index)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tutorial {sequence.id} step {index + 1} of {sequence.data.Length}: tapped on (a fight without a window has no one to tap)"));
+        }
     }
 
     /// <summary>The enter request of the zone's kind, as the adventure, dungeon and abyss views send it; its reply loads the battle.</summary>

@@ -40,4 +40,33 @@ public sealed class HeadlessZoneTests
         Assert.Equal(Program.RuntimeError, dungeon.Code);
         Assert.Contains("refused: BHZone/EnterDungeon: ZD_001 is not open yet", dungeon.Errors, StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// An account whose next fight starts the battle HUD's tutorial (the enhance tutorial done, the
+    /// battle one not): the command-line fight taps each of its steps on, says so, and ends.
+    /// </summary>
+    [Fact]
+    public void A_run_that_meets_a_battle_tutorial_taps_its_steps_on_and_says_so()
+    {
+        using var folder = new TempFolder();
+        string data = folder.Folder("data"), db = Path.Combine(data, "peer.db");
+        (int Code, string Output, string Errors) Fight() => ProgramRun.Start(["--headless", "--zone", "ZN_001", "--log-level", "error", "--data-folder", data, "--db", db], null, TimeSpan.FromSeconds(180));
+
+        var first = Fight();
+        Assert.True(first.Code == 0, first.Output + first.Errors);
+        Assert.DoesNotContain("tutorial ", first.Output, StringComparison.Ordinal);
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + db + ";Pooling=False"))
+        {
+            connection.Open();
+            using var done = connection.CreateCommand();
+            done.CommandText = "INSERT INTO tutorials (user_index, tutorial_id, position, flag) SELECT user_index, 'T_003_EnhanceEquip', 90, 1 FROM heroes";
+            Assert.True(done.ExecuteNonQuery() > 0, "no character to mark");
+        }
+
+        var second = Fight();
+        Assert.True(second.Code == 0, second.Output + second.Errors);
+        Assert.Contains("tutorial T_002_BattleHud step 1 of 2: tapped on", second.Output, StringComparison.Ordinal);
+        Assert.Contains("tutorial T_002_BattleHud step 2 of 2: tapped on", second.Output, StringComparison.Ordinal);
+        Assert.Matches(@"zone ZN_001 seed \d+: clear, ", second.Output);
+    }
 }

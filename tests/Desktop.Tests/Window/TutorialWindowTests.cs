@@ -54,6 +54,8 @@ public sealed class TutorialWindowTests
         {
             int at = step;
             Assert.True(Run(() => tm.indexSequence == at && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 1200), $"the enhance tutorial's hole {at}");
+            Frame($"the enhance tutorial's step {at} settled", () => tm.uiCtrl!.panel!.Alpha >= 1f, 600).Write(Path.Combine(SteppedWindow.CaptureFolder, $"tutorial-enhance-step-{at}.png"));
+            AssertClearOfTheLitTarget(tm.uiCtrl!, lobby, buttonsToo: at == 0);
             var hole = tm.uiCtrl!.tex_spotLight!.ScreenRect.Center;
             ClickOn(hole, () => tm.indexSequence > at, $"the hole of step {at}");
         }
@@ -151,6 +153,39 @@ public sealed class TutorialWindowTests
         {
             Assert.True(peer.Commands.TryGet(path, out var command));
             return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+        }
+    }
+    /// <summary>
+    /// The step's box (with the guide inside it) covers neither the hole, its arrow nor the arrow's
+    /// text; on the lobby (<paramref name="buttonsToo"/>; the equipment grids leave no clear place,
+    /// and there the text covers the least it can) that text's ink covers no other button either.
+    /// </summary>
+    private static void AssertClearOfTheLitTarget(TutorialUIController ui, MainScene lobby, bool buttonsToo)
+    {
+        var box = ui.box_back!.ScreenRect;
+        var ink = ui.lb_arrow!.ScreenRect;
+        float inkWidth = Math.Min(ink.Width, ui.lb_arrow.PrintedSize.X * ink.Width / ui.lb_arrow.Width);
+        ink = new Engine.Rendering.Rect(ink.Center.X - (inkWidth / 2f), ink.Y, inkWidth, ink.Height);
+        foreach (var lit in new[] { ui.tex_spotLight!.ScreenRect, ui.spr_arrow!.ScreenRect, ink })
+        {
+            Assert.True(box.Intersect(lit).IsEmpty, $"the tutorial's box {box} covers {lit}");
+        }
+
+        if (!buttonsToo)
+        {
+            return;
+        }
+
+        var hole = ui.tex_spotLight.ScreenRect.Center;
+        var root = lobby.SceneObject.GetComponentInParent<UIRoot>()!;
+        foreach (var button in root.SceneObject.GetComponentsInChildren<SpriteWidget>())
+        {
+            var r = button.ScreenRect;
+            if (button.RaycastTarget && button.SceneObject.ActiveInHierarchy && !button.Transform.IsChildOf(ui.Transform) && !r.Contains(hole)
+                && r.Width <= 300f * root.Scale && r.Height <= 300f * root.Scale)
+            {
+                Assert.True(ink.Intersect(r).IsEmpty, $"the arrow's text {ink} runs into {button.SceneObject.Name} {r}");
+            }
         }
     }
 }

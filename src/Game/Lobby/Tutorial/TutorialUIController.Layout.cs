@@ -9,6 +9,9 @@ public sealed partial class TutorialUIController
 {
     public const float MsgBoxWidth = 980f, MsgBoxHeight = 190f;
 
+    /// <summary>The arrow text's box beyond the arrow's tip.</summary>
+    public const float ArrowTextWidth = 360f, ArrowTextHeight = 40f;
+
     /// <summary>The speaker's name over the box's dark panel; the message is white.</summary>
     private static readonly Color NameColour = new(1f, 0.84f, 0.42f);
 
@@ -43,7 +46,7 @@ public sealed partial class TutorialUIController
         ctrl.tex_spotLight = UiKit.Sprite(spot.Transform, "tex_spotLight", "slot_select", 0f, 0f, 100f, 100f, 2);
         ctrl.spr_arrow = UiKit.Sprite(spot.Transform, "spr_arrow", "tutorial_arrow", 0f, 110f, 90f, 56f, 3, SpriteDrawMode.Simple);
         ctrl.spr_arrow.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -90f);
-        ctrl.lb_arrow = UiKit.Label(spot.Transform, "lb_arrow", 0f, 180f, 360f, 40f, 24f, 4, Color.White);
+        ctrl.lb_arrow = UiKit.Label(spot.Transform, "lb_arrow", 0f, 180f, ArrowTextWidth, ArrowTextHeight, 24f, 4, Color.White);
         ctrl.lb_arrow.Effect = LabelEffect.Outline;
         var next = UiKit.Object(spot.Transform, "coll2d_nextBtn").AddComponent<Widget>();
         next.SetDimensions(100f, 100f);
@@ -55,20 +58,22 @@ public sealed partial class TutorialUIController
 
         var box = UiKit.Object(t, "obj_messageBox");
         ctrl.obj_messageBox = box;
-        var portrait = UiKit.Object(box.Transform, "Portrait", -(MsgBoxWidth / 2f) + 90f, MsgBoxHeight / 2f + 40f);
-        portrait.AddComponent<Panel>().Depth = TutorialManager.DefaultPanelOrder + 1;
+        // The guide stands inside the box's left end, over its backing, clear of the texts.
+        var portrait = UiKit.Object(box.Transform, "Portrait", -(MsgBoxWidth / 2f) + 15f + (PortraitWidth / 2f), 0f);
+        portrait.AddComponent<Panel>().Depth = TutorialManager.DefaultPanelOrder + 3;
         ctrl.spr_portrait = portrait.AddComponent<SpriteWidget>();
         ctrl.spr_portrait.SpriteName = "hero_portrait";
         ctrl.spr_portrait.Type = SpriteDrawMode.Simple;
-        ctrl.spr_portrait.SetDimensions(180f, 220f);
+        ctrl.spr_portrait.SetDimensions(PortraitWidth, PortraitHeight);
         var content = UiKit.Object(box.Transform, "Box");
         ctrl.panel = content.AddComponent<Panel>();
         ctrl.panel.Depth = TutorialManager.DefaultPanelOrder + 2;
         var back = UiKit.Sprite(content.Transform, "Back", "popup_panel", 0f, 0f, MsgBoxWidth, MsgBoxHeight, 0);
         back.RaycastTarget = false;
-        ctrl.lb_name = UiKit.Label(back.Transform, "lb_name", -(MsgBoxWidth / 2f) + 330f, (MsgBoxHeight / 2f) - 30f, 420f, 36f, 26f, 1, NameColour);
+        ctrl.box_back = back;
+        ctrl.lb_name = UiKit.Label(back.Transform, "lb_name", -(MsgBoxWidth / 2f) + TextInset + 210f, (MsgBoxHeight / 2f) - 30f, 420f, 36f, 26f, 1, NameColour);
         ctrl.lb_name.Alignment = HorizontalAlignment.Left;
-        ctrl.lb_text = UiKit.Label(back.Transform, "lb_text", 60f, -15f, MsgBoxWidth - 220f, MsgBoxHeight - 70f, 24f, 1, Color.White);
+        ctrl.lb_text = UiKit.Label(back.Transform, "lb_text", (TextInset - 40f) / 2f, -15f, MsgBoxWidth - TextInset - 40f, MsgBoxHeight - 70f, 24f, 1, Color.White);
         ctrl.lb_text.Alignment = HorizontalAlignment.Left;
         box.SetActive(false);
         box.Transform.LocalPosition = new System.Numerics.Vector3(0f, ctrl.fMsgBoxBottomClosePosY, 0f);

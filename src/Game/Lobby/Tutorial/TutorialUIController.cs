@@ -51,6 +51,9 @@ public sealed partial class TutorialUIController : Component
     public Panel? panel_back;
 
     public SpriteWidget? spr_portrait;
+
+    /// <summary>The box's backing, which a narrow place narrows.</summary>
+    public SpriteWidget? box_back;
     public Label? lb_name;
     public Label? lb_text;
 
@@ -106,7 +109,7 @@ public sealed partial class TutorialUIController : Component
         {
             if (spr_portrait.SceneObject.GetComponent<Panel>() is { } portraitPanel)
             {
-                portraitPanel.Depth = panelOrder + 1;
+                portraitPanel.Depth = panelOrder + 3; // over the box's backing, which it stands inside
             }
 
             spr_portrait.Color = Color.White with { A = 0f };
@@ -148,7 +151,9 @@ public sealed partial class TutorialUIController : Component
 
         if (data.openMsgBox)
         {
-            OpenMessageBox(data.msgBoxSetting);
+            var place = PlaceBox(data);
+            OpenMessageBox(data.msgBoxSetting, place.Pos);
+            ApplyPlace(place);
         }
         else
         {
@@ -182,7 +187,9 @@ public sealed partial class TutorialUIController : Component
         }
     }
 
-    public void OpenMessageBox(TutorialMessageBoxSetting setting)
+    public void OpenMessageBox(TutorialMessageBoxSetting setting) => OpenMessageBox(setting, setting.pos);
+
+    private void OpenMessageBox(TutorialMessageBoxSetting setting, MsgBoxPos pos)
     {
         tweenerClosingMsgBox?.Kill();
         tweenerClosingMsgBox = null;
@@ -192,7 +199,7 @@ public sealed partial class TutorialUIController : Component
         }
 
         box.SetActive(true);
-        float y = OpenPosY(setting.pos, placePortrait: true);
+        float y = OpenPosY(pos, placePortrait: true);
         if (!isInitMsgBox)
         {
             isInitMsgBox = true;
@@ -204,7 +211,7 @@ public sealed partial class TutorialUIController : Component
             box.Transform.LocalPosition = p with { Y = y };
         }
 
-        currPos = setting.pos;
+        currPos = pos;
         UIText.SetKey(lb_name, setting.name);
         UIText.SetKey(lb_text, setting.text);
         spr_portrait?.FadeTo(1f, fAnimationDuration);
@@ -294,6 +301,7 @@ public sealed partial class TutorialUIController : Component
 
         PlaceArrow(setting);
         UIText.Set(lb_arrow, text(setting.arrowText));
+        PlaceArrowText(setting);
         coll2d_nextBtn?.SetDimensions(setting.width, setting.height);
     }
 

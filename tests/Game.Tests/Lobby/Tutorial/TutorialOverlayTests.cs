@@ -32,6 +32,76 @@ public sealed class TutorialOverlayTests : IDisposable
         _bed.Step();
     }
 
+    // The game's own sequence, as its file holds it.
+    private static TutorialData[] Sequence(string id) =>
+        TutorialSequenceFile.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", TutorialManager.DIR_TUTORIAL_BUNDLES, id + ".json")), out _)!.seqs.data;
+
+    public static TheoryData<string, int, bool> LitSteps()
+    {
+        var data = new TheoryData<string, int, bool>();
+        foreach (string id in new[] { "T_001_Adventure", "T_003_EnhanceEquip", "T_007_ClearAdventure" })
+        {
+            var steps = Sequence(id);
+            for (int i = 0; i < steps.Length; i++)
+            {
+                if (steps[i].openSpotLight && steps[i].openMsgBox)
+                {
+                    data.Add(id, i, false);
+                    data.Add(id, i, true);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// Every lit step of the game's tutorials: the box, with the guide's portrait inside it, covers
+    /// neither the hole, the arrow nor its text, nor the ticker where it rises; with a popup around
+    /// the target (a frame of 420 about it) the box stands clear of that popup too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LitSteps))]
+    public void The_box_and_portrait_stand_clear_of_the_lit_target_its_popup_and_the_ticker(string id, int index, bool popup)
+    {
+        var step = Sequence(id)[index];
+        Engine.UI.SpriteWidget? frame = null;
+        if (popup)
+        {
+            var at = step.spotLightSetting.localPos;
+            frame = Game.UI.UiKit.Sprite(_bed.Root.Transform, "Frame", "pop_frame", at.X, at.Y, 420f, 420f, 1);
+        }
+
+        var ticker = ResourceStore.Of(_bed.Host.World).Instantiate(LineMsg.TemplatePath, _bed.Root.Transform)!;
+        ticker.SetActive(true);
+        var lane = new List<Engine.Rendering.Rect>();
+        foreach (float y in new[] { 0f, 40f })
+        {
+            ticker.Transform.LocalPosition = new Vector3(0f, y, 0f);
+            lane.Add(ticker.Transform.Find("Bg")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.ScreenRect);
+        }
+
+        ticker.SetActive(false);
+        Show(step);
+        _bed.Run(1.2);
+        var box = _ui.box_back!.ScreenRect;
+        Assert.True(_ui.obj_spotLight!.ActiveSelf);
+        var lit = new[] { _ui.tex_spotLight!.ScreenRect, _ui.spr_arrow!.ScreenRect, _ui.lb_arrow!.ScreenRect };
+        Assert.All(lit.Concat(lane), r => Assert.True(box.Intersect(r).IsEmpty, $"the box {box} covers {r}"));
+        if (frame is not null)
+        {
+            Assert.True(box.Intersect(frame.ScreenRect).IsEmpty, $"the box {box} covers the popup {frame.ScreenRect}");
+        }
+
+        if (_ui.spr_portrait!.SceneObject.ActiveInHierarchy)
+        {
+            Assert.True(box.Holds(_ui.spr_portrait.ScreenRect), $"the portrait {_ui.spr_portrait.ScreenRect} stands out of the box {box}");
+        }
+
+        Assert.True(box.Holds(_ui.lb_text!.ScreenRect), $"the text {_ui.lb_text.ScreenRect} runs out of the box {box}");
+        Assert.True(_ui.lb_text.ScreenRect.Intersect(_ui.spr_portrait.ScreenRect).IsEmpty, "the text runs under the portrait");
+    }
+
     [Fact]
     public void Init_closes_everything_with_the_dim_at_five_hundredths()
     {
@@ -40,7 +110,7 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.False(_ui.obj_spotLight!.ActiveSelf);
         Assert.Equal(0.05f, _ui.DimAlpha, 4);
         Assert.Equal((0f, 0f), (_ui.panel!.Alpha, _ui.spr_portrait!.Color.A));
-        Assert.Equal((41, 41, 42), (_ui.panel_back!.Depth, _ui.spr_portrait.SceneObject.GetComponent<Engine.UI.Panel>()!.Depth, _ui.panel.Depth));
+        Assert.Equal((41, 43, 42), (_ui.panel_back!.Depth, _ui.spr_portrait.SceneObject.GetComponent<Engine.UI.Panel>()!.Depth, _ui.panel.Depth));
     }
 
     [Fact]
