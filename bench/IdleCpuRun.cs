@@ -56,7 +56,12 @@ public static class IdleCpuRun
         var um = BattleTrace.Gm!.um!;
         um.OnClickPause();
         Reached(Until(host, () => um.cPopPause is { } pop && pop.IsOpened() && world.Clock.TimeScale == 0f), "the pause");
-        Measure(host, "paused battle", seconds);
+        // The popup continues the fight by itself after its countdown: the window measured ends a
+        // second before that, and a fight that ran on meanwhile spoils the figure.
+        var pause = um.cPopPause!;
+        double left = Game.Lobby.PopPause.MAX_COUNT - pause.currentCount - SettleSeconds - 1;
+        Measure(host, "paused battle", Math.Min(seconds, left));
+        Reached(pause.IsOpened() && world.Clock.TimeScale == 0f, "a battle paused throughout the measure");
         return 0;
     }
 
@@ -80,10 +85,13 @@ public static class IdleCpuRun
         }
     }
 
-    // Settles for two seconds as a player would leave it, then counts the whole process's CPU.
+    // Seconds a screen is left to settle, as a player would leave it, before its CPU is counted.
+    private const double SettleSeconds = 2;
+
+    // Settles, then counts the whole process's CPU.
     private static void Measure(DesktopHost host, string what, double seconds)
     {
-        host.Run(seconds: 2);
+        host.Run(seconds: SettleSeconds);
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpu = process.TotalProcessorTime;

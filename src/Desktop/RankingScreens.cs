@@ -63,19 +63,37 @@ internal static class RankingScreens
     {
         lock (state.Gate)
         {
-            state.RankingSeasonEnd = state.Now().ToUnixTimeSeconds() + 1;
-            var zones = state.Tables.Data?.dicZoneDB.Values.ToList() ?? [];
-            foreach (var c in state.Accounts.All)
+            // Each clear reads the server's clock for its season: held still while they are made, all
+            // fall in the season set here, however long a busy machine takes over them (the second the
+            // season still has is less than one on the clock).
+            var clock = state.Now;
+            var now = clock();
+            state.Now = () => now;
+            try
             {
-                if (zones.LastOrDefault(z => z.zone_type == ZoneRankingCommands.RankingDungeonType) is { } dungeon)
-                {
-                    ZoneRankingCommands.Cleared(state, c, dungeon.zone_id, ZoneCommands.RunKind.RankingDungeon, 95.5);
-                }
+                Rank(state, now.ToUnixTimeSeconds() + 1);
+            }
+            finally
+            {
+                state.Now = clock;
+            }
+        }
+    }
 
-                if (zones.LastOrDefault(z => z.zone_type == ZoneRankingCommands.AbyssType) is { } abyss)
-                {
-                    ZoneRankingCommands.Cleared(state, c, abyss.zone_id, ZoneCommands.RunKind.Abyss, 80.5);
-                }
+    private static void Rank(PeerState state, long seasonEnd)
+    {
+        state.RankingSeasonEnd = seasonEnd;
+        var zones = state.Tables.Data?.dicZoneDB.Values.ToList() ?? [];
+        foreach (var c in state.Accounts.All)
+        {
+            if (zones.LastOrDefault(z => z.zone_type == ZoneRankingCommands.RankingDungeonType) is { } dungeon)
+            {
+                ZoneRankingCommands.Cleared(state, c, dungeon.zone_id, ZoneCommands.RunKind.RankingDungeon, 95.5);
+            }
+
+            if (zones.LastOrDefault(z => z.zone_type == ZoneRankingCommands.AbyssType) is { } abyss)
+            {
+                ZoneRankingCommands.Cleared(state, c, abyss.zone_id, ZoneCommands.RunKind.Abyss, 80.5);
             }
         }
     }

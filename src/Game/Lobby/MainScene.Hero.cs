@@ -125,8 +125,13 @@ public sealed partial class MainScene
     /// <summary>Shows or hides the anchor holding the figure: the vehicle's when one is equipped.</summary>
     public void ActiveHero(bool isActive)
     {
-        (pd.IsEquipedVehicle() ? pos_vehicle : pos_hero_main)?.SceneObject.SetActive(isActive);
+        HeroAnchor?.SceneObject.SetActive(isActive);
     }
+
+    /// <summary>Whether the anchor holding the figure (the vehicle's when one is equipped) is shown.</summary>
+    public bool IsHeroShown => HeroAnchor?.SceneObject.ActiveSelf == true;
+
+    private Transform? HeroAnchor => pd.IsEquipedVehicle() ? pos_vehicle : pos_hero_main;
 
     /// <summary>Hero or vehicle figure by the equipped vehicle; the vehicle figure is rebuilt only when the vehicle changed.</summary>
     public void SetMainHero()

@@ -105,7 +105,16 @@ public sealed partial class PopShop : PopBase, IBannerShop
 
     public void CallbackOnEnable(T_WEB_SHOP_GET_EVENT_SHOP_LIST RDATA)
     {
-        anim?.Open();
+        if (anim is not null)
+        {
+            anim.callBackOpeningDone = HideCoveredHero;
+            anim.Open();
+        }
+        else
+        {
+            HideCoveredHero();
+        }
+
         if (RDATA.tbl_server_shop_limit_list is { } limits)
         {
             GX.pd.SetShopPackageList_at_first(limits);
@@ -134,6 +143,7 @@ public sealed partial class PopShop : PopBase, IBannerShop
         }
 
         RefreshLobby();
+        ShowCoveredHero();
         if (anim is not null)
         {
             anim.Close();
@@ -145,7 +155,33 @@ public sealed partial class PopShop : PopBase, IBannerShop
         }
     }
 
-    protected override void OnDisable() => MainScene.RefreshTopData(Lobby);
+    protected override void OnDisable()
+    {
+        ShowCoveredHero();
+        MainScene.RefreshTopData(Lobby);
+    }
+
+    // The open shop covers the lobby's figure, whose idle loop would keep a window at rest redrawing
+    // what nobody sees: hidden once the shop has opened over it, shown again as the shop closes.
+    private bool _heroCovered;
+
+    private void HideCoveredHero()
+    {
+        if (Lobby is MainScene { IsHeroShown: true } lobby)
+        {
+            lobby.ActiveHero(false);
+            _heroCovered = true;
+        }
+    }
+
+    private void ShowCoveredHero()
+    {
+        if (_heroCovered)
+        {
+            _heroCovered = false;
+            (Lobby as MainScene)?.ActiveHero(true);
+        }
+    }
 
     public void OnClickTab(E_ShopTabType tab)
     {

@@ -21,8 +21,16 @@ public sealed class Capture
 
     public int Height { get; }
 
-    /// <summary>Writes the frame to a PNG file, so a failure can be looked at.</summary>
-    public void Write(string path) => File.WriteAllBytes(path, TestPng.Rgba(Width, Height, _rgba));
+    /// <summary>Writes the frame to a PNG file, so a failure can be looked at; its folder is made when missing (a test run alone finds none made by another).</summary>
+    public void Write(string path)
+    {
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllBytes(path, TestPng.Rgba(Width, Height, _rgba));
+    }
 
     public static Capture Read(string path)
     {

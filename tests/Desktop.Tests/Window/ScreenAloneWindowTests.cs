@@ -58,10 +58,13 @@ public sealed class ScreenAloneWindowTests : IDisposable
         var caption = etc.lb_Notice!;
         string noticeText = caption.Text;
 
-        string opened = Path.Combine(_folder, "opened.txt");
+        // Each opening is written aside and moved into a file of its own, so a record is there only
+        // with its line (a stand-in a busy machine holds between making a file and writing it shows
+        // no empty one) and two openings stay two.
+        string opened = Directory.CreateDirectory(Path.Combine(_folder, "opened")).FullName;
         string bin = Directory.CreateDirectory(Path.Combine(_folder, "bin")).FullName;
         string tool = Path.Combine(bin, "xdg-open");
-        File.WriteAllText(tool, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> \"{opened}\"\n");
+        File.WriteAllText(tool, $"#!/bin/sh\nprintf '%s\\n' \"$1\" > \"{opened}/.$$\" && mv \"{opened}/.$$\" \"{opened}/$$.txt\"\n");
         if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(tool, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -71,7 +74,7 @@ public sealed class ScreenAloneWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), 1280, 720, 120, environment, "--screen", "POP_OPTION");
         window.ClickUntil(etcTab.ScreenRect.Center, "the etc page", f => ProgramWindow.ShowsText(f, caption, noticeText), f => ProgramWindow.DescribeText(f, caption, noticeText));
-        window.ClickUntil(notice.ScreenRect.Center, "the community page opened", _ => File.Exists(opened), _ => "nothing opened");
-        Assert.Matches(@"^http://127\.0\.0\.1:\d+/community$", File.ReadAllLines(opened).Single());
+        window.ClickUntil(notice.ScreenRect.Center, "the community page opened", _ => Directory.GetFiles(opened, "*.txt").Length > 0, _ => "nothing opened");
+        Assert.Matches(@"^http://127\.0\.0\.1:\d+/community$", File.ReadAllLines(Directory.GetFiles(opened, "*.txt").Single()).Single());
     }
 }

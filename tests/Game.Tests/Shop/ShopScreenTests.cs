@@ -43,6 +43,37 @@ public sealed class ShopScreenTests : IDisposable
 
     private List<ShopSlot> Shown(PopShop shop) => shop.cells.Where(c => c.SceneObject.ActiveSelf && !c.IsEmpty()).ToList();
 
+    /// <summary>
+    /// The lobby's figure stands under the open shop: hidden once the shop has opened, so a window left
+    /// on the shop has no loop to redraw (nothing else of the shop moves at rest), and back when the
+    /// shop closes, by its close button or the back key.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_open_shop_hides_the_figure_it_covers_and_its_close_shows_it_again(bool backKey)
+    {
+        var hero = _lobby.pos_hero_main!.SceneObject;
+        Assert.True(hero.ActiveSelf);
+        var shop = Open(static m => m.OnClickShop());
+        Assert.True(_host.RunUntil(() => _host.World.IsAtRest, 10), "the shop did not come to rest");
+        Assert.False(hero.ActiveSelf);
+        Assert.False(_host.World.HasAmbientMotion);
+
+        if (backKey)
+        {
+            PopStack.Close();
+        }
+        else
+        {
+            shop.OnClickClose();
+        }
+
+        Assert.True(_host.RunUntil(() => !shop.SceneObject.ActiveSelf && !PopAnimCtrl.isAnimLock, 10), "the shop did not close");
+        Assert.True(hero.ActiveSelf);
+        Assert.True(_host.World.HasAmbientMotion); // the figure's idle loop plays again
+    }
+
     [Fact]
     public void The_gold_button_opens_the_gold_tab_lit_with_its_products_in_table_order()
     {
