@@ -79,8 +79,11 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         // The highest initial value first, as the clears' pieces are best compared by it.
         window.Click(at.ByValue.At);
         window.Program.Rest(TimeSpan.FromMilliseconds(500));
-        // Told by the pieces worn, not by OK gone: a button under the pointer shades, so its face reads gone at once.
-        window.ClickUntil(at.AutoOk.At, "the pieces worn", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), f => ProgramWindow.Describe(f, at.Weapon) + $" (the mark {mark})").Write(Shot("worn"));
+        // Told by the box's Cancel gone, not by OK gone: a button under the pointer shades, so its face reads gone at once.
+        // The preview wears the pieces while the box stands, and an empty position's mark is faint: the weapon's
+        // position then shows a piece, no longer the mark.
+        window.ClickUntil(at.AutoOk.At, "the box closed by OK", f => !at.AutoCancel.Shows(f), at.AutoCancel.Describe);
+        window.WaitFor("the pieces worn", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), f => ProgramWindow.Describe(f, at.Weapon) + $" (the mark {mark})").Write(Shot("worn"));
         Until(at.HubClose.At, "the lobby after the equipment screen", at.Lobby);
 
         // ZN_005: the adventure popup's zone joined, the chain fought on until ZN_005 falls.
@@ -153,7 +156,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
     /// <summary>Where the walk clicks and what it looks for, from the screens built headless.</summary>
     private sealed record Places(
         Spot Lobby, Spot Adventure, Spot Join, Spot UnlockOk, Spot Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
-        Spot EquipButton, Spot HubClose, Spot AutoEquip, Spot ByValue, Spot AutoOk, Vector2 Weapon);
+        Spot EquipButton, Spot HubClose, Spot AutoEquip, Spot ByValue, Spot AutoOk, Spot AutoCancel, Vector2 Weapon);
 
     /// <summary>The twin: the lobby, its popups and the arena on a local server of its own, each control's place read as the player meets it.</summary>
     private static Places Twin()
@@ -218,11 +221,13 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         Press(hub.obj_BtnAutoEquip.GetComponent<Widget>()!);
         Settle(() => hub.obj_Auto_CheckBox!.ActiveSelf, "auto equip choices");
         var autoOk = Spot.Of(Face(hub.btn_ok!));
+        var autoCancel = Spot.Of(Face(hub.btn_cancle!));
         var byValue = Spot.Of(hub.tr_sorttype[1]!.Find("spr_bg")!.SceneObject.GetComponent<SpriteWidget>()!);
         // The first position, empty on a new account: its mark shows until a piece is worn over it.
         var mark = hub.cEquippedSlot_equip[0]!.spr_slot_bg!;
         Assert.Null(hub.cEquippedSlot_equip[0]!.equipData);
-        var weapon = mark.ScreenRect.Center;
+        // Near the mark's corner: the cream of an empty position (its faint mark is round), the picture's dark ground under a piece.
+        var weapon = new Vector2(mark.ScreenRect.X + 4f, mark.ScreenRect.Y + 4f);
         hub.Onclick_sorttype_initvalue();
         host.RunFor(0.5, 1 / 60f);
         hub.OnClickAutoEquipOK();
@@ -230,7 +235,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         hub.OnClickClose();
         Settle(() => !hub.SceneObject.ActiveInHierarchy, "equipment screen closed");
 
-        var places = new Places(lobbyShown, Spot.Of(adventureButton), join, unlockOk, default!, boxAt, boxDot, firstBox, openAll, boxClose, equipAt, hubClose, autoEquip, byValue, autoOk, weapon);
+        var places = new Places(lobbyShown, Spot.Of(adventureButton), join, unlockOk, default!, boxAt, boxDot, firstBox, openAll, boxClose, equipAt, hubClose, autoEquip, byValue, autoOk, autoCancel, weapon);
 
         // The battle scene's result column: Exit the fourth of four.
         using var battleHost = HeadlessLayout.Load(GameScenes.Game, Width, Height, out var battleRoot);
