@@ -39,7 +39,7 @@ public static partial class ScreenLook
             }
 
             var ink = (sight.Ink?.Invoke(index) ?? box).Intersect(commands[index].Clip);
-            if (!ink.IsEmpty && !Hidden(commands, sight, index, ink.Center, mine.Path))
+            if (!ink.IsEmpty && !Hidden(commands, sight, index, ink.Center, mine.Path) && !WhollyCovered(commands, sight, index, ink, mine.Path))
             {
                 inks.Add((index, text, box, ink, mine.Path));
             }
@@ -100,6 +100,21 @@ public static partial class ScreenLook
         {
             var c = commands[i];
             if (c.Clip.Contains(at) && sight.Owner(i) is { } other && Apart(path, other.Layer) && Alpha(c, at) >= 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Whether a later draw of another widget lays opaque paint over all of the run's ink (a panel of
+    // the same screen opened over a cell): nothing of it is seen, so it can be printed over nothing.
+    private static bool WhollyCovered(List<DrawCommand> commands, Sight sight, int after, Rect ink, string path)
+    {
+        for (int i = after + 1; i < commands.Count; i++)
+        {
+            if (sight.Owner(i) is { } other && !Belongs(path, other.Path) && Inside(ink, commands[i].Clip) && OpaqueOver(commands[i], ink) is { } over && Inside(ink, over))
             {
                 return true;
             }
@@ -243,7 +258,6 @@ public static partial class ScreenLook
     /// </summary>
     public static readonly IReadOnlyList<Allowance> KnownFaults =
     [
-        new(Overdrawn, "/PopEquipInfo/Frame/obj_set/", "/PopEquipInfo/Frame/obj_jewel/", "the equipment info's socket cell over the set bonus list: mended on another branch"),
     ];
 
     private static bool Known(Fault f) => KnownFaults.Any(k => k.Kind == f.Kind && f.Where.Contains(k.Where, StringComparison.Ordinal) && f.What.Contains(k.What, StringComparison.Ordinal));

@@ -42,11 +42,12 @@ public sealed partial class ScreenLookTests
 
     /// <summary>
     /// Two versus cards drawn one over the other: the second card's plate hides most of the first's
-    /// name, and the two names' ink meets. Drawn apart, neither is found.
+    /// name, and the two names' ink meets. Drawn apart, or the second wholly over the first, neither is found.
     /// </summary>
     [Theory]
     [InlineData(440f, true)]
     [InlineData(840f, false)]
+    [InlineData(400f, false)] // laid wholly over: the first name is not seen, so nothing is printed over it
     public void Two_cards_drawn_over_one_another_show_their_names_printed_over_each_other(float secondX, bool fault)
     {
         const string Vs = "UI Root/PopPvpVs/obj_vs";
