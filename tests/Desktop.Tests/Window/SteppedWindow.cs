@@ -76,10 +76,10 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
         return Capture.Read(path);
     }
 
-    /// <summary>A press held for a frame and a release at a point of the window, again until <paramref name="done"/>; <paramref name="what"/> tells a failure.</summary>
-    public void ClickUntil(Func<Vector2> at, Func<bool> done, Func<string> what)
+    /// <summary>A press held for a frame and a release at a point of the window, again until <paramref name="done"/> (at most <paramref name="attempts"/> presses); <paramref name="what"/> tells a failure.</summary>
+    public void ClickUntil(Func<Vector2> at, Func<bool> done, Func<string> what, int attempts = 20)
     {
-        for (int attempt = 0; attempt < 20 && !done(); attempt++)
+        for (int attempt = 0; attempt < attempts && !done(); attempt++)
         {
             var window = Raylib_cs.Raylib.GetWindowPosition();
             var point = at();

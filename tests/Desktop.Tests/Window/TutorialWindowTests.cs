@@ -66,11 +66,15 @@ public sealed class TutorialWindowTests
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-enhance-summary.png"));
         Assert.Equal(1, enhance.nTryCount); // the goods pay one try
         var middle = new Vector2(Width / 2f, Height * 0.45f);
-        ClickOn(middle, () => !GX.gd.isTutor, "the summary's message and the closing step");
+        ClickOn(middle, () => !GX.gd.isTutor || tm.indexSequence > 5, "the summary's message");
+        // The closing step shows nothing: it ends the tutorial by itself, leaving the next click to the screen.
+        Assert.True(Run(() => !GX.gd.isTutor, 600), $"the tutorial waits for a click on step {tm.indexSequence}, which shows nothing");
         Assert.True(Run(() => !enhance.SceneObject.ActiveSelf, 600), "the enhance screen stays open");
         Assert.Equal(1, FlagOnServer(peer, TutorialManager.TutorialEnhanceEquip));
         var close = hub.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<Widget>()!;
-        window.ClickUntil(() => close.ScreenRect.Center, () => !hub.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), () => "the equipment screen's close");
+        // Once the tutorial's own closing is over, the first click on the close is taken: nothing of the tutorial is left to swallow it.
+        Assert.True(Run(() => !GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 600), "the equipment screen never settled");
+        window.ClickUntil(() => close.ScreenRect.Center, () => !hub.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), () => "the equipment screen's close, at the first click", attempts: 1);
         var lobbyBack = lobby.Transform.Find("top/bar")!.SceneObject.GetComponent<SpriteWidget>()!;
         var corner = new Vector2(lobbyBack.ScreenRect.Center.X - 130f, lobbyBack.ScreenRect.Y + 10f);
         Frame("the lobby without a dim", () => true, 2).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-lobby-free.png"));

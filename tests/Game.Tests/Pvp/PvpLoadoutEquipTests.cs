@@ -313,14 +313,14 @@ public sealed class PvpLoadoutEquipTests : IDisposable
         Assert.Equal(flashed ? [set] : Array.Empty<string>(), played);
     }
 
-    /// <summary>The detail as the screen builds it finds every part it links, its set bonuses' view too, with no warning of a missing one.</summary>
+    /// <summary>The detail as the screen builds it links every part it asks for with no warning of a missing one (its set bonuses fit without a scroll view).</summary>
     [Fact]
     public void The_detail_links_every_part_it_asks_for_without_a_warning()
     {
         using var log = new LogCapture();
         var info = PVPPopEquip_EquipInfo.Build(Screen.Transform, 50);
         info.InitLink();
-        Assert.NotNull(info.sview_set);
+        Assert.NotNull(info.tbl_set);
         Assert.DoesNotContain(log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
     }
 

@@ -65,9 +65,6 @@ public sealed partial class PVPPopEquip_EquipInfo
         var set = UiKit.Object(t, "Set", PVPPopEquip.ListX, -10f).Transform;
         PopEquipInfo.Text(set, "lb_set_grade", -150f, -20f, 260f, 26f, 18f);
         var setView = UiKit.Object(set, "ScrollView", 0f, -48f);
-        // The bonuses' view, which the screen sets back to its top with each piece shown.
-        setView.AddComponent<Panel>().Depth = depth + 1;
-        setView.AddComponent<ScrollView>().Movement = ScrollMovement.Vertical;
         PopEquipInfo.SetRows(setView.Transform, -270f, 0f, 2, 200f, 34f);
         var jewels = UiKit.Grid(UiKit.Object(t, "Jewel", PVPPopEquip.ListX, -10f).Transform, "Grid", 150f, -40f, 62f, 70f, 2);
         for (int i = 0; i < Game.Account.EquipData.JewelSlots; i++)

@@ -77,7 +77,8 @@ public sealed partial class PVPPopEquip_EquipInfo : PVPPopupBase
         gd.Set_Link(t, "BtnUniqueOptionDetails", out obj_btn_unique_details);
         gd.Set_Link(t, "UniqueOptionDetails", out obj_unique_details);
         tbl_unique_details = t.Find("UniqueOptionDetails/Table");
-        gd.Set_Link(t, "Set/ScrollView", out sview_set);
+        // The few set bonuses fit without scrolling: a view built without a scroll view is none, not a missing part.
+        sview_set = t.Find("Set/ScrollView")?.SceneObject.GetComponent<ScrollView>();
         tbl_set = t.Find("Set/ScrollView/trf_set_stat");
         gd.Set_Link(t, "Set/lb_set_grade", out lb_set_grade);
         grid_jewel = t.Find("Jewel/Grid");
