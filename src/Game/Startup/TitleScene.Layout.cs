@@ -42,7 +42,7 @@ public sealed partial class TitleScene
         login.SceneObject.SetActive(false);
 
         // The server list: 30 rows in a grid.
-        var list = UiKit.Object(top, "objPopServerSelect").Transform;
+        var list = UiKit.Object(top, "objPopServerSelect", 0f, ServerListDrop).Transform; // under the wordmark
         title.spr_serverListBack = UiKit.Sprite(list, "Back", "popup_panel", 0f, 0f, 1000f, 620f, 20);
         title.lb_serverselect_title = UiKit.Line(list, "lb_serverselect_title", 0f, 270f, 30f, 21);
         for (int i = 0; i < MaxServerRows; i++)

@@ -360,14 +360,17 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         back.Height = top - bottom;
         back.Transform.LocalPosition = back.Transform.LocalPosition with { Y = (top + bottom) / 2f };
 
-        // A list short enough to stand under the title's wordmark moves down there, so the logo stays
-        // whole; a long one keeps the top of the screen.
+        // The list stands under the title's wordmark, so the logo stays whole; one too long to fit
+        // there rises as far as it must, up to the top of the screen.
         if (objPopServerSelect is { } list)
         {
-            float shift = Math.Clamp(top - LogoBottom, 0f, Math.Max(0f, bottom - ServerListLowest));
-            list.Transform.LocalPosition = list.Transform.LocalPosition with { Y = -shift };
+            float y = Math.Min(0f, Math.Max(ServerListDrop, ServerListLowest - bottom));
+            list.Transform.LocalPosition = list.Transform.LocalPosition with { Y = y };
         }
     }
+
+    /// <summary>How far under its panel's built place the server list stands: its panel's top (310) at <see cref="LogoBottom"/>.</summary>
+    public const float ServerListDrop = LogoBottom - 310f;
 
     private const float ServerListMargin = 30f;
 
