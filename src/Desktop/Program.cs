@@ -487,6 +487,7 @@ public static class Program
             }
 
             host.RunFrame();
+            host.RestIfAtRest(start, seconds);
         }
 
         return true;

@@ -380,20 +380,34 @@ public sealed class DesktopHost : IDisposable
                 return RunEnd.TimeUp;
             }
 
-            // A clock stepped by hand does not move while the host waits: it never rests.
-            if (frames is null && _capturePath is null && Options.RestFrameSeconds > 0 && _handClock is null && World.IsAtRest)
+            if (frames is null)
             {
-                Rest(start, seconds);
-
-                // A world at rest changes nothing while it waits: the wait owes one step, not a burst,
-                // and that step lasts the wait, so the game's timers keep real time.
-                if (_stepper is not null)
-                {
-                    _lastFrameReal = _time.RealSeconds - _stepper.Step;
-                }
-
-                World.Clock.CountNextFrameAtRealLength();
+                RestIfAtRest(start, seconds);
             }
+        }
+    }
+
+    /// <summary>
+    /// After a frame, for a caller that runs frames itself until something holds: while the world is
+    /// at rest, waits as <see cref="Run"/> does for the next frame that could look different (input,
+    /// a wake a component or a routine's wait asked for, the rest interval, or the time limit counted
+    /// from <paramref name="runStart"/>, a <see cref="Stopwatch"/> timestamp).
+    /// </summary>
+    public void RestIfAtRest(long runStart, double? seconds)
+    {
+        // A clock stepped by hand does not move while the host waits: it never rests.
+        if (_capturePath is null && Options.RestFrameSeconds > 0 && _handClock is null && World.IsIdleUntilWake)
+        {
+            Rest(runStart, seconds);
+
+            // A world at rest changes nothing while it waits: the wait owes one step, not a burst,
+            // and that step lasts the wait, so the game's timers keep real time.
+            if (_stepper is not null)
+            {
+                _lastFrameReal = _time.RealSeconds - _stepper.Step;
+            }
+
+            World.Clock.CountNextFrameAtRealLength();
         }
     }
 

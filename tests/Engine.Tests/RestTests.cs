@@ -315,6 +315,53 @@ public sealed class RestTests : IDisposable
         }
     }
 
+    private sealed class Holder : Component
+    {
+        public double ResumedAt = -1;
+
+        public IEnumerator Hold(float seconds, bool realtime)
+        {
+            yield return realtime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+            ResumedAt = realtime ? SceneObject.World.Clock.RealtimeSinceStartup : SceneObject.World.Clock.Seconds;
+        }
+
+        public static IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_waiting_for_a_time_lets_a_world_left_alone_skip_the_frames_before_it_and_resumes_it_when_due(bool realtime)
+    {
+        var holder = _object.AddComponent<Holder>();
+        _host.Step();
+        double start = realtime ? _host.World.Clock.RealtimeSinceStartup : _host.World.Clock.Seconds;
+        holder.StartRoutine(holder.Hold(2f, realtime));
+        _host.Step();
+        Assert.False(_host.World.IsAtRest, "a routine still to resume is motion");
+        Assert.True(_host.World.IsIdleUntilWake);
+
+        long frames = _host.World.Clock.FrameCount;
+        _host.RunIdle(3.0, restSeconds: 10.0);
+        Assert.InRange(holder.ResumedAt - start, 2.0, 2.0 + HeadlessHost.DefaultFrameSeconds);
+        Assert.InRange(_host.World.Clock.FrameCount - frames, 1, 4); // the frame that resumes it, not 180
+        Assert.True(_host.World.IsAtRest);
+
+        // A routine that runs every frame leaves nothing to skip.
+        holder.StartRoutine(Holder.EveryFrame());
+        _host.Step();
+        Assert.False(_host.World.IsIdleUntilWake);
+        frames = _host.World.Clock.FrameCount;
+        _host.RunIdle(1.0, restSeconds: 10.0);
+        Assert.True(_host.World.Clock.FrameCount - frames > 50);
+    }
+
     [Fact]
     public void A_countdown_on_real_time_wakes_a_paused_world_on_each_second_and_no_more()
     {

@@ -53,7 +53,7 @@ public sealed class HeadlessHost : IDisposable
         double end = TimeSource.RealSeconds + seconds - 1e-9;
         while (TimeSource.RealSeconds < end)
         {
-            if (!World.IsAtRest)
+            if (!World.IsIdleUntilWake)
             {
                 Step(frameSeconds);
                 continue;

@@ -117,25 +117,32 @@ public sealed class World
     /// Loops without end (<see cref="HasAmbientMotion"/>) do not count, nor do waits, tweens and
     /// animations on game time while it stands still (time scale 0): they would wait for ever.
     /// </summary>
-    public bool IsAtRest
+    public bool IsAtRest => RestsBut(Routines.IsMoving);
+
+    /// <summary>
+    /// At rest but for routines waiting for a time still to come (a logo held two seconds): the frames
+    /// before the earliest wake would all look the same, so a host may wait for it without drawing
+    /// them. The world still reads as moving (<see cref="IsAtRest"/>), so what a host keeps only at
+    /// rest (a kept frame) is not kept through the wait.
+    /// </summary>
+    public bool IsIdleUntilWake => RestsBut(Routines.IsMovingButForTimedWaits);
+
+    private bool RestsBut(bool routinesMoving)
     {
-        get
+        if (_wakeAt <= Clock.FrameStartRealSeconds || routinesMoving || DelayedCalls.IsMoving || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
         {
-            if (_wakeAt <= Clock.FrameStartRealSeconds || Routines.IsMoving || DelayedCalls.IsMoving || !MainThread.IsEmpty || Scenes.HasPendingLoads || _startQueue.Count > 0)
+            return false;
+        }
+
+        foreach (var service in _services.Values)
+        {
+            if (service is IMoving { IsMoving: true })
             {
                 return false;
             }
-
-            foreach (var service in _services.Values)
-            {
-                if (service is IMoving { IsMoving: true })
-                {
-                    return false;
-                }
-            }
-
-            return true;
         }
+
+        return true;
     }
 
     /// <summary>Loops without end play (an idle figure, an endless tween): a host at rest draws them at a lower rate.</summary>

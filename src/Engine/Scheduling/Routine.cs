@@ -38,6 +38,36 @@ public sealed class Routine
     internal bool IsFrozen(Timing.GameClock clock) =>
         IsRunning && _wait is WaitForSeconds && clock.TimeScale == 0f && clock.Seconds < _resumeAt;
 
+    /// <summary>
+    /// Waiting for a time still to come: a frame before then could not resume it, so the routine asks
+    /// the world for the frame it needs instead of keeping every frame drawn.
+    /// </summary>
+    internal bool IsWaitingForTime(Timing.GameClock clock) =>
+        IsRunning && _wait switch
+        {
+            WaitForSeconds => clock.Seconds < _resumeAt,
+            WaitForSecondsRealtime => clock.RealtimeSinceStartup < _resumeAt,
+            _ => false,
+        };
+
+    /// <summary>Asks the world for the frame that ends a wait for time (none while game time stands still).</summary>
+    internal void RequestWake(Hosting.World world)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        if (_wait is WaitForSeconds)
+        {
+            world.WakeIn((float)(_resumeAt - world.Clock.Seconds));
+        }
+        else if (_wait is WaitForSecondsRealtime)
+        {
+            world.WakeInUnscaled((float)(_resumeAt - world.Clock.RealtimeSinceStartup));
+        }
+    }
+
     /// <summary>Steps the routine if its wait is over. Returns false once it has finished.</summary>
     internal bool Resume(Timing.GameClock clock)
     {

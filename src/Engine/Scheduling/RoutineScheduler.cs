@@ -20,20 +20,25 @@ public sealed class RoutineScheduler
     public int Count => _routines.Count;
 
     /// <summary>A routine would run on in a coming frame: any but those frozen on game time standing still.</summary>
-    public bool IsMoving
-    {
-        get
-        {
-            foreach (var r in _routines)
-            {
-                if (!r.IsFrozen(_world.Clock))
-                {
-                    return true;
-                }
-            }
+    public bool IsMoving => AnyMoving(butTimedWaits: false);
 
-            return false;
+    /// <summary>
+    /// As <see cref="IsMoving"/>, leaving out the routines waiting for a time still to come: each has
+    /// asked the world for the frame that ends its wait, and no frame before it could resume one.
+    /// </summary>
+    public bool IsMovingButForTimedWaits => AnyMoving(butTimedWaits: true);
+
+    private bool AnyMoving(bool butTimedWaits)
+    {
+        foreach (var r in _routines)
+        {
+            if (!r.IsFrozen(_world.Clock) && !(butTimedWaits && r.IsWaitingForTime(_world.Clock)))
+            {
+                return true;
+            }
         }
+
+        return false;
     }
 
     internal Routine Start(Component owner, IEnumerator body, string? name)
@@ -132,13 +137,19 @@ public sealed class RoutineScheduler
     {
         try
         {
+            bool running;
             if (first)
             {
                 r.Advance(_world.Clock);
-                return r.IsRunning;
+                running = r.IsRunning;
+            }
+            else
+            {
+                running = r.Resume(_world.Clock);
             }
 
-            return r.Resume(_world.Clock);
+            r.RequestWake(_world);
+            return running;
         }
         catch (Exception ex)
         {
