@@ -23,6 +23,10 @@ public sealed class DrawRecord : Component
     private List<UIRoot> _teed = [], _roots = [];
     private string? _picture;
 
+    // A test of the same process asks for the next frame's record here, and where its pixels go.
+    private string? _asked;
+    private Frame? _taken;
+
     // The roots draw into the window alone again.
     private void Untee()
     {
@@ -88,14 +92,69 @@ public sealed class DrawRecord : Component
         return record;
     }
 
-    public static Frame Read(string path) => JsonSerializer.Deserialize<Frame>(File.ReadAllText(path), s_json) ?? throw new InvalidDataException($"{path} holds no draw record.");
+    /// <summary>
+    /// A record for a window of this process, asked for frame by frame (<see cref="Ask"/>, <see cref="Take"/>)
+    /// rather than through files: the window's own, installed on first use.
+    /// </summary>
+    public static DrawRecord Of(DesktopHost host)
+    {
+        if (host.World.Scenes.FindObjectOfType<DrawRecord>() is { } found && found._host == host)
+        {
+            return found;
+        }
 
-    protected override void Update()
+        var obj = new SceneObject(host.World, nameof(DrawRecord));
+        SceneObject.DontDestroyOnLoad(obj);
+        var record = obj.AddComponent<DrawRecord>();
+        record._host = host;
+        host.DrawingAgain += record.Untee;
+        return record;
+    }
+
+    /// <summary>
+    /// The next frame recorded, its pixels captured to <paramref name="picture"/> (the capture this asks
+    /// for replaces one already asked for the same frame, so ask for the picture here only).
+    /// </summary>
+    public void Ask(string picture)
+    {
+        _asked = Path.GetFullPath(picture);
+        _taken = null;
+    }
+
+    /// <summary>The record of the frame last run after <see cref="Ask"/>, or null when that frame drew none.</summary>
+    public Frame? Take()
     {
         if (_frame is not null)
         {
             Write();
         }
+
+        var taken = _taken;
+        _taken = null;
+        return taken;
+    }
+
+    public static Frame Read(string path) => JsonSerializer.Deserialize<Frame>(File.ReadAllText(path), s_json) ?? throw new InvalidDataException($"{path} holds no draw record.");
+
+    protected override void Update()
+    {
+        // A window of this process may step the world more than once a frame: its test takes the record once the frame is shown.
+        if (_frame is not null && _path.Length > 0)
+        {
+            Write();
+        }
+    }
+
+    // The picture a recorded frame's pixels go to: the one a test of this process asked for, else beside the record.
+    private string? Asked()
+    {
+        if (_asked is { } asked)
+        {
+            _asked = null;
+            return asked;
+        }
+
+        return _path.Length > 0 && File.Exists(_path + AskSuffix) ? PictureOf(_path) : null;
     }
 
     protected override void LateUpdate()
@@ -105,7 +164,7 @@ public sealed class DrawRecord : Component
             return;
         }
 
-        if (!File.Exists(_path + AskSuffix))
+        if (Asked() is not { } picture)
         {
             return;
         }
@@ -113,7 +172,6 @@ public sealed class DrawRecord : Component
         var size = new System.Numerics.Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         _frame = new RecordingRenderer();
         _picture = null;
-        string picture = PictureOf(_path);
         File.Delete(picture);
         _host.CaptureNextFrame(picture, error => _picture = error.Length == 0 ? picture : null); // this frame's pixels, as the window shows them
         _frame.BeginFrame((int)size.X, (int)size.Y, Color.Black);
@@ -177,6 +235,12 @@ public sealed class DrawRecord : Component
         var labels = roots.SelectMany(static r => r.SceneObject.GetComponentsInChildren<Label>()).Where(static l => l.SceneObject.ActiveInHierarchy)
             .Select(l => new Shown(PathOf(l.Transform), l.ScreenRect, [.. l.PrintedText], toasts.Contains(l))).ToList();
         var record = new Frame(frame.Width, frame.Height, roots.FirstOrDefault()?.Scale ?? 1f, commands, standIns, labels, _picture);
+        if (_path.Length == 0)
+        {
+            _taken = record;
+            return;
+        }
+
         string written = _path + ".part";
         File.WriteAllText(written, JsonSerializer.Serialize(record, s_json));
         File.Move(written, _path, overwrite: true);

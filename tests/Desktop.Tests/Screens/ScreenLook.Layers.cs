@@ -248,9 +248,11 @@ public static partial class ScreenLook
 
     /// <summary>
     /// A fault the check finds today and keeps for now, with why: of a kind, where its label's path
-    /// (or text) contains <paramref name="Where"/>, what it found contains <paramref name="What"/>.
+    /// (or text) contains <paramref name="Where"/>, what it found contains <paramref name="What"/>. When
+    /// <paramref name="SteppedOnly"/>, it holds for the frames of the test process's own windows only, so the
+    /// program's walks and the headless screens keep finding it.
     /// </summary>
-    public sealed record Allowance(string Kind, string Where, string What, string Why);
+    public sealed record Allowance(string Kind, string Where, string What, string Why, bool SteppedOnly = false);
 
     /// <summary>
     /// The faults of the layered rules the window walks and screens show today that are mended on
@@ -258,7 +260,102 @@ public static partial class ScreenLook
     /// </summary>
     public static readonly IReadOnlyList<Allowance> KnownFaults =
     [
+        // Found the first time the in-process windows' frames were read (window-captures), one entry a label.
+        new("bleed", "UI Root/MainScene/bottom/btn_option/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_option/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/bottom/btn_guild_chat/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_guild_chat/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/bottom/btn_title/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_title/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/bottom/btn_material/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_material/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/bottom/btn_alchemy/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_alchemy/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/bottom/btn_vehicle/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_vehicle/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/bottom/btn_vip/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_vip/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/left/btn_equip/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/left/btn_friend/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/left/btn_skill/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/left/btn_relic/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/left/btn_collect/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/left/btn_box/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/right/btn_shop/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/right/btn_post/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/right/btn_month/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/right/btn_guild/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/right/btn_ranking/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/right/btn_randombox/caption", string.Empty, "a caption wider than its side button runs past the window's edge: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/bottom/btn_adventure/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/MainScene/bottom/btn_adventure/caption", string.Empty, "the bottom bar's captions end a pixel or two below the window (or read low on it): not yet mended", SteppedOnly: true),
+        new("overlap", "UI Root/MainScene/PopRandomBox/obj_mainPop/Frame/obj_Type0/SlotRandomBoxItem0/lb_count", string.Empty, "the free box's count printed over its time-left line: not yet mended", SteppedOnly: true),
+        new("overlap", "UI Root/MainScene/PopRandomBox/obj_mainPop/Frame/obj_Type0/SlotRandomBoxItem1/lb_count", string.Empty, "the free box's count printed over its time-left line: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopRandomBox/obj_mainPop/Frame/obj_Type0/SlotRandomBoxItem0/obj_BuyBtn/lb_cost", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopRandomBox/obj_mainPop/Frame/obj_Type0/SlotRandomBoxItem1/obj_BuyBtn/lb_cost", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopRandomBox/obj_mainPop/Frame/obj_Type0/SlotRandomBoxItem2/obj_BuyBtn/lb_cost", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopContinueBattleResult/Button/BtnDetailInfo/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/PVPMainUI/FadeWidget/PlayerPvpInfo/PvpSetting/BtnEquip/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/PVPMainUI/FadeWidget/PlayerPvpInfo/PvpSetting/BtnFriend/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/PVPMainUI/FadeWidget/PlayerPvpInfo/PvpSetting/BtnSkill/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/PVPMainUI/FadeWidget/Season/BtnSeasonInfo/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/PVPMainUI/FadeWidget/Bottom/BtnRanking/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/PVPMainUI/FadeWidget/Bottom/BtnMission/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/UIManager/PVPMainUI/FadeWidget/Notice/ScrollView/Grid/Mission/Grid/Entry_0/Reward/Slot_0/lb_value", string.Empty, "a reward count on its slot's declared colour: not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/UIManager/PVPMainUI/FadeWidget/Notice/ScrollView/Grid/Mission/Grid/Entry_0/Reward/Slot_1/lb_value", string.Empty, "a reward count on its slot's declared colour: not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/UIManager/PVPMainUI/FadeWidget/Notice/ScrollView/Grid/Mission/Grid/Entry_1/Reward/Slot_0/lb_value", string.Empty, "a reward count on its slot's declared colour: not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/UIManager/PVPMainUI/FadeWidget/Notice/ScrollView/Grid/Mission/Grid/Entry_1/Reward/Slot_1/lb_value", string.Empty, "a reward count on its slot's declared colour: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopFriend/Inven/BtnSort/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopFriend/FriendInfo/Base/BtnStat/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopBuyTicket/Frame/BtnNo/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/UIManager/Etc/LineMsg/Msg", string.Empty, "a toast fading over a dialog: to be looked at", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopExit/Frame/BtnNo/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Etc/LineMsg/Msg", string.Empty, "a toast fading over a dialog: to be looked at", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopEquip/EquipView/BtnHeroStat/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopEquip/EquipView/Inven/BtnSort/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopEquip/EquipView/BtnAutoEquip/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopEquip/AvatarView/Inven/BtnSort/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/UIManager/Popup/PVPPopEquip/AvatarInfo/Button/BtnEquip/lb_name", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/top/txt_main_adv_level", string.Empty, "the top bar's texts stand above the window's edge in this frame: to be looked at", SteppedOnly: true),
+        new("contrast", "UI Root/MainScene/top/txt_main_adv_level", string.Empty, "the top bar's texts stand above the window's edge in this frame: to be looked at", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/top/lbl_chapterNo", string.Empty, "the top bar's texts stand above the window's edge in this frame: to be looked at", SteppedOnly: true),
+        new("contrast", "UI Root/MainScene/top/lbl_chapterNo", string.Empty, "the top bar's texts stand above the window's edge in this frame: to be looked at", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/top/txt_ver", string.Empty, "the top bar's texts stand above the window's edge in this frame: to be looked at", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopAdPackage/Frame/obj_page/grid_buy/btn_grid_1/On/table_cost/lb_cost_value", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopAdPackage/Frame/obj_page/grid_buy/btn_grid_2/On/table_cost/lb_cost_value", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("under", "UI Root/MainScene/LineMsg/Msg", string.Empty, "a toast fading over a dialog: to be looked at", SteppedOnly: true),
+        new("contrast", "UI Root/MainScene/PopNewShopBuyItem/Frame/obj_cost_change/lb_cost_change_origin_value", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopNewShopBuyItem/Frame/obj_cost_change/lb_cost_change_origin_value", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopEquip/Frame/obj_avatar/scrollview_avatar_inven/ScrollView/Grid/AvatarItem: 1x0/txt_equip", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopEquip/PopAvatarInfo/Frame/btnMagicInven/lb_magicInven", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("overlap", "UI Root/MainScene/PopEquip/PopOdinJewel/Frame/lb_nameTarget", string.Empty, "the jewel's level and name share one line box: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopHeroInfo/Frame/tabs/tab_portrait/lb_caption", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopEquip/Frame/obj_equip/scrollview_equip_inven/ScrollView/Grid/EquipItem: 2x0/txt_equip", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopGetReward/Frame/TitleBar/Title", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopEvent/Frame/contents/EventContents_Spinner/trf_animBody/trf_roueletteBoard/trf_gridRouletteSlot/slot2/lb_value", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriend/Frame/trf_grade_tab/tab_1/lb_name", string.Empty, "grey caption of a tab not shown, on the grey tab face: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriend/Frame/trf_grade_tab/tab_2/lb_name", string.Empty, "grey caption of a tab not shown, on the grey tab face: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriend/Frame/trf_grade_tab/tab_3/lb_name", string.Empty, "grey caption of a tab not shown, on the grey tab face: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriend/Frame/trf_grade_tab/tab_4/lb_name", string.Empty, "grey caption of a tab not shown, on the grey tab face: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriend/Frame/trf_grade_tab/tab_5/lb_name", string.Empty, "grey caption of a tab not shown, on the grey tab face: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriend/Frame/btn_sort/Label", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriendInfo/Frame/btn_stat_detail/Label", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopFriendInfo/Frame/btn_detail/Label", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/PopCollection/holder/Frame/equipInfo/view/ScrollView/Grid/slot0: 0x0/info/obj_reward/lb_reward", string.Empty, "a list row partly scrolled out of its view, which clips it: to be looked at", SteppedOnly: true),
+        new("contrast", "UI Root/MainScene/PopCollection/PopCollectEquipView/Frame/btn_autoLock/Label", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopCollection/PopCollectEquipView/Frame/btn_autoLock/Label", string.Empty, "dark caption on a purple or blue button face, as the walks' captions were before their light captions: not yet mended", SteppedOnly: true),
+        new("contrast", "UI Root/MainScene/LineMsg/Msg", string.Empty, "a toast fading over a dialog: to be looked at", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/LineMsg/Msg", string.Empty, "a toast fading over a dialog: to be looked at", SteppedOnly: true),
+        new("cut", "\"1\"", string.Empty, "the fight's floating number rising past the window's edge: drawn by the world, by design", SteppedOnly: true),
+        new("unreadable", "UI Root/GameUI/ui_right/obj_mainReservation/lb_mainReservation", string.Empty, "white caption on the purple face, just under the ratio at its size: not yet mended", SteppedOnly: true),
+        new("unreadable", "UI Root/MainScene/PopEquip/Frame/obj_avatar/scrollview_avatar_inven/ScrollView/Grid/AvatarItem: 3x0/txt_equip", string.Empty, "text under the ratio on the frame's pixels: not yet mended", SteppedOnly: true),
+        new("cut", "UI Root/MainScene/PopAlchemy/PopAlchemyExtraction/Frame/sub_slot/sview_set_stat/trf_set_stat/set_2/lb_desc", string.Empty, "a list row partly scrolled out of its view, which clips it: to be looked at", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/PopAlchemy/PopAlchemyExtraction/Frame/sub_slot/sview_set_stat/trf_set_stat/set_2/lb_desc", string.Empty, "a list row partly scrolled out of its view, which clips it: to be looked at", SteppedOnly: true),
+        new("bleed", "UI Root/MainScene/PopAlchemy/PopAlchemyExtraction/Frame/lists/obj_contents_equip/equip0/lb_count", string.Empty, "a list row partly scrolled out of its view, which clips it: to be looked at", SteppedOnly: true),
     ];
 
-    private static bool Known(Fault f) => KnownFaults.Any(k => k.Kind == f.Kind && f.Where.Contains(k.Where, StringComparison.Ordinal) && f.What.Contains(k.What, StringComparison.Ordinal));
+    private static bool Known(Fault f) => Known(f, stepped: false);
+
+    /// <summary>Whether the fault is one <see cref="KnownFaults"/> keeps, in a frame of the test process's own window or not.</summary>
+    public static bool Known(Fault f, bool stepped) => KnownFaults.Any(k => (stepped || !k.SteppedOnly) && k.Kind == f.Kind && f.Where.Contains(k.Where, StringComparison.Ordinal) && f.What.Contains(k.What, StringComparison.Ordinal));
 }

@@ -44,5 +44,15 @@ public static class WindowLook
             .Select(static f => f.ToString())
             .Distinct(StringComparer.Ordinal)];
 
+    /// <summary>
+    /// The screen check over a frame a window of the test process drew (<paramref name="what"/> names it);
+    /// a frame without a record (no widget root drew in it) has nothing to read.
+    /// </summary>
+    public static void Check(string what, DrawRecord.Frame? record)
+    {
+        var faults = (record is null ? [] : Read(record)).Where(static f => !ScreenLook.Known(f, stepped: true)).Select(static f => f.ToString()).Distinct(StringComparer.Ordinal).ToList();
+        Assert.True(faults.Count == 0, $"{what}: the screen check found {faults.Count} faults (frame: {record?.Picture}):\n" + string.Join("\n", faults));
+    }
+
     private static Rect Inflated(Rect r) => new(r.X - 2f, r.Y - 2f, r.Width + 4f, r.Height + 4f);
 }

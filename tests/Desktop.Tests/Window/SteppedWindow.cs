@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Desktop.Tests.Screens;
 using Engine.Raylib;
 
 namespace Desktop.Tests.Window;
@@ -65,14 +66,19 @@ internal sealed class SteppedWindow(DesktopHost host, FakeInput input, string sh
     {
         string path = file is null ? shot : Path.Combine(Path.GetDirectoryName(shot)!, file);
         long end = host.StepsRun + steps;
+        var record = DrawRecord.Of(host);
+        DrawRecord.Frame? drawn;
         do
         {
             host.CaptureNextFrame(path);
+            record.Ask(path);
             host.RunFrame();
+            drawn = record.Take();
         }
         while (!until() && host.StepsRun < end);
         Assert.True(until(), what);
         Assert.Equal(string.Empty, host.LastCaptureError);
+        WindowLook.Check(what, drawn);
         return Capture.Read(path);
     }
 

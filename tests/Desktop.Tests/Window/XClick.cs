@@ -1,3 +1,4 @@
+using Desktop.Tests.Screens;
 using Engine.Raylib;
 using Engine.UI;
 
@@ -53,9 +54,12 @@ public static class XClick
     {
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         string shot = Path.Combine(SteppedWindow.CaptureFolder, name);
+        var record = DrawRecord.Of(host);
         host.CaptureNextFrame(shot);
+        record.Ask(shot);
         host.RunFrame();
         Assert.Equal(string.Empty, host.LastCaptureError);
+        WindowLook.Check(name, record.Take());
         return Capture.Read(shot);
     }
 

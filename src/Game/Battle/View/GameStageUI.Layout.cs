@@ -25,7 +25,7 @@ public sealed partial class GameStageUI
         var wave = UiKit.Object(t, "obj_wave", 0f, 305f);
         stage.obj_wave = wave;
         stage.slider_wave = Bar(wave.Transform, "slider_wave", 220f, 16f);
-        stage.lb_waveCount = UIManager.HudLabel(wave.Transform, "lb_waveCount", 150f, 0f, 80f, 18f, PanelDepth + 2);
+        stage.lb_waveCount = UiKit.Outlined(UIManager.HudLabel(wave.Transform, "lb_waveCount", 150f, 0f, 80f, 18f, PanelDepth + 2)); // stands on the world beside the bar
         var abyss = UiKit.Object(t, "obj_abyss_wave", 0f, 305f);
         stage.obj_abyss_wave = abyss;
         stage.slider_abyss_wave = Bar(abyss.Transform, "slider_abyss_wave", 220f, 16f);

@@ -54,7 +54,7 @@ public partial class UIManager
         um.monHp.SetActive(false);
 
         um.obj_limitTime = UiKit.Object(top, "obj_limitTime", 0f, 250f);
-        um.txt_limitTime = UiKit.Label(um.obj_limitTime.Transform, "txt_limitTime", 0f, 0f, 160f, 34f, 26f, PanelDepth, Color.White);
+        um.txt_limitTime = UiKit.Outlined(UiKit.Label(um.obj_limitTime.Transform, "txt_limitTime", 0f, 0f, 160f, 34f, 26f, PanelDepth, Color.White)); // stands on the world
         um.obj_limitTime.SetActive(false);
 
         BuildPanels(um, gm);

@@ -43,7 +43,7 @@ public static class SandboxTemplates
         (face.SpriteName, face.Type, face.Depth) = ("btn_yes", SpriteDrawMode.Sliced, 2);
         face.SetDimensions(180f, 58f);
         var slot = root.AddComponent<DTSkillSlot>();
-        slot.lb_skillName = UiKit.Label(root.Transform, "lb_skillName", 0f, 0f, 170f, 40f, 20f, 3);
+        slot.lb_skillName = UiKit.LightCaption(UiKit.Label(root.Transform, "lb_skillName", 0f, 0f, 170f, 40f, 20f, 3)); // small text on the blue face
         UiKit.OnClick(face, slot, nameof(DTSkillSlot.OnClickSlot));
         root.AddComponent<DragScrollView>();
     }
@@ -57,7 +57,7 @@ public static class SandboxTemplates
         var item = root.AddComponent<DTEquipItem>();
         item.spr_grade = UiKit.Sprite(root.Transform, "spr_grade", "slot_select", -104f, 0f, 52f, 52f, 3);
         item.spr_icon = UiKit.Sprite(root.Transform, "spr_icon", DTEquipItem.FallbackIcon, -104f, 0f, 44f, 44f, 4, SpriteDrawMode.Simple);
-        item.lb_name = UiKit.Label(root.Transform, "lb_name", 30f, 0f, 190f, 40f, 18f, 3);
+        item.lb_name = UiKit.LightCaption(UiKit.Label(root.Transform, "lb_name", 30f, 0f, 190f, 40f, 18f, 3)); // small text on the blue face
         UiKit.OnClick(face, item, nameof(DTEquipItem.OnClickItem));
         root.AddComponent<DragScrollView>();
     }
