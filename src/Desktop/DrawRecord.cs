@@ -4,6 +4,7 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Engine.UI.Text;
 
 namespace Desktop;
 
@@ -215,13 +216,7 @@ public sealed class DrawRecord : Component
             if (t is { } run && fonts is not null)
             {
                 var font = (run.Font is { } f ? fonts.Find(f) : null) ?? fonts.Default;
-                float width = 0f;
-                foreach (char ch in run.Text.TrimEnd())
-                {
-                    width += font.Advance(ch, run.Size);
-                }
-
-                box = new Rect(run.Position.X, run.Position.Y, width, font.LineHeight(run.Size));
+                box = new Rect(run.Position.X, run.Position.Y, font.RunWidth(run.Text.AsSpan().TrimEnd(), run.Size), font.LineHeight(run.Size));
             }
 
             var place = Place(frame.OwnerOf(i));

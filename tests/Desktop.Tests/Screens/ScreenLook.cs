@@ -210,14 +210,7 @@ public static partial class ScreenLook
     private static Rect Box(TextDraw t, IFontSource fonts, float scale)
     {
         var font = (t.Font is { } path ? fonts.Find(path) : null) ?? fonts.Default;
-        string text = t.Text.TrimEnd();
-        float width = 0f;
-        foreach (char c in text)
-        {
-            width += font.Advance(c, t.Size);
-        }
-
-        return new Rect(t.Position.X, t.Position.Y, width, font.LineHeight(t.Size));
+        return new Rect(t.Position.X, t.Position.Y, font.RunWidth(t.Text.AsSpan().TrimEnd(), t.Size), font.LineHeight(t.Size));
     }
 
     // Where a picture's icon lies: a button of the skin draws it in its left border (11 to 39 of its

@@ -275,6 +275,9 @@ public sealed class TextTests : IDisposable
         Assert.Equal(30f - 2f - 2f, kerned.Width, 3);
         var broken = TextLayout.Build([new MarkupSpan("A\nV", null, false)], font, 10f, 0f, 1000f);
         Assert.Equal(10f, broken.Width, 3); // no kerning reaches across a line break
+
+        // A run measured on its own (the screen check's and the draw record's boxes) as the layout set it.
+        Assert.Equal(kerned.Width, font.RunWidth("AVA", 10f), 3);
     }
 
     /// <summary>Every character 1 em wide; "A" and "V" kern by a fifth of an em either way round.</summary>
