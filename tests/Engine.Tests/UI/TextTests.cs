@@ -125,6 +125,19 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_root_with_no_fonts_wired_in_calls_no_font_missing()
+    {
+        // A run without a window (the command-line fight) lays labels out on the stand-in metrics alone.
+        using var log = new LogCapture();
+        _ui.Root.Fonts = new StandInFonts();
+        var label = LabelOf("abcd", 400, 40, LabelOverflow.ClampContent);
+        label.Font = "Fonts/Title";
+        _ui.Host.Step();
+        _ = _ui.Draw();
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
     public void A_missing_font_falls_back_to_the_default_font_and_warns_once()
     {
         using var log = new LogCapture();

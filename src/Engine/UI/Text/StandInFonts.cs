@@ -17,4 +17,7 @@ public sealed class StandInFonts : IFontSource
     }
 
     public IFontMetrics? Find(string path) => _fonts.TryGetValue(path, out var metrics) ? metrics : null;
+
+    /// <summary>Whether no font was registered: a root that draws nowhere (a run without a window) has no fonts to miss.</summary>
+    public bool IsEmpty => _fonts.Count == 0;
 }

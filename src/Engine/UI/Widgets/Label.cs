@@ -366,6 +366,11 @@ public sealed class Label : Widget
         }
 
         var found = source.Find(_font);
+        if (found is null && source is StandInFonts { IsEmpty: true })
+        {
+            return source.Default; // no fonts were wired in: nothing is drawn, so nothing is missing
+        }
+
         if (found is null)
         {
             Log.Once(LogLevel.Warning, "ui.font:" + _font, $"Font '{_font}' was not found; labels using it fall back to the default font.");
