@@ -2,7 +2,7 @@
 # The desktop tests (the window tests among them, in their groups as test.sh runs them) RUNS times
 # in a row (default 3) while every core is kept busy by a burner: one busy loop per core, ended when
 # the script ends. Prints each run's result line and its wall time; exits non-zero if any run failed.
-# Extra arguments go to test.sh (-c Release).
+# Extra arguments go to test.sh (-c Release). STRESS_TESTS=Client.slnx runs the whole suite instead.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
@@ -27,7 +27,7 @@ failed=0
 for ((run = 1; run <= runs; run++)); do
   start=$(date +%s)
   log=$(mktemp)
-  TESTS=tests/Desktop.Tests ./test.sh "$@" >"$log" 2>&1
+  TESTS=${STRESS_TESTS:-tests/Desktop.Tests} ./test.sh "$@" >"$log" 2>&1
   code=$?
   echo "run $run of $runs: $(tail -n 1 "$log") (exit $code, $(($(date +%s) - start)) s;$(uptime | sed 's/.*load/ load/'))"
   if [ "$code" -ne 0 ]; then

@@ -16,6 +16,9 @@ public static class Program
     public const int RuntimeError = 1;
     public const int NoWindow = 3;
 
+    /// <summary>How many times as fast the road to a screen opened alone plays (see <see cref="ScreenAlone.Open"/>).</summary>
+    internal const float RoadRate = 8f;
+
     /// <summary>Exit codes after Ctrl+C, SIGTERM and SIGHUP (the terminal closed): the shell's 128 + signal, after the same clean shutdown as a closed window.</summary>
     public const int Interrupted = 130, Terminated = 143, HungUp = 129;
 
@@ -219,7 +222,7 @@ public static class Program
                     // A damaged database has no server until the player answers its notice: one screen alone cannot wait for that.
                     string? refused = peer is null
                         ? "the local server's database could not be read"
-                        : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, () => signalled != 0));
+                        : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, () => signalled != 0), on => host.StepRate = on ? options.BattleSpeed * RoadRate : options.BattleSpeed);
                     if (refused is not null && signalled == 0 && !Raylib_cs.Raylib.WindowShouldClose())
                     {
                         Console.Error.WriteLine($"{ProgramInfo.Name} cannot open the screen {screen}: {refused}.");

@@ -109,12 +109,27 @@ internal static class ScreenAlone
 
     /// <summary>
     /// Takes the road to the screen and opens it; <paramref name="pump"/> runs the window until its
-    /// condition holds or its seconds have passed. Null once the screen shows, else what failed.
+    /// condition holds or its seconds have passed. <paramref name="hurry"/>, when given, is told
+    /// true before the road into the lobby and false once the lobby's opening has ended: nobody asked
+    /// to watch the logo, the title and the lobby's opening, so a window may play them fast. Null
+    /// once the screen shows, else what failed.
     /// </summary>
-    public static string? Open(World world, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(World world, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump, Action<bool>? hurry = null)
     {
         peer.State.Attendance.On = name == Attendance; // the screen alone, not the day's attendance over it
-        if (LobbyRoad.Reach(world, peer.BaseAddress, () => peer.State, pump, out var lobby, static gd => TutorialManager.SetSwitch(gd, "0")) is { } failed)
+        hurry?.Invoke(true);
+        string? failed;
+        MainScene lobby;
+        try
+        {
+            failed = LobbyRoad.Reach(world, peer.BaseAddress, () => peer.State, pump, out lobby, static gd => TutorialManager.SetSwitch(gd, "0"));
+        }
+        finally
+        {
+            hurry?.Invoke(false);
+        }
+
+        if (failed is not null)
         {
             return failed;
         }

@@ -42,9 +42,10 @@ public sealed partial class IntroWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, 90, "--log-level", "debug");
         window.WaitFor("the intro's first picture", onFirst, first);
+        // Left alone that long, it shows the third picture: on a busy machine a starved program is a
+        // picture behind after as much time to work, so its frames are read until the third shows.
         window.Program.Rest(s_alone);
-        var frame = window.WaitFor("a frame after 30 s", _ => true, _ => "no frame read");
-        Assert.True(ProgramWindow.Shows(frame, onThird, third), ProgramWindow.Describe(frame, onThird, third));
+        window.WaitFor("the third picture after 30 s alone", onThird, third);
 
         window.Program.Signal(15);
         var (_, output, errors) = window.Program.WaitForExit(TimeSpan.FromSeconds(30));
