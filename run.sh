@@ -21,11 +21,9 @@ fi
 # A command-line fight is over in well under a second, before tiered compilation's wait for a quiet
 # spell (100 ms without new code) would end: its hot code would run unoptimized throughout. It
 # counts calls from the start instead; the window, which starts faster with the wait, keeps it.
-# Nor does it profile its methods before optimizing them: in so short a run the profiling pass
-# costs more than the better code it leads to gains.
 for arg in "$@"; do
   if [ "$arg" = --headless ]; then
-    export DOTNET_TC_CallCountingDelayMs=0 DOTNET_TieredPGO=0
+    export DOTNET_TC_CallCountingDelayMs=0
   fi
 done
 exec dotnet "$program" "$@"

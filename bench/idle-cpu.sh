@@ -62,4 +62,6 @@ awk -v a="$t0" -v b="$t1" -v hz="$hz" -v s="$seconds" 'BEGIN { printf "idle titl
 kill "$pid" 2>/dev/null || true
 wait "$pid" 2>/dev/null || true
 
-dotnet bench/bin/Release/net10.0/Bench.dll idle-cpu "$seconds" 2>&1 | grep -E '^(idle lobby|shop over|guild over|equipment over|paused battle)' || { echo "the lobby and paused battle run failed" >&2; exit 1; }
+# Without the profiling tier, as the program runs (its TieredPGO setting): the recompiles it would
+# make after each screen opens are not the screen's idle.
+DOTNET_TieredPGO=0 dotnet bench/bin/Release/net10.0/Bench.dll idle-cpu "$seconds" 2>&1 | grep -E '^(idle lobby|shop over|guild over|equipment over|paused battle)' || { echo "the lobby and paused battle run failed" >&2; exit 1; }
