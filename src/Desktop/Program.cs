@@ -219,10 +219,15 @@ public static class Program
             {
                 if (options.Screen is { } screen)
                 {
+                    bool hurried = false;
                     // A damaged database has no server until the player answers its notice: one screen alone cannot wait for that.
                     string? refused = peer is null
                         ? "the local server's database could not be read"
-                        : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, () => signalled != 0), on => host.StepRate = on ? options.BattleSpeed * RoadRate : options.BattleSpeed);
+                        : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, () => signalled != 0, () => hurried), on =>
+                        {
+                            hurried = on;
+                            host.StepRate = on ? options.BattleSpeed * RoadRate : options.BattleSpeed;
+                        });
                     if (refused is not null && signalled == 0 && !Raylib_cs.Raylib.WindowShouldClose())
                     {
                         Console.Error.WriteLine($"{ProgramInfo.Name} cannot open the screen {screen}: {refused}.");
@@ -478,10 +483,15 @@ public static class Program
     /// <summary>The system clipboard's writer for the developer scenes' rows: the platform's clipboard service.</summary>
     internal static Action<string>? SystemClipboard() => static text => Game.Platform.PlatformServices.Clipboard.SetText(text);
 
-    /// <summary>Window frames until the condition holds, the seconds of real time have passed, the window closes or <paramref name="stop"/> holds.</summary>
-    private static bool RunUntil(DesktopHost host, Func<bool> until, double seconds, Func<bool> stop)
+    /// <summary>
+    /// Window frames until the condition holds, the seconds of real time have passed, the window
+    /// closes or <paramref name="stop"/> holds. While <paramref name="hurried"/> holds, the world steps
+    /// between frames drawn only every <see cref="HurriedFrameSeconds"/>.
+    /// </summary>
+    private static bool RunUntil(DesktopHost host, Func<bool> until, double seconds, Func<bool> stop, Func<bool>? hurried = null)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        long drawn = 0;
         while (!until())
         {
             if (stop() || Raylib_cs.Raylib.WindowShouldClose() || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds >= seconds)
@@ -489,12 +499,22 @@ public static class Program
                 return until();
             }
 
+            if (hurried?.Invoke() == true && System.Diagnostics.Stopwatch.GetElapsedTime(drawn).TotalSeconds < HurriedFrameSeconds)
+            {
+                host.StepOnly();
+                continue;
+            }
+
             host.RunFrame();
+            drawn = System.Diagnostics.Stopwatch.GetTimestamp();
             host.RestIfAtRest(start, seconds);
         }
 
         return true;
     }
+
+    /// <summary>How often a road played fast shows a frame: enough to see it go, at a tenth of the drawing.</summary>
+    private const double HurriedFrameSeconds = 0.1;
 
     private static void WriteLog(LogLevel level, string message)
     {

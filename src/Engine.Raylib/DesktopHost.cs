@@ -279,17 +279,38 @@ public sealed class DesktopHost : IDisposable
         FrameShown?.Invoke(partial);
     }
 
+    /// <summary>
+    /// Runs the steps of the world that are due, as a frame does, without drawing or showing a picture:
+    /// for frames nobody needs to see (a road played fast to a screen), which would cost a whole
+    /// drawing each. The window keeps showing the last frame shown; input is read as in a frame.
+    /// Waits a moment when no step is due yet, so a caller looping on it does not spin.
+    /// </summary>
+    public void StepOnly()
+    {
+        FollowWindowState();
+        Renderer.ForgetKeptFrame(); // the next frame drawn starts afresh: the world moved under the picture
+        RL.PollInputEvents();
+        _input.Gather();
+        if (!StepWorld(draw: false))
+        {
+            Thread.Sleep(1);
+        }
+
+        _audio?.Update();
+    }
+
     /// <summary>Steps of the world run, fixed or not; more than <see cref="FramesRun"/> when a fixed step catches up.</summary>
     public long StepsRun { get; private set; }
 
-    // One step per window frame, or the fixed steps the real time since the last frame owes, drawing the last.
-    private void StepWorld()
+    // One step per window frame, or the fixed steps the real time since the last frame owes, drawing
+    // the last (with draw); false when no step was due.
+    private bool StepWorld(bool draw = true)
     {
         if (_stepper is null)
         {
-            FramePipeline.RunFrame(World);
+            FramePipeline.RunFrame(World, draw);
             StepsRun++;
-            return;
+            return true;
         }
 
         if (_handClock is not null)
@@ -298,11 +319,11 @@ public sealed class DesktopHost : IDisposable
             for (int i = 0; i < steps; i++)
             {
                 _handClock.Advance(_stepper.Step);
-                FramePipeline.RunFrame(World, draw: i == steps - 1);
+                FramePipeline.RunFrame(World, draw: draw && i == steps - 1);
                 StepsRun++;
             }
 
-            return;
+            return true;
         }
 
         double now = _time.RealSeconds;
@@ -310,15 +331,21 @@ public sealed class DesktopHost : IDisposable
         _lastFrameReal = now;
         if (due == 0)
         {
-            FramePipeline.DrawOnly(World);
-            return;
+            if (draw)
+            {
+                FramePipeline.DrawOnly(World);
+            }
+
+            return false;
         }
 
         for (int i = 0; i < due; i++)
         {
-            FramePipeline.RunFrame(World, draw: i == due - 1);
+            FramePipeline.RunFrame(World, draw: draw && i == due - 1);
             StepsRun++;
         }
+
+        return true;
     }
 
     /// <summary>

@@ -53,6 +53,40 @@ public sealed class KeptFrameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Steps_run_alone_move_the_world_under_the_picture_shown_and_the_next_frame_is_drawn_whole()
+    {
+        var (host, peer, frames) = OpenResting();
+        using (host)
+        using (peer)
+        {
+            using var grab = new ScreenGrab(_display.Name);
+            var label = WordAwayFromHero(host, _ => true);
+            Assert.True(label is not null, "no word in the lobby away from the hero");
+            var place = Whole(label.ScreenRect);
+            var before = Shown(grab);
+
+            label.Text = new string('W', label.Text.Length);
+            long shown = host.FramesRun, steps = host.StepsRun;
+            var clock = ProgramClock.OfThisThread();
+            while (host.StepsRun < steps + 3 && clock.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                host.StepOnly();
+            }
+
+            Assert.True(host.StepsRun >= steps + 3, "no step was run");
+            Assert.Equal(shown, host.FramesRun);
+            Assert.Equal(Pixels(before, place), Pixels(Shown(grab), place));
+
+            frames.Clear();
+            host.RunFrame();
+            Assert.Equal([false], frames);
+            var after = Shown(grab);
+            Assert.NotEqual(Pixels(before, place), Pixels(after, place));
+            AssertShownWhole(after, DrawnWhole(host));
+        }
+    }
+
+    [WindowFact]
     public void A_spot_changing_frame_after_frame_beside_the_hero_is_drawn_from_the_picture_under_it_and_shows_as_drawn_whole()
     {
         var (host, peer, frames) = OpenResting();

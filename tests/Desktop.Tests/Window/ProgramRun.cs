@@ -157,6 +157,23 @@ public static class ProgramRun
             }
         }
 
+        /// <summary>
+        /// Kills the program outright (SIGKILL, as a crash or a power cut would end it) and waits for
+        /// its end. That end needs no work of the program, only the machine's: each of its threads must
+        /// be given a processor to die, which a busy machine may take long to do, so the wait is counted
+        /// on the wall, not on the program's clock, which stops with the program.
+        /// </summary>
+        public void Kill()
+        {
+            Signal(9);
+            if (!_process.WaitForExit(s_death))
+            {
+                throw new TimeoutException($"The program killed did not end within {s_death.TotalSeconds} s.");
+            }
+        }
+
+        private static readonly TimeSpan s_death = TimeSpan.FromMinutes(3);
+
         /// <summary>Waits for the program's end; <paramref name="timeout"/> is counted on its <see cref="Clock"/>.</summary>
         public (int ExitCode, string Output, string Errors) WaitForExit(TimeSpan timeout)
         {

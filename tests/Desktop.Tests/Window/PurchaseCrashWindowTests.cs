@@ -78,8 +78,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
             window.Program.Rest(TimeSpan.FromSeconds(1));
             window.Click(s_pay);
             Assert.True(Logged(window.Program, moment), $"no \"{moment}\" in:\n{window.Program.Output}\n{window.Program.Errors}");
-            window.Program.Signal(9);
-            window.Program.WaitForExit(TimeSpan.FromSeconds(10));
+            window.Program.Kill();
         }
 
         using (var again = Open(data))
@@ -114,8 +113,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
                 Thread.Sleep(delay); // the moment of the kill is what the test varies
             }
 
-            window.Program.Signal(9);
-            window.Program.WaitForExit(TimeSpan.FromSeconds(10));
+            window.Program.Kill();
             killedAt.Add(delay);
         }
 

@@ -230,8 +230,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         // Killed outright, server and all: the character is kept. The sign-in was saved, so the
         // next start needs only the login button to show the character list again.
-        window.Program.Signal(9);
-        window.Program.WaitForExit(TimeSpan.FromSeconds(10));
+        window.Program.Kill();
         using var again = ProgramWindow.Open(_display, data, Width, Height);
         again.WaitFor("the login button after the restart", LeftPart(login), login);
         again.ClickUntil(login.ScreenRect.Center, "the kept character in its slot", f => ProgramWindow.ShowsText(f, slotName, HeroName), f => ProgramWindow.DescribeText(f, slotName, HeroName));
