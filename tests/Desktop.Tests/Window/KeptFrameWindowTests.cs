@@ -35,20 +35,11 @@ public sealed class KeptFrameWindowTests : IDisposable
         using (peer)
         {
             using var grab = new ScreenGrab(_display.Name);
-
-            // A word shown away from the hero: a menu button's name.
-            var label = WordAwayFromHero(host, _ => true);
-            Assert.True(label is not null, "no word in the lobby away from the hero");
-            var place = Whole(label.ScreenRect);
-            var before = Shown(grab);
-
-            label.Text = new string('W', label.Text.Length);
+            var (place, before) = ChangeAWordAwayFromHero(host, grab);
             frames.Clear();
             Assert.True(RestUntil(host, () => frames.Count > 0), "no frame came after the change");
             Assert.True(frames[0], "the frame after the change was drawn whole");
-            var after = Shown(grab);
-            Assert.NotEqual(Pixels(before, place), Pixels(after, place));
-            AssertShownWhole(after, DrawnWhole(host));
+            AssertShowsTheChange(host, grab, place, before);
         }
     }
 
@@ -60,12 +51,7 @@ public sealed class KeptFrameWindowTests : IDisposable
         using (peer)
         {
             using var grab = new ScreenGrab(_display.Name);
-            var label = WordAwayFromHero(host, _ => true);
-            Assert.True(label is not null, "no word in the lobby away from the hero");
-            var place = Whole(label.ScreenRect);
-            var before = Shown(grab);
-
-            label.Text = new string('W', label.Text.Length);
+            var (place, before) = ChangeAWordAwayFromHero(host, grab);
             long shown = host.FramesRun, steps = host.StepsRun;
             var clock = ProgramClock.OfThisThread();
             while (host.StepsRun < steps + 3 && clock.Elapsed < TimeSpan.FromMinutes(1))
@@ -80,10 +66,26 @@ public sealed class KeptFrameWindowTests : IDisposable
             frames.Clear();
             host.RunFrame();
             Assert.Equal([false], frames);
-            var after = Shown(grab);
-            Assert.NotEqual(Pixels(before, place), Pixels(after, place));
-            AssertShownWhole(after, DrawnWhole(host));
+            AssertShowsTheChange(host, grab, place, before);
         }
+    }
+
+    // A word shown away from the hero (a menu button's name) written over; where it lies, and what the window showed before.
+    private static (Rect Place, Capture Before) ChangeAWordAwayFromHero(DesktopHost host, ScreenGrab grab)
+    {
+        var label = WordAwayFromHero(host, _ => true);
+        Assert.True(label is not null, "no word in the lobby away from the hero");
+        var before = Shown(grab);
+        label.Text = new string('W', label.Text.Length);
+        return (Whole(label.ScreenRect), before);
+    }
+
+    // The window shows the word changed, and as a whole frame draws it.
+    private static void AssertShowsTheChange(DesktopHost host, ScreenGrab grab, Rect place, Capture before)
+    {
+        var after = Shown(grab);
+        Assert.NotEqual(Pixels(before, place), Pixels(after, place));
+        AssertShownWhole(after, DrawnWhole(host));
     }
 
     [WindowFact]
