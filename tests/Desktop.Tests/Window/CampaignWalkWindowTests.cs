@@ -60,7 +60,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
         bool Settled() => !GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock;
 
         var lobbyBack = At<SpriteWidget>(lobby, "top/bar");
-        var lobbyShown = Spot.Of(lobbyBack, new Vector2(lobbyBack.ScreenRect.Center.X - (130 * root.Scale), lobbyBack.ScreenRect.Y + (10 * root.Scale)));
+        var lobbyShown = Spot.Of(lobbyBack, LobbyWindow.Arrived(lobbyBack, root.Scale));
         var adventure = Spot.Of(At<SpriteWidget>(lobby, "bottom/btn_adventure"));
         var join = Spot.Of(((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!);
         var equipButton = Spot.Of(At<SpriteWidget>(lobby, "left/btn_equip"));

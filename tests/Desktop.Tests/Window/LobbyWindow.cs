@@ -18,6 +18,15 @@ internal static class LobbyWindow
         return (host, peer, host.World.Scenes.FindObjectOfType<MainScene>()!);
     }
 
+    /// <summary>
+    /// A point of the lobby's top bar that shows the bar only once the interface has slid in: near its
+    /// bottom edge, the last of it to arrive from above (the side columns and the bottom bar arrive
+    /// with it). A point nearer its top reads the bar for most of the slide, while the bar's texts
+    /// still stand partly above the window, and a busy machine may show such a frame to the screen check.
+    /// </summary>
+    public static System.Numerics.Vector2 Arrived(Engine.UI.SpriteWidget bar, float scale) =>
+        new(bar.ScreenRect.Center.X - (130 * scale), bar.ScreenRect.Bottom - (4 * scale));
+
     /// <summary>Window frames until the condition holds, at most <paramref name="frames"/>.</summary>
     public static bool Frames(DesktopHost host, Func<bool> done, int frames)
     {

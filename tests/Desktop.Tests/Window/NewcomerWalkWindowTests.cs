@@ -188,7 +188,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         static void Press(Widget widget) => widget.SceneObject.GetComponent<Button>()!.Click();
 
         var bar = Sprite(lobby, "top/bar");
-        var lobbyShown = Spot.Of(bar, new Vector2(bar.ScreenRect.Center.X - (130 * root.Scale), bar.ScreenRect.Y + (10 * root.Scale)));
+        var lobbyShown = Spot.Of(bar, LobbyWindow.Arrived(bar, root.Scale));
         var adventureButton = Sprite(lobby, "bottom/btn_adventure");
         var unlockOk = Spot.Of(Sprite(lobby.UnlockPopup, "Frame/btn_ok"));
         // The lobby's side columns, read before a popup slides them away.

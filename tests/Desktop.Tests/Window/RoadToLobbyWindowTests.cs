@@ -131,7 +131,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
         var markerEdge = new Engine.Rendering.Rect(selected.ScreenRect.X - 2, selected.ScreenRect.Center.Y - 50, 10, 100);
         window.ClickUntil(emptySlot.ScreenRect.Center, "the chosen character", f => ProgramWindow.ShowsIn(f, markerEdge, selected, 50), f => $"{ProgramWindow.CountIn(f, markerEdge, selected)} pixels of {selected.SpriteName} in {markerEdge}");
         // The lobby's frame comes in after the camera's fall: its top bar drawn from the art, not a stand-in.
-        var corner = new Vector2(lobbyBack.ScreenRect.Center.X - (130 * root.Scale), lobbyBack.ScreenRect.Y + (10 * root.Scale));
+        var corner = LobbyWindow.Arrived(lobbyBack, root.Scale);
         Assert.NotNull(ArtSample.At(lobbyBack, corner));
         // The lobby comes in plain, and the first tutorial dims it a second after its opening.
         var dimmedBack = TutorialLayout.Dimmed(ProgramWindow.Expected(lobbyBack, corner));

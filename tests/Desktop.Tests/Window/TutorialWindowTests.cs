@@ -76,7 +76,7 @@ public sealed class TutorialWindowTests
         Assert.True(Run(() => !GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 600), "the equipment screen never settled");
         window.ClickUntil(() => close.ScreenRect.Center, () => !hub.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), () => "the equipment screen's close, at the first click", attempts: 1);
         var lobbyBack = lobby.Transform.Find("top/bar")!.SceneObject.GetComponent<SpriteWidget>()!;
-        var corner = new Vector2(lobbyBack.ScreenRect.Center.X - 130f, lobbyBack.ScreenRect.Y + 10f);
+        var corner = LobbyWindow.Arrived(lobbyBack, 1f);
         Frame("the lobby without a dim", () => true, 2).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-lobby-free.png"));
         Assert.True(ProgramWindow.Shows(Capture.Read(shot), corner, lobbyBack), ProgramWindow.Describe(Capture.Read(shot), corner, lobbyBack));
 
