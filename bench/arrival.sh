@@ -15,22 +15,13 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 
 ./run.sh --help >/dev/null # built once beforehand: the runs measure the program, not its build
-programs=("$PWD/src/Desktop/bin/Release/net10.0/Desktop.dll")
-if [ -n "$anchor" ]; then
-  [ -f "$anchor/src/Desktop/bin/Release/net10.0/Desktop.dll" ] || { echo "$anchor has no built program (dotnet build src/Desktop -c Release there)" >&2; exit 2; }
-  programs+=("$(cd "$anchor" && pwd)/src/Desktop/bin/Release/net10.0/Desktop.dll")
-fi
 
-python3 - "$runs" "${programs[@]}" <<'PY'
-import os, statistics, subprocess, sys, tempfile, time
-runs, programs = int(sys.argv[1]), sys.argv[2:]
-hz = os.sysconf("SC_CLK_TCK")
+python3 - "$runs" "$anchor" <<'PY'
+import subprocess, sys, tempfile, time
+sys.path.insert(0, "bench")
+from window_programs import cpu, load, programs, spread
+runs, programs = int(sys.argv[1]), programs(sys.argv[2])
 figures = {p: ([], []) for p in programs}
-
-def cpu(pid):
-    with open(f"/proc/{pid}/stat") as f:
-        fields = f.read().rsplit(")", 1)[1].split()
-    return (int(fields[11]) + int(fields[12])) / hz  # utime + stime of all its threads
 
 for _ in range(runs):
     for program in programs:
@@ -51,11 +42,6 @@ for _ in range(runs):
             figures[program][1].append(shown[1])
             print(f"{program}: wall {shown[0]:5.2f} s, CPU {shown[1]:5.2f} s", flush=True)
 
-def spread(xs):
-    return f"{min(xs):.2f}–{statistics.median(xs):.2f}–{max(xs):.2f}"
-
-with open("/proc/loadavg") as f:
-    load = f.read().split()[0]
 for program, (wall, used) in figures.items():
-    print(f"{program}: to the lobby shown {spread(wall)} s of wall time, {spread(used)} s of CPU (n={runs}, load {load})")
+    print(f"{program}: to the lobby shown {spread(wall)} s of wall time, {spread(used)} s of CPU (n={runs}, load {load():.0f})")
 PY

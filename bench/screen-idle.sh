@@ -22,24 +22,15 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 
 ./run.sh --help >/dev/null # built once beforehand: the runs measure the program, not its build
-programs=("$PWD/src/Desktop/bin/Release/net10.0/Desktop.dll")
-if [ -n "$anchor" ]; then
-  [ -f "$anchor/src/Desktop/bin/Release/net10.0/Desktop.dll" ] || { echo "$anchor has no built program (dotnet build src/Desktop -c Release there)" >&2; exit 2; }
-  programs+=("$(cd "$anchor" && pwd)/src/Desktop/bin/Release/net10.0/Desktop.dll")
-fi
 
-python3 - "$seconds" "$runs" "${#programs[@]}" "${programs[@]}" "${screens[@]}" <<'PY'
-import os, statistics, subprocess, sys, tempfile, time
-seconds, runs, count = float(sys.argv[1]), int(sys.argv[2]), int(sys.argv[3])
-programs, screens = sys.argv[4:4 + count], ["TITLE"] + sys.argv[4 + count:]
-hz = os.sysconf("SC_CLK_TCK")
+python3 - "$seconds" "$runs" "$anchor" "${screens[@]}" <<'PY'
+import os, subprocess, sys, tempfile, time
+sys.path.insert(0, "bench")
+from window_programs import cpu, load, programs, spread
+seconds, runs = float(sys.argv[1]), int(sys.argv[2])
+programs, screens = programs(sys.argv[3]), ["TITLE"] + sys.argv[4:]
 figures = {(p, s): [] for p in programs for s in screens}
 loads = []
-
-def cpu(pid):
-    with open(f"/proc/{pid}/stat") as f:
-        fields = f.read().rsplit(")", 1)[1].split()
-    return (int(fields[11]) + int(fields[12])) / hz  # utime + stime of all its threads
 
 def measure(program, screen):
     with tempfile.TemporaryDirectory() as data:
@@ -70,15 +61,13 @@ def measure(program, screen):
 for run in range(runs):
     for screen in screens:
         for program in programs:
-            with open("/proc/loadavg") as f:
-                loads.append(float(f.read().split()[0]))
+            loads.append(load())
             used = measure(program, screen)
             figures[(program, screen)].append(used)
             print(f"run {run + 1}: {program}: {screen} {used:.1f} % of one core", flush=True)
 
 for program in programs:
     for screen in screens:
-        xs = figures[(program, screen)]
-        print(f"{program}: {screen}: {min(xs):.1f}–{statistics.median(xs):.1f}–{max(xs):.1f} % of one core over {seconds:.0f} s (n={runs})")
-print(f"load {min(loads):.0f}–{statistics.median(loads):.0f}–{max(loads):.0f}")
+        print(f"{program}: {screen}: {spread(figures[(program, screen)], 1)} % of one core over {seconds:.0f} s (n={runs})")
+print(f"load {spread(loads, 0)}")
 PY
