@@ -117,7 +117,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: the data folder {options.DataFolder} is not usable ({ex.Message}).");
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: the data folder {options.DataFolder} cannot be made or written ({ex.Message}); name another with --data-folder DIR.");
             return RuntimeError;
         }
 

@@ -81,6 +81,40 @@ public sealed class ProgramTests
         Assert.Equal(content, File.ReadAllBytes(file));
     }
 
+    /// <summary>A home folder that cannot hold the data folder: the options are read first, and only a run that needs that folder stops, in one line.</summary>
+    [Theory]
+    [InlineData("help", 0, "--data-folder")]
+    [InlineData("bad width", CommandLine.UsageError, "--width must be a whole number from 1")]
+    [InlineData("own folder", 0, "zone ZN_001 seed 7: ")]
+    [InlineData("default folder", Program.RuntimeError, "cannot be made or written")]
+    public void A_home_that_cannot_be_written_stops_only_a_run_that_needs_it_in_one_line(string kind, int expected, string message)
+    {
+        using var folder = new TempFolder();
+        string home = folder.File("home");
+        File.WriteAllText(home, "a file where the home folder should be");
+        string data = Path.Combine(folder.Folder("given"), "data");
+        string[] args = kind switch
+        {
+            "help" => ["--help"],
+            "bad width" => ["--width", "0"],
+            "own folder" => ["--headless", "--battle-seed", "7", "--data-folder", data, "--db", Path.Combine(data, "save.db"), "--log-level", "error"],
+            _ => ["--frames", "1", "--log-level", "error"],
+        };
+        var environment = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share") };
+
+        using var program = ProgramRun.Launch(args, null, environment, folder.Folder("work"));
+        var (code, output, errors) = program.WaitForExit(TimeSpan.FromSeconds(120));
+
+        Assert.True(code == expected, $"exit {code}\n{output}\n{errors}");
+        Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+        Assert.Contains(message, expected == 0 ? output : errors, StringComparison.Ordinal);
+        if (kind == "default folder")
+        {
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("--data-folder DIR", errors, StringComparison.Ordinal);
+        }
+    }
+
     private static byte[] OtherDatabase(string path)
     {
         using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))

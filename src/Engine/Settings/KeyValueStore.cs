@@ -36,7 +36,9 @@ public sealed class KeyValueStore
     /// <summary>The store in the user's data folder under the application's name.</summary>
     public static string DefaultPath(string applicationName)
     {
-        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        // Only named here: the folder is made where the store is first written, so a program that
+        // stops on its command line leaves nothing behind and a home it cannot write stops nothing early.
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
         {
             root = Path.Combine(Path.GetTempPath(), "settings");
