@@ -41,6 +41,12 @@ internal static class HeadlessBattle
         var world = host.World;
         string? made = options.Database is { } database ? Program.NewSaveLine(database) : null;
         using var peer = HeadlessPeer.Open(world, options.Database ?? LocalServer.Store.PeerStore.InMemory);
+        if (options.Database is not null)
+        {
+            // A save the server refuses stops the run before the title writes the data folder's settings.
+            _ = peer.State;
+        }
+
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);

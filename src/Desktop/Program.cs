@@ -53,7 +53,7 @@ public static class Program
     }
 
     /// <summary>The store's refusal behind <paramref name="ex"/>, also when a task that opened the store carries it.</summary>
-    private static PeerStoreException? Refusal(Exception ex) => ex switch
+    internal static PeerStoreException? Refusal(Exception ex) => ex switch
     {
         PeerStoreException store => store,
         AggregateException { InnerExceptions: [var inner] } => Refusal(inner),

@@ -73,12 +73,15 @@ public sealed class ProgramTests
         };
         File.WriteAllBytes(file, content);
 
-        var (code, output, errors) = ProgramRun.Start([.. args.Select(a => a.Replace("{file}", file, StringComparison.Ordinal)), "--data-folder", folder.Folder("data"), "--log-level", "error"], null, TimeSpan.FromSeconds(120));
+        string data = Path.Combine(folder.Folder("home"), "data");
+        var (code, output, errors) = ProgramRun.Start([.. args.Select(a => a.Replace("{file}", file, StringComparison.Ordinal)), "--data-folder", data, "--log-level", "error"], null, TimeSpan.FromSeconds(120));
 
         Assert.True(code == Program.RuntimeError, $"exit {code}\n{output}\n{errors}");
         Assert.Contains(message, errors, StringComparison.Ordinal);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(content, File.ReadAllBytes(file));
+        Assert.False(Directory.Exists(data), "a refused run writes nothing to the data folder");
+        Assert.False(File.Exists(file + "-wal") || File.Exists(file + "-shm"), "a refused file gets no journal beside it");
     }
 
     /// <summary>A home folder that cannot hold the data folder: the options are read first, and only a run that needs that folder stops, in one line.</summary>
