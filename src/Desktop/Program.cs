@@ -141,9 +141,11 @@ public static class Program
                 peer.State.RankingSeasonEnd = peer.State.Now().ToUnixTimeSeconds() + seconds;
             }
         }
-        catch (PeerStoreException ex) when (ex.Damaged && options.Server is null)
+        catch (PeerStoreException ex) when (ex.Damaged && options.Server is null && options.Database is null)
         {
-            // Told in the window, where the player's answer sets the file aside and starts afresh.
+            // The player's own save: told in the window, where the answer sets the file aside and
+            // starts afresh. A file named with --db may be anything (a typo naming a document), so
+            // it is refused below and left as it is.
             Console.Error.WriteLine($"{ProgramInfo.Name}: {ex.Message}");
             damaged = ex;
         }

@@ -61,13 +61,24 @@ public sealed class DamagedStoreWindowTests : IDisposable
         Assert.False(window.Program.HasExited, window.Program.Errors);
     }
 
-    [WindowFact]
-    public void A_database_the_server_refuses_is_told_in_the_window_too_and_ok_ends_the_game_leaving_it_as_it_was()
+    /// <summary>Another program's database as the player's save, or any file that is not a save named with --db (a typo naming a document).</summary>
+    [WindowTheory]
+    [InlineData("another program's database", "it is not the local server's")]
+    [InlineData("random bytes named with --db", "it is not a database")]
+    public void A_database_the_server_refuses_is_told_in_the_window_too_and_ok_ends_the_game_leaving_it_as_it_was(string kind, string reason)
     {
         string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        string db = Path.Combine(data, LocalServer.Store.PeerStore.DefaultFileName);
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False"))
+        bool named = kind.EndsWith("--db", StringComparison.Ordinal);
+        string db = named ? Path.Combine(_folder, "notes.odt") : Path.Combine(data, LocalServer.Store.PeerStore.DefaultFileName);
+        if (named)
         {
+            var bytes = new byte[64 * 1024];
+            new Random(129).NextBytes(bytes);
+            File.WriteAllBytes(db, bytes);
+        }
+        else
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False");
             connection.Open();
             using var create = connection.CreateCommand();
             create.CommandText = "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
@@ -78,9 +89,9 @@ public sealed class DamagedStoreWindowTests : IDisposable
         var (host, back, ok, onPanel) = Notice();
         using var layout = host;
 
-        using var window = ProgramWindow.Open(_display, data, Width, Height);
+        using var window = named ? ProgramWindow.Open(_display, data, Width, Height, "--db", db) : ProgramWindow.Open(_display, data, Width, Height);
         window.WaitFor("the refused-database notice", onPanel, back);
-        Assert.Contains("it is not the local server's", window.Program.Errors, StringComparison.Ordinal);
+        Assert.Contains(reason, window.Program.Errors, StringComparison.Ordinal);
 
         // A click a slow frame missed is given again; the program's end is what is waited on.
         for (int i = 0; i < 10 && !window.Program.HasExited; i++)
@@ -92,6 +103,7 @@ public sealed class DamagedStoreWindowTests : IDisposable
         var (code, _, errors) = window.Program.WaitForExit(TimeSpan.FromSeconds(30));
         Assert.True(code == Program.RuntimeError, $"exit {code}: {errors}");
         Assert.Equal(before, File.ReadAllBytes(db));
+        Assert.False(File.Exists(db + ".damaged"));
         Assert.DoesNotContain("Scene loaded: MainScene", window.Program.Output, StringComparison.Ordinal);
     }
 }
