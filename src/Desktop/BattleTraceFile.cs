@@ -32,6 +32,13 @@ internal sealed class BattleTraceFile : IDisposable
             return true;
         }
 
+        if (PipeCheck.IsPipe(path))
+        {
+            // Its writer would wait for a reader that may never come.
+            errors.WriteLine($"{ProgramInfo.Name} cannot write the battle trace to '{path}': it is a pipe, not a file.");
+            return false;
+        }
+
         try
         {
             file = new BattleTraceFile(path, new StreamWriter(path, append: false) { AutoFlush = true });

@@ -146,6 +146,12 @@ internal static class HeadlessPvp
     /// <summary>The start reply kept in a trace file (its reply line), or a file that holds the reply alone; null, after saying why, when there is none.</summary>
     internal static T_WEB_PVP_START_PVP? ReadReply(string path, TextWriter errors)
     {
+        if (PipeCheck.IsPipe(path))
+        {
+            errors.WriteLine($"{ProgramInfo.Name}: '{path}' is not a replay: it is a pipe, not a file.");
+            return null;
+        }
+
         try
         {
             if (ReadBounded(path, MaxReplayBytes) is not { } text)

@@ -57,6 +57,7 @@ public sealed class ProgramTests
         { "another program's database", ["--headless", "--db", "{file}"], "it is not the local server's" },
         { "a text file", ["--headless", "--pvp", "--replay", "{file}"], "is not a replay: it holds no PVP start reply" },
         { "endless zeros", ["--headless", "--pvp", "--replay", "/dev/zero"], "is not a replay: it holds more than 16777216 bytes" },
+        { "a pipe", ["--headless", "--pvp", "--replay", "{file}"], "is not a replay: it is a pipe, not a file" },
     };
 
     [Theory]
@@ -71,7 +72,15 @@ public sealed class ProgramTests
             "another program's database" => OtherDatabase(folder.File("other.db")),
             _ => "root:x:0:0:root:/root:/bin/bash\n"u8.ToArray(),
         };
-        File.WriteAllBytes(file, content);
+        if (kind == "a pipe")
+        {
+            HostileFiles.Fifo(file); // read, it would wait for a writer for ever
+            content = [];
+        }
+        else
+        {
+            File.WriteAllBytes(file, content);
+        }
 
         string data = Path.Combine(folder.Folder("home"), "data");
         var (code, output, errors) = ProgramRun.Start([.. args.Select(a => a.Replace("{file}", file, StringComparison.Ordinal)), "--data-folder", data, "--log-level", "error"], null, TimeSpan.FromSeconds(120));
@@ -79,7 +88,11 @@ public sealed class ProgramTests
         Assert.True(code == Program.RuntimeError, $"exit {code}\n{output}\n{errors}");
         Assert.Contains(message, errors, StringComparison.Ordinal);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(content, File.ReadAllBytes(file));
+        if (kind != "a pipe")
+        {
+            Assert.Equal(content, File.ReadAllBytes(file));
+        }
+
         Assert.False(Directory.Exists(data), "a refused run writes nothing to the data folder");
         Assert.False(File.Exists(file + "-wal") || File.Exists(file + "-shm"), "a refused file gets no journal beside it");
     }
@@ -181,6 +194,7 @@ public sealed class ProgramTests
     [InlineData("a folder's name", "--headless")]
     [InlineData("a folder's name", "--frames")]
     [InlineData("full disk", "--headless")]
+    [InlineData("a pipe", "--headless")]
     public void A_trace_path_that_cannot_be_written_is_refused_or_left_and_never_crashes(string kind, string mode)
     {
         if (OperatingSystem.IsWindows())
@@ -195,8 +209,14 @@ public sealed class ProgramTests
             "missing folder" => folder.File(Path.Combine("no-such-folder", "trace.txt")),
             "read-only folder" => Path.Combine(folder.Folder("locked"), "trace.txt"),
             "a folder's name" => folder.Folder("trace.txt"),
+            "a pipe" => folder.File("trace.fifo"),
             _ => "/dev/full",
         };
+        if (kind == "a pipe")
+        {
+            HostileFiles.Fifo(trace); // written, it would wait for a reader for ever
+        }
+
         if (kind == "read-only folder")
         {
             readOnly = HostileFiles.ReadOnly(Path.GetDirectoryName(trace)!);
