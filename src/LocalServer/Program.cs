@@ -103,6 +103,11 @@ public static class Program
         {
             if (args[i] == "--mail")
             {
+                if (state.Tables.Data is { } gd && GiftCheck.Problem(args[i + 1], gd) is { } wrong)
+                {
+                    return $"--mail: {wrong}.";
+                }
+
                 state.Mail.Extra.Add(CouponCommands.Goods(args[++i]));
             }
             else if (args[i] == "--refund")
@@ -125,6 +130,11 @@ public static class Program
                 if (pair.Length != 2 || pair[0].Trim().Length == 0 || pair[1].Length == 0)
                 {
                     return $"--coupon takes CODE=GOODS, not '{args[i]}'.";
+                }
+
+                if (state.Tables.Data is { } gd && GiftCheck.Problem(pair[1], gd) is { } wrong)
+                {
+                    return $"--coupon {pair[0].Trim()}: {wrong}.";
                 }
 
                 lock (state.Gate)

@@ -63,6 +63,25 @@ public sealed class CouponTests : IDisposable
         Assert.Equal(shown, pop.inputField!.Value);
     }
 
+    [Theory]
+    [InlineData("--mail", "EQ_sword_03", "--mail: 'EQ_sword_03' is no kind of goods (a piece of equipment is equip:EQ_sword_03).")]
+    [InlineData("--mail", "gold:-5", "--mail: 'gold:-5' gives -5: an amount is 1 or more.")]
+    [InlineData("--mail", "gold:0", "--mail: 'gold:0' gives 0: an amount is 1 or more.")]
+    [InlineData("--mail", "sparkles:3", "--mail: 'sparkles:3' is no kind of goods.")]
+    [InlineData("--mail", "equip:EQ_nowhere", "--mail: 'equip:EQ_nowhere' names no equip the tables have ('EQ_nowhere').")]
+    [InlineData("--mail", "gold:5/oracle:-1", "--mail: 'oracle:-1' gives -1: an amount is 1 or more.")]
+    [InlineData("--coupon", "GIFT=sparkles", "--coupon GIFT: 'sparkles' is no kind of goods.")]
+    [InlineData("--mail", "equip:EQ_sword_03", null)]
+    [InlineData("--mail", "gold:5/oracle:2", null)]
+    public void A_gift_named_wrong_on_the_command_line_is_refused_with_a_line_naming_it(string option, string goods, string? problem)
+    {
+        Assert.Equal(problem, LocalServer.Program.Gifts(_peer.State, [option, goods]));
+        lock (_peer.State.Gate)
+        {
+            Assert.Equal(problem is null && option == "--mail" ? 1 : 0, _peer.State.Mail.Extra.Count);
+        }
+    }
+
     [Fact]
     public void The_command_line_adds_codes_and_mail_and_refuses_a_code_without_goods()
     {
