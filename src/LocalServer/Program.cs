@@ -22,19 +22,30 @@ public static class Program
 {
     public const int DefaultPort = 5123;
 
+    /// <summary>The name the server goes by in what it prints.</summary>
+    public const string Name = "LocalServer";
+
+    public const string Usage = $"Usage: {Name} [--port N] [--db PATH] [--patch DIR] [--pvp-season-end SECONDS] [--season-end SECONDS] [--mail GOODS]... [--coupon CODE=GOODS]... [--refund CONTENT|GOODS|OLD|REFUND|NEW]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle; GOODS a kind and amount such as gold:500, or equip:ID, friend:ID, avatar:ID)";
+
     public static async Task<int> Main(string[] args)
     {
+        if (args is ["--help" or "-h" or "-?"])
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
         if (!TryParse(args, out int port, out string database, out string? patchFolder, out string? problem))
         {
             Console.Error.WriteLine(problem);
-            Console.Error.WriteLine("Usage: LocalPeer [--port N] [--db PATH] [--patch DIR] [--pvp-season-end SECONDS] [--season-end SECONDS] [--mail GOODS]... [--coupon CODE=GOODS]...   (N from 0 to 65535, 0 picks a free port; PATH the database file or :memory:; DIR a folder made by TableImporter bundle)");
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
         PeerPatch? patch = null;
         if (patchFolder is not null && !PeerPatch.TryOpen(patchFolder, out patch, out string patchProblem))
         {
-            Console.Error.WriteLine($"LocalPeer cannot serve the patch: {patchProblem}.");
+            Console.Error.WriteLine($"{Name} cannot serve the patch: {patchProblem}.");
             return 1;
         }
 
@@ -48,12 +59,13 @@ public static class Program
         catch (PeerStoreException ex)
         {
             // A server keeps what it was given: the operator decides what becomes of a damaged file.
-            Console.Error.WriteLine($"LocalPeer cannot start: {ex.Message}" + (ex.Damaged ? $". Move it aside (to {PeerStore.AsideName(database)}, say) to start with a new one." : string.Empty));
+            Console.Error.WriteLine($"{Name} cannot start: {ex.Message}" + (ex.Damaged ? $". Move it aside (to {PeerStore.AsideName(database)}, say) to start with a new one." : string.Empty));
             return 1;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
         {
-            Console.Error.WriteLine($"LocalPeer cannot listen on 127.0.0.1:{port}: {ex.Message}");
+            // Taken by another program, or a port below 1024 without the right to it.
+            Console.Error.WriteLine($"{Name} cannot listen on 127.0.0.1:{port}: {ex.Message}");
             return 1;
         }
 
@@ -172,7 +184,23 @@ public static class Program
         problem = null;
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--port" && i + 1 < args.Length)
+            if (args[i] is "--port" or "--db" or "--patch" or "--mail" or "--coupon" or "--refund" or "--pvp-season-end" or "--season-end"
+                && (i + 1 >= args.Length || args[i + 1].Trim().Length == 0))
+            {
+                problem = args[i] switch
+                {
+                    "--port" => "--port needs a port number (0 picks a free one).",
+                    "--db" => "--db needs a file path or :memory:.",
+                    "--patch" => "--patch needs the folder TableImporter bundle made.",
+                    "--mail" => "--mail needs the goods to send, such as gold:500 or equip:ID.",
+                    "--coupon" => "--coupon needs CODE=GOODS.",
+                    "--refund" => "--refund needs CONTENT|GOODS|OLD|REFUND|NEW.",
+                    _ => $"{args[i]} needs a whole number of seconds.",
+                };
+                return false;
+            }
+
+            if (args[i] == "--port")
             {
                 if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out port) || port > 65535)
                 {
@@ -182,23 +210,17 @@ public static class Program
             }
             else if (args[i] == "--db")
             {
-                if (i + 1 >= args.Length || args[i + 1].Length == 0)
-                {
-                    problem = "--db needs a file path or :memory:.";
-                    return false;
-                }
-
                 database = args[++i];
             }
-            else if (args[i] == "--patch" && i + 1 < args.Length && args[i + 1].Length > 0)
+            else if (args[i] == "--patch")
             {
                 patchFolder = args[++i];
             }
-            else if (args[i] is "--mail" or "--coupon" or "--refund" && i + 1 < args.Length && args[i + 1].Length > 0)
+            else if (args[i] is "--mail" or "--coupon" or "--refund")
             {
                 i++; // read by Gifts
             }
-            else if (args[i] is "--pvp-season-end" or "--season-end" && i + 1 < args.Length)
+            else if (args[i] is "--pvp-season-end" or "--season-end")
             {
                 if (!long.TryParse(args[++i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
                 {
@@ -208,7 +230,7 @@ public static class Program
             }
             else
             {
-                problem = $"Unknown argument '{args[i]}'.";
+                problem = $"Unknown argument '{args[i]}' (--help prints the usage).";
                 return false;
             }
         }
@@ -219,6 +241,7 @@ public static class Program
             try
             {
                 database = DefaultDatabase();
+                Directory.CreateDirectory(Path.GetDirectoryName(database)!);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -29,17 +29,25 @@ public sealed class PeerPatch
         patch = null;
         if (!Directory.Exists(folder))
         {
-            problem = $"the patch folder {folder} does not exist";
+            problem = File.Exists(folder) ? $"{folder} is a file: --patch takes the folder TableImporter bundle made" : $"the patch folder {folder} does not exist";
             return false;
         }
 
         int? newest = null;
-        foreach (string sub in Directory.EnumerateDirectories(folder))
+        try
         {
-            if (int.TryParse(Path.GetFileName(sub), NumberStyles.None, CultureInfo.InvariantCulture, out int version) && version > (newest ?? -1))
+            foreach (string sub in Directory.EnumerateDirectories(folder))
             {
-                newest = version;
+                if (int.TryParse(Path.GetFileName(sub), NumberStyles.None, CultureInfo.InvariantCulture, out int version) && version > (newest ?? -1))
+                {
+                    newest = version;
+                }
             }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the patch folder {folder} cannot be read ({ex.Message})";
+            return false;
         }
 
         if (newest is null)

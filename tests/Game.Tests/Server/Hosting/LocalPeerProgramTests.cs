@@ -63,14 +63,41 @@ public sealed class LocalPeerProgramTests
     [Theory]
     [InlineData("--port", "x", "--port takes a number from 0 to 65535, not 'x'.")]
     [InlineData("--port", "70000", "--port takes a number from 0 to 65535")]
-    [InlineData("--verbose", "1", "Unknown argument '--verbose'.")]
+    [InlineData("--verbose", "1", "Unknown argument '--verbose' (--help prints the usage).")]
     [InlineData("--db", "", "--db needs a file path or :memory:.")]
-    public async Task Wrong_usage_exits_2(string option, string value, string why)
+    [InlineData("--port", null, "--port needs a port number (0 picks a free one).")]
+    [InlineData("--mail", "", "--mail needs the goods to send, such as gold:500 or equip:ID.")]
+    [InlineData("--patch", null, "--patch needs the folder TableImporter bundle made.")]
+    public async Task Wrong_usage_exits_2(string option, string? value, string why)
     {
-        var (exit, error) = await LocalPeerProcess.RunToEnd(option, value);
+        var (exit, error) = await (value is null ? LocalPeerProcess.RunToEnd(option) : LocalPeerProcess.RunToEnd(option, value));
 
         Assert.Equal(2, exit);
         Assert.StartsWith(why, error, StringComparison.Ordinal);
         Assert.Contains("Usage", error);
+    }
+
+    [Fact]
+    public async Task Help_prints_the_usage_under_the_servers_own_name()
+    {
+        using var process = LocalPeerProcess.Start("--help");
+        string output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.StartsWith("Usage: LocalServer [--port N]", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_file_given_as_the_patch_folder_is_told_in_one_line()
+    {
+        using var folder = new TempFolder();
+        string patch = folder.File("patch.txt");
+        File.WriteAllText(patch, "not a folder");
+
+        var (exit, error) = await LocalPeerProcess.RunToEnd("--port", "0", "--db", ":memory:", "--patch", patch);
+
+        Assert.Equal(1, exit);
+        Assert.Equal($"LocalServer cannot serve the patch: {patch} is a file: --patch takes the folder TableImporter bundle made.", error.Trim());
     }
 }
