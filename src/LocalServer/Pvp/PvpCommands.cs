@@ -235,8 +235,13 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return new PeerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds(), SeasonEnd = SeasonEnd(state) };
     }
 
-    // A standing kept before seasons were told apart belongs to the running season.
-    private static PeerPvpStanding Dated(PeerState state, PeerPvpStanding s) => s.SeasonEnd > 0 ? s : s with { SeasonEnd = SeasonEnd(state) };
+    // A standing kept before seasons were told apart belongs to the running season. A season end set
+    // at start (--pvp-season-end) ends the season a kept standing was playing then, so its reward is due
+    // once that end has passed, though the standing was dated by the weekly schedule.
+    private static PeerPvpStanding Dated(PeerState state, PeerPvpStanding s) =>
+        s.SeasonEnd <= 0 ? s with { SeasonEnd = SeasonEnd(state) }
+        : state.PvpSeasonEnd is { } set && s.SeasonEnd > set && s.SeasonEnd != SeasonEnd(state) ? s with { SeasonEnd = set }
+        : s;
 
     // The free tickets that came back since the last count, up to the maximum.
     private static PeerPvpStanding Refill(PeerState state, PeerPvpStanding s)

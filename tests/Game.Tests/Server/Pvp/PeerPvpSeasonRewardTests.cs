@@ -54,6 +54,31 @@ public sealed class PeerPvpSeasonRewardTests : IDisposable
         Assert.True(_s.Hero.Hero.GoodsOf("oracle") >= oracle);
     }
 
+    [Fact]
+    public void A_season_end_set_at_a_later_start_on_a_kept_database_ends_the_season_its_standings_were_playing()
+    {
+        long now = Start;
+        long? setEnd = null;
+        using var s = new PeerSession("kept-season", "Ryn", "f", state =>
+        {
+            state.Now = () => DateTimeOffset.FromUnixTimeSeconds(now);
+            state.PvpSeasonEnd = setEnd;
+        });
+        PeerSession.Data(s.Ask("BHPvp/StartPvp"));
+        PeerSession.Data(s.Ask("BHPvp/FinishPvp", new JsonObject { ["win_flag"] = 1 }));
+        Assert.Equal(0, PeerSession.Data(s.Ask("BHPvp/GetPvpData")).GetProperty("season_reward_flag").GetInt32()); // the weekly season runs
+
+        now += 3600;
+        setEnd = now; // started again with --pvp-season-end 0
+        s.Reopen();
+
+        var ended = PeerSession.Data(s.Ask("BHPvp/GetPvpData"));
+        Assert.Equal((now + PvpCommands.SeasonSeconds, 1), (ended.GetProperty("season_end_timestamp").GetInt64(), ended.GetProperty("season_reward_flag").GetInt32()));
+        Assert.Equal(1020, PeerSession.Data(s.Ask("BHPvp/SeasonReward")).GetProperty("tbl_pvp_ranking_list")[0].GetProperty("pvp_score").GetInt32());
+        Assert.Equal(0, PeerSession.Data(s.Ask("BHPvp/GetPvpData")).GetProperty("season_reward_flag").GetInt32()); // paid once; the new season runs
+        Assert.Equal(PvpCommands.NoSeasonReward, PeerSession.Refusal(s.Ask("BHPvp/SeasonReward")));
+    }
+
     [Theory]
     [InlineData(-3, "", "Gladiator 03")] // a ladder player
     [InlineData(0, "Vex", "Vex")] // by name
