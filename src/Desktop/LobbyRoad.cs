@@ -42,7 +42,10 @@ internal static class LobbyRoad
         signIn.Start(world.Settings!.GetString(Program.DeviceIdKey));
         if (!pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)
         {
-            return "the sign-in did not finish" + (signIn.Failed is { } why ? ": " + why : string.Empty);
+            // This folder's device has no character in the save, and the guest's name is another device's there.
+            return signIn.RefusedWith == LocalServer.Account.PeerNames.SameHeroName
+                ? $"the save holds no hero of this data folder, and its guest name {GuestSignIn.HeroName} is another device's there: run with the --data-folder that played this save, or another --db"
+                : "the sign-in did not finish" + (signIn.Failed is { } why ? ": " + why : string.Empty);
         }
 
         world.Scenes.LoadScene(GameScenes.Main); // the title hands over to the lobby at once after a sign-in

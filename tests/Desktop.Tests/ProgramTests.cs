@@ -131,6 +131,22 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void A_headless_run_on_a_save_of_another_data_folder_says_so_in_words()
+    {
+        using var folder = new TempFolder();
+        string save = folder.File("save.db");
+        string[] Args(string data) => ["--headless", "--db", save, "--data-folder", folder.Folder(data), "--log-level", "error"];
+        var first = ProgramRun.Start(Args("played"), null, TimeSpan.FromSeconds(120));
+        Assert.True(first.ExitCode == 0, first.Errors);
+
+        var (code, output, errors) = ProgramRun.Start(Args("other"), null, TimeSpan.FromSeconds(120));
+
+        Assert.True(code == Program.RuntimeError, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("the save holds no hero of this data folder, and its guest name Runner is another device's there: run with the --data-folder that played this save, or another --db", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("ServerError", errors, StringComparison.Ordinal);
+    }
+
     private static byte[] OtherDatabase(string path)
     {
         using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))

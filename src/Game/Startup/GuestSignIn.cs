@@ -17,12 +17,19 @@ public sealed class GuestSignIn
 
     public string? Failed { get; private set; }
 
+    /// <summary>The server's refusal number when a request of the sign-in was refused.</summary>
+    public int? RefusedWith { get; private set; }
+
     /// <summary>Starts the sign-in of <paramref name="loginId"/> against the server the protocol points at.</summary>
     public void Start(string loginId)
     {
         var send = ZIRizoVozoror.Instance;
         var recv = BHRecvManager.Instance;
-        send.RequestFailed += f => Failed ??= $"{f.Kind} {f.Error?.error_index}";
+        send.RequestFailed += f =>
+        {
+            RefusedWith ??= f.Error?.error_index;
+            Failed ??= $"{f.Kind} {f.Error?.error_index}";
+        };
         GX.pd.login_id = loginId;
         recv.bnextScene = false;
         recv.callback_account_get_account_list = r =>
