@@ -26,6 +26,9 @@ internal static unsafe class RaylibFileWrites
         Raylib_cs.Raylib.SetSaveFileDataCallback(&Refuse);
     }
 
+    // The system's "no space left on device", as an IOException carries it.
+    private const int NoSpace = 28;
+
     /// <summary>The image encoded as PNG and written to the path; "" or why it was not written.</summary>
     public static string WritePng(Image image, string path)
     {
@@ -41,6 +44,10 @@ internal static unsafe class RaylibFileWrites
             using var file = File.Create(path);
             file.Write(new ReadOnlySpan<byte>(png, size));
             return string.Empty;
+        }
+        catch (IOException ex) when (ex.HResult == NoSpace)
+        {
+            return $"could not write {path}: the disk is full";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -77,6 +77,15 @@ public sealed class StartupWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_screenshot_on_a_full_disk_is_refused_saying_the_disk_is_full()
+    {
+        var (code, output, errors) = ProgramRun.Start(["--screenshot", "/dev/full", "--data-folder", Path.Combine(_folder, "data")], _display.Name, s_timeout);
+
+        Assert.True(code == Program.RuntimeError, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("The screenshot was not written: could not write /dev/full: the disk is full.", errors, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void The_program_reaches_MainScene_after_the_logo()
     {
         // Waited for on the program's own clock: a busy machine only makes the road longer.
