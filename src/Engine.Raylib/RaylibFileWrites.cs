@@ -41,7 +41,9 @@ internal static unsafe class RaylibFileWrites
 
         try
         {
-            using var file = File.Create(path);
+            // Shared for reading: a device such as /dev/full may be open elsewhere, and an exclusive
+            // open would then fail as "used by another process" before the write could tell why.
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             file.Write(new ReadOnlySpan<byte>(png, size));
             return string.Empty;
         }

@@ -58,6 +58,18 @@ public static class ProgramRun
             start.Environment["DISPLAY"] = display;
         }
 
+        // A home of its own, so what the program keeps in the user's folders (pictures it saves, the
+        // default data folder) lands in the test's folder, never in the home of whoever runs the tests.
+        string? ownHome = null;
+        if (environment?.ContainsKey("HOME") != true)
+        {
+            string home = workingFolder is { Length: > 0 } ? Path.Combine(workingFolder, "home") : ownHome = Directory.CreateTempSubdirectory("program-home-").FullName;
+            Directory.CreateDirectory(home);
+            start.Environment["HOME"] = home;
+            start.Environment.Remove("XDG_DATA_HOME");
+            start.Environment.Remove("XDG_CONFIG_HOME");
+        }
+
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
@@ -65,7 +77,7 @@ public static class ProgramRun
 
         var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
         process.StandardInput.Close();
-        return new Running(process);
+        return new Running(process, ownHome);
     }
 
     /// <summary>A running program; disposing it ends it if it still runs.</summary>
@@ -75,9 +87,12 @@ public static class ProgramRun
         private readonly StringBuilder _output = new();
         private readonly StringBuilder _errors = new();
 
-        internal Running(Process process)
+        private readonly string? _home;
+
+        internal Running(Process process, string? home)
         {
             _process = process;
+            _home = home;
             process.OutputDataReceived += (_, e) => Append(_output, e.Data);
             process.ErrorDataReceived += (_, e) => Append(_errors, e.Data);
             process.BeginOutputReadLine();
@@ -204,6 +219,10 @@ public static class ProgramRun
         {
             End();
             _process.Dispose();
+            if (_home is not null && Directory.Exists(_home))
+            {
+                Directory.Delete(_home, recursive: true);
+            }
         }
 
         private void End()
