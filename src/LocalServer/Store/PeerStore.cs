@@ -55,9 +55,21 @@ public sealed partial class PeerStore : IDisposable
             }
         }
 
+        // Journal files the opening itself makes (the check of a foreign file reads it too), to take
+        // away again if the file is refused.
+        string[] madeHere = memory ? [] : [.. new[] { path + "-wal", path + "-shm" }.Where(j => !File.Exists(j))];
         if (!memory)
         {
-            RefuseForeign(path);
+            try
+            {
+                RefuseForeign(path);
+            }
+            catch
+            {
+                RemoveJournals(madeHere);
+                throw;
+            }
+
             KeepOwnerOnly(path);
         }
 
@@ -90,12 +102,30 @@ public sealed partial class PeerStore : IDisposable
         catch (SqliteException ex)
         {
             connection.Dispose();
+            RemoveJournals(madeHere);
             throw Unusable(path, ex);
         }
         catch
         {
             connection.Dispose();
+            RemoveJournals(madeHere);
             throw;
+        }
+    }
+
+    // A refused file is left as it was found: no journal of ours beside it.
+    private static void RemoveJournals(string[] journals)
+    {
+        foreach (string journal in journals)
+        {
+            try
+            {
+                File.Delete(journal);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left: it holds nothing of the refused file's.
+            }
         }
     }
 

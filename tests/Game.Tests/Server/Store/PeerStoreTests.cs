@@ -179,6 +179,30 @@ public sealed class PeerStoreTests : IDisposable
         return Process.Start(start)!;
     }
 
+    [Fact]
+    public void A_database_that_cannot_be_written_is_refused_without_journal_files_left_beside_it()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // Unix modes
+        }
+
+        string path = Path.Combine(_folder.Folder("kept"), "peer.db");
+        using (PeerStore.Open(path))
+        {
+        }
+
+        byte[] before = File.ReadAllBytes(path);
+        Assert.Equal(["peer.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        using (HostileFiles.ReadOnly(path))
+        {
+            Assert.Throws<PeerStoreException>(() => PeerStore.Open(path).Dispose());
+            Assert.Equal(["peer.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
     private static string ReadUntil(Process child, string start)
     {
         while (child.StandardOutput.ReadLine() is { } line)
