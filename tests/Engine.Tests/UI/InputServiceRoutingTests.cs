@@ -101,6 +101,30 @@ public sealed class InputServiceRoutingTests : IDisposable
         Assert.Equal(1, back.Taken);
     }
 
+    /// <summary>A name typed and confirmed with a tap in one frame (a fast typist, a busy machine): the tap reads the whole name.</summary>
+    [Fact]
+    public void A_key_typed_in_the_frame_of_a_tap_reaches_the_field_before_the_tap()
+    {
+        var name = Field("Name", 100);
+        var face = _ui.Add<SpriteWidget>("OK", y: -100, width: 200, height: 60);
+        face.SpriteName = "btn_ok";
+        string read = string.Empty;
+        face.SceneObject.AddComponent<Button>().Clicked.Add(() => read = name.Value);
+        _ui.Host.Step();
+
+        var ok = _ui.CenterOf(face);
+        _script.Tap(_ui.CenterOf(name.Label!.Transform.Parent!.SceneObject.GetComponent<Widget>()!)).Type("Teste").Then(f =>
+        {
+            f.Text.Append('r');
+            f.PointerPosition = ok;
+            f.SetPointerDown(true);
+            f.SetPointerDown(false);
+        });
+        Play();
+
+        Assert.Equal("Tester", read);
+    }
+
     private TextInput Field(string name, float y)
     {
         var box = _ui.Add<SpriteWidget>(name, y: y, width: 300, height: 50);

@@ -11,12 +11,16 @@ public sealed partial class UIRoot
     /// <summary>
     /// Turns this frame's input from the world's input service into widget events, at the Input
     /// stage right after the service has read its source (the window's devices, or a script in
-    /// tests): the pointer as pointer 0 (moves, then presses and releases in the order they
-    /// happened), the wheel, the back key, typed text, Backspace and Enter.
+    /// tests): typed text with Backspace and Enter, then the pointer as pointer 0 (moves, then presses
+    /// and releases in the order they happened), the wheel and the back key.
     /// </summary>
     private void RouteInputState()
     {
         var input = InputState.Of(SceneObject.World);
+
+        // Order within a frame is not kept. Typing comes first: a name typed and confirmed with a tap
+        // in one frame (a fast typist, a busy machine) is whole when the tap reads it.
+        RouteTyping(input);
         var at = input.PointerPosition;
         if (input.PointerDelta != Vector2.Zero)
         {
@@ -53,8 +57,11 @@ public sealed partial class UIRoot
         {
             HandleKey(UIKey.Back);
         }
+    }
 
-        // Order within a frame is not kept: text first, so a Backspace or Enter typed with it acts on it.
+    // Typed text, then the keys typed with it, so a Backspace or Enter acts on it.
+    private void RouteTyping(InputState input)
+    {
         if (input.Text.Length > 0)
         {
             HandleText(input.Text);
