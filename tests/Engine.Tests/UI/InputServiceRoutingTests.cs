@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
@@ -123,6 +124,29 @@ public sealed class InputServiceRoutingTests : IDisposable
         Play();
 
         Assert.Equal("Tester", read);
+    }
+
+    /// <summary>A person's short press in a window that runs the game four times as fast is a click, not a long press: a hold is timed in real time.</summary>
+    [Fact]
+    public void A_short_press_at_a_fast_forward_clicks_rather_than_long_presses()
+    {
+        var face = _ui.Add<SpriteWidget>("OK", width: 200, height: 60);
+        face.SpriteName = "btn_ok";
+        int clicked = 0;
+        face.SceneObject.AddComponent<Button>().Clicked.Add(() => clicked++);
+        var probe = face.SceneObject.AddComponent<Probe>();
+        _ui.Host.World.Clock.FixedStep = HeadlessHost.DefaultFrameSeconds;
+        _ui.Host.Step();
+
+        // Held 40 steps of a sixtieth of game time each, a quarter of that in real time: 0.17 s of a person's press.
+        _script.Press(_ui.CenterOf(face)).Wait(40).Release();
+        while (!_script.IsIdle)
+        {
+            _ui.Host.Step(HeadlessHost.DefaultFrameSeconds / 4);
+        }
+
+        _ui.Host.Step(HeadlessHost.DefaultFrameSeconds / 4);
+        Assert.Equal((1, 0), (clicked, probe.Calls.Count(c => c == "longpress")));
     }
 
     private TextInput Field(string name, float y)

@@ -180,7 +180,7 @@ public sealed partial class UIRoot
 
     private void Press(in PointerEvent e, Vector2 pos)
     {
-        var track = new PointerTrack(e.PointerId, pos, SceneObject.World.Clock.UnscaledSeconds);
+        var track = new PointerTrack(e.PointerId, pos, SceneObject.World.Clock.RealtimeSinceStartup);
         _pointers[e.PointerId] = track;
         if (IsInputBlocked)
         {
@@ -267,7 +267,8 @@ public sealed partial class UIRoot
             return;
         }
 
-        double now = SceneObject.World.Clock.UnscaledSeconds;
+        // A person's hold, in real time: a window running the game faster must not make a tap a long press.
+        double now = SceneObject.World.Clock.RealtimeSinceStartup;
         foreach (var track in _pointers.Values.ToArray())
         {
             var pressed = Usable(track.Pressed);
