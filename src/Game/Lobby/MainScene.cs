@@ -186,6 +186,11 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         interfaceAnim?.OpenAllInterface();
         interfaceAnim?.OpenGuidePanel();
         SetHeroFadeIn();
+        if (pd.IsEquipedVehicle())
+        {
+            cSetCostume?.cVehiclePlay?.MoveVehicle();
+        }
+
         OpenManager.Instance.UpdateUI();
         pd.isStartSkyCameraAni = false;
     }
