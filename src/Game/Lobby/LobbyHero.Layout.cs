@@ -38,6 +38,7 @@ public sealed partial class LobbyHero
 
             hero.rig = riders[0];
             hero.widget = hero.rig?.SceneObject.GetComponent<SkeletonWidget>();
+            hero.weapon = string.Empty; // the front rider is dressed in the page's weapon class at once
         }
 
         hero.Dress();
@@ -61,11 +62,16 @@ public sealed partial class LobbyHero
     {
         bool shown = obj.ActiveSelf;
         obj.SetActive(false);
-        var body = new SceneObject(obj.World, "Body", obj.Transform);
+
+        // Drawn at the size of the hero on foot in the lobby; the dresser's scale and the drive-in move the puppet itself.
+        var drawn = new SceneObject(obj.World, "figure", obj.Transform);
+        float size = MainScene.HeroPlaces[(int)E_HeroPosition.MAIN].Scale;
+        drawn.Transform.LocalScale = new Vector3(size, size, 1f);
+        var body = new SceneObject(obj.World, "Body", drawn.Transform);
         var face = body.AddComponent<SpriteWidget>();
         face.SpriteName = HeroLookTemplates.VehicleFrame(resId, "idle", 0);
-        var size = HeroLookTemplates.MountSize * UnitsPerWorld;
-        face.SetDimensions(size.X, size.Y);
+        var frame = HeroLookTemplates.MountSize * UnitsPerWorld;
+        face.SetDimensions(frame.X, frame.Y);
         face.Pivot = WidgetPivot.Bottom;
         var animator = body.AddComponent<SpriteAnimator>();
         animator.PlayAutomatically = false;
@@ -78,7 +84,7 @@ public sealed partial class LobbyHero
         body.AddComponent<AnimatedSprite>();
         Transform Mount(string name, Vector3 at)
         {
-            var mount = new SceneObject(obj.World, name, obj.Transform);
+            var mount = new SceneObject(obj.World, name, drawn.Transform);
             mount.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f) * UnitsPerWorld;
             return mount.Transform;
         }
@@ -87,6 +93,10 @@ public sealed partial class LobbyHero
         vehicle.animator_parts = [animator];
         vehicle.tr_bone_heros = [Mount("bone_front", HeroLookTemplates.FrontAnchor), Mount("bone_back", HeroLookTemplates.BackAnchor)];
         vehicle.MakeRiders();
+
+        // As on foot, the figure wears its costume effects as its own sparkles drawn with the widgets
+        // (AttachCostumeEffect); the battle's effect pictures under the rider's bones would draw in the world.
+        vehicle.effects = new CostumeEffects();
         obj.SetActive(shown);
         return vehicle;
     }

@@ -146,6 +146,12 @@ public sealed class ArtCoverageTests
             }
         }
 
+        // The pictures the looks put on the rigs' materials: the costume, eye and shield textures.
+        foreach (var texture in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Resources.Texture>("Textures"))
+        {
+            asked.TryAdd(texture.Path, "texture");
+        }
+
         foreach (var row in Game.GX.gd.dicHitOptionDB.Values.Where(static r => r.icon_id is { Length: > 0 } and not "~"))
         {
             asked.TryAdd(row.icon_id, $"hit option {row.hitOption_type}");

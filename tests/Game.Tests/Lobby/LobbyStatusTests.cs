@@ -99,7 +99,7 @@ public sealed class LobbyStatusTests : IDisposable
         Assert.Equal(VehiclePlay.ArrivePosition, vehicle.Transform.LocalPosition);
         Assert.True(body.IsPlaying("idle"));
         Assert.Equal(Lobby.pos_vehicle!.Position.X, vehicle.widget!.Transform.Position.X, 3);
-        Assert.All(puppet.Riders, r => Assert.True(r.HasAnimation(puppet.bone_clipName!) && r.IsPlaying(puppet.bone_clipName)));
+        Assert.All(puppet.Riders, r => Assert.True(r.HasAnimation(puppet.bone_clipName!) && r.IsPlaying(puppet.bone_clipName), $"{puppet.bone_clipName} on {r.Current?.Name} {r.HasAnimation(puppet.bone_clipName!)}"));
     }
 
     private static T_WEB_GUILD_INFO Guild(int back = 5, int line = 3, int front = 1, int backColour = 1) => new()

@@ -27,8 +27,8 @@ public static class HeroLookTemplates
     public static IReadOnlyList<string> SampleVehicleIds { get; } = ["model_vh_001", "model_vh_002", "model_vh_003", "model_vh_004", "model_vh_005", "model_vh_099"];
 
     // The riders sit astride the animal's back, their hips at its height.
-    public static readonly Vector3 FrontAnchor = new(0f, 0.66f, 0f);
-    public static readonly Vector3 BackAnchor = new(-0.1f, 0.66f, 0.1f);
+    public static readonly Vector3 FrontAnchor = new(0f, 0.56f, 0f);
+    public static readonly Vector3 BackAnchor = new(-0.1f, 0.56f, 0.1f);
     public static readonly Vector3 VehicleShotPoint = new(0.7f, 0.5f, 0f);
 
     /// <summary>The ground the vehicle covers: its body's hit box and shadow.</summary>
@@ -159,10 +159,13 @@ public static class HeroLookTemplates
     private static void BuildRig(SceneObject root, bool front)
     {
         var knight = PartyTemplates.KnightFigure();
-        var dressed = CostumeFigure.Build("rider", CostumeLayers.Shared(root.World), []);
+        var dressed = CostumeFigure.Build("rider", CostumeLayers.Shared(root.World), HeroPlay.ClipNames(GX.gd));
         var slots = dressed.Slots.Where(s => s.Name != "shadow" && (s.Name is "arm_back" or "leg_back") != front);
         var rig = root.AddComponent<SkeletonAnimation>();
-        rig.Data = new SkeletonData(front ? "bone_unit" : "bone_unit_back", knight.Animations, slots, knight.Materials)
+
+        // The fight's clips, and beside them the lobby's: its plain idle and walk and every custom motion.
+        var clips = knight.Animations.Concat(dressed.Animations.Where(a => knight.FindAnimation(a.Name) is null)).ToList();
+        rig.Data = new SkeletonData(front ? "bone_unit" : "bone_unit_back", clips, slots, knight.Materials)
         {
             DefaultAnimation = knight.DefaultAnimation,
             DefaultMix = knight.DefaultMix,
