@@ -161,7 +161,7 @@ public static class PuppetFigure
     /// </summary>
     public static SkeletonClip? NamedMotion(string name) => name switch
     {
-        "idle_warrior_01" => new SkeletonClip(name, 1.0f, null, Stance(1.0f, lean: -4, legSpread: 12, arm: (60f, 66f), bob: 2)),
+        "idle_warrior_01" => new SkeletonClip(name, 1.0f, null, Stance(1.0f, lean: -4, legSpread: 12, arm: (60f, 66f), bob: -2)),
         "idle_ranger_01" => new SkeletonClip(name, 1.6f, null, Scout(1.6f)),
         "idle_magician_01" => new SkeletonClip(name, 1.4f, null, Stance(1.4f, lean: 2, legSpread: 4, arm: (140f, 160f), bob: -6, backArm: 40f)),
         "move_warrior_01" => new SkeletonClip(name, 0.7f, null, Gait(0.7f, legs: 35, arms: 35, lean: -8, bob: 4, crouch: 0)),
