@@ -195,6 +195,22 @@ public sealed partial class MainScene
         vehicle.Play(Visuals.PuppetFigure.Idle);
     }
 
+    /// <summary>
+    /// The vehicle figure drives in from its template's place to where the hero stands, moving, then
+    /// stands idle; nothing on foot. The lobby runs it when its opening camera lands and when the
+    /// vehicle screen, which hid the figure, closes.
+    /// </summary>
+    public void DriveInVehicle()
+    {
+        if (!pd.IsEquipedVehicle() || cSetCostume?.cVehiclePlay is not { } vehicle)
+        {
+            return;
+        }
+
+        vehicle.Transform.LocalPosition = new Vector3(VehiclePlace, vehicle.Transform.LocalPosition.Z);
+        vehicle.MoveVehicle();
+    }
+
     /// <summary>The slots whose effect comes from the costume, else from the equipment, on a vehicle figure.</summary>
     public static readonly IReadOnlyList<E_EquipType> VehicleEffectSlots = [E_EquipType.WEAPON, E_EquipType.HELM, E_EquipType.ARMOR];
 

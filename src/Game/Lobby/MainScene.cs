@@ -186,11 +186,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         interfaceAnim?.OpenAllInterface();
         interfaceAnim?.OpenGuidePanel();
         SetHeroFadeIn();
-        if (pd.IsEquipedVehicle())
-        {
-            cSetCostume?.cVehiclePlay?.MoveVehicle();
-        }
-
+        DriveInVehicle();
         OpenManager.Instance.UpdateUI();
         pd.isStartSkyCameraAni = false;
     }

@@ -220,12 +220,16 @@ public sealed class VehiclePlay : Component
 
     public void RemoveCostumeEffect(E_EquipType type) => effects.Remove(type);
 
+    // The drive-in under way; a new one replaces it, so an old one's end does not stop the new one's walk.
+    private Tween? _drive;
+
     /// <summary>Rolls in to its place moving, then stands idle.</summary>
     public void MoveVehicle()
     {
         clipName = "move";
         Play();
-        Transform.LocalMoveTo(ArrivePosition, ArriveSeconds).OnComplete(() =>
+        _drive?.Kill();
+        _drive = Transform.LocalMoveTo(ArrivePosition, ArriveSeconds).OnComplete(() =>
         {
             clipName = "idle";
             Play();

@@ -298,10 +298,7 @@ public sealed partial class PopVehicle : PopBase
             lobby.interfaceAnim?.OpenWithoutTop();
             lobby.cSetCostume?.PlayIdle();
             lobby.ActiveHero(true);
-            if (GX.pd.IsEquipedVehicle())
-            {
-                lobby.cSetCostume?.cVehiclePlay?.MoveVehicle();
-            }
+            lobby.DriveInVehicle();
         }
     }
 }
