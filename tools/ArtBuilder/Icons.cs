@@ -99,6 +99,9 @@ internal sealed partial class Icons : IDisposable
         ],
     };
 
+    /// <summary>The pieces of one of our own silhouettes in drawing order (SVG path data on the 512-unit view box); null for a vendored icon.</summary>
+    public static IReadOnlyList<string>? DrawnPieces(string name) => s_drawn.TryGetValue(name, out var pieces) ? pieces : null;
+
     /// <summary>The icon's outline on its 512-unit view box; an icon that is not vendored is an error naming the script that vendors it.</summary>
     public SKPath Get(string name)
     {

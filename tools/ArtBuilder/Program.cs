@@ -137,6 +137,7 @@ public static class Program
 
             pieces.AddRange(Puppets.Parts(icons));
             pieces.AddRange(Puppets.Layers());
+            pieces.AddRange(Mounts.Frames(map));
             var dupes = pieces.GroupBy(p => p.Name, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
             if (dupes.Count > 0)
             {

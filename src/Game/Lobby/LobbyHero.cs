@@ -29,8 +29,8 @@ public sealed partial class LobbyHero : Component
     /// <summary>The weapon class the rig holds now.</summary>
     public string weapon = "sword";
 
-    /// <summary>The ridden vehicle's picture behind the figure; null on foot.</summary>
-    public SpriteWidget? mount;
+    /// <summary>The vehicle puppet the figure rides; null on foot.</summary>
+    public VehiclePlay? vehicle;
 
     public int SortOrder
     {
@@ -42,9 +42,21 @@ public sealed partial class LobbyHero : Component
                 widget.Depth = value;
             }
 
-            if (mount is not null)
+            // The animal between its riders: the back rider behind it, the front one before it.
+            if (vehicle is not null)
             {
-                mount.Depth = value - 1;
+                foreach (var part in vehicle.animator_parts)
+                {
+                    if (part.GetComponent<SpriteWidget>() is { } face)
+                    {
+                        face.Depth = value - 1;
+                    }
+                }
+
+                if (vehicle.c_bone_heros is [_, { } back, ..] && back.SceneObject.GetComponent<SkeletonWidget>() is { } far)
+                {
+                    far.Depth = value - 2;
+                }
             }
         }
     }
@@ -115,6 +127,14 @@ public sealed partial class LobbyHero : Component
         }
 
         weapon = next;
+        if (vehicle is not null)
+        {
+            // The front rider is the near side: the far arm and leg are the back rider's, the animal casts the shadow.
+            rig.Data = CostumeFigure.Build("rider_" + weapon, CostumeLayers.Shared(SceneObject.World), HeroPlay.ClipNames(GX.gd), s => s.Name is not ("arm_back" or "leg_back" or "shadow"), weapon);
+            vehicle.Play();
+            return;
+        }
+
         rig.Data = CostumeFigure.Build("hero_" + weapon, CostumeLayers.Shared(SceneObject.World), HeroPlay.ClipNames(GX.gd), weapon: weapon);
         rig.Play(PuppetFigure.Idle, loop: true);
         ShowShadow(ShadowShown);
@@ -133,7 +153,17 @@ public sealed partial class LobbyHero : Component
 
     private static readonly Color EffectColor = new(1f, 0.9f, 0.5f, 0.8f);
 
-    public void Play(string clip) => rig?.Play(clip, loop: true);
+    /// <summary>Plays a clip on foot; riding, the riders take it as the vehicle puppet's remembered clip.</summary>
+    public void Play(string clip)
+    {
+        if (vehicle is not null)
+        {
+            vehicle.PlayClipName(clip, false);
+            return;
+        }
+
+        rig?.Play(clip, loop: true);
+    }
 
     public void ShowShadow(bool show)
     {

@@ -165,15 +165,16 @@ public sealed partial class MainScene
         }
 
         cVehiclePlay = null;
+        if (cSetCostume is not null)
+        {
+            cSetCostume.cVehiclePlay = null;
+        }
     }
 
-    /// <summary>A vehicle figure's place under its anchor: its template's origin.</summary>
+    /// <summary>A vehicle figure's place under its anchor when made: its template's origin, off the screen's left, whence it drives in (<see cref="VehiclePlay.MoveVehicle"/>).</summary>
     public static readonly Vector2 VehiclePlace = new(-950f, -95f);
 
-    // The figure is drawn where the hero stands: back from the template's origin to the anchor.
-    private static readonly Vector2 VehicleDrawOffset = new(950f, 0f);
-
-    /// <summary>The vehicle figure of the equipped vehicle's row under <see cref="pos_vehicle"/>; none without a row.</summary>
+    /// <summary>The vehicle figure of the equipped vehicle's row under <see cref="pos_vehicle"/>, the dresser's vehicle puppet; none without a row.</summary>
     public void CreateVehicleHero()
     {
         if (pos_vehicle is null || gd.GetVehicleDB(pd.VehicleEquipSlot) is not { } row)
@@ -181,12 +182,33 @@ public sealed partial class MainScene
             return;
         }
 
-        var vehicle = LobbyHero.Build(pos_vehicle, pd.VehicleEquipSlot ?? string.Empty, riding: row.res_id, drawOffset: VehicleDrawOffset);
+        var vehicle = LobbyHero.Build(pos_vehicle, pd.VehicleEquipSlot ?? string.Empty, riding: row.res_id);
         vehicle.Transform.LocalPosition = new Vector3(VehiclePlace, 0f);
         vehicle.Transform.LocalScale = Vector3.One;
         cVehiclePlay = vehicle;
+        if (cSetCostume is not null)
+        {
+            cSetCostume.cVehiclePlay = vehicle.vehicle;
+        }
+
         SetVehicleEquipEffect();
         vehicle.Play(Visuals.PuppetFigure.Idle);
+    }
+
+    /// <summary>
+    /// The vehicle figure drives in from its template's place to where the hero stands, moving, then
+    /// stands idle; nothing on foot. The lobby runs it when its opening camera lands and when the
+    /// vehicle screen, which hid the figure, closes.
+    /// </summary>
+    public void DriveInVehicle()
+    {
+        if (!pd.IsEquipedVehicle() || cSetCostume?.cVehiclePlay is not { } vehicle)
+        {
+            return;
+        }
+
+        vehicle.Transform.LocalPosition = new Vector3(VehiclePlace, vehicle.Transform.LocalPosition.Z);
+        vehicle.MoveVehicle();
     }
 
     /// <summary>The slots whose effect comes from the costume, else from the equipment, on a vehicle figure.</summary>

@@ -186,6 +186,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         interfaceAnim?.OpenAllInterface();
         interfaceAnim?.OpenGuidePanel();
         SetHeroFadeIn();
+        DriveInVehicle();
         OpenManager.Instance.UpdateUI();
         pd.isStartSkyCameraAni = false;
     }

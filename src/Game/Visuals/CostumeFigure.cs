@@ -9,7 +9,8 @@ namespace Game.Visuals;
 /// The hero puppet dressed in costume layers: its drawn parts take the weapon, helm, armour and body
 /// materials, and six layers without a part of their own (wing, back decoration, long hair, sub,
 /// muffler, head tail) show only once their material has a texture. Clips of the tables' names play
-/// the puppet's motion of their family ("idle_…" the idle, "move_…" the walk, "attack_…" the blow).
+/// the puppet's motion of their family ("idle_…" the idle, "move_…" the walk, "attack_…" the blow),
+/// but for the custom motions, which are poses and gaits of their own (<see cref="PuppetFigure.NamedMotion"/>).
 /// </summary>
 public static class CostumeFigure
 {
@@ -83,7 +84,16 @@ public static class CostumeFigure
         var clips = puppet.Animations.ToList();
         foreach (var clip in StandardClips.Concat(clipNames).Distinct(StringComparer.Ordinal))
         {
-            if (!string.IsNullOrEmpty(clip) && puppet.FindAnimation(clip) is null && FamilyOf(clip) is { } family && puppet.FindAnimation(family) is { } from)
+            if (string.IsNullOrEmpty(clip) || puppet.FindAnimation(clip) is not null)
+            {
+                continue;
+            }
+
+            if (PuppetFigure.NamedMotion(clip) is { } own)
+            {
+                clips.Add(own);
+            }
+            else if (FamilyOf(clip) is { } family && puppet.FindAnimation(family) is { } from)
             {
                 clips.Add(new SkeletonClip(clip, from.Duration, from.Events, from.Motions));
             }

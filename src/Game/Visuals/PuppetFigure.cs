@@ -154,6 +154,113 @@ public static class PuppetFigure
         return new SkeletonData("monster_" + unitId, clips, slots) { DefaultAnimation = Idle, DefaultMix = 0.1f };
     }
 
+    /// <summary>
+    /// The motions the custom-motion table names, each a pose or gait of its own rather than the
+    /// family's: the warrior's guard stance and march, the ranger's scouting sway and crouched sneak,
+    /// the magician's floating channel and glide, the sword's run.
+    /// </summary>
+    public static SkeletonClip? NamedMotion(string name) => name switch
+    {
+        "idle_warrior_01" => new SkeletonClip(name, 1.0f, null, Stance(1.0f, lean: -4, legSpread: 12, arm: (60f, 66f), bob: -2)),
+        "idle_ranger_01" => new SkeletonClip(name, 1.6f, null, Scout(1.6f)),
+        "idle_magician_01" => new SkeletonClip(name, 1.4f, null, Stance(1.4f, lean: 2, legSpread: 4, arm: (140f, 160f), bob: -6, backArm: 40f)),
+        "move_warrior_01" => new SkeletonClip(name, 0.7f, null, Gait(0.7f, legs: 35, arms: 35, lean: -8, bob: 4, crouch: 0)),
+        "move_ranger_01" => new SkeletonClip(name, 0.45f, null, Gait(0.45f, legs: 15, arms: 8, lean: -12, bob: 2, crouch: 10)),
+        "move_magician_01" => new SkeletonClip(name, 1.0f, null, Glide(1.0f)),
+        "move_sword" => new SkeletonClip(name, 0.45f, null, Gait(0.45f, legs: 42, arms: 40, lean: -10, bob: 6, crouch: 0)),
+        _ => null,
+    };
+
+    /// <summary>The names <see cref="NamedMotion"/> draws.</summary>
+    public static IReadOnlyList<string> NamedMotions { get; } =
+        ["idle_warrior_01", "idle_ranger_01", "idle_magician_01", "move_warrior_01", "move_ranger_01", "move_magician_01", "move_sword"];
+
+    private static readonly string[] s_upper = ["torso", "head", "arm_back"];
+
+    private static Vector2 JointOf(string slot) => s_hero.First(p => p.Slot == slot).Joint;
+
+    // A slot turned with the upper body about the hips (degrees, negative leaning forward), shifted and turned on its own.
+    private static SlotKey Upper(float t, string slot, float lean, float dx = 0, float dy = 0, float rotation = 0)
+    {
+        var hips = new Vector2(0, 46);
+        var joint = JointOf(slot) - hips;
+        float r = lean * MathF.PI / 180f;
+        var turned = new Vector2((joint.X * MathF.Cos(r)) - (joint.Y * MathF.Sin(r)), (joint.X * MathF.Sin(r)) + (joint.Y * MathF.Cos(r)));
+        return new SlotKey(t, new SlotPose((turned - joint + new Vector2(dx, dy)) / PixelsPerUnit, lean + rotation, Vector2.One));
+    }
+
+    // The front arm and the weapon held at an angle, swaying to a second one and back, moved with the upper body.
+    private static IEnumerable<SlotMotion> HeldArm(float length, (float From, float To) arm, float lean, float bob)
+    {
+        var (armKeys, hand) = ArmKeys((0f, arm.From, 0f), (length / 2f, arm.To, 0f), (length, arm.From, 0f));
+        var shift = Upper(0f, "arm_front", lean).Pose.Offset;
+        SlotKey Moved(SlotKey k) => k with { Pose = k.Pose with { Offset = k.Pose.Offset + shift + new Vector2(0, bob * MathF.Sin(MathF.PI * k.Time / length)) / PixelsPerUnit } };
+        yield return new SlotMotion("arm_front", armKeys.Select(Moved).ToArray());
+        yield return new SlotMotion("weapon", hand.Select(Moved).ToArray());
+    }
+
+    private static IEnumerable<SlotMotion> Stance(float length, float lean, float legSpread, (float, float) arm, float bob, float backArm = 0f)
+    {
+        yield return Motion("leg_front", Key(0f, rotation: legSpread), Key(length, rotation: legSpread));
+        yield return Motion("leg_back", Key(0f, rotation: -legSpread), Key(length, rotation: -legSpread));
+        foreach (var slot in s_upper)
+        {
+            float turn = slot == "arm_back" ? backArm : 0f;
+            yield return Motion(slot, Upper(0f, slot, lean, rotation: turn), Upper(length / 2f, slot, lean, dy: bob, rotation: turn), Upper(length, slot, lean, rotation: turn));
+        }
+
+        foreach (var m in HeldArm(length, arm, lean, bob))
+        {
+            yield return m;
+        }
+    }
+
+    private static IEnumerable<SlotMotion> Scout(float length)
+    {
+        float q = length / 4f;
+        yield return Motion("leg_front", Key(0f, rotation: 8), Key(length, rotation: 8));
+        yield return Motion("torso", Key(0f), Key(q, dx: 4), Key(2 * q), Key(3 * q, dx: -4), Key(length));
+        yield return Motion("head", Key(0f), Key(q, dx: 4, rotation: 6), Key(2 * q), Key(3 * q, dx: -4, rotation: -6), Key(length));
+        yield return Motion("arm_back", Key(0f, rotation: -10), Key(q, dx: 4, rotation: -10), Key(2 * q, rotation: -10), Key(3 * q, dx: -4, rotation: -10), Key(length, rotation: -10));
+        foreach (var m in HeldArm(length, (-15f, -5f), 0f, 0f))
+        {
+            yield return m;
+        }
+    }
+
+    private static IEnumerable<SlotMotion> Gait(float length, float legs, float arms, float lean, float bob, float crouch)
+    {
+        float h = length / 2f;
+        yield return Motion("leg_front", Key(0f, rotation: legs), Key(h, rotation: -legs), Key(length, rotation: legs));
+        yield return Motion("leg_back", Key(0f, rotation: -legs), Key(h, rotation: legs), Key(length, rotation: -legs));
+        foreach (var slot in new[] { "torso", "head" })
+        {
+            yield return Motion(slot, Upper(0f, slot, lean, dy: -crouch), Upper(h / 2f, slot, lean, dy: -crouch - bob), Upper(h, slot, lean, dy: -crouch), Upper(1.5f * h, slot, lean, dy: -crouch - bob), Upper(length, slot, lean, dy: -crouch));
+        }
+
+        yield return Motion("arm_back", Upper(0f, "arm_back", lean, dy: -crouch, rotation: arms), Upper(h, "arm_back", lean, dy: -crouch, rotation: -arms), Upper(length, "arm_back", lean, dy: -crouch, rotation: arms));
+        var (arm, hand) = ArmKeys((0f, -arms, 0f), (h, arms, 0f), (length, -arms, 0f));
+        var shift = Upper(0f, "arm_front", lean, dy: -crouch).Pose.Offset;
+        SlotKey Moved(SlotKey k) => k with { Pose = k.Pose with { Offset = k.Pose.Offset + shift } };
+        yield return new SlotMotion("arm_front", arm.Select(Moved).ToArray());
+        yield return new SlotMotion("weapon", hand.Select(Moved).ToArray());
+    }
+
+    private static IEnumerable<SlotMotion> Glide(float length)
+    {
+        float h = length / 2f;
+        foreach (var (slot, _, _, _, _) in s_hero.Where(p => p.Slot is not ("shadow" or "arm_front" or "weapon")))
+        {
+            float turn = slot switch { "leg_front" => 6f, "leg_back" => -6f, "arm_back" => 30f, _ => 0f };
+            yield return Motion(slot, Key(0f, dy: 4, rotation: turn), Key(h, dy: 10, rotation: turn), Key(length, dy: 4, rotation: turn));
+        }
+
+        foreach (var m in HeldArm(length, (30f, 40f), 0f, 6f))
+        {
+            yield return m;
+        }
+    }
+
     private static Vector2 WeaponSize(string weapon) => weapon switch
     {
         "bow" => new Vector2(36, 96),

@@ -52,7 +52,16 @@ public sealed class VehiclePlay : Component
     public SceneObject? bone_eff_armor => effects.bone_eff_armor;
     public SceneObject? bone_eff_backdeco => effects.bone_eff_backdeco;
 
-    protected override void Awake() => Create();
+    protected override void Awake() => MakeRiders();
+
+    /// <summary>The creation steps, once: a builder runs them to reach the riders before the puppet is first shown.</summary>
+    public void MakeRiders()
+    {
+        if (c_bone_heros is null)
+        {
+            Create();
+        }
+    }
 
     protected override void OnEnable() => Play();
 
@@ -187,11 +196,7 @@ public sealed class VehiclePlay : Component
     /// <summary>Every part and rider at an order; effects attached later still take <see cref="sort_order"/>.</summary>
     public void SetOrder(int n)
     {
-        if (c_bone_heros is null)
-        {
-            Create();
-        }
-
+        MakeRiders();
         foreach (var part in animator_parts)
         {
             if (part.GetComponent<SpriteRenderer2D>() is { } sprite)
@@ -215,12 +220,16 @@ public sealed class VehiclePlay : Component
 
     public void RemoveCostumeEffect(E_EquipType type) => effects.Remove(type);
 
+    // The drive-in under way; a new one replaces it, so an old one's end does not stop the new one's walk.
+    private Tween? _drive;
+
     /// <summary>Rolls in to its place moving, then stands idle.</summary>
     public void MoveVehicle()
     {
         clipName = "move";
         Play();
-        Transform.LocalMoveTo(ArrivePosition, ArriveSeconds).OnComplete(() =>
+        _drive?.Kill();
+        _drive = Transform.LocalMoveTo(ArrivePosition, ArriveSeconds).OnComplete(() =>
         {
             clipName = "idle";
             Play();

@@ -146,6 +146,12 @@ public sealed class ArtCoverageTests
             }
         }
 
+        // The pictures the looks put on the rigs' materials: the costume, eye and shield textures.
+        foreach (var texture in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Resources.Texture>("Textures"))
+        {
+            asked.TryAdd(texture.Path, "texture");
+        }
+
         foreach (var row in Game.GX.gd.dicHitOptionDB.Values.Where(static r => r.icon_id is { Length: > 0 } and not "~"))
         {
             asked.TryAdd(row.icon_id, $"hit option {row.hitOption_type}");
@@ -159,10 +165,33 @@ public sealed class ArtCoverageTests
         Assert.Contains("burning", asked.Keys);
         Assert.Contains("debuff_burn", asked.Keys);
         Assert.Contains("effect_burn_2", asked.Keys);
-        // A mount's body is its own look's business, not a status's or an effect's.
-        asked.Remove("vehicle_body");
         var standIns = asked.Where(a => !Index.Contains(a.Key)).Select(static a => $"{a.Key} ({a.Value})").Order(StringComparer.Ordinal).ToList();
         Assert.True(standIns.Count == 0, "drawn by the stand-in: " + string.Join("; ", standIns));
+    }
+
+    /// <summary>
+    /// A vehicle rides as its own animal: every frame of each clip family is a picture of its own,
+    /// and two vehicles of different animals or colours never share a frame.
+    /// </summary>
+    [Fact]
+    public void Each_vehicles_clip_families_are_frames_of_its_own_animal_that_differ()
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string id in Game.Battle.Units.HeroLookTemplates.SampleVehicleIds)
+        {
+            foreach (var clip in Game.Battle.Units.HeroLookTemplates.VehicleSpriteClips(id))
+            {
+                Assert.True(clip.Frames.Count > 1, $"{id} {clip.Name}");
+                foreach (string frame in clip.Frames)
+                {
+                    Assert.True(Index.Contains(frame), frame + " falls back to the stand-in");
+                    Assert.True(ArtSample.Spread(frame) > 60, frame + " is a flat block");
+                    string pixels = ArtSample.Picture(frame);
+                    Assert.False(seen.TryGetValue(pixels, out var twin), $"{frame} is drawn as {twin}");
+                    seen[pixels] = frame;
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -121,6 +121,13 @@ public static class ArtSample
     }
 
     // The page pixels of a sprite's art at least mostly opaque, with their mean channel.
+    /// <summary>A sprite's opaque pixels (place in its picture and mean channel) as text: two sprites drawn alike give the same text.</summary>
+    public static string Picture(string name)
+    {
+        Index.TryGet(name, out var sprite);
+        return string.Join(";", Opaque(name).Select(p => $"{p.X - (int)sprite.Source.X},{p.Y - (int)sprite.Source.Y},{p.Value}"));
+    }
+
     private static IEnumerable<(int X, int Y, int Value)> Opaque(string name)
     {
         if (!Index.TryGet(name, out var sprite))

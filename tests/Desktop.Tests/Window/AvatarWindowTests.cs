@@ -14,7 +14,8 @@ namespace Desktop.Tests.Window;
 /// The costume tab in a real window, the game's scenes in the test process, a guest on an
 /// in-process peer, every step an XTest click: the lobby's equipment button, the sword's cell and
 /// Equip, the costume tab, the sword costume's cell and its Equip; the hero the screen shows wears
-/// the costume's weapon afterwards. Frames are checked where the widgets lie.
+/// the costume's weapon afterwards, and its custom idle and move motions are each drawn in a pose of
+/// their own. Frames are checked where the widgets lie.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AvatarWindowTests
@@ -77,5 +78,37 @@ public sealed class AvatarWindowTests
         Assert.Same(skin, pop.cEquippedSlot_avatar[0]!.avatarData);
         XClick.Shot(host, "avatar-worn.png");
         Assert.Empty(host.Renderer.LastStandIns);
+
+        // The sword costume's custom motions: each press plays the warrior's own stance, then its march,
+        // drawn on the hero far apart from the default idle's own breathing.
+        var hero = dresser.cHeroPlay!.bone_animation!;
+        var area = hero.SceneObject.GetComponent<SkeletonWidget>()!.ScreenRect;
+        var rest = XClick.Shot(host, "avatar-motion-default.png");
+        Run(() => false, 9);
+        int breathing = Changed(rest, XClick.Shot(host, "avatar-motion-default.png"), area);
+        Click(pop.lb_IdleMotionChange!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => hero.Current?.Name == "idle_warrior_01");
+        Run(() => false, 9);
+        int stance = Changed(rest, XClick.Shot(host, "avatar-motion-idle.png"), area);
+        Click(pop.lb_MoveMotionChange!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => hero.Current?.Name == "move_warrior_01");
+        Run(() => false, 3);
+        int march = Changed(rest, XClick.Shot(host, "avatar-motion-move.png"), area);
+        Assert.True(stance > (3 * breathing) + 200 && march > (3 * breathing) + 200, $"pixels changed: breathing {breathing}, stance {stance}, march {march} in {area}");
+        Assert.Equal(("idle_warrior_01", "move_warrior_01"), (GX.pd.GetCurrentIdleClip(), GX.pd.GetCurrentMoveClip()));
+    }
+
+    // How many pixels of an area differ clearly between two frames.
+    private static int Changed(Capture a, Capture b, Engine.Rendering.Rect area)
+    {
+        int n = 0;
+        for (float y = area.Y; y < area.Bottom; y++)
+        {
+            for (float x = area.X; x < area.Right; x++)
+            {
+                var (p, q) = (a.At(x, y), b.At(x, y));
+                n += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 90 ? 1 : 0;
+            }
+        }
+
+        return n;
     }
 }

@@ -16,7 +16,7 @@ namespace Desktop.Tests.Window;
 /// The hero in a real window on foot and riding, each in two outfits made from the account: a plain
 /// sword and a staff with an armour and a helm costume. The captured frame is checked against the
 /// rigs' own drawing: the dressed torso shows its costume's texture, the plain one does not, and the
-/// vehicles show under their riders.
+/// vehicles draw their own animals' frames under their riders.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HeroLooksWindowTests
@@ -87,13 +87,11 @@ public sealed class HeroLooksWindowTests
         Assert.NotEqual(looks[0], looks[1]);
         Assert.NotEqual(looks[2], looks[3]);
 
-        // Each vehicle shows beside its rider's legs, in its own stand-in.
+        // Each vehicle's body draws a frame of its own animal's clip, never the one block of old.
         foreach (var (rider, id) in new[] { (plainRider, "model_vh_001"), (dressedRider, "model_vh_003") })
         {
-            var p = rider.Transform.Position;
-            var edge = camera.WorldToScreen(new Vector3(p.X + (HeroLookTemplates.VehicleSize.X * 0.4f), p.Y + (HeroLookTemplates.VehicleSize.Y * 0.5f), 0));
-            var expected = StandInColour.Plain(id, "vehicle_body", Color.White);
-            Assert.True(Capture.Near(frame1.At(edge.X, edge.Y), expected, 14), $"{id} at {edge}: {frame1.At(edge.X, edge.Y)}, expected {expected}");
+            var body = rider.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer2D>()!;
+            Assert.StartsWith(id + "_", body.Sprite, StringComparison.Ordinal);
         }
 
         Assert.All(new HeroUnit[] { plainFoot, dressedFoot, plainRider, dressedRider }, h => Assert.False(h.isDead));

@@ -12,7 +12,7 @@ namespace Desktop.Tests.Window;
 /// The vehicles in a real window with the game's scenes and the built art, against a local server
 /// whose hero holds the oracle of a normal vehicle: from the lobby's vehicle button, by clicks only,
 /// the normal tab's first vehicle is bought through the confirmation, ridden, and its sums read in
-/// the total stats; closed, the lobby hero rides it. The server keeps the vehicle and the ride.
+/// the total stats; closed, the lobby hero rides it in on its animal. The server keeps the vehicle and the ride.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class VehicleWindowTests
@@ -110,11 +110,26 @@ public sealed class VehicleWindowTests
         Assert.True(stat.slotActive!.SceneObject.ActiveSelf);
         Click(Face(stat.Transform.Find("Frame/btn_close")!.SceneObject), () => !stat.SceneObject.ActiveInHierarchy, "the total stats closed");
 
-        // Closed: the lobby hero rides the vehicle.
+        // Closed: the lobby hero rides the vehicle in from the left, its animal stepping through its
+        // move frames on the way, and stands idle where the hero stands.
         Click(Face(pop.Transform.Find("Frame/btn_close")!.SceneObject), () => !pop.SceneObject.ActiveInHierarchy, "the vehicle screen closed");
-        Run(() => false, 60);
         Assert.Equal("VH_003", lobby.cVehiclePlay?.Name);
+        var puppet = lobby.cSetCostume!.cVehiclePlay!;
+        var animal = puppet.animator_parts.Single().GetComponent<SpriteWidget>()!;
+        float last = float.MinValue;
+        for (int n = 0; n < 3; n++)
+        {
+            var moving = window.Frame("the vehicle driving in", () => puppet.Transform.LocalPosition.X > last + 40f && animal.ScreenRect.Right > 0f, 600, $"vehicle-drive-in-{n}.png");
+            last = puppet.Transform.LocalPosition.X;
+            Assert.StartsWith("model_vh_003_move_", animal.SpriteName, StringComparison.Ordinal);
+            Assert.Empty(window.Host.Renderer.LastStandIns);
+            var r = animal.ScreenRect;
+            Assert.True(ProgramWindow.ShowsIn(moving, new Engine.Rendering.Rect(Math.Max(0f, r.X), r.Y, r.Right - Math.Max(0f, r.X), r.Height), animal, 200), $"the animal at {r}");
+        }
+
+        var arrived = window.Frame("the lobby hero riding", () => puppet.Transform.LocalPosition == Game.Visuals.VehiclePlay.ArrivePosition, 600, "vehicle-lobby.png");
         Assert.True(lobby.pos_vehicle!.SceneObject.ActiveInHierarchy);
-        window.Frame("the lobby hero riding", () => true, 2, "vehicle-lobby.png");
+        Assert.StartsWith("model_vh_003_idle_", animal.SpriteName, StringComparison.Ordinal);
+        Assert.True(ProgramWindow.ShowsIn(arrived, animal.ScreenRect, animal, 400), $"the animal standing at {animal.ScreenRect}");
     }
 }

@@ -122,4 +122,46 @@ public sealed class CustomMotionTests
         Assert.Equal(pose, doc.RootElement.GetProperty("avatar_pose").GetString());
         Assert.Equal(pose, rig.Stage.H.Character.WaitAvatarPose);
     }
+
+    // What the preview hero draws over a stretch of its clip: each part's place and size on the screen, sampled.
+    private static string Drawn(EquipRig rig, Engine.Animation.SkeletonAnimation hero)
+    {
+        var poses = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            rig.Stage.RunFor(0.1);
+            var recorder = new Engine.Rendering.RecordingRenderer();
+            hero.DrawRig(recorder, static p => new System.Numerics.Vector2(p.X, -p.Y), 100f, 1f);
+            poses.AddRange(recorder.OfKind(Engine.Rendering.DrawKind.Sprite).Select(static c => c.Sprite!.Value).Select(static d => $"{d.Sprite}@{d.Destination.X:0},{d.Destination.Y:0}/{d.Rotation:0}"));
+        }
+
+        return string.Join(" ", poses);
+    }
+
+    /// <summary>Each motion the table offers is a pose or gait of its own: the preview hero draws every choice differently, and none as the default.</summary>
+    [Fact]
+    public void Each_offered_motion_is_drawn_as_a_pose_or_gait_of_its_own()
+    {
+        var (rig, pop, _) = Dressed("EQ_bow_01", "AV_011");
+        using var _ = rig;
+        var hero = rig.Stage.Lobby.cSetCostume!.cHeroPlay!.bone_animation!;
+        var idles = new Dictionary<string, string>();
+        for (int i = 0; i <= pop.listIdleMotion.Count; i++)
+        {
+            pop.OnClickIdleMotion();
+            idles[hero.Current!.Name] = Drawn(rig, hero);
+        }
+
+        var moves = new Dictionary<string, string>();
+        for (int i = 0; i <= pop.listMoveMotion.Count; i++)
+        {
+            pop.OnClickMoveMotion();
+            moves[hero.Current!.Name] = Drawn(rig, hero);
+        }
+
+        Assert.Equal(["idle_warrior_01", "idle_ranger_01", "idle_magician_01", "idle_01"], idles.Keys);
+        Assert.Equal(["move_warrior_01", "move_ranger_01", "move_magician_01", "move_sword", "move_bow"], moves.Keys);
+        Assert.Equal(idles.Count, idles.Values.Distinct().Count());
+        Assert.Equal(moves.Count, moves.Values.Distinct().Count());
+    }
 }

@@ -1,3 +1,4 @@
+using Game.Lobby;
 using Game.Data.Rules;
 using Game.Items.Vehicles;
 using Game.UI;
@@ -149,6 +150,33 @@ public sealed class VehicleTests
         Assert.NotEqual(UIText.Get("#ui_month_019"), rig.Stage.Shown);
         Assert.Equal(5000L, rig.PeerHero.GoodsOf("oracle"));
         Assert.False(rig.pd.IsOwnVehicle("VH_001"));
+    }
+
+    [Fact]
+    public void Closing_the_screen_drives_the_ridden_vehicle_in_again_from_the_left_and_on_foot_nothing_moves()
+    {
+        using var rig = Rig(owned: ["VH_001"], ridden: "VH_001");
+        var lobby = rig.Stage.Lobby;
+        var puppet = lobby.cSetCostume!.cVehiclePlay!;
+        Assert.Same(lobby.cVehiclePlay!.vehicle, puppet);
+        lobby.DriveInVehicle();
+        rig.Stage.RunFor(2.5);
+        Assert.Equal(Game.Visuals.VehiclePlay.ArrivePosition, puppet.Transform.LocalPosition);
+
+        var pop = Open(rig);
+        pop.OnClickClose();
+        rig.Stage.RunFor(0.5);
+        Assert.InRange(puppet.Transform.LocalPosition.X, MainScene.VehiclePlace.X, -1f); // back at the left, on its way
+        Assert.True(puppet.animator_parts.Single().IsPlaying("move"));
+        rig.Stage.RunFor(2.0);
+        Assert.Equal(Game.Visuals.VehiclePlay.ArrivePosition, puppet.Transform.LocalPosition);
+        Assert.True(puppet.animator_parts.Single().IsPlaying("idle"));
+
+        rig.pd.VehicleEquipSlot = null;
+        lobby.SetMainHero();
+        Assert.Null(lobby.cSetCostume.cVehiclePlay);
+        lobby.DriveInVehicle();
+        Assert.Empty(rig.Stage.H.Failures);
     }
 
     [Fact]

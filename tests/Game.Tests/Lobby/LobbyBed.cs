@@ -12,6 +12,7 @@ internal sealed class LobbyBed : IDisposable
     {
         Bed = new UIBed(sampleTables: true);
         UITemplates.Register(Bed.Host.World);
+        Game.Battle.Units.HeroLookTemplates.Register(Bed.Host.World); // the riders of a vehicle figure
         NetWiring.Wire();
         MgrTime.Instance.Init();
         ObjectPool.Instance.Init();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Rendering;
 using Game.Account;
 using Game.Lobby;
+using Game.Visuals;
 using Game.Net.Records;
 using Game.Startup;
 using Game.UI;
@@ -73,11 +74,32 @@ public sealed class LobbyStatusTests : IDisposable
     }
 
     [Fact]
-    public void The_vehicle_figure_keeps_its_templates_place_and_is_drawn_where_the_hero_stands()
+    public void The_vehicle_figure_is_made_at_its_templates_place_and_drives_in_once_the_opening_camera_lands()
     {
         var vehicle = Ride();
+        var puppet = Lobby.cSetCostume!.cVehiclePlay!;
+        Assert.Same(vehicle.vehicle, puppet);
         Assert.Equal(MainScene.VehiclePlace.X, vehicle.Transform.LocalPosition.X);
+        var body = puppet.animator_parts.Single();
+        Assert.Equal(2, puppet.Riders.Count());
+
+        // Landed: it rolls in moving, its frames stepping, then stands idle where the hero stands.
+        Lobby.OnCompleteFallGround();
+        var frames = new HashSet<string>();
+        for (int i = 0; i < 10; i++)
+        {
+            _bed.Bed.Host.RunFor(0.1, 0.05f);
+            Assert.True(body.IsPlaying("move"), "moving on its way in");
+            frames.Add(body.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName!);
+        }
+
+        Assert.Equal(["model_vh_001_move_0", "model_vh_001_move_1", "model_vh_001_move_2", "model_vh_001_move_3"], frames.Order());
+        Assert.InRange(vehicle.Transform.LocalPosition.X, MainScene.VehiclePlace.X + 1f, -1f);
+        _bed.Bed.Host.RunFor(1.5, 0.1f);
+        Assert.Equal(VehiclePlay.ArrivePosition, vehicle.Transform.LocalPosition);
+        Assert.True(body.IsPlaying("idle"));
         Assert.Equal(Lobby.pos_vehicle!.Position.X, vehicle.widget!.Transform.Position.X, 3);
+        Assert.All(puppet.Riders, r => Assert.True(r.HasAnimation(puppet.bone_clipName!) && r.IsPlaying(puppet.bone_clipName), $"{puppet.bone_clipName} on {r.Current?.Name} {r.HasAnimation(puppet.bone_clipName!)}"));
     }
 
     private static T_WEB_GUILD_INFO Guild(int back = 5, int line = 3, int front = 1, int backColour = 1) => new()

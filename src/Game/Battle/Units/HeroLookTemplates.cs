@@ -26,13 +26,33 @@ public static class HeroLookTemplates
     /// <summary>The sample vehicles' resource ids, one look per vehicle; the second ignores attack clips.</summary>
     public static IReadOnlyList<string> SampleVehicleIds { get; } = ["model_vh_001", "model_vh_002", "model_vh_003", "model_vh_004", "model_vh_005", "model_vh_099"];
 
-    public static readonly Vector3 FrontAnchor = new(0.1f, 0.42f, 0f);
-    public static readonly Vector3 BackAnchor = new(-0.1f, 0.42f, 0.1f);
+    // The riders sit astride the animal's back, their hips at its height.
+    public static readonly Vector3 FrontAnchor = new(0f, 0.56f, 0f);
+    public static readonly Vector3 BackAnchor = new(-0.1f, 0.56f, 0.1f);
     public static readonly Vector3 VehicleShotPoint = new(0.7f, 0.5f, 0f);
+
+    /// <summary>The ground the vehicle covers: its body's hit box and shadow.</summary>
     public static readonly Vector2 VehicleSize = new(1.5f, 0.6f);
 
-    /// <summary>The clip families a vehicle's own animation has.</summary>
-    public static IReadOnlyList<string> VehicleClips { get; } = ["move", "idle", "attack", "rush", "guard", "fall"];
+    /// <summary>The drawn animal's frame, its feet on the bottom edge.</summary>
+    public static readonly Vector2 MountSize = new(2.4f, 1.92f);
+
+    /// <summary>The clip families a vehicle's own animation has, with their frame counts; move and idle loop.</summary>
+    public static IReadOnlyList<(string Family, int Frames)> VehicleFrameCounts { get; } =
+        [("move", 4), ("idle", 2), ("attack", 3), ("rush", 2), ("guard", 2), ("fall", 2)];
+
+    public static IReadOnlyList<string> VehicleClips { get; } = VehicleFrameCounts.Select(static f => f.Family).ToArray();
+
+    /// <summary>The sprite of a frame of a vehicle's clip family, drawn by the art step from the vehicle's animal.</summary>
+    public static string VehicleFrame(string resId, string family, int frame) => $"{resId}_{family}_{frame}";
+
+    /// <summary>The sprite clips of a vehicle's animal, one per family.</summary>
+    public static IEnumerable<SpriteClip> VehicleSpriteClips(string resId) =>
+        VehicleFrameCounts.Select(f => new SpriteClip(
+            f.Family,
+            Enumerable.Range(0, f.Frames).Select(n => VehicleFrame(resId, f.Family, n)).ToArray(),
+            f.Family is "move" ? 10f : 5f,
+            f.Family is "move" or "idle" ? WrapMode.Loop : WrapMode.Once));
 
     private static readonly string[] s_weaponKinds = ["sword", "bow", "staff"];
 
@@ -139,10 +159,13 @@ public static class HeroLookTemplates
     private static void BuildRig(SceneObject root, bool front)
     {
         var knight = PartyTemplates.KnightFigure();
-        var dressed = CostumeFigure.Build("rider", CostumeLayers.Shared(root.World), []);
+        var dressed = CostumeFigure.Build("rider", CostumeLayers.Shared(root.World), HeroPlay.ClipNames(GX.gd));
         var slots = dressed.Slots.Where(s => s.Name != "shadow" && (s.Name is "arm_back" or "leg_back") != front);
         var rig = root.AddComponent<SkeletonAnimation>();
-        rig.Data = new SkeletonData(front ? "bone_unit" : "bone_unit_back", knight.Animations, slots, knight.Materials)
+
+        // The fight's clips, and beside them the lobby's: its plain idle and walk and every custom motion.
+        var clips = knight.Animations.Concat(dressed.Animations.Where(a => knight.FindAnimation(a.Name) is null)).ToList();
+        rig.Data = new SkeletonData(front ? "bone_unit" : "bone_unit_back", clips, slots, knight.Materials)
         {
             DefaultAnimation = knight.DefaultAnimation,
             DefaultMix = knight.DefaultMix,
@@ -188,16 +211,15 @@ public static class HeroLookTemplates
         body.AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = id;
-            s.Sprite = "vehicle_body";
-            s.Size = VehicleSize;
+            s.Sprite = VehicleFrame(id, "idle", 0);
+            s.Size = MountSize;
             s.Pivot = new Vector2(0.5f, 1f);
         });
         var animator = body.AddComponent<SpriteAnimator>();
         animator.PlayAutomatically = false;
-        foreach (var clip in VehicleClips)
+        foreach (var clip in VehicleSpriteClips(id))
         {
-            bool loops = clip is "move" or "idle";
-            animator.Clips.Add(new SpriteClip(clip, ["vehicle_body"], 8f, loops ? WrapMode.Loop : WrapMode.Once));
+            animator.Clips.Add(clip);
         }
 
         unit.tr_bone_vehicles =
@@ -207,8 +229,8 @@ public static class HeroLookTemplates
         ];
         UnitTemplates.Child(root, VehicleUnit.ShotPointName, VehicleShotPoint);
         UnitTemplates.Child(root, "pos_center", new Vector3(0, 0.9f, 0));
-        UnitTemplates.Child(root, "pos_hp", new Vector3(0, 2f, 0));
-        UnitTemplates.Child(root, "pos_air", new Vector3(0, 2.4f, 0));
+        UnitTemplates.Child(root, "pos_hp", new Vector3(0, 2.5f, 0));
+        UnitTemplates.Child(root, "pos_air", new Vector3(0, 2.9f, 0));
         PartyTemplates.BuildHeroChildren(root);
     }
 }

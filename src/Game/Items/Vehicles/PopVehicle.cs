@@ -298,6 +298,7 @@ public sealed partial class PopVehicle : PopBase
             lobby.interfaceAnim?.OpenWithoutTop();
             lobby.cSetCostume?.PlayIdle();
             lobby.ActiveHero(true);
+            lobby.DriveInVehicle();
         }
     }
 }
