@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune, a
-click, one short looping battle tune per battle map and the chimes of a turned random-box card,
-synthesised from sine tones. Deterministic: the same bytes every run."""
+click, one short looping battle tune per battle map, the chimes of a turned random-box card and the
+short effects of the screens and the fight (taps, results, hits, coins, a level-up), synthesised
+from sine tones and a seeded noise. Deterministic: the same bytes every run."""
 import math
 import struct
 import wave
@@ -120,6 +121,137 @@ CARD_CHIMES = {
 }
 
 
+class Noise:
+    """A seeded noise source (a linear congruential generator), so every run writes the same bytes."""
+
+    def __init__(self, seed):
+        self.state = seed & 0xFFFFFFFF
+
+    def next(self):
+        self.state = (self.state * 1664525 + 1013904223) & 0xFFFFFFFF
+        return self.state / 2147483648.0 - 1.0
+
+
+def mix(*parts):
+    # Parts as (start seconds, samples), summed into one clip.
+    length = max(int(RATE * start) + len(p) for start, p in parts)
+    out = [0.0] * length
+    for start, p in parts:
+        at = int(RATE * start)
+        for i, v in enumerate(p):
+            out[at + i] += v
+    return out
+
+
+def pluck(freq, seconds, volume, bright=0.3):
+    # A plucked string: a quick attack and a fall, a soft octave above.
+    n = int(RATE * seconds)
+    return [volume * min(1.0, i / (RATE * 0.003)) * math.exp(-i / (RATE * seconds * 0.3))
+            * (math.sin(2 * math.pi * freq * i / RATE) + bright * math.sin(4 * math.pi * freq * i / RATE)) / (1 + bright)
+            for i in range(n)]
+
+
+def sweep(f0, f1, seconds, volume, seed=0, airy=0.0):
+    # A tone gliding from f0 to f1 under a rounded envelope; airy adds a breath of noise (a whoosh).
+    n = int(RATE * seconds)
+    noise = Noise(seed)
+    out, phase, low = [], 0.0, 0.0
+    for i in range(n):
+        t = i / n
+        phase += 2 * math.pi * (f0 + (f1 - f0) * t) / RATE
+        low += 0.08 * (noise.next() - low)
+        env = math.sin(math.pi * t) ** 1.5
+        out.append(volume * env * ((1 - airy) * math.sin(phase) + airy * 3 * low))
+    return out
+
+
+def thump(freq, seconds, volume, seed, grit=0.5):
+    # A hit: a falling low tone under a burst of noise, both dying fast.
+    n = int(RATE * seconds)
+    noise = Noise(seed)
+    out, phase, low = [], 0.0, 0.0
+    for i in range(n):
+        t = i / RATE
+        phase += 2 * math.pi * freq * (1.0 + 1.5 * math.exp(-t / 0.02)) / RATE
+        low += 0.3 * (noise.next() - low)
+        env = min(1.0, t / 0.002) * math.exp(-t / (seconds * 0.25))
+        out.append(volume * env * ((1 - grit) * math.sin(phase) + grit * low * 1.6))
+    return out
+
+
+def clang(freq, seconds, volume):
+    # Struck metal: inharmonic partials ringing down.
+    n = int(RATE * seconds)
+    partials = [(1.0, 1.0), (2.32, 0.6), (4.25, 0.4), (6.63, 0.25)]
+    return [volume * min(1.0, i / (RATE * 0.002)) * sum(a * math.exp(-i / (RATE * seconds * 0.3 / r)) * math.sin(2 * math.pi * freq * r * i / RATE) for r, a in partials) / 2.25
+            for i in range(n)]
+
+
+def arpeggio(notes, step, tail, volume, voice=None):
+    voice = voice or (lambda f, s, v: bell(f, s, v))
+    return mix(*[(step * k, voice(f, tail, volume)) for k, f in enumerate(notes)])
+
+
+def scaled(samples, volume):
+    top = max(abs(v) for v in samples) or 1.0
+    return [v * volume / top for v in samples]
+
+
+def effects():
+    """The short effects of the screens and the fight, by file name (no extension)."""
+    c5, e5, g5, a5, c6, e6, g6 = 523.25, 659.25, 783.99, 880.0, 1046.5, 1318.51, 1567.98
+    return {
+        # Taps and buttons.
+        "btn_slot": scaled(pluck(1174.66, 0.08, 1.0, 0.5), 0.3),
+        "ui_click": scaled(pluck(1396.91, 0.07, 1.0, 0.2), 0.28),
+        "snd_button_ok": scaled(mix((0, pluck(880.0, 0.12, 1.0)), (0.05, pluck(1318.51, 0.16, 1.0))), 0.3),
+        "snd_lock": scaled(mix((0, clang(1800.0, 0.08, 1.0)), (0.07, clang(1400.0, 0.12, 1.0))), 0.3),
+        "snd_not_enough": scaled(mix((0, pluck(311.13, 0.14, 1.0)), (0.1, pluck(233.08, 0.2, 1.0))), 0.32),
+        "pop_slide": scaled(sweep(300.0, 900.0, 0.22, 1.0, seed=11, airy=0.7), 0.25),
+        "bg_white2t": scaled(sweep(900.0, 500.0, 0.16, 1.0, seed=12, airy=0.85), 0.2),
+        "logo": scaled(arpeggio([c5, g5, c6, e6], 0.12, 1.0, 1.0), 0.35),
+        # Boxes, purchases and rewards.
+        "snd_box_open": scaled(mix((0, thump(180.0, 0.15, 1.0, 21, 0.4)), (0.1, arpeggio([g5, c6, e6], 0.06, 0.5, 1.0))), 0.4),
+        "snd_box_extend": scaled(mix((0, sweep(400.0, 800.0, 0.18, 1.0, seed=22, airy=0.3)), (0.14, bell(c6, 0.3, 1.0))), 0.35),
+        "snd_buy": scaled(mix((0, bell(e6, 0.25, 1.0)), (0.07, bell(g6, 0.35, 1.0)), (0.02, thump(600.0, 0.08, 0.5, 23, 0.8))), 0.35),
+        "snd_get": scaled(arpeggio([c5, e5, g5, c6], 0.07, 0.45, 1.0), 0.38),
+        "snd_coin": scaled(mix((0, bell(1975.53, 0.18, 1.0)), (0.05, bell(2637.02, 0.25, 1.0))), 0.25),
+        "snd_dissamble": scaled(mix((0, thump(220.0, 0.18, 1.0, 24, 0.7)), (0.08, clang(1200.0, 0.25, 0.6)), (0.16, bell(g5, 0.3, 0.5))), 0.4),
+        # Growing equipment.
+        "snd_enhance_success": scaled(arpeggio([g5, c6, e6, g6], 0.06, 0.5, 1.0), 0.4),
+        "snd_enhance_fail": scaled(mix((0, pluck(392.0, 0.3, 1.0)), (0.12, pluck(311.13, 0.4, 1.0))), 0.35),
+        "snd_enhance_down": scaled(mix((0, pluck(392.0, 0.2, 1.0)), (0.1, pluck(329.63, 0.2, 1.0)), (0.2, pluck(261.63, 0.35, 1.0))), 0.35),
+        "snd_enhance_destroy": scaled(mix((0, thump(110.0, 0.5, 1.0, 25, 0.6)), (0.03, clang(700.0, 0.4, 0.7))), 0.45),
+        "snd_enhance_repair": scaled(mix((0, clang(1600.0, 0.15, 0.7)), (0.12, arpeggio([e5, a5, e6], 0.07, 0.4, 1.0))), 0.38),
+        "snd_enhance_result": scaled(mix((0, sweep(500.0, 1200.0, 0.2, 1.0, seed=26, airy=0.5)), (0.15, bell(e6, 0.4, 1.0))), 0.35),
+        "snd_enhance_move": scaled(mix((0, sweep(800.0, 300.0, 0.25, 1.0, seed=27, airy=0.5)), (0.2, bell(a5, 0.35, 1.0))), 0.35),
+        "snd_promote_gage": scaled(sweep(300.0, 1200.0, 1.0, 1.0, seed=28, airy=0.25), 0.3),
+        "snd_promote": scaled(mix((0, bell(g6, 0.4, 1.0)), (0.03, bell(c6, 0.5, 0.6))), 0.35),
+        "snd_evolve": scaled(mix((0, sweep(200.0, 900.0, 2.3, 1.0, seed=29, airy=0.4)), (1.7, arpeggio([c6, e6, g6], 0.1, 0.5, 0.6))), 0.38),
+        "snd_evolve_result": scaled(arpeggio([c5, g5, c6, e6, g6], 0.08, 0.7, 1.0), 0.4),
+        "snd_evolve_result_mythic": scaled(mix((0, thump(130.0, 0.4, 0.8, 30, 0.3)), (0.05, arpeggio([c5, e5, g5, c6, e6, g6, 2093.0], 0.07, 0.9, 1.0))), 0.42),
+        "snd_evolve_result_end": scaled(mix((0, bell(c6, 0.5, 1.0)), (0.0, bell(g5, 0.5, 0.7))), 0.3),
+        "snd_level_up": scaled(arpeggio([c5, e5, g5, c6, e6], 0.06, 0.5, 1.0, pluck), 0.38),
+        "snd_star": scaled(bell(e6, 0.3, 1.0), 0.3),
+        "snd_star_punch": scaled(mix((0, thump(160.0, 0.2, 1.0, 31, 0.3)), (0.02, bell(g6, 0.3, 0.6))), 0.38),
+        "snd_grade_boom": scaled(mix((0, thump(90.0, 0.5, 1.0, 32, 0.5)), (0.05, arpeggio([c6, g6], 0.05, 0.5, 0.6))), 0.42),
+        "snd_flash": scaled(sweep(1200.0, 2400.0, 0.3, 1.0, seed=33, airy=0.6), 0.25),
+        # The fight.
+        "snd_hit": scaled(thump(140.0, 0.12, 1.0, 41, 0.55), 0.35),
+        "snd_hit_magic": scaled(mix((0, thump(300.0, 0.1, 0.8, 42, 0.4)), (0.0, sweep(1400.0, 600.0, 0.15, 0.6))), 0.32),
+        "snd_swing": scaled(sweep(600.0, 200.0, 0.14, 1.0, seed=43, airy=0.9), 0.22),
+        "snd_block": scaled(clang(880.0, 0.3, 1.0), 0.35),
+        "snd_stun": scaled(mix(*[(0.09 * k, bell(f, 0.2, 1.0)) for k, f in enumerate([1760.0, 1567.98, 1760.0, 1567.98])]), 0.25),
+        "snd_bomb": scaled(thump(70.0, 0.6, 1.0, 44, 0.75), 0.45),
+        "snd_die": scaled(mix((0, thump(120.0, 0.25, 1.0, 45, 0.5)), (0.05, sweep(400.0, 150.0, 0.3, 0.6))), 0.32),
+        "snd_guard": scaled(mix((0, clang(660.0, 0.2, 1.0)), (0.0, sweep(300.0, 600.0, 0.2, 0.5, seed=46, airy=0.5))), 0.3),
+        "snd_count_fight": scaled(mix((0, thump(98.0, 0.4, 0.8, 50, 0.4)), (0.0, clang(392.0, 0.6, 0.8)), (0.02, pluck(783.99, 0.4, 0.5))), 0.42),
+        "snd_buff": scaled(mix((0, sweep(500.0, 1000.0, 0.3, 0.6, seed=48, airy=0.3)), (0.05, arpeggio([e6, g6, 2093.0], 0.05, 0.35, 1.0))), 0.28),
+        "snd_summon": scaled(mix((0, sweep(150.0, 450.0, 0.5, 1.0, seed=49, airy=0.5)), (0.3, bell(a5, 0.4, 0.6))), 0.35),
+        "snd_hited": scaled(mix((0, thump(260.0, 0.1, 1.0, 47, 0.4)), (0.02, bell(1975.53, 0.15, 0.7))), 0.32),
+    }
+
+
 if __name__ == "__main__":
     write("title_bgm.wav", title_tune())
     write("click.wav", click())
@@ -128,3 +260,5 @@ if __name__ == "__main__":
         write("bgm_" + name + ".wav", battle_tune(root, steps, length))
     for name, (notes, step, tail) in CARD_CHIMES.items():
         write(name + ".wav", chime(notes, step, tail))
+    for name, samples in effects().items():
+        write(name + ".wav", samples)

@@ -8,6 +8,7 @@ using Game.Data;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Companions;
 
@@ -50,7 +51,7 @@ public sealed partial class PopFriend
         pop.lobby = lobby;
         pop.main = lobby;
         pop.anim = topObj.AddComponent<PopAnimCtrl>();
-        pop.snd_slot = new AudioClip("btn_slot", 0.1f);
+        pop.snd_slot = GameSounds.Clip("btn_slot");
         var top = topObj.Transform;
         BuildParty(pop, top);
         BuildInventory(pop, top);

@@ -8,6 +8,7 @@ using Game.Data;
 using Game.Equipment;
 using Game.UI;
 using Game.UI.Reuse;
+using Game.Visuals;
 
 namespace Game.Companions;
 
@@ -24,7 +25,7 @@ public sealed partial class PopFriendSell
         var topObj = PopFriendInfo.SideRoot(parent, nameof(PopFriendSell), depth);
         var pop = topObj.AddComponent<PopFriendSell>();
         pop.cParent = screen;
-        pop.snd_dissamble = new AudioClip("snd_dissamble", 0.4f);
+        pop.snd_dissamble = GameSounds.Clip("snd_dissamble");
         var (frame, title) = UiKit.Frame(topObj.Transform, 600f, 600f);
         frame.LocalPosition = new Vector3(-330f, -30f, 0f);
         pop.lb_title = title;

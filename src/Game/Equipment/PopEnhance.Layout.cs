@@ -6,6 +6,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Widgets;
+using Game.Visuals;
 
 namespace Game.Equipment;
 
@@ -81,11 +82,11 @@ public sealed partial class PopEnhance
         pop.spr_btn_ok_and_skip = ok.SceneObject.GetComponent<SpriteWidget>();
         pop.lb_btn_ok_and_skip = UiKit.Outlined(UiKit.Label(ok.Transform, "lb_btn_ok_and_skip", 0f, 0f, 220f, 40f, 26f, 5, Color.White));
 
-        pop.aclip_success = new AudioClip("snd_enhance_success", 0.6f);
-        pop.aclip_fail = new AudioClip("snd_enhance_fail", 0.5f);
-        pop.aclip_down = new AudioClip("snd_enhance_down", 0.5f);
-        pop.aclip_destroy = new AudioClip("snd_enhance_destroy", 0.6f);
-        pop.aclip_repair = new AudioClip("snd_enhance_repair", 0.6f);
+        pop.aclip_success = GameSounds.Clip("snd_enhance_success");
+        pop.aclip_fail = GameSounds.Clip("snd_enhance_fail");
+        pop.aclip_down = GameSounds.Clip("snd_enhance_down");
+        pop.aclip_destroy = GameSounds.Clip("snd_enhance_destroy");
+        pop.aclip_repair = GameSounds.Clip("snd_enhance_repair");
 
         pop.cPopEquipEnhnaceWarning = PopEquipEnhanceWarning.Build(parent, depth + 20);
         pop.cPopEnhanceSkipResult_Success = PopEnhanceSkipResult.Build(parent, "cPopEnhanceSkipResult_Success", false, depth + 20);
@@ -157,8 +158,8 @@ public sealed partial class PopEnhanceSkipResult
         var ok = UiKit.Button(frame, "obj_btn_ok", "btn_yes", 0f, -140f, 200f, 56f, 4, pop, nameof(OnClick_Close));
         pop.obj_btn_ok = ok.SceneObject;
         pop.lb_btn_ok = UiKit.Label(ok.Transform, "Label", 0f, 0f, 180f, 40f, 24f, 5);
-        pop.clip_open = new AudioClip("snd_enhance_result", 0.5f);
-        pop.clip_ok = new AudioClip("snd_button_ok", 0.2f);
+        pop.clip_open = GameSounds.Clip("snd_enhance_result");
+        pop.clip_ok = GameSounds.Clip("snd_button_ok");
         return pop;
     }
 }
@@ -181,7 +182,7 @@ public sealed partial class PopEnhanceMoveResult
         var ok = UiKit.Button(frame, "obj_btn_ok", "btn_yes", 0f, -130f, 200f, 56f, 4, pop, nameof(OnClick_Close));
         pop.obj_btn_ok = ok.SceneObject;
         pop.lb_btn_ok = UiKit.Label(ok.Transform, "Label", 0f, 0f, 180f, 40f, 24f, 5);
-        pop.snd_open = new AudioClip("snd_enhance_move", 0.5f);
+        pop.snd_open = GameSounds.Clip("snd_enhance_move");
         return pop;
     }
 }

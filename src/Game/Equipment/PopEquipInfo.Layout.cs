@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Lobby;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Equipment;
 
@@ -50,7 +51,7 @@ public sealed partial class PopEquipInfo
         pop.spr_lock_off = off.SceneObject;
         pop.obj_lock_pvp = UiKit.Outlined(UiKit.Label(frame, "obj_lock_pvp", 220f, 147f, 80f, 26f, 18f, 4, Color.White)).SceneObject;
         pop.obj_lock_pvp.GetComponent<Label>()!.Text = "PVP";
-        pop.snd_lock = new Engine.Audio.AudioClip("snd_lock", 0.2f);
+        pop.snd_lock = GameSounds.Clip("snd_lock");
 
         pop.lb_stat_type = Left(frame, "lb_stat_type", -240f, 130f, 200f, 24f);
         pop.lb_init_value = Left(frame, "lb_init_value", -40f, 130f, 110f, 24f);

@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Equipment;
 
@@ -41,7 +42,7 @@ public sealed partial class PopEvolution
         pop.lb_Desc = GrowthLayout.Text(frame, "lb_Desc", 0f, -185f, 540f, 20f);
         pop.lb_Desc.Overflow = LabelOverflow.ShrinkContent;
         pop.lb_btn_name = UiKit.TextButton(frame, "btn_evolution", "btn_yellow", 0f, -295f, 240f, pop, nameof(OnClickEvolution));
-        pop.snd_evolve = new AudioClip("snd_evolve", 2.3f);
+        pop.snd_evolve = GameSounds.Clip("snd_evolve");
         pop.cPopResult = PopEvolutionResult.Build(parent, depth + 20);
         return pop;
     }
@@ -77,9 +78,9 @@ public sealed partial class PopEvolutionResult
         pop.Effect = GrowthLayout.Burst(frame, "Effect", 0f, 30f, 300f, 10, 61, Color.White);
         pop.Effect_Immortal = GrowthLayout.Burst(frame, "Effect_Immortal", 0f, 30f, 360f, 10, 67, GameData.ToColor(0xFF8BE4FF));
         pop.lb_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -180f, 220f, pop, nameof(Close));
-        pop.snd_result = new AudioClip("snd_evolve_result", 1f);
-        pop.snd_result_Immortal = new AudioClip("snd_evolve_result_mythic", 1f);
-        pop.snd_result_end = new AudioClip("snd_evolve_result_end", 0.5f);
+        pop.snd_result = GameSounds.Clip("snd_evolve_result");
+        pop.snd_result_Immortal = GameSounds.Clip("snd_evolve_result_mythic");
+        pop.snd_result_end = GameSounds.Clip("snd_evolve_result_end");
         return pop;
     }
 }

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 using Game.UI.Reuse;
+using Game.Visuals;
 
 namespace Game.Equipment;
 
@@ -127,8 +128,8 @@ public sealed partial class PopPromotionResult
         pop.lb_max_enhance_after.Color = GameData.ToColor(0x6EFF68FF);
 
         pop.lb_OK = UiKit.TextButton(frame, "btn_ok", "btn_yes", 0f, -195f, 220f, pop, nameof(Close));
-        pop.snd_gage = new Engine.Audio.AudioClip("snd_promote_gage", 1f);
-        pop.snd_promote = new Engine.Audio.AudioClip("snd_promote", 0.5f);
+        pop.snd_gage = GameSounds.Clip("snd_promote_gage");
+        pop.snd_promote = GameSounds.Clip("snd_promote");
         return pop;
     }
 }

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Game.Data;
 using Game.UI;
 using Game.UI.Items;
+using Game.Visuals;
 
 namespace Game.Events;
 
@@ -16,6 +17,7 @@ public sealed partial class PopGetReward
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopGetReward)), Depth);
         var pop = top.AddComponent<PopGetReward>();
+        pop.snd_get = GameSounds.Clip("snd_get");
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.Frame(top.Transform, 980f, 360f);

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Guild;
 
@@ -31,7 +32,7 @@ public sealed partial class GuildAircraftController
         emitter.PlayOnEnable = false;
         area.Refresh();
         controller.particle_buy = emitter;
-        controller.snd_buy = new AudioClip("snd_enhance_result", 0.6f);
+        controller.snd_buy = GameSounds.Clip("snd_buy");
 
         var block = UiKit.Backdrop(obj.Transform, "obj_blockPanel", "white", depth + 40, mode: SpriteDrawMode.Simple);
         block.Color = new Color(0f, 0f, 0f, 0f);

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Items;
 
@@ -30,6 +31,7 @@ public sealed partial class PopMaterial
         var top = UiKit.Object(parent, nameof(PopMaterial));
         UiKit.Popup(top, UITemplates.PopupDepth);
         var pop = top.AddComponent<PopMaterial>();
+        pop.snd_slot = GameSounds.Clip("btn_slot");
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.FullFrame(top.Transform, 1160f, 640f);

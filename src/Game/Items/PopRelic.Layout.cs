@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Items;
 
@@ -27,6 +28,7 @@ public sealed partial class PopRelic
         var top = UiKit.Object(parent, nameof(PopRelic));
         UiKit.Popup(top, UITemplates.PopupDepth);
         var pop = top.AddComponent<PopRelic>();
+        pop.snd_slot = GameSounds.Clip("btn_slot");
         pop.main = lobby as IPopLobby;
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.FullFrame(top.Transform, 1160f, 640f);

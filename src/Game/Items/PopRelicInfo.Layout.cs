@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Items;
 
@@ -14,6 +15,9 @@ public sealed partial class PopRelicInfo
         var panel = top.AddComponent<Panel>();
         panel.Depth = UITemplates.PopupDepth + 20;
         var info = top.AddComponent<PopRelicInfo>();
+        info.snd_touch = GameSounds.Clip("btn_slot");
+        info.snd_levelUp = GameSounds.Clip("snd_level_up");
+        info.snd_notEnough = GameSounds.Clip("snd_not_enough");
         info.main = main;
         UiKit.Backdrop(top.Transform, "dim", "bg_white2t", 0).Color = UiKit.Dim;
         var frame = UiKit.PlainFrame(top.Transform, 560f, 560f);

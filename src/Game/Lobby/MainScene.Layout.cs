@@ -305,6 +305,7 @@ public sealed partial class MainScene
     {
         var holder = UiKit.Object(t, "ForegroundManager");
         var fg = holder.AddComponent<ForegroundManager>();
+        fg.snd_effect = GameSounds.Clip("snd_coin");
         var rig = FadeRig.Build(holder.Transform, "obj_fade", FadeDepth);
         fg.obj_fade = rig.SceneObject;
         fg.Fade_Animation = rig;

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Lobby;
 
@@ -14,6 +15,10 @@ public sealed partial class PopResult
         var top = UiKit.Object(parent, nameof(PopResult));
         UiKit.Popup(top, GameManager.HudDepth + 15);
         var pop = top.AddComponent<PopResult>();
+        pop.Star_sound = GameSounds.Clip("snd_star");
+        pop.Star_Punch_sound = GameSounds.Clip("snd_star_punch");
+        pop.Grade_Boom = GameSounds.Clip("snd_grade_boom");
+        pop.aclip_flash = GameSounds.Clip("snd_flash");
         var card = UiKit.Sprite(top.Transform, "card", "pop_frame", 0f, 0f, 320f, 420f, 1);
         var t = card.Transform;
         var equip = UiKit.Object(t, "equipIcon", 0f, 40f);

@@ -27,6 +27,7 @@ public partial class PopZoneResult
         var top = UiKit.Object(parent, nameof(PopZoneResult));
         UiKit.Popup(top, GameManager.HudDepth);
         var pop = top.AddComponent<PopZoneResult>();
+        pop.clip_open = GameSounds.Clip("snd_get");
         var t = top.Transform;
 
         // Framed plates of the skin in their own colours: gold around paper for a clear, crimson around the dark for a defeat.

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Data;
 using Game.Equipment;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Shop;
 
@@ -70,9 +71,9 @@ public sealed partial class PopBox
             pop.lb_grades.Add(label);
         }
 
-        pop.snd_open = new Engine.Audio.AudioClip("snd_box_open", 0.5f);
-        pop.snd_extend = new Engine.Audio.AudioClip("snd_box_extend", 0.3f);
-        pop.snd_slot_equip = new Engine.Audio.AudioClip("btn_slot", 0.1f);
+        pop.snd_open = GameSounds.Clip("snd_box_open");
+        pop.snd_extend = GameSounds.Clip("snd_box_extend");
+        pop.snd_slot_equip = GameSounds.Clip("btn_slot");
         pop.cPopHighGrade = PopHighGrade.Build(top.Transform, Depth + 20);
         pop.effectNormal = Flash(top.Transform, "effect_normal", new Color(1f, 1f, 1f));
         pop.effectRare = Flash(top.Transform, "effect_rare", new Color(0.45f, 0.75f, 1f));

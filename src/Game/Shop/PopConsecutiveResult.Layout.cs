@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Equipment;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Shop;
 
@@ -55,7 +56,7 @@ public sealed partial class PopConsecutiveResult
         UIText.SetKey(ok, "#ui_common_001");
         pop.btnOk = ok.Transform.Parent!.SceneObject;
         pop.btnOk.SetActive(false);
-        pop.snd_open_box = new Engine.Audio.AudioClip("snd_box_open", 0.5f);
+        pop.snd_open_box = GameSounds.Clip("snd_box_open");
         top.SetActive(false);
         return pop;
     }

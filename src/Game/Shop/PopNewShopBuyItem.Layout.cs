@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Data;
 using Game.Events;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Shop;
 
@@ -22,6 +23,7 @@ public sealed partial class PopNewShopBuyItem
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopNewShopBuyItem)), Depth);
         var pop = top.AddComponent<PopNewShopBuyItem>();
+        pop.snd_buy = GameSounds.Clip("snd_buy");
         pop.main = main;
         var (frame, title) = UiKit.Frame(top.Transform, W, H);
         pop.lb_title_name = title;

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 using Game.UI.Reuse;
+using Game.Visuals;
 
 namespace Game.Shop;
 
@@ -39,6 +40,7 @@ public sealed partial class PopShop
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopShop)), Depth);
         var pop = top.AddComponent<PopShop>();
+        pop.snd_buy = GameSounds.Clip("snd_buy");
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.FullFrame(top.Transform, W, H);

@@ -5,6 +5,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Bridges;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Startup;
 
@@ -25,7 +26,7 @@ public sealed partial class LogoScene
         var au = logoObj.AddComponent<AudioSource>();
         var logo = logoObj.AddComponent<LogoScene>();
         logo.au = au;
-        logo.logoSound = new AudioClip("logo", 1.5f);
+        logo.logoSound = GameSounds.Clip("logo");
         gate.logoScene = logo;
         BuildNotice(top, logo);
         logoObj.SetActive(true);

@@ -71,12 +71,14 @@ public sealed class HostileServerWindowTests : IDisposable
     /// A server that refuses every request with an error the language table knows: the popup shows one
     /// heading, the error's text with its number beside it, and what its button does just above the button.
     /// </summary>
-    [WindowFact]
-    public void A_server_error_shows_one_heading_and_the_errors_text_with_its_number()
+    [WindowTheory]
+    [InlineData(-99000005)] // a key of the wrong type
+    [InlineData(-10120406)] // an evolution refused: a command's own refusal
+    public void A_server_error_shows_one_heading_and_the_errors_text_with_its_number(int index)
     {
         var settings = Game.Net.ProtocolSettings.From(ClientSettings.LoadDefault());
         string refusal = Game.Net.BHDEFINE.AESEncrypt256(
-            """{"PID":-1,"RCODE":1,"ERROR":{"error_index":-99000005,"error_level":2,"error_message_en":"bad value"}}""", 1, settings);
+            $$$"""{"PID":-1,"RCODE":1,"ERROR":{"error_index":{{{index}}},"error_level":2,"error_message_en":"refused"}}""", 1, settings);
         using var server = new LoopbackServer(async context =>
         {
             byte[] body = System.Text.Encoding.ASCII.GetBytes(refusal);
@@ -93,7 +95,7 @@ public sealed class HostileServerWindowTests : IDisposable
 
         // The text (wrapped to the box if need be) is far wider than the number alone.
         var content = reboot.o_labelContent!;
-        float number = ProgramWindow.TextWidth(content, "-99000005");
+        float number = ProgramWindow.TextWidth(content, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var frame = window.WaitFor("the popup with the error's text", f => ProgramWindow.Shows(f, onPanel, panel) && ProgramWindow.InkWidth(f, content) > 3 * number,
             f => $"text ink {ProgramWindow.InkWidth(f, content)} px wide, the number alone {number:0} px");
 

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Visuals;
 
 namespace Game.Battle.Attacks;
 
@@ -39,6 +40,7 @@ public static class MonsterShots
     public static void BuildMelee(SceneObject root)
     {
         var shot = root.AddComponent<AttackShot>();
+        shot.snd_hit = GameSounds.Clip("snd_hit");
         shot.shotType = E_ShotType.ATTACK_INSTANT;
         shot.hitType = E_HitType.SINGLE;
         shot.shotRange = 0.5f;
@@ -49,6 +51,7 @@ public static class MonsterShots
     public static void BuildRanged(SceneObject root, SceneObject? body)
     {
         var shot = root.AddComponent<AttackShot>();
+        shot.snd_hit = GameSounds.Clip("snd_hit");
         shot.shotType = E_ShotType.ATTACK_LINE;
         shot.hitType = E_HitType.SINGLE;
         shot.shotRange = 3.5f;

@@ -7,6 +7,7 @@ using Engine.Scene;
 using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Data;
+using Game.Visuals;
 
 namespace Game.Battle.Attacks;
 
@@ -68,6 +69,7 @@ public static class SupportTemplates
     public static void BuildSupport(SceneObject root, E_ShotType kind, float range, SceneObject? hitLook, SceneObject? aura)
     {
         var shot = root.AddComponent<BuffShot>();
+        shot.snd_hit = GameSounds.Clip("snd_buff");
         shot.shotType = kind;
         shot.shotRange = range;
         shot.hitEffectTargetPoint = E_HitPosition.MIDDLE;
@@ -81,6 +83,7 @@ public static class SupportTemplates
     {
         var shot = root.AddComponent<AttackShot>();
         shot.shotType = E_ShotType.ATTACK_SUMMON_FRIEND;
+        shot.snd_hit = GameSounds.Clip("snd_summon");
         shot.prefab_summon = friend;
         shot.prefab_hitEffect = look;
         shot.maxUnitNum = 2;
@@ -96,6 +99,7 @@ public static class SupportTemplates
     {
         var shot = root.AddComponent<AttackShot>();
         shot.shotType = E_ShotType.ATTACK_SUMMON;
+        shot.snd_hit = GameSounds.Clip("snd_summon");
         shot.prefab_summonList = monsters;
         shot.prefab_hitEffect = look;
         shot.maxUnitNum = 4;
@@ -107,7 +111,7 @@ public static class SupportTemplates
     /// <summary>Four explosion groups of two bursts each around the pack's centre.</summary>
     public static void BuildBombPack(SceneObject root)
     {
-        root.AddComponent<BombPack>();
+        root.AddComponent<BombPack>().snd_bomb = GameSounds.Clip("snd_bomb");
         Vector2[] groups = [new(-0.6f, 0.3f), new(0.5f, 0.8f), new(-0.2f, 1.3f), new(0.7f, 0.1f)];
         for (int g = 0; g < groups.Length; g++)
         {

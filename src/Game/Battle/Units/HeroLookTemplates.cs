@@ -138,6 +138,7 @@ public static class HeroLookTemplates
     private static void BuildShield(SceneObject root, ClipGuardType guard, ShieldResName look)
     {
         var shield = root.AddComponent<EquipShield>();
+        shield.snd_block = GameSounds.Clip("snd_block");
         shield.clip_name_shield = guard;
         shield.clip_name_attack = ClipAttackType.attack_b;
         shield.res_texture_name = look;

@@ -167,6 +167,7 @@ public static class PartyTemplates
 
         var levelUp = UnitTemplates.Child(root, HeroUnit.ChildLevelUp, Vector3.Zero);
         var effect = levelUp.AddComponent<LevelUpEffect>();
+        effect.snd_up = GameSounds.Clip("snd_level_up");
         effect.anm_levelup = Burst(levelUp, "anm_levelup", 0.7f, 1.6f, new Color(1f, 0.9f, 0.4f, 0.8f), UnitTemplates.BarOrder - 1, "levelup", 4, 8f);
         effect.spr_level = UnitTemplates.Child(levelUp, "spr_level", new Vector3(0, LevelUpEffect.TextStartY, 0)).AddComponent<SpriteRenderer2D>().Also(s =>
         {
@@ -214,6 +215,7 @@ public static class PartyTemplates
     internal static void BuildShot(SceneObject root, (string Name, E_ShotType Type, float Range, float HitRange, E_HitType Hit, float Speed, float Rate, Color Body) shot)
     {
         var attack = root.AddComponent<AttackShot>();
+        attack.snd_hit = GameSounds.Clip("snd_hit");
         attack.shotType = shot.Type;
         attack.shotRange = shot.Range;
         attack.hitRange = shot.HitRange;
@@ -245,6 +247,7 @@ public static class PartyTemplates
     private static void BuildDashShot(SceneObject root)
     {
         var dash = root.AddComponent<AttackShot>();
+        dash.snd_hit = GameSounds.Clip("snd_hit");
         dash.shotType = E_ShotType.ATTACK_INSTANT;
         dash.shotRange = 2.2f;
         dash.hitRange = 1f;

@@ -110,6 +110,7 @@ public static class UnitTemplates
     {
         root.Layer = Layers.NameToLayer(layer);
         var unit = root.AddComponent<T>();
+        unit.snd_die_knockdown = GameSounds.Clip("snd_die");
         var box = root.AddComponent<BoxCollider2D>();
         var extent = UnitPuppet.Extent * size;
         box.Size = extent;
@@ -163,7 +164,7 @@ public static class UnitTemplates
 
     public static void BuildDivineGuard(SceneObject root)
     {
-        root.AddComponent<BoneGuard>();
+        root.AddComponent<BoneGuard>().snd_start = GameSounds.Clip("snd_guard");
         var rig = root.AddComponent<SkeletonAnimation>();
         rig.Data = new SkeletonData(
             "DivineGuard",

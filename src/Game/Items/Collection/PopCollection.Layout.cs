@@ -42,6 +42,8 @@ public sealed partial class PopCollection
     {
         var top = UiKit.SeeThroughPopup(parent, nameof(PopCollection), Depth);
         var pop = top.AddComponent<PopCollection>();
+        pop.snd_slot = GameSounds.Clip("btn_slot");
+        pop.snd_buy = GameSounds.Clip("snd_buy");
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var holder = UiKit.Object(top.Transform, "holder", 130f, 5f).Transform; // under the lobby's top bar

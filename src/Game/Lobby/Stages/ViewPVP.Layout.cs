@@ -25,7 +25,7 @@ public sealed partial class ViewPVP
         obj.AddComponent<Panel>().Depth = depth;
         var view = obj.AddComponent<ViewPVP>();
         var t = obj.Transform;
-        view.snd_wire = new AudioClip("bg_white2t", 0.15f);
+        view.snd_wire = GameSounds.Clip("bg_white2t");
 
         var bg = UiKit.Object(t, "tr_bg").Transform;
         view.tr_bg = bg;

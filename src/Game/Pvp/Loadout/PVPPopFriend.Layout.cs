@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Data;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Pvp;
 
@@ -32,7 +33,7 @@ public sealed partial class PVPPopFriend
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PVPPopFriend)), Depth);
         var pop = top.AddComponent<PVPPopFriend>();
-        pop.snd_slot_click = new AudioClip("btn_slot", 0.1f);
+        pop.snd_slot_click = GameSounds.Clip("btn_slot");
         var t = top.Transform;
         UiKit.PlainFrame(t, W, H);
         UiKit.IconButton(t, "BtnClose", "btn_close", (W / 2f) - 36f, (H / 2f) - 36f, 56f, pop, nameof(OnClick_Close));

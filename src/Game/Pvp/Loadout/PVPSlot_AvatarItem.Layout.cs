@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Equipment;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Pvp;
 
@@ -13,6 +14,7 @@ public sealed partial class PVPSlot_AvatarItem
     {
         var top = UiKit.Object(parent, nameof(PVPSlot_AvatarItem));
         var cell = top.AddComponent<PVPSlot_AvatarItem>();
+        cell.snd_click = GameSounds.Clip("btn_slot");
         int pitch = EquipItem.Pitch;
         float c = pitch / 2f;
         var info = EquipItem.CellBack(top.Transform, cell, nameof(OnClick), pitch, depth);

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Equipment;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Pvp;
 
@@ -15,6 +16,7 @@ public sealed partial class PVPSlot_EquipItem
     {
         var top = UiKit.Object(parent, nameof(PVPSlot_EquipItem));
         var cell = top.AddComponent<PVPSlot_EquipItem>();
+        cell.snd_click = GameSounds.Clip("btn_slot");
         float c = Pitch / 2f;
         var info = EquipItem.CellFace(top.Transform, cell, nameof(OnClick), Pitch, depth, out cell.cEquipIcon);
         var mark = Game.UI.Items.ItemSlotLayout.WornMark(top.Transform, "obj_equipped", c, -Pitch + 22f, Pitch - 20f, depth + 3);

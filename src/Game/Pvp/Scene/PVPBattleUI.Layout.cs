@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Battle.View;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Pvp;
 
@@ -19,6 +20,7 @@ public sealed partial class PVPBattleUI
     {
         var obj = UiKit.Object(parent, "PVPBattleUI");
         var ui = obj.AddComponent<PVPBattleUI>();
+        ui.snd_count_fight = GameSounds.Clip("snd_count_fight");
         var h = obj.Transform;
         var time = UiKit.Object(h, "Time", 0f, 318f).Transform;
         UiKit.Sprite(time, "bg", "counter_bg", 0f, 0f, 170f, 50f, 2).RaycastTarget = false;

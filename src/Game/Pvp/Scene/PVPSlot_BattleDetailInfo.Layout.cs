@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Pvp;
 
@@ -45,7 +46,7 @@ public sealed partial class PVPSlot_BattleDetailInfo
         // The text keeps clear of the band's rounded ends, half its height each.
         cell.lb_playerChangeScore = UiKit.Label(change.Transform, "lb_playerChangeScore", 0f, 0f, ChangeWidth - ChangeHeight, 34f, 20f, depth + 2, Color.White);
         cell.lb_playerChangeScore.Overflow = LabelOverflow.ShrinkContent;
-        cell.snd_openInfo = new Engine.Audio.AudioClip("ui_click", 0.2f);
+        cell.snd_openInfo = GameSounds.Clip("ui_click");
         return cell;
     }
 

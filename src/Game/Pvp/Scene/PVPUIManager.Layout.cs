@@ -48,7 +48,7 @@ public sealed partial class PVPUIManager
         ui.cPopReboot = PopReboot.Build(etc);
 
         ui.anim = obj.AddComponent<PVPAnimController>();
-        ui.anim.snd_anim = new AudioClip("pop_slide", 0.2f);
+        ui.anim.snd_anim = GameSounds.Clip("pop_slide");
         ui.audio_source = gameManager.AddComponent<AudioSource>();
         // Without the music files (a build without its sounds, a test) the clips stand in by name.
         ui.snd_bgm_lobby = store.Load<AudioClip>(MainScene.BgmClipPath) ?? new AudioClip("lobby_bgm", 120f);

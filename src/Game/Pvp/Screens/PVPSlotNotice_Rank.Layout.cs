@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Pvp;
 
@@ -16,6 +17,7 @@ public sealed partial class PVPSlotNotice_Rank
     {
         var obj = PVPMainUI_Notice.Page(parent, name);
         var page = obj.AddComponent<PVPSlotNotice_Rank>();
+        page.snd_click = GameSounds.Clip("ui_click");
         var t = obj.Transform;
         var open = UiKit.Object(t, "BtnOpenUserInfo", -110f, 0f);
         var touch = open.AddComponent<Widget>();

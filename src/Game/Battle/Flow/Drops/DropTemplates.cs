@@ -6,6 +6,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.View;
 using Game.Data;
+using Game.Visuals;
 
 namespace Game.Battle.Flow;
 
@@ -60,6 +61,7 @@ public static class DropTemplates
     {
         OnDropLayer(root, 0.45f);
         var coin = root.AddComponent<DropItem>();
+        coin.snd_obtain = GameSounds.Clip("snd_coin");
         coin.itemType = Enum.TryParse<E_DropType>(template, out var kind) ? kind : E_DropType.GOLD;
         coin.spr_icon = Sprite(root, "spr_icon", icon, 0.4f, Color.White, DropOrder);
     }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.View;
+using Game.Visuals;
 
 namespace Game.Battle.Flow;
 
@@ -42,7 +43,12 @@ public static class DebuffTemplates
         var store = ResourceStore.Of(world);
         store.RegisterTemplate(PathOf(E_Debuff.KNOCK_DOWN), root => root.AddComponent<Debuff_KnockDown>());
         store.RegisterTemplate(PathOf(E_Debuff.KNOCK_BACK), root => root.AddComponent<Debuff_KnockBack>());
-        store.RegisterTemplate(PathOf(E_Debuff.STUN), root => WithLook(root.AddComponent<Debuff_Stun>()));
+        store.RegisterTemplate(PathOf(E_Debuff.STUN), root =>
+        {
+            var stun = root.AddComponent<Debuff_Stun>();
+            stun.snd_duration = GameSounds.Clip("snd_stun");
+            WithLook(stun);
+        });
         store.RegisterTemplate(PathOf(E_Debuff.BLEEDING), root => WithLook(root.AddComponent<Debuff_Bleeding>()));
         store.RegisterTemplate(PathOf(E_Debuff.POISONING), root => WithLook(root.AddComponent<Debuff_Poisoning>()));
         store.RegisterTemplate(PathOf(E_Debuff.BURN), root => WithLook(root.AddComponent<Debuff_Burn>()));

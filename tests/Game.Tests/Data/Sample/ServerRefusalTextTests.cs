@@ -1,0 +1,74 @@
+using System.Reflection;
+using Game.Data.Tables;
+using LocalServer.Hosting;
+
+namespace Game.Tests.Data.Sample;
+
+/// <summary>
+/// Every refusal the local server can send reaches the player as words: its number has a row of the
+/// server-error table whose text is written in every language, so the refusal popup never shows a
+/// bare number.
+/// </summary>
+public sealed class ServerRefusalTextTests : IClassFixture<SampleTables>
+{
+    private readonly SampleTables _tables;
+
+    public ServerRefusalTextTests(SampleTables tables) => _tables = tables;
+
+    /// <summary>
+    /// The numbers the server's commands refuse with, read from its constants: a refusal number has
+    /// four digits or more, the few small negatives (a guild grade, a tick, "no option") are markers.
+    /// </summary>
+    public static SortedDictionary<int, string> RefusalNumbers()
+    {
+        var numbers = new SortedDictionary<int, string>();
+        foreach (var type in typeof(PeerError).Assembly.GetTypes())
+        {
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsLiteral && field.FieldType == typeof(int) && (int)field.GetRawConstantValue()! is <= -1000 and var number)
+                {
+                    numbers.TryAdd(number, type.Name + "." + field.Name);
+                }
+            }
+        }
+
+        return numbers;
+    }
+
+    [Fact]
+    public void Every_refusal_number_of_the_local_server_has_a_text_in_every_language()
+    {
+        var numbers = RefusalNumbers();
+        Assert.Contains(PeerError.BadKey, numbers.Keys);
+        Assert.Contains(-10120406, numbers.Keys); // an evolution refused
+        Assert.True(numbers.Count > 150, $"only {numbers.Count} refusal numbers found");
+
+        var errors = _tables.Dictionary<int, string>("ServerErrorDB");
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+        var missing = new List<string>();
+        foreach (var (number, name) in numbers)
+        {
+            if (!errors.TryGetValue(number, out string? key))
+            {
+                missing.Add($"{number} ({name}): no row");
+            }
+            else if (!texts.TryGetValue(key, out var row))
+            {
+                missing.Add($"{number} ({name}): no text {key}");
+            }
+            else
+            {
+                foreach (var (language, text) in new[] { ("kor", row.kor), ("chs", row.chs), ("cht", row.cht), ("jpn", row.jpn), ("eng", row.eng) })
+                {
+                    if (string.IsNullOrWhiteSpace(text) || (language != "eng" && text == row.eng))
+                    {
+                        missing.Add($"{number} ({name}): {language} of {key} {(string.IsNullOrWhiteSpace(text) ? "empty" : "is the English")}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(missing.Count == 0, $"{missing.Count} refusals without words:\n" + string.Join('\n', missing));
+    }
+}
