@@ -115,12 +115,12 @@ public sealed class PeerProtocol
             // under it): nothing of the command was kept, and the answer says where to look.
             string why = ex is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 } ? "it is damaged" : ex.Message;
             string message = $"the local server's database {_state.Store.Path} failed: {why}";
-            Console.Error.WriteLine($"LocalPeer: {path}: {message}");
+            Console.Error.WriteLine($"{Program.Name}: {path}: {message}");
             return ErrorEnvelope(pid, PeerError.StoreFailed, PeerError.GotoTitle, message);
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine($"LocalPeer: {path} failed: {ex}");
+            Console.Error.WriteLine($"{Program.Name}: {path} failed: {ex}");
             return ErrorEnvelope(pid, PeerError.InternalError, PeerError.GotoTitle, "the command failed");
         }
     }

@@ -123,7 +123,7 @@ public sealed class ShopCommands : IPeerCommandSet
         }
 
         state.Receipts.Granted(order);
-        Console.Error.WriteLine($"LocalPeer: granted order {order}.");
+        Console.Error.WriteLine($"{Program.Name}: granted order {order}.");
         return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), limited ? [state.Shop.Limit(c, row, now)] : [], now);
     }
 

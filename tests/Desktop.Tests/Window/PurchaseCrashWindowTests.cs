@@ -51,7 +51,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         "The store delivers order", // paid, before the device's record
         "kept on the device.",
         "The receipt check of",
-        "LocalPeer: granted order",
+        "LocalServer: granted order",
     };
 
     /// <summary>Runs of each moment; each takes two starts of the program (about half a minute).</summary>
