@@ -54,7 +54,7 @@ internal static class Puppets
         ("puppet_mon_101", "troll", "#6A8FA0"), // Marsh Witch
         ("puppet_mon_102", "minotaur", "#C8562E"), // Ember Brute
         ("puppet_mon_201", "hydra", "#4AA07A"), // Thornroot Colossus
-        ("puppet_mon_202", "death-skull", "#E4E0D4"), // The Pale Warden
+        ("puppet_mon_202", "hooded-figure", "#E4E0D4"), // The Pale Warden: a robed keeper, its body standing on the field
         ("puppet_fix_dummy", Dummy, "#B5834E"), // the training dummy of the damage test
     ];
 

@@ -164,6 +164,37 @@ public sealed partial class PersistData
     public bool IsEquipment_equipped_locked_jeweled(EquipData? data) =>
         data is not null && (IsEquippedEquip(data) || data.IsLock || GameData.IsJewelEquipped(data));
 
+    /// <summary>
+    /// The first set that wears the piece, for its mark: preset page 1 to 5, <see cref="PvpSetMark"/>
+    /// for the PVP set, or null when no set of the account wears it.
+    /// </summary>
+    public int? WornIn(EquipData? data) =>
+        data is null ? null : FirstPage(equipped_slot_equip, e => e.equip_uid == data.equip_uid) ?? (IsEquippedEquip_pvp_page(data) ? PvpSetMark : null);
+
+    /// <summary>The first set that wears the costume, as <see cref="WornIn(EquipData?)"/>.</summary>
+    public int? WornIn(AvatarData? data) =>
+        data is null ? null : FirstPage(equipped_slot_avatar, a => SameAvatar(a, data)) ?? (IsEquippedAvatar_pvp_page(data) ? PvpSetMark : null);
+
+    /// <summary>What <see cref="WornIn(EquipData?)"/> gives for the PVP set.</summary>
+    public const int PvpSetMark = 0;
+
+    private static int? FirstPage<T>(T?[,] pages, Func<T, bool> same)
+        where T : class
+    {
+        for (int page = 0; page < pages.GetLength(0); page++)
+        {
+            for (int slot = 0; slot < pages.GetLength(1); slot++)
+            {
+                if (pages[page, slot] is { } worn && same(worn))
+                {
+                    return page + 1;
+                }
+            }
+        }
+
+        return null;
+    }
+
     private static bool SameAvatar(AvatarData? worn, AvatarData data) => worn is not null && string.Equals(worn.AvatarId, data.AvatarId, StringComparison.Ordinal);
 
     private static bool AnyPage<T>(T?[,] pages, Func<T, bool> same)

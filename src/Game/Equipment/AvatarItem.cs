@@ -78,6 +78,7 @@ public sealed partial class AvatarItem : UIReuseScrollViewCell
         {
             txt_equip.SceneObject.SetActive(worn != Color.Black);
             txt_equip.Color = worn;
+            Game.UI.Items.ItemSlotLayout.SetWornMark(txt_equip, worn != PopEquip.EquippedElsewhere, worn != Color.Black ? GX.pd.WornIn(data) : null);
         }
 
         noti?.SetActive(gd.newAvatarItemList.Contains(data));

@@ -70,6 +70,7 @@ public sealed partial class EquipItem : UIReuseScrollViewCell
         {
             txt_equip.SceneObject.SetActive(equipped);
             txt_equip.Color = c;
+            ItemSlotLayout.SetWornMark(txt_equip, c != PopEquip.EquippedElsewhere, equipped ? GX.pd.WornIn(data) : null);
         }
 
         UiKit.SetActive(spr_lock, !equipped && data.IsLock);

@@ -5,6 +5,21 @@ public sealed partial class PopEnhance
 {
     public void OnClickButtonPlus10() => PlusTarget(10);
 
+    /// <summary>
+    /// No target: the next Enhance is one try at the level and price the panel shows. The tutorial's
+    /// enhancement takes it, so its single tap never spends more than the player was shown.
+    /// </summary>
+    public void AimOneTry()
+    {
+        if (Blocked)
+        {
+            return;
+        }
+
+        nTargetLevel = 0;
+        RefreshUI();
+    }
+
     public void OnClickButtonPlus100() => PlusTarget(100);
 
     private void PlusTarget(int by)

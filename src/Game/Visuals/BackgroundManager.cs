@@ -84,7 +84,10 @@ public sealed partial class BackgroundManager : Component
         foreach (var setting in backGroundSettings)
         {
             setting.obj_sky?.SetActive(false);
-            setting.obj_object?.SetActive(false);
+
+            // The area's own land stays: the camera comes down onto it, so the land rises into view
+            // under the horizon instead of a flat sheet of the clear colour until the fall ends.
+            setting.obj_object?.SetActive(setting == Current);
         }
 
         obj_movingCloud?.SetActive(false);

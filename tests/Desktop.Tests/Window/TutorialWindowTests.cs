@@ -14,7 +14,7 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The tutorials after the first in a real window with the game's scenes and the built art, against a
 /// local server whose account stands where they begin (the first tutorial done, the third zone
-/// cleared, the price of an enhancement, level 2): the lobby's enhance tutorial goes by clicks in its
+/// cleared, goods for several enhancements, level 2): the lobby's enhance tutorial goes by clicks in its
 /// holes over the equipment and enhance screens to the summary, and is kept done; in the fight the battle
 /// tutorial's two messages go by clicks, its callouts readable over the paused field; the result's
 /// tutorial lights the Lobby button, and a click there leads back to the lobby.
@@ -50,12 +50,19 @@ public sealed class TutorialWindowTests
 
         // The lobby's enhance tutorial: a click in each hole presses the control under it, into the enhance screen.
         Assert.True(Run(() => tm.currSequence?.id == TutorialManager.TutorialEnhanceEquip, 3000), $"the enhance tutorial did not start: {tm.currSequence?.id}");
+        Dictionary<string, long> shownPrice = [], heldBefore = [];
         for (int step = 0; step < 4; step++)
         {
             int at = step;
             Assert.True(Run(() => tm.indexSequence == at && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 1200), $"the enhance tutorial's hole {at}");
             Frame($"the enhance tutorial's step {at} settled", () => tm.uiCtrl!.panel!.Alpha >= 1f, 600).Write(Path.Combine(SteppedWindow.CaptureFolder, $"tutorial-enhance-step-{at}.png"));
             AssertClearOfTheLitTarget(tm.uiCtrl!, lobby, buttonsToo: at == 0);
+            if (at == 3)
+            {
+                shownPrice = ShownPrice((Game.Equipment.PopEquip)lobby.pop!.cPopEquip!);
+                heldBefore = shownPrice.ToDictionary(p => p.Key, p => GX.pd.GetOwnMoney(p.Key));
+            }
+
             var hole = tm.uiCtrl!.tex_spotLight!.ScreenRect.Center;
             ClickOn(hole, () => tm.indexSequence > at, $"the hole of step {at}");
         }
@@ -64,7 +71,14 @@ public sealed class TutorialWindowTests
         var enhance = hub.Enhance!;
         Frame("the enhance summary", () => enhance.cPopEnhanceSkipResult_Success!.obj_btn_ok!.ActiveInHierarchy || enhance.cPopEnhanceSkipResult_Failed!.obj_btn_ok!.ActiveInHierarchy, 3000)
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-enhance-summary.png"));
-        Assert.Equal(1, enhance.nTryCount); // the goods pay one try
+        // The goods would pay several tries, yet the tutorial's one tap spends what the panel showed before it.
+        Assert.Equal(1, enhance.nTryCount);
+        Assert.NotEmpty(shownPrice);
+        foreach (var (type, price) in shownPrice)
+        {
+            Assert.True(heldBefore[type] - GX.pd.GetOwnMoney(type) == price, $"{type}: the panel showed {price}, the tap spent {heldBefore[type] - GX.pd.GetOwnMoney(type)}");
+        }
+
         var middle = new Vector2(Width / 2f, Height * 0.45f);
         ClickOn(middle, () => !GX.gd.isTutor || tm.indexSequence > 5, "the summary's message");
         // The closing step shows nothing: it ends the tutorial by itself, leaving the next click to the screen.
@@ -140,11 +154,29 @@ public sealed class TutorialWindowTests
             h.Level = 2;
             h.Zones.Add(new PeerZone("ZN_002", 0, 1));
             h.Zones.Add(new PeerZone("ZN_003", 0, 1));
-            h.Gold = 5000;
-            h.AddGoods("piece_equip", 10);
+            h.Gold = 50_000;
+            h.AddGoods("piece_equip", 100);
         });
 
         Handle(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
+    }
+
+    // The enhance panel's price as drawn, by goods type: each shown cell's amount.
+    private static Dictionary<string, long> ShownPrice(Game.Equipment.PopEquip hub)
+    {
+        var enhance = hub.Enhance!;
+        var row = GX.gd.GetNewEquipEnhanceDB(enhance.equipData!.Level + 1)!;
+        var price = new Dictionary<string, long>();
+        for (int i = 0; i < enhance.trf_cost!.ChildCount; i++)
+        {
+            var cell = enhance.trf_cost.GetChild(i);
+            if (cell.SceneObject.ActiveInHierarchy && cell.Find("lb_value")?.SceneObject.GetComponent<Label>() is { } value)
+            {
+                price[row.cost_type_list[i]] = long.Parse(value.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+
+        return price;
     }
 
     private static int FlagOnServer(InProcessPeer peer, string id) =>

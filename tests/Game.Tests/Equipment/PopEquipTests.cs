@@ -119,6 +119,22 @@ public sealed class PopEquipTests
     }
 
     [Fact]
+    public void A_mark_of_a_piece_worn_only_in_another_set_names_that_set_and_the_set_shown_says_equipped()
+    {
+        using var rig = new EquipRig();
+        var pop = rig.Open();
+        string Mark(string id) => pop.grid_equip_inven!.SceneObject.GetComponentsInChildren<EquipItem>().First(c => c.equipData == rig.Piece(id)).txt_equip!.Text;
+        string set = rig.Stage.gd.GetTxt(Game.UI.Items.ItemSlotLayout.WornInPageKey);
+
+        Assert.Contains("{0}", set);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, set, 2), Mark("EQ_bow_01"));
+        Assert.Equal(rig.Stage.gd.GetTxt(Game.UI.Items.ItemSlotLayout.WornInPvpKey), Mark("EQ_armor_01"));
+        pop.OnClickEquipSetNext();
+        rig.Stage.Settle();
+        Assert.Equal(rig.Stage.gd.GetTxt(Game.UI.Items.ItemSlotLayout.WornMarkKey), Mark("EQ_bow_01"));
+    }
+
+    [Fact]
     public void The_equipped_mark_is_cyan_for_the_set_shown_red_for_another_and_a_locked_piece_of_another_set_shows_no_lock()
     {
         using var rig = new EquipRig();

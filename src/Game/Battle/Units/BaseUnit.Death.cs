@@ -124,7 +124,18 @@ public partial class BaseUnit
 
         HealthPoint = 0;
         isDead = true;
+        EndLastingDebuffs();
         DieBomb();
+    }
+
+    // A dead unit takes no more steps, so its lasting debuffs would never run out: a burn's ring would
+    // hang where a boss fell (its body stays) through the result. The knocks are left to their own end.
+    private void EndLastingDebuffs()
+    {
+        for (var kind = E_Debuff.STUN; kind < E_Debuff.ENUMMAX; kind++)
+        {
+            RemoveDebuff(kind);
+        }
     }
 
     /// <summary>The die options, then the unit's removal at the end of the frame.</summary>

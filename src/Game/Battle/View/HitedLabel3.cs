@@ -110,6 +110,7 @@ public class HitedLabel3 : ObjectPoolBase
             y = p.Y;
         }
 
+        y = ClearOfOthers(p.X + r, y);
         moveToY = y;
         Transform.Position = new Vector3(p.X + r, y, (cUnit.labelPos / -10f) - 0.5f);
         SetColor(whiteClearColor, orgMultiColor);
@@ -119,6 +120,57 @@ public class HitedLabel3 : ObjectPoolBase
         Tweening.To(() => Transform.LocalScale, v => Transform.LocalScale = v, Vector3.One, PopTime * scale, this)
             .SetEase(Ease.OutBack).OnComplete(OnCompleteTweenSize);
     }
+
+    /// <summary>The part of the text's size its digits' ink takes in height, and each character's advance.</summary>
+    public const float InkHeight = 0.75f, Advance = 0.62f;
+
+    /// <summary>The gap left between a label raised clear and the one below it.</summary>
+    public const float ClearGap = 0.04f;
+
+    /// <summary>
+    /// The start height at which this label prints into no other label on the layer still showing,
+    /// whichever unit it belongs to: where two units stand together their numbers would otherwise read
+    /// as one ("1616"). The label goes up past each one it would meet.
+    /// </summary>
+    private float ClearOfOthers(float x, float y)
+    {
+        if (Transform.Parent is not { } layer || txt_num is not { } own)
+        {
+            return y;
+        }
+
+        var (w, h) = InkOf(own);
+        for (int pass = 0; pass < layer.ChildCount; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < layer.ChildCount; i++)
+            {
+                if (layer.GetChild(i).SceneObject.GetComponent<HitedLabel3>() is not { } other || other == this || !other.isShowing
+                    || !other.SceneObject.ActiveInHierarchy || other.txt_num is not { Text.Length: > 0 } text)
+                {
+                    continue;
+                }
+
+                var at = other.Transform.Position;
+                var (ow, oh) = InkOf(text);
+                if (MathF.Abs(at.X - x) < (w + ow) / 2f && MathF.Abs(at.Y - y) < (h + oh) / 2f)
+                {
+                    y = at.Y + ((h + oh) / 2f) + ClearGap;
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                break;
+            }
+        }
+
+        return y;
+    }
+
+    private static (float Width, float Height) InkOf(TextRenderer2D text) =>
+        (Math.Max(1, text.Text.Length) * text.Size * Advance, text.Size * InkHeight);
 
     /// <summary>The rise: up 3.3 while the multiply colour fades out, then back to the pool.</summary>
     public void OnCompleteTweenSize()

@@ -158,7 +158,7 @@ public sealed partial class TutorialManager
     public void OnClickEnhance() => ScreenReach.Press(ScreenReach.Member(PopEquip, "cPopEquipInfo"), "OnClickEnhance");
 
     /// <summary>
-    /// One enhancement of the first item, ten levels at most, advancing when its animation has run;
+    /// One try of the first item's enhancement, at the price the panel shows, advancing when its animation has run;
     /// an item that cannot be enhanced (costs, maximum level, or no item at all) advances after 1 s.
     /// Without the enhance screen nothing is armed, and the step that waits for it is skipped.
     /// </summary>
@@ -171,7 +171,7 @@ public sealed partial class TutorialManager
         }
 
         var item = GX.pd.equipItemList.FirstOrDefault();
-        ScreenReach.Press(enhance, "OnClickButtonPlus10");
+        ScreenReach.Press(enhance, "AimOneTry");
         bool payable = item is not null && ScreenReach.TryCall(enhance, "IsEnoughEnhanceCost", [item], out var enough) && enough is true;
         if (!payable || GX.gd.IsEquipEnhanceMaxLevel(item))
         {

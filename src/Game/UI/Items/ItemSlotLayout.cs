@@ -33,6 +33,29 @@ internal static class ItemSlotLayout
     /// </summary>
     public const string WornMarkKey = "TXT_EQUIPPED_MARK";
 
+    /// <summary>The mark of a piece worn only in another set names that set ("Set {0}", or the PVP set's word).</summary>
+    public const string WornInPageKey = "TXT_EQUIPPED_MARK_PAGE", WornInPvpKey = "TXT_EQUIPPED_MARK_PVP";
+
+    /// <summary>
+    /// The worn mark's word: plain when the set shown wears the piece; else the set that does, so a
+    /// player whose hero's slots are empty reads whose piece it is.
+    /// </summary>
+    public static void SetWornMark(Label? mark, bool here, int? wornIn)
+    {
+        if (mark is null)
+        {
+            return;
+        }
+
+        string text = here || wornIn is null ? UIText.Get(WornMarkKey)
+            : wornIn == Account.PersistData.PvpSetMark ? UIText.Get(WornInPvpKey)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(WornInPageKey), wornIn);
+        if (mark.Text != text)
+        {
+            mark.Text = text;
+        }
+    }
+
     public static Label WornMark(Transform parent, string name, float x, float y, float w, int depth)
     {
         var mark = UiKit.Label(parent, name, x, y, w - 8f, 20f, 14f, depth + 1);

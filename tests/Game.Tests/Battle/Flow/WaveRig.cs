@@ -222,6 +222,12 @@ internal sealed class WaveRig : IDisposable
         public BattleMgrCamera? camera;
         public BattleMgrSound? sound;
         public MonsterSpawnMgr? spawner;
+
+        /// <summary>The layer the floating labels go under, as the battle's own.</summary>
+        public Transform? labels;
+
+        Transform? IGameManager.trLabelLayer => labels ??= new SceneObject(SceneObject.World, "LabelLayer", Transform).Transform;
+
         public bool bossStage { get; set; }
         public bool trueBossStage { get; set; }
         public bool blocked { get; set; }

@@ -126,6 +126,23 @@ public sealed class DebuffTests : IDisposable
         Assert.False(unit.IsHaveDebuff(kind));
     }
 
+    [Theory]
+    [InlineData(E_Debuff.BURN)]
+    [InlineData(E_Debuff.STUN)]
+    [InlineData(E_Debuff.POISONING)]
+    public void A_unit_that_dies_under_a_lasting_debuff_loses_it_and_its_look_with_it(E_Debuff kind)
+    {
+        Row(Enum.Parse<E_HitOption>(kind.ToString()), duration: 30f, damage: 0f, power: 0f);
+        var unit = Victim();
+        var debuff = Afflict(unit, kind, Attacker(0));
+        Assert.True(debuff.SceneObject.ActiveInHierarchy);
+
+        unit.Die();
+
+        Assert.False(unit.IsHaveDebuff(kind));
+        Assert.True(Pooled(debuff), $"the {kind} look stays under the dead unit");
+    }
+
     [Fact]
     public void A_critical_tick_is_rolled_by_the_reduced_formula_and_kept_on_the_debuff()
     {

@@ -50,6 +50,37 @@ public sealed class DamageLabelTests : IDisposable
         Assert.Equal(5, labels.Select(l => l.Transform.Position.X).Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(2, 1616L)]
+    [InlineData(6, 3333L)]
+    public void Numbers_over_units_standing_together_each_start_clear_of_the_others(int units, long damage)
+    {
+        var crowd = Enumerable.Range(0, units).Select(i => _rig.Monster("m" + i, 2f + (0.05f * i))).ToList();
+        foreach (var unit in crowd)
+        {
+            unit.CreateLabel(LabelType.LabelHit, damage, false);
+        }
+
+        crowd[0].CreateLabel(LabelType.LabelCritical, damage, true);
+        var labels = Showing();
+        Assert.Equal(units + 1, labels.Count);
+        static Engine.Rendering.Rect Ink(HitedLabel3 l)
+        {
+            var t = l.txt_num!;
+            float w = t.Text.Length * t.Size * HitedLabel3.Advance, h = t.Size * HitedLabel3.InkHeight;
+            var at = l.Transform.Position;
+            return new Engine.Rendering.Rect(at.X - (w / 2f), at.Y - (h / 2f), w, h);
+        }
+
+        for (int a = 0; a < labels.Count; a++)
+        {
+            for (int b = a + 1; b < labels.Count; b++)
+            {
+                Assert.True(Ink(labels[a]).Intersect(Ink(labels[b])).IsEmpty, $"{labels[a].txt_num!.Text} at {labels[a].Transform.Position} prints into {labels[b].txt_num!.Text} at {labels[b].Transform.Position}");
+            }
+        }
+    }
+
     [Fact]
     public void A_label_that_would_start_above_three_and_a_half_starts_at_the_units_height_and_the_stack_restarts()
     {

@@ -170,7 +170,7 @@ public sealed class TutorialActionTests : IDisposable
 
         Tm.StartEnhance();
 
-        Assert.Equal(enhances ? ["OnClickButtonPlus10", "IsEnoughEnhanceCost", "EnhanceUserItem"] : ["OnClickButtonPlus10", "IsEnoughEnhanceCost"], enhance.Pressed);
+        Assert.Equal(enhances ? ["AimOneTry", "IsEnoughEnhanceCost", "EnhanceUserItem"] : ["AimOneTry", "IsEnoughEnhanceCost"], enhance.Pressed);
         Assert.Equal(enhances ? 0 : 1, log.Count(LogLevel.Error, "[Tutorial]Not Enough Enhance Cost or Max Level"));
         Assert.Equal(enhances, enhance.onCompleteGaugeAnimation is not null);
         _world.Host.RunFor(0.95, 0.05f);
@@ -388,7 +388,7 @@ public sealed class TutorialActionTests : IDisposable
 
         public bool Payable { get; set; } = true;
 
-        public void OnClickButtonPlus10() => Press(nameof(OnClickButtonPlus10));
+        public void AimOneTry() => Press(nameof(AimOneTry));
 
         public bool IsEnoughEnhanceCost(EquipData item)
         {
