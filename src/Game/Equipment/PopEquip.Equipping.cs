@@ -83,7 +83,19 @@ public sealed partial class PopEquip
             return false;
         }
 
-        return !gd.IsConnecting();
+        if (gd.IsConnecting())
+        {
+            return false;
+        }
+
+        // The socket view holds the piece; wearing it from there would leave both popups out of step.
+        if (cJewelInfo is { SceneObject.ActiveSelf: true })
+        {
+            Ticker(gd.GetTxt("TXT_DONT_USE_ON_JEWEL"));
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>The position a piece goes to: its type, a ring to the second ring position while the first is taken.</summary>
