@@ -15,6 +15,20 @@ public sealed partial class PopAdPackage
 
     private const float W = 1140f, H = 620f, ListX = -420f, PageX = 130f, ButtonW = 260f, PriceW = 150f;
 
+    /// <summary>The pages' pictures, the same in every language, which the art step draws under their texture paths.</summary>
+    public static readonly IReadOnlyList<string> PagePictures = ["popup_ad_01", "popup_ad_02", "popup_ad_03"];
+
+    /// <summary>Makes the pages' drawn pictures known to the resources, so the texture table finds them for every language.</summary>
+    public static void RegisterPictures(Engine.Hosting.World world)
+    {
+        var store = Engine.Resources.ResourceStore.Of(world);
+        foreach (string id in PagePictures)
+        {
+            string path = TextureManager.Folder + id + "/" + id;
+            store.Register(path, new Engine.Resources.Texture(path, 770, 320));
+        }
+    }
+
     /// <summary>The hidden offer: the page list on the left, the page's title, picture and buy buttons, the stop-showing toggle and close.</summary>
     internal static PopAdPackage Build(Transform parent, IMainScene? main)
     {
