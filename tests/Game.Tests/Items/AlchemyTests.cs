@@ -129,6 +129,7 @@ public sealed class AlchemyTests
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get("TXT_ALCHEMYOPENSLOT"), 3), pop.cPopAlchemyOpenSlotResult!.lb_name!.Text);
         Assert.Equal((200L, 200L), (rig.PeerHero.GoodsOf("oracle"), rig.pd.GetOwnMoney("oracle")));
         Assert.NotNull(rig.pd.GetAlchemyData(1, 2));
+        Assert.Contains(((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(rig.Stage.H.World.World).Device).Played, p => p.Clip == pop.cPopAlchemyOpenSlotResult.snd_open!.Name);
         Assert.Contains(rig.Stage.H.Peer.State.Store.LoadAlchemy(rig.Stage.H.Character.UserIndex), a => a is { AlchemyId: 1, SubId: 2, Status: 0 });
     }
 

@@ -135,6 +135,13 @@ public sealed class PopAdPackageTests : IDisposable
 
         Assert.Equal(["popup_ad_01", "popup_ad_02", "popup_ad_03"], drawn.Select(d => d[(d.LastIndexOf('/') + 1)..]));
         Assert.All(drawn, d => Assert.StartsWith(Game.Data.TextureManager.Folder, d, StringComparison.Ordinal));
+
+        // The page changes and a buy click are heard.
+        var played = ((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(_host.World).Device).Played;
+        Assert.Equal(2, played.Count(p => p.Clip == Offer.snd_slot!.Name));
+        Offer.OnClick_AdPackageSlot(GX.gd.listPopupAdDB.Single(p => p.id == 1));
+        Offer.OnClick_Buy_1();
+        Assert.Single(played, p => p.Clip == Offer.snd_buy!.Name);
     }
 
     [Theory]

@@ -36,6 +36,7 @@ public sealed partial class PopAdPackage
         var pop = top.AddComponent<PopAdPackage>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
+        (pop.snd_buy, pop.snd_slot) = (new Engine.Audio.AudioClip("snd_button_ok", 0.2f), new Engine.Audio.AudioClip("btn_slot", 0.1f));
         var (frame, title) = UiKit.Frame(top.Transform, W, H);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
