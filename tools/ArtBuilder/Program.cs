@@ -192,8 +192,9 @@ public static class Program
 
     /// <summary>The sprite a cell names: an atlas and a sprite joined by "/" (the event list's point icons) name the sprite; any other text is the name.</summary>
     public static string SpriteOf(string text) => text.Split('/') is [{ Length: > 0 }, { Length: > 0 } sprite] ? sprite : text;
-    // Icon columns that name a row of another table, drawn by that row's own icon: the collection set's representative piece.
-    private static readonly HashSet<string> s_idColumns = new(StringComparer.Ordinal) { "CollectionDB.icon_id" };
+    // Icon columns that name a row of another table, drawn by that row's own picture: the collection set's representative
+    // piece, and the offer page's picture, a row of the texture table whose files are drawn under their texture paths.
+    private static readonly HashSet<string> s_idColumns = new(StringComparer.Ordinal) { "CollectionDB.icon_id", "PopupAdDB.image_name" };
 
     // Id columns whose row is drawn by the picture of its id: a companion's portrait is named by its unit id.
     private static readonly HashSet<string> s_namedByIdColumns = new(StringComparer.Ordinal) { "UnitFriendData.unit_id" };

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
@@ -29,6 +30,9 @@ public sealed partial class PopEquip
     /// <summary>The four looks of the set marks: base (grades 1 and 2), divine, hell, immortal (5 and above).</summary>
     public readonly SceneObject?[][] obj_equipSlotSetEffLooks = [new SceneObject?[PersistData.EquipSlots], new SceneObject?[PersistData.EquipSlots], new SceneObject?[PersistData.EquipSlots], new SceneObject?[PersistData.EquipSlots]];
     public readonly SceneObject?[] obj_equipSlotSetPaticle = new SceneObject?[PersistData.EquipSlots];
+
+    /// <summary>The colour over lifetime each look gives the bursts, base to immortal.</summary>
+    public readonly (Color Start, Color End)[] gradient_setEffLooks = new (Color, Color)[4];
 
     /// <summary>The sets that burst at the last preview, with the look of the new piece; for the screen checks and tests.</summary>
     public readonly List<(string Set, int Look)> lastBursts = new();
@@ -83,7 +87,19 @@ public sealed partial class PopEquip
             return false;
         }
 
-        return !gd.IsConnecting();
+        if (gd.IsConnecting())
+        {
+            return false;
+        }
+
+        // The socket view holds the piece; wearing it from there would leave both popups out of step.
+        if (cJewelInfo is { SceneObject.ActiveSelf: true })
+        {
+            Ticker(gd.GetTxt("TXT_DONT_USE_ON_JEWEL"));
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>The position a piece goes to: its type, a ring to the second ring position while the first is taken.</summary>
@@ -216,10 +232,13 @@ public sealed partial class PopEquip
         {
             if (pd.GetEquippedEquip_current_type_page(p, isTypePvp) is { EquipSetId: { } s } && s != GameData.TableNone && s == setId && obj_equipSlotSetPaticle[p] is { } holder)
             {
-                foreach (var emitter in holder.GetComponentsInChildren<Engine.Animation.ParticleEmitter>())
+                var (start, end) = gradient_setEffLooks[LookOf(grade)];
+                foreach (var emitter in holder.GetComponentsInChildren<Engine.Animation.ParticleEmitter>(includeInactive: true))
                 {
-                    emitter.Play();
+                    (emitter.StartColor, emitter.EndColor) = (start, end);
                 }
+
+                holder.GetComponent<Engine.Animation.ParticleEmitter>()?.Play();
             }
         }
     }

@@ -121,6 +121,12 @@ public sealed partial class PopEquip
                 continue;
             }
 
+            // Evolution lists only the pieces the info popup would offer it for.
+            if (_state == E_EquipState.EVOLUTION && !PopEquipInfo.IsEvolution_BtnOn(r))
+            {
+                continue;
+            }
+
             // The transfer offers only the pieces its step may take.
             if (_state == E_EquipState.POWER && cOdinPower is PopOdinPower { SceneObject.ActiveSelf: true } power && !power.IsEnoughCondition(r, r.Grade))
             {

@@ -96,7 +96,13 @@ public sealed partial class PopEquip
                 pop.obj_equipSlotSetEffLooks[look][p] = mark.SceneObject;
             }
 
-            pop.obj_equipSlotSetPaticle[p] = UiKit.Object(t, "setParticle_" + p, x, y);
+            // A ring of sparks round the position, above its icon; coloured by the new piece's look when it plays.
+            pop.obj_equipSlotSetPaticle[p] = GrowthLayout.Burst(t, "setParticle_" + p, x, y, SlotSize + 40f, 9, 1100 + p, Color.White).SceneObject;
+        }
+
+        for (int look = 0; look < pop.gradient_setEffLooks.Length; look++)
+        {
+            pop.gradient_setEffLooks[look] = (SetLookColors[look], SetLookColors[look].WithAlpha(0f));
         }
 
         // The page, PVP and stat controls stand beside the positions: the AVATAR tab hides the positions, not them.

@@ -104,7 +104,19 @@ public sealed partial class PopEvolution : PopSubBase
 
     public void OnClickEvolution()
     {
-        if (gd.IsConnecting() || eData is not { } item || !IsEnoughEvolution(item.Grade, item.item_rarity))
+        if (gd.IsConnecting() || eData is not { } item)
+        {
+            return;
+        }
+
+        // Below the grade's top enhance level the server refuses; say why here instead of showing its code.
+        if (gd.GetEquipGradeInfoDB(item.Grade, item.item_rarity) is { } row && item.Level < row.max_enhence)
+        {
+            gd.GetLineMsg()?.SetMsg(string.Format(CultureInfo.InvariantCulture, gd.GetTxt("TXT_EVOLUTION_NEED_ENHANCE"), row.max_enhence), 1f, 0f);
+            return;
+        }
+
+        if (!IsEnoughEvolution(item.Grade, item.item_rarity))
         {
             return;
         }

@@ -79,7 +79,8 @@ public sealed partial class PopGuild
     /// <summary>A tab of the guild screens: its face takes the tab colours, its caption is the child "Label".</summary>
     internal static (SpriteWidget Face, Label Caption) Tab(Transform parent, string name, float x, float y, Component target, string method)
     {
-        var face = UiKit.Sprite(parent, name, "skin_tab", x, y, TabWidth, TabHeight, 3);
+        // The plain tab face, light enough for the tab colours to show through it as in the shop.
+        var face = UiKit.Sprite(parent, name, "tab_bg", x, y, TabWidth, TabHeight, 3);
         UiKit.OnClick(face, target, method);
         var caption = UiKit.Outlined(UiKit.Label(face.Transform, "Label", 0f, 0f, TabWidth - 16f, 36f, 22f, 4, Color.White));
         return (face, caption);

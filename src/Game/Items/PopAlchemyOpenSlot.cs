@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
@@ -38,8 +39,16 @@ public sealed partial class PopAlchemyOpenSlot : PopSubBase
         {
             UiKit.SetSprite(spr_cost, GX.gd.GetConvertNameDB_sprite_name(cost_type));
             GameData.SetUICost_color(lb_cost, cost_type, cost_value);
+            if (lb_cost is not null)
+            {
+                // The question stands on light paper: the price in ink, or a deep red when short.
+                lb_cost.Color = lb_cost.Color == Color.Red ? ShortOnPaper : UiKit.Ink;
+            }
         }
     }
+
+    /// <summary>A price the account cannot pay, as it reads on the light paper.</summary>
+    public static readonly Color ShortOnPaper = GameData.ToColor(0xB3261EFF);
 
     public void OnClickYes()
     {

@@ -14,6 +14,7 @@ public sealed partial class PopAlchemyOpenSlotResult
         UiKit.Popup(top, depth);
         var pop = top.AddComponent<PopAlchemyOpenSlotResult>();
         pop.anim = top.AddComponent<PopAnimCtrl>();
+        pop.snd_open = new Engine.Audio.AudioClip("snd_box_open", 0.5f); // the crucible opens
         var frame = UiKit.PlainFrame(top.Transform, 480f, 400f);
         pop.spr_icon = UiKit.Sprite(frame, "spr_icon", "icon_alchemy_1", 0f, 90f, 120f, 120f, 3, SpriteDrawMode.Simple);
         pop.lb_name = UiKit.Label(frame, "lb_name", 0f, -10f, 420f, 38f, 28f, 3, UiKit.Ink);

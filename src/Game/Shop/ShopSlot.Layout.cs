@@ -37,6 +37,8 @@ public sealed partial class ShopSlot
         var c = content.Transform;
         slot.lb_name = UiKit.Label(c, "lb_name", 0f, 80f, Width - 30f, 28f, 20f, depth + 2, UiKit.Ink);
         slot.spr_item = UiKit.Sprite(c, "spr_item", string.Empty, -70f, 25f, 64f, 64f, depth + 2, SpriteDrawMode.Simple);
+        slot.tr_visual = UiKit.Object(c, "tr_visual", -70f, 25f).Transform;
+        slot.tr_visual.LocalScale = new System.Numerics.Vector3(64f / 84f, 64f / 84f, 1f); // the templates' pictures are drawn 84 wide
         var desc = UiKit.Object(c, "obj_desc_normal", 40f, 25f);
         slot.obj_desc_normal = desc;
         slot.lb_desc = UiKit.Label(desc.Transform, "lb_desc", 0f, 0f, 150f, 56f, 15f, depth + 2, UiKit.Ink);

@@ -30,6 +30,10 @@ public sealed partial class ShopSlot : UIReuseScrollViewCell
     public Label? lb_specialpoint_title, lb_specialpoint_point, lb_specialpoint_desc, lb_specialpoint_text;
     public SpriteWidget? spr_countable_icon, spr_costIcon, spr_specialpoint_gauge, spr_item;
 
+    /// <summary>The root of the product's picture and the picture made under it from the row's template.</summary>
+    public Transform? tr_visual;
+    public SceneObject? obj_visual;
+
     /// <summary>Told the row index when the grid hands the cell a row.</summary>
     public Action<ShopSlot, int>? onUpdate;
 
@@ -63,7 +67,7 @@ public sealed partial class ShopSlot : UIReuseScrollViewCell
 
         obj_content?.SetActive(true);
         UIText.SetKey(lb_name, row.data_name);
-        UiKit.SetSprite(spr_item, gd.GetConvertNameDB_sprite_name(GameData.IsStringNullOrEmptyOrTableNone(row.item_id) ? row.cost_type : row.item_id));
+        MakeVisual(row);
         Tag(lb_dum, row.data_dum != "~" && !string.IsNullOrEmpty(row.data_dum) ? UIText.Get(row.data_dum) : null);
         Tag(lb_event, row.event_type == "EVENT" ? string.Format(CultureInfo.InvariantCulture, "{0}% SALE", row.event_value) : null);
         Tag(lb_bonus, row.event_type == "BONUS" ? string.Format(CultureInfo.InvariantCulture, "{0} {1}%", row.event_type, row.event_value) : null);
@@ -83,13 +87,43 @@ public sealed partial class ShopSlot : UIReuseScrollViewCell
         obj_desc_countable?.SetActive(counted);
         if (counted)
         {
-            UiKit.SetSprite(spr_countable_icon, gd.GetConvertNameDB_sprite_name(row.item_id));
+            UiKit.SetSprite(spr_countable_icon, GoodsSprite(row.item_id));
             UIText.Set(lb_countable_count, string.Format(CultureInfo.InvariantCulture, "x {0:n0}", row.item_count));
         }
 
         SetUICost(row);
         SetUILimit(row, pd);
         SetUISpecialPoint(row, pd);
+    }
+
+    // A jewel's picture carries its own key, as the goods view draws it; other goods their table sprite.
+    private static string GoodsSprite(string? id) => GX.gd.IsRewardType_jewel(id) ? id! : GX.gd.GetConvertNameDB_sprite_name(id);
+
+    // The product's picture from its template, made anew each refresh; a row without one shows the icon of its goods.
+    private void MakeVisual(NewShopDB row)
+    {
+        if (obj_visual is not null)
+        {
+            SceneObject.Destroy(obj_visual);
+            obj_visual = null;
+        }
+
+        if (row.ui_prefab_name != GameData.TableNone && !string.IsNullOrEmpty(row.ui_prefab_name))
+        {
+            obj_visual = GameData.CreateShopSlotPrefab(row.ui_prefab_name, tr_visual ?? Transform);
+        }
+
+        if (obj_visual is not null && spr_item is not null)
+        {
+            // The template's depths count from its root: lift them over the cell's plate.
+            foreach (var w in obj_visual.GetComponentsInChildren<Widget>(includeInactive: true))
+            {
+                w.Depth += spr_item.Depth;
+            }
+        }
+
+        spr_item?.SceneObject.SetActive(obj_visual is null);
+        UiKit.SetSprite(spr_item, GoodsSprite(GameData.IsStringNullOrEmptyOrTableNone(row.item_id) ? row.cost_type : row.item_id));
     }
 
     private static void Tag(Label? label, string? text)

@@ -33,6 +33,7 @@ public static class GameScenes
         global::Game.Battle.Flow.DropTemplates.Register(world);
         global::Game.Battle.View.MapTemplates.Register(world);
         global::Game.Pvp.PvpTemplates.Register(world);
+        global::Game.Shop.PopAdPackage.RegisterPictures(world); // before the language pictures load
         Visuals.ButtonEffectManager.ShowOverlay = showRoot;
         world.Scenes.Register(Logo, _ => LogoScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Main, _ => TitleScene.Build(world, NewRoot(world, showRoot)));

@@ -102,6 +102,27 @@ public sealed class JewelSocketTests
     }
 
     [Fact]
+    public void While_a_socket_is_edited_the_Equip_button_refuses_and_the_piece_stays_off()
+    {
+        using var rig = new EquipRig();
+        var sword = rig.Piece("EQ_sword_01");
+        var pop = OpenInfo(rig, "EQ_sword_01");
+        pop.SelectJewelSocket(0);
+        var info = pop.cPopEquipInfo!;
+        rig.Stage.Step(2);
+        int sent = rig.Stage.H.Transport.Requests.Count;
+
+        rig.Stage.Click(info.obj_btnEquip!.Transform.GetChild(0).SceneObject.GetComponent<Engine.UI.Widget>()!);
+        rig.Stage.Settle();
+
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_DONT_USE_ON_JEWEL"), rig.Stage.Shown);
+        Assert.Equal(sent, rig.Stage.H.Transport.Requests.Count);
+        Assert.True(info.SceneObject.ActiveSelf && pop.cJewelInfo!.SceneObject.ActiveSelf);
+        Assert.False(rig.pd.IsEquippedEquip_current_page(sword));
+        Assert.True(info.obj_btnEquip.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_the_jewel_in_stock_nothing_is_sent()
     {
         using var rig = new EquipRig();

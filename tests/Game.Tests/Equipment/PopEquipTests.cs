@@ -421,6 +421,40 @@ public sealed class EquipSetMarkTests
 
         Assert.Equal(bursts, pop.lastBursts.Count);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(6, 3)]
+    public void Completing_a_set_from_the_info_popup_draws_a_burst_on_each_of_its_positions_in_the_new_piece_s_look(int commonGrade, int look)
+    {
+        using var rig = new EquipRig();
+        var gd = rig.Stage.gd;
+        gd.dicEquipDB = new OrderedDictionary<string, Game.Data.Tables.EquipDB>(gd.dicEquipDB) { ["EQ_helm_01"] = GrowthRig.Copy(gd.dicEquipDB["EQ_helm_01"], r => r.common_grade = commonGrade) };
+        var pop = rig.Open();
+        var sword = rig.Piece("EQ_sword_01");
+        rig.pd.equipped_slot_equip[rig.pd.current_ui_slot_page_equip, 0] = sword;
+        pop.RefreshUI();
+        var helm = rig.Piece("EQ_helm_01");
+        pop.OnClickSlot_EquipItem(helm);
+        rig.Stage.Step(2);
+
+        pop.cPopEquipInfo!.OnClickEquip();
+        rig.Stage.H.DrawEvery = 1;
+        rig.Stage.RunFor(0.1);
+
+        var sparks = rig.Stage.H.Renderer.Commands.Where(c => c.Kind == DrawKind.Circle).ToList();
+        var want = SetLookColors[look];
+
+        foreach (int position in new[] { 0, 2 })
+        {
+            var around = pop.cEquippedSlot_equip[position]!.spr_slot_bg!.ScreenRect;
+            var near = sparks.Where(c => Math.Abs(c.From.X - around.Center.X) < 120f && Math.Abs(c.From.Y - around.Center.Y) < 120f).ToList();
+            Assert.NotEmpty(near);
+            Assert.All(near, c => Assert.Equal((want.R, want.G, want.B), (c.Color.R, c.Color.G, c.Color.B)));
+        }
+    }
 }
 
 /// <summary>The tab rows as a player touches them.</summary>

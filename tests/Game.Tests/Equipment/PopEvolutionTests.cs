@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Account;
 using Game.Equipment;
 using Game.UI;
 using LocalServer.Equipment;
@@ -103,19 +104,40 @@ public sealed class PopEvolutionTests
         Assert.Equal(played, Played(rig).Contains(result.snd_result_end!.Name));
     }
 
+    private static EquipData[] Drawn(PopEquip hub) =>
+        [.. hub.grid_equip_inven!.SceneObject.GetComponentsInChildren<EquipItem>(includeInactive: false).Select(c => c.equipData).OfType<EquipData>()];
+
     [Fact]
-    public void A_pick_in_the_evolution_state_retargets_it_to_a_piece_below_its_maximum_that_may_still_be_sent()
+    public void The_evolution_list_draws_only_pieces_at_their_top_enhance_level()
+    {
+        using var rig = new GrowthRig();
+        rig.GiveItem(new PeerItem(100, "EQ_helm_01") { Rarity = 5, Level = 3 });
+        var pop = OpenEvolution(rig);
+        rig.Stage.Step();
+
+        var drawn = Drawn(rig.Hub);
+        Assert.Contains(rig.Piece(Shield), drawn);
+        Assert.DoesNotContain(rig.Piece(100), drawn);
+        Assert.All(drawn, e => Assert.True(PopEquipInfo.IsEvolution_BtnOn(e)));
+        pop.OnClickClose();
+        rig.Stage.Step();
+        Assert.Contains(rig.Piece(100), Drawn(rig.Hub));
+    }
+
+    [Fact]
+    public void Evolve_on_a_piece_below_its_top_enhance_level_says_so_and_sends_nothing()
     {
         using var rig = new GrowthRig();
         var pop = OpenEvolution(rig);
         rig.GiveItem(new PeerItem(100, "EQ_helm_01") { Rarity = 5, Level = 3 });
-        rig.Hub.OnClickSlot_EquipItem(rig.Piece(100));
+        pop.SetData(rig.Piece(100));
+        rig.Stage.Settle();
 
-        Assert.Same(rig.Piece(100), pop.eData);
-        Assert.Equal("+10", pop.lb_Condition_Level!.Text);
         pop.OnClickEvolution();
         rig.Settle();
-        Assert.Single(rig.Sent("BHItem/GradeEvolutionUserItem"));
-        Assert.Equal(1, rig.PeerItem(100).Grade); // the peer refuses below the level
+
+        Assert.Empty(rig.Sent("BHItem/GradeEvolutionUserItem"));
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, rig.gd.GetTxt("TXT_EVOLUTION_NEED_ENHANCE"), 10), rig.Stage.Shown);
+        Assert.Equal(1, rig.PeerItem(100).Grade);
     }
 }

@@ -105,15 +105,22 @@ public sealed class AlchemyTests
         Assert.True(panel.obj_marks[0][PopAlchemySlot.MarkOn].ActiveSelf);
     }
 
+    // Panel 1 moved to its sub 2, whose opening asks 300 oracle, and its open button pressed.
+    private static PopAlchemy AskToOpenSub2(MaterialRig rig)
+    {
+        var pop = Open(rig);
+        var panel = pop.Panel(0)!;
+        panel.OnClickRight();
+        panel.OnClickRight();
+        panel.OnClickOpenSlot();
+        return pop;
+    }
+
     [Fact]
     public void Opening_a_paid_sub_slot_asks_pays_stores_it_and_names_its_number()
     {
         using var rig = Rig(["1_0*"], oracle: 500);
-        var pop = Open(rig);
-        var panel = pop.Panel(0)!;
-        panel.OnClickRight();
-        panel.OnClickRight(); // sub 2: 300 oracle
-        panel.OnClickOpenSlot();
+        var pop = AskToOpenSub2(rig);
         Assert.True(pop.cPopAlchemyOpenSlot!.SceneObject.ActiveSelf);
         pop.cPopAlchemyOpenSlot.OnClickYes();
         rig.Stage.Settle();
@@ -122,7 +129,29 @@ public sealed class AlchemyTests
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get("TXT_ALCHEMYOPENSLOT"), 3), pop.cPopAlchemyOpenSlotResult!.lb_name!.Text);
         Assert.Equal((200L, 200L), (rig.PeerHero.GoodsOf("oracle"), rig.pd.GetOwnMoney("oracle")));
         Assert.NotNull(rig.pd.GetAlchemyData(1, 2));
+        Assert.Contains(((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(rig.Stage.H.World.World).Device).Played, p => p.Clip == pop.cPopAlchemyOpenSlotResult.snd_open!.Name);
         Assert.Contains(rig.Stage.H.Peer.State.Store.LoadAlchemy(rig.Stage.H.Character.UserIndex), a => a is { AlchemyId: 1, SubId: 2, Status: 0 });
+    }
+
+    [Theory]
+    [InlineData(0L)]    // the price the panel asks, held
+    [InlineData(1000L)] // a price above the balance
+    public void The_opening_question_shows_its_price_legibly_on_its_paper(long askedOver)
+    {
+        using var rig = Rig(["1_0*"], oracle: 500);
+        var pop = AskToOpenSub2(rig);
+        var ask = pop.cPopAlchemyOpenSlot!;
+        if (askedOver > 0)
+        {
+            ask.OpenUI("oracle", askedOver, () => { });
+        }
+
+        rig.Stage.Step();
+        var paper = ask.lb_cost!.Transform.Parent!.Parent!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!;
+        Assert.Equal(askedOver > 0 ? "1,000" : "300", ask.lb_cost.Text);
+        Assert.True(ask.lb_cost.SceneObject.ActiveInHierarchy);
+        double contrast = TestKit.Wcag.Contrast(ask.lb_cost.Color, paper.Color);
+        Assert.True(contrast >= 4.5, $"{contrast:0.0} : 1");
     }
 
     [Fact]

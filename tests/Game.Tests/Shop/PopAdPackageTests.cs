@@ -108,6 +108,42 @@ public sealed class PopAdPackageTests : IDisposable
         Assert.Same(before, Offer.cPopupAdDB);
     }
 
+    [Fact]
+    public void Each_page_draws_its_own_picture_over_the_fallback_box()
+    {
+        GX.pd.SetShopPackageList_update([Limit(1022, 1, 0), Limit(1024, 1, 0)]);
+        Game.Data.TextureManager.Instance.LoadTexture(GX.gd.LocalLanguage); // as the logo scene, which this road skips, does
+        _lobby.UIBtn_Interface!.OnClickAdPackage();
+        _host.RunUntil(() => !PopAnimCtrl.isAnimLock, 2);
+        var drawn = new List<string>();
+        foreach (var cell in Offer.cells.Where(c => c.cPopupAdDB is not null).ToList())
+        {
+            cell.OnClick();
+            _host.Step();
+            var root = Offer.texture_package!.Root!;
+            var frame = new Engine.Rendering.RecordingRenderer();
+            frame.BeginFrame((int)root.ScreenSize.X, (int)root.ScreenSize.Y, Engine.Rendering.Color.Black);
+            root.Render(frame);
+            frame.EndFrame();
+            // The widgets that issued draws, in drawing order: the page's picture comes last over its fallback box.
+            var drew = frame.Owners.Zip(frame.Owners.Skip(1).Select(o => o.From).Append(frame.Commands.Count)).Where(o => o.Second > o.First.From).Select(o => o.First.Owner).ToList();
+            var picture = Offer.texture_package;
+            Assert.Contains(picture, drew);
+            Assert.True(drew.IndexOf(picture) > drew.FindIndex(o => o is Engine.UI.SpriteWidget { SpriteName: "box_dark" }));
+            drawn.Add(picture.TexturePath ?? string.Empty);
+        }
+
+        Assert.Equal(["popup_ad_01", "popup_ad_02", "popup_ad_03"], drawn.Select(d => d[(d.LastIndexOf('/') + 1)..]));
+        Assert.All(drawn, d => Assert.StartsWith(Game.Data.TextureManager.Folder, d, StringComparison.Ordinal));
+
+        // The page changes and a buy click are heard.
+        var played = ((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(_host.World).Device).Played;
+        Assert.Equal(2, played.Count(p => p.Clip == Offer.snd_slot!.Name));
+        Offer.OnClick_AdPackageSlot(GX.gd.listPopupAdDB.Single(p => p.id == 1));
+        Offer.OnClick_Buy_1();
+        Assert.Single(played, p => p.Clip == Offer.snd_buy!.Name);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

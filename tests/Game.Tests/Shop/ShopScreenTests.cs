@@ -128,6 +128,41 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_monthly_tab_draws_each_pass_with_its_own_picture_and_the_jewel_beside_its_count()
+    {
+        var shop = Open(static m => m.OnClickShop());
+        shop.OnClickTab(E_ShopTabType.PREMIUM);
+        _host.Step(2);
+        var root = shop.obj_body!.GetComponentInChildren<Engine.UI.Widget>()!.Root!;
+        var frame = new Engine.Rendering.RecordingRenderer();
+        frame.BeginFrame((int)root.ScreenSize.X, (int)root.ScreenSize.Y, Engine.Rendering.Color.Black);
+        root.Render(frame);
+        frame.EndFrame();
+        // The pictures that issued draws inside a widget's place, a little margin round it.
+        var drew = frame.Owners.Zip(frame.Owners.Skip(1).Select(o => o.From).Append(frame.Commands.Count)).Where(p => p.Second > p.First.From).Select(p => p.First.Owner).OfType<Engine.UI.SpriteWidget>().ToList();
+        List<string> Drawn(Engine.UI.Widget w)
+        {
+            var area = new Engine.Rendering.Rect(w.ScreenRect.X - 10f, w.ScreenRect.Y - 10f, w.ScreenRect.Width + 20f, w.ScreenRect.Height + 20f);
+            return [.. drew.Where(d => !string.IsNullOrEmpty(d.SpriteName) && area.Holds(d.ScreenRect)).Select(d => d.SpriteName!)];
+        }
+
+        var pictures = new Dictionary<string, string>
+        {
+            ["monthly_ticket"] = "icon_goods_dungeon_freeticket", ["monthly_oracle"] = "icon_goods_oracle", ["monthly_jewel"] = "icon_goods_rune_red",
+            ["monthly_goblin"] = "icon_goods_gold", ["monthly_speed"] = "icon_goods_infinity_stone",
+        };
+        var cells = Shown(shop).Where(c => c._sDB!.ui_prefab_name != GameData.TableNone).ToList();
+        Assert.Equal(5, cells.Count);
+        foreach (var cell in cells)
+        {
+            Assert.Equal([pictures[cell._sDB!.ui_prefab_name]], Drawn(cell.spr_item!));
+        }
+
+        var jewel = cells.Single(c => c._sDB!.item_id == "JW_ruby_1");
+        Assert.Equal(["JW_ruby_1"], Drawn(jewel.spr_countable_icon!));
+    }
+
+    [Fact]
     public void A_guild_list_skips_an_empty_piece_and_keys_the_table_lacks()
     {
         var gd = GX.gd;

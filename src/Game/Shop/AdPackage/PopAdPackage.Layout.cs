@@ -15,6 +15,20 @@ public sealed partial class PopAdPackage
 
     private const float W = 1140f, H = 620f, ListX = -420f, PageX = 130f, ButtonW = 260f, PriceW = 150f;
 
+    /// <summary>The pages' pictures, the same in every language, which the art step draws under their texture paths.</summary>
+    public static readonly IReadOnlyList<string> PagePictures = ["popup_ad_01", "popup_ad_02", "popup_ad_03"];
+
+    /// <summary>Makes the pages' drawn pictures known to the resources, so the texture table finds them for every language.</summary>
+    public static void RegisterPictures(Engine.Hosting.World world)
+    {
+        var store = Engine.Resources.ResourceStore.Of(world);
+        foreach (string id in PagePictures)
+        {
+            string path = TextureManager.Folder + id + "/" + id;
+            store.Register(path, new Engine.Resources.Texture(path, 770, 320));
+        }
+    }
+
     /// <summary>The hidden offer: the page list on the left, the page's title, picture and buy buttons, the stop-showing toggle and close.</summary>
     internal static PopAdPackage Build(Transform parent, IMainScene? main)
     {
@@ -22,6 +36,7 @@ public sealed partial class PopAdPackage
         var pop = top.AddComponent<PopAdPackage>();
         pop.main = main;
         pop.anim = top.AddComponent<PopAnimCtrl>();
+        (pop.snd_buy, pop.snd_slot) = (new Engine.Audio.AudioClip("snd_button_ok", 0.2f), new Engine.Audio.AudioClip("btn_slot", 0.1f));
         var (frame, title) = UiKit.Frame(top.Transform, W, H);
         pop.lb_title = title;
         UiKit.IconButton(frame, "btn_close", "btn_close", (W / 2f) - 40f, (H / 2f) - 30f, 56f, pop, nameof(OnClickClose));
