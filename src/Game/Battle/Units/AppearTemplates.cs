@@ -82,9 +82,9 @@ public static class AppearTemplates
         var trail = UnitTemplates.Child(root, "appear_trail", new Vector3(-0.45f * size, 0.35f * size, 0.01f));
         var renderer = trail.AddComponent<SpriteRenderer2D>();
         renderer.Texture = "Battle";
-        renderer.Sprite = "fx_aura_0";
+        renderer.Sprite = "rush_trail";
         renderer.Size = new Vector2(0.9f, 0.5f) * size;
-        renderer.Color = DustColor with { A = 0.6f };
+        renderer.Color = Color.White with { A = 0.6f };
         renderer.SortingOrder = -1;
         trail.SetActive(false);
         return trail;
