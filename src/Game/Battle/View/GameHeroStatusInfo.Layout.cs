@@ -9,7 +9,7 @@ namespace Game.Battle.View;
 public sealed partial class GameHeroStatusInfo
 {
     /// <summary>The sheet's height and its heading's height, inside the frame's top border.</summary>
-    public const float PanelHeight = 600f, TitleY = (PanelHeight / 2f) - 30f;
+    public const float PanelHeight = 580f, TitleY = (PanelHeight / 2f) - 30f;
 
     internal static GameHeroStatusInfo Build(Transform hud)
     {
