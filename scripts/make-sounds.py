@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune, a
 click, one short looping battle tune per battle map, the chimes of a turned random-box card and the
-short effects of the screens and the fight (taps, results, hits, coins, a level-up), synthesised
-from sine tones and a seeded noise. Deterministic: the same bytes every run."""
+short effects of the screens and the fight (taps, results, hits, coins, a level-up, the gold
+goblin's tap), synthesised from sine tones and a seeded noise. Deterministic: the same bytes every run."""
 import math
 import struct
 import wave
@@ -252,6 +252,23 @@ def effects():
     }
 
 
+# --- Battle looks: the gold goblin's tap -------------------------------------------------------
+def goblin_tap():
+    # A bright coin-like tick with a short fall: two bells a fifth apart struck almost together.
+    out = [0.0] * int(RATE * 0.25)
+    for k, f in enumerate([1318.51, 1975.53]):
+        start = int(RATE * 0.025 * k)
+        for i, v in enumerate(bell(f, 0.22, 0.35)):
+            if start + i < len(out):
+                out[start + i] += v
+    return out
+
+
+def battle_look_sounds():
+    write("snd_goblin_hit.wav", goblin_tap())
+# -----------------------------------------------------------------------------------------------
+
+
 if __name__ == "__main__":
     write("title_bgm.wav", title_tune())
     write("click.wav", click())
@@ -262,3 +279,4 @@ if __name__ == "__main__":
         write(name + ".wav", chime(notes, step, tail))
     for name, samples in effects().items():
         write(name + ".wav", samples)
+    battle_look_sounds()

@@ -5,6 +5,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.Battle.View;
+using Game.UI;
 
 namespace Game.Pvp;
 
@@ -47,6 +48,7 @@ public sealed partial class PVPGameManager
         gm.sceneCamera.Zoom = gm.cam_min_zoom;
         cameraObj.Transform.Position = new Vector3(0f, CameraHeight, 0f);
         gm.cUIManager = PVPUIManager.Build(root.Transform, obj);
+        PopConnecting.Place(world, root.Transform);
         obj.SetActive(true);
         return gm;
     }

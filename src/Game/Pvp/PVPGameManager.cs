@@ -13,6 +13,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.Startup;
 using Game.Visuals;
+using Game.UI;
 
 namespace Game.Pvp;
 
@@ -114,6 +115,7 @@ public sealed partial class PVPGameManager : Component, IPVPGameManager
         InitMapBlockSetting();
         var pd = GX.pd;
         pd.aloneMode = 0;
+        PopConnecting.Instance.FindAndSetConnectingObject();
         pd.pvpContinueBattleInfo.ResetInfo();
         gd.isDefeat = false;
         e_pvp_type_battle = E_Pvp_Battle_Type.READY;

@@ -111,8 +111,7 @@ public sealed partial class TitleScene
         BuildFadeIn(top, title);
         BuildSound(titleObj, title);
 
-        // The connecting overlay stays active with its blocker and spinner hidden, so the scene's start finds it.
-        ResourceStore.Of(world).Instantiate(PopConnecting.TemplatePath, top)!.SetActive(true);
+        PopConnecting.Place(world, top);
 
         titleObj.SetActive(true);
         return title;

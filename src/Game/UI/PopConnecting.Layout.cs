@@ -1,4 +1,6 @@
+using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 
@@ -8,6 +10,17 @@ public sealed partial class PopConnecting
 {
     /// <summary>The network-wait overlay this finds by name: a touch blocker and a spinner, both hidden.</summary>
     public const string TemplatePath = UITemplates.Folder + "obj_connecting";
+
+    /// <summary>
+    /// Puts the overlay in a scene that sends requests (the lobby, the fight, the PVP screens): active,
+    /// its blocker and spinner hidden, so the scene's start finds it by name.
+    /// </summary>
+    public static SceneObject Place(World world, Transform parent)
+    {
+        var overlay = ResourceStore.Of(world).Instantiate(TemplatePath, parent)!;
+        overlay.SetActive(true);
+        return overlay;
+    }
 
     [UITemplate(TemplatePath)]
     private static void BuildTemplate(SceneObject top)

@@ -153,7 +153,8 @@ public sealed class MapEffectLighting : Component
         }
 
         elapsedTime = 0f;
-        var random = BattleRandom.Current;
+        // A flash in the sky must not change which blows of the fight land.
+        var random = BattleRandom.Cosmetic;
         lightingTime = random.Range(1f, 5f);
         int count = Math.Min(3, anm_lightingList.Length);
         if (count == 0 || anm_lightingList[random.Range(0, count)] is not { } anm)

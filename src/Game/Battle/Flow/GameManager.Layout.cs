@@ -58,6 +58,7 @@ public sealed partial class GameManager
         tint.SortingOrder = -100;
         gm.thirdaryBg = tint;
         gm.um = BuildHud(root.Transform, gm);
+        PopConnecting.Place(world, root.Transform);
         obj.SetActive(true);
         return gm;
     }

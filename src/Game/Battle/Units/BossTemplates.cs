@@ -30,6 +30,14 @@ public static class BossTemplates
     /// <summary>The boss's tint of the third background layer.</summary>
     public static readonly Color BossTint = new(0.45f, 0.08f, 0.1f, 0.35f);
 
+    /// <summary>The spark each tap on a goblin throws, and the sound it makes.</summary>
+    public const string GoblinTapEffect = "Prefabs/Effect/Goblin/fx_goblin_tap";
+    public const string GoblinTapSound = "Sounds/snd_goblin_hit";
+    public static readonly Color GoblinTapColor = new(1f, 0.86f, 0.3f);
+
+    /// <summary>The goblin's picture while it walks, and the one it is knocked back on by a tap.</summary>
+    public const string GoblinSprite = "goblin", GoblinFallSprite = "goblin_fall";
+
     public static string FixedPath(string id) => $"{FixedFolder}/{id}/{id}";
 
     public static string GoblinPath(string resId) => $"{NpcFolder}/{resId}/{resId}";
@@ -44,6 +52,7 @@ public static class BossTemplates
         store.RegisterTemplate(FixedPath(TotemId), Totem);
         store.RegisterTemplate(FixedPath(BarricadeId), Barricade);
         store.RegisterTemplate(FixedPath(DummyId), Dummy);
+        store.RegisterTemplate(GoblinTapEffect, root => Attacks.SupportTemplates.BuildBurst(root, "fx_bomb", GoblinTapColor, 0.7f));
         foreach (var id in GoblinResIds)
         {
             store.RegisterTemplate(GoblinPath(id), root => Goblin(root, id));
@@ -60,8 +69,10 @@ public static class BossTemplates
 
     private static void Elite(SceneObject root, string id, bool look)
     {
-        var unit = UnitTemplates.BuildFigure<EliteUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id), UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.ELITE));
+        float size = UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.ELITE);
+        var unit = UnitTemplates.BuildFigure<EliteUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id), size);
         unit.unitType = E_UnitType.MONSTER;
+        AppearTemplates.Attach(root, id, size);
         unit.prefab_shot = Own(id);
         unit.prefab_shot_clipname = ClipAttackType.attack_a;
         if (!look)
@@ -83,8 +94,10 @@ public static class BossTemplates
 
     private static void Boss(SceneObject root, string id)
     {
-        var boss = UnitTemplates.BuildFigure<BossUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id), UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.BOSS));
+        float size = UnitPuppet.MonsterSize(UnitTemplates.MonsterRow(id), E_MonType.BOSS);
+        var boss = UnitTemplates.BuildFigure<BossUnit>(root, id, UnitTemplates.MonsterLayer, UnitPuppet.Figure(id), size);
         boss.unitType = E_UnitType.MONSTER;
+        AppearTemplates.Attach(root, id, size);
         boss.prefab_shot = Own(id);
         boss.prefab_shot_clipname = ClipAttackType.attack_a;
         boss.eTypeBattle = E_TypeBattle.CoolDown;
@@ -155,25 +168,28 @@ public static class BossTemplates
         dummy.hideHpBar = false;
     }
 
-    /// <summary>A goblin: its body with the walk and tap clips, its touch area and its tap effect's place.</summary>
+    /// <summary>A goblin: its body with the walk and knocked-back clips, its touch area, its tap spark and its tap sound.</summary>
     private static void Goblin(SceneObject root, string resId)
     {
         var body = UnitTemplates.Child(root, "Body", Vector3.Zero);
         body.AddComponent<SpriteRenderer2D>().Also(s =>
         {
             s.Texture = resId;
-            s.Sprite = "goblin";
+            s.Sprite = GoblinSprite;
             s.Size = new Vector2(0.6f, 0.7f);
             s.Pivot = new Vector2(0.5f, 0f);
             s.Color = new Color(1f, 0.82f, 0.2f);
         });
         var animator = body.AddComponent<SpriteAnimator>();
         animator.PlayAutomatically = false;
-        animator.Clips.Add(new SpriteClip(NpcUnit.ClipMove, ["goblin"], 8f, WrapMode.Loop));
-        animator.Clips.Add(new SpriteClip(NpcUnit.ClipFall, ["goblin", "goblin"], 10f));
+        animator.Clips.Add(new SpriteClip(NpcUnit.ClipMove, [GoblinSprite], 8f, WrapMode.Loop));
+        animator.Clips.Add(new SpriteClip(NpcUnit.ClipFall, [GoblinFallSprite, GoblinFallSprite, GoblinSprite], 10f));
         var touch = root.AddComponent<BoxCollider2D>();
         touch.Size = new Vector2(0.8f, 0.9f);
         touch.Offset = new Vector2(0, 0.45f);
-        root.AddComponent<NpcUnit>();
+        var goblin = root.AddComponent<NpcUnit>();
+        var store = ResourceStore.Of(root.World);
+        goblin.prefab_hitEff = store.LoadTemplate(GoblinTapEffect);
+        goblin.snd_hited = store.Load<Engine.Audio.AudioClip>(GoblinTapSound);
     }
 }

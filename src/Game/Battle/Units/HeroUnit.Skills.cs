@@ -322,6 +322,9 @@ public partial class HeroUnit
         return count;
     }
 
+    /// <summary>The slot of the skill fired last, for those who hear of it.</summary>
+    public int lastSkillSlot = -1;
+
     private bool IsSkillReady(int idx) => bOpened_skill[idx] && !(elapsed_skill_cool_time[idx] < skill_cool_time[idx]);
 
     /// <summary>Fires a ready slot; a refused start keeps its cool-down. On success the slot cools again and the subscribers hear of it.</summary>
@@ -346,6 +349,7 @@ public partial class HeroUnit
         }
 
         elapsed_skill_cool_time[idx] = 0;
+        lastSkillSlot = idx;
         callbackActiveSkill?.Invoke();
         return true;
     }

@@ -193,6 +193,9 @@ public partial class HeroUnit : BaseUnit
     /// <summary>Called after every skill that fires.</summary>
     public Action? callbackActiveSkill;
 
+    /// <summary>Heard when an attack that cannot be guarded breaks the hero's guard.</summary>
+    public Action? callbackGuardBroken;
+
     /// <summary>
     /// The creation set-up: the stat block's owner and a skill bus of its own, the three effect
     /// children, the unit core, the hero side, the default colour, then (outside the intro and the
@@ -479,5 +482,6 @@ public partial class HeroUnit : BaseUnit
         elapsed_skill_cool_time = (float[])elapsed_skill_cool_time.Clone();
         bOpened_skill = (bool[])bOpened_skill.Clone();
         callbackActiveSkill = null;
+        callbackGuardBroken = null;
     }
 }

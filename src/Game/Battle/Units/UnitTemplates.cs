@@ -67,6 +67,7 @@ public static class UnitTemplates
         var store = ResourceStore.Of(world);
         Attacks.MonsterShots.Register(world);
         Attacks.SupportTemplates.Register(world);
+        AppearTemplates.Register(world);
         foreach (var id in SampleMonsterIds)
         {
             store.RegisterTemplate(MonsterPath(id), root => BuildMonster(root, id));
@@ -91,10 +92,12 @@ public static class UnitTemplates
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>
     public static void BuildMonster(SceneObject root, string id)
     {
-        var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id), UnitPuppet.MonsterSize(MonsterRow(id), E_MonType.NORMAL));
+        float size = UnitPuppet.MonsterSize(MonsterRow(id), E_MonType.NORMAL);
+        var unit = BuildFigure<BaseUnit>(root, id, MonsterLayer, UnitPuppet.Figure(id), size);
         unit.unitType = E_UnitType.MONSTER;
         unit.stopRange = 0.1f;
         unit.prefab_shot = ResourceStore.Of(root.World).LoadTemplate(Attacks.MonsterShots.PathFor(id));
+        AppearTemplates.Attach(root, id, size);
     }
 
     /// <summary>The monster's row, when the tables are loaded.</summary>

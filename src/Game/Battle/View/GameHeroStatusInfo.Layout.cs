@@ -8,6 +8,9 @@ namespace Game.Battle.View;
 // The stat sheet that slides in from the battle screen's left: its captions and values, line under line.
 public sealed partial class GameHeroStatusInfo
 {
+    /// <summary>The sheet's height and its heading's height, inside the frame's top border.</summary>
+    public const float PanelHeight = 580f, TitleY = (PanelHeight / 2f) - 30f;
+
     internal static GameHeroStatusInfo Build(Transform hud)
     {
         const int PanelDepth = UIManager.PanelDepth;
@@ -15,7 +18,7 @@ public sealed partial class GameHeroStatusInfo
         var sheet = UiKit.Object(holder.Transform, nameof(GameHeroStatusInfo), ClosedX, 0f);
         var info = sheet.AddComponent<GameHeroStatusInfo>();
         // The panel's own object carries its picture (the widget that fades) and the panel over its lines.
-        var back = UiKit.Sprite(sheet.Transform, "obj_panel", "pop_frame", 0f, 0f, 460f, 560f, 0);
+        var back = UiKit.Sprite(sheet.Transform, "obj_panel", "pop_frame", 0f, 0f, 460f, PanelHeight, 0);
         back.Color = new Color(0.1f, 0.11f, 0.16f);
         back.RaycastTarget = true;
         var panelObj = back.SceneObject;
@@ -26,7 +29,7 @@ public sealed partial class GameHeroStatusInfo
         info.widget = back;
 
         var p = panelObj.Transform;
-        float y = 250f;
+        float y = TitleY - 24f;
         void Line(string caption, string value, ref Label? field)
         {
             var c = UIManager.HudLabel(p, caption, -110f, y, 200f, 15f, 1);
@@ -35,15 +38,24 @@ public sealed partial class GameHeroStatusInfo
             y -= 17f;
         }
 
-        info.captionLabels["lb_language_desc"] = UIManager.HudLabel(p, "lb_language_desc", 0f, y + 18f, 420f, 16f, 1, HorizontalAlignment.Center);
+        info.captionLabels["lb_language_desc"] = UIManager.HudLabel(p, "lb_language_desc", 0f, TitleY, 420f, 16f, 1, HorizontalAlignment.Center);
         Label? none = null;
-        info.lb_gold = UIManager.HudLabel(p, "lb_gold", -110f, y, 200f, 15f, 1);
-        info.lb_oracle = UIManager.HudLabel(p, "lb_oracle", 110f, y, 200f, 15f, 1, HorizontalAlignment.Right);
-        y -= 18f;
-        info.lb_abyss_stone = UIManager.HudLabel(p, "lb_abyss_stone", -110f, y, 200f, 15f, 1);
-        info.lb_box = UIManager.HudLabel(p, "lb_box", 110f, y, 200f, 15f, 1, HorizontalAlignment.Right);
-        y -= 18f;
+        // Each goods line: its icon, its name and its count, so gold, oracle, the abyss stone and the boxes tell apart.
+        Label Goods(string name, string icon, string nameKey, float x)
+        {
+            UiKit.Sprite(p, "icon_" + name, icon, x - 90f, y, 20f, 20f, 1, SpriteDrawMode.Simple);
+            UIText.SetKey(UIManager.HudLabel(p, "lb_language_" + name, x + 5f, y, 170f, 15f, 1), nameKey);
+            return UIManager.HudLabel(p, "lb_" + name, x, y, 200f, 15f, 1, HorizontalAlignment.Right);
+        }
+
+        info.lb_gold = Goods("gold", "icon_goods_gold", "#goods_name_001", -110f);
+        info.lb_oracle = Goods("oracle", "icon_goods_oracle", "#goods_name_002", 110f);
+        y -= 24f;
+        info.lb_abyss_stone = Goods("abyss_stone", "icon_goods_abyss_stone", "#goods_name_038", -110f);
+        info.lb_box = Goods("box", "icon_box", "#convert_name_225", 110f);
+        y -= 24f;
         info.lb_heroExp = UIManager.HudLabel(p, "lb_heroExp", 0f, y - 8f, 420f, 15f, 1, HorizontalAlignment.Center);
+        info.lb_heroExp.SetDimensions(420f, 44f); // two lines at the sheet's size, not squeezed into one
         y -= 36f;
         Line("lb_language_heroLevel", "lb_heroLevel", ref info.lb_heroLevel);
         Line("lb_language_addAttack", "lb_addAttack", ref info.lb_addAttack);

@@ -22,6 +22,7 @@ public sealed partial class GameHeroUI
         hero.spr_heroHp_fg = FillBar(t, "spr_heroHp_fg", 0f, -6f, 300f, 26f, s_hpFill, PanelDepth);
         hero.lb_heroHp = UIManager.HudLabel(t, "lb_heroHp", 0f, -6f, 280f, 18f, PanelDepth + 3, HorizontalAlignment.Center);
         hero.spr_heroExp_fg = FillBar(t, "spr_heroExp_fg", 0f, -34f, 300f, 12f, UIManager.s_expFill, PanelDepth);
+        Shine(t, 0f, -34f, 296f, 8f, PanelDepth + 2);
         var auto = UiKit.Button(t, "btn_autoSkill", "btn_toggle", 200f, 0f, 64f, 64f, PanelDepth, hero, nameof(OnClick_HeroAutoSKill));
         UIManager.HudLabel(auto.Transform, "lb_auto", 0f, -22f, 64f, 14f, PanelDepth + 1, HorizontalAlignment.Center).Text = "AUTO";
         hero.obj_heroAutoSkill = UiKit.Sprite(auto.Transform, "obj_heroAutoSkill", "icon_check", 0f, 6f, 34f, 34f, PanelDepth + 1, SpriteDrawMode.Simple).SceneObject;
@@ -31,6 +32,21 @@ public sealed partial class GameHeroUI
         hero.obj_box_msg = box.SceneObject;
         box.SceneObject.SetActive(false);
         return hero;
+    }
+
+    // A soft shine gliding along the exp gauge, cut to the gauge's face.
+    private static void Shine(Transform parent, float x, float y, float w, float h, int depth)
+    {
+        var holder = UiKit.Object(parent, "gage_scroll", x, y);
+        var panel = holder.AddComponent<Panel>();
+        panel.Depth = depth;
+        panel.Clipping = PanelClipping.HardClip;
+        panel.ClipRegion = new System.Numerics.Vector4(0f, 0f, w, h);
+        var scroll = holder.AddComponent<Visuals.GageScroll>();
+        var shine = new Color(1f, 1f, 1f, 0.45f);
+        scroll.spr_fg1 = UiKit.Sprite(holder.Transform, "spr_fg1", "fx_spawn", 0f, 0f, 120f, h, depth, SpriteDrawMode.Simple);
+        scroll.spr_fg2 = UiKit.Sprite(holder.Transform, "spr_fg2", "fx_spawn", Visuals.GageScroll.BehindX, 0f, 120f, h, depth, SpriteDrawMode.Simple);
+        scroll.spr_fg1.Color = scroll.spr_fg2.Color = shine;
     }
 
     private static SpriteWidget FillBar(Transform parent, string name, float x, float y, float w, float h, Color fill, int depth)

@@ -19,7 +19,7 @@ public sealed partial class HeroSkillUIManager
     public const int ButtonCount = HeroUnit.SkillSlotCount;
     public const int VehicleButton = 4;
     public const float RefreshSeconds = 0.1f;
-    public const string CoolingKey = "TXT_PUB_FREE";
+    public const string CoolingKey = "TXT_SKILL_COOLING";
     public const float CoolingMsgSeconds = 1.5f, CoolingMsgY = -200f, CoolingMsgHeight = 10f;
 
     public GridCustom? grid_skill;

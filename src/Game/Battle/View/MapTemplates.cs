@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -28,7 +29,10 @@ public static class MapTemplates
     public const int FrontOrder = 6;
 
     /// <summary>A map: whether it has middle tiles and clouds.</summary>
-    public sealed record MapLook(string Name, bool Middle, bool Clouds);
+    public sealed record MapLook(string Name, bool Middle, bool Clouds, bool Lightning = false);
+
+    /// <summary>The glow of a light flash over the sky, and its size.</summary>
+    public static readonly Color LightningColor = new(0.86f, 0.8f, 1f, 0.6f);
 
     /// <summary>Every map the sample zones' wave presets name; the caves have no clouds.</summary>
     public static readonly IReadOnlyList<MapLook> Maps =
@@ -37,7 +41,7 @@ public static class MapTemplates
         new("map_field_02", true, true),
         new("map_dungeon_01", true, false),
         new("map_dungeon_02", true, false),
-        new("map_abyss_01", true, true),
+        new("map_abyss_01", true, true, Lightning: true),
     ];
 
     public static void Register(World world)
@@ -74,7 +78,38 @@ public static class MapTemplates
         map.ground_2 = Layer(root, "ground_2", look.Name + "_ground", new Vector3(TileWidth, -1.25f, 1f), new Vector2(TileWidth, 2.5f), GroundOrder);
         Layer(map.ground_1.SceneObject, "front", look.Name + "_front", new Vector3(0f, -0.55f, -3f), new Vector2(TileWidth, 0.94f), FrontOrder);
         Layer(map.ground_2.SceneObject, "front", look.Name + "_front", new Vector3(0f, -0.55f, -3f), new Vector2(TileWidth, 0.94f), FrontOrder);
+        if (look.Lightning)
+        {
+            Lightning(root);
+        }
+
         return map;
+    }
+
+    // Three flashes over the sky, left, middle and right of the view; their node is kept on the camera's x.
+    private static void Lightning(SceneObject root)
+    {
+        var node = new SceneObject(root.World, "lighting", root.Transform);
+        node.Transform.LocalPosition = new Vector3(0f, 0f, 5.5f);
+        var lighting = node.AddComponent<MapEffectLighting>();
+        float[] xs = [-5f, 0.5f, 5.5f];
+        lighting.anm_lightingList = new SpriteAnimator?[xs.Length];
+        for (int i = 0; i < xs.Length; i++)
+        {
+            var flash = new SceneObject(root.World, "flash_" + i, node.Transform);
+            flash.Transform.LocalPosition = new Vector3(xs[i], 4.6f - (0.4f * i), 0f);
+            var s = flash.AddComponent<SpriteRenderer2D>();
+            s.Texture = "Battle";
+            s.Sprite = "fx_spawn";
+            s.Size = new Vector2(7f, 4.5f);
+            s.Color = LightningColor;
+            s.SortingOrder = CloudOrder + 1;
+            var anim = flash.AddComponent<SpriteAnimator>();
+            anim.Target = s;
+            anim.PlayAutomatically = false;
+            anim.Clips.Add(new SpriteClip("flash", ["fx_spawn", "fx_spawn", "fx_spawn"], 12f));
+            lighting.anm_lightingList[i] = anim;
+        }
     }
 
     // A layer node at (x, 0, z), which the parallax moves and resets, holding its picture at height y.

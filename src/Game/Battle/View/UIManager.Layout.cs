@@ -76,6 +76,7 @@ public partial class UIManager
         Banner(um.scene_warning.Transform, "spr_warning", s_warningBand, "icon_banner_warning", BossWarningKey, s_warningInk, 0);
         um.scene_warning.SetActive(false);
         um.scene_stageClear = StageFade(gm);
+        BattleCutIns.Build(gm);
         um.scene_abyss_eff = AbyssEffect(hud);
         um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth);
     }

@@ -75,7 +75,7 @@ public sealed class SkillButtonTests : IDisposable
         var ticker = _rig.Um.cLineMsg!;
         ticker.txt_msg!.Text = string.Empty;
         _rig.Um.OnClickSkill_1();
-        Assert.Equal(LanguageManager.Instance.GetLanguage(HeroSkillUIManager.CoolingKey), ticker.txt_msg.Text);
+        Assert.Equal("This skill is cooling down.", ticker.txt_msg.Text); // its own words, not the shop's
         Assert.Equal(HeroSkillUIManager.CoolingMsgY, ticker.startY);
 
         _rig.RunFor(0.12);

@@ -38,6 +38,33 @@ public sealed class StatSheetTests : IDisposable
         Assert.False(Sheet.isPlayAnimation);
     }
 
+    [Theory]
+    [InlineData("gold", "icon_goods_gold", "Gold")]
+    [InlineData("oracle", "icon_goods_oracle", "Oracle")]
+    [InlineData("abyss_stone", "icon_goods_abyss_stone", "Abyss Stone")]
+    [InlineData("box", "icon_box", "Boxes")]
+    public void Each_goods_line_shows_its_icon_and_its_name_beside_its_count(string goods, string icon, string caption)
+    {
+        Sheet.OpenAnimation();
+        _rig.RunFor(0.6);
+        var panel = Sheet.obj_panel!.Transform;
+        var value = panel.Find("lb_" + goods)!;
+        Assert.Equal(icon, panel.Find("icon_" + goods)!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.SpriteName);
+        var name = panel.Find("lb_language_" + goods)!.SceneObject.GetComponent<Engine.UI.Label>()!;
+        Assert.Equal(caption, name.Text);
+        Assert.Equal(value.LocalPosition.Y, name.Transform.LocalPosition.Y); // on the count's row
+        Assert.NotEqual(string.Empty, value.SceneObject.GetComponent<Engine.UI.Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_heading_stands_inside_the_frame_and_the_exp_line_has_room_for_both_its_lines()
+    {
+        var heading = Sheet.captionLabels["lb_language_desc"];
+        float top = heading.Transform.LocalPosition.Y + (heading.Height / 2f);
+        Assert.True(top <= (GameHeroStatusInfo.PanelHeight / 2f) - 16f, $"the heading's top {top} on the frame's border");
+        Assert.True(Sheet.lb_heroExp!.Height >= 2 * 15f * 1.2f, $"exp line {Sheet.lb_heroExp.Height} high");
+    }
+
     [Fact]
     public void While_open_the_stat_lines_refresh_once_a_second_and_not_while_closed()
     {

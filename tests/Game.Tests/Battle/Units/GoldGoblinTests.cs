@@ -7,6 +7,7 @@ using Engine.Scene;
 using Game.Account;
 using Game.Battle.Flow;
 using Game.Battle.Units;
+using Game.Battle.View;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Net.Records;
@@ -75,6 +76,35 @@ public sealed class GoldGoblinTests : IDisposable
         goblin.Init(data);
         pd.enterZoneData.SetGoblinTouchCount(data, data.max_touch);
         return goblin;
+    }
+
+    [Fact]
+    public void A_tap_on_the_games_goblin_throws_its_spark_plays_its_sound_and_knocks_it_back_on_its_own_picture()
+    {
+        var store = ResourceStore.Of(_rig.World.World);
+        store.AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources")); // the game's own clips, as the program's start-up adds them
+        var root = store.Instantiate(BossTemplates.GoblinPath(BossTemplates.GoblinResIds[0]))!;
+        root.Transform.Position = new Vector3(3f, 0, 0);
+        var goblin = root.GetComponent<NpcUnit>()!;
+        var data = Data();
+        goblin.Init(data);
+        pd.sfxVolume = 1f;
+        Step(0.1);
+        Assert.Equal(BossTemplates.GoblinSprite, goblin.animator!.CurrentSprite);
+
+        _rig.World.World.MakeCurrent(); // as during the frame whose pick taps it
+        goblin.OnClick();
+        _rig.World.Host.Step(Frame);
+        var device = (Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(_rig.World.World).Device;
+        Assert.Contains(device.Played, p => p.Clip == goblin.snd_hited!.Name);
+        Assert.True(File.Exists(goblin.snd_hited!.FilePath), "a sound the program has a file for");
+        var spark = root.GetComponentsInChildren<ObjectEffectBase>().Single(e => e.Transform.Parent == root.Transform);
+        Assert.Contains(spark.SceneObject.GetComponentsInChildren<SpriteAnimator>(), a => a.IsPlaying() && a.SceneObject.ActiveInHierarchy);
+        Assert.Equal(BossTemplates.GoblinFallSprite, goblin.animator.CurrentSprite); // knocked back, not walking
+
+        Step(0.5);
+        Assert.True(goblin.animator.IsPlaying(NpcUnit.ClipMove)); // walks on after the fall
+        Assert.Equal(BossTemplates.GoblinSprite, goblin.animator.CurrentSprite);
     }
 
     [Fact]

@@ -1,0 +1,65 @@
+using Engine.Animation;
+using Engine.Timing;
+using Game.Battle.Units;
+using Game.Battle.View;
+
+namespace Game.Tests.Battle.Hud;
+
+/// <summary>
+/// The fight scene carries the skill flash, the counter flash and the speed-up banner and shows each
+/// at its moment: the hero's special skill freezes the battle a moment under the flash, a broken guard
+/// flashes white, and switching the game speed on sweeps the banner across.
+/// </summary>
+public sealed class CutInSceneTests : IDisposable
+{
+    private readonly HudBattle _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private BattleCutIns CutIns => _rig.Gm.SceneObject.GetComponent<BattleCutIns>()!;
+
+    [Fact]
+    public void The_heros_special_skill_flashes_and_stops_the_battle_for_a_moment_and_other_skills_do_not()
+    {
+        var flash = CutIns.skillEffect!;
+        Assert.False(flash.SceneObject.ActiveSelf);
+        var hero = _rig.Hero;
+
+        (hero.lastSkillSlot, hero.elapsed_skill_cool_time[HeroUnit.SlotActive]) = (HeroUnit.SlotActive, 0f); // as the hero's Skill tells of a fired slot
+        hero.callbackActiveSkill!.Invoke();
+        _rig.Step();
+        Assert.False(flash.SceneObject.ActiveSelf);
+
+        hero.lastSkillSlot = HeroUnit.SlotSpecial;
+        hero.callbackActiveSkill!.Invoke();
+        _rig.Step();
+        Assert.True(flash.SceneObject.ActiveInHierarchy);
+        Assert.True(flash.spr_bg2!.Color.A > 0.5f);
+        Assert.True(_rig.Run.RunUntil(() => Time.TimeScale == 0f, 1), "the hit-stop");
+        Assert.True(_rig.Run.RunUntil(() => !flash.SceneObject.ActiveSelf, 3));
+        Assert.True(Time.TimeScale > 0f);
+    }
+
+    [Fact]
+    public void A_broken_guard_flashes_white_and_the_flash_fades_out()
+    {
+        var counter = CutIns.counterEffect!;
+        _rig.Hero.callbackGuardBroken!.Invoke(); // as an unguardable hit on the guarding hero does
+        _rig.Step();
+        Assert.True(counter.SceneObject.ActiveInHierarchy);
+        Assert.True(_rig.Run.RunUntil(() => !counter.SceneObject.ActiveSelf, 1));
+    }
+
+    [Fact]
+    public void Switching_the_game_speed_on_sweeps_the_speed_up_banner_across_and_takes_it_down()
+    {
+        var banner = CutIns.speedUp!;
+        Assert.False(banner.SceneObject.ActiveSelf);
+        GX.pd.nGamespeed_ads_remain_time = 60;
+        _rig.Um.cPartialUIAdsGamespeed!.OnClick_ads_gamespeed(); // the speed button, with ad seconds to run on
+        _rig.Step(2);
+        Assert.True(banner.SceneObject.ActiveInHierarchy);
+        Assert.True(banner.bone_animation!.IsPlaying(banner.clipName));
+        Assert.True(_rig.Run.RunUntil(() => !banner.SceneObject.ActiveSelf, 3));
+    }
+}
