@@ -160,19 +160,29 @@ public sealed partial class PopPost : PopBase
 
     public void OnClickMailSlot(MailData mail)
     {
-        if (GX.gd.IsConnecting())
-        {
-            return;
-        }
-
-        string item = mail.itemType ?? string.Empty;
-        if (!IsEnoughSpaceAndShowMessage(Starts(item, "equip") ? 1 : 0, Starts(item, "friend") ? 1 : 0, Starts(item, "box") ? 1 : 0))
+        if (!CanClaim(mail))
         {
             return;
         }
 
         BHRecvManager.Instance.callback_mail_reward_mail = CallbackGetMail;
         ZIRizoVozoror.Instance.BHMailRewardMail(mail.mail_uid);
+    }
+
+    /// <summary>
+    /// Whether a claim of this mail may be sent now: not while a request is in flight, and only with
+    /// room for what it brings (else the ticker says which store is full). A row asks before it
+    /// plays its claim, so a refused claim leaves the row and the buttons as they were.
+    /// </summary>
+    public bool CanClaim(MailData mail)
+    {
+        if (GX.gd.IsConnecting())
+        {
+            return false;
+        }
+
+        string item = mail.itemType ?? string.Empty;
+        return IsEnoughSpaceAndShowMessage(Starts(item, "equip") ? 1 : 0, Starts(item, "friend") ? 1 : 0, Starts(item, "box") ? 1 : 0);
     }
 
     public bool IsEnoughSpaceAndShowMessage(int equip_count, int friend_count, int box_count)
