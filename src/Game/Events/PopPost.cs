@@ -48,8 +48,16 @@ public sealed partial class PopPost : PopBase
 
     private static Game.Lobby.MainScene? Lobby => GX.gd.GetMainSceneComponent() as Game.Lobby.MainScene;
 
+    private bool _watching;
+
     protected override void OnEnable()
     {
+        if (!_watching)
+        {
+            _watching = true;
+            ZIRizoVozoror.Instance.RequestFailed += OnRequestFailed;
+        }
+
         base.OnEnable();
         UIText.SetKey(lb_title_text, "#ui_post_001");
         UIText.SetKey(lb_All_Get_text, "#ui_post_004");
@@ -107,6 +115,26 @@ public sealed partial class PopPost : PopBase
     public int GetMailTotalCount() => GX.pd.dicServerMailList.Count;
 
     public int GetItemCount(Func<string, bool> test) => GX.pd.dicServerMailList.Values.Count(m => test(m.itemType ?? string.Empty));
+
+    protected override void OnDestroy()
+    {
+        if (_watching)
+        {
+            ZIRizoVozoror.Instance.RequestFailed -= OnRequestFailed;
+        }
+
+        base.OnDestroy();
+    }
+
+    // A single claim the server refused (its error shown by the common path) gives its row back
+    // and lets every claim answer again; a claim-all run stalls instead, as closing then claims the rest.
+    private void OnRequestFailed(RequestFailure failure)
+    {
+        if (!MailAllAni && IsOnClickSlotAni && SceneObject.ActiveInHierarchy && failure.Url.EndsWith("BHMail/RewardMail", StringComparison.Ordinal))
+        {
+            RefreshReuseSlotsMail();
+        }
+    }
 
     public void RefreshUI()
     {
