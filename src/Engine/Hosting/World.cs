@@ -68,6 +68,9 @@ public sealed class World
     /// <summary>Live components that receive Update, for diagnostics and benchmarks.</summary>
     public int LiveComponentCount => _updatables.Count - _updatableHoles;
 
+    /// <summary>Told of each call made by method name to a component (a message, a widget's handler) just before it runs: a watch for tools and tests, none by default.</summary>
+    public Action<Scene.Component, string>? ByNameCallWatch { get; set; }
+
     /// <summary>Where the log writes while this world is current; null writes to the log of whoever made it current.</summary>
     public Action<LogLevel, string>? LogSink { get; set; }
 

@@ -6,7 +6,8 @@ namespace Engine.Scheduling;
 /// <summary>Delivers a call by method name to an object's components; no receiver is required.</summary>
 internal static class MessageDispatcher
 {
-    public static void Send(SceneObject obj, string methodName, object? argument)
+    /// <param name="skip">Components the message passes over (they hear of it by another road).</param>
+    public static void Send(SceneObject obj, string methodName, object? argument, IReadOnlySet<Component>? skip = null)
     {
         if (obj.ComponentList.Count == 0)
         {
@@ -15,7 +16,7 @@ internal static class MessageDispatcher
 
         foreach (var c in obj.ComponentList.ToArray())
         {
-            if (!c.IsAlive)
+            if (!c.IsAlive || skip?.Contains(c) == true)
             {
                 continue;
             }
@@ -30,6 +31,7 @@ internal static class MessageDispatcher
             try
             {
                 var parameters = method.GetParameters();
+                obj.World.ByNameCallWatch?.Invoke(c, methodName);
                 method.Invoke(c, parameters.Length == 0 ? null : [argument]);
             }
             catch (System.Reflection.TargetInvocationException ex) when (ex.InnerException is not null)

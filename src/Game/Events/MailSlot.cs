@@ -239,7 +239,7 @@ public sealed partial class MailSlot : UIReuseScrollViewCell
     /// <summary>The row's claim button.</summary>
     public void OnClick()
     {
-        if (action_click is null || cParent is not { } parent || parent.IsOnClickSlotAni || parent.MailAllAni || mailData is not { } mail)
+        if (action_click is null || cParent is not { } parent || parent.IsOnClickSlotAni || parent.MailAllAni || mailData is not { } mail || !parent.CanClaim(mail))
         {
             return;
         }

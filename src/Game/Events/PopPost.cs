@@ -48,8 +48,16 @@ public sealed partial class PopPost : PopBase
 
     private static Game.Lobby.MainScene? Lobby => GX.gd.GetMainSceneComponent() as Game.Lobby.MainScene;
 
+    private bool _watching;
+
     protected override void OnEnable()
     {
+        if (!_watching)
+        {
+            _watching = true;
+            ZIRizoVozoror.Instance.RequestFailed += OnRequestFailed;
+        }
+
         base.OnEnable();
         UIText.SetKey(lb_title_text, "#ui_post_001");
         UIText.SetKey(lb_All_Get_text, "#ui_post_004");
@@ -108,6 +116,26 @@ public sealed partial class PopPost : PopBase
 
     public int GetItemCount(Func<string, bool> test) => GX.pd.dicServerMailList.Values.Count(m => test(m.itemType ?? string.Empty));
 
+    protected override void OnDestroy()
+    {
+        if (_watching)
+        {
+            ZIRizoVozoror.Instance.RequestFailed -= OnRequestFailed;
+        }
+
+        base.OnDestroy();
+    }
+
+    // A single claim the server refused (its error shown by the common path) gives its row back
+    // and lets every claim answer again; a claim-all run stalls instead, as closing then claims the rest.
+    private void OnRequestFailed(RequestFailure failure)
+    {
+        if (!MailAllAni && IsOnClickSlotAni && SceneObject.ActiveInHierarchy && failure.Url.EndsWith("BHMail/RewardMail", StringComparison.Ordinal))
+        {
+            RefreshReuseSlotsMail();
+        }
+    }
+
     public void RefreshUI()
     {
         obj_empty?.SetActive(GetMailTotalCount() == 0);
@@ -160,19 +188,29 @@ public sealed partial class PopPost : PopBase
 
     public void OnClickMailSlot(MailData mail)
     {
-        if (GX.gd.IsConnecting())
-        {
-            return;
-        }
-
-        string item = mail.itemType ?? string.Empty;
-        if (!IsEnoughSpaceAndShowMessage(Starts(item, "equip") ? 1 : 0, Starts(item, "friend") ? 1 : 0, Starts(item, "box") ? 1 : 0))
+        if (!CanClaim(mail))
         {
             return;
         }
 
         BHRecvManager.Instance.callback_mail_reward_mail = CallbackGetMail;
         ZIRizoVozoror.Instance.BHMailRewardMail(mail.mail_uid);
+    }
+
+    /// <summary>
+    /// Whether a claim of this mail may be sent now: not while a request is in flight, and only with
+    /// room for what it brings (else the ticker says which store is full). A row asks before it
+    /// plays its claim, so a refused claim leaves the row and the buttons as they were.
+    /// </summary>
+    public bool CanClaim(MailData mail)
+    {
+        if (GX.gd.IsConnecting())
+        {
+            return false;
+        }
+
+        string item = mail.itemType ?? string.Empty;
+        return IsEnoughSpaceAndShowMessage(Starts(item, "equip") ? 1 : 0, Starts(item, "friend") ? 1 : 0, Starts(item, "box") ? 1 : 0);
     }
 
     public bool IsEnoughSpaceAndShowMessage(int equip_count, int friend_count, int box_count)

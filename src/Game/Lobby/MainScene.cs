@@ -298,9 +298,9 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
             return;
         }
 
-        if (gd.isTutor)
+        if (gd.isTutor || popReboot is { IsEndingSession: true })
         {
-            return;
+            return; // a restart waits: a poll now would only be refused and its error cover the notice
         }
 
         GuildChatPoll(Time.DeltaTime);

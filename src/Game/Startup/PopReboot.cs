@@ -40,6 +40,12 @@ public sealed partial class PopReboot : PopStackBase, IRebootPopup
         public Action quit = static () => LogoManagers.QuitApplication?.Invoke();
     }
 
+    /// <summary>
+    /// Shown with a level whose button restarts or quits: the session is over (an account switch,
+    /// a server's restart order), so nothing more is asked of the server under it.
+    /// </summary>
+    public bool IsEndingSession => SceneObject.ActiveInHierarchy && m_eError is not (EWebErrorLevel.MESSAGE or EWebErrorLevel.MESSAGE_AND_OPEN_HOMEPAGE);
+
     public void SetAndOpenPopUp(string strTitle, string strContent, EWebErrorLevel eError)
     {
         UIText.Set(o_labelTitle, strTitle);

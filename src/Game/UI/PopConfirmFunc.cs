@@ -1,6 +1,8 @@
 using System.Globalization;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.Data;
 using Game.Startup;
 
 namespace Game.UI;
@@ -68,7 +70,20 @@ public sealed partial class PopConfirmFunc : PopSubBase
         UiKit.SetSprite(spr_icon, iconName);
     }
 
-    public void SetCost(long num, string cost_type) => ShowCost(0, spr_cost_icon, GX.gd.GetConvertNameDB_sprite_name(cost_type), txt_cost_num, num);
+    /// <summary>A short price's red, dark enough to read on the dialog's paper.</summary>
+    public static readonly Color Short = GameData.ToColor(0xB71C1CFF);
+
+    /// <summary>The first price, in <see cref="Short"/> when the account holds less of the goods than it costs.</summary>
+    public void SetCost(long num, string cost_type)
+    {
+        ShowCost(0, spr_cost_icon, GX.gd.GetConvertNameDB_sprite_name(cost_type), txt_cost_num, num);
+        GameData.SetUICost_color(txt_cost_num, cost_type, num);
+        if (txt_cost_num is not null)
+        {
+            // The shared routine writes white or red for dark windows; this dialog stands on paper.
+            txt_cost_num.Color = txt_cost_num.Color == Color.Red ? Short : UiKit.Ink;
+        }
+    }
 
     public void SetCost2(long num, string icon_name) => ShowCost(1, spr_cost_icon2, icon_name, txt_cost_num2, num);
 

@@ -6,7 +6,8 @@ namespace LocalServer.Account;
 /// <summary>
 /// The account switch of the account page: the characters of the session's login move to the
 /// target login id (a service the player signed in to), so the next login with that service finds
-/// them. A target that already holds characters is refused, so no character is ever merged away.
+/// them; the session goes with them. A target that already holds characters is refused, so no
+/// character is ever merged away.
 /// </summary>
 public sealed class AccountSwitchingCommands : IPeerCommandSet
 {
@@ -34,6 +35,7 @@ public sealed class AccountSwitchingCommands : IPeerCommandSet
                 }
 
                 state.Accounts.MoveCharacters(from, target);
+                state.Sessions.Move(from, target); // the session follows the characters, so what the client asks before its restart is still its own
             }
 
             return new PeerReply(new JsonObject());

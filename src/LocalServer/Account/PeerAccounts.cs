@@ -230,7 +230,7 @@ public sealed class PeerAccounts
 
     /// <summary>
     /// Binds the characters of one login to another: stored first, then moved; the old login keeps
-    /// its (now empty) account, and neither has a chosen character afterwards.
+    /// its (now empty) account, and the character chosen under it stays chosen under the new one.
     /// </summary>
     public void MoveCharacters(string fromLogin, string toLogin)
     {
@@ -244,7 +244,7 @@ public sealed class PeerAccounts
         to ??= _byLogin[toLogin] = new Account(toLogin);
         to.Characters.AddRange(from.Characters);
         from.Characters.Clear();
-        (from.Chosen, to.Chosen) = (null, null);
+        (from.Chosen, to.Chosen) = (null, from.Chosen); // the character played goes on being played under the new login
     }
 
     /// <summary>Every character of every account.</summary>

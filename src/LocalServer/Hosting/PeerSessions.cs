@@ -36,6 +36,23 @@ public sealed class PeerSessions
         return true;
     }
 
+    /// <summary>The live session of one login goes on as the session of another (ending the other's own), as its characters moved there.</summary>
+    public void Move(string fromLogin, string toLogin)
+    {
+        if (fromLogin == toLogin || !_sessionByLogin.Remove(fromLogin, out string? session))
+        {
+            return;
+        }
+
+        if (_sessionByLogin.Remove(toLogin, out string? ended))
+        {
+            _loginBySession.Remove(ended);
+        }
+
+        _loginBySession[session] = toLogin;
+        _sessionByLogin[toLogin] = session;
+    }
+
     public void Close(string session)
     {
         if (_loginBySession.Remove(session, out string? login))

@@ -51,6 +51,21 @@ public sealed class MailboxTests : IDisposable
 
     private bool Settle(Func<bool> until, double seconds = 20) => _host.RunUntil(() => until() && !GX.gd.IsConnecting(), seconds);
 
+    // The mail is gone on the server behind the client; the claim the action sends is refused and a second passes.
+    private void RefusedAfter(MailData gone, Action claim)
+    {
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Mail.Forget(Character, PeerMail().First(m => m.Uid == gone.mail_uid));
+        }
+
+        var failures = new List<RequestFailure>();
+        ZIRizoVozoror.Instance.RequestFailed += failures.Add;
+        claim();
+        Assert.True(Settle(() => failures.Count > 0, 30), "the refused claim");
+        _host.RunFor(1, 1 / 60f);
+    }
+
     private MailSlot CellOf(PopPost pop, Func<MailData, bool> mail) => pop.cells.First(c => c.SceneObject.ActiveSelf && c.mailData is { } m && mail(m));
 
     [Fact]
@@ -143,6 +158,57 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_refused_for_lack_of_room_leaves_the_row_and_every_claim_button_answering()
+    {
+        lock (_peer.State.Gate)
+        {
+            _peer.State.Mail.Send(Character, "equip:EQ_sword_01", 1, _peer.State.Now().AddDays(1)); // the latest expiry: the top row
+        }
+
+        var pop = Open();
+        var pd = GX.pd;
+        var kept = pd.equipItemList.ToList();
+        while (pd.IsEnoughEquipmentSpace(1))
+        {
+            pd.equipItemList.Add(new EquipData());
+        }
+
+        int sent = _peer.Received().Count;
+        var sword = CellOf(pop, m => m.itemType == "equip:EQ_sword_01");
+        var root = pop.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+        var claim = sword.lb_Get!.SceneObject.GetComponentInParent<Engine.UI.SpriteWidget>()!;
+        Assert.True(Settle(() => root.HitTest(claim.ScreenRect.Center) == claim), "the row's claim button is not under a tap"); // the list laid out, no request holding the gate
+        root.HandlePointer(Engine.UI.PointerEvent.Down(claim.ScreenRect.Center, 0));
+        root.HandlePointer(Engine.UI.PointerEvent.Up(claim.ScreenRect.Center, 0));
+        Assert.Equal(UIText.Get("TXT_LACK_EQUIP_INVEN"), _lobby.cLineMsg!.txt_msg!.Text);
+        _host.RunFor(1, 1 / 60f);
+        Assert.Equal(System.Numerics.Vector3.One, sword.spr_bg!.Transform.LocalScale); // the row did not collapse
+        Assert.DoesNotContain(_lobby.tr_rewardLayer!.Children, c => c.SceneObject.GetComponent<MainRewardItem>() is { isShowing: true }); // nothing flew
+        Assert.False(pop.IsOnClickSlotAni);
+        Assert.Equal(sent, _peer.Received().Count);
+
+        // With room again, another row's claim answers at once.
+        pd.equipItemList.Clear();
+        pd.equipItemList.AddRange(kept);
+        CellOf(pop, m => m.itemType == "avatar:AV_001").OnClick();
+        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count));
+    }
+
+    [Fact]
+    public void A_claim_the_server_refuses_gives_the_row_back_and_every_claim_answers_again()
+    {
+        var pop = Open();
+        var cell = pop.cells.First(c => c.SceneObject.ActiveSelf && c.mailData is not null);
+        var gone = cell.mailData!;
+        RefusedAfter(gone, cell.OnClick);
+        Assert.False(pop.IsOnClickSlotAni);
+        var again = CellOf(pop, m => m.mail_uid == gone.mail_uid);
+        Assert.Equal(System.Numerics.Vector3.One, again.spr_bg!.Transform.LocalScale); // the row is whole again
+        CellOf(pop, m => m.mail_uid != gone.mail_uid).OnClick();
+        Assert.True(pop.IsOnClickSlotAni); // another claim answers
+    }
+
+    [Fact]
     public void Claim_all_chains_single_claims_to_an_empty_box_and_the_server_grants_each()
     {
         long gold = Character.Hero.Gold;
@@ -164,17 +230,7 @@ public sealed class MailboxTests : IDisposable
     public void A_refusal_mid_chain_stalls_it_and_closing_claims_the_rest_at_once_and_closes()
     {
         var pop = Open();
-        var second = pop.mails[1];
-        lock (_peer.State.Gate)
-        {
-            _peer.State.Mail.Forget(Character, PeerMail().First(m => m.Uid == second.mail_uid)); // gone on the server behind the client
-        }
-
-        var failures = new List<RequestFailure>();
-        ZIRizoVozoror.Instance.RequestFailed += failures.Add;
-        pop.OnClickReceiveAll();
-        Assert.True(Settle(() => failures.Count > 0, 30), "the refused claim");
-        _host.RunFor(1, 1 / 60f);
+        RefusedAfter(pop.mails[1], pop.OnClickReceiveAll);
         Assert.True(pop.MailAllAni); // stalled
         int left = PeerMail().Count;
         Assert.True(left > 0);

@@ -151,6 +151,8 @@ public sealed class PvpBattleScreenTests : IDisposable
         input.PressKey(Key.Escape);
         _rig.Harness.Step(2);
         Assert.True(Screen.cPVPGiveUp!.SceneObject.ActiveSelf);
+        // It asks, in the test world's Korean, whether to give up the fight, not the box storage's "open all".
+        Assert.Equal(("포기", "전투를 포기하시겠습니까?"), (Screen.cPVPGiveUp.lb_language_title!.Text, Screen.cPVPGiveUp.lb_language_desc!.Text));
         Assert.Equal((true, 0f), (_gm.IsPause(), Time.TimeScale));
         Screen.OnClick_GameSpeed();
         Assert.True(GX.gd.pvp_isUse_gameSpeed);

@@ -42,6 +42,33 @@ public sealed class AccountSwitchFlowTests
     }
 
     [Fact]
+    public void After_a_link_nothing_polls_under_the_restart_notice_and_the_session_follows_the_characters()
+    {
+        using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);
+        var (_, lobby, registry) = ToLobby(rig, "device-poll", "Poller");
+        var page = ((PopOption)registry.cPopOption!).tr_Page!.GetChild(PopOption.AccountPage).SceneObject.GetComponent<ViewMyaccount>()!;
+        page.OnClickAccountGoogleSwtiching();
+        rig.PumpUntil(() => page.link.objAccountSwitchingConfirm!.ActiveSelf);
+        page.OnClickAccountSwtichingOK();
+        var reboot = lobby.popReboot!;
+        rig.PumpUntil(() => reboot.SceneObject.ActiveSelf && !GX.gd.IsConnecting());
+        string notice = reboot.o_labelContent!.Text;
+        int asked = rig.Peer.Received().Count;
+
+        rig.Host.RunFor((Game.Lobby.MainScene.GuildChatPollSeconds * 2) + 1); // two polls' time under the notice
+        rig.PumpUntil(() => !GX.gd.IsConnecting());
+        Assert.Equal([], rig.Peer.Received().Skip(asked).Select(r => r.Path));
+        Assert.Equal(notice, reboot.o_labelContent.Text);
+
+        // The session now stands for the login the characters moved to, with the same character played.
+        lock (rig.Peer.State.Gate)
+        {
+            Assert.True(rig.Peer.State.Sessions.TryGetLogin(GX.pd.strRefreshSession, out string login));
+            Assert.Equal(("google-test", "Poller"), (login, rig.Peer.State.Accounts.Chosen(login)?.HeroName));
+        }
+    }
+
+    [Fact]
     public void A_change_of_character_hides_the_lobby_and_brings_back_the_character_choice_of_the_same_login()
     {
         using var rig = new TitleRig(LanguageAndServer, peerAccounts: true);

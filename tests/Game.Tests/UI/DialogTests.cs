@@ -102,6 +102,20 @@ public sealed class DialogTests : IDisposable
         Assert.Equal([false, false], confirm.tr_costgrid.Transform.Children.Select(c => c.SceneObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2999, true)]
+    [InlineData(3000, false)]
+    public void PopConfirmFunc_shows_a_price_the_account_cannot_pay_in_red(long gold, bool short_)
+    {
+        UITemplates.Register(_ui.Host.World);
+        GX.pd.gold = gold;
+        var confirm = Load<PopConfirmFunc>(PopConfirmFunc.TemplatePath);
+        confirm.Open();
+        confirm.SetCost(3000, "gold");
+        Assert.Equal(("3,000", short_ ? PopConfirmFunc.Short : UiKit.Ink), (confirm.txt_cost_num!.Text, confirm.txt_cost_num.Color));
+    }
+
     [Fact]
     public void A_PopConfirmFunc_answer_that_reopens_it_finds_it_closing_and_it_disappears_when_the_closing_ends()
     {

@@ -75,6 +75,7 @@ public sealed class EventDelegate
 
         try
         {
+            Target!.SceneObject.World.ByNameCallWatch?.Invoke(Target, MethodName!);
             method.Invoke(Target, ArgumentType is null ? null : [Argument]);
         }
         catch (TargetInvocationException ex) when (ex.InnerException is not null)

@@ -235,8 +235,39 @@ public sealed partial class UIRoot
         }
         else if (!track.LongPressed && !IsInputBlocked && HitTest(e.Position)?.SceneObject == pressed)
         {
-            pressed.SendMessage(UIMessage.Click);
+            SendClick(pressed);
         }
+    }
+
+    /// <summary>
+    /// The click message, except to a component that a button of the same object is bound to by the
+    /// message's own name: the button calls it (or, disabled, does not), so the tap reaches it once.
+    /// </summary>
+    private static void SendClick(SceneObject pressed)
+    {
+        if (!pressed.ActiveInHierarchy || !pressed.IsAlive)
+        {
+            return;
+        }
+
+        HashSet<Component>? viaButton = null;
+        foreach (var c in pressed.ComponentList)
+        {
+            if (c is not Button button)
+            {
+                continue;
+            }
+
+            foreach (var handler in button.Clicked)
+            {
+                if (handler.Target is { } target && target.SceneObject == pressed && handler.MethodName == UIMessage.Click)
+                {
+                    (viaButton ??= new HashSet<Component>()).Add(target);
+                }
+            }
+        }
+
+        Scheduling.MessageDispatcher.Send(pressed, UIMessage.Click, null, viaButton);
     }
 
     private void UpdateHover(in PointerEvent e)

@@ -27,6 +27,27 @@ public sealed class AutoPlayGameTests : IDisposable
         Assert.Equal(shown ? UIText.Get(Game.Battle.Flow.AutoPlayGame.OnKey) : null, _rig.Ticker);
     }
 
+    [Fact]
+    public void A_tap_on_the_repeat_toggle_says_what_the_switch_now_does()
+    {
+        GX.gd.e_currentZoneType = E_ZoneType.NORMAL;
+        GX.pd.AutoPlayZone = false;
+        var auto = _rig.Auto;
+        auto.RefreshUI();
+        _rig.Step();
+        var root = auto.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+        var face = auto.obj_currentChapter!.GetComponent<Engine.UI.SpriteWidget>()!;
+        var said = new List<(string?, bool)>();
+        for (int tap = 0; tap < 2; tap++)
+        {
+            root.HandlePointer(Engine.UI.PointerEvent.Down(face.ScreenRect.Center, 0));
+            root.HandlePointer(Engine.UI.PointerEvent.Up(face.ScreenRect.Center, 0));
+            said.Add((_rig.Ticker, auto.obj_currentChapterOn!.ActiveSelf));
+        }
+
+        Assert.Equal([("현재 챕터 반복 켬", true), ("현재 챕터 반복 끔", false)], said); // the test world's Korean: "repeat the current chapter on / off"
+    }
+
     [Theory]
     [InlineData(E_ZoneType.ABYSS, 0)]
     [InlineData(E_ZoneType.ABYSS, 1)]

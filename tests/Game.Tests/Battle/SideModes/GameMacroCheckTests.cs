@@ -76,6 +76,37 @@ public sealed class GameMacroCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_code_tapped_key_by_key_on_the_pad_solves_the_challenge_the_panel_asks_for()
+    {
+        SetUp();
+        PressUntilOpen();
+        _rig.Scene.Sent();
+        _rig.Step(); // the panel laid out over the fight
+        var root = Macro.SceneObject.GetComponentInParent<Engine.UI.UIRoot>()!;
+        var keys = Enumerable.Range(0, 10).Select(i => Macro.trf_slot!.GetChild(i).SceneObject.GetComponent<Engine.UI.SpriteWidget>()!).ToList();
+        string code = Macro.lb_passNum!.Text;
+        foreach (char digit in code)
+        {
+            Tap(root, keys.Single(k => k.SceneObject.GetComponent<Game.Battle.View.MacroSlot>()!.lb_num!.Text == digit.ToString()));
+        }
+
+        Assert.Equal(code, Macro.lb_userNum!.Text);
+        // The panel says what to do (in the test world's Korean): type the code, five wrong entries report the account.
+        Assert.Equal(["매크로 방지 확인", "아래 번호를 한 자리씩 입력한 뒤 확인을 누르세요.", "5번 틀리면 매크로 사용자로 신고됩니다.", "남은 횟수 : 5"], new[] { Macro.lb_title!.Text, Macro.lb_desc!.Text, Macro.lb_warning!.Text, Macro.lb_remainCount!.Text });
+        Tap(root, Macro.lb_ok!.SceneObject.GetComponentInParent<Engine.UI.SpriteWidget>()!);
+        Assert.False(Macro.SceneObject.ActiveSelf);
+        Assert.False(_rig.Gm.isPause);
+        Assert.Empty(_rig.Scene.Sent());
+    }
+
+    private static void Tap(Engine.UI.UIRoot root, Engine.UI.Widget face)
+    {
+        var at = face.ScreenRect.Center;
+        root.HandlePointer(Engine.UI.PointerEvent.Down(at, 0));
+        root.HandlePointer(Engine.UI.PointerEvent.Up(at, 0));
+    }
+
+    [Fact]
     public void A_seventh_digit_is_ignored_and_the_reset_key_empties_the_entry()
     {
         SetUp();
