@@ -500,6 +500,8 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Box => pd.GetBoxListCount() > 0,
         NoticeDot.Skill => pop?.cPopSkill is Game.Companions.PopSkill skills && skills.SetNoti(),
         NoticeDot.Friend => Game.Companions.PopFriend.IsNotiOn_Main(),
+        NoticeDot.Relic => pop?.cPopRelic is Game.Items.PopRelic relics && relics.IsNotiOn_Main(),
+        NoticeDot.Material => gd.IsCreateMaterial_NotiCheck(NoticeManager.Instance.isNotiOptionOn),
         NoticeDot.Collect => pop?.cPopCollection is Game.Items.Collection.PopCollection book && book.RefreshNoti(),
         NoticeDot.Extraction => Game.Items.PopAlchemy.IsAnyNoti(),
         NoticeDot.Vchieve => Game.Items.Vehicles.PopVehicle.MainNotiCheck(),
