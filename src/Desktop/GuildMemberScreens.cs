@@ -86,12 +86,13 @@ internal static class GuildMemberScreens
             return "the guild screen did not open";
         }
 
+        int level;
         lock (peer.Gate)
         {
             var c = peer.Accounts.All.First(o => o.UserIndex == GX.pd.user_index);
             var info = peer.Tables.Data?.dicGuildInfoDB;
             var cost = info?.GetValueOrDefault("guild_create_cost");
-            int level = int.TryParse(info?.GetValueOrDefault("guild_create_level")?.param1, System.Globalization.CultureInfo.InvariantCulture, out int need) ? need : 1;
+            level = int.TryParse(info?.GetValueOrDefault("guild_create_level")?.param1, System.Globalization.CultureInfo.InvariantCulture, out int need) ? need : 1;
             peer.Accounts.UpdateProgress(c, h =>
             {
                 h.Level = Math.Max(h.Level, level);
@@ -102,6 +103,7 @@ internal static class GuildMemberScreens
             });
         }
 
+        ScreenAlone.RaisedAtSignIn(level);
         ZIRizoVozoror.Instance.BHGuildGuildCreate(GuildName, 1, 3, 5, 100, 100, 100);
         if (!pump(() => pop.IsGuildFace && !GX.gd.IsConnecting(), 10))
         {

@@ -43,6 +43,7 @@ internal static class GuildScreens
         }
 
         GX.pd.oracle = 2000;
+        ScreenAlone.RaisedAtSignIn(12);
         lobby.OpenPopup(E_PopupState.POP_GUILD);
         if (!pump(() => lobby.pop?.cPopGuild is PopGuild { SceneObject.ActiveInHierarchy: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10)
             || lobby.pop!.cPopGuild is not PopGuild guild)

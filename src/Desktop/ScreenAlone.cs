@@ -365,6 +365,18 @@ internal static class ScreenAlone
     }
 
     /// <summary>What the unlock notices show alone: a relic, a title and a VIP rank, each just gained.</summary>
+    /// <summary>
+    /// The client's side of a guest a road raised on the peer to <paramref name="level"/>: what that level
+    /// opens counts as reached at sign-in, so no unlock notice stands over the screen the road opens.
+    /// </summary>
+    internal static void RaisedAtSignIn(int level)
+    {
+        GX.pd.heroData.Level = Math.Max(GX.pd.heroData.Level, level);
+        var unlocks = Game.Account.OpenManager.Instance;
+        unlocks.CheckStatus();
+        unlocks.UpdateUI();
+    }
+
     public static void QueueUnlockSample(Game.Data.GameData gd)
     {
         gd.relicObtainedList.Add("RL_004");

@@ -55,6 +55,7 @@ public sealed class ZoneHarness : IDisposable
         GameScenes.Register(world);
         ObjectPool.Instance.Init();
         MgrTime.Instance.Init();
+        LogoManagers.AttachUnlocks(); // as the program's start-up does: what the account has not reached stays closed
         World.Context.battleRandom.Seed = battleSeed;
         NetServices.ClientVersion = static () => "1.0.0";
         Transport = new InProcessTransport(world, Peer.Protocol, Server, TestKeys.Protocol);

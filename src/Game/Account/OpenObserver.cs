@@ -6,7 +6,7 @@ using Game.UI;
 namespace Game.Account;
 
 /// <summary>A lobby button that leads to a content which opens with progress: shown locked, newly opened or plain.</summary>
-public sealed class OpenObserver : Component
+public sealed partial class OpenObserver : Component
 {
     public const int StatusOpen = 0;
     public const int StatusNew = 1;

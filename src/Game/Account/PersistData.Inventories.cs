@@ -285,6 +285,11 @@ public sealed partial class PersistData
             else
             {
                 AddBoxItem(NewBoxData(row));
+                // A box won while the lobby is up lights the box storage's dot at once.
+                if (gd.GetMainSceneComponent() is not null)
+                {
+                    Game.UI.NoticeManager.Instance.RefreshNoti(Game.UI.NoticeDot.Box);
+                }
             }
         }
     }

@@ -146,19 +146,24 @@ public sealed partial class MainScene
         chip.Depth = 5;
         chip.RaycastTarget = true;
         UiKit.OnClick(chip, menu, nameof(UI_MenuButtons.OnClickTitlePop));
-        foreach (var (name, method) in s_counters)
+        foreach (var (name, method, goods, desc) in s_counters)
         {
             var face = top.Find(name + "_bg")!.SceneObject.GetComponent<SpriteWidget>()!;
             face.RaycastTarget = true;
             UiKit.OnClick(face, menu, method);
+            // Held, the counter says what its goods are: the panel opens to its left, so the last one stays on screen.
+            var tip = face.SceneObject.AddComponent<OpenToolTip>();
+            tip.Main = menu.main;
+            tip.Viewtype = ToolTipSide.Left;
+            menu.goodsTips.Add((tip, goods, desc));
         }
     }
 
-    private static readonly (string Counter, string Method)[] s_counters =
+    private static readonly (string Counter, string Method, string Goods, string Desc)[] s_counters =
     [
-        ("txt_gold", nameof(UI_MenuButtons.OnClick_shop_gold)),
-        ("txt_oracle", nameof(UI_MenuButtons.OnClick_shop_oracle)),
-        ("txt_TamblePoint", nameof(UI_MenuButtons.OnClick_shop_tamble_point)),
+        ("txt_gold", nameof(UI_MenuButtons.OnClick_shop_gold), "gold", "#goods_desc_001"),
+        ("txt_oracle", nameof(UI_MenuButtons.OnClick_shop_oracle), "oracle", "#goods_desc_002"),
+        ("txt_TamblePoint", nameof(UI_MenuButtons.OnClick_shop_tamble_point), "user_tamble_point", "#mat_desc_008"),
     ];
 
     private static Label Counter(Transform top, string name, string icon, float x)
@@ -168,24 +173,25 @@ public sealed partial class MainScene
         return UiKit.Label(top, name, x + 15f, 320f, 130f, 30f, 22f, 4);
     }
 
-    private static readonly (string Name, string Method, string Caption)[] s_left =
+    // Each button with the content it leads to (-1: always open), whose lock it shows.
+    private static readonly (string Name, string Method, string Caption, int Content)[] s_left =
     [
-        ("btn_equip", nameof(UI_MenuButtons.OnClickEquip), nameof(UI_MenuButtons.lb_Btn_Equip)),
-        ("btn_friend", nameof(UI_MenuButtons.OnClickFriend), nameof(UI_MenuButtons.lb_Btn_Friend)),
-        ("btn_skill", nameof(UI_MenuButtons.OnClickSkill), nameof(UI_MenuButtons.lb_Btn_Skill)),
-        ("btn_relic", nameof(UI_MenuButtons.OnClickRelic), nameof(UI_MenuButtons.lb_Btn_Relic)),
-        ("btn_collect", nameof(UI_MenuButtons.OnClickCollect), nameof(UI_MenuButtons.lb_Btn_Collection)),
-        ("btn_box", nameof(UI_MenuButtons.OnClickBox), nameof(UI_MenuButtons.lb_Btn_Box)),
+        ("btn_equip", nameof(UI_MenuButtons.OnClickEquip), nameof(UI_MenuButtons.lb_Btn_Equip), -1),
+        ("btn_friend", nameof(UI_MenuButtons.OnClickFriend), nameof(UI_MenuButtons.lb_Btn_Friend), Game.Companions.PopFriend.FriendContent),
+        ("btn_skill", nameof(UI_MenuButtons.OnClickSkill), nameof(UI_MenuButtons.lb_Btn_Skill), Game.Companions.PopSkill.SkillContent),
+        ("btn_relic", nameof(UI_MenuButtons.OnClickRelic), nameof(UI_MenuButtons.lb_Btn_Relic), Game.Items.PopRelic.ContentIndex),
+        ("btn_collect", nameof(UI_MenuButtons.OnClickCollect), nameof(UI_MenuButtons.lb_Btn_Collection), -1),
+        ("btn_box", nameof(UI_MenuButtons.OnClickBox), nameof(UI_MenuButtons.lb_Btn_Box), -1),
     ];
 
-    private static readonly (string Name, string Method, string Caption)[] s_right =
+    private static readonly (string Name, string Method, string Caption, int Content)[] s_right =
     [
-        ("btn_shop", nameof(UI_MenuButtons.OnClickShop), nameof(UI_MenuButtons.lb_Btn_Shop)),
-        ("btn_post", nameof(UI_MenuButtons.OnClickPost), nameof(UI_MenuButtons.lb_Btn_Post)),
-        ("btn_month", nameof(UI_MenuButtons.OnClickMonth), nameof(UI_MenuButtons.lb_Btn_Month)),
-        ("btn_guild", nameof(UI_MenuButtons.OnClickGuild), nameof(UI_MenuButtons.lb_Btn_Guild)),
-        ("btn_ranking", nameof(UI_MenuButtons.OnClickRanking), nameof(UI_MenuButtons.lb_Btn_Ranking)),
-        ("btn_randombox", nameof(UI_MenuButtons.OnClickRandombox), nameof(UI_MenuButtons.lb_Btn_RandomBox)),
+        ("btn_shop", nameof(UI_MenuButtons.OnClickShop), nameof(UI_MenuButtons.lb_Btn_Shop), -1),
+        ("btn_post", nameof(UI_MenuButtons.OnClickPost), nameof(UI_MenuButtons.lb_Btn_Post), -1),
+        ("btn_month", nameof(UI_MenuButtons.OnClickMonth), nameof(UI_MenuButtons.lb_Btn_Month), -1),
+        ("btn_guild", nameof(UI_MenuButtons.OnClickGuild), nameof(UI_MenuButtons.lb_Btn_Guild), Game.Guild.PopGuild.GuildOpenIndex),
+        ("btn_ranking", nameof(UI_MenuButtons.OnClickRanking), nameof(UI_MenuButtons.lb_Btn_Ranking), Game.Events.PopRanking.ContentIndex),
+        ("btn_randombox", nameof(UI_MenuButtons.OnClickRandombox), nameof(UI_MenuButtons.lb_Btn_RandomBox), Game.Shop.PopRandomBox.MenuContent),
     ];
 
     private static void BuildLeft(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)
@@ -222,7 +228,7 @@ public sealed partial class MainScene
     }
 
     // A column of captioned buttons; folded, only its first button's picture stays.
-    private static (Transform Column, Widget Widget, SceneObject[] Hidden) Column(Transform t, string name, float x, (string Name, string Method, string Caption)[] buttons, UI_MenuButtons menu)
+    private static (Transform Column, Widget Widget, SceneObject[] Hidden) Column(Transform t, string name, float x, (string Name, string Method, string Caption, int Content)[] buttons, UI_MenuButtons menu)
     {
         var column = UiKit.Object(t, name).Transform;
         var widget = UiKit.Sprite(column, "back", "column_bg", x, 20f, 110f, 500f, 1);
@@ -234,6 +240,11 @@ public sealed partial class MainScene
             // Light on the dark column, outlined where it crosses the button's rim.
             var caption = UiKit.Outlined(UiKit.Label(button.Transform, "caption", 0f, -30f, 100f, 20f, 15f, 4, Color.White));
             typeof(UI_MenuButtons).GetField(b.Caption)!.SetValue(menu, caption);
+            if (b.Content != -1)
+            {
+                Account.OpenObserver.Attach(button.Transform, b.Content, caption, 90f, 70f);
+            }
+
             hidden.Add(button.SceneObject);
         }
 
@@ -249,21 +260,26 @@ public sealed partial class MainScene
         var adventure = UiKit.Button(bottom, "btn_adventure", "btn_adventure", 420f, -300f, 200f, 90f, 3, menu, nameof(UI_MenuButtons.OnClickAdventure));
         menu.lb_Btn_Chapter = UiKit.Label(adventure.Transform, "caption", 0f, 0f, 180f, 30f, 24f, 4);
         // Seven icons, each with its name under it on the bar, so a newcomer knows what each opens.
-        Transform Icon(string name, float x, string method, string caption)
+        Transform Icon(string name, float x, string method, string caption, int content = -1)
         {
             var button = UiKit.Button(bottom, name, name, x, -312f, 50f, 50f, 3, menu, method);
             var label = UiKit.Label(button.Transform, "caption", 0f, -35f, 88f, 16f, 12f, 4, UiKit.Ink);
             label.Overflow = LabelOverflow.ShrinkContent;
             typeof(UI_MenuButtons).GetField(caption)!.SetValue(menu, label);
+            if (content != -1)
+            {
+                Account.OpenObserver.Attach(button.Transform, content, label, 50f, 50f);
+            }
+
             return button.Transform;
         }
 
         Icon("btn_option", -590f, nameof(UI_MenuButtons.OnClickOption), nameof(UI_MenuButtons.lb_Btn_Option));
         lobby.noti_chat = Dot(Icon("btn_guild_chat", -500f, nameof(UI_MenuButtons.OnClickGuildChat), nameof(UI_MenuButtons.lb_Btn_Chat)));
         lobby.noti_title = Dot(Icon("btn_title", -410f, nameof(UI_MenuButtons.OnClickTitlePop), nameof(UI_MenuButtons.lb_Btn_Title)));
-        lobby.noti_material = Dot(Icon("btn_material", -320f, nameof(UI_MenuButtons.OnClickMaterial), nameof(UI_MenuButtons.lb_Btn_MatInfo)));
-        lobby.noti_extraction = Dot(Icon("btn_alchemy", -230f, nameof(UI_MenuButtons.OnClickExtraction), nameof(UI_MenuButtons.lb_Btn_Alchemy)));
-        lobby.noti_vchieve = Dot(Icon("btn_vehicle", -140f, nameof(UI_MenuButtons.OnClickVehicle), nameof(UI_MenuButtons.lb_Btn_Vehicle)));
+        lobby.noti_material = Dot(Icon("btn_material", -320f, nameof(UI_MenuButtons.OnClickMaterial), nameof(UI_MenuButtons.lb_Btn_MatInfo), Game.Items.PopMaterial.ContentIndex));
+        lobby.noti_extraction = Dot(Icon("btn_alchemy", -230f, nameof(UI_MenuButtons.OnClickExtraction), nameof(UI_MenuButtons.lb_Btn_Alchemy), Game.Items.PopAlchemy.ContentIndex));
+        lobby.noti_vchieve = Dot(Icon("btn_vehicle", -140f, nameof(UI_MenuButtons.OnClickVehicle), nameof(UI_MenuButtons.lb_Btn_Vehicle), Game.Items.Vehicles.PopVehicle.ContentIndex));
         Icon("btn_vip", -50f, nameof(UI_MenuButtons.OnClickVip), nameof(UI_MenuButtons.lb_Btn_Vip));
     }
 
@@ -324,6 +340,7 @@ public sealed partial class MainScene
         exit.resultFuncName = nameof(OnExit);
         lobby.popExit = exit;
         lobby.popReboot = PopReboot.Build(top);
+        lobby.pop!._cToolTip = store.Instantiate(GenericToolTip.TemplatePath, top)!.GetComponent<GenericToolTip>();
         lobby.cPopGetReward = Game.Events.PopGetReward.Build(top, lobby);
         lobby.cPopMultiMatResult = Game.Events.PopMultiMatResult.Build(top, lobby);
         lobby.pop!.cPopNewShopBuyItem = Game.Shop.PopNewShopBuyItem.Build(top, lobby);

@@ -23,7 +23,7 @@ namespace Game.Lobby;
 /// frame and the popup queue. Every frame it takes the back key and polls the guild chat; back from
 /// a long absence it sends the player to the title.
 /// </summary>
-public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPopLobby, IForegroundLobby, ISceneUI
+public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPopLobby, IForegroundLobby, ISceneUI, IToolTipHost
 {
     /// <summary>The tuning row of the absence limit in seconds.</summary>
     public const int LongPauseRow = 97;
@@ -500,6 +500,8 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Box => pd.GetBoxListCount() > 0,
         NoticeDot.Skill => pop?.cPopSkill is Game.Companions.PopSkill skills && skills.SetNoti(),
         NoticeDot.Friend => Game.Companions.PopFriend.IsNotiOn_Main(),
+        NoticeDot.Relic => pop?.cPopRelic is Game.Items.PopRelic relics && relics.IsNotiOn_Main(),
+        NoticeDot.Material => gd.IsCreateMaterial_NotiCheck(NoticeManager.Instance.isNotiOptionOn),
         NoticeDot.Collect => pop?.cPopCollection is Game.Items.Collection.PopCollection book && book.RefreshNoti(),
         NoticeDot.Extraction => Game.Items.PopAlchemy.IsAnyNoti(),
         NoticeDot.Vchieve => Game.Items.Vehicles.PopVehicle.MainNotiCheck(),
@@ -507,6 +509,9 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     };
 
     public bool HasGuild => pd.GetMyGuildInfoData() is not null;
+
+    // The lobby's shared tooltip panel is the registry's.
+    GenericToolTip? IToolTipHost.cToolTip => pop?.cToolTip;
 
     // The lobby's ticker is the one every screen of the lobby reaches through the game data.
     public SceneUIKind SceneKind => SceneUIKind.Lobby;

@@ -29,6 +29,9 @@ public sealed class UI_MenuButtons : Component
         lb_Btn_Month, lb_Btn_Package, lb_Btn_BeginnerBenefit, lb_Btn_Refund, lb_Btn_Event, lb_Hero_Level, lb_main_hello,
         lb_Btn_Option, lb_Btn_Chat, lb_Btn_Title, lb_Btn_Vip;
 
+    /// <summary>The top bar's goods counters' tooltips, with the goods and the description each names.</summary>
+    public readonly List<(OpenToolTip Tip, string Goods, string Desc)> goodsTips = new();
+
     /// <summary>Popups asked for that the game does not have yet, each logged once.</summary>
     public readonly HashSet<string> missing = new(StringComparer.Ordinal);
 
@@ -256,6 +259,11 @@ public sealed class UI_MenuButtons : Component
     /// <summary>The captions and the greeting: the first server message held, else the banner title.</summary>
     public void Refresh_Btn_Language()
     {
+        foreach (var (tip, goods, desc) in goodsTips)
+        {
+            tip.SetData(GX.gd.GetConvertNameDB_name(goods), UIText.Get(desc), null);
+        }
+
         UIText.SetKey(lb_Btn_HeroInfo, "#ui_common_005");
         UIText.SetKey(lb_Btn_Collection, "#ui_common_006");
         UIText.SetKey(lb_Btn_MatInfo, "#ui_common_007");

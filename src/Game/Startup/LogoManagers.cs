@@ -64,14 +64,20 @@ public class LogoManagers
 
     public virtual void InitPopConnecting() => PopConnecting.Instance.Init();
 
-    /// <summary>The send, reply, billing, open-state and bridge managers, in their order; those not in the game yet are skipped.</summary>
-    public virtual void InitServiceManagers()
+    /// <summary>The content unlocks on the game data and the account, and the lobby dots that a closed content keeps off.</summary>
+    public static void AttachUnlocks()
     {
         OpenManager.Attach(GX.gd, GX.pd);
         OpenManager.Instance.Init();
+        NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
+    }
+
+    /// <summary>The send, reply, billing, open-state and bridge managers, in their order; those not in the game yet are skipped.</summary>
+    public virtual void InitServiceManagers()
+    {
+        AttachUnlocks();
         GX.pd.onHeroSkillsObtained = GX.gd.AddSkillObtained;
         GX.pd.onTitlesObtained = GX.gd.AddTitleObtained;
-        NoticeManager.Instance.isContentClosed = static index => OpenManager.Instance.listCloseData.Contains(index);
         BHRecvManager.Instance.Init();
         ZIRizoVozoror.Instance.Init();
         Shop.BHBillingManager.Instance.Init();

@@ -76,9 +76,22 @@ public sealed class AdventureWindowTests
         Assert.Equal(Game.UI.UIText.Get("TXT_ZONE_MIN_ZONE"), ticker.txt_msg!.Text);
         AssertInk(frame, ticker.txt_msg, "the refusal on the ticker", (190, 190, 190)); // white at the ticker's 0.7 over its dark strip
 
-        // The dungeon tab: a new guest's gold dungeon still waits for the boss of ZN_003.
+        // The dungeon tab: a new guest's dungeons still wait for the boss of ZN_003, and the locked tab says so.
         var dungeon = (ViewDungeon)pop.views[(int)PopAdventure.E_AdventureType.DUNGEON]!;
-        Click(host, pop.Transform.Find("tabs/btn_dungeon")!.SceneObject.GetComponent<Widget>()!, () => pop.adventureType == PopAdventure.E_AdventureType.DUNGEON);
+        var dungeonTab = pop.Transform.Find("tabs/btn_dungeon")!.SceneObject.GetComponent<Widget>()!;
+        var door = GX.gd.dicOpenContentsDB[ViewDungeon.OpenIndex];
+        string doorSays = Game.UI.UIText.Get(door.message_unlock).Replace("{condition_type}", door.condition_value, StringComparison.Ordinal);
+        Assert.True(Run(() => !ticker.bStart, 600), "the refusal's end");
+        Click(host, dungeonTab, () => ticker.bStart && ticker.txt_msg!.Text == doorSays);
+        host.RunFrame();
+        frame = Shot(host, folder, "dungeon-locked");
+        Keep(folder, "dungeon-locked", "adventure-dungeon-locked.png");
+        Assert.Equal(PopAdventure.E_AdventureType.ZONE, pop.adventureType);
+        AssertInk(frame, ticker.txt_msg, "the locked tab's answer on the ticker", (190, 190, 190));
+
+        // Past ZN_003 the tab opens, and the gold dungeon's cell says it can be entered.
+        InProcessLobby.OpenContents(peer, "adventure-guest", ViewDungeon.OpenIndex);
+        Click(host, dungeonTab, () => pop.adventureType == PopAdventure.E_AdventureType.DUNGEON);
         Assert.True(Run(() => !GX.gd.IsConnecting() && dungeon.listSlot.Count > 0 && dungeon.listSlot[0].SceneObject.ActiveInHierarchy, 300), "the dungeon view");
         for (int i = 0; i < 40; i++)
         {
@@ -88,8 +101,8 @@ public sealed class AdventureWindowTests
         frame = Shot(host, folder, "dungeon");
         Keep(folder, "dungeon", "adventure-dungeon.png");
         var cell = dungeon.listSlot[0];
-        Assert.Equal(Game.UI.UIText.Get("TXT_ENTER_NOT_OK"), cell.lb_enter_State!.Text);
-        AssertInk(frame, cell.lb_enter_State, "the locked cell's state");
+        Assert.Equal(Game.UI.UIText.Get("TXT_ENTER_OK"), cell.lb_enter_State!.Text);
+        AssertInk(frame, cell.lb_enter_State, "the cell's state");
         Click(host, pop.Transform.Find("tabs/btn_zone")!.SceneObject.GetComponent<Widget>()!, () => pop.adventureType == PopAdventure.E_AdventureType.ZONE);
         Assert.True(Run(() => !GX.gd.IsConnecting() && zone.tr_iconZone!.SceneObject.ActiveSelf, 600), "back on the zone tab");
 

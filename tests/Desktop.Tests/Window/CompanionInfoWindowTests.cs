@@ -42,6 +42,7 @@ public sealed class CompanionInfoWindowTests
         }
 
         InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), "companion-info-guest");
+        InProcessLobby.OpenContents(peer, "companion-info-guest", PopFriend.FriendContent); // the companions wait for a clear
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
         Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
         var character = peer.State.Accounts.Chosen("companion-info-guest") ?? peer.State.Accounts.Chosen(GX.pd.login_id) ?? throw new InvalidOperationException("no character chosen on the peer");

@@ -47,6 +47,7 @@ public sealed class CompanionWindowTests
         }
 
         GX.pd.heroData.Level = 5; // as the next refresh would give it
+        InProcessLobby.OpenContents(peer, "companion-guest", PopFriend.FriendContent); // the companions wait for a clear; what level 5 opens counts as reached
         void Click(Widget w, Func<bool> done) => XClick.Until(_display, host, w, done);
 
         var pop = (PopFriend)lobby.pop!.cPopFriend!;

@@ -45,6 +45,7 @@ public sealed class PvpFightWindowTests
         }
 
         var tracer = InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), "pvp-guest");
+        InProcessLobby.OpenContents(peer, "pvp-guest", ViewPVP.PvpContentIndex); // the arena opens at a level a new guest has not reached
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
         lobby.SceneObject.GetComponentInParent<UIRoot>()!.LongPressSeconds = 0f;
         Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
@@ -89,6 +90,7 @@ public sealed class PvpFightWindowTests
         using var headless = new Engine.Hosting.HeadlessHost();
         using var headlessPeer = InProcessPeer.Open();
         var headlessTrace = InProcessLobby.Reach(headless.World, null, headlessPeer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-guest");
+        InProcessLobby.OpenContents(headlessPeer, "pvp-guest", ViewPVP.PvpContentIndex);
         headless.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();
         Assert.True(headless.RunUntil(() => BattleTrace.PvpGm is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60));
         var hgm = BattleTrace.PvpGm!;

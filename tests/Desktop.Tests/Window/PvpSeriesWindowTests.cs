@@ -43,6 +43,7 @@ public sealed class PvpSeriesWindowTests
         Widget At(Engine.Scene.Component root, string path) => root.Transform.Find(path)!.SceneObject.GetComponent<Widget>()!;
 
         var tracer = InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), "pvp-series-guest");
+        InProcessLobby.OpenContents(peer, "pvp-series-guest", ViewPVP.PvpContentIndex); // the arena opens at a level a new guest has not reached
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
         lobby.SceneObject.GetComponentInParent<UIRoot>()!.LongPressSeconds = 0f;
         Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
@@ -125,6 +126,7 @@ public sealed class PvpSeriesWindowTests
         using var headlessHost = new Engine.Hosting.HeadlessHost();
         using var headlessPeer = InProcessPeer.Open();
         var headlessTrace = InProcessLobby.Reach(headlessHost.World, null, headlessPeer, limit => headlessHost.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-series-guest");
+        InProcessLobby.OpenContents(headlessPeer, "pvp-series-guest", ViewPVP.PvpContentIndex);
         headlessHost.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();
         Assert.True(headlessHost.RunUntil(() => BattleTrace.PvpGm is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60));
         var hgm = BattleTrace.PvpGm!;

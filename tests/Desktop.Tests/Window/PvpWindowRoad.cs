@@ -50,6 +50,7 @@ internal sealed class PvpWindowRoad(DisplayFixture display, DesktopHost host)
         InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), guest);
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
         Assert.True(Run(() => !GX.gd.IsConnecting(), 600), "the lobby's opening");
+        InProcessLobby.OpenContents(peer, guest, ViewPVP.PvpContentIndex); // the arena opens at a level a new guest has not reached
         inLobby?.Invoke();
         var pop = (PopAdventure)lobby.pop!.cPopAdventure!;
         Click(At(lobby, "bottom/btn_adventure"), () => pop.SceneObject.ActiveSelf);

@@ -33,7 +33,7 @@ public sealed class UnlockNoticeTests
     [InlineData("portrait", "PT_001", "TXT_PORTRAIT_GET", PopUnlock.IconPortrait, "#portrait_desc_001")]
     [InlineData("portrait", "PT_101", "TXT_FRAME_GET", PopUnlock.IconEdge, "#portrait_desc_003")]
     [InlineData("vip", "4", "TXT_OBTAINED_VIP_NUM", PopUnlock.IconVip, "TXT_DETAIL_VIP_INFO")]
-    [InlineData("contents", "2", "TXT_OPEN_CONTENTS", PopUnlock.IconContents, "#open_contents_desc_002")]
+    [InlineData("contents", "14", "TXT_OPEN_CONTENTS", PopUnlock.IconContents, "#open_contents_desc_002")]
     public void Each_kind_shows_its_heading_icon_and_description(string kind, string id, string heading, int icon, string desc)
     {
         using var rig = new MaterialRig();

@@ -14,6 +14,9 @@ public sealed partial class PopAdventure
 
     private static readonly string[] s_tabClicks = [nameof(OnClickZone), nameof(OnClickPVP), nameof(OnClickDungeon), nameof(OnClickAbyss)];
 
+    // The content each tab leads to, whose lock it shows; the zones are always open.
+    private static readonly int[] s_tabContents = [-1, ViewPVP.PvpContentIndex, ViewDungeon.OpenIndex, ViewAbyss.OpenIndex];
+
     /// <summary>
     /// The hidden popup over the lobby: no backdrop, so the world map shows through, but a touch
     /// area over the whole screen so the lobby behind takes no touches; the four tab buttons with
@@ -40,6 +43,10 @@ public sealed partial class PopAdventure
             highlight.SceneObject.SetActive(false);
             pop.obj_Highlights[i] = highlight.SceneObject;
             captions[i] = UiKit.Label(button.Transform, "lb_name", 0f, 0f, 160f, 40f, 24f, 4);
+            if (s_tabContents[i] != -1)
+            {
+                Account.OpenObserver.Attach(button.Transform, s_tabContents[i], captions[i], 170f, 60f);
+            }
         }
 
         pop.lb_btn_adventure = captions[(int)E_AdventureType.ZONE];

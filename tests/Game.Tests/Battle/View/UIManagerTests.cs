@@ -43,13 +43,13 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(notice.SceneObject.ActiveSelf);
 
         // A content opened by the fight's progress, then a skill its level-up opened.
-        gd.ShowOpenNoticeGame(2);
+        gd.ShowOpenNoticeGame(Game.Lobby.ViewDungeon.OpenIndex);
         gd.skillObtainedDic_Game["HS_102"] = true;
         gd.ShowPopUnLock();
 
         Assert.True(notice.SceneObject.ActiveInHierarchy);
         Assert.Equal([2], notice.obj_icon.Select((o, i) => (o, i)).Where(p => p.o!.ActiveSelf).Select(p => p.i));
-        Assert.Equal(UIText.Get(gd.dicOpenContentsDB[2].desc_name), notice.lb_desc!.Text);
+        Assert.Equal(UIText.Get(gd.dicOpenContentsDB[Game.Lobby.ViewDungeon.OpenIndex].desc_name), notice.lb_desc!.Text);
 
         notice.OnClickClose();
         Assert.True(notice.SceneObject.ActiveSelf);
@@ -66,7 +66,7 @@ public sealed class UIManagerTests : IDisposable
         var data = new TheoryData<E_LangType, string>();
         foreach (var lang in new[] { E_LangType.KOR, E_LangType.CHIS, E_LangType.CHIT, E_LangType.JPN, E_LangType.ENG })
         {
-            foreach (var what in new[] { "1", "2", "3", "4", "5", "HS_102" })
+            foreach (var what in new[] { "13", "14", "15", "16", "18", "HS_102" })
             {
                 data.Add(lang, what);
             }
