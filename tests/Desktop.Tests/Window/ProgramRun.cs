@@ -58,14 +58,13 @@ public static class ProgramRun
             start.Environment["DISPLAY"] = display;
         }
 
-        // A home of its own, so what the program keeps in the user's folders (pictures it saves, the
-        // default data folder) lands in the test's folder, never in the home of whoever runs the tests.
+        // A home of its own, removed with the run, so what the program keeps in the user's folders
+        // (pictures it saves, the default data folder) never reaches the home of whoever runs the tests.
         string? ownHome = null;
         if (environment?.ContainsKey("HOME") != true)
         {
-            string home = workingFolder is { Length: > 0 } ? Path.Combine(workingFolder, "home") : ownHome = Directory.CreateTempSubdirectory("program-home-").FullName;
-            Directory.CreateDirectory(home);
-            start.Environment["HOME"] = home;
+            ownHome = Directory.CreateTempSubdirectory("program-home-").FullName;
+            start.Environment["HOME"] = ownHome;
             start.Environment.Remove("XDG_DATA_HOME");
             start.Environment.Remove("XDG_CONFIG_HOME");
         }
