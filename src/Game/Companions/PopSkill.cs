@@ -283,7 +283,10 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
             MarkSelected(slot);
             Describe(db);
             obj_openPanel?.SetActive(true);
-            obj_instant?.SetActive(false);
+            // A price in the table opens the skill's own condition now; the level still has to come.
+            bool instant = db.instant_cost_type != GameData.TableNone && !pd.IsActivatedSkill(db.skill_id);
+            selectedSkillDB = instant ? db : selectedSkillDB;
+            ShowInstant(db, instant);
             UIText.Set(lb_condition, opensAt);
             UIText.Set(lb_progress, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", pd.heroData.Level, db.unlock_level));
             if (lb_progress is not null)
@@ -406,9 +409,13 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
             lb_progress.Color = ProgressColor(progress, db.open_value_2);
         }
 
-        bool instant = db.instant_cost_type != GameData.TableNone;
-        obj_instant?.SetActive(instant);
-        if (instant)
+        ShowInstant(db, db.instant_cost_type != GameData.TableNone);
+    }
+
+    private void ShowInstant(HeroSkillDB db, bool shown)
+    {
+        obj_instant?.SetActive(shown);
+        if (shown)
         {
             UiKit.SetSprite(spr_instantCost, gd.GetConvertNameDB_sprite_name(db.instant_cost_type));
             UIText.Set(lb_instantCost, string.Format(CultureInfo.InvariantCulture, "{0:N0}", db.instant_cost_value));
@@ -440,7 +447,24 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
             {
                 UiKit.SetSprite(spr_skillTab[t - 1], gd.dicHeroSkillDB[id!].icon_id);
             }
+            else if (t != TypeNormal)
+            {
+                // An empty slot with a skill ready for it shows that skill greyed, not a padlock: the
+                // padlock is for a slot nothing can fill yet.
+                UiKit.SetSprite(spr_emptyTab[t - 1], FirstUsable(heroClass, t)?.icon_id ?? EmptyTabLock);
+            }
         }
+    }
+
+    /// <summary>An empty slot's picture while no skill of its list can be used.</summary>
+    public const string EmptyTabLock = "icon_lock";
+
+    /// <summary>The first skill of the slot's list the hero can use now, other than the one the other active slot holds.</summary>
+    public HeroSkillDB? FirstUsable(int heroClass, int type)
+    {
+        int other = type == TypeActive ? TypeActive2 : type == TypeActive2 ? TypeActive : 0;
+        string? taken = other == 0 ? null : pd.equippedHeroSkills[heroClass - 1, other - 1];
+        return heroSkills[heroClass - 1, type - 1].Find(db => db.skill_id != taken && pd.IsActivatedSkill(db.skill_id) && pd.heroData.Level >= db.unlock_level);
     }
 
     /// <summary>The badge rule: a skill whose level and condition are reached and which is not activated yet.</summary>
@@ -678,7 +702,12 @@ public sealed partial class PopSkill : PopBase, ILobbyStartPopup
         MainScene.RefreshTopData(lobby);
         if (selectedSkillDB is { } db && pd.IsActivatedSkill(db.skill_id))
         {
-            pd.equippedHeroSkills[currentClass - 1, currentSkillType - 1] = db.skill_id;
+            // Opened ahead of its level, it waits for the level before it takes the slot.
+            if (pd.heroData.Level >= db.unlock_level)
+            {
+                pd.equippedHeroSkills[currentClass - 1, currentSkillType - 1] = db.skill_id;
+            }
+
             Make();
         }
         else

@@ -93,8 +93,48 @@ public sealed class PopSkillTests
         Assert.True(pop.obj_openPanel!.ActiveSelf);
         Assert.Equal(opensAt, pop.lb_condition!.Text);
         Assert.Equal("2/" + db.unlock_level.ToString(CultureInfo.InvariantCulture), pop.lb_progress!.Text);
-        Assert.False(pop.obj_instant!.ActiveSelf);
+        Assert.True(pop.obj_instant!.ActiveSelf); // its price opens its condition ahead of the level
+        Assert.Equal(db.instant_cost_value.ToString("N0", CultureInfo.InvariantCulture), pop.lb_instantCost!.Text);
         Assert.Equal(pop.obj_select!.Transform.LocalPosition, (pop.trf_slots?.LocalPosition ?? default) + cells[locked].Transform.LocalPosition);
+    }
+
+    // Whirl opens by a zone and the hero's level; its price opens the zone's part at once.
+    [Fact]
+    public void A_skill_above_the_heros_level_with_a_price_offers_its_instant_open_and_waits_for_the_level()
+    {
+        using var rig = new SkillRig(level: 3, oracle: 500);
+        var pop = rig.Open();
+        pop.OnClickActiveSkillTab();
+        var whirl = pop.listSlotHeroSkills.First(c => c.skillDB?.skill_id == "HS_103");
+
+        pop.OnClickSlot(whirl);
+
+        Assert.True(pop.obj_instant!.ActiveSelf);
+        Assert.Equal("400", pop.lb_instantCost!.Text);
+        pop.OnClickOpenSkill_Instant();
+        rig.Stage.RunFor(0.6);
+        pop.popOpenSkill!.OnClickYes();
+        rig.Stage.Settle();
+        Assert.Equal(100, rig.pd.oracle);
+        Assert.True(rig.pd.IsActivatedSkill("HS_103"));
+        Assert.Equal("HS_102", rig.Equipped(1, PopSkill.TypeActive)); // not the skill still above the level
+        pop.OnClickSlot(pop.listSlotHeroSkills.First(c => c.skillDB?.skill_id == "HS_103"));
+        Assert.False(pop.obj_instant.ActiveSelf); // bought once
+    }
+
+    // The slot tabs along the top: a padlock only where no skill can go yet.
+    [Theory]
+    [InlineData(1, PopSkill.TypeActive, PopSkill.EmptyTabLock)]
+    [InlineData(5, PopSkill.TypeActive, "icon_HS_102")]
+    [InlineData(5, PopSkill.TypeSpecial, "icon_HS_001")]
+    [InlineData(5, PopSkill.TypeBuff, PopSkill.EmptyTabLock)]
+    public void An_empty_slot_tab_shows_the_skill_ready_for_it_rather_than_a_padlock(int level, int type, string sprite)
+    {
+        using var rig = new SkillRig(level: level);
+        var pop = rig.Open();
+
+        Assert.True(pop.obj_emptyTab[type - 1]!.ActiveSelf);
+        Assert.Equal(sprite, pop.spr_emptyTab[type - 1]!.SpriteName);
     }
 
     [Fact]
