@@ -229,6 +229,13 @@ public sealed partial class PopEquip
 
     public void OnClickAutoEquipOK()
     {
+        // Without a sort nothing was proposed yet: the box stays and says what is still to choose.
+        if (sorttype == SortType.NONE && equiplist.Count == 0)
+        {
+            gd.GetLineMsg()?.SetMsg(gd.GetTxt("TXT_SORT_TYPE_CHOICE"), 1, 0);
+            return;
+        }
+
         AutoRequest.SendProposal(equiplist, equipPos, Savequiplist, SaveequipListPos);
         HideAutoBox();
     }

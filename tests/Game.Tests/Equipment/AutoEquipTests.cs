@@ -76,6 +76,22 @@ public sealed class AutoEquipTests
     }
 
     [Fact]
+    public void Ok_with_only_a_class_chosen_keeps_the_box_and_asks_for_a_sort()
+    {
+        using var rig = new EquipRig(level: 60);
+        var pop = rig.Open();
+        pop.OpenAutoBox();
+        pop.Onclick_pairtype_near();
+
+        pop.OnClickAutoEquipOK();
+        rig.Stage.Settle();
+
+        Assert.True(pop.IsAutoBoxOpen);
+        Assert.Equal(rig.Stage.gd.GetTxt("TXT_SORT_TYPE_CHOICE"), rig.Stage.Shown);
+        Assert.Equal(0, rig.Stage.SentCount("BHItem/EquipUserItem"));
+    }
+
+    [Fact]
     public void Clearing_the_sort_keeps_the_preview_and_a_later_grade_press_asks_for_a_sort()
     {
         using var rig = new EquipRig(level: 60);
