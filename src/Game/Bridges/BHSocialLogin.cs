@@ -74,7 +74,14 @@ public sealed class BHSocialLogin : Singleton<BHSocialLogin>
         }
     }
 
-    public void Login() => PlatformServices.SignIn.SignIn(E_SignInKind.FACEBOOK, ReadPermissions, (ok, _) => AuthCallback(ok));
+    public void Login() => PlatformServices.SignIn.SignIn(E_SignInKind.FACEBOOK, ReadPermissions, (ok, reason) =>
+    {
+        LastCancelled = !ok && string.IsNullOrEmpty(reason);
+        AuthCallback(ok);
+    });
+
+    /// <summary>The last sign-in ended without a user and without a reason: the player closed it.</summary>
+    public bool LastCancelled { get; private set; }
 
     public void AuthCallback(bool signedIn)
     {

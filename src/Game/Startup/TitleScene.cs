@@ -460,9 +460,11 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
             if (!string.IsNullOrEmpty(reason))
             {
                 ZIRizoVozoror.Instance.BHApiInsertClientLog("ERROR_FAILED_LOGIN reason : " + reason, BHDEFINE.TABLE_STRING_NONE);
+                OpenLoginFailure();
+                return;
             }
 
-            OpenLoginFailure();
+            CancelledLogin();
         });
     }
 
@@ -490,6 +492,10 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
             SaveString("FACEBOOK", null);
             SetUniqueID(id);
         }
+        else if (!result && BHSocialLogin.Instance.LastCancelled)
+        {
+            CancelledLogin();
+        }
         else
         {
             OpenLoginFailure();
@@ -508,10 +514,12 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         }
 
         bTryLogin_ios = true;
-        signIn.SignIn(E_SignInKind.GAMECENTER, (ok, _) => CallBackGameCenterLogin(ok));
+        signIn.SignIn(E_SignInKind.GAMECENTER, (ok, reason) => CallBackGameCenterLogin(ok, !ok && string.IsNullOrEmpty(reason)));
     }
 
-    public void CallBackGameCenterLogin(bool result)
+    public void CallBackGameCenterLogin(bool result) => CallBackGameCenterLogin(result, cancelled: false);
+
+    private void CallBackGameCenterLogin(bool result, bool cancelled)
     {
         if (!bTryLogin_ios)
         {
@@ -522,7 +530,15 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         if (!result)
         {
             SaveString("", null);
-            OpenLoginFailure();
+            if (cancelled)
+            {
+                CancelledLogin();
+            }
+            else
+            {
+                OpenLoginFailure();
+            }
+
             return;
         }
 
@@ -538,6 +554,13 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
         BeginLogin();
         SaveString("GUEST", null);
         SetUniqueID(NetServices.DeviceUniqueIdentifier());
+    }
+
+    // The player closed the sign-in: nothing failed, so no failure dialog; the kinds are offered again.
+    private void CancelledLogin()
+    {
+        objLoginPlatformSelector?.SetActive(true);
+        InitLanguage();
     }
 
     /// <summary>The failure dialog's button: back to the login-kind chooser, signed out of the social services.</summary>

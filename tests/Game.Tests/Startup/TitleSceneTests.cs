@@ -155,6 +155,31 @@ public sealed class TitleSceneTests
         Assert.False(rig.Title.bCharacterListShown);
     }
 
+    // A sign-in the player closed did not fail: the kinds come back without the failure dialog.
+    [Theory]
+    [InlineData(SignInMode.Cancel, "social", false)]
+    [InlineData(SignInMode.Cancel, "google", false)]
+    [InlineData(SignInMode.Fail, "social", true)]
+    [InlineData(SignInMode.Fail, "google", true)]
+    public void A_cancelled_sign_in_offers_the_kinds_again_and_only_a_failed_one_says_it_failed(SignInMode mode, string kind, bool failure)
+    {
+        using var rig = new TitleRig(LanguageChosen);
+        rig.SignIn.Mode = mode;
+        if (kind == "social")
+        {
+            rig.Title.OnClickSocialLogin();
+        }
+        else
+        {
+            rig.Title.OnClickGoogleLogin();
+        }
+
+        rig.Frames(3);
+
+        Assert.Equal(failure, rig.Title.objPopExit!.SceneObject.ActiveSelf);
+        Assert.Equal(!failure, rig.Title.objLoginPlatformSelector!.ActiveSelf);
+    }
+
     [Fact]
     public void A_restart_after_a_failed_request_opens_the_input_gate_and_a_new_login_reaches_the_characters()
     {
