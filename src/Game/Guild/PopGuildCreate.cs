@@ -202,7 +202,7 @@ public sealed partial class PopGuildCreate : Component
         UIText.SetKey(lb_btn_ok, "TXT_OK");
         if (input_guild_create_name is not null)
         {
-            input_guild_create_name.Placeholder = UIText.Get("TXT_GUILD_NAME") + "(3~12)";
+            input_guild_create_name.Placeholder = UIText.Get("TXT_GUILD_NAME") + "(2~14)"; // the lengths the name test takes
         }
     }
 

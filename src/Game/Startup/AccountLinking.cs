@@ -96,8 +96,9 @@ public sealed class AccountLinking
             UIText.Set(labelLinkedWith, GX.pd.platform switch
             {
                 "GOOGLE" => "Google",
-                "FACEBOOK" => "Facebook",
-                "GAMECENTER" => "Game Center",
+                // Spelt as the page's own buttons spell them.
+                "FACEBOOK" => "FaceBook",
+                "GAMECENTER" => "GameCenter",
                 _ => UIText.Get(NotLinkedKey),
             });
         }

@@ -100,6 +100,17 @@ public sealed class GuildCreateTests
         Assert.Contains(shown, c => c.IsLocked);
     }
 
+    // The field's hint gives the lengths the name test takes, as the rename's rule line does.
+    [Fact]
+    public void The_name_field_hints_the_lengths_a_name_may_have()
+    {
+        using var rig = new GuildRig();
+        var view = OpenCreation(rig);
+
+        Assert.EndsWith("(2~14)", view.input_guild_create_name!.Placeholder, StringComparison.Ordinal);
+        Assert.Contains("2 to 14", Game.UI.UIText.Get("#ui_guild_031"), StringComparison.Ordinal);
+    }
+
     // The colour layer's heading stands clear above its first row of colour cells.
     [Fact]
     public void The_colour_choices_heading_keeps_clear_of_the_colour_cells()

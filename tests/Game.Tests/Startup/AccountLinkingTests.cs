@@ -17,8 +17,8 @@ public sealed class AccountLinkingTests : IDisposable
     [Theory]
     [InlineData("GUEST", "Google", "FaceBook", "GameCenter", "GOOGLE FACEBOOK GAMECENTER", "", AccountLinking.NotLinkedKey)]
     [InlineData("GOOGLE", Using, "FaceBook", Link, "FACEBOOK", "GOOGLE", "Google")]
-    [InlineData("GAMECENTER", Link, "FaceBook", Using, "FACEBOOK", "GAMECENTER", "Game Center")]
-    [InlineData("FACEBOOK", "Google (" + Link + ")", Using, "GameCenter (" + Link + ")", "", "GOOGLE FACEBOOK GAMECENTER", "Facebook")]
+    [InlineData("GAMECENTER", Link, "FaceBook", Using, "FACEBOOK", "GAMECENTER", "GameCenter")]
+    [InlineData("FACEBOOK", "Google (" + Link + ")", Using, "GameCenter (" + Link + ")", "", "GOOGLE FACEBOOK GAMECENTER", "FaceBook")]
     [InlineData("", Link, Link, Link, "", "", AccountLinking.NotLinkedKey)]
     public void The_account_page_shows_the_captions_and_buttons_of_the_login_kind(string platform, string google, string facebook, string gameCenter, string clickable, string disabled, string linkedWith)
     {
