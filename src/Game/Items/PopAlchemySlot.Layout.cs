@@ -10,6 +10,8 @@ public sealed partial class PopAlchemySlot
     private const float CircleGap = 52f;
 
     /// <summary>The sprites of a circle's marks, by mark index.</summary>
+    private static readonly string[] s_circleClicks = [nameof(OnClickCircle0), nameof(OnClickCircle1), nameof(OnClickCircle2), nameof(OnClickCircle3), nameof(OnClickCircle4)];
+
     private static readonly string[] s_marks = ["icon_goods_vippoint", "icon_goods_gold", "icon_lock", "mark_on"];
 
     /// <summary>
@@ -39,7 +41,7 @@ public sealed partial class PopAlchemySlot
         for (int i = 0; i < SubSlots; i++)
         {
             var circle = UiKit.Object(t, "circle_" + i, (i - 2) * CircleGap, 105f);
-            UiKit.Sprite(circle.Transform, "bg", "bg_unselect", 0f, 0f, 44f, 44f, 4);
+            UiKit.Button(circle.Transform, "bg", "bg_unselect", 0f, 0f, 44f, 44f, 4, slot, s_circleClicks[i]); // a circle shows its sub-slot
             var marks = new SceneObject[s_marks.Length];
             for (int m = 0; m < s_marks.Length; m++)
             {

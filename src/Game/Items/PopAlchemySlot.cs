@@ -217,6 +217,23 @@ public sealed partial class PopAlchemySlot : Component
         RefreshUI();
     }
 
+    public void OnClickCircle0() => ShowCircle(0);
+
+    public void OnClickCircle1() => ShowCircle(1);
+
+    public void OnClickCircle2() => ShowCircle(2);
+
+    public void OnClickCircle3() => ShowCircle(3);
+
+    public void OnClickCircle4() => ShowCircle(4);
+
+    // A circle stands for the sub-slot at its place in the order shown: a closed one offers its price or rank.
+    private void ShowCircle(int place)
+    {
+        Openindex = place;
+        RefreshUI();
+    }
+
     public void OnClickOpenSlot()
     {
         if (gd.IsConnecting() || alchemyData is not null || alchemyDB is not { } row)

@@ -94,6 +94,21 @@ public sealed class AlchemyTests
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get("TXT_LACK_VIP_RANK"), 5), rig.Stage.Shown);
     }
 
+    // A tap on a locked circle turns the panel to that sub-slot, with the price or rank that opens it.
+    [Fact]
+    public void A_tap_on_a_locked_circle_shows_that_sub_slot_and_what_opens_it()
+    {
+        using var rig = Rig(["1_0*"]);
+        var panel = Open(rig).Panel(0)!;
+        var circle = panel.obj_circle[4].Transform.Find("bg")!.SceneObject.GetComponent<Engine.UI.Button>()!;
+
+        circle.Click();
+
+        Assert.Equal((4, 4, true), (panel.Openindex, panel.alchemy_sub_id, panel.obj_lock!.ActiveSelf));
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get("TXT_ALCHEMY_VIP_PAGE"), 5), panel.lb_vip!.Text);
+        Assert.True(panel.obj_marks[4][PopAlchemySlot.MarkOn].ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, false)] // a price of 1
     [InlineData(2, true)] // 100,000 gold
