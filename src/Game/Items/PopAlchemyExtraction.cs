@@ -54,7 +54,7 @@ public sealed partial class PopAlchemyExtraction : PopSubBase
         Redraw();
         UIText.SetKey(lb_title, "#ui_alchemy_001");
         UIText.SetKey(lb_extract, "#ui_alchemy_002");
-        UIText.SetKey(lb_return, "TXT_OK");
+        UIText.SetKey(lb_return, ClearPicksKey); // it empties every place: "OK" would read as keeping the pick
     }
 
     private void ResetChoice()
@@ -202,6 +202,8 @@ public sealed partial class PopAlchemyExtraction : PopSubBase
 
         Redraw();
     }
+
+    public const string ClearPicksKey = "TXT_ALCHEMY_CLEAR_PICKS";
 
     public void OnClickReturnSet()
     {

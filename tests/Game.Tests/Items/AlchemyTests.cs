@@ -451,6 +451,8 @@ public sealed class AlchemyExtractionTests
         Assert.Equal([500L], pop.equipSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.equip!.equip_uid));
         pop.equipSlots[0].OnClickSlot();
         Assert.Same(rig.pd.GetEquipData(500), pop.equipData[0]);
+        Assert.Equal(Game.UI.UIText.Get(PopAlchemyExtraction.ClearPicksKey), pop.lb_return!.Text); // the button says it empties, not "OK"
+        Assert.NotEqual(Game.UI.UIText.Get("TXT_OK"), pop.lb_return.Text);
         pop.OnClickReturnSet();
         Assert.Equal((null, "CL_03"), (pop.equipData[0], pop.collectionDB?.collection_id));
         Assert.True(pop.obj_contents_set!.ActiveSelf);
