@@ -393,9 +393,16 @@ public sealed partial class PopGuildAircraft : Component
 
     public void GuildAircraftBuyActiveBuff(string strBuff_id)
     {
-        if (string.IsNullOrEmpty(strBuff_id) || IsNone(strBuff_id) || specGuildAircraft is not { } aircraft || !IsGuildOwned(aircraft)
+        if (string.IsNullOrEmpty(strBuff_id) || IsNone(strBuff_id) || specGuildAircraft is not { } aircraft
             || gd.GetAircraftBuffDB(strBuff_id) is not { } buff)
         {
+            return;
+        }
+
+        // The buffs of an airship the guild lacks are on show, but their start says why it cannot.
+        if (!IsGuildOwned(aircraft))
+        {
+            gd.ShowLineMsg("TXT_LACK_BUY_AIRCRAFT");
             return;
         }
 

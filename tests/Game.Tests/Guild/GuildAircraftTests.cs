@@ -131,6 +131,20 @@ public sealed class GuildAircraftTests
     }
 
     [Fact]
+    public void A_buff_of_an_airship_the_guild_lacks_says_to_buy_the_airship_first()
+    {
+        using var rig = new AircraftRig();
+        var view = rig.OpenView();
+        int sent = rig.Guild.Lobby.Sent;
+
+        Assert.True(rig.Press(view, "sheet/bg/obj_guildAircraftInfo/buffSlot_0/obj_btnBuy"));
+
+        Assert.Equal(UIText.Get("TXT_LACK_BUY_AIRCRAFT"), rig.Ticker);
+        Assert.False(rig.Pop.objGuildAsk!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain("BHGuild/ActivateGuildBuff", rig.Guild.Lobby.Paths(sent));
+    }
+
+    [Fact]
     public void A_member_without_the_permissions_gets_both_authority_tickers()
     {
         using var rig = new AircraftRig(peer: r => r.State.Aircraft.Bought(r.Own!.Uid, "ga001"));
