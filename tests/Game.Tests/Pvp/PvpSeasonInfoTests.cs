@@ -50,6 +50,16 @@ public sealed class PvpSeasonInfoTests : IDisposable
     private static PVPSlot_SeasonInfo_Tier[] Cells(PVPSlot_SeasonInfo row) =>
         row.trf_tier_slot!.Children.Select(c => c.SceneObject.GetComponent<PVPSlot_SeasonInfo_Tier>()!).ToArray();
 
+    // The period line says how long the season still runs, not its caption alone.
+    [Fact]
+    public void The_season_period_line_gives_the_time_the_season_has_left()
+    {
+        GX.pd.pvp_season_end_time = GX.pd.GetCurrentTime() + (2 * 86400) + (3 * 3600) + (4 * 60) + 30;
+        var pop = Popup(Tier(1, 1));
+
+        Assert.Equal(Game.UI.UIText.Get("#convert_name_186") + ": 2d 3h 4m", pop.lb_seasonPeriod!.Text);
+    }
+
     [Fact]
     public void Grades_are_rows_in_ascending_order_each_with_its_tiers_and_the_rest_of_the_cells_hidden()
     {

@@ -69,8 +69,15 @@ public sealed partial class PVPPopSeasonInfo : PVPPopupBase, IPvpOpenable
     public override void RefreshUI()
     {
         UIText.SetKey(lb_titleName, "#convert_name_175");
-        UIText.SetKey(lb_seasonPeriod, "#convert_name_186");
+        UIText.Set(lb_seasonPeriod, SeasonPeriodText(GX.pd.GetPvpSeasonRemainTime()));
         grid_season_info?.UpdateAllCellData();
+    }
+
+    /// <summary>The period's caption with the time the season has left, or the caption alone once it has ended.</summary>
+    public static string SeasonPeriodText(long remain)
+    {
+        string caption = UIText.Get("#convert_name_186");
+        return remain > 0 ? caption + ": " + PVPMainUI.SeasonRemainText(remain) : caption;
     }
 
     public override void OnClick_Close()
