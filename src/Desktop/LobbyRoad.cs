@@ -38,7 +38,7 @@ internal static class LobbyRoad
         // community and store pages the lobby's notice and share buttons open.
         GX.pd.SetServerInformation(Game.Net.ReplyJson.Read<Game.Net.Records.T_WEB_SERVER_INFORMATION>(LocalServer.Hosting.ServerCommands.Information(peer(), Game.Net.NetServices.ClientVersion()).ToJsonString()));
         GX.pd.m_tServerInformation.server_url = server;
-        var signIn = new GuestSignIn();
+        var signIn = new GuestSignIn { LoginKind = "GUEST" }; // as the title's guest button
         signIn.Start(world.Settings!.GetString(Program.DeviceIdKey));
         if (!pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)
         {

@@ -16,9 +16,10 @@ public static class InProcessLobby
 
     /// <summary>
     /// Signs a guest in and opens the lobby; <paramref name="run"/> runs frames until its condition or
-    /// its step count. The battle is traced from the start. Tutorials and the daily attendance are off unless asked for.
+    /// its step count. The battle is traced from the start. Tutorials and the daily attendance are off unless asked for;
+    /// <paramref name="loginKind"/> is stored as the title's login buttons store theirs.
     /// </summary>
-    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false, bool attendance = false)
+    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false, bool attendance = false, string? loginKind = null)
     {
         world.MakeCurrent();
         peer.State.Tables.Use(TestWorld.Sample);
@@ -43,7 +44,7 @@ public static class InProcessLobby
         send.Init();
         send.Transport = new InProcessTransport(world, peer.Protocol, Server, TestKeys.Protocol);
         GX.pd.m_tServerInformation.server_url = Server;
-        var signIn = new GuestSignIn();
+        var signIn = new GuestSignIn { LoginKind = loginKind };
         signIn.Start(login);
         Assert.True(run((() => signIn.Done || signIn.Failed is not null, 600)), "sign-in");
         Assert.Null(signIn.Failed);

@@ -20,6 +20,9 @@ public sealed class GuestSignIn
     /// <summary>The server's refusal number when a request of the sign-in was refused.</summary>
     public int? RefusedWith { get; private set; }
 
+    /// <summary>The login kind stored as the title's buttons store it ("GUEST" for its guest button), so the server and the account page know it; none leaves the stored kind.</summary>
+    public string? LoginKind { get; init; }
+
     /// <summary>Starts the sign-in of <paramref name="loginId"/> against the server the protocol points at.</summary>
     public void Start(string loginId)
     {
@@ -31,6 +34,11 @@ public sealed class GuestSignIn
             Failed ??= $"{f.Kind} {f.Error?.error_index}";
         };
         GX.pd.login_id = loginId;
+        if (LoginKind is { } kind)
+        {
+            Engine.Hosting.World.CurrentOrNull?.Settings?.SetString(NetWiring.LoginPlatformKey, kind);
+        }
+
         recv.bnextScene = false;
         recv.callback_account_get_account_list = r =>
         {
