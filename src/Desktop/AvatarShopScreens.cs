@@ -18,8 +18,28 @@ internal static class AvatarShopScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(string name, MainScene lobby, Func<Func<bool>, double, bool> pump)
+    /// <summary>What the question's costume may cost: a new guest holds none of it, and the view refuses a price not held.</summary>
+    public const int SampleOracle = 2000, SampleGold = 10_000;
+
+    public static string? Open(string name, MainScene lobby, LocalServer.Hosting.LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
     {
+        if (name == Buy)
+        {
+            lock (peer.State.Gate)
+            {
+                foreach (var c in peer.State.Accounts.All)
+                {
+                    peer.State.Accounts.UpdateProgress(c, h =>
+                    {
+                        h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle"));
+                        h.AddGoods("gold", SampleGold - h.GoodsOf("gold"));
+                    });
+                }
+            }
+
+            (GX.pd.oracle, GX.pd.gold) = (SampleOracle, SampleGold);
+        }
+
         lobby.UIBtn_Interface?.OnClickShop();
         if (!pump(() => lobby.pop?.cPopShop is PopShop { obj_body.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10)
             || lobby.pop!.cPopShop is not PopShop shop)

@@ -265,7 +265,7 @@ internal static class ScreenAlone
 
         if (AvatarShopScreens.Opens(name))
         {
-            return AvatarShopScreens.Open(name, lobby, pump);
+            return AvatarShopScreens.Open(name, lobby, peer, pump);
         }
 
         if (RandomBoxScreens.Opens(name))
