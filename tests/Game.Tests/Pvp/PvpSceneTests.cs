@@ -257,6 +257,20 @@ public sealed class PvpSceneTests : IDisposable
         Assert.Equal("1 / 5", Ui.cMainUI.cMainUI_top.lb_ticket.Text);
     }
 
+    // Under the name the lobby's bar shows the level; the version keeps to the bar's right foot, as there.
+    [Fact]
+    public void The_top_bars_version_stands_at_its_right_foot_and_not_under_the_name()
+    {
+        var top = Ui.cMainUI!.cMainUI_top!;
+        var version = top.lb_version!.ScreenRect;
+        var name = top.lb_heroName!.ScreenRect;
+        var ticket = top.lb_ticket!.ScreenRect;
+
+        Assert.StartsWith("v", top.lb_version.Text, StringComparison.Ordinal);
+        Assert.True(version.X > ticket.X, $"the version at {version} is left of the tickets at {ticket}");
+        Assert.True(version.X > name.X + name.Width, $"the version at {version} is under the name at {name}");
+    }
+
     [Fact]
     public void The_notice_boards_dots_stand_clear_of_its_pages_and_of_the_buttons_under_them()
     {

@@ -5,7 +5,7 @@ using Game.UI;
 
 namespace Game.Pvp;
 
-// The top bar: the hero's name and the version at the left, honour coins, oracle and the tickets with
+// The top bar: the hero's name at the left, the version at the right foot, honour coins, oracle and the tickets with
 // their "+" at the right, on the lobby's bar.
 public sealed partial class PVPMainUI_Top
 {
@@ -16,7 +16,8 @@ public sealed partial class PVPMainUI_Top
         var t = obj.Transform;
         UiKit.Sprite(t, "bar", "top_bar", 0f, 320f, 1280f, 80f, 1).RaycastTarget = true;
         UiKit.Label(UiKit.Object(t, "Name", -480f, 330f).Transform, "lb_heroName", 0f, 0f, 300f, 34f, 26f, 3);
-        UiKit.Label(UiKit.Object(t, "Ver", -480f, 298f).Transform, "lb_version", 0f, 0f, 300f, 22f, 16f, 3);
+        // At the bar's right foot, as in the lobby: under the name stands the level there.
+        UiKit.Outlined(UiKit.Line(UiKit.Object(t, "Ver", 580f, 290f).Transform, "lb_version", 0f, 0f, 14f, 4, 120f));
         var goods = UiKit.Object(t, "GoodsData", 0f, 320f).Transform;
         Counter(goods, "Honorcoin", "icon_goods_honorcoin", 130f);
         Counter(goods, "Oracle", "icon_goods_oracle", 310f);
