@@ -69,6 +69,10 @@ public sealed partial class GuildListSlot : UIReuseScrollViewCell
         {
             button = "#ui_guild_077";
         }
+        else if (button == "#ui_guild_075" && IsFull(g))
+        {
+            button = FullKey; // an open guild without room offers no join
+        }
 
         UIText.SetKey(label_join_button, button);
         bool joinShown = !(me is { user_grade: > 0 }) && string.Equals(GX.pd.herokingdom, g.guild_kingdom, StringComparison.Ordinal);
@@ -78,6 +82,14 @@ public sealed partial class GuildListSlot : UIReuseScrollViewCell
         UIText.Set(guild_level, string.Format(CultureInfo.InvariantCulture, "{0} LV {1}", policy, g.guild_level));
         UIText.Set(guild_member_count, string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_guild_023") + " : {0}/{1}", g.join_guild_member_count, g.max_guild_member_count));
     }
+
+    /// <summary>The caption of a full guild's button.</summary>
+    public const string FullKey = "TXT_GUILD_FULL";
+
+    /// <summary>The ticker of a join into a full guild (the server's own words for the refusal).</summary>
+    public const string FullTickerKey = "#server_error_10280003";
+
+    public static bool IsFull(T_WEB_GUILD_INFO g) => g.join_guild_member_count >= g.max_guild_member_count;
 
     public void OnClickJoin()
     {

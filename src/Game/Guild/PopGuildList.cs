@@ -238,9 +238,9 @@ public sealed partial class PopGuildList : Component
             return;
         }
 
-        if (g.join_guild_member_count >= g.max_guild_member_count)
+        if (GuildListSlot.IsFull(g))
         {
-            GX.gd.ShowLineMsg("#ui_guild_053");
+            GX.gd.ShowLineMsg(GuildListSlot.FullTickerKey); // "full", not the closed policy's word
             return;
         }
 

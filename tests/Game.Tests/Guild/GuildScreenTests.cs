@@ -211,8 +211,10 @@ public sealed class GuildScreenTests
         rig.Open();
         var row = rig.RowOf(g => g.JoinFlag is 0 or 1 && rig.Guilds.Members(g.Uid).Count >= g.MaxMembers);
         int before = rig.Lobby.Sent;
+        Assert.Equal(UIText.Get(GuildListSlot.FullKey), row.label_join_button!.Text); // not "Join"
         Assert.True(rig.Press(row, "join/btn_Join"));
-        Assert.Equal(UIText.Get("#ui_guild_053"), rig.Ticker);
+        Assert.Equal(UIText.Get(GuildListSlot.FullTickerKey), rig.Ticker); // full, not the closed policy's word
+        Assert.NotEqual(UIText.Get("#ui_guild_053"), rig.Ticker);
         Assert.Equal(before, rig.Lobby.Sent);
     }
 
