@@ -123,7 +123,7 @@ public sealed partial class PopSkill
         pop.obj_instant = instant.SceneObject;
         pop.lb_openCaption = UiKit.Label(instant.Transform, "lb_openCaption", -50f, 0f, 130f, 40f, 24f, 4);
         pop.spr_instantCost = UiKit.Sprite(instant.Transform, "spr_cost", "icon_goods_oracle", 40f, 0f, 36f, 36f, 4, SpriteDrawMode.Simple);
-        pop.lb_instantCost = UiKit.Label(instant.Transform, "lb_cost", 95f, 0f, 80f, 36f, 22f, 4);
+        pop.lb_instantCost = UiKit.Label(instant.Transform, "lb_cost", 95f, 0f, 80f, 36f, 24f, 4); // as large as the caption beside it, to read on the blue
         instant.SceneObject.SetActive(false);
 
         pop.popOpenSkill = PopOpenSkill.Build(top.Transform, UITemplates.PopupDepth + 20);
