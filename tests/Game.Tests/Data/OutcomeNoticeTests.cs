@@ -16,6 +16,7 @@ public sealed class OutcomeNoticeTests
     [InlineData("TXT_JEWEL_MAKE")] // jewels merged
     [InlineData("TXT_SELL_MAGIC")] // a magic option sold
     [InlineData("TXT_SET_MAGIC_OPTION")] // a magic option set
+    [InlineData("TXT_EXTRACT_MAGIC")] // a magic option extracted
     [InlineData("TXT_MAX_MAKE")] // a craft that would pass the holding limit
     public void A_notice_after_an_action_is_a_sentence_in_every_language(string key)
     {
@@ -24,5 +25,16 @@ public sealed class OutcomeNoticeTests
         {
             Assert.True(text.TrimEnd().EndsWith('.') || text.TrimEnd().EndsWith('!') || text.TrimEnd().EndsWith('。'), $"{key}: \"{text}\" reads as a caption or a question");
         }
+    }
+
+    [Theory]
+    [InlineData("TXT_SHOP_NO_BUY", "delivered", "not completed")] // a purchase left pending is granted at last
+    [InlineData("TXT_CANT_HALL_ON_DISSABLE", "disassembl", "jewel")] // also refuses the lock toggle, not only a socket
+    public void A_notice_says_what_its_step_means(string key, string says, string mustNotSay)
+    {
+        var row = TestWorld.Sample.dicLanguageDB[key];
+        Assert.Contains(says, row.eng, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(mustNotSay, row.eng, StringComparison.OrdinalIgnoreCase);
+        Assert.All(new[] { row.kor, row.chs, row.cht, row.jpn }, text => Assert.NotEqual(row.eng, text));
     }
 }
