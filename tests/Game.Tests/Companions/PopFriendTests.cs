@@ -230,6 +230,7 @@ public sealed class PopFriendTests
 
         Assert.False(rig.Stage.Lobby.pop.cPopExtentInven!.SceneObject.ActiveSelf);
         Assert.StartsWith(rig.Text("TXT_VIP_DESC_7").Split('{')[0], rig.Stage.Shown);
+        Assert.Matches(@"VIP \d+", rig.Stage.Shown); // the number is the rank that opens more, not a slot count
     }
 
     [Fact]
