@@ -31,6 +31,7 @@ public sealed class OutcomeNoticeTests
     [InlineData("TXT_SHOP_NO_BUY", "delivered", "not completed")] // a purchase left pending is granted at last
     [InlineData("TXT_CANT_HALL_ON_DISSABLE", "disassembl", "jewel")] // also refuses the lock toggle, not only a socket
     [InlineData("TXT_RECEIVED_REWARD", "already", "Reward received.")] // refuses a second guild attendance, so not a success
+    [InlineData("TXT_LACK_OPEN", "unlocked", "zone")] // refuses a locked guild airship as well as a locked zone, floor or grade
     public void A_notice_says_what_its_step_means(string key, string says, string mustNotSay)
     {
         var row = TestWorld.Sample.dicLanguageDB[key];
