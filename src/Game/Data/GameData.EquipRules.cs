@@ -22,6 +22,13 @@ public sealed partial class GameData
     /// <summary>The PVP value at an enhance level: 2 percent a level, whatever the enhance table says.</summary>
     public static long GetPvpEnhancedValue(int level, long expansion_value) => (long)(expansion_value * ((2f * level + 100f) / 100f));
 
+    /// <summary>
+    /// The ticker of a locked equipped position: its type name, then the unlock line with the level
+    /// that opens it. A separator goes between, since the unlock line also stands alone elsewhere.
+    /// </summary>
+    public string GetUI_PositionLockedText(int position, int level) =>
+        FormatText(GetConvertNameDB_name(string.Concat("itemtype_", Decimal(position))) + ": " + GetTxt("TXT_UNLOCK_SKILL_LEVEL"), level);
+
     public NewEquipEnhanceDB? GetNewEquipEnhanceDB_next(EquipData? eData) => eData is null ? null : GetNewEquipEnhanceDB(eData.Level + 1);
 
     // Keyed by level and grade, which no row of the level-keyed table carries; kept for its callers.

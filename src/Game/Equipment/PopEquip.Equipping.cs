@@ -51,8 +51,7 @@ public sealed partial class PopEquip
     private void TickerLocked(int position)
     {
         int p = position == 9 ? 8 : position;
-        string format = gd.GetConvertNameDB_name(string.Format(System.Globalization.CultureInfo.InvariantCulture, "itemtype_{0}", p)) + gd.GetTxt("TXT_UNLOCK_SKILL_LEVEL");
-        Ticker(GameData.FormatText(format, GetHeroLevelToUnlock(p)));
+        Ticker(gd.GetUI_PositionLockedText(p, GetHeroLevelToUnlock(p)));
     }
 
     public void OnClickSlot_EquippedEquipItem(EquipData? item, int position)

@@ -182,7 +182,8 @@ public sealed class PopEquipTests
         pop.OnClickSlot_EquippedEquipItem(null, 9);
 
         var gd = rig.Stage.gd;
-        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, gd.GetConvertNameDB_name("itemtype_8") + gd.GetTxt("TXT_UNLOCK_SKILL_LEVEL"), 30), rig.Stage.Shown);
+        // The type name and the unlock line read apart: "Ring: Opens at hero level 30", not "RingOpens at...".
+        Assert.Equal(gd.GetConvertNameDB_name("itemtype_8") + ": " + string.Format(System.Globalization.CultureInfo.InvariantCulture, gd.GetTxt("TXT_UNLOCK_SKILL_LEVEL"), 30), rig.Stage.Shown);
     }
 
     [Fact]

@@ -161,6 +161,7 @@ public sealed class PvpLoadoutEquipTests : IDisposable
         Assert.True(screen.cSlot_equipped_equip[9]!.obj_slot_lock!.ActiveSelf);
         screen.OnClick_EquippedEquipSlot(null, 9);
         Assert.Equal(PvpSlotLocks.LockedMessage(9), Ticker);
+        Assert.StartsWith(GX.gd.GetConvertNameDB_name("itemtype_9") + ": ", Ticker);
         Assert.Contains(PvpSlotLocks.GetHeroLevelToUnlock(9).ToString(System.Globalization.CultureInfo.InvariantCulture), Ticker);
 
         // This world's own copy of the table, without the shoes' row.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Data;
 
 namespace Game.Pvp;
@@ -17,10 +16,5 @@ public static class PvpSlotLocks
     public static bool IsSlotOpened(int position) => GX.pd.GetHeroLevel() >= GetHeroLevelToUnlock(position);
 
     /// <summary>The position's type name followed by the unlock line, its {0} the level that opens it.</summary>
-    public static string LockedMessage(int position)
-    {
-        var gd = GX.gd;
-        string format = gd.GetConvertNameDB_name(string.Format(CultureInfo.InvariantCulture, "itemtype_{0}", position)) + gd.GetTxt("TXT_UNLOCK_SKILL_LEVEL");
-        return GameData.FormatText(format, GetHeroLevelToUnlock(position));
-    }
+    public static string LockedMessage(int position) => GX.gd.GetUI_PositionLockedText(position, GetHeroLevelToUnlock(position));
 }
