@@ -32,6 +32,7 @@ public sealed class OutcomeNoticeTests
     [InlineData("TXT_CANT_HALL_ON_DISSABLE", "disassembl", "jewel")] // also refuses the lock toggle, not only a socket
     [InlineData("TXT_RECEIVED_REWARD", "already", "Reward received.")] // refuses a second guild attendance, so not a success
     [InlineData("TXT_LACK_OPEN", "unlocked", "zone")] // refuses a locked guild airship as well as a locked zone, floor or grade
+    [InlineData("TXT_DONT_DISSAMBLE", "cannot", "item")] // refuses a companion in a party as well as a worn or locked piece
     public void A_notice_says_what_its_step_means(string key, string says, string mustNotSay)
     {
         var row = TestWorld.Sample.dicLanguageDB[key];
