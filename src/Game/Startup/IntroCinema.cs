@@ -195,6 +195,7 @@ public sealed partial class IntroCinema : Component, IIntroCinema
         CineIndex++;
         if (CineIndex < SceneCount)
         {
+            Engine.Diagnostics.Log.Debug($"Intro scene {CineIndex + 1} opens.");
             OpenCineTween(tr_Root!.GetChild(CineIndex));
         }
     }

@@ -42,9 +42,11 @@ public sealed partial class IntroWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, 90, "--log-level", "debug");
         window.WaitFor("the intro's first picture", onFirst, first);
-        // Left alone that long, it shows the third picture: on a busy machine a starved program is a
-        // picture behind after as much time to work, so its frames are read until the third shows.
+        // Left alone that long, it shows the third picture. A starved program's game runs behind the
+        // wall (a frame catches up only so many steps), so the wait is for the film's own word that its
+        // third scene opened, for as long as the program keeps going; then its frames show it.
         window.Program.Rest(s_alone);
+        Assert.True(window.Program.WaitForOutput("Intro scene 3 opens.", TimeSpan.FromMinutes(10)), window.Program.Output + window.Program.Errors);
         window.WaitFor("the third picture after 30 s alone", onThird, third);
 
         window.Program.Signal(15);

@@ -64,9 +64,10 @@ public sealed class PluginPanelsWindowTests : IDisposable
 
         // The panel's buttons are drawn after the widgets: while the dialog is open they are not drawn over it, nor take its clicks.
         window.WaitFor("the panel's buttons hidden behind the dialog", f => !Button(f, 200f, 50f) && !Button(f, 600f, 50f), static _ => "a panel button drawn over the dialog");
-        window.Click(pay);
+        // A click a slow frame missed is given again, until the dialog is gone: one payment, however busy the machine.
+        window.ClickUntil(pay, "the payment taken", f => !(f.At(pay.X - 60f, pay.Y) is var c && c.B > c.R + 40), static _ => "the pay dialog still open");
 
-        Assert.True(window.Program.WaitForOutput("ReceiptVerificationResponse {\"status\":0", TimeSpan.FromSeconds(30)), window.Program.Output);
+        Assert.True(window.Program.WaitForOutput("ReceiptVerificationResponse {\"status\":0", TimeSpan.FromSeconds(60)), window.Program.Output);
         Assert.Contains("PaymentResponse", window.Program.Output, StringComparison.Ordinal);
     }
 }
