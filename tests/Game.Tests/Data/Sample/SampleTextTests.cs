@@ -79,6 +79,9 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
     // Texts written alike in every language.
     private static readonly HashSet<string> s_universal = ["TXT_LEVEL", "TXT_OK", "#ui_server_closing_003"];
 
+    // Placeholders ("{0}", "{0:n0}", "{zone_name}"), colour and style tags ("[ff0000]", "[-]") and the "/#" joins of key pieces.
+    private static readonly System.Text.RegularExpressions.Regex s_markup = new(@"\{[^{}]*\}|\[[^\[\]]*\]|/#", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
     private readonly SampleTables _tables;
 
     public SampleTextTests(SampleTables tables) => _tables = tables;
@@ -92,6 +95,42 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
             .ToList();
 
         Assert.True(missing.Count == 0, "Untranslated:\n" + string.Join('\n', missing));
+    }
+
+    // The language chooser offers simplified and traditional Chinese and Japanese: a player who picks one reads it everywhere.
+    [Fact]
+    public void No_offered_language_reads_the_english_text_but_the_names_kept_in_latin_letters()
+    {
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+        var english = TextCoverage.Of(_tables.Set).StillEnglish;
+        var lines = TextCoverage.TranslatedLanguages.SelectMany(l => english[l].Take(20).Select(k => $"{l} {k}: {texts[k].eng}").Append($"{l}: {english[l].Count} in all")).ToList();
+
+        Assert.True(TextCoverage.TranslatedLanguages.All(l => english[l].Count == 0), "Still the English text:\n" + string.Join('\n', lines));
+    }
+
+    [Fact]
+    public void Every_name_kept_in_latin_letters_is_a_text_of_the_table_and_says_why()
+    {
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+
+        Assert.All(TextCoverage.KeptInLatin, kept =>
+        {
+            Assert.True(texts.ContainsKey(kept.Key), $"{kept.Key} is no text of the table");
+            Assert.False(string.IsNullOrWhiteSpace(kept.Value), $"{kept.Key} gives no reason");
+        });
+    }
+
+    // A translation shows the same numbers, names and colours in the same pieces as the English.
+    [Fact]
+    public void Every_translation_keeps_the_placeholders_and_markup_of_the_english()
+    {
+        static string Marks(string? text) => string.Join(' ', s_markup.Matches(text ?? string.Empty).Select(m => m.Value).Order(StringComparer.Ordinal));
+        var rows = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values;
+        var broken = TextCoverage.TranslatedLanguages
+            .SelectMany(l => rows.Where(r => Marks(TextCoverage.Cell(r, l)) != Marks(r.eng)).Select(r => $"{l} {r.key}: \"{TextCoverage.Cell(r, l)}\" against \"{r.eng}\""))
+            .ToList();
+
+        Assert.True(broken.Count == 0, "Markup differs from the English:\n" + string.Join('\n', broken));
     }
 
     [Fact]
