@@ -147,10 +147,10 @@ internal static class Pictures
         Wordmark(c, text, band.MidX, band.MidY, size, band.Width - 30);
     }
 
-    /// <summary>The wordmark: bold capitals in a gold gradient with a dark outline and a shadow, shrunk to fit a width.</summary>
-    public static void Wordmark(SKCanvas c, string text, float x, float y, float size, float maxWidth)
+    /// <summary>The wordmark: bold capitals in a gold gradient with a dark outline and a shadow, shrunk to fit a width; in DejaVu Sans Bold unless another face is given.</summary>
+    public static void Wordmark(SKCanvas c, string text, float x, float y, float size, float maxWidth, SKTypeface? face = null)
     {
-        using var font = new SKFont(Fonts.Bold, size) { Edging = SKFontEdging.Antialias, Embolden = false };
+        using var font = new SKFont(face ?? Fonts.Bold, size) { Edging = SKFontEdging.Antialias, Embolden = false };
         float width = font.MeasureText(text);
         if (width > maxWidth)
         {
