@@ -82,44 +82,21 @@ internal static class Localized
         return drawn;
     }
 
-    /// <summary>A shop banner's strip (twice the size it shows at): a stripe of its colour, its icon at the left and the words in gold.</summary>
+    /// <summary>A shop banner's strip (twice the size it shows at): a plate of its colour, its icon at the left and the words in gold.</summary>
     private static SKBitmap Strip(string words, SKTypeface face, Icons icons, string? icon, SKColor tint)
     {
         const int w = 520, h = 64;
-        var (bmp, c) = Draw.New(w, h);
-        using (c)
+        var bmp = Pictures.Banner("strip", icons, null, tint, w, h).Bitmap;
+        using var c = new SKCanvas(bmp);
+        if (icon is not null)
         {
-            var r = new SKRect(0, 0, w, h);
-            using var shape = Draw.RoundRect(r, 12);
-            using (var fill = Draw.Vertical(r, Draw.Shade(tint, 0.55f), Draw.Shade(tint, 0.22f)))
-            {
-                c.DrawPath(shape, fill);
-            }
-
-            c.Save();
-            c.ClipPath(shape, SKClipOperation.Intersect, true);
-            using (var glow = Draw.Radial(new SKPoint(w * 0.5f, h * 0.5f), w * 0.45f, Draw.Lighten(tint, 0.3f).WithAlpha(110), tint.WithAlpha(0)))
-            {
-                c.DrawRect(r, glow);
-            }
-
-            c.Restore();
-            if (icon is not null)
-            {
-                using var path = icons.Placed(icon, new SKRect(10, 6, 62, 58));
-                Draw.Shadow(c, path, 2f, 2f, SKColors.Black.WithAlpha(150));
-                using var ink = Draw.Fill(Draw.Lighten(tint, 0.6f));
-                c.DrawPath(path, ink);
-            }
-
-            using (var edge = Draw.Stroke(Draw.Lighten(tint, 0.6f), 2.5f))
-            {
-                c.DrawRoundRect(Cells.Inset(r, 1.25f), 11, 11, edge);
-            }
-
-            Pictures.Wordmark(c, words.Replace("\\n", " ", StringComparison.Ordinal), (w + 64) / 2f, h / 2f, 34f, w - 100, face);
+            using var path = icons.Placed(icon, new SKRect(10, 6, 62, 58));
+            Draw.Shadow(c, path, 2f, 2f, SKColors.Black.WithAlpha(150));
+            using var ink = Draw.Fill(Draw.Lighten(tint, 0.6f));
+            c.DrawPath(path, ink);
         }
 
+        Pictures.Wordmark(c, words.Replace("\\n", " ", StringComparison.Ordinal), (w + 64) / 2f, h / 2f, 34f, w - 100, face);
         return bmp;
     }
 

@@ -373,7 +373,7 @@ internal static class Pictures
 
     /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right
     /// (a plate has no icon: a picture that text is written over, a list cell's).</summary>
-    private static Piece Banner(string name, Icons icons, string? icon, SKColor tint, int w = 480, int h = 240)
+    internal static Piece Banner(string name, Icons icons, string? icon, SKColor tint, int w = 480, int h = 240)
     {
         var (bmp, c) = Draw.New(w, h);
         using (c)
