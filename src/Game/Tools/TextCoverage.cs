@@ -13,23 +13,25 @@ public sealed class TextCoverage
     public static readonly IReadOnlyList<string> TranslatedLanguages = ["chs", "cht", "jpn"];
 
     /// <summary>
-    /// The texts that read the same in Latin letters in every language, and why: names and codes a
-    /// player meets written so whatever the language. Any other text still equal to the English in
-    /// a translated column is a text nobody translated.
+    /// The texts that read the same in Latin letters in some or all of the translated languages, in
+    /// which, and why: names and codes a player of that language meets written so. Any other text
+    /// still equal to the English in a translated column is a text nobody translated.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, string> KeptInLatin = new Dictionary<string, string>(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, KeptText> KeptInLatin = new Dictionary<string, KeptText>(StringComparer.Ordinal)
     {
-        ["#convert_name_191"] = "a rank number (\"#{0}\"): no words in it",
-        ["#collection_desc_007"] = "\"~\", the tables' word for none: never shown as a text",
-        ["#ui_shop_016"] = "VIP, the name of the paid ranks, written so in every market",
-        ["TXT_VIP_DESC_6"] = "VIP and the rank's number",
+        ["TXT_LEVEL"] = new("\"Lv.\", the level's short form, which games in these languages write in Latin letters (the jewels' names too: \"Lv.1 …\")", TranslatedLanguages),
+        ["TXT_VIP_DESC_6"] = new("VIP and the rank's number: VIP is the paid ranks' name in every market", TranslatedLanguages),
+        ["#ui_shop_016"] = new("VIP, the paid ranks' name in every market", TranslatedLanguages),
+        ["TXT_OK"] = new("\"OK\" on the confirm buttons, as Japanese games write it; other Japanese texts name the button so", ["jpn"]),
+        ["#ui_server_closing_003"] = new("\"OK\" on the closing notice's confirm button, as TXT_OK", ["jpn"]),
+        ["#collection_desc_007"] = new("\"~\", the tables' word for none: a set whose story reads \"~\" has no story tab", TranslatedLanguages),
     };
 
     private TextCoverage(int rows, IReadOnlyDictionary<string, IReadOnlyList<string>> untranslated)
     {
         Rows = rows;
         Untranslated = untranslated;
-        StillEnglish = untranslated.ToDictionary(p => p.Key, p => (IReadOnlyList<string>)p.Value.Where(k => !KeptInLatin.ContainsKey(k)).ToList(), StringComparer.Ordinal);
+        StillEnglish = untranslated.ToDictionary(p => p.Key, p => (IReadOnlyList<string>)p.Value.Where(k => !IsKept(k, p.Key)).ToList(), StringComparer.Ordinal);
     }
 
     public int Rows { get; }
@@ -67,6 +69,12 @@ public sealed class TextCoverage
         _ => row.jpn,
     };
 
+    /// <summary>Whether a text is kept in Latin letters on purpose in a language.</summary>
+    public static bool IsKept(string key, string language) => KeptInLatin.TryGetValue(key, out var kept) && kept.Languages.Contains(language);
+
     private static bool IsUntranslated(string? text, string? english) =>
         string.IsNullOrWhiteSpace(text) || string.Equals(text, english, StringComparison.Ordinal);
 }
+
+/// <summary>A text kept in Latin letters: why, and in which translated languages ("chs", "cht", "jpn").</summary>
+public sealed record KeptText(string Why, IReadOnlyList<string> Languages);

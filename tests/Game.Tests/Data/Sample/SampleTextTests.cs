@@ -108,16 +108,28 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
         Assert.True(TextCoverage.TranslatedLanguages.All(l => english[l].Count == 0), "Still the English text:\n" + string.Join('\n', lines));
     }
 
+    // The list stays short and true: each entry is a text of the table, says why, and still reads as the English where it is kept.
     [Fact]
-    public void Every_name_kept_in_latin_letters_is_a_text_of_the_table_and_says_why()
+    public void Every_text_kept_in_latin_letters_says_why_and_is_kept_where_it_says()
     {
         var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
 
         Assert.All(TextCoverage.KeptInLatin, kept =>
         {
-            Assert.True(texts.ContainsKey(kept.Key), $"{kept.Key} is no text of the table");
-            Assert.False(string.IsNullOrWhiteSpace(kept.Value), $"{kept.Key} gives no reason");
+            Assert.True(texts.TryGetValue(kept.Key, out var row), $"{kept.Key} is no text of the table");
+            Assert.False(string.IsNullOrWhiteSpace(kept.Value.Why), $"{kept.Key} gives no reason");
+            Assert.All(kept.Value.Languages, l => Assert.True(TextCoverage.Cell(row!, l) == row!.eng, $"{kept.Key} is translated in {l}: take it off the list"));
         });
+    }
+
+    // "~" is the tables' word for none: a screen that tests a text for it must find it in every language.
+    [Fact]
+    public void A_text_that_reads_none_reads_none_in_every_language()
+    {
+        var none = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values.Where(r => r.eng == "~").ToList();
+
+        Assert.NotEmpty(none);
+        Assert.All(none, r => Assert.All(new[] { r.kor, r.chs, r.cht, r.jpn }, t => Assert.True(t == "~", $"{r.key} reads \"{t}\", not ~")));
     }
 
     // A translation shows the same numbers, names and colours in the same pieces as the English.
