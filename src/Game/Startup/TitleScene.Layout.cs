@@ -37,7 +37,7 @@ public sealed partial class TitleScene
         title.currentMyServerSlot = ServerListSlot.Build(ui, "currentMyServerSlot", 0f, -120f, title, nameof(OnClickSelectServer), depth: 2);
         title.lb_ServerChioce = title.currentMyServerSlot.lb_server_join;
         var login = UiKit.Button(ui, "obj_login_btn", "btn_login", 0f, -200f, 260f, 70f, 2, title, nameof(OnClickLogin));
-        UiKit.Line(login.Transform, "lb_login", 0f, 0f, 26f, 3).Text = "Login";
+        title._loginCaption = UiKit.Line(login.Transform, "lb_login", 0f, 0f, 26f, 3);
         title.obj_login_btn = login.SceneObject;
         login.SceneObject.SetActive(false);
 
@@ -66,7 +66,7 @@ public sealed partial class TitleScene
         UiKit.Line(gameCenter.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Game Center";
         title.objGameCenter = gameCenter.SceneObject;
         var guest = UiKit.Button(chooser, "btn_guest", "btn_btn_guest", 0f, -140f, 240f, 64f, 32, title, nameof(OnClickGuestLogin));
-        UiKit.Line(guest.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Guest";
+        title._guestCaption = UiKit.Line(guest.Transform, "lb_name", 0f, 0f, 24f, 33);
         title.objLoginPlatformSelector = chooser.SceneObject;
 
         title.PopLanguage = PopChoiceLanguage.Build(top, title);
