@@ -20,9 +20,10 @@ const path = require('path');
 const [pkg, mapFile, puppetFile, out, version] = process.argv.slice(2);
 const set = JSON.parse(fs.readFileSync(path.join(pkg, 'icons.json'), 'utf8'));
 const info = JSON.parse(fs.readFileSync(path.join(pkg, 'info.json'), 'utf8'));
-const map = JSON.parse(fs.readFileSync(mapFile, 'utf8')).sprites;
+const sheet = JSON.parse(fs.readFileSync(mapFile, 'utf8'));
+const map = [...Object.values(sheet.sprites), ...Object.values(sheet.localized || {})];
 // "drawn-" silhouettes are the art step's own (tools/ArtBuilder/Icons.cs), not the set's.
-const names = new Set(Object.values(map).filter(s => s.icon && !s.icon.startsWith('drawn-')).map(s => s.icon));
+const names = new Set(map.filter(s => s.icon && !s.icon.startsWith('drawn-')).map(s => s.icon));
 for (const line of fs.readFileSync(puppetFile, 'utf8').split('\n')) {
   const name = line.replace(/#.*/, '').trim();
   if (name) names.add(name);

@@ -65,6 +65,9 @@ internal static class ScreenAlone
     /// <summary>The battle's speed offer, opened from the speed button in the first zone.</summary>
     public const string SpeedOffer = "SPEED_OFFER";
 
+    /// <summary>The first zone's fight under way with its HUD, three seconds after it started.</summary>
+    public const string ZoneFight = "ZONE_FIGHT";
+
     /// <summary>The goods conversion list from the menu's refund button, and boxes bought together over the shop.</summary>
     public const string Refund = "REFUND", BoxResult = "BOX_RESULT";
     /// <summary>The event popup from the lobby's event button, on its first event.</summary>
@@ -80,7 +83,7 @@ internal static class ScreenAlone
     public const double RoadSeconds = 120;
 
     /// <summary>The named screens that are not lobby popups, with what each shows.</summary>
-    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (AdventurePvp, "the adventure popup's PVP tab"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), (RelicInfo, "the relic screen's panel on a relic picked from its grid"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. RankingScreens.Named, .. PvpCompanionScreens.Named, .. PvpSkillScreens.Named, .. GuildScreens.Named, .. VipScreens.Named, .. GuildMemberScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
+    public static readonly IReadOnlyList<(string Name, string What)> Named = [(Lobby, "the lobby after its opening, no popup open"), (HeroInfo, "the hero profile from the menu's info button"), (Reward, "the obtained-goods popup showing a grant"), (Attendance, "the daily attendance of a new account, day 1 to take"), (Title, "the title popup from the menu's title button"), (Unlock, "the unlock notices of a relic, a title and a VIP rank"), (BeginnerGifts, "a new account's beginner gifts from the lobby's gift button"), (AdPackage, "the advertised package offer from the menu's package button"), (SpeedOffer, "the battle's speed offer from the speed button in the first zone"), (ZoneFight, "the first zone's fight with its HUD, three seconds in"), (Event, "the event popup from the lobby's event button"), (EventSpinner, "the event popup's spinner"), (EventRps, "the event popup's rock-paper-scissors"), (AdventurePvp, "the adventure popup's PVP tab"), (Pvp, "the PVP scene entered from the lobby"), (PvpFight, "a PVP fight two seconds after the battle button"), (PvpTickets, "the PVP ticket purchase from the top bar's ticket button"), .. GrowthScreens.Named, .. CompanionScreens.Named, (Refund, "the goods conversion list from the menu's refund button"), (BoxResult, "six boxes bought together, over the shop"), (Alchemy, "the alchemy screen from the lobby's alchemy button"), (AlchemyExtraction, "the extraction into the first crucible"), .. RandomBoxScreens.Named, .. PvpScreens.Named, .. PvpSeasonScreens.Named, (VehicleStat, "the vehicles' total stats from the vehicle screen"), (RelicInfo, "the relic screen's panel on a relic picked from its grid"), .. ItemPanelScreens.Named, .. AvatarShopScreens.Named, .. PvpLoadoutScreens.Named, .. RankingScreens.Named, .. PvpCompanionScreens.Named, .. PvpSkillScreens.Named, .. GuildScreens.Named, .. VipScreens.Named, .. GuildMemberScreens.Named, .. GuildAircraftScreens.Named, (ZoneResult, "the result screen after a clear of the first zone")];
 
     /// <summary>The names <c>--screen</c> takes: the lobby popups by state, in state order, then the named screens.</summary>
     public static IReadOnlyList<string> Names()
@@ -190,6 +193,17 @@ internal static class ScreenAlone
         if (name == SpeedOffer)
         {
             return OpenSpeedOffer(world, lobby, pump);
+        }
+
+        if (name == ZoneFight)
+        {
+            if (Fight(world, lobby, pump, out _) is { } noFight)
+            {
+                return noFight;
+            }
+
+            pump(static () => false, 3); // the hero walks in and meets the first monsters
+            return null;
         }
 
         if (name is Pvp or PvpFight or PvpTickets)

@@ -147,10 +147,10 @@ internal static class Pictures
         Wordmark(c, text, band.MidX, band.MidY, size, band.Width - 30);
     }
 
-    /// <summary>The wordmark: bold capitals in a gold gradient with a dark outline and a shadow, shrunk to fit a width.</summary>
-    public static void Wordmark(SKCanvas c, string text, float x, float y, float size, float maxWidth)
+    /// <summary>The wordmark: bold capitals in a gold gradient with a dark outline and a shadow, shrunk to fit a width; in DejaVu Sans Bold unless another face is given.</summary>
+    public static void Wordmark(SKCanvas c, string text, float x, float y, float size, float maxWidth, SKTypeface? face = null)
     {
-        using var font = new SKFont(Fonts.Bold, size) { Edging = SKFontEdging.Antialias, Embolden = false };
+        using var font = new SKFont(face ?? Fonts.Bold, size) { Edging = SKFontEdging.Antialias, Embolden = false };
         float width = font.MeasureText(text);
         if (width > maxWidth)
         {
@@ -373,7 +373,7 @@ internal static class Pictures
 
     /// <summary>An advert or notice-board picture: a gradient of its colour with stripes and its icon large at the right
     /// (a plate has no icon: a picture that text is written over, a list cell's).</summary>
-    private static Piece Banner(string name, Icons icons, string? icon, SKColor tint, int w = 480, int h = 240)
+    internal static Piece Banner(string name, Icons icons, string? icon, SKColor tint, int w = 480, int h = 240)
     {
         var (bmp, c) = Draw.New(w, h);
         using (c)

@@ -9,7 +9,10 @@ namespace ArtBuilder;
 /// pages, their index and the credits into the output folder. It also names every sprite the
 /// sheets' icon columns use that the map lacks (those fall back to the stand-in).
 ///
-///   ArtBuilder --map art/ArtMap.json --icons art/icons --fonts DIR --out DIR [--sheets data] [--credits FILE] [--grid FILE.png]
+/// With --localized it also draws the pictures that differ by language into that folder (the
+/// sheets' texture table names them, their texts come from the text table).
+///
+///   ArtBuilder --map art/ArtMap.json --icons art/icons --fonts DIR --out DIR [--sheets data [--localized DIR]] [--credits FILE] [--grid FILE.png]
 /// </summary>
 public static class Program
 {
@@ -23,7 +26,7 @@ public static class Program
 
         if (!options.TryGetValue("--map", out var map) || !options.TryGetValue("--icons", out var iconFolder) || !options.TryGetValue("--out", out var output) || !options.TryGetValue("--fonts", out var fonts))
         {
-            Console.Error.WriteLine("usage: ArtBuilder --map FILE --icons DIR --fonts DIR --out DIR [--sheets DIR] [--credits FILE]");
+            Console.Error.WriteLine("usage: ArtBuilder --map FILE --icons DIR --fonts DIR --out DIR [--sheets DIR [--localized DIR]] [--credits FILE]");
             return 2;
         }
 
@@ -40,11 +43,18 @@ public static class Program
 
             if (options.TryGetValue("--credits", out var credits))
             {
-                WriteCredits(ArtMap.Load(map).Wordmark, iconFolder, credits);
+                WriteCredits(ArtMap.Load(map).Wordmark, iconFolder, PictureFonts(map), credits);
             }
 
             if (options.TryGetValue("--sheets", out var sheets))
             {
+                if (options.TryGetValue("--localized", out var localized))
+                {
+                    using var icons = new Icons(iconFolder);
+                    int drawn = Localized.Build(ArtMap.Load(map), icons, sheets, PictureFonts(map), localized);
+                    Console.WriteLine($"art: {drawn} language pictures in {localized}");
+                }
+
                 var known = ArtMap.Load(map).Entries.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
                 var missing = SheetSprites(sheets).Where(s => !known.Contains(s.Name)).ToList();
                 foreach (var (name, where) in missing)
@@ -64,8 +74,11 @@ public static class Program
         }
     }
 
-    /// <summary>The credits shipped beside the program, under the game's name: who made the icons and under which licence, as CC BY asks.</summary>
-    public static void WriteCredits(string gameName, string iconFolder, string path)
+    /// <summary>The folder of the vendored fonts the language pictures write with, beside the map.</summary>
+    public static string PictureFonts(string mapFile) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(mapFile))!, "fonts");
+
+    /// <summary>The credits shipped beside the program, under the game's name: who made the icons and the fonts of the language pictures, and under which licences, as CC BY and the OFL ask.</summary>
+    public static void WriteCredits(string gameName, string iconFolder, string pictureFonts, string path)
     {
         string heading = gameName + " credits";
         string text = heading + "\n" + new string('=', heading.Length) + "\n\n"
@@ -73,6 +86,13 @@ public static class Program
             + File.ReadAllText(Path.Combine(iconFolder, "LICENSE.md")).Trim() + "\n\n"
             + "Everything else the program shows (the interface skin, the figures, the logo and the title image) is drawn by the\n"
             + "program's own art step; the DejaVu fonts come with their licence in Fonts/LICENSE-DejaVu.txt.\n";
+        string notoLicence = Path.Combine(pictureFonts, Localized.LicenceFile);
+        if (File.Exists(notoLicence))
+        {
+            text += "\nThe Korean, Chinese and Japanese letters of the language pictures are Noto Sans CJK Bold, under the SIL Open Font License:\n\n"
+                + File.ReadAllText(notoLicence).Trim() + "\n";
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllText(path, text.Replace("\r\n", "\n", StringComparison.Ordinal));
     }

@@ -128,13 +128,16 @@ public sealed partial class PopShop
         }
 
         slider.tex_banners = pictures;
-        // The banner picture of the language, when the build carries one; the dark strip and caption otherwise.
-        string art = Game.Data.TextureManager.Instance.GetTexture("banner_shop_01")?.Path ?? string.Empty;
-        UiKit.Sprite(strip.Transform, "back", "box_dark", 0f, 0f, w, h, 1);
-        slider.banners = [new BannerPointer(art, E_AvatarShopTab.PACKAGE, 0), new BannerPointer(art, E_AvatarShopTab.ALL, 5)];
+        slider.banners = [new BannerPointer(string.Empty, E_AvatarShopTab.PACKAGE, 0), new BannerPointer(string.Empty, E_AvatarShopTab.ALL, 5)];
         slider.currentPointer = slider.banners[0]; // a tap before the slider's first frame leads somewhere too
-        var caption = UiKit.Sprite(strip.Transform, "caption", "box_dark", 0f, 0f, 180f, 26f, 3);
+
+        // Without a picture of the language: a dark strip and the caption written over it.
+        var plain = UiKit.Object(strip.Transform, "plain");
+        UiKit.Sprite(plain.Transform, "back", "box_dark", 0f, 0f, w, h, 1);
+        var caption = UiKit.Sprite(plain.Transform, "caption", "box_dark", 0f, 0f, 180f, 26f, 3);
         UIText.SetKey(UiKit.Label(caption.Transform, "lb_caption", 0f, 0f, 170f, 24f, 17f, 4, Color.White), "#ui_avatarshop_001");
+        pop.obj_bannerPlain = plain;
+        pop.ShowBannerPicture();
         return slider;
     }
 }

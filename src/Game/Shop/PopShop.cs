@@ -27,6 +27,9 @@ public sealed partial class PopShop : PopBase, IBannerShop
 
     public const string GuildCaption = "#open_contents_name_006";
 
+    /// <summary>The texture table's id of the costume banner's picture.</summary>
+    public const string BannerTexture = "banner_shop_01";
+
     public const uint TabOffTop = 0x9E9E9EFF, TabOffBottom = 0x818181FF, TabOnTop = 0x7FBECEFF, TabOnBottom = 0x3FB0E8FF;
 
     public E_ShopTabType _tabIndex = E_ShopTabType.PACKAGE;
@@ -44,6 +47,9 @@ public sealed partial class PopShop : PopBase, IBannerShop
     public Game.Items.AvatarShop.PopAvatarShop? cPopAvatarShop;
     public Game.Items.AvatarShop.PopBuyAvatar? cPopBuyAvatar;
     public BannerSlider? cBanner;
+
+    /// <summary>The costume banner's dark strip and caption, shown while the language has no banner picture.</summary>
+    public SceneObject? obj_bannerPlain;
 
     /// <summary>The result of boxes bought together.</summary>
     public PopConsecutiveResult? cPopConsecutiveResult;
@@ -77,6 +83,7 @@ public sealed partial class PopShop : PopBase, IBannerShop
             menu.shopTab = E_ShopTabType.NONE;
         }
 
+        ShowBannerPicture();
         UIText.SetKey(lb_title, "#ui_shop_001");
         for (int i = 0; i < lb_Btn_Name.Count; i++)
         {
@@ -394,6 +401,26 @@ public sealed partial class PopShop : PopBase, IBannerShop
     }
 
     public void OnClickBanner() => cBanner?.OnClickBanner();
+
+    /// <summary>
+    /// The costume banner's picture in the language of the moment (texture table id
+    /// <see cref="BannerTexture"/>), which writes the banner's caption itself; without one the dark
+    /// strip and the caption show instead. Looked up on every opening: the options may have changed the language.
+    /// </summary>
+    public void ShowBannerPicture()
+    {
+        string art = TextureManager.Instance.GetTexture(BannerTexture)?.Path ?? string.Empty;
+        if (cBanner is { } banner)
+        {
+            banner.banners = [.. banner.banners.Select(b => b with { texture = art })];
+            foreach (var picture in banner.tex_banners)
+            {
+                picture.TexturePath = art;
+            }
+        }
+
+        obj_bannerPlain?.SetActive(art.Length == 0);
+    }
 
     private System.Collections.IEnumerator OpenBehindFade()
     {

@@ -72,15 +72,18 @@ public sealed partial class IntroCinema : Component, IIntroCinema
         SceneObject.World.WakeIn(updateTime - currTime);
     }
 
+    /// <summary>The captions' font in a language that needs its own glyphs; null for the default font.</summary>
+    public static string? CaptionFont(E_LangType language) => language switch
+    {
+        E_LangType.CHIS => PopChoiceLanguage.ButtonFont,
+        E_LangType.CHIT or E_LangType.JPN => "Fonts/SourceHanSansJP-Bold",
+        _ => null,
+    };
+
     /// <summary>Captions in the device language; the caption fonts of the languages that need their own glyphs.</summary>
     public void SetLanguage()
     {
-        string? font = LanguageManager.Instance.eLangType switch
-        {
-            E_LangType.CHIS => PopChoiceLanguage.ButtonFont,
-            E_LangType.CHIT or E_LangType.JPN => "Fonts/SourceHanSansJP-Bold",
-            _ => null,
-        };
+        string? font = CaptionFont(LanguageManager.Instance.eLangType);
         if (tr_Root is null)
         {
             return;

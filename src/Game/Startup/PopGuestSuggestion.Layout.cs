@@ -17,7 +17,7 @@ public sealed partial class PopGuestSuggestion
         pop.lb_desc = UiKit.Label(frame, "lb_desc", 0f, 120f, 640f, 60f, 24f, 3);
         pop.link = AccountLinkLayout.Links(frame, pop, guest: true, y: 20f);
         pop.link.main = main;
-        UiKit.TextButton(frame, "btn_ok", "btn_no", 0f, -180f, 200f, pop, nameof(OnClickOk)).Text = "OK";
+        pop._okCaption = UiKit.TextButton(frame, "btn_ok", "btn_no", 0f, -180f, 200f, pop, nameof(OnClickOk));
         return pop;
     }
 }

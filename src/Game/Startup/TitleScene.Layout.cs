@@ -37,7 +37,7 @@ public sealed partial class TitleScene
         title.currentMyServerSlot = ServerListSlot.Build(ui, "currentMyServerSlot", 0f, -120f, title, nameof(OnClickSelectServer), depth: 2);
         title.lb_ServerChioce = title.currentMyServerSlot.lb_server_join;
         var login = UiKit.Button(ui, "obj_login_btn", "btn_login", 0f, -200f, 260f, 70f, 2, title, nameof(OnClickLogin));
-        UiKit.Line(login.Transform, "lb_login", 0f, 0f, 26f, 3).Text = "Login";
+        title._loginCaption = UiKit.Line(login.Transform, "lb_login", 0f, 0f, 26f, 3, 240f);
         title.obj_login_btn = login.SceneObject;
         login.SceneObject.SetActive(false);
 
@@ -52,21 +52,23 @@ public sealed partial class TitleScene
 
         title.objPopServerSelect = list.SceneObject;
 
-        // The login-kind chooser; each button's sprite is "btn_" and its name.
+        // The login-kind chooser; each button's sprite is "btn_" and its name. Its caption takes the
+        // button's room right of the icon the face carries at its left end, a longer one shrinking to it.
+        const float Beside = 22f, CaptionWidth = 180f;
         var chooser = UiKit.Object(top, "objLoginPlatformSelector").Transform;
         UiKit.Sprite(chooser, "Back", "popup_panel", 0f, 0f, 700f, 460f, 30);
         title.lb_LoginPlatfrom_Desc = UiKit.Line(chooser, "lb_LoginPlatfrom_Desc", 0f, 180f, 26f, 31);
         title.lb_LoginPlatfrom_Warning = UiKit.Line(chooser, "lb_LoginPlatfrom_Warning", 0f, -190f, 20f, 31);
         var google = UiKit.Button(chooser, "btn_google", "btn_btn_google", 0f, 100f, 240f, 64f, 32, title, nameof(OnClickGoogleLogin));
-        UiKit.Line(google.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Google";
+        UiKit.Line(google.Transform, "lb_name", Beside, 0f, 24f, 33, CaptionWidth).Text = "Google";
         title.objGoogleLogin = google.SceneObject;
         var facebook = UiKit.Button(chooser, "btn_facebook", "btn_btn_facebook", 0f, 20f, 240f, 64f, 32, title, nameof(OnClickSocialLogin));
-        UiKit.Line(facebook.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Facebook";
+        UiKit.Line(facebook.Transform, "lb_name", Beside, 0f, 24f, 33, CaptionWidth).Text = "Facebook";
         var gameCenter = UiKit.Button(chooser, "btn_gamecenter", "btn_btn_gamecenter", 0f, -60f, 240f, 64f, 32, title, nameof(OnClickGameCenterLogin));
-        UiKit.Line(gameCenter.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Game Center";
+        UiKit.Line(gameCenter.Transform, "lb_name", Beside, 0f, 24f, 33, CaptionWidth).Text = "Game Center";
         title.objGameCenter = gameCenter.SceneObject;
         var guest = UiKit.Button(chooser, "btn_guest", "btn_btn_guest", 0f, -140f, 240f, 64f, 32, title, nameof(OnClickGuestLogin));
-        UiKit.Line(guest.Transform, "lb_name", 0f, 0f, 24f, 33).Text = "Guest";
+        title._guestCaption = UiKit.Line(guest.Transform, "lb_name", Beside, 0f, 24f, 33, CaptionWidth);
         title.objLoginPlatformSelector = chooser.SceneObject;
 
         title.PopLanguage = PopChoiceLanguage.Build(top, title);

@@ -60,6 +60,9 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     public SceneObject? objSwitchPlatform;
     public PopSubFunc? objPopExit;
     public SceneObject? obj_login_btn;
+
+    // The login button's and the guest login's captions, in the language of the moment (the other login kinds are product names).
+    private Label? _loginCaption, _guestCaption;
     public ServerListSlot? currentMyServerSlot;
 
     /// <summary>The server list's panel, sized to the rows shown.</summary>
@@ -645,6 +648,8 @@ public sealed partial class TitleScene : Component, ITitleScene, ITitleServerLis
     {
         UIText.SetKey(lb_LoginPlatfrom_Desc, "TXT_LOGIN_PLATFORM_DESC");
         UIText.SetKey(lb_LoginPlatfrom_Warning, "TXT_LOGIN_PLATFORM_WARNING");
+        UIText.SetKey(_loginCaption, "TXT_LOGIN_BUTTON");
+        UIText.SetKey(_guestCaption, "TXT_LOGIN_GUEST");
         UIText.SetKey(lb_serverselect_title, "TXT_SERVER_SELECT_TITLE");
         UIText.SetKey(lb_ServerChioce, "TXT_SERVER_SELECT");
         UIText.Set(lb_ServerState, string.Empty);

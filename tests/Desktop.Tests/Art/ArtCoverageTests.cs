@@ -146,8 +146,9 @@ public sealed class ArtCoverageTests
             }
         }
 
-        // The pictures the looks put on the rigs' materials: the costume, eye and shield textures.
-        foreach (var texture in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Resources.Texture>("Textures"))
+        // The pictures the looks put on the rigs' materials: the costume, eye and shield textures (a
+        // texture with a file of its own, a language picture, draws from its file).
+        foreach (var texture in Engine.Resources.ResourceStore.Of(host.World).LoadAll<Engine.Resources.Texture>("Textures").Where(static t => t.FilePath is null))
         {
             asked.TryAdd(texture.Path, "texture");
         }

@@ -17,13 +17,14 @@ public sealed class ScreenAloneWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>Each screen with a point of its own in the frame: the options' light page, the adventure's light zone panel, the result's blue Retry button, the guild list's light row, the costume question's light sheet.</summary>
+    /// <summary>Each screen with a point of its own in the frame: the options' light page, the adventure's light zone panel, the result's blue Retry button, the guild list's light row, the costume question's light sheet, the fight HUD's blue pause button (the attack button greys while it cools down).</summary>
     [WindowTheory]
     [InlineData("POP_OPTION", 640, 510, "light")]
     [InlineData("POP_ADVENTURE", 640, 650, "light")]
     [InlineData("ZONE_RESULT", 1060, 256, "blue")]
     [InlineData("POP_GUILD", 290, 300, "light")]
     [InlineData("AVATAR_SHOP_BUY", 640, 420, "light")] // the question's light sheet over the dark costume view
+    [InlineData("ZONE_FIGHT", 1122, 58, "blue")]
     public void A_screen_opened_alone_is_shown_in_the_frame_written(string screen, int x, int y, string look)
     {
         string shot = Path.Combine(_folder, screen + ".png");

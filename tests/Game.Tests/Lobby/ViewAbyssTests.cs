@@ -147,6 +147,17 @@ public sealed class ViewAbyssTests
         Assert.All(view.listAbyssDB, zone => Assert.False(rig.gd.GetZoneDB(zone.zone_id)!.use_friend, zone.zone_id));
     }
 
+    // Every caption of the view reads in the language of the moment, the most-entries button's too.
+    [Fact]
+    public void The_most_entries_button_reads_in_the_language_chosen()
+    {
+        using var rig = new StageRig(Hero(1));
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.JPN;
+        var view = Open(rig);
+        Assert.Equal(rig.gd.dicLanguageDB["#ui_dungeon_021"].jpn, view.lb_caption_max!.Text);
+        Assert.Equal("最大", view.lb_caption_max.Text);
+    }
+
     // A floor still behind a boss says which boss opens it, and sends nothing.
     [Fact]
     public void Joining_a_floor_behind_a_boss_names_the_boss_that_opens_it()

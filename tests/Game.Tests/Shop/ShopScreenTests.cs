@@ -74,6 +74,30 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(_host.World.HasAmbientMotion); // the figure's idle loop plays again
     }
 
+    /// <summary>
+    /// The costume banner shows the picture of the language chosen, which writes the banner's caption
+    /// itself, in place of the dark strip and caption; in a language without a picture the strip and
+    /// caption stay. The picture is looked up at each opening: the options may change the language.
+    /// </summary>
+    [Fact]
+    public void The_costume_banner_shows_the_languages_own_picture_in_place_of_its_plain_caption()
+    {
+        string japanese = TextureManager.Folder + PopShop.BannerTexture + "/" + GX.gd.dicTextureDB[PopShop.BannerTexture].jpn;
+        Engine.Resources.ResourceStore.Of(_host.World).Register(japanese, new Engine.Resources.Texture(japanese, 520, 64));
+        TextureManager.Instance.LoadTexture(Game.Platform.DeviceLanguage.Japanese);
+
+        var shop = Open(static m => m.OnClickShop());
+        Assert.All(shop.cBanner!.tex_banners, t => Assert.Equal(japanese, t.TexturePath));
+        Assert.False(shop.obj_bannerPlain!.ActiveSelf);
+
+        shop.OnClickClose();
+        Assert.True(_host.RunUntil(() => !shop.SceneObject.ActiveSelf && !PopAnimCtrl.isAnimLock, 10), "the shop did not close");
+        TextureManager.Instance.LoadTexture(Game.Platform.DeviceLanguage.English); // no English picture in this world
+        Open(static m => m.OnClickShop());
+        Assert.All(shop.cBanner!.tex_banners, t => Assert.True(string.IsNullOrEmpty(t.TexturePath)));
+        Assert.True(shop.obj_bannerPlain!.ActiveSelf);
+    }
+
     [Fact]
     public void The_gold_button_opens_the_gold_tab_lit_with_its_products_in_table_order()
     {

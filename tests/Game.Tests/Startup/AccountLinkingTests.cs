@@ -163,6 +163,15 @@ public sealed class AccountLinkingTests : IDisposable
         Assert.DoesNotContain(pop, PopStack.popList);
     }
 
+    [Fact]
+    public void The_suggestions_ok_button_reads_in_the_language_chosen()
+    {
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.CHIS;
+        var pop = Suggestion();
+        var caption = pop.Transform.Find("Frame/btn_ok")!.SceneObject.GetComponentInChildren<Engine.UI.Label>()!;
+        Assert.Equal("确定", caption.Text);
+    }
+
     private static IEnumerable<E_SignInKind> Kinds(string names) =>
         names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<E_SignInKind>);
 

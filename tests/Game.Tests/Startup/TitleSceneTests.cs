@@ -45,6 +45,22 @@ public sealed class TitleSceneTests
         Assert.Equal("otp-1", GX.pd.account_otp);
     }
 
+    // The login button and the guest login are written in the language chosen on the first start, as the rest of the title.
+    [Fact]
+    public void The_login_button_and_the_guest_login_read_in_the_language_chosen()
+    {
+        using var rig = new TitleRig();
+        var title = rig.Title;
+        title.PopLanguage!.OnClickJpn();
+        title.PopLanguage.OnClickOK();
+        rig.PumpUntil(() => title.eStep == TitleScene.E_Step.SELECTING_SERVER);
+
+        string Caption(Engine.Scene.SceneObject? button, string path) => button!.Transform.Find(path)!.SceneObject.GetComponent<Engine.UI.Label>()!.Text;
+        Assert.Equal(GX.gd.dicLanguageDB["TXT_LOGIN_BUTTON"].jpn, Caption(title.obj_login_btn, "lb_login"));
+        Assert.Equal(GX.gd.dicLanguageDB["TXT_LOGIN_GUEST"].jpn, Caption(title.objLoginPlatformSelector, "btn_guest/lb_name"));
+        Assert.Equal("ログイン", GX.gd.dicLanguageDB["TXT_LOGIN_BUTTON"].jpn);
+    }
+
     [Fact]
     public void StoredGuestLoginAndServerSignInWithoutAClick()
     {

@@ -38,7 +38,7 @@ public sealed class ReferenceCheckCommandLineTests : IDisposable
 
         Assert.Equal((TableImporter.Program.Ok, ""), (run.Exit, run.Error));
         Assert.Contains("Every cross-reference resolves.", run.Output, StringComparison.Ordinal);
-        Assert.Matches(@"jpn: [0-9,]+ of [0-9,]+ texts untranslated\s*$", run.Output); // the designers' translation report closes it
+        Assert.Matches(@"jpn: [0-9,]+ of [0-9,]+ texts untranslated( \([0-9,]+ kept in Latin letters\))?\s*$", run.Output); // the designers' translation report closes it
     }
 
     [Fact]

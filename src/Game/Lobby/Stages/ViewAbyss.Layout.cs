@@ -43,8 +43,8 @@ public sealed partial class ViewAbyss
         view.lb_enter_count = UiKit.Label(count, "lb_enter_count", 0f, 0f, 90f, 40f, 28f, 2, Color.White);
         view.btnPress_plus = StageControls.PressArrow(count, "BtnPlus", "btn_arrow_right", 80f);
         var max = UiKit.TextButton(count, "BtnMax", "skin_tab", 190f, 0f, 110f, view, nameof(OnClick_MaxCount));
-        max.Text = "Max";
         max.Color = Color.White;
+        view.lb_caption_max = max;
 
         view.lb_caption_warning = UiKit.Label(t, "lb_caption_warning", 0f, -120f, 700f, 30f, 20f, 2, Color.White);
         view.lb_caption_enter = UiKit.TextButton(t, "BtnJoin", "btn_yes", 0f, -200f, 220f, view, nameof(OnClickJoin));

@@ -44,6 +44,9 @@ public sealed partial class ViewAbyss : GenericView
     public Label? lb_enter_count;
     public Label? lb_caption_enter;
     public Label? lb_caption_count;
+
+    /// <summary>The caption of the button that sets the most entries the stones pay for.</summary>
+    public Label? lb_caption_max;
     public Label? lb_caption_rift;
     public Label? lb_caption_warning;
     /// <summary>The camera the entry zoom moves; the lobby's world camera when not set, none without a lobby.</summary>
@@ -104,6 +107,7 @@ public sealed partial class ViewAbyss : GenericView
     {
         UIText.SetKey(lb_caption_enter, "#ui_dungeon_012");
         UIText.SetKey(lb_caption_count, "#ui_dungeon_020");
+        UIText.SetKey(lb_caption_max, "#ui_dungeon_021");
         UIText.SetKey(lb_caption_rift, "TXT_RIFT_TO_ADVENTURE");
         UIText.SetKey(lb_caption_warning, "TXT_WARNING_NO_FRIEND");
         if (ShownZone is { } zone)

@@ -55,7 +55,9 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
         "TXT_INPUT_2CHAR_ABOVE",
         "TXT_INPUT_8CHAR_UNDER",
         "TXT_INVISIBLE_TEXT",
+        "TXT_LOGIN_BUTTON",
         "TXT_LOGIN_FAIL",
+        "TXT_LOGIN_GUEST",
         "TXT_LOGIN_NOTICE",
         "TXT_LOGIN_NULLHERODATA",
         "TXT_LOGIN_PLATFORM_DESC",
@@ -79,6 +81,9 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
     // Texts written alike in every language.
     private static readonly HashSet<string> s_universal = ["TXT_LEVEL", "TXT_OK", "#ui_server_closing_003"];
 
+    // Placeholders ("{0}", "{0:n0}", "{zone_name}"), colour and style tags ("[ff0000]", "[-]") and the "/#" joins of key pieces.
+    private static readonly System.Text.RegularExpressions.Regex s_markup = new(@"\{[^{}]*\}|\[[^\[\]]*\]|/#", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
     private readonly SampleTables _tables;
 
     public SampleTextTests(SampleTables tables) => _tables = tables;
@@ -92,6 +97,54 @@ public sealed class SampleTextTests : IClassFixture<SampleTables>
             .ToList();
 
         Assert.True(missing.Count == 0, "Untranslated:\n" + string.Join('\n', missing));
+    }
+
+    // The language chooser offers simplified and traditional Chinese and Japanese: a player who picks one reads it everywhere.
+    [Fact]
+    public void No_offered_language_reads_the_english_text_but_the_names_kept_in_latin_letters()
+    {
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+        var english = TextCoverage.Of(_tables.Set).StillEnglish;
+        var lines = TextCoverage.TranslatedLanguages.SelectMany(l => english[l].Take(20).Select(k => $"{l} {k}: {texts[k].eng}").Append($"{l}: {english[l].Count} in all")).ToList();
+
+        Assert.True(TextCoverage.TranslatedLanguages.All(l => english[l].Count == 0), "Still the English text:\n" + string.Join('\n', lines));
+    }
+
+    // The list stays short and true: each entry is a text of the table, says why, and still reads as the English where it is kept.
+    [Fact]
+    public void Every_text_kept_in_latin_letters_says_why_and_is_kept_where_it_says()
+    {
+        var texts = _tables.Dictionary<string, LanguageDB>("LanguageDB");
+
+        Assert.All(TextCoverage.KeptInLatin, kept =>
+        {
+            Assert.True(texts.TryGetValue(kept.Key, out var row), $"{kept.Key} is no text of the table");
+            Assert.False(string.IsNullOrWhiteSpace(kept.Value.Why), $"{kept.Key} gives no reason");
+            Assert.All(kept.Value.Languages, l => Assert.True(TextCoverage.Cell(row!, l) == row!.eng, $"{kept.Key} is translated in {l}: take it off the list"));
+        });
+    }
+
+    // "~" is the tables' word for none: a screen that tests a text for it must find it in every language.
+    [Fact]
+    public void A_text_that_reads_none_reads_none_in_every_language()
+    {
+        var none = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values.Where(r => r.eng == "~").ToList();
+
+        Assert.NotEmpty(none);
+        Assert.All(none, r => Assert.All(new[] { r.kor, r.chs, r.cht, r.jpn }, t => Assert.True(t == "~", $"{r.key} reads \"{t}\", not ~")));
+    }
+
+    // A translation shows the same numbers, names and colours in the same pieces as the English.
+    [Fact]
+    public void Every_translation_keeps_the_placeholders_and_markup_of_the_english()
+    {
+        static string Marks(string? text) => string.Join(' ', s_markup.Matches(text ?? string.Empty).Select(m => m.Value).Order(StringComparer.Ordinal));
+        var rows = _tables.Dictionary<string, LanguageDB>("LanguageDB").Values;
+        var broken = TextCoverage.TranslatedLanguages
+            .SelectMany(l => rows.Where(r => Marks(TextCoverage.Cell(r, l)) != Marks(r.eng)).Select(r => $"{l} {r.key}: \"{TextCoverage.Cell(r, l)}\" against \"{r.eng}\""))
+            .ToList();
+
+        Assert.True(broken.Count == 0, "Markup differs from the English:\n" + string.Join('\n', broken));
     }
 
     [Fact]
