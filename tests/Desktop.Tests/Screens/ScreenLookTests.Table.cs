@@ -300,6 +300,8 @@ public sealed partial class ScreenLookTests
             Settle(h, pop.pop_guild_create!.OnClickColorSetFrontClick);
         }),
         ["guild face"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickFoldButton)),
+        ["guild emblem editor"] = (SignedIn, [], [], static h => GuildEmblem(h)),
+        ["guild emblem editor colours"] = (SignedIn, [], [], static h => Settle(h, GuildEmblem(h).OnClickColorSetFrontClick)),
         ["guild aircraft"] = (SignedIn, [], [], static h => GuildAircraft(h)),
         ["guild aircraft personal"] = (SignedIn, [], [], static h => Settle(h, GuildAircraft(h).objGuildAircraft!.OnClick_UserAircraft)),
         ["guild aircraft upgrade"] = (SignedIn, [], [], static h => Settle(h, () =>
