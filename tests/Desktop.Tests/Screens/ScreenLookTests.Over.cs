@@ -46,4 +46,36 @@ public sealed partial class ScreenLookTests
         });
         Assert.True(over.Count == 0, $"{screen}: drawn over {backdrop}:\n" + string.Join("\n", over.Distinct()));
     }
+
+    /// <summary>A card's parts (the widgets under <paramref name="parts"/>) are drawn over the card, none of them hidden under it.</summary>
+    [Theory]
+    [InlineData("ranking rewards", "PopRankingRewardView/Frame/tr_RewardScrollView/reward_row_0", "reward_row_0/trf_reward/")]
+    public void A_cards_parts_are_drawn_over_it(string screen, string card, string parts)
+    {
+        var under = new List<string>();
+        Faults(screen, read: (root, frame) =>
+        {
+            int cardAt = -1;
+            for (int i = 0; i < frame.Commands.Count; i++)
+            {
+                if (frame.Commands[i].Kind is not (DrawKind.Sprite or DrawKind.Text) || frame.OwnerOf(i) is not Widget { IsAlive: true } w)
+                {
+                    continue;
+                }
+
+                string path = ArtCensus.PathOf(w.Transform);
+                if (path.EndsWith(card, StringComparison.Ordinal))
+                {
+                    cardAt = i;
+                }
+                else if (path.Contains(parts, StringComparison.Ordinal) && cardAt < 0)
+                {
+                    under.Add(path);
+                }
+            }
+
+            Assert.True(cardAt >= 0, $"{card} was not drawn");
+        });
+        Assert.True(under.Count == 0, $"{screen}: drawn under {card}:\n" + string.Join("\n", under.Distinct()));
+    }
 }
