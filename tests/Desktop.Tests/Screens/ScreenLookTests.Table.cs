@@ -478,6 +478,15 @@ public sealed partial class ScreenLookTests
             Lobby(h).UIBtn_Interface!.OnClickExtraction();
             h.RunFor(0.6, 1 / 60f);
         }),
+        ["alchemy filled"] = (SignedIn, [], [], static h =>
+        {
+            // The first crucible holds a set's option, its card selected.
+            var gd = Game.GX.gd;
+            var set = gd.dicCollectionDB.Values.First(c => gd.GetEquipDB(c.icon_id) is not null);
+            Game.GX.pd.dicAlchemy[Game.Data.GameData.GetKeyAlchemyDB(1, 0)] = new Game.Account.AlchemyData { alchemy_id = 1, alchemy_sub_id = 0, status = 1, set_number = 4, collection_id = set.collection_id, option_type = 1, option_value = "15" };
+            Lobby(h).AlchemyPopup.OpenUI();
+            h.RunFor(0.6, 1 / 60f);
+        }),
         ["alchemy locked"] = (SignedIn, [], [], static h =>
         {
             // Prices held, so none reads in the short-balance red.
