@@ -16,14 +16,14 @@ namespace Desktop;
 /// </summary>
 internal static class GuildScreens
 {
-    public const string Face = "GUILD_FACE", Chat = "GUILD_CHAT", JoinSetting = "GUILD_JOIN_SETTING", Rename = "GUILD_RENAME", Notice = "GUILD_NOTICE", Attend = "GUILD_ATTEND";
+    public const string Face = "GUILD_FACE", Chat = "GUILD_CHAT", JoinSetting = "GUILD_JOIN_SETTING", Rename = "GUILD_RENAME", Notice = "GUILD_NOTICE", Attend = "GUILD_ATTEND", Emblem = "GUILD_EMBLEM";
 
     public const string SampleGuild = "Lanternfolk";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (Face, "the guild screen of a guild the guest founded"), (Chat, "the guild chat from the guild screen, lines of the player and of an officer"), (JoinSetting, "the join policy of a founded guild"),
-        (Rename, "the guild rename with its price"), (Notice, "the guild notice editor"), (Attend, "the day's guild attendance reward"),
+        (Rename, "the guild rename with its price"), (Notice, "the guild notice editor"), (Attend, "the day's guild attendance reward"), (Emblem, "the emblem editor of a founded guild"),
     ];
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
@@ -74,6 +74,9 @@ internal static class GuildScreens
             case Notice:
                 guild.OnClickGuildNoticeModify();
                 return pump(() => guild.objGuildNoticeModify is { SceneObject.ActiveSelf: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the notice did not open";
+            case Emblem:
+                guild.OnClickEmblemModify();
+                return pump(() => guild.pop_guild_create is { SceneObject.ActiveSelf: true } && !PopAnimCtrl.isAnimLock, 10) ? null : "the emblem editor did not open";
             default:
                 guild.OnClickAttend();
                 return pump(() => guild.objGuildAttendReward is { SceneObject.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10) ? null : "the attendance reward did not open";

@@ -11,11 +11,12 @@ namespace Desktop;
 /// <summary>The total rankings' hero popup and the season results, each opened alone by the road a player takes.</summary>
 internal static class RankingScreens
 {
-    public const string HeroInfo = "RANK_HERO_INFO", Result = "RANK_RESULT";
+    public const string HeroInfo = "RANK_HERO_INFO", Result = "RANK_RESULT", Rewards = "RANK_REWARDS";
 
     public static readonly IReadOnlyList<(string Name, string What)> Named =
     [
         (HeroInfo, "a ranked player's hero from the abyss tab's second page of the total rankings"),
+        (Rewards, "the season rewards of the total rankings, from their reward button"),
         (Result, "the season results of the ranking dungeon and the abyss, paid at the next lobby"),
     ];
 
@@ -38,6 +39,12 @@ internal static class RankingScreens
         if (!pump(() => ranking.SceneObject.ActiveSelf && ranking.OnGetItemCount() > 0 && Settled(), 10))
         {
             return "the rankings did not open";
+        }
+
+        if (name == Rewards)
+        {
+            ranking.OnClickRewardList();
+            return pump(() => ranking.xRewardList is { ActiveSelf: true } && Settled(), 10) ? null : "the season rewards did not open";
         }
 
         ranking.OnClickAbyssTap();

@@ -209,6 +209,9 @@ public sealed partial class PersistData
 
     public int GetBoxListCount() => dicServerBoxList.Count;
 
+    /// <summary>Whether the box storage holds all it may; one of no size yet (no account's values, as in the sandbox) is not full.</summary>
+    public bool IsBoxStorageFull() => GetBoxMaxSpace() > 0 && GetBoxListCount() >= GetBoxMaxSpace();
+
     /// <summary>Whether <paramref name="count"/> more items fit; a capacity under 100 counts as 100.</summary>
     public bool IsEnoughEquipmentSpace(int count) =>
         (long)equipItemList.Count + count <= Math.Max(GetEquipmentMaxSpace(), EquipmentSpaceFloor);

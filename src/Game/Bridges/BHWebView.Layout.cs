@@ -15,8 +15,9 @@ public sealed partial class BHWebView
         var (frame, title) = UiKit.Frame(top.Transform, 900f, 520f);
         UIText.SetKey(title, "#ui_option_002");
         UiKit.Label(frame, "lb_browser", 0f, 90f, 800f, 40f, 24f, 3).Text = BrowserText;
-        UiKit.Button(frame, "btn_left", "btn_arrow_left", -380f, 90f, 48f, 48f, 3, pop, nameof(OnClickLeftButton));
-        UiKit.Button(frame, "btn_right", "btn_arrow_right", 380f, 90f, 48f, 48f, 3, pop, nameof(OnClickRightButton));
+        pop.obj_history = [
+            UiKit.Button(frame, "btn_left", "btn_arrow_left", -380f, 90f, 48f, 48f, 3, pop, nameof(OnClickLeftButton)).SceneObject,
+            UiKit.Button(frame, "btn_right", "btn_arrow_right", 380f, 90f, 48f, 48f, 3, pop, nameof(OnClickRightButton)).SceneObject];
         UIText.SetKey(UiKit.TextButton(frame, "btn_cafe", "btn_yes", 0f, 0f, 260f, pop, nameof(OnCLickCafe)), "#ui_option_014");
         var tick = UiKit.Button(frame, "btn_stop_show", "btn_btn_check1", -120f, -110f, 64f, 64f, 3, pop, nameof(OnClickStopShowing));
         pop.obj_stop_show = UiKit.Sprite(tick.Transform, "obj_stop_show", "mark_check", 0f, 0f, 40f, 40f, 4).SceneObject;

@@ -21,6 +21,9 @@ public sealed partial class BHWebView : PopSubBase
     /// <summary>The web view of this opening; null while closed.</summary>
     public IWebView? webView;
 
+    /// <summary>The back and forward arrows, shown only for a view that keeps a history.</summary>
+    public SceneObject[] obj_history = [];
+
     protected override void OnEnable()
     {
         PopStack.Push(this);
@@ -40,6 +43,10 @@ public sealed partial class BHWebView : PopSubBase
         var (left, top, right, bottom) = Margins((int)size.X, (int)size.Y);
         webView.SetMargins(left, top, right, bottom);
         webView.Visible = true;
+        foreach (var arrow in obj_history)
+        {
+            arrow.SetActive(webView.HasHistory);
+        }
     }
 
     /// <summary>The web view's margins in pixels on a screen: a band for the popup's frame, and the letterbox of a 16:9 area on a narrower screen.</summary>

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.Companions;
 
-/// <summary>A grade tab of the companion inventory: white when shown, grey otherwise.</summary>
+/// <summary>A grade tab of the companion inventory: its face white when shown, grey otherwise.</summary>
 public sealed class FriendGradeTabSlot : Component
 {
     public static readonly Color Selected = Color.FromBytes(255, 255, 255), NotSelected = Color.FromBytes(169, 169, 169);
@@ -36,7 +36,8 @@ public sealed class FriendGradeTabSlot : Component
 
         if (lb_name is not null)
         {
-            lb_name.Color = color;
+            // Grey on the greyed face does not read: the caption stays white, the face and the frame tell the choice.
+            lb_name.Color = Selected;
         }
 
         obj_selectTexture?.SetActive(on);

@@ -15,7 +15,8 @@ public sealed partial class PopOdinPower
     /// </summary>
     internal static PopOdinPower Build(Transform parent, PopEquip hub, int depth)
     {
-        var (pop, frame) = PopEquip.InScreenPanel<PopOdinPower>(parent, depth, 600f, 440f, -325f, -85f);
+        // Tall enough to reach over the PVP and stats buttons below the equipped positions.
+        var (pop, frame) = PopEquip.InScreenPanel<PopOdinPower>(parent, depth, 600f, 480f, -325f, -105f);
         pop.cParent = hub;
         UiKit.IconButton(frame, "btn_close", "btn_close", 270f, 190f, 44f, pop, nameof(OnClickClose));
         pop.lb_title = UiKit.Outlined(PopEquipInfo.Text(frame, "lb_title", 0f, 190f, 360f, 36f, 26f));

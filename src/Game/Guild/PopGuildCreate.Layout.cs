@@ -28,6 +28,8 @@ public sealed partial class PopGuildCreate
         obj.SetActive(false);
         var view = obj.AddComponent<PopGuildCreate>();
         view.cParent = screen;
+        // Its own panel above the guild face's: opened over the face, none of the face's texts show through.
+        obj.AddComponent<Panel>().Depth = PopGuild.Depth + 5;
         PopGuild.Sheet(obj.Transform, PopGuild.ContentWidth, PopGuild.ContentHeight);
         var t = obj.Transform;
 
@@ -74,7 +76,8 @@ public sealed partial class PopGuildCreate
         view.lb_title2 = UiKit.Label(modify.Transform, "lb_title2", -440f, 240f, 300f, 36f, 28f, 4);
         view.lb_btnChange = UiKit.TextButton(modify.Transform, "btn_ModifyEmblem", "btn_yes", 440f, -220f, 200f, view, nameof(OnClickEmblemModify));
         view.btn_ModifyEmblem = view.lb_btnChange.SceneObject.Transform.Parent!.SceneObject;
-        UiKit.IconButton(modify.Transform, "btn_close", "btn_close", 560f, 235f, 56f, view, nameof(OnClickClose));
+        // Where the guild screen's own close button stands, above the sheet, clear of the colour button.
+        UiKit.IconButton(modify.Transform, "btn_close", "btn_close", 596f, 236f - PopGuild.ContentY, 64f, view, nameof(OnClickClose));
         return view;
     }
 

@@ -55,7 +55,7 @@ public sealed partial class PopAlchemyExtractionResult : PopSubBase
         this.listEquipData.Clear();
         this.listEquipData.AddRange(listEquipData);
         UiKit.SetSprite(spr_icon, alchemyDB?.icon_id);
-        UIText.Set(lb_set_number, alchemyData is null ? string.Empty : PopAlchemySlot.SetNumberText(alchemyData.set_number, string.Empty));
+        UIText.Set(lb_set_number, alchemyData is null ? string.Empty : PopAlchemySlot.SetNumberText(alchemyData.set_number, " "));
         UIText.Set(lb_desc, alchemyData is null ? string.Empty : PopAlchemySlot.OptionText(alchemyData, false));
         for (int i = 0; i < slot_equip.Count; i++)
         {

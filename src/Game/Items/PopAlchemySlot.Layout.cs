@@ -62,8 +62,9 @@ public sealed partial class PopAlchemySlot
         slot.spr_set_icon = UiKit.Sprite(info.Transform, "spr_set_icon", "icon_alchemy_1", -115f, 20f, 80f, 80f, 4, SpriteDrawMode.Simple);
         slot.spr_set_grade = UiKit.Sprite(info.Transform, "spr_set_grade", "icon_lock", -115f, 20f, 84f, 84f, 5);
         slot.lb_name = UiKit.Outlined(UiKit.Label(info.Transform, "lb_name", 45f, 40f, 230f, 32f, 22f, 4, Color.White));
-        slot.lb_set_number = UiKit.Label(info.Transform, "lb_set_number", 45f, 5f, 230f, 28f, 18f, 4, Color.White);
-        slot.lb_desc = UiKit.Label(info.Transform, "lb_desc", 0f, -80f, 320f, 100f, 18f, 4, Color.White);
+        // A filled crucible's card is selected: its set number and option lines stand on the light selection.
+        slot.lb_set_number = UiKit.Label(info.Transform, "lb_set_number", 45f, 5f, 230f, 28f, 18f, 4, UiKit.Ink);
+        slot.lb_desc = UiKit.Label(info.Transform, "lb_desc", 0f, -80f, 320f, 100f, 18f, 4, UiKit.Ink);
 
         var locked = UiKit.Object(t, "obj_lock", 0f, -50f);
         slot.obj_lock = locked;

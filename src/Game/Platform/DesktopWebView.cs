@@ -35,6 +35,8 @@ public sealed class DesktopWebView : IWebView
 
     public void SetMargins(int left, int top, int right, int bottom) => Margins = (left, top, right, bottom);
 
+    public bool HasHistory => false;
+
     public void GoBack()
     {
     }

@@ -13,6 +13,9 @@ public interface IWebView
 
     void GoForward();
 
+    /// <summary>Whether the view keeps a history its back and forward go through; one that does not has no arrows shown.</summary>
+    bool HasHistory => true;
+
     /// <summary>Ends the view; nothing it does counts after.</summary>
     void Destroy();
 }

@@ -65,6 +65,7 @@ public sealed partial class LineMsg : Component, ILineMsg
 
     public void SetData(string msg)
     {
+        openBelow = PopStack.popList.Count;
         bFade = false;
         bStart = true;
         flewTime = 0;
@@ -149,6 +150,10 @@ public sealed partial class LineMsg : Component, ILineMsg
 
     public bool IsShowing() => bStart;
 
+    // The popups open when the line began: one opened after it takes the player's eye, and a line
+    // left fading across it would only blur both.
+    private int openBelow;
+
     public void CoFade()
     {
         if (spr_bg is not null)
@@ -177,7 +182,7 @@ public sealed partial class LineMsg : Component, ILineMsg
             return;
         }
 
-        if (flewTime >= showingTime)
+        if (flewTime >= showingTime || PopStack.popList.Count > openBelow)
         {
             bStart = false;
             SceneObject.SetActive(false);

@@ -323,6 +323,18 @@ public sealed partial class ScreenLookTests
         return pop;
     }
 
+    // The emblem editor over the guild face, opened as its button does (the guest's grade aside).
+    private static Game.Guild.PopGuildCreate GuildEmblem(HeadlessHost h)
+    {
+        var editor = GuildFace(h).pop_guild_create!;
+        Settle(h, () =>
+        {
+            editor.SceneObject.SetActive(true);
+            editor.InitEmblemModify();
+        });
+        return editor;
+    }
+
     // A small popup of the guild face, filled and shown as its opener does (the guest's grade aside).
     private static void GuildSub(HeadlessHost h, Func<Game.Guild.PopGuild, Game.UI.PopSubBase> sub, Action<Game.Guild.PopGuild> init)
     {

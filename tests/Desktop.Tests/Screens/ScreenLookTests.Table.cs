@@ -300,6 +300,8 @@ public sealed partial class ScreenLookTests
             Settle(h, pop.pop_guild_create!.OnClickColorSetFrontClick);
         }),
         ["guild face"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickFoldButton)),
+        ["guild emblem editor"] = (SignedIn, [], [], static h => GuildEmblem(h)),
+        ["guild emblem editor colours"] = (SignedIn, [], [], static h => Settle(h, GuildEmblem(h).OnClickColorSetFrontClick)),
         ["guild aircraft"] = (SignedIn, [], [], static h => GuildAircraft(h)),
         ["guild aircraft personal"] = (SignedIn, [], [], static h => Settle(h, GuildAircraft(h).objGuildAircraft!.OnClick_UserAircraft)),
         ["guild aircraft upgrade"] = (SignedIn, [], [], static h => Settle(h, () =>
@@ -474,6 +476,15 @@ public sealed partial class ScreenLookTests
         ["alchemy"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).UIBtn_Interface!.OnClickExtraction();
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["alchemy filled"] = (SignedIn, [], [], static h =>
+        {
+            // The first crucible holds a set's option, its card selected.
+            var gd = Game.GX.gd;
+            var set = gd.dicCollectionDB.Values.First(c => gd.GetEquipDB(c.icon_id) is not null);
+            Game.GX.pd.dicAlchemy[Game.Data.GameData.GetKeyAlchemyDB(1, 0)] = new Game.Account.AlchemyData { alchemy_id = 1, alchemy_sub_id = 0, status = 1, set_number = 4, collection_id = set.collection_id, option_type = 1, option_value = "15" };
+            Lobby(h).AlchemyPopup.OpenUI();
             h.RunFor(0.6, 1 / 60f);
         }),
         ["alchemy locked"] = (SignedIn, [], [], static h =>

@@ -126,7 +126,7 @@ public sealed partial class ScreenLookTests
     }
 
     /// <summary>The faults of one screen as drawn.</summary>
-    internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null, string? sky = null)
+    internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null, string? sky = null, Action<UIRoot, RecordingRenderer>? read = null)
     {
         var (scene, show, hide, then) = s_screens[screen];
         using var log = new LogCapture();
@@ -176,6 +176,7 @@ public sealed partial class ScreenLookTests
         root.Render(frame);
         frame.EndFrame();
         Assert.Contains(frame.Commands, c => c.Kind == DrawKind.Text || c.Kind == DrawKind.Sprite);
+        read?.Invoke(root, frame);
         var labels = root.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy).ToList();
         var toasts = root.SceneObject.GetComponentsInChildren<Game.UI.LineMsg>().Select(static m => m.txt_msg).OfType<Label>().ToHashSet();
         // Of the labels printing the run's text about it, one whose box holds its middle, and of those the one drawn last

@@ -49,7 +49,8 @@ public sealed class WebViewTests : IDisposable
         Assert.True(_made[1].Visible);
         Assert.Equal([Community, Community], _urls.Opened);
 
-        // The browser keeps its own history: the arrows do nothing.
+        // The browser keeps its own history: the arrows, which would do nothing, are not shown.
+        Assert.All(new[] { "Frame/btn_left", "Frame/btn_right" }, p => Assert.False(_pop.Transform.Find(p)!.SceneObject.ActiveInHierarchy));
         _pop.OnClickLeftButton();
         _pop.OnClickRightButton();
         Assert.Equal(2, _urls.Opened.Count);

@@ -126,7 +126,8 @@ public sealed class FriendCellTests
 
         var shown = pop.gradeTabs.Single(t => t.grade_tab_index == 2);
         var other = pop.gradeTabs.Single(t => t.grade_tab_index == PopFriend.AllGradesTab);
-        Assert.Equal((FriendGradeTabSlot.Selected, true, FriendGradeTabSlot.NotSelected, false), (shown.lb_name!.Color, shown.obj_selectTexture!.ActiveSelf, other.lb_name!.Color, other.obj_selectTexture!.ActiveSelf));
+        Assert.Equal((FriendGradeTabSlot.Selected, true, FriendGradeTabSlot.NotSelected, false), (shown.spr_bg!.Color, shown.obj_selectTexture!.ActiveSelf, other.spr_bg!.Color, other.obj_selectTexture!.ActiveSelf));
+        Assert.Equal((Color.White, Color.White), (shown.lb_name!.Color, other.lb_name!.Color)); // white on either face, so the greyed one reads too
         Assert.Equal([false, true, true], pop.invenTabs.Select(t => t.obj_lock!.ActiveSelf));
         Assert.Equal(FriendInvenTabSlot.SelectedIndex, pop.invenTabs[0].lb_index!.Color);
         Assert.Equal(180f, pop.invenTabs[0].spr_bg!.Transform.LocalEulerAngles.Z, 3);

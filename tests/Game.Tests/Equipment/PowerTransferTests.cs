@@ -39,6 +39,18 @@ public sealed class PowerTransferTests
     private static string[] Offered(PopEquip pop) => [.. pop.list_inventory_view_equip_data.Select(e => e.EquipId!).Where(id => id is "EQ_sword_01" or "EQ_bow_01" or "EQ_staff_01")];
 
     [Fact]
+    public void The_transfer_panel_covers_the_buttons_under_it()
+    {
+        using var rig = Rig(3, 0, 1);
+        var (pop, power) = OpenPower(rig);
+        rig.Stage.RunFor(0.5);
+        var panel = power.Transform.Find("Frame")!.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.ScreenRect;
+        var pvp = pop.Transform.Find("side/btn_pvp") ?? pop.SceneObject.GetComponentsInChildren<Engine.UI.SpriteWidget>(includeInactive: true).First(w => w.SceneObject.Name == "btn_pvp").Transform;
+        var button = pvp.SceneObject.GetComponent<Engine.UI.SpriteWidget>()!.ScreenRect;
+        Assert.True(panel.Holds(button), $"the PVP button {button} peeks out of the transfer panel {panel}");
+    }
+
+    [Fact]
     public void A_level_0_piece_is_never_a_source()
     {
         using var rig = Rig(3, 0, 1);

@@ -415,6 +415,7 @@ public sealed class AlchemyExtractionTests
         rig.Stage.RunFor(result.EndTime + 0.1);
         Assert.False(result.bAnimating);
         Assert.True(result.obj_result!.ActiveSelf);
+        Assert.Equal(rig.pd.GetAlchemyData(1, 0)!.set_number + " " + Game.UI.UIText.Get("#ui_collection_002"), result.lb_set_number!.Text); // a space between the count and its word, as on the crucible
         result.OnClickClose();
         Assert.False(result.SceneObject.ActiveSelf);
 

@@ -75,6 +75,27 @@ public sealed class LobbyTickerTests
         Assert.Equal(held, rig.Main.cLineMsg!.txt_msg!.Text == UIText.Get(MainScene.BoxesWaiting)); // the ticker's last line, shown at the lobby's start
     }
 
+    /// <summary>
+    /// A line the lobby says (at its start, where boxes wait) ends when a popup opens over it, rather than fading across
+    /// the popup; a line said in the open popup stays its time.
+    /// </summary>
+    [Fact]
+    public void A_line_said_before_a_popup_opened_ends_when_it_opens_and_one_said_in_it_stays()
+    {
+        using var rig = new LobbyRig();
+        rig.Settle();
+        GX.gd.ShowLineMsg(MainScene.BoxesWaiting);
+        rig.Run.RunFor(0.2);
+        var line = rig.Main.cLineMsg!;
+        Assert.Equal((true, UIText.Get(MainScene.BoxesWaiting)), (line.bStart, line.txt_msg!.Text));
+        rig.Main.OpenPopup(E_PopupState.POP_EQUIP);
+        rig.Run.RunFor(0.1);
+        Assert.False(line.SceneObject.ActiveSelf);
+        GX.gd.ShowLineMsg("TXT_LACK_OPEN");
+        rig.Run.RunFor(0.5);
+        Assert.Equal((true, UIText.Get("TXT_LACK_OPEN")), (line.SceneObject.ActiveSelf, line.txt_msg.Text));
+    }
+
     public enum Refusal
     {
         ZonePrevOnFirst,

@@ -118,7 +118,7 @@ public sealed partial class GameHeroStatusInfo : Component
         Set(lb_box, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, space));
         if (lb_box is not null)
         {
-            lb_box.Color = count < space ? Color.White : s_full;
+            lb_box.Color = pd.IsBoxStorageFull() ? s_full : Color.White;
         }
     }
 

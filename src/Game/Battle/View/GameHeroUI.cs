@@ -124,7 +124,7 @@ public sealed partial class GameHeroUI : Component
     public void RefreshUI_GoodsData()
     {
         var pd = GX.pd;
-        bool full = pd.GetBoxListCount() >= pd.GetBoxMaxSpace();
+        bool full = pd.IsBoxStorageFull();
         obj_box_msg?.SetActive(full);
         if (full)
         {

@@ -73,7 +73,7 @@ public sealed partial class PopRanking
         pop.tr_RewardScrollView = rows.Transform;
         for (int i = 0; i < RewardRows; i++)
         {
-            RankingRewardSlot.Build(rows.Transform, "reward_row_" + i, 3);
+            RankingRewardSlot.Build(rows.Transform, "reward_row_" + i, 3, Depth + 11);
         }
 
         return pop;

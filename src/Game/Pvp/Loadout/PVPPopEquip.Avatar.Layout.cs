@@ -45,7 +45,7 @@ public sealed partial class PVPPopEquip
 
         UiKit.ReuseList(inven, "List", 0f, 16f, Columns * PVPSlot_EquipItem.Pitch, (4 * PVPSlot_EquipItem.Pitch) + 8, PVPSlot_EquipItem.Pitch, PVPSlot_EquipItem.Pitch, (int)Columns, ScrollMovement.Vertical, ListDepth);
         var sort = UiKit.Button(inven, "BtnSort", "btn_yellow", -170f, -282f, 160f, 48f, 4, pop, nameof(OnClick_Sort));
-        UIText.SetKey(UiKit.Label(sort.Transform, "lb_name", 0f, 0f, 140f, 34f, 20f, 5), "TXT_SORT_TYPE");
+        UIText.SetKey(UiKit.LightCaption(UiKit.Label(sort.Transform, "lb_name", 0f, 0f, 140f, 34f, 20f, 5)), "TXT_SORT_TYPE");
         UiKit.Label(inven, "lb_count", 170f, -282f, 160f, 36f, 22f, 4);
         view.SceneObject.SetActive(false);
         PVPPopEquip_AvatarInfo.Build(t, InfoDepth);

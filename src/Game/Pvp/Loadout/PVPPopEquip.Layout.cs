@@ -43,7 +43,7 @@ public sealed partial class PVPPopEquip
         }
 
         var stat = UiKit.Button(view, "BtnHeroStat", "btn_grey", -430f, -280f, 180f, 52f, 4, pop, nameof(OnClick_HeroStat));
-        UIText.SetKey(UiKit.Label(stat.Transform, "lb_name", 0f, 0f, 150f, 36f, 22f, 5), "#ui_equip_072");
+        UIText.SetKey(UiKit.LightCaption(UiKit.Label(stat.Transform, "lb_name", 0f, 0f, 150f, 36f, 22f, 5)), "#ui_equip_072");
         UiKit.Sprite(stat.Transform, "obj_on", "mark_on", 76f, 16f, 22f, 22f, 6, SpriteDrawMode.Simple).SceneObject.SetActive(false);
 
         BuildInventory(pop, view);
@@ -52,7 +52,7 @@ public sealed partial class PVPPopEquip
         BuildAvatarView(pop, t);
         var box = PVPPopequip_Autoequip.Build(t, ListX, InfoDepth);
         var auto = UiKit.Button(view, "BtnAutoEquip", "btn_yellow", -230f, -280f, 180f, 52f, 4, box, nameof(PVPPopequip_Autoequip.OpenAutoBox));
-        UIText.SetKey(UiKit.Label(auto.Transform, "lb_name", 0f, 0f, 150f, 36f, 22f, 5), "TXT_AUTO_EQUIP");
+        UIText.SetKey(UiKit.LightCaption(UiKit.Label(auto.Transform, "lb_name", 0f, 0f, 150f, 36f, 22f, 5)), "TXT_AUTO_EQUIP");
         return pop;
     }
 
@@ -77,7 +77,7 @@ public sealed partial class PVPPopEquip
         }
 
         var sort = UiKit.Button(inven, "BtnSort", "btn_yellow", -170f, -282f, 160f, 48f, 4, pop, nameof(OnClick_Sort));
-        UIText.SetKey(UiKit.Label(sort.Transform, "lb_name", 0f, 0f, 140f, 34f, 20f, 5), "TXT_SORT_TYPE");
+        UIText.SetKey(UiKit.LightCaption(UiKit.Label(sort.Transform, "lb_name", 0f, 0f, 140f, 34f, 20f, 5)), "TXT_SORT_TYPE");
         UiKit.Label(inven, "lb_count", 170f, -282f, 160f, 36f, 22f, 4);
     }
 

@@ -86,7 +86,7 @@ public sealed partial class PopAdPackage
         var table = UiKit.Object(on.Transform, "table_cost", -PriceW / 2f, -2f).AddComponent<Table>();
         table.Columns = 0;
         UiKit.Sprite(table.Transform, "spr_cost_icon", string.Empty, 0f, 0f, 26f, 26f, 5, SpriteDrawMode.Simple);
-        UiKit.Label(table.Transform, "lb_cost_value", 0f, 0f, PriceW - 26f, 26f, 20f, 5);
+        UiKit.LightCaption(UiKit.Label(table.Transform, "lb_cost_value", 0f, 0f, PriceW - 26f, 26f, 20f, 5)); // small on the blue face
         var off = UiKit.Object(root, "Off");
         UiKit.Sprite(off.Transform, "spr_off", "btn_grey", 0f, 0f, ButtonW, 70f, 4);
         UiKit.Label(off.Transform, "lb_name", 0f, 0f, ButtonW - 20f, 30f, 22f, 5);

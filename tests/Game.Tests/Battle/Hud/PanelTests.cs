@@ -47,6 +47,7 @@ public sealed class PanelTests
     [Theory]
     [InlineData(10, 10, true)]
     [InlineData(9, 10, false)]
+    [InlineData(0, 0, false)] // no account's box storage (the sandbox's fight): nothing to warn of
     public void The_box_warning_shows_when_the_box_inventory_is_full_and_the_sheet_counts_it_in_red(int count, int space, bool full)
     {
         using var rig = new HudBattle();
