@@ -23,7 +23,7 @@ public sealed class SignInWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void Cancel_on_the_dialog_shows_the_failure_and_Continue_reaches_the_character_choice()
+    public void Cancel_on_the_dialog_offers_the_login_kinds_again_and_Continue_reaches_the_character_choice()
     {
         using var host = HeadlessLayout.Load(GameScenes.Main, Width, Height, out var root);
         SpriteWidget Sprite(string path) => root.Transform.Find("Title/" + path)!.SceneObject.GetComponent<SpriteWidget>()!;
@@ -58,8 +58,9 @@ public sealed class SignInWindowTests : IDisposable
         var onFrame = new Vector2(frame.ScreenRect.X + 12, frame.ScreenRect.Center.Y);
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         window.ClickUntil(facebook, "our sign-in dialog", onFrame, frame).Write(Path.Combine(SteppedWindow.CaptureFolder, "sign-in-dialog.png"));
-        window.ClickUntil(cancel, "the failure message", LeftPart(failureOk), failureOk);
-        window.ClickUntil(failureOk, "the login-kind chooser again", LeftPart(facebook), facebook);
+        // A cancel is the player's own choice: no failure is told, the kinds are offered again.
+        var again = window.ClickUntil(cancel, "the login-kind chooser again", LeftPart(facebook), facebook);
+        Assert.False(ProgramWindow.Shows(again, LeftPart(failureOk), failureOk), "a failure told for a cancel");
 
         window.ClickUntil(facebook, "our sign-in dialog again", onFrame, frame);
         var onSlot = new Vector2(emptySlot.ScreenRect.X + 20, emptySlot.ScreenRect.Center.Y + 100);

@@ -70,7 +70,7 @@ public sealed class SocialLoginTests
         {
             rig.Frames(2);
             Assert.Empty(rig.AccountListLoginIds);
-            Assert.Equal(mode != "silent", rig.Title.objPopExit!.SceneObject.ActiveSelf);
+            Assert.Equal(mode == "fail", rig.Title.objPopExit!.SceneObject.ActiveSelf); // a cancel tells no failure
         }
     }
 
