@@ -119,6 +119,8 @@ public sealed class MovingBackground : Component
         }
 
         (textures[0], textures[1]) = (textures[1], textures[0]);
+        // The new incoming layer is drawn over the new front, or its fade-in would go on unseen.
+        (textures[0]!.Depth, textures[1]!.Depth) = (textures[1]!.Depth, textures[0]!.Depth);
         index_tex = (index_tex + 1) % res_tex.Length;
         textures[1]!.TexturePath = res_tex[index_tex];
         CycleStart();

@@ -2,6 +2,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.Units;
 using Game.Battle.View;
+using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Tests.Battle.View;
@@ -26,10 +27,10 @@ public sealed class LookClassTemplateTests
 
     /// <summary>
     /// Look classes the lobby's and the loading screen's backgrounds call for but do not carry yet: the
-    /// day and night backdrops with their music, a skeletal backdrop's opening and loop, the loading
-    /// slideshow and a figure walking in outside battle. Each leaves this list when its scene carries it.
+    /// day and night backdrops with their music, a skeletal backdrop's opening and loop and a figure
+    /// walking in outside battle. Each leaves this list when its scene carries it.
     /// </summary>
-    private static readonly HashSet<Type> s_notPlacedYet = [typeof(TimeBackground), typeof(BackgroundPlay), typeof(MovingBackground), typeof(SceneUnit)];
+    private static readonly HashSet<Type> s_notPlacedYet = [typeof(TimeBackground), typeof(BackgroundPlay), typeof(SceneUnit)];
 
     private static IEnumerable<Type> LookClasses()
     {
@@ -58,6 +59,9 @@ public sealed class LookClassTemplateTests
         pvp.Open();
         run.Step();
         Collect(world.Scenes.FindObjectsOfType<Component>(includeInactive: true)); // the PVP screens
+        world.Scenes.LoadScene(GameScenes.Loading);
+        run.Step();
+        Collect(world.Scenes.FindObjectsOfType<Component>(includeInactive: true)); // the scene between two heavy ones
 
         var store = ResourceStore.Of(world);
         foreach (var path in store.PathsUnder("Prefabs"))
