@@ -23,14 +23,16 @@ public sealed class LookClassTemplateTests
         [typeof(PartsUnit)] = "no unit of the game has a sprite-animated body with attached parts",
         // Only its GetVector moves it, and nothing in the game calls that: placed, it would stand still.
         [typeof(CloudPositionFitter)] = "nothing moves a cloud layer by a ground position",
+        // A figure walking in to a stop position outside battle: the lobby's hero stands as its own puppet
+        // at its anchors, and no screen outside battle brings on any other figure.
+        [typeof(SceneUnit)] = "no screen outside battle has a figure walking in to a stop position",
     };
 
     /// <summary>
-    /// Look classes the lobby's and the loading screen's backgrounds call for but do not carry yet: the
-    /// day and night backdrops with their music, a skeletal backdrop's opening and loop and a figure
-    /// walking in outside battle. Each leaves this list when its scene carries it.
+    /// Look classes the lobby's backgrounds call for but do not carry yet: the day and night backdrops
+    /// with their music and a skeletal backdrop's opening and loop. Each leaves this list when its scene carries it.
     /// </summary>
-    private static readonly HashSet<Type> s_notPlacedYet = [typeof(TimeBackground), typeof(BackgroundPlay), typeof(SceneUnit)];
+    private static readonly HashSet<Type> s_notPlacedYet = [typeof(TimeBackground), typeof(BackgroundPlay)];
 
     private static IEnumerable<Type> LookClasses()
     {
