@@ -238,6 +238,16 @@ public sealed class ArtCoverageTests
         Assert.True(Index.Contains(sprite), sprite);
     }
 
+    /// <summary>The Traveller's Cloak, a hooded figure on a green cell, dresses the figure green, not in a grey plate.</summary>
+    [Fact]
+    public void The_travellers_cloak_dresses_the_figure_as_green_as_its_cell()
+    {
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath);
+        Assert.Equal(("cloak-dagger", "grade2"), map.Entries.Single(e => e.Name == "icon_av_001") is var e ? (e.Icon, e.Cell) : default);
+        Assert.True(Index.TryGet("Textures/Equip/Armor/tex_av_001", out var cloak));
+        Assert.True(cloak.Mean.G > cloak.Mean.R + 0.05f && cloak.Mean.G > cloak.Mean.B + 0.05f, $"the cloak's mean colour {cloak.Mean} is not green");
+    }
+
     /// <summary>
     /// The companions' figures are people of their race (a beast a person with its ears), so none is
     /// named for a creature they cannot show: "Ashwing Owl" stood as a cat-eared archer.
