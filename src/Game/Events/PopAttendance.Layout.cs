@@ -79,7 +79,7 @@ public sealed partial class PopAttendance
         float drawn = ItemSlotLayout.Size * CellScale;
         var mark = UiKit.Object(cell, "obj_checked");
         UiKit.Sprite(mark.Transform, "spr_taken_shade", "white", 0f, 0f, drawn, drawn, 7, SpriteDrawMode.Simple).Color = new Color(0f, 0f, 0f, 0.55f);
-        UiKit.Sprite(mark.Transform, "spr_taken_check", "mark_check", 0f, 0f, drawn * 0.7f, drawn * 0.7f, 8, SpriteDrawMode.Simple);
+        UiKit.Sprite(mark.Transform, "spr_taken_check", "mark_check", 0f, drawn * 0.12f, drawn * 0.5f, drawn * 0.5f, 8, SpriteDrawMode.Simple); // clear of the amount along the foot
         return mark;
     }
 
