@@ -109,7 +109,7 @@ internal static class Puppets
         }
 
         yield return Part(equip + "Weapon/tex_av_003", 20, 90, (c, w, h) => Tinted(c, w, h, DrawSword, Draw.Hex("#F0D060"), 150));
-        yield return Part(equip + "Armor/tex_av_001", 52, 64, (c, w, h) => DrawPlate(c, w, h, Draw.Hex("#8A96A8")));
+        yield return Part(equip + "Armor/tex_av_001", 52, 64, (c, w, h) => DrawCloak(c, w, h, Draw.Hex("#4E8A3E")));
         yield return Part(equip + "Armor/tex_av_005", 52, 64, (c, w, h) => DrawPlate(c, w, h, Draw.Hex("#B0483C")));
         yield return Part(equip + "Helm/tex_av_002", 60, 60, DrawHelm);
         yield return Part(equip + "Wing/wing_ash", 96, 84, DrawWing);
@@ -144,6 +144,22 @@ internal static class Puppets
             c.DrawCircle(x, 14, 3f, rivet);
             c.DrawCircle(x, 28, 3f, rivet);
         }
+    }
+
+    // The traveller's cloak, as its cell shows it: a green mantle with its hood down on the shoulders.
+    private static void DrawCloak(SKCanvas c, int w, int h, SKColor cloth)
+    {
+        DrawTorso(c, w, h, cloth);
+        using var hoodBuilder = new SKPathBuilder();
+        hoodBuilder.MoveTo(4, 4);
+        hoodBuilder.LineTo(w - 4, 4);
+        hoodBuilder.CubicTo(w - 6, 20, (w / 2f) + 8, 24, w / 2f, 24);
+        hoodBuilder.CubicTo((w / 2f) - 8, 24, 6, 20, 4, 4);
+        hoodBuilder.Close();
+        using var hood = hoodBuilder.Detach();
+        Shape(c, hood, Draw.Mix(cloth, SKColors.Black, 0.3f), new SKRect(4, 4, w - 4, 24));
+        using var clasp = Draw.Fill(Draw.Hex("#E7B84B"));
+        c.DrawCircle(w / 2f, 24, 3.5f, clasp);
     }
 
     private static void DrawHelm(SKCanvas c, int w, int h)

@@ -64,13 +64,23 @@ public sealed partial class PopAttendance
         art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
         GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
         UiKit.Label(top.Transform, "lb_day", 0f, DayNumberY, Cell, 22f, 16f, 3, UiKit.Ink).Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var check = UiKit.Sprite(top.Transform, "obj_checked", "mark_check", 26f, 24f, 32f, 32f, 7, SpriteDrawMode.Simple);
-        slot.obj_checked = check.SceneObject;
+        slot.obj_checked = TakenMark(top.Transform);
         var vip = UiKit.Sprite(top.Transform, "obj_vipBonus", "tooltip_bg", 0f, -52f, Cell, 24f, 6);
         slot.obj_vipBonus = vip.SceneObject;
         slot.lbl_vipBonus = UiKit.Label(vip.Transform, "lbl_vipBonus", 0f, 0f, Cell - 6f, 22f, 15f, 7, UiKit.Ink);
         slot.ResetSlot();
         return slot;
+    }
+
+    // A taken reward reads as done at a glance: its cell darkened under a large check, not a corner tick
+    // a player could miss beside the days still to take.
+    private static SceneObject TakenMark(Transform cell)
+    {
+        float drawn = ItemSlotLayout.Size * CellScale;
+        var mark = UiKit.Object(cell, "obj_checked");
+        UiKit.Sprite(mark.Transform, "spr_taken_shade", "white", 0f, 0f, drawn, drawn, 7, SpriteDrawMode.Simple).Color = new Color(0f, 0f, 0f, 0.55f);
+        UiKit.Sprite(mark.Transform, "spr_taken_check", "mark_check", 0f, drawn * 0.12f, drawn * 0.5f, drawn * 0.5f, 8, SpriteDrawMode.Simple); // clear of the amount along the foot
+        return mark;
     }
 
     private static AccumulateSlot Accumulated(Transform parent, int i)
@@ -82,7 +92,7 @@ public sealed partial class PopAttendance
         art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
         GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
         slot.lbl_accumDay = UiKit.Label(top.Transform, "lbl_accumDay", -120f, 0f, 130f, 30f, 20f, 3, UiKit.Ink);
-        slot.obj_checked = UiKit.Sprite(top.Transform, "obj_checked", "mark_check", 26f, 24f, 32f, 32f, 7, SpriteDrawMode.Simple).SceneObject;
+        slot.obj_checked = TakenMark(top.Transform);
         slot.obj_eff = UiKit.Sprite(top.Transform, "obj_eff", "fx_spawn", 0f, 0f, Cell + 20f, Cell + 20f, 0, SpriteDrawMode.Simple).SceneObject;
         slot.ResetSlot();
         return slot;

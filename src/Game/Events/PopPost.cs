@@ -68,6 +68,8 @@ public sealed partial class PopPost : PopBase
         MailAllAni = false;
         obj_sview_root?.SetActive(false);
         obj_empty?.SetActive(false);
+        // The count of the last showing would stand over the hidden list until the reply brings this one's.
+        UIText.Set(lb_total_count, string.Empty);
         BHRecvManager.Instance.callback_mail_get_user_maillist = CallbackGetMailList;
         ZIRizoVozoror.Instance.BHMailGetUserMailList();
         anim?.Open();

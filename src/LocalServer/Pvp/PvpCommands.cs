@@ -224,6 +224,9 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return end > seconds ? end : end + ((((seconds - end) / SeasonSeconds) + 1) * SeasonSeconds);
     }
 
+    /// <summary>The tier a player at this place and score is named by, as the game names it: the top places by their rank, the others by their score.</summary>
+    public static Game.Data.Tables.PvpTierDB? TierAt(PeerState state, int rank, int score) => state.Tables.Data?.GetPvpTierDB(rank, score);
+
     public static Game.Data.Tables.PvpTierDB? TierOf(PeerState state, int score) =>
         state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.min_score <= score && score <= t.max_score);
 
@@ -274,8 +277,9 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return user;
     }
 
-    /// <summary>The character's ranking row; among equal scores the older character ranks first, the ladder's players after them.</summary>
-    public static JsonObject Ranking(PeerState state, PeerCharacter c) => Ranking(state, c, Fresh(state), new Dictionary<int, PeerPvpStanding>());
+    /// <summary>The character's ranking row by its standing of the season (the score its fights won); among equal scores the older character ranks first, the ladder's players after them.</summary>
+    public static JsonObject Ranking(PeerState state, PeerCharacter c) =>
+        Ranking(state, c, state.PvpStandings.TryGetValue(c.UserIndex, out var s) ? s : Fresh(state), state.PvpStandings);
 
     private static JsonObject Ranking(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
     {
@@ -286,7 +290,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
         // The first place of the tier: one after everyone who stands above the tier's band.
         var tier = TierOf(state, s.Score);
         int above = tier is null ? 0 : state.Accounts.All.Count(o => o.UserIndex != c.UserIndex && ScoreOf(o) > tier.max_score) + Ladder(state).Count(p => p.Score > tier.max_score);
-        var row = RankingRow(c.UserIndex, c.HeroName, s.Score, tier?.tier_id ?? -1, rank, s.Wins, s.Losses);
+        var row = RankingRow(c.UserIndex, c.HeroName, s.Score, TierAt(state, rank, s.Score)?.tier_id ?? -1, rank, s.Wins, s.Losses);
         row["other_tier_base_ranking"] = above + 1;
         return row;
     }

@@ -80,7 +80,7 @@ public sealed class PvpRankingCommands : IPeerCommandSet
     /// <summary>A ranking row with the portrait, frame and guild the list shows.</summary>
     public static JsonObject Row(PeerState state, Place p)
     {
-        var tier = PvpCommands.TierOf(state, p.Score)?.tier_id ?? -1;
+        var tier = PvpCommands.TierAt(state, p.Rank, p.Score)?.tier_id ?? -1;
         JsonObject row;
         if (p.Character is { } c)
         {

@@ -220,6 +220,35 @@ public sealed class ArtCoverageTests
     }
 
     /// <summary>
+    /// A skill or relic is drawn as what it is named, by the sheet's own icon column, which the skill
+    /// cells and the "new skill" notices both show: Shield Bash stood as a tornado and Flame Ring as a bolt.
+    /// </summary>
+    [Theory]
+    [InlineData("HeroSkillDB.json", "skill_id", "HS_102", "shield-bash")] // Shield Bash
+    [InlineData("HeroSkillDB.json", "skill_id", "HS_103", "spinning-blades")] // Whirl
+    [InlineData("HeroSkillDB.json", "skill_id", "HS_303", "fire-ring")] // Flame Ring
+    [InlineData("RelicData.json", "relic_id", "RL_001", "compass")] // Cracked Compass
+    public void A_skill_or_relic_is_drawn_as_its_name(string sheetFile, string idColumn, string id, string icon)
+    {
+        using var sheet = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ArtCensus.Sheets, sheetFile)));
+        var row = sheet.RootElement.EnumerateArray().Single(r => r.GetProperty(idColumn).GetString() == id);
+        string sprite = row.GetProperty("icon_id").GetString()!;
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath);
+        Assert.Equal(icon, map.Entries.Single(e => e.Name == sprite).Icon);
+        Assert.True(Index.Contains(sprite), sprite);
+    }
+
+    /// <summary>The Traveller's Cloak, a hooded figure on a green cell, dresses the figure green, not in a grey plate.</summary>
+    [Fact]
+    public void The_travellers_cloak_dresses_the_figure_as_green_as_its_cell()
+    {
+        var map = ArtBuilder.ArtMap.Load(ArtCensus.MapPath);
+        Assert.Equal(("cloak-dagger", "grade2"), map.Entries.Single(e => e.Name == "icon_av_001") is var e ? (e.Icon, e.Cell) : default);
+        Assert.True(Index.TryGet("Textures/Equip/Armor/tex_av_001", out var cloak));
+        Assert.True(cloak.Mean.G > cloak.Mean.R + 0.05f && cloak.Mean.G > cloak.Mean.B + 0.05f, $"the cloak's mean colour {cloak.Mean} is not green");
+    }
+
+    /// <summary>
     /// The companions' figures are people of their race (a beast a person with its ears), so none is
     /// named for a creature they cannot show: "Ashwing Owl" stood as a cat-eared archer.
     /// </summary>

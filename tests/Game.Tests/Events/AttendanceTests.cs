@@ -84,6 +84,27 @@ public sealed class AttendanceTests : IDisposable
         Assert.False(Pop.objTodayRewardEffect.ActiveSelf);
     }
 
+    /// <summary>A taken day reads as taken: what its mark draws covers its whole cell, not a corner of it.</summary>
+    [Fact]
+    public void A_taken_day_is_covered_by_its_mark_and_a_day_to_come_is_not()
+    {
+        Account(3, untaken: true);
+        Pop.Open();
+        _bed.Bed.Host.RunFor(1.0, 1 / 60f);
+        Assert.True(Covered(Pop.slots[0]) > 0.9f, $"the taken first day is {Covered(Pop.slots[0]):P0} covered");
+        Assert.Equal(0f, Covered(Pop.slots[4]));
+
+        static float Covered(AttendanceSlot slot)
+        {
+            var cell = slot.Transform.Find("item")!.SceneObject.GetComponentsInChildren<Engine.UI.SpriteWidget>()
+                .Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.ScreenRect).Aggregate((a, b) => a.Union(b));
+            var marks = slot.obj_checked!.GetComponentsInChildren<Engine.UI.SpriteWidget>().Where(w => w.SceneObject.ActiveInHierarchy).Select(w => w.ScreenRect).ToList();
+            return marks.Count == 0 ? 0f : marks.Max(m => Area(m.Intersect(cell)) / Area(cell));
+        }
+
+        static float Area(Engine.Rendering.Rect r) => r.Width * r.Height;
+    }
+
     [Theory]
     [InlineData(20, 27, 1, new[] { 25, 30, 0, 0 }, 0, new int[0])] // page 1: 25 claimable, 30 neither, two empty cells
     [InlineData(30, 40, 1, new[] { 25, 30, 0, 0 }, -1, new[] { 0, 1 })] // all taken: the last page, every shown cell taken

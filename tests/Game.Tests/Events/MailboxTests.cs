@@ -68,6 +68,30 @@ public sealed class MailboxTests : IDisposable
 
     private MailSlot CellOf(PopPost pop, Func<MailData, bool> mail) => pop.cells.First(c => c.SceneObject.ActiveSelf && c.mailData is { } m && mail(m));
 
+    /// <summary>Reopened after its mail went, the mailbox shows no count of the last showing while its list is still on the way.</summary>
+    [Fact]
+    public void Reopened_the_mailbox_shows_no_old_count_before_its_list_comes()
+    {
+        var pop = Open();
+        Assert.EndsWith(" x" + PeerMailbox.Welcome.Count, pop.lb_total_count!.Text);
+        pop.OnClickClose();
+        Assert.True(Settle(() => !pop.SceneObject.ActiveSelf && !PopAnimCtrl.isAnimLock), "the mailbox did not close");
+        lock (_peer.State.Gate)
+        {
+            foreach (var mail in PeerMail().ToList())
+            {
+                _peer.State.Mail.Forget(Character, mail);
+            }
+        }
+
+        _lobby.OpenPopup(E_PopupState.POP_POST);
+        Assert.False(pop.obj_sview_root!.ActiveSelf);
+        Assert.DoesNotContain(" x", pop.lb_total_count.Text, StringComparison.Ordinal);
+        Assert.True(Settle(() => pop.obj_sview_root.ActiveSelf), "the mail list did not come");
+        Assert.Equal(UIText.Get("#ui_post_002") + " x0", pop.lb_total_count.Text);
+        Assert.True(pop.obj_empty!.ActiveSelf);
+    }
+
     [Fact]
     public void A_new_character_finds_the_welcome_set_with_the_bundles_that_never_expire_last_and_the_badge_on()
     {

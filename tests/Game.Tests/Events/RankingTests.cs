@@ -147,4 +147,29 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(1, pop.m_nPageNumber);
         Assert.True(pop.btn_Reward.ActiveSelf);
     }
+
+    /// <summary>
+    /// The arena tab reads the season as the PVP screens do: the own row shows the score the player's
+    /// wins brought (not the starting score) and every row the tier the PVP screens name its place by.
+    /// </summary>
+    [Fact]
+    public void The_arena_tab_shows_the_won_score_and_the_tiers_the_pvp_screens_name()
+    {
+        var state = _peer.State;
+        int won;
+        lock (state.Gate)
+        {
+            var me = state.Accounts.All.Single(c => c.UserIndex == GX.pd.user_index);
+            var fresh = LocalServer.Pvp.PvpCommands.Fresh(state);
+            won = fresh.Score + 20;
+            state.PvpStandings[me.UserIndex] = fresh with { Score = won, Wins = 1 };
+        }
+
+        var pop = Open();
+        Press(pop.OnClickPvPTap);
+        var own = pop.xMyRanking!.GetComponent<RankingSlot>()!;
+        Assert.Equal(won.ToString(System.Globalization.CultureInfo.InvariantCulture), own.txt_clear_score!.Text);
+        Assert.NotEmpty(pop.list_mPvPRankingData);
+        Assert.All(pop.list_mPvPRankingData.Append(pop.m_tMyPvPRankingData), r => Assert.Equal(GX.gd.GetPvpTierDB(r.pvp_ranking, r.pvp_score)?.tier_id ?? -1, r.pvp_tier_id));
+    }
 }
