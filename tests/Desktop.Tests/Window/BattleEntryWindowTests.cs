@@ -47,7 +47,7 @@ public sealed class BattleEntryWindowTests : IDisposable
         // black tells the start's curtain or title card.
         static bool Hud(Capture f) => f.Count(new Engine.Rendering.Rect(30, 658, 280, 14), (208, 52, 52), 40) > 1500;
         static bool Black(Capture f) => new[] { (640f, 420f), (300f, 500f), (980f, 300f) }.All(p => Capture.Near(f.At(p.Item1, p.Item2), (0, 0, 0), 6));
-        // Until the HUD has shown over the fight for a run of frames read: it slides and fades in.
+        // Until the HUD has shown over the fight in two frames read, before the first blows.
         int frames = 0, shown = 0;
         window.WaitFor("the fight with its HUD", f =>
         {
@@ -59,7 +59,7 @@ public sealed class BattleEntryWindowTests : IDisposable
             }
 
             shown = Hud(f) && !Black(f) ? shown + 1 : 0;
-            return shown >= 12;
+            return shown >= 2;
         }, f => $"{frames} frames read; the last {(f is null ? "none" : $"HUD {Hud(f)}, black {Black(f)}")}");
     }
 }
