@@ -88,6 +88,7 @@ public sealed class BHStoreBilling : Singleton<BHStoreBilling>, IStoreListener
         if (!IsInitialized())
         {
             DebugLog("BuyProductID FAIL. Not initialized. SKU =" + productId, true);
+            EndUnstartedPurchase();
             return;
         }
 
@@ -95,11 +96,21 @@ public sealed class BHStoreBilling : Singleton<BHStoreBilling>, IStoreListener
         if (product is not { AvailableToPurchase: true })
         {
             DebugLog("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase", true);
+            EndUnstartedPurchase();
             return;
         }
 
         DebugLog(string.Format(CultureInfo.InvariantCulture, "Purchasing product asychronously: '{0}'", product.Id), false);
         m_StoreController.InitiatePurchase(product);
+    }
+
+    // No store answer will come for a purchase that never started: its wait goes now, with a line,
+    // rather than at its time-out, which offers only a restart.
+    private static void EndUnstartedPurchase()
+    {
+        var lobby = GX.gd.GetMainSceneComponent();
+        lobby?.HideWait();
+        lobby?.Ticker?.SetMsg(UIText.Get(ErrorTextKey), 1f, 0f);
     }
 
     public void OnInitialized(IStoreController controller, IStoreExtensions extensions)

@@ -77,7 +77,18 @@ public sealed partial class GameData
         billing.ErrorHandler_uncompleted(product, "STEP-CHECK");
         billing.RemoveProduct(product.order_id);
         billing.EndExchange();
+
+        // An order granted already ends quietly; one the server refuses was paid for nothing, which the player is told.
+        if (RDATA.reward_flag == CheckRefusedFlag)
+        {
+            GetMainSceneComponent()?.Ticker?.SetMsg(Game.UI.UIText.Get(ReceiptRefusedTextKey), 1f, 0f);
+        }
     }
+
+    /// <summary>The first check's answer for an order the server does not know or will not grant.</summary>
+    public const int CheckRefusedFlag = 0;
+
+    public const string ReceiptRefusedTextKey = "#server_error_10270301";
 
     /// <summary>The first grant's answer: the goods and limits into the account, then the record goes.</summary>
     public void CallbackProcessPayment(T_WEB_SHOP_RECEIPT_TO_GOODS RDATA)

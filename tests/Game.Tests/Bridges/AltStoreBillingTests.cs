@@ -92,7 +92,7 @@ public sealed class AltStoreBillingTests : IDisposable
         Assert.Equal(("onestore", "TX-9", sku, "RC-9", "shop", Bridge.strTID), (r.store_type, r.order_id, r.sku, r.token, r.spec_type, r.store_tid));
         _rig.Run();
         Assert.Equal("TX-9", JsonDocument.Parse(Assert.Single(_rig.ShopRequests).Json).RootElement.GetProperty("order_id").GetString());
-        Assert.Equal(["hide"], _rig.Lobby.Calls);
+        Assert.Equal(["hide", "ticker " + Game.UI.UIText.Get(GameData.ReceiptRefusedTextKey) + " 1"], _rig.Lobby.Calls); // refused: the player is told
     }
 
     [Theory]

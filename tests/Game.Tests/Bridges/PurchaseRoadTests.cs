@@ -98,12 +98,29 @@ public sealed class PurchaseRoadTests : IDisposable
         Assert.Empty(_rig.Pending.dicUnCompletedProduct);
         Assert.Equal(granted, _rig.PeerGoods("oracle"));
         Assert.Contains(_rig.ServerLines, l => l.StartsWith("FAILED UNCOMPLETED PRODUCT HEAD : STEP-CHECK, STORE : google, ID : " + paid.order_id, StringComparison.Ordinal));
+        Assert.DoesNotContain(_rig.Lobby.Calls, c => c.StartsWith("ticker", StringComparison.Ordinal)); // granted already: nothing to say
 
         // Asked for the goods straight away, the server refuses too.
         ZIRizoVozoror.Instance.BHShopReceiptToGoods(paid);
         _rig.Run(0.5);
         Assert.Single(_rig.H.Failures);
         Assert.Equal(granted, _rig.PeerGoods("oracle"));
+    }
+
+    [Fact]
+    public void A_paid_order_the_server_does_not_know_ends_its_road_with_a_line_and_no_goods()
+    {
+        _rig.Store.OrderIssued = null; // the store's announcement never reached the server
+        _rig.Start();
+        int oracle = GX.pd.oracle;
+        GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
+        _rig.Run(0.5);
+
+        Assert.Equal(["BHShop/CheckReceipt"], _rig.ShopRequests.Select(r => r.Path));
+        Assert.Empty(_rig.Pending.dicUnCompletedProduct);
+        Assert.False(_rig.Pending.ExchangeBusy);
+        Assert.Equal(["wait", "hide", "ticker " + Game.UI.UIText.Get(GameData.ReceiptRefusedTextKey) + " 1"], _rig.Lobby.Calls);
+        Assert.Equal(oracle, GX.pd.oracle);
     }
 
     [Fact]
@@ -129,6 +146,25 @@ public sealed class PurchaseRoadTests : IDisposable
 
         Assert.Equal(["ticker " + GameData.TestBuildText + " 1"], _rig.Lobby.Calls);
         Assert.DoesNotContain(_rig.Store.Calls, c => c.StartsWith("initialize", StringComparison.Ordinal) || c.StartsWith("purchase", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, StoreRig.Sku)]
+    [InlineData(true, "no_such_product")]
+    public void A_purchase_the_store_cannot_start_ends_its_wait_at_once_with_a_line_and_sends_nothing(bool started, string sku)
+    {
+        if (started)
+        {
+            _rig.Start();
+        }
+
+        GX.gd.RequestPayment(sku, "Oracle pouch", "shop");
+        _rig.Run();
+
+        // Left up, the wait's time-out would send the player to the title a minute later.
+        Assert.Equal(["wait", "hide", "ticker " + Game.UI.UIText.Get(BHStoreBilling.ErrorTextKey) + " 1"], _rig.Lobby.Calls);
+        Assert.DoesNotContain(_rig.Store.Calls, c => c.StartsWith("purchase", StringComparison.Ordinal));
+        Assert.Empty(_rig.ShopRequests);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class StoreBillingTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_before_the_store_answered_or_of_an_unknown_product_is_refused_to_the_server_and_the_overlay_is_left()
+    public void A_purchase_before_the_store_answered_or_of_an_unknown_product_is_refused_to_the_server_and_the_overlay_goes()
     {
         _rig.Billing.BuyProductID(StoreRig.Sku);
         _rig.Start();
@@ -46,7 +46,7 @@ public sealed class StoreBillingTests : IDisposable
         _rig.Run();
 
         Assert.Equal(["BuyProductID FAIL. Not initialized. SKU =" + StoreRig.Sku, "BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase"], _rig.ServerLines);
-        Assert.DoesNotContain("hide", _rig.Lobby.Calls);
+        Assert.Equal(2, _rig.Lobby.Calls.Count(c => c == "hide"));
         Assert.DoesNotContain(_rig.Store.Calls, c => c.StartsWith("purchase", StringComparison.Ordinal));
     }
 
@@ -115,7 +115,7 @@ public sealed class StoreBillingTests : IDisposable
         Assert.Equal(expected.Split('|')[1], JsonDocument.Parse(check.Json).RootElement.GetProperty("order_id").GetString());
         Assert.Equal(["FAILED UNCOMPLETED PRODUCT HEAD : STEP-CHECK, STORE : google, ID : " + r.order_id + ", SKU : " + r.sku + ", SPEC : shop"], _rig.ServerLines);
         Assert.Empty(_rig.Pending.dicUnCompletedProduct);
-        Assert.Equal(["hide"], _rig.Lobby.Calls);
+        Assert.Equal(["hide", "ticker " + Game.UI.UIText.Get(GameData.ReceiptRefusedTextKey) + " 1"], _rig.Lobby.Calls); // refused: the player is told
     }
 
     [Theory]

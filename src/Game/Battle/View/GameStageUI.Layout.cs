@@ -49,7 +49,7 @@ public sealed partial class GameStageUI
         var reserve = UiKit.Button(right, "obj_mainReservation", "btn_toggle", 520f, 240f, 200f, 50f, PanelDepth, stage, nameof(OnClick_MainReservation));
         stage.obj_mainReservation = reserve.SceneObject;
         stage.obj_mainReservationOn = UiKit.Sprite(reserve.Transform, "obj_mainReservationOn", "icon_check", -76f, 0f, 30f, 30f, PanelDepth + 1, SpriteDrawMode.Simple).SceneObject;
-        stage.lb_mainReservation = UIManager.HudLabel(reserve.Transform, "lb_mainReservation", 16f, 0f, 150f, 18f, PanelDepth + 1, HorizontalAlignment.Center);
+        stage.lb_mainReservation = UiKit.Outlined(UIManager.HudLabel(reserve.Transform, "lb_mainReservation", 16f, 0f, 150f, 18f, PanelDepth + 1, HorizontalAlignment.Center)); // white reads on the toggle's light purple only with its outline
 
         var goblin = UiKit.Sprite(right, "obj_autoGoblin", "white", 330f, 300f, 110f, 44f, PanelDepth);
         goblin.Color = UIManager.s_hudBack;

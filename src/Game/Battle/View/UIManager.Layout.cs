@@ -79,6 +79,13 @@ public partial class UIManager
         BattleCutIns.Build(gm);
         um.scene_abyss_eff = AbyssEffect(hud);
         um.Fade_Animation = FadeRig.Build(hud, nameof(Fade_Animation), CurtainDepth);
+
+        // A zone's HUD waits off screen for its start: the scene's first frames come before the start
+        // parks it, and would show its empty panels over the black of the loading curtain.
+        if (gm.sceneType == Data.E_SceneType.GAME_PLAY)
+        {
+            um.Park();
+        }
     }
 
     public const int ModifierCells = 4;
