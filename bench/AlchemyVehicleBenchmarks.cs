@@ -29,7 +29,7 @@ public class AlchemyVehicleBenchmarks
     private const int Pieces = 10_000;
 
     private HeadlessHost _host = null!;
-    private InProcessPeer _peer = null!;
+    private InProcessServer _peer = null!;
     private UIRoot _root = null!;
     private MainScene _lobby = null!;
     private PopAlchemy _alchemy = null!;
@@ -66,7 +66,7 @@ public class AlchemyVehicleBenchmarks
 
     private void Setup()
     {
-        _peer = InProcessPeer.Open();
+        _peer = InProcessServer.Open();
         _host = new HeadlessHost();
         InProcessLobby.Reach(_host.World, null, _peer, limit => _host.RunUntil(limit.Until, limit.Steps / 60.0), "alchemy-vehicle-bench");
         _root = _host.World.Scenes.FindObjectOfType<UIRoot>()!;

@@ -10,13 +10,13 @@ internal sealed class EquipLobby : IDisposable
 {
     public EquipLobby(string login, int pieces, int avatars)
     {
-        Peer = InProcessPeer.Open();
+        Peer = InProcessServer.Open();
         Host = new HeadlessHost();
         (Root, _, Pop) = HeldEquipLobby.Open(Host, Peer, login, pieces, avatars);
         Host.RunFor(1.0);
     }
 
-    public InProcessPeer Peer { get; }
+    public InProcessServer Peer { get; }
 
     public HeadlessHost Host { get; }
 

@@ -26,7 +26,7 @@ public class EquipScreenBenchmarks
 {
     private const int Held = 2_000;
 
-    private InProcessPeer _peer = null!;
+    private InProcessServer _peer = null!;
     private HeadlessHost _host = null!;
     private UIRoot _root = null!;
     private MainScene _lobby = null!;
@@ -39,7 +39,7 @@ public class EquipScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _peer = InProcessPeer.Open();
+        _peer = InProcessServer.Open();
         _host = new HeadlessHost();
         (_root, _lobby, _pop) = HeldEquipLobby.Open(_host, _peer, "equip-bench-guest", Held);
         var pd = GX.pd;

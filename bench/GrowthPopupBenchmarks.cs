@@ -25,7 +25,7 @@ public class GrowthPopupBenchmarks
     private const int Tries = 50;
     private const float Frame = 1f / 60f;
 
-    private InProcessPeer _peer = null!;
+    private InProcessServer _peer = null!;
     private HeadlessHost _host = null!;
     private UIRoot _root = null!;
     private PopEquip _hub = null!;
@@ -36,7 +36,7 @@ public class GrowthPopupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _peer = InProcessPeer.Open();
+        _peer = InProcessServer.Open();
         _host = new HeadlessHost();
         (_root, _, _hub) = HeldEquipLobby.Open(_host, _peer, "growth-bench-guest", Held);
         var pd = GX.pd;

@@ -21,7 +21,7 @@ public class GuildBenchmarks
     private UIRoot _root = null!;
     private PopGuild _pop = null!;
     private T_WEB_GUILD_LOBBY _reply = null!;
-    private InProcessPeer _peer = null!;
+    private InProcessServer _peer = null!;
     private int _tab;
     private readonly NullRenderer _renderer = new();
 
@@ -29,9 +29,9 @@ public class GuildBenchmarks
     public void Setup()
     {
         (_host, _root, _pop) = GuildScreenRig.Build();
-        _peer = InProcessPeer.Open();
+        _peer = InProcessServer.Open();
         _peer.State.Guilds.Generate(10_000, 0);
-        var rows = _peer.State.Guilds.Page(PeerGuilds.HomeKingdom, 1, 30).Rows
+        var rows = _peer.State.Guilds.Page(ServerGuilds.HomeKingdom, 1, 30).Rows
             .Select(g => System.Text.Json.JsonSerializer.Deserialize<T_WEB_GUILD_INFO>(_peer.State.Guilds.Row(g).ToJsonString(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!)
             .ToArray();
         _reply = new T_WEB_GUILD_LOBBY { have_guild = 0, guild_total_count = 10_000, current_guild_list_page = 1, guild_list_per_page = 30, tbl_global_guild_list = rows };
@@ -73,8 +73,8 @@ public class GuildBenchmarks
     }
 
     [Benchmark]
-    public int PeerPage() => _peer.State.Guilds.Page(PeerGuilds.HomeKingdom, 200, 30).Rows.Count();
+    public int ServerPage() => _peer.State.Guilds.Page(ServerGuilds.HomeKingdom, 200, 30).Rows.Count();
 
     [Benchmark]
-    public int PeerSearch() => _peer.State.Guilds.Page(PeerGuilds.HomeKingdom, 1, 30, "iron").Rows.Count();
+    public int ServerSearch() => _peer.State.Guilds.Page(ServerGuilds.HomeKingdom, 1, 30, "iron").Rows.Count();
 }

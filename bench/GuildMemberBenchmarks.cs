@@ -23,7 +23,7 @@ public class GuildMemberBenchmarks
     private PopGuild _pop = null!;
     private T_WEB_GET_GUILD_MEMBER_LIST _members = null!;
     private T_WEB_GUILD_GET_GUILD_HISTORY _history = null!;
-    private InProcessPeer _peer = null!;
+    private InProcessServer _peer = null!;
     private int _guild;
     private readonly NullRenderer _renderer = new();
 
@@ -56,12 +56,12 @@ public class GuildMemberBenchmarks
             })],
         };
 
-        _peer = InProcessPeer.Open();
-        var g = _peer.State.Guilds.Page(PeerGuilds.HomeKingdom, 1, 30).Rows.First(r => _peer.State.Guilds.Members(r.Uid).Count >= 10);
+        _peer = InProcessServer.Open();
+        var g = _peer.State.Guilds.Page(ServerGuilds.HomeKingdom, 1, 30).Rows.First(r => _peer.State.Guilds.Members(r.Uid).Count >= 10);
         _guild = g.Uid;
         for (int i = 0; i < 10_000; i++)
         {
-            _peer.State.Guilds.History.Add(_guild, -1, PeerGuildHistory.GradeChanged, "Member", "3");
+            _peer.State.Guilds.History.Add(_guild, -1, ServerGuildHistory.GradeChanged, "Member", "3");
         }
 
         for (int i = 0; i < 20; i++)
@@ -106,8 +106,8 @@ public class GuildMemberBenchmarks
     }
 
     [Benchmark]
-    public int PeerHistoryPage() => _peer.State.Guilds.History.Page(_guild, 200, 30).Rows.Count;
+    public int ServerHistoryPage() => _peer.State.Guilds.History.Page(_guild, 200, 30).Rows.Count;
 
     [Benchmark]
-    public int PeerMemberPage() => _peer.State.Guilds.MemberPage(_guild, 1, 30, 1).Rows.Count;
+    public int ServerMemberPage() => _peer.State.Guilds.MemberPage(_guild, 1, 30, 1).Rows.Count;
 }

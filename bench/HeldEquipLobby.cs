@@ -17,7 +17,7 @@ namespace Bench;
 /// </summary>
 internal static class HeldEquipLobby
 {
-    public static (UIRoot Root, MainScene Lobby, PopEquip Hub) Open(HeadlessHost host, InProcessPeer peer, string guest, int held, int avatars = 0)
+    public static (UIRoot Root, MainScene Lobby, PopEquip Hub) Open(HeadlessHost host, InProcessServer peer, string guest, int held, int avatars = 0)
     {
         InProcessLobby.Reach(host.World, null, peer, limit => host.RunUntil(limit.Until, limit.Steps / 60.0), guest);
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;

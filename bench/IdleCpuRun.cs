@@ -24,7 +24,7 @@ public static class IdleCpuRun
     {
         double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 10;
         double ambient = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : new DesktopHostOptions().AmbientFrameSeconds;
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new DesktopHost(new DesktopHostOptions
         {
             Title = "idle-cpu",

@@ -24,7 +24,7 @@ public class LoginChainBenchmarks
     private const string LoginId = "bench-chain";
 
     private HeadlessHost _host = null!;
-    private LocalPeerServer _peer = null!;
+    private LocalGameServer _peer = null!;
     private RequestFailure? _failure;
 
     [GlobalSetup]
@@ -33,14 +33,14 @@ public class LoginChainBenchmarks
         // The world first: the tables and the protocol's settings are the world's.
         _host = new HeadlessHost();
         SampleTables.LoadIntoCurrentWorld();
-        _peer = LocalPeerServer.Start();
+        _peer = LocalGameServer.Start();
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
         string otp, session;
         int userIndex;
         lock (_peer.State.Gate)
         {
             (otp, var characters) = _peer.State.Accounts.IssueOtp(LoginId);
-            userIndex = _peer.State.Accounts.Create((List<PeerCharacter>)characters, "Bench", "M").UserIndex;
+            userIndex = _peer.State.Accounts.Create((List<ServerCharacter>)characters, "Bench", "M").UserIndex;
             session = _peer.State.Sessions.Open(LoginId);
         }
 

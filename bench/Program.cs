@@ -8,7 +8,7 @@ public static class Program
     {
         if (args is ["peer-load", .. var rest])
         {
-            return PeerLoadRun.RunAsync(rest).GetAwaiter().GetResult();
+            return ServerLoadRun.RunAsync(rest).GetAwaiter().GetResult();
         }
 
         if (args is ["screen-soak", .. var soak])

@@ -20,7 +20,7 @@ namespace Bench;
 /// Its floor, <see cref="PlainHttpPost"/>, is a plain HttpClient post of the same bytes to a bare
 /// Kestrel endpoint on loopback that reads the form and answers a reply of the same size;
 /// <see cref="EngineHttpPost"/> is the engine's HTTP service on that floor, its reply handed to the
-/// main thread; <see cref="PeerHttpPost"/> is the plain post to the local peer, the floor with the
+/// main thread; <see cref="ServerHttpPost"/> is the plain post to the local peer, the floor with the
 /// server's side. <see cref="ClientWork"/> is the client's own share of it, without the network: building and
 /// enciphering the request, then verifying, deciphering, reading and dispatching a reply of the
 /// same size, answered in place. The command answers one reply made once (kept as a parsed
@@ -33,7 +33,7 @@ public class ProtocolBenchmarks
     private const string Path = "BHItem/LockItem";
 
     private HeadlessHost _host = null!;
-    private LocalPeerServer _peer = null!;
+    private LocalGameServer _peer = null!;
     private ZIRizoVozoror _send = null!;
     private ImmediateTransport _immediate = null!;
     private IWebTransport _http = null!;
@@ -50,8 +50,8 @@ public class ProtocolBenchmarks
     public void Setup()
     {
         _payload = JsonDocument.Parse(Payload().ToJsonString());
-        _peer = LocalPeerServer.Start();
-        _peer.Commands.Set(new PeerCommand(Path, Pid, RequiresSession: false, _ => new PeerReply(JsonObject.Create(_payload.RootElement))));
+        _peer = LocalGameServer.Start();
+        _peer.Commands.Set(new ServerCommand(Path, Pid, RequiresSession: false, _ => new ServerReply(JsonObject.Create(_payload.RootElement))));
         _host = new HeadlessHost(); // the world first: the protocol's settings are the world's
         ProtocolSettings.Current = ProtocolSettings.Current.WithServer(_peer.BaseAddress, _peer.ProbeUrl);
         GX.pd.m_tServerInformation.server_url = _peer.BaseAddress;
@@ -132,7 +132,7 @@ public class ProtocolBenchmarks
     /// side of the round trip (its HTTP handling and <see cref="ServerWork"/>), no client protocol.
     /// </summary>
     [Benchmark]
-    public int PeerHttpPost()
+    public int ServerHttpPost()
     {
         using var content = new StringContent(_plainBody, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
         using var reply = _plain.PostAsync(_peerUrl, content).GetAwaiter().GetResult();

@@ -36,7 +36,7 @@ public static class ScreenSoakRun
     {
         int rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 19;
         int fights = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 50;
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new DesktopHost(new DesktopHostOptions
         {
             Title = "screen-soak",

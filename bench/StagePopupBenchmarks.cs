@@ -33,7 +33,7 @@ public class StagePopupBenchmarks
     {
         _harness = new ZoneHarness(hero: h =>
         {
-            h.Zones.Add(new PeerZone("ZN_005", TotalClearCount: 1));
+            h.Zones.Add(new ServerZone("ZN_005", TotalClearCount: 1));
             h.AddGoods("dungeon_freeticket", 5);
             h.AddGoods("abyss_stone", 5);
         });

@@ -21,7 +21,7 @@ internal static class AvatarShopScreens
     /// <summary>What the question's costume may cost: a new guest holds none of it, and the view refuses a price not held.</summary>
     public const int SampleOracle = 2000, SampleGold = 10_000;
 
-    public static string? Open(string name, MainScene lobby, LocalServer.Hosting.LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    public static string? Open(string name, MainScene lobby, LocalServer.Hosting.LocalGameServer peer, Func<Func<bool>, double, bool> pump)
     {
         if (name == Buy)
         {

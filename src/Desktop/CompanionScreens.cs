@@ -26,7 +26,7 @@ internal static class CompanionScreens
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
     /// <summary>Opens the companion screen and taps the companion, then the info popup's button, as a player does.</summary>
-    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         lobby.OpenPopup(E_PopupState.POP_FRIEND);
         if (!pump(() => lobby.pop?.cPopFriend is PopFriend { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10)

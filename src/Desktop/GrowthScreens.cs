@@ -33,7 +33,7 @@ internal static class GrowthScreens
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
     /// <summary>Opens the equipment screen, then the popup named through the info popup's button, as a player does.</summary>
-    public static string? Open(MainScene lobby, LocalServer.Hosting.LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalServer.Hosting.LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         if (name == View)
         {

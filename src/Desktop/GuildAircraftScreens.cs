@@ -33,7 +33,7 @@ internal static class GuildAircraftScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, PeerState state, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, ServerState state, string name, Func<Func<bool>, double, bool> pump)
     {
         Prepare(state, stopped: name == Upgrade, buff: name != Face);
         GX.pd.gold = SampleGold;
@@ -94,7 +94,7 @@ internal static class GuildAircraftScreens
     }
 
     // Each character of the fresh server: a guild of its own, its first aircraft (with a buff unless not asked), and its own aircraft.
-    private static void Prepare(PeerState state, bool stopped, bool buff)
+    private static void Prepare(ServerState state, bool stopped, bool buff)
     {
         lock (state.Gate)
         {
@@ -104,16 +104,16 @@ internal static class GuildAircraftScreens
                 state.Accounts.UpdateProgress(c, h => h.AddGoods("gold", SampleGold - h.GoodsOf("gold")));
                 if (state.Guilds.MemberOf(c.UserIndex) is null)
                 {
-                    var g = PeerAircraftSample.FoundGuild(state, c, "Skyfolk " + c.UserIndex, 4, SampleGuildCoin);
-                    PeerAircraftSample.GiveGuildAircraft(state, g, "ga001");
+                    var g = ServerAircraftSample.FoundGuild(state, c, "Skyfolk " + c.UserIndex, 4, SampleGuildCoin);
+                    ServerAircraftSample.GiveGuildAircraft(state, g, "ga001");
                     if (buff)
                     {
-                        PeerAircraftSample.StartBuff(state, g, "AB_001", now + 2400);
+                        ServerAircraftSample.StartBuff(state, g, "AB_001", now + 2400);
                     }
                 }
 
-                PeerAircraftSample.GiveAircraft(state, c, "aircraftBase", 1, stopped ? null : now - (3 * 3600));
-                PeerAircraftSample.GiveAircraft(state, c, "aircraftSwift", 1, null);
+                ServerAircraftSample.GiveAircraft(state, c, "aircraftBase", 1, stopped ? null : now - (3 * 3600));
+                ServerAircraftSample.GiveAircraft(state, c, "aircraftSwift", 1, null);
             }
         }
     }

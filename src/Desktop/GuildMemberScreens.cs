@@ -32,7 +32,7 @@ internal static class GuildMemberScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, PeerState peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, ServerState peer, string name, Func<Func<bool>, double, bool> pump)
     {
         if (Found(lobby, peer, pump) is { } failed)
         {
@@ -78,7 +78,7 @@ internal static class GuildMemberScreens
 
     // The guild screen opened guildless, the founding sent (the hero given the level and the price),
     // two applicants admitted and the first of them made a knight on the server.
-    private static string? Found(MainScene lobby, PeerState peer, Func<Func<bool>, double, bool> pump)
+    private static string? Found(MainScene lobby, ServerState peer, Func<Func<bool>, double, bool> pump)
     {
         lobby.OpenPopup(E_PopupState.POP_GUILD);
         if (lobby.pop?.cPopGuild is not PopGuild pop || !pump(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10))

@@ -28,7 +28,7 @@ internal static class GuildScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         lock (peer.State.Gate)
         {
@@ -84,14 +84,14 @@ internal static class GuildScreens
     }
 
     // A few lines of the guild: the guest's own and an officer's, as the chat would hold them.
-    private static void SampleLines(LocalPeerServer peer)
+    private static void SampleLines(LocalGameServer peer)
     {
         lock (peer.State.Gate)
         {
             var guilds = peer.State.Guilds;
             var c = peer.State.Accounts.All.First(a => guilds.MemberOf(a.UserIndex) is not null);
             var me = guilds.MemberOf(c.UserIndex)!;
-            var officer = new PeerGuildMember(-9001, me.GuildUid, "Brin", 31, 4);
+            var officer = new ServerGuildMember(-9001, me.GuildUid, "Brin", 31, 4);
             var now = peer.State.Now();
             string[] lines = ["Welcome to the guild!", "Thanks, glad to be here.", "We clear the abyss at nine tonight.", "I'll bring potions."];
             for (int i = 0; i < lines.Length; i++)

@@ -40,7 +40,7 @@ internal static class HeadlessBattle
         using var host = new HeadlessHost(options.Database is null ? null : Path.Combine(options.DataFolder, "settings.json"));
         var world = host.World;
         string? made = options.Database is { } database ? Program.NewSaveLine(database) : null;
-        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalServer.Store.PeerStore.InMemory);
+        using var peer = HeadlessPeer.Open(world, options.Database ?? LocalServer.Store.ServerStore.InMemory);
         if (options.Database is not null)
         {
             // A save the server refuses stops the run before the title writes the data folder's settings.

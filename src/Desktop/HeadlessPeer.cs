@@ -13,22 +13,22 @@ namespace Desktop;
 /// </summary>
 internal sealed class HeadlessPeer : IDisposable
 {
-    private readonly Task<InProcessPeer> _opening;
+    private readonly Task<InProcessServer> _opening;
 
-    private HeadlessPeer(Task<InProcessPeer> opening) => _opening = opening;
+    private HeadlessPeer(Task<InProcessServer> opening) => _opening = opening;
 
     /// <summary>Where the run's requests go; no socket listens there.</summary>
-    public string Address => InProcessPeer.Address;
+    public string Address => InProcessServer.Address;
 
     /// <summary>The server's state, once its database is open; throws what the opening threw.</summary>
-    public PeerState State => _opening.GetAwaiter().GetResult().State;
+    public ServerState State => _opening.GetAwaiter().GetResult().State;
 
     /// <summary>Opens the peer over <paramref name="database"/> and points the world's requests at it.</summary>
     public static HeadlessPeer Open(World world, string database)
     {
-        var peer = new HeadlessPeer(Task.Run(() => InProcessPeer.Open(database)));
-        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(InProcessPeer.Address, InProcessPeer.Address + LocalPeerServer.ProbePath);
-        GameContext.Of(world).Transport = new InProcessTransport(world, () => peer._opening.Result.Protocol, InProcessPeer.Address);
+        var peer = new HeadlessPeer(Task.Run(() => InProcessServer.Open(database)));
+        ProtocolSettings.Current = ProtocolSettings.Current.WithServer(InProcessServer.Address, InProcessServer.Address + LocalGameServer.ProbePath);
+        GameContext.Of(world).Transport = new InProcessTransport(world, () => peer._opening.Result.Protocol, InProcessServer.Address);
         return peer;
     }
 

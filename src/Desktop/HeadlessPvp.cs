@@ -47,7 +47,7 @@ internal static class HeadlessPvp
         using var traceFile = opened;
         using var host = new HeadlessHost();
         var world = host.World;
-        using var peer = recorded is null ? HeadlessPeer.Open(world, LocalServer.Store.PeerStore.InMemory) : null;
+        using var peer = recorded is null ? HeadlessPeer.Open(world, LocalServer.Store.ServerStore.InMemory) : null;
         Engine.Resources.ResourceStore.Of(world).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         var tracer = Program.StartGame(world, null, static () => { }, options.BattleSeed);
         traceFile?.Follow(tracer.Trace);

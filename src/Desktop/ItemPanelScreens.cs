@@ -25,7 +25,7 @@ internal static class ItemPanelScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         lock (peer.State.Gate)
         {

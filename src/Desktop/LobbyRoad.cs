@@ -17,7 +17,7 @@ internal static class LobbyRoad
     /// have passed and tells whether it held; <paramref name="tablesLoaded"/> runs once the tables
     /// are in. Null with the lobby on success, else what failed.
     /// </summary>
-    public static string? Reach(World world, string server, Func<LocalServer.PeerState> peer, Func<Func<bool>, double, bool> pump, out MainScene lobby, Action<Game.Data.GameData>? tablesLoaded = null)
+    public static string? Reach(World world, string server, Func<LocalServer.ServerState> peer, Func<Func<bool>, double, bool> pump, out MainScene lobby, Action<Game.Data.GameData>? tablesLoaded = null)
     {
         lobby = null!;
         if (!pump(() => world.Scenes.FindObjectOfType<TitleScene>() is not null, 120))
@@ -43,7 +43,7 @@ internal static class LobbyRoad
         if (!pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)
         {
             // This folder's device has no character in the save, and the guest's name is another device's there.
-            return signIn.RefusedWith == LocalServer.Account.PeerNames.SameHeroName
+            return signIn.RefusedWith == LocalServer.Account.ServerNames.SameHeroName
                 ? $"the save holds no hero of this data folder, and its guest name {GuestSignIn.HeroName} is another device's there: run with the --data-folder that played this save, or another --db"
                 : "the sign-in did not finish" + (signIn.Failed is { } why ? ": " + why : string.Empty);
         }

@@ -53,9 +53,9 @@ public static class Program
     }
 
     /// <summary>The store's refusal behind <paramref name="ex"/>, also when a task that opened the store carries it.</summary>
-    internal static PeerStoreException? Refusal(Exception ex) => ex switch
+    internal static ServerStoreException? Refusal(Exception ex) => ex switch
     {
-        PeerStoreException store => store,
+        ServerStoreException store => store,
         AggregateException { InnerExceptions: [var inner] } => Refusal(inner),
         _ => null,
     };
@@ -124,8 +124,8 @@ public static class Program
         // Downloaded patch bundles are kept with the player's other data, so a restart finds them.
         Engine.Resources.BundleCache.Of(host.World).Directory = Path.Combine(options.DataFolder, "bundles");
 
-        LocalPeerServer? peer = null;
-        PeerStoreException? damaged = null;
+        LocalGameServer? peer = null;
+        ServerStoreException? damaged = null;
         string? cannotStart = null;
         try
         {
@@ -141,7 +141,7 @@ public static class Program
                 peer.State.RankingSeasonEnd = peer.State.Now().ToUnixTimeSeconds() + seconds;
             }
         }
-        catch (PeerStoreException ex) when (ex.Damaged && options.Server is null && options.Database is null)
+        catch (ServerStoreException ex) when (ex.Damaged && options.Server is null && options.Database is null)
         {
             // The player's own save: told in the window, where the answer sets the file aside and
             // starts afresh. A file named with --db may be anything (a typo naming a document), so
@@ -149,7 +149,7 @@ public static class Program
             Console.Error.WriteLine($"{ProgramInfo.Name}: {ex.Message}");
             damaged = ex;
         }
-        catch (Exception ex) when (ex is IOException or SettingsException or PeerStoreException)
+        catch (Exception ex) when (ex is IOException or SettingsException or ServerStoreException)
         {
             Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
             if (options.Screen is not null)
@@ -285,7 +285,7 @@ public static class Program
     /// loopback port with its data in <paramref name="database"/> and points it there; the peer
     /// lives as long as the program.
     /// </summary>
-    internal static LocalPeerServer? PointAtServer(Uri? server, string database = PeerStore.InMemory)
+    internal static LocalGameServer? PointAtServer(Uri? server, string database = ServerStore.InMemory)
     {
         var settings = ProtocolSettings.Current;
         if (server is not null)
@@ -295,7 +295,7 @@ public static class Program
         }
 
         string? made = NewSaveLine(database);
-        var peer = LocalPeerServer.Start(database: database);
+        var peer = LocalGameServer.Start(database: database);
         if (made is not null)
         {
             Log.Info(made);
@@ -313,10 +313,10 @@ public static class Program
     /// Asked before the store opens, said once it has.
     /// </summary>
     internal static string? NewSaveLine(string database) =>
-        database == PeerStore.InMemory || File.Exists(database) ? null : $"A new, empty save was made at {Path.GetFullPath(database)}.";
+        database == ServerStore.InMemory || File.Exists(database) ? null : $"A new, empty save was made at {Path.GetFullPath(database)}.";
 
     /// <summary>The built-in server as a player meets it: the day's attendance and the day's hot times on.</summary>
-    internal static void Welcome(PeerState state)
+    internal static void Welcome(ServerState state)
     {
         state.Attendance.On = true;
         state.HotTimeOn = true;
@@ -328,18 +328,18 @@ public static class Program
     /// overwritten) and starts the local server on a new one, which <paramref name="started"/> gets.
     /// When that fails too, the reason is written and <paramref name="failed"/> ends the program.
     /// </summary>
-    internal static void TellDamagedStore(string path, PeerStoreException damaged, Action<LocalPeerServer> started, Action failed)
+    internal static void TellDamagedStore(string path, ServerStoreException damaged, Action<LocalGameServer> started, Action failed)
     {
-        string aside = PeerStore.AsideName(path);
+        string aside = ServerStore.AsideName(path);
         StartNotice.Pending = new StartNotice(DamagedTitleKey, DamagedTextKey, [damaged.Message, aside], () =>
         {
             try
             {
-                string moved = PeerStore.SetAside(path);
+                string moved = ServerStore.SetAside(path);
                 Log.Warning($"The damaged database {path} was moved to {moved}; the local server starts with a new one.");
                 started(PointAtServer(null, path)!);
             }
-            catch (Exception ex) when (ex is IOException or PeerStoreException)
+            catch (Exception ex) when (ex is IOException or ServerStoreException)
             {
                 Console.Error.WriteLine($"{ProgramInfo.Name} cannot start the local server: {ex.Message}");
                 failed();
@@ -375,7 +375,7 @@ public static class Program
     /// says, its paid orders and its key go to the built-in local server (an outside server does not
     /// know them and refuses their receipts), and attribution events go to a journal in the data folder.
     /// </summary>
-    internal static void UseDesktopStore(Game.Platform.StoreMode mode, bool live, string dataFolder, Func<LocalPeerServer?> peer)
+    internal static void UseDesktopStore(Game.Platform.StoreMode mode, bool live, string dataFolder, Func<LocalGameServer?> peer)
     {
         var store = Game.Platform.PlatformServices.DesktopStore;
         store.Mode = mode;

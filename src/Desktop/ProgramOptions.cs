@@ -97,7 +97,7 @@ public sealed record ProgramOptions
     public const string SandboxDev = "sandbox", ZonesDev = "zones", PluginsDev = "plugins";
 
     /// <summary>The database the built-in local server uses.</summary>
-    public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalServer.Store.PeerStore.DefaultFileName) : LocalServer.Store.PeerStore.InMemory);
+    public string DatabasePath => Database ?? (Screen is null ? Path.Combine(DataFolder, LocalServer.Store.ServerStore.DefaultFileName) : LocalServer.Store.ServerStore.InMemory);
 
     /// <summary>The user's data folder when none is given: the platform's per-user application data.</summary>
     public static string DefaultDataFolder() => Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath(ProgramInfo.DataFolderName))!;

@@ -32,7 +32,7 @@ internal static class PvpScreens
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
     /// <summary>With the PVP scene open: the screen named.</summary>
-    public static string? Open(LocalPeerServer? peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(LocalGameServer? peer, string name, Func<Func<bool>, double, bool> pump)
     {
         var ui = BattleTrace.PvpGm!.cUIManager!;
         if (name == RewardList)
@@ -75,7 +75,7 @@ internal static class PvpScreens
     }
 
     /// <summary>Every character's standing in a season that ended a second ago, at the sample score; the client told so.</summary>
-    public static void EndSeason(LocalPeerServer peer)
+    public static void EndSeason(LocalGameServer peer)
     {
         var state = peer.State;
         lock (state.Gate)
@@ -84,7 +84,7 @@ internal static class PvpScreens
             foreach (var c in state.Accounts.All)
             {
                 var s = PvpCommands.Fresh(state) with { Score = SampleSeasonScore, Wins = 12, Losses = 5, SeasonEnd = now - 1 };
-                state.Store.Apply([PeerStore.PvpStandingSet(c.UserIndex, s)]);
+                state.Store.Apply([ServerStore.PvpStandingSet(c.UserIndex, s)]);
                 state.PvpStandings[c.UserIndex] = s;
             }
         }

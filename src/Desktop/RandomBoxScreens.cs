@@ -28,7 +28,7 @@ internal static class RandomBoxScreens
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
     /// <summary>Opens the catalogue, then the named screen over it.</summary>
-    public static string? Open(string name, MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    public static string? Open(string name, MainScene lobby, LocalGameServer peer, Func<Func<bool>, double, bool> pump)
     {
         if (name == Open11)
         {
@@ -81,7 +81,7 @@ internal static class RandomBoxScreens
     }
 
     // Buys ten equipment boxes with the buttons a player presses, and flips every other card.
-    private static string? OpenCards(MainScene lobby, LocalPeerServer peer, Func<Func<bool>, double, bool> pump)
+    private static string? OpenCards(MainScene lobby, LocalGameServer peer, Func<Func<bool>, double, bool> pump)
     {
         lock (peer.State.Gate)
         {

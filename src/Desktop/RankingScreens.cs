@@ -22,7 +22,7 @@ internal static class RankingScreens
 
     public static bool Opens(string name) => Named.Any(n => n.Name == name);
 
-    public static string? Open(MainScene lobby, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
     {
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         if (name == Result)
@@ -66,7 +66,7 @@ internal static class RankingScreens
     }
 
     /// <summary>Every character ranks with the deepest ranking-dungeon level and abyss floor of a season that ends a second from now.</summary>
-    public static void EndRankedSeason(PeerState state)
+    public static void EndRankedSeason(ServerState state)
     {
         lock (state.Gate)
         {
@@ -87,7 +87,7 @@ internal static class RankingScreens
         }
     }
 
-    private static void Rank(PeerState state, long seasonEnd)
+    private static void Rank(ServerState state, long seasonEnd)
     {
         state.RankingSeasonEnd = seasonEnd;
         var zones = state.Tables.Data?.dicZoneDB.Values.ToList() ?? [];

@@ -117,7 +117,7 @@ internal static class ScreenAlone
     /// to watch the logo, the title and the lobby's opening, so a window may play them fast. Null
     /// once the screen shows, else what failed.
     /// </summary>
-    public static string? Open(World world, LocalPeerServer peer, string name, Func<Func<bool>, double, bool> pump, Action<bool>? hurry = null)
+    public static string? Open(World world, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump, Action<bool>? hurry = null)
     {
         peer.State.Attendance.On = name == Attendance; // the screen alone, not the day's attendance over it
         hurry?.Invoke(true);

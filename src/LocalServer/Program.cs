@@ -10,7 +10,7 @@ namespace LocalServer;
 /// <summary>
 /// Runs a local peer until stopped: dotnet run --project src/LocalServer -- --port N --db PATH --patch DIR
 /// (N 0 for a port the system picks; 5123, the local setup's information server, when omitted; PATH
-/// the database, by default <see cref="PeerStore.DefaultFileName"/> in the peer's folder of the user's
+/// the database, by default <see cref="ServerStore.DefaultFileName"/> in the peer's folder of the user's
 /// application data, ":memory:" for one that ends with the peer; DIR a patch folder made by the table
 /// importer's bundle command, served under "patch/" with its newest version named in the server
 /// information). <c>--pvp-season-end SECONDS</c> ends the PVP season that many seconds after the start
@@ -42,24 +42,24 @@ public static class Program
             return 2;
         }
 
-        PeerPatch? patch = null;
-        if (patchFolder is not null && !PeerPatch.TryOpen(patchFolder, out patch, out string patchProblem))
+        ServerPatch? patch = null;
+        if (patchFolder is not null && !ServerPatch.TryOpen(patchFolder, out patch, out string patchProblem))
         {
             Console.Error.WriteLine($"{Name} cannot serve the patch: {patchProblem}.");
             return 1;
         }
 
-        LocalPeerServer peer;
+        LocalGameServer peer;
         try
         {
-            peer = await LocalPeerServer.StartAsync(port, database).ConfigureAwait(false);
+            peer = await LocalGameServer.StartAsync(port, database).ConfigureAwait(false);
             peer.State.Attendance.On = true;
             peer.State.HotTimeOn = true;
         }
-        catch (PeerStoreException ex)
+        catch (ServerStoreException ex)
         {
             // A server keeps what it was given: the operator decides what becomes of a damaged file.
-            Console.Error.WriteLine($"{Name} cannot start: {ex.Message}" + (ex.Damaged ? $". Move it aside (to {PeerStore.AsideName(database)}, say) to start with a new one." : string.Empty));
+            Console.Error.WriteLine($"{Name} cannot start: {ex.Message}" + (ex.Damaged ? $". Move it aside (to {ServerStore.AsideName(database)}, say) to start with a new one." : string.Empty));
             return 1;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
@@ -83,7 +83,7 @@ public static class Program
             Console.WriteLine(peer.BaseAddress);
             if (patch is not null)
             {
-                Console.WriteLine($"Patch version {patch.Version} from {patch.Folder} at {peer.BaseAddress}{PeerPatch.UrlPath}");
+                Console.WriteLine($"Patch version {patch.Version} from {patch.Folder} at {peer.BaseAddress}{ServerPatch.UrlPath}");
             }
 
             Console.Out.Flush();
@@ -109,7 +109,7 @@ public static class Program
     /// each <c>--refund CONTENT|GOODS|OLD|REFUND|NEW</c> a goods conversion every character's list shows.
     /// Null when all were taken, else what was wrong.
     /// </summary>
-    public static string? Gifts(PeerState state, string[] args)
+    public static string? Gifts(ServerState state, string[] args)
     {
         for (int i = 0; i + 1 < args.Length; i++)
         {
@@ -133,7 +133,7 @@ public static class Program
 
                 lock (state.Gate)
                 {
-                    state.Store.Apply([PeerStore.RefundAdded(new PeerRefund(texts[0], texts[1], texts[2], texts[3], texts[4], state.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)))]);
+                    state.Store.Apply([ServerStore.RefundAdded(new ServerRefund(texts[0], texts[1], texts[2], texts[3], texts[4], state.Now().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)))]);
                 }
             }
             else if (args[i] == "--coupon")
@@ -151,7 +151,7 @@ public static class Program
 
                 lock (state.Gate)
                 {
-                    state.Store.Apply([PeerStore.CouponSet(pair[0].Trim(), pair[1])]);
+                    state.Store.Apply([ServerStore.CouponSet(pair[0].Trim(), pair[1])]);
                 }
             }
         }
@@ -160,10 +160,10 @@ public static class Program
     }
 
     /// <summary>The season's end that <c>--pvp-season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
-    public static long? PvpSeasonEnd(PeerState state, string[] args) => SeasonEndOption(state, args, "--pvp-season-end");
+    public static long? PvpSeasonEnd(ServerState state, string[] args) => SeasonEndOption(state, args, "--pvp-season-end");
 
     /// <summary>The season's end an option such as <c>--season-end SECONDS</c> sets, counted from the peer's clock now; null without it.</summary>
-    public static long? SeasonEndOption(PeerState state, string[] args, string option)
+    public static long? SeasonEndOption(ServerState state, string[] args, string option)
     {
         int at = Array.LastIndexOf(args, option);
         return at >= 0 && at + 1 < args.Length && long.TryParse(args[at + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seconds)
@@ -174,7 +174,7 @@ public static class Program
     /// <summary>The database when none is given: in the peer's own folder of the user's application data.</summary>
     // The folder keeps the name it was first given, so the database already kept there is found.
     public static string DefaultDatabase() =>
-        Path.Combine(Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath("LocalPeer"))!, PeerStore.DefaultFileName);
+        Path.Combine(Path.GetDirectoryName(Engine.Settings.KeyValueStore.DefaultPath("LocalPeer"))!, ServerStore.DefaultFileName);
 
     internal static bool TryParse(string[] args, out int port, out string database, out string? patchFolder, out string? problem)
     {

@@ -67,18 +67,18 @@ public sealed class LocalServerTests
     public void ADamagedDatabaseIsToldBeforeItIsTouchedAndTheAnswerSetsItAsideAndStartsANewOne(string kind)
     {
         var folder = Directory.CreateTempSubdirectory("damaged-db-test");
-        LocalServer.Hosting.LocalPeerServer? started = null;
+        LocalServer.Hosting.LocalGameServer? started = null;
         try
         {
             using var world = new TestWorld();
-            string path = Path.Combine(folder.FullName, LocalServer.Store.PeerStore.DefaultFileName);
+            string path = Path.Combine(folder.FullName, LocalServer.Store.ServerStore.DefaultFileName);
             if (kind == "not a database")
             {
                 File.WriteAllText(path, new string('x', 4096));
             }
             else
             {
-                using (var peer = LocalServer.Hosting.InProcessPeer.Open(path))
+                using (var peer = LocalServer.Hosting.InProcessServer.Open(path))
                 {
                     peer.State.Accounts.IssueOtp("kept");
                 }
@@ -91,7 +91,7 @@ public sealed class LocalServerTests
             }
 
             byte[] bytes = File.ReadAllBytes(path);
-            var error = Assert.Throws<LocalServer.Store.PeerStoreException>(() => Program.PointAtServer(null, path));
+            var error = Assert.Throws<LocalServer.Store.ServerStoreException>(() => Program.PointAtServer(null, path));
             bool failed = false;
 
             Program.TellDamagedStore(path, error, peer => started = peer, () => failed = true);

@@ -297,7 +297,7 @@ public sealed class ProgramTests
     public void Screen_alone_takes_a_fresh_database_unless_one_is_named()
     {
         var alone = CommandLine.Parse(["--screen", "POP_OPTION"], TextWriter.Null, TextWriter.Null, out int code)!;
-        Assert.Equal((0, "POP_OPTION", LocalServer.Store.PeerStore.InMemory), (code, alone.Screen, alone.DatabasePath));
+        Assert.Equal((0, "POP_OPTION", LocalServer.Store.ServerStore.InMemory), (code, alone.Screen, alone.DatabasePath));
         var kept = CommandLine.Parse(["--screen", "POP_OPTION", "--db", "/tmp/x.db"], TextWriter.Null, TextWriter.Null, out code)!;
         Assert.Equal((0, "/tmp/x.db"), (code, kept.DatabasePath));
     }

@@ -18,7 +18,7 @@ public sealed class RankedSeasonTests
     [InlineData(0.9, 0.05)]
     public void Both_clears_of_every_character_fall_in_the_season_that_ends(double fraction, double secondsPerReading)
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var first = PreparedCharacter.Make(peer, "ranked-season-a", "Alpha", static _ => { });
         var second = PreparedCharacter.Make(peer, "ranked-season-b", "Beta", static _ => { });
         var at = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000).AddSeconds(fraction);

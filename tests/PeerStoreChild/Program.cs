@@ -27,8 +27,8 @@ public static class Program
     {
         string database = args[0];
         int stop = int.Parse(args[1], CultureInfo.InvariantCulture);
-        using var store = PeerStore.Open(database);
-        var accounts = new PeerAccounts(store);
+        using var store = ServerStore.Open(database);
+        var accounts = new ServerAccounts(store);
         var (_, characters) = accounts.IssueOtp("crash-tester");
         int step = 0;
         store.BeforeCreateStep = _ => Step();
@@ -36,7 +36,7 @@ public static class Program
         Console.Out.Flush();
         while (true)
         {
-            accounts.Create((List<PeerCharacter>)characters, "hero" + Guid.NewGuid().ToString("N")[..8], "m");
+            accounts.Create((List<ServerCharacter>)characters, "hero" + Guid.NewGuid().ToString("N")[..8], "m");
             Step(); // after the commit, before any reply
         }
 
@@ -54,7 +54,7 @@ public static class Program
         string database = args[1], login = args[2];
         long clock = long.Parse(args[3], CultureInfo.InvariantCulture);
         int stop = int.Parse(args[4], CultureInfo.InvariantCulture), step = 0;
-        using var server = LocalPeerServer.Start(0, database);
+        using var server = LocalGameServer.Start(0, database);
         var state = server.State;
         state.Now = () => DateTimeOffset.FromUnixTimeSeconds(Interlocked.Read(ref clock));
         string session;

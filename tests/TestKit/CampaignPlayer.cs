@@ -44,7 +44,7 @@ public sealed class CampaignPlayer : IDisposable
     /// Plays as a newcomer: the account as the server made it, and between fights every box opened
     /// and the automatic equipping, no enhancing.
     /// </param>
-    public CampaignPlayer(int seed, Action<PeerHero>? hero = null, bool newcomer = false)
+    public CampaignPlayer(int seed, Action<ServerHero>? hero = null, bool newcomer = false)
     {
         _newcomer = newcomer;
         _run = new ZoneHarness(battleSeed: seed, rewardSeed: seed, hero: h =>

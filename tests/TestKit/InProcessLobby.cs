@@ -19,7 +19,7 @@ public static class InProcessLobby
     /// its step count. The battle is traced from the start. Tutorials and the daily attendance are off unless asked for;
     /// <paramref name="loginKind"/> is stored as the title's login buttons store theirs.
     /// </summary>
-    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false, bool attendance = false, string? loginKind = null)
+    public static BattleRunTrace Reach(Engine.Hosting.World world, Action<UIRoot>? show, InProcessServer peer, Func<(Func<bool> Until, int Steps), bool> run, string login, bool tutorials = false, bool attendance = false, string? loginKind = null)
     {
         world.MakeCurrent();
         peer.State.Tables.Use(TestWorld.Sample);
@@ -58,7 +58,7 @@ public static class InProcessLobby
     /// The signed-in guest as one that has come far enough for <paramref name="contents"/>, on both sides: the
     /// zones their rows name cleared, the levels reached, and the lobby's doors drawn for that progress.
     /// </summary>
-    public static void OpenContents(InProcessPeer peer, string login, params int[] contents)
+    public static void OpenContents(InProcessServer peer, string login, params int[] contents)
     {
         var rows = contents.Select(static c => GX.gd.dicOpenContentsDB[c]).ToList();
         string[] zones = rows.Where(static r => r.condition_type == Game.Account.OpenManager.ClearZoneCondition).Select(static r => r.condition_value).ToArray();
@@ -73,7 +73,7 @@ public static class InProcessLobby
                 foreach (string zone in zones)
                 {
                     h.Zones.RemoveAll(z => z.ZoneId == zone);
-                    h.Zones.Add(new LocalServer.Zones.PeerZone(zone, TotalClearCount: 1));
+                    h.Zones.Add(new LocalServer.Zones.ServerZone(zone, TotalClearCount: 1));
                 }
 
                 (h.Level, h.Exp) = (Math.Max(h.Level, level), Math.Max(h.Exp, exp));

@@ -39,9 +39,9 @@ public sealed class ZoneHarness : IDisposable
 
     /// <param name="tutorials">Whether the tutorials are switched on as in the sample; off, a run or a lobby meets none.</param>
     /// <param name="sex">The new character's sex as the creation popup sends it: "m" or "f".</param>
-    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = PeerState.DefaultRewardSeed, Action<PeerHero>? hero = null, bool tutorials = false, string sex = "m")
+    public ZoneHarness(int battleSeed = BattleRandom.DefaultSeed, int rewardSeed = ServerState.DefaultRewardSeed, Action<ServerHero>? hero = null, bool tutorials = false, string sex = "m")
     {
-        Peer = InProcessPeer.Open();
+        Peer = InProcessServer.Open();
         Peer.State.Tables.Use(TestWorld.Sample);
         Peer.State.RewardSeed = rewardSeed;
         World = new TestWorld(sampleTables: true);
@@ -67,7 +67,7 @@ public sealed class ZoneHarness : IDisposable
         SignIn(hero, sex);
     }
 
-    public InProcessPeer Peer { get; }
+    public InProcessServer Peer { get; }
 
     public TestWorld World { get; }
 
@@ -75,7 +75,7 @@ public sealed class ZoneHarness : IDisposable
 
     public InProcessTransport Transport { get; }
 
-    public PeerCharacter Character { get; private set; } = null!;
+    public ServerCharacter Character { get; private set; } = null!;
 
     public List<RequestFailure> Failures { get; } = new();
 
@@ -139,7 +139,7 @@ public sealed class ZoneHarness : IDisposable
     }
 
     /// <summary>Changes the character on the peer (goods, zones) as if earlier play had.</summary>
-    public void GivePeer(Action<PeerHero> change)
+    public void GivePeer(Action<ServerHero> change)
     {
         lock (Peer.State.Gate)
         {
@@ -242,13 +242,13 @@ public sealed class ZoneHarness : IDisposable
 
     public void NoteTotals() => Tracer.NoteTotals();
 
-    private void SignIn(Action<PeerHero>? hero, string sex)
+    private void SignIn(Action<ServerHero>? hero, string sex)
     {
         string otp;
         lock (Peer.State.Gate)
         {
             (otp, var characters) = Peer.State.Accounts.IssueOtp(Login);
-            Character = Peer.State.Accounts.Create((List<PeerCharacter>)characters, "Runner", sex);
+            Character = Peer.State.Accounts.Create((List<ServerCharacter>)characters, "Runner", sex);
             GX.pd.strRefreshSession = Peer.State.Sessions.Open(Login);
             if (hero is not null)
             {

@@ -10,26 +10,26 @@ namespace LocalServer.Account;
 /// request that names its account (by session or login id) only acts on that account. Names are
 /// checked against the name rules and against every other character's name.
 /// </summary>
-public sealed class AccountCommands : IPeerCommandSet
+public sealed class AccountCommands : ICommandSet
 {
     /// <summary>Seconds from a deletion request until it takes effect.</summary>
     public const long DeleteDelaySeconds = 86_400;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHServer/GetServerNotice", 2302, RequiresSession: false, _ => new PeerReply(new JsonObject { ["tbl_server_notice"] = new JsonArray() })));
+        commands.Add(new ServerCommand("BHServer/GetServerNotice", 2302, RequiresSession: false, _ => new ServerReply(new JsonObject { ["tbl_server_notice"] = new JsonArray() })));
 
-        commands.Add(new PeerCommand("BHAccount/GetAccountList", 1019, RequiresSession: false, request =>
+        commands.Add(new ServerCommand("BHAccount/GetAccountList", 1019, RequiresSession: false, request =>
         {
             string login = request.GetString("login_id");
             if (login.Length == 0)
             {
-                throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/GetAccountList: no login id");
+                throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, "BHAccount/GetAccountList: no login id");
             }
 
             state.Accounts.RemoveDeleted(login, state.Now().ToUnixTimeSeconds());
             var (otp, characters) = state.Accounts.IssueOtp(login);
-            return new PeerReply(
+            return new ServerReply(
                 new JsonObject
                 {
                     ["tbl_global_user_account_info_list"] = List(characters),
@@ -40,28 +40,28 @@ public sealed class AccountCommands : IPeerCommandSet
                 state.Sessions.Open(login));
         }));
 
-        commands.Add(new PeerCommand("BHAccount/CreateAccount", 1020, RequiresSession: false, request =>
+        commands.Add(new ServerCommand("BHAccount/CreateAccount", 1020, RequiresSession: false, request =>
         {
             var characters = Owner(state, request);
             string? otp = request.GetOptionalString("account_otp");
             if (state.Accounts.IsCreationAnswered(otp))
             {
-                throw new PeerError(PeerError.Replayed, PeerError.GotoTitle, $"{request.Path}: this one-time password made its character already");
+                throw new CommandError(CommandError.Replayed, CommandError.GotoTitle, $"{request.Path}: this one-time password made its character already");
             }
 
             if (characters.Count >= Game.Startup.PopInput.SlotCount)
             {
-                throw new PeerError(PeerError.AccountFull, PeerError.GotoTitle, $"{request.Path}: the account holds its {Game.Startup.PopInput.SlotCount} characters already");
+                throw new CommandError(CommandError.AccountFull, CommandError.GotoTitle, $"{request.Path}: the account holds its {Game.Startup.PopInput.SlotCount} characters already");
             }
 
-            string name = request.GetOptionalString("hero_name") ?? PeerNames.NoName;
+            string name = request.GetOptionalString("hero_name") ?? ServerNames.NoName;
             state.Names.Check(request.Path, name);
             state.Accounts.Create(characters, name, request.GetOptionalString("user_sex") ?? "~");
             state.Accounts.MarkCreationAnswered(otp);
             return ListReply(characters);
         }));
 
-        commands.Add(new PeerCommand("BHAccount/CreateHeroName", 1002, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHAccount/CreateHeroName", 1002, RequiresSession: true, request =>
         {
             var characters = Owner(state, request);
             var character = Character(characters, request);
@@ -70,7 +70,7 @@ public sealed class AccountCommands : IPeerCommandSet
             state.Names.Check(request.Path, name);
             state.Accounts.Update(character, c =>
             {
-                if (name != PeerNames.NoName)
+                if (name != ServerNames.NoName)
                 {
                     c.HeroName = name;
                 }
@@ -81,20 +81,20 @@ public sealed class AccountCommands : IPeerCommandSet
         }));
 
         // The battle's report of a failed anti-macro challenge: the flag is kept and the user row sent back.
-        commands.Add(new PeerCommand("BHAccount/SetMacroUser", 1016, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHAccount/SetMacroUser", 1016, RequiresSession: true, request =>
         {
             var character = state.Accounts.Chosen(request.LoginId)
-                ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, "BHAccount/SetMacroUser: the session has not logged in a character");
+                ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, "BHAccount/SetMacroUser: the session has not logged in a character");
             int flag = request.GetInt("macro_flag");
             state.Accounts.UpdateProgress(character, h => h.MacroFlag = flag);
-            return new PeerReply(new JsonObject { ["tbl_user"] = PeerRows.User(character) });
+            return new ServerReply(new JsonObject { ["tbl_user"] = ServerRows.User(character) });
         }));
 
-        commands.Add(new PeerCommand("BHAccount/DeleteAccount", 1021, RequiresSession: false, request => SetDeletion(state, request, true)));
-        commands.Add(new PeerCommand("BHAccount/DeleteAccountCancel", 1022, RequiresSession: false, request => SetDeletion(state, request, false)));
+        commands.Add(new ServerCommand("BHAccount/DeleteAccount", 1021, RequiresSession: false, request => SetDeletion(state, request, true)));
+        commands.Add(new ServerCommand("BHAccount/DeleteAccountCancel", 1022, RequiresSession: false, request => SetDeletion(state, request, false)));
     }
 
-    private static PeerReply SetDeletion(PeerState state, PeerRequest request, bool delete)
+    private static ServerReply SetDeletion(ServerState state, ServerRequest request, bool delete)
     {
         var characters = Owner(state, request);
         var character = Character(characters, request);
@@ -108,11 +108,11 @@ public sealed class AccountCommands : IPeerCommandSet
     /// speaks for that account: a session, a login id or a session id it names must be that
     /// account's own, so no one acts on another account with its password.
     /// </summary>
-    private static List<PeerCharacter> Owner(PeerState state, PeerRequest request)
+    private static List<ServerCharacter> Owner(ServerState state, ServerRequest request)
     {
         if (state.Accounts.ByOtp(request.GetOptionalString("account_otp")) is not { } account)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the one-time password is not valid");
+            throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the one-time password is not valid");
         }
 
         string? claimed = request.LoginId ?? request.GetOptionalString("login_id");
@@ -123,21 +123,21 @@ public sealed class AccountCommands : IPeerCommandSet
 
         if (claimed is not null && claimed != account.LoginId)
         {
-            throw new PeerError(PeerError.NotYours, PeerError.GotoTitle, $"{request.Path}: the one-time password is another account's");
+            throw new CommandError(CommandError.NotYours, CommandError.GotoTitle, $"{request.Path}: the one-time password is another account's");
         }
 
         return account.Characters;
     }
 
-    private static PeerCharacter Character(List<PeerCharacter> characters, PeerRequest request)
+    private static ServerCharacter Character(List<ServerCharacter> characters, ServerRequest request)
     {
         int index = request.GetInt("user_index");
         return characters.Find(c => c.UserIndex == index)
-            ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the account has no character {index}");
+            ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the account has no character {index}");
     }
 
-    private static PeerReply ListReply(List<PeerCharacter> characters) =>
+    private static ServerReply ListReply(List<ServerCharacter> characters) =>
         new(new JsonObject { ["tbl_global_user_account_info_list"] = List(characters) });
 
-    private static JsonArray List(IEnumerable<PeerCharacter> characters) => new(characters.Select(c => (JsonNode)PeerRows.AccountData(c)).ToArray());
+    private static JsonArray List(IEnumerable<ServerCharacter> characters) => new(characters.Select(c => (JsonNode)ServerRows.AccountData(c)).ToArray());
 }

@@ -9,7 +9,7 @@ namespace LocalServer.Account;
 /// them; the session goes with them. A target that already holds characters is refused, so no
 /// character is ever merged away.
 /// </summary>
-public sealed class AccountSwitchingCommands : IPeerCommandSet
+public sealed class AccountSwitchingCommands : ICommandSet
 {
     public const string AccountSwitching = "BHServer/AccountSwitching";
     public const int AccountSwitchingPid = 2303;
@@ -17,27 +17,27 @@ public sealed class AccountSwitchingCommands : IPeerCommandSet
     /// <summary>The target login already has characters of its own.</summary>
     public const int TargetHasCharacters = -10200301;
 
-    public void Register(PeerCommands commands, PeerState state) =>
-        commands.Add(new PeerCommand(AccountSwitching, AccountSwitchingPid, RequiresSession: true, request =>
+    public void Register(CommandTable commands, ServerState state) =>
+        commands.Add(new ServerCommand(AccountSwitching, AccountSwitchingPid, RequiresSession: true, request =>
         {
             string target = request.GetString("target_login_id");
             string from = request.LoginId!;
             if (target.Length == 0)
             {
-                throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, AccountSwitching + ": no target login id");
+                throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, AccountSwitching + ": no target login id");
             }
 
             if (target != from)
             {
                 if (state.Accounts.HasCharacters(target))
                 {
-                    throw new PeerError(TargetHasCharacters, 0, AccountSwitching + ": the target login has characters");
+                    throw new CommandError(TargetHasCharacters, 0, AccountSwitching + ": the target login has characters");
                 }
 
                 state.Accounts.MoveCharacters(from, target);
                 state.Sessions.Move(from, target); // the session follows the characters, so what the client asks before its restart is still its own
             }
 
-            return new PeerReply(new JsonObject());
+            return new ServerReply(new JsonObject());
         }));
 }

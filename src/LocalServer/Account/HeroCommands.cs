@@ -13,7 +13,7 @@ namespace LocalServer.Account;
 /// wearing an owned portrait or edge, renaming the hero with a "namechange" and choosing an active
 /// nation. Each writes the character's profile in the database before it answers.
 /// </summary>
-public sealed class HeroCommands : IPeerCommandSet
+public sealed class HeroCommands : ICommandSet
 {
     public const int NoSuchSkill = -10340201;
     public const int LackSkillCost = -10340202;
@@ -24,13 +24,13 @@ public sealed class HeroCommands : IPeerCommandSet
 
     private const int RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHHeroSkill/BuyHeroSkill", 3402, RequiresSession: true, r => BuySkill(state, r)));
-        commands.Add(new PeerCommand("BHUserOption/SetUserSkill", 1502, RequiresSession: true, r => SetSkills(state, r)));
-        commands.Add(new PeerCommand("BHPortrait/EquipUserPortrait", 4102, RequiresSession: true, r => EquipPortrait(state, r)));
-        commands.Add(new PeerCommand("BHAccount/HeroNameChange", 1004, RequiresSession: true, r => Rename(state, r)));
-        commands.Add(new PeerCommand("BHAccount/ChangeCountry", 1009, RequiresSession: true, r => ChangeCountry(state, r)));
+        commands.Add(new ServerCommand("BHHeroSkill/BuyHeroSkill", 3402, RequiresSession: true, r => BuySkill(state, r)));
+        commands.Add(new ServerCommand("BHUserOption/SetUserSkill", 1502, RequiresSession: true, r => SetSkills(state, r)));
+        commands.Add(new ServerCommand("BHPortrait/EquipUserPortrait", 4102, RequiresSession: true, r => EquipPortrait(state, r)));
+        commands.Add(new ServerCommand("BHAccount/HeroNameChange", 1004, RequiresSession: true, r => Rename(state, r)));
+        commands.Add(new ServerCommand("BHAccount/ChangeCountry", 1009, RequiresSession: true, r => ChangeCountry(state, r)));
     }
 
     /// <summary>
@@ -38,7 +38,7 @@ public sealed class HeroCommands : IPeerCommandSet
     /// character has met (so reaching it opens the skill for free) and, of each class, the first
     /// skill of every kind that opens at level 1 (a skill of every class counts for each).
     /// </summary>
-    public static IReadOnlyList<string> ActiveSkills(PeerCharacter c, GameData? gd)
+    public static IReadOnlyList<string> ActiveSkills(ServerCharacter c, GameData? gd)
     {
         var active = new List<string>();
         if (gd is not null)
@@ -79,7 +79,7 @@ public sealed class HeroCommands : IPeerCommandSet
     /// Whether the character has met the skill's open condition: always for "open", the hero's level
     /// for "level", the zone's clears for "clear_stage". The other kinds are only opened by their price.
     /// </summary>
-    public static bool IsConditionMet(PeerCharacter c, HeroSkillDB row) => row.open_type switch
+    public static bool IsConditionMet(ServerCharacter c, HeroSkillDB row) => row.open_type switch
     {
         "open" => true,
         "level" => c.Hero.Level >= row.open_value_2,
@@ -88,27 +88,27 @@ public sealed class HeroCommands : IPeerCommandSet
     };
 
     /// <summary>The hero skill rows of the login chain.</summary>
-    public static JsonArray SkillRows(PeerState state, PeerCharacter c) =>
+    public static JsonArray SkillRows(ServerState state, ServerCharacter c) =>
         new([.. ActiveSkills(c, state.Tables.Data).Select(id => (JsonNode)ActiveSkillRow(c, id))]);
 
     /// <summary>
     /// The portraits and edges a character owns: the table's free ones, and those whose goal (a zone
     /// cleared often enough) the character's zones have reached.
     /// </summary>
-    public static IReadOnlyList<string> OwnedPortraits(PeerCharacter c, GameData? gd) =>
+    public static IReadOnlyList<string> OwnedPortraits(ServerCharacter c, GameData? gd) =>
         gd is null
-            ? [PeerHeroProfile.FreePortrait, PeerHeroProfile.FreeEdge]
+            ? [ServerHeroProfile.FreePortrait, ServerHeroProfile.FreeEdge]
             : [.. gd.dicPortraitDB.Values.Where(p => p.enable_flag && IsReached(c, p)).Select(p => p.portrait_id)];
 
-    private static bool IsReached(PeerCharacter c, PortraitDB row) =>
+    private static bool IsReached(ServerCharacter c, PortraitDB row) =>
         row.target_type == GameData.TableNone
         || (row.target_type == "zone_clear" && c.Hero.Zones.Exists(z => z.ZoneId == row.target_value && z.TotalClearCount >= Math.Max(1, row.target_count)));
 
-    public static JsonArray PortraitRows(PeerState state, PeerCharacter c) =>
+    public static JsonArray PortraitRows(ServerState state, ServerCharacter c) =>
         new([.. OwnedPortraits(c, state.Tables.Data).Select(id => (JsonNode)new JsonObject { ["user_index"] = c.UserIndex, ["portrait_id"] = id })]);
 
     /// <summary>The hero skill row sent for an activated skill.</summary>
-    public static JsonObject ActiveSkillRow(PeerCharacter c, string id) => new()
+    public static JsonObject ActiveSkillRow(ServerCharacter c, string id) => new()
     {
         ["user_index"] = c.UserIndex,
         ["skill_id"] = id,
@@ -116,7 +116,7 @@ public sealed class HeroCommands : IPeerCommandSet
         ["skill_require_count"] = 0,
     };
 
-    private static PeerReply BuySkill(PeerState state, PeerRequest request)
+    private static ServerReply BuySkill(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("skill_id");
@@ -146,7 +146,7 @@ public sealed class HeroCommands : IPeerCommandSet
                 throw Refuse(LackSkillCost, request, $"skill {id} costs {cost} {row.instant_cost_type}");
             }
 
-            state.Accounts.UpdateProgress(c, h => h.AddGoods(row.instant_cost_type, -cost), [PeerStore.HeroSkill(c.UserIndex, id, 1)]);
+            state.Accounts.UpdateProgress(c, h => h.AddGoods(row.instant_cost_type, -cost), [ServerStore.HeroSkill(c.UserIndex, id, 1)]);
             c.Hero.Profile.Skills[id] = 1;
             if (cost > 0)
             {
@@ -154,14 +154,14 @@ public sealed class HeroCommands : IPeerCommandSet
             }
         }
 
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["tbl_user_hero_skill_list"] = new JsonArray(ActiveSkillRow(c, id)),
-            ["goods_data"] = PeerRows.Goods(c, [], spent),
+            ["goods_data"] = ServerRows.Goods(c, [], spent),
         });
     }
 
-    private static PeerReply SetSkills(PeerState state, PeerRequest request)
+    private static ServerReply SetSkills(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var active = ActiveSkills(c, gd);
@@ -179,7 +179,7 @@ public sealed class HeroCommands : IPeerCommandSet
         }
 
         Store(state, c, next);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["tbl_user_option_skill"] = new JsonObject
             {
@@ -190,7 +190,7 @@ public sealed class HeroCommands : IPeerCommandSet
         });
     }
 
-    private static PeerReply EquipPortrait(PeerState state, PeerRequest request)
+    private static ServerReply EquipPortrait(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("portrait_id");
@@ -210,24 +210,24 @@ public sealed class HeroCommands : IPeerCommandSet
         }
 
         Store(state, c, next);
-        return new PeerReply(new JsonObject { ["tbl_user"] = PeerRows.User(c) });
+        return new ServerReply(new JsonObject { ["tbl_user"] = ServerRows.User(c) });
     }
 
-    private static PeerReply Rename(PeerState state, PeerRequest request)
+    private static ServerReply Rename(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         string name = request.GetString("hero_name");
         state.Names.Check(request.Path, name);
-        if (c.Hero.GoodsOf(PeerHero.NameChangeGoods) < 1)
+        if (c.Hero.GoodsOf(ServerHero.NameChangeGoods) < 1)
         {
             throw Refuse(LackNameChange, request, "no namechange left");
         }
 
-        state.Accounts.Update(c, next => next.HeroName = name, h => h.AddGoods(PeerHero.NameChangeGoods, -1)); // the name and its ticket together
-        return new PeerReply(new JsonObject { ["goods_data"] = PeerRows.Goods(c, [], [PeerHero.NameChangeGoods + ":~:1"]) });
+        state.Accounts.Update(c, next => next.HeroName = name, h => h.AddGoods(ServerHero.NameChangeGoods, -1)); // the name and its ticket together
+        return new ServerReply(new JsonObject { ["goods_data"] = ServerRows.Goods(c, [], [ServerHero.NameChangeGoods + ":~:1"]) });
     }
 
-    private static PeerReply ChangeCountry(PeerState state, PeerRequest request)
+    private static ServerReply ChangeCountry(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("country");
@@ -239,7 +239,7 @@ public sealed class HeroCommands : IPeerCommandSet
         var next = c.Hero.Profile.Copy();
         next.Country = id;
         Store(state, c, next);
-        return new PeerReply(new JsonObject { ["tbl_user"] = PeerRows.User(c) });
+        return new ServerReply(new JsonObject { ["tbl_user"] = ServerRows.User(c) });
     }
 
     // Every cell sent, "~" where the skill is not active; cells past the fifteenth are dropped.
@@ -247,7 +247,7 @@ public sealed class HeroCommands : IPeerCommandSet
     {
         string[] pieces = sent.Split('/');
         var grid = new StringBuilder();
-        for (int i = 0; i < PeerHeroProfile.GridCells; i++)
+        for (int i = 0; i < ServerHeroProfile.GridCells; i++)
         {
             string cell = i < pieces.Length ? pieces[i] : "~";
             grid.Append(active.Contains(cell) ? cell : "~").Append('/');
@@ -256,15 +256,15 @@ public sealed class HeroCommands : IPeerCommandSet
         return grid.ToString();
     }
 
-    private static void Store(PeerState state, PeerCharacter c, PeerHeroProfile next)
+    private static void Store(ServerState state, ServerCharacter c, ServerHeroProfile next)
     {
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.HeroProfile(c.UserIndex, next)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerStore.HeroProfile(c.UserIndex, next)]);
         c.Hero.Profile = next;
     }
 
-    internal static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+    internal static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    internal static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    internal static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -30,29 +30,29 @@ public sealed partial class FriendCommands
     // Each character's own reforge rolls, made from the peer's seed on first use.
     private readonly Dictionary<int, SeededRandom> _rolls = new();
 
-    private void RegisterGrowth(PeerCommands commands, PeerState state)
+    private void RegisterGrowth(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHFriend/Disassemble", 1302, RequiresSession: true, r => Disassemble(state, r)));
-        commands.Add(new PeerCommand("BHFriend/RankUp", 1306, RequiresSession: true, r => RankUp(state, r)));
-        commands.Add(new PeerCommand("BHFriend/SetLock", 1310, RequiresSession: true, r => SetLock(state, r)));
-        commands.Add(new PeerCommand("BHFriend/SetReforgeUserFriend", 1313, RequiresSession: true, r => Reforge(state, r)));
-        commands.Add(new PeerCommand("BHFriend/ConfirmReforgeUserFriend", 1314, RequiresSession: true, r => Confirm(state, r)));
+        commands.Add(new ServerCommand("BHFriend/Disassemble", 1302, RequiresSession: true, r => Disassemble(state, r)));
+        commands.Add(new ServerCommand("BHFriend/RankUp", 1306, RequiresSession: true, r => RankUp(state, r)));
+        commands.Add(new ServerCommand("BHFriend/SetLock", 1310, RequiresSession: true, r => SetLock(state, r)));
+        commands.Add(new ServerCommand("BHFriend/SetReforgeUserFriend", 1313, RequiresSession: true, r => Reforge(state, r)));
+        commands.Add(new ServerCommand("BHFriend/ConfirmReforgeUserFriend", 1314, RequiresSession: true, r => Confirm(state, r)));
     }
 
-    private static PeerReply SetLock(PeerState state, PeerRequest request)
+    private static ServerReply SetLock(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         var (at, f) = Find(c, request, "unit_uid");
         f = f with { Lock = request.GetInt("lock_flag") == 1 ? 1 : 0 };
         Save(state, c, [(at, f)], [], [], []);
-        return new PeerReply(new JsonObject { ["tbl_user_friend_list"] = new JsonArray(PeerRows.Companion(c, f)) });
+        return new ServerReply(new JsonObject { ["tbl_user_friend_list"] = new JsonArray(ServerRows.Companion(c, f)) });
     }
 
     /// <summary>In a party: on any of the five pages (the PVP set is the first page here).</summary>
-    public static bool IsPartied(PeerCharacter c, long uid) => c.Hero.Parties.Pages.Any(p => Array.IndexOf(p, uid) >= 0);
+    public static bool IsPartied(ServerCharacter c, long uid) => c.Hero.Parties.Pages.Any(p => Array.IndexOf(p, uid) >= 0);
 
     /// <summary>Sells the listed companions for their grades' yield; a locked or partied one refuses the whole request.</summary>
-    private static PeerReply Disassemble(PeerState state, PeerRequest request)
+    private static ServerReply Disassemble(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         string list = request.GetString("friend_list");
@@ -95,19 +95,19 @@ public sealed partial class FriendCommands
             added.Add(GoodsText("soul_stone", stones));
         }
 
-        var goods = PeerRows.Goods(c, added, []);
+        var goods = ServerRows.Goods(c, added, []);
         ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"friend:~:{u}"))]);
-        return new PeerReply(new JsonObject { ["friend_list"] = list, ["goods_data"] = goods });
+        return new ServerReply(new JsonObject { ["friend_list"] = list, ["goods_data"] = goods });
     }
 
     /// <summary>The row of the rank reached: "{grade}_{rank + 1}".</summary>
-    public static FriendRankUpDB? RankUpRow(GameData gd, PeerCompanion f) =>
+    public static FriendRankUpDB? RankUpRow(GameData gd, ServerCompanion f) =>
         gd.dicFriendRankUpDB.GetValueOrDefault(string.Create(CultureInfo.InvariantCulture, $"{Grade(gd, f)}_{f.Rank + 1}"));
 
-    private static int Grade(GameData gd, PeerCompanion f) => gd.GetUnitFriendDB(f.UnitId)?.unit_grade ?? 1;
+    private static int Grade(GameData gd, ServerCompanion f) => gd.GetUnitFriendDB(f.UnitId)?.unit_grade ?? 1;
 
     /// <summary>Rank + 1 for the row's costs and, where it asks for one, a material companion, deleted.</summary>
-    private static PeerReply RankUp(PeerState state, PeerRequest request)
+    private static ServerReply RankUp(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var (at, target) = Find(c, request, "unit_uid");
@@ -139,15 +139,15 @@ public sealed partial class FriendCommands
 
         target = target with { Rank = target.Rank + 1 };
         Save(state, c, [(at, target)], deleted, [], costs);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_friend_list"] = new JsonArray(PeerRows.Companion(c, target)),
-            ["goods_data"] = PeerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
+            ["tbl_user_friend_list"] = new JsonArray(ServerRows.Companion(c, target)),
+            ["goods_data"] = ServerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
             ["delete_friend_uid_array"] = new JsonArray([.. deleted.Select(u => (JsonNode)u)]),
         });
     }
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         if (!_rolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -159,11 +159,11 @@ public sealed partial class FriendCommands
     }
 
     /// <summary>Charges the grade's cost row of the next roll (the highest roll number for all after it) and keeps four new rolls waiting.</summary>
-    private PeerReply Reforge(PeerState state, PeerRequest request)
+    private ServerReply Reforge(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var (at, f) = Find(c, request, "unit_uid");
-        if (f.WaitReforge != PeerCompanion.None)
+        if (f.WaitReforge != ServerCompanion.None)
         {
             throw Refuse(RollWaiting, request, $"companion {f.Uid} waits for a choice");
         }
@@ -182,37 +182,37 @@ public sealed partial class FriendCommands
         string wait = string.Join(':', Enumerable.Range(0, 4).Select(_ => roll.Range(0, RollSpan + 1).ToString(CultureInfo.InvariantCulture)));
         f = f with { ReforgeCount = f.ReforgeCount + 1, WaitReforge = wait };
         Save(state, c, [(at, f)], [], [], costs);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_friend_list"] = new JsonArray(PeerRows.Companion(c, f)),
-            ["goods_data"] = PeerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
+            ["tbl_user_friend_list"] = new JsonArray(ServerRows.Companion(c, f)),
+            ["goods_data"] = ServerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
         });
     }
 
     /// <summary>1 takes the waiting rolls, 0 drops them; no goods either way.</summary>
-    private static PeerReply Confirm(PeerState state, PeerRequest request)
+    private static ServerReply Confirm(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         var (at, f) = Find(c, request, "unit_uid");
         int flag = request.GetInt("new_reforge_confirm_flag") == 1 ? 1 : 0;
-        if (f.WaitReforge == PeerCompanion.None)
+        if (f.WaitReforge == ServerCompanion.None)
         {
             throw Refuse(NothingWaiting, request, $"companion {f.Uid} has no roll to decide");
         }
 
         int[] rolls = [.. f.WaitReforge.Split(':').Select(p => int.TryParse(p, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : -1)];
         f = flag == 1 && rolls.Length == 4 && rolls.All(v => v is >= 0 and <= RollSpan)
-            ? f with { Attack = rolls[0], AttackDelay = rolls[1], Defense = rolls[2], Health = rolls[3], WaitReforge = PeerCompanion.None }
-            : f with { WaitReforge = PeerCompanion.None };
+            ? f with { Attack = rolls[0], AttackDelay = rolls[1], Defense = rolls[2], Health = rolls[3], WaitReforge = ServerCompanion.None }
+            : f with { WaitReforge = ServerCompanion.None };
         Save(state, c, [(at, f)], [], [], []);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_friend_list"] = new JsonArray(PeerRows.Companion(c, f)),
+            ["tbl_user_friend_list"] = new JsonArray(ServerRows.Companion(c, f)),
             ["new_reforge_confirm_flag"] = flag,
         });
     }
 
-    private static (int At, PeerCompanion Companion) Find(PeerCharacter c, PeerRequest request, string key)
+    private static (int At, ServerCompanion Companion) Find(ServerCharacter c, ServerRequest request, string key)
     {
         long uid = request.GetLong(key);
         int at = c.Hero.Companions.FindIndex(f => f.Uid == uid);
@@ -220,9 +220,9 @@ public sealed partial class FriendCommands
     }
 
     // Writes the changed and deleted companions with the goods charged, then takes them.
-    private static void Save(PeerState state, PeerCharacter c, IReadOnlyList<(int At, PeerCompanion Companion)> changed, IReadOnlyList<long> deleted, IReadOnlyList<(string Type, long Value)> paid, IReadOnlyList<(string Type, long Value)> costs)
+    private static void Save(ServerState state, ServerCharacter c, IReadOnlyList<(int At, ServerCompanion Companion)> changed, IReadOnlyList<long> deleted, IReadOnlyList<(string Type, long Value)> paid, IReadOnlyList<(string Type, long Value)> costs)
     {
-        var statements = changed.Select(x => PeerStore.CompanionSaved(c.UserIndex, x.Companion)).Concat(deleted.Select(u => PeerStore.CompanionDeleted(c.UserIndex, u))).ToList();
+        var statements = changed.Select(x => ServerStore.CompanionSaved(c.UserIndex, x.Companion)).Concat(deleted.Select(u => ServerStore.CompanionDeleted(c.UserIndex, u))).ToList();
         state.Accounts.UpdateProgress(c, h =>
         {
             foreach (var (type, value) in paid)

@@ -12,7 +12,7 @@ namespace LocalServer.Companions;
 /// the PVP party (page 99), emptying one, and opening more companion slots for oracle. Each writes the character's
 /// parties before it answers; a refused request changes nothing.
 /// </summary>
-public sealed partial class FriendCommands : IPeerCommandSet
+public sealed partial class FriendCommands : ICommandSet
 {
     public const int NoSuchCompanion = -10130401;
     public const int PlaceLocked = -10130402;
@@ -26,18 +26,18 @@ public sealed partial class FriendCommands : IPeerCommandSet
 
     private const int RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHFriend/UnpartyAll", 1303, RequiresSession: true, r => UnpartyAll(state, r)));
-        commands.Add(new PeerCommand("BHFriend/SetEquip", 1304, RequiresSession: true, r => SetEquip(state, r)));
-        commands.Add(new PeerCommand("BHUserOption/AddFriendInven", 1505, RequiresSession: true, r => AddInventory(state, r)));
+        commands.Add(new ServerCommand("BHFriend/UnpartyAll", 1303, RequiresSession: true, r => UnpartyAll(state, r)));
+        commands.Add(new ServerCommand("BHFriend/SetEquip", 1304, RequiresSession: true, r => SetEquip(state, r)));
+        commands.Add(new ServerCommand("BHUserOption/AddFriendInven", 1505, RequiresSession: true, r => AddInventory(state, r)));
         RegisterGrowth(commands, state);
     }
 
     /// <summary>The hero level that opens a party place: its "Friend" row, 0 without one.</summary>
     public static int UnlockLevel(GameData gd, int place) => gd.GetLockSlotDB("Friend", place)?.HeroLevel ?? 0;
 
-    private static PeerReply SetEquip(PeerState state, PeerRequest request)
+    private static ServerReply SetEquip(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         long uid = request.GetLong("equip_unit_uid");
@@ -59,7 +59,7 @@ public sealed partial class FriendCommands : IPeerCommandSet
 
         if (placing)
         {
-            if (place is < 0 or >= PeerParties.Places)
+            if (place is < 0 or >= ServerParties.Places)
             {
                 throw Refuse(PlaceLocked, request, $"no place {place}");
             }
@@ -84,7 +84,7 @@ public sealed partial class FriendCommands : IPeerCommandSet
         return OptionReply(c);
     }
 
-    private static PeerReply UnpartyAll(PeerState state, PeerRequest request)
+    private static ServerReply UnpartyAll(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         int pageIndex = request.GetInt("equip_slot_index");
@@ -95,13 +95,13 @@ public sealed partial class FriendCommands : IPeerCommandSet
         return OptionReply(c);
     }
 
-    private static PeerReply AddInventory(PeerState state, PeerRequest request)
+    private static ServerReply AddInventory(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         long price = gd.GetGlobalLong(ExtensionPriceRow, 0);
-        if (c.Hero.Parties.OpenSlots >= PeerParties.MostSlots)
+        if (c.Hero.Parties.OpenSlots >= ServerParties.MostSlots)
         {
-            throw Refuse(InventoryFull, request, $"{PeerParties.MostSlots} companion slots are open already");
+            throw Refuse(InventoryFull, request, $"{ServerParties.MostSlots} companion slots are open already");
         }
 
         if (c.Hero.GoodsOf("oracle") < price)
@@ -110,26 +110,26 @@ public sealed partial class FriendCommands : IPeerCommandSet
         }
 
         var next = c.Hero.Parties.Copy();
-        next.OpenSlots = Math.Min(PeerParties.MostSlots, next.OpenSlots + PeerParties.ExtensionSlots);
-        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [PeerStore.Parties(c.UserIndex, next)]);
+        next.OpenSlots = Math.Min(ServerParties.MostSlots, next.OpenSlots + ServerParties.ExtensionSlots);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [ServerStore.Parties(c.UserIndex, next)]);
         c.Hero.Parties = next;
-        var goods = PeerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
-        goods["tbl_user_option"] = PeerRows.Option(c);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+        var goods = ServerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
+        goods["tbl_user_option"] = ServerRows.Option(c);
+        return new ServerReply(new JsonObject { ["goods_data"] = goods });
     }
 
     /// <summary>Writes a character's changed parties, then takes them.</summary>
-    internal static void Store(PeerState state, PeerCharacter c, PeerParties next)
+    internal static void Store(ServerState state, ServerCharacter c, ServerParties next)
     {
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.Parties(c.UserIndex, next)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerStore.Parties(c.UserIndex, next)]);
         c.Hero.Parties = next;
     }
 
-    private static PeerReply OptionReply(PeerCharacter c) => new(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+    private static ServerReply OptionReply(ServerCharacter c) => new(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
 
-    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+    private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

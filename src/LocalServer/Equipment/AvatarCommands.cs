@@ -10,7 +10,7 @@ namespace LocalServer.Equipment;
 /// An avatar is worn at its own part over a piece of equipment there (a wing over the armour) of
 /// its class, unless it fits every class; a refused request changes nothing.
 /// </summary>
-public sealed class AvatarCommands : IPeerCommandSet
+public sealed class AvatarCommands : ICommandSet
 {
     public const int NoSuchAvatar = -10110301;
     public const int NoSuchSet = -10110302;
@@ -26,10 +26,10 @@ public sealed class AvatarCommands : IPeerCommandSet
 
     private const int WingPosition = 10, ArmourPosition = 3, RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state) =>
-        commands.Add(new PeerCommand("BHAvatar/EquipUserAvatar", 1103, RequiresSession: true, r => Equip(state, r)));
+    public void Register(CommandTable commands, ServerState state) =>
+        commands.Add(new ServerCommand("BHAvatar/EquipUserAvatar", 1103, RequiresSession: true, r => Equip(state, r)));
 
-    private static PeerReply Equip(PeerState state, PeerRequest request)
+    private static ServerReply Equip(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("equip_avatar_id");
@@ -70,7 +70,7 @@ public sealed class AvatarCommands : IPeerCommandSet
         {
             if (set[p] == id)
             {
-                set[p] = PeerRows.None;
+                set[p] = ServerRows.None;
             }
         }
 
@@ -79,10 +79,10 @@ public sealed class AvatarCommands : IPeerCommandSet
             set[position] = id;
         }
 
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.AvatarSets(c.UserIndex, next)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerStore.AvatarSets(c.UserIndex, next)]);
         c.Hero.AvatarSets = next;
-        return new PeerReply(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+        return new ServerReply(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
     }
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

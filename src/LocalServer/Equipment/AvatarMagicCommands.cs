@@ -17,7 +17,7 @@ namespace LocalServer.Equipment;
 /// loose option. Each writes the character's records before it answers; a refused request changes
 /// nothing.
 /// </summary>
-public sealed class AvatarMagicCommands : IPeerCommandSet
+public sealed class AvatarMagicCommands : ICommandSet
 {
     public const int NoSuchAvatar = -10110901;
     public const int ShapeNotFit = -10110902;
@@ -38,22 +38,22 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
 
     private readonly Dictionary<int, SeededRandom> _rolls = new();
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHAvatar/ShapeTransAvatar", 1109, RequiresSession: true, r => Shape(state, r)));
-        commands.Add(new PeerCommand("BHAvatar/SetMagicOptionAvatar", 1105, RequiresSession: true, r => SetMagic(state, r)));
-        commands.Add(new PeerCommand("BHAvatar/ExtractMagicOption", 1106, RequiresSession: true, r => Extract(state, r)));
-        commands.Add(new PeerCommand("BHAvatar/EquipAvatarOption", 1107, RequiresSession: true, r => Rewrite(state, r)));
-        commands.Add(new PeerCommand("BHAvatar/SellAvatarMagicOption", 1108, RequiresSession: true, r => Sell(state, r)));
+        commands.Add(new ServerCommand("BHAvatar/ShapeTransAvatar", 1109, RequiresSession: true, r => Shape(state, r)));
+        commands.Add(new ServerCommand("BHAvatar/SetMagicOptionAvatar", 1105, RequiresSession: true, r => SetMagic(state, r)));
+        commands.Add(new ServerCommand("BHAvatar/ExtractMagicOption", 1106, RequiresSession: true, r => Extract(state, r)));
+        commands.Add(new ServerCommand("BHAvatar/EquipAvatarOption", 1107, RequiresSession: true, r => Rewrite(state, r)));
+        commands.Add(new ServerCommand("BHAvatar/SellAvatarMagicOption", 1108, RequiresSession: true, r => Sell(state, r)));
     }
 
-    private static PeerReply Shape(PeerState state, PeerRequest request)
+    private static ServerReply Shape(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("avatar_id");
         string look = request.GetString("s_avatar_id");
         var row = Owned(c, gd, id, request);
-        if (look != PeerRows.None)
+        if (look != ServerRows.None)
         {
             var shape = gd.GetAvatarDB(look);
             if (shape is null || !c.Hero.Avatars.Contains(look) || shape.item_type != row.item_type)
@@ -62,8 +62,8 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
             }
         }
 
-        state.Accounts.UpdateProgress(c, _ => { }, [new PeerStatement("UPDATE avatars SET shape = $shape WHERE user_index = $i AND avatar_id = $id", [("$i", c.UserIndex), ("$id", id), ("$shape", look)])]);
-        if (look == PeerRows.None)
+        state.Accounts.UpdateProgress(c, _ => { }, [new ServerStatement("UPDATE avatars SET shape = $shape WHERE user_index = $i AND avatar_id = $id", [("$i", c.UserIndex), ("$id", id), ("$shape", look)])]);
+        if (look == ServerRows.None)
         {
             c.Hero.AvatarShapes.Remove(id);
         }
@@ -72,7 +72,7 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
             c.Hero.AvatarShapes[id] = look;
         }
 
-        return new PeerReply(new JsonObject { ["tbl_user_avatar_list"] = AvatarRow(c, id) });
+        return new ServerReply(new JsonObject { ["tbl_user_avatar_list"] = AvatarRow(c, id) });
     }
 
     /// <summary>The set-magic price: the table's, less the running hot time's rate, never below 0.</summary>
@@ -83,13 +83,13 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
         return Math.Max(0, price);
     }
 
-    private PeerReply SetMagic(PeerState state, PeerRequest request)
+    private ServerReply SetMagic(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("avatar_id");
         var row = Owned(c, gd, id, request);
-        var running = new JsonArray([.. PeerHotTime.Running(state).OfType<JsonObject>().Where(e => (string?)e["goods_type"] == SetMagicHotTime).Select(e => e.DeepClone())]);
-        long price = SetMagicCost(gd, PeerHotTime.Rate(state, SetMagicHotTime));
+        var running = new JsonArray([.. ServerHotTime.Running(state).OfType<JsonObject>().Where(e => (string?)e["goods_type"] == SetMagicHotTime).Select(e => e.DeepClone())]);
+        long price = SetMagicCost(gd, ServerHotTime.Rate(state, SetMagicHotTime));
         if (c.Hero.GoodsOf("oracle") < price)
         {
             throw Refuse(LackOracle, request, $"{price} oracle asked, {c.Hero.GoodsOf("oracle")} held");
@@ -106,7 +106,7 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
             reply["tbl_server_event_add_goods_list"] = running;
         }
 
-        return new PeerReply(reply);
+        return new ServerReply(reply);
     }
 
     /// <summary>Up to three entries of the option row, each taken at its rate (the first when none is), valued within its range.</summary>
@@ -128,17 +128,17 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
         }
 
         return picked.Count == 0
-            ? PeerRows.None
+            ? ServerRows.None
             : string.Concat(picked.Select(i => string.Create(CultureInfo.InvariantCulture, $"{row!.option[i]}={roll.Range(row.option_min[i], row.option_max[i] + 1)}/")));
     }
 
-    private static PeerReply Extract(PeerState state, PeerRequest request)
+    private static ServerReply Extract(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("avatar_id");
         var row = Owned(c, gd, id, request);
-        string magic = c.Hero.AvatarMagic.GetValueOrDefault(id, PeerRows.None);
-        if (magic == PeerRows.None)
+        string magic = c.Hero.AvatarMagic.GetValueOrDefault(id, ServerRows.None);
+        if (magic == ServerRows.None)
         {
             throw Refuse(NoMagic, request, $"{id} carries no magic");
         }
@@ -156,20 +156,20 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
 
         // A loose option keeps three entries at most.
         string kept = string.Concat(magic.Split('/', StringSplitOptions.RemoveEmptyEntries).Take(RolledOptions).Select(p => p + "/"));
-        var option = new PeerAvatarOption(c.Hero.AvatarOptions.Select(o => o.Uid).DefaultIfEmpty(0).Max() + 1, row.item_type, kept);
-        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [Magic(c, id, PeerRows.None), OptionAdded(c, option)]);
+        var option = new ServerAvatarOption(c.Hero.AvatarOptions.Select(o => o.Uid).DefaultIfEmpty(0).Max() + 1, row.item_type, kept);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [Magic(c, id, ServerRows.None), OptionAdded(c, option)]);
         c.Hero.AvatarMagic.Remove(id);
         c.Hero.AvatarOptions.Add(option);
         var goods = Spent(c, price);
         goods["tbl_user_avatar_list"] = AvatarRow(c, id);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["goods_data"] = goods,
             ["tbl_user_avatar_option_list"] = new JsonArray(OptionRow(c, option)),
         });
     }
 
-    private static PeerReply Rewrite(PeerState state, PeerRequest request)
+    private static ServerReply Rewrite(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("avatar_id");
@@ -183,44 +183,44 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
         state.Accounts.UpdateProgress(c, _ => { }, [Magic(c, id, option.Options), OptionDeleted(c, option.Uid)]);
         c.Hero.AvatarMagic[id] = option.Options;
         c.Hero.AvatarOptions.Remove(option);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["tbl_user_avatar_list"] = AvatarRow(c, id),
             ["delete_option_uid"] = option.Uid,
         });
     }
 
-    private static PeerReply Sell(PeerState state, PeerRequest request)
+    private static ServerReply Sell(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         var option = Loose(c, request);
         long price = gd.GetGlobalLong(SellPriceRow, 0);
         state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", price), [OptionDeleted(c, option.Uid)]);
         c.Hero.AvatarOptions.Remove(option);
-        var goods = PeerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")], []);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods, ["delete_option_uid"] = option.Uid });
+        var goods = ServerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")], []);
+        return new ServerReply(new JsonObject { ["goods_data"] = goods, ["delete_option_uid"] = option.Uid });
     }
 
-    private static Game.Data.Tables.AvatarDB Owned(PeerCharacter c, GameData gd, string id, PeerRequest request) =>
+    private static Game.Data.Tables.AvatarDB Owned(ServerCharacter c, GameData gd, string id, ServerRequest request) =>
         gd.GetAvatarDB(id) is { } row && c.Hero.Avatars.Contains(id) ? row : throw Refuse(NoSuchAvatar, request, $"no avatar {id}");
 
-    private static PeerAvatarOption Loose(PeerCharacter c, PeerRequest request)
+    private static ServerAvatarOption Loose(ServerCharacter c, ServerRequest request)
     {
         long uid = request.GetLong("avatar_option_uid");
         return c.Hero.AvatarOptions.Find(o => o.Uid == uid) ?? throw Refuse(NoSuchOption, request, $"no loose option {uid}");
     }
 
-    private static JsonObject Spent(PeerCharacter c, long price) => PeerRows.Goods(c, [], [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")]);
+    private static JsonObject Spent(ServerCharacter c, long price) => ServerRows.Goods(c, [], [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")]);
 
-    private static JsonArray AvatarRow(PeerCharacter c, string id) => new(new JsonObject
+    private static JsonArray AvatarRow(ServerCharacter c, string id) => new(new JsonObject
     {
         ["user_index"] = c.UserIndex,
         ["avatar_id"] = id,
-        ["s_avatar_id"] = c.Hero.AvatarShapes.GetValueOrDefault(id, PeerRows.None),
-        ["avatar_option_list"] = c.Hero.AvatarMagic.GetValueOrDefault(id, PeerRows.None),
+        ["s_avatar_id"] = c.Hero.AvatarShapes.GetValueOrDefault(id, ServerRows.None),
+        ["avatar_option_list"] = c.Hero.AvatarMagic.GetValueOrDefault(id, ServerRows.None),
     });
 
-    private static JsonObject OptionRow(PeerCharacter c, PeerAvatarOption o) => new()
+    private static JsonObject OptionRow(ServerCharacter c, ServerAvatarOption o) => new()
     {
         ["user_index"] = c.UserIndex,
         ["option_uid"] = o.Uid,
@@ -228,16 +228,16 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
         ["avatar_option_list"] = o.Options,
     };
 
-    private static PeerStatement Magic(PeerCharacter c, string id, string magic) =>
+    private static ServerStatement Magic(ServerCharacter c, string id, string magic) =>
         new("UPDATE avatars SET magic = $magic WHERE user_index = $i AND avatar_id = $id", [("$i", c.UserIndex), ("$id", id), ("$magic", magic)]);
 
-    private static PeerStatement OptionAdded(PeerCharacter c, PeerAvatarOption o) =>
+    private static ServerStatement OptionAdded(ServerCharacter c, ServerAvatarOption o) =>
         new("INSERT INTO avatar_options (user_index, option_uid, option_type, options) VALUES ($i, $uid, $type, $options)", [("$i", c.UserIndex), ("$uid", o.Uid), ("$type", o.Type), ("$options", o.Options)]);
 
-    private static PeerStatement OptionDeleted(PeerCharacter c, long uid) =>
+    private static ServerStatement OptionDeleted(ServerCharacter c, long uid) =>
         new("DELETE FROM avatar_options WHERE user_index = $i AND option_uid = $uid", [("$i", c.UserIndex), ("$uid", uid)]);
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         lock (_rolls)
         {
@@ -251,5 +251,5 @@ public sealed class AvatarMagicCommands : IPeerCommandSet
         }
     }
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

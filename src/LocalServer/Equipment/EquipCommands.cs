@@ -13,7 +13,7 @@ namespace LocalServer.Equipment;
 /// set, locking a piece, and opening more inventory slots for oracle. Each writes the character's
 /// records before it answers; a refused request changes nothing.
 /// </summary>
-public sealed class EquipCommands : IPeerCommandSet
+public sealed class EquipCommands : ICommandSet
 {
     public const int NoSuchItem = -10120201;
     public const int PositionLocked = -10120202;
@@ -34,22 +34,22 @@ public sealed class EquipCommands : IPeerCommandSet
 
     private const int RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHItem/EquipUserItem", 1202, RequiresSession: true, r => Equip(state, r)));
-        commands.Add(new PeerCommand("BHItem/LockItem", 1206, RequiresSession: true, r => Lock(state, r)));
-        commands.Add(new PeerCommand("BHUserOption/AddEquipInven", 1504, RequiresSession: true, r => AddInventory(state, r)));
-        commands.Add(new PeerCommand("BHItem/DisassembleItem", 1207, RequiresSession: true, r => Disassemble(state, r)));
-        commands.Add(new PeerCommand("BHItem/EquipJewel", 1210, RequiresSession: true, r => EquipJewel(state, r)));
-        commands.Add(new PeerCommand("BHItem/UnEquipJewel", 1211, RequiresSession: true, r => UnEquipJewel(state, r)));
+        commands.Add(new ServerCommand("BHItem/EquipUserItem", 1202, RequiresSession: true, r => Equip(state, r)));
+        commands.Add(new ServerCommand("BHItem/LockItem", 1206, RequiresSession: true, r => Lock(state, r)));
+        commands.Add(new ServerCommand("BHUserOption/AddEquipInven", 1504, RequiresSession: true, r => AddInventory(state, r)));
+        commands.Add(new ServerCommand("BHItem/DisassembleItem", 1207, RequiresSession: true, r => Disassemble(state, r)));
+        commands.Add(new ServerCommand("BHItem/EquipJewel", 1210, RequiresSession: true, r => EquipJewel(state, r)));
+        commands.Add(new ServerCommand("BHItem/UnEquipJewel", 1211, RequiresSession: true, r => UnEquipJewel(state, r)));
     }
 
     /// <summary>The jewel stock as the client reads it: "id=count/" for every jewel held, kept in the character's goods.</summary>
-    public static string JewelString(PeerCharacter c, GameData gd) =>
+    public static string JewelString(ServerCharacter c, GameData gd) =>
         string.Concat(gd.jewelDBDic.Keys.Where(id => c.Hero.GoodsOf(id) > 0).Select(id => string.Create(CultureInfo.InvariantCulture, $"{id}={c.Hero.GoodsOf(id)}/")));
 
     /// <summary>A jewel from the stock into an open socket (1 to 5) of a piece its type fits; a jewel already there goes back to the stock.</summary>
-    private static PeerReply EquipJewel(PeerState state, PeerRequest request)
+    private static ServerReply EquipJewel(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var (at, item, socket) = Socket(c, request);
@@ -70,7 +70,7 @@ public sealed class EquipCommands : IPeerCommandSet
         return Socketed(state, c, gd, request, at, item, socket, jewel, h =>
         {
             h.AddGoods(jewel, -1);
-            if (held is not (PeerItem.None or PeerItem.OpenSocket))
+            if (held is not (ServerItem.None or ServerItem.OpenSocket))
             {
                 h.AddGoods(held, 1);
             }
@@ -78,21 +78,21 @@ public sealed class EquipCommands : IPeerCommandSet
     }
 
     /// <summary>The jewel of a socket back to the stock; the socket stays open.</summary>
-    private static PeerReply UnEquipJewel(PeerState state, PeerRequest request)
+    private static ServerReply UnEquipJewel(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var (at, item, socket) = Socket(c, request);
         string held = item.Socket(socket);
-        if (held is PeerItem.OpenSocket)
+        if (held is ServerItem.OpenSocket)
         {
             throw Refuse(SocketEmpty, request, $"socket {socket + 1} holds no jewel");
         }
 
-        return Socketed(state, c, gd, request, at, item, socket, PeerItem.OpenSocket, h => h.AddGoods(held, 1));
+        return Socketed(state, c, gd, request, at, item, socket, ServerItem.OpenSocket, h => h.AddGoods(held, 1));
     }
 
     // The piece and the socket a jewel request names; a closed socket refuses.
-    private static (int At, PeerItem Item, int Socket) Socket(PeerCharacter c, PeerRequest request)
+    private static (int At, ServerItem Item, int Socket) Socket(ServerCharacter c, ServerRequest request)
     {
         long uid = request.GetLong("item_uid");
         int socket = request.GetInt("jewel_slot_index") - 1;
@@ -103,7 +103,7 @@ public sealed class EquipCommands : IPeerCommandSet
         }
 
         var item = c.Hero.Items[at];
-        if (socket is < 0 or >= PeerItem.SocketCount || item.Socket(socket) is PeerItem.None)
+        if (socket is < 0 or >= ServerItem.SocketCount || item.Socket(socket) is ServerItem.None)
         {
             throw Refuse(SocketClosed, request, $"socket {socket + 1} of item {uid} is not open");
         }
@@ -111,20 +111,20 @@ public sealed class EquipCommands : IPeerCommandSet
         return (at, item, socket);
     }
 
-    private static PeerReply Socketed(PeerState state, PeerCharacter c, GameData gd, PeerRequest request, int at, PeerItem item, int socket, string content, Action<PeerHero> stock)
+    private static ServerReply Socketed(ServerState state, ServerCharacter c, GameData gd, ServerRequest request, int at, ServerItem item, int socket, string content, Action<ServerHero> stock)
     {
-        var sockets = Enumerable.Range(0, PeerItem.SocketCount).Select(s => s == socket ? content : item.Socket(s));
+        var sockets = Enumerable.Range(0, ServerItem.SocketCount).Select(s => s == socket ? content : item.Socket(s));
         var next = item with { Sockets = string.Concat(sockets.Select(s => s + "/")) };
-        state.Accounts.UpdateProgress(c, stock, [PeerStore.ItemSaved(c.UserIndex, next)]);
+        state.Accounts.UpdateProgress(c, stock, [ServerStore.ItemSaved(c.UserIndex, next)]);
         c.Hero.Items[at] = next;
-        var goods = PeerRows.Goods(c);
+        var goods = ServerRows.Goods(c);
         goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = JewelString(c, gd) };
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["item_uid"] = item.Uid,
-            ["request_jewel_id"] = request.GetOptionalString("jewel_id") ?? PeerItem.None,
+            ["request_jewel_id"] = request.GetOptionalString("jewel_id") ?? ServerItem.None,
             ["request_jewel_slot"] = socket + 1,
-            ["tbl_user_item_list"] = PeerRows.Items(c),
+            ["tbl_user_item_list"] = ServerRows.Items(c),
             ["goods_data"] = goods,
         });
     }
@@ -133,7 +133,7 @@ public sealed class EquipCommands : IPeerCommandSet
     public static long DisassembleGold(int grade) => 100L * grade * grade;
 
     /// <summary>Takes pieces apart for gold; a worn, locked or jewelled piece refuses the whole request.</summary>
-    private static PeerReply Disassemble(PeerState state, PeerRequest request)
+    private static ServerReply Disassemble(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         var uids = Numbers(request, "disassemble_item_uid_array").Distinct().ToList();
@@ -149,15 +149,15 @@ public sealed class EquipCommands : IPeerCommandSet
             gold += DisassembleGold(item.Grade);
         }
 
-        state.Accounts.UpdateProgress(c, h => h.AddGoods("gold", gold), [.. uids.Select(u => PeerStore.ItemDeleted(c.UserIndex, u))]);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("gold", gold), [.. uids.Select(u => ServerStore.ItemDeleted(c.UserIndex, u))]);
         c.Hero.Items.RemoveAll(i => uids.Contains(i.Uid));
-        var goods = PeerRows.Goods(c, gold > 0 ? [string.Create(CultureInfo.InvariantCulture, $"gold:~:{gold}")] : [], []);
+        var goods = ServerRows.Goods(c, gold > 0 ? [string.Create(CultureInfo.InvariantCulture, $"gold:~:{gold}")] : [], []);
         ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"user_item:~:{u}"))]);
-        return new PeerReply(new JsonObject { ["del_item_uid"] = new JsonArray([.. uids.Select(u => (JsonNode)u)]), ["goods_data"] = goods });
+        return new ServerReply(new JsonObject { ["del_item_uid"] = new JsonArray([.. uids.Select(u => (JsonNode)u)]), ["goods_data"] = goods });
     }
 
     /// <summary>Why a piece cannot be consumed (worn, locked, holding a jewel), or null when it can.</summary>
-    internal static string? Unusable(PeerCharacter c, PeerItem item)
+    internal static string? Unusable(ServerCharacter c, ServerItem item)
     {
         var e = c.Hero.Equip;
         if (e.Pages.Any(p => Array.IndexOf(p, item.Uid) >= 0) || Array.IndexOf(e.Pvp, item.Uid) >= 0)
@@ -165,7 +165,7 @@ public sealed class EquipCommands : IPeerCommandSet
             return "is worn";
         }
 
-        return item.Lock == 1 || Enumerable.Range(0, PeerItem.SocketCount).Any(s => item.Socket(s) is not (PeerItem.None or PeerItem.OpenSocket))
+        return item.Lock == 1 || Enumerable.Range(0, ServerItem.SocketCount).Any(s => item.Socket(s) is not (ServerItem.None or ServerItem.OpenSocket))
             ? "is locked or holds a jewel"
             : null;
     }
@@ -173,7 +173,7 @@ public sealed class EquipCommands : IPeerCommandSet
     /// <summary>The hero level that opens a position: its "Equip" row (the second ring reads the first's), 0 without one.</summary>
     public static int UnlockLevel(GameData gd, int position) => gd.GetLockSlotDB("Equip", position == 9 ? 8 : position)?.HeroLevel ?? 0;
 
-    private static PeerReply Equip(PeerState state, PeerRequest request)
+    private static ServerReply Equip(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var uids = Numbers(request, "equip_item_uid");
@@ -216,7 +216,7 @@ public sealed class EquipCommands : IPeerCommandSet
                 continue;
             }
 
-            if (position is < 0 or >= PeerEquipSets.Positions)
+            if (position is < 0 or >= ServerEquipSets.Positions)
             {
                 throw Refuse(PositionLocked, request, $"no position {position}");
             }
@@ -232,10 +232,10 @@ public sealed class EquipCommands : IPeerCommandSet
         }
 
         Store(state, c, next);
-        return new PeerReply(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+        return new ServerReply(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
     }
 
-    private static PeerReply Lock(PeerState state, PeerRequest request)
+    private static ServerReply Lock(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         long uid = request.GetLong("item_uid");
@@ -247,23 +247,23 @@ public sealed class EquipCommands : IPeerCommandSet
         }
 
         var item = c.Hero.Items[at] with { Lock = flag };
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.ItemSaved(c.UserIndex, item)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerStore.ItemSaved(c.UserIndex, item)]);
         c.Hero.Items[at] = item;
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["request_lock_flag"] = flag,
             ["item_uid"] = uid,
-            ["tbl_user_item_list"] = PeerRows.Items(c),
+            ["tbl_user_item_list"] = ServerRows.Items(c),
         });
     }
 
-    private static PeerReply AddInventory(PeerState state, PeerRequest request)
+    private static ServerReply AddInventory(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         long price = gd.GetGlobalLong(ExtensionPriceRow, 0);
-        if (c.Hero.Equip.OpenSlots >= PeerEquipSets.MostSlots)
+        if (c.Hero.Equip.OpenSlots >= ServerEquipSets.MostSlots)
         {
-            throw Refuse(InventoryFull, request, $"{PeerEquipSets.MostSlots} slots are open already");
+            throw Refuse(InventoryFull, request, $"{ServerEquipSets.MostSlots} slots are open already");
         }
 
         if (c.Hero.GoodsOf("oracle") < price)
@@ -272,41 +272,41 @@ public sealed class EquipCommands : IPeerCommandSet
         }
 
         var next = c.Hero.Equip.Copy();
-        next.OpenSlots = Math.Min(PeerEquipSets.MostSlots, next.OpenSlots + PeerEquipSets.ExtensionSlots);
-        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [PeerStore.EquipSets(c.UserIndex, next)]);
+        next.OpenSlots = Math.Min(ServerEquipSets.MostSlots, next.OpenSlots + ServerEquipSets.ExtensionSlots);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [ServerStore.EquipSets(c.UserIndex, next)]);
         c.Hero.Equip = next;
-        var goods = PeerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
-        goods["tbl_user_option"] = PeerRows.Option(c);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+        var goods = ServerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
+        goods["tbl_user_option"] = ServerRows.Option(c);
+        return new ServerReply(new JsonObject { ["goods_data"] = goods });
     }
 
     /// <summary>Writes a character's changed sets, then takes them.</summary>
-    internal static void Store(PeerState state, PeerCharacter c, PeerEquipSets next)
+    internal static void Store(ServerState state, ServerCharacter c, ServerEquipSets next)
     {
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.EquipSets(c.UserIndex, next)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerStore.EquipSets(c.UserIndex, next)]);
         c.Hero.Equip = next;
     }
 
-    internal static List<long> Numbers(PeerRequest request, string key)
+    internal static List<long> Numbers(ServerRequest request, string key)
     {
         if (!request.Root.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"{key}\" is missing or not a list.");
+            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"{key}\" is missing or not a list.");
         }
 
         var numbers = new List<long>();
         foreach (var e in list.EnumerateArray())
         {
             numbers.Add(e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out long n) ? n
-                : throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
+                : throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
         }
 
         return numbers;
     }
 
-    internal static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+    internal static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

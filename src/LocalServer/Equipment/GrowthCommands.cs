@@ -14,7 +14,7 @@ namespace LocalServer.Equipment;
 /// kept or dropped, rarity experience fed by other pieces, and the next grade. Every change is
 /// written to the character's records before it answers; a refused request changes nothing.
 /// </summary>
-public sealed class GrowthCommands : IPeerCommandSet
+public sealed class GrowthCommands : ICommandSet
 {
     public const int NoSuchItem = -10120401;
     public const int AtMaximum = -10120402;
@@ -38,21 +38,21 @@ public sealed class GrowthCommands : IPeerCommandSet
     // Each character's own tries and rolls, made from the peer's seed on first use.
     private readonly Dictionary<int, SeededRandom> _rolls = new();
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHItem/EnhanceUserItem", 1204, RequiresSession: true, r => Enhance(state, r, single: true)));
-        commands.Add(new PeerCommand("BHItem/EnhanceUserItemLevel", 1215, RequiresSession: true, r => Enhance(state, r, single: false)));
-        commands.Add(new PeerCommand("BHItem/SetReforgeUserItem", 1217, RequiresSession: true, r => Reforge(state, r)));
-        commands.Add(new PeerCommand("BHItem/ConfirmReforgeUserItem", 1218, RequiresSession: true, r => Confirm(state, r)));
-        commands.Add(new PeerCommand("BHItem/AddRarityExpUserItem", 1219, RequiresSession: true, r => AddRarity(state, r)));
-        commands.Add(new PeerCommand("BHItem/GradeEvolutionUserItem", 1220, RequiresSession: true, r => Evolve(state, r)));
+        commands.Add(new ServerCommand("BHItem/EnhanceUserItem", 1204, RequiresSession: true, r => Enhance(state, r, single: true)));
+        commands.Add(new ServerCommand("BHItem/EnhanceUserItemLevel", 1215, RequiresSession: true, r => Enhance(state, r, single: false)));
+        commands.Add(new ServerCommand("BHItem/SetReforgeUserItem", 1217, RequiresSession: true, r => Reforge(state, r)));
+        commands.Add(new ServerCommand("BHItem/ConfirmReforgeUserItem", 1218, RequiresSession: true, r => Confirm(state, r)));
+        commands.Add(new ServerCommand("BHItem/AddRarityExpUserItem", 1219, RequiresSession: true, r => AddRarity(state, r)));
+        commands.Add(new ServerCommand("BHItem/GradeEvolutionUserItem", 1220, RequiresSession: true, r => Evolve(state, r)));
     }
 
     /// <summary>The statement that removes an item a character fed to another.</summary>
-    internal static PeerStatement ItemDeleted(int userIndex, long uid) =>
+    internal static ServerStatement ItemDeleted(int userIndex, long uid) =>
         new("DELETE FROM items WHERE user_index = $i AND item_uid = $uid", [("$i", userIndex), ("$uid", uid)]);
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         if (!_rolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -64,7 +64,7 @@ public sealed class GrowthCommands : IPeerCommandSet
     }
 
     // Tries until the target level, the count, the maximum or the goods run out; the first try must be payable.
-    private PeerReply Enhance(PeerState state, PeerRequest request, bool single)
+    private ServerReply Enhance(ServerState state, ServerRequest request, bool single)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         var (at, item) = Find(c, request);
@@ -119,8 +119,8 @@ public sealed class GrowthCommands : IPeerCommandSet
         Save(state, c, at, item, paid);
         var reply = new JsonObject
         {
-            ["tbl_user_item_list"] = new JsonArray(PeerRows.Item(c, item)),
-            ["goods_data"] = PeerRows.Goods(c, [], paid.Select(p => GoodsText(p.Item1, p.Item2))),
+            ["tbl_user_item_list"] = new JsonArray(ServerRows.Item(c, item)),
+            ["goods_data"] = ServerRows.Goods(c, [], paid.Select(p => GoodsText(p.Item1, p.Item2))),
         };
         if (single)
         {
@@ -132,7 +132,7 @@ public sealed class GrowthCommands : IPeerCommandSet
             reply["stop"] = item.Level >= Math.Min(target, max) ? "target" : "count";
         }
 
-        return new PeerReply(reply);
+        return new ServerReply(reply);
     }
 
     // Success weighs the row's rate plus the failure points gathered, capped by the fail weight.
@@ -149,7 +149,7 @@ public sealed class GrowthCommands : IPeerCommandSet
         return roll.Range(0, total) < row.success_rate + bonus ? Success : Fail;
     }
 
-    private PeerReply Reforge(PeerState state, PeerRequest request)
+    private ServerReply Reforge(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         var (at, item) = Find(c, request);
@@ -159,7 +159,7 @@ public sealed class GrowthCommands : IPeerCommandSet
             throw Refuse(BadTarget, request, $"position {slot} cannot be reforged on item {item.Uid}");
         }
 
-        if (item.WaitReforge != PeerItem.None)
+        if (item.WaitReforge != ServerItem.None)
         {
             throw Refuse(BadTarget, request, $"item {item.Uid} waits for a choice");
         }
@@ -194,37 +194,37 @@ public sealed class GrowthCommands : IPeerCommandSet
         string wait = string.Concat(raw.ToString(CultureInfo.InvariantCulture), ":", OptionText(options));
         item = item with { ReforgeTarget = slot, ReforgeCount = item.ReforgeCount + 1, WaitReforge = wait };
         Save(state, c, at, item, costs);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_item_list"] = new JsonArray(PeerRows.Item(c, item)),
-            ["goods_data"] = PeerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
+            ["tbl_user_item_list"] = new JsonArray(ServerRows.Item(c, item)),
+            ["goods_data"] = ServerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
         });
     }
 
-    private static PeerReply Confirm(PeerState state, PeerRequest request)
+    private static ServerReply Confirm(ServerState state, ServerRequest request)
     {
         var (c, _) = EquipCommands.Context(state, request);
         var (at, item) = Find(c, request);
         int flag = request.GetInt("new_reforge_confirm_flag") == 1 ? 1 : 0;
-        if (item.WaitReforge == PeerItem.None)
+        if (item.WaitReforge == ServerItem.None)
         {
             throw Refuse(NothingPending, request, $"item {item.Uid} has no roll to decide");
         }
 
         string[] parts = item.WaitReforge.Split(':', 2);
         item = flag == 1 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int raw)
-            ? item with { InitValue = raw, DefaultOptions = parts.Length > 1 && parts[1].Length > 0 ? parts[1] : PeerItem.None, WaitReforge = PeerItem.None }
-            : item with { WaitReforge = PeerItem.None };
+            ? item with { InitValue = raw, DefaultOptions = parts.Length > 1 && parts[1].Length > 0 ? parts[1] : ServerItem.None, WaitReforge = ServerItem.None }
+            : item with { WaitReforge = ServerItem.None };
         Save(state, c, at, item, []);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_item_list"] = new JsonArray(PeerRows.Item(c, item)),
-            ["goods_data"] = PeerRows.Goods(c, [], []),
+            ["tbl_user_item_list"] = new JsonArray(ServerRows.Item(c, item)),
+            ["goods_data"] = ServerRows.Goods(c, [], []),
             ["new_reforge_confirm_flag"] = flag,
         });
     }
 
-    private static PeerReply AddRarity(PeerState state, PeerRequest request)
+    private static ServerReply AddRarity(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         var (_, item) = Find(c, request);
@@ -261,16 +261,16 @@ public sealed class GrowthCommands : IPeerCommandSet
         }
 
         var kept = c.Hero.Items.Where(i => !uids.Contains(i.Uid)).Select(i => i.Uid == item.Uid ? item : i).ToList();
-        var statements = new List<PeerStatement> { PeerStore.ItemSaved(c.UserIndex, item) };
+        var statements = new List<ServerStatement> { ServerStore.ItemSaved(c.UserIndex, item) };
         statements.AddRange(uids.Select(u => ItemDeleted(c.UserIndex, u)));
         state.Accounts.UpdateProgress(c, _ => { }, statements);
         c.Hero.Items.Clear();
         c.Hero.Items.AddRange(kept);
-        var goods = PeerRows.Goods(c, [], []);
+        var goods = ServerRows.Goods(c, [], []);
         goods["client_goods_data"]!["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)GoodsText("user_item", u))]);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_item_list"] = new JsonArray(PeerRows.Item(c, item)),
+            ["tbl_user_item_list"] = new JsonArray(ServerRows.Item(c, item)),
             ["goods_data"] = goods,
             ["delete_item_array"] = deleted,
             ["before_rarity"] = beforeRarity,
@@ -278,7 +278,7 @@ public sealed class GrowthCommands : IPeerCommandSet
         });
     }
 
-    private static PeerReply Evolve(PeerState state, PeerRequest request)
+    private static ServerReply Evolve(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         var (at, item) = Find(c, request);
@@ -302,15 +302,15 @@ public sealed class GrowthCommands : IPeerCommandSet
         item = item with { Grade = item.Grade + 1, Rarity = 0, RarityExp = gd.GetEquipGradeInfoDB(item.Grade + 1, 0)?.need_exp ?? 0 };
         var costs = new List<(string Type, long Value)> { (row.evo_cost_type, row.evo_cost_value) };
         Save(state, c, at, item, costs);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_item_list"] = new JsonArray(PeerRows.Item(c, item)),
-            ["goods_data"] = PeerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
+            ["tbl_user_item_list"] = new JsonArray(ServerRows.Item(c, item)),
+            ["goods_data"] = ServerRows.Goods(c, [], costs.Select(k => GoodsText(k.Type, k.Value))),
             ["before_item_id"] = before,
         });
     }
 
-    private static void Save(PeerState state, PeerCharacter c, int at, PeerItem item, IReadOnlyList<(string Type, long Value)> costs)
+    private static void Save(ServerState state, ServerCharacter c, int at, ServerItem item, IReadOnlyList<(string Type, long Value)> costs)
     {
         state.Accounts.UpdateProgress(c, h =>
         {
@@ -318,7 +318,7 @@ public sealed class GrowthCommands : IPeerCommandSet
             {
                 h.AddGoods(type, -value);
             }
-        }, [PeerStore.ItemSaved(c.UserIndex, item)]);
+        }, [ServerStore.ItemSaved(c.UserIndex, item)]);
         c.Hero.Items[at] = item;
     }
 
@@ -347,12 +347,12 @@ public sealed class GrowthCommands : IPeerCommandSet
     private static string OptionText(List<(int Type, float Value)> options) =>
         string.Join('/', options.Select(o => string.Create(CultureInfo.InvariantCulture, $"{o.Type}={o.Value}")));
 
-    private static (int At, PeerItem Item) Find(PeerCharacter c, PeerRequest request)
+    private static (int At, ServerItem Item) Find(ServerCharacter c, ServerRequest request)
     {
         long uid = request.GetLong("item_uid");
         int at = c.Hero.Items.FindIndex(i => i.Uid == uid);
         return at < 0 ? throw Refuse(NoSuchItem, request, $"no item {uid}") : (at, c.Hero.Items[at]);
     }
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

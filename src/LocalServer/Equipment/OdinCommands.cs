@@ -13,7 +13,7 @@ namespace LocalServer.Equipment;
 /// level moved; the source goes back to 0. Each writes the character's records before it answers;
 /// a refused request changes nothing.
 /// </summary>
-public sealed class OdinCommands : IPeerCommandSet
+public sealed class OdinCommands : ICommandSet
 {
     public const int NoSuchJewel = -10121301;
     public const int LackJewel = -10121302;
@@ -28,14 +28,14 @@ public sealed class OdinCommands : IPeerCommandSet
 
     private const int RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHItem/SellJewel", 1213, RequiresSession: true, r => SellJewel(state, r)));
-        commands.Add(new PeerCommand("BHOdin/JewelMake", 2402, RequiresSession: true, r => JewelMake(state, r)));
-        commands.Add(new PeerCommand("BHOdin/Power", 2403, RequiresSession: true, r => Power(state, r)));
+        commands.Add(new ServerCommand("BHItem/SellJewel", 1213, RequiresSession: true, r => SellJewel(state, r)));
+        commands.Add(new ServerCommand("BHOdin/JewelMake", 2402, RequiresSession: true, r => JewelMake(state, r)));
+        commands.Add(new ServerCommand("BHOdin/Power", 2403, RequiresSession: true, r => Power(state, r)));
     }
 
-    private static PeerReply SellJewel(PeerState state, PeerRequest request)
+    private static ServerReply SellJewel(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("jewel_id");
@@ -52,10 +52,10 @@ public sealed class OdinCommands : IPeerCommandSet
             h.AddGoods(id, -count);
             h.AddGoods("gold", gold);
         });
-        return new PeerReply(new JsonObject { ["goods_data"] = Jewels(c, gd, [Goods("gold", gold)], []) });
+        return new ServerReply(new JsonObject { ["goods_data"] = Jewels(c, gd, [Goods("gold", gold)], []) });
     }
 
-    private static PeerReply JewelMake(PeerState state, PeerRequest request)
+    private static ServerReply JewelMake(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("jewel_id");
@@ -88,10 +88,10 @@ public sealed class OdinCommands : IPeerCommandSet
             h.AddGoods(recipe.MakeID, made);
             h.AddGoods(recipe.CostType, -price);
         });
-        return new PeerReply(new JsonObject { ["goods_data"] = Jewels(c, gd, [], [Goods(recipe.CostType, price)]) });
+        return new ServerReply(new JsonObject { ["goods_data"] = Jewels(c, gd, [], [Goods(recipe.CostType, price)]) });
     }
 
-    private static PeerReply Power(PeerState state, PeerRequest request)
+    private static ServerReply Power(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         long sourceUid = request.GetLong("source_uid"), targetUid = request.GetLong("target_uid");
@@ -112,7 +112,7 @@ public sealed class OdinCommands : IPeerCommandSet
             throw Refuse(NotTransferable, request, $"+{source.Level} of {source.ItemId} cannot move onto +{target.Level} of {target.ItemId}");
         }
 
-        bool free = enhance.transfer_cost_type == PeerRows.None;
+        bool free = enhance.transfer_cost_type == ServerRows.None;
         long price = free ? 0 : enhance.transfer_cost_value;
         if (!free && c.Hero.GoodsOf(enhance.transfer_cost_type) < price)
         {
@@ -130,28 +130,28 @@ public sealed class OdinCommands : IPeerCommandSet
                     h.AddGoods(enhance.transfer_cost_type, -price);
                 }
             },
-            [PeerStore.ItemSaved(c.UserIndex, movedSource), PeerStore.ItemSaved(c.UserIndex, movedTarget)]);
+            [ServerStore.ItemSaved(c.UserIndex, movedSource), ServerStore.ItemSaved(c.UserIndex, movedTarget)]);
         c.Hero.Items[s] = movedSource;
         c.Hero.Items[t] = movedTarget;
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["source_uid"] = sourceUid,
             ["target_uid"] = targetUid,
-            ["tbl_user_item_list"] = PeerRows.Items(c),
-            ["goods_data"] = free ? PeerRows.Goods(c) : PeerRows.Goods(c, [], [Goods(enhance.transfer_cost_type, price)]),
+            ["tbl_user_item_list"] = ServerRows.Items(c),
+            ["goods_data"] = free ? ServerRows.Goods(c) : ServerRows.Goods(c, [], [Goods(enhance.transfer_cost_type, price)]),
             ["result"] = "1",
         });
     }
 
     // A goods delta that carries the jewel stock as well.
-    private static JsonObject Jewels(PeerCharacter c, Game.Data.GameData gd, IEnumerable<string> added, IEnumerable<string> spent)
+    private static JsonObject Jewels(ServerCharacter c, Game.Data.GameData gd, IEnumerable<string> added, IEnumerable<string> spent)
     {
-        var goods = PeerRows.Goods(c, added, spent);
+        var goods = ServerRows.Goods(c, added, spent);
         goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
         return goods;
     }
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

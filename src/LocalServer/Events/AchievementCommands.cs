@@ -16,14 +16,14 @@ namespace LocalServer.Events;
 /// PVP achievements ("pvp_play" every fight, "pvp_win" a win); a level is paid once, in order, when
 /// its count is reached.
 /// </summary>
-public sealed class AchievementCommands : IPeerCommandSet
+public sealed class AchievementCommands : ICommandSet
 {
     public const string PvpType = "pvp", PlayTarget = "pvp_play", WinTarget = "pvp_win";
     public const int NoSuchAchievement = -10400201, NotReached = -10400202, AllTaken = -10400203;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHAchievement/RewardAchievement", 4002, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHAchievement/RewardAchievement", 4002, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             string id = request.GetString("achievement_id");
@@ -31,7 +31,7 @@ public sealed class AchievementCommands : IPeerCommandSet
             var levels = Levels(gd, id);
             if (levels.Count == 0)
             {
-                throw new PeerError(NoSuchAchievement, PvpCommands.RefusalLevel, $"{request.Path}: no achievement {id}");
+                throw new CommandError(NoSuchAchievement, PvpCommands.RefusalLevel, $"{request.Path}: no achievement {id}");
             }
 
             var list = Current(state, c);
@@ -39,13 +39,13 @@ public sealed class AchievementCommands : IPeerCommandSet
             var record = at >= 0 ? list[at] : null;
             if (record is not null && record.RewardLevel >= levels[^1].index)
             {
-                throw new PeerError(AllTaken, PvpCommands.RefusalLevel, $"{request.Path}: every level of {id} is taken");
+                throw new CommandError(AllTaken, PvpCommands.RefusalLevel, $"{request.Path}: every level of {id} is taken");
             }
 
             var level = levels.FirstOrDefault(l => l.index == (record?.RewardLevel ?? 0) + 1);
             if (record is null || level is null || record.Value < level.target_value_2)
             {
-                throw new PeerError(NotReached, PvpCommands.RefusalLevel, $"{request.Path}: the next level of {id} is not reached");
+                throw new CommandError(NotReached, PvpCommands.RefusalLevel, $"{request.Path}: the next level of {id} is not reached");
             }
 
             var added = new List<string>();
@@ -63,20 +63,20 @@ public sealed class AchievementCommands : IPeerCommandSet
                         }
                     }
                 },
-                PeerStore.AchievementsSet(c.UserIndex, list));
+                ServerStore.AchievementsSet(c.UserIndex, list));
             Keep(c, list);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["tbl_user_achievement_list"] = new JsonArray(Row(list[at])),
-                ["goods_data"] = PeerRows.Goods(c, added, []),
+                ["goods_data"] = ServerRows.Goods(c, added, []),
             });
         }));
     }
 
     /// <summary>The achievement rows the client gets: every record as it stands now.</summary>
-    public static JsonArray Rows(PeerState state, PeerCharacter c) => new([.. Current(state, c).Select(a => (JsonNode)Row(a))]);
+    public static JsonArray Rows(ServerState state, ServerCharacter c) => new([.. Current(state, c).Select(a => (JsonNode)Row(a))]);
 
-    private static JsonObject Row(PeerAchievement a) => new()
+    private static JsonObject Row(ServerAchievement a) => new()
     {
         ["achievement_id"] = a.Id,
         ["achievement_level"] = a.Level,
@@ -87,7 +87,7 @@ public sealed class AchievementCommands : IPeerCommandSet
     };
 
     /// <summary>The records of the character with every due reset applied and every reset time stamped; what is stored changes only with the next write.</summary>
-    public static List<PeerAchievement> Current(PeerState state, PeerCharacter c)
+    public static List<ServerAchievement> Current(ServerState state, ServerCharacter c)
     {
         long now = state.Now().ToUnixTimeSeconds();
         return c.Hero.Achievements.Select(a =>
@@ -100,11 +100,11 @@ public sealed class AchievementCommands : IPeerCommandSet
     }
 
     /// <summary>The next reset of a period from now: midnight, the season's end, or -1.</summary>
-    public static long NextReset(PeerState state, string period) =>
-        period == "pvp_season" ? PvpCommands.SeasonEnd(state) : PeerRows.NextReset(period, state.Now());
+    public static long NextReset(ServerState state, string period) =>
+        period == "pvp_season" ? PvpCommands.SeasonEnd(state) : ServerRows.NextReset(period, state.Now());
 
     /// <summary>A finished PVP fight counted for every PVP achievement of the tables; the statements that store it.</summary>
-    internal static IReadOnlyList<PeerStatement> CountPvpFight(PeerState state, PeerCharacter c, bool win, out List<PeerAchievement> list)
+    internal static IReadOnlyList<ServerStatement> CountPvpFight(ServerState state, ServerCharacter c, bool win, out List<ServerAchievement> list)
     {
         list = Current(state, c);
         foreach (var first in state.Tables.Data?.listAchievementDB.Where(r => r.achv_type == PvpType && r.index == 1) ?? [])
@@ -118,18 +118,18 @@ public sealed class AchievementCommands : IPeerCommandSet
             int at = list.FindIndex(a => a.Id == first.achv_id);
             if (at < 0)
             {
-                list.Add(new PeerAchievement(first.achv_id, PvpType, first.period_type, ResetAt: NextReset(state, first.period_type)));
+                list.Add(new ServerAchievement(first.achv_id, PvpType, first.period_type, ResetAt: NextReset(state, first.period_type)));
                 at = list.Count - 1;
             }
 
             list[at] = list[at] with { Value = list[at].Value + step };
         }
 
-        return PeerStore.AchievementsSet(c.UserIndex, list);
+        return ServerStore.AchievementsSet(c.UserIndex, list);
     }
 
     /// <summary>The records kept in memory once stored.</summary>
-    public static void Keep(PeerCharacter c, List<PeerAchievement> list)
+    public static void Keep(ServerCharacter c, List<ServerAchievement> list)
     {
         c.Hero.Achievements.Clear();
         c.Hero.Achievements.AddRange(list);

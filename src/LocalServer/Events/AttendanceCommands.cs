@@ -13,16 +13,16 @@ namespace LocalServer.Events;
 /// reached; each refused once there is nothing to take. The replies' user option row carries the
 /// counters.
 /// </summary>
-public sealed class AttendanceCommands : IPeerCommandSet
+public sealed class AttendanceCommands : ICommandSet
 {
     /// <summary>The refusal of a reward already taken or not reached.</summary>
     public const int NothingToTake = -10150001;
 
     public const string VipPoint = "vip_point";
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHUserOption/GetAttendReward", 1508, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHUserOption/GetAttendReward", 1508, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             var gd = state.Tables.Data;
@@ -30,7 +30,7 @@ public sealed class AttendanceCommands : IPeerCommandSet
             var row = gd?.listAttendanceDB.FirstOrDefault(a => a.attend_group == today.Group && a.attend_day == today.Day);
             if (!today.Pending || row is null)
             {
-                throw new PeerError(NothingToTake, ZoneCommands.RefusalLevel, $"{request.Path}: no attendance reward waits");
+                throw new CommandError(NothingToTake, ZoneCommands.RefusalLevel, $"{request.Path}: no attendance reward waits");
             }
 
             long amount = row.item_count * (row.vip_rank >= 1 && VipRank(gd!, c) >= row.vip_rank ? 2L : 1L);
@@ -38,7 +38,7 @@ public sealed class AttendanceCommands : IPeerCommandSet
             return Grant(state, c, row.item_type, amount, taken, done);
         }));
 
-        commands.Add(new PeerCommand("BHUserOption/GetAccumulateReward", 1509, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHUserOption/GetAccumulateReward", 1509, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             var gd = state.Tables.Data;
@@ -46,7 +46,7 @@ public sealed class AttendanceCommands : IPeerCommandSet
             var row = gd?.listAccumulateDB.FirstOrDefault(a => a.target_day > today.LastTarget && a.target_day <= today.Days);
             if (row is null)
             {
-                throw new PeerError(NothingToTake, ZoneCommands.RefusalLevel, $"{request.Path}: no accumulated reward reached");
+                throw new CommandError(NothingToTake, ZoneCommands.RefusalLevel, $"{request.Path}: no accumulated reward reached");
             }
 
             var taken = state.Attendance.TargetTaken(c, row.target_day, out var done);
@@ -55,23 +55,23 @@ public sealed class AttendanceCommands : IPeerCommandSet
     }
 
     /// <summary>The user option row with the attendance counters of today.</summary>
-    public static JsonObject Option(PeerState state, PeerCharacter c)
+    public static JsonObject Option(ServerState state, ServerCharacter c)
     {
-        var option = PeerRows.Option(c);
+        var option = ServerRows.Option(c);
         state.Attendance.Write(option, c, state.Now(), state.Tables.Data);
         return option;
     }
 
-    private static PeerReply Grant(PeerState state, PeerCharacter c, string type, long amount, PeerStatement taken, Action done)
+    private static ServerReply Grant(ServerState state, ServerCharacter c, string type, long amount, ServerStatement taken, Action done)
     {
         state.Accounts.UpdateProgress(c, h => h.AddGoods(type, amount), [taken]);
         done();
-        var goods = PeerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}")], []);
+        var goods = ServerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}")], []);
         goods["tbl_user_option"] = Option(state, c);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+        return new ServerReply(new JsonObject { ["goods_data"] = goods });
     }
 
-    internal static int VipRank(GameData gd, PeerCharacter c)
+    internal static int VipRank(GameData gd, ServerCharacter c)
     {
         long points = c.Hero.GoodsOf(VipPoint);
         return gd.dicVipRankDB.Values.Where(v => v.vip_amount <= points).Select(v => v.vip_rank).DefaultIfEmpty(0).Max();

@@ -10,14 +10,14 @@ namespace LocalServer.Events;
 /// used or empty code answers flag 0. The codes are rows of the database (two sample ones, more by
 /// <c>--coupon CODE=GOODS</c>).
 /// </summary>
-public sealed class CouponCommands : IPeerCommandSet
+public sealed class CouponCommands : ICommandSet
 {
     public const string Title = "#mail_title_coupon", Content = "#mail_desc_coupon";
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         var used = state.Store.LoadCouponsUsed();
-        commands.Add(new PeerCommand("BHCoupon/CouponReward", 3001, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHCoupon/CouponReward", 3001, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             string code = request.GetString("coupon_uid");
@@ -27,13 +27,13 @@ public sealed class CouponCommands : IPeerCommandSet
                 // The mark and the mail in one transaction: a code is never used up without its reward.
                 var (item, amount) = Goods(goods);
                 var mail = state.Mail.Compose(item, amount, state.Now(), Title, Content);
-                state.Store.Apply([PeerStore.CouponUsed(c.UserIndex, code), PeerStore.MailSent(c.UserIndex, mail)]);
+                state.Store.Apply([ServerStore.CouponUsed(c.UserIndex, code), ServerStore.MailSent(c.UserIndex, mail)]);
                 used.Add((c.UserIndex, code));
                 state.Mail.Keep(c, mail);
                 flag = 1;
             }
 
-            return new PeerReply(new JsonObject { ["success_flag"] = flag });
+            return new ServerReply(new JsonObject { ["success_flag"] = flag });
         }));
     }
 

@@ -19,7 +19,7 @@ namespace LocalServer.Events;
 /// the spinner picks a prize by the row's rates from the character's seeded source and moves on to
 /// the event's next board; rock-paper-scissors draws the monster's hand by the round's rates.
 /// </summary>
-public sealed class EventCommands : IPeerCommandSet
+public sealed class EventCommands : ICommandSet
 {
     public const int Refused = -10420001, Short = -10420002, OverCap = -10420003, NoGame = -10420004;
 
@@ -36,67 +36,67 @@ public sealed class EventCommands : IPeerCommandSet
 
     private sealed record Row(string Key, string Value, int Played, long PlayDay);
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         foreach (var r in state.Store.LoadEvents())
         {
             _rows[(r.UserIndex, r.EventId)] = new Row(r.Key, r.Value, r.Played, r.PlayDay);
         }
 
-        commands.Add(new PeerCommand("BHEvent/GetUserEvent", 4201, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHEvent/GetUserEvent", 4201, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
-            return new PeerReply(new JsonObject { ["tbl_user_event_list"] = States(state, c) });
+            return new ServerReply(new JsonObject { ["tbl_user_event_list"] = States(state, c) });
         }));
 
-        commands.Add(new PeerCommand("BHEvent/MakeEventReward", 4204, RequiresSession: true, request => Make(state, request)));
-        commands.Add(new PeerCommand("BHEvent/SpinnerEventReward", 4202, RequiresSession: true, request => Spin(state, request)));
-        commands.Add(new PeerCommand("BHEvent/SpinnerKeyRefresh", 4203, RequiresSession: true, request => RefreshBoard(state, request)));
-        commands.Add(new PeerCommand("BHEvent/RPSEventStart", 4206, RequiresSession: true, request => RpsStart(state, request)));
-        commands.Add(new PeerCommand("BHEvent/RPSEventReward", 4205, RequiresSession: true, request => RpsPlay(state, request)));
+        commands.Add(new ServerCommand("BHEvent/MakeEventReward", 4204, RequiresSession: true, request => Make(state, request)));
+        commands.Add(new ServerCommand("BHEvent/SpinnerEventReward", 4202, RequiresSession: true, request => Spin(state, request)));
+        commands.Add(new ServerCommand("BHEvent/SpinnerKeyRefresh", 4203, RequiresSession: true, request => RefreshBoard(state, request)));
+        commands.Add(new ServerCommand("BHEvent/RPSEventStart", 4206, RequiresSession: true, request => RpsStart(state, request)));
+        commands.Add(new ServerCommand("BHEvent/RPSEventReward", 4205, RequiresSession: true, request => RpsPlay(state, request)));
     }
 
     /// <summary>When a weekly event ends: the next Monday 00:00 UTC after now.</summary>
     public static long WeekEnd(DateTimeOffset now)
     {
-        long day = PeerAttendance.ServerDay(now);
+        long day = ServerAttendance.ServerDay(now);
         long weekday = (day + 3) % 7; // day 0 (1970-01-01) was a Thursday: Monday is 0
         return (day - weekday + 7) * 86400;
     }
 
-    private static GameData Data(PeerState state) => state.Tables.Data ?? throw new PeerError(Refused, ZoneCommands.RefusalLevel, "the peer has no tables");
+    private static GameData Data(ServerState state) => state.Tables.Data ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, "the peer has no tables");
 
-    private static EventManagerDB Event(PeerState state, PeerRequest request, string type)
+    private static EventManagerDB Event(ServerState state, ServerRequest request, string type)
     {
         string id = request.GetString("event_id");
         var row = Data(state).GetEventManagerDB(id);
         if (row is null || !row.active_flag || row.event_type != type)
         {
-            throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no {type} event {id}");
+            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no {type} event {id}");
         }
 
         return row;
     }
 
     // The character's row of an event, its daily count moved on to today.
-    private Row RowOf(PeerState state, PeerCharacter c, EventManagerDB e)
+    private Row RowOf(ServerState state, ServerCharacter c, EventManagerDB e)
     {
-        long today = PeerAttendance.ServerDay(state.Now());
+        long today = ServerAttendance.ServerDay(state.Now());
         var row = _rows.GetValueOrDefault((c.UserIndex, e.id)) ?? new Row(e.event_key.FirstOrDefault() ?? GameData.TableNone, "0=3/0", 0, today);
         return row.PlayDay == today ? row : row with { Played = 0, PlayDay = today };
     }
 
-    private PeerStatement Save(PeerCharacter c, EventManagerDB e, Row row, out Action done)
+    private ServerStatement Save(ServerCharacter c, EventManagerDB e, Row row, out Action done)
     {
         done = () => _rows[(c.UserIndex, e.id)] = row;
-        return PeerStore.EventSet(c.UserIndex, e.id, row.Key, row.Value, row.Played, row.PlayDay);
+        return ServerStore.EventSet(c.UserIndex, e.id, row.Key, row.Value, row.Played, row.PlayDay);
     }
 
-    private JsonArray States(PeerState state, PeerCharacter c)
+    private JsonArray States(ServerState state, ServerCharacter c)
     {
         var gd = Data(state);
         var now = state.Now();
-        long nextDay = (PeerAttendance.ServerDay(now) + 1) * 86400;
+        long nextDay = (ServerAttendance.ServerDay(now) + 1) * 86400;
         var list = new JsonArray();
         foreach (var e in gd.dicEventManagerDB.Values.Where(static e => e.active_flag))
         {
@@ -118,17 +118,17 @@ public sealed class EventCommands : IPeerCommandSet
         return list;
     }
 
-    private PeerReply Reply(PeerState state, PeerCharacter c, IEnumerable<string> added, IEnumerable<string> spent, JsonObject? more = null)
+    private ServerReply Reply(ServerState state, ServerCharacter c, IEnumerable<string> added, IEnumerable<string> spent, JsonObject? more = null)
     {
         var reply = more ?? new JsonObject();
         reply["tbl_user_event_list"] = States(state, c);
-        reply["goods_data"] = PeerRows.Goods(c, added, spent);
-        return new PeerReply(reply);
+        reply["goods_data"] = ServerRows.Goods(c, added, spent);
+        return new ServerReply(reply);
     }
 
     private static string Goods(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private PeerReply Make(PeerState state, PeerRequest request)
+    private ServerReply Make(ServerState state, ServerRequest request)
     {
         var c = MailCommands.Character(state, request);
         var gd = Data(state);
@@ -138,7 +138,7 @@ public sealed class EventCommands : IPeerCommandSet
         var recipe = gd.GetEventMakeDB(e.id + "/" + makeId);
         if (recipe is null || count < 1 || (count > 1 && !recipe.multiple_flag))
         {
-            throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no recipe {makeId} for {count}");
+            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no recipe {makeId} for {count}");
         }
 
         var hero = c.Hero;
@@ -147,16 +147,16 @@ public sealed class EventCommands : IPeerCommandSet
         bool avatar = reward.StartsWith("avatar:", StringComparison.Ordinal);
         if (!equip && !avatar && hero.GoodsOf(reward) + (recipe.reward_value * count) > gd.GetMaxMoney(reward))
         {
-            throw new PeerError(OverCap, ZoneCommands.RefusalLevel, $"{request.Path}: {reward} would pass its cap");
+            throw new CommandError(OverCap, ZoneCommands.RefusalLevel, $"{request.Path}: {reward} would pass its cap");
         }
 
         var costs = Costs(recipe.cost_type, recipe.cost_value.Select(static v => v).ToArray(), count);
         if (costs.Any(k => hero.GoodsOf(k.Type) < k.Amount))
         {
-            throw new PeerError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the costs are not held");
+            throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the costs are not held");
         }
 
-        var made = new List<PeerItem>();
+        var made = new List<ServerItem>();
         var avatars = new List<string>();
         var goods = new List<(string Type, long Amount)>();
         long nextItem = hero.Items.Select(static i => i.Uid).DefaultIfEmpty(0).Max();
@@ -166,12 +166,12 @@ public sealed class EventCommands : IPeerCommandSet
         {
             if (hero.Items.Count + pieces > hero.Equip.OpenSlots)
             {
-                throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no room for {pieces} pieces");
+                throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no room for {pieces} pieces");
             }
 
             for (long i = 0; i < pieces; i++)
             {
-                made.Add(PeerItem.Given(gd, ++nextItem, id));
+                made.Add(ServerItem.Given(gd, ++nextItem, id));
             }
         }
         else if (avatar)
@@ -186,11 +186,11 @@ public sealed class EventCommands : IPeerCommandSet
             goods.Add((reward, recipe.reward_value * count));
         }
 
-        var statements = new List<PeerStatement>();
-        statements.AddRange(made.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
-        statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        var statements = new List<ServerStatement>();
+        statements.AddRange(made.Select(i => ServerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(avatars.Select((a, i) => ServerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
         var messages = state.Messages.Compose(c, equip && gd.GetEquipDB(id) is { common_grade: >= AnnouncedGrade } ? [("equip", id)] : [], state.Now());
-        statements.AddRange(PeerServerMessages.Statements(messages));
+        statements.AddRange(ServerServerMessages.Statements(messages));
         state.Accounts.UpdateProgress(c, h => Pay(h, costs, goods), statements);
         state.Messages.Took(messages);
         hero.Items.AddRange(made);
@@ -224,7 +224,7 @@ public sealed class EventCommands : IPeerCommandSet
         return costs;
     }
 
-    private static void Pay(PeerHero h, List<(string Type, long Amount)> costs, List<(string Type, long Amount)> goods)
+    private static void Pay(ServerHero h, List<(string Type, long Amount)> costs, List<(string Type, long Amount)> goods)
     {
         foreach (var (type, amount) in costs)
         {
@@ -237,7 +237,7 @@ public sealed class EventCommands : IPeerCommandSet
         }
     }
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         if (!_rolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -262,19 +262,19 @@ public sealed class EventCommands : IPeerCommandSet
         return boards.Count == 0 ? current : boards[(at + 1) % boards.Count].spinner_id;
     }
 
-    private PeerReply Spin(PeerState state, PeerRequest request)
+    private ServerReply Spin(ServerState state, ServerRequest request)
     {
         var c = MailCommands.Character(state, request);
         var gd = Data(state);
         var e = Event(state, request, "spinner");
         var row = RowOf(state, c, e);
-        var board = gd.GetEventSpinnerDB(row.Key) ?? throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no board {row.Key}");
-        var prizes = gd.GetNewRewardDB(board.reward_id) ?? throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no prizes {board.reward_id}");
+        var board = gd.GetEventSpinnerDB(row.Key) ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no board {row.Key}");
+        var prizes = gd.GetNewRewardDB(board.reward_id) ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no prizes {board.reward_id}");
         int n = prizes.reward.Count(static r => !string.IsNullOrEmpty(r) && r != GameData.TableNone) / 2 * 2;
         var costs = Costs(board.cost_type, [.. board.cost_value.Select(static v => (long)v)], 1);
         if (n < 2 || costs.Any(k => c.Hero.GoodsOf(k.Type) < k.Amount))
         {
-            throw new PeerError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the spin cannot be paid");
+            throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the spin cannot be paid");
         }
 
         var roll = Roll(state, c);
@@ -307,7 +307,7 @@ public sealed class EventCommands : IPeerCommandSet
         return Reply(state, c, [Goods(type, amount)], costs.Select(static k => Goods(k.Type, k.Amount)), new JsonObject { ["select_index"] = index });
     }
 
-    private PeerReply RefreshBoard(PeerState state, PeerRequest request)
+    private ServerReply RefreshBoard(ServerState state, ServerRequest request)
     {
         var c = MailCommands.Character(state, request);
         var gd = Data(state);
@@ -316,7 +316,7 @@ public sealed class EventCommands : IPeerCommandSet
         var costs = Costs([e.refresh_cost_type], [e.refresh_cost_value], 1);
         if (costs.Any(k => c.Hero.GoodsOf(k.Type) < k.Amount))
         {
-            throw new PeerError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the reset cannot be paid");
+            throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the reset cannot be paid");
         }
 
         var next = row with { Key = NextBoard(gd, e, row.Key) };
@@ -339,7 +339,7 @@ public sealed class EventCommands : IPeerCommandSet
 
     private static EventRPSDB? Round(GameData gd, string key, int round) => gd.GetEventRPSDB(string.Create(CultureInfo.InvariantCulture, $"{key}_{round}"));
 
-    private PeerReply RpsStart(PeerState state, PeerRequest request)
+    private ServerReply RpsStart(ServerState state, ServerRequest request)
     {
         var c = MailCommands.Character(state, request);
         var gd = Data(state);
@@ -347,14 +347,14 @@ public sealed class EventCommands : IPeerCommandSet
         var row = RowOf(state, c, e);
         if (Parse(row.Value).Round > 0)
         {
-            throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: a game runs");
+            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: a game runs");
         }
 
         bool free = request.GetInt("is_free") == 1;
         var costs = new List<(string Type, long Amount)>();
         if (free && row.Played >= e.free_count)
         {
-            throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no free game left today");
+            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no free game left today");
         }
 
         if (!free)
@@ -364,11 +364,11 @@ public sealed class EventCommands : IPeerCommandSet
             costs = Costs([e.refresh_cost_type], [e.refresh_cost_value], paidGames);
             if (costs.Any(k => c.Hero.GoodsOf(k.Type) < k.Amount))
             {
-                throw new PeerError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the game cannot be paid");
+                throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the game cannot be paid");
             }
         }
 
-        var first = Round(gd, row.Key, 1) ?? throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no first round of {row.Key}");
+        var first = Round(gd, row.Key, 1) ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no first round of {row.Key}");
         var next = row with { Value = Value(1, PlayerHearts, first.enemy_hp), Played = row.Played + 1 };
         var saved = Save(c, e, next, out var done);
         state.Accounts.UpdateProgress(c, h => Pay(h, costs, []), [saved]);
@@ -376,7 +376,7 @@ public sealed class EventCommands : IPeerCommandSet
         return Reply(state, c, [], costs.Select(static k => Goods(k.Type, k.Amount)));
     }
 
-    private PeerReply RpsPlay(PeerState state, PeerRequest request)
+    private ServerReply RpsPlay(ServerState state, ServerRequest request)
     {
         var c = MailCommands.Character(state, request);
         var gd = Data(state);
@@ -387,7 +387,7 @@ public sealed class EventCommands : IPeerCommandSet
         var current = round > 0 ? Round(gd, row.Key, round) : null;
         if (current is null)
         {
-            throw new PeerError(NoGame, ZoneCommands.RefusalLevel, $"{request.Path}: no game runs");
+            throw new CommandError(NoGame, ZoneCommands.RefusalLevel, $"{request.Path}: no game runs");
         }
 
         var reply = new JsonObject { ["player_choice"] = choice, ["old_challenge_round"] = round, ["old_player_hp"] = mine, ["old_enemy_hp"] = theirs };
@@ -398,7 +398,7 @@ public sealed class EventCommands : IPeerCommandSet
             // A claim: the round before this one was won (its monster is fresh, or this is the closing row).
             if (round < 2 || (current.enemy_hp != -1 && theirs != current.enemy_hp))
             {
-                throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no round cleared to claim");
+                throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no round cleared to claim");
             }
 
             goods.Add((current.win_reward_type, current.win_reward_value));
@@ -409,7 +409,7 @@ public sealed class EventCommands : IPeerCommandSet
         {
             if (choice is < 1 or > 3 || current.enemy_hp == -1)
             {
-                throw new PeerError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no hand {choice} to play");
+                throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no hand {choice} to play");
             }
 
             var roll = Roll(state, c);

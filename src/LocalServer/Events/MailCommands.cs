@@ -16,7 +16,7 @@ namespace LocalServer.Events;
 /// transaction that removes the mail: goods, equipment and companions while the inventory has room
 /// (else refused), avatars (one already owned comes as avatar pieces) and bundles of goods.
 /// </summary>
-public sealed class MailCommands : IPeerCommandSet
+public sealed class MailCommands : ICommandSet
 {
     /// <summary>Avatar pieces given for an avatar the character owns already.</summary>
     public const int OwnedAvatarPieces = 10;
@@ -29,32 +29,32 @@ public sealed class MailCommands : IPeerCommandSet
     /// <summary>The refusal of equipment or a companion the inventory has no room for.</summary>
     public const int NoRoom = -10260002;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         commands.AddForCharacter(state, "BHMail/GetUserMailList", 2601, c => new JsonObject
         {
             ["tbl_user_mail_list"] = new JsonArray([.. state.Mail.Of(c, state.Now()).Select(m => (JsonNode)Row(m))]),
         });
 
-        commands.Add(new PeerCommand("BHMail/RewardMail", 2602, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHMail/RewardMail", 2602, RequiresSession: true, request =>
         {
             var c = Character(state, request);
             long uid = request.GetLong("mail_uid");
             var mail = state.Mail.Of(c, state.Now()).FirstOrDefault(m => m.Uid == uid)
-                ?? throw new PeerError(NoSuchMail, ZoneCommands.RefusalLevel, $"{request.Path}: no mail {uid}");
+                ?? throw new CommandError(NoSuchMail, ZoneCommands.RefusalLevel, $"{request.Path}: no mail {uid}");
             var added = Take(state, c, [mail], skipNoRoom: false);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["request_mail_uid"] = uid,
                 ["goods_data"] = GoodsData(state, c, added.Goods),
             });
         }));
 
-        commands.Add(new PeerCommand("BHMail/RewardMailAll", 2603, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHMail/RewardMailAll", 2603, RequiresSession: true, request =>
         {
             var c = Character(state, request);
             var added = Take(state, c, [.. state.Mail.Of(c, state.Now())], skipNoRoom: true);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["reward_uid_array"] = new JsonArray([.. added.Taken.Select(u => (JsonNode)u)]),
                 ["goods_data"] = GoodsData(state, c, added.Goods),
@@ -62,11 +62,11 @@ public sealed class MailCommands : IPeerCommandSet
         }));
     }
 
-    internal static PeerCharacter Character(PeerState state, PeerRequest request) =>
+    internal static ServerCharacter Character(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
-    private static JsonObject Row(PeerMail m) => new()
+    private static JsonObject Row(ServerMail m) => new()
     {
         ["mail_uid"] = m.Uid,
         ["message_title"] = m.Title,
@@ -77,13 +77,13 @@ public sealed class MailCommands : IPeerCommandSet
         ["mail_type"] = 0,
     };
 
-    private static JsonObject GoodsData(PeerState state, PeerCharacter c, IEnumerable<string> added)
+    private static JsonObject GoodsData(ServerState state, ServerCharacter c, IEnumerable<string> added)
     {
-        var goods = PeerRows.Goods(c, added, []);
-        goods["tbl_user_item_list"] = PeerRows.Items(c);
-        goods["tbl_user_friend_list"] = PeerRows.Companions(c);
-        goods["tbl_user_avatar_list"] = PeerRows.Avatars(c);
-        goods["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
+        var goods = ServerRows.Goods(c, added, []);
+        goods["tbl_user_item_list"] = ServerRows.Items(c);
+        goods["tbl_user_friend_list"] = ServerRows.Companions(c);
+        goods["tbl_user_avatar_list"] = ServerRows.Avatars(c);
+        goods["tbl_user_collection_list"] = ServerCollection.Rows(state, c);
         if (state.Tables.Data is { } gd)
         {
             // Mail may carry jewels, whose stock the client takes only from this row.
@@ -97,14 +97,14 @@ public sealed class MailCommands : IPeerCommandSet
     /// Takes the mails in order and grants their rewards, all in one transaction; a mail the
     /// inventory has no room for is refused, or with <paramref name="skipNoRoom"/> left in the box.
     /// </summary>
-    private static (List<string> Goods, List<long> Taken) Take(PeerState state, PeerCharacter c, IReadOnlyList<PeerMail> mails, bool skipNoRoom)
+    private static (List<string> Goods, List<long> Taken) Take(ServerState state, ServerCharacter c, IReadOnlyList<ServerMail> mails, bool skipNoRoom)
     {
         var hero = c.Hero;
         var goods = new List<(string Type, long Amount)>();
-        var items = new List<PeerItem>();
-        var companions = new List<PeerCompanion>();
+        var items = new List<ServerItem>();
+        var companions = new List<ServerCompanion>();
         var avatars = new List<string>();
-        var taken = new List<PeerMail>();
+        var taken = new List<ServerMail>();
         var added = new List<string>();
         long nextItem = hero.Items.Select(i => i.Uid).DefaultIfEmpty(0).Max();
         long nextCompanion = hero.Companions.Select(f => f.Uid).DefaultIfEmpty(0).Max();
@@ -135,18 +135,18 @@ public sealed class MailCommands : IPeerCommandSet
                         continue;
                     }
 
-                    throw new PeerError(NoRoom, ZoneCommands.RefusalLevel, $"mail {mail.Uid}: no room for {mail.Item}");
+                    throw new CommandError(NoRoom, ZoneCommands.RefusalLevel, $"mail {mail.Uid}: no room for {mail.Item}");
                 }
 
                 if (equip)
                 {
-                    var item = PeerItem.Given(state.Tables.Data, ++nextItem, id);
+                    var item = ServerItem.Given(state.Tables.Data, ++nextItem, id);
                     items.Add(item);
                     added.Add(string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}"));
                 }
                 else
                 {
-                    var companion = new PeerCompanion(++nextCompanion, id);
+                    var companion = new ServerCompanion(++nextCompanion, id);
                     companions.Add(companion);
                     added.Add(string.Create(CultureInfo.InvariantCulture, $"friend:{id}:{companion.Uid}"));
                 }
@@ -171,14 +171,14 @@ public sealed class MailCommands : IPeerCommandSet
             taken.Add(mail);
         }
 
-        var statements = new List<PeerStatement>();
-        statements.AddRange(taken.Select(m => PeerMailbox.Taken(c, m)));
-        statements.AddRange(items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
-        statements.AddRange(PeerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
-        statements.AddRange(companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
-        statements.AddRange(avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        var statements = new List<ServerStatement>();
+        statements.AddRange(taken.Select(m => ServerMailbox.Taken(c, m)));
+        statements.AddRange(items.Select(i => ServerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(ServerCollection.Obtained(state, c, items.Select(i => i.ItemId)));
+        statements.AddRange(companions.Select(f => ServerStore.CompanionAdded(c.UserIndex, f)));
+        statements.AddRange(avatars.Select((a, i) => ServerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
         var messages = state.Messages.Compose(c, [.. items.Select(i => ("equip", i.ItemId)), .. companions.Select(f => ("friend", f.UnitId))], state.Now());
-        statements.AddRange(PeerServerMessages.Statements(messages));
+        statements.AddRange(ServerServerMessages.Statements(messages));
         state.Accounts.UpdateProgress(
             c,
             h =>

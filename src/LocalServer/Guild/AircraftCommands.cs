@@ -14,7 +14,7 @@ namespace LocalServer.Guild;
 /// by the grades that may), and every character buys, raises, runs and collects its own aircraft.
 /// Each change is written before the reply, in one transaction with what it pays or charges.
 /// </summary>
-public sealed class AircraftCommands : IPeerCommandSet
+public sealed class AircraftCommands : ICommandSet
 {
     public const int NotInGuild = -10282201;
     public const int NoPermission = -10282202;
@@ -31,18 +31,18 @@ public sealed class AircraftCommands : IPeerCommandSet
     public const int StillRunning = -10440203;
     public const int NotRunning = -10440204;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHGuild/BuyGuildAirCraft", 2822, RequiresSession: true, r => BuyGuildAircraft(state, r)));
-        commands.Add(new PeerCommand("BHGuild/ActivateGuildBuff", 2823, RequiresSession: true, r => ActivateGuildBuff(state, r)));
-        commands.Add(new PeerCommand("BHGuild/DisAbleGuildBuff", 2824, RequiresSession: true, r => DisableGuildBuff(state, r)));
+        commands.Add(new ServerCommand("BHGuild/BuyGuildAirCraft", 2822, RequiresSession: true, r => BuyGuildAircraft(state, r)));
+        commands.Add(new ServerCommand("BHGuild/ActivateGuildBuff", 2823, RequiresSession: true, r => ActivateGuildBuff(state, r)));
+        commands.Add(new ServerCommand("BHGuild/DisAbleGuildBuff", 2824, RequiresSession: true, r => DisableGuildBuff(state, r)));
         commands.AddForCharacter(state, "BHAircraft/GetUserAircraftList", 4401, c => new JsonObject { ["tbl_user_aircraft_list"] = state.Aircraft.Rows(c.UserIndex) });
-        commands.Add(new PeerCommand("BHAircraft/BuyAircraft", 4402, RequiresSession: true, r => BuyAircraft(state, r)));
-        commands.Add(new PeerCommand("BHAircraft/ActivateAircraft", 4403, RequiresSession: true, r => ActivateAircraft(state, r)));
-        commands.Add(new PeerCommand("BHAircraft/RewardActivateAircraft", 4404, RequiresSession: true, r => Collect(state, r)));
+        commands.Add(new ServerCommand("BHAircraft/BuyAircraft", 4402, RequiresSession: true, r => BuyAircraft(state, r)));
+        commands.Add(new ServerCommand("BHAircraft/ActivateAircraft", 4403, RequiresSession: true, r => ActivateAircraft(state, r)));
+        commands.Add(new ServerCommand("BHAircraft/RewardActivateAircraft", 4404, RequiresSession: true, r => Collect(state, r)));
     }
 
-    private static PeerReply BuyGuildAircraft(PeerState state, PeerRequest request)
+    private static ServerReply BuyGuildAircraft(ServerState state, ServerRequest request)
     {
         var (c, gd, g) = Member(state, request, static grade => grade.guild_aircraft_purchase_permission);
         string id = request.GetString("aircraft_id");
@@ -63,18 +63,18 @@ public sealed class AircraftCommands : IPeerCommandSet
             throw Refuse(LackGuildCoin, request, $"{id} costs {row.cost_guild_coin} guild coin, the guild holds {g.Coin}");
         }
 
-        PayFromGuild(state, g, row.cost_guild_coin, [PeerStore.GuildAircraftBought(g.Uid, id, owned.Count)]);
+        PayFromGuild(state, g, row.cost_guild_coin, [ServerStore.GuildAircraftBought(g.Uid, id, owned.Count)]);
         state.Aircraft.Bought(g.Uid, id);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, [], []),
+            ["goods_data"] = ServerRows.Goods(c, [], []),
             ["tbl_global_guild_aircraft_list"] = state.Aircraft.GuildAircraftRows(g.Uid),
             ["tbl_global_guild_list"] = new JsonArray(state.Guilds.Row(g)),
         });
     }
 
     /// <summary>One buff of an owned aircraft, while none runs (it still runs at its end second), for its price; it ends its duration from now.</summary>
-    private static PeerReply ActivateGuildBuff(PeerState state, PeerRequest request)
+    private static ServerReply ActivateGuildBuff(ServerState state, ServerRequest request)
     {
         var (c, gd, g) = Member(state, request, static grade => grade.guild_buff_activate_permission);
         string aircraftId = request.GetString("aircraft_id");
@@ -100,18 +100,18 @@ public sealed class AircraftCommands : IPeerCommandSet
             throw Refuse(LackGuildCoin, request, $"{buffId} costs {buff.active_cost} guild coin, the guild holds {g.Coin}");
         }
 
-        var started = new PeerGuildBuff(buffId, buff.option_type, (int)buff.option_value, now + buff.duration);
-        PayFromGuild(state, g, buff.active_cost, [PeerStore.GuildBuffRow(g.Uid, started)]);
+        var started = new ServerGuildBuff(buffId, buff.option_type, (int)buff.option_value, now + buff.duration);
+        PayFromGuild(state, g, buff.active_cost, [ServerStore.GuildBuffRow(g.Uid, started)]);
         state.Aircraft.SetBuff(g.Uid, started);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, [], []),
+            ["goods_data"] = ServerRows.Goods(c, [], []),
             ["tbl_global_guild_list"] = new JsonArray(state.Guilds.Row(g)),
         });
     }
 
     /// <summary>Stops the running buff; nothing is refunded.</summary>
-    private static PeerReply DisableGuildBuff(PeerState state, PeerRequest request)
+    private static ServerReply DisableGuildBuff(ServerState state, ServerRequest request)
     {
         var (_, _, g) = Member(state, request, static grade => grade.guild_buff_activate_permission);
         if (state.Aircraft.RunningBuff(g.Uid, state.Now().ToUnixTimeSeconds()) is null)
@@ -119,13 +119,13 @@ public sealed class AircraftCommands : IPeerCommandSet
             throw Refuse(NoBuffRunning, request, "no buff runs");
         }
 
-        state.Store.Apply([PeerStore.GuildBuffRow(g.Uid, null)]);
+        state.Store.Apply([ServerStore.GuildBuffRow(g.Uid, null)]);
         state.Aircraft.SetBuff(g.Uid, null);
-        return new PeerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(state.Guilds.Row(g)) });
+        return new ServerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(state.Guilds.Row(g)) });
     }
 
     /// <summary>Level 1 of an aircraft not owned, or the owned level + 1, for that level's price; a running aircraft is collected first.</summary>
-    private static PeerReply BuyAircraft(PeerState state, PeerRequest request)
+    private static ServerReply BuyAircraft(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("aircraft_id");
@@ -148,37 +148,37 @@ public sealed class AircraftCommands : IPeerCommandSet
             throw Refuse(LackMoney, request, $"{id} level {level} costs {row.cost_value} {row.cost_type}");
         }
 
-        var bought = new PeerUserAircraft(id, level, Active: false, StartAt: 0);
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.cost_type, -row.cost_value), [PeerStore.UserAircraftRow(c.UserIndex, bought)]);
+        var bought = new ServerUserAircraft(id, level, Active: false, StartAt: 0);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.cost_type, -row.cost_value), [ServerStore.UserAircraftRow(c.UserIndex, bought)]);
         state.Aircraft.Put(c.UserIndex, bought);
         string[] spent = row.cost_value > 0 ? [Goods(row.cost_type, row.cost_value)] : [];
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, [], spent),
-            ["tbl_user_aircraft_list"] = new JsonArray(PeerAircraft.Row(c.UserIndex, bought)),
+            ["goods_data"] = ServerRows.Goods(c, [], spent),
+            ["tbl_user_aircraft_list"] = new JsonArray(ServerAircraft.Row(c.UserIndex, bought)),
         });
     }
 
     /// <summary>Starts a run of a held aircraft; one already running keeps its start.</summary>
-    private static PeerReply ActivateAircraft(PeerState state, PeerRequest request)
+    private static ServerReply ActivateAircraft(ServerState state, ServerRequest request)
     {
         var (c, _) = EquipCommands.Context(state, request);
         var record = Held(state, c, request);
         if (!record.Active)
         {
             record = record with { Active = true, StartAt = state.Now().ToUnixTimeSeconds() };
-            state.Store.Apply([PeerStore.UserAircraftRow(c.UserIndex, record)]);
+            state.Store.Apply([ServerStore.UserAircraftRow(c.UserIndex, record)]);
             state.Aircraft.Put(c.UserIndex, record);
         }
 
-        return new PeerReply(new JsonObject { ["tbl_user_aircraft_list"] = new JsonArray(PeerAircraft.Row(c.UserIndex, record)) });
+        return new ServerReply(new JsonObject { ["tbl_user_aircraft_list"] = new JsonArray(ServerAircraft.Row(c.UserIndex, record)) });
     }
 
     /// <summary>
     /// Collects a run: whole terms of its running time (at most the row's longest time), each term's
     /// guild coin to the guild and materials to the character; the run ends.
     /// </summary>
-    private static PeerReply Collect(PeerState state, PeerRequest request)
+    private static ServerReply Collect(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         var record = Held(state, c, request);
@@ -197,13 +197,13 @@ public sealed class AircraftCommands : IPeerCommandSet
         var materials = new List<(string Type, long Amount)>();
         if (coin > 0)
         {
-            added.Add(Goods(PeerGuildCoin, coin));
+            added.Add(Goods(ServerGuildCoin, coin));
         }
 
         for (int i = 0; i < row.earn_mat_type.Length; i++)
         {
             long amount = terms * row.earn_mat_value[i];
-            if (row.earn_mat_type[i] is { } type && type != PeerAircraft.None && amount > 0)
+            if (row.earn_mat_type[i] is { } type && type != ServerAircraft.None && amount > 0)
             {
                 materials.Add((type, amount));
                 added.Add(Goods(type, amount));
@@ -211,11 +211,11 @@ public sealed class AircraftCommands : IPeerCommandSet
         }
 
         var ended = record with { Active = false, StartAt = 0 };
-        var also = new List<PeerStatement> { PeerStore.UserAircraftRow(c.UserIndex, ended) };
+        var also = new List<ServerStatement> { ServerStore.UserAircraftRow(c.UserIndex, ended) };
         if (guild is not null && coin > 0)
         {
             guild.Coin += coin;
-            also.Add(PeerStore.GuildRow(guild));
+            also.Add(ServerStore.GuildRow(guild));
         }
 
         try
@@ -233,17 +233,17 @@ public sealed class AircraftCommands : IPeerCommandSet
         }
 
         state.Aircraft.Put(c.UserIndex, ended);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["reward_rate"] = added.Count > 0 ? 1 : 0,
-            ["goods_data"] = PeerRows.Goods(c, added, []),
-            ["tbl_user_aircraft_list"] = new JsonArray(PeerAircraft.Row(c.UserIndex, ended)),
+            ["goods_data"] = ServerRows.Goods(c, added, []),
+            ["tbl_user_aircraft_list"] = new JsonArray(ServerAircraft.Row(c.UserIndex, ended)),
         });
     }
 
-    public const string PeerGuildCoin = "guild_coin";
+    public const string ServerGuildCoin = "guild_coin";
 
-    private static bool IsOpen(GuildAircraftDB row, PeerGuild g, IReadOnlyList<string> owned) => row.open_type switch
+    private static bool IsOpen(GuildAircraftDB row, ServerGuild g, IReadOnlyList<string> owned) => row.open_type switch
     {
         "open" => true,
         "guild_level" => int.TryParse(row.open_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) && g.Level >= level,
@@ -252,12 +252,12 @@ public sealed class AircraftCommands : IPeerCommandSet
     };
 
     // The guild pays from its coin in the same transaction as what it buys; the coin is put back when the write fails.
-    private static void PayFromGuild(PeerState state, PeerGuild g, long cost, PeerStatement[] also)
+    private static void PayFromGuild(ServerState state, ServerGuild g, long cost, ServerStatement[] also)
     {
         g.Coin -= cost;
         try
         {
-            state.Store.Apply([PeerStore.GuildRow(g), .. also]);
+            state.Store.Apply([ServerStore.GuildRow(g), .. also]);
         }
         catch
         {
@@ -266,7 +266,7 @@ public sealed class AircraftCommands : IPeerCommandSet
         }
     }
 
-    private static PeerUserAircraft Held(PeerState state, PeerCharacter c, PeerRequest request)
+    private static ServerUserAircraft Held(ServerState state, ServerCharacter c, ServerRequest request)
     {
         string id = request.GetString("aircraft_id");
         int level = request.GetInt("aircraft_level");
@@ -275,7 +275,7 @@ public sealed class AircraftCommands : IPeerCommandSet
     }
 
     /// <summary>The character, the tables and its guild, for a grade whose permission column is 1.</summary>
-    private static (PeerCharacter, GameData, PeerGuild) Member(PeerState state, PeerRequest request, Func<GuildMemberGradeDB, int> permission)
+    private static (ServerCharacter, GameData, ServerGuild) Member(ServerState state, ServerRequest request, Func<GuildMemberGradeDB, int> permission)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
@@ -293,5 +293,5 @@ public sealed class AircraftCommands : IPeerCommandSet
 
     private static string Goods(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => HeroCommands.Refuse(index, request, why);
+    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

@@ -6,19 +6,19 @@ namespace LocalServer.Guild;
 /// <summary>
 /// The guild chat: the poll of the guild's last index (with the server messages' last index, which
 /// the lobby polls through it too), the lines after the index a client holds, and writing a line
-/// (at most <see cref="PeerGuildChat.MaxLength"/> units, not empty, cleaned by <see cref="PeerText"/>,
-/// at most <see cref="PeerGuildChat.RateLines"/> a member within <see cref="PeerGuildChat.RateWindow"/>).
-/// Kept in <see cref="PeerGuildChat"/>.
+/// (at most <see cref="ServerGuildChat.MaxLength"/> units, not empty, cleaned by <see cref="ServerText"/>,
+/// at most <see cref="ServerGuildChat.RateLines"/> a member within <see cref="ServerGuildChat.RateWindow"/>).
+/// Kept in <see cref="ServerGuildChat"/>.
 /// </summary>
-public sealed class GuildChatCommands : IPeerCommandSet
+public sealed class GuildChatCommands : ICommandSet
 {
     public const int EmptyLine = -10282001;
     public const int LongLine = -10282002;
 
-    /// <summary>The member wrote <see cref="PeerGuildChat.RateLines"/> lines within <see cref="PeerGuildChat.RateWindow"/>.</summary>
+    /// <summary>The member wrote <see cref="ServerGuildChat.RateLines"/> lines within <see cref="ServerGuildChat.RateWindow"/>.</summary>
     public const int TooFast = -10282003;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         var guilds = state.Guilds;
         var chat = state.GuildChat;
@@ -28,40 +28,40 @@ public sealed class GuildChatCommands : IPeerCommandSet
             ["last_view_message"] = state.Messages.LastIndex,
         });
 
-        commands.Add(new PeerCommand("BHGuild/GetGuildChattingList", 2819, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/GetGuildChattingList", 2819, RequiresSession: true, request =>
         {
             var me = Member(state, request);
-            return new PeerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
+            return new ServerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/InsertGuildChatting", 2820, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/InsertGuildChatting", 2820, RequiresSession: true, request =>
         {
             var c = GuildCommands.Chosen(state, request);
             var me = Member(state, request);
-            string value = PeerText.Clean(request.GetString("chat_value"));
+            string value = ServerText.Clean(request.GetString("chat_value"));
             if (value.Trim().Length == 0)
             {
                 throw GuildCommands.Refused(EmptyLine, request, "the line is empty");
             }
 
-            if (value.Length > PeerGuildChat.MaxLength)
+            if (value.Length > ServerGuildChat.MaxLength)
             {
-                throw GuildCommands.Refused(LongLine, request, $"the line is longer than {PeerGuildChat.MaxLength} units");
+                throw GuildCommands.Refused(LongLine, request, $"the line is longer than {ServerGuildChat.MaxLength} units");
             }
 
             if (chat.IsTooFast(me.UserIndex, state.Now()))
             {
-                throw GuildCommands.Refused(TooFast, request, $"more than {PeerGuildChat.RateLines} lines within {PeerGuildChat.RateWindow.TotalSeconds} s");
+                throw GuildCommands.Refused(TooFast, request, $"more than {ServerGuildChat.RateLines} lines within {ServerGuildChat.RateWindow.TotalSeconds} s");
             }
 
             chat.Add(me, c.Hero.Profile.Portrait, c.Hero.Profile.Edge, value, state.Now());
-            return new PeerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
+            return new ServerReply(new JsonObject { ["tbl_global_guild_chatting_list"] = chat.After(me.GuildUid, LastIndex(request)) });
         }));
     }
 
-    private static long LastIndex(PeerRequest request) => request.GetLong("last_chat_index");
+    private static long LastIndex(ServerRequest request) => request.GetLong("last_chat_index");
 
-    private static PeerGuildMember Member(PeerState state, PeerRequest request)
+    private static ServerGuildMember Member(ServerState state, ServerRequest request)
     {
         var c = GuildCommands.Chosen(state, request);
         return state.Guilds.MemberOf(c.UserIndex) ?? throw GuildCommands.Refused(GuildCommands.NotInGuild, request, "the character is in no guild");

@@ -10,9 +10,9 @@ namespace LocalServer.Guild;
 /// <summary>
 /// The guild commands of the guild screen: the guild lobby, the kingdom's list and its name search,
 /// joining (admitted at once, or one waiting request per player) and withdrawing, founding with a
-/// three-layer emblem, changing the emblem, leaving and disbanding. Kept in <see cref="PeerGuilds"/>.
+/// three-layer emblem, changing the emblem, leaving and disbanding. Kept in <see cref="ServerGuilds"/>.
 /// </summary>
-public sealed class GuildCommands : IPeerCommandSet
+public sealed class GuildCommands : ICommandSet
 {
     public const int AlreadyInGuild = -10280001;
     public const int NoSuchGuild = -10280002;
@@ -32,7 +32,7 @@ public sealed class GuildCommands : IPeerCommandSet
 
     private static readonly string[] s_layers = ["front", "line", "back"];
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         var guilds = state.Guilds;
         commands.AddForCharacter(state, "BHGuild/GuildLobby", 2803, c =>
@@ -55,7 +55,7 @@ public sealed class GuildCommands : IPeerCommandSet
             }
             else
             {
-                var (total, rows) = guilds.Page(PeerRows.Kingdom, 1, perPage);
+                var (total, rows) = guilds.Page(ServerRows.Kingdom, 1, perPage);
                 reply["guild_total_count"] = total;
                 reply["tbl_global_guild_list"] = Rows(guilds, rows);
             }
@@ -63,10 +63,10 @@ public sealed class GuildCommands : IPeerCommandSet
             return reply;
         });
 
-        commands.Add(new PeerCommand("BHGuild/GetGuildList", 2801, RequiresSession: true, request => ListPage(state, request, search: null)));
-        commands.Add(new PeerCommand("BHGuild/SearchGuildList", 2818, RequiresSession: true, request => ListPage(state, request, request.GetString("search_name"))));
+        commands.Add(new ServerCommand("BHGuild/GetGuildList", 2801, RequiresSession: true, request => ListPage(state, request, search: null)));
+        commands.Add(new ServerCommand("BHGuild/SearchGuildList", 2818, RequiresSession: true, request => ListPage(state, request, request.GetString("search_name"))));
 
-        commands.Add(new PeerCommand("BHGuild/RequestJoinGuild", 2804, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/RequestJoinGuild", 2804, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             var g = Guild(state, request);
@@ -75,7 +75,7 @@ public sealed class GuildCommands : IPeerCommandSet
                 throw Refused(AlreadyInGuild, request, "the character is in a guild");
             }
 
-            if (!string.Equals(g.Kingdom, PeerRows.Kingdom, StringComparison.Ordinal))
+            if (!string.Equals(g.Kingdom, ServerRows.Kingdom, StringComparison.Ordinal))
             {
                 throw Refused(OtherKingdom, request, "the guild is of another kingdom");
             }
@@ -91,14 +91,14 @@ public sealed class GuildCommands : IPeerCommandSet
             }
 
             var member = guilds.Join(c, g, admitted: g.JoinFlag == 0);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
-                ["tbl_global_guild_member_list"] = new JsonArray(PeerGuilds.MemberRow(member)),
+                ["tbl_global_guild_member_list"] = new JsonArray(ServerGuilds.MemberRow(member)),
             });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/RequestJoinCancelGuild", 2805, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/RequestJoinCancelGuild", 2805, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             int uid = request.GetInt("guild_uid");
@@ -110,15 +110,15 @@ public sealed class GuildCommands : IPeerCommandSet
             var rows = guilds.OwnRows(c);
             if (rows.Count == 0)
             {
-                rows.Add(PeerGuilds.MemberRow(new PeerGuildMember(c.UserIndex, 0, c.HeroName, c.Hero.Level, 0)));
+                rows.Add(ServerGuilds.MemberRow(new ServerGuildMember(c.UserIndex, 0, c.HeroName, c.Hero.Level, 0)));
             }
 
-            return new PeerReply(new JsonObject { ["tbl_global_guild_member_list"] = rows });
+            return new ServerReply(new JsonObject { ["tbl_global_guild_member_list"] = rows });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/GuildCreate", 2802, RequiresSession: true, request => Create(state, request)));
+        commands.Add(new ServerCommand("BHGuild/GuildCreate", 2802, RequiresSession: true, request => Create(state, request)));
 
-        commands.Add(new PeerCommand("BHGuild/ModifyGuildEmblem", 2816, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/ModifyGuildEmblem", 2816, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             var gd = Tables(state, request);
@@ -133,10 +133,10 @@ public sealed class GuildCommands : IPeerCommandSet
             }
 
             guilds.SetEmblem(g, Emblem(gd, request, g.Level));
-            return new PeerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
+            return new ServerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/GuildLeft", 2807, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/GuildLeft", 2807, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
@@ -144,7 +144,7 @@ public sealed class GuildCommands : IPeerCommandSet
                 throw Refused(NotInGuild, request, "the character is in no guild");
             }
 
-            if (me.Grade == PeerGuilds.MasterGrade)
+            if (me.Grade == ServerGuilds.MasterGrade)
             {
                 if (guilds.Members(g.Uid).Count > 1)
                 {
@@ -158,10 +158,10 @@ public sealed class GuildCommands : IPeerCommandSet
                 guilds.Leave(c.UserIndex);
             }
 
-            return new PeerReply(Gone(c));
+            return new ServerReply(Gone(c));
         }));
 
-        commands.Add(new PeerCommand("BHGuild/GuildDestroy", 2808, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/GuildDestroy", 2808, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
@@ -169,7 +169,7 @@ public sealed class GuildCommands : IPeerCommandSet
                 throw Refused(NotInGuild, request, "the character is in no guild");
             }
 
-            if (me.Grade != PeerGuilds.MasterGrade)
+            if (me.Grade != ServerGuilds.MasterGrade)
             {
                 throw Refused(NoPermission, request, "only the master disbands a guild");
             }
@@ -180,23 +180,23 @@ public sealed class GuildCommands : IPeerCommandSet
             }
 
             guilds.Destroy(g);
-            return new PeerReply(Gone(c));
+            return new ServerReply(Gone(c));
         }));
     }
 
-    private static JsonObject Gone(PeerCharacter c) => new()
+    private static JsonObject Gone(ServerCharacter c) => new()
     {
-        ["tbl_user"] = PeerRows.User(c),
+        ["tbl_user"] = ServerRows.User(c),
         ["tbl_global_guild_member_list"] = new JsonArray(),
     };
 
-    private static PeerReply ListPage(PeerState state, PeerRequest request, string? search)
+    private static ServerReply ListPage(ServerState state, ServerRequest request, string? search)
     {
         Chosen(state, request);
         int page = request.GetInt("request_guild_list_page");
         int perPage = request.GetInt("per_page");
         var (total, rows) = state.Guilds.Page(request.GetString("guild_kingdom"), page, perPage, search);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["guild_total_count"] = total,
             ["request_guild_list_page"] = page,
@@ -204,7 +204,7 @@ public sealed class GuildCommands : IPeerCommandSet
         });
     }
 
-    private static PeerReply Create(PeerState state, PeerRequest request)
+    private static ServerReply Create(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
         var gd = Tables(state, request);
@@ -234,7 +234,7 @@ public sealed class GuildCommands : IPeerCommandSet
         }
 
         var emblem = Emblem(gd, request, guildLevel: null);
-        var draft = new PeerGuild { Name = name, Kingdom = PeerRows.Kingdom, JoinFlag = 1, Emblem = emblem };
+        var draft = new ServerGuild { Name = name, Kingdom = ServerRows.Kingdom, JoinFlag = 1, Emblem = emblem };
         var (founded, master, rows) = guilds.Prepare(draft, c);
         var spent = new List<string>();
         state.Accounts.UpdateProgress(c, h =>
@@ -246,10 +246,10 @@ public sealed class GuildCommands : IPeerCommandSet
             }
         }, rows);
         guilds.Founded(founded, master);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user"] = PeerRows.User(c),
-            ["goods_data"] = PeerRows.Goods(c, [], spent),
+            ["tbl_user"] = ServerRows.User(c),
+            ["goods_data"] = ServerRows.Goods(c, [], spent),
             ["tbl_global_guild_list"] = new JsonArray(guilds.Row(founded)),
             ["tbl_global_guild_member_list"] = guilds.OwnRows(c),
             ["tbl_global_guild_aircraft_list"] = new JsonArray(),
@@ -257,7 +257,7 @@ public sealed class GuildCommands : IPeerCommandSet
     }
 
     /// <summary>The six emblem ids of a request, each a row of its table on its own layer and unlocked for the guild's level (none while founding).</summary>
-    private static int[] Emblem(GameData gd, PeerRequest request, int? guildLevel)
+    private static int[] Emblem(GameData gd, ServerRequest request, int? guildLevel)
     {
         var ids = new int[6];
         for (int layer = 0; layer < s_layers.Length; layer++)
@@ -288,20 +288,20 @@ public sealed class GuildCommands : IPeerCommandSet
         _ => false,
     };
 
-    private static JsonArray Rows(PeerGuilds guilds, IEnumerable<PeerGuild> rows) => new([.. rows.Select(g => (JsonNode)guilds.Row(g))]);
+    private static JsonArray Rows(ServerGuilds guilds, IEnumerable<ServerGuild> rows) => new([.. rows.Select(g => (JsonNode)guilds.Row(g))]);
 
-    private static int PerPage(PeerState state, PeerCharacter c) => 30;
+    private static int PerPage(ServerState state, ServerCharacter c) => 30;
 
-    private static PeerGuild Guild(PeerState state, PeerRequest request) =>
+    private static ServerGuild Guild(ServerState state, ServerRequest request) =>
         state.Guilds.Find(request.GetInt("guild_uid"))
         ?? throw Refused(NoSuchGuild, request, "no such guild");
 
-    internal static GameData Tables(PeerState state, PeerRequest request) =>
-        state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+    internal static GameData Tables(ServerState state, ServerRequest request) =>
+        state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
 
-    internal static PeerError Refused(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    internal static CommandError Refused(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 
-    internal static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+    internal static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

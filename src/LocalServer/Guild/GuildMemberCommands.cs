@@ -8,19 +8,19 @@ namespace LocalServer.Guild;
 /// <summary>
 /// The guild commands of the member tab: the member pages in member and contribution order, the
 /// join requests and their decisions, grade changes, expulsion and the hand-over, and the guild's
-/// event log. Kept in <see cref="PeerGuilds"/>.
+/// event log. Kept in <see cref="ServerGuilds"/>.
 /// </summary>
-public sealed class GuildMemberCommands : IPeerCommandSet
+public sealed class GuildMemberCommands : ICommandSet
 {
     public const int NoSuchRequest = -10280013;
     public const int NoSuchMember = -10280014;
     public const int NotBelow = -10280015;
     public const int BadGrade = -10280016;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         var guilds = state.Guilds;
-        commands.Add(new PeerCommand("BHGuild/GetGuildMemberList", 2809, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/GetGuildMemberList", 2809, RequiresSession: true, request =>
         {
             var g = OwnGuild(state, request);
             int page = request.GetInt("request_guild_member_list_page");
@@ -28,10 +28,10 @@ public sealed class GuildMemberCommands : IPeerCommandSet
             int sort = request.Has("sort_type") ? request.GetInt("sort_type") : 0;
             var (total, rows) = guilds.MemberPage(g.Uid, page, perPage, sort);
             var now = state.Now();
-            return new PeerReply(Page(total, page, perPage, rows.Select(m => guilds.SimpleRow(m, now))));
+            return new ServerReply(Page(total, page, perPage, rows.Select(m => guilds.SimpleRow(m, now))));
         }));
 
-        commands.Add(new PeerCommand("BHGuild/GetRequestJoinUserList", 2806, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/GetRequestJoinUserList", 2806, RequiresSession: true, request =>
         {
             var (_, g, _) = Officer(state, request, static grade => grade.join_accept_permission);
             int page = request.GetInt("request_guild_member_list_page");
@@ -39,11 +39,11 @@ public sealed class GuildMemberCommands : IPeerCommandSet
             int size = Math.Max(perPage, 1);
             var waiting = guilds.Applicants(g.Uid);
             var now = state.Now();
-            var rows = waiting.Skip((Math.Max(page, 1) - 1) * size).Take(size).Select(i => Person(state, i, g.Uid)).OfType<PeerGuildMember>();
-            return new PeerReply(Page(waiting.Count, page, perPage, rows.Select(m => guilds.SimpleRow(m, now))));
+            var rows = waiting.Skip((Math.Max(page, 1) - 1) * size).Take(size).Select(i => Person(state, i, g.Uid)).OfType<ServerGuildMember>();
+            return new ServerReply(Page(waiting.Count, page, perPage, rows.Select(m => guilds.SimpleRow(m, now))));
         }));
 
-        commands.Add(new PeerCommand("BHGuild/RequestJoinUserProcessing", 2810, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/RequestJoinUserProcessing", 2810, RequiresSession: true, request =>
         {
             var (_, g, _) = Officer(state, request, static grade => grade.join_accept_permission);
             int target = request.GetInt("target_user_uid");
@@ -53,7 +53,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
                 throw Refused(NoSuchRequest, request, $"no request of {target} waits for the guild");
             }
 
-            if (decision == PeerGuilds.FirstGrade)
+            if (decision == ServerGuilds.FirstGrade)
             {
                 if (g.JoinFlag is not (0 or 1))
                 {
@@ -67,7 +67,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
 
                 guilds.Admit(g, target, applicant.HeroName, applicant.Level);
             }
-            else if (decision == PeerGuilds.RejectGrade)
+            else if (decision == ServerGuilds.RejectGrade)
             {
                 guilds.Withdraw(target);
             }
@@ -76,7 +76,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
                 throw Refused(BadGrade, request, $"{decision} is not a decision on a request");
             }
 
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["process_user_uid"] = target,
                 ["process_user_grade"] = decision,
@@ -84,7 +84,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
             });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/ModifyMemberGrade", 2813, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/ModifyMemberGrade", 2813, RequiresSession: true, request =>
         {
             var (me, g, _) = Officer(state, request, static grade => grade.kick_permission);
             int target = request.GetInt("target_user_uid");
@@ -100,17 +100,17 @@ public sealed class GuildMemberCommands : IPeerCommandSet
             }
 
             var tables = state.Tables.Data;
-            bool master = me.Grade == PeerGuilds.MasterGrade;
-            if (grade == PeerGuilds.KickGrade)
+            bool master = me.Grade == ServerGuilds.MasterGrade;
+            if (grade == ServerGuilds.KickGrade)
             {
                 guilds.Expel(member);
-                member = member with { Grade = PeerGuilds.KickGrade };
+                member = member with { Grade = ServerGuilds.KickGrade };
             }
-            else if (grade == PeerGuilds.MasterGrade && master)
+            else if (grade == ServerGuilds.MasterGrade && master)
             {
                 (member, _) = guilds.HandOver(me, member);
             }
-            else if (tables?.dicGuildMemberGradeDB.ContainsKey(grade) == true && grade >= PeerGuilds.FirstGrade && (master ? grade < PeerGuilds.MasterGrade : grade < me.Grade))
+            else if (tables?.dicGuildMemberGradeDB.ContainsKey(grade) == true && grade >= ServerGuilds.FirstGrade && (master ? grade < ServerGuilds.MasterGrade : grade < me.Grade))
             {
                 member = guilds.SetGrade(member, grade);
             }
@@ -119,28 +119,28 @@ public sealed class GuildMemberCommands : IPeerCommandSet
                 throw Refused(BadGrade, request, $"grade {grade} cannot be given by grade {me.Grade}");
             }
 
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["process_user_uid"] = target,
                 ["process_user_grade"] = grade,
                 ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
-                ["tbl_global_guild_member_list"] = grade == PeerGuilds.KickGrade ? new JsonArray() : new JsonArray(PeerGuilds.MemberRow(member)),
+                ["tbl_global_guild_member_list"] = grade == ServerGuilds.KickGrade ? new JsonArray() : new JsonArray(ServerGuilds.MemberRow(member)),
                 ["tbl_global_guild_my_member_list"] = guilds.OwnRows(Chosen(state, request)), // the own row, with today's attendance
             });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/GetGuildHistory", 2811, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/GetGuildHistory", 2811, RequiresSession: true, request =>
         {
             var g = OwnGuild(state, request);
             int page = request.GetInt("request_guild_history_list_page");
             int perPage = request.GetInt("per_page");
             var (total, rows) = guilds.History.Page(g.Uid, page, perPage);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["history_total_count"] = total,
                 ["request_guild_history_list_page"] = page,
                 ["per_page"] = perPage,
-                ["tbl_global_guild_history_list"] = new JsonArray([.. rows.Select(static e => (JsonNode)PeerGuildHistory.Row(e))]),
+                ["tbl_global_guild_history_list"] = new JsonArray([.. rows.Select(static e => (JsonNode)ServerGuildHistory.Row(e))]),
             });
         }));
     }
@@ -154,10 +154,10 @@ public sealed class GuildMemberCommands : IPeerCommandSet
     };
 
     /// <summary>The viewer as a member whose grade holds the permission, with its guild and grade row.</summary>
-    private static (PeerGuildMember Me, PeerGuild Guild, GuildMemberGradeDB Grade) Officer(PeerState state, PeerRequest request, Func<GuildMemberGradeDB, int> permission)
+    private static (ServerGuildMember Me, ServerGuild Guild, GuildMemberGradeDB Grade) Officer(ServerState state, ServerRequest request, Func<GuildMemberGradeDB, int> permission)
     {
         var c = Chosen(state, request);
-        var tables = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var tables = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
         {
             throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
@@ -172,7 +172,7 @@ public sealed class GuildMemberCommands : IPeerCommandSet
     }
 
     /// <summary>A waiting player as a request row: a character of the peer, or a generated applicant.</summary>
-    private static PeerGuildMember? Person(PeerState state, int userIndex, int guildUid)
+    private static ServerGuildMember? Person(ServerState state, int userIndex, int guildUid)
     {
         if (userIndex < 0)
         {
@@ -180,19 +180,19 @@ public sealed class GuildMemberCommands : IPeerCommandSet
         }
 
         return state.Accounts.All.FirstOrDefault(c => c.UserIndex == userIndex && c.DeleteFlag == 0) is { } c
-            ? new PeerGuildMember(c.UserIndex, guildUid, c.HeroName, c.Hero.Level, PeerGuilds.WaitingGrade)
+            ? new ServerGuildMember(c.UserIndex, guildUid, c.HeroName, c.Hero.Level, ServerGuilds.WaitingGrade)
             : null;
     }
 
-    private static PeerGuild OwnGuild(PeerState state, PeerRequest request)
+    private static ServerGuild OwnGuild(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
         return state.Guilds.GuildOf(c.UserIndex) ?? throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
     }
 
-    private static PeerError Refused(int index, PeerRequest request, string why) => new(index, GuildCommands.RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refused(int index, ServerRequest request, string why) => new(index, GuildCommands.RefusalLevel, $"{request.Path}: {why}");
 
-    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+    private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

@@ -17,7 +17,7 @@ namespace LocalServer.Guild;
 /// guild coin to the guild and honour coin to the player. Renames and attendances go into the
 /// guild's history with the change.
 /// </summary>
-public sealed class GuildSettingsCommands : IPeerCommandSet
+public sealed class GuildSettingsCommands : ICommandSet
 {
     public const int UnknownPolicy = -10281001;
     public const int LongNotice = -10281002;
@@ -31,10 +31,10 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
     /// <summary>The goods names of the attendance reward's guild parts.</summary>
     public const string GuildExpGoods = "guildexp", GuildCoinGoods = "guild_coin";
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         var guilds = state.Guilds;
-        commands.Add(new PeerCommand("BHGuild/ModifyGuildJoinType", 2812, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/ModifyGuildJoinType", 2812, RequiresSession: true, request =>
         {
             var (_, _, g) = Allowed(state, request, static r => r.join_accept_permission, "change the join policy");
             int flag = request.GetInt("join_type");
@@ -44,27 +44,27 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
             }
 
             guilds.Change(g, next => next.JoinFlag = flag);
-            return new PeerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
+            return new ServerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/ModifyGuildNotice", 2814, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHGuild/ModifyGuildNotice", 2814, RequiresSession: true, request =>
         {
             var (_, _, g) = Allowed(state, request, static r => r.notice_modify_permission, "edit the notice");
-            string notice = PeerText.Clean(request.GetString("update_string"));
+            string notice = ServerText.Clean(request.GetString("update_string"));
             if (notice.Length > MaxNoticeLength)
             {
                 throw Refused(LongNotice, request, $"the notice is longer than {MaxNoticeLength} units");
             }
 
             guilds.Change(g, next => next.Notice = notice);
-            return new PeerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
+            return new ServerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
         }));
 
-        commands.Add(new PeerCommand("BHGuild/ModifyGuildName", 2815, RequiresSession: true, request => Rename(state, request)));
-        commands.Add(new PeerCommand("BHGuild/GuildAttendReward", 2817, RequiresSession: true, request => Attend(state, request)));
+        commands.Add(new ServerCommand("BHGuild/ModifyGuildName", 2815, RequiresSession: true, request => Rename(state, request)));
+        commands.Add(new ServerCommand("BHGuild/GuildAttendReward", 2817, RequiresSession: true, request => Attend(state, request)));
     }
 
-    private static PeerReply Rename(PeerState state, PeerRequest request)
+    private static ServerReply Rename(ServerState state, ServerRequest request)
     {
         var (c, gd, g) = Allowed(state, request, static r => r.name_change_permission, "rename the guild");
         string name = request.GetString("update_string").Trim();
@@ -90,16 +90,16 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
                 h.AddGoods(price.param1, -price.param2);
                 spent.Add(string.Format(CultureInfo.InvariantCulture, "{0}:0:{1}", price.param1, price.param2));
             }
-        }, [PeerStore.GuildRow(next), state.Guilds.History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Renamed, c.HeroName, name)]);
+        }, [ServerStore.GuildRow(next), state.Guilds.History.Entry(g.Uid, c.UserIndex, ServerGuildHistory.Renamed, c.HeroName, name)]);
         state.Guilds.Took(g, next);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["tbl_global_guild_list"] = new JsonArray(state.Guilds.Row(g)),
-            ["goods_data"] = PeerRows.Goods(c, [], spent),
+            ["goods_data"] = ServerRows.Goods(c, [], spent),
         });
     }
 
-    private static PeerReply Attend(PeerState state, PeerRequest request)
+    private static ServerReply Attend(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
         var gd = Tables(state, request);
@@ -125,7 +125,7 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         }
 
         long day = attendance.Today;
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(PvpCommands.HonourGoods, honour), [PeerStore.GuildRow(next), PeerGuildAttendance.Mark(c.UserIndex, day), guilds.History.Entry(g.Uid, c.UserIndex, PeerGuildHistory.Attended, c.HeroName)]);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(PvpCommands.HonourGoods, honour), [ServerStore.GuildRow(next), ServerGuildAttendance.Mark(c.UserIndex, day), guilds.History.Entry(g.Uid, c.UserIndex, ServerGuildHistory.Attended, c.HeroName)]);
         attendance.Taken(c.UserIndex, day);
         guilds.Took(g, next);
         string[] added =
@@ -134,10 +134,10 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
             string.Format(CultureInfo.InvariantCulture, "{0}:0:{1}", GuildCoinGoods, coin),
             string.Format(CultureInfo.InvariantCulture, "{0}:0:{1}", PvpCommands.HonourGoods, honour),
         ];
-        var goods = PeerRows.Goods(c, added, []);
+        var goods = ServerRows.Goods(c, added, []);
         goods["tbl_global_guild_list"] = new JsonArray(guilds.Row(g));
         goods["tbl_global_guild_member_list"] = guilds.OwnRows(c);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+        return new ServerReply(new JsonObject { ["goods_data"] = goods });
     }
 
     /// <summary>
@@ -145,13 +145,13 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
     /// character the experience of each attendance it took there since joining (the guild's own total
     /// counts everyone's, earlier members' too).
     /// </summary>
-    public static long OwnGuildExp(PeerState state, GameData gd, PeerGuildMember member) =>
-        PeerGuilds.Contribution(member) + ((long)state.Guilds.History.AttendancesSinceJoin(member.GuildUid, member.UserIndex) * Amount(gd, AttendExpRow));
+    public static long OwnGuildExp(ServerState state, GameData gd, ServerGuildMember member) =>
+        ServerGuilds.Contribution(member) + ((long)state.Guilds.History.AttendancesSinceJoin(member.GuildUid, member.UserIndex) * Amount(gd, AttendExpRow));
 
     private static int Amount(GameData gd, string row) => gd.dicGuildInfoDB.TryGetValue(row, out var r) ? Math.Max(r.param2, 0) : 0;
 
     /// <summary>The character, the tables and its guild, when its grade row holds 1 in the column.</summary>
-    private static (PeerCharacter C, GameData Gd, PeerGuild G) Allowed(PeerState state, PeerRequest request, Func<GuildMemberGradeDB, int> column, string what)
+    private static (ServerCharacter C, GameData Gd, ServerGuild G) Allowed(ServerState state, ServerRequest request, Func<GuildMemberGradeDB, int> column, string what)
     {
         var c = Chosen(state, request);
         var gd = Tables(state, request);
@@ -168,9 +168,9 @@ public sealed class GuildSettingsCommands : IPeerCommandSet
         return (c, gd, g);
     }
 
-    private static GameData Tables(PeerState state, PeerRequest request) => GuildCommands.Tables(state, request);
+    private static GameData Tables(ServerState state, ServerRequest request) => GuildCommands.Tables(state, request);
 
-    private static PeerError Refused(int index, PeerRequest request, string why) => GuildCommands.Refused(index, request, why);
+    private static CommandError Refused(int index, ServerRequest request, string why) => GuildCommands.Refused(index, request, why);
 
-    private static PeerCharacter Chosen(PeerState state, PeerRequest request) => GuildCommands.Chosen(state, request);
+    private static ServerCharacter Chosen(ServerState state, ServerRequest request) => GuildCommands.Chosen(state, request);
 }

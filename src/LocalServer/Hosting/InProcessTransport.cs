@@ -5,7 +5,7 @@ namespace LocalServer.Hosting;
 
 /// <summary>
 /// The protocol's exchanges answered by a peer in the same process: a post is handed to
-/// <see cref="PeerProtocol.Handle"/> at once and its reply posted to the world's main-thread queue,
+/// <see cref="ServerProtocol.Handle"/> at once and its reply posted to the world's main-thread queue,
 /// so it arrives at the start of the next frame, whatever the machine's speed. A get is the
 /// connectivity probe, which always answers. With the keys to decipher them, every request is kept,
 /// deciphered, with the frame it left in.
@@ -19,17 +19,17 @@ public sealed class InProcessTransport : IWebTransport
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = "HTTP/1.1 204 No Content" };
 
     private readonly World _world;
-    private readonly Func<PeerProtocol> _peer;
+    private readonly Func<ServerProtocol> _peer;
     private readonly string _base;
     private readonly ProtocolSettings? _keep;
 
-    public InProcessTransport(World world, PeerProtocol peer, string baseAddress, ProtocolSettings? keepWith = null)
+    public InProcessTransport(World world, ServerProtocol peer, string baseAddress, ProtocolSettings? keepWith = null)
         : this(world, () => peer, baseAddress, keepWith)
     {
     }
 
     /// <summary>A transport whose peer is asked for at the first post, so it may still be opening while the game starts.</summary>
-    public InProcessTransport(World world, Func<PeerProtocol> peer, string baseAddress, ProtocolSettings? keepWith = null)
+    public InProcessTransport(World world, Func<ServerProtocol> peer, string baseAddress, ProtocolSettings? keepWith = null)
     {
         _world = world;
         _peer = peer;

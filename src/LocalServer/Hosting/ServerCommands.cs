@@ -7,13 +7,13 @@ namespace LocalServer.Hosting;
 /// The information server's command: the peer is open, is its own game server (one server in
 /// the list) and its own patch server (serving its patch folder, if it was given one), and names the client's version as the newest.
 /// </summary>
-public sealed class ServerCommands : IPeerCommandSet
+public sealed class ServerCommands : ICommandSet
 {
     public const string GetServerInformation = "BHServer/GetServerInformation";
     public const int GetServerInformationPid = 2301;
 
     /// <summary>The server information the peer answers with: open, and its own addresses.</summary>
-    public static JsonObject Information(PeerState state, string? version) => new()
+    public static JsonObject Information(ServerState state, string? version) => new()
     {
         ["version"] = version,
         ["state"] = (int)BHDEFINE.EServerState.OPEN,
@@ -21,13 +21,13 @@ public sealed class ServerCommands : IPeerCommandSet
         ["community_url"] = state.BaseAddress + "community",
         ["market_url"] = state.BaseAddress + "market",
         ["notice_key"] = BHDEFINE.TABLE_STRING_NONE,
-        ["patch_url"] = state.BaseAddress + PeerPatch.UrlPath,
+        ["patch_url"] = state.BaseAddress + ServerPatch.UrlPath,
         ["patch_version"] = state.PatchVersion,
     };
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand(GetServerInformation, GetServerInformationPid, RequiresSession: false, request => new PeerReply(new JsonObject
+        commands.Add(new ServerCommand(GetServerInformation, GetServerInformationPid, RequiresSession: false, request => new ServerReply(new JsonObject
         {
             ["tbl_server_information"] = Information(state, request.GetString("version")),
             ["tbl_server_list"] = new JsonArray

@@ -15,7 +15,7 @@ namespace LocalServer.Items;
 /// The alchemy sub-slots: the list, opening one by price or VIP rank, and selecting the one whose
 /// option counts. Every change is written before the reply.
 /// </summary>
-public sealed class AlchemyCommands : IPeerCommandSet
+public sealed class AlchemyCommands : ICommandSet
 {
     public const int NoSuchSlot = -10310401;
     public const int AlreadyOpened = -10310402;
@@ -35,30 +35,30 @@ public sealed class AlchemyCommands : IPeerCommandSet
     public const int AlchemyIds = 3;
     public const int SubIds = 5;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHAlchemy/AlchemyOpenSlot", 3104, RequiresSession: true, r => OpenSlot(state, r)));
-        commands.Add(new PeerCommand("BHAlchemy/AlchemySelectSlot", 3103, RequiresSession: true, r => SelectSlot(state, r)));
-        commands.Add(new PeerCommand("BHAlchemy/AlchemyCreateOption", 3102, RequiresSession: true, r => CreateOption(state, r)));
+        commands.Add(new ServerCommand("BHAlchemy/AlchemyOpenSlot", 3104, RequiresSession: true, r => OpenSlot(state, r)));
+        commands.Add(new ServerCommand("BHAlchemy/AlchemySelectSlot", 3103, RequiresSession: true, r => SelectSlot(state, r)));
+        commands.Add(new ServerCommand("BHAlchemy/AlchemyCreateOption", 3102, RequiresSession: true, r => CreateOption(state, r)));
     }
 
     /// <summary>The character's opened sub-slots; a character without any stored has sub 0 of each id, selected and empty.</summary>
-    internal static List<PeerAlchemy> Slots(PeerState state, PeerCharacter c)
+    internal static List<ServerAlchemy> Slots(ServerState state, ServerCharacter c)
     {
         var rows = state.Store.LoadAlchemy(c.UserIndex);
-        return rows.Count > 0 ? rows : [.. Enumerable.Range(1, AlchemyIds).Select(id => PeerAlchemy.Empty(id, 0, 1))];
+        return rows.Count > 0 ? rows : [.. Enumerable.Range(1, AlchemyIds).Select(id => ServerAlchemy.Empty(id, 0, 1))];
     }
 
-    public static JsonArray Rows(PeerState state, PeerCharacter c) => new([.. Slots(state, c).Select(a => (JsonNode)Row(c, a))]);
+    public static JsonArray Rows(ServerState state, ServerCharacter c) => new([.. Slots(state, c).Select(a => (JsonNode)Row(c, a))]);
 
-    internal static JsonObject Row(PeerCharacter c, PeerAlchemy a) => new()
+    internal static JsonObject Row(ServerCharacter c, ServerAlchemy a) => new()
     {
         ["user_index"] = c.UserIndex,
         ["alchemy_id"] = a.AlchemyId,
         ["alchemy_index"] = a.SubId,
         ["alchemy_status"] = a.Status,
         ["alchemy_item_set_id"] = a.CollectionId,
-        ["alchemy_option_id"] = a.OptionType == PeerAlchemy.NoOption ? "~" : a.OptionType.ToString(CultureInfo.InvariantCulture),
+        ["alchemy_option_id"] = a.OptionType == ServerAlchemy.NoOption ? "~" : a.OptionType.ToString(CultureInfo.InvariantCulture),
         ["alchemy_option_value"] = a.OptionValue,
         ["alchemy_item_option_index"] = a.SetNumber,
     };
@@ -68,7 +68,7 @@ public sealed class AlchemyCommands : IPeerCommandSet
     /// price, else from the VIP rank that unlocks its sub id; refused for a pair without a row, an
     /// opened one, short goods or a short rank.
     /// </summary>
-    private static PeerReply OpenSlot(PeerState state, PeerRequest request)
+    private static ServerReply OpenSlot(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         int id = request.GetInt("alchemy_id");
@@ -98,19 +98,19 @@ public sealed class AlchemyCommands : IPeerCommandSet
             throw Refuse(LackVipRank, request, $"alchemy {id}_{sub} needs VIP {gd.GetVipRank_by_add_alchemy_slot(sub)}");
         }
 
-        var opened = PeerAlchemy.Empty(id, sub, 0);
+        var opened = ServerAlchemy.Empty(id, sub, 0);
         // The defaults become stored rows with the first change, so the reply and the store agree.
-        var statements = slots.Append(opened).Select(a => PeerStore.Alchemy(c.UserIndex, a)).ToList();
+        var statements = slots.Append(opened).Select(a => ServerStore.Alchemy(c.UserIndex, a)).ToList();
         state.Accounts.UpdateProgress(c, h => h.AddGoods(row.open_cost_type, -cost), statements);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["tbl_user_alchemy_list"] = new JsonArray(Row(c, opened)),
-            ["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [Goods(row.open_cost_type, cost)] : []),
+            ["goods_data"] = ServerRows.Goods(c, [], cost > 0 ? [Goods(row.open_cost_type, cost)] : []),
         });
     }
 
     /// <summary>Makes an opened sub-slot the selected one of its alchemy id; refused for one not opened.</summary>
-    private static PeerReply SelectSlot(PeerState state, PeerRequest request)
+    private static ServerReply SelectSlot(ServerState state, ServerRequest request)
     {
         var (c, _) = EquipCommands.Context(state, request);
         int id = request.GetInt("alchemy_id");
@@ -122,9 +122,9 @@ public sealed class AlchemyCommands : IPeerCommandSet
         }
 
         var next = slots.Select(a => a.AlchemyId != id ? a : a with { Status = a.SubId == sub ? 1 : 0 }).ToList();
-        state.Store.Apply([.. next.Select(a => PeerStore.Alchemy(c.UserIndex, a))]);
+        state.Store.Apply([.. next.Select(a => ServerStore.Alchemy(c.UserIndex, a))]);
         var changed = next.Where((a, i) => a != slots[i] || a.SubId == sub && a.AlchemyId == id);
-        return new PeerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray([.. changed.Select(a => (JsonNode)Row(c, a))]) });
+        return new ServerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray([.. changed.Select(a => (JsonNode)Row(c, a))]) });
     }
 
     /// <summary>
@@ -134,7 +134,7 @@ public sealed class AlchemyCommands : IPeerCommandSet
     /// usable for alchemy, a needed place without its own usable piece, a uid given twice, a place
     /// that needs none given one, or the price not held.
     /// </summary>
-    private PeerReply CreateOption(PeerState state, PeerRequest request)
+    private ServerReply CreateOption(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         int id = request.GetInt("alchemy_id");
@@ -186,13 +186,13 @@ public sealed class AlchemyCommands : IPeerCommandSet
         var (number, type, value) = Draw(Roll(state, c), bonuses);
         var made = slots[at] with { SetNumber = number, CollectionId = set.collection_id, OptionType = type, OptionValue = value };
         slots[at] = made;
-        var statements = new List<PeerStatement>(slots.Select(a => PeerStore.Alchemy(c.UserIndex, a)));
-        statements.AddRange(uids.Select(u => PeerStore.ItemDeleted(c.UserIndex, u)));
+        var statements = new List<ServerStatement>(slots.Select(a => ServerStore.Alchemy(c.UserIndex, a)));
+        statements.AddRange(uids.Select(u => ServerStore.ItemDeleted(c.UserIndex, u)));
         state.Accounts.UpdateProgress(c, h => h.AddGoods(row.cost_type, -row.cost_value), statements);
         c.Hero.Items.RemoveAll(i => uids.Contains(i.Uid));
-        var goods = PeerRows.Goods(c, [], row.cost_value > 0 ? [Goods(row.cost_type, row.cost_value)] : []);
+        var goods = ServerRows.Goods(c, [], row.cost_value > 0 ? [Goods(row.cost_type, row.cost_value)] : []);
         ((JsonObject)goods["client_goods_data"]!)["del_goods"] = new JsonArray([.. uids.Select(u => (JsonNode)Goods("user_item", u))]);
-        return new PeerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray(Row(c, made)), ["goods_data"] = goods });
+        return new ServerReply(new JsonObject { ["tbl_user_alchemy_list"] = new JsonArray(Row(c, made)), ["goods_data"] = goods });
     }
 
     /// <summary>One of the set's bonuses that has a value, its value drawn within its range; the set number is the pieces it needs.</summary>
@@ -224,7 +224,7 @@ public sealed class AlchemyCommands : IPeerCommandSet
     private static int Whole(string? text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? (int)Math.Round(v) : 0;
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         if (!_rolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -237,5 +237,5 @@ public sealed class AlchemyCommands : IPeerCommandSet
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => HeroCommands.Refuse(index, request, why);
+    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

@@ -12,7 +12,7 @@ namespace LocalServer.Items;
 /// The item screens' commands: crafting a material from its costs. Each checks what the table
 /// and the character's holdings allow and writes the holdings in the database before it answers.
 /// </summary>
-public sealed class ItemCommands : IPeerCommandSet
+public sealed class ItemCommands : ICommandSet
 {
     public const int NoSuchMaterial = -10102501;
     public const int LackMaterialCost = -10102502;
@@ -22,11 +22,11 @@ public sealed class ItemCommands : IPeerCommandSet
     public const int RelicNotReached = -10140202;
     public const int LackRelicCost = -10140203;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHAccount/MakeGoods", 1025, RequiresSession: true, r => MakeGoods(state, r)));
-        commands.Add(new PeerCommand("BHTitle/EquipUserTitle", 3802, RequiresSession: true, r => EquipTitle(state, r)));
-        commands.Add(new PeerCommand("BHRelic/RelicUpgrade", 1402, RequiresSession: true, r => RelicUpgrade(state, r)));
+        commands.Add(new ServerCommand("BHAccount/MakeGoods", 1025, RequiresSession: true, r => MakeGoods(state, r)));
+        commands.Add(new ServerCommand("BHTitle/EquipUserTitle", 3802, RequiresSession: true, r => EquipTitle(state, r)));
+        commands.Add(new ServerCommand("BHRelic/RelicUpgrade", 1402, RequiresSession: true, r => RelicUpgrade(state, r)));
     }
 
     /// <summary>
@@ -34,7 +34,7 @@ public sealed class ItemCommands : IPeerCommandSet
     /// for a material without a cost, a count under 1, a missing cost or a passed holding limit (a
     /// limit of 0 is none).
     /// </summary>
-    private static PeerReply MakeGoods(PeerState state, PeerRequest request)
+    private static ServerReply MakeGoods(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("goods_id");
@@ -68,11 +68,11 @@ public sealed class ItemCommands : IPeerCommandSet
 
             h.AddGoods(id, gained);
         });
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["request_goods_id"] = id,
             ["request_make_count"] = count,
-            ["goods_data"] = PeerRows.Goods(c, [Goods(id, gained)], costs.Select(cost => Goods(cost.Type, cost.Value))),
+            ["goods_data"] = ServerRows.Goods(c, [Goods(id, gained)], costs.Select(cost => Goods(cost.Type, cost.Value))),
         });
     }
 
@@ -81,7 +81,7 @@ public sealed class ItemCommands : IPeerCommandSet
     /// piece the character holds; for a vehicle relic the vehicles of its type held; 0 for any other
     /// condition.
     /// </summary>
-    public static long RelicCounter(PeerCharacter c, RelicDB row, GameData gd) => (row.target_class, row.target_type) switch
+    public static long RelicCounter(ServerCharacter c, RelicDB row, GameData gd) => (row.target_class, row.target_type) switch
     {
         ("collection", "grade") when int.TryParse(row.target_value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int grade) =>
             gd.dicCollectionDB.Values.Count(set => set.common_grade == grade && IsWhole(c, set)),
@@ -91,23 +91,23 @@ public sealed class ItemCommands : IPeerCommandSet
     };
 
     /// <summary>An upgrade relic is active once bought; a collection relic while its counter reaches its target.</summary>
-    public static bool IsActive(PeerCharacter c, RelicDB row, GameData gd) =>
+    public static bool IsActive(ServerCharacter c, RelicDB row, GameData gd) =>
         GameData.IsRelicTypeUpgrade(row) ? c.Hero.Profile.Relics.GetValueOrDefault(row.relic_id) >= 1 : RelicCounter(c, row, gd) >= Math.Max(1, row.target_count);
 
-    private static bool IsWhole(PeerCharacter c, CollectionDB set)
+    private static bool IsWhole(ServerCharacter c, CollectionDB set)
     {
         var pieces = set.equip_id.Where(id => !string.IsNullOrEmpty(id) && id != GameData.TableNone).ToList();
         return pieces.Count > 0 && pieces.All(id => c.Hero.Items.Exists(i => i.ItemId == id));
     }
 
     /// <summary>Every enabled relic of the table, table order, with the character's level and counter.</summary>
-    public static JsonArray RelicRows(PeerState state, PeerCharacter c) =>
+    public static JsonArray RelicRows(ServerState state, ServerCharacter c) =>
         state.Tables.Data is not { } gd
             ? new JsonArray()
             : new([.. gd.dicRelicDB.Values.Where(r => r.enable_flag).Select(r => (JsonNode)RelicRow(c, r, gd))]);
 
     /// <summary>The relic's row; a collection relic's level is its counter.</summary>
-    public static JsonObject RelicRow(PeerCharacter c, RelicDB row, GameData gd)
+    public static JsonObject RelicRow(ServerCharacter c, RelicDB row, GameData gd)
     {
         long counter = RelicCounter(c, row, gd);
         long level = GameData.IsRelicTypeUpgrade(row) ? c.Hero.Profile.Relics.GetValueOrDefault(row.relic_id) : counter;
@@ -128,7 +128,7 @@ public sealed class ItemCommands : IPeerCommandSet
     /// for a relic that is not an enabled upgrade relic, a level not above the current one or past
     /// the maximum, an activation not yet reached, and goods short.
     /// </summary>
-    private static PeerReply RelicUpgrade(PeerState state, PeerRequest request)
+    private static ServerReply RelicUpgrade(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         string id = request.GetString("relic_id");
@@ -150,17 +150,17 @@ public sealed class ItemCommands : IPeerCommandSet
             throw Refuse(LackRelicCost, request, $"relic {id} to {target} costs {cost} {row.active_cost_type}");
         }
 
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.active_cost_type, -cost), [PeerStore.Relic(c.UserIndex, id, target)]);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.active_cost_type, -cost), [ServerStore.Relic(c.UserIndex, id, target)]);
         c.Hero.Profile.Relics[id] = target;
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["tbl_user_relic_list"] = new JsonArray(RelicRow(c, row, gd)),
-            ["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [Goods(row.active_cost_type, cost)] : []),
+            ["goods_data"] = ServerRows.Goods(c, [], cost > 0 ? [Goods(row.active_cost_type, cost)] : []),
         });
     }
 
     /// <summary>Wears a title the character owns; refused for any other.</summary>
-    private static PeerReply EquipTitle(PeerState state, PeerRequest request)
+    private static ServerReply EquipTitle(ServerState state, ServerRequest request)
     {
         var (c, _) = Context(state, request);
         int id = request.GetInt("spec_title_id");
@@ -169,14 +169,14 @@ public sealed class ItemCommands : IPeerCommandSet
             throw Refuse(NotOwnedTitle, request, $"title {id} is not owned");
         }
 
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerStore.WornTitle(c.UserIndex, id)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerStore.WornTitle(c.UserIndex, id)]);
         c.Hero.Profile.Title = id;
-        return new PeerReply(new JsonObject { ["tbl_user"] = PeerRows.User(c) });
+        return new ServerReply(new JsonObject { ["tbl_user"] = ServerRows.User(c) });
     }
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");
 
-    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) => HeroCommands.Context(state, request);
+    private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) => HeroCommands.Context(state, request);
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => HeroCommands.Refuse(index, request, why);
+    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

@@ -11,32 +11,32 @@ namespace LocalServer.Items;
 /// The vehicles: the list, buying one for its price and riding or leaving one owned. Every change
 /// is written before the reply.
 /// </summary>
-public sealed class VehicleCommands : IPeerCommandSet
+public sealed class VehicleCommands : ICommandSet
 {
     public const int NoSuchVehicle = -10290301;
     public const int AlreadyOwned = -10290302;
     public const int LackMoney = -10290303;
     public const int NotOwned = -10290201;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHVehicle/VehicleBuy", 2903, RequiresSession: true, r => Buy(state, r)));
-        commands.Add(new PeerCommand("BHVehicle/VehicleEquip", 2902, RequiresSession: true, r => Equip(state, r)));
+        commands.Add(new ServerCommand("BHVehicle/VehicleBuy", 2903, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new ServerCommand("BHVehicle/VehicleEquip", 2902, RequiresSession: true, r => Equip(state, r)));
     }
 
     /// <summary>The character's vehicles, in buying order.</summary>
-    public static JsonArray Rows(PeerCharacter c) => new([.. c.Hero.Vehicles.Select(id => (JsonNode)Row(c, id))]);
+    public static JsonArray Rows(ServerCharacter c) => new([.. c.Hero.Vehicles.Select(id => (JsonNode)Row(c, id))]);
 
-    private static JsonObject Row(PeerCharacter c, string id) => new()
+    private static JsonObject Row(ServerCharacter c, string id) => new()
     {
         ["user_index"] = c.UserIndex,
         ["vehicle_id"] = id,
-        ["s_vehicle_id"] = PeerRows.None,
+        ["s_vehicle_id"] = ServerRows.None,
         ["vehicle_rank"] = 1,
     };
 
     /// <summary>Buys a vehicle of the table once, for its price; refused for an unknown or owned one and for short goods.</summary>
-    private static PeerReply Buy(PeerState state, PeerRequest request)
+    private static ServerReply Buy(ServerState state, ServerRequest request)
     {
         var (c, gd) = EquipCommands.Context(state, request);
         string id = request.GetString("vehicle_id");
@@ -51,12 +51,12 @@ public sealed class VehicleCommands : IPeerCommandSet
             throw Refuse(LackMoney, request, $"vehicle {id} costs {row.cost} {row.cost_type}");
         }
 
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.cost_type, -row.cost), [PeerStore.VehicleBought(c.UserIndex, id, c.Hero.Vehicles.Count)]);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.cost_type, -row.cost), [ServerStore.VehicleBought(c.UserIndex, id, c.Hero.Vehicles.Count)]);
         c.Hero.Vehicles.Add(id);
         var spent = row.cost > 0 ? new[] { string.Create(CultureInfo.InvariantCulture, $"{row.cost_type}:~:{row.cost}") } : [];
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, [], spent),
+            ["goods_data"] = ServerRows.Goods(c, [], spent),
             ["tbl_user_vehicle_list"] = new JsonArray(Row(c, id)),
         });
     }
@@ -65,7 +65,7 @@ public sealed class VehicleCommands : IPeerCommandSet
     /// Flag 1 rides an owned vehicle (leaving the one ridden before); flag 0 gets off it when it is
     /// the one ridden. Refused for a vehicle not owned.
     /// </summary>
-    private static PeerReply Equip(PeerState state, PeerRequest request)
+    private static ServerReply Equip(ServerState state, ServerRequest request)
     {
         var (c, _) = EquipCommands.Context(state, request);
         string id = request.GetString("vehicle_id");
@@ -75,10 +75,10 @@ public sealed class VehicleCommands : IPeerCommandSet
         }
 
         string? ridden = request.GetInt("equip_flag") == 1 ? id : c.Hero.EquippedVehicle == id ? null : c.Hero.EquippedVehicle;
-        state.Store.Apply([PeerStore.VehicleEquipped(c.UserIndex, ridden)]);
+        state.Store.Apply([ServerStore.VehicleEquipped(c.UserIndex, ridden)]);
         c.Hero.EquippedVehicle = ridden;
-        return new PeerReply(new JsonObject { ["tbl_user_option"] = PeerRows.Option(c) });
+        return new ServerReply(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
     }
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => HeroCommands.Refuse(index, request, why);
+    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

@@ -14,9 +14,9 @@ namespace LocalServer.Lobby;
 /// this week's limits of the limited shop products, and the patch
 /// version of the peer's patch folder (0 without one).
 /// </summary>
-public sealed class LobbyCommands : IPeerCommandSet
+public sealed class LobbyCommands : ICommandSet
 {
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         commands.AddForCharacter(state, "BHAccount/InitLobbyData", 1012, c =>
         {
@@ -41,7 +41,7 @@ public sealed class LobbyCommands : IPeerCommandSet
     }
 
     /// <summary>What both replies carry. A ranking-reward flag of 1 means no reward is waiting, 0 that one does.</summary>
-    private static JsonObject Lobby(PeerState state, PeerCharacter c)
+    private static JsonObject Lobby(ServerState state, ServerCharacter c)
     {
         RefillDungeonTickets(state, c);
         return LobbyRows(state, c);
@@ -52,16 +52,16 @@ public sealed class LobbyCommands : IPeerCommandSet
     /// row 115); a hero holding more keeps them. A new hero holds its first day's tickets, so its
     /// first lobby only sets when the next refill is due.
     /// </summary>
-    internal static void RefillDungeonTickets(PeerState state, PeerCharacter c)
+    internal static void RefillDungeonTickets(ServerState state, ServerCharacter c)
     {
         long now = state.Now().ToUnixTimeSeconds();
-        bool known = c.Hero.FreeBoxResets.TryGetValue(PeerHero.DungeonRefill, out long due);
+        bool known = c.Hero.FreeBoxResets.TryGetValue(ServerHero.DungeonRefill, out long due);
         if (known && due > now)
         {
             return;
         }
 
-        long most = long.TryParse(state.Tables.Data?.GetGlobalDB(115), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long held) ? held : PeerHero.StartingDungeonTickets;
+        long most = long.TryParse(state.Tables.Data?.GetGlobalDB(115), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long held) ? held : ServerHero.StartingDungeonTickets;
         long next = RandomBoxCommands.NextReset(now);
         state.Accounts.UpdateProgress(
             c,
@@ -69,24 +69,24 @@ public sealed class LobbyCommands : IPeerCommandSet
             {
                 if (known)
                 {
-                    h.Goods[PeerHero.DungeonTicket] = Math.Max(most, h.GoodsOf(PeerHero.DungeonTicket));
+                    h.Goods[ServerHero.DungeonTicket] = Math.Max(most, h.GoodsOf(ServerHero.DungeonTicket));
                 }
             },
-            [PeerStore.FreeBoxReset(c.UserIndex, PeerHero.DungeonRefill, next)]);
-        c.Hero.FreeBoxResets[PeerHero.DungeonRefill] = next;
+            [ServerStore.FreeBoxReset(c.UserIndex, ServerHero.DungeonRefill, next)]);
+        c.Hero.FreeBoxResets[ServerHero.DungeonRefill] = next;
     }
 
-    private static JsonObject LobbyRows(PeerState state, PeerCharacter c) => new()
+    private static JsonObject LobbyRows(ServerState state, ServerCharacter c) => new()
     {
         ["new_mail_count"] = state.Mail.Of(c, state.Now()).Count,
         ["last_chatting_index"] = 0,
         ["guild_request_user_count"] = state.Guilds.RequestCountFor(c, state.Tables.Data),
         ["abyss_ranking_reward_flag"] = ZoneRankingCommands.Waiting(state, c, "abyss") is null ? 1 : 0,
         ["total_reward_flag"] = ZoneRankingCommands.Waiting(state, c, "dungeon") is null ? 1 : 0,
-        ["tbl_user"] = PeerRows.User(c),
+        ["tbl_user"] = ServerRows.User(c),
         ["tbl_global_guild_list"] = state.Guilds.GuildOf(c.UserIndex) is { } guild ? new JsonArray(state.Guilds.Row(guild)) : new JsonArray(),
         ["tbl_global_guild_member_list"] = state.Guilds.OwnRows(c),
-        ["tbl_server_event_add_goods_list"] = PeerHotTime.Running(state),
+        ["tbl_server_event_add_goods_list"] = ServerHotTime.Running(state),
         ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()),
     };
 }

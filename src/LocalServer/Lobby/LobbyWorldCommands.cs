@@ -13,33 +13,33 @@ namespace LocalServer.Lobby;
 /// What the lobby sends besides its data and refresh (the guild chat is <see cref="GuildChatCommands"/>): the idle pose
 /// of a page (kept for the character list), and the chosen equipment and party pages, kept and answered in the option row.
 /// </summary>
-public sealed class LobbyWorldCommands : IPeerCommandSet
+public sealed class LobbyWorldCommands : ICommandSet
 {
     public const string EquipPageOption = "current_equip_slot_index", PartyPageOption = "current_friend_slot_index";
 
     /// <summary>The error index of an option the peer does not keep, or a page outside 1..5.</summary>
     public const int UnknownOption = -20150601;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHAccount/SetAvatarPose", 1023, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             string pose = request.GetString("avatar_pose");
             state.Accounts.Update(c, next => next.WaitAvatarPose = pose.Length > 0 ? pose : "~");
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
-                ["tbl_global_user_account_info_list"] = new JsonArray(PeerRows.AccountData(c)),
+                ["tbl_global_user_account_info_list"] = new JsonArray(ServerRows.AccountData(c)),
             });
         }));
-        commands.Add(new PeerCommand("BHUserOption/SetUserOption", 1506, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHUserOption/SetUserOption", 1506, RequiresSession: true, request =>
         {
             var c = Chosen(state, request);
             string name = request.GetString("option_name");
             bool isPage = int.TryParse(request.GetString("option_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int page) && page is >= 1 and <= 5;
             if (name is not (EquipPageOption or PartyPageOption) || !isPage)
             {
-                throw new PeerError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} and {PartyPageOption} 1..5");
+                throw new CommandError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} and {PartyPageOption} 1..5");
             }
 
             if (name == EquipPageOption)
@@ -55,12 +55,12 @@ public sealed class LobbyWorldCommands : IPeerCommandSet
                 FriendCommands.Store(state, c, next);
             }
 
-            var option = state.Shop.WithGuildShop(c, PeerRows.Option(c));
-            return new PeerReply(new JsonObject { ["tbl_user_option"] = option });
+            var option = state.Shop.WithGuildShop(c, ServerRows.Option(c));
+            return new ServerReply(new JsonObject { ["tbl_user_option"] = option });
         }));
     }
 
-    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+    private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

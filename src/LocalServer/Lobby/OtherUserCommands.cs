@@ -14,19 +14,19 @@ namespace LocalServer.Lobby;
 /// set, as the PVP start sends a side, and beside it the page the player plays with (a generated player
 /// has only the one set), their look, nation and guild; the asking screen picks the set it shows.
 /// </summary>
-public sealed class OtherUserCommands : IPeerCommandSet
+public sealed class OtherUserCommands : ICommandSet
 {
     public const int NoSuchUser = -10100501;
 
-    public void Register(PeerCommands commands, PeerState state) =>
-        commands.Add(new PeerCommand("BHAccount/OtherUserInfo", 1005, RequiresSession: true, request =>
+    public void Register(CommandTable commands, ServerState state) =>
+        commands.Add(new ServerCommand("BHAccount/OtherUserInfo", 1005, RequiresSession: true, request =>
         {
             long index = request.GetLong("other_user_index");
             string name = request.GetString("other_hero_name");
             if (index < 0 && -index <= PvpCommands.LadderSize)
             {
                 var player = PvpCommands.Ladder(state)[(int)(-index) - 1];
-                return new PeerReply(LadderProfile(state, player));
+                return new ServerReply(LadderProfile(state, player));
             }
 
             if (index < 0 && index >= int.MinValue && state.Guilds.Generated((int)index) is { } member)
@@ -38,27 +38,27 @@ public sealed class OtherUserCommands : IPeerCommandSet
                     profile["tbl_global_guild_list_other_info"] = new JsonArray(state.Guilds.Row(g));
                 }
 
-                return new PeerReply(profile);
+                return new ServerReply(profile);
             }
 
             var other = state.Accounts.All.FirstOrDefault(o => o.DeleteFlag == 0 && (index != 0 ? o.UserIndex == index : o.HeroName == name))
-                ?? throw new PeerError(NoSuchUser, PvpCommands.RefusalLevel, $"{request.Path}: no player {index} '{name}'");
-            return new PeerReply(Profile(state, other));
+                ?? throw new CommandError(NoSuchUser, PvpCommands.RefusalLevel, $"{request.Path}: no player {index} '{name}'");
+            return new ServerReply(Profile(state, other));
         }));
 
     /// <summary>A character: the PVP set and its current page, with the pieces, companions and avatars either wears.</summary>
-    public static JsonObject Profile(PeerState state, PeerCharacter c)
+    public static JsonObject Profile(ServerState state, ServerCharacter c)
     {
         var standings = state.PvpStandings;
         var s = standings.TryGetValue(c.UserIndex, out var found) ? found : PvpCommands.Fresh(state);
         var reply = PvpCommands.OwnParty(state, c, s, standings);
         var hero = c.Hero;
-        int page = Math.Clamp(hero.Equip.CurrentPage, 1, PeerEquipSets.PageCount);
-        int party = Math.Clamp(hero.Parties.CurrentPage, 1, PeerParties.PageCount);
+        int page = Math.Clamp(hero.Equip.CurrentPage, 1, ServerEquipSets.PageCount);
+        int party = Math.Clamp(hero.Parties.CurrentPage, 1, ServerParties.PageCount);
         var option = (JsonObject)reply["tbl_user_option_other_info"]!;
-        option["equip_item_list"] = PeerEquipSets.Text(hero.Equip.Pages[page - 1]);
-        option["equip_avatar_list"] = PeerAvatarSets.Text(hero.AvatarSets.Pages[page - 1]);
-        option["equip_friend_list"] = PeerParties.Text(hero.Parties.Pages[party - 1]);
+        option["equip_item_list"] = ServerEquipSets.Text(hero.Equip.Pages[page - 1]);
+        option["equip_avatar_list"] = ServerAvatarSets.Text(hero.AvatarSets.Pages[page - 1]);
+        option["equip_friend_list"] = ServerParties.Text(hero.Parties.Pages[party - 1]);
         option["hero_skill_list"] = hero.Profile.HeroSkillList;
 
         var items = (JsonArray)reply["tbl_user_item_list_other_info"]!;
@@ -86,7 +86,7 @@ public sealed class OtherUserCommands : IPeerCommandSet
     }
 
     /// <summary>A ladder player: the one set they have serves as their page too.</summary>
-    public static JsonObject LadderProfile(PeerState state, PvpCommands.LadderPlayer p)
+    public static JsonObject LadderProfile(ServerState state, PvpCommands.LadderPlayer p)
     {
         var reply = PvpCommands.LadderParty(state, p);
         var option = (JsonObject)reply["tbl_user_option_other_info"]!;
@@ -97,16 +97,16 @@ public sealed class OtherUserCommands : IPeerCommandSet
         ((JsonObject)reply["tbl_user_other_info"]!)["country"] = PvpRankingCommands.LadderCountry(state, p);
         reply["tbl_global_user_other_info"] = new JsonObject
         {
-            ["wait_avatar_pose"] = PeerRows.None,
-            ["user_portrait"] = PeerHeroProfile.FreePortrait,
-            ["portrait_edge"] = PeerHeroProfile.FreeEdge,
+            ["wait_avatar_pose"] = ServerRows.None,
+            ["user_portrait"] = ServerHeroProfile.FreePortrait,
+            ["portrait_edge"] = ServerHeroProfile.FreeEdge,
         };
         reply["tbl_global_guild_list_other_info"] = new JsonArray();
         return reply;
     }
 
     /// <summary>A generated guild member or applicant shown as a player of the ladder's kind, under its own name and level.</summary>
-    private static PvpCommands.LadderPlayer GuildPlayer(PeerGuildMember m)
+    private static PvpCommands.LadderPlayer GuildPlayer(ServerGuildMember m)
     {
         int n = (int)Math.Min(-(long)m.UserIndex, int.MaxValue);
         return new PvpCommands.LadderPlayer(n, m.HeroName, 0, m.Level, 1 + (n % 3), Math.Min(1 + (m.Level / 10), 6), 1 + (m.Level / 10));

@@ -9,25 +9,25 @@ namespace LocalServer.Lobby;
 /// row per tutorial in the order they started, kept while the peer runs. A tutorial done stays done;
 /// an id that is no row of the tutorial table, or a flag other than 0 (started) or 1 (done), is refused.
 /// </summary>
-public sealed class TutorialCommands : IPeerCommandSet
+public sealed class TutorialCommands : ICommandSet
 {
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         // By character, each character's rows in their first order, as the database holds them; used under the peer's gate.
         var progress = state.Store.LoadTutorials();
-        List<(string Id, int Flag)> RowsOf(PeerCharacter c) => progress.TryGetValue(c.UserIndex, out var rows) ? rows : progress[c.UserIndex] = [];
+        List<(string Id, int Flag)> RowsOf(ServerCharacter c) => progress.TryGetValue(c.UserIndex, out var rows) ? rows : progress[c.UserIndex] = [];
 
         commands.AddForCharacter(state, "BHTutorial/GetUserTutorial", 4301, c => new JsonObject { ["tbl_user_tutorial_list"] = Rows(RowsOf(c)) });
-        commands.Add(new PeerCommand("BHTutorial/SetUserTutorial", 4302, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHTutorial/SetUserTutorial", 4302, RequiresSession: true, request =>
         {
             var c = state.Accounts.Chosen(request.LoginId)
-                ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+                ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
             string id = request.GetString("tutorial_id");
             int flag = request.GetInt("set_flag");
-            var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+            var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
             if (!gd.dicTutorialDB.ContainsKey(id) || flag is not (0 or 1))
             {
-                throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: no tutorial \"{id}\" with flag {flag}");
+                throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: no tutorial \"{id}\" with flag {flag}");
             }
 
             var rows = RowsOf(c);
@@ -45,10 +45,10 @@ public sealed class TutorialCommands : IPeerCommandSet
                 rows[at] = row;
             }
 
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["tbl_user_tutorial_list"] = Rows([rows[at]]),
-                ["goods_data"] = PeerRows.Goods(c),
+                ["goods_data"] = ServerRows.Goods(c),
             });
         }));
     }

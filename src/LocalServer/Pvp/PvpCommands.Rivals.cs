@@ -30,16 +30,16 @@ public sealed partial class PvpCommands
         Math.Clamp((int)Math.Round((ladderScore - playerScore) / (double)ScorePerStep, MidpointRounding.AwayFromZero), -MostSteps, MostSteps);
 
     // The character's PVP costumes, as the fight and the profile list them.
-    internal static JsonArray PvpAvatarRows(PeerHero hero, IEnumerable<string> ids) =>
-        new([.. ids.Where(id => id != PeerRows.None).Distinct(StringComparer.Ordinal).Select(id => (JsonNode)new JsonObject
+    internal static JsonArray PvpAvatarRows(ServerHero hero, IEnumerable<string> ids) =>
+        new([.. ids.Where(id => id != ServerRows.None).Distinct(StringComparer.Ordinal).Select(id => (JsonNode)new JsonObject
         {
             ["avatar_id"] = id,
-            ["s_avatar_id"] = hero.AvatarShapes.GetValueOrDefault(id, PeerRows.None),
-            ["avatar_option_list"] = hero.AvatarMagic.GetValueOrDefault(id, PeerRows.None),
+            ["s_avatar_id"] = hero.AvatarShapes.GetValueOrDefault(id, ServerRows.None),
+            ["avatar_option_list"] = hero.AvatarMagic.GetValueOrDefault(id, ServerRows.None),
         })]);
 
     /// <summary>A held companion as another side lists it: its own rank and rolls.</summary>
-    internal static JsonObject Companion(PeerCompanion f)
+    internal static JsonObject Companion(ServerCompanion f)
     {
         var row = Companion(f.Uid, f.UnitId, 1, f.Rank);
         row["unit_attack"] = f.Attack;
@@ -51,7 +51,7 @@ public sealed partial class PvpCommands
 
     // A companion's rolls moved by the rival's steps, kept within their range; the delay roll moves
     // the other way, a shorter delay being the stronger companion.
-    private static PeerCompanion Shifted(PeerCompanion f, int step)
+    private static ServerCompanion Shifted(ServerCompanion f, int step)
     {
         static int Roll(int roll, int by) => Math.Clamp(roll + by, 0, 10000);
         int by = step * RollPerStep;
@@ -64,7 +64,7 @@ public sealed partial class PvpCommands
     /// rival lacks the player's lowest pieces, one per step; a stronger one wears every piece a level
     /// higher per step.
     /// </summary>
-    internal static JsonObject RivalParty(PeerState state, LadderPlayer p, PeerCharacter c, int step)
+    internal static JsonObject RivalParty(ServerState state, LadderPlayer p, ServerCharacter c, int step)
     {
         var hero = c.Hero;
         long uid = 9_000_000L + (p.Index * 100L);
@@ -81,7 +81,7 @@ public sealed partial class PvpCommands
             var row = ItemRow(w.Item with { Uid = uid + w.Slot, Level = w.Item.Level + Math.Max(step, 0) });
             return (JsonNode)row;
         })]);
-        string itemList = string.Concat(Enumerable.Range(0, PeerEquipSets.Positions).Select(slot => (worn.Any(w => w.Slot == slot) ? (uid + slot).ToString(CultureInfo.InvariantCulture) : PeerItem.None) + "/"));
+        string itemList = string.Concat(Enumerable.Range(0, ServerEquipSets.Positions).Select(slot => (worn.Any(w => w.Slot == slot) ? (uid + slot).ToString(CultureInfo.InvariantCulture) : ServerItem.None) + "/"));
 
         var placed = hero.Parties.Pvp.Select(u => hero.Companions.FirstOrDefault(f => u != 0 && f.Uid == u)).ToList();
         var companions = new JsonArray();
@@ -96,7 +96,7 @@ public sealed partial class PvpCommands
             }
             else
             {
-                party.Add(PeerItem.None);
+                party.Add(ServerItem.None);
             }
         }
 

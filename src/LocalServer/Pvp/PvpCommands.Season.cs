@@ -15,14 +15,14 @@ public sealed partial class PvpCommands
 {
     public const int NoSeasonReward = -10320901;
 
-    private static void RegisterSeasonReward(PeerCommands commands, PeerState state, Dictionary<int, PeerPvpStanding> standings, Func<PeerCharacter, PeerPvpStanding> standing) =>
-        commands.Add(new PeerCommand("BHPvp/SeasonReward", 3209, RequiresSession: true, request =>
+    private static void RegisterSeasonReward(CommandTable commands, ServerState state, Dictionary<int, ServerPvpStanding> standings, Func<ServerCharacter, ServerPvpStanding> standing) =>
+        commands.Add(new ServerCommand("BHPvp/SeasonReward", 3209, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             var s = standing(c);
             if (s.SeasonEnd > state.Now().ToUnixTimeSeconds())
             {
-                throw new PeerError(NoSeasonReward, RefusalLevel, $"{request.Path}: no ended season is left to claim");
+                throw new CommandError(NoSeasonReward, RefusalLevel, $"{request.Path}: no ended season is left to claim");
             }
 
             var final = Ranking(state, c, s, standings);
@@ -43,11 +43,11 @@ public sealed partial class PvpCommands
                         }
                     }
                 },
-                [PeerStore.PvpStandingSet(c.UserIndex, next)]);
+                [ServerStore.PvpStandingSet(c.UserIndex, next)]);
             standings[c.UserIndex] = next;
-            var goods = PeerRows.Goods(c, added, []);
+            var goods = ServerRows.Goods(c, added, []);
             goods["tbl_user"] = User(c, next);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["tbl_pvp_ranking_list"] = new JsonArray(final),
                 ["goods_data"] = goods,

@@ -19,10 +19,10 @@ namespace LocalServer.Pvp;
 /// a loss, never below 0), pays honour coins, and the first arrival at a better tier pays that tier's
 /// reward. Tickets are also bought with the goods and price of tuning rows 123 and 124, up to the
 /// ticket goods' cap. The season ends at the next Monday midnight (UTC), or where
-/// <see cref="PeerState.PvpSeasonEnd"/> puts it; a standing of a season that has ended has its
+/// <see cref="ServerState.PvpSeasonEnd"/> puts it; a standing of a season that has ended has its
 /// season reward due.
 /// </summary>
-public sealed partial class PvpCommands : IPeerCommandSet
+public sealed partial class PvpCommands : ICommandSet
 {
     /// <summary>The starting score when the tier table gives none.</summary>
     public const int DefaultScore = 1000;
@@ -45,14 +45,14 @@ public sealed partial class PvpCommands : IPeerCommandSet
     public const int BadTicketCount = -10320801, TicketCapReached = -10320802, LackTicketPrice = -10320803;
     public const int RefusalLevel = 0;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         var standings = state.Store.LoadPvpStandings();
         state.PvpStandings = standings;
-        PeerPvpStanding Standing(PeerCharacter c) => Refill(state, standings.TryGetValue(c.UserIndex, out var s) ? Dated(state, s) : Fresh(state));
-        void Save(PeerCharacter c, PeerPvpStanding s)
+        ServerPvpStanding Standing(ServerCharacter c) => Refill(state, standings.TryGetValue(c.UserIndex, out var s) ? Dated(state, s) : Fresh(state));
+        void Save(ServerCharacter c, ServerPvpStanding s)
         {
-            state.Store.Apply([PeerStore.PvpStandingSet(c.UserIndex, s)]);
+            state.Store.Apply([ServerStore.PvpStandingSet(c.UserIndex, s)]);
             standings[c.UserIndex] = s;
         }
 
@@ -71,7 +71,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
 
         RegisterSeasonReward(commands, state, standings, Standing);
 
-        commands.Add(new PeerCommand("BHPvp/BuyPvpTicket", 3208, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHPvp/BuyPvpTicket", 3208, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             var s = Standing(c);
@@ -81,35 +81,35 @@ public sealed partial class PvpCommands : IPeerCommandSet
             long price = (long)(gd?.GetGlobalInt(PriceRow, 0) ?? 0) * count;
             if (count < 1 || string.IsNullOrEmpty(priceType))
             {
-                throw new PeerError(BadTicketCount, RefusalLevel, $"{request.Path}: {count} tickets cannot be bought");
+                throw new CommandError(BadTicketCount, RefusalLevel, $"{request.Path}: {count} tickets cannot be bought");
             }
 
             if (s.Tickets + (long)count > (gd?.GetMaxMoney(TicketGoods) ?? 0))
             {
-                throw new PeerError(TicketCapReached, RefusalLevel, $"{request.Path}: {count} more tickets go over the cap");
+                throw new CommandError(TicketCapReached, RefusalLevel, $"{request.Path}: {count} more tickets go over the cap");
             }
 
             if (c.Hero.GoodsOf(priceType) < price)
             {
-                throw new PeerError(LackTicketPrice, RefusalLevel, $"{request.Path}: {price} {priceType} are not held");
+                throw new CommandError(LackTicketPrice, RefusalLevel, $"{request.Path}: {price} {priceType} are not held");
             }
 
             s = s with { Tickets = s.Tickets + count };
             var bought = s;
-            state.Accounts.UpdateProgress(c, h => h.AddGoods(priceType, -price), [PeerStore.PvpStandingSet(c.UserIndex, bought)]);
+            state.Accounts.UpdateProgress(c, h => h.AddGoods(priceType, -price), [ServerStore.PvpStandingSet(c.UserIndex, bought)]);
             standings[c.UserIndex] = bought;
-            var goods = PeerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{TicketGoods}:~:{count}")], [string.Create(CultureInfo.InvariantCulture, $"{priceType}:~:{price}")]);
+            var goods = ServerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{TicketGoods}:~:{count}")], [string.Create(CultureInfo.InvariantCulture, $"{priceType}:~:{price}")]);
             goods["tbl_user"] = User(c, bought);
-            return new PeerReply(new JsonObject { ["goods_data"] = goods });
+            return new ServerReply(new JsonObject { ["goods_data"] = goods });
         }));
 
-        commands.Add(new PeerCommand("BHPvp/StartPvp", 3207, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHPvp/StartPvp", 3207, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             var s = Standing(c);
             if (s.Tickets < 1)
             {
-                throw new PeerError(NoTicket, RefusalLevel, $"{request.Path}: no PVP ticket left");
+                throw new CommandError(NoTicket, RefusalLevel, $"{request.Path}: no PVP ticket left");
             }
 
             int max = MaxTickets(state);
@@ -117,7 +117,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
             long now = state.Now().ToUnixTimeSeconds();
             s = s with { Tickets = s.Tickets - 1, TicketTime = s.Tickets >= max ? now : s.TicketTime, Opponent = opponentId };
             Save(c, s);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["tbl_user"] = User(c, s),
                 ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
@@ -126,13 +126,13 @@ public sealed partial class PvpCommands : IPeerCommandSet
             });
         }));
 
-        commands.Add(new PeerCommand("BHPvp/FinishPvp", 3203, RequiresSession: true, request =>
+        commands.Add(new ServerCommand("BHPvp/FinishPvp", 3203, RequiresSession: true, request =>
         {
             var c = MailCommands.Character(state, request);
             var s = Standing(c);
             if (s.Opponent == 0)
             {
-                throw new PeerError(NotStarted, RefusalLevel, $"{request.Path}: no PVP fight was started");
+                throw new CommandError(NotStarted, RefusalLevel, $"{request.Path}: no PVP fight was started");
             }
 
             bool win = request.GetInt("win_flag") == 1;
@@ -171,12 +171,12 @@ public sealed partial class PvpCommands : IPeerCommandSet
                         Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
                     }
                 }
-            }, [.. counted, PeerStore.PvpStandingSet(c.UserIndex, s)]);
+            }, [.. counted, ServerStore.PvpStandingSet(c.UserIndex, s)]);
             AchievementCommands.Keep(c, achievements);
             standings[c.UserIndex] = s;
-            var goods = PeerRows.Goods(c, added, []);
+            var goods = ServerRows.Goods(c, added, []);
             goods["tbl_user"] = User(c, s);
-            return new PeerReply(new JsonObject
+            return new ServerReply(new JsonObject
             {
                 ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
                 ["goods_data"] = goods,
@@ -187,7 +187,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
         }));
     }
 
-    private static void Gain(PeerHero h, string type, long amount, List<string> added)
+    private static void Gain(ServerHero h, string type, long amount, List<string> added)
     {
         if (amount > 0)
         {
@@ -196,28 +196,28 @@ public sealed partial class PvpCommands : IPeerCommandSet
         }
     }
 
-    public static int StartScore(PeerState state)
+    public static int StartScore(ServerState state)
     {
         var tiers = state.Tables.Data?.dicPvpTierDB.Values;
         return tiers is null || !tiers.Any() ? DefaultScore : tiers.Max(t => t.init_score);
     }
 
     /// <summary>The tier a character stands in before its first fight: the one of the starting score; -1 without a tier table.</summary>
-    public static int TierId(PeerState state) => TierOf(state, StartScore(state))?.tier_id ?? -1;
+    public static int TierId(ServerState state) => TierOf(state, StartScore(state))?.tier_id ?? -1;
 
     /// <summary>The best tier the character has reached this season: its standing's, else the starting one.</summary>
-    public static int BestTierId(PeerState state, PeerCharacter c) =>
+    public static int BestTierId(ServerState state, ServerCharacter c) =>
         state.PvpStandings.TryGetValue(c.UserIndex, out var s) && s.BestTier > 0 ? s.BestTier : TierId(state);
 
     /// <summary>The end of the running season: next Monday midnight, or the set end and every week after it.</summary>
-    public static long SeasonEnd(PeerState state) => WeeklyEnd(state.PvpSeasonEnd, state.Now());
+    public static long SeasonEnd(ServerState state) => WeeklyEnd(state.PvpSeasonEnd, state.Now());
 
     /// <summary>The end of a weekly season running at <paramref name="now"/>: next Monday midnight, or the set end and every week after it.</summary>
     public static long WeeklyEnd(long? setEnd, DateTimeOffset now)
     {
         if (setEnd is not { } end)
         {
-            return PeerRows.NextReset("pvp_season", now);
+            return ServerRows.NextReset("pvp_season", now);
         }
 
         long seconds = now.ToUnixTimeSeconds();
@@ -225,29 +225,29 @@ public sealed partial class PvpCommands : IPeerCommandSet
     }
 
     /// <summary>The tier a player at this place and score is named by, as the game names it: the top places by their rank, the others by their score.</summary>
-    public static Game.Data.Tables.PvpTierDB? TierAt(PeerState state, int rank, int score) => state.Tables.Data?.GetPvpTierDB(rank, score);
+    public static Game.Data.Tables.PvpTierDB? TierAt(ServerState state, int rank, int score) => state.Tables.Data?.GetPvpTierDB(rank, score);
 
-    public static Game.Data.Tables.PvpTierDB? TierOf(PeerState state, int score) =>
+    public static Game.Data.Tables.PvpTierDB? TierOf(ServerState state, int score) =>
         state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.min_score <= score && score <= t.max_score);
 
-    private static int MaxTickets(PeerState state) => state.Tables.Data?.GetGlobalInt(MaxTicketRow, DefaultMaxTickets) ?? DefaultMaxTickets;
+    private static int MaxTickets(ServerState state) => state.Tables.Data?.GetGlobalInt(MaxTicketRow, DefaultMaxTickets) ?? DefaultMaxTickets;
 
-    internal static PeerPvpStanding Fresh(PeerState state)
+    internal static ServerPvpStanding Fresh(ServerState state)
     {
         int score = StartScore(state);
-        return new PeerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds(), SeasonEnd = SeasonEnd(state) };
+        return new ServerPvpStanding { Score = score, BestTier = TierOf(state, score)?.tier_id ?? 0, Tickets = MaxTickets(state), TicketTime = state.Now().ToUnixTimeSeconds(), SeasonEnd = SeasonEnd(state) };
     }
 
     // A standing kept before seasons were told apart belongs to the running season. A season end set
     // at start (--pvp-season-end) ends the season a kept standing was playing then, so its reward is due
     // once that end has passed, though the standing was dated by the weekly schedule.
-    private static PeerPvpStanding Dated(PeerState state, PeerPvpStanding s) =>
+    private static ServerPvpStanding Dated(ServerState state, ServerPvpStanding s) =>
         s.SeasonEnd <= 0 ? s with { SeasonEnd = SeasonEnd(state) }
         : state.PvpSeasonEnd is { } set && s.SeasonEnd > set && s.SeasonEnd != SeasonEnd(state) ? s with { SeasonEnd = set }
         : s;
 
     // The free tickets that came back since the last count, up to the maximum.
-    private static PeerPvpStanding Refill(PeerState state, PeerPvpStanding s)
+    private static ServerPvpStanding Refill(ServerState state, ServerPvpStanding s)
     {
         int max = MaxTickets(state);
         long period = state.Tables.Data?.GetGlobalLong(TicketPeriodRow, 0) ?? 0;
@@ -267,9 +267,9 @@ public sealed partial class PvpCommands : IPeerCommandSet
         return s with { Tickets = tickets, TicketTime = s.TicketTime + (gained * period) };
     }
 
-    private static JsonObject User(PeerCharacter c, PeerPvpStanding s)
+    private static JsonObject User(ServerCharacter c, ServerPvpStanding s)
     {
-        var user = PeerRows.User(c);
+        var user = ServerRows.User(c);
         user["user_pvp_ticket"] = s.Tickets;
         user["pvp_ticket_datetime"] = s.TicketTime;
         user["pvp_high_tier_id"] = s.BestTier;
@@ -278,13 +278,13 @@ public sealed partial class PvpCommands : IPeerCommandSet
     }
 
     /// <summary>The character's ranking row by its standing of the season (the score its fights won); among equal scores the older character ranks first, the ladder's players after them.</summary>
-    public static JsonObject Ranking(PeerState state, PeerCharacter c) =>
+    public static JsonObject Ranking(ServerState state, ServerCharacter c) =>
         Ranking(state, c, state.PvpStandings.TryGetValue(c.UserIndex, out var s) ? s : Fresh(state), state.PvpStandings);
 
-    private static JsonObject Ranking(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
+    private static JsonObject Ranking(ServerState state, ServerCharacter c, ServerPvpStanding s, Dictionary<int, ServerPvpStanding> standings)
     {
         int start = StartScore(state);
-        int ScoreOf(PeerCharacter other) => standings.TryGetValue(other.UserIndex, out var o) ? o.Score : start;
+        int ScoreOf(ServerCharacter other) => standings.TryGetValue(other.UserIndex, out var o) ? o.Score : start;
         int rank = 1 + state.Accounts.All.Count(o => o.UserIndex != c.UserIndex && (ScoreOf(o) > s.Score || (ScoreOf(o) == s.Score && o.UserIndex < c.UserIndex)))
             + Ladder(state).Count(p => p.Score > s.Score);
         // The first place of the tier: one after everyone who stands above the tier's band.
@@ -309,7 +309,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
         ["today_win_count"] = 0,
         ["today_reward_flag"] = 0,
         ["refresh_count"] = 0,
-        ["user_title"] = PeerHero.DefaultTitle,
+        ["user_title"] = ServerHero.DefaultTitle,
         ["hero_name"] = name,
     };
 
@@ -317,7 +317,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
     public sealed record LadderPlayer(int Index, string Name, int Score, int Level, int WeaponClass, int Companions, int ItemLevel);
 
     /// <summary>The ladder, the same for every peer: scores spread over every tier, the stronger ones better equipped.</summary>
-    public static IReadOnlyList<LadderPlayer> Ladder(PeerState state)
+    public static IReadOnlyList<LadderPlayer> Ladder(ServerState state)
     {
         var random = new Random(LadderSeed);
         var players = new List<LadderPlayer>(LadderSize);
@@ -332,12 +332,12 @@ public sealed partial class PvpCommands : IPeerCommandSet
 
     // The opponent nearest in score among the other characters and the ladder; ties go to the
     // characters, then the older, then the lower ladder place.
-    private static (int Id, JsonObject Party) Match(PeerState state, PeerCharacter c, int score, Dictionary<int, PeerPvpStanding> standings)
+    private static (int Id, JsonObject Party) Match(ServerState state, ServerCharacter c, int score, Dictionary<int, ServerPvpStanding> standings)
     {
         int start = StartScore(state);
         var others = state.Accounts.All.Where(o => o.UserIndex != c.UserIndex && o.DeleteFlag == 0)
-            .Select(o => (Distance: Math.Abs((standings.TryGetValue(o.UserIndex, out var s) ? s.Score : start) - score), Order: o.UserIndex, Character: (PeerCharacter?)o, Player: (LadderPlayer?)null));
-        var ladder = Ladder(state).Select(p => (Distance: Math.Abs(p.Score - score), Order: int.MaxValue - LadderSize + p.Index, Character: (PeerCharacter?)null, Player: (LadderPlayer?)p));
+            .Select(o => (Distance: Math.Abs((standings.TryGetValue(o.UserIndex, out var s) ? s.Score : start) - score), Order: o.UserIndex, Character: (ServerCharacter?)o, Player: (LadderPlayer?)null));
+        var ladder = Ladder(state).Select(p => (Distance: Math.Abs(p.Score - score), Order: int.MaxValue - LadderSize + p.Index, Character: (ServerCharacter?)null, Player: (LadderPlayer?)p));
         var best = others.Concat(ladder).OrderBy(x => x.Distance).ThenBy(x => x.Order).First();
         if (best.Character is { } other)
         {
@@ -349,21 +349,21 @@ public sealed partial class PvpCommands : IPeerCommandSet
     }
 
     // A character's stored PVP party: the PVP set's items, costumes, skills and companions as held.
-    internal static JsonObject OwnParty(PeerState state, PeerCharacter c, PeerPvpStanding s, Dictionary<int, PeerPvpStanding> standings)
+    internal static JsonObject OwnParty(ServerState state, ServerCharacter c, ServerPvpStanding s, Dictionary<int, ServerPvpStanding> standings)
     {
         var worn = c.Hero.Equip.Pvp.Where(uid => uid != 0).ToHashSet();
         var items = new JsonArray([.. c.Hero.Items.Where(i => worn.Contains(i.Uid)).Select(i => (JsonNode)ItemRow(i))]);
         var party = c.Hero.Parties.Pvp.Where(uid => uid != 0).ToHashSet();
         var companions = new JsonArray([.. c.Hero.Companions.Where(f => party.Contains(f.Uid)).Select(f => (JsonNode)Companion(f))]);
         var reply = Party(
-            c.HeroName, c.Hero.Level, c.UserSex, PeerEquipSets.Text(c.Hero.Equip.Pvp), PeerParties.Text(c.Hero.Parties.Pvp), c.Hero.Profile.PvpSkillList, items, companions,
+            c.HeroName, c.Hero.Level, c.UserSex, ServerEquipSets.Text(c.Hero.Equip.Pvp), ServerParties.Text(c.Hero.Parties.Pvp), c.Hero.Profile.PvpSkillList, items, companions,
             Ranking(state, c, s, standings));
-        ((JsonObject)reply["tbl_user_option_other_info"]!)["pvp_avatar_list"] = PeerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
+        ((JsonObject)reply["tbl_user_option_other_info"]!)["pvp_avatar_list"] = ServerAvatarSets.Text(c.Hero.AvatarSets.Pvp);
         reply["tbl_user_avatar_list_other_info"] = PvpAvatarRows(c.Hero, c.Hero.AvatarSets.Pvp);
         return reply;
     }
 
-    internal static JsonObject LadderParty(PeerState state, LadderPlayer p)
+    internal static JsonObject LadderParty(ServerState state, LadderPlayer p)
     {
         long uid = 9_000_000L + (p.Index * 100L);
         string weapon = p.WeaponClass switch { 2 => "EQ_bow_01", 3 => "EQ_staff_01", _ => "EQ_sword_01" };
@@ -374,10 +374,10 @@ public sealed partial class PvpCommands : IPeerCommandSet
             ["item_id"] = w.Id,
             ["item_level"] = p.ItemLevel,
             ["item_grade"] = 1,
-            ["item_default_option_list"] = PeerItem.None,
-            ["item_unique_option_list"] = PeerItem.None,
+            ["item_default_option_list"] = ServerItem.None,
+            ["item_unique_option_list"] = ServerItem.None,
         })]);
-        string itemList = string.Concat(Enumerable.Range(0, 11).Select(slot => (worn.Any(w => w.Slot == slot) ? (uid + slot).ToString(CultureInfo.InvariantCulture) : PeerItem.None) + "/"));
+        string itemList = string.Concat(Enumerable.Range(0, 11).Select(slot => (worn.Any(w => w.Slot == slot) ? (uid + slot).ToString(CultureInfo.InvariantCulture) : ServerItem.None) + "/"));
         var friendIds = state.Tables.Data?.dicUnitFriendDB.Values.Where(f => f.delete_flag == 0).Select(f => f.unit_id).OrderBy(id => id, StringComparer.Ordinal).ToList() ?? [];
         var companions = new JsonArray();
         var party = new List<string>();
@@ -391,7 +391,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
             }
             else
             {
-                party.Add(PeerItem.None);
+                party.Add(ServerItem.None);
             }
         }
 
@@ -402,7 +402,7 @@ public sealed partial class PvpCommands : IPeerCommandSet
     }
 
     /// <summary>A worn piece as another player's profile lists it.</summary>
-    internal static JsonObject ItemRow(PeerItem i) => new()
+    internal static JsonObject ItemRow(ServerItem i) => new()
     {
         ["item_uid"] = i.Uid,
         ["item_id"] = i.ItemId,
@@ -428,11 +428,11 @@ public sealed partial class PvpCommands : IPeerCommandSet
 
     private static JsonObject Party(string name, int level, string sex, string itemList, string friendList, string skillList, JsonArray items, JsonArray companions, JsonObject ranking) => new()
     {
-        ["tbl_user_other_info"] = new JsonObject { ["hero_name"] = name, ["user_level"] = level, ["user_sex"] = sex, ["user_kingdom"] = PeerRows.Kingdom, ["user_title"] = PeerHero.DefaultTitle },
+        ["tbl_user_other_info"] = new JsonObject { ["hero_name"] = name, ["user_level"] = level, ["user_sex"] = sex, ["user_kingdom"] = ServerRows.Kingdom, ["user_title"] = ServerHero.DefaultTitle },
         ["tbl_user_option_other_info"] = new JsonObject
         {
             ["pvp_item_list"] = itemList,
-            ["pvp_avatar_list"] = string.Concat(Enumerable.Repeat(PeerItem.None + "/", 11)),
+            ["pvp_avatar_list"] = string.Concat(Enumerable.Repeat(ServerItem.None + "/", 11)),
             ["pvp_friend_list"] = friendList,
             ["pvp_skill_list"] = skillList,
         },

@@ -19,7 +19,7 @@ namespace LocalServer.Shop;
 /// refused request changes nothing. Zone and dungeon clears add their boxes through
 /// <see cref="AddClearBox"/>.
 /// </summary>
-public sealed class BoxCommands : IPeerCommandSet
+public sealed class BoxCommands : ICommandSet
 {
     /// <summary>A box the character does not hold (already opened).</summary>
     public const int DuplicatedBox = -19030201;
@@ -39,11 +39,11 @@ public sealed class BoxCommands : IPeerCommandSet
 
     private readonly Dictionary<int, SeededRandom> _rolls = new();
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHBox/BoxReward", 1902, RequiresSession: true, r => OpenOne(state, r)));
-        commands.Add(new PeerCommand("BHBox/AllBoxReward", 1903, RequiresSession: true, r => OpenAll(state, r)));
-        commands.Add(new PeerCommand("BHUserOption/AddBoxInven", 1503, RequiresSession: true, r => AddInventory(state, r)));
+        commands.Add(new ServerCommand("BHBox/BoxReward", 1902, RequiresSession: true, r => OpenOne(state, r)));
+        commands.Add(new ServerCommand("BHBox/AllBoxReward", 1903, RequiresSession: true, r => OpenAll(state, r)));
+        commands.Add(new ServerCommand("BHUserOption/AddBoxInven", 1503, RequiresSession: true, r => AddInventory(state, r)));
         commands.AddForCharacter(state, "BHAccount/MyRefundList", 1018, _ => new JsonObject
         {
             ["refund_list"] = new JsonArray([.. state.Store.LoadRefunds().Select(f => (JsonNode)new JsonObject
@@ -59,10 +59,10 @@ public sealed class BoxCommands : IPeerCommandSet
     }
 
     /// <summary>The box rows of the login chain and of a goods delta.</summary>
-    public static JsonArray BoxRows(PeerCharacter c) => new([.. c.Hero.Boxes.Boxes.Select((b, i) => (JsonNode)Row(c, b, i))]);
+    public static JsonArray BoxRows(ServerCharacter c) => new([.. c.Hero.Boxes.Boxes.Select((b, i) => (JsonNode)Row(c, b, i))]);
 
     /// <summary>The boxes a character may hold: the slots opened and its VIP rank's.</summary>
-    public static int Capacity(GameData gd, PeerCharacter c)
+    public static int Capacity(GameData gd, ServerCharacter c)
     {
         long points = c.Hero.GoodsOf(AttendanceCommands.VipPoint);
         var row = gd.dicVipRankDB.Values.Where(v => v.vip_amount <= points).MaxBy(v => v.vip_rank);
@@ -73,7 +73,7 @@ public sealed class BoxCommands : IPeerCommandSet
     /// The box a clear adds when the inventory has room, with the statements that store it; the
     /// clear's goods delta then carries the box rows. Null when full.
     /// </summary>
-    internal static (PeerBoxes Next, List<PeerStatement> Saved, string Added)? AddClearBox(GameData gd, PeerCharacter c)
+    internal static (ServerBoxes Next, List<ServerStatement> Saved, string Added)? AddClearBox(GameData gd, ServerCharacter c)
     {
         if (c.Hero.Boxes.Boxes.Count >= Capacity(gd, c))
         {
@@ -82,10 +82,10 @@ public sealed class BoxCommands : IPeerCommandSet
 
         var next = c.Hero.Boxes.Copy();
         next.Add(0, ClearBoxReward, c.Hero.Level, 0);
-        return (next, [.. PeerStore.BoxesSaved(c.UserIndex, next)], "box:ERand:1");
+        return (next, [.. ServerStore.BoxesSaved(c.UserIndex, next)], "box:ERand:1");
     }
 
-    private static JsonObject Row(PeerCharacter c, PeerBox b, int position) => new()
+    private static JsonObject Row(ServerCharacter c, ServerBox b, int position) => new()
     {
         ["user_index"] = c.UserIndex,
         ["box_uid"] = b.Uid,
@@ -97,7 +97,7 @@ public sealed class BoxCommands : IPeerCommandSet
         ["reward_type"] = b.RewardType,
     };
 
-    private PeerReply OpenOne(PeerState state, PeerRequest request)
+    private ServerReply OpenOne(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         long uid = request.GetLong("box_uid");
@@ -108,10 +108,10 @@ public sealed class BoxCommands : IPeerCommandSet
         }
 
         var opened = Open(state, c, gd, [box]);
-        return new PeerReply(new JsonObject { ["goods_data"] = opened.Goods });
+        return new ServerReply(new JsonObject { ["goods_data"] = opened.Goods });
     }
 
-    private PeerReply OpenAll(PeerState state, PeerRequest request)
+    private ServerReply OpenAll(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var boxes = c.Hero.Boxes.Boxes.Where(b => !IsEmpty(gd, b)).ToList();
@@ -121,7 +121,7 @@ public sealed class BoxCommands : IPeerCommandSet
         }
 
         var opened = Open(state, c, gd, boxes);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["delete_box_uid"] = new JsonArray([.. boxes.Select(b => (JsonNode)b.Uid.ToString(CultureInfo.InvariantCulture))]),
             ["delete_box_data_array"] = new JsonArray([.. opened.Entries.Select(e => (JsonNode)e)]),
@@ -130,10 +130,10 @@ public sealed class BoxCommands : IPeerCommandSet
     }
 
     // A box of the reward table whose row is gone gives nothing.
-    private static bool IsEmpty(GameData gd, PeerBox box) => box.RewardType == 1 && !gd.dicNewRewardDB.ContainsKey(box.RewardId);
+    private static bool IsEmpty(GameData gd, ServerBox box) => box.RewardType == 1 && !gd.dicNewRewardDB.ContainsKey(box.RewardId);
 
     // Rolls and grants every box's reward in one transaction that also removes the boxes.
-    private (JsonObject Goods, List<string> Entries) Open(PeerState state, PeerCharacter c, GameData gd, List<PeerBox> boxes)
+    private (JsonObject Goods, List<string> Entries) Open(ServerState state, ServerCharacter c, GameData gd, List<ServerBox> boxes)
     {
         var hero = c.Hero;
         var roll = Roll(state, c);
@@ -149,7 +149,7 @@ public sealed class BoxCommands : IPeerCommandSet
 
         var next = hero.Boxes.Copy();
         next.Boxes.RemoveAll(b => boxes.Contains(b));
-        var delta = Grant(state, c, gd, granted, [.. PeerStore.BoxesSaved(c.UserIndex, next)], added, []);
+        var delta = Grant(state, c, gd, granted, [.. ServerStore.BoxesSaved(c.UserIndex, next)], added, []);
         hero.Boxes = next;
         ((JsonObject)delta["client_goods_data"]!)["del_goods"] = new JsonArray([.. boxes.Select(b => (JsonNode)string.Create(CultureInfo.InvariantCulture, $"box:~:{b.Uid}"))]);
         return (delta, entries);
@@ -160,14 +160,14 @@ public sealed class BoxCommands : IPeerCommandSet
     /// statements in one transaction, then takes it into the character and answers the goods delta
     /// with the item, companion, avatar and jewel lists.
     /// </summary>
-    internal static JsonObject Grant(PeerState state, PeerCharacter c, GameData gd, Granted g, List<PeerStatement> also, IEnumerable<string> added, IEnumerable<string> spent)
+    internal static JsonObject Grant(ServerState state, ServerCharacter c, GameData gd, Granted g, List<ServerStatement> also, IEnumerable<string> added, IEnumerable<string> spent)
     {
         var hero = c.Hero;
-        var statements = new List<PeerStatement>();
-        statements.AddRange(g.Items.Select(i => PeerStore.ItemAdded(c.UserIndex, i)));
-        statements.AddRange(PeerCollection.Obtained(state, c, g.Items.Select(i => i.ItemId)));
-        statements.AddRange(g.Companions.Select(f => PeerStore.CompanionAdded(c.UserIndex, f)));
-        statements.AddRange(g.Avatars.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
+        var statements = new List<ServerStatement>();
+        statements.AddRange(g.Items.Select(i => ServerStore.ItemAdded(c.UserIndex, i)));
+        statements.AddRange(ServerCollection.Obtained(state, c, g.Items.Select(i => i.ItemId)));
+        statements.AddRange(g.Companions.Select(f => ServerStore.CompanionAdded(c.UserIndex, f)));
+        statements.AddRange(g.Avatars.Select((a, i) => ServerStore.AvatarAdded(c.UserIndex, hero.Avatars.Count + i, a)));
         statements.AddRange(also);
         state.Accounts.UpdateProgress(
             c,
@@ -183,24 +183,24 @@ public sealed class BoxCommands : IPeerCommandSet
         hero.Companions.AddRange(g.Companions);
         hero.Avatars.AddRange(g.Avatars);
 
-        var delta = PeerRows.Goods(c, added, spent);
-        delta["tbl_user_item_list"] = PeerRows.Items(c);
-        delta["tbl_user_friend_list"] = PeerRows.Companions(c);
-        delta["tbl_user_avatar_list"] = PeerRows.Avatars(c);
+        var delta = ServerRows.Goods(c, added, spent);
+        delta["tbl_user_item_list"] = ServerRows.Items(c);
+        delta["tbl_user_friend_list"] = ServerRows.Companions(c);
+        delta["tbl_user_avatar_list"] = ServerRows.Avatars(c);
         delta["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
-        delta["tbl_user_collection_list"] = PeerCollection.Rows(state, c);
+        delta["tbl_user_collection_list"] = ServerCollection.Rows(state, c);
         return delta;
     }
 
     /// <summary>What one request grants before it is stored: new items and companions numbered after the held ones, avatars, goods.</summary>
-    internal sealed class Granted(PeerHero hero)
+    internal sealed class Granted(ServerHero hero)
     {
         private long _nextItem = hero.Items.Select(i => i.Uid).DefaultIfEmpty(0).Max();
         private long _nextCompanion = hero.Companions.Select(f => f.Uid).DefaultIfEmpty(0).Max();
 
-        public List<PeerItem> Items { get; } = new();
+        public List<ServerItem> Items { get; } = new();
 
-        public List<PeerCompanion> Companions { get; } = new();
+        public List<ServerCompanion> Companions { get; } = new();
 
         public List<string> Avatars { get; } = new();
 
@@ -209,14 +209,14 @@ public sealed class BoxCommands : IPeerCommandSet
         /// <summary>A new piece; its rarity experience is where its rarity begins, so a promotion counts on from there.</summary>
         public string Equipment(GameData gd, string id, int grade, int rarity)
         {
-            var item = new PeerItem(++_nextItem, id) { Grade = grade, Rarity = rarity, RarityExp = gd.GetEquipGradeInfoDB(grade, rarity)?.need_exp ?? 0 };
+            var item = new ServerItem(++_nextItem, id) { Grade = grade, Rarity = rarity, RarityExp = gd.GetEquipGradeInfoDB(grade, rarity)?.need_exp ?? 0 };
             Items.Add(item);
             return string.Create(CultureInfo.InvariantCulture, $"user_item:{id}:{item.Uid}");
         }
 
         public string Companion(string id)
         {
-            var companion = new PeerCompanion(++_nextCompanion, id);
+            var companion = new ServerCompanion(++_nextCompanion, id);
             Companions.Add(companion);
             return string.Create(CultureInfo.InvariantCulture, $"friend:{id}:{companion.Uid}");
         }
@@ -239,7 +239,7 @@ public sealed class BoxCommands : IPeerCommandSet
 
     // One box's reward, as the goods string the client reads. Equipment takes the grade and rarity
     // of a random-equipment box's id ("ERand:grade:rarity"), a jewel box always gives a jewel.
-    private static string Reward(GameData gd, SeededRandom roll, PeerBox box, Granted g)
+    private static string Reward(GameData gd, SeededRandom roll, ServerBox box, Granted g)
     {
         string[] parts = box.RewardId.Split(':');
         int kind = parts[0].Equals("JWRand", StringComparison.OrdinalIgnoreCase) ? 3 : Weighted(roll);
@@ -291,7 +291,7 @@ public sealed class BoxCommands : IPeerCommandSet
         return s_kindWeights.Length - 1;
     }
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         if (!_rolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -302,13 +302,13 @@ public sealed class BoxCommands : IPeerCommandSet
         return roll;
     }
 
-    private static PeerReply AddInventory(PeerState state, PeerRequest request)
+    private static ServerReply AddInventory(ServerState state, ServerRequest request)
     {
         var (c, gd) = Context(state, request);
         var boxes = c.Hero.Boxes;
-        if (boxes.OpenSlots >= PeerBoxes.MostSlots)
+        if (boxes.OpenSlots >= ServerBoxes.MostSlots)
         {
-            throw Refuse(InventoryFull, request, $"{PeerBoxes.MostSlots} box slots are open already");
+            throw Refuse(InventoryFull, request, $"{ServerBoxes.MostSlots} box slots are open already");
         }
 
         long price = CostOf(gd, boxes.OpenSlots);
@@ -318,24 +318,24 @@ public sealed class BoxCommands : IPeerCommandSet
         }
 
         var next = boxes.Copy();
-        next.OpenSlots = Math.Min(PeerBoxes.MostSlots, next.OpenSlots + PeerBoxes.ExtensionSlots);
-        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [.. PeerStore.BoxesSaved(c.UserIndex, next)]);
+        next.OpenSlots = Math.Min(ServerBoxes.MostSlots, next.OpenSlots + ServerBoxes.ExtensionSlots);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", -price), [.. ServerStore.BoxesSaved(c.UserIndex, next)]);
         c.Hero.Boxes = next;
-        var goods = PeerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
-        goods["tbl_user_option"] = PeerRows.Option(c);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods });
+        var goods = ServerRows.Goods(c, [], price > 0 ? [string.Create(CultureInfo.InvariantCulture, $"oracle:~:{price}")] : []);
+        goods["tbl_user_option"] = ServerRows.Option(c);
+        return new ServerReply(new JsonObject { ["goods_data"] = goods });
     }
 
     /// <summary>The price of the row after <paramref name="openSlots"/>: the box lock row at position slots / 6 - 1, the first row below 6 slots.</summary>
     public static long CostOf(GameData gd, int openSlots)
     {
         var list = gd.boxLockDBList;
-        return list.Count == 0 ? 0 : list[Math.Clamp((openSlots / PeerBoxes.ExtensionSlots) - 1, 0, list.Count - 1)].Cost;
+        return list.Count == 0 ? 0 : list[Math.Clamp((openSlots / ServerBoxes.ExtensionSlots) - 1, 0, list.Count - 1)].Cost;
     }
 
-    private static (PeerCharacter, GameData) Context(PeerState state, PeerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+    private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

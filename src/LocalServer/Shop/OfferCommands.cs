@@ -12,13 +12,13 @@ namespace LocalServer.Shop;
 /// <summary>
 /// The offers around the shop, on the peer's clock. Monthly passes: the five products, each with its
 /// seconds left (-1 when not held) and whether today's reward was taken, today being the UTC day of
-/// <see cref="PeerState.Now"/>; a daily pass pays once a day, its product's count plus the VIP rank's
+/// <see cref="ServerState.Now"/>; a daily pass pays once a day, its product's count plus the VIP rank's
 /// addition; buying a month product starts its pass or lengthens the one running. The ad game-speed
 /// seconds the client sends are kept and given back in the option row. The beginner gifts: a
 /// character's first login opens the event for <see cref="GiftEventSeconds"/> with every gift of the
 /// table unclaimed; each gift pays the product it names once.
 /// </summary>
-public sealed class OfferCommands : IPeerCommandSet
+public sealed class OfferCommands : ICommandSet
 {
     public static readonly string[] MonthIds = ["freeticket_month", "item_oracle_month", "item_jewel_month", "item_goblin_month", "item_gamespeed_month"];
 
@@ -36,7 +36,7 @@ public sealed class OfferCommands : IPeerCommandSet
     public const int RefusalLevel = 0;
 
     /// <summary>Puts each character's stored passes and offers on it.</summary>
-    internal static void Load(PeerStore store, PeerAccounts accounts)
+    internal static void Load(ServerStore store, ServerAccounts accounts)
     {
         var byIndex = accounts.All.ToDictionary(c => c.UserIndex);
         foreach (var (user, id, expire, day) in store.LoadMonthPasses())
@@ -56,18 +56,18 @@ public sealed class OfferCommands : IPeerCommandSet
         }
     }
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHShop/GetMonthlyProductList", 2704, RequiresSession: true, r =>
-            new PeerReply(new JsonObject { ["tbl_user_monthly_product_list"] = MonthRows(Chosen(state, r), state.Now()) })));
-        commands.Add(new PeerCommand("BHShop/RewardMonthlyProduct", 2705, RequiresSession: true, r => Reward(state, r)));
-        commands.Add(new PeerCommand("BHUserOption/UpdateClientOption", 1510, RequiresSession: true, r =>
+        commands.Add(new ServerCommand("BHShop/GetMonthlyProductList", 2704, RequiresSession: true, r =>
+            new ServerReply(new JsonObject { ["tbl_user_monthly_product_list"] = MonthRows(Chosen(state, r), state.Now()) })));
+        commands.Add(new ServerCommand("BHShop/RewardMonthlyProduct", 2705, RequiresSession: true, r => Reward(state, r)));
+        commands.Add(new ServerCommand("BHUserOption/UpdateClientOption", 1510, RequiresSession: true, r =>
         {
             var c = Chosen(state, r);
             KeepAdSeconds(state, c, r);
-            return new PeerReply(new JsonObject { ["tbl_user_option"] = state.Shop.WithGuildShop(c, AttendanceCommands.Option(state, c)) });
+            return new ServerReply(new JsonObject { ["tbl_user_option"] = state.Shop.WithGuildShop(c, AttendanceCommands.Option(state, c)) });
         }));
-        commands.Add(new PeerCommand("BHAccount/GiftEventReward", 1024, RequiresSession: true, r => Gift(state, r)));
+        commands.Add(new ServerCommand("BHAccount/GiftEventReward", 1024, RequiresSession: true, r => Gift(state, r)));
     }
 
     /// <summary>The UTC day of a moment, as a day count.</summary>
@@ -77,7 +77,7 @@ public sealed class OfferCommands : IPeerCommandSet
     private static bool IsDaily(string id) => id is "freeticket_month" or "item_oracle_month" or "item_jewel_month";
 
     /// <summary>The five passes as the client reads them.</summary>
-    public static JsonArray MonthRows(PeerCharacter c, DateTimeOffset now)
+    public static JsonArray MonthRows(ServerCharacter c, DateTimeOffset now)
     {
         long seconds = now.ToUnixTimeSeconds();
         long today = ServerDay(now);
@@ -101,17 +101,17 @@ public sealed class OfferCommands : IPeerCommandSet
     }
 
     /// <summary>Keeps the ad game-speed seconds a request carries, never below 0; written at once.</summary>
-    internal static void KeepAdSeconds(PeerState state, PeerCharacter c, PeerRequest request)
+    internal static void KeepAdSeconds(ServerState state, ServerCharacter c, ServerRequest request)
     {
         if (AdSeconds(c, request) is { } next)
         {
-            state.Store.Apply([PeerStore.Offer(c.UserIndex, next)]);
+            state.Store.Apply([ServerStore.Offer(c.UserIndex, next)]);
             c.Offer.Take(next);
         }
     }
 
     /// <summary>The offers with the ad game-speed seconds a request carries (never below 0), for the caller to store with its own change and then take; null when it carries none.</summary>
-    internal static PeerOffer? AdSeconds(PeerCharacter c, PeerRequest request)
+    internal static ServerOffer? AdSeconds(ServerCharacter c, ServerRequest request)
     {
         if (!request.Has("ad_gamespeed_time"))
         {
@@ -126,7 +126,7 @@ public sealed class OfferCommands : IPeerCommandSet
     public static bool IsMonthProduct(NewShopDB row) => row.month_period > 0 && MonthIds.Contains(row.data_ref);
 
     /// <summary>Starts or lengthens, in <paramref name="into"/>, the pass of a month product; the statement that writes it, or null for any other product.</summary>
-    internal static PeerStatement? Lengthening(int userIndex, PeerOffer into, NewShopDB row, DateTimeOffset now)
+    internal static ServerStatement? Lengthening(int userIndex, ServerOffer into, NewShopDB row, DateTimeOffset now)
     {
         if (!IsMonthProduct(row))
         {
@@ -138,10 +138,10 @@ public sealed class OfferCommands : IPeerCommandSet
         var (expire, day) = into.Passes.GetValueOrDefault(id, (0L, -1L));
         long end = Math.Max(expire, now.ToUnixTimeSeconds()) + row.month_period;
         into.Passes[id] = (end, day);
-        return PeerStore.MonthPass(userIndex, id, end, day);
+        return ServerStore.MonthPass(userIndex, id, end, day);
     }
 
-    private static PeerReply Reward(PeerState state, PeerRequest request)
+    private static ServerReply Reward(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
         var gd = Tables(state, request);
@@ -152,12 +152,12 @@ public sealed class OfferCommands : IPeerCommandSet
         var row = gd.GetNewShopDBByRefContains(id);
         if (!daily || row is null || !c.Offer.Passes.TryGetValue(id, out var pass) || pass.ExpireAt <= now.ToUnixTimeSeconds())
         {
-            throw new PeerError(NotHeld, RefusalLevel, $"{request.Path}: {id} is not a daily pass held");
+            throw new CommandError(NotHeld, RefusalLevel, $"{request.Path}: {id} is not a daily pass held");
         }
 
         if (pass.ClaimedDay == today)
         {
-            throw new PeerError(TakenToday, RefusalLevel, $"{request.Path}: {id} was taken today");
+            throw new CommandError(TakenToday, RefusalLevel, $"{request.Path}: {id} was taken today");
         }
 
         var vip = VipRow(gd, c);
@@ -167,17 +167,17 @@ public sealed class OfferCommands : IPeerCommandSet
             "item_oracle_month" => row.item_count + (vip?.add_monthly_oracle ?? 0),
             _ => (vip?.add_monthly_jewel ?? 0) + 1,
         };
-        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.item_id, amount), [PeerStore.MonthPass(c.UserIndex, id, pass.ExpireAt, today)]);
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(row.item_id, amount), [ServerStore.MonthPass(c.UserIndex, id, pass.ExpireAt, today)]);
         c.Offer.Passes[id] = (pass.ExpireAt, today);
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, [GoodsString(row.item_id, amount)], []),
+            ["goods_data"] = ServerRows.Goods(c, [GoodsString(row.item_id, amount)], []),
             ["tbl_user_monthly_product_list"] = MonthRows(c, now),
         });
     }
 
     /// <summary>A character's gift event, opened at its first call with every gift of the table unclaimed; written at once.</summary>
-    internal static PeerOffer GiftEvent(PeerState state, PeerCharacter c)
+    internal static ServerOffer GiftEvent(ServerState state, ServerCharacter c)
     {
         if (c.Offer.GiftEnd != 0)
         {
@@ -187,12 +187,12 @@ public sealed class OfferCommands : IPeerCommandSet
         var next = c.Offer.Copy();
         next.GiftEnd = state.Now().ToUnixTimeSeconds() + GiftEventSeconds;
         next.GiftState = string.Join("/", (state.Tables.Data?.dicNewAccountGiftDB.Keys ?? Enumerable.Empty<string>()).Select(k => k + "=0"));
-        state.Store.Apply([PeerStore.Offer(c.UserIndex, next)]);
+        state.Store.Apply([ServerStore.Offer(c.UserIndex, next)]);
         c.Offer.Take(next);
         return c.Offer;
     }
 
-    private static PeerReply Gift(PeerState state, PeerRequest request)
+    private static ServerReply Gift(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
         var gd = Tables(state, request);
@@ -204,14 +204,14 @@ public sealed class OfferCommands : IPeerCommandSet
         if (at < 0 || entries[at][1] == "1" || offer.GiftEnd < now.ToUnixTimeSeconds()
             || gd.GetNewAccountGiftDB(giftId) is not { } gift || !gd.dicNewShopDB.TryGetValue(gift.gift_value, out var product))
         {
-            throw new PeerError(GiftRefused, RefusalLevel, $"{request.Path}: gift {giftId} may not be claimed");
+            throw new CommandError(GiftRefused, RefusalLevel, $"{request.Path}: gift {giftId} may not be claimed");
         }
 
         entries[at][1] = "1";
         var next = offer.Copy();
         next.GiftState = string.Join("/", entries.Select(e => string.Join("=", e)));
         var pack = ShopCommands.Pack(gd, product, 1);
-        var also = new List<PeerStatement> { PeerStore.Offer(c.UserIndex, next) };
+        var also = new List<ServerStatement> { ServerStore.Offer(c.UserIndex, next) };
         if (Lengthening(c.UserIndex, next, product, now) is { } pass)
         {
             also.Add(pass);
@@ -225,12 +225,12 @@ public sealed class OfferCommands : IPeerCommandSet
             }
         }, also);
         c.Offer.Take(next);
-        var goods = PeerRows.Goods(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), []);
+        var goods = ServerRows.Goods(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), []);
         goods["tbl_user_monthly_product_list"] = MonthRows(c, now);
-        return new PeerReply(new JsonObject { ["goods_data"] = goods, ["tbl_user"] = PeerRows.User(c) });
+        return new ServerReply(new JsonObject { ["goods_data"] = goods, ["tbl_user"] = ServerRows.User(c) });
     }
 
-    internal static VipRankDB? VipRow(GameData gd, PeerCharacter c)
+    internal static VipRankDB? VipRow(GameData gd, ServerCharacter c)
     {
         long points = c.Hero.GoodsOf(AttendanceCommands.VipPoint);
         return gd.dicVipRankDB.Values.Where(v => v.vip_amount <= points).OrderByDescending(v => v.vip_rank).FirstOrDefault();
@@ -238,10 +238,10 @@ public sealed class OfferCommands : IPeerCommandSet
 
     internal static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private static GameData Tables(PeerState state, PeerRequest request) =>
-        state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+    private static GameData Tables(ServerState state, ServerRequest request) =>
+        state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
 
-    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+    private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

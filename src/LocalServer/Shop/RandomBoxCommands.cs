@@ -16,7 +16,7 @@ namespace LocalServer.Shop;
 /// and every reward stored in one transaction before the answer; rewards are rolled from the
 /// character's own seeded source by the box's kind. A refused purchase changes nothing.
 /// </summary>
-public sealed class RandomBoxCommands : IPeerCommandSet
+public sealed class RandomBoxCommands : ICommandSet
 {
     public const int UnknownBox = -35010001, LackMoney = -35010002, InventoryFull = -35010003, NotFree = -35010004, OwnedAvatar = -35010005, NotAChoice = -35010006;
 
@@ -43,14 +43,14 @@ public sealed class RandomBoxCommands : IPeerCommandSet
     /// <summary>Seconds a time sale runs: each sale ends at the start of the next week (Monday 00:00) on the peer's clock.</summary>
     public const long SaleWeek = 7 * 86_400;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHRandomBox/BuyRandomBox", 3501, RequiresSession: true, r => Buy(state, r)));
-        commands.Add(new PeerCommand("BHRandomBox/GetEventRandomBoxList", 3502, RequiresSession: true, _ => new PeerReply(new JsonObject { ["tbl_server_random_box_list"] = TimeSales(state) })));
+        commands.Add(new ServerCommand("BHRandomBox/BuyRandomBox", 3501, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new ServerCommand("BHRandomBox/GetEventRandomBoxList", 3502, RequiresSession: true, _ => new ServerReply(new JsonObject { ["tbl_server_random_box_list"] = TimeSales(state) })));
     }
 
     /// <summary>The time sales: every offered row of the time-sale tab, ending at the next week's start.</summary>
-    public static JsonArray TimeSales(PeerState state)
+    public static JsonArray TimeSales(ServerState state)
     {
         var gd = state.TimeSalesOn ? state.Tables.Data : null;
         long now = state.Now().ToUnixTimeSeconds();
@@ -62,10 +62,10 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         })]);
     }
 
-    private PeerReply Buy(PeerState state, PeerRequest request)
+    private ServerReply Buy(ServerState state, ServerRequest request)
     {
-        var c = state.Accounts.Chosen(request.LoginId) ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
-        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var c = state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         var hero = c.Hero;
         string boxId = request.GetString("randombox_id");
         bool free = request.GetString("is_free") == "1";
@@ -130,10 +130,10 @@ public sealed class RandomBoxCommands : IPeerCommandSet
             }
         }
 
-        var extra = new List<PeerStatement>();
+        var extra = new List<ServerStatement>();
         if (freeField is not null)
         {
-            extra.Add(PeerStore.FreeBoxReset(c.UserIndex, freeField, NextReset(now)));
+            extra.Add(ServerStore.FreeBoxReset(c.UserIndex, freeField, NextReset(now)));
         }
 
         var spent = price > 0 ? new[] { string.Create(CultureInfo.InvariantCulture, $"{costType}:~:{price}") } : [];
@@ -148,10 +148,10 @@ public sealed class RandomBoxCommands : IPeerCommandSet
             hero.FreeBoxResets[freeField] = NextReset(now);
         }
 
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["goods_data"] = goods,
-            ["tbl_user_option"] = PeerRows.Option(c),
+            ["tbl_user_option"] = ServerRows.Option(c),
             ["reward"] = new JsonArray([.. rewards.Select(r => (JsonNode)r)]),
             ["bonus_reward"] = new JsonArray([.. bonuses.Select(r => (JsonNode)r)]),
             ["add_bonus_randombox_count"] = cards - count,
@@ -213,7 +213,7 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         return 1;
     }
 
-    private SeededRandom Roll(PeerState state, PeerCharacter c)
+    private SeededRandom Roll(ServerState state, ServerCharacter c)
     {
         if (!_rolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -224,5 +224,5 @@ public sealed class RandomBoxCommands : IPeerCommandSet
         return roll;
     }
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -11,14 +11,14 @@ namespace LocalServer.Shop;
 /// <summary>
 /// The shop. Buying a product for goods: the product must exist and be sold for goods the character
 /// holds (not real money or an advertisement), a limited product must have purchases left this day, week or month
-/// (<see cref="PeerShopBook"/>); the price is charged and the pack (the product's item, rewards and package contents,
+/// (<see cref="ServerShopBook"/>); the price is charged and the pack (the product's item, rewards and package contents,
 /// times the count) paid at once. A cash product is paid by the store: the receipt check answers 1
-/// for an order the store announced (<see cref="PeerReceipts"/>) and not yet granted, and the grant
+/// for an order the store announced (<see cref="ServerReceipts"/>) and not yet granted, and the grant
 /// pays the product's pack once per order, writing the order granted in the same transaction. The
 /// check answers 2 for an order already granted; a retried grant of it answers with no goods, so a
 /// device that lost the first answer drops its record and nothing is paid twice.
 /// </summary>
-public sealed class ShopCommands : IPeerCommandSet
+public sealed class ShopCommands : ICommandSet
 {
     /// <summary>No such product, or one the peer does not sell for goods.</summary>
     public const int NoSuchProduct = -10270201;
@@ -48,35 +48,35 @@ public sealed class ShopCommands : IPeerCommandSet
     public const int CheckRefused = 0;
     public const int CheckGrantedAlready = 2;
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
-        commands.Add(new PeerCommand("BHShop/GetEventShopList", 2701, RequiresSession: true, r =>
+        commands.Add(new ServerCommand("BHShop/BuyShopItem", 2702, RequiresSession: true, r => Buy(state, r)));
+        commands.Add(new ServerCommand("BHShop/GetEventShopList", 2701, RequiresSession: true, r =>
         {
             var c = Chosen(state, r);
-            return new PeerReply(new JsonObject { ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()) });
+            return new ServerReply(new JsonObject { ["tbl_server_shop_limit_list"] = state.Shop.Limits(c, state.Tables.Data, state.Now()) });
         }));
-        commands.Add(new PeerCommand("BHShop/RefreshGuildShop", 2709, RequiresSession: true, r => RefreshGuildShop(state, r)));
-        commands.Add(new PeerCommand("BHShop/BuyShopAvatar", 2706, RequiresSession: true, r => BuyAvatar(state, r)));
-        commands.Add(new PeerCommand("BHShop/CheckReceipt", 2707, RequiresSession: true, r => CheckReceipt(state, r)));
-        commands.Add(new PeerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r, retry: false)));
-        commands.Add(new PeerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r, retry: true)));
+        commands.Add(new ServerCommand("BHShop/RefreshGuildShop", 2709, RequiresSession: true, r => RefreshGuildShop(state, r)));
+        commands.Add(new ServerCommand("BHShop/BuyShopAvatar", 2706, RequiresSession: true, r => BuyAvatar(state, r)));
+        commands.Add(new ServerCommand("BHShop/CheckReceipt", 2707, RequiresSession: true, r => CheckReceipt(state, r)));
+        commands.Add(new ServerCommand("BHShop/ReceiptToGoods", 2703, RequiresSession: true, r => ReceiptToGoods(state, r, retry: false)));
+        commands.Add(new ServerCommand("BHShop/RetryReceiptToGoods", 2710, RequiresSession: true, r => ReceiptToGoods(state, r, retry: true)));
     }
 
     /// <summary>1 for an order whose token checks and whose goods have not gone out; 2 for one granted already; 0 otherwise.</summary>
-    private static PeerReply CheckReceipt(PeerState state, PeerRequest request)
+    private static ServerReply CheckReceipt(ServerState state, ServerRequest request)
     {
         _ = Chosen(state, request);
         string order = request.GetString("order_id");
         int flag = state.Receipts.Grantable(order) ? CheckGrantable : state.Receipts.IsGranted(order) ? CheckGrantedAlready : CheckRefused;
-        return new PeerReply(new JsonObject { ["reward_flag"] = flag });
+        return new ServerReply(new JsonObject { ["reward_flag"] = flag });
     }
 
     /// <summary>The goods of a paid cash product, once per order, written with the order's grant.</summary>
-    private static PeerReply ReceiptToGoods(PeerState state, PeerRequest request, bool retry)
+    private static ServerReply ReceiptToGoods(ServerState state, ServerRequest request, bool retry)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         string order = request.GetString("order_id");
         string sku = request.GetString("sku");
         string token = request.GetString("purchase_token");
@@ -96,14 +96,14 @@ public sealed class ShopCommands : IPeerCommandSet
         var now = state.Now();
         var pack = Pack(gd, row, 1);
         var offer = c.Offer.Copy();
-        var also = new List<PeerStatement> { state.Receipts.Granting(order, c.UserIndex, now) };
+        var also = new List<ServerStatement> { state.Receipts.Granting(order, c.UserIndex, now) };
         if (OfferCommands.Lengthening(c.UserIndex, offer, row, now) is { } pass)
         {
             also.Add(pass);
         }
 
         // A paid order is granted even past the limit (the money is taken), but it counts toward it.
-        bool limited = PeerShopBook.IsLimited(row);
+        bool limited = ServerShopBook.IsLimited(row);
         if (limited)
         {
             also.Add(state.Shop.Adding(c, row, 1, now));
@@ -127,17 +127,17 @@ public sealed class ShopCommands : IPeerCommandSet
         return GrantReply(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), limited ? [state.Shop.Limit(c, row, now)] : [], now);
     }
 
-    private static PeerReply GrantReply(PeerCharacter c, List<string> added, JsonNode[] limits, DateTimeOffset now) => new(new JsonObject
+    private static ServerReply GrantReply(ServerCharacter c, List<string> added, JsonNode[] limits, DateTimeOffset now) => new(new JsonObject
     {
-        ["goods_data"] = PeerRows.Goods(c, added, []),
+        ["goods_data"] = ServerRows.Goods(c, added, []),
         ["tbl_server_shop_limit_list"] = new JsonArray(limits),
         ["tbl_user_monthly_product_list"] = OfferCommands.MonthRows(c, now),
         ["get_reward_goods_array"] = new JsonArray([.. added.Select(g => (JsonNode)g)]),
     });
 
-    private static PeerCharacter Chosen(PeerState state, PeerRequest request) =>
+    private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
     /// <summary>What a product pays at once: its item (not for a monthly pass), its rewards and the package it names (a package product's row of the package table), times the count.</summary>
     internal static List<(string Type, long Amount)> Pack(GameData gd, NewShopDB row, int count)
@@ -171,10 +171,10 @@ public sealed class ShopCommands : IPeerCommandSet
     /// then rests), the day, week or month limit of a limited product and the goods' maxima are checked first,
     /// and everything is written in one transaction.
     /// </summary>
-    private static PeerReply Buy(PeerState state, PeerRequest request)
+    private static ServerReply Buy(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
         var now = state.Now();
@@ -184,7 +184,7 @@ public sealed class ShopCommands : IPeerCommandSet
         }
 
         bool ad = row.cost_type == "ad";
-        string? adKind = ad && PeerShopBook.AdFields.ContainsKey(row.data_ref ?? string.Empty) ? row.data_ref : null;
+        string? adKind = ad && ServerShopBook.AdFields.ContainsKey(row.data_ref ?? string.Empty) ? row.data_ref : null;
         if (ad && adKind is null)
         {
             throw Refuse(NoSuchProduct, request, $"product {index} is an ad of no kind");
@@ -195,10 +195,10 @@ public sealed class ShopCommands : IPeerCommandSet
             throw Refuse(AdResting, request, $"the ad {adKind} rests until {state.Shop.AdNext(c, adKind)}");
         }
 
-        bool limited = PeerShopBook.IsLimited(row);
-        if (limited && state.Shop.Bought(c, index, now) + count > PeerShopBook.LimitOf(row))
+        bool limited = ServerShopBook.IsLimited(row);
+        if (limited && state.Shop.Bought(c, index, now) + count > ServerShopBook.LimitOf(row))
         {
-            throw Refuse(LimitReached, request, $"product {index} may be bought {PeerShopBook.LimitOf(row)} times {PeerShopBook.PeriodOf(row)}");
+            throw Refuse(LimitReached, request, $"product {index} may be bought {ServerShopBook.LimitOf(row)} times {ServerShopBook.PeriodOf(row)}");
         }
 
         long price = ad ? 0 : (long)row.cost_value * count;
@@ -217,7 +217,7 @@ public sealed class ShopCommands : IPeerCommandSet
             }
         }
 
-        var also = new List<PeerStatement>();
+        var also = new List<ServerStatement>();
         if (limited)
         {
             also.Add(state.Shop.Adding(c, row, count, now));
@@ -254,7 +254,7 @@ public sealed class ShopCommands : IPeerCommandSet
         }
 
         var added = pack.Select(p => GoodsString(p.Type, p.Amount)).ToList();
-        var goods = PeerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []);
+        var goods = ServerRows.Goods(c, added, price > 0 ? [GoodsString(row.cost_type, price)] : []);
         if (adKind is not null)
         {
             goods["tbl_user_advertisement_list"] = state.Shop.Advertisement(c);
@@ -262,7 +262,7 @@ public sealed class ShopCommands : IPeerCommandSet
 
         goods["tbl_user_monthly_product_list"] = OfferCommands.MonthRows(c, now);
 
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
             ["goods_data"] = goods,
             ["tbl_server_shop_limit_list"] = limited ? new JsonArray(state.Shop.Limit(c, row, now)) : new JsonArray(),
@@ -272,10 +272,10 @@ public sealed class ShopCommands : IPeerCommandSet
     }
 
     /// <summary>A new deal of the guild shop, once its free time has come; written with the character.</summary>
-    private static PeerReply RefreshGuildShop(PeerState state, PeerRequest request)
+    private static ServerReply RefreshGuildShop(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         var now = state.Now();
         if (state.Shop.GuildShop(c).FreeAt > now.ToUnixTimeSeconds())
         {
@@ -283,16 +283,16 @@ public sealed class ShopCommands : IPeerCommandSet
         }
 
         var deal = state.Shop.NextGuildDeal(c, gd, now);
-        state.Accounts.UpdateProgress(c, _ => { }, [PeerShopBook.GuildDealing(c, deal)]);
+        state.Accounts.UpdateProgress(c, _ => { }, [ServerShopBook.GuildDealing(c, deal)]);
         state.Shop.GuildDealt(c, deal);
-        return new PeerReply(new JsonObject { ["tbl_user_option"] = state.Shop.WithGuildShop(c, PeerRows.Option(c)) });
+        return new ServerReply(new JsonObject { ["tbl_user_option"] = state.Shop.WithGuildShop(c, ServerRows.Option(c)) });
     }
 
     /// <summary>An avatar-shop row bought for goods: the price charged and its avatars owned, in one transaction.</summary>
-    private static PeerReply BuyAvatar(PeerState state, PeerRequest request)
+    private static ServerReply BuyAvatar(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("avatar_shop_index");
         var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index && r.ui_show != 0);
         // A store price is paid on the store's receipt road, never in goods here.
@@ -301,7 +301,7 @@ public sealed class ShopCommands : IPeerCommandSet
             throw Refuse(NoSuchProduct, request, $"avatar product {index} is not sold for goods");
         }
 
-        var avatars = (row.avatar_id_list ?? string.Empty).Split('/').Where(a => a.Length > 0 && a != PeerRows.None).ToList();
+        var avatars = (row.avatar_id_list ?? string.Empty).Split('/').Where(a => a.Length > 0 && a != ServerRows.None).ToList();
         if (avatars.Any(c.Hero.Avatars.Contains))
         {
             throw Refuse(NoSuchProduct, request, $"avatar product {index} is owned already");
@@ -313,16 +313,16 @@ public sealed class ShopCommands : IPeerCommandSet
         }
 
         var granted = new List<string>(avatars);
-        if (row.bonus_avatar is { Length: > 0 } bonus && bonus != PeerRows.None && !c.Hero.Avatars.Contains(bonus) && !granted.Contains(bonus))
+        if (row.bonus_avatar is { Length: > 0 } bonus && bonus != ServerRows.None && !c.Hero.Avatars.Contains(bonus) && !granted.Contains(bonus))
         {
             granted.Add(bonus);
         }
 
         var goods = Enumerable.Range(0, row.bonus_type.Length)
-            .Where(i => row.bonus_type[i] is { Length: > 0 } t && t != PeerRows.None && row.bonus_value[i] > 0)
+            .Where(i => row.bonus_type[i] is { Length: > 0 } t && t != ServerRows.None && row.bonus_value[i] > 0)
             .Select(i => (Type: row.bonus_type[i], Value: row.bonus_value[i])).ToList();
         // The avatars are written in the same transaction as the price, before the reply.
-        var statements = granted.Select((a, i) => PeerStore.AvatarAdded(c.UserIndex, c.Hero.Avatars.Count + i, a)).ToList();
+        var statements = granted.Select((a, i) => ServerStore.AvatarAdded(c.UserIndex, c.Hero.Avatars.Count + i, a)).ToList();
         state.Accounts.UpdateProgress(
             c,
             h =>
@@ -336,12 +336,12 @@ public sealed class ShopCommands : IPeerCommandSet
             statements);
         c.Hero.Avatars.AddRange(granted);
         var added = granted.Select(static a => "avatar:~:" + a).Concat(goods.Select(g => GoodsString(g.Type, g.Value)));
-        var reply = PeerRows.Goods(c, added, row.cost_value > 0 ? [GoodsString(row.cost_type, row.cost_value)] : []);
-        reply["tbl_user_avatar_list"] = PeerRows.Avatars(c, granted);
-        return new PeerReply(new JsonObject { ["goods_data"] = reply });
+        var reply = ServerRows.Goods(c, added, row.cost_value > 0 ? [GoodsString(row.cost_type, row.cost_value)] : []);
+        reply["tbl_user_avatar_list"] = ServerRows.Avatars(c, granted);
+        return new ServerReply(new JsonObject { ["goods_data"] = reply });
     }
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -11,15 +11,15 @@ namespace LocalServer.Zones;
 /// The ranking dungeon's season and the season rewards. The peer runs one endless weekly season: this
 /// week's dungeon is the first ranking dungeon (dungeon type 2) of the dungeon table, its buffs the
 /// first three zone modifiers, and the season ends on the coming Monday 00:00 UTC (or at the set end,
-/// <see cref="PeerState.RankingSeasonEnd"/>, and every week after it) by the peer's clock. When a
+/// <see cref="ServerState.RankingSeasonEnd"/>, and every week after it) by the peer's clock. When a
 /// season has ended, each character ranked in it collects the reward of its rank's band of each kind
 /// once (the mark kept in the database with the payment); a later request pays nothing and still names the rank.
 /// </summary>
-public sealed class RankingCommands : IPeerCommandSet
+public sealed class RankingCommands : ICommandSet
 {
     public const string SeasonIndex = "1";
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         commands.AddForCharacter(state, "BHZone/GetRankingDungeonData", 3611, _ => Season(state.Tables.Data, ZoneRankingCommands.SeasonEnd(state)));
         commands.AddForCharacter(state, "BHZone/DungeonRankingReward", 3615, c => Reward(state, c, dungeon: true));
@@ -65,7 +65,7 @@ public sealed class RankingCommands : IPeerCommandSet
         return null;
     }
 
-    private static JsonObject Reward(PeerState state, PeerCharacter c, bool dungeon)
+    private static JsonObject Reward(ServerState state, ServerCharacter c, bool dungeon)
     {
         string kind = ZoneRankingCommands.Kind(dungeon);
         var due = ZoneRankingCommands.Waiting(state, c, kind);
@@ -88,7 +88,7 @@ public sealed class RankingCommands : IPeerCommandSet
                         h.AddGoods(type, amount);
                     }
                 },
-                [PeerStore.RankingRewardCollected(c.UserIndex, season, kind)]);
+                [ServerStore.RankingRewardCollected(c.UserIndex, season, kind)]);
             ZoneRankingCommands.Paid(state).Add((c.UserIndex, season, kind));
         }
 
@@ -103,7 +103,7 @@ public sealed class RankingCommands : IPeerCommandSet
         };
         return new JsonObject
         {
-            ["goods_data"] = PeerRows.Goods(c, added, []),
+            ["goods_data"] = ServerRows.Goods(c, added, []),
             [dungeon ? "tbl_dungeon_ranking_list" : "tbl_abyss_ranking_list"] = new JsonArray(row),
         };
     }

@@ -21,7 +21,7 @@ namespace LocalServer.Zones;
 /// zones that the cleared one unlocks; with 0 it only closes the run. One run at a time: an enter
 /// closes a run the character left in play. The runs themselves live only as long as the peer.
 /// </summary>
-public sealed class ZoneCommands : IPeerCommandSet
+public sealed class ZoneCommands : ICommandSet
 {
     /// <summary>The zone does not exist, or is not of the command's kind.</summary>
     public const int NoSuchZone = -10360201;
@@ -66,7 +66,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         RankingDungeon,
     }
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
         Add(commands, "BHZone/EnterZone", 3602, r => Enter(state, r, RunKind.Zone));
         Add(commands, "BHZone/ClearZone", 3603, r => Clear(state, r, RunKind.Zone));
@@ -101,10 +101,10 @@ public sealed class ZoneCommands : IPeerCommandSet
         return l;
     }
 
-    private static void Add(PeerCommands commands, string path, int pid, Func<PeerRequest, PeerReply> handle) =>
-        commands.Add(new PeerCommand(path, pid, RequiresSession: true, handle));
+    private static void Add(CommandTable commands, string path, int pid, Func<ServerRequest, ServerReply> handle) =>
+        commands.Add(new ServerCommand(path, pid, RequiresSession: true, handle));
 
-    private PeerReply Enter(PeerState state, PeerRequest request, RunKind kind)
+    private ServerReply Enter(ServerState state, ServerRequest request, RunKind kind)
     {
         var (c, gd) = Begin(state, request);
         string zoneId = request.GetString("zone_id");
@@ -146,18 +146,18 @@ public sealed class ZoneCommands : IPeerCommandSet
 
         var rdata = new JsonObject
         {
-            ["tbl_user_zone_list"] = PeerRows.Zones(c, zoneId, run.ZoneData),
+            ["tbl_user_zone_list"] = ServerRows.Zones(c, zoneId, run.ZoneData),
             ["guild_buff_list"] = state.Aircraft.BuffList(state.Guilds.MemberOf(c.UserIndex)?.GuildUid, gd, state.Now().ToUnixTimeSeconds()),
         };
         if (kind != RunKind.Zone)
         {
-            rdata["goods_data"] = PeerRows.Goods(c, [], cost > 0 ? [GoodsString(costType, cost)] : []);
+            rdata["goods_data"] = ServerRows.Goods(c, [], cost > 0 ? [GoodsString(costType, cost)] : []);
         }
 
-        return new PeerReply(rdata);
+        return new ServerReply(rdata);
     }
 
-    private PeerReply Clear(PeerState state, PeerRequest request, RunKind kind)
+    private ServerReply Clear(ServerState state, ServerRequest request, RunKind kind)
     {
         var (c, gd) = Begin(state, request);
         var offer = OfferCommands.AdSeconds(c, request);
@@ -169,12 +169,12 @@ public sealed class ZoneCommands : IPeerCommandSet
         var run = InPlay(c, zoneId, request, k => k == kind);
         if (kills is < 0 or > MaxKillsPerRun)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
+            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
         }
 
         if (played is < 0 or > MaxSecondsPerRun)
         {
-            throw new PeerError(PeerError.BadKey, PeerError.ShowMessage, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
+            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
         }
 
         if (request.Root.TryGetProperty("box_lock_grade", out _))
@@ -195,15 +195,15 @@ public sealed class ZoneCommands : IPeerCommandSet
                 {
                     h.KillCount += kills;
                     h.BossKillCount++; // every zone, dungeon and abyss run ends on its boss
-                    Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added, PeerHotTime.Rate(state, "gold"), PeerHotTime.Rate(state, "user_exp"));
+                    Pay(gd, h, run, Math.Clamp(reportedWaves, 0, run.WaveEndIndex), added, ServerHotTime.Rate(state, "gold"), ServerHotTime.Rate(state, "user_exp"));
                     PayGoblins(h, run, request, added);
                     OpenUnlocked(gd, h, zoneId);
                 }
             },
             [
                 .. box?.Saved ?? [],
-                .. best is { } b ? [PeerStore.ZoneRankingSet(c.UserIndex, b)] : Array.Empty<PeerStatement>(), // the season's best with the clear's goods
-                .. offer is { } o ? [PeerStore.Offer(c.UserIndex, o)] : Array.Empty<PeerStatement>(),
+                .. best is { } b ? [ServerStore.ZoneRankingSet(c.UserIndex, b)] : Array.Empty<ServerStatement>(), // the season's best with the clear's goods
+                .. offer is { } o ? [ServerStore.Offer(c.UserIndex, o)] : Array.Empty<ServerStatement>(),
             ]);
         if (offer is not null)
         {
@@ -221,25 +221,25 @@ public sealed class ZoneCommands : IPeerCommandSet
             ZoneRankingCommands.Keep(state, c, kept);
         }
 
-        var goods = PeerRows.Goods(c, added, []);
+        var goods = ServerRows.Goods(c, added, []);
         if (box is { } gained)
         {
             c.Hero.Boxes = gained.Next;
             added.Add(gained.Added);
-            goods = PeerRows.Goods(c, added, []);
+            goods = ServerRows.Goods(c, added, []);
             goods["tbl_user_box_list"] = BoxCommands.BoxRows(c);
         }
 
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_zone_list"] = PeerRows.Zones(c),
+            ["tbl_user_zone_list"] = ServerRows.Zones(c),
             ["goods_data"] = goods,
-            ["tbl_server_event_add_goods_list"] = PeerHotTime.Running(state),
+            ["tbl_server_event_add_goods_list"] = ServerHotTime.Running(state),
             ["vip_add_goods"] = new JsonArray(),
         });
     }
 
-    private PeerReply Revive(PeerState state, PeerRequest request)
+    private ServerReply Revive(ServerState state, ServerRequest request)
     {
         var (c, gd) = Begin(state, request);
         string zoneId = request.GetString("zone_id");
@@ -247,7 +247,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         string? type = gd.GetGlobalDB(ReviveGoodsRow);
         if (string.IsNullOrEmpty(type) || !long.TryParse(gd.GetGlobalDB(ReviveAmountRow), NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount) || amount < 0)
         {
-            throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, "the revive's cost is not in the tuning table");
+            throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, "the revive's cost is not in the tuning table");
         }
 
         if (c.Hero.GoodsOf(type) < amount)
@@ -256,22 +256,22 @@ public sealed class ZoneCommands : IPeerCommandSet
         }
 
         state.Accounts.UpdateProgress(c, h => h.AddGoods(type, -amount));
-        return new PeerReply(new JsonObject
+        return new ServerReply(new JsonObject
         {
-            ["tbl_user_zone_list"] = PeerRows.Zones(c, zoneId, run.ZoneData),
-            ["goods_data"] = PeerRows.Goods(c, [], amount > 0 ? [GoodsString(type, amount)] : []),
+            ["tbl_user_zone_list"] = ServerRows.Zones(c, zoneId, run.ZoneData),
+            ["goods_data"] = ServerRows.Goods(c, [], amount > 0 ? [GoodsString(type, amount)] : []),
         });
     }
 
-    private static (PeerCharacter Character, GameData Tables) Begin(PeerState state, PeerRequest request)
+    private static (ServerCharacter Character, GameData Tables) Begin(ServerState state, ServerRequest request)
     {
         var c = state.Accounts.Chosen(request.LoginId)
-            ?? throw new PeerError(PeerError.BadKey, PeerError.GotoTitle, $"{request.Path}: the session has not logged in a character");
-        var gd = state.Tables.Data ?? throw new PeerError(PeerError.InternalError, PeerError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+            ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         return (c, gd);
     }
 
-    private Run InPlay(PeerCharacter c, string zoneId, PeerRequest request, Func<RunKind, bool> kindFits)
+    private Run InPlay(ServerCharacter c, string zoneId, ServerRequest request, Func<RunKind, bool> kindFits)
     {
         bool inPlay = _runs.TryGetValue(c.UserIndex, out var run) && run.ZoneId == zoneId && kindFits(run.Kind)
             && c.Hero.Zones.Exists(z => z.ZoneId == zoneId && z.UserStatus == 1);
@@ -279,7 +279,7 @@ public sealed class ZoneCommands : IPeerCommandSet
     }
 
     // Open: held already (a cleared zone opens the next), free for all, or unlocked by a cleared zone.
-    private static bool IsOpen(PeerHero h, ZoneDB zone)
+    private static bool IsOpen(ServerHero h, ZoneDB zone)
     {
         if (h.Zones.Exists(z => z.ZoneId == zone.zone_id))
         {
@@ -295,7 +295,7 @@ public sealed class ZoneCommands : IPeerCommandSet
     }
 
     // A ranking dungeon entered for free spends one of the free-entry goods instead of its cost.
-    private static (string Type, long Amount) EntryCost(GameData gd, ZoneDB zone, RunKind kind, PeerRequest request)
+    private static (string Type, long Amount) EntryCost(GameData gd, ZoneDB zone, RunKind kind, ServerRequest request)
     {
         if (kind == RunKind.RankingDungeon && request.Has("is_free") && request.GetInt("is_free") == 1)
         {
@@ -305,7 +305,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         return GameData.IsStringNullOrEmptyOrTableNone(zone.cost_type) ? (string.Empty, 0) : (zone.cost_type, zone.cost_value);
     }
 
-    private Run NewRun(GameData gd, PeerCharacter c, ZoneDB zone, RunKind kind, int seed)
+    private Run NewRun(GameData gd, ServerCharacter c, ZoneDB zone, RunKind kind, int seed)
     {
         var reward = gd.GetZoneRewardDB(zone.zone_id);
         var preset = gd.GetWavePresetDB(zone.wave_pack);
@@ -340,7 +340,7 @@ public sealed class ZoneCommands : IPeerCommandSet
 
     // The waves before the boss each get a goblin at the preset's rate, from a source of the character's
     // own, kept apart from the reward rolls so goblins leave those unchanged.
-    private List<Goblin> RollGoblins(GameData gd, PeerCharacter c, int seed, int waveEnd, int rate)
+    private List<Goblin> RollGoblins(GameData gd, ServerCharacter c, int seed, int waveEnd, int rate)
     {
         if (!_goblinRolls.TryGetValue(c.UserIndex, out var roll))
         {
@@ -367,7 +367,7 @@ public sealed class ZoneCommands : IPeerCommandSet
 
     // Each goblin the run spawned pays once, at its first report: its taps (at most its maximum)
     // times the per-tap reward. Copies of a report pay nothing more.
-    private static void PayGoblins(PeerHero h, Run run, PeerRequest request, List<string> added)
+    private static void PayGoblins(ServerHero h, Run run, ServerRequest request, List<string> added)
     {
         if (!request.Root.TryGetProperty("touch_goblin_data", out var list) || list.ValueKind != System.Text.Json.JsonValueKind.Array)
         {
@@ -391,7 +391,7 @@ public sealed class ZoneCommands : IPeerCommandSet
     }
 
     // The run's gold and experience carry the running hot-time bonuses (percent added).
-    private static void Pay(GameData gd, PeerHero h, Run run, int waves, List<string> added, int goldBonus, int expBonus)
+    private static void Pay(GameData gd, ServerHero h, Run run, int waves, List<string> added, int goldBonus, int expBonus)
     {
         var r = run.Reward;
         long gold = (r?.boss_gold ?? 0) + ((r?.mon_gold ?? 0) * waves);
@@ -418,7 +418,7 @@ public sealed class ZoneCommands : IPeerCommandSet
         }
     }
 
-    private static void Gain(PeerHero h, string type, long amount, List<string> added)
+    private static void Gain(ServerHero h, string type, long amount, List<string> added)
     {
         if (amount > 0)
         {
@@ -428,23 +428,23 @@ public sealed class ZoneCommands : IPeerCommandSet
     }
 
     // Zones whose unlock is this zone's clear join the character's list, not yet entered.
-    private static void OpenUnlocked(GameData gd, PeerHero h, string clearedZone)
+    private static void OpenUnlocked(GameData gd, ServerHero h, string clearedZone)
     {
         foreach (var zone in gd.dicZoneDB.Values)
         {
             if (zone.unlock_type == "boss_clear" && zone.unlock_value == clearedZone && !h.Zones.Exists(z => z.ZoneId == zone.zone_id))
             {
-                h.Zones.Add(new PeerZone(zone.zone_id));
+                h.Zones.Add(new ServerZone(zone.zone_id));
             }
         }
     }
 
-    private static void SetZone(PeerHero h, string zoneId, Func<PeerZone, PeerZone> change)
+    private static void SetZone(ServerHero h, string zoneId, Func<ServerZone, ServerZone> change)
     {
         int at = h.Zones.FindIndex(z => z.ZoneId == zoneId);
         if (at < 0)
         {
-            h.Zones.Add(change(new PeerZone(zoneId)));
+            h.Zones.Add(change(new ServerZone(zoneId)));
         }
         else
         {
@@ -454,7 +454,7 @@ public sealed class ZoneCommands : IPeerCommandSet
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private static PeerError Refuse(int index, PeerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
+    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 
     /// <summary>A run in play: its zone, its kind, what the enter reply announced and the rolled rewards its clear pays.</summary>
     private sealed record Run(string ZoneId, RunKind Kind, string WavePresetId, ZoneRewardDB? Reward, int WaveEndIndex, List<(string Type, int Count)> Rolled, List<Goblin> Goblins)

@@ -13,7 +13,7 @@ namespace LocalServer.Zones;
 /// season (a deeper level or floor first, then the shorter clear time) among the first players of the
 /// generated PVP ladder, who carry seeded bests of their own, paged by ten with the caller's own row.
 /// </summary>
-public sealed class ZoneRankingCommands : IPeerCommandSet
+public sealed class ZoneRankingCommands : ICommandSet
 {
     public const int PageSize = 10, LadderPlayers = 40, LadderSeed = 8601;
 
@@ -21,14 +21,14 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     public const int RankingDungeonType = 6, AbyssType = 4;
 
     /// <summary>One ranked player: a character (its index) or a ladder player (a negative index).</summary>
-    public sealed record Entry(int UserIndex, string Name, int Level, double Seconds, PeerCharacter? Character, PvpCommands.LadderPlayer? Player);
+    public sealed record Entry(int UserIndex, string Name, int Level, double Seconds, ServerCharacter? Character, PvpCommands.LadderPlayer? Player);
 
-    public void Register(PeerCommands commands, PeerState state)
+    public void Register(CommandTable commands, ServerState state)
     {
-        commands.Add(new PeerCommand("BHZone/GetTotalDungeonRankingList", 3614, RequiresSession: true, request =>
-            new PeerReply(Page(state, MailCommands.Character(state, request), dungeon: true, request.GetInt("page_number")))));
-        commands.Add(new PeerCommand("BHZone/GetTotalAbyssRankingList", 3609, RequiresSession: true, request =>
-            new PeerReply(Page(state, MailCommands.Character(state, request), dungeon: false, request.GetInt("page_number")))));
+        commands.Add(new ServerCommand("BHZone/GetTotalDungeonRankingList", 3614, RequiresSession: true, request =>
+            new ServerReply(Page(state, MailCommands.Character(state, request), dungeon: true, request.GetInt("page_number")))));
+        commands.Add(new ServerCommand("BHZone/GetTotalAbyssRankingList", 3609, RequiresSession: true, request =>
+            new ServerReply(Page(state, MailCommands.Character(state, request), dungeon: false, request.GetInt("page_number")))));
     }
 
     /// <summary>
@@ -36,7 +36,7 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     /// does not): a ranking-dungeon level or an abyss floor is the zone's place among the zones of
     /// its kind, in table order. The caller stores it with the clear's goods, then <see cref="Keep"/>s it.
     /// </summary>
-    public static PeerZoneRanking? ClearedBest(PeerState state, PeerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
+    public static ServerZoneRanking? ClearedBest(ServerState state, ServerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
     {
         if (kind is not (ZoneCommands.RunKind.RankingDungeon or ZoneCommands.RunKind.Abyss) || state.Tables.Data is not { } gd)
         {
@@ -60,32 +60,32 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     }
 
     /// <summary>Stores and holds the best a cleared run makes (a run with no goods: the samples and tests that rank characters).</summary>
-    public static void Cleared(PeerState state, PeerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
+    public static void Cleared(ServerState state, ServerCharacter c, string zoneId, ZoneCommands.RunKind kind, double seconds)
     {
         if (ClearedBest(state, c, zoneId, kind, seconds) is { } best)
         {
-            state.Store.Apply([PeerStore.ZoneRankingSet(c.UserIndex, best)]);
+            state.Store.Apply([ServerStore.ZoneRankingSet(c.UserIndex, best)]);
             Keep(state, c, best);
         }
     }
 
     /// <summary>Holds a best <see cref="ClearedBest"/> made, once it is stored.</summary>
-    public static void Keep(PeerState state, PeerCharacter c, PeerZoneRanking best) => Rankings(state)[c.UserIndex] = best;
+    public static void Keep(ServerState state, ServerCharacter c, ServerZoneRanking best) => Rankings(state)[c.UserIndex] = best;
 
     /// <summary>The character's bests of the running season; nothing reached after the season it was kept in.</summary>
-    public static PeerZoneRanking Best(PeerState state, PeerCharacter c) => BestIn(state, c, SeasonEnd(state));
+    public static ServerZoneRanking Best(ServerState state, ServerCharacter c) => BestIn(state, c, SeasonEnd(state));
 
     /// <summary>The end of the running ranking season: next Monday midnight, or the set end and every week after it.</summary>
-    public static long SeasonEnd(PeerState state) => PvpCommands.WeeklyEnd(state.RankingSeasonEnd, state.Now());
+    public static long SeasonEnd(ServerState state) => PvpCommands.WeeklyEnd(state.RankingSeasonEnd, state.Now());
 
-    private static PeerZoneRanking BestIn(PeerState state, PeerCharacter c, long season) =>
-        Rankings(state).TryGetValue(c.UserIndex, out var z) && z.SeasonEnd == season ? z : new PeerZoneRanking(season, 0, 0, 0, 0);
+    private static ServerZoneRanking BestIn(ServerState state, ServerCharacter c, long season) =>
+        Rankings(state).TryGetValue(c.UserIndex, out var z) && z.SeasonEnd == season ? z : new ServerZoneRanking(season, 0, 0, 0, 0);
 
     /// <summary>Everyone with a level or floor this season, best first; ties keep the characters first, the older first.</summary>
-    public static List<Entry> Ranked(PeerState state, bool dungeon) => Ranked(state, dungeon, SeasonEnd(state));
+    public static List<Entry> Ranked(ServerState state, bool dungeon) => Ranked(state, dungeon, SeasonEnd(state));
 
     /// <summary>Everyone with a level or floor in the season ending at <paramref name="season"/>, the ladder with its seeded bests among them.</summary>
-    public static List<Entry> Ranked(PeerState state, bool dungeon, long season)
+    public static List<Entry> Ranked(ServerState state, bool dungeon, long season)
     {
         var characters = state.Accounts.All.Where(c => c.DeleteFlag == 0).Select(c =>
         {
@@ -108,14 +108,14 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     /// a best of that season gets its rank of each kind it reached, all in one transaction. Run before
     /// anything reads the results or a new best could replace an ended season's.
     /// </summary>
-    public static void Settle(PeerState state)
+    public static void Settle(ServerState state)
     {
         var results = Results(state);
         long now = state.Now().ToUnixTimeSeconds();
         var fixedSeasons = results.Select(r => r.SeasonEnd).ToHashSet();
         foreach (long season in Rankings(state).Values.Select(z => z.SeasonEnd).Where(e => e <= now && !fixedSeasons.Contains(e)).Distinct().Order().ToList())
         {
-            var ranks = new List<PeerZoneResult>();
+            var ranks = new List<ServerZoneResult>();
             foreach (bool dungeon in new[] { true, false })
             {
                 var ranked = Ranked(state, dungeon, season);
@@ -123,18 +123,18 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
                 {
                     if (ranked[i].Character is { } c)
                     {
-                        ranks.Add(new PeerZoneResult(c.UserIndex, Kind(dungeon), season, i + 1));
+                        ranks.Add(new ServerZoneResult(c.UserIndex, Kind(dungeon), season, i + 1));
                     }
                 }
             }
 
-            state.Store.Apply([.. ranks.Select(PeerStore.ZoneResultSet)]);
+            state.Store.Apply([.. ranks.Select(ServerStore.ZoneResultSet)]);
             results.AddRange(ranks);
         }
     }
 
     /// <summary>The oldest ended season's result of the kind whose reward the character has not taken; null when none waits.</summary>
-    public static PeerZoneResult? Waiting(PeerState state, PeerCharacter c, string kind)
+    public static ServerZoneResult? Waiting(ServerState state, ServerCharacter c, string kind)
     {
         Settle(state);
         var paid = Paid(state);
@@ -142,7 +142,7 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
     }
 
     /// <summary>The character's rank in the last ended season of the kind; 0 when it ranked in none.</summary>
-    public static int LastRank(PeerState state, PeerCharacter c, string kind) =>
+    public static int LastRank(ServerState state, ServerCharacter c, string kind) =>
         Results(state).LastOrDefault(r => r.UserIndex == c.UserIndex && r.Kind == kind)?.Rank ?? 0;
 
     /// <summary>The season a reward is marked paid under: its end as decimal text.</summary>
@@ -150,17 +150,17 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
 
     public static string Kind(bool dungeon) => dungeon ? "dungeon" : "abyss";
 
-    internal static HashSet<(int User, string Season, string Kind)> Paid(PeerState state) =>
+    internal static HashSet<(int User, string Season, string Kind)> Paid(ServerState state) =>
         state.RankingRewardsPaid ??= [.. state.Store.LoadRankingRewards()];
 
-    private static List<PeerZoneResult> Results(PeerState state) => state.ZoneResults ??= state.Store.LoadZoneResults();
+    private static List<ServerZoneResult> Results(ServerState state) => state.ZoneResults ??= state.Store.LoadZoneResults();
 
     private static bool Better(int level, double seconds, int bestLevel, double bestSeconds) =>
         level > bestLevel || (level == bestLevel && seconds < bestSeconds);
 
-    private static Dictionary<int, PeerZoneRanking> Rankings(PeerState state) => state.ZoneRankings ??= state.Store.LoadZoneRankings();
+    private static Dictionary<int, ServerZoneRanking> Rankings(ServerState state) => state.ZoneRankings ??= state.Store.LoadZoneRankings();
 
-    private static JsonObject Page(PeerState state, PeerCharacter viewer, bool dungeon, int page)
+    private static JsonObject Page(ServerState state, ServerCharacter viewer, bool dungeon, int page)
     {
         var ranked = Ranked(state, dungeon);
         int number = Math.Max(page, 1);
@@ -178,7 +178,7 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
         };
     }
 
-    private static JsonObject Row(PeerState state, Entry e, int rank, bool dungeon)
+    private static JsonObject Row(ServerState state, Entry e, int rank, bool dungeon)
     {
         string prefix = dungeon ? "dungeon" : "abyss";
         var row = new JsonObject
@@ -200,8 +200,8 @@ public sealed class ZoneRankingCommands : IPeerCommandSet
         }
         else
         {
-            row["user_portrait"] = PeerHeroProfile.FreePortrait;
-            row["portrait_edge"] = PeerHeroProfile.FreeEdge;
+            row["user_portrait"] = ServerHeroProfile.FreePortrait;
+            row["portrait_edge"] = ServerHeroProfile.FreeEdge;
             row["country"] = PvpRankingCommands.LadderCountry(state, e.Player!);
             row["guild_name"] = string.Empty;
         }

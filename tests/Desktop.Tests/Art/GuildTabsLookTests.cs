@@ -15,7 +15,7 @@ public sealed class GuildTabsLookTests
     [Fact]
     public void Every_guild_tab_row_tells_the_shown_tab_from_the_others_in_its_drawn_colour()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new HeadlessHost();
         InProcessLobby.Reach(host.World, null, peer, limit => host.RunUntil(limit.Until, limit.Steps / 60.0), "guild-tabs-guest");
         var lobby = host.World.Scenes.FindObjectOfType<MainScene>()!;

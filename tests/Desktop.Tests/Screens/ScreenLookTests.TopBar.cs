@@ -40,7 +40,7 @@ public sealed partial class ScreenLookTests
     [MemberData(nameof(FullPopups))]
     public void A_full_popup_stands_under_the_lobby_top_bar(string name)
     {
-        using var peer = LocalServer.Hosting.InProcessPeer.Open();
+        using var peer = LocalServer.Hosting.InProcessServer.Open();
         using var host = SignIn(peer, fight: false);
         var lobby = Lobby(host);
         if (s_fullPopups[name](lobby) is not { } popup)

@@ -130,7 +130,7 @@ public sealed partial class ScreenLookTests
     {
         var (scene, show, hide, then) = s_screens[screen];
         using var log = new LogCapture();
-        using var peer = scene is SignedIn or InAFight ? LocalServer.Hosting.InProcessPeer.Open() : null;
+        using var peer = scene is SignedIn or InAFight ? LocalServer.Hosting.InProcessServer.Open() : null;
         using var host = peer is null
             ? ArtCensus.Built(scene, before: static h =>
             {
@@ -206,7 +206,7 @@ public sealed partial class ScreenLookTests
         return faults;
     }
 
-    private static HeadlessHost SignIn(LocalServer.Hosting.InProcessPeer peer, bool fight)
+    private static HeadlessHost SignIn(LocalServer.Hosting.InProcessServer peer, bool fight)
     {
         var host = new HeadlessHost();
         Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);

@@ -21,7 +21,7 @@ public sealed class AdWindowTests
     [WindowFact]
     public void Skip_in_the_ad_dialog_ends_in_the_failure_and_waiting_in_the_success()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "ads", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "ads-window-guest");

@@ -31,7 +31,7 @@ public sealed class AdventureWindowTests
     public void The_menu_opens_the_adventure_popup_and_a_zone_row_and_join_reach_the_fight_and_its_result()
     {
         string folder = Directory.CreateTempSubdirectory("adventure-window-").FullName;
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "adventure-window", stepsPerFrame: 16, width: Width, height: Height);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)

@@ -29,7 +29,7 @@ public sealed class AlchemyWindowTests
     [WindowFact]
     public void A_paid_crucible_is_opened_filled_from_a_whole_set_and_selected_by_clicks_from_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "alchemy-window", stepsPerFrame: 8);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);
@@ -39,7 +39,7 @@ public sealed class AlchemyWindowTests
             peer.State.Accounts.UpdateProgress(c, h => h.Gold = 10_001);
             for (int i = 0; i < s_set.Length; i++)
             {
-                c.Hero.Items.Add(new PeerItem(700 + i, s_set[i]));
+                c.Hero.Items.Add(new ServerItem(700 + i, s_set[i]));
             }
         }
 

@@ -27,7 +27,7 @@ public sealed class AvatarWindowTests
     [WindowFact]
     public void A_costume_chosen_on_the_costume_tab_and_equipped_redresses_the_hero()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "avatar-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)

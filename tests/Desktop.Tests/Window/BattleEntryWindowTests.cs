@@ -26,7 +26,7 @@ public sealed class BattleEntryWindowTests : IDisposable
     public void The_hud_comes_in_with_the_fight_and_never_over_the_black_start()
     {
         // Where to click, from the lobby built headless on a server of its own.
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new HeadlessHost();
         InProcessLobby.Reach(host.World, null, peer, limit => host.RunUntil(limit.Until, limit.Steps / 60.0), "entry-twin");
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;

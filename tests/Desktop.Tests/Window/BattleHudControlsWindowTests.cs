@@ -157,7 +157,7 @@ public sealed class BattleHudControlsWindowTests
     /// </summary>
     private sealed class BattleWindow : IDisposable
     {
-        private readonly InProcessPeer _peer = InProcessPeer.Open();
+        private readonly InProcessServer _peer = InProcessServer.Open();
         private readonly SteppedWindow _window;
 
         public BattleWindow(DisplayFixture display, string shot, string login, Game.Data.E_LangType? language = null)

@@ -32,11 +32,11 @@ public sealed class BoxWindowTests : IDisposable
     [WindowFact]
     public void Boxes_open_one_and_all_a_row_is_bought_pieces_go_by_grade_and_a_restart_shows_the_servers_grid()
     {
-        using var peer = InProcessPeer.Open(_folder.File("peer.db"));
+        using var peer = InProcessServer.Open(_folder.File("peer.db"));
         var character = ClearFirstZone(peer);
         Assert.Null(LocalServer.Program.Gifts(peer.State, ["--refund", "Event coins converted|evcoin|0012|gold|1,200"]));
         int boxes = character.Hero.Boxes.Boxes.Count;
-        Assert.Equal(PeerBoxes.StartingBoxes.Count + 1, boxes); // the starting ones and the zone's
+        Assert.Equal(ServerBoxes.StartingBoxes.Count + 1, boxes); // the starting ones and the zone's
 
         using (var window = SteppedWindow.Open(_display, "box-window", stepsPerFrame: 8, width: 1280, height: 720))
         {
@@ -88,7 +88,7 @@ public sealed class BoxWindowTests : IDisposable
             XClick.AssertInk(frame, ask.txt_cost!, "the price");
             int cells = pop.grid!.MaxCellData;
             Click(Face(ask.lb_language_yes!), () => pop.grid.MaxCellData == cells + 6 && !GX.gd.IsConnecting());
-            Assert.Equal(PeerHero.StartingBoxSlots + 6, character.Hero.Boxes.OpenSlots);
+            Assert.Equal(ServerHero.StartingBoxSlots + 6, character.Hero.Boxes.OpenSlots);
         }
 
         // A restart: the grid is what the server keeps, and the lobby's refund button shows the list.
@@ -99,7 +99,7 @@ public sealed class BoxWindowTests : IDisposable
             void Click(Widget w, Func<bool> done) => XClick.Until(_display, host, w, done);
             var pop = OpenBoxes(lobby, Click, Run);
             Assert.Empty(pop.listBoxData);
-            Assert.Equal(PeerHero.StartingBoxSlots + 6 + 6, pop.grid!.MaxCellData);
+            Assert.Equal(ServerHero.StartingBoxSlots + 6 + 6, pop.grid!.MaxCellData);
             var frame = XClick.Shot(host, "boxes-restarted.png");
             XClick.AssertInk(frame, pop.txt_total!, "the count after the restart");
             Click(Face(pop.Transform.Find("Frame/btn_close")!), () => !pop.SceneObject.ActiveSelf && !Game.UI.PopAnimCtrl.isAnimLock);
@@ -137,25 +137,25 @@ public sealed class BoxWindowTests : IDisposable
     }
 
     // The player's character, made on the peer with ZN_001 cleared once (its clear adds a box).
-    private static PeerCharacter ClearFirstZone(InProcessPeer peer)
+    private static ServerCharacter ClearFirstZone(InProcessServer peer)
     {
         lock (peer.State.Gate)
         {
             peer.State.Tables.Use(TestWorld.Sample);
             var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var c = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Boxer", "f");
+            var c = peer.State.Accounts.Create((List<ServerCharacter>)characters, "Boxer", "f");
             peer.State.Accounts.Choose(otp, c.UserIndex);
             foreach (var (path, json) in new[] { ("BHZone/EnterZone", """{"zone_id": "ZN_001"}"""), ("BHZone/ClearZone", """{"zone_id": "ZN_001", "is_clear": 1, "clear_wave_count": 1}""") })
             {
                 Assert.True(peer.Commands.TryGet(path, out var command));
-                command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login));
+                command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login));
             }
 
             return c;
         }
     }
 
-    private static (Engine.Raylib.DesktopHost Host, MainScene Lobby) Reach(SteppedWindow window, InProcessPeer peer)
+    private static (Engine.Raylib.DesktopHost Host, MainScene Lobby) Reach(SteppedWindow window, InProcessServer peer)
     {
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Frames(window, limit.Until, limit.Steps), Login);
         var lobby = window.World.Scenes.FindObjectOfType<MainScene>()!;

@@ -41,7 +41,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
     {
         // The twin: the lobby and the equipment screens on a local server of its own, its account rich
         // enough to walk the enhancement through, so each control's place is read from it.
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         PreparedCharacter.Make(peer, Login, "Twin", h =>
         {
             h.Gold = 100_000;
@@ -186,7 +186,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
         // The clear paid the zone's gold on what the enhancement left, with the day's gold hot time
         // (the built-in server's, on the wall clock) where the clear fell in it.
         long gained = paid[^1].Gold - (paid[^2].Gold - enhanceCost), zoneGold = ZoneGold("ZN_002");
-        long hot = zoneGold + (zoneGold * LocalServer.Events.PeerHotTime.Daily.Single(d => d.Type == "gold").Rate / 100);
+        long hot = zoneGold + (zoneGold * LocalServer.Events.ServerHotTime.Daily.Single(d => d.Type == "gold").Rate / 100);
         Assert.True(gained == zoneGold || gained == hot, $"the clear paid {gained} gold: the zone pays {zoneGold}, {hot} in hot time");
         string written = window.Program.Output + window.Program.Errors;
         Assert.DoesNotContain("[error]", written, StringComparison.Ordinal);

@@ -38,10 +38,10 @@ public sealed class CharacterChoiceWindowTests : IDisposable
     [WindowFact]
     public void After_a_cleared_zone_the_choice_shows_the_heros_new_level_and_each_slot_the_look_of_its_sex()
     {
-        string database = _folder.File(PeerStore.DefaultFileName);
+        string database = _folder.File(ServerStore.DefaultFileName);
         ClearTheFirstZone(database);
 
-        using var server = LocalPeerServer.Start(0, database);
+        using var server = LocalGameServer.Start(0, database);
         using var window = SteppedWindow.Open(_display, "character-choice-after-level-up", width: Width, height: Height);
         var (host, world, shot) = (window.Host, window.World, window.Shot);
         world.MakeCurrent();
@@ -127,12 +127,12 @@ public sealed class CharacterChoiceWindowTests : IDisposable
     // A heroine and a hero on the guest's account; the heroine, the first, clears ZN_001 and reaches level 2.
     private static void ClearTheFirstZone(string database)
     {
-        using var peer = InProcessPeer.Open(database);
+        using var peer = InProcessServer.Open(database);
         lock (peer.State.Gate)
         {
             var (_, characters) = peer.State.Accounts.IssueOtp(Login);
-            peer.State.Accounts.Create((List<PeerCharacter>)characters, "Aria", "f");
-            peer.State.Accounts.Create((List<PeerCharacter>)characters, "Bram", "m");
+            peer.State.Accounts.Create((List<ServerCharacter>)characters, "Aria", "f");
+            peer.State.Accounts.Create((List<ServerCharacter>)characters, "Bram", "m");
         }
 
         using var headless = new Engine.Hosting.HeadlessHost();

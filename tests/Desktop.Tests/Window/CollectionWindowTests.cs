@@ -27,7 +27,7 @@ public sealed class CollectionWindowTests
     [WindowFact]
     public void The_book_claims_locks_and_shows_costumes_and_companions_by_clicks()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var character = Prepare(peer);
         using var window = SteppedWindow.Open(_display, "collection-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
@@ -77,7 +77,7 @@ public sealed class CollectionWindowTests
         Click(Of(ring), () => view.SceneObject.ActiveSelf);
         Assert.True(Run(Settled, 600));
         Click(view.lb_btn_autoLock!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => view.obj_autoLockOn!.ActiveSelf && Settled());
-        Assert.Equal("EQ_ring_02:", PeerCollection.AutoLockList(peer.State, character));
+        Assert.Equal("EQ_ring_02:", ServerCollection.AutoLockList(peer.State, character));
         frame = XClick.Shot(host, "collection-piece.png");
         XClick.AssertInk(frame, view.lb_stat_type!, "the main option");
         Click(view.lb_btn_ok_text!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => !view.SceneObject.ActiveSelf);
@@ -121,17 +121,17 @@ public sealed class CollectionWindowTests
 
     // A guest's hero that collected the LEGEND set CL_02 (its first two steps waiting), the ring of
     // CL_07, the first step of CL_01 and two pieces of the HELL set CL_04.
-    private static PeerCharacter Prepare(InProcessPeer peer)
+    private static ServerCharacter Prepare(InProcessServer peer)
     {
         peer.State.Tables.Use(TestWorld.Sample);
         lock (peer.State.Gate)
         {
             var (_, characters) = peer.State.Accounts.IssueOtp(Login);
-            var c = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Keeper", "f");
-            PeerCollection.Put(peer.State, c, "CL_02", [3, 3, 3, 3, 3], 0);
-            PeerCollection.Put(peer.State, c, "CL_07", [0, 1, 0, 0, 0], 0);
-            PeerCollection.Put(peer.State, c, "CL_01", [1, 1, 1, 1, 0], 0);
-            PeerCollection.Put(peer.State, c, "CL_04", [1, 1, 0, 0, 0], 1);
+            var c = peer.State.Accounts.Create((List<ServerCharacter>)characters, "Keeper", "f");
+            ServerCollection.Put(peer.State, c, "CL_02", [3, 3, 3, 3, 3], 0);
+            ServerCollection.Put(peer.State, c, "CL_07", [0, 1, 0, 0, 0], 0);
+            ServerCollection.Put(peer.State, c, "CL_01", [1, 1, 1, 1, 0], 0);
+            ServerCollection.Put(peer.State, c, "CL_04", [1, 1, 0, 0, 0], 1);
             return c;
         }
     }

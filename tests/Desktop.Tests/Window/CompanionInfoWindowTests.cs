@@ -28,7 +28,7 @@ public sealed class CompanionInfoWindowTests
     [WindowFact]
     public void A_companion_is_locked_sold_ranked_up_and_reforged_from_its_info_popup()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "companion-info-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
@@ -54,7 +54,7 @@ public sealed class CompanionInfoWindowTests
                 h.Gold = 10000;
                 h.AddGoods("reforge_ticket", 2);
             });
-            character.Hero.Companions.Add(new PeerCompanion(MaterialUid, "FR_001"));
+            character.Hero.Companions.Add(new ServerCompanion(MaterialUid, "FR_001"));
         }
 
         GX.pd.gold = 10000;
@@ -130,13 +130,13 @@ public sealed class CompanionInfoWindowTests
         Assert.True(Run(() => !GX.gd.IsConnecting(), 60), "the confirm's opening");
         Click(info.popCheck!.lb_language_yes!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => info.popReforgeFriend!.SceneObject.ActiveSelf && !GX.gd.IsConnecting());
         var reforge = info.popReforgeFriend!;
-        Assert.NotEqual(PeerCompanion.None, character.Hero.Companions.First(f => f.Uid == target.unit_uid).WaitReforge);
+        Assert.NotEqual(ServerCompanion.None, character.Hero.Companions.First(f => f.Uid == target.unit_uid).WaitReforge);
         frame = XClick.Shot(host, "companion-reforge.png");
         XClick.AssertInk(frame, reforge.view_after!.lb_attPercent!, "the rolled attack");
         int attack = target.init_unit_attack;
         Click(reforge.view_before!.lb_language_select!.Transform.Parent!.SceneObject.GetComponent<Widget>()!, () => reforge.bSelected);
         Assert.True(Run(() => !reforge.SceneObject.ActiveSelf, 600), "the reforge closes after its choice");
-        Assert.Equal((attack, PeerCompanion.None), (target.init_unit_attack, character.Hero.Companions.First(f => f.Uid == target.unit_uid).WaitReforge));
+        Assert.Equal((attack, ServerCompanion.None), (target.init_unit_attack, character.Hero.Companions.First(f => f.Uid == target.unit_uid).WaitReforge));
 
         // The top bar shows what the account holds after the sale, the rank-up and the roll.
         Assert.Equal(character.Hero.Gold, GX.pd.gold);

@@ -24,7 +24,7 @@ public sealed class CompanionWindowTests
     [WindowFact]
     public void The_companion_screen_places_a_companion_pages_on_shows_a_held_place_and_closes()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "companion-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)

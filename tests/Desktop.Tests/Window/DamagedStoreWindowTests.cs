@@ -37,7 +37,7 @@ public sealed class DamagedStoreWindowTests : IDisposable
     public void A_damaged_database_is_told_in_the_window_and_after_ok_the_game_starts_on_a_new_one()
     {
         string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        string db = Path.Combine(data, LocalServer.Store.PeerStore.DefaultFileName);
+        string db = Path.Combine(data, LocalServer.Store.ServerStore.DefaultFileName);
         var garbage = new byte[16 * 1024];
         new Random(62).NextBytes(garbage);
         File.WriteAllBytes(db, garbage);
@@ -69,7 +69,7 @@ public sealed class DamagedStoreWindowTests : IDisposable
     {
         string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         bool named = kind.EndsWith("--db", StringComparison.Ordinal);
-        string db = named ? Path.Combine(_folder, "notes.odt") : Path.Combine(data, LocalServer.Store.PeerStore.DefaultFileName);
+        string db = named ? Path.Combine(_folder, "notes.odt") : Path.Combine(data, LocalServer.Store.ServerStore.DefaultFileName);
         if (named)
         {
             var bytes = new byte[64 * 1024];

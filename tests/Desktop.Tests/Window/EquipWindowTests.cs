@@ -28,7 +28,7 @@ public sealed class EquipWindowTests : IDisposable
     [WindowFact]
     public void A_piece_is_read_and_worn_and_the_pages_pvp_stats_and_extension_answer_clicks()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new HeadlessHost();
         Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
         InProcessLobby.Reach(host.World, null, peer, run, "equip-window-guest");

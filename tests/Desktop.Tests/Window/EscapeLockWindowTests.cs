@@ -30,7 +30,7 @@ public sealed class EscapeLockWindowTests
     [WindowFact]
     public void Escape_waits_while_a_reforge_result_the_companion_reforge_or_the_auto_equip_box_shows()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "escape-lock-window", stepsPerFrame: Steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => window.Run(limit.Until, limit.Steps * Steps), Login);
         var lobby = window.World.Scenes.FindObjectOfType<MainScene>()!;

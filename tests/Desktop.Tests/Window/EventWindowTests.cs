@@ -28,7 +28,7 @@ public sealed class EventWindowTests
     [WindowFact]
     public void Crafting_spinning_and_a_game_of_hands_from_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "events", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "event-window-guest");

@@ -45,7 +45,7 @@ public sealed class FightLooksWindowTests
         Assert.False(string.IsNullOrEmpty(_display.Name));
         Directory.CreateDirectory(SteppedWindow.CaptureFolder);
         string Shot(string name) => Path.Combine(SteppedWindow.CaptureFolder, $"fight-{name}.png");
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, FixedStep = 1f / 60f, StepsPerFrame = 16 });
         bool Run(Func<bool> until, int steps)
         {

@@ -30,7 +30,7 @@ public sealed class GrowthWindowTests
     [WindowFact]
     public void A_reforge_a_promotion_and_an_evolution_go_by_clicks_from_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         Prepare(peer);
         using var window = SteppedWindow.Open(_display, "growth-window", stepsPerFrame: 8);
         var world = window.World;
@@ -38,7 +38,7 @@ public sealed class GrowthWindowTests
         InProcessLobby.Reach(world, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;
         bool Idle() => !GX.gd.IsConnecting();
-        PeerItem OnServer(long uid)
+        ServerItem OnServer(long uid)
         {
             lock (peer.State.Gate)
             {
@@ -75,13 +75,13 @@ public sealed class GrowthWindowTests
         Click(ButtonOf(reforge.lb_btn!), () => question.SceneObject.ActiveInHierarchy, "the reforge's question");
         Click(ButtonOf(question.lb_language_yes!), () => reforge.obj_Result!.ActiveInHierarchy, "the roll shown");
         string roll = OnServer(Sword).WaitReforge;
-        Assert.NotEqual(PeerItem.None, roll);
+        Assert.NotEqual(ServerItem.None, roll);
         var take = reforge.lb_choice_take!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         var choice = window.Frame("the roll's choice", () => true, 2, "growth-reforge.png");
         Assert.True(ProgramWindow.Shows(choice, take.ScreenRect.Center, take));
         var rolled = reforge.cAfter!.lb_InitValue!; // the new value the choice is about, not hidden by the possible options
         Assert.True(ProgramWindow.ShowsText(choice, rolled, rolled.Text), ProgramWindow.DescribeText(choice, rolled, rolled.Text));
-        Click(take, () => OnServer(Sword).WaitReforge == PeerItem.None && !reforge.obj_Result!.ActiveInHierarchy, "the roll taken");
+        Click(take, () => OnServer(Sword).WaitReforge == ServerItem.None && !reforge.obj_Result!.ActiveInHierarchy, "the roll taken");
         Assert.Equal(roll.Split(':')[1], OnServer(Sword).DefaultOptions);
         Click(Named(reforge, "btn_close"), () => !reforge.SceneObject.ActiveInHierarchy, "the reforge closed");
 
@@ -125,7 +125,7 @@ public sealed class GrowthWindowTests
     }
 
     // The hero of the test's login, made on the server before the sign-in: goods for every popup, and the shield at rarity 5 and level 10.
-    private static void Prepare(InProcessPeer peer)
+    private static void Prepare(InProcessServer peer)
     {
         var character = PreparedCharacter.Make(peer, Login, "Smith", h =>
         {

@@ -31,7 +31,7 @@ public sealed class GuildChatWindowTests : IDisposable
     [WindowFact]
     public void A_line_sent_from_the_lobbys_chat_shows_and_the_attendance_pays_by_clicks()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new HeadlessHost();
         Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
         InProcessLobby.Reach(host.World, null, peer, run, "guild-chat-guest");

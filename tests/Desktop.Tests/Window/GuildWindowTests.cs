@@ -29,7 +29,7 @@ public sealed class GuildWindowTests : IDisposable
     [WindowFact]
     public void The_guild_list_pages_searches_and_asks_to_join_by_clicks()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new HeadlessHost();
         Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
         InProcessLobby.Reach(host.World, null, peer, run, "guild-window-guest");

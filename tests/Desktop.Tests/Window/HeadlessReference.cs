@@ -11,9 +11,9 @@ namespace Desktop.Tests.Window;
 /// </summary>
 internal sealed class HeadlessReference : IDisposable
 {
-    private HeadlessReference(InProcessPeer peer, HeadlessHost host, UIRoot root, MainScene lobby) => (Peer, Host, Root, Lobby) = (peer, host, root, lobby);
+    private HeadlessReference(InProcessServer peer, HeadlessHost host, UIRoot root, MainScene lobby) => (Peer, Host, Root, Lobby) = (peer, host, root, lobby);
 
-    public InProcessPeer Peer { get; }
+    public InProcessServer Peer { get; }
 
     public HeadlessHost Host { get; }
 
@@ -24,7 +24,7 @@ internal sealed class HeadlessReference : IDisposable
     /// <summary>Signs a guest in and runs to the lobby.</summary>
     public static HeadlessReference Reach(string guest, int width, int height)
     {
-        var peer = InProcessPeer.Open();
+        var peer = InProcessServer.Open();
         var host = new HeadlessHost();
         Func<(Func<bool> Until, int Steps), bool> run = limit => host.RunUntil(limit.Until, limit.Steps / 60.0);
         InProcessLobby.Reach(host.World, null, peer, run, guest);

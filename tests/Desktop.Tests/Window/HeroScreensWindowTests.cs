@@ -25,7 +25,7 @@ public sealed class HeroScreensWindowTests
     [WindowFact]
     public void The_skill_screen_and_the_profile_answer_clicks_and_the_peer_keeps_their_changes()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "hero-screens-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
@@ -68,7 +68,7 @@ public sealed class HeroScreensWindowTests
         // The profile from the lobby portrait: the edge tab, the one owned edge beyond the first, close.
         lock (peer.State.Gate)
         {
-            peer.State.Accounts.UpdateProgress(character, h => h.Zones.Add(new PeerZone("ZA_003", TotalClearCount: 1)));
+            peer.State.Accounts.UpdateProgress(character, h => h.Zones.Add(new ServerZone("ZA_003", TotalClearCount: 1)));
         }
 
         GX.pd.listPortraitData.Add("PT_102"); // as the portrait list of the next login would give it

@@ -26,7 +26,7 @@ public sealed class ItemPanelWindowTests
     [WindowFact]
     public void The_item_panels_change_a_look_move_magic_merge_jewels_and_transfer_a_level()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "item-panels-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)

@@ -26,7 +26,7 @@ public sealed class ItemShopWindowTests
     [WindowFact]
     public void The_banner_leads_to_a_costume_bought_after_the_question_and_a_choice_box_gives_the_picked_card()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var character = Prepare(peer);
         using var window = SteppedWindow.Open(_display, "itemshop-window", stepsPerFrame: Steps, width: 1280, height: 720);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => window.Run(limit.Until, limit.Steps * Steps), Login);
@@ -86,13 +86,13 @@ public sealed class ItemShopWindowTests
     }
 
     // The player's character with oracle for the bundle.
-    private static PeerCharacter Prepare(InProcessPeer peer)
+    private static ServerCharacter Prepare(InProcessServer peer)
     {
         lock (peer.State.Gate)
         {
             peer.State.Tables.Use(TestWorld.Sample);
             var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var c = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Tailor", "f");
+            var c = peer.State.Accounts.Create((List<ServerCharacter>)characters, "Tailor", "f");
             peer.State.Accounts.Choose(otp, c.UserIndex);
             peer.State.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", 5000 - h.GoodsOf("oracle")));
             return c;

@@ -29,7 +29,7 @@ public sealed class ItemsWindowTests
     [WindowFact]
     public void Crafting_a_notice_a_title_and_relic_raises_answer_clicks_and_the_peer_keeps_them()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var character = Prepare(peer);
         using var window = SteppedWindow.Open(_display, "items-window", stepsPerFrame: 8, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
@@ -137,18 +137,18 @@ public sealed class ItemsWindowTests
 
     // A guest's hero that cleared the first five zones (title 1102 comes true with the next goods reply),
     // owns the relic title 1202 and holds gold and pieces.
-    private static PeerCharacter Prepare(InProcessPeer peer)
+    private static ServerCharacter Prepare(InProcessServer peer)
     {
         peer.State.Tables.Use(TestWorld.Sample);
         lock (peer.State.Gate)
         {
             var (_, characters) = peer.State.Accounts.IssueOtp(Login);
-            var c = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Smith", "f");
+            var c = peer.State.Accounts.Create((List<ServerCharacter>)characters, "Smith", "f");
             peer.State.Accounts.UpdateProgress(c, h =>
             {
                 foreach (string zone in new[] { "ZN_002", "ZN_003", "ZN_004", "ZN_005" })
                 {
-                    h.Zones.Add(new PeerZone(zone, TotalClearCount: 1));
+                    h.Zones.Add(new ServerZone(zone, TotalClearCount: 1));
                 }
 
                 h.Gold = 50_000;

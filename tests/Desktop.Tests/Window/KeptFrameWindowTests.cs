@@ -213,10 +213,10 @@ public sealed class KeptFrameWindowTests : IDisposable
 
     // The lobby of a guest as the program shows it (the real clock, a fixed step, rests between
     // frames), left alone until it draws its hero alone; each frame shown adds whether it was drawn in part.
-    private (DesktopHost Host, InProcessPeer Peer, List<bool> Frames) OpenResting()
+    private (DesktopHost Host, InProcessServer Peer, List<bool> Frames) OpenResting()
     {
         var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, WindowWidth = Width, WindowHeight = Height, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(_folder, "settings.json") });
-        var peer = InProcessPeer.Open();
+        var peer = InProcessServer.Open();
         try
         {
             host.World.MakeCurrent();

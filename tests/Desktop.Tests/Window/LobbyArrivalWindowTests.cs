@@ -26,7 +26,7 @@ public sealed class LobbyArrivalWindowTests
     [WindowFact]
     public void Every_frame_of_the_arrival_shows_more_than_one_flat_colour_under_the_horizon()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "lobby-arrival", stepsPerFrame: 6, width: Width, height: Height);
         var world = window.World;
         InProcessLobby.Reach(world, window.Host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "lobby-arrival-guest");

@@ -36,7 +36,7 @@ public sealed class LobbyOutfitsWindowTests : IDisposable
         string?[] expectedWeapon = [null, "Weapon/tex_bow_01", "Weapon/tex_av_003", "Weapon/tex_staff_01", "Weapon/tex_sword_01"];
         string?[] expectedWing = [null, null, null, "Wing/wing_ash", "Wing/wing_ash"];
         var looks = new List<Capture>();
-        for (int page = 0; page < PeerHero.StartingPages.Count; page++)
+        for (int page = 0; page < ServerHero.StartingPages.Count; page++)
         {
             GX.pd.current_ui_slot_page_equip = page;
             lobby.SetMainHero();

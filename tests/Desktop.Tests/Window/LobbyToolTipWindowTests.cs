@@ -14,7 +14,7 @@ public sealed class LobbyToolTipWindowTests(DisplayFixture display)
     [WindowFact]
     public void A_goods_counter_held_shows_what_its_goods_are_and_letting_go_off_it_hides_it_without_opening_the_shop()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(display, "lobby-tooltip-window", stepsPerFrame: Steps, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames) => window.Run(until, frames * Steps);

@@ -8,10 +8,10 @@ namespace Desktop.Tests.Window;
 /// <summary>A real window of the built art, without sound, on the lobby of a guest signed in on an in-process peer.</summary>
 internal static class LobbyWindow
 {
-    public static (DesktopHost Host, InProcessPeer Peer, MainScene Lobby) Open(string folder, string login)
+    public static (DesktopHost Host, InProcessServer Peer, MainScene Lobby) Open(string folder, string login)
     {
         var host = new DesktopHost(new DesktopHostOptions { FixedStep = 1f / 60f, StepsPerFrame = 1, WindowWidth = 1280, WindowHeight = 720, ResourceRoot = ArtSample.ResourceFolder, Audio = false, Resizable = false, SettingsPath = Path.Combine(folder, "settings.json") });
-        var peer = InProcessPeer.Open();
+        var peer = InProcessServer.Open();
         host.World.MakeCurrent();
         host.World.Settings!.SetInt(GameData.IntroCheckKey, 1);
         InProcessLobby.Reach(host.World, host.Show, peer, c => Frames(host, c.Until, 3000), login);

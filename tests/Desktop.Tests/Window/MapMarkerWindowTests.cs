@@ -31,7 +31,7 @@ public sealed class MapMarkerWindowTests : IDisposable
     public void The_counter_shows_and_a_right_click_on_the_ground_leaves_a_marker_at_the_headless_hit_point()
     {
         // Headless: the lobby once its world map has settled, the map camera's ray through a clear patch of ground, and the counter's label.
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var host = new HeadlessHost();
         InProcessLobby.Reach(host.World, null, peer, limit => host.RunUntil(limit.Until, limit.Steps / 60.0), "map-marker-window-guest");
         host.RunFor(BackgroundManager.FallSeconds + 2.0, 1 / 60f);

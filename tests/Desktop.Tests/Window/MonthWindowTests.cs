@@ -25,7 +25,7 @@ public sealed class MonthWindowTests
     [WindowFact]
     public void The_jewel_month_is_bought_with_gold_and_claimed_by_clicks_from_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "month-window", stepsPerFrame: 8);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);

@@ -161,12 +161,12 @@ public sealed class NewcomerWalkWindowTests : IDisposable
     /// <summary>The twin: the lobby, its popups and the arena on a local server of its own, each control's place read as the player meets it.</summary>
     private static Places Twin()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         PreparedCharacter.Make(peer, Login, "Twin", static h =>
         {
             foreach (string zone in new[] { "ZN_002", "ZN_003", "ZN_004", "ZN_005" })
             {
-                h.Zones.Add(new PeerZone(zone));
+                h.Zones.Add(new ServerZone(zone));
             }
         });
         using var host = new HeadlessHost();

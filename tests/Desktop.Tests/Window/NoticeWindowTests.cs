@@ -25,7 +25,7 @@ public sealed class NoticeWindowTests
     {
         using var folder = new TempFolder();
         string settings = Path.Combine(folder.Path, "settings.json");
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using (var window = SteppedWindow.Open(_display, "notice", stepsPerFrame: 4, settingsPath: settings))
         {
             var host = window.Host;

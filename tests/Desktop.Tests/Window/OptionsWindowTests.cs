@@ -33,7 +33,7 @@ public sealed class OptionsWindowTests : IDisposable
     public void The_options_popup_over_the_lobby_shows_each_page_its_tab_opens()
     {
         using var host = OpenHost();
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var world = host.World;
         var lobby = ReachLobby(host, peer, "options-window-guest");
         var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
@@ -68,7 +68,7 @@ public sealed class OptionsWindowTests : IDisposable
     public void The_credits_roll_over_the_options_and_a_restart_raised_over_an_open_popup_is_on_top_and_answers_first()
     {
         using var host = OpenHost();
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var lobby = ReachLobby(host, peer, "credits-window-guest");
         var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
@@ -110,7 +110,7 @@ public sealed class OptionsWindowTests : IDisposable
     public void The_guide_opened_from_the_options_shows_its_topic_picture()
     {
         using var host = OpenHost();
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var lobby = ReachLobby(host, peer, "guide-window-guest");
         var registry = lobby.SceneObject.GetComponent<PopupManager>()!;
         var guide = registry.cPopGuide!;
@@ -176,7 +176,7 @@ public sealed class OptionsWindowTests : IDisposable
     }
 
     /// <summary>A guest signed in on the in-process peer and the lobby started, the intro counted as seen.</summary>
-    private static MainScene ReachLobby(DesktopHost host, InProcessPeer peer, string login)
+    private static MainScene ReachLobby(DesktopHost host, InProcessServer peer, string login)
     {
         host.World.MakeCurrent();
         host.World.Settings!.SetInt(GameData.IntroCheckKey, 1); // the film is the other tests'

@@ -29,7 +29,7 @@ public sealed class PackageOfferWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // A level-10 hero in the lobby, whose settings count four visits before this one.
-    private SteppedWindow FifthVisit(InProcessPeer peer, string shot)
+    private SteppedWindow FifthVisit(InProcessServer peer, string shot)
     {
         PreparedCharacter.Make(peer, Login, "Buyer", h => h.Level = 10);
         string settings = Path.Combine(_folder, "settings.json");
@@ -44,7 +44,7 @@ public sealed class PackageOfferWindowTests : IDisposable
     [WindowFact]
     public void The_offer_opens_at_the_fifth_lobby_visit_of_a_level_10_hero_and_its_buy_button_asks_to_confirm()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = FifthVisit(peer, "package-window");
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         var lobby = window.World.Scenes.FindObjectOfType<MainScene>()!;
@@ -64,7 +64,7 @@ public sealed class PackageOfferWindowTests : IDisposable
     [WindowFact]
     public void The_offers_cash_package_is_bought_through_the_stores_dialog_and_the_offer_counts_it()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = FifthVisit(peer, "package-cash-window");
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         var store = PlatformServices.DesktopStore;

@@ -100,7 +100,7 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     public void Kills_0_to_300_ms_after_pay_leave_every_paid_order_granted_exactly_once()
     {
         var delays = new SeededRandom(108);
-        string data = Directory.CreateDirectory(Path.Combine(_folder, "kills")).FullName, db = Path.Combine(data, PeerStore.DefaultFileName);
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "kills")).FullName, db = Path.Combine(data, ServerStore.DefaultFileName);
         var killedAt = new List<int>();
         for (int kill = 0; kill < Kills; kill++)
         {
@@ -217,15 +217,15 @@ public sealed class PurchaseCrashWindowTests : IDisposable
 
     private ProgramWindow Open(string data)
     {
-        var window = ProgramWindow.Open(_display, data, Width, Height, 90, "--live", "--screen", "POP_SHOP", "--db", Path.Combine(data, PeerStore.DefaultFileName));
+        var window = ProgramWindow.Open(_display, data, Width, Height, 90, "--live", "--screen", "POP_SHOP", "--db", Path.Combine(data, ServerStore.DefaultFileName));
         Assert.True(window.Program.WaitForOutput(Shown, TimeSpan.FromSeconds(60)), window.Program.Output + window.Program.Errors);
         window.Program.Rest(TimeSpan.FromMilliseconds(500));
         return window;
     }
 
-    private static T Peer<T>(string data, Func<PeerStore, T> read)
+    private static T Peer<T>(string data, Func<ServerStore, T> read)
     {
-        using var store = PeerStore.Open(Path.Combine(data, PeerStore.DefaultFileName));
+        using var store = ServerStore.Open(Path.Combine(data, ServerStore.DefaultFileName));
         return read(store);
     }
 }

@@ -22,7 +22,7 @@ public sealed class PushWindowTests
     [WindowFact]
     public void A_message_shows_its_banner_in_the_lobby_frame_and_notifies_only_while_unfocused()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "push", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "push-window-guest");

@@ -31,7 +31,7 @@ public sealed class PvpFightWindowTests
     public void Clicked_from_the_lobby_a_fight_shows_its_units_where_the_scene_puts_them_and_traces_as_without_a_window()
     {
         string folder = Directory.CreateTempSubdirectory("pvp-window-").FullName;
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-window", stepsPerFrame: 8, width: Width, height: Height);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
@@ -88,7 +88,7 @@ public sealed class PvpFightWindowTests
 
         // The same fight without a window: a fresh peer, the scene loaded and the battle button pressed.
         using var headless = new Engine.Hosting.HeadlessHost();
-        using var headlessPeer = InProcessPeer.Open();
+        using var headlessPeer = InProcessServer.Open();
         var headlessTrace = InProcessLobby.Reach(headless.World, null, headlessPeer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-guest");
         InProcessLobby.OpenContents(headlessPeer, "pvp-guest", ViewPVP.PvpContentIndex);
         headless.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();

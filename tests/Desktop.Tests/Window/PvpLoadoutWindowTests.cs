@@ -22,7 +22,7 @@ public sealed class PvpLoadoutWindowTests
     [WindowFact]
     public void The_equipment_button_leads_to_a_piece_and_an_avatar_worn_in_the_pvp_set()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-loadout-window", stepsPerFrame: 2);
         var (host, world) = (window.Host, window.World);
         var road = new PvpWindowRoad(_display, host);

@@ -26,7 +26,7 @@ public sealed class PvpMainWindowTests
     [WindowFact]
     public void From_the_lobby_the_main_screen_buys_tickets_by_a_held_plus_and_escape_leads_back()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-main-window", stepsPerFrame: 2);
         var (host, world) = (window.Host, window.World);
         var road = new PvpWindowRoad(_display, host);
@@ -34,7 +34,7 @@ public sealed class PvpMainWindowTests
         void Click(Widget widget, Func<bool> done) => road.Click(widget, done);
         Widget At(Engine.Scene.Component root, string path) => PvpWindowRoad.At(root, path);
 
-        PeerCharacter character = null!;
+        ServerCharacter character = null!;
         var ui = road.Enter(world, peer, "pvp-main-guest", () =>
         {
             character = peer.State.Accounts.All.Single();

@@ -21,7 +21,7 @@ public sealed class PvpPartyWindowTests
     [WindowFact]
     public void From_the_main_screen_a_companion_is_placed_in_the_pvp_party_and_its_detail_shown()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-party-window", stepsPerFrame: 2);
         var (host, world) = (window.Host, window.World);
         var road = new PvpWindowRoad(_display, host);

@@ -24,7 +24,7 @@ public sealed class PvpSeasonWindowTests
     [WindowFact]
     public void Ranking_missions_season_and_board_answer_clicks_in_a_window()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-season-window", stepsPerFrame: 4, width: 1280, height: 720);
         var (host, world) = (window.Host, window.World);
         var road = new PvpWindowRoad(_display, host);
@@ -94,7 +94,7 @@ public sealed class PvpSeasonWindowTests
         lock (peer.State.Gate)
         {
             var c = peer.State.Accounts.All.Single(a => a.HeroName.Length > 0 && a.DeleteFlag == 0);
-            AchievementCommands.Keep(c, [new PeerAchievement("ACH_PVP_DAY", "pvp", "day", Value: 1)]);
+            AchievementCommands.Keep(c, [new ServerAchievement("ACH_PVP_DAY", "pvp", "day", Value: 1)]);
         }
 
         var missions = (PVPPopAchievement)ui.GetPopupBase(E_PVP_POP.MISSION)!;

@@ -26,7 +26,7 @@ public sealed class PvpSeriesWindowTests
     [WindowFact]
     public void Three_fights_chosen_by_clicks_run_on_by_themselves_to_the_summary_and_its_detail()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-series-window", stepsPerFrame: 8);
         var (host, world) = (window.Host, window.World);
         bool Run(Func<bool> until, int frames)
@@ -124,7 +124,7 @@ public sealed class PvpSeriesWindowTests
 
         // The first fight again without a window: a fresh peer, the scene loaded, a series of one.
         using var headlessHost = new Engine.Hosting.HeadlessHost();
-        using var headlessPeer = InProcessPeer.Open();
+        using var headlessPeer = InProcessServer.Open();
         var headlessTrace = InProcessLobby.Reach(headlessHost.World, null, headlessPeer, limit => headlessHost.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-series-guest");
         InProcessLobby.OpenContents(headlessPeer, "pvp-series-guest", ViewPVP.PvpContentIndex);
         headlessHost.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();

@@ -23,7 +23,7 @@ public sealed class PvpSkillWindowTests
     [WindowFact]
     public void A_skill_picked_on_the_wand_tab_is_saved_on_close_and_shown_again_on_the_next_opening()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "pvp-skill-window", stepsPerFrame: 2);
         var (host, world) = (window.Host, window.World);
         var road = new PvpWindowRoad(_display, host);
@@ -32,7 +32,7 @@ public sealed class PvpSkillWindowTests
         Widget At(Engine.Scene.Component root, string path) => PvpWindowRoad.At(root, path);
         const string Skill = "HS_302";
 
-        PeerCharacter character = null!;
+        ServerCharacter character = null!;
         var ui = road.Enter(world, peer, "pvp-skill-guest", () =>
         {
             character = peer.State.Accounts.All.Single();

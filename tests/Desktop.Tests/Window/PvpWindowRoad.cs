@@ -45,7 +45,7 @@ internal sealed class PvpWindowRoad(DisplayFixture display, DesktopHost host)
     public static Widget At(Engine.Scene.Component root, string path) => root.Transform.Find(path)!.SceneObject.GetComponent<Widget>()!;
 
     /// <summary>Signs in a guest, then the adventure button, the PVP tab and Enter; <paramref name="inLobby"/> runs once the lobby has opened. Answers the scene's interface once its opening has ended.</summary>
-    public PVPUIManager Enter(Engine.Hosting.World world, InProcessPeer peer, string guest, Action? inLobby = null)
+    public PVPUIManager Enter(Engine.Hosting.World world, InProcessServer peer, string guest, Action? inLobby = null)
     {
         InProcessLobby.Reach(world, host.Show, peer, limit => Run(limit.Until, limit.Steps), guest);
         var lobby = world.Scenes.FindObjectOfType<MainScene>()!;

@@ -29,7 +29,7 @@ public sealed class RandomBoxWindowTests
     [WindowFact]
     public void Ten_boxes_fly_out_flip_open_all_are_bought_again_and_the_free_box_is_taken_at_its_reset()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         var character = Prepare(peer);
         using var window = SteppedWindow.Open(_display, "randombox-window", stepsPerFrame: Steps, width: 1280, height: 720);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => window.Run(limit.Until, limit.Steps * Steps), Login);
@@ -112,13 +112,13 @@ public sealed class RandomBoxWindowTests
     }
 
     // The player's character with oracle for two ten-box purchases, the first equipment box's free use spent.
-    private static PeerCharacter Prepare(InProcessPeer peer)
+    private static ServerCharacter Prepare(InProcessServer peer)
     {
         lock (peer.State.Gate)
         {
             peer.State.Tables.Use(TestWorld.Sample);
             var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var c = peer.State.Accounts.Create((List<PeerCharacter>)characters, "Summoner", "f");
+            var c = peer.State.Accounts.Create((List<ServerCharacter>)characters, "Summoner", "f");
             peer.State.Accounts.Choose(otp, c.UserIndex);
             peer.State.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", Oracle - h.GoodsOf("oracle")));
             c.Hero.FreeBoxResets["next_reset_free_equip_randombox"] = peer.State.Now().ToUnixTimeSeconds() + 86_400;

@@ -26,7 +26,7 @@ public sealed class RankingWindowTests
     [WindowFact]
     public void A_ranked_players_hero_and_a_piece_of_it_open_from_the_abyss_rankings_second_page()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "ranking-window", stepsPerFrame: 8);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);

@@ -431,7 +431,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
     /// </summary>
     private static List<(Label Label, string Text)> ExpectedLobby(Engine.Hosting.HeadlessHost host, MainScene lobby)
     {
-        var fresh = new PeerHero();
+        var fresh = new ServerHero();
         return ExpectedLobby(host, lobby, fresh.Gold, fresh.Level, fresh.Exp, [lobby.txt_name!, lobby.txt_main_adv_level!, lobby.txt_gold!]);
     }
 

@@ -33,7 +33,7 @@ public sealed class SeasonEndProgramWindowTests : IDisposable
     public void The_program_started_after_a_ranked_season_shows_the_dungeon_result_then_the_abyss_result()
     {
         // The twin: the same lobby headless, its character ranked alike, the results it shows.
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         PreparedCharacter.Make(peer, "season-end-twin", "Twin", static _ => { });
         RankingScreens.EndRankedSeason(peer.State);
         lock (peer.State.Gate)
@@ -60,14 +60,14 @@ public sealed class SeasonEndProgramWindowTests : IDisposable
         string[] texts = [English("#convert_name_207"), English("TXT_ABYSS")];
 
         string data = Path.Combine(_folder, "data");
-        string db = Path.Combine(data, PeerStore.DefaultFileName);
+        string db = Path.Combine(data, ServerStore.DefaultFileName);
         using (var first = ProgramWindow.Open(_display, data, Width, Height, 60, "--screen", "LOBBY", "--db", db))
         {
             Assert.True(first.Program.WaitForOutput("Screen LOBBY shown.", TimeSpan.FromSeconds(60)), first.Program.Output + first.Program.Errors);
             first.Program.Stop();
         }
 
-        using (var server = LocalPeerServer.Start(database: db))
+        using (var server = LocalGameServer.Start(database: db))
         {
             server.State.Tables.Use(TestWorld.Sample);
             RankingScreens.EndRankedSeason(server.State);

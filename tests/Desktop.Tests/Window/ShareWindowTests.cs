@@ -23,7 +23,7 @@ public sealed class ShareWindowTests
     public void Share_saves_the_frame_without_the_interface_on_the_clipboard_and_in_pictures_and_brings_it_back()
     {
         using var folder = new TempFolder();
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "share", stepsPerFrame: 4);
         var host = window.Host;
         string pictures = Path.Combine(folder.Path, "Pictures");
@@ -63,7 +63,7 @@ public sealed class ShareWindowTests
     public void The_share_panel_beside_the_viewer_keeps_a_screenshot_or_shares_one_and_leaves_with_the_viewer()
     {
         using var folder = new TempFolder();
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "share-panel", stepsPerFrame: 4);
         var (lobby, clipboard) = Reach(window, peer, "share-panel-guest", folder.Path, pictures: null);
         var capture = lobby.cCapture!;
@@ -95,7 +95,7 @@ public sealed class ShareWindowTests
     }
 
     // The lobby of a guest, its captures read from the window, written into the folder and shared to a recording clipboard (and the pictures folder, when given).
-    private static (MainScene Lobby, RecordingClipboard Clipboard) Reach(SteppedWindow window, InProcessPeer peer, string guest, string folder, string? pictures)
+    private static (MainScene Lobby, RecordingClipboard Clipboard) Reach(SteppedWindow window, InProcessServer peer, string guest, string folder, string? pictures)
     {
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), guest);

@@ -23,7 +23,7 @@ public sealed class ShopWindowTests
     [WindowFact]
     public void The_shop_button_opens_the_shop_each_tab_lists_its_products_and_a_goods_purchase_pays()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "shop", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), Login);

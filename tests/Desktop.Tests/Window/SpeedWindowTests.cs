@@ -28,7 +28,7 @@ public sealed class SpeedWindowTests
     [WindowFact]
     public void The_speed_button_opens_the_offer_and_a_waited_video_runs_the_battle_at_x2_8()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "speed-window", stepsPerFrame: 8);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);

@@ -25,7 +25,7 @@ public sealed class StoreWindowTests
     [WindowFact]
     public void Pay_in_the_stores_dialog_ends_in_the_goods_and_cancel_in_nothing_sent()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "store", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), "store-window-guest");

@@ -25,7 +25,7 @@ public sealed class TestBuildPurchaseWindowTests
     [WindowFact]
     public void A_cash_product_and_a_cash_month_close_on_yes_and_say_the_test_build_takes_no_payment()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "test-build-purchase", stepsPerFrame: 4);
         var host = window.Host;
         InProcessLobby.Reach(host.World, host.Show, peer, limit => window.Run(limit.Until, limit.Steps), Login);

@@ -33,7 +33,7 @@ public sealed class TutorialWindowTests
     [WindowFact]
     public void The_enhance_tutorial_goes_by_clicks_through_the_enhance_screen_and_the_battle_and_result_tutorials_back_to_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         Prepare(peer);
         using var window = SteppedWindow.Open(_display, "tutorial-window", stepsPerFrame: 16, width: Width, height: Height);
         var (host, world, shot) = (window.Host, window.World, window.Shot);
@@ -147,13 +147,13 @@ public sealed class TutorialWindowTests
     }
 
     // The guest's character made on the server before the sign-in, where the tutorials after the first begin.
-    private static void Prepare(InProcessPeer peer)
+    private static void Prepare(InProcessServer peer)
     {
         PreparedCharacter.Make(peer, Login, "Tutee", h =>
         {
             h.Level = 2;
-            h.Zones.Add(new PeerZone("ZN_002", 0, 1));
-            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Zones.Add(new ServerZone("ZN_002", 0, 1));
+            h.Zones.Add(new ServerZone("ZN_003", 0, 1));
             h.Gold = 50_000;
             h.AddGoods("piece_equip", 100);
         });
@@ -179,16 +179,16 @@ public sealed class TutorialWindowTests
         return price;
     }
 
-    private static int FlagOnServer(InProcessPeer peer, string id) =>
+    private static int FlagOnServer(InProcessServer peer, string id) =>
         Handle(peer, "BHTutorial/GetUserTutorial", "{}")["tbl_user_tutorial_list"]!.AsArray()
             .Where(r => (string)r!["tutorial_id"]! == id).Select(r => (int)r!["tutorial_flag"]!).DefaultIfEmpty(-1).First();
 
-    private static System.Text.Json.Nodes.JsonNode Handle(InProcessPeer peer, string path, string json)
+    private static System.Text.Json.Nodes.JsonNode Handle(InProcessServer peer, string path, string json)
     {
         lock (peer.State.Gate)
         {
             Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
         }
     }
     /// <summary>

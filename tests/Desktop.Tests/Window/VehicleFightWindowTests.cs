@@ -25,7 +25,7 @@ public sealed class VehicleFightWindowTests
     [InlineData("VH_003", "model_vh_003")] // the roc
     public void A_fight_ridden_on_a_vehicle_draws_its_own_animal_moving(string vehicle, string look)
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "vehicle-fight-" + look, stepsPerFrame: 4);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), "ride-" + look);

@@ -26,7 +26,7 @@ public sealed class VehicleWindowTests
     [WindowFact]
     public void A_normal_vehicle_is_bought_ridden_and_summed_by_clicks_from_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "vehicle-window", stepsPerFrame: 8);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);
@@ -40,7 +40,7 @@ public sealed class VehicleWindowTests
         bool Idle() => !GX.gd.IsConnecting();
         static Widget Face(SceneObject obj) => obj.GetComponent<Widget>()!;
         void Click(Widget widget, Func<bool> done, string what) => window.ClickUntil(() => widget.ScreenRect.Center, () => done() && Idle(), () => what);
-        PeerHero Hero()
+        ServerHero Hero()
         {
             lock (peer.State.Gate)
             {

@@ -24,7 +24,7 @@ public sealed class VipWindowTests
     [WindowFact]
     public void A_gift_cells_contents_and_the_gift_list_open_by_clicks_from_the_lobby()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "vip-window", stepsPerFrame: 8);
         bool Run(Func<bool> until, int steps) => window.Run(until, steps);
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), Login);

@@ -36,7 +36,7 @@ public sealed class ZoneFightWindowTests
     public void A_mid_wave_frame_shows_the_hero_a_monster_their_bars_a_label_and_the_hud_where_the_scene_puts_them()
     {
         string resources = Directory.CreateTempSubdirectory("zone-window-").FullName;
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         using var window = SteppedWindow.Open(_display, "zone-fight-mid-wave", stepsPerFrame: 32, width: Width, height: Height, resources: resources);
         var (host, world, shot) = (window.Host, window.World, window.Shot);
 
@@ -102,7 +102,7 @@ public sealed class ZoneFightWindowTests
         // To the result, many steps a frame; the same seed without a window gives the same trace.
         Assert.True(Run(() => gm.um?.cPopZoneResult is { IsOpen: true }, 20_000), "the result");
         using var headless = new Engine.Hosting.HeadlessHost();
-        using var headlessPeer = InProcessPeer.Open();
+        using var headlessPeer = InProcessServer.Open();
         var headlessTrace = Enter(headless.World, null, headlessPeer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0));
         Assert.True(headless.RunUntil(() => BattleTrace.Gm?.um?.cPopZoneResult is { IsOpen: true }, 600));
         TraceFiles.AssertSame(tracer.Trace.Lines, headlessTrace.Trace.Lines, "window-against-headless");
@@ -110,7 +110,7 @@ public sealed class ZoneFightWindowTests
     }
 
     // The game's scenes on the world with a guest signed in on the peer, in the lobby, and the adventure popup's Join pressed; the battle traced.
-    private static BattleRunTrace Enter(Engine.Hosting.World world, Action<Engine.UI.UIRoot>? show, InProcessPeer peer, Func<(Func<bool> Until, int Steps), bool> run)
+    private static BattleRunTrace Enter(Engine.Hosting.World world, Action<Engine.UI.UIRoot>? show, InProcessServer peer, Func<(Func<bool> Until, int Steps), bool> run)
     {
         var tracer = InProcessLobby.Reach(world, show, peer, run, "window-guest");
         JoinRoad.Enter(world.Scenes.FindObjectOfType<MainScene>()!, run);

@@ -114,13 +114,13 @@ public sealed class AltStoreBillingTests : IDisposable
     public void On_the_desktop_store_a_payment_ends_in_the_goods()
     {
         PlatformServices.StoreAdapter = _rig.Store;
-        long before = _rig.PeerGoods("oracle");
+        long before = _rig.ServerGoods("oracle");
         _rig.Start();
         GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
         _rig.Run(0.5);
 
         Assert.Equal(["BHShop/CheckReceipt", "BHShop/ReceiptToGoods"], _rig.ShopRequests.Select(r => r.Path));
-        Assert.Equal(before + 100, _rig.PeerGoods("oracle"));
+        Assert.Equal(before + 100, _rig.ServerGoods("oracle"));
         Assert.Equal(["wait", "hide"], _rig.Lobby.Calls);
     }
 

@@ -36,7 +36,7 @@ public sealed class PurchaseRoadTests : IDisposable
     {
         GlobalEdition();
         _rig.Start();
-        long before = _rig.PeerGoods("oracle");
+        long before = _rig.ServerGoods("oracle");
         int oracle = GX.pd.oracle;
 
         GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
@@ -50,7 +50,7 @@ public sealed class PurchaseRoadTests : IDisposable
             (paid.order_id, "google", StoreRig.Sku, paid.token, "shop", "~"),
             (grant.GetProperty("order_id").GetString(), grant.GetProperty("store_type").GetString(), grant.GetProperty("sku").GetString(),
              grant.GetProperty("purchase_token").GetString(), grant.GetProperty("spec_type").GetString(), grant.GetProperty("tid").GetString()));
-        Assert.Equal(before + 100, _rig.PeerGoods("oracle"));
+        Assert.Equal(before + 100, _rig.ServerGoods("oracle"));
         Assert.Equal(oracle + 100, GX.pd.oracle);
         Assert.Empty(_rig.Pending.dicUnCompletedProduct);
         Assert.Equal(["wait", "hide"], _rig.Lobby.Calls);
@@ -85,7 +85,7 @@ public sealed class PurchaseRoadTests : IDisposable
         _rig.Start();
         GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
         _rig.Run(0.5);
-        long granted = _rig.PeerGoods("oracle");
+        long granted = _rig.ServerGoods("oracle");
         var paid = _rig.Pending.currentProduct;
 
         // The same receipt recorded and checked again.
@@ -96,7 +96,7 @@ public sealed class PurchaseRoadTests : IDisposable
 
         Assert.Equal(["BHShop/CheckReceipt", "BHShop/ReceiptToGoods", "BHShop/CheckReceipt"], _rig.ShopRequests.Select(r => r.Path));
         Assert.Empty(_rig.Pending.dicUnCompletedProduct);
-        Assert.Equal(granted, _rig.PeerGoods("oracle"));
+        Assert.Equal(granted, _rig.ServerGoods("oracle"));
         Assert.Contains(_rig.ServerLines, l => l.StartsWith("FAILED UNCOMPLETED PRODUCT HEAD : STEP-CHECK, STORE : google, ID : " + paid.order_id, StringComparison.Ordinal));
         Assert.DoesNotContain(_rig.Lobby.Calls, c => c.StartsWith("ticker", StringComparison.Ordinal)); // granted already: nothing to say
 
@@ -104,7 +104,7 @@ public sealed class PurchaseRoadTests : IDisposable
         ZIRizoVozoror.Instance.BHShopReceiptToGoods(paid);
         _rig.Run(0.5);
         Assert.Single(_rig.H.Failures);
-        Assert.Equal(granted, _rig.PeerGoods("oracle"));
+        Assert.Equal(granted, _rig.ServerGoods("oracle"));
     }
 
     [Fact]
@@ -213,13 +213,13 @@ public sealed class PurchaseRoadTests : IDisposable
     {
         string path = _folder.File("peer.db");
         var store = _rig.Store;
-        using (var peer = InProcessPeer.Open(path))
+        using (var peer = InProcessServer.Open(path))
         {
             peer.State.TakeOrder(store, "DSK-1", StoreRig.Sku, store.Sign("DSK-1", StoreRig.Sku));
             peer.State.TakeOrder(store, "DSK-2", StoreRig.Sku, store.Sign("DSK-2", "frontier_1002"));
         }
 
-        using var reopened = InProcessPeer.Open(path);
+        using var reopened = InProcessServer.Open(path);
         reopened.State.Receipts.TrustKey(store.InstallationKey());
         Assert.True(reopened.State.Receipts.Grantable("DSK-1"));
         Assert.False(reopened.State.Receipts.Grantable("DSK-2"));

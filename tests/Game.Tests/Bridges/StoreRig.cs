@@ -51,7 +51,7 @@ internal sealed class StoreRig : IDisposable
     /// <summary>The receipt commands the peer received, in order.</summary>
     public List<ReceivedRequest> ShopRequests => H.Peer.Received().Where(r => r.Path.Contains("Receipt", StringComparison.Ordinal)).ToList();
 
-    public long PeerGoods(string type)
+    public long ServerGoods(string type)
     {
         lock (H.Peer.State.Gate)
         {

@@ -12,7 +12,7 @@ namespace Game.Tests.Companions;
 /// <summary>The companion screen in the real lobby, signed in on the local peer.</summary>
 public sealed class FriendRig : IDisposable
 {
-    public FriendRig(int level = 30, long oracle = 0, Action<PeerHero>? hero = null)
+    public FriendRig(int level = 30, long oracle = 0, Action<ServerHero>? hero = null)
     {
         Stage = new StageRig(h =>
         {
@@ -28,7 +28,7 @@ public sealed class FriendRig : IDisposable
 
     public PersistData pd => Stage.H.World.pd;
 
-    public PeerHero PeerHero => Stage.H.Character.Hero;
+    public ServerHero ServerHero => Stage.H.Character.Hero;
 
     public PopFriend Open()
     {
@@ -60,7 +60,7 @@ public sealed class FriendRig : IDisposable
     /// <summary>A companion held by the peer's character and the account alike, under a uid of the caller's.</summary>
     public FriendData Hold(long uid, string unitId, int rank = 1, bool locked = false)
     {
-        PeerHero.Companions.Add(new PeerCompanion(uid, unitId) { Rank = rank, Lock = locked ? 1 : 0 });
+        ServerHero.Companions.Add(new ServerCompanion(uid, unitId) { Rank = rank, Lock = locked ? 1 : 0 });
         var source = Companion(unitId);
         var f = new FriendData { UnitId = source.UnitId, Name = source.Name, Grade = source.Grade, Rank = rank, IsLock = locked, unit_uid = uid, init_unit_attack = 5000, init_unit_attack_delay = 5000, init_unit_defense = 5000, init_unit_health = 5000, wait_reforge_value = "~" };
         Stage.gd.SetFriendDBToFriendData(f);

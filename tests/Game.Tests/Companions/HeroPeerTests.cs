@@ -9,13 +9,13 @@ public sealed class HeroPeerTests
     public void A_list_sent_empty_stays_as_it_was_and_inactive_skills_are_stored_as_none()
     {
         using var rig = new SkillRig();
-        string hero = rig.PeerProfile.HeroSkillList;
+        string hero = rig.ServerProfile.HeroSkillList;
 
         ZIRizoVozoror.Instance.BHUserOptionSetUserSkill(string.Empty, "HS_201/HS_202/HS_001/");
         rig.Stage.Settle();
 
-        Assert.Equal(hero, rig.PeerProfile.HeroSkillList);
-        Assert.Equal("HS_201/~/~/~/~/~/~/~/~/~/~/~/~/~/~/", rig.PeerProfile.PvpSkillList);
+        Assert.Equal(hero, rig.ServerProfile.HeroSkillList);
+        Assert.Equal("HS_201/~/~/~/~/~/~/~/~/~/~/~/~/~/~/", rig.ServerProfile.PvpSkillList);
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public sealed class HeroPeerTests
         ZIRizoVozoror.Instance.BHHeroSkillBuyHeroSkill("HS_102", 1);
         rig.Stage.Settle();
 
-        Assert.Equal(opened, rig.PeerProfile.Skills.ContainsKey("HS_102"));
+        Assert.Equal(opened, rig.ServerProfile.Skills.ContainsKey("HS_102"));
         Assert.Equal(opened ? 0 : oracle, rig.Stage.H.Character.Hero.GoodsOf("oracle"));
         Assert.Equal(opened, rig.Stage.H.Failures.Count == 0);
     }

@@ -68,9 +68,9 @@ public sealed class PopFriendInfoTests
         Assert.Equal(sent ? 1 : 0, rig.Sent("BHFriend/SetReforgeUserFriend"));
         Assert.Equal(sent ? null : rig.Text("TXT_LACK_MONEY"), rig.Stage.Shown);
         Assert.Equal(sent, info.popReforgeFriend!.SceneObject.ActiveSelf);
-        var held = rig.PeerHero.Companions.First(f => f.UnitId == "FR_001");
+        var held = rig.ServerHero.Companions.First(f => f.UnitId == "FR_001");
         Assert.Equal(held.WaitReforge, info.unitData!.wait_reforge_value);
-        Assert.Equal(sent ? (gold - 2000, tickets - 1) : (gold, tickets), (rig.PeerHero.Gold, rig.PeerHero.GoodsOf("reforge_ticket")));
+        Assert.Equal(sent ? (gold - 2000, tickets - 1) : (gold, tickets), (rig.ServerHero.Gold, rig.ServerHero.GoodsOf("reforge_ticket")));
     }
 
     public enum Seat
@@ -181,7 +181,7 @@ public sealed class PopFriendInfoTests
         rig.Stage.Settle();
 
         Assert.True(rig.Companion("FR_005").IsLock);
-        Assert.Equal(1, rig.PeerHero.Companions.First(f => f.UnitId == "FR_005").Lock);
+        Assert.Equal(1, rig.ServerHero.Companions.First(f => f.UnitId == "FR_005").Lock);
         Assert.True(info.obj_lockOn!.ActiveSelf);
         Assert.False(info.obj_btnSell!.ActiveSelf);
     }

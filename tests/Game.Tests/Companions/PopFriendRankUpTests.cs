@@ -139,8 +139,8 @@ public sealed class PopFriendRankUpTests
 
         Assert.Equal(2, target.Rank);
         Assert.Null(rig.pd.GetFriendData(20));
-        Assert.DoesNotContain(rig.PeerHero.Companions, f => f.Uid == 20);
-        Assert.Equal((2, 4000L, 0L), (rig.PeerHero.Companions.First(f => f.Uid == target.unit_uid).Rank, rig.PeerHero.Gold, rig.PeerHero.GoodsOf("soul_stone")));
+        Assert.DoesNotContain(rig.ServerHero.Companions, f => f.Uid == 20);
+        Assert.Equal((2, 4000L, 0L), (rig.ServerHero.Companions.First(f => f.Uid == target.unit_uid).Rank, rig.ServerHero.Gold, rig.ServerHero.GoodsOf("soul_stone")));
         Assert.False(rankUp.SceneObject.ActiveSelf);
         Assert.True(info.popFriendRankUpResult!.SceneObject.ActiveSelf);
         Assert.Same(rig.Pop.cMainPopFriendState, rig.Pop.iPopFriendState);

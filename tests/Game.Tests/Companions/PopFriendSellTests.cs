@@ -139,8 +139,8 @@ public sealed class PopFriendSellTests
         var (g3, s3) = FriendCommands.SellYield(3);
         Assert.Equal(gold + (2 * g2) + g3, rig.pd.gold);
         Assert.DoesNotContain(rig.pd.friendItemList, f => f.unit_uid is 11 or 12 or 30);
-        Assert.DoesNotContain(rig.PeerHero.Companions, f => f.Uid is 11 or 12 or 30);
-        Assert.Equal(2 * s2 + s3, rig.PeerHero.GoodsOf("soul_stone"));
+        Assert.DoesNotContain(rig.ServerHero.Companions, f => f.Uid is 11 or 12 or 30);
+        Assert.Equal(2 * s2 + s3, rig.ServerHero.GoodsOf("soul_stone"));
         Assert.NotNull(rig.Stage.Lobby.lastRewardPopup);
         Assert.Contains(rig.Stage.Lobby.realgoods, g => g.StartsWith("soul_stone", StringComparison.Ordinal));
     }

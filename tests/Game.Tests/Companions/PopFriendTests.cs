@@ -31,7 +31,7 @@ public sealed class PopFriendTests
         var sent = rig.Last("BHUserOption/SetUserOption");
         Assert.Equal(("current_friend_slot_index", (to + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), (sent.GetProperty("option_name").GetString(), sent.GetProperty("option_value").GetString()));
         rig.Stage.Settle();
-        Assert.Equal((to, to + 1), (rig.pd.current_ui_slot_page_friend, rig.PeerHero.Parties.CurrentPage));
+        Assert.Equal((to, to + 1), (rig.pd.current_ui_slot_page_friend, rig.ServerHero.Parties.CurrentPage));
     }
 
     [Theory]

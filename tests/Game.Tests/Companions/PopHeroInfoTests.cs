@@ -15,8 +15,8 @@ public sealed class PopHeroInfoTests
     // A hero that cleared the zones two more portraits ask for: PT_002 (a portrait) and PT_102 (an edge).
     private static StageRig Rig() => new(h =>
     {
-        h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
-        h.Zones.Add(new PeerZone("ZA_003", TotalClearCount: 1));
+        h.Zones.Add(new ServerZone("ZN_003", TotalClearCount: 1));
+        h.Zones.Add(new ServerZone("ZA_003", TotalClearCount: 1));
     });
 
     private static PopHeroInfo Open(StageRig rig, Action<Game.Account.PersistData>? before = null)
@@ -188,7 +188,7 @@ public sealed class PopHeroInfoTests
 
         string name = expected ?? current;
         Assert.Equal(name, rig.H.Character.HeroName);
-        Assert.Equal(0, rig.H.Character.Hero.GoodsOf(PeerHero.NameChangeGoods));
+        Assert.Equal(0, rig.H.Character.Hero.GoodsOf(ServerHero.NameChangeGoods));
         Assert.Equal(0, rig.H.World.pd.heroNameChange);
         Assert.Equal(name, pop.lb_heroName!.Text);
         Assert.Equal(name, rig.Lobby.txt_name!.Text);

@@ -70,8 +70,8 @@ public sealed class PopReforgeFriendTests
 
         Assert.False(pop.SceneObject.ActiveSelf);
         Assert.Equal(1, reloads);
-        var held = rig.PeerHero.Companions.First(x => x.Uid == f.unit_uid);
-        Assert.Equal((PeerCompanion.None, 2500), (held.WaitReforge, held.AttackDelay));
+        var held = rig.ServerHero.Companions.First(x => x.Uid == f.unit_uid);
+        Assert.Equal((ServerCompanion.None, 2500), (held.WaitReforge, held.AttackDelay));
         Assert.Equal((2500, "~"), (f.init_unit_attack_delay, f.wait_reforge_value));
     }
 
@@ -111,8 +111,8 @@ public sealed class PopReforgeFriendTests
     private static FriendData Waiting(FriendRig rig, string unitId)
     {
         var f = rig.Target(unitId);
-        int at = rig.PeerHero.Companions.FindIndex(x => x.Uid == f.unit_uid);
-        rig.PeerHero.Companions[at] = rig.PeerHero.Companions[at] with { WaitReforge = Roll };
+        int at = rig.ServerHero.Companions.FindIndex(x => x.Uid == f.unit_uid);
+        rig.ServerHero.Companions[at] = rig.ServerHero.Companions[at] with { WaitReforge = Roll };
         f.wait_reforge_value = Roll;
         return f;
     }

@@ -261,7 +261,7 @@ public sealed class PopSkillTests
         Assert.True(rig.pd.IsActivatedSkill("HS_103"));
         Assert.Equal("HS_103", rig.Equipped(1, PopSkill.TypeActive));
         Assert.False(pop.listSlotHeroSkills[1].isLocked);
-        Assert.Equal(1, rig.PeerProfile.Skills["HS_103"]);
+        Assert.Equal(1, rig.ServerProfile.Skills["HS_103"]);
         Assert.Equal(100, rig.Stage.H.Character.Hero.GoodsOf("oracle"));
     }
 
@@ -302,7 +302,7 @@ public sealed class PopSkillTests
     {
         using var rig = new SkillRig(level: 10);
         var pop = rig.Open();
-        string pvpBefore = rig.PeerProfile.PvpSkillList;
+        string pvpBefore = rig.ServerProfile.PvpSkillList;
         rig.pd.equippedHeroSkills[1, 3] = "HS_204"; // not activated: the peer stores none
 
         pop.OnClickClose();
@@ -316,8 +316,8 @@ public sealed class PopSkillTests
         Assert.StartsWith("HS_101/", grid, StringComparison.Ordinal); // the normal attack the opening took
         Assert.Equal(string.Empty, json.RootElement.GetProperty("pvp_skill_list").GetString());
 
-        Assert.Equal("HS_101/~/~/~/~/~/~/~/~/~/~/~/~/~/~/", rig.PeerProfile.HeroSkillList);
-        Assert.Equal(pvpBefore, rig.PeerProfile.PvpSkillList);
+        Assert.Equal("HS_101/~/~/~/~/~/~/~/~/~/~/~/~/~/~/", rig.ServerProfile.HeroSkillList);
+        Assert.Equal(pvpBefore, rig.ServerProfile.PvpSkillList);
         Assert.Equal("~", rig.Equipped(2, PopSkill.TypeSpecial)); // the reply's grid replaced the copy
         rig.Stage.RunFor(1.0);
         Assert.False(pop.SceneObject.ActiveSelf);

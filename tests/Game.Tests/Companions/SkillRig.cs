@@ -25,7 +25,7 @@ public sealed class SkillRig : IDisposable
 
     public Game.Account.PersistData pd => Stage.H.World.pd;
 
-    public PeerHeroProfile PeerProfile => Stage.H.Character.Hero.Profile;
+    public ServerHeroProfile ServerProfile => Stage.H.Character.Hero.Profile;
 
     /// <summary>Marks skills activated in the account copy, as a reply's hero skill rows would.</summary>
     public void Activate(params string[] ids)

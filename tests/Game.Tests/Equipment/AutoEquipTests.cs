@@ -12,7 +12,7 @@ public sealed class AutoEquipTests
 
     private static string?[] ShownIds(EquipRig rig) => [.. Shown(rig).Select(e => e?.EquipId)];
 
-    private static string ServerPage(EquipRig rig) => LocalServer.Equipment.PeerEquipSets.Text(rig.PeerSets.Pages[rig.pd.current_ui_slot_page_equip]);
+    private static string ServerPage(EquipRig rig) => LocalServer.Equipment.ServerEquipSets.Text(rig.ServerSets.Pages[rig.pd.current_ui_slot_page_equip]);
 
     [Fact]
     public void Three_rings_go_to_the_two_ring_positions_in_sort_order_and_the_third_is_left()

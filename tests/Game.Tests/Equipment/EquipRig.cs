@@ -11,7 +11,7 @@ namespace Game.Tests.Equipment;
 /// <summary>The equipment screen in the real lobby, signed in on the local peer.</summary>
 public sealed class EquipRig : IDisposable
 {
-    public EquipRig(int level = 1, long oracle = 0, Action<PeerHero>? hero = null)
+    public EquipRig(int level = 1, long oracle = 0, Action<ServerHero>? hero = null)
     {
         Stage = new StageRig(h =>
         {
@@ -27,7 +27,7 @@ public sealed class EquipRig : IDisposable
 
     public PersistData pd => Stage.H.World.pd;
 
-    public PeerEquipSets PeerSets => Stage.H.Character.Hero.Equip;
+    public ServerEquipSets ServerSets => Stage.H.Character.Hero.Equip;
 
     public PopEquip Open()
     {

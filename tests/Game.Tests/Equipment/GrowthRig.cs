@@ -15,7 +15,7 @@ public sealed class GrowthRig : IDisposable
 {
     public const long Gold = 1_000_000, Pieces = 10_000;
 
-    public GrowthRig(Action<PeerHero>? hero = null)
+    public GrowthRig(Action<ServerHero>? hero = null)
     {
         Stage = new StageRig(h =>
         {
@@ -33,9 +33,9 @@ public sealed class GrowthRig : IDisposable
 
     public GameData gd => Stage.gd;
 
-    public PeerState Peer => Stage.H.Peer.State;
+    public ServerState Peer => Stage.H.Peer.State;
 
-    public PeerItem PeerItem(long uid) => Stage.H.Character.Hero.Items.First(i => i.Uid == uid);
+    public ServerItem ServerItem(long uid) => Stage.H.Character.Hero.Items.First(i => i.Uid == uid);
 
     public PopEquip Hub => (PopEquip)Stage.Lobby.pop!.cPopEquip!;
 
@@ -62,7 +62,7 @@ public sealed class GrowthRig : IDisposable
     public void Settle() => Stage.Settle();
 
     /// <summary>Puts an item record on the peer and in the account copy, as if earlier play had left it.</summary>
-    public EquipData GiveItem(PeerItem item)
+    public EquipData GiveItem(ServerItem item)
     {
         var items = Stage.H.Character.Hero.Items;
         int at = items.FindIndex(i => i.Uid == item.Uid);

@@ -192,7 +192,7 @@ public sealed class PopEquipTests
         using var rig = new EquipRig();
         var pop = rig.Open();
         var helm = rig.Piece("EQ_helm_01");
-        string pages = string.Join("|", rig.PeerSets.Pages.Select(LocalServer.Equipment.PeerEquipSets.Text));
+        string pages = string.Join("|", rig.ServerSets.Pages.Select(LocalServer.Equipment.ServerEquipSets.Text));
 
         pop.OnClick_Pvp();
         pop.SetEquip(helm, rig.Stage.gd.GetEquipDB(helm.EquipId)!);
@@ -200,7 +200,7 @@ public sealed class PopEquipTests
 
         Assert.Equal((99, 2), (rig.LastEquip().Set, rig.LastEquip().Positions.Single()));
         Assert.Same(helm, rig.pd.GetEquippedEquip_pvp_page(2));
-        Assert.Equal(pages, string.Join("|", rig.PeerSets.Pages.Select(LocalServer.Equipment.PeerEquipSets.Text)));
+        Assert.Equal(pages, string.Join("|", rig.ServerSets.Pages.Select(LocalServer.Equipment.ServerEquipSets.Text)));
         Assert.Equal("PVP", pop.txt_slotNum!.Text);
 
         pop.SetUnEquip(helm);

@@ -14,7 +14,7 @@ public sealed class PopEvolutionTests
     // Grade 1 at rarity 5 and level 10: its row asks 50 pieces for the next grade.
     private static PopEvolution OpenEvolution(GrowthRig rig)
     {
-        rig.GiveItem(rig.PeerItem(Shield) with { Rarity = 5, Level = 10 });
+        rig.GiveItem(rig.ServerItem(Shield) with { Rarity = 5, Level = 10 });
         var hub = rig.Open();
         hub.OnClickSlot_EquipItem(rig.Piece(Shield));
         rig.Stage.RunFor(0.5);
@@ -46,7 +46,7 @@ public sealed class PopEvolutionTests
         Assert.True(pop.cPopResult.SceneObject.ActiveSelf);
         var item = rig.Piece(Shield);
         Assert.Equal((2, 0), (item.Grade, item.item_rarity));
-        Assert.Equal((2, 0), (rig.PeerItem(Shield).Grade, rig.PeerItem(Shield).Rarity));
+        Assert.Equal((2, 0), (rig.ServerItem(Shield).Grade, rig.ServerItem(Shield).Rarity));
         Assert.Equal(pieces - 50, rig.pd.GetOwnMoney("piece_equip"));
         Assert.Contains(item, rig.gd.newEquipItemList);
         pop.cPopResult.Close();
@@ -111,7 +111,7 @@ public sealed class PopEvolutionTests
     public void The_evolution_list_draws_only_pieces_at_their_top_enhance_level()
     {
         using var rig = new GrowthRig();
-        rig.GiveItem(new PeerItem(100, "EQ_helm_01") { Rarity = 5, Level = 3 });
+        rig.GiveItem(new ServerItem(100, "EQ_helm_01") { Rarity = 5, Level = 3 });
         var pop = OpenEvolution(rig);
         rig.Stage.Step();
 
@@ -129,7 +129,7 @@ public sealed class PopEvolutionTests
     {
         using var rig = new GrowthRig();
         var pop = OpenEvolution(rig);
-        rig.GiveItem(new PeerItem(100, "EQ_helm_01") { Rarity = 5, Level = 3 });
+        rig.GiveItem(new ServerItem(100, "EQ_helm_01") { Rarity = 5, Level = 3 });
         pop.SetData(rig.Piece(100));
         rig.Stage.Settle();
 
@@ -138,6 +138,6 @@ public sealed class PopEvolutionTests
 
         Assert.Empty(rig.Sent("BHItem/GradeEvolutionUserItem"));
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, rig.gd.GetTxt("TXT_EVOLUTION_NEED_ENHANCE"), 10), rig.Stage.Shown);
-        Assert.Equal(1, rig.PeerItem(100).Grade);
+        Assert.Equal(1, rig.ServerItem(100).Grade);
     }
 }

@@ -116,9 +116,9 @@ public sealed class PopPromotionTests
     public void A_promotion_on_the_peer_consumes_the_materials_and_animates_two_rarities_with_two_stars()
     {
         using var rig = new GrowthRig();
-        rig.GiveItem(rig.PeerItem(Shield) with { RarityExp = 900 });
-        rig.GiveItem(new PeerItem(100, "EQ_helm_01") { Rarity = 5 }); // 600
-        rig.GiveItem(new PeerItem(101, "EQ_helm_01") { Grade = 6, Rarity = 3 }); // 2,400
+        rig.GiveItem(rig.ServerItem(Shield) with { RarityExp = 900 });
+        rig.GiveItem(new ServerItem(100, "EQ_helm_01") { Rarity = 5 }); // 600
+        rig.GiveItem(new ServerItem(101, "EQ_helm_01") { Grade = 6, Rarity = 3 }); // 2,400
         var pop = OpenPromotion(rig);
         pop.SetPromotionEquipDataUid(101); // it carries the gain past the rarity: nothing more joins
         pop.SetPromotionEquipDataUid(100);
@@ -131,7 +131,7 @@ public sealed class PopPromotionTests
         var result = pop.cPopResult!;
         rig.Stage.RunFor(4);
 
-        Assert.Equal((2, 3300L), (rig.PeerItem(Shield).Rarity, rig.PeerItem(Shield).RarityExp));
+        Assert.Equal((2, 3300L), (rig.ServerItem(Shield).Rarity, rig.ServerItem(Shield).RarityExp));
         Assert.DoesNotContain(rig.Stage.H.Character.Hero.Items, i => i.Uid == 101);
         Assert.Null(rig.pd.GetEquipData(101));
         Assert.NotNull(rig.pd.GetEquipData(100));

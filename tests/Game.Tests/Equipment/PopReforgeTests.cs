@@ -148,7 +148,7 @@ public sealed class PopReforgeTests
         rig.Settle();
         rig.Stage.RunFor(1);
 
-        var peer = rig.PeerItem(Sword);
+        var peer = rig.ServerItem(Sword);
         Assert.True(pop.obj_Result!.ActiveSelf);
         Assert.Equal(peer.WaitReforge, rig.Piece(Sword).wait_reforge_value);
         Assert.Equal(gold - 3000, rig.pd.gold); // grade 1's first roll
@@ -161,7 +161,7 @@ public sealed class PopReforgeTests
         rig.Stage.RunFor(2);
 
         int raw = int.Parse(wait.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal((raw, wait.Split(':')[1], "~", 0), (rig.PeerItem(Sword).InitValue, rig.PeerItem(Sword).DefaultOptions, rig.PeerItem(Sword).WaitReforge, rig.PeerItem(Sword).ReforgeTarget));
+        Assert.Equal((raw, wait.Split(':')[1], "~", 0), (rig.ServerItem(Sword).InitValue, rig.ServerItem(Sword).DefaultOptions, rig.ServerItem(Sword).WaitReforge, rig.ServerItem(Sword).ReforgeTarget));
         Assert.Equal((raw, "~", 1), (rig.Piece(Sword).InitValue, rig.Piece(Sword).wait_reforge_value, rig.Piece(Sword).item_reforge_count));
         Assert.False(pop.obj_Result.ActiveSelf);
         Assert.InRange(raw, 0, LocalServer.Equipment.GrowthCommands.RawSpan);

@@ -207,7 +207,7 @@ public sealed class AttendanceTests : IDisposable
 /// <summary>Attendance against the local server's database: the day's reward taken once, the reward popup after it, the next server day.</summary>
 public sealed class AttendancePeerTests : IDisposable
 {
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
     private DateTimeOffset _now = new(2026, 12, 29, 9, 0, 0, TimeSpan.Zero);

@@ -14,7 +14,7 @@ namespace Game.Tests.Events;
 /// <summary>The coupon entry of the options over the lobby of a guest on an in-process local server, whose database holds the codes.</summary>
 public sealed class CouponTests : IDisposable
 {
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 

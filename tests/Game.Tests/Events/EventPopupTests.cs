@@ -11,7 +11,7 @@ namespace Game.Tests.Events;
 /// <summary>The event popup over the lobby of a guest on an in-process local server, and the events' own rules.</summary>
 public sealed class EventPopupTests : IDisposable
 {
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 

@@ -14,7 +14,7 @@ namespace Game.Tests.Events;
 /// </summary>
 public sealed class EventRuleTests : IDisposable
 {
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
     private readonly PopEvent _pop;

@@ -15,7 +15,7 @@ namespace Game.Tests.Events;
 /// <summary>The mailbox over the lobby of a guest signed in on an in-process local server, whose database holds the mail.</summary>
 public sealed class MailboxTests : IDisposable
 {
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 
@@ -31,9 +31,9 @@ public sealed class MailboxTests : IDisposable
         _peer.Dispose();
     }
 
-    private PeerCharacter Character => _peer.State.Accounts.Chosen("mail-guest")!;
+    private ServerCharacter Character => _peer.State.Accounts.Chosen("mail-guest")!;
 
-    private IReadOnlyList<PeerMail> PeerMail()
+    private IReadOnlyList<ServerMail> ServerMail()
     {
         lock (_peer.State.Gate)
         {
@@ -56,7 +56,7 @@ public sealed class MailboxTests : IDisposable
     {
         lock (_peer.State.Gate)
         {
-            _peer.State.Mail.Forget(Character, PeerMail().First(m => m.Uid == gone.mail_uid));
+            _peer.State.Mail.Forget(Character, ServerMail().First(m => m.Uid == gone.mail_uid));
         }
 
         var failures = new List<RequestFailure>();
@@ -73,12 +73,12 @@ public sealed class MailboxTests : IDisposable
     public void Reopened_the_mailbox_shows_no_old_count_before_its_list_comes()
     {
         var pop = Open();
-        Assert.EndsWith(" x" + PeerMailbox.Welcome.Count, pop.lb_total_count!.Text);
+        Assert.EndsWith(" x" + ServerMailbox.Welcome.Count, pop.lb_total_count!.Text);
         pop.OnClickClose();
         Assert.True(Settle(() => !pop.SceneObject.ActiveSelf && !PopAnimCtrl.isAnimLock), "the mailbox did not close");
         lock (_peer.State.Gate)
         {
-            foreach (var mail in PeerMail().ToList())
+            foreach (var mail in ServerMail().ToList())
             {
                 _peer.State.Mail.Forget(Character, mail);
             }
@@ -95,10 +95,10 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void A_new_character_finds_the_welcome_set_with_the_bundles_that_never_expire_last_and_the_badge_on()
     {
-        Assert.Equal(PeerMailbox.Welcome.Count, GX.pd.nNewMailCount);
+        Assert.Equal(ServerMailbox.Welcome.Count, GX.pd.nNewMailCount);
         var pop = Open();
-        Assert.Equal(PeerMailbox.Welcome.Count, pop.mails.Count);
-        Assert.Equal(UIText.Get("#ui_post_002") + " x" + PeerMailbox.Welcome.Count, pop.lb_total_count!.Text);
+        Assert.Equal(ServerMailbox.Welcome.Count, pop.mails.Count);
+        Assert.Equal(UIText.Get("#ui_post_002") + " x" + ServerMailbox.Welcome.Count, pop.lb_total_count!.Text);
         Assert.False(pop.obj_empty!.ActiveSelf);
         Assert.All(pop.mails.TakeLast(2), m => Assert.Equal(PopPost.NoExpiry, m.date));
         Assert.Equal(UIText.Get("TXT_UNLIMIT"), CellOf(pop, m => m.date == PopPost.NoExpiry).txt_date!.Text);
@@ -115,12 +115,12 @@ public sealed class MailboxTests : IDisposable
         var flying = _lobby.tr_rewardLayer!.Children.Select(c => c.SceneObject.GetComponent<MainRewardItem>()).Where(i => i is { isShowing: true }).ToList();
         Assert.Equal(MailSlot.MaxFlyingIcons, flying.Count);
         Assert.All(flying, i => Assert.Equal(GX.gd.GetConvertNameDB_sprite_name(MailSlot.AvatarPiece), i!.spr_reward!.SpriteName));
-        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
+        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
         Assert.Equal(UIText.Get("TXT_TAKE_REWARD"), _lobby.cLineMsg!.txt_msg!.Text);
         Assert.NotEqual(UIText.Get("#ui_post_005"), _lobby.cLineMsg.txt_msg.Text); // it says what happened, not the claim button's word
         Assert.Equal(MailCommands.OwnedAvatarPieces, Character.Hero.GoodsOf(MailCommands.AvatarPiece));
-        Assert.Equal(PeerMailbox.Welcome.Count - 1, PeerMail().Count);
-        Assert.Equal(PeerMailbox.Welcome.Count - 1, GX.pd.nNewMailCount);
+        Assert.Equal(ServerMailbox.Welcome.Count - 1, ServerMail().Count);
+        Assert.Equal(ServerMailbox.Welcome.Count - 1, GX.pd.nNewMailCount);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class MailboxTests : IDisposable
         var pop = Open();
         CellOf(pop, m => m.itemType == "JW_ruby_1").OnClick();
 
-        Assert.True(Settle(() => !PeerMail().Any(m => m.Item == "JW_ruby_1")), "the jewel mail was not taken");
+        Assert.True(Settle(() => !ServerMail().Any(m => m.Item == "JW_ruby_1")), "the jewel mail was not taken");
         Assert.Equal(held + 10, GX.pd.jewelDic["JW_ruby_1"]);
     }
 
@@ -178,7 +178,7 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal(UIText.Get("TXT_LACK_EQUIP_INVEN"), _lobby.cLineMsg!.txt_msg!.Text);
         _host.RunFor(1, 1 / 60f);
         Assert.Equal(sent, _peer.Received().Count);
-        Assert.Equal(PeerMailbox.Welcome.Count + 2, PeerMail().Count);
+        Assert.Equal(ServerMailbox.Welcome.Count + 2, ServerMail().Count);
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public sealed class MailboxTests : IDisposable
         pd.equipItemList.Clear();
         pd.equipItemList.AddRange(kept);
         CellOf(pop, m => m.itemType == "avatar:AV_001").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count));
+        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count));
     }
 
     [Fact]
@@ -243,9 +243,9 @@ public sealed class MailboxTests : IDisposable
         Assert.Empty(pop.mails);
         Assert.True(pop.obj_empty!.ActiveSelf);
         Assert.EndsWith(" x0", pop.lb_total_count!.Text);
-        Assert.Empty(PeerMail());
+        Assert.Empty(ServerMail());
         Assert.Equal(gold + 20000, Character.Hero.Gold);
-        Assert.Contains(Character.Hero.Items, i => i.ItemId == "EQ_bow_01" && i.Uid > PeerHero.StartingItems.Count);
+        Assert.Contains(Character.Hero.Items, i => i.ItemId == "EQ_bow_01" && i.Uid > ServerHero.StartingItems.Count);
         Assert.Equal(0, GX.pd.nNewMailCount);
         Assert.True(pop.SceneObject.ActiveSelf); // a chain that ran out stays open
     }
@@ -256,13 +256,13 @@ public sealed class MailboxTests : IDisposable
         var pop = Open();
         RefusedAfter(pop.mails[1], pop.OnClickReceiveAll);
         Assert.True(pop.MailAllAni); // stalled
-        int left = PeerMail().Count;
+        int left = ServerMail().Count;
         Assert.True(left > 0);
         pop.OnClickClose();
         Assert.True(pop.SceneObject.ActiveSelf); // the claim-all request is on its way
         Assert.True(Settle(() => !pop.SceneObject.ActiveSelf, 10), "the mailbox did not close");
         Assert.False(pop.MailAllAni);
-        Assert.Empty(PeerMail());
+        Assert.Empty(ServerMail());
         Assert.Empty(GX.pd.dicServerMailList);
         Assert.Equal(UIText.Get("TXT_ALL_MAIL_GET"), _lobby.cLineMsg!.txt_msg!.Text);
     }
@@ -272,11 +272,11 @@ public sealed class MailboxTests : IDisposable
     {
         var pop = Open();
         CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
+        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
         _lobby.RefreshLobby();
         Assert.True(Settle(() => GX.pd.arrayServerMessage[0] is not null, 10), "no message came");
         var message = GX.pd.arrayServerMessage[0]!;
-        Assert.Equal(PeerServerMessages.Obtained, message.message_id);
+        Assert.Equal(ServerServerMessages.Obtained, message.message_id);
         Assert.EndsWith("/equip/EQ_bow_01", message.message_param, StringComparison.Ordinal);
         Assert.Null(GX.pd.arrayServerMessage[1]);
     }
@@ -288,7 +288,7 @@ public sealed class MailboxTests : IDisposable
     {
         var pop = Open();
         CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == PeerMailbox.Welcome.Count - 1));
+        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
         Refresh();
         var message = Assert.Single(GX.pd.arrayServerMessage, m => m is not null)!;
         string line = GX.pd.GetServerMessage(message, UIText.Get);

@@ -14,7 +14,7 @@ namespace Game.Tests.Events;
 public sealed class RankHeroInfoTests : IDisposable
 {
     private const string Login = "rank-hero-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 

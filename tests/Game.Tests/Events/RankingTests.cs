@@ -13,7 +13,7 @@ namespace Game.Tests.Events;
 public sealed class RankingTests : IDisposable
 {
     private const string Login = "ranking-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
     private readonly List<string> _sent = new();

@@ -7,11 +7,11 @@ using LocalServer.Hosting;
 namespace Game.Tests.Fuzz;
 
 /// <summary>Seeded mutants of the peer's replies at every step of the login chain: a mutant either still reads and the chain goes on, or takes the one bad-reply failure with the account as it was.</summary>
-public sealed class ReplyFuzzTests : IClassFixture<PeerFixture>
+public sealed class ReplyFuzzTests : IClassFixture<ServerFixture>
 {
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
 
-    public ReplyFuzzTests(PeerFixture fixture)
+    public ReplyFuzzTests(ServerFixture fixture)
     {
         _peer = fixture.Peer;
     }

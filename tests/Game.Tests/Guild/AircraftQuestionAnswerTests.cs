@@ -34,7 +34,7 @@ public sealed class AircraftQuestionAnswerTests
         ["stop a buff"] = new(false, static r =>
         {
             r.State.Aircraft.Bought(r.Own!.Uid, "ga001");
-            PeerAircraftSample.StartBuff(r.State, r.Own, "AB_001", AircraftRig.T0 + 2400);
+            ServerAircraftSample.StartBuff(r.State, r.Own, "AB_001", AircraftRig.T0 + 2400);
         }, Buff + "/obj_btnCancel", static r => r.Pop.objGuildAsk!, static _ => !GX.pd.IsActivateGuildActiveBuff()),
     };
 
@@ -118,7 +118,7 @@ public sealed class AircraftQuestionAnswerTests
     }
 
     private static void Give(AircraftRig r, long? startedAgo) =>
-        PeerAircraftSample.GiveAircraft(r.State, r.Character, Base, 1, startedAgo is { } s ? AircraftRig.T0 - s : null);
+        ServerAircraftSample.GiveAircraft(r.State, r.Character, Base, 1, startedAgo is { } s ? AircraftRig.T0 - s : null);
 
     // The middle of the shown answer button that carries this word.
     private static Vector2 Answer(Component question, string word)

@@ -16,7 +16,7 @@ internal sealed class AircraftRig : IDisposable
 {
     public const long T0 = 1_900_000_000;
 
-    public AircraftRig(int guildLevel = 5, long guildCoin = 50_000, Action<AircraftRig>? peer = null, Action<PeerHero>? hero = null, bool guild = true)
+    public AircraftRig(int guildLevel = 5, long guildCoin = 50_000, Action<AircraftRig>? peer = null, Action<ServerHero>? hero = null, bool guild = true)
     {
         Guild = new GuildRig(hero: hero ?? (h => h.AddGoods("gold", 1_000_000)), before: rig =>
         {
@@ -25,7 +25,7 @@ internal sealed class AircraftRig : IDisposable
             Character = rig.Run.Character;
             if (guild)
             {
-                Own = PeerAircraftSample.FoundGuild(rig.Run.Peer.State, rig.Run.Character, "Skyfolk", guildLevel, guildCoin);
+                Own = ServerAircraftSample.FoundGuild(rig.Run.Peer.State, rig.Run.Character, "Skyfolk", guildLevel, guildCoin);
             }
 
             peer?.Invoke(this);
@@ -35,11 +35,11 @@ internal sealed class AircraftRig : IDisposable
 
     public GuildRig Guild { get; }
 
-    public PeerCharacter Character { get; private set; } = null!;
+    public ServerCharacter Character { get; private set; } = null!;
 
-    public PeerGuild? Own { get; private set; }
+    public ServerGuild? Own { get; private set; }
 
-    public PeerState State { get; private set; } = null!;
+    public ServerState State { get; private set; } = null!;
 
     public long Now { get; private set; } = T0;
 

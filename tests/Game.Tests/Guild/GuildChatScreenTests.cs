@@ -98,7 +98,7 @@ public sealed class GuildChatScreenTests
         lock (rig.Run.Peer.State.Gate)
         {
             var me = rig.Guilds.MemberOf(rig.Run.Character.UserIndex)!;
-            rig.Run.Peer.State.GuildChat.Add(new PeerGuildMember(-9001, me.GuildUid, "Brin", 31, 4), "~", "~", value, rig.Run.Peer.State.Now());
+            rig.Run.Peer.State.GuildChat.Add(new ServerGuildMember(-9001, me.GuildUid, "Brin", 31, 4), "~", "~", value, rig.Run.Peer.State.Now());
         }
     }
 
@@ -163,7 +163,7 @@ public sealed class GuildChatScreenTests
     {
         using var rig = Founded();
         var chat = OpenChat(rig);
-        for (int i = 0; i < PeerGuildChat.RateLines; i++)
+        for (int i = 0; i < ServerGuildChat.RateLines; i++)
         {
             Send(rig, chat, "line " + i);
         }
@@ -180,7 +180,7 @@ public sealed class GuildChatScreenTests
         Assert.False(popup.SceneObject.ActiveSelf);
         Assert.True(chat.SceneObject.ActiveSelf);
         Assert.Equal("one too many", chat.o_inputChat!.Value);
-        Assert.Equal("line " + (PeerGuildChat.RateLines - 1), Shown(chat)[0]);
+        Assert.Equal("line " + (ServerGuildChat.RateLines - 1), Shown(chat)[0]);
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public sealed class GuildChatScreenTests
         rig.Open();
         var open = rig.List.tbl_global_guild_list!.First(g => g.join_flag == 0 && g.join_guild_member_count < g.max_guild_member_count);
         var elder = rig.Guilds.Members(open.guild_uid)[0];
-        Assert.Equal(PeerGuilds.EarlierJoin, elder.Regdate);
+        Assert.Equal(ServerGuilds.EarlierJoin, elder.Regdate);
         lock (state.Gate)
         {
             state.GuildChat.Add(elder, "~", "~", "before you came", now);

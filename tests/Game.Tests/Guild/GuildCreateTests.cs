@@ -65,7 +65,7 @@ public sealed class GuildCreateTests
         Assert.Equal(["af_guild_create"], sent);
         Assert.True(rig.Pop.IsGuildFace);
         Assert.Equal("LanternFolk", GX.pd.GetMyGuildInfoData()!.guild_name);
-        Assert.Equal(PeerGuilds.MasterGrade, GX.pd.GetMyGuildMemberData()!.user_grade);
+        Assert.Equal(ServerGuilds.MasterGrade, GX.pd.GetMyGuildMemberData()!.user_grade);
         Assert.Equal(UIText.Get("#ui_guild_006"), rig.Pop.label_GuildDstroy!.Text);
     }
 

@@ -11,7 +11,7 @@ namespace Game.Tests.Guild;
 /// <summary>The member tab on the real lobby and the loopback peer: rows, requests, grades and their permissions, and the history.</summary>
 public sealed class GuildMemberTabTests
 {
-    private static Action<PeerHero> Founder => h =>
+    private static Action<ServerHero> Founder => h =>
     {
         h.Level = 12;
         h.AddGoods("oracle", 2000);
@@ -38,7 +38,7 @@ public sealed class GuildMemberTabTests
         return rig;
     }
 
-    private static PeerGuildMember[] Generated(GuildRig rig)
+    private static ServerGuildMember[] Generated(GuildRig rig)
     {
         lock (rig.Run.Peer.State.Gate)
         {

@@ -11,7 +11,7 @@ namespace Game.Tests.Guild;
 /// <summary>The real lobby on the in-process peer with the guild screen opened by the lobby's guild button.</summary>
 internal sealed class GuildRig : IDisposable
 {
-    public GuildRig(Action<PeerHero>? hero = null, Action<LobbyRig>? before = null)
+    public GuildRig(Action<ServerHero>? hero = null, Action<LobbyRig>? before = null)
     {
         Lobby = new LobbyRig(hero: hero, before: before);
         Lobby.Settle();
@@ -27,7 +27,7 @@ internal sealed class GuildRig : IDisposable
 
     public PopGuildCreate Create => Pop.pop_guild_create!;
 
-    public PeerGuilds Guilds => Run.Peer.State.Guilds;
+    public ServerGuilds Guilds => Run.Peer.State.Guilds;
 
     public string Ticker => Lobby.Main.cLineMsg!.txt_msg!.Text;
 
@@ -62,7 +62,7 @@ internal sealed class GuildRig : IDisposable
             .OrderBy(s => s.Index)
             .ToList();
 
-    public GuildListSlot RowOf(Func<PeerGuild, bool> which)
+    public GuildListSlot RowOf(Func<ServerGuild, bool> which)
     {
         var rows = Rows();
         return rows.First(r => Guilds.Find(r.GetServerGuildData()!.guild_uid) is { } g && which(g));

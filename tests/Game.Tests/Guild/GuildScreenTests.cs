@@ -17,7 +17,7 @@ public sealed class GuildScreenTests
         rig.Settle();
     }
 
-    internal static Action<PeerHero> Founder => h =>
+    internal static Action<ServerHero> Founder => h =>
     {
         h.Level = 12;
         h.AddGoods("oracle", 2000);
@@ -54,7 +54,7 @@ public sealed class GuildScreenTests
     public void The_lobby_reply_decides_the_face(string reply, bool guildFace, bool open)
     {
         using var rig = new GuildRig();
-        int uid = rig.Guilds.Page(PeerGuilds.HomeKingdom, 1, 30).Rows.First(g => g.JoinFlag == 1).Uid;
+        int uid = rig.Guilds.Page(ServerGuilds.HomeKingdom, 1, 30).Rows.First(g => g.JoinFlag == 1).Uid;
         rig.Lobby.Patch("BHGuild/GuildLobby", r =>
         {
             var member = new JsonObject { ["guild_uid"] = uid, ["user_index"] = 1, ["hero_name"] = "me", ["user_grade"] = reply == "wait" ? -1 : reply == "member" ? 1 : 9 };
@@ -87,7 +87,7 @@ public sealed class GuildScreenTests
     public void A_lobby_reply_never_lowers_a_members_chat_index(long held, long replied, long kept)
     {
         using var rig = new GuildRig();
-        var guild = rig.Guilds.Page(PeerGuilds.HomeKingdom, 1, 30).Rows.First();
+        var guild = rig.Guilds.Page(ServerGuilds.HomeKingdom, 1, 30).Rows.First();
         rig.Lobby.Patch("BHGuild/GuildLobby", r =>
         {
             r["last_chatting_index"] = replied;
@@ -157,7 +157,7 @@ public sealed class GuildScreenTests
         {
             var rows = (JsonArray)r["tbl_global_guild_list"]!;
             rows.Add(rows[0]!.DeepClone());
-            rows[1]!["guild_kingdom"] = PeerGuilds.OtherKingdom;
+            rows[1]!["guild_kingdom"] = ServerGuilds.OtherKingdom;
         });
         rig.Open();
         Assert.Equal(31, rig.List.tbl_global_guild_list!.Length);
@@ -243,7 +243,7 @@ public sealed class GuildScreenTests
         var first = rig.Rows()[0].GetServerGuildData()!.guild_uid;
         Assert.True(rig.Press(rig.List, "content/PageController/Next"));
         Assert.Equal(2, rig.List.m_objGuildListPage!.GetCurrentPage());
-        Assert.Equal(PeerGuilds.GeneratedHome - 30, rig.List.RowCount);
+        Assert.Equal(ServerGuilds.GeneratedHome - 30, rig.List.RowCount);
         Assert.DoesNotContain(first, rig.Rows().Select(r => r.GetServerGuildData()!.guild_uid));
     }
 }

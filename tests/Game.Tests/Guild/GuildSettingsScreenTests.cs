@@ -33,7 +33,7 @@ public sealed class GuildSettingsScreenTests
         GX.pd.oracle = (int)oracle;
     }
 
-    private static PeerGuild OwnGuild(GuildRig rig) => rig.Guilds.GuildOf(rig.Run.Character.UserIndex)!;
+    private static ServerGuild OwnGuild(GuildRig rig) => rig.Guilds.GuildOf(rig.Run.Character.UserIndex)!;
 
     [Theory]
     [InlineData("L", 2000, "TXT_INPUT_2CHAR_ABOVE")]

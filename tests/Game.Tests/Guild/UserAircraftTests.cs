@@ -18,7 +18,7 @@ public sealed class UserAircraftTests
     {
         foreach (var (id, level, ago) in aircraft)
         {
-            PeerAircraftSample.GiveAircraft(r.State, r.Character, id, level, ago is { } s ? AircraftRig.T0 - s : null);
+            ServerAircraftSample.GiveAircraft(r.State, r.Character, id, level, ago is { } s ? AircraftRig.T0 - s : null);
         }
     });
 
@@ -196,7 +196,7 @@ public sealed class UserAircraftTests
     {
         using var rig = Rig((Base, 1, 3600));
         Assert.True(rig.Guild.Run.Peer.Commands.TryGet("BHAircraft/RewardActivateAircraft", out var served));
-        rig.Guild.Run.Peer.Commands.Set(served with { Handle = r => throw new PeerError(-10440299, 0, "refused for the test") });
+        rig.Guild.Run.Peer.Commands.Set(served with { Handle = r => throw new CommandError(-10440299, 0, "refused for the test") });
         var view = OpenUser(rig);
         Assert.True(rig.Press(view, Cells + "/btn_getRewardAll"));
         rig.Yes();

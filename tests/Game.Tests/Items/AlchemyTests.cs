@@ -22,21 +22,21 @@ public sealed class AlchemyTests
         var slots = opened.Select(Parse).ToList();
         if (slots.Count > 0)
         {
-            rig.Stage.H.Peer.State.Store.Apply([.. slots.Select(a => PeerStore.Alchemy(rig.Stage.H.Character.UserIndex, a))]);
+            rig.Stage.H.Peer.State.Store.Apply([.. slots.Select(a => ServerStore.Alchemy(rig.Stage.H.Character.UserIndex, a))]);
         }
 
         rig.pd.SetUserAlchemyList_at_first([.. slots.Select(a => new T_WEB_USER_ALCHEMY { alchemy_id = a.AlchemyId, alchemy_index = a.SubId, alchemy_status = a.Status, alchemy_option_id = "~" })]);
         int points = rig.Stage.gd.dicVipRankDB.Values.First(r => r.vip_rank == vipRank).vip_amount;
         rig.pd.vipPoint = points;
-        rig.PeerHero.AddGoods(AttendanceCommands.VipPoint, points);
+        rig.ServerHero.AddGoods(AttendanceCommands.VipPoint, points);
         return rig;
     }
 
-    private static PeerAlchemy Parse(string s)
+    private static ServerAlchemy Parse(string s)
     {
         bool selected = s.EndsWith('*');
         var parts = s.TrimEnd('*').Split('_');
-        return PeerAlchemy.Empty(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), selected ? 1 : 0);
+        return ServerAlchemy.Empty(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), selected ? 1 : 0);
     }
 
     private static PopAlchemy Open(MaterialRig rig)
@@ -142,7 +142,7 @@ public sealed class AlchemyTests
         rig.Stage.RunFor(0.5);
 
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Game.UI.UIText.Get("TXT_ALCHEMYOPENSLOT"), 3), pop.cPopAlchemyOpenSlotResult!.lb_name!.Text);
-        Assert.Equal((200L, 200L), (rig.PeerHero.GoodsOf("oracle"), rig.pd.GetOwnMoney("oracle")));
+        Assert.Equal((200L, 200L), (rig.ServerHero.GoodsOf("oracle"), rig.pd.GetOwnMoney("oracle")));
         Assert.NotNull(rig.pd.GetAlchemyData(1, 2));
         Assert.Contains(((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(rig.Stage.H.World.World).Device).Played, p => p.Clip == pop.cPopAlchemyOpenSlotResult.snd_open!.Name);
         Assert.Contains(rig.Stage.H.Peer.State.Store.LoadAlchemy(rig.Stage.H.Character.UserIndex), a => a is { AlchemyId: 1, SubId: 2, Status: 0 });
@@ -281,7 +281,7 @@ public sealed class AlchemyTests
         rig.Stage.Settle();
         Assert.Single(rig.Stage.H.Failures);
         Assert.Equal(before, rig.Stage.H.Peer.State.Store.LoadAlchemy(rig.Stage.H.Character.UserIndex));
-        Assert.Equal(100, rig.PeerHero.GoodsOf("oracle"));
+        Assert.Equal(100, rig.ServerHero.GoodsOf("oracle"));
     }
 
     [Fact]
@@ -303,10 +303,10 @@ public sealed class AlchemyExtractionPeerTests
         var rig = new Game.Tests.Equipment.GrowthRig(h => h.AddGoods("gold", 10_000 - h.Gold));
         for (int i = 0; i < s_set3.Length; i++)
         {
-            rig.GiveItem(new PeerItem(500 + i, s_set3[i]));
+            rig.GiveItem(new ServerItem(500 + i, s_set3[i]));
         }
 
-        rig.GiveItem(new PeerItem(505, "EQ_sword_03") { Lock = lockSpare ? 1 : 0 });
+        rig.GiveItem(new ServerItem(505, "EQ_sword_03") { Lock = lockSpare ? 1 : 0 });
         return rig;
     }
 
@@ -367,10 +367,10 @@ public sealed class AlchemyExtractionTests
         var rig = new Game.Tests.Equipment.GrowthRig(h => h.AddGoods("gold", 10_000 - h.Gold));
         for (int i = 0; i < s_set3.Length; i++)
         {
-            rig.GiveItem(new PeerItem(500 + i, s_set3[i]));
+            rig.GiveItem(new ServerItem(500 + i, s_set3[i]));
         }
 
-        rig.GiveItem(new PeerItem(505, "EQ_sword_03") { Lock = lockSword ? 1 : 0 }).IsLock = lockSword;
+        rig.GiveItem(new ServerItem(505, "EQ_sword_03") { Lock = lockSword ? 1 : 0 }).IsLock = lockSword;
         rig.Stage.Lobby.UIBtn_Interface!.OnClickExtraction();
         rig.Stage.Settle();
         rig.Stage.RunFor(1.0);

@@ -112,9 +112,9 @@ public sealed class MaterialCraftingTests
 
         Assert.Empty(rig.Stage.H.Failures);
         Assert.Equal(1, rig.Stage.SentCount("BHAccount/MakeGoods"));
-        Assert.Equal(0, rig.PeerHero.Gold);
-        Assert.Equal(0, rig.PeerHero.GoodsOf("soul_stone"));
-        Assert.Equal(30, rig.PeerHero.GoodsOf("rune_red"));
+        Assert.Equal(0, rig.ServerHero.Gold);
+        Assert.Equal(0, rig.ServerHero.GoodsOf("soul_stone"));
+        Assert.Equal(30, rig.ServerHero.GoodsOf("rune_red"));
         Assert.Equal(30, rig.pd.GetOwnMoney("rune_red"));
         Assert.Equal(20, rig.Pop.flownIcons);
         Assert.False(pop.SceneObject.ActiveSelf);
@@ -131,7 +131,7 @@ public sealed class MaterialCraftingTests
         rig.Stage.Settle();
         rig.Stage.RunFor(1.0);
 
-        Assert.Equal(60, rig.PeerHero.GoodsOf("rune_blue"));
+        Assert.Equal(60, rig.ServerHero.GoodsOf("rune_blue"));
         Assert.Equal(20, rig.Pop.flownIcons);
     }
 
@@ -147,14 +147,14 @@ public sealed class MaterialCraftingTests
             h.AddGoods("soul_stone", stones);
         });
 
-        long before = rig.PeerHero.GoodsOf(id);
+        long before = rig.ServerHero.GoodsOf(id);
 
         ZIRizoVozoror.Instance.BHAccountMakeGoods(id, count);
         rig.Stage.Settle();
 
         Assert.Single(rig.Stage.H.Failures);
-        Assert.Equal(gold, rig.PeerHero.Gold);
-        Assert.Equal(before, rig.PeerHero.GoodsOf(id));
+        Assert.Equal(gold, rig.ServerHero.Gold);
+        Assert.Equal(before, rig.ServerHero.GoodsOf(id));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class MaterialCraftingTests
         rig.Stage.Settle();
 
         Assert.Single(rig.Stage.H.Failures);
-        Assert.Equal(1000, rig.PeerHero.GoodsOf("oracle"));
+        Assert.Equal(1000, rig.ServerHero.GoodsOf("oracle"));
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Game.Tests.Items;
 /// <summary>The material screen in the real lobby, signed in on the local peer.</summary>
 public sealed class MaterialRig : IDisposable
 {
-    public MaterialRig(Action<PeerHero>? hero = null) => Stage = new StageRig(hero);
+    public MaterialRig(Action<ServerHero>? hero = null) => Stage = new StageRig(hero);
 
     public StageRig Stage { get; }
 
@@ -19,7 +19,7 @@ public sealed class MaterialRig : IDisposable
 
     public Game.Account.PersistData pd => Stage.H.World.pd;
 
-    public PeerHero PeerHero => Stage.H.Character.Hero;
+    public ServerHero ServerHero => Stage.H.Character.Hero;
 
     /// <summary>Puts a material row of this world's own copy of the table (the sample rows are shared).</summary>
     public MatInfoDB Material(string id, long max, int reward, string cost1, long value1, string cost2 = "~", long value2 = 0, int tab = 3)

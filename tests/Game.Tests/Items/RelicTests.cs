@@ -17,7 +17,7 @@ public sealed class RelicTests
         var rig = new MaterialRig(h => h.AddGoods("gold", gold - h.Gold));
         if (level > 0)
         {
-            rig.PeerHero.Profile.Relics[Gold] = level;
+            rig.ServerHero.Profile.Relics[Gold] = level;
             rig.pd.RefreshRelicData([new Game.Net.Records.T_WEB_USER_RELIC { relic_id = Gold, relic_level = level, is_equip = 1 }], false);
         }
 
@@ -78,8 +78,8 @@ public sealed class RelicTests
         rig.Stage.RunFor(0.2);
 
         Assert.Contains("\"relic_level\":5", RelicLevelSent(rig), StringComparison.Ordinal);
-        Assert.Equal(5, rig.PeerHero.Profile.Relics[Gold]);
-        Assert.Equal(11_000, rig.PeerHero.Gold);
+        Assert.Equal(5, rig.ServerHero.Profile.Relics[Gold]);
+        Assert.Equal(11_000, rig.ServerHero.Gold);
         Assert.Equal((5, 5), (rig.pd.GetRelicLevel(Gold), rig.pd.GetRelicLevelCheckClient(Gold)));
         Assert.Equal("11,000", rig.Stage.Lobby.txt_gold!.Text);
     }
@@ -124,7 +124,7 @@ public sealed class RelicTests
         rig.Stage.RunFor(0.2);
 
         Assert.Equal("RL_001", pop.cPopRelicInfo.cRelicDB!.relic_id);
-        Assert.Equal(4, rig.PeerHero.Profile.Relics[Gold]);
+        Assert.Equal(4, rig.ServerHero.Profile.Relics[Gold]);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class RelicTests
         using var rig = Rig(level: 3, gold: 20_000);
         var info = Open(rig).cPopRelicInfo!;
         info.OnClick_Buy(); // shown 4, the top bar at 16,000
-        rig.PeerHero.AddGoods("gold", -20_000); // the server's balance is gone meanwhile
+        rig.ServerHero.AddGoods("gold", -20_000); // the server's balance is gone meanwhile
 
         Assert.True(info.IsSendServerRelicUpgrade());
         rig.Stage.Settle();
@@ -143,7 +143,7 @@ public sealed class RelicTests
         Assert.Equal(3, info.relic_optionApplyLevel);
         Assert.Equal("4000", info.lb_cost!.Text);
         Assert.Equal("20,000", rig.Stage.Lobby.txt_gold!.Text);
-        Assert.Equal(3, rig.PeerHero.Profile.Relics[Gold]);
+        Assert.Equal(3, rig.ServerHero.Profile.Relics[Gold]);
     }
 
     [Fact]
@@ -170,8 +170,8 @@ public sealed class RelicTests
         rig.Stage.Settle();
         rig.Stage.RunFor(0.2);
 
-        Assert.Equal(1, rig.PeerHero.Profile.Relics[Gold]);
-        Assert.Equal(4_000, rig.PeerHero.Gold);
+        Assert.Equal(1, rig.ServerHero.Profile.Relics[Gold]);
+        Assert.Equal(4_000, rig.ServerHero.Gold);
         Assert.True(rig.pd.IsActiveRelic(Gold));
         Assert.Contains(pop.infoSlots, s => s.SceneObject.ActiveSelf && s.cRelicDB?.relic_id == Gold);
         Assert.Equal(UIText.Get("TXT_LEVEL_UP_SUCCESS"), rig.Stage.Shown);

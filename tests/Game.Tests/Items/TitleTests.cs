@@ -13,9 +13,9 @@ public sealed class TitleTests
         var rig = new MaterialRig();
         foreach (int id in owned)
         {
-            if (!rig.PeerHero.Titles.Contains(id))
+            if (!rig.ServerHero.Titles.Contains(id))
             {
-                rig.PeerHero.Titles.Add(id);
+                rig.ServerHero.Titles.Add(id);
             }
 
             if (!rig.pd.titleList.Contains(id))
@@ -74,7 +74,7 @@ public sealed class TitleTests
         rig.Stage.Settle();
 
         Assert.Equal(1202, rig.pd.user_title);
-        Assert.Equal(1202, rig.PeerHero.Profile.Title);
+        Assert.Equal(1202, rig.ServerHero.Profile.Title);
         Assert.Equal(UIText.Get("TXT_CHANGE_TITLE"), rig.Stage.Shown);
         Assert.True(pop.list_SpecialType_TitleSlot.Single(s => s.cTitleDB!.title_id == 1202).obj_equipped!.ActiveSelf);
     }
@@ -104,7 +104,7 @@ public sealed class TitleTests
         rig.Stage.Settle();
 
         Assert.Single(rig.Stage.H.Failures);
-        Assert.Equal(1101, rig.PeerHero.Profile.Title);
+        Assert.Equal(1101, rig.ServerHero.Profile.Title);
     }
 
     [Theory]

@@ -18,18 +18,18 @@ public sealed class VehicleTests
             h.AddGoods("oracle", oracle);
             h.Gold = gold;
         });
-        var hero = rig.PeerHero;
+        var hero = rig.ServerHero;
         int index = rig.Stage.H.Character.UserIndex;
         foreach (string id in owned ?? [])
         {
-            rig.Stage.H.Peer.State.Store.Apply([PeerStore.VehicleBought(index, id, hero.Vehicles.Count)]);
+            rig.Stage.H.Peer.State.Store.Apply([ServerStore.VehicleBought(index, id, hero.Vehicles.Count)]);
             hero.Vehicles.Add(id);
             rig.pd.vehicleInvenData[id] = new Game.Account.VehicleData { vehicle_id = id };
         }
 
         if (ridden is not null)
         {
-            rig.Stage.H.Peer.State.Store.Apply([PeerStore.VehicleEquipped(index, ridden)]);
+            rig.Stage.H.Peer.State.Store.Apply([ServerStore.VehicleEquipped(index, ridden)]);
             hero.EquippedVehicle = ridden;
             rig.pd.VehicleEquipSlot = ridden;
             rig.Stage.Lobby.SetMainHero();
@@ -114,8 +114,8 @@ public sealed class VehicleTests
 
         Assert.Equal(UIText.Get("#ui_month_019"), rig.Stage.Shown);
         Assert.True(rig.pd.IsOwnVehicle("VH_001"));
-        Assert.Equal((0L, 0L), ((long)rig.pd.oracle, rig.PeerHero.GoodsOf("oracle")));
-        Assert.Equal(["VH_001"], rig.PeerHero.Vehicles);
+        Assert.Equal((0L, 0L), ((long)rig.pd.oracle, rig.ServerHero.GoodsOf("oracle")));
+        Assert.Equal(["VH_001"], rig.ServerHero.Vehicles);
         Assert.Equal("VH_001", pop.vehicleDB!.vehicle_id);
         Assert.Equal((false, true, false), (info.btn_buy!.ActiveSelf, info.btn_equip!.ActiveSelf, info.btn_unEquip!.ActiveSelf));
         Assert.False(info.BuyNoti!.ActiveSelf);
@@ -140,7 +140,7 @@ public sealed class VehicleTests
     public void A_refused_purchase_is_not_told_as_made_and_the_peer_takes_nothing()
     {
         using var rig = Rig(oracle: 5000);
-        rig.PeerHero.Vehicles.Add("VH_001"); // owned on the server, not yet known here
+        rig.ServerHero.Vehicles.Add("VH_001"); // owned on the server, not yet known here
         var info = Open(rig).cPopVehicleInfo!;
         info.OnClickBuy();
         info.cPopConfirm!.OnClickYes();
@@ -148,7 +148,7 @@ public sealed class VehicleTests
 
         Assert.Single(rig.Stage.H.Failures);
         Assert.NotEqual(UIText.Get("#ui_month_019"), rig.Stage.Shown);
-        Assert.Equal(5000L, rig.PeerHero.GoodsOf("oracle"));
+        Assert.Equal(5000L, rig.ServerHero.GoodsOf("oracle"));
         Assert.False(rig.pd.IsOwnVehicle("VH_001"));
     }
 
@@ -203,7 +203,7 @@ public sealed class VehicleTests
         Settle(rig);
         Assert.False(rig.pd.IsEquipedVehicle());
         Assert.Null(rig.Stage.Lobby.cVehiclePlay);
-        Assert.Null(rig.PeerHero.EquippedVehicle);
+        Assert.Null(rig.ServerHero.EquippedVehicle);
         Assert.Empty(rig.Stage.H.Failures);
     }
 
@@ -217,8 +217,8 @@ public sealed class VehicleTests
         Settle(rig);
 
         Assert.Equal([VehicleCommands.NotOwned, VehicleCommands.AlreadyOwned], rig.Stage.H.Failures.Select(f => f.Error!.error_index));
-        Assert.Null(rig.PeerHero.EquippedVehicle);
-        Assert.Equal(10_000L, rig.PeerHero.GoodsOf("oracle"));
+        Assert.Null(rig.ServerHero.EquippedVehicle);
+        Assert.Equal(10_000L, rig.ServerHero.GoodsOf("oracle"));
     }
 
     [Fact]

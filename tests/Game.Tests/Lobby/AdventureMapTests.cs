@@ -65,7 +65,7 @@ public sealed class AdventureMapTests
     [Fact]
     public void Open_and_locked_rows_of_the_zone_list_are_drawn_in_their_own_colours()
     {
-        using var rig = new LobbyRig(hero: h => h.Zones.Add(new PeerZone("ZN_001", TotalClearCount: 1)));
+        using var rig = new LobbyRig(hero: h => h.Zones.Add(new ServerZone("ZN_001", TotalClearCount: 1)));
         var pop = Open(rig);
         pop.Zone!.OnClickTitle();
         rig.Run.Step(2);

@@ -9,7 +9,7 @@ namespace Game.Tests.Lobby;
 /// <summary>The real lobby after a real sign-in against the in-process peer, on a manual clock of 1/60 s frames.</summary>
 internal sealed class LobbyRig : IDisposable
 {
-    public LobbyRig(Action<PeerHero>? hero = null, Func<string, bool>? hold = null, Action<LobbyRig>? before = null, bool tutorials = false, string sex = "m")
+    public LobbyRig(Action<ServerHero>? hero = null, Func<string, bool>? hold = null, Action<LobbyRig>? before = null, bool tutorials = false, string sex = "m")
     {
         Run = new ZoneHarness(hero: hero, tutorials: tutorials, sex: sex);
         Run.Transport.Hold = hold;

@@ -13,9 +13,9 @@ namespace Game.Tests.Lobby;
 /// </summary>
 public sealed class LobbyTickerTests
 {
-    private static void Hero(PeerHero h)
+    private static void Hero(ServerHero h)
     {
-        h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
+        h.Zones.Add(new ServerZone("ZN_003", TotalClearCount: 1));
         h.AddGoods("oracle", 200);
         h.Goods["dungeon_freeticket"] = 2;
     }

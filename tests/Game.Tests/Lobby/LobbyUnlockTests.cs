@@ -85,7 +85,7 @@ public sealed class LobbyUnlockTests
         {
             foreach (var zone in new[] { "ZN_002", "ZN_003", "ZN_004", "ZN_005" })
             {
-                h.Zones.Add(new PeerZone(zone, TotalClearCount: 1));
+                h.Zones.Add(new ServerZone(zone, TotalClearCount: 1));
             }
 
             h.Level = 7;

@@ -8,9 +8,9 @@ namespace Game.Tests.Lobby;
 
 public sealed class PopbuyDungeonTicketTests
 {
-    private static Action<PeerHero> Hero(long oracle, long tickets) => h =>
+    private static Action<ServerHero> Hero(long oracle, long tickets) => h =>
     {
-        h.Zones.Add(new PeerZone("ZN_003", TotalClearCount: 1));
+        h.Zones.Add(new ServerZone("ZN_003", TotalClearCount: 1));
         h.AddGoods("oracle", oracle);
         h.Goods["dungeon_freeticket"] = tickets;
     };

@@ -15,7 +15,7 @@ namespace Game.Tests.Lobby;
 /// </summary>
 public sealed class StageRig : IDisposable
 {
-    public StageRig(Action<PeerHero>? hero = null)
+    public StageRig(Action<ServerHero>? hero = null)
     {
         H = new ZoneHarness(hero: hero);
         GX.gd.curScene = E_SceneType.MAIN;

@@ -9,11 +9,11 @@ namespace Game.Tests.Lobby;
 
 public sealed class ViewAbyssTests
 {
-    private static Action<PeerHero> Hero(long stones, params string[] cleared) => h =>
+    private static Action<ServerHero> Hero(long stones, params string[] cleared) => h =>
     {
         foreach (string zone in cleared.Prepend("ZN_005"))
         {
-            h.Zones.Add(new PeerZone(zone, TotalClearCount: 1));
+            h.Zones.Add(new ServerZone(zone, TotalClearCount: 1));
         }
 
         h.AddGoods("abyss_stone", stones);

@@ -8,11 +8,11 @@ namespace Game.Tests.Lobby;
 
 public sealed class ViewDungeonTests
 {
-    private static Action<PeerHero> Hero(long tickets, params string[] cleared) => h =>
+    private static Action<ServerHero> Hero(long tickets, params string[] cleared) => h =>
     {
         foreach (string zone in cleared)
         {
-            h.Zones.Add(new PeerZone(zone, TotalClearCount: 1));
+            h.Zones.Add(new ServerZone(zone, TotalClearCount: 1));
         }
 
         h.Goods["dungeon_freeticket"] = tickets;

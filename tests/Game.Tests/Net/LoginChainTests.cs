@@ -10,13 +10,13 @@ using Game.Tests.Net.Hostile;
 
 namespace Game.Tests.Net;
 
-public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
+public sealed class LoginChainTests : IClassFixture<ServerFixture>, IDisposable
 {
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
     private readonly NetRig _rig;
     private readonly List<Action> _lent = new();
 
-    public LoginChainTests(PeerFixture fixture)
+    public LoginChainTests(ServerFixture fixture)
     {
         _peer = fixture.Peer;
         _rig = new NetRig(settings: s => s.WithServer(_peer.BaseAddress, _peer.ProbeUrl));
@@ -25,9 +25,9 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         // The program loads every table before the login; here the sample rows of what a new character holds will do.
         var sample = new GameData { BuiltInTables = BuiltInTableSource.Default(), Cipher = TableCipher.FromSettings(ClientSettings.LoadDefault()) };
         Assert.True(sample.LoadDB());
-        _lent.Add(Lend(sample.dicEquipDB, GX.gd.dicEquipDB, [.. PeerHero.StartingItems.Distinct()]));
-        _lent.Add(Lend(sample.dicUnitFriendDB, GX.gd.dicUnitFriendDB, PeerHero.StartingCompanions));
-        _lent.Add(Lend(sample.dicAvatarDB, GX.gd.dicAvatarDB, PeerHero.StartingAvatars));
+        _lent.Add(Lend(sample.dicEquipDB, GX.gd.dicEquipDB, [.. ServerHero.StartingItems.Distinct()]));
+        _lent.Add(Lend(sample.dicUnitFriendDB, GX.gd.dicUnitFriendDB, ServerHero.StartingCompanions));
+        _lent.Add(Lend(sample.dicAvatarDB, GX.gd.dicAvatarDB, ServerHero.StartingAvatars));
     }
 
     public void Dispose()
@@ -52,7 +52,7 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         lock (_peer.State.Gate)
         {
             (otp, var characters) = _peer.State.Accounts.IssueOtp("chain-tester");
-            userIndex = _peer.State.Accounts.Create((List<PeerCharacter>)characters, "Aria", "M").UserIndex;
+            userIndex = _peer.State.Accounts.Create((List<ServerCharacter>)characters, "Aria", "M").UserIndex;
             _rig.Account.strRefreshSession = _peer.State.Sessions.Open("chain-tester");
         }
 
@@ -93,28 +93,28 @@ public sealed class LoginChainTests : IClassFixture<PeerFixture>, IDisposable
         Assert.Equal(26 % 9, _rig.Recv.index);
 
         var pd = GX.pd;
-        Assert.Equal((userIndex, "Aria", PeerHero.DefaultTitle), (pd.user_index, pd.heroName, pd.user_title));
-        Assert.Equal(PeerHero.StartingItems, pd.equipItemList.Select(e => e.EquipId));
-        Assert.Equal(PeerHero.StartingCompanions, pd.friendItemList.Select(f => f.UnitId));
-        Assert.All(PeerHero.StartingCompanions, id => Assert.True(pd.IsFriendCollected(id)));
-        Assert.Equal(PeerHero.StartingAvatars, pd.avatarItemList.Select(a => a.AvatarId));
-        Assert.Equal(PeerHero.StartingZones, pd.dicHeroZones.Keys);
-        Assert.Equal([PeerHero.DefaultTitle], pd.titleList);
-        Assert.Equal(PeerHero.StartingAchievements.Select(a => a.Id), pd.dicAchieveData.Keys);
+        Assert.Equal((userIndex, "Aria", ServerHero.DefaultTitle), (pd.user_index, pd.heroName, pd.user_title));
+        Assert.Equal(ServerHero.StartingItems, pd.equipItemList.Select(e => e.EquipId));
+        Assert.Equal(ServerHero.StartingCompanions, pd.friendItemList.Select(f => f.UnitId));
+        Assert.All(ServerHero.StartingCompanions, id => Assert.True(pd.IsFriendCollected(id)));
+        Assert.Equal(ServerHero.StartingAvatars, pd.avatarItemList.Select(a => a.AvatarId));
+        Assert.Equal(ServerHero.StartingZones, pd.dicHeroZones.Keys);
+        Assert.Equal([ServerHero.DefaultTitle], pd.titleList);
+        Assert.Equal(ServerHero.StartingAchievements.Select(a => a.Id), pd.dicAchieveData.Keys);
         Assert.Equal(-1, pd.dicAchieveData["ACH_ZONE"].next_reset_datetime);
         long daily = pd.dicAchieveData["ACH_KILL"].next_reset_datetime;
         Assert.InRange(pd.dicAchieveData["ACH_PVP"].next_reset_datetime, daily, daily + (6 * 86_400));
         Assert.All(pd.dicAchieveData.Values, a => Assert.Equal((1, 0L, 0L), (a.achievement_level, a.achievement_value, a.reward_level)));
         Assert.Null(pd.GetEquippedEquip_current_page(0));
-        for (int page = 0; page < PeerHero.StartingPages.Count; page++)
+        for (int page = 0; page < ServerHero.StartingPages.Count; page++)
         {
-            var (items, avatars) = PeerHero.StartingPages[page];
+            var (items, avatars) = ServerHero.StartingPages[page];
             Assert.Equal(items.Select(e => (e.Slot, (string?)e.Id)), items.Select(e => (e.Slot, pd.equipped_slot_equip[page, e.Slot]?.EquipId)));
             Assert.Equal(avatars.Select(a => (a.Slot, (string?)a.Id)), avatars.Select(a => (a.Slot, pd.equipped_slot_avatar[page, a.Slot]?.AvatarId)));
             Assert.Equal(items.Count + avatars.Count, Enumerable.Range(0, 11).Count(slot => pd.equipped_slot_equip[page, slot] is not null || pd.equipped_slot_avatar[page, slot] is not null));
         }
 
-        Assert.Equal((0, PeerHero.StartingEquipSlots, PeerHero.StartingCompanionSlots), (pd.current_ui_slot_page_equip, pd.openEquipInvenNum, pd.openFriendInvenNum));
+        Assert.Equal((0, ServerHero.StartingEquipSlots, ServerHero.StartingCompanionSlots), (pd.current_ui_slot_page_equip, pd.openEquipInvenNum, pd.openFriendInvenNum));
 
         // A shop screen asking for the monthly products later gets its reply and nothing more is sent.
         int shopReplies = 0;

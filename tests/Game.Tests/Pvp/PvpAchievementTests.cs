@@ -149,7 +149,7 @@ public sealed class PvpAchievementTests : IDisposable
     {
         lock (_rig.Harness.Peer.State.Gate)
         {
-            AchievementCommands.Keep(_rig.Harness.Character, [new PeerAchievement("ACH_PVP_DAY", "pvp", "day", Value: 1)]);
+            AchievementCommands.Keep(_rig.Harness.Character, [new ServerAchievement("ACH_PVP_DAY", "pvp", "day", Value: 1)]);
         }
 
         PvpAchievementClaim.RequestList(() => { });
@@ -191,5 +191,5 @@ public sealed class PvpAchievementTests : IDisposable
         }
     }
 
-    private static long Value(List<PeerAchievement> list, string id) => list.Single(a => a.Id == id).Value;
+    private static long Value(List<ServerAchievement> list, string id) => list.Single(a => a.Id == id).Value;
 }

@@ -44,9 +44,9 @@ public sealed partial class ServerLayoutTests
     [InlineData("Program.cs", "LocalServer")]
     [InlineData("Guild/GuildCommands.cs", "LocalServer.Guild")]
     [InlineData("Pvp/PvpCommands.Rivals.cs", "LocalServer.Pvp")]
-    [InlineData("Store/PeerStore.cs", "LocalServer.Store")]
-    [InlineData("Guild/PeerStore.Guilds.cs", "LocalServer.Store")]
-    [InlineData("Store/PeerStoreException.cs", "LocalServer.Store")]
+    [InlineData("Store/ServerStore.cs", "LocalServer.Store")]
+    [InlineData("Guild/ServerStore.Guilds.cs", "LocalServer.Store")]
+    [InlineData("Store/ServerStoreException.cs", "LocalServer.Store")]
     public void AFilesNamespaceFollowsItsFolder(string file, string expected)
     {
         Assert.Equal(expected, ExpectedNamespace(file.Replace('/', Path.DirectorySeparatorChar)));
@@ -69,7 +69,7 @@ public sealed partial class ServerLayoutTests
     // The store is one class in parts: each part sits with the subsystem whose rows it keeps.
     private static string ExpectedNamespace(string file)
     {
-        if (Path.GetFileName(file).StartsWith("PeerStore.", StringComparison.Ordinal))
+        if (Path.GetFileName(file).StartsWith("ServerStore.", StringComparison.Ordinal))
         {
             return "LocalServer.Store";
         }

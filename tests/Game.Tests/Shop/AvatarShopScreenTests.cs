@@ -15,7 +15,7 @@ namespace Game.Tests.Shop;
 public sealed class AvatarShopScreenTests : IDisposable
 {
     private const string Login = "dresser";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 
@@ -33,7 +33,7 @@ public sealed class AvatarShopScreenTests : IDisposable
 
     private PopShop Shop => (PopShop)_lobby.pop!.cPopShop!;
 
-    private PeerCharacter Hero => _peer.State.Accounts.All.Single();
+    private ServerCharacter Hero => _peer.State.Accounts.All.Single();
 
     private string Ticker => _lobby.cLineMsg!.txt_msg!.Text;
 

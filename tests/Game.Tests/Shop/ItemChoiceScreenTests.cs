@@ -13,7 +13,7 @@ public sealed class ItemChoiceScreenTests : IDisposable
 {
     private const string Login = "chooser";
     private const string Coin = "event_coin_1";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 
@@ -31,7 +31,7 @@ public sealed class ItemChoiceScreenTests : IDisposable
 
     private PopRandomBox Catalogue => (PopRandomBox)_lobby.pop!.cPopRandomBox!;
 
-    private PeerCharacter Hero => _peer.State.Accounts.All.Single();
+    private ServerCharacter Hero => _peer.State.Accounts.All.Single();
 
     private string Ticker => _lobby.cLineMsg!.txt_msg!.Text;
 

@@ -53,7 +53,7 @@ public sealed class PendingPurchaseTests : IDisposable
     public void Three_pending_purchases_of_this_login_are_granted_in_three_round_trips_each_with_its_ticker()
     {
         _rig.Start();
-        long before = _rig.PeerGoods("oracle");
+        long before = _rig.ServerGoods("oracle");
         Paid("DSK-T-1");
         Paid("DSK-T-2", "frontier_1002");
         Paid("DSK-T-3");
@@ -63,7 +63,7 @@ public sealed class PendingPurchaseTests : IDisposable
 
         Assert.Equal(["BHShop/CheckReceipt", "BHShop/RetryReceiptToGoods", "BHShop/CheckReceipt", "BHShop/RetryReceiptToGoods", "BHShop/CheckReceipt", "BHShop/RetryReceiptToGoods"], Paths);
         Assert.Equal(Enumerable.Repeat(FormattableString.Invariant($"ticker {UIText.Get(ShopReceiptRetry.GrantedTextKey)} 1"), 3), Tickers);
-        Assert.Equal(before + 100 + 550 + 100, _rig.PeerGoods("oracle"));
+        Assert.Equal(before + 100 + 550 + 100, _rig.ServerGoods("oracle"));
         Assert.Equal(3, _refreshes.Count);
         Assert.Empty(Pending.dicUnCompletedProduct);
         Assert.False(Pending.ExchangeBusy);
@@ -86,7 +86,7 @@ public sealed class PendingPurchaseTests : IDisposable
     public void Two_purchases_of_one_sku_are_both_kept_and_both_granted()
     {
         _rig.Start();
-        long before = _rig.PeerGoods("oracle");
+        long before = _rig.ServerGoods("oracle");
 
         GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
         GX.gd.RequestPayment(StoreRig.Sku, "Oracle pouch", "shop");
@@ -95,7 +95,7 @@ public sealed class PendingPurchaseTests : IDisposable
         Assert.Empty(_rig.ServerLines);
         Assert.Equal([], _rig.H.Failures.Select(f => f.ToString()));
         Assert.Equal(["BHShop/CheckReceipt", "BHShop/ReceiptToGoods", "BHShop/CheckReceipt", "BHShop/ReceiptToGoods"], Paths);
-        Assert.Equal(before + 200, _rig.PeerGoods("oracle"));
+        Assert.Equal(before + 200, _rig.ServerGoods("oracle"));
         Assert.Empty(Pending.dicUnCompletedProduct);
     }
 
@@ -103,7 +103,7 @@ public sealed class PendingPurchaseTests : IDisposable
     public void A_store_success_during_a_retry_waits_for_its_turn_and_each_road_gets_its_own_answer()
     {
         _rig.Start();
-        long before = _rig.PeerGoods("oracle");
+        long before = _rig.ServerGoods("oracle");
         Paid("DSK-W-1", "frontier_1002");
         _retry.Start();
 
@@ -112,7 +112,7 @@ public sealed class PendingPurchaseTests : IDisposable
         _rig.Run(1);
 
         Assert.Equal(["BHShop/CheckReceipt", "BHShop/RetryReceiptToGoods", "BHShop/CheckReceipt", "BHShop/ReceiptToGoods"], Paths);
-        Assert.Equal(before + 550 + 100, _rig.PeerGoods("oracle"));
+        Assert.Equal(before + 550 + 100, _rig.ServerGoods("oracle"));
         Assert.Single(Tickers);
         Assert.Empty(Pending.dicUnCompletedProduct);
         Assert.Empty(_rig.H.Failures);
@@ -138,7 +138,7 @@ public sealed class PendingPurchaseTests : IDisposable
     public void A_refused_retry_is_removed_without_a_report_and_an_already_granted_order_answers_2()
     {
         PayThroughTheStore();
-        long granted = _rig.PeerGoods("oracle");
+        long granted = _rig.ServerGoods("oracle");
         var paid = _rig.Pending.currentProduct;
 
         // The device lost the grant's answer: the order is stored again and the shop opens.
@@ -153,7 +153,7 @@ public sealed class PendingPurchaseTests : IDisposable
         _rig.Run(0.5);
 
         Assert.Empty(Pending.dicUnCompletedProduct);
-        Assert.Equal(granted, _rig.PeerGoods("oracle"));
+        Assert.Equal(granted, _rig.ServerGoods("oracle"));
         Assert.Empty(_rig.ServerLines);
         Assert.Empty(Tickers);
     }
@@ -162,7 +162,7 @@ public sealed class PendingPurchaseTests : IDisposable
     public void A_retried_grant_of_a_granted_order_adds_nothing()
     {
         PayThroughTheStore();
-        long granted = _rig.PeerGoods("oracle");
+        long granted = _rig.ServerGoods("oracle");
         int oracle = GX.pd.oracle;
 
         BHRecvManager.Instance.callback_shop_receipt_to_goods = r => GX.pd.SetUserGoodsData(r.goods_data);
@@ -170,7 +170,7 @@ public sealed class PendingPurchaseTests : IDisposable
         _rig.Run(0.3);
 
         Assert.Empty(_rig.H.Failures);
-        Assert.Equal(granted, _rig.PeerGoods("oracle"));
+        Assert.Equal(granted, _rig.ServerGoods("oracle"));
         Assert.Equal(oracle, GX.pd.oracle);
         lock (_rig.H.Peer.State.Gate)
         {

@@ -13,7 +13,7 @@ namespace Game.Tests.Shop;
 public sealed class PopAdPackageTests : IDisposable
 {
     private const string Login = "package-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
     private string _today = "2027 - 01 - 05";

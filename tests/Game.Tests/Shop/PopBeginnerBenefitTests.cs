@@ -12,7 +12,7 @@ namespace Game.Tests.Shop;
 public sealed class PopBeginnerBenefitTests : IDisposable
 {
     private const string Login = "gift-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 

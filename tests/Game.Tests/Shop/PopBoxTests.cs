@@ -13,7 +13,7 @@ namespace Game.Tests.Shop;
 public sealed class PopBoxTests : IDisposable
 {
     private const string Login = "box-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 
@@ -31,7 +31,7 @@ public sealed class PopBoxTests : IDisposable
 
     private PopBox Box => (PopBox)_lobby.pop!.cPopBox!;
 
-    private PeerCharacter Hero => _peer.State.Accounts.All.Single();
+    private ServerCharacter Hero => _peer.State.Accounts.All.Single();
 
     private string Ticker => _lobby.cLineMsg!.txt_msg!.Text;
 
@@ -113,8 +113,8 @@ public sealed class PopBoxTests : IDisposable
         Settle();
 
         Assert.Equal(before + 6, pop.grid.MaxCellData);
-        Assert.Equal(PeerHero.StartingBoxSlots + 6, GX.pd.openBoxInvenNum);
-        Assert.Equal(1000 - (PopBox.GetCostExtendSlotAt(PeerHero.StartingBoxSlots) ?? 0), GX.pd.oracle);
+        Assert.Equal(ServerHero.StartingBoxSlots + 6, GX.pd.openBoxInvenNum);
+        Assert.Equal(1000 - (PopBox.GetCostExtendSlotAt(ServerHero.StartingBoxSlots) ?? 0), GX.pd.oracle);
         Assert.Equal(1, Played("snd_box_extend"));
     }
 

@@ -13,7 +13,7 @@ namespace Game.Tests.Shop;
 public sealed class PopMonthTests : IDisposable
 {
     private const string Login = "month-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
     private DateTimeOffset _now = DateTimeOffset.UtcNow;

@@ -13,7 +13,7 @@ public sealed class PopRefundTests : IDisposable
 {
     private const string Login = "refund-guest";
     private const string Path = "BHAccount/MyRefundList";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private MainScene _lobby = null!;
 
@@ -25,9 +25,9 @@ public sealed class PopRefundTests : IDisposable
 
     private int Sent => _peer.Received().Count(r => r.Path == Path);
 
-    private void Reach(params PeerRefund[] refunds)
+    private void Reach(params ServerRefund[] refunds)
     {
-        _peer.State.Store.Apply([.. refunds.Select(PeerStore.RefundAdded)]);
+        _peer.State.Store.Apply([.. refunds.Select(ServerStore.RefundAdded)]);
         InProcessLobby.Reach(_host.World, null, _peer, l => _host.RunUntil(l.Until, l.Steps / 60.0), Login);
         _lobby = _host.World.Scenes.FindObjectOfType<MainScene>()!;
     }
@@ -41,7 +41,7 @@ public sealed class PopRefundTests : IDisposable
         return _lobby.RefundPopup;
     }
 
-    private static PeerRefund Row(string content, string old) => new(content, "evcoin", old, "gold", "1,200", "2026-12-01 10:00:00");
+    private static ServerRefund Row(string content, string old) => new(content, "evcoin", old, "gold", "1,200", "2026-12-01 10:00:00");
 
     [Fact]
     public void Three_conversions_show_as_three_rows_in_server_order_with_their_texts_unchanged()
@@ -86,7 +86,7 @@ public sealed class PopRefundTests : IDisposable
     {
         Reach(Row("Only", "7"));
         Assert.True(_peer.Commands.TryGet(Path, out var served));
-        _peer.Commands.Set(new PeerCommand(Path, 1018, RequiresSession: true, _ => throw new PeerError(-10999999, 0, "the list is not there")));
+        _peer.Commands.Set(new ServerCommand(Path, 1018, RequiresSession: true, _ => throw new CommandError(-10999999, 0, "the list is not there")));
         GX.pd.refund_info = null;
 
         var pop = Open();

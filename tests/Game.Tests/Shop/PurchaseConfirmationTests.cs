@@ -14,7 +14,7 @@ namespace Game.Tests.Shop;
 public sealed class PurchaseConfirmationTests : IDisposable
 {
     private const string Login = "confirm-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 

@@ -14,7 +14,7 @@ namespace Game.Tests.Shop;
 public sealed class RandomBoxScreenTests : IDisposable
 {
     private const string Login = "summoner";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 
@@ -32,7 +32,7 @@ public sealed class RandomBoxScreenTests : IDisposable
 
     private PopRandomBox Catalogue => (PopRandomBox)_lobby.pop!.cPopRandomBox!;
 
-    private PeerCharacter Hero => _peer.State.Accounts.All.Single();
+    private ServerCharacter Hero => _peer.State.Accounts.All.Single();
 
     private string Ticker => _lobby.cLineMsg!.txt_msg!.Text;
 

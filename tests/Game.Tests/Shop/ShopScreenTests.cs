@@ -16,7 +16,7 @@ namespace Game.Tests.Shop;
 public sealed class ShopScreenTests : IDisposable
 {
     private const string Login = "shop-guest";
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
     private readonly MainScene _lobby;
 
@@ -201,7 +201,7 @@ public sealed class ShopScreenTests : IDisposable
         shop.OnClickRefreshGuildShop();
         Assert.True(_host.RunUntil(() => !GX.gd.IsConnecting() && GX.pd.guild_shop_datetime > 0, 5), "the first deal did not come");
         var dealt = shop.keys.ToList();
-        Assert.Equal(PeerShopBook.GuildDealSize, dealt.Count);
+        Assert.Equal(ServerShopBook.GuildDealSize, dealt.Count);
 
         var clock = MgrTime.Instance;
         clock.SetServerTime(GX.pd.guild_shop_datetime - 1);
@@ -209,7 +209,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(UIText.Get("TXT_PUB_FREE"), _lobby.cLineMsg!.txt_msg!.Text);
         Assert.False(GX.gd.IsConnecting());
 
-        var later = DateTimeOffset.UtcNow.AddSeconds(PeerShopBook.GuildDealSeconds + 1);
+        var later = DateTimeOffset.UtcNow.AddSeconds(ServerShopBook.GuildDealSeconds + 1);
         lock (_peer.State.Gate)
         {
             _peer.State.Now = () => later;

@@ -88,13 +88,13 @@ public sealed class AccountSwitchFlowTests
     [Fact]
     public void The_peer_refuses_a_switch_to_a_login_that_has_characters_of_its_own()
     {
-        using var peer = InProcessPeer.Open();
+        using var peer = InProcessServer.Open();
         peer.State.Accounts.Create(Characters(peer, "taken-login"), "Owner", "m");
         peer.State.Accounts.Create(Characters(peer, "guest-login"), "Guest", "m");
         Assert.True(peer.Commands.TryGet(AccountSwitchingCommands.AccountSwitching, out var command));
         const string json = "{\"target_login_id\":\"taken-login\"}";
         using var doc = System.Text.Json.JsonDocument.Parse(json);
-        var refused = Assert.Throws<PeerError>(() => command.Handle(new PeerRequest(command.Path, json, doc.RootElement, "guest-login")));
+        var refused = Assert.Throws<CommandError>(() => command.Handle(new ServerRequest(command.Path, json, doc.RootElement, "guest-login")));
         Assert.Equal(AccountSwitchingCommands.TargetHasCharacters, refused.Index);
         Assert.True(peer.State.Accounts.HasCharacters("guest-login"));
         Assert.Equal("Owner", peer.State.Accounts.ByOtp(peer.State.Accounts.IssueOtp("taken-login").Otp)!.Value.Characters.Single().HeroName);
@@ -127,7 +127,7 @@ public sealed class AccountSwitchFlowTests
         return (title, lobby, registry);
     }
 
-    private static List<PeerCharacter> Characters(InProcessPeer peer, string login)
+    private static List<ServerCharacter> Characters(InProcessServer peer, string login)
     {
         peer.State.Accounts.IssueOtp(login);
         return peer.State.Accounts.ByOtp(peer.State.Accounts.IssueOtp(login).Otp)!.Value.Characters;

@@ -10,7 +10,7 @@ namespace Game.Tests.Startup;
 /// <summary>The guest sign-in that skips the title's screens, over the in-process local server.</summary>
 public sealed class GuestSignInTests : IDisposable
 {
-    private readonly InProcessPeer _peer = InProcessPeer.Open();
+    private readonly InProcessServer _peer = InProcessServer.Open();
     private readonly HeadlessHost _host = new();
 
     public void Dispose()

@@ -91,7 +91,7 @@ public sealed class PatchFixture : IDisposable
             GX.gd.LoadStartupTables();
             LanguageManager.Instance.eLangType = E_LangType.ENG;
             BundleCache.Of(rig.Host.World).Directory = CacheFolder;
-            Assert.True(PeerPatch.TryOpen(Root, out var patch, out string problem), problem);
+            Assert.True(ServerPatch.TryOpen(Root, out var patch, out string problem), problem);
             rig.Peer.State.Patch = patch;
             if (maxPatchBytes is { } max)
             {
@@ -107,7 +107,7 @@ public sealed class PatchFixture : IDisposable
         foreach (string name in names)
         {
             var bytes = Bundles.Single(b => b.Name == name).Bytes;
-            var request = cache.Load(rig.Peer.BaseAddress + PeerPatch.UrlPath + Version + "/Android/" + name, AssetBundle.HashOf(bytes));
+            var request = cache.Load(rig.Peer.BaseAddress + ServerPatch.UrlPath + Version + "/Android/" + name, AssetBundle.HashOf(bytes));
             Assert.True(rig.Host.PumpUntil(() => request.IsDone), "the bundle was not cached");
             Assert.Null(request.Error);
         }

@@ -16,7 +16,7 @@ public sealed class TitleRig : IDisposable
 
     public TitleRig(Action<KeyValueStoreSeed>? seed = null, JsonArray? servers = null, int state = 0, JsonObject? notice = null, bool peerAccounts = false, bool intro = false, Action<TitleRig>? setUp = null)
     {
-        Peer = LocalPeerServer.Start();
+        Peer = LocalGameServer.Start();
         if (servers is not null || state != 0)
         {
             ReplaceInformation(servers, state);
@@ -24,10 +24,10 @@ public sealed class TitleRig : IDisposable
 
         if (!peerAccounts)
         {
-            Peer.Commands.Set(new PeerCommand("BHAccount/GetAccountList", ZIRizoVozoror.AccountGetAccountList.Pid, RequiresSession: false, request =>
+            Peer.Commands.Set(new ServerCommand("BHAccount/GetAccountList", ZIRizoVozoror.AccountGetAccountList.Pid, RequiresSession: false, request =>
             {
                 AccountListLoginIds.Add(request.GetOptionalString("login_id") ?? string.Empty);
-                return new PeerReply(new JsonObject { ["account_otp"] = "otp-1", ["server_tick"] = 1_700_000_000L, ["tbl_global_user_account_info_list"] = new JsonArray() });
+                return new ServerReply(new JsonObject { ["account_otp"] = "otp-1", ["server_tick"] = 1_700_000_000L, ["tbl_global_user_account_info_list"] = new JsonArray() });
             }));
         }
 
@@ -57,7 +57,7 @@ public sealed class TitleRig : IDisposable
         Host.Step();
     }
 
-    public LocalPeerServer Peer { get; }
+    public LocalGameServer Peer { get; }
 
     public TestWorld World { get; }
 
@@ -99,7 +99,7 @@ public sealed class TitleRig : IDisposable
     private void ReplaceInformation(JsonArray? servers, int state)
     {
         string baseAddress = Peer.BaseAddress;
-        Peer.Commands.Set(new PeerCommand("BHServer/GetServerInformation", 2301, RequiresSession: false, request => new PeerReply(new JsonObject
+        Peer.Commands.Set(new ServerCommand("BHServer/GetServerInformation", 2301, RequiresSession: false, request => new ServerReply(new JsonObject
         {
             ["tbl_server_information"] = new JsonObject
             {

@@ -45,7 +45,7 @@ public sealed class CampaignTests(ITestOutputHelper output)
             h.Level = level;
             h.Exp = TestWorld.Sample.dicHeroLevelDB[level].hero_exp;
             h.Zones.Clear();
-            h.Zones.AddRange(TestWorld.Sample.dicZoneDB.Keys.Select(z => new PeerZone(z)));
+            h.Zones.AddRange(TestWorld.Sample.dicZoneDB.Keys.Select(z => new ServerZone(z)));
         });
 
         Assert.Equal((bool?)false, player.Fight(zone));

@@ -10,11 +10,11 @@ namespace Game.Tests.Battle.Hud;
 /// <summary>A headless battle in the shared harness, stopped once the hero stands on the field, with automatic skills off so the tests set the cool-downs.</summary>
 internal sealed class HudBattle : IDisposable
 {
-    public HudBattle(string zone_id = "ZN_001", Action<PeerHero>? hero = null)
+    public HudBattle(string zone_id = "ZN_001", Action<ServerHero>? hero = null)
     {
         Run = new ZoneHarness(hero: h =>
         {
-            h.Zones.AddRange([new PeerZone("ZA_001", 0, 1), new PeerZone("ZD_001", 0, 1)]);
+            h.Zones.AddRange([new ServerZone("ZA_001", 0, 1), new ServerZone("ZD_001", 0, 1)]);
             h.AddGoods("dungeon_freeticket", 10);
             h.AddGoods("abyss_stone", 10);
             hero?.Invoke(h);

@@ -16,11 +16,11 @@ public sealed class ZoneReplayTests
     private const int Seed = 20_261_229;
 
     // A hero that may enter every zone the replays fight, with the goods a dungeon run costs.
-    private static void Seasoned(PeerHero hero)
+    private static void Seasoned(ServerHero hero)
     {
-        hero.Zones.Add(new PeerZone("ZN_005", 0, 1));
-        hero.Zones.Add(new PeerZone("ZN_003", 0, 1));
-        hero.Zones.Add(new PeerZone("ZN_002", 0, 0));
+        hero.Zones.Add(new ServerZone("ZN_005", 0, 1));
+        hero.Zones.Add(new ServerZone("ZN_003", 0, 1));
+        hero.Zones.Add(new ServerZone("ZN_002", 0, 0));
         hero.Goods["dungeon_freeticket"] = 3;
     }
 

@@ -14,7 +14,7 @@ public sealed class BossRunTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     private static ZoneHarness NewHarness(int seed = BattleRandom.DefaultSeed) =>
-        new(battleSeed: seed, hero: h => h.Zones.Add(new PeerZone("ZN_002", 0, 0)));
+        new(battleSeed: seed, hero: h => h.Zones.Add(new ServerZone("ZN_002", 0, 0)));
 
     private bool ResultOpened() => _run.Result?.record.Calls.Count >= 1;
 

@@ -14,7 +14,7 @@ public sealed class RunEdgeTests : IDisposable
 
     public RunEdgeTests()
     {
-        _run = new ZoneHarness(hero: h => h.Zones.AddRange([new PeerZone("ZN_002", 0, 1), new PeerZone("ZN_003", 0, 1)]));
+        _run = new ZoneHarness(hero: h => h.Zones.AddRange([new ServerZone("ZN_002", 0, 1), new ServerZone("ZN_003", 0, 1)]));
         GX.pd.free_dungeon_count = 0;
     }
 

@@ -20,7 +20,7 @@ public sealed class UnitEntranceZoneTests : IDisposable
     // A monster of the id, killing the waves before it until one walks in.
     private BaseUnit Arrive(string zone, string id)
     {
-        _run.GivePeer(h => h.Zones.AddRange(TestWorld.Sample.dicZoneDB.Keys.Where(z => h.Zones.All(p => p.ZoneId != z)).Select(z => new PeerZone(z))));
+        _run.GivePeer(h => h.Zones.AddRange(TestWorld.Sample.dicZoneDB.Keys.Where(z => h.Zones.All(p => p.ZoneId != z)).Select(z => new ServerZone(z))));
         _run.Enter(zone);
         BaseUnit? unit = null;
         var seen = new HashSet<string?>();

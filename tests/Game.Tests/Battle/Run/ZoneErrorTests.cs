@@ -22,7 +22,7 @@ public sealed class ZoneErrorTests
     private static void Refuse(ZoneHarness run, string path, int index, int level)
     {
         Assert.True(run.Peer.Commands.TryGet(path, out var served));
-        run.Peer.Commands.Set(served with { Handle = _ => throw new PeerError(index, level, "refused by a hostile server") });
+        run.Peer.Commands.Set(served with { Handle = _ => throw new CommandError(index, level, "refused by a hostile server") });
     }
 
     [Theory]

@@ -122,7 +122,7 @@ public sealed class ZoneRunTests : IDisposable
     {
         Use(new ZoneHarness(hero: h =>
         {
-            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Zones.Add(new ServerZone("ZN_003", 0, 1));
             (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (3, 250);
         }));
         _run.Enter("ZD_001", continueCount: 2);
@@ -156,7 +156,7 @@ public sealed class ZoneRunTests : IDisposable
     {
         Use(new ZoneHarness(hero: h =>
         {
-            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Zones.Add(new ServerZone("ZN_003", 0, 1));
             (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (3, 0);
         }));
         _run.Enter("ZD_001", continueCount: 1);
@@ -181,7 +181,7 @@ public sealed class ZoneRunTests : IDisposable
     {
         Use(new ZoneHarness(hero: h =>
         {
-            h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+            h.Zones.Add(new ServerZone("ZN_003", 0, 1));
             h.Goods["dungeon_freeticket"] = 1;
         }));
         _run.Enter("ZD_001");
@@ -233,7 +233,7 @@ public sealed class ZoneRunTests : IDisposable
     [Fact]
     public void The_abyss_fills_its_gauge_to_the_boss_and_its_default_takes_the_player_back_to_the_zones()
     {
-        Use(new ZoneHarness(hero: h => h.Zones.Add(new PeerZone("ZN_005", 0, 1))));
+        Use(new ZoneHarness(hero: h => h.Zones.Add(new ServerZone("ZN_005", 0, 1))));
         GX.gd.SetSavePlayingZone_Zone("ZN_005");
         _run.Enter("ZA_001");
         for (int wave = 0; wave < 40; wave++)

@@ -35,7 +35,7 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     public void Every_cross_reference_resolves()
     {
         var data = new TableReferences(_tables.Set);
-        var broken = data.Check().Broken.Concat(PeerReferences.Check(data).Broken).ToList();
+        var broken = data.Check().Broken.Concat(ServerReferences.Check(data).Broken).ToList();
 
         Assert.True(broken.Count == 0, "Broken references:\n" + string.Join('\n', broken));
     }
@@ -93,13 +93,13 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     public void A_server_id_the_tables_lack_is_a_broken_reference()
     {
         var data = new TableReferences(_tables.Set);
-        data.Equips.Remove(LocalServer.Account.PeerHero.StartingItems[0]);
-        data.Titles.Remove(LocalServer.Account.PeerHero.DefaultTitle);
+        data.Equips.Remove(LocalServer.Account.ServerHero.StartingItems[0]);
+        data.Titles.Remove(LocalServer.Account.ServerHero.DefaultTitle);
 
-        var broken = PeerReferences.Check(data).Broken;
+        var broken = ServerReferences.Check(data).Broken;
 
-        Assert.Contains($"LocalServer.Account.PeerHero new character StartingItems[0]: \"{LocalServer.Account.PeerHero.StartingItems[0]}\" is not a key of EquipDB", broken);
-        Assert.Contains($"LocalServer.Account.PeerHero new character DefaultTitle: \"{LocalServer.Account.PeerHero.DefaultTitle}\" is not a key of TitleData", broken);
+        Assert.Contains($"LocalServer.Account.ServerHero new character StartingItems[0]: \"{LocalServer.Account.ServerHero.StartingItems[0]}\" is not a key of EquipDB", broken);
+        Assert.Contains($"LocalServer.Account.ServerHero new character DefaultTitle: \"{LocalServer.Account.ServerHero.DefaultTitle}\" is not a key of TitleData", broken);
     }
 
     [Fact]
@@ -107,14 +107,14 @@ public sealed class SampleDataTests : IClassFixture<SampleTables>
     {
         var data = new TableReferences(_tables.Set);
 
-        Assert.All(LocalServer.Account.PeerHero.StartingItems, id => Assert.True(data.Equips.ContainsKey(id), id));
-        Assert.All(LocalServer.Account.PeerHero.StartingCompanions, id => Assert.True(data.Friends.ContainsKey(id), id));
-        Assert.All(LocalServer.Account.PeerHero.StartingAvatars, id => Assert.True(data.Avatars.ContainsKey(id), id));
-        Assert.True(data.Titles.ContainsKey(LocalServer.Account.PeerHero.DefaultTitle));
-        Assert.All(LocalServer.Account.PeerHero.StartingZones, id => Assert.Equal("~", data.Zones[id].unlock_type));
+        Assert.All(LocalServer.Account.ServerHero.StartingItems, id => Assert.True(data.Equips.ContainsKey(id), id));
+        Assert.All(LocalServer.Account.ServerHero.StartingCompanions, id => Assert.True(data.Friends.ContainsKey(id), id));
+        Assert.All(LocalServer.Account.ServerHero.StartingAvatars, id => Assert.True(data.Avatars.ContainsKey(id), id));
+        Assert.True(data.Titles.ContainsKey(LocalServer.Account.ServerHero.DefaultTitle));
+        Assert.All(LocalServer.Account.ServerHero.StartingZones, id => Assert.Equal("~", data.Zones[id].unlock_type));
         Assert.Equal(
             data.Achievements.Select(a => (a.achv_id, a.achv_type, a.period_type)).Distinct(),
-            LocalServer.Account.PeerHero.StartingAchievements.Select(a => (a.Id, a.Type, a.Period)));
+            LocalServer.Account.ServerHero.StartingAchievements.Select(a => (a.Id, a.Type, a.Period)));
     }
 
     [Fact]

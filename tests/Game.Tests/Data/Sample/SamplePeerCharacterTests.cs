@@ -14,7 +14,7 @@ public sealed class SamplePeerCharacterTests
     {
         using var world = new TestWorld(sampleTables: true);
         using var log = new LogCapture();
-        var rows = PeerRows.Items(new PeerCharacter { UserIndex = 1 });
+        var rows = ServerRows.Items(new ServerCharacter { UserIndex = 1 });
 
         var items = rows.Select(row =>
         {
@@ -25,7 +25,7 @@ public sealed class SamplePeerCharacterTests
         }).ToList();
 
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
-        Assert.Equal(PeerHero.StartingItems, items.Select(i => i.EquipId));
+        Assert.Equal(ServerHero.StartingItems, items.Select(i => i.EquipId));
         Assert.All(items, i => Assert.True(i.nInitValue_scaled > 0, $"{i.EquipId} has no main value"));
         // A new piece starts at rarity 0 with room to enhance, not at its highest level.
         Assert.All(items, i => Assert.False(world.gd.IsEquipEnhanceMaxLevel(i), $"{i.EquipId} counts as fully enhanced"));

@@ -22,7 +22,7 @@ public sealed class ServerRefusalTextTests : IClassFixture<SampleTables>
     public static SortedDictionary<int, string> RefusalNumbers()
     {
         var numbers = new SortedDictionary<int, string>();
-        foreach (var type in typeof(PeerError).Assembly.GetTypes())
+        foreach (var type in typeof(CommandError).Assembly.GetTypes())
         {
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             {
@@ -40,7 +40,7 @@ public sealed class ServerRefusalTextTests : IClassFixture<SampleTables>
     public void Every_refusal_number_of_the_local_server_has_a_text_in_every_language()
     {
         var numbers = RefusalNumbers();
-        Assert.Contains(PeerError.BadKey, numbers.Keys);
+        Assert.Contains(CommandError.BadKey, numbers.Keys);
         Assert.Contains(-10120406, numbers.Keys); // an evolution refused
         Assert.True(numbers.Count > 150, $"only {numbers.Count} refusal numbers found");
 

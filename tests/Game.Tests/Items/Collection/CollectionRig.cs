@@ -11,7 +11,7 @@ namespace Game.Tests.Items.Collection;
 /// <summary>The collection book in the real lobby, signed in on the local peer.</summary>
 public sealed class CollectionRig : IDisposable
 {
-    public CollectionRig(Action<PeerHero>? hero = null) => Stage = new StageRig(hero);
+    public CollectionRig(Action<ServerHero>? hero = null) => Stage = new StageRig(hero);
 
     public StageRig Stage { get; }
 
@@ -52,10 +52,10 @@ public sealed class CollectionRig : IDisposable
     {
         lock (Stage.H.Peer.State.Gate)
         {
-            PeerCollection.Put(Stage.H.Peer.State, Stage.H.Character, id, counts, steps);
+            ServerCollection.Put(Stage.H.Peer.State, Stage.H.Character, id, counts, steps);
         }
 
-        pd.SetUserCollectionList([new T_WEB_USER_COLLECTION { index_key = id, collected = PeerCollection.Text(counts), reward_flag = steps }]);
+        pd.SetUserCollectionList([new T_WEB_USER_COLLECTION { index_key = id, collected = ServerCollection.Text(counts), reward_flag = steps }]);
     }
 
     /// <summary>Opens the book through the lobby's registry and lets its opening finish.</summary>

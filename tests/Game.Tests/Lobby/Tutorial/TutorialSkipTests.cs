@@ -30,10 +30,10 @@ public sealed class TutorialSkipTests
     }
 
     // What the enhance tutorial asks for: the third zone cleared and the price of an enhancement to level 1.
-    private static void ReadyToEnhance(PeerHero h)
+    private static void ReadyToEnhance(ServerHero h)
     {
-        h.Zones.Add(new PeerZone("ZN_002", 0, 1));
-        h.Zones.Add(new PeerZone("ZN_003", 0, 1));
+        h.Zones.Add(new ServerZone("ZN_002", 0, 1));
+        h.Zones.Add(new ServerZone("ZN_003", 0, 1));
         h.Gold = 5000;
         h.AddGoods("piece_equip", 10);
     }

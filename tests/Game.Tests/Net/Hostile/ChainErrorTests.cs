@@ -9,11 +9,11 @@ namespace Game.Tests.Net.Hostile;
 /// the screens hear of the failure, and the player always sees the error popup of its level, also
 /// for the numbers with handlers of their own, whose screens are not the chain's.
 /// </summary>
-public sealed class ChainErrorTests : IClassFixture<PeerFixture>
+public sealed class ChainErrorTests : IClassFixture<ServerFixture>
 {
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
 
-    public ChainErrorTests(PeerFixture fixture)
+    public ChainErrorTests(ServerFixture fixture)
     {
         _peer = fixture.Peer;
     }

@@ -5,11 +5,11 @@ using LocalServer.Hosting;
 namespace Game.Tests.Net.Hostile;
 
 /// <summary>A reply spoiled at any step of the login chain ends in the one bad-reply failure: the failure event, the popup, the chain stopped, the account as it was.</summary>
-public sealed class ChainReplyTests : IClassFixture<PeerFixture>
+public sealed class ChainReplyTests : IClassFixture<ServerFixture>
 {
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
 
-    public ChainReplyTests(PeerFixture fixture)
+    public ChainReplyTests(ServerFixture fixture)
     {
         _peer = fixture.Peer;
     }

@@ -27,10 +27,10 @@ public sealed class ChainRun : IDisposable
 
     private static int s_logins;
 
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
     private readonly RecordingTransport _transport = new();
 
-    public ChainRun(LocalPeerServer peer, string target, Func<string, string> spoil)
+    public ChainRun(LocalGameServer peer, string target, Func<string, string> spoil)
     {
         _peer = peer;
         Target = target;
@@ -40,13 +40,13 @@ public sealed class ChainRun : IDisposable
     }
 
     /// <summary>A new account with one character on the peer, chosen in the rig's world as the character list leaves it.</summary>
-    public static void SignIn(LocalPeerServer peer, NetRig rig)
+    public static void SignIn(LocalGameServer peer, NetRig rig)
     {
         string login = "hostile-" + Interlocked.Increment(ref s_logins);
         lock (peer.State.Gate)
         {
             var (otp, characters) = peer.State.Accounts.IssueOtp(login);
-            int userIndex = peer.State.Accounts.Create((List<PeerCharacter>)characters, PeerNames.NoName, "M").UserIndex;
+            int userIndex = peer.State.Accounts.Create((List<ServerCharacter>)characters, ServerNames.NoName, "M").UserIndex;
             rig.Account.strRefreshSession = peer.State.Sessions.Open(login);
             GX.pd.account_otp = otp;
             GX.pd.ChoiceCharacters = new Game.Net.Records.T_WEB_ACCOUNT_DATA { user_index = userIndex };

@@ -11,14 +11,14 @@ namespace Game.Tests.Net.Hostile;
 /// </summary>
 public sealed class HostileServer : IDisposable
 {
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
     private readonly CancellationTokenSource _stop = new();
     private readonly LoopbackServer _server;
     private int _targetSeen;
 
     private int _lagged;
 
-    public HostileServer(LocalPeerServer peer, string target, string kind, TimeSpan firstReplyLag = default)
+    public HostileServer(LocalGameServer peer, string target, string kind, TimeSpan firstReplyLag = default)
     {
         _peer = peer;
         Target = target;
@@ -36,7 +36,7 @@ public sealed class HostileServer : IDisposable
 
     public string BaseAddress => _server.Url("/");
 
-    public string ProbeUrl => _server.Url(LocalPeerServer.ProbePath);
+    public string ProbeUrl => _server.Url(LocalGameServer.ProbePath);
 
     /// <summary>Whether the target's request has arrived.</summary>
     public bool TargetSeen => Volatile.Read(ref _targetSeen) != 0;
@@ -44,7 +44,7 @@ public sealed class HostileServer : IDisposable
     private async Task Serve(HttpListenerContext context)
     {
         string path = context.Request.Url!.AbsolutePath.TrimStart('/');
-        if (path == LocalPeerServer.ProbePath)
+        if (path == LocalGameServer.ProbePath)
         {
             context.Response.StatusCode = 204;
             return;

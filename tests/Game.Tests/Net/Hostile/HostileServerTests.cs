@@ -5,11 +5,11 @@ using LocalServer.Hosting;
 namespace Game.Tests.Net.Hostile;
 
 /// <summary>The real transport against a server that answers badly at one step of the login chain: the popup every time, and the client never hangs.</summary>
-public sealed class HostileServerTests : IClassFixture<PeerFixture>
+public sealed class HostileServerTests : IClassFixture<ServerFixture>
 {
-    private readonly LocalPeerServer _peer;
+    private readonly LocalGameServer _peer;
 
-    public HostileServerTests(PeerFixture fixture)
+    public HostileServerTests(ServerFixture fixture)
     {
         _peer = fixture.Peer;
     }

@@ -17,7 +17,7 @@ public sealed class FriendGrowthPeerTests
     {
         using var h = new ZoneHarness();
         var hero = h.Character.Hero;
-        hero.Companions.Add(new PeerCompanion(9, "FR_001") { Lock = 1 });
+        hero.Companions.Add(new ServerCompanion(9, "FR_001") { Lock = 1 });
         long gold = hero.Gold;
 
         Send(h, () => ZIRizoVozoror.Instance.BHFriendDisassemble(list));
@@ -44,7 +44,7 @@ public sealed class FriendGrowthPeerTests
             x.AddGoods("soul_stone", 50);
         });
         var hero = h.Character.Hero;
-        hero.Companions.AddRange([new PeerCompanion(20, "FR_001"), new PeerCompanion(21, "FR_002"), new PeerCompanion(22, "FR_001") { Lock = 1 }, new PeerCompanion(23, "FR_001"), new PeerCompanion(24, "FR_001") { Rank = 2 }]);
+        hero.Companions.AddRange([new ServerCompanion(20, "FR_001"), new ServerCompanion(21, "FR_002"), new ServerCompanion(22, "FR_001") { Lock = 1 }, new ServerCompanion(23, "FR_001"), new ServerCompanion(24, "FR_001") { Rank = 2 }]);
         hero.Parties.Pages[1][0] = 23;
 
         Send(h, () => ZIRizoVozoror.Instance.BHFriendRankUp(1, material));
@@ -79,8 +79,8 @@ public sealed class FriendGrowthPeerTests
 
         Assert.Equal(FriendCommands.RollWaiting, Assert.Single(h.Failures).Error!.error_index);
         var decided = hero.Companions.First(f => f.Uid == 1);
-        Assert.Equal(PeerCompanion.None, decided.WaitReforge);
-        Assert.Equal(take == 1 ? int.Parse(rolls[0], System.Globalization.CultureInfo.InvariantCulture) : PeerCompanion.MiddleRoll, decided.Attack);
+        Assert.Equal(ServerCompanion.None, decided.WaitReforge);
+        Assert.Equal(take == 1 ? int.Parse(rolls[0], System.Globalization.CultureInfo.InvariantCulture) : ServerCompanion.MiddleRoll, decided.Attack);
         Assert.Equal((8000L, 2L), (hero.Gold, hero.GoodsOf("reforge_ticket"))); // the choice costs nothing
     }
 
@@ -89,19 +89,19 @@ public sealed class FriendGrowthPeerTests
     {
         using var folder = new TempFolder();
         string path = folder.File("peer.db");
-        using (var store = PeerStore.Open(path))
+        using (var store = ServerStore.Open(path))
         {
-            var accounts = new PeerAccounts(store);
+            var accounts = new ServerAccounts(store);
             var (_, characters) = accounts.IssueOtp("player-1");
-            var aria = accounts.Create((List<PeerCharacter>)characters, "Aria", "f");
+            var aria = accounts.Create((List<ServerCharacter>)characters, "Aria", "f");
             var changed = aria.Hero.Companions[2] with { Rank = 4, Lock = 1, Attack = 123, AttackDelay = 456, Defense = 789, Health = 10000, ReforgeCount = 2, WaitReforge = "1:2:3:4" };
-            accounts.UpdateProgress(aria, _ => { }, [PeerStore.CompanionSaved(aria.UserIndex, changed), PeerStore.CompanionDeleted(aria.UserIndex, aria.Hero.Companions[3].Uid)]);
+            accounts.UpdateProgress(aria, _ => { }, [ServerStore.CompanionSaved(aria.UserIndex, changed), ServerStore.CompanionDeleted(aria.UserIndex, aria.Hero.Companions[3].Uid)]);
         }
 
-        using (var store = PeerStore.Open(path))
+        using (var store = ServerStore.Open(path))
         {
-            var companions = new PeerAccounts(store).IssueOtp("player-1").Characters[0].Hero.Companions;
-            Assert.Equal(PeerHero.StartingCompanions.Count - 1, companions.Count);
+            var companions = new ServerAccounts(store).IssueOtp("player-1").Characters[0].Hero.Companions;
+            Assert.Equal(ServerHero.StartingCompanions.Count - 1, companions.Count);
             var kept = companions.First(f => f.Uid == 3);
             Assert.Equal((4, 1, 123, 456, 789, 10000, 2, "1:2:3:4"), (kept.Rank, kept.Lock, kept.Attack, kept.AttackDelay, kept.Defense, kept.Health, kept.ReforgeCount, kept.WaitReforge));
             Assert.DoesNotContain(companions, f => f.Uid == 4);

@@ -30,7 +30,7 @@ public sealed class FriendPeerTests
         Send(h, () => ZIRizoVozoror.Instance.BHFriendSetEquip(uid, page, place, flag));
 
         Assert.Empty(h.Failures);
-        Assert.Equal(kept, PeerParties.Text(h.Character.Hero.Parties.Page(page)!));
+        Assert.Equal(kept, ServerParties.Text(h.Character.Hero.Parties.Page(page)!));
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class FriendPeerTests
         Send(h, () => ZIRizoVozoror.Instance.BHFriendSetEquip(uid, page, place, 1));
 
         Assert.Equal(error, Assert.Single(h.Failures).Error!.error_index);
-        Assert.Equal("1/2/~/~/~/~/", PeerParties.Text(h.Character.Hero.Parties.Pages[0]));
+        Assert.Equal("1/2/~/~/~/~/", ServerParties.Text(h.Character.Hero.Parties.Pages[0]));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class FriendPeerTests
     {
         // FR_009 may stand once on a page; a second copy comes from a mail.
         using var h = new ZoneHarness(hero: x => x.Level = 30);
-        h.Character.Hero.Companions.Add(new PeerCompanion(50, "FR_009"));
+        h.Character.Hero.Companions.Add(new ServerCompanion(50, "FR_009"));
         long first = h.Character.Hero.Companions.First(f => f.UnitId == "FR_009").Uid;
 
         Send(h, () => ZIRizoVozoror.Instance.BHFriendSetEquip(first, 2, 0, 1));
@@ -72,7 +72,7 @@ public sealed class FriendPeerTests
         Send(h, () => ZIRizoVozoror.Instance.BHUserOptionSetUserOption("current_friend_slot_index", "5"));
 
         Assert.Empty(h.Failures);
-        Assert.Equal("~/~/~/~/~/~/", PeerParties.Text(h.Character.Hero.Parties.Pages[0]));
+        Assert.Equal("~/~/~/~/~/~/", ServerParties.Text(h.Character.Hero.Parties.Pages[0]));
         Assert.Equal(5, h.Character.Hero.Parties.CurrentPage);
         Assert.Equal(1, h.Character.Hero.Equip.CurrentPage); // the equipment page is another option
     }
@@ -98,20 +98,20 @@ public sealed class FriendPeerTests
     {
         using var folder = new TempFolder();
         string path = folder.File("peer.db");
-        using (var store = PeerStore.Open(path))
+        using (var store = ServerStore.Open(path))
         {
-            var accounts = new PeerAccounts(store);
+            var accounts = new ServerAccounts(store);
             var (_, characters) = accounts.IssueOtp("player-1");
-            var aria = accounts.Create((List<PeerCharacter>)characters, "Aria", "f");
+            var aria = accounts.Create((List<ServerCharacter>)characters, "Aria", "f");
             var next = aria.Hero.Parties.Copy();
             (next.CurrentPage, next.OpenSlots, next.Pages[3][4]) = (4, 200, 7);
-            accounts.UpdateProgress(aria, _ => { }, [PeerStore.Parties(aria.UserIndex, next)]);
+            accounts.UpdateProgress(aria, _ => { }, [ServerStore.Parties(aria.UserIndex, next)]);
         }
 
-        using (var store = PeerStore.Open(path))
+        using (var store = ServerStore.Open(path))
         {
-            var parties = new PeerAccounts(store).IssueOtp("player-1").Characters[0].Hero.Parties;
-            Assert.Equal((4, 200, "1/2/~/~/~/~/", "~/~/~/~/7/~/"), (parties.CurrentPage, parties.OpenSlots, PeerParties.Text(parties.Pages[0]), PeerParties.Text(parties.Pages[3])));
+            var parties = new ServerAccounts(store).IssueOtp("player-1").Characters[0].Hero.Parties;
+            Assert.Equal((4, 200, "1/2/~/~/~/~/", "~/~/~/~/7/~/"), (parties.CurrentPage, parties.OpenSlots, ServerParties.Text(parties.Pages[0]), ServerParties.Text(parties.Pages[3])));
         }
     }
 

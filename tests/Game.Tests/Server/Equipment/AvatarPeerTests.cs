@@ -18,12 +18,12 @@ public sealed class AvatarPeerTests
     public void An_avatar_without_its_piece_of_its_class_is_refused_and_nothing_changes(string avatar, int set, int position, int error)
     {
         using var h = new ZoneHarness(hero: x => x.Level = 60);
-        string before = PeerAvatarSets.Text(h.Character.Hero.AvatarSets.Pages[1]);
+        string before = ServerAvatarSets.Text(h.Character.Hero.AvatarSets.Pages[1]);
 
         Send(h, avatar, set, position);
 
         Assert.Equal(error, Assert.Single(h.Failures).Error!.error_index);
-        Assert.Equal(before, PeerAvatarSets.Text(h.Character.Hero.AvatarSets.Pages[1]));
+        Assert.Equal(before, ServerAvatarSets.Text(h.Character.Hero.AvatarSets.Pages[1]));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class AvatarPeerTests
         using var folder = new TempFolder();
         string path = folder.File("peer.db");
         int index;
-        using (var peer = InProcessPeer.Open(path))
+        using (var peer = InProcessServer.Open(path))
         {
             index = SignIn(peer, create: true);
             Run(peer, "BHItem/EquipUserItem", """{"equip_item_uid": [1], "equip_slot_index": 99, "equip_position": [0]}""");
@@ -40,24 +40,24 @@ public sealed class AvatarPeerTests
             Run(peer, "BHAvatar/EquipUserAvatar", """{"equip_avatar_id": "AV_011", "equip_slot_index": 99, "equip_position": 0}""");
         }
 
-        using (var peer = InProcessPeer.Open(path))
+        using (var peer = InProcessServer.Open(path))
         {
             Assert.Equal(index, SignIn(peer, create: false));
             var hero = peer.State.Accounts.All.Single(c => c.UserIndex == index).Hero;
-            Assert.Equal("AV_011/~/~/~/~/~/~/~/~/~/~/", PeerAvatarSets.Text(hero.AvatarSets.Pvp));
-            Assert.Equal("AV_003/~/AV_002/AV_001/~/~/~/~/~/~/~/", PeerAvatarSets.Text(hero.AvatarSets.Pages[2]));
-            Assert.Equal(PeerHero.StartingAvatarOptions, hero.AvatarOptions);
-            Assert.Equal(PeerHero.StartingAvatarMagic["AV_003"], hero.AvatarMagic["AV_003"]);
+            Assert.Equal("AV_011/~/~/~/~/~/~/~/~/~/~/", ServerAvatarSets.Text(hero.AvatarSets.Pvp));
+            Assert.Equal("AV_003/~/AV_002/AV_001/~/~/~/~/~/~/~/", ServerAvatarSets.Text(hero.AvatarSets.Pages[2]));
+            Assert.Equal(ServerHero.StartingAvatarOptions, hero.AvatarOptions);
+            Assert.Equal(ServerHero.StartingAvatarMagic["AV_003"], hero.AvatarMagic["AV_003"]);
             var options = Run(peer, "BHAvatar/GetUserAvatarOptionList", "{}")["tbl_user_avatar_option_list"]!.AsArray();
-            Assert.Equal(PeerHero.StartingAvatarOptions.Select(o => o.Uid), options.Select(o => (long)o!["option_uid"]!));
+            Assert.Equal(ServerHero.StartingAvatarOptions.Select(o => o.Uid), options.Select(o => (long)o!["option_uid"]!));
         }
     }
 
     private const string Login = "costumer";
 
-    private static int SignIn(InProcessPeer peer, bool create) => Game.Tests.Server.PeerCalls.SignIn(peer, Login, "Costumer", create);
+    private static int SignIn(InProcessServer peer, bool create) => Game.Tests.Server.ServerCalls.SignIn(peer, Login, "Costumer", create);
 
-    private static System.Text.Json.Nodes.JsonNode Run(InProcessPeer peer, string path, string json) => Game.Tests.Server.PeerCalls.Run(peer, Login, path, json);
+    private static System.Text.Json.Nodes.JsonNode Run(InProcessServer peer, string path, string json) => Game.Tests.Server.ServerCalls.Run(peer, Login, path, json);
 
     private static void Send(ZoneHarness h, string avatar, int set, int position)
     {

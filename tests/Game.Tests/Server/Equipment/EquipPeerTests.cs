@@ -30,7 +30,7 @@ public sealed class EquipPeerTests
 
         var e = h.Character.Hero.Equip;
         Assert.Empty(h.Failures);
-        Assert.Equal(worn, PeerEquipSets.Text(e.Set(set)!));
+        Assert.Equal(worn, ServerEquipSets.Text(e.Set(set)!));
     }
 
     [Fact]
@@ -40,10 +40,10 @@ public sealed class EquipPeerTests
 
         Send(h, [11], 1, [8]);
         Send(h, [11, 12], 1, [9, 8]);
-        Assert.Equal("~/~/~/~/~/~/~/~/12/11/~/", PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
+        Assert.Equal("~/~/~/~/~/~/~/~/12/11/~/", ServerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
         Send(h, [11], 1, [(int)EquipCommands.TakeOff]);
 
-        Assert.Equal("~/~/~/~/~/~/~/~/12/~/~/", PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
+        Assert.Equal("~/~/~/~/~/~/~/~/12/~/~/", ServerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
         Assert.Empty(h.Failures);
     }
 
@@ -60,7 +60,7 @@ public sealed class EquipPeerTests
         Send(h, [.. uids], 1, [.. positions]);
 
         Assert.Empty(h.Failures);
-        Assert.Equal(worn, PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
+        Assert.Equal(worn, ServerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
     }
 
     [Theory]
@@ -71,12 +71,12 @@ public sealed class EquipPeerTests
     public void An_unknown_piece_a_closed_position_or_set_is_refused_and_changes_nothing(long uid, int set, int position, int error)
     {
         using var h = new ZoneHarness(hero: x => x.Level = 29);
-        string before = PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]);
+        string before = ServerEquipSets.Text(h.Character.Hero.Equip.Pages[0]);
 
         Send(h, [uid], set, [position]);
 
         Assert.Equal(error, Assert.Single(h.Failures).Error!.error_index);
-        Assert.Equal(before, PeerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
+        Assert.Equal(before, ServerEquipSets.Text(h.Character.Hero.Equip.Pages[0]));
     }
 
     [Fact]

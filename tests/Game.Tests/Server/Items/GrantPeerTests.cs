@@ -26,18 +26,18 @@ public sealed class GrantPeerTests
         var items = h.Character.Hero.Items;
         foreach (string piece in pieces)
         {
-            items.Add(new PeerItem(items.Max(i => i.Uid) + 1, piece));
+            items.Add(new ServerItem(items.Max(i => i.Uid) + 1, piece));
         }
     }
 
-    private static void OpenTo(PeerHero hero, string zone)
+    private static void OpenTo(ServerHero hero, string zone)
     {
         foreach (string id in new[] { "ZN_002", "ZN_003", "ZN_004", "ZN_005" }.TakeWhile(id => id != zone))
         {
-            hero.Zones.Add(new PeerZone(id, TotalClearCount: 1));
+            hero.Zones.Add(new ServerZone(id, TotalClearCount: 1));
         }
 
-        hero.Zones.Add(new PeerZone(zone));
+        hero.Zones.Add(new ServerZone(zone));
     }
 
     [Fact]
@@ -83,12 +83,12 @@ public sealed class GrantPeerTests
         using var h = new ZoneHarness(hero: x =>
         {
             x.Level = 30;
-            x.Zones.Add(new PeerZone("ZN_002", TotalClearCount: 1));
+            x.Zones.Add(new ServerZone("ZN_002", TotalClearCount: 1));
         });
         Hold(h, "EQ_ring_01", "EQ_sword_05", "EQ_bow_05", "EQ_staff_05", "EQ_shield_05", "EQ_helm_05");
         var row = new Game.Data.Tables.TitleDB { title_id = 9, target_class = cls, target_type = type, target_value = value, target_count = count };
 
-        Assert.Equal(reached, PeerGrants.IsReached(h.Peer.State, h.Character, h.Peer.State.Tables.Data!, row));
+        Assert.Equal(reached, ServerGrants.IsReached(h.Peer.State, h.Character, h.Peer.State.Tables.Data!, row));
     }
 
     [Theory]

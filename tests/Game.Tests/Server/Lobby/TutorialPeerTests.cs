@@ -56,7 +56,7 @@ public sealed class TutorialPeerTests : IDisposable
         using var folder = new TempFolder();
         string path = folder.File("peer.db");
         int index;
-        using (var peer = InProcessPeer.Open(path))
+        using (var peer = InProcessServer.Open(path))
         {
             index = SignIn(peer, create: true);
             Run(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_003_EnhanceEquip", "set_flag": "0"}""");
@@ -64,7 +64,7 @@ public sealed class TutorialPeerTests : IDisposable
             Run(peer, "BHTutorial/SetUserTutorial", """{"tutorial_id": "T_001_Adventure", "set_flag": "1"}""");
         }
 
-        using (var peer = InProcessPeer.Open(path))
+        using (var peer = InProcessServer.Open(path))
         {
             Assert.Equal(index, SignIn(peer, create: false));
             var rows = Run(peer, "BHTutorial/GetUserTutorial", "{}")["tbl_user_tutorial_list"]!.AsArray();
@@ -75,7 +75,7 @@ public sealed class TutorialPeerTests : IDisposable
 
     private const string Login = "tutor";
 
-    private static int SignIn(InProcessPeer peer, bool create) => Game.Tests.Server.PeerCalls.SignIn(peer, Login, "Tutee", create);
+    private static int SignIn(InProcessServer peer, bool create) => Game.Tests.Server.ServerCalls.SignIn(peer, Login, "Tutee", create);
 
-    private static System.Text.Json.Nodes.JsonNode Run(InProcessPeer peer, string path, string json) => Game.Tests.Server.PeerCalls.Run(peer, Login, path, json);
+    private static System.Text.Json.Nodes.JsonNode Run(InProcessServer peer, string path, string json) => Game.Tests.Server.ServerCalls.Run(peer, Login, path, json);
 }

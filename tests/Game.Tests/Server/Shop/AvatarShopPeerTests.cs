@@ -24,11 +24,11 @@ public sealed class AvatarShopPeerTests : IDisposable
     [InlineData(404, 5000, ShopCommands.NoSuchProduct)]
     public void A_product_not_for_sale_owned_or_too_dear_is_refused_and_nothing_changes(int product, long oracle, int error)
     {
-        using var peer = InProcessPeer.Open(Db);
+        using var peer = InProcessServer.Open(Db);
         var c = SignIn(peer, create: true, oracle: oracle);
         int avatars = c.Hero.Avatars.Count;
 
-        Assert.Equal(error, Assert.Throws<PeerError>(() => Run(peer, product)).Index);
+        Assert.Equal(error, Assert.Throws<CommandError>(() => Run(peer, product)).Index);
 
         Assert.Equal((avatars, oracle), (c.Hero.Avatars.Count, c.Hero.GoodsOf("oracle")));
     }
@@ -36,7 +36,7 @@ public sealed class AvatarShopPeerTests : IDisposable
     [Fact]
     public void A_purchase_grants_its_avatars_bonus_avatar_and_goods_is_kept_and_cannot_be_bought_again()
     {
-        using (var peer = InProcessPeer.Open(Db))
+        using (var peer = InProcessServer.Open(Db))
         {
             var c = SignIn(peer, create: true, oracle: 5000);
             long gold = c.Hero.GoodsOf("gold");
@@ -49,24 +49,24 @@ public sealed class AvatarShopPeerTests : IDisposable
             Assert.Equal((3100L, gold + 20000), (c.Hero.GoodsOf("oracle"), c.Hero.GoodsOf("gold")));
         }
 
-        using (var peer = InProcessPeer.Open(Db))
+        using (var peer = InProcessServer.Open(Db))
         {
             var c = SignIn(peer, create: false, oracle: null);
             Assert.Contains("AV_005", c.Hero.Avatars);
             Assert.Contains("AV_009", c.Hero.Avatars);
             Assert.Equal((3100L, 30L), (c.Hero.GoodsOf("oracle"), c.Hero.GoodsOf("piece_avatar")));
-            Assert.Equal(ShopCommands.NoSuchProduct, Assert.Throws<PeerError>(() => Run(peer, 10)).Index);
-            Assert.Equal(ShopCommands.NoSuchProduct, Assert.Throws<PeerError>(() => Run(peer, 8)).Index); // its bonus avatar is another product's only one
+            Assert.Equal(ShopCommands.NoSuchProduct, Assert.Throws<CommandError>(() => Run(peer, 10)).Index);
+            Assert.Equal(ShopCommands.NoSuchProduct, Assert.Throws<CommandError>(() => Run(peer, 8)).Index); // its bonus avatar is another product's only one
         }
     }
 
-    private static PeerCharacter SignIn(InProcessPeer peer, bool create, long? oracle)
+    private static ServerCharacter SignIn(InProcessServer peer, bool create, long? oracle)
     {
         lock (peer.State.Gate)
         {
             peer.State.Tables.Use(TestWorld.Sample);
             var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<PeerCharacter>)characters, "Tailor", "f") : characters[0];
+            var character = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Tailor", "f") : characters[0];
             var c = peer.State.Accounts.Choose(otp, character.UserIndex)!;
             if (oracle is { } o)
             {
@@ -77,14 +77,14 @@ public sealed class AvatarShopPeerTests : IDisposable
         }
     }
 
-    private static JsonNode Run(InProcessPeer peer, int product)
+    private static JsonNode Run(InProcessServer peer, int product)
     {
         const string path = "BHShop/BuyShopAvatar";
         string json = $$"""{"avatar_shop_index": "{{product}}"}""";
         lock (peer.State.Gate)
         {
             Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
         }
     }
 }

@@ -21,11 +21,11 @@ public sealed class BoxPeerTests : IDisposable
     public void Opening_one_box_grants_what_it_gave_removes_it_and_a_restart_keeps_the_rest()
     {
         List<long> left;
-        using (var peer = InProcessPeer.Open(Db))
+        using (var peer = InProcessServer.Open(Db))
         {
             var c = SignIn(peer, create: true);
             var boxes = c.Hero.Boxes.Boxes;
-            Assert.Equal(PeerBoxes.StartingBoxes.Count, boxes.Count);
+            Assert.Equal(ServerBoxes.StartingBoxes.Count, boxes.Count);
             long first = boxes[0].Uid;
             int items = c.Hero.Items.Count, companions = c.Hero.Companions.Count;
 
@@ -40,11 +40,11 @@ public sealed class BoxPeerTests : IDisposable
             Assert.Equal(companions + (kind == "friend" ? 1 : 0), c.Hero.Companions.Count);
             left = [.. c.Hero.Boxes.Boxes.Select(b => b.Uid)];
 
-            var error = Assert.Throws<PeerError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{first}}}"""));
+            var error = Assert.Throws<CommandError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{first}}}"""));
             Assert.Equal(BoxCommands.DuplicatedBox, error.Index);
         }
 
-        using (var peer = InProcessPeer.Open(Db))
+        using (var peer = InProcessServer.Open(Db))
         {
             SignIn(peer, create: false);
             var rows = Run(peer, "BHBox/GetUserBoxList", "{}")["tbl_user_box_list"]!.AsArray();
@@ -55,7 +55,7 @@ public sealed class BoxPeerTests : IDisposable
     [Fact]
     public void Opening_all_answers_uid_and_goods_per_box_and_leaves_a_box_that_gives_nothing()
     {
-        using var peer = InProcessPeer.Open(Db);
+        using var peer = InProcessServer.Open(Db);
         var c = SignIn(peer, create: true);
         lock (peer.State.Gate)
         {
@@ -71,14 +71,14 @@ public sealed class BoxPeerTests : IDisposable
         Assert.Equal(held.SkipLast(1).Select(b => b.Uid.ToString(System.Globalization.CultureInfo.InvariantCulture)), entries.Select(e => e[0]));
         Assert.Equal(reply["goods_data"]!["client_goods_data"]!["add_goods"]!.AsArray().Select(g => (string)g!), entries.Select(e => e[1]));
         Assert.Equal([held[^1].Uid], c.Hero.Boxes.Boxes.Select(b => b.Uid));
-        Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<PeerError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{held[^1].Uid}}}""")).Index);
-        Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<PeerError>(() => Run(peer, "BHBox/AllBoxReward", "{}")).Index);
+        Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<CommandError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{held[^1].Uid}}}""")).Index);
+        Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<CommandError>(() => Run(peer, "BHBox/AllBoxReward", "{}")).Index);
     }
 
     [Fact]
     public void Pieces_a_box_gives_count_in_the_collection_book_and_the_reply_carries_the_book()
     {
-        using var peer = InProcessPeer.Open(Db);
+        using var peer = InProcessServer.Open(Db);
         var c = SignIn(peer, create: true);
         var gd = TestWorld.Sample;
         var listed = gd.dicCollectionDB.Values.SelectMany(set => set.equip_id).Where(id => id != Game.Data.GameData.TableNone).ToHashSet();
@@ -112,7 +112,7 @@ public sealed class BoxPeerTests : IDisposable
     [InlineData(180, 5000, 180, 5000)] // at the most: refused
     public void A_row_of_six_slots_costs_the_lock_rows_oracle_and_none_is_sold_from_180(int opened, long oracle, int slotsAfter, long oracleAfter)
     {
-        using var peer = InProcessPeer.Open(Db);
+        using var peer = InProcessServer.Open(Db);
         var c = SignIn(peer, create: true);
         lock (peer.State.Gate)
         {
@@ -130,8 +130,8 @@ public sealed class BoxPeerTests : IDisposable
         }
         else
         {
-            var error = Assert.Throws<PeerError>(() => Run(peer, "BHUserOption/AddBoxInven", "{}"));
-            Assert.Equal(opened >= PeerBoxes.MostSlots ? BoxCommands.InventoryFull : BoxCommands.LackExtensionCost, error.Index);
+            var error = Assert.Throws<CommandError>(() => Run(peer, "BHUserOption/AddBoxInven", "{}"));
+            Assert.Equal(opened >= ServerBoxes.MostSlots ? BoxCommands.InventoryFull : BoxCommands.LackExtensionCost, error.Index);
         }
 
         Assert.Equal((slotsAfter, oracleAfter), (c.Hero.Boxes.OpenSlots, c.Hero.GoodsOf("oracle")));
@@ -140,7 +140,7 @@ public sealed class BoxPeerTests : IDisposable
     [Fact]
     public void The_conversions_the_developer_adds_are_listed_in_order_with_their_texts_unchanged()
     {
-        using var peer = InProcessPeer.Open(Db);
+        using var peer = InProcessServer.Open(Db);
         SignIn(peer, create: true);
         Assert.Empty(Run(peer, "BHAccount/MyRefundList", "{}")["refund_list"]!.AsArray());
 
@@ -153,23 +153,23 @@ public sealed class BoxPeerTests : IDisposable
             rows.Select(r => ((string)r!["content"]!, (string)r["target_goods"]!, (string)r["old_goods_value"]!, (string)r["refund_goods"]!, (string)r["new_goods_value"]!)));
     }
 
-    private static PeerCharacter SignIn(InProcessPeer peer, bool create)
+    private static ServerCharacter SignIn(InProcessServer peer, bool create)
     {
         lock (peer.State.Gate)
         {
             peer.State.Tables.Use(TestWorld.Sample);
             var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<PeerCharacter>)characters, "Boxer", "f") : characters[0];
+            var character = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Boxer", "f") : characters[0];
             return peer.State.Accounts.Choose(otp, character.UserIndex)!;
         }
     }
 
-    private static JsonNode Run(InProcessPeer peer, string path, string json)
+    private static JsonNode Run(InProcessServer peer, string path, string json)
     {
         lock (peer.State.Gate)
         {
             Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
         }
     }
 }

@@ -145,9 +145,9 @@ public sealed class RandomBoxPeerTests : IDisposable
         }
     }
 
-    private InProcessPeer Open()
+    private InProcessServer Open()
     {
-        var peer = InProcessPeer.Open(Db);
+        var peer = InProcessServer.Open(Db);
         peer.State.Now = () => s_noon;
         return peer;
     }
@@ -155,13 +155,13 @@ public sealed class RandomBoxPeerTests : IDisposable
     private static string Buy(string box, int count, bool free) =>
         $$"""{"randombox_count": "{{count}}", "randombox_id": "{{box}}", "is_free": "{{(free ? 1 : 0)}}", "choice_id": ""}""";
 
-    private static PeerCharacter SignIn(InProcessPeer peer, bool create, long? oracle)
+    private static ServerCharacter SignIn(InProcessServer peer, bool create, long? oracle)
     {
         lock (peer.State.Gate)
         {
             peer.State.Tables.Use(TestWorld.Sample);
             var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<PeerCharacter>)characters, "Buyer", "f") : characters[0];
+            var character = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Buyer", "f") : characters[0];
             var c = peer.State.Accounts.Choose(otp, character.UserIndex)!;
             if (oracle is { } o)
             {
@@ -172,15 +172,15 @@ public sealed class RandomBoxPeerTests : IDisposable
         }
     }
 
-    private static int Refused(InProcessPeer peer, string json) => Assert.Throws<PeerError>(() => Run(peer, json)).Index;
+    private static int Refused(InProcessServer peer, string json) => Assert.Throws<CommandError>(() => Run(peer, json)).Index;
 
-    private static JsonNode Run(InProcessPeer peer, string json)
+    private static JsonNode Run(InProcessServer peer, string json)
     {
         const string path = "BHRandomBox/BuyRandomBox";
         lock (peer.State.Gate)
         {
             Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new PeerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
+            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
         }
     }
 }

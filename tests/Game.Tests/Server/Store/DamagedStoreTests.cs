@@ -24,10 +24,10 @@ public sealed class DamagedStoreTests : IDisposable
     private string Written()
     {
         string path = _folder.File("peer.db");
-        using var peer = InProcessPeer.Open(path);
+        using var peer = InProcessServer.Open(path);
         var (_, characters) = peer.State.Accounts.IssueOtp("damaged-1");
-        peer.State.Accounts.Create((List<PeerCharacter>)characters, "Aria", "f");
-        peer.State.Accounts.Create((List<PeerCharacter>)characters, "Brin", "m");
+        peer.State.Accounts.Create((List<ServerCharacter>)characters, "Aria", "f");
+        peer.State.Accounts.Create((List<ServerCharacter>)characters, "Brin", "m");
         return path;
     }
 
@@ -100,8 +100,8 @@ public sealed class DamagedStoreTests : IDisposable
         Damage(path, kind);
         byte[] before = SHA256.HashData(File.ReadAllBytes(path));
 
-        var error = Assert.Throws<PeerStoreException>(() => LocalPeerServer.Start(database: path).Dispose());
-        var again = Assert.Throws<PeerStoreException>(() => InProcessPeer.Open(path).Dispose());
+        var error = Assert.Throws<ServerStoreException>(() => LocalGameServer.Start(database: path).Dispose());
+        var again = Assert.Throws<ServerStoreException>(() => InProcessServer.Open(path).Dispose());
 
         Assert.True(error.Damaged, error.Message);
         Assert.True(again.Damaged, again.Message);
@@ -119,13 +119,13 @@ public sealed class DamagedStoreTests : IDisposable
         byte[] damaged = File.ReadAllBytes(path);
         File.WriteAllText(path + ".damaged", "an older damaged file, not to be overwritten");
 
-        string aside = PeerStore.SetAside(path);
+        string aside = ServerStore.SetAside(path);
 
         Assert.Equal(path + ".damaged-2", aside);
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Equal("an older damaged file, not to be overwritten", File.ReadAllText(path + ".damaged"));
         Assert.False(File.Exists(path));
-        using var fresh = InProcessPeer.Open(path);
+        using var fresh = InProcessServer.Open(path);
         Assert.Empty(fresh.State.Accounts.IssueOtp("damaged-1").Characters);
     }
 
@@ -133,9 +133,9 @@ public sealed class DamagedStoreTests : IDisposable
     public void A_database_that_is_only_held_by_another_peer_is_not_called_damaged()
     {
         string path = Written();
-        using var holder = InProcessPeer.Open(path);
+        using var holder = InProcessServer.Open(path);
 
-        var error = Assert.Throws<PeerStoreException>(() => InProcessPeer.Open(path));
+        var error = Assert.Throws<ServerStoreException>(() => InProcessServer.Open(path));
 
         Assert.False(error.Damaged);
     }
@@ -144,7 +144,7 @@ public sealed class DamagedStoreTests : IDisposable
     public void A_store_that_fails_a_write_while_running_answers_a_clear_error_and_keeps_serving()
     {
         string path = Written();
-        using var peer = InProcessPeer.Open(path);
+        using var peer = InProcessServer.Open(path);
         string session;
         lock (peer.State.Gate)
         {
@@ -156,7 +156,7 @@ public sealed class DamagedStoreTests : IDisposable
 
         var error = Ask(peer, "BHAccount/SetMacroUser", new JsonObject { ["session_id"] = session, ["macro_flag"] = "1" }).GetProperty("ERROR");
 
-        Assert.Equal(PeerError.StoreFailed, error.GetProperty("error_index").GetInt32());
+        Assert.Equal(CommandError.StoreFailed, error.GetProperty("error_index").GetInt32());
         Assert.Contains(path, error.GetProperty("error_message_en").GetString(), StringComparison.Ordinal);
         Assert.Equal(0, Ask(peer, "BHServer/GetServerNotice", new JsonObject()).GetProperty("RCODE").GetInt32());
     }
@@ -170,14 +170,14 @@ public sealed class DamagedStoreTests : IDisposable
         }
 
         string made = _folder.File("new.db");
-        using (InProcessPeer.Open(made))
+        using (InProcessServer.Open(made))
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(made));
         }
 
         string old = Written();
         File.SetUnixFileMode(old, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        using (InProcessPeer.Open(old))
+        using (InProcessServer.Open(old))
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(old));
         }
@@ -199,7 +199,7 @@ public sealed class DamagedStoreTests : IDisposable
 
         byte[] before = File.ReadAllBytes(path);
 
-        var error = Assert.Throws<PeerStoreException>(() => InProcessPeer.Open(path).Dispose());
+        var error = Assert.Throws<ServerStoreException>(() => InProcessServer.Open(path).Dispose());
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains("not the local server's", error.Message, StringComparison.Ordinal);
@@ -212,7 +212,7 @@ public sealed class DamagedStoreTests : IDisposable
         }
     }
 
-    internal static JsonElement Ask(InProcessPeer peer, string path, JsonObject keys)
+    internal static JsonElement Ask(InProcessServer peer, string path, JsonObject keys)
     {
         var body = new JsonObject { ["version"] = "1" };
         foreach (var (key, value) in keys)

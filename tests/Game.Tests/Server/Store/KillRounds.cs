@@ -22,9 +22,9 @@ internal static class KillRounds
     }
 
     /// <summary>One round's server and how its paying request is sent.</summary>
-    internal sealed class Round(PeerChild child, int number, Random random, bool randomKill)
+    internal sealed class Round(ServerChild child, int number, Random random, bool randomKill)
     {
-        public PeerChild Child { get; } = child;
+        public ServerChild Child { get; } = child;
 
         public int Number { get; } = number;
 
@@ -44,10 +44,10 @@ internal static class KillRounds
         string name,
         int rounds,
         int seed,
-        Action<InProcessPeer, PeerCharacter> setUp,
+        Action<InProcessServer, ServerCharacter> setUp,
         Func<long> clock,
         Action<Round> cycle,
-        Func<InProcessPeer, PeerCharacter, int, long> balance)
+        Func<InProcessServer, ServerCharacter, int, long> balance)
     {
         using var folder = new TempFolder();
         string database = folder.File("peer.db");
@@ -61,7 +61,7 @@ internal static class KillRounds
         var random = new Random(seed);
         int span;
         long peak;
-        using (var first = PeerChild.Start(database, Login, clock(), -1))
+        using (var first = ServerChild.Start(database, Login, clock(), -1))
         {
             var run = new Round(first, 0, random, randomKill: false);
             cycle(run);
@@ -78,7 +78,7 @@ internal static class KillRounds
         for (int number = 1; number <= rounds; number++)
         {
             bool stepped = number <= span + 1;
-            using (var child = PeerChild.Start(database, Login, clock(), -1))
+            using (var child = ServerChild.Start(database, Login, clock(), -1))
             {
                 var round = new Round(child, number, random, randomKill: !stepped);
                 cycle(round);
@@ -110,13 +110,13 @@ internal static class KillRounds
     }
 
     // The file opened in this process with the sample tables; the login's character made when asked.
-    private static T Read<T>(string database, string login, Func<InProcessPeer, PeerCharacter, T> read, bool create = false)
+    private static T Read<T>(string database, string login, Func<InProcessServer, ServerCharacter, T> read, bool create = false)
     {
-        using var peer = InProcessPeer.Open(database);
+        using var peer = InProcessServer.Open(database);
         peer.State.Tables.Use(TestWorld.Sample);
         lock (peer.State.Gate)
         {
-            var characters = (List<PeerCharacter>)peer.State.Accounts.IssueOtp(login).Characters;
+            var characters = (List<ServerCharacter>)peer.State.Accounts.IssueOtp(login).Characters;
             var c = create ? peer.State.Accounts.Create(characters, "Kil", "f") : characters[0];
             return read(peer, c);
         }

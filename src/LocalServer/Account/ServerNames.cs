@@ -1,0 +1,72 @@
+using Game;
+using Game.Data;
+using LocalServer.Hosting;
+
+namespace LocalServer.Account;
+
+/// <summary>
+/// The server's side of the hero-name rules: the client checks a name before sending it, and the
+/// peer checks again, so a client that skips the check is refused too. Each rule has its own error
+/// number; a name another character holds (compared trimmed and case-folded) is refused with the
+/// taken-name error.
+/// </summary>
+public sealed class ServerNames
+{
+    /// <summary>Another character holds the name.</summary>
+    public const int SameHeroName = -10200253;
+
+    /// <summary>The name is longer than the rules allow.</summary>
+    public const int OverHeroName = -10200252;
+
+    /// <summary>The name is shorter than the rules allow.</summary>
+    public const int ShortHeroName = -10200254;
+
+    /// <summary>The name holds a character outside the allowed letters.</summary>
+    public const int LettersHeroName = -10200255;
+
+    /// <summary>The name holds a forbidden word.</summary>
+    public const int ForbiddenHeroName = -10200256;
+
+    /// <summary>The level of a refused name: a message the player closes, nothing more.</summary>
+    public const int MessageLevel = 0;
+
+    /// <summary>What a character without a name yet carries as its name.</summary>
+    public const string NoName = "~";
+
+    // The rules read the forbidden words of the built-in tables, as the client does.
+    private readonly GameData _rules;
+
+    public ServerNames()
+    {
+        _rules = new GameContext().gd;
+        _rules.LoadFromByteFile_NoPatch("InvisibleTextDB");
+    }
+
+    /// <summary>The key two names are compared by: trimmed and case-folded; null for a character without a name.</summary>
+    public static string? Key(string name) => name == NoName ? null : name.Trim().ToLowerInvariant();
+
+    /// <summary>Refuses a name that breaks a rule, with the rule's error; <see cref="NoName"/> passes.</summary>
+    /// <exception cref="CommandError">The name breaks a rule.</exception>
+    public void Check(string path, string name)
+    {
+        if (name == NoName)
+        {
+            return;
+        }
+
+        int? error = _rules.GetNameRuleFailure(name) switch
+        {
+            null => null,
+            GameData.TXT_INPUT_2CHAR_ABOVE => ShortHeroName,
+            GameData.TXT_REINPUT_INCLUDE_SPACE => LettersHeroName,
+            GameData.TXT_INPUT_8CHAR_UNDER => OverHeroName,
+            _ => ForbiddenHeroName,
+        };
+        if (error is { } index)
+        {
+            throw new CommandError(index, MessageLevel, $"{path}: the name breaks the name rules");
+        }
+    }
+
+    public static CommandError Taken(string path) => new(SameHeroName, MessageLevel, $"{path}: the name is taken");
+}

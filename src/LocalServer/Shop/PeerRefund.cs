@@ -1,4 +1,0 @@
-namespace LocalServer.Shop;
-
-/// <summary>One conversion of goods the operators made: the texts the list shows, as written.</summary>
-public sealed record PeerRefund(string Content, string TargetGoods, string OldValue, string RefundGoods, string NewValue, string RegDate);
