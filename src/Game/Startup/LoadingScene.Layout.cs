@@ -11,7 +11,7 @@ public sealed partial class LoadingScene
     public const int BackgroundCount = 3;
 
     /// <summary>The pictures the last background shows in turn, each sliding up as the next fades in over it.</summary>
-    public static readonly string[] SlideTextures = ["Textures/Loading/slide_1", "Textures/Loading/slide_2", "Textures/Loading/slide_3"];
+    public static readonly IReadOnlyList<string> SlideTextures = ["Textures/Loading/slide_1", "Textures/Loading/slide_2", "Textures/Loading/slide_3"];
 
     public const float SlideSeconds = 1.2f, SlideRise = 12f;
 
@@ -56,7 +56,7 @@ public sealed partial class LoadingScene
             show.textures[i] = layer;
         }
 
-        (show.res_tex, show.fTime_anim, show.fMoveY) = (SlideTextures, SlideSeconds, SlideRise);
+        (show.res_tex, show.fTime_anim, show.fMoveY) = ([.. SlideTextures], SlideSeconds, SlideRise);
         return obj;
     }
 }
