@@ -1,12 +1,12 @@
-using Game;
 using Game.Lobby;
 using Game.Shop;
 using Game.UI;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The shop's costume view opened alone: from the shop's banner, and its purchase question.</summary>
-internal static class AvatarShopScreens
+internal sealed class AvatarShopScreens : IScreenRoad
 {
     public const string View = "AVATAR_SHOP", Buy = "AVATAR_SHOP_BUY";
 
@@ -16,26 +16,21 @@ internal static class AvatarShopScreens
         (Buy, "the costume purchase question of the view's first weapon costume"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
     /// <summary>What the question's costume may cost: a new guest holds none of it, and the view refuses a price not held.</summary>
     public const int SampleOracle = 2000, SampleGold = 10_000;
 
-    public static string? Open(string name, MainScene lobby, LocalServer.Hosting.LocalGameServer peer, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, pump) = (visit.Lobby, visit.Pump);
         if (name == Buy)
         {
-            lock (peer.State.Gate)
+            visit.EachHero(static h =>
             {
-                foreach (var c in peer.State.Accounts.All)
-                {
-                    peer.State.Accounts.UpdateProgress(c, h =>
-                    {
-                        h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle"));
-                        h.AddGoods("gold", SampleGold - h.GoodsOf("gold"));
-                    });
-                }
-            }
+                h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle"));
+                h.AddGoods("gold", SampleGold - h.GoodsOf("gold"));
+            });
 
             (GX.pd.oracle, GX.pd.gold) = (SampleOracle, SampleGold);
         }

@@ -1,13 +1,12 @@
-using Game;
-using LocalServer.Hosting;
-using Game.Lobby;
 using Game.Companions;
+using Game.Lobby;
 using Game.UI;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The companion info popup and the screens it leads to opened alone, each on the account's grade-3 companion.</summary>
-internal static class CompanionScreens
+internal sealed class CompanionScreens : IScreenRoad
 {
     public const string Info = "FRIEND_INFO", Sell = "FRIEND_SELL", RankUp = "FRIEND_RANKUP", Reforge = "FRIEND_REFORGE", View = "FRIEND_VIEW";
 
@@ -23,11 +22,12 @@ internal static class CompanionScreens
         (View, "the obtained-companion viewer showing that companion, the lobby's share panel beside it"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
     /// <summary>Opens the companion screen and taps the companion, then the info popup's button, as a player does.</summary>
-    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, state, pump) = (visit.Lobby, visit.Server, visit.Pump);
         lobby.OpenPopup(E_PopupState.POP_FRIEND);
         if (!pump(() => lobby.pop?.cPopFriend is PopFriend { SceneObject.ActiveInHierarchy: true } && !PopAnimCtrl.isAnimLock, 10)
             || lobby.pop!.cPopFriend is not PopFriend screen || screen.cPopFriendInfo is not PopFriendInfo info
@@ -52,7 +52,7 @@ internal static class CompanionScreens
                 info.OnClickRankUp();
                 break;
             case Reforge:
-                foreach (var hero in peer.State.Accounts.All.Select(c => c.Hero))
+                foreach (var hero in state.Accounts.All.Select(c => c.Hero))
                 {
                     int at = hero.Companions.FindIndex(f => f.Uid == companion.unit_uid);
                     if (at >= 0)

@@ -1,15 +1,15 @@
-using Game;
-using Game.Lobby;
-using Game.Equipment;
-using Game.UI;
 using Game.Account;
-using Game.Data;
 using Game.Data.Rules;
+using Game.Data;
+using Game.Equipment;
+using Game.Lobby;
+using Game.UI;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The equipment screen's growth popups opened alone, each on the account's first piece.</summary>
-internal static class GrowthScreens
+internal sealed class GrowthScreens : IScreenRoad
 {
     public const string Enhance = "ENHANCE", Reforge = "REFORGE", Promotion = "PROMOTION", Evolution = "EVOLUTION", Avatar = "AVATAR", Worn = "EQUIP_WORN", View = "EQUIP_VIEW", ReforgeResult = "REFORGE_RESULT", Info = "EQUIP_INFO", Stats = "EQUIP_STATS";
 
@@ -30,11 +30,12 @@ internal static class GrowthScreens
         (Stats, "the equipment screen's hero stats, unfolded by its Stats button"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
     /// <summary>Opens the equipment screen, then the popup named through the info popup's button, as a player does.</summary>
-    public static string? Open(MainScene lobby, LocalServer.Hosting.LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, state, pump) = (visit.Lobby, visit.Server, visit.Pump);
         if (name == View)
         {
             if (lobby.pop?.cPopEquipView is not { } view || GX.pd.equipItemList.FirstOrDefault() is not { } piece)
@@ -79,9 +80,9 @@ internal static class GrowthScreens
                 info.OnClickReforge();
                 break;
             case ReforgeResult:
-                lock (peer.State.Gate)
+                lock (state.Gate)
                 {
-                    foreach (var hero in peer.State.Accounts.All.Select(c => c.Hero))
+                    foreach (var hero in state.Accounts.All.Select(c => c.Hero))
                     {
                         int at = hero.Items.FindIndex(i => i.Uid == item.equip_uid);
                         if (at >= 0)

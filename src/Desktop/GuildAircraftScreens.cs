@@ -1,10 +1,10 @@
-using Game;
 using Game.Guild;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using LocalServer;
+using Game;
 using LocalServer.Guild;
+using LocalServer;
 
 namespace Desktop;
 
@@ -14,7 +14,7 @@ namespace Desktop;
 /// aircraft, the first running for three hours. The lobby's sky shows the running aircraft. The
 /// guild face alone has the same account with no buff running yet.
 /// </summary>
-internal static class GuildAircraftScreens
+internal sealed class GuildAircraftScreens : IScreenRoad
 {
     public const string Guild = "GUILD_AIRCRAFT", User = "GUILD_AIRCRAFT_USER", Upgrade = "GUILD_AIRCRAFT_UPGRADE", Collect = "GUILD_AIRCRAFT_COLLECT", Sky = "LOBBY_GUILD_SKY", Face = "GUILD_AIRCRAFT_FACE", Ask = "GUILD_AIRCRAFT_ASK";
 
@@ -31,10 +31,11 @@ internal static class GuildAircraftScreens
         (Face, "the guild screen of a guild with guild coin and its first aircraft, no buff running"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
-    public static string? Open(MainScene lobby, ServerState state, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, state, pump) = (visit.Lobby, visit.Server, visit.Pump);
         Prepare(state, stopped: name == Upgrade, buff: name != Face);
         GX.pd.gold = SampleGold;
         lobby.SetTopData();

@@ -1,8 +1,8 @@
-using Game;
 using Game.Guild;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
+using Game;
 using LocalServer;
 
 namespace Desktop;
@@ -12,7 +12,7 @@ namespace Desktop;
 /// (one made a knight) and one still waits; then the member order, the contribution ranking, the
 /// requests, the grade popup with its question, or the guild's history.
 /// </summary>
-internal static class GuildMemberScreens
+internal sealed class GuildMemberScreens : IScreenRoad
 {
     public const string Members = "GUILD_MEMBERS", Contribution = "GUILD_CONTRIBUTION", Requests = "GUILD_REQUESTS";
     public const string Grade = "GUILD_GRADE", GradeQuestion = "GUILD_GRADE_QUESTION", History = "GUILD_HISTORY";
@@ -30,10 +30,11 @@ internal static class GuildMemberScreens
         (History, "the guild's history: the founding, the joins and a grade change"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
-    public static string? Open(MainScene lobby, ServerState peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, peer, pump) = (visit.Lobby, visit.Server, visit.Pump);
         if (Found(lobby, peer, pump) is { } failed)
         {
             return failed;

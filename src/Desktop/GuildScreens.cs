@@ -1,10 +1,10 @@
-using Game;
 using Game.Guild;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
+using Game;
 using LocalServer.Guild;
-using LocalServer.Hosting;
+using LocalServer;
 
 namespace Desktop;
 
@@ -14,7 +14,7 @@ namespace Desktop;
 /// notice or the day's attendance reward opens from the guild screen's own buttons (or the guild
 /// screen stays, for a walk from there).
 /// </summary>
-internal static class GuildScreens
+internal sealed class GuildScreens : IScreenRoad
 {
     public const string Face = "GUILD_FACE", Chat = "GUILD_CHAT", JoinSetting = "GUILD_JOIN_SETTING", Rename = "GUILD_RENAME", Notice = "GUILD_NOTICE", Attend = "GUILD_ATTEND", Emblem = "GUILD_EMBLEM";
 
@@ -26,21 +26,16 @@ internal static class GuildScreens
         (Rename, "the guild rename with its price"), (Notice, "the guild notice editor"), (Attend, "the day's guild attendance reward"), (Emblem, "the emblem editor of a founded guild"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
-    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
-        lock (peer.State.Gate)
+        var (lobby, state, pump) = (visit.Lobby, visit.Server, visit.Pump);
+        visit.EachHero(static h =>
         {
-            foreach (var c in peer.State.Accounts.All)
-            {
-                peer.State.Accounts.UpdateProgress(c, h =>
-                {
-                    h.Level = Math.Max(h.Level, 12);
-                    h.AddGoods("oracle", 2000 - h.GoodsOf("oracle"));
-                });
-            }
-        }
+            h.Level = Math.Max(h.Level, 12);
+            h.AddGoods("oracle", 2000 - h.GoodsOf("oracle"));
+        });
 
         GX.pd.oracle = 2000;
         ScreenAlone.RaisedAtSignIn(12);
@@ -62,7 +57,7 @@ internal static class GuildScreens
             case Face:
                 return null;
             case Chat:
-                SampleLines(peer);
+                SampleLines(state);
                 guild.OnClickGuildChat();
                 return pump(() => guild.chat is { SceneObject.ActiveSelf: true } && !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock, 10) ? null : "the chat did not open";
             case JoinSetting:
@@ -84,21 +79,21 @@ internal static class GuildScreens
     }
 
     // A few lines of the guild: the guest's own and an officer's, as the chat would hold them.
-    private static void SampleLines(LocalGameServer peer)
+    private static void SampleLines(ServerState state)
     {
-        lock (peer.State.Gate)
+        lock (state.Gate)
         {
-            var guilds = peer.State.Guilds;
-            var c = peer.State.Accounts.All.First(a => guilds.MemberOf(a.UserIndex) is not null);
+            var guilds = state.Guilds;
+            var c = state.Accounts.All.First(a => guilds.MemberOf(a.UserIndex) is not null);
             var me = guilds.MemberOf(c.UserIndex)!;
             var officer = new ServerGuildMember(-9001, me.GuildUid, "Brin", 31, 4);
-            var now = peer.State.Now();
+            var now = state.Now();
             string[] lines = ["Welcome to the guild!", "Thanks, glad to be here.", "We clear the abyss at nine tonight.", "I'll bring potions."];
             for (int i = 0; i < lines.Length; i++)
             {
                 var who = i % 2 == 0 ? officer : me;
                 // After the founding second: a line not after the reader's join never shows.
-                peer.State.GuildChat.Add(who, who == me ? c.Hero.Profile.Portrait : "~", who == me ? c.Hero.Profile.Edge : "~", lines[i], now.AddSeconds(1 + i));
+                state.GuildChat.Add(who, who == me ? c.Hero.Profile.Portrait : "~", who == me ? c.Hero.Profile.Edge : "~", lines[i], now.AddSeconds(1 + i));
             }
         }
     }

@@ -1,13 +1,12 @@
-using Game;
-using Game.Lobby;
 using Game.Equipment;
+using Game.Lobby;
 using Game.UI;
-using LocalServer.Hosting;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The equipment screen's item panels opened alone, through the buttons a player presses.</summary>
-internal static class ItemPanelScreens
+internal sealed class ItemPanelScreens : IScreenRoad
 {
     public const string AvatarMagic = "AVATAR_MAGIC", AvatarAsk = "AVATAR_ASK", AvatarSet = "AVATAR_SET", JewelMerge = "JEWEL_MERGE", Transfer = "ENHANCE_TRANSFER";
 
@@ -23,15 +22,16 @@ internal static class ItemPanelScreens
         (Transfer, "the transfer tab: the sword's level chosen to move onto the bow"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
-    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
-        lock (peer.State.Gate)
+        var (lobby, state, pump) = (visit.Lobby, visit.Server, visit.Pump);
+        lock (state.Gate)
         {
-            foreach (var c in peer.State.Accounts.All)
+            foreach (var c in state.Accounts.All)
             {
-                peer.State.Accounts.UpdateProgress(c, h =>
+                state.Accounts.UpdateProgress(c, h =>
                 {
                     h.AddGoods("gold", SampleGold - h.GoodsOf("gold"));
                     h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle"));

@@ -1,12 +1,12 @@
-using Game;
 using Game.Battle.Flow;
 using Game.Pvp;
 using Game.UI;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The PVP party screen and its companion detail opened alone, by the buttons a player presses.</summary>
-internal static class PvpCompanionScreens
+internal sealed class PvpCompanionScreens : IScreenRoad
 {
     public const string Party = "PVP_FRIEND", Info = "PVP_FRIEND_INFO";
 
@@ -16,11 +16,14 @@ internal static class PvpCompanionScreens
         (Info, "the PVP party screen's detail of the first listed companion"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
+
+    public ScreenStart Start => ScreenStart.PvpScene;
 
     /// <summary>Opens the screen over the PVP main screen that is already shown.</summary>
-    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var pump = visit.Pump;
         var ui = BattleTrace.PvpGm!.cUIManager!;
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         ui.cMainUI?.cMainUI_PlayerInfo?.OnClick_Pop(E_PVP_POP.FRIEND);

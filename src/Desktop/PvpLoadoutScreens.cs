@@ -1,13 +1,13 @@
-using Game;
 using Game.Account;
 using Game.Battle.Flow;
 using Game.Pvp;
 using Game.UI;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The PVP set's screens opened alone, by the main screen's buttons a player presses.</summary>
-internal static class PvpLoadoutScreens
+internal sealed class PvpLoadoutScreens : IScreenRoad
 {
     public const string Equip = "PVP_EQUIP", EquipStats = "PVP_EQUIP_STATS", EquipInfo = "PVP_EQUIP_INFO", AutoEquip = "PVP_AUTO_EQUIP", AvatarInfo = "PVP_AVATAR_INFO";
 
@@ -20,11 +20,14 @@ internal static class PvpLoadoutScreens
         (AvatarInfo, "the PVP equipment screen's avatar view with the detail of the first avatar that fits"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
+
+    public ScreenStart Start => ScreenStart.PvpScene;
 
     /// <summary>Opens the screen over the PVP main screen that is already shown.</summary>
-    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var pump = visit.Pump;
         var ui = BattleTrace.PvpGm!.cUIManager!;
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         ui.cMainUI?.cMainUI_PlayerInfo?.OnClick_Pop(E_PVP_POP.EQUIP);

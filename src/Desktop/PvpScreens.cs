@@ -1,11 +1,11 @@
 using System.Globalization;
-using Game;
 using Game.Battle.Flow;
 using Game.Net.Records;
 using Game.Pvp;
-using LocalServer.Hosting;
+using Game;
 using LocalServer.Pvp;
 using LocalServer.Store;
+using LocalServer;
 
 namespace Desktop;
 
@@ -13,7 +13,7 @@ namespace Desktop;
 /// The PVP scene's series screens opened alone: the count the battle button opens, and the summary
 /// and per-fight detail of a series of three recorded by hand.
 /// </summary>
-internal static class PvpScreens
+internal sealed class PvpScreens : IScreenRoad
 {
     public const string Count = "PVP_SERIES", Summary = "PVP_SERIES_RESULT", Detail = "PVP_SERIES_DETAIL", SeasonReward = "PVP_SEASON_REWARD", RewardList = "PVP_REWARD_LIST";
 
@@ -29,11 +29,14 @@ internal static class PvpScreens
         (RewardList, "the PVP reward list, set up by hand as no screen owns it yet, showing the first of three goods"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
+
+    public ScreenStart Start => ScreenStart.PvpScene;
 
     /// <summary>With the PVP scene open: the screen named.</summary>
-    public static string? Open(LocalGameServer? peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (state, pump) = (visit.Peer, visit.Pump);
         var ui = BattleTrace.PvpGm!.cUIManager!;
         if (name == RewardList)
         {
@@ -45,7 +48,7 @@ internal static class PvpScreens
 
         if (name == SeasonReward)
         {
-            EndSeason(peer!);
+            EndSeason(state!);
             ui.cMainUI!.ShowStandByPopup();
             var pop = ui.GetPopupBase(E_PVP_POP.SEASONREWARD)!;
             return pump(() => pop.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), 10) ? null : "the season reward did not open";
@@ -75,9 +78,8 @@ internal static class PvpScreens
     }
 
     /// <summary>Every character's standing in a season that ended a second ago, at the sample score; the client told so.</summary>
-    public static void EndSeason(LocalGameServer peer)
+    public static void EndSeason(ServerState state)
     {
-        var state = peer.State;
         lock (state.Gate)
         {
             long now = state.Now().ToUnixTimeSeconds();

@@ -1,12 +1,12 @@
-using Game;
 using Game.Battle.Flow;
 using Game.Pvp;
 using Game.UI;
+using Game;
 
 namespace Desktop;
 
 /// <summary>The PVP scene's season popups opened alone, each by the main screen's buttons a player presses.</summary>
-internal static class PvpSeasonScreens
+internal sealed class PvpSeasonScreens : IScreenRoad
 {
     public const string Ranking = "PVP_RANKING", Profile = "PVP_PROFILE", SeasonInfo = "PVP_SEASON_INFO", Missions = "PVP_MISSIONS";
 
@@ -18,11 +18,14 @@ internal static class PvpSeasonScreens
         (Missions, "the PVP missions from the main screen's mission button, the first one unfolded"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
+
+    public ScreenStart Start => ScreenStart.PvpScene;
 
     /// <summary>Opens the screen over the PVP main screen that is already shown.</summary>
-    public static string? Open(string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var pump = visit.Pump;
         var ui = BattleTrace.PvpGm!.cUIManager!;
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         if (name is Ranking or Profile)

@@ -1,8 +1,8 @@
-using Game;
 using Game.Lobby;
 using Game.Shop;
 using Game.UI;
-using LocalServer.Hosting;
+using Game;
+using LocalServer;
 
 namespace Desktop;
 
@@ -10,7 +10,7 @@ namespace Desktop;
 /// The random box screens opened alone: the presentation of ten boxes plus one bought from the
 /// catalogue (the cards at rest, every other one flipped), the event-coin tab and the box info.
 /// </summary>
-internal static class RandomBoxScreens
+internal sealed class RandomBoxScreens : IScreenRoad
 {
     public const string Open11 = "RANDOMBOX_OPEN", EventTab = "RANDOMBOX_EVENT", Info = "RANDOMBOX_INFO", SaleCostume = "RANDOMBOX_SALE_COSTUME", SaleCompanion = "RANDOMBOX_SALE_COMPANION", Choice = "RANDOMBOX_CHOICE";
 
@@ -25,14 +25,15 @@ internal static class RandomBoxScreens
         (Choice, "the item choice of the first choice box on the event-coin tab, its second candidate picked"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
     /// <summary>Opens the catalogue, then the named screen over it.</summary>
-    public static string? Open(string name, MainScene lobby, LocalGameServer peer, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, pump) = (visit.Lobby, visit.Pump);
         if (name == Open11)
         {
-            return OpenCards(lobby, peer, pump);
+            return OpenCards(visit);
         }
 
         lobby.UIBtn_Interface?.OnClickRandombox();
@@ -81,15 +82,10 @@ internal static class RandomBoxScreens
     }
 
     // Buys ten equipment boxes with the buttons a player presses, and flips every other card.
-    private static string? OpenCards(MainScene lobby, LocalGameServer peer, Func<Func<bool>, double, bool> pump)
+    private static string? OpenCards(ScreenVisit visit)
     {
-        lock (peer.State.Gate)
-        {
-            foreach (var c in peer.State.Accounts.All)
-            {
-                peer.State.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle")));
-            }
-        }
+        var (lobby, pump) = (visit.Lobby, visit.Pump);
+        visit.EachHero(static h => h.AddGoods("oracle", SampleOracle - h.GoodsOf("oracle")));
 
         GX.pd.oracle = (int)SampleOracle;
         GX.pd.next_reset_free_equip_randombox = long.MaxValue; // the paid buttons, not the free one

@@ -1,15 +1,14 @@
-using Game;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
-using LocalServer;
-using LocalServer.Hosting;
+using Game;
 using LocalServer.Zones;
+using LocalServer;
 
 namespace Desktop;
 
 /// <summary>The total rankings' hero popup and the season results, each opened alone by the road a player takes.</summary>
-internal static class RankingScreens
+internal sealed class RankingScreens : IScreenRoad
 {
     public const string HeroInfo = "RANK_HERO_INFO", Result = "RANK_RESULT", Rewards = "RANK_REWARDS";
 
@@ -20,14 +19,15 @@ internal static class RankingScreens
         (Result, "the season results of the ranking dungeon and the abyss, paid at the next lobby"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
-    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
+        var (lobby, state, pump) = (visit.Lobby, visit.Server, visit.Pump);
         bool Settled() => !GX.gd.IsConnecting() && !PopAnimCtrl.isAnimLock;
         if (name == Result)
         {
-            EndRankedSeason(peer.State);
+            EndRankedSeason(state);
             pump(static () => false, 1.5); // past the season's end
             GX.pd.total_reward_flag = GX.pd.abyss_ranking_reward_flag = true; // as the next lobby refresh tells
             lobby.ShowStuffs();

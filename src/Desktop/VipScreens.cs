@@ -1,14 +1,13 @@
-using Game;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;
+using Game;
 using LocalServer.Events;
-using LocalServer.Hosting;
 
 namespace Desktop;
 
 /// <summary>The VIP screen's gift strip and its two gift popups, opened alone for an account with VIP points.</summary>
-internal static class VipScreens
+internal sealed class VipScreens : IScreenRoad
 {
     public const string Gifts = "VIP_GIFTS", GiftInfo = "VIP_GIFT_INFO", SpecialGift = "VIP_SPECIAL_GIFT";
 
@@ -25,17 +24,12 @@ internal static class VipScreens
         (SpecialGift, "the list of every VIP gift from the VIP screen's help button"),
     ];
 
-    public static bool Opens(string name) => Named.Any(n => n.Name == name);
+    public IReadOnlyList<(string Name, string What)> Screens => Named;
 
-    public static string? Open(MainScene lobby, LocalGameServer peer, string name, Func<Func<bool>, double, bool> pump)
+    public string? Open(ScreenVisit visit, string name)
     {
-        lock (peer.State.Gate)
-        {
-            foreach (var c in peer.State.Accounts.All)
-            {
-                peer.State.Accounts.UpdateProgress(c, h => h.AddGoods(AttendanceCommands.VipPoint, SamplePoints - h.GoodsOf(AttendanceCommands.VipPoint)));
-            }
-        }
+        var (lobby, pump) = (visit.Lobby, visit.Pump);
+        visit.EachHero(static h => h.AddGoods(AttendanceCommands.VipPoint, SamplePoints - h.GoodsOf(AttendanceCommands.VipPoint)));
 
         GX.pd.vipPoint = SamplePoints;
         lobby.UIBtn_Interface?.OnClickVip();

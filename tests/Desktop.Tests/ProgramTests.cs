@@ -311,11 +311,40 @@ public sealed class ProgramTests
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "POP_OPTION", "POP_ADVENTURE", "POP_FRIEND", "LOBBY", "ZONE_RESULT" });
         Assert.Equal(names.Distinct().Count(), names.Length);
         Assert.DoesNotContain("POP_ADVANCE", names); // a state whose popup the lobby does not have yet opens nothing, so it is not offered
-        Assert.Equal("ZONE_RESULT", names[^1]);
+        // After the popups, every road's screens, road by road.
+        var named = ScreenAlone.Named.Select(static n => n.Name).ToArray();
+        Assert.Equal(named, names[^named.Length..]);
+        Assert.Contains("ZONE_RESULT", named);
 
         Assert.Null(Program.CheckScreen("POP_ADVENTURE", TextWriter.Null, TextWriter.Null));
         var error = new StringWriter();
         Assert.Equal(CommandLine.UsageError, Program.CheckScreen("POP_ADVANCE", TextWriter.Null, error));
         Assert.Contains("there is no screen POP_ADVANCE; --screen list prints the names", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Each_screen_opens_by_one_road_and_a_name_two_roads_give_is_refused_with_both()
+    {
+        Assert.All(ScreenAlone.Named, static n => Assert.NotNull(ScreenRoads.Of(n.Name)));
+        Assert.Equal(ScreenRoads.Road<PvpScreens>(), ScreenRoads.Of(PvpScreens.Summary));
+        Assert.Equal(ScreenStart.PvpScene, ScreenRoads.Of(PvpScreens.Summary)!.Start);
+        Assert.Null(ScreenRoads.Of("POP_OPTION")); // a lobby popup opens by its state, on no road
+
+        var twice = Assert.Throws<InvalidOperationException>(() => ScreenRoads.Collect([typeof(SampleRoad), typeof(OtherSampleRoad)]));
+        Assert.Equal("The screen SAMPLE is named by OtherSampleRoad and SampleRoad.", twice.Message);
+    }
+
+    private sealed class SampleRoad : IScreenRoad
+    {
+        public IReadOnlyList<(string Name, string What)> Screens { get; } = [("SAMPLE", "a sample")];
+
+        public string? Open(ScreenVisit visit, string name) => null;
+    }
+
+    private sealed class OtherSampleRoad : IScreenRoad
+    {
+        public IReadOnlyList<(string Name, string What)> Screens { get; } = [("SAMPLE", "another sample")];
+
+        public string? Open(ScreenVisit visit, string name) => null;
     }
 }

@@ -261,7 +261,7 @@ public sealed partial class ScreenLookTests
     private static void PvpSeries(HeadlessHost host, string name)
     {
         Pvp(host, fight: false);
-        Assert.Null(Desktop.PvpScreens.Open(null, name, (until, seconds) => host.RunUntil(until, seconds)));
+        Assert.Null(Desktop.ScreenRoads.Road<Desktop.PvpScreens>().Open(new Desktop.ScreenVisit(host.World, Lobby(host), null, (until, seconds) => host.RunUntil(until, seconds)), name));
         host.RunFor(0.6, 1 / 60f);
     }
 
@@ -293,7 +293,7 @@ public sealed partial class ScreenLookTests
     // The sample notices shown, turned on by OK a number of pages, each page's fade-in ended.
     private static void Unlock(HeadlessHost host, int pages)
     {
-        Desktop.ScreenAlone.QueueUnlockSample(Game.GX.gd);
+        Desktop.LobbyMenuScreens.QueueUnlockSample(Game.GX.gd);
         Game.GX.gd.ShowPopUnLock();
         var pop = Lobby(host).UnlockPopup;
         for (int i = 0; i < pages; i++)

@@ -260,8 +260,8 @@ public sealed partial class ScreenLookTests
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MESSAGEBOX);
             h.RunFor(0.5, 1 / 60f);
         }),
-        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
-        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample], false, null)),
+        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
         ["materials"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL)),
         ["material crafting"] = (SignedIn, [], [], static h =>
         {
@@ -345,8 +345,8 @@ public sealed partial class ScreenLookTests
             OpenShop(h, static m => m.OnClickShop());
             Lobby(h).pop!.cPopNewShopBuyItem!.OpenUI(Game.GX.gd.GetNewShopDB(1602), 0);
         }),
-        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample], false, null)),
-        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.ScreenAlone.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
+        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample], false, null)),
+        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
         ["box inventory"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf)),
         ["box inventory opened"] = (SignedIn, [], [], static h =>
         {

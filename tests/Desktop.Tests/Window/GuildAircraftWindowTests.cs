@@ -30,7 +30,7 @@ public sealed class GuildAircraftWindowTests : IDisposable
         using var reference = HeadlessReference.Reach("guild-aircraft-window-guest", Width, Height);
         var (peer, host, root, lobby) = (reference.Peer, reference.Host, reference.Root, reference.Lobby);
         Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the program's language
-        Assert.Null(GuildAircraftScreens.Open(lobby, peer.State, GuildAircraftScreens.Face, (until, seconds) => host.RunUntil(until, seconds)));
+        Assert.Null(ScreenAlone.Open(new ScreenVisit(host.World, lobby, peer.State, (until, seconds) => host.RunUntil(until, seconds)), GuildAircraftScreens.Face));
         host.RunFor(1, 1 / 60f);
         Assert.False(lobby.objGuildBuffView!.SceneObject.ActiveSelf); // no buff runs yet
         var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;

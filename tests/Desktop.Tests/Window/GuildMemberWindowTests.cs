@@ -30,7 +30,7 @@ public sealed class GuildMemberWindowTests : IDisposable
     {
         using var reference = HeadlessReference.Reach("guild-member-window-guest", Width, Height);
         var (peer, host, root, lobby) = (reference.Peer, reference.Host, reference.Root, reference.Lobby);
-        Assert.Null(GuildMemberScreens.Open(lobby, peer.State, GuildMemberScreens.Members, (until, seconds) => host.RunUntil(until, seconds)));
+        Assert.Null(ScreenAlone.Open(new ScreenVisit(host.World, lobby, peer.State, (until, seconds) => host.RunUntil(until, seconds)), GuildMemberScreens.Members));
         host.RunFor(1, 1 / 60f);
         var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;
         var rows = pop.obj_guild_member_list_grid!.GetComponentsInChildren<GuildMemberListSlot>(includeInactive: true);
