@@ -95,7 +95,97 @@ public static class Program
         }
 
         using var traceFile = trace;
-        DesktopHost host;
+        if (OpenWindow(options, out var host) is { } noWindow)
+        {
+            return noWindow;
+        }
+
+        var (peer, damaged, cannotStart) = StartServer(options);
+        if (cannotStart is not null && options.Screen is not null)
+        {
+            host.Dispose();
+            return RuntimeError;
+        }
+
+        int signalled = 0;
+        void Stop(PosixSignalContext context)
+        {
+            // The frame loop notices within a few milliseconds, saves the settings and stops the server.
+            context.Cancel = true;
+            signalled = context.Signal switch
+            {
+                PosixSignal.SIGINT => Interrupted,
+                PosixSignal.SIGHUP => HungUp,
+                _ => Terminated,
+            };
+            host.RequestExit();
+        }
+
+        int failed = 0;
+        using (host)
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
+        {
+            var tracer = WireWindow(host, options, () => peer);
+            trace?.Follow(tracer.Trace);
+            if (cannotStart is not null)
+            {
+                failed = RuntimeError;
+                StartNotice.Pending = new StartNotice(RefusedTitleKey, RefusedTextKey, [cannotStart], host.RequestExit);
+            }
+            else if (damaged is not null)
+            {
+                TellDamagedStore(options.DatabasePath, damaged, started => peer = started, () =>
+                {
+                    failed = RuntimeError;
+                    host.RequestExit();
+                });
+            }
+
+            try
+            {
+                if (options.Screen is { } screen && !OpenScreen(host, options, peer, screen, () => signalled != 0))
+                {
+                    return RuntimeError;
+                }
+
+                var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
+                Log.Debug($"Stopped: {end} after {host.FramesRun} frames, {host.RestsTaken} of them after a rest.");
+            }
+            catch (Exception ex)
+            {
+                Console.Error.WriteLine($"{ProgramInfo.Name} stopped on an error: {ex}");
+                return RuntimeError;
+            }
+            finally
+            {
+                peer?.Dispose();
+            }
+
+            if (failed != 0)
+            {
+                return failed;
+            }
+
+            if (!TellScreenshot(host, options))
+            {
+                return RuntimeError;
+            }
+        }
+
+        if (signalled != 0)
+        {
+            Log.Info("Stopped by a signal; settings saved, local server stopped.");
+        }
+
+        return signalled;
+    }
+
+    // The data folder made and the window opened on it; null then, else the exit code of what stopped it.
+    private static int? OpenWindow(ProgramOptions options, out DesktopHost host)
+    {
+        host = null!;
         try
         {
             Directory.CreateDirectory(options.DataFolder);
@@ -123,14 +213,17 @@ public static class Program
 
         // Downloaded patch bundles are kept with the player's other data, so a restart finds them.
         Engine.Resources.BundleCache.Of(host.World).Directory = Path.Combine(options.DataFolder, "bundles");
+        return null;
+    }
 
-        LocalGameServer? peer = null;
-        ServerStoreException? damaged = null;
-        string? cannotStart = null;
+    // The local server the options ask for (none for a developer scene), or the player's own save found
+    // damaged (told in the window), or the reason it cannot start (told in the window unless a screen
+    // alone was asked for, which cannot wait for the player).
+    private static (LocalGameServer? Peer, ServerStoreException? Damaged, string? CannotStart) StartServer(ProgramOptions options)
+    {
         try
         {
-            // A developer scene needs no server: none is started.
-            peer = options.Dev is null ? PointAtServer(options.Server, options.DatabasePath) : null;
+            var peer = options.Dev is null ? PointAtServer(options.Server, options.DatabasePath) : null;
             if (options.HotTime && peer is not null)
             {
                 peer.State.HotTimeUntil = peer.State.Now().AddHours(1);
@@ -140,144 +233,93 @@ public static class Program
             {
                 peer.State.RankingSeasonEnd = peer.State.Now().ToUnixTimeSeconds() + seconds;
             }
+
+            return (peer, null, null);
         }
         catch (ServerStoreException ex) when (ex.Damaged && options.Server is null && options.Database is null)
         {
             // The player's own save: told in the window, where the answer sets the file aside and
             // starts afresh. A file named with --db may be anything (a typo naming a document), so
-            // it is refused below and left as it is.
+            // it is refused and left as it is.
             Console.Error.WriteLine($"{ProgramInfo.Name}: {ex.Message}");
-            damaged = ex;
+            return (null, ex, null);
         }
         catch (Exception ex) when (ex is IOException or SettingsException or ServerStoreException)
         {
-            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
-            if (options.Screen is not null)
-            {
-                host.Dispose();
-                return RuntimeError;
-            }
-
             // A player who started the game from an icon reads no console: the window says it too.
-            cannotStart = ex.Message;
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot start: {ex.Message}");
+            return (null, null, ex.Message);
         }
+    }
 
-        int signalled = 0;
-        void Stop(PosixSignalContext context)
+    // The game started in the window with every hook the desktop gives it.
+    private static BattleRunTrace WireWindow(DesktopHost host, ProgramOptions options, Func<LocalGameServer?> peer)
+    {
+        var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed, options.Dev);
+        if (options.Fps)
         {
-            // The frame loop notices within a few milliseconds, saves the settings and stops the server.
-            context.Cancel = true;
-            signalled = context.Signal switch
-            {
-                PosixSignal.SIGINT => Interrupted,
-                PosixSignal.SIGHUP => HungUp,
-                _ => Terminated,
-            };
-            host.RequestExit();
+            Game.Tools.Sandbox.FPS_Label.BuildOverlay(host.World, host.Show);
         }
 
-        int failed = 0;
-        using (host)
-        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop))
-        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop))
-        using (PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop))
+        if (options.DevMapMarker)
         {
-            var tracer = StartGame(host.World, host.Show, host.RequestExit, options.BattleSeed, options.Dev);
-            if (options.Fps)
-            {
-                Game.Tools.Sandbox.FPS_Label.BuildOverlay(host.World, host.Show);
-            }
-
-            if (options.DevMapMarker)
-            {
-                Game.Tools.MapMarker.Install(host.World);
-            }
-
-            UseDeveloperAids(host.World, options);
-            if (options.DrawRecord is { } record)
-            {
-                DrawRecord.Install(host, record);
-            }
-
-            UseDesktopStore(options.Store, options.Live, options.DataFolder, () => peer);
-            UseDesktopBridges(options);
-            UseDesktopCapture(host, options.DataFolder);
-            trace?.Follow(tracer.Trace);
-            if (cannotStart is not null)
-            {
-                failed = RuntimeError;
-                StartNotice.Pending = new StartNotice(RefusedTitleKey, RefusedTextKey, [cannotStart], host.RequestExit);
-            }
-            else if (damaged is not null)
-            {
-                TellDamagedStore(options.DatabasePath, damaged, started => peer = started, () =>
-                {
-                    failed = RuntimeError;
-                    host.RequestExit();
-                });
-            }
-
-            try
-            {
-                if (options.Screen is { } screen)
-                {
-                    bool hurried = false;
-                    // A damaged database has no server until the player answers its notice: one screen alone cannot wait for that.
-                    string? refused = peer is null
-                        ? "the local server's database could not be read"
-                        : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, () => signalled != 0, () => hurried), on =>
-                        {
-                            hurried = on;
-                            host.StepRate = on ? options.BattleSpeed * RoadRate : options.BattleSpeed;
-                        });
-                    if (refused is not null && signalled == 0 && !Raylib_cs.Raylib.WindowShouldClose())
-                    {
-                        Console.Error.WriteLine($"{ProgramInfo.Name} cannot open the screen {screen}: {refused}.");
-                        return RuntimeError;
-                    }
-
-                    Log.Info(refused is null ? $"Screen {screen} shown." : $"Screen {screen} not reached: stopped.");
-                }
-
-                var end = host.Run(options.Frames, options.ExitAfter, options.Screenshot);
-                Log.Debug($"Stopped: {end} after {host.FramesRun} frames, {host.RestsTaken} of them after a rest.");
-            }
-            catch (Exception ex)
-            {
-                Console.Error.WriteLine($"{ProgramInfo.Name} stopped on an error: {ex}");
-                return RuntimeError;
-            }
-            finally
-            {
-                peer?.Dispose();
-            }
-
-            if (failed != 0)
-            {
-                return failed;
-            }
-
-            // No capture at all (the window closed first) is a shot not written too, never a success.
-            if (options.Screenshot is not null && host.LastCaptureError is not "")
-            {
-                Console.Error.WriteLine($"The screenshot was not written: {host.LastCaptureError ?? "the run ended before its frame"}.");
-                return RuntimeError;
-            }
-
-            if (options.Screenshot is not null)
-            {
-                // What in the captured frame had no art: tests and people checking the art read this line.
-                var standIns = host.Renderer.LastStandIns;
-                Log.Info($"Screenshot {options.Screenshot}: {standIns.Count} stand-ins" + (standIns.Count > 0 ? " (" + string.Join(", ", standIns.Distinct()) + ")" : string.Empty));
-            }
+            Game.Tools.MapMarker.Install(host.World);
         }
 
-        if (signalled != 0)
+        UseDeveloperAids(host.World, options);
+        if (options.DrawRecord is { } record)
         {
-            Log.Info("Stopped by a signal; settings saved, local server stopped.");
+            DrawRecord.Install(host, record);
         }
 
-        return signalled;
+        UseDesktopStore(options.Store, options.Live, options.DataFolder, peer);
+        UseDesktopBridges(options);
+        UseDesktopCapture(host, options.DataFolder);
+        return tracer;
+    }
+
+    // The road to the one screen asked for, played fast up to the lobby; false when it could not be
+    // reached and the window was not closed or stopped on the way.
+    private static bool OpenScreen(DesktopHost host, ProgramOptions options, LocalGameServer? peer, string screen, Func<bool> stopped)
+    {
+        bool hurried = false;
+        // A damaged database has no server until the player answers its notice: one screen alone cannot wait for that.
+        string? refused = peer is null
+            ? "the local server's database could not be read"
+            : ScreenAlone.Open(host.World, peer, screen, (until, seconds) => RunUntil(host, until, seconds, stopped, () => hurried), on =>
+            {
+                hurried = on;
+                host.StepRate = on ? options.BattleSpeed * RoadRate : options.BattleSpeed;
+            });
+        if (refused is not null && !stopped() && !Raylib_cs.Raylib.WindowShouldClose())
+        {
+            Console.Error.WriteLine($"{ProgramInfo.Name} cannot open the screen {screen}: {refused}.");
+            return false;
+        }
+
+        Log.Info(refused is null ? $"Screen {screen} shown." : $"Screen {screen} not reached: stopped.");
+        return true;
+    }
+
+    // What became of the screenshot asked for: false when it was not written.
+    private static bool TellScreenshot(DesktopHost host, ProgramOptions options)
+    {
+        if (options.Screenshot is null)
+        {
+            return true;
+        }
+
+        // No capture at all (the window closed first) is a shot not written too, never a success.
+        if (host.LastCaptureError is not "")
+        {
+            Console.Error.WriteLine($"The screenshot was not written: {host.LastCaptureError ?? "the run ended before its frame"}.");
+            return false;
+        }
+
+        // What in the captured frame had no art: tests and people checking the art read this line.
+        var standIns = host.Renderer.LastStandIns;
+        Log.Info($"Screenshot {options.Screenshot}: {standIns.Count} stand-ins" + (standIns.Count > 0 ? " (" + string.Join(", ", standIns.Distinct()) + ")" : string.Empty));
+        return true;
     }
 
     /// <summary>

@@ -55,25 +55,11 @@ public sealed class DesktopHost : IDisposable
     private readonly NativeHeap _nativeHeap = new();
     private double _lastFrameReal;
 
-    // Redrawing only where loops without end play, in the area they last drew in, while the whole
-    // frame kept is recent enough.
+    // Frames drawn in part over the picture kept, while only loops without end play.
+    private readonly KeptFrames _kept;
+
+    // Only a window that runs its own frames keeps them (a caller stepping frames itself does not).
     private bool _running;
-    private Engine.Rendering.Rect _redrawArea;
-    private double _keptAt = double.NegativeInfinity;
-
-    // Beyond the loops' last drawn area, the little they may move in one tick.
-    private const float RedrawMargin = 8f;
-
-    // The last frame left the world at rest: this one is recorded draw by draw, so it may be kept.
-    private bool _record;
-
-    // Where a frame drawn in part differs elsewhere from the kept picture; whether the frame is shown
-    // from the back buffer, which then keeps it (the window's swap would not).
-    private readonly List<Engine.Rendering.Rect> _changed = new();
-    private bool _showKept;
-
-    // However unchanged it looks, a kept frame is drawn whole again after this many rest intervals.
-    private const double KeptFrameIntervals = 30;
 
     public DesktopHost(DesktopHostOptions options, IStandInArt? standIns = null)
     {
@@ -109,6 +95,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             Renderer = new RaylibRenderer(resources, standIns);
+            _kept = new KeptFrames(Renderer, World, _time, options, () => DrawingAgain?.Invoke(), () => FramePipeline.DrawOnly(World));
             InputState.Of(World).Source = _input; // its hook runs first in the Input stage
             TextClipboard.Of(World).System = new RaylibTextClipboard();
             World.AddStageHook(FrameStage.Input, SizeRoots);
@@ -224,30 +211,17 @@ public sealed class DesktopHost : IDisposable
     {
         FrameStarting?.Invoke();
         FollowWindowState();
-        bool partial = _capturePath is null && Renderer.HasKeptFrame
-            && _time.RealSeconds - _keptAt < Options.RestFrameSeconds * KeptFrameIntervals;
-        Renderer.Recording = _record;
-        Renderer.RedrawOnly = partial ? _redrawArea : null;
-        if (!partial)
-        {
-            Renderer.ForgetKeptFrame();
-        }
-
+        bool partial = _kept.Begin(capturing: _capturePath is not null);
         RL.BeginDrawing();
         StepWorld();
         Renderer.EndFrame(); // in case a drawer left its frame open
-        if (partial && Renderer.MissedUnder)
-        {
-            Redraw(_redrawArea);
-        }
-
-        Renderer.RedrawOnly = null;
+        _kept.AfterDraw(partial);
         if (!Renderer.FrameBegun)
         {
             RL.ClearBackground(Raylib_cs.Color.Black);
         }
 
-        partial = FollowAmbientArea(partial);
+        partial = _kept.Follow(partial, mayKeep: _running && _handClock is null);
         if (partial)
         {
             PartialFrames++;
@@ -262,7 +236,7 @@ public sealed class DesktopHost : IDisposable
             done?.Invoke(LastCaptureError);
         }
 
-        if (!_showKept || !Renderer.ShowKept())
+        if (!_kept.ShowKept || !Renderer.ShowKept())
         {
             RL.EndDrawing(); // polls the window
         }
@@ -463,117 +437,6 @@ public sealed class DesktopHost : IDisposable
             }
         }
     }
-
-    /// <summary>
-    /// After a frame's draw, before it is shown: a frame drawn in part over the kept picture redraws,
-    /// each in its own rectangle, whatever it drew differently elsewhere (a countdown's text); when
-    /// that is too much, or the kept picture cannot follow, the frame is drawn whole before it shows.
-    /// A whole frame of a world at rest where only loops without end play is kept, with the area they
-    /// drew in, and so is one drawn in part that leaves the world so. True when the frame stays drawn in part.
-    /// </summary>
-    private bool FollowAmbientArea(bool partial)
-    {
-        _showKept = false;
-        if (!Renderer.FrameBegun)
-        {
-            Renderer.ForgetKeptFrame(); // nothing drew: the window is cleared
-            _record = false;
-            return false;
-        }
-
-        _record = _running && _handClock is null && Options.AmbientFrameSeconds < Options.RestFrameSeconds && World.IsAtRest;
-        // Loops that cannot tell where they draw, and frames of a world that only waits, are drawn by their changes alone.
-        var area = _record && World.TryGetAmbientArea(out var drawn) ? Around(drawn) : default;
-        if (partial && !RedrawChanges())
-        {
-            Renderer.ForgetKeptFrame();
-            Redraw(null);
-            partial = false;
-        }
-
-        if (!_record)
-        {
-            Renderer.ForgetKeptFrame();
-            return partial;
-        }
-
-        if (partial)
-        {
-            // The picture shown is kept as it is: the next frame redraws the loops from where they are now.
-            _redrawArea = area;
-            _showKept = true;
-            return true;
-        }
-
-        Renderer.KeepFrame();
-        if (Renderer.HasKeptFrame)
-        {
-            _keptAt = _time.RealSeconds;
-            _redrawArea = area;
-            _showKept = Renderer.KeepsLastShown;
-        }
-
-        return false;
-    }
-
-    // A frame drawn in its area over the kept picture: what else changed is redrawn in its own rectangles; false when the whole frame must be drawn.
-    private bool RedrawChanges()
-    {
-        if (!Renderer.ChangedOutside(_redrawArea, _changed))
-        {
-            return false;
-        }
-
-        // Over the last whole frame only the area is drawn each time: it must hold everything that changed since.
-        if (!Renderer.KeepsLastShown)
-        {
-            return _changed.Count == 0;
-        }
-
-        Renderer.RedrawSpot = true;
-        try
-        {
-            foreach (var changed in _changed)
-            {
-                Redraw(Whole(changed));
-                if (!Renderer.DrewAsKept)
-                {
-                    return false; // it drew something else this time: nothing drawn in part can be trusted
-                }
-            }
-        }
-        finally
-        {
-            Renderer.RedrawSpot = false;
-        }
-
-        return true;
-    }
-
-    // The frame's draw once more (drawing changes nothing), inside the rectangle over the kept picture, or whole.
-    private void Redraw(Engine.Rendering.Rect? only)
-    {
-        DrawingAgain?.Invoke();
-        Renderer.RedrawOnly = only;
-        FramePipeline.DrawOnly(World);
-        Renderer.EndFrame();
-        if (Renderer.MissedUnder)
-        {
-            // What lay under the figure changed: the pass drew nothing, and draws it all once more.
-            FramePipeline.DrawOnly(World);
-            Renderer.EndFrame();
-        }
-
-        Renderer.RedrawOnly = null;
-    }
-
-    // The loops' area with what they may move in one tick, in whole pixels.
-    private static Engine.Rendering.Rect Around(Engine.Rendering.Rect area) =>
-        Whole(new Engine.Rendering.Rect(area.X - RedrawMargin, area.Y - RedrawMargin, area.Width + (2 * RedrawMargin), area.Height + (2 * RedrawMargin)));
-
-    // Drawn in part, a rectangle is cleared in whole pixels: partly covered ones would keep a trace of the old picture.
-    private static Engine.Rendering.Rect Whole(Engine.Rendering.Rect r) =>
-        Engine.Rendering.Rect.FromMinMax(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Right), MathF.Ceiling(r.Bottom));
 
     private void SizeRoots()
     {
