@@ -43,7 +43,7 @@ public class ShopBenchmarks
             };
         }
 
-        GX.pd.dicAdsCoolData[Game.Account.E_Ads_TYPE.ORACLE] = Game.Startup.MgrTime.Instance.GetCurrentTime() + 3725;
+        GX.pd.dicAdsCoolData[Game.Account.E_Ads_TYPE.ORACLE] = Game.MgrTime.Instance.GetCurrentTime() + 3725;
         ZIRizoVozoror.Instance.Transport = new SilentTransport();
         _root = new SceneObject(_host.World, "UI Root").AddComponent<UIRoot>();
         _shop = PopShop.Build(_root.Transform, null);

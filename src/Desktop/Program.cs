@@ -491,7 +491,7 @@ public static class Program
     {
         LogoManagers.QuitApplication = quit;
         UseDesktopServices();
-        MgrTime.DeviceClock = static () => DateTimeOffset.Now;
+        Game.MgrTime.DeviceClock = static () => DateTimeOffset.Now;
         UseDeviceId(world.Settings!);
         world.Scenes.SceneLoaded += static scene => Log.Info($"Scene loaded: {scene.Name}");
         GameScenes.Register(world, show);

@@ -1,4 +1,5 @@
 using Game.Startup;
+using Game.UI;
 
 namespace Game.Lobby;
 

@@ -494,7 +494,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.RandomBox => IsFreeRandomBoxTiime(),
         NoticeDot.Attend => pd.isAttendReward,
         NoticeDot.Post => pd.nNewMailCount > 0,
-        NoticeDot.Benefit => isShowBtnBenefit && pd.IsBeginnerBenefitNotiOn(Game.Startup.MgrTime.Instance.GetCurrentTime()),
+        NoticeDot.Benefit => isShowBtnBenefit && pd.IsBeginnerBenefitNotiOn(Game.MgrTime.Instance.GetCurrentTime()),
         NoticeDot.Month => pop?.cPopMonth is Game.Shop.PopMonth month && month.IsNotiOn_Main(),
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,

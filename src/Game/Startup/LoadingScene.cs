@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Game.UI;
 
 namespace Game.Startup;
 

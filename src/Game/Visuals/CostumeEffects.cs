@@ -90,7 +90,7 @@ public sealed class CostumeEffects
         {
             foreach (var child in effect.Transform.Children)
             {
-                Game.Startup.UtilityMethod.SetLayerWithAllChilds(child, layer);
+                Game.UtilityMethod.SetLayerWithAllChilds(child, layer);
             }
         }
     }

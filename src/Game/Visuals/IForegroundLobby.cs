@@ -1,6 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 using Game.Startup;
+using Game.UI;
 
 namespace Game.Visuals;
 

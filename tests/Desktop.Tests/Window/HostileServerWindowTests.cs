@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Settings;
 using Engine.UI;
 using Game.Startup;
+using Game.UI;
 
 namespace Desktop.Tests.Window;
 

@@ -3,6 +3,7 @@ using Engine.Cameras;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Scene;
+using Game;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Startup;

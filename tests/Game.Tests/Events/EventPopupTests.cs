@@ -79,7 +79,7 @@ public sealed class EventPopupTests : IDisposable
     public void An_ended_event_is_dropped_a_permanent_one_kept_and_one_the_server_omits_listed_without_countdown()
     {
         var pop = Open();
-        long now = Game.Startup.MgrTime.Instance.GetCurrentTime();
+        long now = Game.MgrTime.Instance.GetCurrentTime();
         pop.ListEvents();
         pop.CallbackEventGetUserEvent(new Game.Net.Records.T_WEB_EVENT_GET_USER_EVENT
         {

@@ -222,7 +222,7 @@ public sealed class GuildAircraftTests
         using var world = new TestWorld(sampleTables: true);
         var root = new Engine.Scene.SceneObject("root");
         var view = GuildBuffView.Build(root.Transform, "badge", 0f, 0f, 1, hideIcon);
-        long now = Game.Startup.MgrTime.Instance.GetCurrentTime();
+        long now = Game.MgrTime.Instance.GetCurrentTime();
         world.pd.SetMyGuildInfoData(new T_WEB_GUILD_INFO { guild_uid = 1, aircraft_id = "ga001", activate_guild_buff_id = "AB_001", buff_expire_datetime = now + 2 });
         view.ResetData();
         Assert.True(view.SceneObject.ActiveSelf);

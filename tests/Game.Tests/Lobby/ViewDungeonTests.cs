@@ -155,7 +155,7 @@ public sealed class ViewDungeonTests
         using var rig = new StageRig(Hero(7, "ZN_003"));
         if (pass)
         {
-            rig.H.World.pd.SetDicMonth(Game.Account.PersistData.MonthFreeTicket, 20, false, Game.Startup.MgrTime.Instance.GetCurrentTime() + 86400);
+            rig.H.World.pd.SetDicMonth(Game.Account.PersistData.MonthFreeTicket, 20, false, Game.MgrTime.Instance.GetCurrentTime() + 86400);
         }
 
         var view = rig.OpenDungeon();
@@ -168,7 +168,7 @@ public sealed class ViewDungeonTests
         using var rig = new StageRig(Hero(5, "ZN_005"));
         var view = rig.OpenDungeon();
         view.OnClickDungeonType(ViewDungeon.RankingType);
-        rig.H.World.pd.lThisWeekRankingDungeonEndTime = Game.Startup.MgrTime.Instance.GetCurrentTime() - 1;
+        rig.H.World.pd.lThisWeekRankingDungeonEndTime = Game.MgrTime.Instance.GetCurrentTime() - 1;
         int asked = rig.SentCount("BHZone/GetRankingDungeonData");
         view.OnClick_EnterDungeon();
         Assert.Equal(asked + 1, rig.SentCount("BHZone/GetRankingDungeonData"));
@@ -227,7 +227,7 @@ public sealed class ViewDungeonTests
         using var rig = new StageRig(Hero(4, "ZN_003"));
         var view = rig.OpenDungeon();
         long refill = rig.H.World.pd.next_reset_dungeon_time;
-        Assert.True(refill > Game.Startup.MgrTime.Instance.GetCurrentTime());
+        Assert.True(refill > Game.MgrTime.Instance.GetCurrentTime());
         rig.H.World.pd.next_reset_dungeon_time = 0;
         int before = rig.SentCount("BHAccount/RefreshLobby");
         rig.RunFor(2);
@@ -247,7 +247,7 @@ public sealed class ViewDungeonTests
     {
         using var rig = new StageRig(Hero(tickets, "ZN_003"));
         var view = rig.OpenDungeon();
-        rig.H.World.pd.next_reset_dungeon_time = Game.Startup.MgrTime.Instance.GetCurrentTime() + 3723;
+        rig.H.World.pd.next_reset_dungeon_time = Game.MgrTime.Instance.GetCurrentTime() + 3723;
         rig.Step();
         Assert.Equal(line is null ? string.Empty : UIText.Get(line) + " 1h 2m 3s", view.lb_timer!.Text);
     }
@@ -296,7 +296,7 @@ public sealed class ViewDungeonTests
         var view = rig.OpenDungeon();
         view.OnClickDungeonType(ViewDungeon.RankingType);
         var pd = rig.H.World.pd;
-        pd.lThisWeekRankingDungeonEndTime = Game.Startup.MgrTime.Instance.GetCurrentTime() - 1;
+        pd.lThisWeekRankingDungeonEndTime = Game.MgrTime.Instance.GetCurrentTime() - 1;
         int before = rig.SentCount("BHZone/GetRankingDungeonData");
         rig.RunFor(1);
         Assert.Equal(before + 1, rig.SentCount("BHZone/GetRankingDungeonData"));

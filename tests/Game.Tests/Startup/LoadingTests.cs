@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Startup;
 using Game.Data;
 using Game.Net;
+using Game.UI;
 using static Game.Net.BHDEFINE;
 
 namespace Game.Tests.Startup;

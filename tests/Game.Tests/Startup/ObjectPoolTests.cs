@@ -2,7 +2,7 @@ using Engine.Hosting;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Startup;
-using static Game.Startup.ObjectPool;
+using static Game.ObjectPool;
 
 namespace Game.Tests.Startup;
 

@@ -5,7 +5,6 @@ using Engine.Scene;
 using Engine.Tweens;
 using Game.Battle.Units;
 using Game.Battle.View;
-using Game.Startup;
 
 namespace Game.Battle.Attacks;
 

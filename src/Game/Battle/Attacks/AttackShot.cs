@@ -282,7 +282,7 @@ public partial class AttackShot : ShotBase
         base.RemoveShotBody();
         if (isHitStuckInUnit && body is not null)
         {
-            Startup.ObjectPool.Instance.PushObjectPool(body);
+            ObjectPool.Instance.PushObjectPool(body);
         }
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Timing;
 using Game.Battle.View;
-using Game.Startup;
 
 namespace Game.Battle.Attacks;
 

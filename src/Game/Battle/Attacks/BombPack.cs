@@ -3,7 +3,6 @@ using Engine.Audio;
 using Engine.Scene;
 using Game.Account;
 using Game.Battle.Flow;
-using Game.Startup;
 
 namespace Game.Battle.Attacks;
 

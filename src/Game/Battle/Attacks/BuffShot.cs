@@ -6,7 +6,6 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.Attacks;
 

@@ -6,7 +6,6 @@ using Engine.Tweens;
 using Game.Account;
 using Game.Battle.Flow;
 using Game.Battle.View;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Attacks;

@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Scene;
 using Game.Battle.Units;
 using Game.Battle.View;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Attacks;

@@ -2,7 +2,6 @@ using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;
-using Game.Startup;
 
 namespace Game.Battle.Attacks;
 

@@ -5,7 +5,6 @@ using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Attacks;

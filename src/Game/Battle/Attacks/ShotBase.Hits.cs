@@ -5,7 +5,6 @@ using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
-using Game.Startup;
 
 namespace Game.Battle.Attacks;
 

@@ -6,7 +6,6 @@ using Engine.Timing;
 using Engine.UI;
 using Game.Battle.View;
 using Game.Platform;
-using Game.Startup;
 using Game.UI;
 using Game.UI.Widgets;
 

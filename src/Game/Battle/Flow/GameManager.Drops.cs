@@ -5,7 +5,6 @@ using Engine.Physics2D;
 using Engine.Scene;
 using Game.Account;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

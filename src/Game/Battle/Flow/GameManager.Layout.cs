@@ -7,7 +7,6 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Battle.View;
 using Game.Lobby;
-using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 

@@ -8,7 +8,6 @@ using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Lobby;
 using Game.Data;
-using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 
@@ -477,11 +476,11 @@ public sealed partial class GameManager
         ObjectPool.Instance.ResetPool();
         if (um?.cLoading is { } loading)
         {
-            loading.LoadLevelWithEmptyScene(GameScenes.Main, -1);
+            loading.LoadLevelWithEmptyScene(Loading.LobbySceneName, -1);
         }
         else
         {
-            Loading.jumpSceneName = GameScenes.Main;
+            Loading.jumpSceneName = Loading.LobbySceneName;
             SceneObject.World.Scenes.LoadScene(Loading.LoadingSceneName);
         }
 

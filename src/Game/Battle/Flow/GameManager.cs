@@ -11,7 +11,6 @@ using Game.Lobby;
 using Game.Lobby.Tutorial;
 using Game.Data;
 using Game.Net;
-using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 

@@ -2,7 +2,6 @@ using Game.Lobby;
 using Game.Battle.View;
 using Game.Net;
 using Game.Net.Records;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

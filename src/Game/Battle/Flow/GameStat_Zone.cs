@@ -1,5 +1,4 @@
 using Game.Lobby;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Scene;
 using Game.Battle.Units;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

@@ -7,7 +7,6 @@ using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Net;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

@@ -52,7 +52,7 @@ public partial class UnitCamp : BaseCamp
 
     public List<int> GetDeadFriendList() => deadFriendPartyIdxList;
 
-    public override Game.Startup.ObjectPool.E_ObjectPool GetPoolType() => Game.Startup.ObjectPool.E_ObjectPool.UNITCAMP;
+    public override Game.ObjectPool.E_ObjectPool GetPoolType() => Game.ObjectPool.E_ObjectPool.UNITCAMP;
 
     /// <summary>The set special skills by key, in the order they were registered.</summary>
     public IReadOnlyDictionary<string, EquipSetSpecialSkill> dicEquipSetSpecialSkill => _specialSkills;

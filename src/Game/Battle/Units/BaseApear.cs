@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Scene;
 using Game.Battle.View;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.Units;
 

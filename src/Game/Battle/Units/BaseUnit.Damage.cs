@@ -7,7 +7,6 @@ using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.View;
 using Game.Data;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Units;

@@ -8,7 +8,6 @@ using Engine.Scene;
 using Engine.Timing;
 using Game.Battle.Flow;
 using Game.Battle.View;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Units;

@@ -10,7 +10,6 @@ using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.Data;
 using Game.Data.Rules;
-using Game.Startup;
 
 namespace Game.Battle.Units;
 

@@ -5,7 +5,6 @@ using Engine.Scene;
 using Engine.Timing;
 using Game.Battle.Attacks;
 using Game.Battle.Flow;
-using Game.Startup;
 
 namespace Game.Battle.Units;
 

@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.View;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Units;

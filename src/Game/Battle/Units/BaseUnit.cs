@@ -416,12 +416,12 @@ public partial class BaseUnit : Component
         buffMgr?.ResetAllSlot();
         cSkillMgr.ResetSkill();
         statData.ClearStat();
-        var pool = Startup.ObjectPool.Instance;
+        var pool = ObjectPool.Instance;
         int i = 0;
         while (i < Transform.ChildCount)
         {
             var child = Transform.GetChild(i);
-            if (child.SceneObject.GetComponent<Startup.ObjectPoolBase>() is null)
+            if (child.SceneObject.GetComponent<ObjectPoolBase>() is null)
             {
                 i++;
                 continue;

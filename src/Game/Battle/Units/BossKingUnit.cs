@@ -7,7 +7,6 @@ using Engine.Timing;
 using Game.Battle.Attacks;
 using Game.Battle.Flow;
 using Game.Data;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Units;

@@ -3,7 +3,6 @@ using Game.Battle.Attacks;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Data;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Units;

@@ -7,7 +7,6 @@ using Engine.Timing;
 using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.Units;
 

@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.View;
-using Game.Startup;
 
 namespace Game.Battle.Units;
 

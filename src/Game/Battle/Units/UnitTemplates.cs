@@ -7,7 +7,6 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.View;
 using Game.Data.Tables;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.Units;

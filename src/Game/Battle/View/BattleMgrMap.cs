@@ -6,7 +6,6 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Data;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.View;

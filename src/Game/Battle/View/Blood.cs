@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
-using Game.Startup;
 
 namespace Game.Battle.View;
 

@@ -138,7 +138,7 @@ public sealed partial class BuffIconManager : Component
     {
         if (id is null)
         {
-            Game.Startup.PLogger.Log("RemoveBuffIcon id null");
+            Game.PLogger.Log("RemoveBuffIcon id null");
             return;
         }
 

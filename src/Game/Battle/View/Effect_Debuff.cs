@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
 using Game.Battle.Flow;
-using Game.Startup;
 
 namespace Game.Battle.View;
 

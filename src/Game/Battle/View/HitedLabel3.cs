@@ -6,7 +6,6 @@ using Engine.Timing;
 using Engine.Tweens;
 using Game.Battle.Flow;
 using Game.Battle.Units;
-using Game.Startup;
 
 namespace Game.Battle.View;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
-using Game.Startup;
 using Game.Visuals;
 
 namespace Game.Battle.View;

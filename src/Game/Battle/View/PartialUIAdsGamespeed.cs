@@ -29,7 +29,7 @@ public sealed partial class PartialUIAdsGamespeed : Component
 
     private static PersistData pd => GX.pd;
 
-    private static long Now => Startup.MgrTime.Instance.GetCurrentTime();
+    private static long Now => MgrTime.Instance.GetCurrentTime();
 
     public void Init(UIManager um)
     {

@@ -199,14 +199,14 @@ public partial class UIManager
                     }
                     else
                     {
-                        Game.Startup.PLogger.Log("SetUIBuffSlot type out of range: " + type.ToString(CultureInfo.InvariantCulture));
+                        Game.PLogger.Log("SetUIBuffSlot type out of range: " + type.ToString(CultureInfo.InvariantCulture));
                     }
 
                     break;
                 case 1 or 2 or 3:
                     break;
                 default:
-                    Game.Startup.PLogger.Log("SetUIBuffSlot style: " + style.ToString(CultureInfo.InvariantCulture));
+                    Game.PLogger.Log("SetUIBuffSlot style: " + style.ToString(CultureInfo.InvariantCulture));
                     break;
             }
 

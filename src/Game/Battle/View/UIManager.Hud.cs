@@ -7,7 +7,6 @@ using Engine.Tweens;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.View;
 

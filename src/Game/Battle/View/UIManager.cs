@@ -11,7 +11,6 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Lobby;
-using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 

@@ -85,7 +85,7 @@ public sealed partial class DamageTestScene : Component
         }
 
         leftInitPos = leftMenuTr?.LocalPosition ?? Vector3.Zero;
-        Startup.ObjectPool.Instance.Init();
+        ObjectPool.Instance.Init();
         gd.LoadHeroBaseTexture();
         gd.curScene = E_SceneType.TEST;
     }

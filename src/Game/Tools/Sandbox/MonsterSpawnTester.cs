@@ -319,7 +319,7 @@ public sealed partial class MonsterSpawnTester : Component
         }
     }
 
-    public void OnClickResetPool() => Startup.ObjectPool.Instance.ResetPool();
+    public void OnClickResetPool() => ObjectPool.Instance.ResetPool();
 
     public void ClearMonsterPoint() => Clear(point);
 

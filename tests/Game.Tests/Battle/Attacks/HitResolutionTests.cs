@@ -342,7 +342,7 @@ public sealed class HitResolutionTests : IDisposable
     public void A_record_without_a_row_or_a_debuff_object_does_nothing_and_the_hit_goes_on()
     {
         _rig.Row(E_HitOption.POISONING, 0, 100);
-        Game.Startup.ObjectPool.Instance.dic_cachBase.Remove(nameof(E_Debuff.POISONING));
+        Game.ObjectPool.Instance.dic_cachBase.Remove(nameof(E_Debuff.POISONING));
         var a = _rig.Attacker();
         var d = _rig.Victim();
         var shot = _rig.Shot(a);

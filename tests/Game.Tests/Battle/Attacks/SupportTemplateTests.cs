@@ -15,7 +15,7 @@ public sealed class SupportTemplateTests : IDisposable
     public SupportTemplateTests()
     {
         _rig.gd.curScene = E_SceneType.GAME_PLAY;
-        Game.Startup.ObjectPool.Instance.Init();
+        Game.ObjectPool.Instance.Init();
     }
 
     public void Dispose() => _rig.Dispose();

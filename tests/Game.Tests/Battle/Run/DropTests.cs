@@ -237,7 +237,7 @@ public sealed class DropTests : IDisposable
     private T Pop<T>(string template)
         where T : class
     {
-        var obj = Game.Startup.ObjectPool.Instance.PopObjectPool(Game.Startup.ObjectPool.E_ObjectPool.CACHDATA, template)!;
+        var obj = Game.ObjectPool.Instance.PopObjectPool(Game.ObjectPool.E_ObjectPool.CACHDATA, template)!;
         obj.Transform.SetParent(Gm.rewardLayer, worldPositionStays: false);
         obj.SetActive(true);
         return obj.GetComponent<T>()!;

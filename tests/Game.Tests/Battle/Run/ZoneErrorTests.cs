@@ -1,3 +1,4 @@
+using Game.UI;
 using Game.Lobby;
 using Game.Net;
 using Game.Startup;

@@ -168,8 +168,8 @@ public sealed class ZoneTypeTests : IDisposable
     public void A_zone_enter_in_another_chapter_empties_the_battle_pools_once_and_a_run_of_the_same_chapter_keeps_them()
     {
         var zone = new GameStat_Zone(Gm);
-        var pool = Game.Startup.ObjectPool.Instance;
-        var parked = new Engine.Scene.SceneObject(_rig.World.World, "parked", pool.dic_objectPool[Game.Startup.ObjectPool.E_ObjectPool.BASE].trf_type);
+        var pool = Game.ObjectPool.Instance;
+        var parked = new Engine.Scene.SceneObject(_rig.World.World, "parked", pool.dic_objectPool[Game.ObjectPool.E_ObjectPool.BASE].trf_type);
 
         GX.pd.current_zone_id = "ZN_002"; // chapter 1, as the zone it was made for
         zone.CheckObjectPoolClear();

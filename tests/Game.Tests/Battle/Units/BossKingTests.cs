@@ -67,14 +67,14 @@ public sealed class BossKingTests : IDisposable
     [InlineData(false)]
     public void The_old_death_effect_takes_a_parked_bomb_pack_by_name_for_three_seconds_and_shows_nothing_without_one(bool parked)
     {
-        var pool = Game.Startup.ObjectPool.Instance;
+        var pool = Game.ObjectPool.Instance;
         var template = pool.dic_cachBase["BombPack"];
         if (parked)
         {
-            Assert.Null(pool.PopObjectPool(Game.Startup.ObjectPool.E_ObjectPool.GAMEOBJECT, "BombPack")); // never a new copy by name
+            Assert.Null(pool.PopObjectPool(Game.ObjectPool.E_ObjectPool.GAMEOBJECT, "BombPack")); // never a new copy by name
             var copy = SceneObject.Instantiate(template);
             copy.Name = template.Name;
-            pool.PushObjectPool(Game.Startup.ObjectPool.E_ObjectPool.GAMEOBJECT, template, copy);
+            pool.PushObjectPool(Game.ObjectPool.E_ObjectPool.GAMEOBJECT, template, copy);
         }
 
         var king = King(entrance: false, set: u => u.useOldBombEffect = true);

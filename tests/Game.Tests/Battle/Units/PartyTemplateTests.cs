@@ -14,7 +14,7 @@ public sealed class PartyTemplateTests : IDisposable
     public PartyTemplateTests()
     {
         _rig.gd.curScene = E_SceneType.GAME_PLAY;
-        Game.Startup.ObjectPool.Instance.Init();
+        Game.ObjectPool.Instance.Init();
     }
 
     public void Dispose() => _rig.Dispose();

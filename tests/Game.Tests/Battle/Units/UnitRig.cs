@@ -23,7 +23,7 @@ internal sealed class UnitRig : IDisposable
     {
         Battle = new BattleRig(sampleTables);
         UnitTemplates.Register(World.World); // before the object pool caches its folders
-        Game.Startup.ObjectPool.Instance.Init();
+        Game.ObjectPool.Instance.Init();
     }
 
     public BattleRig Battle { get; }

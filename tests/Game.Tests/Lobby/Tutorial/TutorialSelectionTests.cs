@@ -139,7 +139,7 @@ public sealed class TutorialSelectionTests
         using var rig = Rig("1", Row("T_A"));
         var tm = rig.Tm;
         var pd = GX.pd;
-        long now = Game.Startup.MgrTime.Instance.GetCurrentTime();
+        long now = Game.MgrTime.Instance.GetCurrentTime();
 
         pd.gold = 0;
         Assert.False(tm.IsCustomCondition("T_003_EnhanceEquip"));

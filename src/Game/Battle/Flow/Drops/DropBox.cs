@@ -6,7 +6,6 @@ using Engine.Tweens;
 using Game.Account;
 using Game.Battle.View;
 using Game.Data;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

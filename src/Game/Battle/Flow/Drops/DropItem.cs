@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Engine.Tweens;
 using Game.Account;
 using Game.Battle.View;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

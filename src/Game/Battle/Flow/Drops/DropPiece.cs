@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweens;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Randomness;
 using Engine.Scene;
 using Engine.Timing;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

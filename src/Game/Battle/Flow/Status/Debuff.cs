@@ -6,7 +6,6 @@ using Game.Battle.Attacks;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

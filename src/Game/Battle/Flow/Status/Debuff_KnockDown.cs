@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Battle.Units;
-using Game.Startup;
 
 namespace Game.Battle.Flow;
 

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Game.Startup;
+namespace Game;
 
 /// <summary>
 /// The game's debug logger. Its log operations write nothing, so a build may drop the calls; only

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.Timing;
 using Game.Net.Records;
 
-namespace Game.Startup;
+namespace Game;
 
 /// <summary>
 /// The only clock of the game rules: the last server time plus the real time elapsed on the device

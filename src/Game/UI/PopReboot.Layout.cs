@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Startup;
+namespace Game.UI;
 
 public sealed partial class PopReboot
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 
-namespace Game.Startup;
+namespace Game;
 
 /// <summary>The idle copies of one pool kind: one holder per template under the kind's node.</summary>
 public sealed class ObjectPoolClass

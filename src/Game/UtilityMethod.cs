@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
 
-namespace Game.Startup;
+namespace Game;
 
 /// <summary>Small operations on whole object trees and sprite groups: layers, alphas and fades.</summary>
 public static class UtilityMethod

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Startup;
+namespace Game.UI;
 
 public sealed partial class Loading
 {

@@ -1,6 +1,6 @@
 using Engine.Scene;
 
-namespace Game.Startup;
+namespace Game;
 
 /// <summary>The part every pooled object carries: which kind and template it returns to, and whether it is in use.</summary>
 public abstract class ObjectPoolBase : Component

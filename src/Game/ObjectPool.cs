@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Scene;
 
-namespace Game.Startup;
+namespace Game;
 
 /// <summary>
 /// Idle copies of short-lived scene objects by kind and template, so a battle takes a copy before it

@@ -3,9 +3,10 @@ using Engine.Randomness;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
+using Game.Startup;
 using Game.UI;
 
-namespace Game.Startup;
+namespace Game.UI;
 
 /// <summary>
 /// A loading screen: shows a hint, loads a scene in the background and lets it activate only once
@@ -14,6 +15,9 @@ namespace Game.Startup;
 public sealed partial class Loading : Component
 {
     public const string LoadingSceneName = GameScenes.Loading;
+
+    /// <summary>The lobby's scene, where a fight's screen goes back to without knowing how scenes are registered.</summary>
+    public const string LobbySceneName = GameScenes.Main;
 
     /// <summary>The scene to reach after "LoadingScene"; survives the scene change it steers.</summary>
     public static string jumpSceneName

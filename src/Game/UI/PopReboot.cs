@@ -3,10 +3,11 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Net;
 using Game.Platform;
+using Game.Startup;
 using Game.UI;
 using static Game.Net.BHDEFINE;
 
-namespace Game.Startup;
+namespace Game.UI;
 
 /// <summary>
 /// The server-error popup: a title, a text and a sub-title; the level of the latest opening decides
