@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.UI;
+using Game.Lobby.Stages;
 using Game;
 using Game.Data;
 using Game.Lobby;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game;
 using Game.Battle.Flow;
 using Game.Battle.Units;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game;
 using Game.Account;
 using Game.Battle.Attacks;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Scene;
 using Engine.UI;
+using Game.Shop.Month;
 using Game;
 using Game.Account;
 using Game.Battle.View;

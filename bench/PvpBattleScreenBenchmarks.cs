@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Game.Pvp.Scene;
 using Game;
 using Game.Pvp;
 using TestKit;

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game;
 using Game.Account;
 using Game.Pvp;

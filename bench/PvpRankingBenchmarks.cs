@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game;
 using Game.Net.Records;
 using Game.Pvp;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Scene;
 using Engine.UI;
+using Game.Shop.RandomBox;
 using Game;
 using Game.Data;
 using Game.Lobby;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Game.Events.Ranking;
 using Game;
 using Game.Events;
 using Game.Net;

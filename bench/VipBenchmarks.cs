@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Game.Events.Vip;
 using Game;
 using Game.Events;
 using Game.UI;

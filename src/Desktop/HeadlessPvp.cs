@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Game.Pvp.Scene;
 using Game;
 using Game.Battle.Flow;
 using Game.Net;

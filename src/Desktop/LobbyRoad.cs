@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Lobby.Stages;
 using Game;
 using Game.Lobby;
 using Game.Startup;

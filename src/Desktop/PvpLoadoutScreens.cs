@@ -1,5 +1,7 @@
 using Game.Account;
 using Game.Battle.Flow;
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game.Pvp;
 using Game.UI;
 using Game;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Battle.Flow;
 using Game.Net.Records;
+using Game.Pvp.Scene;
 using Game.Pvp;
 using Game;
 using LocalServer.Pvp;

@@ -1,4 +1,6 @@
 using Game.Battle.Flow;
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game.Pvp;
 using Game.UI;
 using Game;

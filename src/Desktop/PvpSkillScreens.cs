@@ -1,4 +1,5 @@
 using Game.Battle.Flow;
+using Game.Pvp.Scene;
 using Game.Pvp;
 using Game.UI;
 using Game;

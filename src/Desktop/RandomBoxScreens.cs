@@ -1,4 +1,5 @@
 using Game.Lobby;
+using Game.Shop.RandomBox;
 using Game.Shop;
 using Game.UI;
 using Game;

@@ -1,3 +1,4 @@
+using Game.Events.Ranking;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;

@@ -1,3 +1,4 @@
+using Game.Events.Vip;
 using Game.Events;
 using Game.Lobby;
 using Game.UI;

@@ -48,7 +48,7 @@ public sealed class GameContext
     public List<PopStackBase> popList { get; } = new();
 
     /// <summary>The open popups of the PVP scene, oldest first; emptied when the scene starts.</summary>
-    public List<Pvp.PVPPopupBase> pvpPopList { get; } = new();
+    public List<Pvp.Scene.PVPPopupBase> pvpPopList { get; } = new();
 
     /// <summary>A popup is opening or closing: clicks elsewhere wait.</summary>
     public bool isAnimLock { get; set; }

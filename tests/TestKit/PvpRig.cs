@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Game.Pvp.Scene;
 using Game;
 using Game.Battle.Flow;
 using Game.Battle.Units;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Audio;
 using Engine.Scene;
 using Game.Data;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 

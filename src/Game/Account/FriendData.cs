@@ -1,3 +1,4 @@
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 
 namespace Game.Account;

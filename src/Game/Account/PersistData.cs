@@ -1,3 +1,4 @@
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Net.Records;

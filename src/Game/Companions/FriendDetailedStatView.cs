@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.UI;

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.UI;

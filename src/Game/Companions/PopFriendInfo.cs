@@ -5,6 +5,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data;

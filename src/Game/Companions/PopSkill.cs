@@ -8,6 +8,7 @@ using Game.Account;
 using Game.Battle.Attacks;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;

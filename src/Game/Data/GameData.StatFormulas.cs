@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Randomness;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data.Rules;
 

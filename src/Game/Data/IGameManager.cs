@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Cameras;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.Units;

@@ -38,11 +38,11 @@ public sealed partial class GuildMemberListSlot
         var contribute = UiKit.Object(t, "slotContributeObj");
         slot.slotContributeObj = contribute;
         slot.labelContributionExp = UiKit.Label(contribute.Transform, "labelContributionExp", StateX, 0f, 220f, 30f, 22f, depth + 2, UiKit.Ink);
-        var ranks = new SceneObject?[Game.Events.RankingSlot.Edges.Length - 1];
+        var ranks = new SceneObject?[Game.Events.Ranking.RankingSlot.Edges.Length - 1];
         for (int i = 0; i < ranks.Length; i++)
         {
             var badge = UiKit.Sprite(contribute.Transform, "rank_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "slot_select", PortraitX, 0f, 64f, 52f, depth + 1);
-            badge.Color = Game.Events.RankingSlot.Edges[i].Tint;
+            badge.Color = Game.Events.Ranking.RankingSlot.Edges[i].Tint;
             UiKit.Outlined(UiKit.Label(badge.Transform, "number", 0f, 0f, 56f, 34f, 26f, depth + 2, Color.White)).Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             badge.SceneObject.SetActive(false);
             ranks[i] = badge.SceneObject;

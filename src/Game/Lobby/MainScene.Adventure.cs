@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Tweens;
+using Game.Lobby.Stages;
 using Game.Visuals;
 
 namespace Game.Lobby;

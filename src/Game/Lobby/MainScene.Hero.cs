@@ -425,7 +425,7 @@ public sealed partial class MainScene
         bool equip = pd.next_reset_free_equip_randombox - now < 0 || pd.next_reset_free_equip_randombox_2 - now < 0;
         bool friend = pd.next_reset_free_friend_randombox_2 - now < 0;
         bool avatar = pd.next_reset_free_avatar_randombox - now < 0;
-        if (pop?.cPopRandomBox is Shop.PopRandomBox catalogue)
+        if (pop?.cPopRandomBox is Shop.RandomBox.PopRandomBox catalogue)
         {
             catalogue.SetNotiOnOff(0, equip);
             catalogue.SetNotiOnOff(1, friend);

@@ -190,8 +190,8 @@ public sealed partial class MainScene
         ("btn_post", nameof(UI_MenuButtons.OnClickPost), nameof(UI_MenuButtons.lb_Btn_Post), -1),
         ("btn_month", nameof(UI_MenuButtons.OnClickMonth), nameof(UI_MenuButtons.lb_Btn_Month), -1),
         ("btn_guild", nameof(UI_MenuButtons.OnClickGuild), nameof(UI_MenuButtons.lb_Btn_Guild), Game.Guild.PopGuild.GuildOpenIndex),
-        ("btn_ranking", nameof(UI_MenuButtons.OnClickRanking), nameof(UI_MenuButtons.lb_Btn_Ranking), Game.Events.PopRanking.ContentIndex),
-        ("btn_randombox", nameof(UI_MenuButtons.OnClickRandombox), nameof(UI_MenuButtons.lb_Btn_RandomBox), Game.Shop.PopRandomBox.MenuContent),
+        ("btn_ranking", nameof(UI_MenuButtons.OnClickRanking), nameof(UI_MenuButtons.lb_Btn_Ranking), Game.Events.Ranking.PopRanking.ContentIndex),
+        ("btn_randombox", nameof(UI_MenuButtons.OnClickRandombox), nameof(UI_MenuButtons.lb_Btn_RandomBox), Game.Shop.RandomBox.PopRandomBox.MenuContent),
     ];
 
     private static void BuildLeft(MainScene lobby, Transform t, InterfaceAnim anim, UI_MenuButtons menu)

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Data;
+using Game.Events.Ranking;
 using Game.Events;
 using Game.Lobby.Tutorial;
 using Game.Net;
@@ -24,7 +25,7 @@ public sealed partial class MainScene
     public PopAttendance? popAttendance;
     public Game.Items.PopUnlock? popUnlock;
     public PopRankResult? popRankResult;
-    public Game.Shop.PopAdPackage? popAdPackage;
+    public Game.Shop.AdPackage.PopAdPackage? popAdPackage;
 
     IPopUnlock? IMainScene.cPopUnlock => UnlockPopup;
 
@@ -52,12 +53,12 @@ public sealed partial class MainScene
 
     public PopRankResult RankResultPopup => popRankResult ??= PopRankResult.Build(Transform, this);
 
-    public Game.Shop.PopBeginnerBenefit? popBeginnerBenefit;
+    public Game.Shop.Beginner.PopBeginnerBenefit? popBeginnerBenefit;
 
     /// <summary>The beginner gifts, built the first time the gift button asks for them.</summary>
-    public Game.Shop.PopBeginnerBenefit BeginnerBenefitPopup => popBeginnerBenefit ??= Game.Shop.PopBeginnerBenefit.Build(Transform, this);
+    public Game.Shop.Beginner.PopBeginnerBenefit BeginnerBenefitPopup => popBeginnerBenefit ??= Game.Shop.Beginner.PopBeginnerBenefit.Build(Transform, this);
 
-    public Game.Shop.PopAdPackage AdPackagePopup => popAdPackage ??= Game.Shop.PopAdPackage.Build(Transform, this);
+    public Game.Shop.AdPackage.PopAdPackage AdPackagePopup => popAdPackage ??= Game.Shop.AdPackage.PopAdPackage.Build(Transform, this);
 
     public Game.Shop.PopRefund? popRefund;
 

@@ -78,7 +78,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     // State.
     public float pausedTime;
     public float m_fGuildChattingCheck;
-    public Game.Battle.Flow.UnitData heroSkillHeroData = new();
+    public Game.Battle.Flow.Status.UnitData heroSkillHeroData = new();
 
     /// <summary>True once <see cref="Init"/> ran.</summary>
     public bool IsStarted { get; private set; }
@@ -495,7 +495,7 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
         NoticeDot.Attend => pd.isAttendReward,
         NoticeDot.Post => pd.nNewMailCount > 0,
         NoticeDot.Benefit => isShowBtnBenefit && pd.IsBeginnerBenefitNotiOn(Game.MgrTime.Instance.GetCurrentTime()),
-        NoticeDot.Month => pop?.cPopMonth is Game.Shop.PopMonth month && month.IsNotiOn_Main(),
+        NoticeDot.Month => pop?.cPopMonth is Game.Shop.Month.PopMonth month && month.IsNotiOn_Main(),
         NoticeDot.Equip => gd.NewEquipmentCount > 0,
         NoticeDot.Box => pd.GetBoxListCount() > 0,
         NoticeDot.Skill => pop?.cPopSkill is Game.Companions.PopSkill skills && skills.SetNoti(),

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Battle.Flow;
 using Game.UI;
 using Game.UI.Items;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Lobby;

@@ -11,6 +11,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 using Game.UI.Items;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Lobby;

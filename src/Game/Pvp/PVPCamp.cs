@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Pvp.Scene;
 
 namespace Game.Pvp;
 

@@ -5,6 +5,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.Battle.View;
+using Game.Pvp.Scene;
 using Game.UI;
 
 namespace Game.Pvp;

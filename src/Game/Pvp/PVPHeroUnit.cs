@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Game.Account;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.Units;

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Events;
+using Game.Shop.Month;
 using Game.UI;
 using Game.Visuals;
 

@@ -201,7 +201,7 @@ public sealed partial class ShopSlot : UIReuseScrollViewCell
         obj_specialpoint_complete?.SetActive(bought == row.special_count);
     }
 
-    public static string GetDaysType(string? str_period_flag) => Lobby.PopbuyDungeonTicket.PeriodText(str_period_flag);
+    public static string GetDaysType(string? str_period_flag) => Lobby.Stages.PopbuyDungeonTicket.PeriodText(str_period_flag);
 
     /// <summary>The next allowed view time of the product's ad kind; none for a row of no kind.</summary>
     public static long? AdNext(NewShopDB row) =>

@@ -51,8 +51,8 @@ public sealed class GameNetUi : INetUi
         }
     }
 
-    private static global::Game.Pvp.PVPUIManager? Pvp() =>
-        GX.gd.curScene == E_SceneType.GAME_PVP ? World.CurrentOrNull?.Scenes.FindObjectOfType<global::Game.Pvp.PVPUIManager>() : null;
+    private static global::Game.Pvp.Scene.PVPUIManager? Pvp() =>
+        GX.gd.curScene == E_SceneType.GAME_PVP ? World.CurrentOrNull?.Scenes.FindObjectOfType<global::Game.Pvp.Scene.PVPUIManager>() : null;
 
     private static GameManager? Battle() => GX.gd.GetGameManagerComponent() as GameManager;
 

@@ -30,10 +30,10 @@ public static class GameScenes
         ModelAtlas.Register(world); // before the tables load and cache the icon atlases
         global::Game.Battle.Units.UnitTemplates.Register(world); // before the object pool caches its folders
         global::Game.Battle.Flow.ZoneEntryTemplates.Register(world);
-        global::Game.Battle.Flow.DropTemplates.Register(world);
+        global::Game.Battle.Flow.Drops.DropTemplates.Register(world);
         global::Game.Battle.View.MapTemplates.Register(world);
         global::Game.Pvp.PvpTemplates.Register(world);
-        global::Game.Shop.PopAdPackage.RegisterPictures(world); // before the language pictures load
+        global::Game.Shop.AdPackage.PopAdPackage.RegisterPictures(world); // before the language pictures load
         Visuals.ButtonEffectManager.ShowOverlay = showRoot;
         world.Scenes.Register(Logo, _ => LogoScene.Build(world, NewRoot(world, showRoot)));
         world.Scenes.Register(Main, _ => TitleScene.Build(world, NewRoot(world, showRoot)));

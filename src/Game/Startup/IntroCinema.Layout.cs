@@ -5,6 +5,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Startup;

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Startup;

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data.Rules;
 

@@ -52,7 +52,7 @@ public sealed partial class PopupManager : Component, IToolTipHost
     public Game.Companions.PopFriendView? cPopFriendView;
 
     /// <summary>Another player's hero, built with the rankings; the ranking and guild member rows open it.</summary>
-    public Game.Events.PopRankHeroInfo? cPopRankHeroInfo;
+    public Game.Events.Ranking.PopRankHeroInfo? cPopRankHeroInfo;
 
     /// <summary>The guest-account suggestion's object; the lobby's queue activates it.</summary>
     public SceneObject? popGuestSuggestion;

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Engine.Randomness;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Shop.RandomBox;
 using Game.Shop;
 using LocalServer.Account;
 using LocalServer.Hosting;

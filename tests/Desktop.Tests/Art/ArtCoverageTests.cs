@@ -137,7 +137,7 @@ public sealed class ArtCoverageTests
                 }
             }
 
-            foreach (var debuff in template.GetComponentsInChildren<Game.Battle.Flow.Debuff>(true))
+            foreach (var debuff in template.GetComponentsInChildren<Game.Battle.Flow.Status.Debuff>(true))
             {
                 if (debuff.IconName is { } icon)
                 {

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Art;
 using Desktop.Tests.Window;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Startup;
 

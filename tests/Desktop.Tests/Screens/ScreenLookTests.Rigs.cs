@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Art;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Startup;
 using Desktop.Tests.Art;
@@ -13,12 +14,12 @@ namespace Desktop.Tests.Screens;
 public sealed partial class ScreenLookTests
 {
     // The VIP screen of an account with the sample VIP points, its strip centred, then what the case does there, settled.
-    private static void Vip(HeadlessHost h, Action<Game.Events.PopVip>? then)
+    private static void Vip(HeadlessHost h, Action<Game.Events.Vip.PopVip>? then)
     {
         Game.GX.pd.vipPoint = Desktop.VipScreens.SamplePoints;
         Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf);
         h.RunFor(0.3, 1 / 60f);
-        then?.Invoke((Game.Events.PopVip)Lobby(h).pop!.cPopVip!);
+        then?.Invoke((Game.Events.Vip.PopVip)Lobby(h).pop!.cPopVip!);
         h.RunFor(0.5, 1 / 60f);
     }
 
@@ -59,11 +60,11 @@ public sealed partial class ScreenLookTests
         h.RunFor(1.0, 1 / 60f);
     }
 
-    private static Game.Shop.PopRandomBox RandomBoxes(HeadlessHost h)
+    private static Game.Shop.RandomBox.PopRandomBox RandomBoxes(HeadlessHost h)
     {
-        Opened(h, static m => m.OnClickRandombox(), static l => l.pop!.cPopRandomBox is Game.Shop.PopRandomBox { obj_mainPop.ActiveSelf: true });
+        Opened(h, static m => m.OnClickRandombox(), static l => l.pop!.cPopRandomBox is Game.Shop.RandomBox.PopRandomBox { obj_mainPop.ActiveSelf: true });
         h.RunFor(0.1, 1 / 60f);
-        return (Game.Shop.PopRandomBox)Lobby(h).pop!.cPopRandomBox!;
+        return (Game.Shop.RandomBox.PopRandomBox)Lobby(h).pop!.cPopRandomBox!;
     }
 
     // The companion screen with the info popup of a companion (grade 3 unless named), then what is pressed on it.
@@ -164,13 +165,13 @@ public sealed partial class ScreenLookTests
 
 
     // A popup of the PVP scene over its main screen, its fade ended; the check dialog with a question of the tables.
-    private static void PvpPopup(HeadlessHost host, Game.Pvp.E_PVP_POP kind)
+    private static void PvpPopup(HeadlessHost host, Game.Pvp.Scene.E_PVP_POP kind)
     {
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
         ui.OpenPop(kind);
         host.RunUntil(() => !Game.GX.gd.IsConnecting(), 10);
-        if (kind == Game.Pvp.E_PVP_POP.CHECK)
+        if (kind == Game.Pvp.Scene.E_PVP_POP.CHECK)
         {
             ui.cPopupManager!.cPopCheck!.SetTitle(Game.UI.UIText.Get("#convert_name_194")).SetDesc(Game.UI.UIText.Get("#convert_name_195")).SetCost("oracle", "50");
         }
@@ -179,18 +180,18 @@ public sealed partial class ScreenLookTests
     }
 
     // The PVP set's equipment screen, then a press on it, settled.
-    private static void PvpEquipment(HeadlessHost host, Action<Game.Pvp.PVPPopEquip> press)
+    private static void PvpEquipment(HeadlessHost host, Action<Game.Pvp.Loadout.PVPPopEquip> press)
     {
-        PvpPopup(host, Game.Pvp.E_PVP_POP.EQUIP);
-        press((Game.Pvp.PVPPopEquip)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.EQUIP)!);
+        PvpPopup(host, Game.Pvp.Scene.E_PVP_POP.EQUIP);
+        press((Game.Pvp.Loadout.PVPPopEquip)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.EQUIP)!);
         host.RunFor(0.5, 1 / 60f);
     }
 
     // The PVP party screen, then a press on it, settled.
-    private static void PvpParty(HeadlessHost host, Action<Game.Pvp.PVPPopFriend> press)
+    private static void PvpParty(HeadlessHost host, Action<Game.Pvp.Loadout.PVPPopFriend> press)
     {
-        PvpPopup(host, Game.Pvp.E_PVP_POP.FRIEND);
-        press((Game.Pvp.PVPPopFriend)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.FRIEND)!);
+        PvpPopup(host, Game.Pvp.Scene.E_PVP_POP.FRIEND);
+        press((Game.Pvp.Loadout.PVPPopFriend)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.FRIEND)!);
         host.RunFor(0.5, 1 / 60f);
     }
 
@@ -219,7 +220,7 @@ public sealed partial class ScreenLookTests
     {
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
-        ((Game.Pvp.PVPPopAchievementReward)ui.GetPopupBase(Game.Pvp.E_PVP_POP.ACHIEVEMENTREWARD)!).OpenUI(Game.Pvp.PvpAchievementClaim.SumGoods(["honorcoin:~:20", "pvp_medal:~:5"]));
+        ((Game.Pvp.Screens.PVPPopAchievementReward)ui.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.ACHIEVEMENTREWARD)!).OpenUI(Game.Pvp.Screens.PvpAchievementClaim.SumGoods(["honorcoin:~:20", "pvp_medal:~:5"]));
         host.RunFor(0.5, 1 / 60f);
     }
 
@@ -228,9 +229,9 @@ public sealed partial class ScreenLookTests
     {
         Pvp(host, fight: false);
         var ui = Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!;
-        Game.Net.BHRecvManager.Instance.callback_pvp_other_user_info = reply => ui.OpenPop(Game.Pvp.E_PVP_POP.OTHERUSERINFO, new Game.Account.OtherUserInfo(reply.other_user_info!, true));
+        Game.Net.BHRecvManager.Instance.callback_pvp_other_user_info = reply => ui.OpenPop(Game.Pvp.Scene.E_PVP_POP.OTHERUSERINFO, new Game.Account.OtherUserInfo(reply.other_user_info!, true));
         Game.Net.ZIRizoVozoror.Instance.BHPvpPvpOtherUserInfo(1);
-        Assert.True(host.RunUntil(() => ui.GetPopupBase(Game.Pvp.E_PVP_POP.OTHERUSERINFO) is { SceneObject.ActiveSelf: true }, 10), "the profile did not open");
+        Assert.True(host.RunUntil(() => ui.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.OTHERUSERINFO) is { SceneObject.ActiveSelf: true }, 10), "the profile did not open");
         host.RunFor(0.5, 1 / 60f);
     }
 
@@ -247,7 +248,7 @@ public sealed partial class ScreenLookTests
     private static void PvpSeasonReward(HeadlessHost host)
     {
         Pvp(host, fight: false);
-        var pop = (Game.Pvp.PVPPopSeasonReward)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SEASONREWARD)!;
+        var pop = (Game.Pvp.Scene.PVPPopSeasonReward)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.SEASONREWARD)!;
         pop.Open(null);
         pop.CallbackPvpSeasonReward(new Game.Net.Records.T_WEB_PVP_SEASON_REWARD
         {

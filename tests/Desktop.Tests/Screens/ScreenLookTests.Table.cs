@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Art;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Startup;
 using Desktop.Tests.Art;
@@ -44,7 +45,7 @@ public sealed partial class ScreenLookTests
         ["boss bar"] = (InAFight, [], [], static h =>
         {
             var um = Fight(h).um!;
-            um.ShowBossStatus(new Game.Battle.Flow.UnitData { Name = Game.Data.LanguageManager.Instance.GetLanguage("#mon_name_202") });
+            um.ShowBossStatus(new Game.Battle.Flow.Status.UnitData { Name = Game.Data.LanguageManager.Instance.GetLanguage("#mon_name_202") });
             Assert.NotEmpty(um.cGameMonUI!.lb_monName!.Text);
         }),
         ["pvp"] = (SignedIn, [], [], static h => Pvp(h, fight: false)),
@@ -416,9 +417,9 @@ public sealed partial class ScreenLookTests
         ["collection piece"] = (SignedIn, [], [], static h => Collection(h).OpenCollectInfo(0)),
         ["collection costumes"] = (SignedIn, [], [], static h => Collection(h).OnClickAvatarTap()),
         ["collection companions"] = (SignedIn, [], [], static h => Collection(h).OnClickFriendTap()),
-        ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.BUYTICKET)),
-        ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EXIT)),
-        ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.CHECK)),
+        ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.BUYTICKET)),
+        ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.EXIT)),
+        ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.CHECK)),
         ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
         ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
         ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
@@ -427,10 +428,10 @@ public sealed partial class ScreenLookTests
         ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
         ["pvp season reward"] = (SignedIn, [], [], static h => PvpSeasonReward(h)),
         ["pvp reward list"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.RewardList)),
-        ["pvp ranking"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.RANKING)),
+        ["pvp ranking"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.RANKING)),
         ["pvp profile"] = (SignedIn, [], [], static h => PvpProfile(h)),
-        ["pvp season info"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.SEASONINFO)),
-        ["pvp missions"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.MISSION)),
+        ["pvp season info"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.SEASONINFO)),
+        ["pvp missions"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.MISSION)),
         ["pvp mission reward"] = (SignedIn, [], [], static h => PvpMissionReward(h)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
         ["random box purchase"] = (SignedIn, [], [], static h =>
@@ -548,11 +549,11 @@ public sealed partial class ScreenLookTests
             power.OnClickOk();
         })),
         ["vip"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf)),
-        ["rankings"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 })),
+        ["rankings"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.Ranking.PopRanking { m_nTotalCount: > 0 })),
         ["ranking rewards"] = (SignedIn, [], [], static h =>
         {
-            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 });
-            ((Game.Events.PopRanking)Lobby(h).pop!.cPopRanking!).OnClickRewardList();
+            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.Ranking.PopRanking { m_nTotalCount: > 0 });
+            ((Game.Events.Ranking.PopRanking)Lobby(h).pop!.cPopRanking!).OnClickRewardList();
         }),
         ["random box choice"] = (SignedIn, [], [], static h =>
         {
@@ -567,7 +568,7 @@ public sealed partial class ScreenLookTests
         ["avatar shop bonus"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabArmor())),
         ["avatar shop cash"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[1].OnClick())),
         ["avatar shop buy"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[0].OnClickBuy())),
-        ["pvp equipment"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.EQUIP)),
+        ["pvp equipment"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.EQUIP)),
         ["pvp equipment stats"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_HeroStat())),
         ["pvp equipment detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01")))),
         ["pvp auto equip"] = (SignedIn, [], [], static h => PvpEquipment(h, static s =>
@@ -576,18 +577,18 @@ public sealed partial class ScreenLookTests
             s.cPopAutoEquip.Onclick_sorttype_level();
             s.cPopAutoEquip.Onclick_pairtype_near();
         })),
-        ["pvp avatars"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_View_Tab(Game.Pvp.PVPPopEquip.E_UI_Tab_EquipView.AVATAR))),
+        ["pvp avatars"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_View_Tab(Game.Pvp.Loadout.PVPPopEquip.E_UI_Tab_EquipView.AVATAR))),
         ["pvp avatar detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s =>
         {
-            s.OnClick_View_Tab(Game.Pvp.PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
+            s.OnClick_View_Tab(Game.Pvp.Loadout.PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
             s.OnClick_AvatarItem(Game.GX.pd.avatarItemList.First(a => a.AvatarId == "AV_003"));
             s.cPopAvatarInfo!.OnClick_Shape();
         })),
         ["pvp skills"] = (SignedIn, [], [], static h =>
         {
-            PvpPopup(h, Game.Pvp.E_PVP_POP.SKILL);
+            PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.SKILL);
             Game.GX.pd.heroData.Level = 10; // past the normal attack's lock, which holds one level longer here
-            var s = (Game.Pvp.PVPPopSkill)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.E_PVP_POP.SKILL)!;
+            var s = (Game.Pvp.Loadout.PVPPopSkill)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.SKILL)!;
             s.RefreshUI();
             s.OnClick_Slot(s.list_skill_slot[0]);
             h.RunFor(0.5, 1 / 60f);
@@ -614,9 +615,9 @@ public sealed partial class ScreenLookTests
         ["guild history"] = (SignedIn, [], [], static h => Settle(h, GuildMembers(h).OnClickGuildHistory)),
         ["ranked hero"] = (SignedIn, [], [], static h =>
         {
-            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.PopRanking { m_nTotalCount: > 0 });
-            var ranking = (Game.Events.PopRanking)Lobby(h).pop!.cPopRanking!;
-            ranking.SceneObject.GetComponentsInChildren<Game.Events.RankingSlot>().First(r => r.SceneObject != ranking.xMyRanking).OnClickInfo();
+            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.Ranking.PopRanking { m_nTotalCount: > 0 });
+            var ranking = (Game.Events.Ranking.PopRanking)Lobby(h).pop!.cPopRanking!;
+            ranking.SceneObject.GetComponentsInChildren<Game.Events.Ranking.RankingSlot>().First(r => r.SceneObject != ranking.xMyRanking).OnClickInfo();
             Assert.True(h.RunUntil(() => Lobby(h).pop!.cPopRankHeroInfo!.SceneObject.ActiveSelf && !Game.GX.gd.IsConnecting() && !Game.UI.PopAnimCtrl.isAnimLock, 10), "the ranked hero did not open");
         }),
         ["season results"] = (SignedIn, [], [], static h =>
@@ -626,7 +627,7 @@ public sealed partial class ScreenLookTests
             result.Make();
             h.RunFor(1.0, 1 / 60f);
         }),
-        ["pvp party"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.E_PVP_POP.FRIEND)),
+        ["pvp party"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.FRIEND)),
         ["pvp party placing"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
         {
             s.OnClick_SetParty();

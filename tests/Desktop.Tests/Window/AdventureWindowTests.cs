@@ -2,6 +2,7 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.Lobby.Stages;
 using Game;
 using Game.Battle.Flow;
 using Game.Lobby;

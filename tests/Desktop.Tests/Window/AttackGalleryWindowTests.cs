@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game;
 using Game.Battle.Attacks;
 using Game.Battle.Flow;

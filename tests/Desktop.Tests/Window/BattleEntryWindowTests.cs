@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.UI;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using LocalServer.Hosting;
 

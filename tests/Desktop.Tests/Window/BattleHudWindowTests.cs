@@ -6,6 +6,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Battle.Flow;
 using Game.Battle.Units;
+using Game.Battle.View.CutIns;
 using Game.Battle.View;
 using Game.Data;
 

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Shop.RandomBox;
 using Game;
 using Game.Lobby;
 using Game.Shop;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.UI;
+using Game.Lobby.Stages;
 using Game;
 using Game.Equipment;
 using Game.Lobby;

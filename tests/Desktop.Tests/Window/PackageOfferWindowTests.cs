@@ -1,5 +1,6 @@
 using Engine.Settings;
 using Engine.UI;
+using Game.Shop.AdPackage;
 using Game;
 using Game.Bridges;
 using Game.Lobby;

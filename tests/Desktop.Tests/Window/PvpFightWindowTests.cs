@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Lobby.Stages;
+using Game.Pvp.Scene;
 using Game;
 using Game.Battle.Flow;
 using Game.Battle.Units;

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game;
 using Game.Pvp;
 using Game.UI;

@@ -1,5 +1,6 @@
 using Engine.Raylib;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game;
 using Game.Battle.Flow;
 using Game.Lobby;

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game;
 using Game.Battle.Flow;
 using Game.Lobby;

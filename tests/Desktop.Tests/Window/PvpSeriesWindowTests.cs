@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Raylib;
 using Engine.UI;
+using Game.Lobby.Stages;
+using Game.Pvp.Scene;
 using Game;
 using Game.Battle.Flow;
 using Game.Lobby;

@@ -1,5 +1,7 @@
 using Engine.Raylib;
 using Engine.UI;
+using Game.Lobby.Stages;
+using Game.Pvp.Scene;
 using Game;
 using Game.Battle.Flow;
 using Game.Lobby;

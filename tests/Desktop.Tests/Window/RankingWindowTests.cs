@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Events.Ranking;
 using Game;
 using Game.Events;
 using Game.Lobby;

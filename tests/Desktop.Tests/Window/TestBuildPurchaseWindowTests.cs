@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Shop.Month;
 using Game;
 using Game.Account;
 using Game.Data;

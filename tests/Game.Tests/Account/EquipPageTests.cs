@@ -163,7 +163,7 @@ public sealed class EquipPageTests
         Assert.Equal(1124, pd.heroData.AttackPoint); // 10 x 1.235 = 12.35 -> 12.4
         Assert.Equal(3, pd.heroData.AttackType);
 
-        var unloaded = new Game.Battle.Flow.UnitData { AttackPoint = 5 };
+        var unloaded = new Game.Battle.Flow.Status.UnitData { AttackPoint = 5 };
         pd.SetHeroUnitData(unloaded, 1, gd.StatOptionReader);
         Assert.Equal(5, unloaded.AttackPoint);
     }

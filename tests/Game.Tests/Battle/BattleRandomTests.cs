@@ -1,4 +1,5 @@
 using Engine.Randomness;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Startup;

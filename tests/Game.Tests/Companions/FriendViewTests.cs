@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Companions;
 

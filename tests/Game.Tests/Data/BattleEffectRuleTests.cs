@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data;

@@ -30,9 +30,9 @@ public sealed class MarkLookTests
             "equipment" => EquipItem.Build(root).GetComponent<EquipItem>()!.txt_equip!,
             "costume" => AvatarItem.Build(root).GetComponent<AvatarItem>()!.txt_equip!,
             "companion" => FriendItem.Build(root).GetComponent<FriendItem>()!.lb_equipped!,
-            "pvp equipment" => Worn(Game.Pvp.PVPSlot_EquipItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_EquipItem>()!.obj_equipped),
-            "pvp costume" => Worn(Game.Pvp.PVPSlot_AvatarItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_AvatarItem>()!.obj_equipped),
-            _ => Worn(Game.Pvp.PVPSlot_FriendItem.Build(root, 4).GetComponent<Game.Pvp.PVPSlot_FriendItem>()!.obj_equipped),
+            "pvp equipment" => Worn(Game.Pvp.Loadout.PVPSlot_EquipItem.Build(root, 4).GetComponent<Game.Pvp.Loadout.PVPSlot_EquipItem>()!.obj_equipped),
+            "pvp costume" => Worn(Game.Pvp.Loadout.PVPSlot_AvatarItem.Build(root, 4).GetComponent<Game.Pvp.Loadout.PVPSlot_AvatarItem>()!.obj_equipped),
+            _ => Worn(Game.Pvp.Loadout.PVPSlot_FriendItem.Build(root, 4).GetComponent<Game.Pvp.Loadout.PVPSlot_FriendItem>()!.obj_equipped),
         };
 
         Assert.Equal(Game.UI.UIText.Get(Game.UI.Items.ItemSlotLayout.WornMarkKey), mark.Text);

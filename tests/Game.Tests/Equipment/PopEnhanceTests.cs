@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Equipment;
 using Game.UI;

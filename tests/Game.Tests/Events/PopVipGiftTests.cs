@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 using Game.Data.Tables;
+using Game.Events.Vip;
 using Game.Events;
 using Game.Tests.Lobby;
 using Game.UI;

@@ -1,8 +1,9 @@
 using Game.Data.Tables;
+using Game.Events.Vip;
 using Game.Events;
 using Game.Tests.Lobby;
 using Game.UI;
-using static Game.Events.PopVip;
+using static Game.Events.Vip.PopVip;
 
 namespace Game.Tests.Events;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Hosting;
 using Engine.UI;
+using Game.Events.Ranking;
 using Game.Events;
 using Game.Lobby;
 using Game.Net.Records;

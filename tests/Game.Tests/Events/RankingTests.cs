@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Events.Ranking;
 using Game.Events;
 using Game.Lobby;
 using Game.Net;

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Events.Vip;
 using Game.Events;
 using Game.Tests.Lobby;
 using Game.UI;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 

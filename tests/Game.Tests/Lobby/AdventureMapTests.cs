@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.UI;
 using Game.Data;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using LocalServer.Zones;
 

@@ -2,12 +2,13 @@ using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
 using Game.Data.Tables;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
 using LocalServer.Pvp;
 using LocalServer.Zones;
-using E = Game.Lobby.PopAdventure.E_AdventureType;
+using E = Game.Lobby.Stages.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;
 

@@ -1,8 +1,9 @@
 using Game.Data;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net;
 using Game.UI;
-using E = Game.Lobby.PopAdventure.E_AdventureType;
+using E = Game.Lobby.Stages.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;
 

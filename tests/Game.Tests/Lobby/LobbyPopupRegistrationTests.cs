@@ -55,6 +55,6 @@ public sealed class LobbyPopupRegistrationTests
         }
 
         Assert.Contains(nameof(Game.Startup.PopOption), checkedOnes);
-        Assert.Contains(nameof(Game.Lobby.PopAdventure), checkedOnes);
+        Assert.Contains(nameof(Game.Lobby.Stages.PopAdventure), checkedOnes);
     }
 }

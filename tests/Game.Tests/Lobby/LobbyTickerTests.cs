@@ -1,9 +1,10 @@
 using System.Globalization;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 using LocalServer.Account;
 using LocalServer.Zones;
-using E = Game.Lobby.PopAdventure.E_AdventureType;
+using E = Game.Lobby.Stages.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;
 

@@ -1,11 +1,12 @@
 using Engine.Input;
 using Engine.UI;
 using Game.Account;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net.Records;
 using Game.UI;
 using LocalServer.Zones;
-using E = Game.Lobby.PopAdventure.E_AdventureType;
+using E = Game.Lobby.Stages.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;
 

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Engine.Audio;
 using Game.Data;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net.Records;
 using Game.UI;
-using E = Game.Lobby.PopAdventure.E_AdventureType;
+using E = Game.Lobby.Stages.PopAdventure.E_AdventureType;
 
 namespace Game.Tests.Lobby;
 

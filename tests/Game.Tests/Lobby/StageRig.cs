@@ -2,6 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 using LocalServer.Account;

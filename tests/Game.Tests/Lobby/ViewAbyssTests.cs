@@ -1,5 +1,6 @@
 using Engine.Cameras;
 using Engine.Scene;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 using LocalServer.Account;

@@ -1,4 +1,5 @@
 using Game.Data.Tables;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 using LocalServer.Account;

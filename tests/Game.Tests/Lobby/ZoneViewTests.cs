@@ -1,5 +1,6 @@
 using Game.Data;
 using Game.Data.Tables;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net.Records;
 using Game.UI;

@@ -1,3 +1,5 @@
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game;
 using Game.Account;
 using Game.Pvp;

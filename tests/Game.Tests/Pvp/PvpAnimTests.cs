@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game.Pvp;
 using Game.UI;
 

@@ -1,5 +1,6 @@
 using Engine.Input;
 using Engine.Timing;
+using Game.Pvp.Scene;
 using Game;
 using Game.Net.Records;
 using Game.Pvp;

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game;
 using Game.Account;
 using Game.Pvp;

@@ -1,3 +1,5 @@
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game;
 using Game.Pvp;
 using Game.UI;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game;
 using Game.Account;
 using Game.Data;
@@ -8,7 +10,7 @@ using Game.Pvp;
 using Game.UI;
 using TestKit;
 using Xunit;
-using Tab = Game.Pvp.PVPPopFriend.E_UI_Tab_FriendGrade;
+using Tab = Game.Pvp.Loadout.PVPPopFriend.E_UI_Tab_FriendGrade;
 
 namespace Game.Tests.Pvp;
 
@@ -406,7 +408,7 @@ public sealed class PvpLoadoutFriendTests : IDisposable
         var first = Owned("FR_011");
         screen.OnClick_FriendItem(first);
         var row = gd.GetUnitFriendDB("FR_011")!;
-        var expected = new Game.Battle.Flow.UnitData();
+        var expected = new Game.Battle.Flow.Status.UnitData();
         pd.CalcPvpStatOption();
         gd.SetFriendDataToUnitData(first, expected, pd.heroData, gd.GetStatOptionValue);
         Assert.Equal(expected.AttackPoint.ToString("n0", CultureInfo.InvariantCulture), Info.lb_attack!.Text);

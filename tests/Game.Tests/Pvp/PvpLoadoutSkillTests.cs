@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Pvp.Loadout;
+using Game.Pvp.Scene;
 using Game;
 using Game.Account;
 using Game.Data.Tables;
@@ -9,8 +11,8 @@ using Game.Pvp;
 using Game.UI;
 using TestKit;
 using Xunit;
-using Class = Game.Pvp.PVPPopSkill.E_UI_Class_Type;
-using Slot = Game.Pvp.PVPPopSkill.E_UI_Skill_Type;
+using Class = Game.Pvp.Loadout.PVPPopSkill.E_UI_Class_Type;
+using Slot = Game.Pvp.Loadout.PVPPopSkill.E_UI_Skill_Type;
 
 namespace Game.Tests.Pvp;
 

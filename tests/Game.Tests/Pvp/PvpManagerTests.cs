@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Timing;
+using Game.Battle.Flow.Status;
 using Game;
 using Game.Battle.Flow;
 using Game.Battle.Units;

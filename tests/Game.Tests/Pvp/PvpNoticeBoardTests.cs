@@ -1,3 +1,4 @@
+using Game.Pvp.Screens;
 using Game;
 using Game.Account;
 using Game.Data.Tables;

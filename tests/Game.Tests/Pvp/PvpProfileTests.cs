@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game;
 using Game.Account;
 using Game.Net;

@@ -4,6 +4,7 @@ using Engine.Input;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Net.Records;
+using Game.Pvp.Scene;
 using Game.Pvp;
 using Game.UI;
 

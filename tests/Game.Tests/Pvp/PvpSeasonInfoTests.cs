@@ -1,4 +1,6 @@
 using System.Globalization;
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game;
 using Game.Data.Tables;
 using Game.Pvp;

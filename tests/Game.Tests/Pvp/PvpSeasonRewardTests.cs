@@ -1,4 +1,5 @@
 using Game.Net.Records;
+using Game.Pvp.Scene;
 using Game.Pvp;
 using Game.UI;
 

@@ -1,3 +1,5 @@
+using Game.Pvp.Scene;
+using Game.Pvp.Screens;
 using Game.Pvp;
 using Game.UI;
 

@@ -1,3 +1,4 @@
+using Game.Pvp.Scene;
 using Game;
 using Game.Pvp;
 using TestKit;

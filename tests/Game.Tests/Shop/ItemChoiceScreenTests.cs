@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.Lobby;
 using Game.Items.Choice;
+using Game.Shop.RandomBox;
 using Game.Shop;
 using Game.UI;
 using LocalServer.Account;

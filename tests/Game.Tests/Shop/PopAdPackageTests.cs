@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Game.Data.Tables;
 using Game.Lobby;
 using Game.Net.Records;
+using Game.Shop.AdPackage;
 using Game.Shop;
 using Game.UI;
 using LocalServer.Hosting;

@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Game.Lobby;
+using Game.Shop.Beginner;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;

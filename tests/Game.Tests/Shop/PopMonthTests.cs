@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Game.Account;
 using Game.Data;
 using Game.Lobby;
+using Game.Shop.Month;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Lobby;
 using Game.Net.Records;
+using Game.Shop.RandomBox;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;

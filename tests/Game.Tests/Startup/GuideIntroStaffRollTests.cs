@@ -3,6 +3,7 @@ using Engine.Scene;
 using Game.Data;
 using Game.Startup;
 using Game.UI;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Tests.Startup;

@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 using TestKit;
 

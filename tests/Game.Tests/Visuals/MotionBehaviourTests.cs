@@ -2,9 +2,10 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 using TestKit;
-using static Game.Visuals.CineTween;
+using static Game.Visuals.Behaviours.CineTween;
 
 namespace Game.Tests.Visuals;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics2D;
 using Engine.Scene;
 using Engine.Tweens;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;

@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;

@@ -1,5 +1,6 @@
 using Engine.Physics2D;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Units;
 using Game.Data;
 

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Physics2D;
 using Engine.Scene;
 using Game.Account;
+using Game.Battle.Flow.Drops;
 using Game.Data;
 
 namespace Game.Battle.Flow;

@@ -81,7 +81,7 @@ public sealed partial class GameManager
         um.obj_tutorial = Lobby.Tutorial.GameSceneTutorialObject.Build(hud);
         UIManager.BuildParts(um, gm);
         um.cPartialUIAdsGamespeed = PartialUIAdsGamespeed.Build(um.ui_right!.Transform, SpeedButtonX, SpeedButtonY, UIManager.PanelDepth);
-        um.cPopAdsGamespeed = Game.Shop.PopAdsGamespeed.Build(hud, um, gm);
+        um.cPopAdsGamespeed = Game.Shop.Speed.PopAdsGamespeed.Build(hud, um, gm);
         Bridges.AdDialog.BuildForVideos(hud); // the speed offer's video plays over the battle
         if (gm.cBattleMgrCamera is { } camera)
         {

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Scheduling;
+using Game.Battle.Flow.Drops;
 using Game.Battle.Units;
 using Game.Battle.View;
 using Game.Lobby;

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
+using Game.Battle.Flow.Status;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Battle.View;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Physics2D;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Data;
 using Game.Data.Rules;
 using Game.Data.Tables;

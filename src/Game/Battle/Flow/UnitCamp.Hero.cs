@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Units;
 using Game.Data;
 

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Units;
 using Game.Data;
 

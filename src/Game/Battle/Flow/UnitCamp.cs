@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 

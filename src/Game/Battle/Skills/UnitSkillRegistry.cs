@@ -1,3 +1,5 @@
+using Game.Battle.Skills.Unique;
+
 namespace Game.Battle.Skills;
 
 /// <summary>

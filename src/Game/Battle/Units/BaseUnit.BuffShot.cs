@@ -38,7 +38,7 @@ public partial class BaseUnit
         shot.shotType = data.shotType;
         shot.buff_uid = data.buff_uid;
         shot.maxStackLimit = data.maxStackLimit;
-        shot.buffStatPercent = data.buffStatPercent ?? new Flow.BuffStatPercentage();
+        shot.buffStatPercent = data.buffStatPercent ?? new Flow.Status.BuffStatPercentage();
         shot.healRate = data.healRate;
         shot.buff_icon = data.buff_icon;
         shot.supportType = data.supportType;

@@ -4,6 +4,7 @@ using Engine.Physics2D;
 using Engine.Scene;
 using Engine.Timing;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 
 namespace Game.Battle.Units;

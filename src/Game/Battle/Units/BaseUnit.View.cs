@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scene;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.Visuals;

@@ -6,6 +6,7 @@ using Engine.Scene;
 using Engine.Scheduling;
 using Engine.Tweens;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.View;

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.Timing;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Visuals;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 

@@ -28,7 +28,7 @@ public class FriendUnit : BaseUnit
     public BoneGuard? cGuard;
 
     /// <summary>The companion's slot on the PVP screen; none outside PVP.</summary>
-    public Game.Pvp.PVPSlot_Friend_HpBar? pvp_friend_hpBar;
+    public Game.Pvp.Scene.PVPSlot_Friend_HpBar? pvp_friend_hpBar;
 
     /// <summary>The speed-up effect borrowed from the object pool.</summary>
     public SpeedUpEffect? cSpeedUp;
@@ -279,7 +279,7 @@ public class FriendUnit : BaseUnit
     }
 
     /// <summary>Binds the companion to its slot of the PVP screen's row (none leaves it without one).</summary>
-    public void Attach_PVP_HpBar(Game.Pvp.PVPSlot_Friend_HpBar? slot)
+    public void Attach_PVP_HpBar(Game.Pvp.Scene.PVPSlot_Friend_HpBar? slot)
     {
         pvp_friend_hpBar = slot;
         slot?.SetData(this);

@@ -456,7 +456,7 @@ public partial class HeroUnit : BaseUnit
     }
 
     /// <summary>A debuff mark keeps its own size on the hero.</summary>
-    public override void SetDebuffScale(Flow.Debuff debuff)
+    public override void SetDebuffScale(Flow.Status.Debuff debuff)
     {
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Game.Battle.Flow.Drops;
 using Game.Battle.Flow;
 using Game.Battle.View;
 

@@ -82,10 +82,10 @@ public static class UnitTemplates
         }
 
         BossTemplates.Register(world);
-        Flow.DebuffTemplates.Register(world);
+        Flow.Status.DebuffTemplates.Register(world);
         PartyTemplates.Register(world);
         HeroLookTemplates.Register(world);
-        Skills.UniqueSkillTemplates.Register(world);
+        Skills.Unique.UniqueSkillTemplates.Register(world);
     }
 
     /// <summary>A plain monster: the skeleton figure, its collider covering it, its anchors and its shadow.</summary>

@@ -48,7 +48,7 @@ public static class MapTemplates
     {
         var store = ResourceStore.Of(world);
         store.RegisterTemplate(BattleMgrMap.DefaultViewPath, root => root.AddComponent<MapViewSetting>());
-        store.RegisterTemplate(Flow.DebuffTemplates.Folder + "/" + Blood.PoolName, Blood.Build); // the cached kind's folder
+        store.RegisterTemplate(Flow.Status.DebuffTemplates.Folder + "/" + Blood.PoolName, Blood.Build); // the cached kind's folder
         foreach (var look in Maps)
         {
             store.RegisterTemplate(BattleMgrMap.MapPath(look.Name), root => Build(root, look));

@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine.Scheduling;
 using Engine.Scene;
 using Engine.Tweens;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data;

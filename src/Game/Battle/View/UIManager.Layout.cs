@@ -5,8 +5,10 @@ using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Battle.Flow;
+using Game.Battle.View.CutIns;
 using Game.UI;
 using Game.UI.Widgets;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Battle.View;

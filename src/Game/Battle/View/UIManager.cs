@@ -12,6 +12,7 @@ using Game.Battle.Units;
 using Game.Data;
 using Game.Lobby;
 using Game.UI;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Battle.View;
@@ -55,7 +56,7 @@ public partial class UIManager : Component, BattleMgrCamera.ICamZoomHud
     public PartialUIAdsGamespeed? cPartialUIAdsGamespeed;
 
     /// <summary>The speed offer the speed button opens.</summary>
-    public Game.Shop.PopAdsGamespeed? cPopAdsGamespeed;
+    public Game.Shop.Speed.PopAdsGamespeed? cPopAdsGamespeed;
     public Game.UI.Widgets.GuildBuffView? cGuildBuffView;
     public OpenNoticeGame? cOpenNoticeGame;
 

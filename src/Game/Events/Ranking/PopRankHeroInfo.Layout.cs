@@ -9,7 +9,7 @@ using Game.Equipment;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 // A framed window over the rankings: on the left the portrait, flag, name, stats and guild; in the
 // middle the stage the lobby's hero stands on; on the right the eleven worn pieces, the five skills

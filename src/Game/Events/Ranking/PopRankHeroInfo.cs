@@ -10,7 +10,7 @@ using Game.Companions;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 /// <summary>
 /// Another player's hero over the lobby: portrait, flag, name, level and stats, guild and emblem, the

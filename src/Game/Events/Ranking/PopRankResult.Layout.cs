@@ -6,7 +6,7 @@ using Game.Lobby;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 // A framed window: the season's title along the top; at the left the ranking's icon, caption and
 // rank; at the right the rewards' caption over three reward cells; OK below; a burst of sparks behind.

@@ -6,7 +6,7 @@ using Game.Lobby;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 /// <summary>
 /// The season ranking results: each reward reply of a finished season queues one record and opens the

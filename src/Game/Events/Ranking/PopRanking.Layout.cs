@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 public sealed partial class PopRanking
 {

@@ -9,7 +9,7 @@ using Game.Startup;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 /// <summary>
 /// The total rankings of the ranking dungeon, the abyss and PVP: the server ranks and pages them;

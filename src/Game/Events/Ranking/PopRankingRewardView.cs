@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 /// <summary>The season reward table over the rankings, closed by its button.</summary>
 public sealed partial class PopRankingRewardView : PopSubBase

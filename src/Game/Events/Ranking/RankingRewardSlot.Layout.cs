@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 public sealed partial class RankingRewardSlot
 {

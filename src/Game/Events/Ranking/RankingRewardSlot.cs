@@ -6,7 +6,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 /// <summary>One row of a season reward table: its rank range in its frame and up to four rewards.</summary>
 public sealed partial class RankingRewardSlot : Component

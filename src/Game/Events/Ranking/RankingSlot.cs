@@ -7,7 +7,7 @@ using Game.Net.Records;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Ranking;
 
 /// <summary>One row of a total ranking: rank and its frame, portrait, flag, name, guild, and the clear or the PVP score with its tier.</summary>
 public sealed partial class RankingSlot : UIReuseScrollViewCell

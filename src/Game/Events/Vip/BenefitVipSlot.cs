@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>
 /// One VIP gift: equipment, a companion, an avatar, a jewel or goods, the first kind the reward

@@ -8,7 +8,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>
 /// The gift strip of the VIP screen: one cell per VIP row sorted by id, a fill that runs through

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 public sealed partial class PopVip
 {

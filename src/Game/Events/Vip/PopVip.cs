@@ -7,7 +7,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>
 /// The VIP screen: the account's rank, the points the next rank needs and the benefits of any rank

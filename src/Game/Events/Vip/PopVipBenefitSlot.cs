@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>One benefit of the browsed VIP rank: its icon among the thirteen and its text.</summary>
 public sealed partial class PopVipBenefitSlot : UIReuseScrollViewCell

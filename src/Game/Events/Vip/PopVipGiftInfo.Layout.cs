@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 public sealed partial class PopVipGiftInfo
 {

@@ -4,7 +4,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>The gifts of one VIP threshold, opened from its gift icon in the strip.</summary>
 public sealed partial class PopVipGiftInfo : PopSubBase

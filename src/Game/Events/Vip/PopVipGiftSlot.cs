@@ -5,7 +5,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>
 /// One VIP gift threshold of the strip: its rank mark, gift icon, reached mark, the points it needs

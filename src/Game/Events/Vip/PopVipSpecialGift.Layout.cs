@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 public sealed partial class PopVipSpecialGift
 {

@@ -2,7 +2,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>
 /// Every VIP gift threshold with its gifts, in table order, opened from the VIP screen's help

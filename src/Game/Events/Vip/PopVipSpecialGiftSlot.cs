@@ -6,7 +6,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Events;
+namespace Game.Events.Vip;
 
 /// <summary>One threshold of the gift list: its rank, whether it is a rank or a bonus, the points and its gifts.</summary>
 public sealed partial class PopVipSpecialGiftSlot : UIReuseScrollViewCell

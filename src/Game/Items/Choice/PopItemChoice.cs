@@ -5,6 +5,7 @@ using Game.Data.Tables;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
+using Game.Shop.RandomBox;
 using Game.Shop;
 using Game.UI;
 using Game.UI.Items;

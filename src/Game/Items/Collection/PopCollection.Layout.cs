@@ -8,6 +8,7 @@ using Game.Companions;
 using Game.Equipment;
 using Game.UI;
 using Game.UI.Reuse;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Items.Collection;

@@ -14,6 +14,7 @@ using Game.Net.Records;
 using Game.Equipment;
 using Game.UI;
 using Game.UI.Reuse;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Items.Collection;

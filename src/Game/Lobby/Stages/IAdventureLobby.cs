@@ -1,4 +1,4 @@
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// What the adventure popup and its views ask of the lobby: the HUD frame, the hero puppet, the

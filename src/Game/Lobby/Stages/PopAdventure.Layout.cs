@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 public sealed partial class PopAdventure
 {

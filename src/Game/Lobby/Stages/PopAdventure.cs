@@ -7,7 +7,7 @@ using Game.Net.Records;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The adventure popup: where the player leaves the lobby for a fight. Four tabs, each a fading

@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 public sealed partial class PopbuyDungeonTicket
 {

@@ -6,7 +6,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The dungeon view's small popup selling the pack of dungeon tickets that tuning row 195 names: the

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 public sealed partial class SlotViewDungeon
 {

@@ -6,7 +6,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// One cell of the dungeon view's column: the dungeon's picture, caption and whether it may be

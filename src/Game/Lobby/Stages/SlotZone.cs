@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI.Reuse;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// A row of the zone list: the zone's name in the open or locked colours, and a highlight while the

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 internal static partial class StageControls
 {

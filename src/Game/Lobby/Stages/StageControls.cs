@@ -6,7 +6,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>The controls the stage views share in their layouts.</summary>
 internal static partial class StageControls

@@ -11,7 +11,7 @@ using Game.UI;
 using Game.UI.Items;
 using Game.UI.Widgets;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The adventure popup's abyss tab: the ladder of abyss zones stepped by two arrows, the abyss

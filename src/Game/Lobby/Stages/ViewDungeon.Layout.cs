@@ -5,7 +5,7 @@ using Game.UI;
 using Game.UI.Items;
 using Game.UI.Widgets;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 public sealed partial class ViewDungeon
 {

@@ -10,7 +10,7 @@ using Game.UI;
 using Game.UI.Items;
 using Game.UI.Widgets;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The adventure popup's dungeon tab: the normal or the ranking dungeons in a column of cells, the

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 public sealed partial class ViewPVP
 {

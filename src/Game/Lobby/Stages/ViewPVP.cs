@@ -13,7 +13,7 @@ using Game.UI;
 using Game.UI.Items;
 using Game.Visuals;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The adventure popup's PVP tab: the player's tier, rank, score and wins and how far the next tier

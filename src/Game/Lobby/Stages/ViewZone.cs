@@ -11,7 +11,7 @@ using Game.UI;
 using Game.UI.Items;
 using Game.UI.Reuse;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The adventure popup's zone tab: the field zones in a list, the shown zone with what its boss

@@ -2,7 +2,7 @@ using Game.Data;
 using Game.Net;
 using Game.Net.Records;
 
-namespace Game.Lobby;
+namespace Game.Lobby.Stages;
 
 /// <summary>
 /// The one way into a field zone from the lobby: the zone becomes current, a lobby refresh still in

@@ -1,6 +1,7 @@
 using Engine.UI;
+using Game.Pvp.Scene;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// A PVP loadout screen (equipment, companions, skills): the main screen's open and close actions

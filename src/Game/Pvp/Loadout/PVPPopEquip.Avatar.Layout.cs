@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // The two view tabs over the left half; the avatar view: its five positions where the equipment's
 // stand (the wing at the top of the right column), and on the right the type tabs, the avatar

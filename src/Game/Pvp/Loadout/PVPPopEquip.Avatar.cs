@@ -7,7 +7,7 @@ using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // The AVATAR view: the owned avatars by type tab, the five avatar positions of the PVP set, one
 // avatar chosen at a time in its detail, and the look pick while the detail is in shape mode.

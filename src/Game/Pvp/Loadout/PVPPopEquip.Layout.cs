@@ -6,7 +6,7 @@ using Game.Data;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // A full-screen window: on the left the ten positions in two columns round the hero's spot with the
 // stat button below; on the right the type tabs, the list of five columns, the page tabs, the sort

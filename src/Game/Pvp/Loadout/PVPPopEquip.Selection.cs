@@ -1,6 +1,6 @@
 using Game.Account;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // One piece chosen at a time, shown in the detail popup; the detail's close ends the choice.
 public sealed partial class PVPPopEquip

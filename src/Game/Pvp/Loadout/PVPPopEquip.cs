@@ -9,7 +9,7 @@ using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// The PVP set's equipment screen: the owned pieces a page of a hundred at a time, the ten equipped

@@ -4,9 +4,10 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Equipment;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // Over the left half, beside the list it picks looks from: the icon, name and rank on top with the weapon classes, the fixed effect and the
 // magic options below, the hero on the lower left, the look button on the lower right, and the

@@ -8,10 +8,11 @@ using Game.Data.Tables;
 using Game.Net;
 using Game.Net.Records;
 using Game.Equipment;
+using Game.Pvp.Scene;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// One owned avatar beside the PVP equipment screen, with the hero standing inside it: name, rank,

@@ -2,9 +2,10 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Equipment;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // Over the list: the icon, name and grades on top, the main stat with its PVP line, the options,
 // the set bonuses and sockets, and the equip or take-off button at the foot.

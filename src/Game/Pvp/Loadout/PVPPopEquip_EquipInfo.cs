@@ -7,10 +7,11 @@ using Game.Data.Tables;
 using Game.Net;
 using Game.Net.Records;
 using Game.Equipment;
+using Game.Pvp.Scene;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// One owned piece in detail beside the PVP equipment screen: its normal and PVP values, options,

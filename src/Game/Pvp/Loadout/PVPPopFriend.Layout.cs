@@ -3,10 +3,11 @@ using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scene;
 using Game.Data;
+using Game.Pvp.Scene;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // A full-screen window: on the left the title, the six places in two rows, the hint and the party
 // buttons; on the right the grade tabs, the list of five columns, the page tabs, the sort button and

@@ -11,7 +11,7 @@ using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// The PVP party screen: the owned companions a page of a hundred at a time by grade tab and sort,

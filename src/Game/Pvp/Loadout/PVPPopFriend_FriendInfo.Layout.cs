@@ -3,9 +3,10 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Companions;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPPopFriend_FriendInfo
 {

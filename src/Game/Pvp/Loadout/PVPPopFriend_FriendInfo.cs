@@ -4,13 +4,15 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Data.Tables;
 using Game.Companions;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// One owned companion as it would fight for the PVP party: figure, name, grade, rank, marks, its

@@ -7,7 +7,7 @@ using Game.Companions;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // A full-screen window under its title: the three class tabs down the left, the five slot-type
 // buttons along the top with the chosen type's icon and name below them, the page of eight skill

@@ -12,7 +12,7 @@ using Game.Companions;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// The PVP hero skills: one skill for each of five slot types in each of three weapon classes, kept

@@ -2,9 +2,10 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Equipment;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 // Over the list, the set and the hero left in view for the preview: the class, sort and grade rows
 // with their headings, then OK and Cancel.

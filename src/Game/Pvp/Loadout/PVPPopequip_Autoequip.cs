@@ -6,9 +6,10 @@ using Game.Data.Rules;
 using Game.Net;
 using Game.Net.Records;
 using Game.Equipment;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// The PVP equipment screen's auto-equip box: after every choice of sort, weapon class and grades it

@@ -5,7 +5,7 @@ using Game.Equipment;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPSlot_AvatarItem
 {

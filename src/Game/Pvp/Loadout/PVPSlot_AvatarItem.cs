@@ -6,7 +6,7 @@ using Game.Data;
 using Game.Equipment;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// One owned avatar in the PVP avatar list: grey when it does not fit the PVP set's equipment at its

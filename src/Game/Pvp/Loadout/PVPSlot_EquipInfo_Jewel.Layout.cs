@@ -3,7 +3,7 @@ using Engine.Scene;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPSlot_EquipInfo_Jewel
 {

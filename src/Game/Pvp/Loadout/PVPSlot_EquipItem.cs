@@ -6,7 +6,7 @@ using Game.Data;
 using Game.UI.Items;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// One owned piece in the PVP equipment list. Grey when its weapon class differs from the other

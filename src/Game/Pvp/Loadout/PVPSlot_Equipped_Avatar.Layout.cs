@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPSlot_Equipped_Avatar
 {

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>One of the five avatar positions of the PVP set; a click on a worn avatar opens it.</summary>
 public sealed partial class PVPSlot_Equipped_Avatar : Component

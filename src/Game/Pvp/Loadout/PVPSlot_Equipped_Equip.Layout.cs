@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPSlot_Equipped_Equip
 {

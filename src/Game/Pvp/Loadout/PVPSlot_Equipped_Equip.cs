@@ -6,7 +6,7 @@ using Game.Data;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>One of the ten equipment positions of the PVP set: its piece, the avatar-worn mark, the lock below its unlock level, the set frame and the set particle.</summary>
 public sealed partial class PVPSlot_Equipped_Equip : Component

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Game.Account;
 using Game.Companions;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>One of the six places of the PVP party: its companion, and in placement mode the mark to place or to remove; the lock below its opening level.</summary>
 public sealed partial class PVPSlot_Equipped_Friend : Component

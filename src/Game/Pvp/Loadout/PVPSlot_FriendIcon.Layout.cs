@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPSlot_FriendIcon
 {

@@ -4,7 +4,7 @@ using Game.Account;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>A bare companion icon for layouts: the picture and grade frame of a companion, or the empty face.</summary>
 public sealed partial class PVPSlot_FriendIcon : Component

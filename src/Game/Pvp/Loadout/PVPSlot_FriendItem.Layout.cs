@@ -4,7 +4,7 @@ using Game.Companions;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 public sealed partial class PVPSlot_FriendItem
 {

@@ -3,7 +3,7 @@ using Game.Account;
 using Game.Companions;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>One owned companion in the PVP party screen's list: its icon, the selection mark, and the mark of a companion in the PVP party.</summary>
 public sealed partial class PVPSlot_FriendItem : UIReuseScrollViewCell

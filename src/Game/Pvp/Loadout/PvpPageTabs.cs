@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>The inventory page tabs of the PVP loadout screens: the current one turned over and tinted, those past the capacity locked.</summary>
 public static class PvpPageTabs

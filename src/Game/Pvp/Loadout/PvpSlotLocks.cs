@@ -1,6 +1,6 @@
 using Game.Data;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// Which equipped positions of the PVP set the hero's level has opened, and the ticker line for a

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Loadout;
 
 /// <summary>
 /// One slot-type button of the PVP skill screen, found by its children's names: the empty part and

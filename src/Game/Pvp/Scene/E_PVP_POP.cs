@@ -1,4 +1,4 @@
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>The PVP scene's popup kinds, the registry's slots in order; <see cref="ENUMMAX"/> counts them.</summary>
 public enum E_PVP_POP

@@ -5,7 +5,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The PVP scene's appearance animations: popups fading or sliding in and out, the main screen's

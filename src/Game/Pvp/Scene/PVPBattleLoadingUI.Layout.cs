@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // The intro over everything of the scene but its popups: a dark backdrop, the two cards (tier icon,
 // tier name, hero name) at the sides, and the VS mark in the middle.

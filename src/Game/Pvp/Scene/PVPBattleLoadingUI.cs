@@ -8,7 +8,7 @@ using Game.Data.Tables;
 using Game.Net.Records;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The versus intro before each PVP fight: both cards slide in, drift together behind VS, then fly

@@ -6,7 +6,7 @@ using Game.Battle.View;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // The fight's screen: the time at the top centre, each hero's bar with name, tier and score at its
 // side, the companion rows under the bars, the skill rows at the foot, the buttons at the right edge,

@@ -10,7 +10,7 @@ using Game.Data;
 using Game.Net.Records;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The PVP fight's screen: the time left, both heroes' bars with name, score and tier, a row of

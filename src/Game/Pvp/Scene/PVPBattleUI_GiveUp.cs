@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>The give-up question over the running fight: open, the fight is paused and stands still.</summary>
 public sealed partial class PVPBattleUI_GiveUp : PvpSceneChild

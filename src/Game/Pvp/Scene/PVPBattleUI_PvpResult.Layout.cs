@@ -5,7 +5,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // The result over the dimmed field: the win or lose banner with its light, the tier icon (one per
 // grade, its number and light inside), the score with its change beside it, and the reward cells.

@@ -9,7 +9,7 @@ using Game.Data;
 using Game.Net.Records;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The end of a PVP fight: the win or lose look fades in, the fight joins the series record, the

@@ -1,9 +1,10 @@
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Screens;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // The main screen over the arena backdrop: the top bar, and under it the body that fades (the player
 // card, the season's time and its button, ranking, mission and battle, the close button).

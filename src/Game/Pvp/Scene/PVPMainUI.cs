@@ -3,9 +3,11 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Net;
 using Game.Net.Records;
+using Game.Pvp.Loadout;
+using Game.Pvp.Screens;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The PVP scene between fights: the top bar, the player card, the season's time, and the season,

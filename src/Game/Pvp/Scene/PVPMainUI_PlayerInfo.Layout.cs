@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // The player card at the left: the title and name over the preview hero, the tier beside it, rank,
 // score and wins, the next tier's bar, and the three loadout buttons under the card.

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The main screen's player card: title, name, tier, rank, score, wins, the progress to the next tier

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // The top bar: the hero's name at the left, the version at the right foot, honour coins, oracle and the tickets with
 // their "+" at the right, on the lobby's bar.

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>The main screen's top bar: the hero's name, the version, honour coins, oracle and the tickets, or the next ticket's countdown.</summary>
 public sealed partial class PVPMainUI_Top : PvpSceneChild

@@ -4,7 +4,7 @@ using Game.Account;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// Every fight of the series just played, one row each in the order fought, over the series summary;

@@ -1,9 +1,10 @@
 using Engine.Rendering;
 using Engine.Scene;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPPopBuyTicket
 {

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Engine.UI;
 using Game.Data;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// Buying fight tickets with goods: the count starts at 1 and steps while plus or minus is held (every

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The scene's general yes/no question: opened empty, filled by its caller through the chained

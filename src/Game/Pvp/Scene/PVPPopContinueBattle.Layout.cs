@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPPopContinueBattle
 {

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.UI;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// How many fights to run in a row, up to the tickets held: it opens at 1, plus and minus step within

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPPopContinueBattleResult
 {

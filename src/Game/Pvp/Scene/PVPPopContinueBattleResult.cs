@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The summary of a series of more than one fight: fights, wins, losses and the score from before

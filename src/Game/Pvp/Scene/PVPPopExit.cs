@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>The question before leaving the PVP scene; its buttons wait out the popup lock, so a fading question is never answered twice.</summary>
 public sealed partial class PVPPopExit : PVPPopupBase, IPvpOpenable

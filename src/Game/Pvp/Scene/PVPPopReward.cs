@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Items;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// Goods shown one at a time, each confirmed with OK, the last OK closing it; the back key leaves it

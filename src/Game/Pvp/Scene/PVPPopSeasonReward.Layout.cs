@@ -5,7 +5,7 @@ using Engine.Scene;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPPopSeasonReward
 {

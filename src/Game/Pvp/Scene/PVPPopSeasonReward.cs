@@ -8,7 +8,7 @@ using Game.Net.Records;
 using Game.UI;
 using Game.UI.Items;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The reward of a finished season: opening claims it at once (the account's flag cleared as it is

@@ -1,4 +1,4 @@
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>The open PVP popups, last opened on top; the back key closes from the top.</summary>
 public static class PVPPopStack

@@ -6,9 +6,10 @@ using Engine.Tweens;
 using Engine.UI;
 using Game.Data.Tables;
 using Game.UI;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The tier a series reached and its rewards, opened by the main screen's stand-by check: the body

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// Every popup of the PVP scene: bound once to the scene's UI root, pushed on the PVP stack while

@@ -1,7 +1,9 @@
 using Engine.Scene;
+using Game.Pvp.Loadout;
+using Game.Pvp.Screens;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPPopupManager
 {

@@ -1,6 +1,6 @@
 using Game.Account;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The PVP scene's fifteen top-level popups, one slot per kind, bound by child name once per scene.

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPSlot_BattleDetailInfo
 {

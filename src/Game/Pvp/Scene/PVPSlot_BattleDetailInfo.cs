@@ -10,7 +10,7 @@ using Game.Net.Records;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// One fight of a series in the detail list: the outcome, the opponent's tier, portrait, names and

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Battle.Units;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>One companion of a PVP side: its picture and grade, an overlay over the lost share of health, and the death mark.</summary>
 public sealed class PVPSlot_Friend_HpBar : Component

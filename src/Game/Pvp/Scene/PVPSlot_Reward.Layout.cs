@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPSlot_Reward
 {

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>A reward cell: the goods' icon and the amount as given; "~" or no type hides it.</summary>
 public sealed partial class PVPSlot_Reward : Component

@@ -6,7 +6,7 @@ using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 // "UIManager" under the scene's root: the main screen, the fight's screen, the popups, the reward
 // layer, and under "Etc" the ticker, the push line, the loader, the fade and the reconnect popup. The

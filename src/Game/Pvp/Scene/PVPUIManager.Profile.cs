@@ -1,4 +1,6 @@
-namespace Game.Pvp;
+using Game.Pvp.Screens;
+
+namespace Game.Pvp.Scene;
 
 public sealed partial class PVPUIManager
 {

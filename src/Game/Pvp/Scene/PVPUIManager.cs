@@ -10,7 +10,7 @@ using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>
 /// The PVP scene's interface root: it owns the main screen, the fight's screen, the popup registry,

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>The pieces the PVP popups' layouts share: a hidden dialog on its own panel, and captioned buttons whose caption is "lb_name".</summary>
 internal static class PvpPopupLayout

@@ -1,6 +1,6 @@
 using Engine.Scene;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Scene;
 
 /// <summary>A part of the PVP scene's interface: bound once to the scene's UI root, its widgets then found by path.</summary>
 public abstract class PvpSceneChild : Component

@@ -1,4 +1,4 @@
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>The kinds of notice board page.</summary>
 public enum E_NoticePage

@@ -5,7 +5,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // The board between the season panel and the buttons: the clipped strip of pages one pitch apart,
 // the dots under it, and the hidden page templates under "Origin".

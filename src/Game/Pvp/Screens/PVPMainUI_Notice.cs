@@ -6,9 +6,10 @@ using Engine.Scheduling;
 using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Pvp.Scene;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// The main screen's notice board: a strip of rank, mission and image pages in the order of the

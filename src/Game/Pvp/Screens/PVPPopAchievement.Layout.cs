@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A full-screen window: the title over a scrolled table of mission cells; the hidden templates and
 // the pool of spare level rows sit beside it.

@@ -3,9 +3,10 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// The PVP missions: every PVP achievement with its progress and rewards, claimable ones first.

@@ -2,9 +2,10 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A small dialog over the missions: the title, up to four summed rewards in a row, and OK; it fades
 // in while its background swells.

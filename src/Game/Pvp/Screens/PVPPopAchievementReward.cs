@@ -1,8 +1,9 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>What a mission claim gave, summed by goods type, each sent flying to its counter; only OK closes it.</summary>
 public sealed partial class PVPPopAchievementReward : PVPPopupBase, IPvpOpenable

@@ -6,7 +6,7 @@ using Game.Companions;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A full-screen window: the portrait, nation and name at the top left over the figure's spot with the
 // gear around it (rings and trinkets at the sides, the main pieces below); the stats, guild, skills

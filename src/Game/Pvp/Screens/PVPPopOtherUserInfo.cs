@@ -6,11 +6,12 @@ using Game.Battle.Flow;
 using Game.Data;
 using Game.Net;
 using Game.Companions;
+using Game.Pvp.Scene;
 using Game.UI;
 using Game.UI.Items;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// Another player's profile as a ranking or battle-detail row brought it: portrait, nation, name,

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A full-screen window: the two tabs over the list of five visible rows, the page bar at its foot
 // and the close button in its corner.

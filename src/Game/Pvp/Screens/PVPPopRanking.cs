@@ -6,11 +6,12 @@ using Game.Account;
 using Game.Data;
 using Game.Net;
 using Game.Net.Records;
+using Game.Pvp.Scene;
 using Game.UI;
 using Game.UI.Reuse;
 using Game.UI.Widgets;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// The season's standings in pages of ten, in all or among the viewer's tier grade: the server pages

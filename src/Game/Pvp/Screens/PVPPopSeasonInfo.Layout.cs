@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A full-screen window: the title and the season line over the list of grade rows, two rows in view.
 public sealed partial class PVPPopSeasonInfo

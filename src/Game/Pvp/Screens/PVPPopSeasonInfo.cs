@@ -1,9 +1,10 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>The season's ladder: one row per tier grade, best grade last, each with its tiers' thresholds and rewards. It talks to no server.</summary>
 public sealed partial class PVPPopSeasonInfo : PVPPopupBase, IPvpOpenable

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A picture page: the arena's crest on the plate, under the row's picture when it is loaded.
 public sealed partial class PVPSlotNotice_Image

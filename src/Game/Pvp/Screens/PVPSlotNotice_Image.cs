@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game.Data;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>An image page of the notice board: the language picture the row names; without it loaded the page keeps its plate.</summary>
 public sealed partial class PVPSlotNotice_Image : Engine.Scene.Component

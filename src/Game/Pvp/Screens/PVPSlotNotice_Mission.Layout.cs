@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // Two achievement entries stacked in the page's grid.
 public sealed partial class PVPSlotNotice_Mission

@@ -1,7 +1,8 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Scene;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>A mission page of the notice board: one or two achievements, by the row's "/"-joined ids.</summary>
 public sealed partial class PVPSlotNotice_Mission : PvpSceneChild

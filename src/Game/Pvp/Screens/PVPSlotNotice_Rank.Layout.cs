@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // The season's leader: the place and title badge over the name at the left (the button to the
 // profile), the tier in the middle, score and wins at the right.

@@ -6,9 +6,10 @@ using Game.Account;
 using Game.Data;
 using Game.Net;
 using Game.Net.Records;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>A rank page of the notice board: the season's player at a rank, fetched at each opening of the main screen; a tap opens their profile.</summary>
 public sealed partial class PVPSlotNotice_Rank : PvpSceneChild

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A row hanging from its top-left corner: the tier icon and name, the place, the portrait, the name
 // over the guild, and the score at the right; the whole plate is the button.

@@ -10,7 +10,7 @@ using Game.Net.Records;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>One player of a ranking page: tier, place, portrait in its frame, name, guild and score; a tap fetches the profile.</summary>
 public sealed partial class PVPSlot_Ranking_User : UIReuseScrollViewCell

@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A row hanging from its top-left corner: the grade's icon and name at the left, the captions of
 // the four lines, then the grade's tier cells side by side.

@@ -4,7 +4,7 @@ using Game.Data;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>One tier grade of the season's ladder: its icon and name, and a cell for each of its tiers.</summary>
 public sealed partial class PVPSlot_SeasonInfo : UIReuseScrollViewCell

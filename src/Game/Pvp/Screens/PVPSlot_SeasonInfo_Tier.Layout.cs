@@ -2,9 +2,10 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A tier cell: name and threshold, the tier rewards over the earned mark, the season rewards below.
 public sealed partial class PVPSlot_SeasonInfo_Tier

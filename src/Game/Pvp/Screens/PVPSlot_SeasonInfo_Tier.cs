@@ -4,9 +4,10 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// One tier of a grade row: its name, its threshold (and the rank it also needs), its reward for

@@ -5,7 +5,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // An entry: name and goal over the progress bar at the left, two small rewards, the claim button
 // and the all-done mark at the right.

@@ -3,9 +3,10 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>One achievement of a mission page: its goal, progress, first two rewards and claim button, with the all-done mark.</summary>
 public sealed partial class PVPSubSlotNotice_Mission : PvpSceneChild

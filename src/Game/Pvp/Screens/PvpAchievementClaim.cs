@@ -2,9 +2,10 @@ using Game.Bridges;
 using Game.Data.Tables;
 using Game.Net;
 using Game.Net.Records;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// The claim of a PVP mission level, shared by the mission list and the notice board: a due reset

@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 // A cell: the name and goal at the left over the progress bar, the rewards, the claim button at the
 // right, the unfold and fold buttons; the level rows hang below it.

@@ -6,7 +6,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>
 /// One PVP achievement of the mission list: its current level's goal, progress, rewards and claim

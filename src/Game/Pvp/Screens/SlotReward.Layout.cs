@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 public sealed partial class SlotReward
 {

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Engine.UI;
+using Game.Pvp.Scene;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>A mission reward: the goods' icon and amount; no type or "~" hides it.</summary>
 public sealed partial class SlotReward : Engine.Scene.Component

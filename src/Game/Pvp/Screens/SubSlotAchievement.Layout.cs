@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 public sealed partial class SubSlotAchievement
 {

@@ -3,7 +3,7 @@ using Game.Data;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Pvp;
+namespace Game.Pvp.Screens;
 
 /// <summary>One level of an unfolded achievement: its goal and whether its reward is taken.</summary>
 public sealed partial class SubSlotAchievement : Engine.Scene.Component

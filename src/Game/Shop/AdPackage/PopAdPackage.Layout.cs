@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.AdPackage;
 
 public sealed partial class PopAdPackage
 {

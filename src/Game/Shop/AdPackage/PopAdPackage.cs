@@ -12,7 +12,7 @@ using Game.Net.Records;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Shop;
+namespace Game.Shop.AdPackage;
 
 /// <summary>
 /// The advertised package offer: pages of one or two products with a picture, switched from a list

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Shop;
+namespace Game.Shop.AdPackage;
 
 public sealed partial class SlotAdPackage
 {

@@ -4,7 +4,7 @@ using Game.Data.Tables;
 using Game.UI;
 using Game.UI.Reuse;
 
-namespace Game.Shop;
+namespace Game.Shop.AdPackage;
 
 /// <summary>One page of the package offer's list: its name and badge, lit while its page is shown.</summary>
 public sealed partial class SlotAdPackage : UIReuseScrollViewCell

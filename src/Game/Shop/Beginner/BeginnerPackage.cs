@@ -1,6 +1,6 @@
 using Engine.Scene;
 
-namespace Game.Shop;
+namespace Game.Shop.Beginner;
 
 /// <summary>The icon of one of the five beginner package products (1022 to 1026); nothing in the game shows it yet.</summary>
 public sealed class BeginnerPackage : Component

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Lobby;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Beginner;
 
 public sealed partial class PopBeginnerBenefit
 {

@@ -9,7 +9,7 @@ using Game.Net.Records;
 using Game.Startup;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Beginner;
 
 /// <summary>
 /// A new account's gifts: one cell per gift of the account's gift state string, each claimed once

@@ -4,9 +4,10 @@ using Engine.UI;
 using Game.Account;
 using Game.Data;
 using Game.Data.Tables;
+using Game.Shop.Month;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Beginner;
 
 /// <summary>One beginner gift: its picture, its name and what it gives, and its claim button or the claimed mark.</summary>
 public sealed partial class SlotBeginnerBenefit : Component

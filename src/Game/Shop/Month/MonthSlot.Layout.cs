@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Month;
 
 public sealed partial class MonthSlot
 {

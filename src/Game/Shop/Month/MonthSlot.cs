@@ -11,7 +11,7 @@ using Game.Startup;
 using Game.UI;
 using Game.Visuals;
 
-namespace Game.Shop;
+namespace Game.Shop.Month;
 
 /// <summary>
 /// One monthly product's row: what it pays, its days and end, and its button (claim today's reward,

@@ -5,7 +5,7 @@ using Game.Data;
 using Game.Lobby;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Month;
 
 /// <summary>
 /// The monthly products: one row per product in the account's fixed order, each claiming its daily

@@ -2,7 +2,7 @@ using Engine.Audio;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// The grade effects of a turned card: a burst of the grade's light that swells over the card and

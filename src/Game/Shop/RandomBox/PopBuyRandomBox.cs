@@ -9,7 +9,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// The purchase confirmation of a random box: the box, the price and the amount owned of the price

@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 public sealed partial class PopOpenRandomBox
 {

@@ -6,7 +6,7 @@ using Game.Data.Tables;
 using Game.Lobby;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// The opening presentation after a random box purchase: face-down cards fly one after another to

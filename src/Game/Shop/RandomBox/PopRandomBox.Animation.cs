@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 // The entry animation of a tab: the level tabs' cells drop in from a random height, one after
 // another, fading in; the event tab's list slides in from the left.

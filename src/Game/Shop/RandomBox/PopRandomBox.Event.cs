@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Data.Tables;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 // The event-coin tab: a button per coin, and the boxes priced in the chosen coin.
 public sealed partial class PopRandomBox

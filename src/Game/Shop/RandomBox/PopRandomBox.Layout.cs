@@ -6,7 +6,7 @@ using Game.Lobby;
 using Game.Equipment;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 public sealed partial class PopRandomBox
 {

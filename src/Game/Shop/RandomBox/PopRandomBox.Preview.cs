@@ -5,7 +5,7 @@ using Game.Data.Tables;
 using Game.Lobby;
 using Game.Equipment;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 // What a time sale shows beside its cell: the hero in the sale's avatar set, the sale's companion
 // on the stand, or the sale's equipment in preview views; and the lobby's sky and hero as the

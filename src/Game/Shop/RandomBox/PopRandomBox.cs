@@ -10,7 +10,7 @@ using Game.Net.Records;
 using Game.Startup;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// The random box catalogue: tabs of equipment, companion and avatar boxes, each box at the highest

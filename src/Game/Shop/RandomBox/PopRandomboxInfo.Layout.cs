@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 public sealed partial class PopRandomboxInfo
 {

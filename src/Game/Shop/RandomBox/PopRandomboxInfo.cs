@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>The box info popup: every level of a box, offered or not, with its description, price and what it opens.</summary>
 public sealed partial class PopRandomboxInfo : PopSubBase

@@ -1,6 +1,6 @@
 using Game.Data.Tables;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>Which level of a random box the player is offered, shared by the catalogue and the local server.</summary>
 public static class RandomBoxLevels

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// One event coin of the catalogue's event tab: its picture, the player's amount and the mark of

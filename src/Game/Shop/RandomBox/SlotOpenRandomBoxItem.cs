@@ -6,7 +6,7 @@ using Game.Account;
 using Game.Data;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// One card of the opening presentation: face down, its shell tells the reward's kind and grade;

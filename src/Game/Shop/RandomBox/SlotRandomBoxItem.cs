@@ -7,7 +7,7 @@ using Game.Lobby;
 using Game.Startup;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>
 /// One box of the catalogue: its picture, name and price, the choice of one box or ten ("x10+1"),

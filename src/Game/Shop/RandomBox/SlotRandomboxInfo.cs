@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Data.Tables;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.RandomBox;
 
 /// <summary>One level of the box info popup: "3LV", its description, price and what it opens.</summary>
 public sealed partial class SlotRandomboxInfo : Component

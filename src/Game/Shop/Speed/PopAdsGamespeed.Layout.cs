@@ -5,7 +5,7 @@ using Game.Battle.Flow;
 using Game.Battle.View;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Speed;
 
 public sealed partial class PopAdsGamespeed
 {

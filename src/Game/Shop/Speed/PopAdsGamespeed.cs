@@ -9,7 +9,7 @@ using Game.Net;
 using Game.Net.Records;
 using Game.UI;
 
-namespace Game.Shop;
+namespace Game.Shop.Speed;
 
 /// <summary>
 /// The battle's speed offer: ad seconds for a watched video, or the one-day and seven-day speed

@@ -7,6 +7,7 @@ using Engine.Input;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;

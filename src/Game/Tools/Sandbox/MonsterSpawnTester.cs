@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data.Tables;
 using Game.Battle.Units;

@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>One direction of a cinema panel's tween: which properties move, from where, how long.</summary>
 public sealed class CineTweenSetting

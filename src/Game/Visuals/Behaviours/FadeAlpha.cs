@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>
 /// Fades the listed widgets, 2D sprites and skeletons from one alpha to another, then sends

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>A black cover that fades in or out when the scene asks, then hides its object.</summary>
 public sealed class FadeInOut : Component

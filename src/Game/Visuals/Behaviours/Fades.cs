@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.Tweens;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>The one alpha fade of the fade family: the start alpha at once, then a tween of alpha alone.</summary>
 public static class Fades

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.Timing;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>Steps a sprite's alpha in 8-bit steps each frame over <see cref="goalTime"/>; the last stepped alpha stays.</summary>
 public sealed class FadingObject : Component

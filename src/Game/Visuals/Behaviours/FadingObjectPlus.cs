@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>A sprite shown in a colour and faded in or out (or in and back out), its object hidden at the end.</summary>
 public sealed class FadingObjectPlus : Component

@@ -4,7 +4,7 @@ using Engine.Timing;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>A label that rises and fades out, then hides its object.</summary>
 public sealed class CenterLabelTweening : Component

@@ -4,7 +4,7 @@ using Engine.Scene;
 using Engine.Timing;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>The triangle wave of the ping-pong components: 0 to 1 and back with period 2.</summary>
 public static class PingPong

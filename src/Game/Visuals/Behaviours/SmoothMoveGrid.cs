@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>A grid whose cell spacing popups animate: it lays out only when asked, gliding (play) or at once (rewind).</summary>
 public sealed class SmoothMoveGrid : Grid

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>After its delay calls the battle HUD's start-fade finish, then hides its object; a hide in between does not cancel it.</summary>
 public sealed class StartFade : Component

@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>Fades a 2D sprite once when it first runs, or forever when <see cref="loopCount"/> is negative.</summary>
 public sealed class TwAlpha : Component

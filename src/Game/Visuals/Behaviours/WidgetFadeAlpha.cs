@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 
-namespace Game.Visuals;
+namespace Game.Visuals.Behaviours;
 
 /// <summary>Fades its widgets on enable, to one alpha or back to each one's remembered alpha, and hides its object 2 s after the start.</summary>
 public sealed class WidgetFadeAlpha : Component

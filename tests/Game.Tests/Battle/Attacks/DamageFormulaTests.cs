@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Skills;
 using Game.Battle.Units;

@@ -75,7 +75,7 @@ public sealed class SupportTemplateTests : IDisposable
             shotPrefab = Assets.Load<SceneObject>(SupportTemplates.DebuffShot),
             supportType = E_SupportHitType.ALL,
             buff_uid = "curse",
-            buffStatPercent = new Game.Battle.Flow.BuffStatPercentage { time = 3f, AttackPoint = 0.2f },
+            buffStatPercent = new Game.Battle.Flow.Status.BuffStatPercentage { time = 3f, AttackPoint = 0.2f },
         };
 
         caster.BuffShot(skill);

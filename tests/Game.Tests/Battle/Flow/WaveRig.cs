@@ -4,6 +4,7 @@ using Engine.Physics2D;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Timing;
 using Game.Battle.Units;
+using Game.Battle.View.CutIns;
 using Game.Battle.View;
 
 namespace Game.Tests.Battle.Hud;

@@ -1,6 +1,7 @@
 using Engine.Timing;
 using Game.Account;
 using Game.Battle.View;
+using Game.Shop.Speed;
 using Game.Shop;
 using Game.Startup;
 using Game.UI;

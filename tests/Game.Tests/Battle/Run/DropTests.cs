@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Randomness;
 using Game.Account;
+using Game.Battle.Flow.Drops;
 using Game.Battle.Flow;
 using Game.Battle.View;
 
@@ -155,7 +156,7 @@ public sealed class DropTests : IDisposable
         Assert.Equal(opened, box.bCompleted);
         if (!opened)
         {
-            Assert.Equal(GX.gd.GetTxt(Game.Battle.Flow.DropBox.LackBoxSpaceText), _rig.Um.cLineMsg!.txt_msg!.Text);
+            Assert.Equal(GX.gd.GetTxt(Game.Battle.Flow.Drops.DropBox.LackBoxSpaceText), _rig.Um.cLineMsg!.txt_msg!.Text);
             _rig.Step(16);
             Assert.True(box.bCompleted);
         }

@@ -1,3 +1,4 @@
+using Game.Lobby.Stages;
 using Game.UI;
 using Game.Lobby;
 using Game.Net;

@@ -1,4 +1,5 @@
 using Game.Battle.Attacks;
+using Game.Battle.Skills.Unique;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Battle.View;

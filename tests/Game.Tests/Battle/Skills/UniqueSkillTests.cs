@@ -2,6 +2,7 @@ using Engine.Randomness;
 using Engine.Scene;
 using Game.Battle.Attacks;
 using Game.Battle.Flow;
+using Game.Battle.Skills.Unique;
 using Game.Battle.Skills;
 using Game.Battle.Units;
 using Game.Data.Tables;

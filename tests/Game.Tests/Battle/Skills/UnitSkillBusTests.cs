@@ -154,9 +154,9 @@ public sealed class UnitSkillBusTests : IDisposable
     public void Cool_downs_count_in_place_and_one_that_ends_lets_the_walk_go_on_with_the_next()
     {
         var bus = _rig.Monster().cSkillMgr;
-        bus.listCooldown.Add(new Game.Battle.Flow.CoolDownData("a", 0.1f));
-        bus.listCooldown.Add(new Game.Battle.Flow.CoolDownData("b", 0.1f));
-        bus.listCooldown.Add(new Game.Battle.Flow.CoolDownData("c", 1f));
+        bus.listCooldown.Add(new Game.Battle.Flow.Status.CoolDownData("a", 0.1f));
+        bus.listCooldown.Add(new Game.Battle.Flow.Status.CoolDownData("b", 0.1f));
+        bus.listCooldown.Add(new Game.Battle.Flow.Status.CoolDownData("c", 1f));
 
         bus.UpdateCooldown(0.5f);
 

@@ -1,5 +1,6 @@
 using Engine.Randomness;
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Battle.View;

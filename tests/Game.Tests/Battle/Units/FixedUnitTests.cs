@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
+using Game.Battle.Flow.Drops;
 using Game.Battle.Units;
 using Game.Battle.Flow;
 using Game.Battle.View;

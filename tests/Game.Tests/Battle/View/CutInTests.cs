@@ -1,7 +1,9 @@
 using Engine.Rendering;
 using Engine.Scene;
+using Game.Battle.View.CutIns;
 using Game.Battle.View;
 using Game.Data;
+using Game.Visuals.Behaviours;
 using Game.Visuals;
 
 namespace Game.Tests.Battle.View;

@@ -1,6 +1,7 @@
 using Engine.Resources;
 using Engine.Scene;
 using Game.Battle.Units;
+using Game.Battle.View.CutIns;
 using Game.Battle.View;
 using Game.Startup;
 using Game.Visuals;

@@ -43,13 +43,13 @@ public sealed class UIManagerTests : IDisposable
         Assert.False(notice.SceneObject.ActiveSelf);
 
         // A content opened by the fight's progress, then a skill its level-up opened.
-        gd.ShowOpenNoticeGame(Game.Lobby.ViewDungeon.OpenIndex);
+        gd.ShowOpenNoticeGame(Game.Lobby.Stages.ViewDungeon.OpenIndex);
         gd.skillObtainedDic_Game["HS_102"] = true;
         gd.ShowPopUnLock();
 
         Assert.True(notice.SceneObject.ActiveInHierarchy);
         Assert.Equal([2], notice.obj_icon.Select((o, i) => (o, i)).Where(p => p.o!.ActiveSelf).Select(p => p.i));
-        Assert.Equal(UIText.Get(gd.dicOpenContentsDB[Game.Lobby.ViewDungeon.OpenIndex].desc_name), notice.lb_desc!.Text);
+        Assert.Equal(UIText.Get(gd.dicOpenContentsDB[Game.Lobby.Stages.ViewDungeon.OpenIndex].desc_name), notice.lb_desc!.Text);
 
         notice.OnClickClose();
         Assert.True(notice.SceneObject.ActiveSelf);

@@ -1,5 +1,6 @@
 using Engine.Randomness;
 using Game.Account;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Data;
 using Game.Data.Rules;

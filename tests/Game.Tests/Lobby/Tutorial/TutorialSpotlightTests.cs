@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Engine.UI;
+using Game.Lobby.Stages;
 using Game.Lobby;
 using Game.Lobby.Tutorial;
 using Game.Equipment;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Data.Tables;
+using Game.Shop.RandomBox;
 using Game.Shop;
 using LocalServer.Account;
 using LocalServer.Hosting;

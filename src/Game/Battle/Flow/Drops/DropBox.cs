@@ -7,7 +7,7 @@ using Game.Account;
 using Game.Battle.View;
 using Game.Data;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Drops;
 
 /// <summary>
 /// A reward box of a cleared stage: it jumps out (one after another, half a second apart), glows by

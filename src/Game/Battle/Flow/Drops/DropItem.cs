@@ -6,7 +6,7 @@ using Engine.Tweens;
 using Game.Account;
 using Game.Battle.View;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Drops;
 
 /// <summary>
 /// A coin or currency item on the battlefield: it jumps out where it fell, and flies to the goods

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweens;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Drops;
 
 /// <summary>A piece of debris thrown from a dying unit: one of its looks jumps to the ground of the battlefield's depth band, turning, and goes.</summary>
 public sealed class DropPiece : ObjectPoolBase

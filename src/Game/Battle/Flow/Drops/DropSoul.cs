@@ -4,7 +4,7 @@ using Engine.Randomness;
 using Engine.Scene;
 using Engine.Timing;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Drops;
 
 /// <summary>A soul flying from a dying monster of the abyss to the wave gauge along a bent path, bursting when it arrives.</summary>
 public sealed class DropSoul : ObjectPoolBase

@@ -8,7 +8,7 @@ using Game.Battle.View;
 using Game.Data;
 using Game.Visuals;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Drops;
 
 /// <summary>
 /// The drop templates under "Prefabs/Drop", built in code: a coin of each money type, the reward box

@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Drops;
 
 /// <summary>The kind of currency a coin template stands for.</summary>
 public enum E_DropType

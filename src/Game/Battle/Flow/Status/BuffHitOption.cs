@@ -1,6 +1,6 @@
 using Game.Battle.Attacks;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>A timed extra hit option: every attack the unit fires carries this kind at this level until its time runs out.</summary>
 public sealed class BuffHitOption

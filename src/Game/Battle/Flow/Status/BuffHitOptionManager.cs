@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Scheduling;
 using Game.Battle.Units;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// A unit's timed extra hit options, in insertion order (the same kind may be listed several

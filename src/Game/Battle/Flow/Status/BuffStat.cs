@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// One stat delta on a unit: a buff (or, negated, a debuff), permanent or timed, stackable. Its 18

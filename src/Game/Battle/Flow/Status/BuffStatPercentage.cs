@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// A buff's stat changes as fractions of the unit's BASE stats (0.1 is 10 %), and how long it lasts.

@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// A timed stat effect of a skill: the buff it makes (uid, icon, two option keys and amounts,

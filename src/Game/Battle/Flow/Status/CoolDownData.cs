@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>A running cool-down of a unit skill: its skill code and the seconds left.</summary>
 public sealed class CoolDownData

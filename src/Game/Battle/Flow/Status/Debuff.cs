@@ -7,7 +7,7 @@ using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// A timed harmful status on one unit, on its own pooled object under the unit. A unit holds at most

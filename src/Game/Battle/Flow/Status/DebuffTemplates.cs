@@ -7,7 +7,7 @@ using Engine.Scene;
 using Game.Battle.View;
 using Game.Visuals;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// The debuff objects built in code: one template per kind under "Prefabs/HitBuf/" named after its

@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>Bleeding: the attack loses the row's percent of the unit's base attack, and each second the attacker's bleed damage lands.</summary>
 public sealed class Debuff_Bleeding : Debuff

@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>Burning: each second the attacker's burn damage lands.</summary>
 public sealed class Debuff_Burn : Debuff

@@ -1,6 +1,6 @@
 using Game.Battle.Units;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// Shocked: every damaging hit the unit takes is echoed by the row's percent of it. The row's duration

@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>Frozen: the unit's own step does nothing else, and its defence loses the row's percent of its base defence.</summary>
 public sealed class Debuff_Freezing : Debuff

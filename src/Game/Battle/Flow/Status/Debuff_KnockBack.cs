@@ -1,7 +1,7 @@
 using Engine.Tweens;
 using Game.Battle.Units;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>Knocked back: the unit slides away from its facing by the row's power over the row's duration.</summary>
 public sealed class Debuff_KnockBack : Debuff

@@ -3,7 +3,7 @@ using Engine.Scene;
 using Engine.Tweens;
 using Game.Battle.Units;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// Knocked down: the unit is thrown back on a jump to its ground height and lies in its fall clip; it

@@ -1,6 +1,6 @@
 using Game.Battle.Units;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// Poisoned: each second the row's percent of the attacker's attack lands straight, never critical.

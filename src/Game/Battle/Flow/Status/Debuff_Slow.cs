@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>Slowed: the move speed loses the row's percent of the unit's base speed.</summary>
 public sealed class Debuff_Slow : Debuff

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>Stunned: the unit's own step does nothing else; the look sits over its health bar.</summary>
 public sealed class Debuff_Stun : Debuff

@@ -2,7 +2,7 @@ using System.Globalization;
 using Game.Battle.Units;
 using Game.Data;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 // The ways buffs are made and shown: a buff as fractions of the base record, the chance-gated,
 // stackable timed buff of a skill effect, deltas named by the table's option keys, and the icons.

@@ -3,7 +3,7 @@ using Engine.Scheduling;
 using Game.Battle.Units;
 using Game.Data;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// A unit's stat block: its base record (<see cref="unitData"/>, referenced, not copied) and its

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Game.Data.Rules;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// A small stat-option accumulator: option values summed by <see cref="E_StatOption"/> code, the

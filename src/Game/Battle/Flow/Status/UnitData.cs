@@ -1,4 +1,4 @@
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// The stat record of a unit: what the stat rules compute for the hero, what a companion record

@@ -2,7 +2,7 @@ using Game.Battle.Units;
 using Game.Data;
 using Game.Data.Tables;
 
-namespace Game.Battle.Flow;
+namespace Game.Battle.Flow.Status;
 
 /// <summary>
 /// The modifiers of the zone being played: table rows granting stat options to the hero side

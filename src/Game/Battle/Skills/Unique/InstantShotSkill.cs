@@ -2,7 +2,7 @@ using Engine.Scene;
 using Game.Battle.Attacks;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>A unique skill whose hit fires its shot at once, with the shot's motion effect, once per cool-down.</summary>
 public abstract class InstantShotSkill : UnitSkill

@@ -1,7 +1,7 @@
 using Game.Battle.Units;
 using Game.Visuals;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>Execution: a target at or below the row's health percent takes its whole health and one more, even through an avoided attack.</summary>
 public sealed class US_death_sentence : UnitSkill

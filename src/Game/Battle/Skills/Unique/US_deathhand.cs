@@ -2,7 +2,7 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Visuals;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>A hit on a poisoned target may take a normal monster's whole maximum health, or a share of an elite's, a boss's or a PVP unit's present health.</summary>
 public sealed class US_deathhand : UnitSkill

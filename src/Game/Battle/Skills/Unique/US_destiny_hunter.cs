@@ -2,7 +2,7 @@ using Engine.Scene;
 using Game.Battle.Attacks;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>The hero's first normal hit after each use of one of its skills fires an extra shot, once per cool-down.</summary>
 public sealed class US_destiny_hunter : UnitSkill

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>A hit starts an attack of the dragon's shot, once per cool-down.</summary>
 public sealed class US_dragoncall : UnitSkill

@@ -1,7 +1,8 @@
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>A permanent stat buff that stacks with the owner's missing health: one stack per full step of the row's rate, up to the row's stack.</summary>
 public sealed class US_eclipse : UnitSkill

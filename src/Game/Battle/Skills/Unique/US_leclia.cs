@@ -1,6 +1,6 @@
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>Poison heals its owner: the poison debuff hands each action here instead of dealing its damage.</summary>
 public sealed class US_leclia : UnitSkill

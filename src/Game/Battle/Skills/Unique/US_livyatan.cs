@@ -3,7 +3,7 @@ using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data.Tables;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>A damaging hit on the owner may shield it and then freeze the attacker.</summary>
 public sealed class US_livyatan : UnitSkill

@@ -4,7 +4,7 @@ using Game.Battle.Units;
 using Game.Data.Tables;
 using Game.Visuals;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>Normal hits may poison the target: the poison row's chance split over the shot's repeats in whole percents.</summary>
 public sealed class US_master_poison : UnitSkill

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>Each hit may start the meteor storm: the row's chance spread over the shot's repeats; no cool-down.</summary>
 public sealed class US_meteor : UnitSkill

@@ -1,4 +1,4 @@
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>The phoenix eye's shot, fired at once on a hit.</summary>
 public sealed class US_phenixeye : InstantShotSkill

@@ -1,10 +1,11 @@
 using Game.Battle.Attacks;
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Data.Tables;
 using Game.Visuals;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>
 /// A shock the owner starts strikes again: extra damage of the owner's attack, one echo counted on

@@ -1,7 +1,8 @@
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>An attack buff of a share of the base attack while the owner's health is at or below the row's percent.</summary>
 public sealed class US_satyros : UnitSkill

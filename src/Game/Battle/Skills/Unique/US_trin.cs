@@ -1,8 +1,9 @@
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 using Game.Visuals;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>
 /// A killing blow leaves the owner at 1 health and starts a timed entry during which it cannot die;

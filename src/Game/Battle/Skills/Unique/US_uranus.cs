@@ -1,7 +1,7 @@
 using Game.Battle.Attacks;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>The hero's normal hits may shorten one cooling skill, whose button then sparkles.</summary>
 public sealed class US_uranus : UnitSkill

@@ -1,7 +1,7 @@
 using Game.Battle.Attacks;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>A warrior hero's normal attacks steal life at the row's level.</summary>
 public sealed class US_voidforce_1 : UnitSkill

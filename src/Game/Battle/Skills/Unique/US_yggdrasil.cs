@@ -1,7 +1,8 @@
+using Game.Battle.Flow.Status;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>Once per cool-down a fall revives the owner: a full guard, a share of its health back and ten seconds of regeneration.</summary>
 public sealed class US_yggdrasil : UnitSkill

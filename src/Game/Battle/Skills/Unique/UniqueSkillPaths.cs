@@ -1,4 +1,4 @@
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>The templates the unique unit skills load when they are added.</summary>
 public static class UniqueSkillPaths

@@ -7,7 +7,7 @@ using Game.Battle.Attacks;
 using Game.Battle.Units;
 using Game.Visuals;
 
-namespace Game.Battle.Skills;
+namespace Game.Battle.Skills.Unique;
 
 /// <summary>
 /// The templates the unique unit skills and the equipment sets' camp skills load, built in code: each

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Battle.Flow;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 // The three cut-ins in the battle world, in front of the field, each hidden until its moment.
 public sealed partial class BattleCutIns

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Game.Battle.Flow;
 using Game.Battle.Units;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>
 /// The fight scene's hand on the cut-ins nothing else starts: the skill flash with its hit-stop when

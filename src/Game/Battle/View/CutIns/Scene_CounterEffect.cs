@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.Tweens;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>The counter flash: a white cover fading out in 0.2 s.</summary>
 public sealed class Scene_CounterEffect : WorldCutIn

@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Engine.Timing;
 using Engine.Tweens;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>
 /// The skill flash with its hit-stop: after 0.05 s the battle freezes for <see cref="pauseTime"/>

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Rendering;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>The speed-up banner: its background and animation keep the camera's x; its owner plays and stops it.</summary>
 public sealed class Scene_SpeedUp : WorldCutIn

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.Tweens;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>The stage fade: a cover held for 2 s, cleared in the last half second.</summary>
 public sealed class Scene_StageClear : WorldCutIn

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Battle.Flow;
 using Game.Data;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>
 /// The stage start: letterbox bars open after 2 s and leave at 3 s, the cover clears between 1 and

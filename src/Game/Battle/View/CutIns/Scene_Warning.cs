@@ -1,6 +1,6 @@
 using Engine.Scene;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>The boss warning: shown for <see cref="time"/> seconds.</summary>
 public sealed class Scene_Warning : Component

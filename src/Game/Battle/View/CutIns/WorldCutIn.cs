@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Game.Battle.Flow;
 
-namespace Game.Battle.View;
+namespace Game.Battle.View.CutIns;
 
 /// <summary>
 /// A cut-in drawn in the battle world: its background sprite keeps the camera's x every frame, so it
