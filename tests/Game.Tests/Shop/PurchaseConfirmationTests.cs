@@ -150,6 +150,24 @@ public sealed class PurchaseConfirmationTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PersistData.MonthFreeTicket)]
+    [InlineData(PersistData.MonthOracle)]
+    [InlineData(PersistData.MonthJewel)]
+    [InlineData(PersistData.MonthGoblinHunter)]
+    [InlineData(PersistData.MonthGameSpeed)]
+    public void No_monthly_pass_offers_an_amount_of_nothing(string pass)
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.ui_sub_popup_type == PopNewShopBuyItem.MonthLayout && r.data_ref == pass), remainDay: 0);
+
+        var shown = Pop.obj_month!.GetComponentsInChildren<Engine.UI.Label>().Where(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text).ToList();
+        Assert.DoesNotContain(shown, t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^x\s*0$"));
+        if (pass == PersistData.MonthGoblinHunter)
+        {
+            Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(PopNewShopBuyItem.GoblinPassLine), GX.pd.GetGameSpeedTimeScale_bonus_real()), shown);
+        }
+    }
+
+    [Theory]
     [InlineData(0, false)] // not owned: nothing counts down yet
     [InlineData(12, true)]
     public void A_monthly_pass_question_counts_the_days_left_of_a_running_pass_only(int remainDay, bool counted)
