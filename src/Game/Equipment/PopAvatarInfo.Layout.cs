@@ -11,6 +11,9 @@ public sealed partial class PopAvatarInfo
     /// <summary>Option-range rows: as many as an avatar's option table lists at most.</summary>
     public const int RangeRows = 6;
 
+    /// <summary>The description button's face: the round button with the help mark, as the fight's help.</summary>
+    public const string HelpFace = "btn_battle_help";
+
     /// <summary>
     /// The hidden panel over the lower left: on the left the icon with rank and magic mark, name,
     /// rank, the weapon classes, the fixed effect and the current options; on the right the option
@@ -55,7 +58,8 @@ public sealed partial class PopAvatarInfo
         {
             var row = UiKit.Object(ranges, "Opt_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 0f, -i * 26f);
             Left(row.Transform, "txt_name", 0f, 0f, 200f, 24f, 17f);
-            var num = UiKit.Label(row.Transform, "txt_num", 250f, 0f, 90f, 24f, 17f, 4, Color.FromBytes(255, 210, 90, 255));
+            // The range ends clear of the panel's border, the help button's edge above it.
+            var num = UiKit.Label(row.Transform, "txt_num", 222f, 0f, 90f, 24f, 17f, 4, Color.FromBytes(255, 210, 90, 255));
             num.Alignment = HorizontalAlignment.Right;
             row.SetActive(false);
         }
@@ -111,7 +115,7 @@ public sealed partial class PopAvatarInfo
         pop.texture_settingMagicType = effect;
         effect.SceneObject.SetActive(false);
 
-        var help = UiKit.Button(frame, "btnInfoDesc", "btn_help", 245f, 133f, 34f, 34f, 4, pop, nameof(OnClickInfoDesc));
+        var help = UiKit.Button(frame, "btnInfoDesc", HelpFace, 245f, 133f, 34f, 34f, 4, pop, nameof(OnClickInfoDesc));
         var desc = UiKit.Object(help.Transform, "desc", -130f, -60f);
         UiKit.Sprite(desc.Transform, "Back", "pop_frame", 0f, 0f, 300f, 80f, 8).Color = UiKit.Paper;
         UIText.SetKey(UiKit.Label(desc.Transform, "lb_desc", 0f, 0f, 280f, 70f, 16f, 9), "#ui_equip_040");

@@ -5,7 +5,7 @@ using Game.UI;
 
 namespace Game.Guild;
 
-/// <summary>Edits the guild notice; the field's limit is the only rule here, and the popup stays open on the new text after the change.</summary>
+/// <summary>Edits the guild notice; the field's limit is the only rule here, counted under it as the player types, and the popup stays open on the new text after the change.</summary>
 public sealed partial class PopGuildNoticeModify : PopSubBase
 {
     /// <summary>Longest notice the field takes, in characters.</summary>
@@ -14,6 +14,9 @@ public sealed partial class PopGuildNoticeModify : PopSubBase
     public TextInput? inputNotice;
     public PopGuild? cParent;
     public Label? lb_title, lb_desc, lb_chat, lb_ok, lb_close;
+
+    /// <summary>Characters typed out of <see cref="InputLimit"/>, so the field's stop is no surprise.</summary>
+    public Label? lb_count;
     public PopAnimCtrl? anim;
 
     protected override void OnEnable()
@@ -33,7 +36,12 @@ public sealed partial class PopGuildNoticeModify : PopSubBase
             inputNotice.Placeholder = UIText.Get("TXT_TOUCH_TO_MOD_NOTICE");
             inputNotice.Value = GX.pd.GetMyGuildInfoData()?.guild_notice ?? string.Empty;
         }
+
+        ShowCount();
     }
+
+    public void ShowCount() =>
+        UIText.Set(lb_count, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{inputNotice?.Value.Length ?? 0}/{InputLimit}"));
 
     /// <summary>Every notice passes; the confirm does not ask.</summary>
     public static bool IsGuildNoticeText(string strNotice)

@@ -71,6 +71,9 @@ internal static class PopGuildSettingsLayout
         pop.inputNotice = UiKit.Input(frame, "inputNotice", 0f, 10f, PopGuildNoticeModify.InputLimit);
         pop.inputNotice.SceneObject.GetComponent<SpriteWidget>()!.Width = 680f;
         pop.inputNotice.Label!.Width = 660f;
+        pop.inputNotice.Changed.Set(pop, nameof(PopGuildNoticeModify.ShowCount));
+        pop.lb_count = UiKit.Label(frame, "lb_count", 240f, -32f, 200f, 28f, 18f, 3, UiKit.Ink);
+        pop.lb_count.Alignment = HorizontalAlignment.Right;
         pop.lb_ok = UiKit.TextButton(frame, "btn_ok", "btn_yes", -130f, -160f, 220f, pop, nameof(PopGuildNoticeModify.OnClickConfirm));
         pop.lb_close = UiKit.TextButton(frame, "btn_close", "btn_no", 130f, -160f, 220f, pop, nameof(PopGuildNoticeModify.OnClickClose));
         return pop;

@@ -14,6 +14,9 @@ public sealed partial class PopNewShopBuyItem
     /// <summary>A monthly pass's length in days.</summary>
     public const string MonthDays = "#ui_month_020";
 
+    /// <summary>What the goblin pass does, with its speed bonus.</summary>
+    public const string GoblinPassLine = "#ui_month_021";
+
     public void RefreshUI()
     {
         if (cNewShopDB is not { } row)
@@ -92,7 +95,7 @@ public sealed partial class PopNewShopBuyItem
         string question = Text(speed ? "#ui_month_017" : "#ui_month_016") + (remainDay > 0 ? " " + QuestionColour + Text("#ui_month_010") + ColourEnd : string.Empty);
         UIText.Set(lb_question, Format(question, remainDay));
         UIText.Set(lb_period, Format(Text(MonthDays), row.month_period / 86400));
-        foreach (var o in new[] { obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_free_entering_a_day, obj_free_entering_a_month })
+        foreach (var o in new[] { obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_goblin, obj_free_entering_a_day, obj_free_entering_a_month })
         {
             o?.SetActive(false);
         }
@@ -119,6 +122,11 @@ public sealed partial class PopNewShopBuyItem
                 obj_jewel?.SetActive(true);
                 UIText.Set(lb_money_count_a_day, Format("x{0}", row.item_count));
                 UIText.Set(lb_money_icon_a_month, Format("x{0}", row.item_count * 30));
+                break;
+            case Account.PersistData.MonthGoblinHunter:
+                // Its row names gold with no amount; what it gives is the catch and the speed bonus.
+                obj_goblin?.SetActive(true);
+                UIText.Set(lb_goblin, Format(Text(GoblinPassLine), GX.pd.GetGameSpeedTimeScale_bonus_real().ToString(CultureInfo.InvariantCulture)));
                 break;
             default:
                 UiKit.SetActive(spr_money_icon_a_day, true);

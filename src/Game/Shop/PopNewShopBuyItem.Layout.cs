@@ -57,6 +57,11 @@ public sealed partial class PopNewShopBuyItem
         MonthIcon(pop.obj_gameSpeed_a_day.Transform, "spr_icon", PopMonth.SpeedIcon, -200f);
         pop.obj_gameSpeed_a_month = UiKit.Object(m, "obj_gameSpeed_a_month");
         pop.lb_gameSpeed_description_a_month = UiKit.Label(pop.obj_gameSpeed_a_month.Transform, "lb_gameSpeed_description_a_month", -10f, 20f, 300f, 30f, 22f, 3, UiKit.Ink);
+        // The goblin pass pays no goods: one line says what it does instead of a count of gold.
+        pop.obj_goblin = UiKit.Object(m, "obj_goblin");
+        MonthIcon(pop.obj_goblin.Transform, "spr_icon", PopMonth.GoblinIcon, -190f);
+        pop.lb_goblin = UiKit.Label(pop.obj_goblin.Transform, "lb_goblin", 0f, 20f, 316f, 30f, 22f, 3, UiKit.Ink);
+        pop.lb_goblin.Overflow = Engine.UI.LabelOverflow.ShrinkContent;
         pop.obj_free_entering_a_day = UiKit.Object(m, "obj_free_entering_a_day");
         MonthIcon(pop.obj_free_entering_a_day.Transform, "spr_icon", PopMonth.TicketIcon, -200f);
         pop.lb_free_entering_a_day = UiKit.Label(pop.obj_free_entering_a_day.Transform, "lb_free_entering_a_day", -110f, 20f, 110f, 30f, 22f, 3, UiKit.Ink);

@@ -58,9 +58,9 @@ public sealed partial class PopNewShopBuyItem : PopSubBase
     public Engine.Scene.SceneObject? obj_single, obj_month, obj_package, obj_single_goblin_hunter;
     public RewardItemSlot? cRewardItemSlot_single;
     public Label? lb_single_item_count, lb_single_item_desc, lb_single_item_desc_2;
-    public Label? lb_period, lb_money_count_a_day, lb_money_icon_a_month, lb_gameSpeed_description_a_month, lb_free_entering_a_day, lb_free_entering_a_month;
+    public Label? lb_period, lb_money_count_a_day, lb_money_icon_a_month, lb_gameSpeed_description_a_month, lb_goblin, lb_free_entering_a_day, lb_free_entering_a_month;
     public SpriteWidget? spr_money_icon_a_day, spr_money_icon_a_month;
-    public Engine.Scene.SceneObject? obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_free_entering_a_day, obj_free_entering_a_month;
+    public Engine.Scene.SceneObject? obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_goblin, obj_free_entering_a_day, obj_free_entering_a_month;
     public List<RewardItemSlot> packageSlots = new();
     public Grid? trf_package;
     public Engine.Scene.SceneObject? obj_cost_single, obj_cost_change, obj_cost_ads, obj_cashWarning;

@@ -130,5 +130,12 @@ public sealed class PvpSeasonWindowTests
         var seasonShot = XClick.Shot(host, "pvp-season-info.png");
         XClick.AssertInk(seasonShot, season.lb_titleName!, "the season's title");
         XClick.AssertInk(seasonShot, shown[0].lb_tierNameLanguage!, "the first grade's heading");
+
+        // A tapped tier reward says when it is paid: received for a tier reached, else on reaching it.
+        var tier = shown[0].trf_tier_slot!.Children.Select(c => c.SceneObject.GetComponent<PVPSlot_SeasonInfo_Tier>()!).First(t => t.SceneObject.ActiveSelf);
+        string said = Game.UI.UIText.Get(tier.obj_get_tier_reward!.ActiveSelf ? PVPSlot_SeasonInfo_Tier.TierRewardReceived : PVPSlot_SeasonInfo_Tier.TierRewardOnReach);
+        var line = ui.cLineMsg!.txt_msg!;
+        Click(tier.trf_tier_reward!.GetChild(0).Find("bg")!.SceneObject.GetComponent<Widget>()!, () => line.Text == said && line.SceneObject.ActiveInHierarchy);
+        XClick.AssertInk(XClick.Shot(host, "pvp-season-tier-reward-said.png"), line, "the tier reward's line");
     }
 }

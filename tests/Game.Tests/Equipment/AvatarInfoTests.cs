@@ -115,6 +115,25 @@ public sealed class AvatarInfoTests
     }
 
     [Theory]
+    [InlineData("AV_004", "EQ_armor_01")] // the widest range, "0.01~0.04"
+    [InlineData("AV_001", "EQ_armor_01")]
+    public void The_option_ranges_end_inside_the_panels_border_under_a_marked_help_button(string avatar, string worn)
+    {
+        using var rig = new EquipRig(level: 60);
+        var info = OpenAvatar(rig, avatar, worn);
+        rig.Stage.RunFor(0.5);
+        var frame = info.spr_icon!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!.ScreenRect;
+        const float border = 14f;
+        var numbers = Enumerable.Range(0, info.infoAttr!.ChildCount).Select(i => info.infoAttr.GetChild(i))
+            .Where(r => r.SceneObject.ActiveSelf).Select(r => r.Find("txt_num")!.SceneObject.GetComponent<Label>()!).ToList();
+        Assert.NotEmpty(numbers);
+        Assert.All(numbers, n => Assert.True(n.ScreenRect.Right <= frame.Right - border && n.PrintedSize.X <= n.Width, $"\"{n.Text}\" ends at {n.ScreenRect.Right}, the border at {frame.Right - border}"));
+
+        var help = info.desc!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        Assert.Equal(PopAvatarInfo.HelpFace, help.SpriteName);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_options_and_fixed_effect_captions_stand_only_over_what_they_name(bool magic)

@@ -153,6 +153,22 @@ public sealed class GuildSettingsScreenTests
         Assert.Equal("[FF0000]Raid[-] at nine", OwnGuild(rig).Notice);
     }
 
+    [Theory]
+    [InlineData(0, "0/200")]
+    [InlineData(57, "57/200")]
+    [InlineData(230, "200/200")] // typing stops at the limit, and the count says why
+    public void The_notice_field_counts_its_characters_against_its_limit(int typed, string count)
+    {
+        using var rig = Face();
+        var pop = rig.Pop;
+        pop.OnClickGuildNoticeModify();
+        var notice = pop.objGuildNoticeModify!;
+        Assert.Equal("0/200", notice.lb_count!.Text);
+        notice.inputNotice!.Type(new string('a', typed));
+        Assert.Equal(count, notice.lb_count.Text);
+        Assert.True(notice.lb_count.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_attendance_shows_its_goods_without_the_guild_experience_and_is_taken_once()
     {

@@ -234,6 +234,21 @@ public sealed class PvpLoadoutAvatarTests : IDisposable
         Assert.Equal(PVPPopEquip_AvatarInfo.OptionRows, Info.trf_option!.ChildCount);
     }
 
+    [Theory]
+    [InlineData(new[] { 0 }, new[] { 2f }, true)]
+    [InlineData(new int[0], new float[0], false)] // no magic: no caption over an empty space
+    [InlineData(new[] { 0 }, new[] { 0f }, false)]
+    public void The_magic_options_caption_stands_only_over_option_rows(int[] options, float[] values, bool captioned)
+    {
+        OpenAvatars();
+        var avatar = Add("AV_008", E_EquipType.WEAPON, 1);
+        avatar.OptionIdx = options;
+        avatar.OptionValue = values;
+        Info.OpenUI(avatar);
+        Assert.Equal(captioned, Info.lb_language_addOption!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(UIText.Get("#ui_equip_090"), Info.lb_language_addOption.Text);
+    }
+
     [Fact]
     public void The_sort_button_cycles_magic_type_rank_in_the_avatar_view()
     {

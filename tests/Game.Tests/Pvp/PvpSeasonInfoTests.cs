@@ -95,6 +95,23 @@ public sealed class PvpSeasonInfoTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, 5, "TierReward", PVPSlot_SeasonInfo_Tier.TierRewardReceived)]  // the best tier reached: paid already
+    [InlineData(5, 6, "TierReward", PVPSlot_SeasonInfo_Tier.TierRewardReceived)]  // below it
+    [InlineData(5, 4, "TierReward", PVPSlot_SeasonInfo_Tier.TierRewardOnReach)]   // above it: still to reach
+    [InlineData(0, 6, "TierReward", PVPSlot_SeasonInfo_Tier.TierRewardOnReach)]
+    [InlineData(5, 5, "SeasonReward", PVPSlot_SeasonInfo_Tier.SeasonRewardAtEnd)]
+    public void A_tapped_reward_says_when_it_is_paid(int best, int id, string rewards, string said)
+    {
+        GX.pd.pvp_high_tier_id = best;
+        var pop = Popup(Tier(4, 2), Tier(5, 2), Tier(6, 1), Tier(7, 1));
+        var tier = pop.cells.SelectMany(Cells).First(c => c.cPvpTierDB?.tier_id == id);
+        var cell = tier.Transform.Find(rewards)!.GetChild(0);
+        Assert.True(cell.SceneObject.ActiveInHierarchy);
+        cell.Find("bg")!.SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+        Assert.Equal(Game.UI.UIText.Get(said), _rig.Ui.cLineMsg!.txt_msg!.Text);
+    }
+
+    [Theory]
     [InlineData(new[] { "pvp_medal", "portrate" }, new[] { 300, 1 }, new[] { "portrate", "pvp_medal" }, 0.8f)]
     [InlineData(new[] { "~", "~" }, new[] { 0, 0 }, new string[0], 0f)]
     public void Portraits_come_first_and_the_mark_spans_the_filled_cells(string[] types, int[] values, string[] cells, float scale)

@@ -116,6 +116,8 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Assert.Empty(Purchases);
     }
 
+    public static TheoryData<string> Passes => new(PersistData.MonthFreeTicket, PersistData.MonthOracle, PersistData.MonthJewel, PersistData.MonthGoblinHunter, PersistData.MonthGameSpeed);
+
     [Fact]
     public void The_goblin_hunters_picture_stands_clear_of_its_texts()
     {
@@ -129,11 +131,7 @@ public sealed class PurchaseConfirmationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PersistData.MonthFreeTicket)]
-    [InlineData(PersistData.MonthOracle)]
-    [InlineData(PersistData.MonthJewel)]
-    [InlineData(PersistData.MonthGoblinHunter)]
-    [InlineData(PersistData.MonthGameSpeed)]
+    [MemberData(nameof(Passes))]
     public void Each_amount_of_a_monthly_pass_stands_beside_its_icon(string pass)
     {
         Open(GX.gd.dicNewShopDB.Values.First(r => r.ui_sub_popup_type == PopNewShopBuyItem.MonthLayout && r.data_ref == pass), remainDay: 0);
@@ -147,6 +145,20 @@ public sealed class PurchaseConfirmationTests : IDisposable
         Assert.All(amounts, l => Assert.True(
             icons.Any(i => Math.Abs(i.Transform.Position.Y - l.Transform.Position.Y) < 5f && i.Transform.Position.X < l.Transform.Position.X && l.Transform.Position.X - i.Transform.Position.X < 200f),
             $"\"{l.Text}\" ({l.SceneObject.Name}) has no icon beside it"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Passes))]
+    public void No_monthly_pass_offers_an_amount_of_nothing(string pass)
+    {
+        Open(GX.gd.dicNewShopDB.Values.First(r => r.ui_sub_popup_type == PopNewShopBuyItem.MonthLayout && r.data_ref == pass), remainDay: 0);
+
+        var shown = Pop.obj_month!.GetComponentsInChildren<Engine.UI.Label>().Where(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text).ToList();
+        Assert.DoesNotContain(shown, t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^x\s*0$"));
+        if (pass == PersistData.MonthGoblinHunter)
+        {
+            Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get(PopNewShopBuyItem.GoblinPassLine), GX.pd.GetGameSpeedTimeScale_bonus_real()), shown);
+        }
     }
 
     [Theory]

@@ -138,7 +138,9 @@ public sealed partial class PVPPopEquip_AvatarInfo : PVPPopupBase
         gd.GetUIAvatarName(lb_name, avatar.AvatarId, GameData.GetReplaceAvatarName(gd.GetTxt(avatar.Name ?? cAvatarDB?.data_name ?? string.Empty)));
         gd.GetUIAvatarName(lb_grade, avatar.AvatarId, gd.GetUIAvatarRank(avatar.AvatarId));
         cAvatarIcon.SetData(avatar, false);
-        UIText.Set(lb_fixed_effect_name, gd.GetUIAvatarFixedEffect(cAvatarDB));
+        string effect = gd.GetUIAvatarFixedEffect(cAvatarDB);
+        UIText.Set(lb_fixed_effect_name, effect);
+        lb_language_defaultOption?.SceneObject.SetActive(effect.Length > 0);
         RefreshUI_ShapeIcon(e_ui_type);
         RefreshUI_PairType();
         RefreshUI_Button();
@@ -224,6 +226,9 @@ public sealed partial class PVPPopEquip_AvatarInfo : PVPPopupBase
             row.Find("spr_star")?.SceneObject.SetActive(IsLimitAvatarOption(avatar.Type, avatar.OptionIdx[i]));
             UIText.Set(row.Find("txt_name")?.SceneObject.GetComponent<Label>(), gd.GetUIStatOption(avatar.OptionIdx[i], value));
         }
+
+        // The caption only over options, as on the equipment screen: an avatar without magic shows none.
+        lb_language_addOption?.SceneObject.SetActive(trf_option.Children.Any(c => c.SceneObject.ActiveSelf));
     }
 
     /// <summary>Whether the code is one of the limit options of the position's magic row (the equipment screen's rule).</summary>

@@ -31,18 +31,25 @@ public sealed partial class PVPSlot_SeasonInfo_Tier
         band.RaycastTarget = false;
         tier.spr_get_tier_reward = band;
         tier.lb_get_tier_reward = UiKit.Label(mark.Transform, "lb_get_tier_reward", (CellPitch * TierRewardCells) + 60f, 0f, 110f, 30f, 20f, 6, UiKit.Ink);
-        tier.trf_tier_reward = Rewards(t, "TierReward", left + (CellPitch / 2f), TierRewardY, TierRewardCells);
-        tier.trf_season_reward = Rewards(t, "SeasonReward", left + (CellPitch / 2f), SeasonRewardY, SeasonRewardCells);
+        tier.trf_tier_reward = Rewards(t, "TierReward", left + (CellPitch / 2f), TierRewardY, TierRewardCells, tier, nameof(OnClick_TierReward));
+        tier.trf_season_reward = Rewards(t, "SeasonReward", left + (CellPitch / 2f), SeasonRewardY, SeasonRewardCells, tier, nameof(OnClick_SeasonReward));
         return tier;
     }
 
-    private static Transform Rewards(Transform parent, string name, float x, float y, int count)
+    private static Transform Rewards(Transform parent, string name, float x, float y, int count, PVPSlot_SeasonInfo_Tier tier, string method)
     {
         var grid = UiKit.Grid(parent, name, x, y, CellPitch, CellPitch, 0);
         for (int i = 0; i < count; i++)
         {
             var cell = PVPSlot_Reward.Build(grid.Transform, "Slot_" + i.ToString(CultureInfo.InvariantCulture), 5);
             cell.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
+
+            // A tap on a reward says when it is paid.
+            if (cell.Transform.Find("bg")?.SceneObject.GetComponent<SpriteWidget>() is { } face)
+            {
+                face.RaycastTarget = true;
+                UiKit.OnClick(face, tier, method);
+            }
 
             // The cell is drawn small here: its amount grows back to the card's text size, with an outline
             // thick enough to stand out of the cream card.

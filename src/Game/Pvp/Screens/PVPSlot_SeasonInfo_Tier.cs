@@ -18,6 +18,7 @@ public sealed partial class PVPSlot_SeasonInfo_Tier : Component
 {
     public const string PortraitReward = "portrate";
     public const float MarkScalePerCell = 0.4f;
+    public const string TierRewardReceived = "TXT_PVP_TIER_REWARD_RECEIVED", TierRewardOnReach = "TXT_PVP_TIER_REWARD_ON_REACH", SeasonRewardAtEnd = "TXT_PVP_SEASON_REWARD_AT_END";
 
     public Label? lb_tier_name, lb_tier_min_score, lb_get_tier_reward;
     public Transform? trf_tier_reward, trf_season_reward;
@@ -62,6 +63,17 @@ public sealed partial class PVPSlot_SeasonInfo_Tier : Component
             spr_get_tier_reward.Transform.LocalScale = new Vector3(n * MarkScalePerCell, scale.Y, scale.Z);
         }
     }
+
+    /// <summary>What a tier reward is: received once the tier was reached (the mark shows), else given on first reaching it.</summary>
+    public void OnClick_TierReward() => Say(obj_get_tier_reward is { ActiveSelf: true } ? TierRewardReceived : TierRewardOnReach);
+
+    /// <summary>A season reward is paid when the season ends, to those who finish in the tier.</summary>
+    public void OnClick_SeasonReward() => Say(SeasonRewardAtEnd);
+
+    /// <summary>Seconds a reward's line stays: a sentence, read at leisure.</summary>
+    public const float SaySeconds = 2.5f;
+
+    private static void Say(string key) => GX.gd.GetLineMsg()?.SetMsg(UIText.Get(key), SaySeconds, 0f);
 
     public void RefreshUI_SeasonReward()
     {

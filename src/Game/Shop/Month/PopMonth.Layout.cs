@@ -44,7 +44,7 @@ public sealed partial class PopMonth
     }
 
     /// <summary>The pictures of the passes whose reward is not a goods of the conversion table, shared with the purchase confirmation.</summary>
-    internal const string TicketIcon = "icon_goods_dungeon_freeticket", JewelIcon = "icon_goods_rune_red", SpeedIcon = "icon_goods_infinity_stone";
+    internal const string TicketIcon = "icon_goods_dungeon_freeticket", JewelIcon = "icon_goods_rune_red", SpeedIcon = "icon_goods_infinity_stone", GoblinIcon = "icon_goods_gold";
 
     [UITemplate(TicketVisual)]
     private static void BuildTicketVisual(SceneObject top) => Visual(top, TicketIcon);
@@ -56,7 +56,7 @@ public sealed partial class PopMonth
     private static void BuildJewelVisual(SceneObject top) => Visual(top, JewelIcon);
 
     [UITemplate(GoblinVisual)]
-    private static void BuildGoblinVisual(SceneObject top) => Visual(top, "icon_goods_gold");
+    private static void BuildGoblinVisual(SceneObject top) => Visual(top, GoblinIcon);
 
     [UITemplate(SpeedVisual)]
     private static void BuildSpeedVisual(SceneObject top) => Visual(top, SpeedIcon);
