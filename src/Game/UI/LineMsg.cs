@@ -65,7 +65,7 @@ public sealed partial class LineMsg : Component, ILineMsg
 
     public void SetData(string msg)
     {
-        openBelow = PopStack.popList.Count;
+        openBelow = [.. PopStack.popList];
         bFade = false;
         bStart = true;
         flewTime = 0;
@@ -151,8 +151,11 @@ public sealed partial class LineMsg : Component, ILineMsg
     public bool IsShowing() => bStart;
 
     // The popups open when the line began: one opened after it takes the player's eye, and a line
-    // left fading across it would only blur both.
-    private int openBelow;
+    // left fading across it would only blur both. One opened in the place of a closed one (the unlock
+    // notice after a reward) is as new, though the stack is no higher.
+    private PopStackBase[] openBelow = [];
+
+    private bool PopupOpenedSince() => PopStack.Peek() is { } top && Array.IndexOf(openBelow, top) < 0;
 
     public void CoFade()
     {
@@ -182,7 +185,7 @@ public sealed partial class LineMsg : Component, ILineMsg
             return;
         }
 
-        if (flewTime >= showingTime || PopStack.popList.Count > openBelow)
+        if (flewTime >= showingTime || PopupOpenedSince())
         {
             bStart = false;
             SceneObject.SetActive(false);

@@ -13,6 +13,8 @@ public sealed partial class ScreenLookTests
     [Theory]
     [InlineData("guild emblem editor", "PopGuild/PopGuildCreate/bg", "PopGuild/")]
     [InlineData("guild emblem editor colours", "PopGuild/PopGuildCreate/bg", "PopGuild/")]
+    [InlineData("unlock notice after a line", "MainScene/PopUnlock/Frame", "MainScene/LineMsg/")]
+    [InlineData("unlock title after a line", "MainScene/PopUnlock/Frame", "MainScene/LineMsg/")]
     public void A_view_opened_over_another_is_drawn_over_all_of_it(string screen, string backdrop, string beneath)
     {
         var over = new List<string>();

@@ -305,6 +305,26 @@ public sealed partial class ScreenLookTests
         host.RunFor(0.5, 1 / 60f);
     }
 
+    // A line begun over the companions screen, which closes, and the unlock notice opens in its place
+    // while the line would still run (closing the notice's first pages as the case asks), on the page of this heading.
+    private static void UnlockAfterLine(HeadlessHost host, int pages, string heading)
+    {
+        Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
+        host.RunFor(1.0, 1 / 60f);
+        Game.GX.gd.GetLineMsg()!.SetMsg("Your inventory grew.", 8f, 0f);
+        Desktop.ScreenAlone.QueueUnlockSample(Game.GX.gd);
+        Game.UI.PopStack.Close();
+        var pop = Lobby(host).UnlockPopup;
+        Assert.True(host.RunUntil(() => pop.SceneObject.ActiveSelf && !Game.UI.PopAnimCtrl.isAnimLock, 5), "the unlock notice did not open");
+        for (int i = 0; i < pages; i++)
+        {
+            pop.OnClickClose();
+        }
+
+        host.RunFor(0.3, 1 / 60f);
+        Assert.Equal(Game.UI.UIText.Get(heading), pop.lb_title!.Text);
+    }
+
     private static Game.Guild.PopGuild Guild(HeadlessHost host)
     {
         Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_GUILD);

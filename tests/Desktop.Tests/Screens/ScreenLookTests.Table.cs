@@ -292,6 +292,8 @@ public sealed partial class ScreenLookTests
         }),
         ["unlock notice"] = (SignedIn, [], [], static h => Unlock(h, pages: 0)),
         ["unlock title"] = (SignedIn, [], [], static h => Unlock(h, pages: 1)),
+        ["unlock notice after a line"] = (SignedIn, [], [], static h => UnlockAfterLine(h, pages: 0, "TXT_OBTAINED_RELIC")),
+        ["unlock title after a line"] = (SignedIn, [], [], static h => UnlockAfterLine(h, pages: 2, "TXT_OBTAINED_TITLE")),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
         ["guild creation"] = (SignedIn, [], [], static h => Settle(h, Guild(h).OnClickCategoryCreateGuild)),
         ["guild colours"] = (SignedIn, [], [], static h =>

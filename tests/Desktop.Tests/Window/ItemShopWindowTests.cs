@@ -71,6 +71,7 @@ public sealed class ItemShopWindowTests
         Assert.True(window.Run(Settled, 600 * Steps), "the catalogue's opening");
         Click(pop.spr_RightBtn[3]!, () => pop.BoxType == PopRandomBox.RandomBoxType.e_Boxevent);
         window.Run(() => false, 60 * Steps);
+        XClick.Shot(host, "itemshop-event-coins.png"); // the small cells' prices read on their blue buttons
         var box = pop.EventCells.First(c => c.SceneObject.ActiveSelf && c.cRandomBoxDB?.reward_type == "choice");
         var choice = pop.cPopItemChoice!;
         Click(box.obj_BuyBtn!.GetComponent<Widget>()!, () => choice.SceneObject.ActiveSelf && Settled());

@@ -47,6 +47,7 @@ public sealed class RandomBoxWindowTests
         Assert.Equal(PopRandomBox.RandomBoxType.e_Timesale, pop.BoxType);
         Click(pop.spr_RightBtn[0]!, () => pop.BoxType == PopRandomBox.RandomBoxType.e_Boxequip);
         window.Run(() => false, 60 * Steps); // the cells' entry
+        XClick.Shot(host, "randombox-equipment.png"); // the prices on the blue buy buttons read
 
         // Ten and one, paid.
         var cell = pop.Cell(0, 0)!;

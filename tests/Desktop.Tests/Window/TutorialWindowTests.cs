@@ -16,8 +16,9 @@ namespace Desktop.Tests.Window;
 /// local server whose account stands where they begin (the first tutorial done, the third zone
 /// cleared, goods for several enhancements, level 2): the lobby's enhance tutorial goes by clicks in its
 /// holes over the equipment and enhance screens to the summary, and is kept done; in the fight the battle
-/// tutorial's two messages go by clicks, its callouts readable over the paused field; the result's
-/// tutorial lights the Lobby button, and a click there leads back to the lobby.
+/// tutorial's two messages go by clicks, its callouts readable over the paused field and clear of the
+/// HUD's buttons; the result's tutorial lights the Lobby button, its box clear of the other buttons, and
+/// a click there leads back to the lobby.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class TutorialWindowTests
@@ -56,7 +57,7 @@ public sealed class TutorialWindowTests
             int at = step;
             Assert.True(Run(() => tm.indexSequence == at && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 1200), $"the enhance tutorial's hole {at}");
             Frame($"the enhance tutorial's step {at} settled", () => tm.uiCtrl!.panel!.Alpha >= 1f, 600).Write(Path.Combine(SteppedWindow.CaptureFolder, $"tutorial-enhance-step-{at}.png"));
-            AssertClearOfTheLitTarget(tm.uiCtrl!, lobby, buttonsToo: at == 0);
+            AssertClearOfTheLitTarget(tm.uiCtrl!, buttonsToo: at == 0);
             if (at == 3)
             {
                 shownPrice = ShownPrice((Game.Equipment.PopEquip)lobby.pop!.cPopEquip!);
@@ -122,6 +123,7 @@ public sealed class TutorialWindowTests
             }
 
             Assert.True(best >= 4.5, $"{label.Text}: ink at {best:0.0} : 1 against its card #{blank.R:X2}{blank.G:X2}{blank.B:X2}");
+            AssertCoversNoButton(card.ScreenRect, $"the callout \"{label.Text}\"", tm.uiCtrl!, hole: null);
         }
 
         ClickOn(middle, () => !GX.gd.isTutor, "the second message left by a click");
@@ -132,6 +134,7 @@ public sealed class TutorialWindowTests
         Assert.True(Run(() => tm.currSequence?.id == "T_007_ClearAdventure" && tm.uiCtrl is { obj_spotLight.ActiveInHierarchy: true }, 20_000), "the result tutorial's spotlight");
         var exit = um.cPopZoneResult!.button_exit!.GetComponent<Widget>()!;
         Frame("the result tutorial", () => true, 2).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-result.png"));
+        AssertCoversNoButton(tm.uiCtrl!.box_back!.ScreenRect, "the result tutorial's box", tm.uiCtrl, tm.uiCtrl.tex_spotLight!.ScreenRect.Center);
         ClickOn(exit.ScreenRect.Center, () => !GX.gd.isTutor, "the Lobby button under the spotlight");
         Assert.True(Run(() => world.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true }, 3000), "the lobby after the result");
         Assert.Equal(1, FlagOnServer(peer, "T_002_BattleHud"));
@@ -194,9 +197,10 @@ public sealed class TutorialWindowTests
     /// <summary>
     /// The step's box (with the guide inside it) covers neither the hole, its arrow nor the arrow's
     /// text; on the lobby (<paramref name="buttonsToo"/>; the equipment grids leave no clear place,
-    /// and there the text covers the least it can) that text's ink covers no other button either.
+    /// and there the text covers the least it can) neither the arrow nor that text's ink covers another
+    /// button either.
     /// </summary>
-    private static void AssertClearOfTheLitTarget(TutorialUIController ui, MainScene lobby, bool buttonsToo)
+    private static void AssertClearOfTheLitTarget(TutorialUIController ui, bool buttonsToo)
     {
         var box = ui.box_back!.ScreenRect;
         var ink = ui.lb_arrow!.ScreenRect;
@@ -212,15 +216,24 @@ public sealed class TutorialWindowTests
             return;
         }
 
-        var hole = ui.tex_spotLight.ScreenRect.Center;
-        var root = lobby.SceneObject.GetComponentInParent<UIRoot>()!;
+        AssertCoversNoButton(ink, "the arrow's text", ui, ui.tex_spotLight.ScreenRect.Center);
+        AssertCoversNoButton(ui.spr_arrow.ScreenRect, "the arrow", ui, ui.tex_spotLight.ScreenRect.Center);
+    }
+
+    /// <summary>
+    /// The area covers no button of the screens under the overlay (other than the one under the lit
+    /// <paramref name="hole"/>, when there is one): nothing a player would press stands under it.
+    /// </summary>
+    private static void AssertCoversNoButton(Engine.Rendering.Rect area, string what, TutorialUIController ui, Vector2? hole)
+    {
+        var root = ui.SceneObject.GetComponentInParent<UIRoot>()!;
         foreach (var button in root.SceneObject.GetComponentsInChildren<SpriteWidget>())
         {
             var r = button.ScreenRect;
-            if (button.RaycastTarget && button.SceneObject.ActiveInHierarchy && !button.Transform.IsChildOf(ui.Transform) && !r.Contains(hole)
+            if (button.RaycastTarget && button.SceneObject.ActiveInHierarchy && !button.Transform.IsChildOf(ui.Transform) && !(hole is { } at && r.Contains(at))
                 && r.Width <= 300f * root.Scale && r.Height <= 300f * root.Scale)
             {
-                Assert.True(ink.Intersect(r).IsEmpty, $"the arrow's text {ink} runs into {button.SceneObject.Name} {r}");
+                Assert.True(area.Intersect(r).IsEmpty, $"{what} {area} runs into {button.SceneObject.Name} {r}");
             }
         }
     }

@@ -9,14 +9,14 @@ public sealed partial class GameSceneTutorialObject
     /// <summary>The callouts' depth: over the HUD's panels, under its result screen.</summary>
     public const int Depth = 30;
 
-    /// <summary>Builds the hidden object under the battle HUD: a callout at the hero's health and one at the skills.</summary>
+    /// <summary>Builds the hidden object under the battle HUD: a callout at the hero's health and one beside the skills, clear of their buttons.</summary>
     internal static SceneObject Build(Transform hud)
     {
         var obj = UiKit.Object(hud, "obj_tutorial");
         obj.SetActive(false);
         obj.AddComponent<GameSceneTutorialObject>();
         Callout(obj.Transform, "health", "#tutorial_battle_001", -420f, -210f);
-        Callout(obj.Transform, "skills", "#tutorial_battle_002", 380f, -210f);
+        Callout(obj.Transform, "skills", "#tutorial_battle_002", 190f, -210f);
         return obj;
     }
 

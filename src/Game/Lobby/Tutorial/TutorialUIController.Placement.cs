@@ -28,8 +28,10 @@ public sealed partial class TutorialUIController
     /// <summary>
     /// The place of a step's box. Without a spotlight it is the step's own. With one, the first of the
     /// step's own height, then bottom, top and middle, at the whole width and then narrow at either
-    /// side, that covers neither the lit target nor the popup holding it nor the ticker; failing that,
-    /// one clear of the target and the ticker.
+    /// side, that covers neither the lit target nor the popup holding it nor the ticker, nor another
+    /// button of the lit screen (a player reads the box with the buttons beside the lit one in view);
+    /// failing that, one clear of all but those buttons; failing that, one clear of the target and the
+    /// ticker.
     /// </summary>
     public BoxPlace PlaceBox(TutorialData data)
     {
@@ -58,7 +60,9 @@ public sealed partial class TutorialUIController
 
         UIBounds[] strict = holder is { } h ? [target, TickerLane, h] : [target, TickerLane];
         UIBounds[] loose = [target, TickerLane];
-        return tries.FirstOrDefault(t => Clear(BoxRect(t), strict), tries.FirstOrDefault(t => Clear(BoxRect(t), loose), tries[0]));
+        UIBounds[] buttons = [.. strict, .. ButtonsBeside(spot, texts: false)];
+        BoxPlace? first(UIBounds[] areas) => tries.Where(t => Clear(BoxRect(t), areas)).Select(static t => (BoxPlace?)t).FirstOrDefault();
+        return first(buttons) ?? first(strict) ?? first(loose) ?? tries[0];
     }
 
     /// <summary>The box's rectangle at a place, in the overlay's units.</summary>
@@ -96,7 +100,7 @@ public sealed partial class TutorialUIController
             UIBounds.FromCenter(middle - (across * (acrossHalf + 34f)), size),
         ];
         var screen = UIBounds.FromCenter(Vector2.Zero, new Vector2(UIRoot.DesignWidth, UIRoot.DesignHeight));
-        var buttons = ButtonsBeside(spot);
+        var buttons = ButtonsBeside(spot, texts: true);
         // Among a dense grid no place is clear: the one that covers the least of the buttons.
         return tries.Where(t => Holds(screen, t)).DefaultIfEmpty(tries[0]).MinBy(t => Covered(t, buttons));
     }
@@ -118,9 +122,9 @@ public sealed partial class TutorialUIController
         lb_arrow.Transform.LocalPosition = new Vector3(local.X, local.Y, 0f);
     }
 
-    // The buttons of the screen the lit control is on (and those over it), but the lit one, and their
-    // texts, in the overlay's units; the screens under that one are hidden by it.
-    private UIBounds[] ButtonsBeside(TutorialSpotLightSetting spot)
+    // The buttons of the screen the lit control is on (and those over it), but the lit one, and with
+    // `texts` the texts shown there, in the overlay's units; the screens under that one are hidden by it.
+    private UIBounds[] ButtonsBeside(TutorialSpotLightSetting spot, bool texts)
     {
         if (Root is not { } root || !Matrix3x2.Invert(root.ToScreen(Transform), out var toLocal))
         {
@@ -137,6 +141,11 @@ public sealed partial class TutorialUIController
             .Where(b => (b.Widget.Panel?.Depth ?? 0) >= screen && !b.Local.Contains(lit) && b.Local.Size.X <= 300f && b.Local.Size.Y <= 300f)
             .Select(b => b.Local)
             .ToList();
+
+        if (!texts)
+        {
+            return [.. found];
+        }
 
         // And the texts shown there: a line over a line reads as neither.
         foreach (var label in root.SceneObject.GetComponentsInChildren<Label>())

@@ -42,7 +42,7 @@ public sealed partial class SlotRandomBoxItem
         var buy = UiKit.Button(t, "obj_BuyBtn", "btn_yellow", 0f, -175f, Width - 40f, 54f, depth + 1, cell, buyMethod);
         cell.obj_BuyBtn = buy.SceneObject;
         cell.spr_cost = UiKit.Sprite(buy.Transform, "spr_cost", string.Empty, -60f, 0f, 34f, 34f, depth + 2, SpriteDrawMode.Simple);
-        cell.lb_cost = UiKit.Label(buy.Transform, "lb_cost", 20f, 0f, 130f, 34f, 22f, depth + 2, UiKit.Ink);
+        cell.lb_cost = UiKit.LightCaption(UiKit.Label(buy.Transform, "lb_cost", 20f, 0f, 130f, 34f, 22f, depth + 2)); // small on the blue face
         var free = UiKit.Button(t, "obj_FreeBtn", "btn_yes", 0f, -175f, Width - 40f, 54f, depth + 1, cell, buyMethod);
         cell.obj_FreeBtn = free.SceneObject;
         cell.lb_free = UiKit.Outlined(UiKit.Label(free.Transform, "lb_free", 0f, 0f, Width - 60f, 34f, 22f, depth + 2, Color.White));
