@@ -103,7 +103,7 @@ public sealed partial class GameData
         switch (achievement?.achv_type)
         {
             case "pvp" when achievement.target_type is "pvp_win" or "pvp_play":
-                return FormatText(Txt(achievement.achv_desc), achievement.target_value_2);
+                return FormatText(Txt(LanguageManager.Instance.CountKey(achievement.achv_desc, achievement.target_value_2)), achievement.target_value_2);
             case "adventure":
                 return Txt(achievement.achv_desc);
             default:

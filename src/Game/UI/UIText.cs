@@ -28,20 +28,13 @@ public static class UIText
     /// <summary>Shows the text of a key on a label, when the label is there.</summary>
     public static void SetKey(Label? label, string? key) => Set(label, Get(key));
 
-    /// <summary>The plural "{0} days" format of <paramref name="key"/> filled with a count of days; one day takes its own text, as "1 days" reads wrong.</summary>
-    public static string Days(string key, long days) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(DaysKey(key, days)), days);
+    /// <summary>A format that counts something ("{0} days") filled with the count, in its singular for one (see <see cref="LanguageManager.CountKey"/>).</summary>
+    public static string Counted(string key, long count) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(CountKey(key, count)), count);
 
-    /// <summary>The key of a days format for a count: the singular's for one day.</summary>
-    public static string DaysKey(string key, long days) => days == 1 ? OneDayKeys.GetValueOrDefault(key, key) : key;
-
-    // The singular of each plural days format.
-    private static readonly IReadOnlyDictionary<string, string> OneDayKeys = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        ["#convert_name_250"] = "TXT_DAY_ONE",
-        ["#ui_month_020"] = "TXT_DAY_ONE",
-        ["#ui_month_010"] = "TXT_DAY_ONE_LEFT",
-    };
+    /// <summary>The key of a counting format for a count: its singular's for one, where the table has it.</summary>
+    public static string CountKey(string key, long count) =>
+        World.CurrentOrNull is null ? key : LanguageManager.Instance.CountKey(key, count);
 
     /// <summary>A level caption: the level's word and the number, in the order the language writes them ("Lv.3").</summary>
     public static string Level(long level) =>
