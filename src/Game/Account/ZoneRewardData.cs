@@ -5,7 +5,7 @@ namespace Game.Account;
 
 /// <summary>
 /// The goods a run's last clear or defeat reply gave, for the result screen: amounts by key in the
-/// order the keys first came. Materials and experience sum their values, boxes and equipment count
+/// order the keys first came. Gold, materials and experience sum their values, boxes and equipment count
 /// their entries; anything else is left out. Each reply replaces the tally.
 /// </summary>
 public sealed class ZoneRewardData
@@ -30,7 +30,9 @@ public sealed class ZoneRewardData
 
             string[] parts = entry.Split(':');
             string type = parts[0];
-            if (type == "user_exp" || GX.gd.dicMatInfoDB.ContainsKey(type))
+            // Gold counts with them: a clear pays its gold in the same list, and a result without it
+            // would leave out the most of what the run gave.
+            if (type is "user_exp" or "gold" || GX.gd.dicMatInfoDB.ContainsKey(type))
             {
                 if (AccountText.TryLong(pd.GetGoodsValue(entry), out long value))
                 {

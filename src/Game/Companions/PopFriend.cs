@@ -269,7 +269,11 @@ public sealed partial class PopFriend : PopBase
         iPopFriendState?.OnClickPartySlot(friendData, ui_slot_position);
     }
 
-    /// <summary>The party state's place click: a filled place is emptied, an empty one takes the selection within the copy limit.</summary>
+    /// <summary>
+    /// The party state's place click: a filled place is emptied, an empty one takes the selection within
+    /// the copy limit. The limit is told only when it refuses: said after a placement that worked, its
+    /// line would read as a refusal.
+    /// </summary>
     public void PlaceOrRemove(FriendData? friendData, int position)
     {
         if (friendData is not null)
@@ -292,7 +296,7 @@ public sealed partial class PopFriend : PopBase
         }
 
         friendDB_equipped = row;
-        BHRecvManager.Instance.callback_friend_set_equip = CallbackSetEquipPlaced;
+        BHRecvManager.Instance.callback_friend_set_equip = CallbackSetEquip;
         ZIRizoVozoror.Instance.BHFriendSetEquip(selected.unit_uid, CurrentPage + 1, position, 1);
     }
 
@@ -343,15 +347,6 @@ public sealed partial class PopFriend : PopBase
     {
         pd.SetUserOption(reply.tbl_user_option);
         RefreshUI();
-    }
-
-    private void CallbackSetEquipPlaced(T_WEB_FRIEND_SET_EQUIP reply)
-    {
-        CallbackSetEquip(reply);
-        if (friendDB_equipped is { max_count: > 0 })
-        {
-            Ticker(gd.GetTxt("TXT_FRIEND_IS_EXIST"), 2f);
-        }
     }
 
     public void CallbackUnpartyAll(T_WEB_FRIEND_UNPARTY_ALL reply)

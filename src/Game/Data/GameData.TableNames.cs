@@ -103,7 +103,7 @@ public sealed partial class GameData
         switch (achievement?.achv_type)
         {
             case "pvp" when achievement.target_type is "pvp_win" or "pvp_play":
-                return FormatText(Txt(achievement.achv_desc), achievement.target_value_2);
+                return FormatText(Txt(LanguageManager.Instance.CountKey(achievement.achv_desc, achievement.target_value_2)), achievement.target_value_2);
             case "adventure":
                 return Txt(achievement.achv_desc);
             default:
@@ -194,7 +194,7 @@ public sealed partial class GameData
         return point;
     }
 
-    /// <summary>The short line above a zone's name: the chapter for normal zones, the dungeon grade and the level text for dungeon zones, else empty.</summary>
+    /// <summary>The short line above a zone's name: the chapter for normal zones, the dungeon grade as a level caption ("Lv.1") for dungeon zones, else empty.</summary>
     public string GetUI_ZoneNameSub(string? zone_id)
     {
         switch (GetZoneDB(zone_id))
@@ -202,7 +202,7 @@ public sealed partial class GameData
             case { zone_type: 1 } zone:
                 return string.Format(CultureInfo.InvariantCulture, "Chap. {0}", zone.chapter);
             case { zone_type: 5 or 6 } zone when GetDungeonInfoDB(zone.zone_id) is { } dungeon:
-                return Decimal(dungeon.dungeon_grade) + Txt("TXT_LEVEL");
+                return string.Format(CultureInfo.InvariantCulture, Txt("TXT_LEVEL_N"), dungeon.dungeon_grade);
             default:
                 return string.Empty;
         }

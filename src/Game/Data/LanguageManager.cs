@@ -61,6 +61,14 @@ public sealed class LanguageManager : GameDataSingleton<LanguageManager>
         }
     }
 
+    /// <summary>
+    /// The key of a text that counts something, for a count: a count of one takes the key's "_one"
+    /// row when the table has one ("1 day", not "1 days"); any other count, or a key without such a
+    /// row, the key itself.
+    /// </summary>
+    public string CountKey(string key, long count) =>
+        count == 1 && Data.dicLanguageDB.ContainsKey(key + "_one") ? key + "_one" : key;
+
     /// <summary>The text in the current language: key pieces resolved, other pieces as they are; a key without a text in the language gives nothing.</summary>
     public string GetLanguage(string? text) => Resolve(Data.dicLanguageDB, text, ColumnOf(eLangType));
 

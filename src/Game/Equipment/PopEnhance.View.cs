@@ -60,9 +60,11 @@ public sealed partial class PopEnhance
         UIText.Set(txt_level, level >= 1 ? _texts.Get(ReplayTexts.Level, level, static l => "+" + Decimal(l)) : string.Empty);
         if (level < max)
         {
+            // The second row is the same stat after the try: it says at which level, so the two rows
+            // do not read as two stats of one name.
             string name = gd.GetUIStatOptionName(item.nMain_option_index);
             UIText.Set(txt_stat_name_now, name);
-            UIText.Set(txt_stat_name_next, name);
+            UIText.Set(txt_stat_name_next, string.Format(CultureInfo.InvariantCulture, UIText.Get("TXT_NAME_ENHANCE_STAT_AT"), name, Decimal(level + 1)));
             UIText.Set(txt_stat_now, _texts.Get(ReplayTexts.Number, gd.GetEnhancedValue(level, item.nInitValue_scaled), Decimal));
             UIText.Set(txt_stat_next, _texts.Get(ReplayTexts.Number, gd.GetEnhancedValue(level + 1, item.nInitValue_scaled), Decimal));
         }
@@ -190,7 +192,8 @@ public sealed partial class PopEnhance
 
         int sum = row.success_rate + row.fail_rate;
         float bonus = sum < 1 ? 0f : Math.Min(point, row.fail_rate) * 100f / sum;
-        UIText.Set(lb_specialpoint_text, _texts.Get(ReplayTexts.Bonus, BitConverter.SingleToInt32Bits(bonus), static k => string.Format(CultureInfo.InvariantCulture, "+ {0:0.##}%", BitConverter.Int32BitsToSingle((int)k))));
+        // No points yet add nothing: a bare "+ 0%" would only puzzle.
+        UIText.Set(lb_specialpoint_text, bonus <= 0f ? string.Empty : _texts.Get(ReplayTexts.Bonus, BitConverter.SingleToInt32Bits(bonus), static k => string.Format(CultureInfo.InvariantCulture, "+ {0:0.##}%", BitConverter.Int32BitsToSingle((int)k))));
         obj_specialpoint_complete?.SetActive(point == row.fail_point_max);
         xSpecialPoint?.SetActive(true);
     }

@@ -92,9 +92,9 @@ public sealed partial class PopNewShopBuyItem
         UIText.SetKey(lb_title_name, "#convert_name_138");
         bool speed = row.data_ref == Account.PersistData.MonthGameSpeed;
         // The days left belong to a running pass; one not owned yet has none to count down.
-        string question = Text(speed ? "#ui_month_017" : "#ui_month_016") + (remainDay > 0 ? " " + QuestionColour + Text("#ui_month_010") + ColourEnd : string.Empty);
+        string question = Text(speed ? "#ui_month_017" : "#ui_month_016") + (remainDay > 0 ? " " + QuestionColour + Text(UIText.CountKey("#ui_month_010", remainDay)) + ColourEnd : string.Empty);
         UIText.Set(lb_question, Format(question, remainDay));
-        UIText.Set(lb_period, Format(Text(MonthDays), row.month_period / 86400));
+        UIText.Set(lb_period, UIText.Counted(MonthDays, row.month_period / 86400));
         foreach (var o in new[] { obj_gameSpeed_a_day, obj_gameSpeed_a_month, obj_jewel, obj_goblin, obj_free_entering_a_day, obj_free_entering_a_month })
         {
             o?.SetActive(false);

@@ -27,4 +27,16 @@ public static class UIText
 
     /// <summary>Shows the text of a key on a label, when the label is there.</summary>
     public static void SetKey(Label? label, string? key) => Set(label, Get(key));
+
+    /// <summary>A format that counts something ("{0} days") filled with the count, in its singular for one (see <see cref="LanguageManager.CountKey"/>).</summary>
+    public static string Counted(string key, long count) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(CountKey(key, count)), count);
+
+    /// <summary>The key of a counting format for a count: its singular's for one, where the table has it.</summary>
+    public static string CountKey(string key, long count) =>
+        World.CurrentOrNull is null ? key : LanguageManager.Instance.CountKey(key, count);
+
+    /// <summary>A level caption: the level's word and the number, in the order the language writes them ("Lv.3").</summary>
+    public static string Level(long level) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Get("TXT_LEVEL_N"), level);
 }

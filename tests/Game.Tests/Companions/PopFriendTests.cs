@@ -100,7 +100,7 @@ public sealed class PopFriendTests
     }
 
     [Fact]
-    public void A_placement_of_a_limited_type_sends_page_and_place_and_shows_the_limit_after_the_reply()
+    public void A_placement_of_a_limited_type_sends_page_and_place_and_is_not_told_as_a_refusal()
     {
         using var rig = new FriendRig();
         var pop = rig.Open();
@@ -116,7 +116,7 @@ public sealed class PopFriendTests
         Assert.Equal((limited.unit_uid, 1, 4, 1), (sent.GetProperty("equip_unit_uid").GetInt64(), sent.GetProperty("equip_slot_index").GetInt32(), sent.GetProperty("equip_position_index").GetInt32(), sent.GetProperty("equip_flag").GetInt32()));
         Assert.Same(limited, rig.pd.GetEquippedFriend_current_page(4));
         Assert.Same(limited, pop.cPartySlotList[4].friendData);
-        Assert.Equal(rig.Text("TXT_FRIEND_IS_EXIST"), rig.Stage.Shown);
+        Assert.Null(rig.Stage.Shown); // the placement worked: no copy-limit line
         Assert.Equal(limited.unit_uid, pop.friend_uid_selected); // the selection stays
     }
 

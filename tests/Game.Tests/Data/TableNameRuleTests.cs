@@ -25,7 +25,7 @@ public sealed class TableNameRuleTests : IDisposable
             ("TXT_NEED_GUILD_LEVEL", "", "", "", "", "Guild level {0}"),
             ("TXT_NEED_AIRCRAFT", "", "", "", "", "Needs {0}"),
             ("#aircraft_1", "", "", "", "", "Falcon"),
-            ("TXT_LEVEL", "", "", "", "", " Lv"),
+            ("TXT_LEVEL_N", "{0}단계", "", "", "", "Lv.{0}"),
             ("#dungeon_text_001", "", "", "", "", "Story"),
             ("#name_easy", "", "", "", "", "Easy"),
             ("#name_hard", "", "", "", "", "Hard"),
@@ -181,7 +181,7 @@ public sealed class TableNameRuleTests : IDisposable
 
     [Theory]
     [InlineData("ZN_002", "Chap. 2", "Chap. 2 - Forest")]
-    [InlineData("ZD_003", "3 Lv", "3 Lv - Forest")] // the grade directly followed by the level text
+    [InlineData("ZD_003", "Lv.3", "Lv.3 - Forest")] // the grade as a level caption, not "3Lv."
     [InlineData("ZD_009", "", "Forest")] // a dungeon zone without a dungeon row
     [InlineData("ZA_001", "", "Forest")]
     [InlineData("ZX_404", "", "")]

@@ -24,6 +24,31 @@ public sealed class PopEnhanceTests
     }
 
     [Fact]
+    public void The_stat_rows_say_which_level_each_value_is_at_and_the_fail_bonus_shows_once_points_are_gathered()
+    {
+        using var rig = new GrowthRig();
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG;
+        rig.GradeRow(1, 0, r => r.max_enhence = 20);
+        var pop = rig.OpenEnhance();
+        var piece = rig.Piece(1);
+        string stat = rig.gd.GetUIStatOptionName(piece.nMain_option_index);
+
+        Assert.Equal(stat, pop.txt_stat_name_now!.Text);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0} at +{1}", stat, piece.Level + 1), pop.txt_stat_name_next!.Text); // not the same name twice
+        Assert.True(pop.xSpecialPoint!.ActiveSelf);
+        Assert.Equal(string.Empty, pop.lb_specialpoint_text!.Text); // no points yet: no "+ 0%"
+
+        rig.Peer.EnhanceWords.Enqueue("FAIL");
+        pop.nTargetLevel = 0; // one try
+        pop.OnClickEnhance();
+        pop.cPopEquipEnhnaceWarning!.OnClickOk();
+        rig.RunUntil(() => pop.listResult.Count == 1 && !pop.bTargetProcessing, 20);
+        Assert.Equal(1, pop.nFailCount);
+        Assert.Matches(@"^\+ [0-9.]+%$", pop.lb_specialpoint_text.Text);
+        Assert.NotEqual("+ 0%", pop.lb_specialpoint_text.Text);
+    }
+
+    [Fact]
     public void Holding_plus_steps_by_one_then_faster_from_the_20th_repeat_and_never_passes_the_maximum()
     {
         using var rig = new GrowthRig();

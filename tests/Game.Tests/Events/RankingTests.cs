@@ -64,7 +64,7 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Clear_times_read_as_the_row_shows_them()
     {
-        Assert.Equal($"{UIText.Get("TXT_LEVEL")} 12\n02:05", RankingSlot.GetClearLevelAndTime("125.7", 12)); // "Lv. 12", the time alone under it
+        Assert.Equal(UIText.Level(12) + "\n02:05", RankingSlot.GetClearLevelAndTime("125.7", 12)); // the level caption ("12단계", "Lv.12"), the time alone under it
         Assert.Equal("-", RankingSlot.GetClearLevelAndTime("soon", 12));
     }
 

@@ -78,7 +78,7 @@ public sealed class VehicleStatTests
     }
 
     [Theory]
-    [InlineData(0, "", "+LV0")]
+    [InlineData(0, "", "")] // a relic not yet active adds no level to write
     [InlineData(3, "6.0%", "+LV3")]
     public void A_relic_adds_its_options_times_its_level(int level, string sum, string shown)
     {
@@ -86,7 +86,7 @@ public sealed class VehicleStatTests
         var pop = Open(rig);
 
         Assert.Equal(sum.Length == 0 ? string.Empty : Line(rig, 6, sum), pop.lb_relicStat!.Text);
-        Assert.Equal((shown, "+LV0"), (pop.lb_relicNormalLvl!.Text, pop.lb_relicSpecialLvl!.Text));
+        Assert.Equal((shown, string.Empty), (pop.lb_relicNormalLvl!.Text, pop.lb_relicSpecialLvl!.Text));
     }
 
     [Theory]

@@ -36,6 +36,21 @@ public sealed class ViewAbyssTests
     }
 
     [Theory]
+    [InlineData(0, false)] // free floors and none held: no "x0" to read
+    [InlineData(2, true)]
+    public void Stones_are_counted_on_free_floors_only_when_some_are_held(int stones, bool shown)
+    {
+        using var rig = new StageRig(Hero(stones));
+        var view = ViewAbyss.Build(rig.Root.Transform, null, null);
+        view.Init();
+        view.InitIndex();
+        view.OpenView();
+
+        Assert.Equal((shown, shown), (view.lb_JoinPoint!.SceneObject.ActiveInHierarchy, view.spr_stone!.SceneObject.ActiveInHierarchy));
+        Assert.Equal("x" + stones, view.lb_JoinPoint.Text);
+    }
+
+    [Theory]
     [InlineData(3, 3, 3)]
     [InlineData(0, 1, 0)]
     public void Plus_and_Max_stop_at_the_runs_the_stones_pay_for(int stones, int held, int max)
@@ -43,6 +58,7 @@ public sealed class ViewAbyssTests
         using var rig = new StageRig(Hero(stones));
         var view = Open(rig);
         Assert.Equal("x" + stones, view.lb_JoinPoint!.Text);
+        Assert.True(view.lb_JoinPoint.SceneObject.ActiveInHierarchy); // floors that cost stones count them, none held too
         var plus = StageRig.Widget(view, "Count/BtnPlus");
         rig.Press(plus, true);
         rig.RunFor(1.5);

@@ -265,7 +265,7 @@ public sealed class ViewDungeonTests
         var cell = Assert.Single(view.listSlot, s => s.SceneObject.ActiveSelf);
         Assert.False(string.IsNullOrEmpty(view.lb_title!.Text));
         Assert.Equal(view.lb_title.Text, cell.lb_Dungeon_name!.Text);
-        Assert.Equal(UIText.Get("TXT_LEVEL") + " 1", view.lb_grade!.Text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, UIText.Get("TXT_LEVEL_N"), 1), view.lb_grade!.Text); // "1단계", "Lv.1"
     }
 
     // The ranking dungeon of chapter 1 earns one of this week's buffs (tuning row 215).

@@ -64,6 +64,22 @@ public sealed class PvpAchievementTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_of_one_bout_reads_in_the_singular_and_of_several_in_the_plural()
+    {
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the language that writes a plural
+        GX.pd.dicAchieveData.Clear();
+        Hold("ACH_PVP", 0, 0); // its first level: one win
+        Pop.OpenUI();
+        Assert.True(Settle());
+        Assert.Equal("Win 1 arena bout.", Cell("ACH_PVP").lb_achievement_desc!.Text);
+
+        Hold("ACH_PVP", 0, 1); // the next: five
+        Pop.OpenUI();
+        Assert.True(Settle());
+        Assert.Equal("Win 5 arena bouts.", Cell("ACH_PVP").lb_achievement_desc!.Text);
+    }
+
+    [Fact]
     public void The_claim_button_is_a_whole_button_clear_of_the_fold_arrows()
     {
         Pop.OpenUI();

@@ -54,7 +54,7 @@ public sealed partial class RankingSlot : UIReuseScrollViewCell
         Draw(row.pvp_ranking, row.pvp_score.ToString(CultureInfo.InvariantCulture), row.pvp_tier_id, row.hero_name, row.user_portrait, row.country, row.guild_name);
     }
 
-    /// <summary>The level as the rest of the game writes it ("Lv. 3") and, under it, the clear time as minutes and seconds; "-" for a time that is not a number.</summary>
+    /// <summary>The level as the rest of the game writes it ("Lv.3") and, under it, the clear time as minutes and seconds; "-" for a time that is not a number.</summary>
     public static string GetClearLevelAndTime(string? clear_time, int clear_level)
     {
         if (!double.TryParse(clear_time, NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || !double.IsFinite(t))
@@ -62,7 +62,7 @@ public sealed partial class RankingSlot : UIReuseScrollViewCell
             return "-";
         }
 
-        return string.Format(CultureInfo.InvariantCulture, "{1} {0}\n{2:00}:{3:00}", clear_level, UIText.Get("TXT_LEVEL"), Math.Truncate(t / 60), Math.Truncate(t % 60));
+        return string.Format(CultureInfo.InvariantCulture, "{0}\n{1:00}:{2:00}", UIText.Level(clear_level), Math.Truncate(t / 60), Math.Truncate(t % 60));
     }
 
     /// <summary>The frame of a rank, from the dungeon reward rows 1 to 4 (an open-ended row frames nothing); null for none.</summary>

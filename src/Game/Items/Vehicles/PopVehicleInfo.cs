@@ -70,7 +70,7 @@ public sealed partial class PopVehicleInfo : Component
         {
             long level = pd.GetRelic_OptionApplyLevel(relic.relic_id);
             UiKit.SetSprite(spr_relic, gd.GetRelicIconID(relic.relic_id, (int)Math.Max(1, level)));
-            UIText.Set(lb_relic, string.Format(CultureInfo.InvariantCulture, "+LV{0}", level));
+            UIText.Set(lb_relic, PopVehicleStat.RelicLevel(level));
         }
 
         bool owned = pd.IsOwnVehicle(row.vehicle_id);

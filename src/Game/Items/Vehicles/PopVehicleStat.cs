@@ -153,9 +153,13 @@ public sealed partial class PopVehicleStat : PopSubBase
         UIText.Set(lb_relicStat, Lines(sum));
         UiKit.SetSprite(spr_relicNormal, gd.GetRelicIconID(cRelicDB_Nomal?.relic_id, (int)Math.Max(1, normal)));
         UiKit.SetSprite(spr_relicSpecial, gd.GetRelicIconID(cRelicDB_Special?.relic_id, (int)Math.Max(1, special)));
-        UIText.Set(lb_relicNormalLvl, string.Format(CultureInfo.InvariantCulture, "+LV{0}", normal));
-        UIText.Set(lb_relicSpecialLvl, string.Format(CultureInfo.InvariantCulture, "+LV{0}", special));
+        UIText.Set(lb_relicNormalLvl, RelicLevel(normal));
+        UIText.Set(lb_relicSpecialLvl, RelicLevel(special));
     }
+
+    /// <summary>The level a collection relic adds; none is not written, as "+LV0" adds nothing to read.</summary>
+    public static string RelicLevel(long level) =>
+        level < 1 ? string.Empty : string.Format(CultureInfo.InvariantCulture, "+LV{0}", level);
 
     public void SetActiveSkillSlot()
     {

@@ -34,7 +34,7 @@ public sealed partial class ViewAbyss
         UiKit.Button(t, "BtnLeft", "btn_arrow_left", -260f, 160f, 56f, 56f, 2, view, nameof(OnClickLeft));
         view.lb_ChapterName = UiKit.Label(t, "lb_ChapterName", 0f, 160f, 420f, 48f, 32f, 2, Color.White);
         UiKit.Button(t, "BtnRight", "btn_arrow_right", 260f, 160f, 56f, 56f, 2, view, nameof(OnClickRight));
-        UiKit.Sprite(t, "spr_stone", "icon_goods_abyss_stone", -40f, 90f, 44f, 44f, 2, SpriteDrawMode.Simple);
+        view.spr_stone = UiKit.Sprite(t, "spr_stone", "icon_goods_abyss_stone", -40f, 90f, 44f, 44f, 2, SpriteDrawMode.Simple);
         view.lb_JoinPoint = UiKit.Label(t, "lb_JoinPoint", 40f, 90f, 120f, 36f, 24f, 2, Color.White);
 
         var count = UiKit.Object(t, "Count", 0f, -40f).Transform;

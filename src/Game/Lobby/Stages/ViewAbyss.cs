@@ -40,7 +40,11 @@ public sealed partial class ViewAbyss : GenericView
     public bool isInit;
 
     public Label? lb_ChapterName;
+    /// <summary>The goods an abyss floor may ask for its entry.</summary>
+    public const string AbyssStone = "abyss_stone";
+
     public Label? lb_JoinPoint;
+    public SpriteWidget? spr_stone;
     public Label? lb_enter_count;
     public Label? lb_caption_enter;
     public Label? lb_caption_count;
@@ -116,6 +120,11 @@ public sealed partial class ViewAbyss : GenericView
         }
 
         UIText.Set(lb_JoinPoint, "x" + GX.pd.abyss_stone.ToString(CultureInfo.InvariantCulture));
+        // None held of stones the floor does not ask for is nothing to count: "x0" beside a free floor
+        // would read as a price the player cannot pay.
+        bool stones = GX.pd.abyss_stone > 0 || ShownZone?.cost_type == AbyssStone;
+        UiKit.SetActive(spr_stone, stones);
+        lb_JoinPoint?.SceneObject.SetActive(stones);
         RefreshUI_Count();
     }
 

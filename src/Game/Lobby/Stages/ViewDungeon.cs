@@ -238,7 +238,7 @@ public sealed partial class ViewDungeon : GenericView
 
         UIText.SetKey(lb_title, db.dungeon_name);
         // The level as the game writes it everywhere else ("Lv. 1").
-        UIText.Set(lb_grade, UIText.Get("TXT_LEVEL") + " " + db.dungeon_grade.ToString(CultureInfo.InvariantCulture));
+        UIText.Set(lb_grade, UIText.Level(db.dungeon_grade));
         spr_nomal_icon?.SceneObject.SetActive(db.dungeon_type == NormalType);
         tx_special_icon?.SceneObject.SetActive(db.dungeon_type == RankingType);
         if (db.dungeon_type == NormalType)

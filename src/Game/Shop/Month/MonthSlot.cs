@@ -115,7 +115,7 @@ public sealed partial class MonthSlot : Component
         // A product not owned has no days left to count and no end: it says it is had by buying it,
         // as "0 days left" and the epoch's date would be plainly wrong lines.
         UIText.Set(lb_remainDay, state.nRemainDays < 1 ? UIText.Get("#ui_month_012")
-            : string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_010"), state.nRemainDays));
+            : UIText.Counted("#ui_month_010", state.nRemainDays));
         UIText.Set(lb_expire_date, state.nRemainDays < 1 ? string.Empty
             : string.Format(CultureInfo.InvariantCulture, UIText.Get("#ui_month_011"), MgrTime.Instance.GetDateTimeFromSeconds(state.expire_data)));
     }

@@ -89,7 +89,7 @@ public sealed partial class PopAdsGamespeed : PopEscapeKey
         }
 
         UIText.Set(speed, Format("x{0}", Num(month)));
-        UIText.Set(days, Format(UIText.Get("#convert_name_250"), row.month_period / PersistData.SecondsPerDay));
+        UIText.Set(days, UIText.Counted("#convert_name_250", row.month_period / PersistData.SecondsPerDay));
         UiKit.SetSprite(icon, gd.GetConvertNameDB_sprite_name(row.cost_type));
         GameData.SetUICost_color(cost, row.cost_type, row.cost_value);
     }

@@ -149,6 +149,15 @@ public sealed class AdsGamespeedTests : IDisposable
     }
 
     [Fact]
+    public void The_offers_passes_read_one_day_and_seven_days()
+    {
+        Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the language that writes a plural
+        Button.OnClick_ads_gamespeed();
+        Assert.True(Offer.SceneObject.ActiveSelf);
+        Assert.Equal(("1 day", "7 days"), (Offer.lb_month_one_days!.Text, Offer.lb_month_seven_days!.Text));
+    }
+
+    [Fact]
     public void With_nothing_to_run_on_the_button_opens_the_offer_and_a_watched_video_sets_the_stock()
     {
         Button.OnClick_ads_gamespeed();

@@ -238,6 +238,18 @@ public sealed partial class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_dungeon_clear_shows_the_gold_it_paid_beside_its_experience_and_materials()
+    {
+        GX.pd.current_zone_id = "ZD_001";
+        GX.pd.cZoneRewardData.AddGoodsData(new T_WEB_CLIENT_GOODS_DATA { add_goods = ["gold:~:1500", "user_exp:~:360", "piece_equip:~:4"] }); // as a clear reply lists them
+
+        Open(true, E_ZoneResultButtonType.EXIT);
+        var cells = Result.RewardCells.Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["1500", "360", "4"], cells.Select(c => c.lbl_value!.Text.Replace(",", string.Empty, StringComparison.Ordinal)));
+        Assert.Equal("gold", GX.pd.cZoneRewardData.dic_goods_data.Keys.First());
+    }
+
+    [Fact]
     public void A_victory_with_an_empty_tally_shows_the_reward_panel_without_cells()
     {
         GX.pd.cZoneRewardData.AddGoodsData(null);
