@@ -270,9 +270,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void Equipment_from_mail_adds_a_server_message_that_the_next_lobby_refresh_carries()
     {
-        var pop = Open();
-        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        var pop = TakeTheBow();
         _lobby.RefreshLobby();
         Assert.True(Settle(() => GX.pd.arrayServerMessage[0] is not null, 10), "no message came");
         var message = GX.pd.arrayServerMessage[0]!;
@@ -286,9 +284,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void The_message_line_says_what_was_obtained_in_this_session_only()
     {
-        var pop = Open();
-        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        var pop = TakeTheBow();
         Refresh();
         var message = Assert.Single(GX.pd.arrayServerMessage, m => m is not null)!;
         string line = GX.pd.GetServerMessage(message, UIText.Get);
@@ -309,9 +305,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void After_a_new_sign_in_the_greeting_does_not_show_the_last_sessions_news_again()
     {
-        var pop = Open();
-        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        var pop = TakeTheBow();
         pop.OnClickClose();
         Assert.True(Settle(() => !pop.SceneObject.ActiveSelf, 10));
         Refresh();
@@ -328,6 +322,15 @@ public sealed class MailboxTests : IDisposable
         var again = _host.World.Scenes.FindObjectOfType<MainScene>()!;
         Assert.True(Settle(() => again.UIBtn_Interface?.lb_main_hello?.Text is { Length: > 0 }, 5));
         Assert.Equal(UIText.Get("#shop_banner_title_001"), again.UIBtn_Interface!.lb_main_hello!.Text);
+    }
+
+    // The welcome mail's bow taken from the open mailbox: the grant that makes a server message.
+    private PopPost TakeTheBow()
+    {
+        var pop = Open();
+        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
+        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        return pop;
     }
 
     private void Refresh()
