@@ -15,6 +15,13 @@ public sealed partial class PersistData
     /// <summary>Always 30 slots, newest first; empty slots are null and come last.</summary>
     public T_WEB_SERVER_MESSAGE?[] arrayServerMessage = new T_WEB_SERVER_MESSAGE?[ServerMessageSlots];
 
+    /// <summary>A new sign-in starts with no news: what an earlier session showed is not shown again.</summary>
+    public void ForgetServerMessages()
+    {
+        arrayServerMessage = new T_WEB_SERVER_MESSAGE?[ServerMessageSlots];
+        n64LastSMessageIndex = 0;
+    }
+
     /// <summary>
     /// Puts the arriving messages in front, in their order, followed by as many of the held ones as
     /// still fit. A batch larger than the list keeps its first 30.

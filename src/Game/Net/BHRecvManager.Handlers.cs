@@ -77,11 +77,17 @@ public sealed partial class BHRecvManager
         Handle(ZIRizoVozoror.ServerGetServerNotice, strJson, r =>
             ChainStep(() => GX.pd.SetServerNotice(r.tbl_server_notice), ZIRizoVozoror.Instance.BHAccountLogin));
 
-    /// <summary>Login chain, step 2: the whole user record.</summary>
+    /// <summary>Login chain, step 2: the whole user record; the server messages of an earlier session go.</summary>
     [ReplyHandler(nameof(ZIRizoVozoror.AccountLogin))]
     public void BHAccountLogin(string strJson) =>
         Handle(ZIRizoVozoror.AccountLogin, strJson, r =>
-            ChainStep(() => GX.pd.SetUser(r.tbl_user), ZIRizoVozoror.Instance.BHItemGetUserItemList));
+            ChainStep(
+                () =>
+                {
+                    GX.pd.ForgetServerMessages();
+                    GX.pd.SetUser(r.tbl_user);
+                },
+                ZIRizoVozoror.Instance.BHItemGetUserItemList));
 
     /// <summary>The reply as its command's wrapper; one that does not read throws <see cref="ReplyReadException"/>, which reply verification turns into the bad-reply failure.</summary>
     private static T ReadReply<T>(WebCommand<T> command, string strJson)

@@ -37,6 +37,7 @@ public static class ServerRows
         ("rune_blue", "rune_blue"),
         ("rune_yellow", "rune_yellow"),
         ("rune_green", "rune_green"),
+        ("pvp_medal", "pvp_medal"),
         ("event_coin_1", "user_event_coin_1"),
         ("event_coin_2", "user_event_coin_2"),
         ("event_coin_3", "user_event_coin_3"),

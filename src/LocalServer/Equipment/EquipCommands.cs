@@ -45,6 +45,9 @@ public sealed class EquipCommands : ICommandSet
     }
 
     /// <summary>The jewel stock as the client reads it: "id=count/" for every jewel held, kept in the character's goods.</summary>
+    /// <summary>The jewel stock row of a goods delta: the client learns its jewels only from it, never from the goods strings.</summary>
+    public static JsonObject JewelRow(ServerCharacter c, GameData gd) => new() { ["user_index"] = c.UserIndex, ["jewel_string"] = JewelString(c, gd) };
+
     public static string JewelString(ServerCharacter c, GameData gd) =>
         string.Concat(gd.jewelDBDic.Keys.Where(id => c.Hero.GoodsOf(id) > 0).Select(id => string.Create(CultureInfo.InvariantCulture, $"{id}={c.Hero.GoodsOf(id)}/")));
 
@@ -118,7 +121,7 @@ public sealed class EquipCommands : ICommandSet
         state.Accounts.UpdateProgress(c, stock, [ServerStore.ItemSaved(c.UserIndex, next)]);
         c.Hero.Items[at] = next;
         var goods = ServerRows.Goods(c);
-        goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = JewelString(c, gd) };
+        goods["tbl_user_jewel"] = JewelRow(c, gd);
         return new ServerReply(new JsonObject
         {
             ["item_uid"] = item.Uid,

@@ -147,7 +147,7 @@ public sealed class OdinCommands : ICommandSet
     private static JsonObject Jewels(ServerCharacter c, Game.Data.GameData gd, IEnumerable<string> added, IEnumerable<string> spent)
     {
         var goods = ServerRows.Goods(c, added, spent);
-        goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
+        goods["tbl_user_jewel"] = EquipCommands.JewelRow(c, gd);
         return goods;
     }
 

@@ -87,7 +87,7 @@ public sealed class MailCommands : ICommandSet
         if (state.Tables.Data is { } gd)
         {
             // Mail may carry jewels, whose stock the client takes only from this row.
-            goods["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
+            goods["tbl_user_jewel"] = EquipCommands.JewelRow(c, gd);
         }
 
         return goods;

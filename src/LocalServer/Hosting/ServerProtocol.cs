@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Net;
 using LocalServer.Account;
+using LocalServer.Pvp;
 using LocalServer.Store;
 
 namespace LocalServer.Hosting;
@@ -97,6 +98,7 @@ public sealed class ServerProtocol
             var reply = command.Handle(new ServerRequest(path, json, document.RootElement.Clone(), login));
             var envelope = new JsonObject { ["PID"] = pid, ["RCODE"] = 0 };
             ServerGrants.After(_state, login, earned, envelope, reply.RData);
+            PvpCommands.CompleteUserRows(_state, reply.RData);
             if (!string.IsNullOrEmpty(reply.RefreshSession))
             {
                 envelope["REFRESH_SESSION"] = reply.RefreshSession;

@@ -267,6 +267,39 @@ public sealed partial class PvpCommands : ICommandSet
         return s with { Tickets = tickets, TicketTime = s.TicketTime + (gained * period) };
     }
 
+    /// <summary>
+    /// Gives every user row of a reply that lacks them the character's tickets, their period's start
+    /// and best tier as its standing holds them: a row without them reads on the client as no tickets
+    /// counted since 1970, which shows a full stock the standing does not hold.
+    /// </summary>
+    public static void CompleteUserRows(ServerState state, JsonNode? reply) => CompleteUserRows(state, reply, 0);
+
+    // The user row stands at the reply's top, in its goods delta or in one of its records; item lists are not searched.
+    private const int UserRowDepth = 3;
+
+    private static void CompleteUserRows(ServerState state, JsonNode? node, int depth)
+    {
+        if (node is not JsonObject o || depth > UserRowDepth)
+        {
+            return;
+        }
+
+        foreach (var (key, value) in o)
+        {
+            if (key == "tbl_user" && value is JsonObject user && !user.ContainsKey("user_pvp_ticket") && user["user_index"] is JsonValue index && index.TryGetValue(out int userIndex))
+            {
+                var s = Refill(state, state.PvpStandings.TryGetValue(userIndex, out var kept) ? kept : Fresh(state));
+                user["user_pvp_ticket"] = s.Tickets;
+                user["pvp_ticket_datetime"] = s.TicketTime;
+                user["pvp_high_tier_id"] = s.BestTier;
+            }
+            else
+            {
+                CompleteUserRows(state, value, depth + 1);
+            }
+        }
+    }
+
     private static JsonObject User(ServerCharacter c, ServerPvpStanding s)
     {
         var user = ServerRows.User(c);

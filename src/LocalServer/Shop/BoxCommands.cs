@@ -187,7 +187,7 @@ public sealed class BoxCommands : ICommandSet
         delta["tbl_user_item_list"] = ServerRows.Items(c);
         delta["tbl_user_friend_list"] = ServerRows.Companions(c);
         delta["tbl_user_avatar_list"] = ServerRows.Avatars(c);
-        delta["tbl_user_jewel"] = new JsonObject { ["user_index"] = c.UserIndex, ["jewel_string"] = EquipCommands.JewelString(c, gd) };
+        delta["tbl_user_jewel"] = EquipCommands.JewelRow(c, gd);
         delta["tbl_user_collection_list"] = ServerCollection.Rows(state, c);
         return delta;
     }

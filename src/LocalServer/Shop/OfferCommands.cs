@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Game.Data;
 using Game.Data.Tables;
 using LocalServer.Account;
+using LocalServer.Equipment;
 using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
@@ -169,9 +170,11 @@ public sealed class OfferCommands : ICommandSet
         };
         state.Accounts.UpdateProgress(c, h => h.AddGoods(row.item_id, amount), [ServerStore.MonthPass(c.UserIndex, id, pass.ExpireAt, today)]);
         c.Offer.Passes[id] = (pass.ExpireAt, today);
+        var goods = ServerRows.Goods(c, [GoodsString(row.item_id, amount)], []);
+        goods["tbl_user_jewel"] = EquipCommands.JewelRow(c, gd); // the jewel pass pays a jewel
         return new ServerReply(new JsonObject
         {
-            ["goods_data"] = ServerRows.Goods(c, [GoodsString(row.item_id, amount)], []),
+            ["goods_data"] = goods,
             ["tbl_user_monthly_product_list"] = MonthRows(c, now),
         });
     }
@@ -227,6 +230,7 @@ public sealed class OfferCommands : ICommandSet
         c.Offer.Take(next);
         var goods = ServerRows.Goods(c, pack.Select(p => GoodsString(p.Type, p.Amount)).ToList(), []);
         goods["tbl_user_monthly_product_list"] = MonthRows(c, now);
+        goods["tbl_user_jewel"] = EquipCommands.JewelRow(c, gd); // a gift's pack may hold jewels
         return new ServerReply(new JsonObject { ["goods_data"] = goods, ["tbl_user"] = ServerRows.User(c) });
     }
 

@@ -270,9 +270,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void Equipment_from_mail_adds_a_server_message_that_the_next_lobby_refresh_carries()
     {
-        var pop = Open();
-        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        var pop = TakeTheBow();
         _lobby.RefreshLobby();
         Assert.True(Settle(() => GX.pd.arrayServerMessage[0] is not null, 10), "no message came");
         var message = GX.pd.arrayServerMessage[0]!;
@@ -286,9 +284,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void The_message_line_says_what_was_obtained_in_this_session_only()
     {
-        var pop = Open();
-        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
-        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        var pop = TakeTheBow();
         Refresh();
         var message = Assert.Single(GX.pd.arrayServerMessage, m => m is not null)!;
         string line = GX.pd.GetServerMessage(message, UIText.Get);
@@ -303,6 +299,38 @@ public sealed class MailboxTests : IDisposable
         GX.pd.arrayServerMessage = new Game.Net.Records.T_WEB_SERVER_MESSAGE?[PersistData.ServerMessageSlots];
         Refresh();
         Assert.All(GX.pd.arrayServerMessage, Assert.Null);
+    }
+
+    /// <summary>The greeting line shows this session's news; signed in again, the lobby greets without the last session's.</summary>
+    [Fact]
+    public void After_a_new_sign_in_the_greeting_does_not_show_the_last_sessions_news_again()
+    {
+        var pop = TakeTheBow();
+        pop.OnClickClose();
+        Assert.True(Settle(() => !pop.SceneObject.ActiveSelf, 10));
+        Refresh();
+        var hello = _lobby.UIBtn_Interface!.lb_main_hello!;
+        Assert.Equal(GX.pd.GetServerMessage(GX.pd.arrayServerMessage[0]!, UIText.Get), hello.Text);
+
+        // The restart the title offers: the run's state reset, the first scene, a new sign-in on the same server.
+        GX.gd.ResetData();
+        var signIn = new Game.Startup.GuestSignIn();
+        signIn.Start("mail-guest");
+        Assert.True(_host.RunUntil(() => signIn.Done || signIn.Failed is not null, 10) && signIn.Failed is null, "the second sign-in");
+        _host.World.Scenes.LoadScene(Game.Startup.GameScenes.Main);
+        Assert.True(Settle(() => _host.World.Scenes.FindObjectOfType<MainScene>() is { IsStarted: true } lobby && lobby != _lobby, 15), "the second lobby");
+        var again = _host.World.Scenes.FindObjectOfType<MainScene>()!;
+        Assert.True(Settle(() => again.UIBtn_Interface?.lb_main_hello?.Text is { Length: > 0 }, 5));
+        Assert.Equal(UIText.Get("#shop_banner_title_001"), again.UIBtn_Interface!.lb_main_hello!.Text);
+    }
+
+    // The welcome mail's bow taken from the open mailbox: the grant that makes a server message.
+    private PopPost TakeTheBow()
+    {
+        var pop = Open();
+        CellOf(pop, m => m.itemType == "equip:EQ_bow_01").OnClick();
+        Assert.True(Settle(() => pop.mails.Count == ServerMailbox.Welcome.Count - 1));
+        return pop;
     }
 
     private void Refresh()

@@ -187,6 +187,32 @@ public sealed class PvpAchievementTests : IDisposable
         Assert.False(GX.gd.IsConnecting());
     }
 
+    /// <summary>A claim's user row carries the tickets the peer holds, so the top bar keeps the count the fight left.</summary>
+    [Fact]
+    public void After_a_daily_mission_claim_the_top_bar_shows_the_tickets_the_fight_left()
+    {
+        var state = _rig.Harness.Peer.State;
+        var now = DateTimeOffset.FromUnixTimeSeconds(GX.pd.GetCurrentTime());
+        state.Now = () => now; // the peer's clock stands, so no spent ticket comes back
+        Assert.True(_rig.Start());
+        Assert.True(_rig.RunToResult());
+        Assert.True(_rig.FinishResult());
+        Assert.True(Settle());
+        var top = _rig.Ui.cMainUI!.cMainUI_top!;
+        Assert.Equal("4 / 5", top.lb_ticket!.Text);
+
+        PvpAchievementClaim.RequestList(() => { });
+        Assert.True(Settle());
+        Pop.OpenUI();
+        Assert.True(Settle());
+        Cell("ACH_PVP_DAY").OnClick_Complete(); // the day's first fight is its first level
+        Assert.True(Settle());
+        Reward.OnClick_Ok();
+        _rig.Harness.Step();
+        Assert.Equal("4 / 5", top.lb_ticket.Text);
+        Assert.Equal(state.Accounts.Chosen(ZoneHarness.Login)!.Hero.GoodsOf("pvp_medal"), GX.pd.pvp_medal);
+    }
+
     [Fact]
     public void The_peer_counts_fights_and_starts_a_period_again_at_its_reset()
     {

@@ -127,6 +127,36 @@ public sealed class PopMonthTests : IDisposable
         Assert.True(jewel.IsButtonShown);
     }
 
+    /// <summary>The jewel a day's claim pays is in the jewel tab's grid and merge panel at once, as the server holds it.</summary>
+    [Fact]
+    public void A_claimed_jewel_of_the_month_is_counted_by_the_jewel_tab_as_the_server_counts_it()
+    {
+        Gold(3000);
+        Open();
+        var jewel = Row(PersistData.MonthJewel);
+        jewel.OnClickGet();
+        _lobby.pop!.cPopNewShopBuyItem!.OnClick_Buy();
+        Settle();
+        Assert.True(_host.RunUntil(() => jewel.IsButtonShown, 5), "the pass did not start");
+        jewel.OnClickGet();
+        Settle();
+        Month.OnClickClose();
+        Settle();
+
+        _lobby.OpenPopup(E_PopupState.POP_EQUIP);
+        var equip = (Game.Equipment.PopEquip)_lobby.pop!.cPopEquip!;
+        Assert.True(_host.RunUntil(() => equip.SceneObject.ActiveSelf, 5));
+        equip.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
+        var merge = (Game.Equipment.PopOdinJewel)equip.cPopOdinJewel!;
+        string held;
+        lock (_peer.State.Gate)
+        {
+            held = _peer.State.Accounts.All.Single().Hero.GoodsOf("JW_ruby_1").ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        Assert.Equal((held, held), (equip.jewelContents[0]!.lb_count!.Text, merge.lb_selectedCount!.Text));
+    }
+
     [Fact]
     public void A_held_speed_pass_shows_it_is_active_without_a_claim_the_server_would_refuse()
     {

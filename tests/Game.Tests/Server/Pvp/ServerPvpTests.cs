@@ -74,6 +74,21 @@ public sealed class ServerPvpTests : IDisposable
         Assert.Equal(5, Tickets());
     }
 
+    /// <summary>Every user row, not only the PVP commands', carries the standing's tickets, so no reply reads as a full stock.</summary>
+    [Theory]
+    [InlineData("BHUserOption/GetUserOption")] // the login chain's goods
+    [InlineData("BHAccount/InitLobbyData")]
+    [InlineData("BHAccount/RefreshLobby")]
+    public void After_a_restart_every_user_row_carries_the_tickets_the_file_kept(string path)
+    {
+        ServerSession.Data(_s.Ask("BHPvp/StartPvp"));
+        _now += 600;
+        _s.Reopen();
+        var reply = ServerSession.Data(_s.Ask(path));
+        var user = reply.TryGetProperty("goods_data", out var goods) ? goods.GetProperty("tbl_user") : reply.GetProperty("tbl_user");
+        Assert.Equal((4, Start), (user.GetProperty("user_pvp_ticket").GetInt32(), user.GetProperty("pvp_ticket_datetime").GetInt64()));
+    }
+
     [Fact]
     public void After_the_season_set_by_the_option_ends_a_standing_of_it_has_its_reward_due()
     {
