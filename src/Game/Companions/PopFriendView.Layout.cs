@@ -19,6 +19,12 @@ public sealed partial class PopFriendView
         UiKit.Popup(topObj, depth);
         var pop = topObj.AddComponent<PopFriendView>();
         pop.main = lobby;
+        // Each grade's chime is the one a turned box card of that grade rings.
+        for (int grade = 1; grade <= pop.snd_grade.Length; grade++)
+        {
+            pop.snd_grade[grade - 1] = Visuals.GameSounds.Clip(Shop.ParticleGradePlayer.SoundName(Shop.ParticleGradePlayer.OfGrade(grade)));
+        }
+
         var frame = UiKit.PlainFrame(topObj.Transform, 760f, 520f);
         UiKit.Sprite(frame, "spr_stage", "box_dark", -220f, 10f, 260f, 340f, 2);
         pop.trf_figure = UiKit.Object(frame, "trf_figure", -220f, -140f).Transform;

@@ -118,6 +118,26 @@ public sealed class FriendViewTests
         Assert.True(rig.Stage.Lobby.popUnlock!.SceneObject.ActiveSelf);
     }
 
+    // The viewer greets each obtained companion with its grade's chime, the same as a turned box card's.
+    [Theory]
+    [InlineData(1, "snd_normal")]
+    [InlineData(2, "snd_normal")]
+    [InlineData(3, "snd_divine")]
+    [InlineData(4, "snd_hell")]
+    [InlineData(5, "snd_immortal")]
+    [InlineData(6, "snd_immortal")]
+    public void An_obtained_companion_shows_with_the_chime_of_its_grade(int grade, string chime)
+    {
+        using var rig = new FriendRig();
+        rig.ChangeFriend("FR_001", r => r.unit_grade = grade);
+        var played = ((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(rig.Stage.H.World.World).Device).Played;
+        played.Clear();
+
+        rig.Stage.Lobby.pop!.cPopFriendView!.OpenUI([rig.Companion("FR_001")]);
+
+        Assert.Equal([chime], played.Select(p => p.Clip));
+    }
+
     [Theory]
     [InlineData(0f, 0f, -10f, -20f)]  // on the pivot: the first rule, the offset taken off both axes
     [InlineData(5f, -1f, -5f, 19f)]

@@ -11,6 +11,16 @@ public sealed partial class GameHeroStatusInfo
     /// <summary>The sheet's height and its heading's height, inside the frame's top border.</summary>
     public const float PanelHeight = 580f, TitleY = (PanelHeight / 2f) - 30f;
 
+    /// <summary>
+    /// Where the open button stands on the sheet's holder: on the screen's left edge, high, in a column
+    /// the stage panel's rows leave free and above the heads of the units standing furthest left at
+    /// every zoom, so it covers none of their bars. It stays there while the sheet slides beside it.
+    /// </summary>
+    public const float ButtonX = -426f, ButtonY = 190f;
+
+    /// <summary>Height between two lines of the sheet: its last line stands inside the frame's bottom border.</summary>
+    public const float LineStep = 16f;
+
     internal static GameHeroStatusInfo Build(Transform hud)
     {
         const int PanelDepth = UIManager.PanelDepth;
@@ -35,7 +45,7 @@ public sealed partial class GameHeroStatusInfo
             var c = UIManager.HudLabel(p, caption, -110f, y, 200f, 15f, 1);
             info.captionLabels[caption] = c;
             field = UIManager.HudLabel(p, value, 110f, y, 200f, 15f, 1, HorizontalAlignment.Right);
-            y -= 17f;
+            y -= LineStep;
         }
 
         info.captionLabels["lb_language_desc"] = UIManager.HudLabel(p, "lb_language_desc", 0f, TitleY, 420f, 16f, 1, HorizontalAlignment.Center);
@@ -85,7 +95,7 @@ public sealed partial class GameHeroStatusInfo
         Line("lb_language_recoveryWave", "lb_recoveryWave", ref info.lb_recoveryWave);
         Line("lb_language_recoveryAtt", "lb_recoveryAtt", ref info.lb_recoveryAtt);
 
-        var button = UiKit.Button(sheet.Transform, "trf_button", "btn_arrow_right", 260f, 0f, 44f, 88f, PanelDepth, info, nameof(OnClick_HeroStatus));
+        var button = UiKit.Button(holder.Transform, "trf_button", "btn_arrow_right", ButtonX, ButtonY, 44f, 88f, PanelDepth, info, nameof(OnClick_HeroStatus));
         info.trf_button = button.Transform;
         info.trf_buttonPos = button.Transform;
         info.trf_buttonArrow = UiKit.Sprite(button.Transform, "arrow", "btn_arrow_right", 0f, 0f, 30f, 30f, PanelDepth + 1, SpriteDrawMode.Simple).Transform;

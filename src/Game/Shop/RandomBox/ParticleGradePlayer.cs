@@ -28,7 +28,10 @@ public sealed class ParticleGradePlayer
     public string? Playing { get; private set; }
 
     /// <summary>The resource of an effect's chime: the avatar ranks' chimes carry the effect's own prefix.</summary>
-    public static string SoundPath(string effect) => "Sounds/snd_" + (effect.StartsWith("avatarRank", StringComparison.Ordinal) ? "ps_AvatarRank" + effect["avatarRank".Length..] : effect);
+    public static string SoundPath(string effect) => Visuals.GameSounds.Folder + SoundName(effect);
+
+    /// <summary>The file name of an effect's chime under the sounds folder.</summary>
+    public static string SoundName(string effect) => "snd_" + (effect.StartsWith("avatarRank", StringComparison.Ordinal) ? "ps_AvatarRank" + effect["avatarRank".Length..] : effect);
 
     public void Stop()
     {
@@ -41,13 +44,16 @@ public sealed class ParticleGradePlayer
         Playing = null;
     }
 
-    public void PlayGrade(int grade) => Play(grade switch
+    public void PlayGrade(int grade) => Play(OfGrade(grade));
+
+    /// <summary>The effect of an item or companion grade (1 to 6): divine, hell, immortal from 5 on, else the normal one.</summary>
+    public static string OfGrade(int grade) => grade switch
     {
         3 => Divine,
         4 => Hell,
         5 or 6 => Immortal,
         _ => Normal,
-    });
+    };
 
     public void PlayAvatarRank(int rank) => Play(rank switch
     {
