@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Cameras;
 using Engine.Rendering;
 using Game.Battle.Units;
+using Game.Battle.View;
 using Game.Visuals;
 
 namespace Game.Tests.Battle.Run;
@@ -151,6 +152,45 @@ public sealed class UnitLooksZoneTests : IDisposable
             },
             120));
         Assert.True(crowded > 100, $"{crowded} frames with two monsters or more");
+    }
+
+    /// <summary>
+    /// Through the battle's camera, at every frame of the first zone's waves, each floating number
+    /// still showing is drawn after every part of every unit (bodies, weapons, bars), so none lies under a body.
+    /// </summary>
+    [Fact]
+    public void At_every_frame_of_the_waves_the_floating_numbers_are_drawn_over_every_unit()
+    {
+        _run.Enter("ZN_001");
+        int numbers = 0;
+        Assert.True(_run.RunUntil(
+            () =>
+            {
+                if (_run.Gm?.cBattleMgrCamera is null)
+                {
+                    return false;
+                }
+
+                var sorted = RenderList.Of(_run.World.World).Sorted(Camera);
+                int lastUnitPart = -1, firstNumber = int.MaxValue;
+                for (int i = 0; i < sorted.Count; i++)
+                {
+                    if (sorted[i].SceneObject.GetComponent<HitedLabel3>() is { isShowing: true })
+                    {
+                        firstNumber = Math.Min(firstNumber, i);
+                        numbers++;
+                    }
+                    else if (sorted[i].SceneObject.GetComponentInParent<BaseUnit>() is not null)
+                    {
+                        lastUnitPart = i;
+                    }
+                }
+
+                Assert.True(firstNumber > lastUnitPart, $"frame {_run.FrameCount}: a number drawn at {firstNumber} under a unit's part at {lastUnitPart}");
+                return _run.Monsters().Any(m => m is BossUnit);
+            },
+            120));
+        Assert.True(numbers > 100, $"{numbers} numbers seen");
     }
 
     /// <summary>No two of the drawn bodies lie over one another by more than a quarter of the narrower one's width.</summary>
