@@ -17,6 +17,9 @@ public sealed partial class MainScene
     public const string BgmClipPath = "Sounds/lobby_bgm";
     public const int FadeDepth = UITemplates.PopupDepth - 10;
 
+    /// <summary>The shutters' depth while they close the lobby for another scene, over any popup still open.</summary>
+    public const int LeavingFadeDepth = UITemplates.PopupDepth + 40;
+
     /// <summary>
     /// The hidden lobby over the whole root, its world map beside it: the frame's six groups (hero
     /// interface, etc, top bar, side columns, bottom bar), the guide panel, the reward layer, the
@@ -325,7 +328,7 @@ public sealed partial class MainScene
         var rig = FadeRig.Build(holder.Transform, "obj_fade", FadeDepth);
         fg.obj_fade = rig.SceneObject;
         fg.Fade_Animation = rig;
-        fg.leavingDepth = UITemplates.PopupDepth + 40;
+        fg.leavingDepth = LeavingFadeDepth;
         return fg;
     }
 

@@ -97,8 +97,11 @@ public sealed partial class TitleScene
         title.objPopExit = failure;
         BuildPatchWidgets(ui, top, titleObj, title);
 
-        // The lobby's loading screen (hidden until a move starts) and network-wait overlay.
-        title.main.cLoading = Loading.Build(top, "cLoading", 90);
+        // The lobby's loading screen (hidden until a move starts) and network-wait overlay. The
+        // loading screen hangs from the root, not the title the lobby hides, and stands over the
+        // lobby's leaving shutters, which it replaces once they have met.
+        title.main.cLoading = Loading.Build(root.Transform, "cLoading", 90);
+        title.main.cLoading.SceneObject.AddComponent<Panel>().Depth = MainScene.LeavingFadeDepth + 10;
         title.main.preLoader = PreLoader.Build(top);
         Game.Platform.PlatformServices.DesktopStore.Dialog = Game.Shop.StorePayDialog.Build(top);
         var signInDialog = Bridges.SignInDialog.Build(top);

@@ -20,6 +20,9 @@ public static partial class FadeRig
 
     public const float LeaveHold = 1f;
 
+    /// <summary>When the closing clips' shutters meet; their hold goes on until the clip's end.</summary>
+    public const float ShutSeconds = 0.8f;
+
     /// <summary>How long the opening keeps the shutters shut before they part: the scene's first frames pass through the dark, briefly.</summary>
     public const float OpenShutSeconds = 0.15f;
 
@@ -36,8 +39,8 @@ public static partial class FadeRig
         {
             new SkeletonClip(ForegroundManager.OpenClip, ForegroundManager.OpenHold, null, [Move(Left, -1, [(0f, 0f), (OpenShutSeconds, 0f), (1.5f, 7f)]), Move(Right, 1, [(0f, 0f), (OpenShutSeconds, 0f), (1.5f, 7f)])]),
             new SkeletonClip(ForegroundManager.InOutClip, ForegroundManager.InOutHold, null, [Move(Left, -1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)]), Move(Right, 1, [(0f, 7f), (0.6f, 0f), (0.8f, 0f), (1.4f, 7f)])]),
-            new SkeletonClip(ForegroundManager.CloseClip, ForegroundManager.CloseHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
-            new SkeletonClip(LeaveClip, LeaveHold, null, [Move(Left, -1, [(0f, 7f), (0.8f, 0f)]), Move(Right, 1, [(0f, 7f), (0.8f, 0f)])]),
+            new SkeletonClip(ForegroundManager.CloseClip, ForegroundManager.CloseHold, null, [Move(Left, -1, [(0f, 7f), (ShutSeconds, 0f)]), Move(Right, 1, [(0f, 7f), (ShutSeconds, 0f)])]),
+            new SkeletonClip(LeaveClip, LeaveHold, null, [Move(Left, -1, [(0f, 7f), (ShutSeconds, 0f)]), Move(Right, 1, [(0f, 7f), (ShutSeconds, 0f)])]),
         };
         return new SkeletonData("fade", clips, slots, []) { DefaultAnimation = ForegroundManager.OpenClip };
     }

@@ -21,6 +21,9 @@ public sealed class ForegroundManager : Component
     public const string OpenClip = "stagestart", InOutClip = "stagestart2", CloseClip = "stagestart3";
     public const float OpenHold = 1.5f, InOutHold = 1.4f, CloseHold = 1f;
     public const float MinShakeStep = 0.03f, ShakeRadius = 0.1f;
+
+    /// <summary>How long before the leaving shutters meet the loading screen comes up over them.</summary>
+    public const float LoadingLead = 0.05f;
     public const string RewardTemplate = "REWARD_MAIN";
 
     public SceneObject? obj_fade;
@@ -77,10 +80,17 @@ public sealed class ForegroundManager : Component
             anim.Play(clip);
         }
 
-        yield return new WaitForSeconds(hold);
         if (sceneName is not null)
         {
-            if ((GX.gd.GetMainSceneComponent() as IForegroundLobby)?.cLoading is { } loader)
+            // Once the shutters have met, the rest of the hold would be one flat dark sheet: the
+            // lobby's loading screen stands over them as they meet, with its picture and hint (a few
+            // frames early, so no frame between shows them shut and bare).
+            float shut = Math.Clamp(FadeRig.ShutSeconds - LoadingLead, 0f, hold);
+            yield return new WaitForSeconds(shut);
+            var loader = (GX.gd.GetMainSceneComponent() as IForegroundLobby)?.cLoading;
+            loader?.SceneObject.SetActive(true);
+            yield return new WaitForSeconds(hold - shut);
+            if (loader is not null)
             {
                 loader.LoadLevelWithEmptyScene(sceneName, -1);
             }
@@ -93,6 +103,7 @@ public sealed class ForegroundManager : Component
             yield break;
         }
 
+        yield return new WaitForSeconds(hold);
         if (lockInput)
         {
             PopAnimCtrl.isAnimLock = false;

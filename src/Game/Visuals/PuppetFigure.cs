@@ -132,6 +132,25 @@ public static class PuppetFigure
         return top;
     }
 
+    /// <summary>How wide a rig's body is at rest (world units): its pictures side to side, the ground shadow and the weapon in hand left out.</summary>
+    public static float WidthOf(SkeletonData rig)
+    {
+        float left = 0f, right = 0f;
+        var slots = rig.Slots;
+        for (int i = 0; i < slots.Count; i++) // by index: each frame's spread asks, and the enumerator would be boxed
+        {
+            var slot = slots[i];
+            if (slot.Name is not ("shadow" or "weapon") && slot.Size != Vector2.Zero)
+            {
+                float from = slot.Offset.X - ((slot.Pivot ?? new Vector2(0.5f, 0.5f)).X * slot.Size.X);
+                left = Math.Min(left, from);
+                right = Math.Max(right, from + slot.Size.X);
+            }
+        }
+
+        return right - left;
+    }
+
     /// <summary>A monster's rig: its silhouette standing on its bottom edge, squashing and stretching.</summary>
     public static SkeletonData Monster(string unitId)
     {

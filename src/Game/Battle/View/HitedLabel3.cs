@@ -99,7 +99,8 @@ public class HitedLabel3 : ObjectPoolBase
             return;
         }
 
-        var p = cUnit.Transform.Position;
+        // Over the body where it is drawn (a side's units are drawn apart from where they stand).
+        var p = cUnit.Transform.DrawPosition;
         cUnit.labelPos += moveHeight;
         float r = BattleRandom.Cosmetic.Range(-Jitter, Jitter);
         float y = p.Y + cUnit.labelPos + 0.8f;

@@ -12,7 +12,7 @@ namespace Game.Battle.View;
 /// Keeps the units' bars from lying on one another: after the units and the camera have moved (at the
 /// frame's layout, before it is drawn), each
 /// shown bar starts at its own place over its unit's head, and a bar that would cover one lower on
-/// the screen is lifted just clear of it; the party is drawn apart before (<see cref="PartySpread"/>).
+/// the screen is lifted just clear of it; each side is drawn apart before (<see cref="PartySpread"/>).
 /// Only where the units and bars are drawn changes; the fight never reads it.
 /// </summary>
 public sealed class UnitBarLayout : Component
@@ -76,13 +76,18 @@ public sealed class UnitBarLayout : Component
 
         if (gm.monsterLayer is { } layer)
         {
+            // The monsters stop where they meet the party's front, each on the same spot: drawn apart too.
+            _side.Clear();
             for (int i = 0; i < layer.ChildCount; i++)
             {
                 if (layer.GetChild(i).SceneObject.GetComponent<BaseUnit>() is { } monster)
                 {
                     _units.Add(monster);
+                    _side.Add(monster);
                 }
             }
+
+            PartySpread.Spread(_side, -IPVPGameManager.PlayerDirection);
         }
 
         Arrange(_units, camera);

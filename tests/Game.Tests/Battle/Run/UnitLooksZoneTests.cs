@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Cameras;
 using Engine.Rendering;
 using Game.Battle.Units;
+using Game.Battle.View;
 using Game.Visuals;
 
 namespace Game.Tests.Battle.Run;
@@ -124,6 +125,86 @@ public sealed class UnitLooksZoneTests : IDisposable
             },
             120));
         Assert.True(frames > 300, $"{frames} frames");
+    }
+
+    /// <summary>
+    /// Monsters walk until they meet the player's side and all stop at its front, and the party stops
+    /// at the hero's contact point, yet at every frame of the first zone's waves no two living units of
+    /// one side are drawn more than a quarter of the narrower body over one another.
+    /// </summary>
+    [Fact]
+    public void At_every_frame_of_the_waves_the_units_of_each_side_stand_on_spots_of_their_own()
+    {
+        _run.Enter("ZN_001");
+        var side = () => _run.Gm!.unitCamp!;
+        Assert.True(_run.RunUntil(() => _run.Gm?.unitCamp is { friendUnitList.Count: 2 } s && s.friendUnitList.All(f => !f.unable) && s.cHero is { unable: false }, 30));
+        int frames = 0, crowded = 0;
+        Assert.True(_run.RunUntil(
+            () =>
+            {
+                var party = side().friendUnitList.Where(f => !f.isDead).Append<BaseUnit>(side().cHero!).ToList();
+                var monsters = _run.Monsters().Where(m => !m.isDead && !m.isDieKnockdown && m.bone_animation is not null).ToList();
+                AssertOwnSpots(party.Select(u => (u.SceneObject.Name, Bounds(u))).ToList(), $"frame {frames}, the party");
+                AssertOwnSpots(monsters.Select(u => (u.SceneObject.Name, Bounds(u))).ToList(), $"frame {frames}, the monsters");
+                crowded += monsters.Count > 1 ? 1 : 0;
+                frames++;
+                return _run.Monsters().Any(m => m is BossUnit);
+            },
+            120));
+        Assert.True(crowded > 100, $"{crowded} frames with two monsters or more");
+    }
+
+    /// <summary>
+    /// Through the battle's camera, at every frame of the first zone's waves, each floating number
+    /// still showing is drawn after every part of every unit (bodies, weapons, bars), so none lies under a body.
+    /// </summary>
+    [Fact]
+    public void At_every_frame_of_the_waves_the_floating_numbers_are_drawn_over_every_unit()
+    {
+        _run.Enter("ZN_001");
+        int numbers = 0;
+        Assert.True(_run.RunUntil(
+            () =>
+            {
+                if (_run.Gm?.cBattleMgrCamera is null)
+                {
+                    return false;
+                }
+
+                var sorted = RenderList.Of(_run.World.World).Sorted(Camera);
+                int lastUnitPart = -1, firstNumber = int.MaxValue;
+                for (int i = 0; i < sorted.Count; i++)
+                {
+                    if (sorted[i].SceneObject.GetComponent<HitedLabel3>() is { isShowing: true })
+                    {
+                        firstNumber = Math.Min(firstNumber, i);
+                        numbers++;
+                    }
+                    else if (sorted[i].SceneObject.GetComponentInParent<BaseUnit>() is not null)
+                    {
+                        lastUnitPart = i;
+                    }
+                }
+
+                Assert.True(firstNumber > lastUnitPart, $"frame {_run.FrameCount}: a number drawn at {firstNumber} under a unit's part at {lastUnitPart}");
+                return _run.Monsters().Any(m => m is BossUnit);
+            },
+            120));
+        Assert.True(numbers > 100, $"{numbers} numbers seen");
+    }
+
+    /// <summary>No two of the drawn bodies lie over one another by more than a quarter of the narrower one's width.</summary>
+    internal static void AssertOwnSpots(List<(string Who, Rect Body)> bodies, string when)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            for (int j = i + 1; j < bodies.Count; j++)
+            {
+                var (a, b) = (bodies[i].Body, bodies[j].Body);
+                float over = Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X), allowed = Math.Min(a.Width, b.Width) / 4f;
+                Assert.True(over <= allowed, $"{when}: {bodies[i].Who} {a} and {bodies[j].Who} {b} drawn {over:0.0} px over one another, over {allowed:0.0}");
+            }
+        }
     }
 
     /// <summary>No two of the drawn bodies stand with their middles nearer than a third of the narrower one's width.</summary>
