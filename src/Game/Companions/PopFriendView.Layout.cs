@@ -22,7 +22,7 @@ public sealed partial class PopFriendView
         // Each grade's chime is the one a turned box card of that grade rings.
         for (int grade = 1; grade <= pop.snd_grade.Length; grade++)
         {
-            pop.snd_grade[grade - 1] = Visuals.GameSounds.Clip(Shop.ParticleGradePlayer.SoundName(Shop.ParticleGradePlayer.OfGrade(grade)));
+            pop.snd_grade[grade - 1] = Visuals.GameSounds.Clip(Shop.RandomBox.ParticleGradePlayer.SoundName(Shop.RandomBox.ParticleGradePlayer.OfGrade(grade)));
         }
 
         var frame = UiKit.PlainFrame(topObj.Transform, 760f, 520f);

@@ -312,7 +312,7 @@ public sealed partial class ScreenLookTests
         Lobby(host).OpenPopup(Game.UI.E_PopupState.POP_FRIEND);
         host.RunFor(1.0, 1 / 60f);
         Game.GX.gd.GetLineMsg()!.SetMsg("Your inventory grew.", 8f, 0f);
-        Desktop.ScreenAlone.QueueUnlockSample(Game.GX.gd);
+        Desktop.LobbyMenuScreens.QueueUnlockSample(Game.GX.gd);
         Game.UI.PopStack.Close();
         var pop = Lobby(host).UnlockPopup;
         Assert.True(host.RunUntil(() => pop.SceneObject.ActiveSelf && !Game.UI.PopAnimCtrl.isAnimLock, 5), "the unlock notice did not open");

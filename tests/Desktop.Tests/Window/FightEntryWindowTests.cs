@@ -1,3 +1,4 @@
+using Game.Lobby.Stages;
 using Game;
 using Game.Lobby;
 using Game.Startup;

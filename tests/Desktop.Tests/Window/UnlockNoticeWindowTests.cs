@@ -37,7 +37,7 @@ public sealed class UnlockNoticeWindowTests
         Assert.True(window.Run(Settled, 2400), "the equipment screen's opening");
         var line = GX.gd.GetLineMsg()!;
         line.SetMsg("Your inventory grew.", 4f, 0f);
-        Desktop.ScreenAlone.QueueUnlockSample(GX.gd);
+        Desktop.LobbyMenuScreens.QueueUnlockSample(GX.gd);
         var notice = lobby.UnlockPopup;
         Click(equip.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<Widget>()!, () => notice.SceneObject.ActiveSelf);
 
