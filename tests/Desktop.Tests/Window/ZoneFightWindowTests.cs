@@ -75,13 +75,13 @@ public sealed class ZoneFightWindowTests
         var sky = frame.At(4, Height / 2f);
 
         // The monster's figure in its stand-in colour at its body, and its bar's fill from the left.
-        var monsterBody = camera.WorldToScreen(monster!.Transform.Position + new Vector3(0, 0.65f, 0));
+        var monsterBody = camera.WorldToScreen(monster!.Transform.DrawPosition + new Vector3(0, 0.65f, 0));
         var monsterColour = StandInColour.Plain(monster.statData.UnitId!, Game.Visuals.PuppetFigure.MonsterPart(monster.statData.UnitId!), Color.White);
         Assert.True(frame.Count(Around(monsterBody, 24), monsterColour, 16) > 20, $"the monster's figure near {monsterBody}");
         AssertBar(frame, camera, monster, "monster");
 
         // The hero's figure: something other than the ground behind it at its body; its bar over it.
-        var heroBody = camera.WorldToScreen(hero.Transform.Position + new Vector3(0, 0.65f, 0));
+        var heroBody = camera.WorldToScreen(hero.Transform.DrawPosition + new Vector3(0, 0.65f, 0));
         Assert.True(frame.CountOther(Around(heroBody, 12), sky, 30) > 100, $"the hero's figure near {heroBody}");
         if (hero.hpBar is { ActiveSelf: true })
         {
@@ -123,7 +123,7 @@ public sealed class ZoneFightWindowTests
     private static void AssertBar(Capture frame, OrthographicCamera camera, BaseUnit unit, string who)
     {
         var fill = unit.spr_hp_fg!;
-        var left = camera.WorldToScreen(fill.Transform.Position);
+        var left = camera.WorldToScreen(fill.Transform.DrawPosition); // where it is drawn: a side is drawn apart
         float width = fill.Size.X * camera.Scale * fill.FillAmount;
         var colour = StandInColour.Plain(fill.Texture ?? "Battle", fill.Sprite ?? "bar_fill", fill.Color);
         var seen = frame.At(left.X + Math.Max(1, width * 0.5f), left.Y);
