@@ -34,19 +34,35 @@ public sealed class LobbySkyTests
     private static readonly string[] s_bodies = ["world_sun", "world_moon", "world_moon_crescent"];
 
     [Fact]
-    public void The_lobby_shows_one_sky_of_day_or_night_with_its_own_tune_and_both_come_up()
+    public void The_lobby_arrives_under_one_sky_of_day_or_night_with_its_own_tune_and_both_come_up()
     {
         var seen = new HashSet<bool>();
         for (int seed = 0; seed < 6; seed++)
         {
             using var rig = Lobby(seed);
-            rig.Settle();
+            rig.Run.Step();
             var sky = rig.Run.World.World.Scenes.FindObjectOfType<TimeBackground>(includeInactive: true);
             Assert.NotNull(sky);
             int shown = Array.FindIndex(sky!.bgList, b => b!.ActiveSelf);
             Assert.Single(sky.bgList, b => b!.ActiveSelf);
             bool night = shown >= 2;
             seen.Add(night);
+
+            // The arrival: at every moment of the camera's fall a night's sky fills the whole view, no sheet's edge in sight.
+            for (double t = 0; t < BackgroundManager.FallSeconds; t += 0.25)
+            {
+                var card = Drawn(rig).Where(d => d.Sprite!.StartsWith("world_sky_night_", StringComparison.Ordinal)).ToList();
+                Assert.Equal(night ? 1 : 0, card.Count);
+                if (night)
+                {
+                    var r = card[0].Destination;
+                    Assert.True(r.X <= 0 && r.Y <= 0 && r.Right >= 1280 && r.Bottom >= 720, $"at {t:0.00} s the night sky covers only {r}");
+                }
+
+                rig.Run.Host.RunFor(0.25, 1f / 60f);
+            }
+
+            rig.Settle();
 
             var names = Drawn(rig).Select(d => d.Sprite).ToHashSet();
             Assert.Contains(night ? (shown == 2 ? "world_moon" : "world_moon_crescent") : "world_sun", names);
