@@ -29,7 +29,6 @@ internal static class WorldMap
             "world_sky_wisps" => Wisps(e.Name, noise),
             "world_night_veil" => NightVeil(e.Name),
             "world_sun" => Sun(e.Name),
-            "world_sun_rays" => SunRays(e.Name),
             "world_moon" => Moon(e.Name, crescent: false),
             "world_moon_crescent" => Moon(e.Name, crescent: true),
             "world_star" => Star(e.Name),
@@ -163,7 +162,7 @@ internal static class WorldMap
         return new Piece(name, bmp);
     }
 
-    // The sun: a warm disc in a wide soft glow.
+    // The sun: a warm disc in a narrow soft glow.
     private static Piece Sun(string name)
     {
         const int s = 256;
@@ -175,33 +174,8 @@ internal static class WorldMap
                 c.DrawCircle(s / 2f, s / 2f, s / 2f, glow);
             }
 
-            using var disc = Draw.Radial(new SKPoint(s * 0.46f, s * 0.44f), s * 0.2f, Draw.Hex("#FFFBEA"), Draw.Hex("#FFD86A"));
-            c.DrawCircle(s / 2f, s / 2f, s * 0.19f, disc);
-        }
-
-        return new Piece(name, bmp);
-    }
-
-    // Eight soft rays about the sun, the same after an eighth of a turn, so a turning loop has no seam.
-    private static Piece SunRays(string name)
-    {
-        const int s = 256;
-        var (bmp, c) = Draw.New(s, s);
-        using (c)
-        {
-            var centre = new SKPoint(s / 2f, s / 2f);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * MathF.PI / 4f;
-                using var b = new SKPathBuilder();
-                b.MoveTo(centre.X + (MathF.Cos(a - 0.12f) * s * 0.2f), centre.Y + (MathF.Sin(a - 0.12f) * s * 0.2f));
-                b.LineTo(centre.X + (MathF.Cos(a) * s * 0.49f), centre.Y + (MathF.Sin(a) * s * 0.49f));
-                b.LineTo(centre.X + (MathF.Cos(a + 0.12f) * s * 0.2f), centre.Y + (MathF.Sin(a + 0.12f) * s * 0.2f));
-                b.Close();
-                using var ray = b.Detach();
-                using var paint = Draw.Radial(centre, s * 0.5f, Draw.Hex("#FFF0B0").WithAlpha(170), Draw.Hex("#FFE6A0").WithAlpha(0));
-                c.DrawPath(ray, paint);
-            }
+            using var disc = Draw.Radial(new SKPoint(s * 0.44f, s * 0.42f), s * 0.38f, Draw.Hex("#FFFBEA"), Draw.Hex("#FFD86A"));
+            c.DrawCircle(s / 2f, s / 2f, s * 0.35f, disc);
         }
 
         return new Piece(name, bmp);
@@ -214,7 +188,7 @@ internal static class WorldMap
         var (bmp, c) = Draw.New(s, s);
         using (c)
         {
-            float m = s / 2f, r = s * 0.2f;
+            float m = s / 2f, r = s * 0.35f;
             using (var halo = Draw.Radial(new SKPoint(m, m), m, Draw.Hex("#DDE6FF").WithAlpha(110), Draw.Hex("#C8D4FF").WithAlpha(0)))
             {
                 c.DrawCircle(m, m, m, halo);

@@ -36,7 +36,8 @@ public sealed class TimeBackground : Component
                 bg?.SetActive(false);
             }
 
-            int k = BattleRandom.Current.Range(0, bgList.Length);
+            // Only a look: the fight's own draws must not shift with it.
+            int k = BattleRandom.Cosmetic.Range(0, bgList.Length);
             bgList[k]?.SetActive(true);
             clip = k >= 2 ? snd_night : snd_day;
         }

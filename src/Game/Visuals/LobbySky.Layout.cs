@@ -28,8 +28,8 @@ public static class LobbySky
 
     /// <summary>
     /// Drawing orders: the sky over the high sky's bands (-50) and under the far mountains' haze (-40);
-    /// its sun or moon over that haze, in the clear strip above the peaks, and under the clouds (5);
-    /// the veil over everything.
+    /// its sun or moon over that haze, in the clear strip between the top bar and the peaks, and under
+    /// the clouds (5); the veil over everything.
     /// </summary>
     public const int SkyOrder = -46, BodyOrder = -39, VeilOrder = 7;
 
@@ -53,14 +53,14 @@ public static class LobbySky
         time.snd_night = Assets.Load<AudioClip>(NightBgmPath);
 
         var day0 = Sky(node.Transform, "day_0", null);
-        Body(day0, SunRig, Sun(), new Vector2(258f, 244f));
+        Body(day0, SunRig, Sun(), new Vector2(196f, 230f));
         var day1 = Sky(node.Transform, "day_1", "world_sky_wisps");
-        Body(day1, SunRig, Sun(), new Vector2(-125f, 235f));
+        Body(day1, SunRig, Sun(), new Vector2(271f, 230f));
         var night0 = Sky(node.Transform, "night_0", "world_sky_night_0");
-        Body(night0, MoonRig, Moon("world_moon"), new Vector2(245f, 240f));
+        Body(night0, MoonRig, Moon("world_moon"), new Vector2(196f, 230f));
         Veil(night0);
         var night1 = Sky(node.Transform, "night_1", "world_sky_night_1");
-        Body(night1, MoonRig, Moon("world_moon_crescent"), new Vector2(-151f, 240f));
+        Body(night1, MoonRig, Moon("world_moon_crescent"), new Vector2(271f, 230f));
         Veil(night1);
         time.bgList = [day0, day1, night0, night1];
         node.SetActive(true);
@@ -109,31 +109,22 @@ public static class LobbySky
         return sprite;
     }
 
-    /// <summary>The sun: it rises with its rays opening about it, then the rays breathe and sway.</summary>
+    /// <summary>The sun: it rises, then its glow breathes.</summary>
     public static SkeletonData Sun()
     {
-        var slots = new[]
-        {
-            new SlotData("rays", "world_sun_rays", ["world_sun_rays"], Vector2.Zero, new Vector2(110f, 110f)),
-            new SlotData("sun", "world_sun", ["world_sun"], Vector2.Zero, new Vector2(75f, 75f)),
-        };
-        var start = new SkeletonClip(BackgroundPlay.StartClip, RiseSeconds, null,
-        [
-            Keys("rays", (0f, Pose(-70f, 0f, 0.4f)), (RisenAt, SlotPose.Rest)),
-            Keys("sun", (0f, Pose(-70f, 0f, 0.9f)), (RisenAt, SlotPose.Rest)),
-        ]);
-        var loop = new SkeletonClip(BackgroundPlay.LoopClip, 6f, null,
-        [
-            Keys("rays", (0f, SlotPose.Rest), (3f, Pose(0f, -6f, 1.1f)), (6f, SlotPose.Rest)),
-            Keys("sun", (0f, SlotPose.Rest), (3f, Pose(0f, 0f, 1.03f)), (6f, SlotPose.Rest)),
-        ]);
+        var slots = new[] { new SlotData("sun", "world_sun", ["world_sun"], Vector2.Zero, BodySize) };
+        var start = new SkeletonClip(BackgroundPlay.StartClip, RiseSeconds, null, [Keys("sun", (0f, Pose(-70f, 0f, 0.9f)), (RisenAt, SlotPose.Rest))]);
+        var loop = new SkeletonClip(BackgroundPlay.LoopClip, 6f, null, [Keys("sun", (0f, SlotPose.Rest), (3f, Pose(0f, 0f, 1.06f)), (6f, SlotPose.Rest))]);
         return new SkeletonData(SunRig, [start, loop], slots);
     }
+
+    /// <summary>A sun's or moon's size, in world units at <see cref="BodyDepth"/>: small enough to stay between the top bar and the peaks.</summary>
+    public static readonly Vector2 BodySize = new(30f, 30f);
 
     // Where the moon's stars stand about it, and their size.
     private static readonly (Vector2 At, float Size)[] s_stars =
     [
-        (new(-120f, 8f), 11f), (new(-70f, -12f), 8f), (new(60f, 10f), 9f), (new(150f, -6f), 7f), (new(-200f, -4f), 8f),
+        (new(-110f, 4f), 9f), (new(-62f, -6f), 7f), (new(58f, 6f), 8f), (new(140f, -2f), 6f), (new(-190f, 2f), 7f),
     ];
 
     /// <summary>The moon: it rises, its stars light one after another, then they twinkle in turn.</summary>

@@ -16,7 +16,7 @@ public sealed class LobbySkyTests
     private static LobbyRig Lobby(int seed) => new(before: r =>
     {
         Engine.Resources.ResourceStore.Of(r.Run.World.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        r.Run.World.Context.battleRandom.random.Reseed(seed);
+        r.Run.World.Context.battleRandom.cosmetic.Reseed(seed);
     });
 
     private static List<SpriteDraw> Drawn(LobbyRig rig)
