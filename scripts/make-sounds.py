@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune, a
-click, one short looping battle tune per battle map, the chimes of a turned random-box card and the
+"""Writes the game's stand-in sounds into src/Game/Resources/Sounds: a short looping title tune, the
+lobby's day and night tunes, a click, one short looping battle tune per battle map, the chimes of a turned random-box card and the
 short effects of the screens and the fight (taps, results, hits, coins, a level-up, the gold
 goblin's tap), synthesised from sine tones and a seeded noise. Deterministic: the same bytes every run."""
 import math
@@ -33,31 +33,36 @@ def write(name, samples):
         w.writeframes(b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 32767)) for s in samples))
 
 
+def walk(notes, voice, bass_notes, bass):
+    # A tune of one voice over a held bass, both note by note, cut to the shorter.
+    melody = []
+    for f in notes:
+        melody += voice(f)
+    low = []
+    for f in bass_notes:
+        low += bass(f)
+    return [m + b for m, b in zip(melody, low)]
+
+
 def title_tune():
     # Eight bars of a slow A minor arpeggio with a bass note; loops without a seam.
     notes = [220.0, 261.63, 329.63, 261.63, 196.0, 246.94, 293.66, 246.94,
              174.61, 220.0, 261.63, 220.0, 164.81, 207.65, 246.94, 207.65]
-    melody = []
-    for f in notes:
-        melody += tone(f * 2, 0.4, 0.32)
-    bass_notes = [110.0, 98.0, 87.31, 82.41]
-    bass = []
-    for f in bass_notes:
-        bass += tone(f, 1.6, 0.22, attack=0.1, release=0.4)
-    return [m + b for m, b in zip(melody, bass)]
+    return walk(notes, lambda f: tone(f * 2, 0.4, 0.32), [110.0, 98.0, 87.31, 82.41], lambda f: tone(f, 1.6, 0.22, attack=0.1, release=0.4))
 
 
 def lobby_tune():
     # The lobby's calm C major walk over a held bass, eight bars; loops without a seam.
     notes = [261.63, 329.63, 392.0, 329.63, 293.66, 349.23, 440.0, 349.23,
              246.94, 293.66, 392.0, 293.66, 261.63, 329.63, 392.0, 523.25]
-    melody = []
-    for f in notes:
-        melody += tone(f, 0.45, 0.26)
-    bass = []
-    for f in [130.81, 146.83, 123.47, 130.81]:
-        bass += tone(f, 1.8, 0.2, attack=0.15, release=0.5)
-    return [m + b for m, b in zip(melody, bass)]
+    return walk(notes, lambda f: tone(f, 0.45, 0.26), [130.81, 146.83, 123.47, 130.81], lambda f: tone(f, 1.8, 0.2, attack=0.15, release=0.5))
+
+
+def lobby_night_tune():
+    # The lobby's night: a slow, soft A minor walk of bells over a low held hum, eight bars; loops without a seam.
+    notes = [440.0, 523.25, 659.25, 523.25, 392.0, 493.88, 587.33, 493.88,
+             349.23, 440.0, 523.25, 440.0, 329.63, 415.30, 493.88, 415.30]
+    return walk(notes, lambda f: bell(f, 0.6, 0.24), [110.0, 98.0, 87.31, 82.41], lambda f: tone(f, 2.4, 0.16, attack=0.4, release=0.6))
 
 
 def click():
@@ -273,6 +278,7 @@ if __name__ == "__main__":
     write("title_bgm.wav", title_tune())
     write("click.wav", click())
     write("lobby_bgm.wav", lobby_tune())
+    write("lobby_night_bgm.wav", lobby_night_tune())
     for name, (root, steps, length) in BATTLE_TUNES.items():
         write("bgm_" + name + ".wav", battle_tune(root, steps, length))
     for name, (notes, step, tail) in CARD_CHIMES.items():

@@ -25,6 +25,13 @@ internal static class WorldMap
             "world_crystal" => Crystal(e.Name, e.Tint ?? "#B58CF0"),
             "world_hill" => Hill(e.Name, e.Tint ?? "#6BAE55"),
             "world_marker" => Marker(e.Name),
+            "world_sky_night" => NightSky(e.Name, e.Tint ?? "#1B2550", noise),
+            "world_sky_wisps" => Wisps(e.Name, noise),
+            "world_night_veil" => NightVeil(e.Name),
+            "world_sun" => Sun(e.Name),
+            "world_moon" => Moon(e.Name, crescent: false),
+            "world_moon_crescent" => Moon(e.Name, crescent: true),
+            "world_star" => Star(e.Name),
             _ => throw new ArtException($"'{e.Name}': unknown world map picture '{e.Picture}'"),
         };
     }
@@ -68,6 +75,176 @@ internal static class WorldMap
 
             c.DrawRect(new SKRect(0, 0, w, h * 0.47f), snow);
             c.Restore();
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // The night sky behind the lobby's view: deep at the top, a dusky haze toward the horizon, the
+    // stars scattered over it, a faint milky band across; opaque, as the sky it stands for.
+    private static Piece NightSky(string name, string tint, Noise noise)
+    {
+        const int w = 1024, h = 456;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var deep = Draw.Hex(tint);
+            var all = new SKRect(0, 0, w, h);
+            using (var sky = Draw.Vertical(all, [Draw.Shade(deep, 0.6f), deep, Draw.Mix(deep, Draw.Hex("#7A6A9A"), 0.55f)], [0f, 0.55f, 1f]))
+            {
+                c.DrawRect(all, sky);
+            }
+
+            // The milky band: soft light blots along a slanted line.
+            for (int i = 0; i < 26; i++)
+            {
+                float t = i / 25f;
+                float x = (t * w) + noise.Range(-20f, 20f), y = (h * 0.15f) + (t * h * 0.35f) + noise.Range(-25f, 25f);
+                using var blot = Draw.Radial(new SKPoint(x, y), noise.Range(40f, 70f), SKColors.White.WithAlpha(22), SKColors.White.WithAlpha(0));
+                c.DrawCircle(x, y, 70f, blot);
+            }
+
+            // Stars: many faint points and a few bright ones, fewer toward the hazy horizon.
+            for (int i = 0; i < 220; i++)
+            {
+                float x = noise.Range(0f, w), y = h * MathF.Pow(noise.Range(0f, 1f), 1.4f);
+                bool bright = i % 11 == 0;
+                float r = bright ? noise.Range(1.6f, 2.4f) : noise.Range(0.6f, 1.3f);
+                byte a = (byte)((bright ? 240 : noise.Range(110f, 200f)) * (1f - (y / h * 0.6f)));
+                using var star = Draw.Fill(Draw.Mix(SKColors.White, Draw.Hex("#FFE8B0"), noise.Range(0f, 0.5f)).WithAlpha(a));
+                c.DrawCircle(x, y, r, star);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // Thin high wisps of a late day, lit warm from below; clear elsewhere, so the area's sky shows through.
+    private static Piece Wisps(string name, Noise noise)
+    {
+        const int w = 1024, h = 456;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            using (var glow = Draw.Vertical(new SKRect(0, h * 0.45f, w, h), SKColors.White.WithAlpha(0), Draw.Hex("#FFD9A0").WithAlpha(90)))
+            {
+                c.DrawRect(new SKRect(0, h * 0.45f, w, h), glow);
+            }
+
+            for (int i = 0; i < 9; i++)
+            {
+                float x = noise.Range(40f, w - 260f), y = noise.Range(h * 0.12f, h * 0.6f), len = noise.Range(140f, 260f);
+                using var wisp = Draw.Vertical(new SKRect(x, y, x + len, y + 14f), SKColors.White.WithAlpha(130), Draw.Hex("#FFE3C0").WithAlpha(70));
+                c.DrawRoundRect(new SKRect(x, y, x + len, y + noise.Range(6f, 12f)), 6f, 6f, wisp);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // The night laid over the whole world map: a navy veil, deeper toward the corners.
+    private static Piece NightVeil(string name)
+    {
+        const int w = 256, h = 144;
+        var (bmp, c) = Draw.New(w, h);
+        using (c)
+        {
+            var all = new SKRect(0, 0, w, h);
+            using (var veil = Draw.Vertical(all, Draw.Hex("#0A1030").WithAlpha(120), Draw.Hex("#141A40").WithAlpha(90)))
+            {
+                c.DrawRect(all, veil);
+            }
+
+            using var corners = Draw.Radial(new SKPoint(w / 2f, h * 0.55f), w * 0.62f, SKColors.Black.WithAlpha(0), Draw.Hex("#050818").WithAlpha(70));
+            c.DrawRect(all, corners);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // The sun: a warm disc in a narrow soft glow.
+    private static Piece Sun(string name)
+    {
+        const int s = 256;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            using (var glow = Draw.Radial(new SKPoint(s / 2f, s / 2f), s / 2f, Draw.Hex("#FFF2C0").WithAlpha(200), Draw.Hex("#FFE0A0").WithAlpha(0)))
+            {
+                c.DrawCircle(s / 2f, s / 2f, s / 2f, glow);
+            }
+
+            using var disc = Draw.Radial(new SKPoint(s * 0.44f, s * 0.42f), s * 0.38f, Draw.Hex("#FFFBEA"), Draw.Hex("#FFD86A"));
+            c.DrawCircle(s / 2f, s / 2f, s * 0.35f, disc);
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // The moon, full or a crescent, pale with a few darker seas and a cool halo.
+    private static Piece Moon(string name, bool crescent)
+    {
+        const int s = 256;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            float m = s / 2f, r = s * 0.35f;
+            using (var halo = Draw.Radial(new SKPoint(m, m), m, Draw.Hex("#DDE6FF").WithAlpha(110), Draw.Hex("#C8D4FF").WithAlpha(0)))
+            {
+                c.DrawCircle(m, m, m, halo);
+            }
+
+            using var disc = Draw.Circle(m, m, r);
+            if (crescent)
+            {
+                using var bite = Draw.Circle(m + (r * 0.55f), m - (r * 0.25f), r * 0.92f);
+                using var shape = disc.Op(bite, SKPathOp.Difference);
+                using var lit = Draw.Radial(new SKPoint(m - (r * 0.4f), m), r * 1.2f, Draw.Hex("#FFFDF2"), Draw.Hex("#E8E2C8"));
+                c.DrawPath(shape, lit);
+            }
+            else
+            {
+                using (var lit = Draw.Radial(new SKPoint(m - (r * 0.3f), m - (r * 0.3f)), r * 1.4f, Draw.Hex("#FFFDF2"), Draw.Hex("#DCD8C4")))
+                {
+                    c.DrawPath(disc, lit);
+                }
+
+                using var sea = Draw.Fill(Draw.Hex("#C8C4B4").WithAlpha(90));
+                c.DrawCircle(m - (r * 0.3f), m - (r * 0.2f), r * 0.28f, sea);
+                c.DrawCircle(m + (r * 0.25f), m + (r * 0.3f), r * 0.2f, sea);
+                c.DrawCircle(m + (r * 0.35f), m - (r * 0.35f), r * 0.12f, sea);
+            }
+        }
+
+        return new Piece(name, bmp);
+    }
+
+    // A bright star: four points and a small glow.
+    private static Piece Star(string name)
+    {
+        const int s = 64;
+        var (bmp, c) = Draw.New(s, s);
+        using (c)
+        {
+            float m = s / 2f;
+            using (var glow = Draw.Radial(new SKPoint(m, m), m * 0.6f, SKColors.White.WithAlpha(160), SKColors.White.WithAlpha(0)))
+            {
+                c.DrawCircle(m, m, m * 0.6f, glow);
+            }
+
+            using var b = new SKPathBuilder();
+            b.MoveTo(m, 2);
+            b.LineTo(m + 4, m - 4);
+            b.LineTo(s - 2, m);
+            b.LineTo(m + 4, m + 4);
+            b.LineTo(m, s - 2);
+            b.LineTo(m - 4, m + 4);
+            b.LineTo(2, m);
+            b.LineTo(m - 4, m - 4);
+            b.Close();
+            using var star = b.Detach();
+            using var fill = Draw.Fill(Draw.Hex("#FFF8E0"));
+            c.DrawPath(star, fill);
         }
 
         return new Piece(name, bmp);

@@ -347,7 +347,7 @@ public sealed class SkeletonAnimation : Renderer2D, ITintable, IAnimated
         return track.Clip.PoseOf(slot.Name, time);
     }
 
-    /// <summary>Drawn by a widget among the interface's widgets rather than in the world pass.</summary>
+    /// <summary>Drawn by a widget among the interface's widgets, or by a world sprite through the perspective camera, rather than in the 2D world pass.</summary>
     public bool DrawnInInterface { get; set; }
 
     public override void Draw(IRenderer renderer, OrthographicCamera camera) =>

@@ -42,6 +42,25 @@ public sealed class WorldSprite : Component, ITintable
     /// <summary>Drawn in this order among the world's sprites (lower first), then far to near.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// A rig drawn standing at this sprite's point instead of a picture, its units world units shrunk
+    /// with distance like a standing picture, in this sprite's alpha; it leaves the 2D world pass.
+    /// </summary>
+    public Animation.SkeletonAnimation? Rig
+    {
+        get => _rig;
+        set
+        {
+            _rig = value;
+            if (value is not null)
+            {
+                value.DrawnInInterface = true;
+            }
+        }
+    }
+
+    private Animation.SkeletonAnimation? _rig;
+
     public float Alpha
     {
         get => Color.A;
@@ -70,6 +89,12 @@ public sealed class WorldSprite : Component, ITintable
         }
 
         float pixels = camera.PixelsPerUnitAt(depth);
+        if (_rig is { IsAlive: true } rig)
+        {
+            DrawRig(renderer, rig, foot, pixels);
+            return;
+        }
+
         var size = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * pixels;
         var rect = new Rect(foot.X - (size.X * Pivot.X), foot.Y - (size.Y * (1f - Pivot.Y)), size.X, size.Y);
         if (Texture.Length == 0)
@@ -86,6 +111,13 @@ public sealed class WorldSprite : Component, ITintable
             Pivot = Pivot,
             Tint = Color,
         });
+    }
+
+    // The rig's points about its own origin, laid out on the screen about the projected foot.
+    private void DrawRig(IRenderer renderer, Animation.SkeletonAnimation rig, Vector2 foot, float pixels)
+    {
+        var origin = rig.Transform.DrawPosition;
+        rig.DrawRig(renderer, p => foot + (new Vector2(p.X - origin.X, origin.Y - p.Y) * pixels), pixels, Color.A);
     }
 
     // The shape cut at the near plane, so ground that reaches behind the camera still draws its part ahead.

@@ -37,6 +37,10 @@ public sealed partial class MainScene
         lobby.audioSource = lobbyObj.AddComponent<AudioSource>();
         lobby.audioSource.Loop = true;
         lobby.BGM = Assets.Load<AudioClip>(BgmClipPath);
+        if (lobby.backgroundMgr.camBg is { } camera)
+        {
+            LobbySky.Build(camera.Transform, lobby); // day or night, and the lobby's tune with it
+        }
 
         var anim = lobbyObj.AddComponent<InterfaceAnim>();
         lobby.interfaceAnim = anim;

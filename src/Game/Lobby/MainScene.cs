@@ -23,7 +23,7 @@ namespace Game.Lobby;
 /// frame and the popup queue. Every frame it takes the back key and polls the guild chat; back from
 /// a long absence it sends the player to the title.
 /// </summary>
-public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPopLobby, IForegroundLobby, ISceneUI, IToolTipHost
+public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPopLobby, IForegroundLobby, ISceneUI, IToolTipHost, IBgmOwner
 {
     /// <summary>The tuning row of the absence limit in seconds.</summary>
     public const int LongPauseRow = 97;
@@ -403,6 +403,19 @@ public sealed partial class MainScene : Component, IMainScene, INoticeLobby, IPo
     }
 
     public void StopBGM() => audioSource?.Stop();
+
+    // The tune on the music source: the sky of the lobby's start puts its own there.
+    AudioClip? IBgmOwner.BGMClip
+    {
+        get => audioSource?.Clip;
+        set
+        {
+            if (audioSource is not null)
+            {
+                audioSource.Clip = value;
+            }
+        }
+    }
 
     /// <summary>The exit question's yes: the alternative store's adapter is shut down on its edition, then the program quits.</summary>
     public void OnExit()

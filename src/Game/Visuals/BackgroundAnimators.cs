@@ -36,7 +36,8 @@ public sealed class TimeBackground : Component
                 bg?.SetActive(false);
             }
 
-            int k = BattleRandom.Current.Range(0, bgList.Length);
+            // Only a look: the fight's own draws must not shift with it.
+            int k = BattleRandom.Cosmetic.Range(0, bgList.Length);
             bgList[k]?.SetActive(true);
             clip = k >= 2 ? snd_night : snd_day;
         }
@@ -52,9 +53,11 @@ public sealed class TimeBackground : Component
 /// <summary>A skeletal background's opening clip, then its loop after <see cref="idle_time"/>.</summary>
 public sealed class BackgroundPlay : Component
 {
+    public const string StartClip = "main_start", LoopClip = "main_loop";
+
     public SkeletonAnimation? bone_animation;
-    public string clip_start = "main_start";
-    public string clip_idle = "main_loop";
+    public string clip_start = StartClip;
+    public string clip_idle = LoopClip;
     public float idle_time = 1f;
 
     protected override void Start()

@@ -111,6 +111,33 @@ public sealed class PerspectiveDrawingTests : IDisposable
         Assert.DoesNotContain(rig, RenderList.Of(_host.World).Sorted(cam));
     }
 
+    [Fact]
+    public void A_rig_on_a_world_sprite_stands_on_its_point_shrinks_with_distance_and_leaves_the_2d_pass()
+    {
+        var cam = Camera();
+        var rigs = new List<SkeletonAnimation>();
+        foreach (float z in new[] { 2f, 4f })
+        {
+            var sprite = Sprite("body_" + z, new Vector3(0, 0, z), Vector2.One);
+            var rig = sprite.SceneObject.AddComponent<SkeletonAnimation>();
+            rig.Data = new SkeletonData("rig", [new SkeletonClip("idle", 1f)], [new SlotData("body", "body", ["body"], new Vector2(0, 0.5f), new Vector2(1, 1))], []);
+            sprite.Rig = rig;
+            rigs.Add(rig);
+        }
+
+        var rec = new RecordingRenderer();
+        WorldSpriteList.Of(_host.World).Draw(rec, cam);
+        var drawn = rec.Commands.Where(c => c.Kind == DrawKind.Sprite).Select(c => c.Sprite!.Value.Destination).ToList();
+
+        // Far to near, no plain shape; one unit at depth 2 is 180 pixels, its centre half a unit above the horizon's row.
+        Assert.DoesNotContain(rec.Commands, c => c.Kind == DrawKind.FillRect);
+        Assert.Equal(2, drawn.Count);
+        Assert.Equal(90f, drawn[0].Height, 2);
+        Assert.Equal(new Vector2(640, 360 - 90), drawn[1].Center, new Vector2Comparer(0.5f));
+        var flat = new SceneObject("cam2d").AddComponent<OrthographicCamera>();
+        Assert.All(rigs, r => Assert.DoesNotContain(r, RenderList.Of(_host.World).Sorted(flat)));
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

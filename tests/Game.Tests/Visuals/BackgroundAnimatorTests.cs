@@ -48,7 +48,7 @@ public sealed class BackgroundAnimatorTests : IDisposable
         var seen = new HashSet<string>();
         for (int seed = 0; seed < 24; seed++)
         {
-            _world.Context.battleRandom.random.Reseed(seed);
+            _world.Context.battleRandom.cosmetic.Reseed(seed);
             var obj = Obj("tb", active: false);
             var tb = obj.AddComponent<TimeBackground>();
             var music = new Music();

@@ -29,12 +29,6 @@ public sealed class LookClassTemplateTests
         [typeof(SceneUnit)] = "no screen outside battle has a figure walking in to a stop position",
     };
 
-    /// <summary>
-    /// Look classes the lobby's backgrounds call for but do not carry yet: the day and night backdrops
-    /// with their music and a skeletal backdrop's opening and loop. Each leaves this list when its scene carries it.
-    /// </summary>
-    private static readonly HashSet<Type> s_notPlacedYet = [typeof(TimeBackground), typeof(BackgroundPlay)];
-
     private static IEnumerable<Type> LookClasses()
     {
         var game = typeof(BaseApear).Assembly;
@@ -55,7 +49,11 @@ public sealed class LookClassTemplateTests
         var carried = new HashSet<Type>();
         void Collect(IEnumerable<Component> components) => carried.UnionWith(components.Select(c => c.GetType()));
 
-        Collect(world.Scenes.FindObjectsOfType<Component>(includeInactive: true)); // the lobby
+        Collect(world.Scenes.FindObjectsOfType<Component>(includeInactive: true)); // what the sign-in left
+        world.Scenes.LoadScene(GameScenes.Main);
+        Assert.True(run.RunUntil(() => world.Scenes.FindObjectOfType<Game.Lobby.MainScene>() is { IsStarted: true }, 10));
+        run.Step();
+        Collect(world.Scenes.FindObjectsOfType<Component>(includeInactive: true)); // the lobby, started
         run.Enter("ZN_001");
         Assert.True(run.RunUntil(() => run.Gm?.cHero is not null, 30));
         Collect(world.Scenes.FindObjectsOfType<Component>(includeInactive: true)); // the fight
@@ -75,8 +73,8 @@ public sealed class LookClassTemplateTests
             }
         }
 
-        var missing = LookClasses().Where(t => !carried.Contains(t) && !s_unasked.ContainsKey(t) && !s_notPlacedYet.Contains(t)).Select(t => t.Name).Order().ToList();
+        var missing = LookClasses().Where(t => !carried.Contains(t) && !s_unasked.ContainsKey(t)).Select(t => t.Name).Order().ToList();
         Assert.True(missing.Count == 0, "look classes on no template or scene: " + string.Join(", ", missing));
-        Assert.All(s_unasked.Keys.Concat(s_notPlacedYet), t => Assert.DoesNotContain(t, carried)); // once placed, a class leaves its list
+        Assert.All(s_unasked.Keys, t => Assert.DoesNotContain(t, carried)); // once placed, a class leaves its list
     }
 }
