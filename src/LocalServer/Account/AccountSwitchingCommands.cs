@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using LocalServer.Hosting;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Account;
 
@@ -31,7 +32,7 @@ public sealed class AccountSwitchingCommands : ICommandSet
             {
                 if (state.Accounts.HasCharacters(target))
                 {
-                    throw new CommandError(TargetHasCharacters, 0, AccountSwitching + ": the target login has characters");
+                    throw Refuse(TargetHasCharacters, AccountSwitching + ": the target login has characters");
                 }
 
                 state.Accounts.MoveCharacters(from, target);

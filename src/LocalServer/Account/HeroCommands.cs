@@ -5,6 +5,7 @@ using Game.Data;
 using Game.Data.Tables;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Account;
 
@@ -21,8 +22,6 @@ public sealed class HeroCommands : ICommandSet
     public const int NotOwnedPortrait = -10410201;
     public const int LackNameChange = -10100401;
     public const int NoSuchNation = -10100901;
-
-    private const int RefusalLevel = 0;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -266,5 +265,4 @@ public sealed class HeroCommands : ICommandSet
         (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
          state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    internal static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

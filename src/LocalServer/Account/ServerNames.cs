@@ -1,6 +1,7 @@
 using Game;
 using Game.Data;
 using LocalServer.Hosting;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Account;
 
@@ -26,9 +27,6 @@ public sealed class ServerNames
 
     /// <summary>The name holds a forbidden word.</summary>
     public const int ForbiddenHeroName = -10200256;
-
-    /// <summary>The level of a refused name: a message the player closes, nothing more.</summary>
-    public const int MessageLevel = 0;
 
     /// <summary>What a character without a name yet carries as its name.</summary>
     public const string NoName = "~";
@@ -64,9 +62,9 @@ public sealed class ServerNames
         };
         if (error is { } index)
         {
-            throw new CommandError(index, MessageLevel, $"{path}: the name breaks the name rules");
+            throw Refuse(index, $"{path}: the name breaks the name rules");
         }
     }
 
-    public static CommandError Taken(string path) => new(SameHeroName, MessageLevel, $"{path}: the name is taken");
+    public static CommandError Taken(string path) => Refuse(SameHeroName, $"{path}: the name is taken");
 }

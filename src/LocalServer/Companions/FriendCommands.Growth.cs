@@ -6,6 +6,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Companions;
 

@@ -4,6 +4,7 @@ using Game.Data;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Companions;
 
@@ -23,8 +24,6 @@ public sealed partial class FriendCommands : ICommandSet
 
     /// <summary>The global tuning row with the oracle price of one companion-slot extension.</summary>
     public const int ExtensionPriceRow = 26;
-
-    private const int RefusalLevel = 0;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -131,5 +130,4 @@ public sealed partial class FriendCommands : ICommandSet
         (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
          state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

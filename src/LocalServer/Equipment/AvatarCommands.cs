@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Equipment;
 
@@ -24,7 +25,7 @@ public sealed class AvatarCommands : ICommandSet
     /// <summary>The pair type of an avatar that fits every class.</summary>
     public const int AnyClass = 5;
 
-    private const int WingPosition = 10, ArmourPosition = 3, RefusalLevel = 0;
+    private const int WingPosition = 10, ArmourPosition = 3;
 
     public void Register(CommandTable commands, ServerState state) =>
         commands.Add(new ServerCommand("BHAvatar/EquipUserAvatar", 1103, RequiresSession: true, r => Equip(state, r)));
@@ -84,5 +85,4 @@ public sealed class AvatarCommands : ICommandSet
         return new ServerReply(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
     }
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Equipment;
 
@@ -33,8 +34,6 @@ public sealed class AvatarMagicCommands : ICommandSet
 
     /// <summary>The options one set rolls at most.</summary>
     public const int RolledOptions = 3;
-
-    private const int RefusalLevel = 0;
 
     private readonly Dictionary<int, SeededRandom> _rolls = new();
 
@@ -251,5 +250,4 @@ public sealed class AvatarMagicCommands : ICommandSet
         }
     }
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -5,6 +5,7 @@ using Game.Data;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Equipment;
 
@@ -31,8 +32,6 @@ public sealed class EquipCommands : ICommandSet
 
     /// <summary>The global tuning row with the oracle price of one inventory extension.</summary>
     public const int ExtensionPriceRow = 26;
-
-    private const int RefusalLevel = 0;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -311,5 +310,4 @@ public sealed class EquipCommands : ICommandSet
         (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
          state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -6,6 +6,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Equipment;
 
@@ -32,8 +33,6 @@ public sealed class GrowthCommands : ICommandSet
 
     /// <summary>A raw base value spans its table range in this many steps.</summary>
     public const int RawSpan = 10000;
-
-    private const int RefusalLevel = 0;
 
     // Each character's own tries and rolls, made from the peer's seed on first use.
     private readonly Dictionary<int, SeededRandom> _rolls = new();
@@ -354,5 +353,4 @@ public sealed class GrowthCommands : ICommandSet
         return at < 0 ? throw Refuse(NoSuchItem, request, $"no item {uid}") : (at, c.Hero.Items[at]);
     }
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Equipment;
 
@@ -25,8 +26,6 @@ public sealed class OdinCommands : ICommandSet
 
     /// <summary>The gold one jewel of a level sells for, per level.</summary>
     public const long JewelPricePerLevel = 500;
-
-    private const int RefusalLevel = 0;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -153,5 +152,4 @@ public sealed class OdinCommands : ICommandSet
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

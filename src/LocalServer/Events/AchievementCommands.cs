@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Pvp;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Events;
 
@@ -31,7 +32,7 @@ public sealed class AchievementCommands : ICommandSet
             var levels = Levels(gd, id);
             if (levels.Count == 0)
             {
-                throw new CommandError(NoSuchAchievement, PvpCommands.RefusalLevel, $"{request.Path}: no achievement {id}");
+                throw Refuse(NoSuchAchievement, request, $"no achievement {id}");
             }
 
             var list = Current(state, c);
@@ -39,13 +40,13 @@ public sealed class AchievementCommands : ICommandSet
             var record = at >= 0 ? list[at] : null;
             if (record is not null && record.RewardLevel >= levels[^1].index)
             {
-                throw new CommandError(AllTaken, PvpCommands.RefusalLevel, $"{request.Path}: every level of {id} is taken");
+                throw Refuse(AllTaken, request, $"every level of {id} is taken");
             }
 
             var level = levels.FirstOrDefault(l => l.index == (record?.RewardLevel ?? 0) + 1);
             if (record is null || level is null || record.Value < level.target_value_2)
             {
-                throw new CommandError(NotReached, PvpCommands.RefusalLevel, $"{request.Path}: the next level of {id} is not reached");
+                throw Refuse(NotReached, request, $"the next level of {id} is not reached");
             }
 
             var added = new List<string>();

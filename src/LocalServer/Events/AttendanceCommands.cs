@@ -5,6 +5,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using LocalServer.Zones;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Events;
 
@@ -30,7 +31,7 @@ public sealed class AttendanceCommands : ICommandSet
             var row = gd?.listAttendanceDB.FirstOrDefault(a => a.attend_group == today.Group && a.attend_day == today.Day);
             if (!today.Pending || row is null)
             {
-                throw new CommandError(NothingToTake, ZoneCommands.RefusalLevel, $"{request.Path}: no attendance reward waits");
+                throw Refuse(NothingToTake, request, "no attendance reward waits");
             }
 
             long amount = row.item_count * (row.vip_rank >= 1 && VipRank(gd!, c) >= row.vip_rank ? 2L : 1L);
@@ -46,7 +47,7 @@ public sealed class AttendanceCommands : ICommandSet
             var row = gd?.listAccumulateDB.FirstOrDefault(a => a.target_day > today.LastTarget && a.target_day <= today.Days);
             if (row is null)
             {
-                throw new CommandError(NothingToTake, ZoneCommands.RefusalLevel, $"{request.Path}: no accumulated reward reached");
+                throw Refuse(NothingToTake, request, "no accumulated reward reached");
             }
 
             var taken = state.Attendance.TargetTaken(c, row.target_day, out var done);

@@ -9,6 +9,7 @@ using LocalServer.Hosting;
 using LocalServer.Lobby;
 using LocalServer.Store;
 using LocalServer.Zones;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Events;
 
@@ -64,7 +65,7 @@ public sealed class EventCommands : ICommandSet
         return (day - weekday + 7) * 86400;
     }
 
-    private static GameData Data(ServerState state) => state.Tables.Data ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, "the peer has no tables");
+    private static GameData Data(ServerState state) => state.Tables.Data ?? throw Refuse(Refused, "the peer has no tables");
 
     private static EventManagerDB Event(ServerState state, ServerRequest request, string type)
     {
@@ -72,7 +73,7 @@ public sealed class EventCommands : ICommandSet
         var row = Data(state).GetEventManagerDB(id);
         if (row is null || !row.active_flag || row.event_type != type)
         {
-            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no {type} event {id}");
+            throw Refuse(Refused, request, $"no {type} event {id}");
         }
 
         return row;
@@ -138,7 +139,7 @@ public sealed class EventCommands : ICommandSet
         var recipe = gd.GetEventMakeDB(e.id + "/" + makeId);
         if (recipe is null || count < 1 || (count > 1 && !recipe.multiple_flag))
         {
-            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no recipe {makeId} for {count}");
+            throw Refuse(Refused, request, $"no recipe {makeId} for {count}");
         }
 
         var hero = c.Hero;
@@ -147,13 +148,13 @@ public sealed class EventCommands : ICommandSet
         bool avatar = reward.StartsWith("avatar:", StringComparison.Ordinal);
         if (!equip && !avatar && hero.GoodsOf(reward) + (recipe.reward_value * count) > gd.GetMaxMoney(reward))
         {
-            throw new CommandError(OverCap, ZoneCommands.RefusalLevel, $"{request.Path}: {reward} would pass its cap");
+            throw Refuse(OverCap, request, $"{reward} would pass its cap");
         }
 
         var costs = Costs(recipe.cost_type, recipe.cost_value.Select(static v => v).ToArray(), count);
         if (costs.Any(k => hero.GoodsOf(k.Type) < k.Amount))
         {
-            throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the costs are not held");
+            throw Refuse(Short, request, "the costs are not held");
         }
 
         var made = new List<ServerItem>();
@@ -166,7 +167,7 @@ public sealed class EventCommands : ICommandSet
         {
             if (hero.Items.Count + pieces > hero.Equip.OpenSlots)
             {
-                throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no room for {pieces} pieces");
+                throw Refuse(Refused, request, $"no room for {pieces} pieces");
             }
 
             for (long i = 0; i < pieces; i++)
@@ -268,13 +269,13 @@ public sealed class EventCommands : ICommandSet
         var gd = Data(state);
         var e = Event(state, request, "spinner");
         var row = RowOf(state, c, e);
-        var board = gd.GetEventSpinnerDB(row.Key) ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no board {row.Key}");
-        var prizes = gd.GetNewRewardDB(board.reward_id) ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no prizes {board.reward_id}");
+        var board = gd.GetEventSpinnerDB(row.Key) ?? throw Refuse(Refused, request, $"no board {row.Key}");
+        var prizes = gd.GetNewRewardDB(board.reward_id) ?? throw Refuse(Refused, request, $"no prizes {board.reward_id}");
         int n = prizes.reward.Count(static r => !string.IsNullOrEmpty(r) && r != GameData.TableNone) / 2 * 2;
         var costs = Costs(board.cost_type, [.. board.cost_value.Select(static v => (long)v)], 1);
         if (n < 2 || costs.Any(k => c.Hero.GoodsOf(k.Type) < k.Amount))
         {
-            throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the spin cannot be paid");
+            throw Refuse(Short, request, "the spin cannot be paid");
         }
 
         var roll = Roll(state, c);
@@ -316,7 +317,7 @@ public sealed class EventCommands : ICommandSet
         var costs = Costs([e.refresh_cost_type], [e.refresh_cost_value], 1);
         if (costs.Any(k => c.Hero.GoodsOf(k.Type) < k.Amount))
         {
-            throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the reset cannot be paid");
+            throw Refuse(Short, request, "the reset cannot be paid");
         }
 
         var next = row with { Key = NextBoard(gd, e, row.Key) };
@@ -347,14 +348,14 @@ public sealed class EventCommands : ICommandSet
         var row = RowOf(state, c, e);
         if (Parse(row.Value).Round > 0)
         {
-            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: a game runs");
+            throw Refuse(Refused, request, "a game runs");
         }
 
         bool free = request.GetInt("is_free") == 1;
         var costs = new List<(string Type, long Amount)>();
         if (free && row.Played >= e.free_count)
         {
-            throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no free game left today");
+            throw Refuse(Refused, request, "no free game left today");
         }
 
         if (!free)
@@ -364,11 +365,11 @@ public sealed class EventCommands : ICommandSet
             costs = Costs([e.refresh_cost_type], [e.refresh_cost_value], paidGames);
             if (costs.Any(k => c.Hero.GoodsOf(k.Type) < k.Amount))
             {
-                throw new CommandError(Short, ZoneCommands.RefusalLevel, $"{request.Path}: the game cannot be paid");
+                throw Refuse(Short, request, "the game cannot be paid");
             }
         }
 
-        var first = Round(gd, row.Key, 1) ?? throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no first round of {row.Key}");
+        var first = Round(gd, row.Key, 1) ?? throw Refuse(Refused, request, $"no first round of {row.Key}");
         var next = row with { Value = Value(1, PlayerHearts, first.enemy_hp), Played = row.Played + 1 };
         var saved = Save(c, e, next, out var done);
         state.Accounts.UpdateProgress(c, h => Pay(h, costs, []), [saved]);
@@ -387,7 +388,7 @@ public sealed class EventCommands : ICommandSet
         var current = round > 0 ? Round(gd, row.Key, round) : null;
         if (current is null)
         {
-            throw new CommandError(NoGame, ZoneCommands.RefusalLevel, $"{request.Path}: no game runs");
+            throw Refuse(NoGame, request, "no game runs");
         }
 
         var reply = new JsonObject { ["player_choice"] = choice, ["old_challenge_round"] = round, ["old_player_hp"] = mine, ["old_enemy_hp"] = theirs };
@@ -398,7 +399,7 @@ public sealed class EventCommands : ICommandSet
             // A claim: the round before this one was won (its monster is fresh, or this is the closing row).
             if (round < 2 || (current.enemy_hp != -1 && theirs != current.enemy_hp))
             {
-                throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no round cleared to claim");
+                throw Refuse(Refused, request, "no round cleared to claim");
             }
 
             goods.Add((current.win_reward_type, current.win_reward_value));
@@ -409,7 +410,7 @@ public sealed class EventCommands : ICommandSet
         {
             if (choice is < 1 or > 3 || current.enemy_hp == -1)
             {
-                throw new CommandError(Refused, ZoneCommands.RefusalLevel, $"{request.Path}: no hand {choice} to play");
+                throw Refuse(Refused, request, $"no hand {choice} to play");
             }
 
             var roll = Roll(state, c);

@@ -8,6 +8,7 @@ using LocalServer.Items;
 using LocalServer.Lobby;
 using LocalServer.Store;
 using LocalServer.Zones;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Events;
 
@@ -41,7 +42,7 @@ public sealed class MailCommands : ICommandSet
             var c = Character(state, request);
             long uid = request.GetLong("mail_uid");
             var mail = state.Mail.Of(c, state.Now()).FirstOrDefault(m => m.Uid == uid)
-                ?? throw new CommandError(NoSuchMail, ZoneCommands.RefusalLevel, $"{request.Path}: no mail {uid}");
+                ?? throw Refuse(NoSuchMail, request, $"no mail {uid}");
             var added = Take(state, c, [mail], skipNoRoom: false);
             return new ServerReply(new JsonObject
             {
@@ -135,7 +136,7 @@ public sealed class MailCommands : ICommandSet
                         continue;
                     }
 
-                    throw new CommandError(NoRoom, ZoneCommands.RefusalLevel, $"mail {mail.Uid}: no room for {mail.Item}");
+                    throw Refuse(NoRoom, $"mail {mail.Uid}: no room for {mail.Item}");
                 }
 
                 if (equip)

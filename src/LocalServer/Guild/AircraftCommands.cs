@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Equipment;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Guild;
 
@@ -293,5 +294,4 @@ public sealed class AircraftCommands : ICommandSet
 
     private static string Goods(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using LocalServer.Hosting;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Guild;
 
@@ -41,17 +42,17 @@ public sealed class GuildChatCommands : ICommandSet
             string value = ServerText.Clean(request.GetString("chat_value"));
             if (value.Trim().Length == 0)
             {
-                throw GuildCommands.Refused(EmptyLine, request, "the line is empty");
+                throw Refuse(EmptyLine, request, "the line is empty");
             }
 
             if (value.Length > ServerGuildChat.MaxLength)
             {
-                throw GuildCommands.Refused(LongLine, request, $"the line is longer than {ServerGuildChat.MaxLength} units");
+                throw Refuse(LongLine, request, $"the line is longer than {ServerGuildChat.MaxLength} units");
             }
 
             if (chat.IsTooFast(me.UserIndex, state.Now()))
             {
-                throw GuildCommands.Refused(TooFast, request, $"more than {ServerGuildChat.RateLines} lines within {ServerGuildChat.RateWindow.TotalSeconds} s");
+                throw Refuse(TooFast, request, $"more than {ServerGuildChat.RateLines} lines within {ServerGuildChat.RateWindow.TotalSeconds} s");
             }
 
             chat.Add(me, c.Hero.Profile.Portrait, c.Hero.Profile.Edge, value, state.Now());
@@ -64,6 +65,6 @@ public sealed class GuildChatCommands : ICommandSet
     private static ServerGuildMember Member(ServerState state, ServerRequest request)
     {
         var c = GuildCommands.Chosen(state, request);
-        return state.Guilds.MemberOf(c.UserIndex) ?? throw GuildCommands.Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+        return state.Guilds.MemberOf(c.UserIndex) ?? throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
     }
 }

@@ -4,6 +4,7 @@ using Game.Data;
 using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Guild;
 
@@ -26,9 +27,6 @@ public sealed class GuildCommands : ICommandSet
     public const int NotInGuild = -10280010;
     public const int NoPermission = -10280011;
     public const int MasterWithMembers = -10280012;
-
-    /// <summary>A refusal the player closes; nothing else happens.</summary>
-    public const int RefusalLevel = 0;
 
     private static readonly string[] s_layers = ["front", "line", "back"];
 
@@ -72,22 +70,22 @@ public sealed class GuildCommands : ICommandSet
             var g = Guild(state, request);
             if (guilds.MemberOf(c.UserIndex) is not null)
             {
-                throw Refused(AlreadyInGuild, request, "the character is in a guild");
+                throw Refuse(AlreadyInGuild, request, "the character is in a guild");
             }
 
             if (!string.Equals(g.Kingdom, ServerRows.Kingdom, StringComparison.Ordinal))
             {
-                throw Refused(OtherKingdom, request, "the guild is of another kingdom");
+                throw Refuse(OtherKingdom, request, "the guild is of another kingdom");
             }
 
             if (g.JoinFlag is not (0 or 1))
             {
-                throw Refused(GuildClosed, request, "the guild takes no one");
+                throw Refuse(GuildClosed, request, "the guild takes no one");
             }
 
             if (guilds.Members(g.Uid).Count >= g.MaxMembers)
             {
-                throw Refused(GuildFull, request, "the guild is full");
+                throw Refuse(GuildFull, request, "the guild is full");
             }
 
             var member = guilds.Join(c, g, admitted: g.JoinFlag == 0);
@@ -124,12 +122,12 @@ public sealed class GuildCommands : ICommandSet
             var gd = Tables(state, request);
             if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
             {
-                throw Refused(NotInGuild, request, "the character is in no guild");
+                throw Refuse(NotInGuild, request, "the character is in no guild");
             }
 
             if (!gd.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || grade.emblem_change_permission != 1)
             {
-                throw Refused(NoPermission, request, "the grade may not change the emblem");
+                throw Refuse(NoPermission, request, "the grade may not change the emblem");
             }
 
             guilds.SetEmblem(g, Emblem(gd, request, g.Level));
@@ -141,14 +139,14 @@ public sealed class GuildCommands : ICommandSet
             var c = Chosen(state, request);
             if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
             {
-                throw Refused(NotInGuild, request, "the character is in no guild");
+                throw Refuse(NotInGuild, request, "the character is in no guild");
             }
 
             if (me.Grade == ServerGuilds.MasterGrade)
             {
                 if (guilds.Members(g.Uid).Count > 1)
                 {
-                    throw Refused(MasterWithMembers, request, "a master cannot leave members behind");
+                    throw Refuse(MasterWithMembers, request, "a master cannot leave members behind");
                 }
 
                 guilds.Destroy(g);
@@ -166,17 +164,17 @@ public sealed class GuildCommands : ICommandSet
             var c = Chosen(state, request);
             if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
             {
-                throw Refused(NotInGuild, request, "the character is in no guild");
+                throw Refuse(NotInGuild, request, "the character is in no guild");
             }
 
             if (me.Grade != ServerGuilds.MasterGrade)
             {
-                throw Refused(NoPermission, request, "only the master disbands a guild");
+                throw Refuse(NoPermission, request, "only the master disbands a guild");
             }
 
             if (guilds.Members(g.Uid).Count > 1)
             {
-                throw Refused(MasterWithMembers, request, "the guild still has members");
+                throw Refuse(MasterWithMembers, request, "the guild still has members");
             }
 
             guilds.Destroy(g);
@@ -213,24 +211,24 @@ public sealed class GuildCommands : ICommandSet
         state.Names.Check(request.Path, name);
         if (guilds.MemberOf(c.UserIndex) is not null)
         {
-            throw Refused(AlreadyInGuild, request, "the character is in a guild");
+            throw Refuse(AlreadyInGuild, request, "the character is in a guild");
         }
 
         if (guilds.IsNameTaken(name))
         {
-            throw Refused(SameGuildName, request, "another guild has the name");
+            throw Refuse(SameGuildName, request, "another guild has the name");
         }
 
         var cost = gd.dicGuildInfoDB.GetValueOrDefault("guild_create_cost");
         if (cost is not null && c.Hero.GoodsOf(cost.param1) < cost.param2)
         {
-            throw Refused(LackCost, request, "the founding costs more than the character holds");
+            throw Refuse(LackCost, request, "the founding costs more than the character holds");
         }
 
         if (gd.dicGuildInfoDB.GetValueOrDefault("guild_create_level") is { } level
             && int.TryParse(level.param1, NumberStyles.Integer, CultureInfo.InvariantCulture, out int need) && c.Hero.Level < need)
         {
-            throw Refused(LowLevel, request, "the hero's level is too low");
+            throw Refuse(LowLevel, request, "the hero's level is too low");
         }
 
         var emblem = Emblem(gd, request, guildLevel: null);
@@ -267,12 +265,12 @@ public sealed class GuildCommands : ICommandSet
             int colour = request.GetInt(key + "_color");
             if (!gd.dicGuildEmblemDB.TryGetValue(mark, out var m) || m.type != s_layers[layer] || m.enable_flag != 1 || !Unlocked(m.activecode, m.param1, guildLevel))
             {
-                throw Refused(LockedEmblem, request, $"mark {mark} is not open on the {s_layers[layer]} layer");
+                throw Refuse(LockedEmblem, request, $"mark {mark} is not open on the {s_layers[layer]} layer");
             }
 
             if (!gd.dicGuildEmblemColorDB.TryGetValue(colour, out var k) || !Unlocked(k.activecode, k.param1, guildLevel))
             {
-                throw Refused(LockedEmblem, request, $"colour {colour} is not open");
+                throw Refuse(LockedEmblem, request, $"colour {colour} is not open");
             }
 
             (ids[layer * 2], ids[(layer * 2) + 1]) = (mark, colour);
@@ -294,12 +292,10 @@ public sealed class GuildCommands : ICommandSet
 
     private static ServerGuild Guild(ServerState state, ServerRequest request) =>
         state.Guilds.Find(request.GetInt("guild_uid"))
-        ?? throw Refused(NoSuchGuild, request, "no such guild");
+        ?? throw Refuse(NoSuchGuild, request, "no such guild");
 
     internal static GameData Tables(ServerState state, ServerRequest request) =>
         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
-
-    internal static CommandError Refused(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 
     internal static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Guild;
 
@@ -50,19 +51,19 @@ public sealed class GuildMemberCommands : ICommandSet
             int decision = request.GetInt("target_user_grade");
             if (guilds.RequestOf(target) != g.Uid || Person(state, target, g.Uid) is not { } applicant)
             {
-                throw Refused(NoSuchRequest, request, $"no request of {target} waits for the guild");
+                throw Refuse(NoSuchRequest, request, $"no request of {target} waits for the guild");
             }
 
             if (decision == ServerGuilds.FirstGrade)
             {
                 if (g.JoinFlag is not (0 or 1))
                 {
-                    throw Refused(GuildCommands.GuildClosed, request, "the guild takes no one");
+                    throw Refuse(GuildCommands.GuildClosed, request, "the guild takes no one");
                 }
 
                 if (guilds.Members(g.Uid).Count >= g.MaxMembers)
                 {
-                    throw Refused(GuildCommands.GuildFull, request, "the guild is full");
+                    throw Refuse(GuildCommands.GuildFull, request, "the guild is full");
                 }
 
                 guilds.Admit(g, target, applicant.HeroName, applicant.Level);
@@ -73,7 +74,7 @@ public sealed class GuildMemberCommands : ICommandSet
             }
             else
             {
-                throw Refused(BadGrade, request, $"{decision} is not a decision on a request");
+                throw Refuse(BadGrade, request, $"{decision} is not a decision on a request");
             }
 
             return new ServerReply(new JsonObject
@@ -91,12 +92,12 @@ public sealed class GuildMemberCommands : ICommandSet
             int grade = request.GetInt("target_user_grade");
             if (guilds.MemberOf(target) is not { } member || member.GuildUid != g.Uid)
             {
-                throw Refused(NoSuchMember, request, $"{target} is not a member of the guild");
+                throw Refuse(NoSuchMember, request, $"{target} is not a member of the guild");
             }
 
             if (member.UserIndex == me.UserIndex || member.Grade >= me.Grade)
             {
-                throw Refused(NotBelow, request, "only members below the own grade can be changed");
+                throw Refuse(NotBelow, request, "only members below the own grade can be changed");
             }
 
             var tables = state.Tables.Data;
@@ -116,7 +117,7 @@ public sealed class GuildMemberCommands : ICommandSet
             }
             else
             {
-                throw Refused(BadGrade, request, $"grade {grade} cannot be given by grade {me.Grade}");
+                throw Refuse(BadGrade, request, $"grade {grade} cannot be given by grade {me.Grade}");
             }
 
             return new ServerReply(new JsonObject
@@ -160,12 +161,12 @@ public sealed class GuildMemberCommands : ICommandSet
         var tables = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
         {
-            throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+            throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
         }
 
         if (!tables.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || permission(grade) != 1)
         {
-            throw Refused(GuildCommands.NoPermission, request, "the grade does not allow it");
+            throw Refuse(GuildCommands.NoPermission, request, "the grade does not allow it");
         }
 
         return (me, g, grade);
@@ -187,10 +188,8 @@ public sealed class GuildMemberCommands : ICommandSet
     private static ServerGuild OwnGuild(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        return state.Guilds.GuildOf(c.UserIndex) ?? throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+        return state.Guilds.GuildOf(c.UserIndex) ?? throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
     }
-
-    private static CommandError Refused(int index, ServerRequest request, string why) => new(index, GuildCommands.RefusalLevel, $"{request.Path}: {why}");
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)

@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Pvp;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Guild;
 
@@ -40,7 +41,7 @@ public sealed class GuildSettingsCommands : ICommandSet
             int flag = request.GetInt("join_type");
             if (flag is not (0 or 1 or 2) && flag != g.JoinFlag)
             {
-                throw Refused(UnknownPolicy, request, $"join policy {flag} is none of 0, 1 and 2");
+                throw Refuse(UnknownPolicy, request, $"join policy {flag} is none of 0, 1 and 2");
             }
 
             guilds.Change(g, next => next.JoinFlag = flag);
@@ -53,7 +54,7 @@ public sealed class GuildSettingsCommands : ICommandSet
             string notice = ServerText.Clean(request.GetString("update_string"));
             if (notice.Length > MaxNoticeLength)
             {
-                throw Refused(LongNotice, request, $"the notice is longer than {MaxNoticeLength} units");
+                throw Refuse(LongNotice, request, $"the notice is longer than {MaxNoticeLength} units");
             }
 
             guilds.Change(g, next => next.Notice = notice);
@@ -71,13 +72,13 @@ public sealed class GuildSettingsCommands : ICommandSet
         state.Names.Check(request.Path, name);
         if (state.Guilds.IsNameTakenByOther(name, g.Uid))
         {
-            throw Refused(GuildCommands.SameGuildName, request, "another guild has the name");
+            throw Refuse(GuildCommands.SameGuildName, request, "another guild has the name");
         }
 
         var price = gd.dicGuildInfoDB.GetValueOrDefault("guild_namechange");
         if (price is not null && c.Hero.GoodsOf(price.param1) < price.param2)
         {
-            throw Refused(GuildCommands.LackCost, request, "the rename costs more than the character holds");
+            throw Refuse(GuildCommands.LackCost, request, "the rename costs more than the character holds");
         }
 
         var next = g.Copy();
@@ -106,13 +107,13 @@ public sealed class GuildSettingsCommands : ICommandSet
         var guilds = state.Guilds;
         if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
         {
-            throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+            throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
         }
 
         var attendance = state.GuildAttendance;
         if (!attendance.CanAttend(c.UserIndex))
         {
-            throw Refused(AlreadyAttended, request, "the attendance of this server day was taken");
+            throw Refuse(AlreadyAttended, request, "the attendance of this server day was taken");
         }
 
         int exp = Amount(gd, AttendExpRow), coin = Amount(gd, AttendCoinRow), honour = Amount(gd, AttendHonourRow);
@@ -157,20 +158,18 @@ public sealed class GuildSettingsCommands : ICommandSet
         var gd = Tables(state, request);
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
         {
-            throw Refused(GuildCommands.NotInGuild, request, "the character is in no guild");
+            throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
         }
 
         if (!gd.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || column(grade) != 1)
         {
-            throw Refused(GuildCommands.NoPermission, request, $"the grade may not {what}");
+            throw Refuse(GuildCommands.NoPermission, request, $"the grade may not {what}");
         }
 
         return (c, gd, g);
     }
 
     private static GameData Tables(ServerState state, ServerRequest request) => GuildCommands.Tables(state, request);
-
-    private static CommandError Refused(int index, ServerRequest request, string why) => GuildCommands.Refused(index, request, why);
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) => GuildCommands.Chosen(state, request);
 }

@@ -1,3 +1,5 @@
+using Game.Net;
+
 namespace LocalServer.Hosting;
 
 /// <summary>
@@ -34,13 +36,13 @@ public sealed class CommandError : Exception
     public const int AccountFull = -99000009;
 
     /// <summary>The level of a refusal after which the client's copy of the account may be wrong, or its session ended: back to the title.</summary>
-    public const int GotoTitle = 2;
+    public const int GotoTitle = (int)BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE;
 
     /// <summary>
     /// The level of a refusal that changed nothing (a command or a field the peer does not take): the
     /// client's copy of the account is still right, so the player reads why and stays where he is.
     /// </summary>
-    public const int ShowMessage = 0;
+    public const int ShowMessage = (int)BHDEFINE.EWebErrorLevel.MESSAGE;
 
     public CommandError(int index, int level, string message)
         : base(message)

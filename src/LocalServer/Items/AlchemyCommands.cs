@@ -8,6 +8,7 @@ using LocalServer.Equipment;
 using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Items;
 
@@ -237,5 +238,4 @@ public sealed class AlchemyCommands : ICommandSet
 
     private static string Goods(string type, long value) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{value}");
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

@@ -5,6 +5,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Items;
 
@@ -178,5 +179,4 @@ public sealed class ItemCommands : ICommandSet
 
     private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) => HeroCommands.Context(state, request);
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

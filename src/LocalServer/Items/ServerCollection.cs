@@ -6,6 +6,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Items;
 
@@ -162,7 +163,7 @@ public sealed class ServerCollection : ICommandSet
         {
             if (!gd.dicCollectionDB.TryGetValue(id, out var set))
             {
-                throw HeroCommands.Refuse(NoSuchCollection, request, $"no collection {id}");
+                throw Refuse(NoSuchCollection, request, $"no collection {id}");
             }
 
             var record = records.GetValueOrDefault(id);
@@ -197,7 +198,7 @@ public sealed class ServerCollection : ICommandSet
 
         if (statements.Count == 0)
         {
-            throw HeroCommands.Refuse(NothingToClaim, request, $"no reward step reached in {string.Join(",", ids)}");
+            throw Refuse(NothingToClaim, request, $"no reward step reached in {string.Join(",", ids)}");
         }
 
         state.Accounts.UpdateProgress(c, h =>
@@ -232,7 +233,7 @@ public sealed class ServerCollection : ICommandSet
 
             if (gd.GetEquipDB(id) is null)
             {
-                throw HeroCommands.Refuse(NoSuchEquipment, request, $"no equipment {id}");
+                throw Refuse(NoSuchEquipment, request, $"no equipment {id}");
             }
 
             if (!ids.Contains(id, StringComparer.Ordinal))

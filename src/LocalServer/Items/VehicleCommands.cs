@@ -4,6 +4,7 @@ using LocalServer.Account;
 using LocalServer.Equipment;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Items;
 
@@ -80,5 +81,4 @@ public sealed class VehicleCommands : ICommandSet
         return new ServerReply(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
     }
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => HeroCommands.Refuse(index, request, why);
 }

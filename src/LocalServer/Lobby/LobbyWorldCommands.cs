@@ -6,6 +6,7 @@ using LocalServer.Equipment;
 using LocalServer.Guild;
 using LocalServer.Hosting;
 using LocalServer.Zones;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Lobby;
 
@@ -39,7 +40,7 @@ public sealed class LobbyWorldCommands : ICommandSet
             bool isPage = int.TryParse(request.GetString("option_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int page) && page is >= 1 and <= 5;
             if (name is not (EquipPageOption or PartyPageOption) || !isPage)
             {
-                throw new CommandError(UnknownOption, ZoneCommands.RefusalLevel, $"{request.Path}: the peer keeps only {EquipPageOption} and {PartyPageOption} 1..5");
+                throw Refuse(UnknownOption, request, $"the peer keeps only {EquipPageOption} and {PartyPageOption} 1..5");
             }
 
             if (name == EquipPageOption)

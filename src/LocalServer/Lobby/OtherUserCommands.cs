@@ -5,6 +5,7 @@ using LocalServer.Equipment;
 using LocalServer.Guild;
 using LocalServer.Hosting;
 using LocalServer.Pvp;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Lobby;
 
@@ -42,7 +43,7 @@ public sealed class OtherUserCommands : ICommandSet
             }
 
             var other = state.Accounts.All.FirstOrDefault(o => o.DeleteFlag == 0 && (index != 0 ? o.UserIndex == index : o.HeroName == name))
-                ?? throw new CommandError(NoSuchUser, PvpCommands.RefusalLevel, $"{request.Path}: no player {index} '{name}'");
+                ?? throw Refuse(NoSuchUser, request, $"no player {index} '{name}'");
             return new ServerReply(Profile(state, other));
         }));
 

@@ -5,6 +5,7 @@ using LocalServer.Account;
 using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Pvp;
 
@@ -22,7 +23,7 @@ public sealed partial class PvpCommands
             var s = standing(c);
             if (s.SeasonEnd > state.Now().ToUnixTimeSeconds())
             {
-                throw new CommandError(NoSeasonReward, RefusalLevel, $"{request.Path}: no ended season is left to claim");
+                throw Refuse(NoSeasonReward, request, "no ended season is left to claim");
             }
 
             var final = Ranking(state, c, s, standings);

@@ -7,6 +7,7 @@ using LocalServer.Equipment;
 using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Pvp;
 
@@ -43,7 +44,6 @@ public sealed partial class PvpCommands : ICommandSet
 
     public const int NoTicket = -10320701, NotStarted = -10320301;
     public const int BadTicketCount = -10320801, TicketCapReached = -10320802, LackTicketPrice = -10320803;
-    public const int RefusalLevel = 0;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -81,17 +81,17 @@ public sealed partial class PvpCommands : ICommandSet
             long price = (long)(gd?.GetGlobalInt(PriceRow, 0) ?? 0) * count;
             if (count < 1 || string.IsNullOrEmpty(priceType))
             {
-                throw new CommandError(BadTicketCount, RefusalLevel, $"{request.Path}: {count} tickets cannot be bought");
+                throw Refuse(BadTicketCount, request, $"{count} tickets cannot be bought");
             }
 
             if (s.Tickets + (long)count > (gd?.GetMaxMoney(TicketGoods) ?? 0))
             {
-                throw new CommandError(TicketCapReached, RefusalLevel, $"{request.Path}: {count} more tickets go over the cap");
+                throw Refuse(TicketCapReached, request, $"{count} more tickets go over the cap");
             }
 
             if (c.Hero.GoodsOf(priceType) < price)
             {
-                throw new CommandError(LackTicketPrice, RefusalLevel, $"{request.Path}: {price} {priceType} are not held");
+                throw Refuse(LackTicketPrice, request, $"{price} {priceType} are not held");
             }
 
             s = s with { Tickets = s.Tickets + count };
@@ -109,7 +109,7 @@ public sealed partial class PvpCommands : ICommandSet
             var s = Standing(c);
             if (s.Tickets < 1)
             {
-                throw new CommandError(NoTicket, RefusalLevel, $"{request.Path}: no PVP ticket left");
+                throw Refuse(NoTicket, request, "no PVP ticket left");
             }
 
             int max = MaxTickets(state);
@@ -132,7 +132,7 @@ public sealed partial class PvpCommands : ICommandSet
             var s = Standing(c);
             if (s.Opponent == 0)
             {
-                throw new CommandError(NotStarted, RefusalLevel, $"{request.Path}: no PVP fight was started");
+                throw Refuse(NotStarted, request, "no PVP fight was started");
             }
 
             bool win = request.GetInt("win_flag") == 1;

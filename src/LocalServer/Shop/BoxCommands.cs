@@ -9,6 +9,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Items;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Shop;
 
@@ -31,8 +32,6 @@ public sealed class BoxCommands : ICommandSet
 
     /// <summary>The reward id of a box a clear adds: random equipment of the first grade and rarity.</summary>
     public const string ClearBoxReward = "ERand:1:1";
-
-    private const int RefusalLevel = 0;
 
     // Weights of the reward kinds, in the order equipment, companion, avatar, jewel, gold.
     private static readonly int[] s_kindWeights = [50, 15, 10, 10, 15];
@@ -337,5 +336,4 @@ public sealed class BoxCommands : ICommandSet
         (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
          state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -7,6 +7,7 @@ using LocalServer.Equipment;
 using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Shop;
 
@@ -33,8 +34,6 @@ public sealed class OfferCommands : ICommandSet
 
     /// <summary>No such gift, the event ended, or the gift was claimed.</summary>
     public const int GiftRefused = -10270403;
-
-    public const int RefusalLevel = 0;
 
     /// <summary>Puts each character's stored passes and offers on it.</summary>
     internal static void Load(ServerStore store, ServerAccounts accounts)
@@ -153,12 +152,12 @@ public sealed class OfferCommands : ICommandSet
         var row = gd.GetNewShopDBByRefContains(id);
         if (!daily || row is null || !c.Offer.Passes.TryGetValue(id, out var pass) || pass.ExpireAt <= now.ToUnixTimeSeconds())
         {
-            throw new CommandError(NotHeld, RefusalLevel, $"{request.Path}: {id} is not a daily pass held");
+            throw Refuse(NotHeld, request, $"{id} is not a daily pass held");
         }
 
         if (pass.ClaimedDay == today)
         {
-            throw new CommandError(TakenToday, RefusalLevel, $"{request.Path}: {id} was taken today");
+            throw Refuse(TakenToday, request, $"{id} was taken today");
         }
 
         var vip = VipRow(gd, c);
@@ -207,7 +206,7 @@ public sealed class OfferCommands : ICommandSet
         if (at < 0 || entries[at][1] == "1" || offer.GiftEnd < now.ToUnixTimeSeconds()
             || gd.GetNewAccountGiftDB(giftId) is not { } gift || !gd.dicNewShopDB.TryGetValue(gift.gift_value, out var product))
         {
-            throw new CommandError(GiftRefused, RefusalLevel, $"{request.Path}: gift {giftId} may not be claimed");
+            throw Refuse(GiftRefused, request, $"gift {giftId} may not be claimed");
         }
 
         entries[at][1] = "1";

@@ -8,6 +8,7 @@ using Game.Shop;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Shop;
 
@@ -33,8 +34,6 @@ public sealed class RandomBoxCommands : ICommandSet
         (152, "next_reset_free_equip_randombox"), (172, "next_reset_free_equip_randombox_2"), (153, "next_reset_free_friend_randombox"),
         (174, "next_reset_free_friend_randombox_2"), (161, "next_reset_free_avatar_randombox"),
     ];
-
-    private const int RefusalLevel = 0;
 
     // Equipment grades 1 to 5 by weight.
     private static readonly int[] s_gradeWeights = [50, 30, 13, 5, 2];
@@ -225,5 +224,4 @@ public sealed class RandomBoxCommands : ICommandSet
         return roll;
     }
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -5,6 +5,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Shop;
 
@@ -37,8 +38,6 @@ public sealed class ShopCommands : ICommandSet
 
     /// <summary>The guild shop's next free deal has not come.</summary>
     public const int GuildNotFree = -10270206;
-
-    public const int RefusalLevel = 0;
 
     /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
     public const int ReceiptRefused = -10270301;
@@ -343,5 +342,4 @@ public sealed class ShopCommands : ICommandSet
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 }

@@ -8,6 +8,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Shop;
 using LocalServer.Store;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Zones;
 
@@ -37,9 +38,6 @@ public sealed class ZoneCommands : ICommandSet
 
     /// <summary>The character cannot pay the revive.</summary>
     public const int LackReviveCost = -10360205;
-
-    /// <summary>The level of the zone refusals: a message that only closes.</summary>
-    public const int RefusalLevel = 0;
 
     /// <summary>The tuning rows of the revive's goods type and amount, and the goods of a free ranking-dungeon entry.</summary>
     public const int ReviveGoodsRow = 193, ReviveAmountRow = 194, FreeRankingEntryRow = 218;
@@ -453,8 +451,6 @@ public sealed class ZoneCommands : ICommandSet
     }
 
     private static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
-
-    private static CommandError Refuse(int index, ServerRequest request, string why) => new(index, RefusalLevel, $"{request.Path}: {why}");
 
     /// <summary>A run in play: its zone, its kind, what the enter reply announced and the rolled rewards its clear pays.</summary>
     private sealed record Run(string ZoneId, RunKind Kind, string WavePresetId, ZoneRewardDB? Reward, int WaveEndIndex, List<(string Type, int Count)> Rolled, List<Goblin> Goblins)

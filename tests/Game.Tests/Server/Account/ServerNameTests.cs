@@ -86,7 +86,7 @@ public sealed class ServerNameTests : IDisposable
         Create(name);
 
         var failure = Assert.Single(_rig.Failures);
-        Assert.Equal((error, ServerNames.MessageLevel), (failure.Error!.error_index, failure.Error.error_level));
+        Assert.Equal((error, Refusals.Level), (failure.Error!.error_index, failure.Error.error_level));
         Assert.Equal(ticker is null ? [] : [ticker], _rig.Ui.Tickers.Select(t => $"{t.Target}: {t.Message}"));
         Assert.Equal(popup is null ? [] : [$"{popup} ({error})"], _rig.Ui.Popups.Select(p => p.Content)); // the rule's text, its number beside it
         Assert.All(_rig.Ui.Popups, p => Assert.Equal(BHDEFINE.EWebErrorLevel.MESSAGE, p.Level));

@@ -176,7 +176,7 @@ public sealed partial class ServerZoneTests : IDisposable
     {
         var reply = path.Contains("Clear", StringComparison.Ordinal) ? Clear(path, zone, 1, 1) : Enter(path, zone);
 
-        Assert.Equal((error, ZoneCommands.RefusalLevel), (reply.GetProperty("ERROR").GetProperty("error_index").GetInt32(), reply.GetProperty("ERROR").GetProperty("error_level").GetInt32()));
+        Assert.Equal((error, Refusals.Level), (reply.GetProperty("ERROR").GetProperty("error_index").GetInt32(), reply.GetProperty("ERROR").GetProperty("error_level").GetInt32()));
         Assert.Equal([("ZN_001", 0, 0)], _hero.Hero.Zones.Select(z => (z.ZoneId, z.UserStatus, z.TotalClearCount)));
     }
 
