@@ -44,7 +44,7 @@ internal static class LobbyRoad
         if (!pump(() => signIn.Done || signIn.Failed is not null, 120) || signIn.Failed is not null)
         {
             // This folder's device has no character in the save, and the guest's name is another device's there.
-            return signIn.RefusedWith == LocalServer.Account.ServerNames.SameHeroName
+            return signIn.RefusedWith == LocalServer.Hosting.Refusals.Names.SameHeroName
                 ? $"the save holds no hero of this data folder, and its guest name {GuestSignIn.HeroName} is another device's there: run with the --data-folder that played this save, or another --db"
                 : "the sign-in did not finish" + (signIn.Failed is { } why ? ": " + why : string.Empty);
         }

@@ -17,6 +17,27 @@ public sealed partial class BHRecvManager
     /// <summary>Engine log messages already forwarded, with their stack text.</summary>
     public Dictionary<string, string> dicLogSent = new(StringComparer.Ordinal);
 
+    /// <summary>The box is no longer in the box list (opened already, or gone).</summary>
+    public const int BoxNotListed = -19030201;
+
+    /// <summary>The box is open already.</summary>
+    public const int BoxOpenAlready = -19020201;
+
+    /// <summary>The first and the last number of a refused account swap.</summary>
+    public const int SwapRefusedFirst = -10260210, SwapRefusedLast = -10260201;
+
+    /// <summary>Another character holds the name.</summary>
+    public const int HeroNameTaken = -10200253;
+
+    /// <summary>The name is longer than the rules allow.</summary>
+    public const int HeroNameTooLong = -10200252;
+
+    /// <summary>No such player.</summary>
+    public const int NoSuchUser = -10050201;
+
+    /// <summary>The box gives nothing: its reward is gone, or there is no box to open.</summary>
+    public const int BoxEmpty = -80000, BoxRewardGone = -80001;
+
     /// <summary>Called with the error while the box popup is open.</summary>
     public Action<BHProtocolError>? callback_error_duplicated_open_box;
 
@@ -39,12 +60,12 @@ public sealed partial class BHRecvManager
     {
         bool shown = ERROR.error_index switch
         {
-            -19030201 or -19020201 => Called(callback_error_duplicated_open_box, ERROR),
-            >= -10260210 and <= -10260201 => Called(callback_error_swap_facebook, ERROR),
-            -10200253 => Ticked(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_SAME_ERROR", path, NamingCommands),
-            -10200252 => Ticked(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_OVER_ERROR", path, NamingCommands),
-            -10050201 => Called(callback_error_there_is_no_user, ERROR),
-            -80001 or -80000 => Ticked(NetServices.Ui.GetLobbyLineMsg(), "TXT_CAN_NOT_OPEN_BOX", path, BoxCommands),
+            BoxNotListed or BoxOpenAlready => Called(callback_error_duplicated_open_box, ERROR),
+            >= SwapRefusedFirst and <= SwapRefusedLast => Called(callback_error_swap_facebook, ERROR),
+            HeroNameTaken => Ticked(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_SAME_ERROR", path, NamingCommands),
+            HeroNameTooLong => Ticked(NetServices.Ui.GetTitleLineMsg(), "TXT_HERO_NAME_OVER_ERROR", path, NamingCommands),
+            NoSuchUser => Called(callback_error_there_is_no_user, ERROR),
+            BoxRewardGone or BoxEmpty => Ticked(NetServices.Ui.GetLobbyLineMsg(), "TXT_CAN_NOT_OPEN_BOX", path, BoxCommands),
             _ => false,
         };
         if (!shown)
@@ -54,10 +75,10 @@ public sealed partial class BHRecvManager
     }
 
     // The commands whose screens stay open for another try after a name refusal: the title's naming popup.
-    private static readonly string[] NamingCommands = ["BHAccount/CreateAccount", "BHAccount/CreateHeroName"];
+    private static readonly string?[] NamingCommands = [ZIRizoVozoror.AccountCreateAccount.Path, ZIRizoVozoror.AccountCreateHeroName.Path];
 
     // The box screens, which stay usable after the server refuses a box's reward.
-    private static readonly string[] BoxCommands = ["BHBox/BoxReward", "BHBox/AllBoxReward"];
+    private static readonly string?[] BoxCommands = [ZIRizoVozoror.BoxBoxReward.Path, ZIRizoVozoror.BoxAllBoxReward.Path];
 
     private static bool Called(Action<BHProtocolError>? callback, BHProtocolError error)
     {
@@ -66,7 +87,7 @@ public sealed partial class BHRecvManager
     }
 
     // The ticker shows; it is the whole answer only for a command of its own screen (or one not known).
-    private static bool Ticked(ILineMsg? ticker, string key, string? path, string[] ownCommands)
+    private static bool Ticked(ILineMsg? ticker, string key, string? path, string?[] ownCommands)
     {
         Ticker(ticker, key);
         return ticker is not null && (path is null || ownCommands.Contains(path, StringComparer.Ordinal));

@@ -24,7 +24,7 @@ public sealed class AccountCommands : ICommandSet
             string login = request.GetString("login_id");
             if (login.Length == 0)
             {
-                throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, "BHAccount/GetAccountList: no login id");
+                throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, "BHAccount/GetAccountList: no login id");
             }
 
             state.Accounts.RemoveDeleted(login, state.Now().ToUnixTimeSeconds());
@@ -46,12 +46,12 @@ public sealed class AccountCommands : ICommandSet
             string? otp = request.GetOptionalString("account_otp");
             if (state.Accounts.IsCreationAnswered(otp))
             {
-                throw new CommandError(CommandError.Replayed, CommandError.GotoTitle, $"{request.Path}: this one-time password made its character already");
+                throw new CommandError(Refusals.Server.Replayed, CommandError.GotoTitle, $"{request.Path}: this one-time password made its character already");
             }
 
             if (characters.Count >= Game.Startup.PopInput.SlotCount)
             {
-                throw new CommandError(CommandError.AccountFull, CommandError.GotoTitle, $"{request.Path}: the account holds its {Game.Startup.PopInput.SlotCount} characters already");
+                throw new CommandError(Refusals.Server.AccountFull, CommandError.GotoTitle, $"{request.Path}: the account holds its {Game.Startup.PopInput.SlotCount} characters already");
             }
 
             string name = request.GetOptionalString("hero_name") ?? ServerNames.NoName;
@@ -84,7 +84,7 @@ public sealed class AccountCommands : ICommandSet
         commands.Add(new ServerCommand("BHAccount/SetMacroUser", 1016, RequiresSession: true, request =>
         {
             var character = state.Accounts.Chosen(request.LoginId)
-                ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, "BHAccount/SetMacroUser: the session has not logged in a character");
+                ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, "BHAccount/SetMacroUser: the session has not logged in a character");
             int flag = request.GetInt("macro_flag");
             state.Accounts.UpdateProgress(character, h => h.MacroFlag = flag);
             return new ServerReply(new JsonObject { ["tbl_user"] = ServerRows.User(character) });
@@ -112,7 +112,7 @@ public sealed class AccountCommands : ICommandSet
     {
         if (state.Accounts.ByOtp(request.GetOptionalString("account_otp")) is not { } account)
         {
-            throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the one-time password is not valid");
+            throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the one-time password is not valid");
         }
 
         string? claimed = request.LoginId ?? request.GetOptionalString("login_id");
@@ -123,7 +123,7 @@ public sealed class AccountCommands : ICommandSet
 
         if (claimed is not null && claimed != account.LoginId)
         {
-            throw new CommandError(CommandError.NotYours, CommandError.GotoTitle, $"{request.Path}: the one-time password is another account's");
+            throw new CommandError(Refusals.Server.NotYours, CommandError.GotoTitle, $"{request.Path}: the one-time password is another account's");
         }
 
         return account.Characters;
@@ -133,7 +133,7 @@ public sealed class AccountCommands : ICommandSet
     {
         int index = request.GetInt("user_index");
         return characters.Find(c => c.UserIndex == index)
-            ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the account has no character {index}");
+            ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the account has no character {index}");
     }
 
     private static ServerReply ListReply(List<ServerCharacter> characters) =>

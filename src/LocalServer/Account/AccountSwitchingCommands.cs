@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Hosting;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.AccountSwitching;
 
 namespace LocalServer.Account;
 
@@ -15,9 +16,6 @@ public sealed class AccountSwitchingCommands : ICommandSet
     public const string AccountSwitching = "BHServer/AccountSwitching";
     public const int AccountSwitchingPid = 2303;
 
-    /// <summary>The target login already has characters of its own.</summary>
-    public const int TargetHasCharacters = -10200301;
-
     public void Register(CommandTable commands, ServerState state) =>
         commands.Add(new ServerCommand(AccountSwitching, AccountSwitchingPid, RequiresSession: true, request =>
         {
@@ -25,7 +23,7 @@ public sealed class AccountSwitchingCommands : ICommandSet
             string from = request.LoginId!;
             if (target.Length == 0)
             {
-                throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, AccountSwitching + ": no target login id");
+                throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, AccountSwitching + ": no target login id");
             }
 
             if (target != from)

@@ -20,7 +20,7 @@ public sealed class ChainCommands : ICommandSet
         commands.Add(new ServerCommand("BHAccount/Login", 1001, RequiresSession: false, request =>
         {
             var character = state.Accounts.Choose(request.GetOptionalString("account_otp"), request.GetInt("user_index"))
-                ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, "BHAccount/Login: no such character for this one-time password");
+                ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, "BHAccount/Login: no such character for this one-time password");
             character.LoginKind = request.GetOptionalString("login_type") ?? "~";
             OfferCommands.GiftEvent(state, character);
             return new ServerReply(new JsonObject

@@ -6,6 +6,7 @@ using Game.Data.Tables;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Hero;
 
 namespace LocalServer.Account;
 
@@ -16,13 +17,6 @@ namespace LocalServer.Account;
 /// </summary>
 public sealed class HeroCommands : ICommandSet
 {
-    public const int NoSuchSkill = -10340201;
-    public const int LackSkillCost = -10340202;
-    public const int SkillNotOpenable = -10340203;
-    public const int NotOwnedPortrait = -10410201;
-    public const int LackNameChange = -10100401;
-    public const int NoSuchNation = -10100901;
-
     public void Register(CommandTable commands, ServerState state)
     {
         commands.Add(new ServerCommand("BHHeroSkill/BuyHeroSkill", 3402, RequiresSession: true, r => BuySkill(state, r)));
@@ -262,7 +256,7 @@ public sealed class HeroCommands : ICommandSet
     }
 
     internal static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
 }

@@ -2,6 +2,7 @@ using Game;
 using Game.Data;
 using LocalServer.Hosting;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Names;
 
 namespace LocalServer.Account;
 
@@ -13,21 +14,6 @@ namespace LocalServer.Account;
 /// </summary>
 public sealed class ServerNames
 {
-    /// <summary>Another character holds the name.</summary>
-    public const int SameHeroName = -10200253;
-
-    /// <summary>The name is longer than the rules allow.</summary>
-    public const int OverHeroName = -10200252;
-
-    /// <summary>The name is shorter than the rules allow.</summary>
-    public const int ShortHeroName = -10200254;
-
-    /// <summary>The name holds a character outside the allowed letters.</summary>
-    public const int LettersHeroName = -10200255;
-
-    /// <summary>The name holds a forbidden word.</summary>
-    public const int ForbiddenHeroName = -10200256;
-
     /// <summary>What a character without a name yet carries as its name.</summary>
     public const string NoName = "~";
 

@@ -7,6 +7,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Friend;
 
 namespace LocalServer.Companions;
 
@@ -15,13 +16,6 @@ namespace LocalServer.Companions;
 // in one transaction before the answer; a refused request changes nothing.
 public sealed partial class FriendCommands
 {
-    public const int NotSellable = -10130405;
-    public const int NoRankUp = -10130406;
-    public const int LackCost = -10130407;
-    public const int BadMaterial = -10130408;
-    public const int RollWaiting = -10130409;
-    public const int NothingWaiting = -10130410;
-
     /// <summary>What a sold companion yields by its grade: gold and the soul stones rank-ups cost.</summary>
     public static (long Gold, long SoulStones) SellYield(int grade) => (500L * grade, 5L * grade);
 

@@ -5,6 +5,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Friend;
 
 namespace LocalServer.Companions;
 
@@ -15,13 +16,6 @@ namespace LocalServer.Companions;
 /// </summary>
 public sealed partial class FriendCommands : ICommandSet
 {
-    public const int NoSuchCompanion = -10130401;
-    public const int PlaceLocked = -10130402;
-    public const int NoSuchParty = -10130403;
-    public const int TooManyCopies = -10130404;
-    public const int LackExtensionCost = -10150501;
-    public const int InventoryFull = -10150502;
-
     /// <summary>The global tuning row with the oracle price of one companion-slot extension.</summary>
     public const int ExtensionPriceRow = 26;
 
@@ -127,7 +121,7 @@ public sealed partial class FriendCommands : ICommandSet
     private static ServerReply OptionReply(ServerCharacter c) => new(new JsonObject { ["tbl_user_option"] = ServerRows.Option(c) });
 
     private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
 }

@@ -3,6 +3,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Avatar;
 
 namespace LocalServer.Equipment;
 
@@ -13,12 +14,6 @@ namespace LocalServer.Equipment;
 /// </summary>
 public sealed class AvatarCommands : ICommandSet
 {
-    public const int NoSuchAvatar = -10110301;
-    public const int NoSuchSet = -10110302;
-    public const int WrongPosition = -10110303;
-    public const int NoEquipment = -10110304;
-    public const int ClassMismatch = -10110305;
-
     /// <summary>The position that takes an avatar off.</summary>
     public const int TakeOff = -1;
 

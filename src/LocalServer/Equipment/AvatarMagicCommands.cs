@@ -7,6 +7,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.AvatarMagic;
 
 namespace LocalServer.Equipment;
 
@@ -20,14 +21,6 @@ namespace LocalServer.Equipment;
 /// </summary>
 public sealed class AvatarMagicCommands : ICommandSet
 {
-    public const int NoSuchAvatar = -10110901;
-    public const int ShapeNotFit = -10110902;
-    public const int LackOracle = -10110501;
-    public const int NoMagic = -10110601;
-    public const int StorageFull = -10110602;
-    public const int NoSuchOption = -10110701;
-    public const int OptionNotFit = -10110702;
-
     public const int SetMagicCostRow = 19, ExtractCostRow = 48, SellPriceRow = 49;
     public const int StorageLimit = 56;
     public const string SetMagicHotTime = "reduce_setmagic";

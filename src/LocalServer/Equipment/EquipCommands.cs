@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Equip;
 
 namespace LocalServer.Equipment;
 
@@ -16,17 +17,6 @@ namespace LocalServer.Equipment;
 /// </summary>
 public sealed class EquipCommands : ICommandSet
 {
-    public const int NoSuchItem = -10120201;
-    public const int PositionLocked = -10120202;
-    public const int NoSuchSet = -10120203;
-    public const int LackExtensionCost = -10150401;
-    public const int InventoryFull = -10150402;
-    public const int NotDisassemblable = -10120701;
-    public const int SocketClosed = -10121001;
-    public const int JewelDoesNotFit = -10121002;
-    public const int LackJewel = -10121003;
-    public const int SocketEmpty = -10121101;
-
     /// <summary>The position that takes a piece off the set.</summary>
     public const long TakeOff = -1;
 
@@ -293,21 +283,21 @@ public sealed class EquipCommands : ICommandSet
     {
         if (!request.Root.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)
         {
-            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"{key}\" is missing or not a list.");
+            throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"{key}\" is missing or not a list.");
         }
 
         var numbers = new List<long>();
         foreach (var e in list.EnumerateArray())
         {
             numbers.Add(e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out long n) ? n
-                : throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
+                : throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"{key}\" holds a value that is not a whole number."));
         }
 
         return numbers;
     }
 
     internal static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
 }

@@ -7,6 +7,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Growth;
 
 namespace LocalServer.Equipment;
 
@@ -17,14 +18,6 @@ namespace LocalServer.Equipment;
 /// </summary>
 public sealed class GrowthCommands : ICommandSet
 {
-    public const int NoSuchItem = -10120401;
-    public const int AtMaximum = -10120402;
-    public const int LackCost = -10120403;
-    public const int BadTarget = -10120404;
-    public const int BadMaterial = -10120405;
-    public const int NoEvolution = -10120406;
-    public const int NothingPending = -10120407;
-
     public const string Success = "SUCCESS";
     public const string Fail = "FAIL";
 

@@ -4,6 +4,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Odin;
 
 namespace LocalServer.Equipment;
 
@@ -16,14 +17,6 @@ namespace LocalServer.Equipment;
 /// </summary>
 public sealed class OdinCommands : ICommandSet
 {
-    public const int NoSuchJewel = -10121301;
-    public const int LackJewel = -10121302;
-    public const int NoRecipe = -10240201;
-    public const int NotWholeRecipes = -10240202;
-    public const int LackCost = -10240203;
-    public const int NoSuchItem = -10240301;
-    public const int NotTransferable = -10240302;
-
     /// <summary>The gold one jewel of a level sells for, per level.</summary>
     public const long JewelPricePerLevel = 500;
 

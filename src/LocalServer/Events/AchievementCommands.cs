@@ -7,6 +7,7 @@ using LocalServer.Hosting;
 using LocalServer.Pvp;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Achievement;
 
 namespace LocalServer.Events;
 
@@ -20,7 +21,6 @@ namespace LocalServer.Events;
 public sealed class AchievementCommands : ICommandSet
 {
     public const string PvpType = "pvp", PlayTarget = "pvp_play", WinTarget = "pvp_win";
-    public const int NoSuchAchievement = -10400201, NotReached = -10400202, AllTaken = -10400203;
 
     public void Register(CommandTable commands, ServerState state)
     {

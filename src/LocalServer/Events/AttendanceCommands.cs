@@ -6,6 +6,7 @@ using LocalServer.Hosting;
 using LocalServer.Store;
 using LocalServer.Zones;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Attendance;
 
 namespace LocalServer.Events;
 
@@ -16,9 +17,6 @@ namespace LocalServer.Events;
 /// </summary>
 public sealed class AttendanceCommands : ICommandSet
 {
-    /// <summary>The refusal of a reward already taken or not reached.</summary>
-    public const int NothingToTake = -10150001;
-
     public const string VipPoint = "vip_point";
 
     public void Register(CommandTable commands, ServerState state)

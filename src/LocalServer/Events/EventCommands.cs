@@ -10,6 +10,7 @@ using LocalServer.Lobby;
 using LocalServer.Store;
 using LocalServer.Zones;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Event;
 
 namespace LocalServer.Events;
 
@@ -22,8 +23,6 @@ namespace LocalServer.Events;
 /// </summary>
 public sealed class EventCommands : ICommandSet
 {
-    public const int Refused = -10420001, Short = -10420002, OverCap = -10420003, NoGame = -10420004;
-
     /// <summary>The event that never ends.</summary>
     public const string PermanentEvent = "EV_MAKE";
 

@@ -9,6 +9,7 @@ using LocalServer.Lobby;
 using LocalServer.Store;
 using LocalServer.Zones;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Mail;
 
 namespace LocalServer.Events;
 
@@ -23,12 +24,6 @@ public sealed class MailCommands : ICommandSet
     public const int OwnedAvatarPieces = 10;
 
     public const string AvatarPiece = "piece_avatar";
-
-    /// <summary>The refusal of a mail the character does not have (taken or expired).</summary>
-    public const int NoSuchMail = -10260001;
-
-    /// <summary>The refusal of equipment or a companion the inventory has no room for.</summary>
-    public const int NoRoom = -10260002;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -65,7 +60,7 @@ public sealed class MailCommands : ICommandSet
 
     internal static ServerCharacter Character(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
     private static JsonObject Row(ServerMail m) => new()
     {

@@ -7,6 +7,7 @@ using LocalServer.Equipment;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Aircraft;
 
 namespace LocalServer.Guild;
 
@@ -17,21 +18,6 @@ namespace LocalServer.Guild;
 /// </summary>
 public sealed class AircraftCommands : ICommandSet
 {
-    public const int NotInGuild = -10282201;
-    public const int NoPermission = -10282202;
-    public const int NoSuchAircraft = -10282203;
-    public const int AlreadyOwned = -10282204;
-    public const int Locked = -10282205;
-    public const int LackGuildCoin = -10282206;
-    public const int NotOwned = -10282207;
-    public const int NoSuchBuff = -10282208;
-    public const int BuffRunning = -10282209;
-    public const int NoBuffRunning = -10282210;
-    public const int WrongLevel = -10440201;
-    public const int LackMoney = -10440202;
-    public const int StillRunning = -10440203;
-    public const int NotRunning = -10440204;
-
     public void Register(CommandTable commands, ServerState state)
     {
         commands.Add(new ServerCommand("BHGuild/BuyGuildAirCraft", 2822, RequiresSession: true, r => BuyGuildAircraft(state, r)));

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Hosting;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.GuildChat;
 
 namespace LocalServer.Guild;
 
@@ -13,12 +14,6 @@ namespace LocalServer.Guild;
 /// </summary>
 public sealed class GuildChatCommands : ICommandSet
 {
-    public const int EmptyLine = -10282001;
-    public const int LongLine = -10282002;
-
-    /// <summary>The member wrote <see cref="ServerGuildChat.RateLines"/> lines within <see cref="ServerGuildChat.RateWindow"/>.</summary>
-    public const int TooFast = -10282003;
-
     public void Register(CommandTable commands, ServerState state)
     {
         var guilds = state.Guilds;
@@ -65,6 +60,6 @@ public sealed class GuildChatCommands : ICommandSet
     private static ServerGuildMember Member(ServerState state, ServerRequest request)
     {
         var c = GuildCommands.Chosen(state, request);
-        return state.Guilds.MemberOf(c.UserIndex) ?? throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
+        return state.Guilds.MemberOf(c.UserIndex) ?? throw Refuse(Refusals.Guild.NotInGuild, request, "the character is in no guild");
     }
 }

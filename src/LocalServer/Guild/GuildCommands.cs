@@ -5,6 +5,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Guild;
 
 namespace LocalServer.Guild;
 
@@ -15,19 +16,6 @@ namespace LocalServer.Guild;
 /// </summary>
 public sealed class GuildCommands : ICommandSet
 {
-    public const int AlreadyInGuild = -10280001;
-    public const int NoSuchGuild = -10280002;
-    public const int GuildFull = -10280003;
-    public const int GuildClosed = -10280004;
-    public const int OtherKingdom = -10280005;
-    public const int SameGuildName = -10280006;
-    public const int LackCost = -10280007;
-    public const int LowLevel = -10280008;
-    public const int LockedEmblem = -10280009;
-    public const int NotInGuild = -10280010;
-    public const int NoPermission = -10280011;
-    public const int MasterWithMembers = -10280012;
-
     private static readonly string[] s_layers = ["front", "line", "back"];
 
     public void Register(CommandTable commands, ServerState state)
@@ -295,9 +283,9 @@ public sealed class GuildCommands : ICommandSet
         ?? throw Refuse(NoSuchGuild, request, "no such guild");
 
     internal static GameData Tables(ServerState state, ServerRequest request) =>
-        state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
 
     internal static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

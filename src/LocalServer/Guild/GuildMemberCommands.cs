@@ -3,6 +3,7 @@ using Game.Data.Tables;
 using LocalServer.Account;
 using LocalServer.Hosting;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.GuildMember;
 
 namespace LocalServer.Guild;
 
@@ -13,11 +14,6 @@ namespace LocalServer.Guild;
 /// </summary>
 public sealed class GuildMemberCommands : ICommandSet
 {
-    public const int NoSuchRequest = -10280013;
-    public const int NoSuchMember = -10280014;
-    public const int NotBelow = -10280015;
-    public const int BadGrade = -10280016;
-
     public void Register(CommandTable commands, ServerState state)
     {
         var guilds = state.Guilds;
@@ -58,12 +54,12 @@ public sealed class GuildMemberCommands : ICommandSet
             {
                 if (g.JoinFlag is not (0 or 1))
                 {
-                    throw Refuse(GuildCommands.GuildClosed, request, "the guild takes no one");
+                    throw Refuse(Refusals.Guild.GuildClosed, request, "the guild takes no one");
                 }
 
                 if (guilds.Members(g.Uid).Count >= g.MaxMembers)
                 {
-                    throw Refuse(GuildCommands.GuildFull, request, "the guild is full");
+                    throw Refuse(Refusals.Guild.GuildFull, request, "the guild is full");
                 }
 
                 guilds.Admit(g, target, applicant.HeroName, applicant.Level);
@@ -158,15 +154,15 @@ public sealed class GuildMemberCommands : ICommandSet
     private static (ServerGuildMember Me, ServerGuild Guild, GuildMemberGradeDB Grade) Officer(ServerState state, ServerRequest request, Func<GuildMemberGradeDB, int> permission)
     {
         var c = Chosen(state, request);
-        var tables = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var tables = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
         {
-            throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
+            throw Refuse(Refusals.Guild.NotInGuild, request, "the character is in no guild");
         }
 
         if (!tables.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || permission(grade) != 1)
         {
-            throw Refuse(GuildCommands.NoPermission, request, "the grade does not allow it");
+            throw Refuse(Refusals.Guild.NoPermission, request, "the grade does not allow it");
         }
 
         return (me, g, grade);
@@ -188,10 +184,10 @@ public sealed class GuildMemberCommands : ICommandSet
     private static ServerGuild OwnGuild(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        return state.Guilds.GuildOf(c.UserIndex) ?? throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
+        return state.Guilds.GuildOf(c.UserIndex) ?? throw Refuse(Refusals.Guild.NotInGuild, request, "the character is in no guild");
     }
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

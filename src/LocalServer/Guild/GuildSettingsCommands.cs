@@ -7,6 +7,7 @@ using LocalServer.Hosting;
 using LocalServer.Pvp;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.GuildSettings;
 
 namespace LocalServer.Guild;
 
@@ -20,10 +21,6 @@ namespace LocalServer.Guild;
 /// </summary>
 public sealed class GuildSettingsCommands : ICommandSet
 {
-    public const int UnknownPolicy = -10281001;
-    public const int LongNotice = -10281002;
-    public const int AlreadyAttended = -10281003;
-
     public const int MaxNoticeLength = 200;
 
     /// <summary>The settings rows of the attendance reward (param2 the amount).</summary>
@@ -72,13 +69,13 @@ public sealed class GuildSettingsCommands : ICommandSet
         state.Names.Check(request.Path, name);
         if (state.Guilds.IsNameTakenByOther(name, g.Uid))
         {
-            throw Refuse(GuildCommands.SameGuildName, request, "another guild has the name");
+            throw Refuse(Refusals.Guild.SameGuildName, request, "another guild has the name");
         }
 
         var price = gd.dicGuildInfoDB.GetValueOrDefault("guild_namechange");
         if (price is not null && c.Hero.GoodsOf(price.param1) < price.param2)
         {
-            throw Refuse(GuildCommands.LackCost, request, "the rename costs more than the character holds");
+            throw Refuse(Refusals.Guild.LackCost, request, "the rename costs more than the character holds");
         }
 
         var next = g.Copy();
@@ -107,7 +104,7 @@ public sealed class GuildSettingsCommands : ICommandSet
         var guilds = state.Guilds;
         if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
         {
-            throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
+            throw Refuse(Refusals.Guild.NotInGuild, request, "the character is in no guild");
         }
 
         var attendance = state.GuildAttendance;
@@ -158,12 +155,12 @@ public sealed class GuildSettingsCommands : ICommandSet
         var gd = Tables(state, request);
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
         {
-            throw Refuse(GuildCommands.NotInGuild, request, "the character is in no guild");
+            throw Refuse(Refusals.Guild.NotInGuild, request, "the character is in no guild");
         }
 
         if (!gd.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || column(grade) != 1)
         {
-            throw Refuse(GuildCommands.NoPermission, request, $"the grade may not {what}");
+            throw Refuse(Refusals.Guild.NoPermission, request, $"the grade may not {what}");
         }
 
         return (c, gd, g);

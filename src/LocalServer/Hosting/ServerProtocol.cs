@@ -73,7 +73,7 @@ public sealed class ServerProtocol
             using var document = Parse(json);
             if (command is null)
             {
-                throw new CommandError(CommandError.UnknownCommand, CommandError.ShowMessage, $"no command {path}");
+                throw new CommandError(Refusals.Server.UnknownCommand, CommandError.ShowMessage, $"no command {path}");
             }
 
             string? login = null;
@@ -82,7 +82,7 @@ public sealed class ServerProtocol
                 string? session = document.RootElement.TryGetProperty("session_id", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
                 if (!_state.Sessions.TryGetLogin(session, out string found))
                 {
-                    throw new CommandError(CommandError.InvalidSession, CommandError.GotoTitle, "the session is not valid");
+                    throw new CommandError(Refusals.Server.InvalidSession, CommandError.GotoTitle, "the session is not valid");
                 }
 
                 login = found;
@@ -118,12 +118,12 @@ public sealed class ServerProtocol
             string why = ex is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 } ? "it is damaged" : ex.Message;
             string message = $"the local server's database {_state.Store.Path} failed: {why}";
             Console.Error.WriteLine($"{Program.Name}: {path}: {message}");
-            return ErrorEnvelope(pid, CommandError.StoreFailed, CommandError.GotoTitle, message);
+            return ErrorEnvelope(pid, Refusals.Server.StoreFailed, CommandError.GotoTitle, message);
         }
         catch (Exception ex)
         {
             Console.Error.WriteLine($"{Program.Name}: {path} failed: {ex}");
-            return ErrorEnvelope(pid, CommandError.InternalError, CommandError.GotoTitle, "the command failed");
+            return ErrorEnvelope(pid, Refusals.Server.InternalError, CommandError.GotoTitle, "the command failed");
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class ServerProtocol
         }
     }
 
-    private static CommandError Malformed(string why) => new(CommandError.MalformedRequest, CommandError.GotoTitle, why);
+    private static CommandError Malformed(string why) => new(Refusals.Server.MalformedRequest, CommandError.GotoTitle, why);
 
     private static JsonObject ErrorEnvelope(int pid, int index, int level, string message) => new()
     {

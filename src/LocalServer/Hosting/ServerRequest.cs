@@ -29,7 +29,7 @@ public sealed class ServerRequest
     {
         return Root.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String
             ? value.GetString()!
-            : throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{Path}: the key \"{key}\" is missing or not text.");
+            : throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{Path}: the key \"{key}\" is missing or not text.");
     }
 
     /// <summary>A text key that may be missing or null.</summary>
@@ -44,7 +44,7 @@ public sealed class ServerRequest
         long value = GetLong(key);
         return value is >= int.MinValue and <= int.MaxValue
             ? (int)value
-            : throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{Path}: the key \"{key}\" is out of range.");
+            : throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{Path}: the key \"{key}\" is out of range.");
     }
 
     /// <summary>A 64-bit key sent as a number or as decimal text.</summary>
@@ -63,6 +63,6 @@ public sealed class ServerRequest
             }
         }
 
-        throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{Path}: the key \"{key}\" is missing or not a whole number.");
+        throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{Path}: the key \"{key}\" is missing or not a whole number.");
     }
 }

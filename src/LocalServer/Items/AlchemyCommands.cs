@@ -9,6 +9,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Alchemy;
 
 namespace LocalServer.Items;
 
@@ -18,15 +19,6 @@ namespace LocalServer.Items;
 /// </summary>
 public sealed class AlchemyCommands : ICommandSet
 {
-    public const int NoSuchSlot = -10310401;
-    public const int AlreadyOpened = -10310402;
-    public const int LackOpenCost = -10310403;
-    public const int LackVipRank = -10310404;
-    public const int NotOpened = -10310301;
-    public const int NoSuchSet = -10310201;
-    public const int BadMaterial = -10310202;
-    public const int LackExtractCost = -10310203;
-
     /// <summary>The places of a set.</summary>
     public const int Places = 5;
 

@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Item;
 
 namespace LocalServer.Items;
 
@@ -15,14 +16,6 @@ namespace LocalServer.Items;
 /// </summary>
 public sealed class ItemCommands : ICommandSet
 {
-    public const int NoSuchMaterial = -10102501;
-    public const int LackMaterialCost = -10102502;
-    public const int OverMaterialMax = -10102503;
-    public const int NotOwnedTitle = -10380201;
-    public const int NoSuchRelic = -10140201;
-    public const int RelicNotReached = -10140202;
-    public const int LackRelicCost = -10140203;
-
     public void Register(CommandTable commands, ServerState state)
     {
         commands.Add(new ServerCommand("BHAccount/MakeGoods", 1025, RequiresSession: true, r => MakeGoods(state, r)));

@@ -7,6 +7,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Collection;
 
 namespace LocalServer.Items;
 
@@ -17,10 +18,6 @@ namespace LocalServer.Items;
 /// </summary>
 public sealed class ServerCollection : ICommandSet
 {
-    public const int NoSuchCollection = -10180201;
-    public const int NothingToClaim = -10180202;
-    public const int NoSuchEquipment = -10390201;
-
     /// <summary>A set's record: the collected count of each of its five places and the steps claimed.</summary>
     public sealed record Record(int[] Counts, int Steps);
 
@@ -145,7 +142,7 @@ public sealed class ServerCollection : ICommandSet
         var (c, gd) = HeroCommands.Context(state, request);
         if (!request.Root.TryGetProperty("collection_id_array", out var list) || list.ValueKind != JsonValueKind.Array)
         {
-            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"collection_id_array\" is missing or not a list.");
+            throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{request.Path}: the key \"collection_id_array\" is missing or not a list.");
         }
 
         var ids = list.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.String ? e.GetString()! : e.ToString()).Distinct(StringComparer.Ordinal).ToList();

@@ -5,6 +5,7 @@ using LocalServer.Equipment;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Vehicle;
 
 namespace LocalServer.Items;
 
@@ -14,11 +15,6 @@ namespace LocalServer.Items;
 /// </summary>
 public sealed class VehicleCommands : ICommandSet
 {
-    public const int NoSuchVehicle = -10290301;
-    public const int AlreadyOwned = -10290302;
-    public const int LackMoney = -10290303;
-    public const int NotOwned = -10290201;
-
     public void Register(CommandTable commands, ServerState state)
     {
         commands.Add(new ServerCommand("BHVehicle/VehicleBuy", 2903, RequiresSession: true, r => Buy(state, r)));

@@ -7,6 +7,7 @@ using LocalServer.Guild;
 using LocalServer.Hosting;
 using LocalServer.Zones;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.LobbyWorld;
 
 namespace LocalServer.Lobby;
 
@@ -17,9 +18,6 @@ namespace LocalServer.Lobby;
 public sealed class LobbyWorldCommands : ICommandSet
 {
     public const string EquipPageOption = "current_equip_slot_index", PartyPageOption = "current_friend_slot_index";
-
-    /// <summary>The error index of an option the peer does not keep, or a page outside 1..5.</summary>
-    public const int UnknownOption = -20150601;
 
     public void Register(CommandTable commands, ServerState state)
     {
@@ -63,5 +61,5 @@ public sealed class LobbyWorldCommands : ICommandSet
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

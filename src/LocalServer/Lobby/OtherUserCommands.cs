@@ -6,6 +6,7 @@ using LocalServer.Guild;
 using LocalServer.Hosting;
 using LocalServer.Pvp;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.OtherUser;
 
 namespace LocalServer.Lobby;
 
@@ -17,8 +18,6 @@ namespace LocalServer.Lobby;
 /// </summary>
 public sealed class OtherUserCommands : ICommandSet
 {
-    public const int NoSuchUser = -10100501;
-
     public void Register(CommandTable commands, ServerState state) =>
         commands.Add(new ServerCommand("BHAccount/OtherUserInfo", 1005, RequiresSession: true, request =>
         {

@@ -6,6 +6,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Pvp;
 
 namespace LocalServer.Pvp;
 
@@ -14,8 +15,6 @@ namespace LocalServer.Pvp;
 // with no ended season is refused.
 public sealed partial class PvpCommands
 {
-    public const int NoSeasonReward = -10320901;
-
     private static void RegisterSeasonReward(CommandTable commands, ServerState state, Dictionary<int, ServerPvpStanding> standings, Func<ServerCharacter, ServerPvpStanding> standing) =>
         commands.Add(new ServerCommand("BHPvp/SeasonReward", 3209, RequiresSession: true, request =>
         {

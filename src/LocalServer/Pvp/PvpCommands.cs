@@ -8,6 +8,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Pvp;
 
 namespace LocalServer.Pvp;
 
@@ -41,9 +42,6 @@ public sealed partial class PvpCommands : ICommandSet
     public const int PriceTypeRow = 123, PriceRow = 124;
     public const string TicketGoods = "pvp_ticket";
     public const long SeasonSeconds = 7L * 24 * 3600;
-
-    public const int NoTicket = -10320701, NotStarted = -10320301;
-    public const int BadTicketCount = -10320801, TicketCapReached = -10320802, LackTicketPrice = -10320803;
 
     public void Register(CommandTable commands, ServerState state)
     {

@@ -10,6 +10,7 @@ using LocalServer.Hosting;
 using LocalServer.Items;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Box;
 
 namespace LocalServer.Shop;
 
@@ -22,14 +23,6 @@ namespace LocalServer.Shop;
 /// </summary>
 public sealed class BoxCommands : ICommandSet
 {
-    /// <summary>A box the character does not hold (already opened).</summary>
-    public const int DuplicatedBox = -19030201;
-
-    /// <summary>A box that gives nothing: a reward-table box whose row is gone, or no box at all to open.</summary>
-    public const int EmptyBox = -80000;
-
-    public const int LackExtensionCost = -10150511, InventoryFull = -10150512;
-
     /// <summary>The reward id of a box a clear adds: random equipment of the first grade and rarity.</summary>
     public const string ClearBoxReward = "ERand:1:1";
 
@@ -333,7 +326,7 @@ public sealed class BoxCommands : ICommandSet
     }
 
     private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
+         state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
 
 }

@@ -8,6 +8,7 @@ using LocalServer.Events;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Offer;
 
 namespace LocalServer.Shop;
 
@@ -25,15 +26,6 @@ public sealed class OfferCommands : ICommandSet
     public static readonly string[] MonthIds = ["freeticket_month", "item_oracle_month", "item_jewel_month", "item_goblin_month", "item_gamespeed_month"];
 
     public const long GiftEventSeconds = 7 * 86400;
-
-    /// <summary>Not a daily pass, or not held.</summary>
-    public const int NotHeld = -10270401;
-
-    /// <summary>Today's reward was taken.</summary>
-    public const int TakenToday = -10270402;
-
-    /// <summary>No such gift, the event ended, or the gift was claimed.</summary>
-    public const int GiftRefused = -10270403;
 
     /// <summary>Puts each character's stored passes and offers on it.</summary>
     internal static void Load(ServerStore store, ServerAccounts accounts)
@@ -242,9 +234,9 @@ public sealed class OfferCommands : ICommandSet
     internal static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
     private static GameData Tables(ServerState state, ServerRequest request) =>
-        state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 }

@@ -9,6 +9,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.RandomBox;
 
 namespace LocalServer.Shop;
 
@@ -20,8 +21,6 @@ namespace LocalServer.Shop;
 /// </summary>
 public sealed class RandomBoxCommands : ICommandSet
 {
-    public const int UnknownBox = -35010001, LackMoney = -35010002, InventoryFull = -35010003, NotFree = -35010004, OwnedAvatar = -35010005, NotAChoice = -35010006;
-
     /// <summary>Cards of a ten-box purchase: ten and one more.</summary>
     public const int TenBoxCards = 11;
 
@@ -64,8 +63,8 @@ public sealed class RandomBoxCommands : ICommandSet
 
     private ServerReply Buy(ServerState state, ServerRequest request)
     {
-        var c = state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
-        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var c = state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         var hero = c.Hero;
         string boxId = request.GetString("randombox_id");
         bool free = request.GetString("is_free") == "1";

@@ -6,6 +6,7 @@ using LocalServer.Account;
 using LocalServer.Hosting;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Shop;
 
 namespace LocalServer.Shop;
 
@@ -21,27 +22,6 @@ namespace LocalServer.Shop;
 /// </summary>
 public sealed class ShopCommands : ICommandSet
 {
-    /// <summary>No such product, or one the peer does not sell for goods.</summary>
-    public const int NoSuchProduct = -10270201;
-
-    /// <summary>The character cannot pay the price.</summary>
-    public const int LackPrice = -10270202;
-
-    /// <summary>No purchase of the limited product is left this period.</summary>
-    public const int LimitReached = -10270203;
-
-    /// <summary>The ad of this kind was watched too recently.</summary>
-    public const int AdResting = -10270204;
-
-    /// <summary>The goods would pass their maximum.</summary>
-    public const int OverMaximum = -10270205;
-
-    /// <summary>The guild shop's next free deal has not come.</summary>
-    public const int GuildNotFree = -10270206;
-
-    /// <summary>The order is unknown, its token does not check, it names another product, or its goods went out already.</summary>
-    public const int ReceiptRefused = -10270301;
-
     /// <summary>The check's answers: may be granted, refused, granted already.</summary>
     public const int CheckGrantable = 1;
     public const int CheckRefused = 0;
@@ -75,7 +55,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply ReceiptToGoods(ServerState state, ServerRequest request, bool retry)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         string order = request.GetString("order_id");
         string sku = request.GetString("sku");
         string token = request.GetString("purchase_token");
@@ -136,7 +116,7 @@ public sealed class ShopCommands : ICommandSet
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
 
     /// <summary>What a product pays at once: its item (not for a monthly pass), its rewards and the package it names (a package product's row of the package table), times the count.</summary>
     internal static List<(string Type, long Amount)> Pack(GameData gd, NewShopDB row, int count)
@@ -173,7 +153,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply Buy(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
         var now = state.Now();
@@ -274,7 +254,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply RefreshGuildShop(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         var now = state.Now();
         if (state.Shop.GuildShop(c).FreeAt > now.ToUnixTimeSeconds())
         {
@@ -291,7 +271,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply BuyAvatar(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         int index = request.GetInt("avatar_shop_index");
         var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index && r.ui_show != 0);
         // A store price is paid on the store's receipt road, never in goods here.

@@ -9,6 +9,7 @@ using LocalServer.Hosting;
 using LocalServer.Shop;
 using LocalServer.Store;
 using static LocalServer.Hosting.Refusals;
+using static LocalServer.Hosting.Refusals.Zone;
 
 namespace LocalServer.Zones;
 
@@ -24,21 +25,6 @@ namespace LocalServer.Zones;
 /// </summary>
 public sealed class ZoneCommands : ICommandSet
 {
-    /// <summary>The zone does not exist, or is not of the command's kind.</summary>
-    public const int NoSuchZone = -10360201;
-
-    /// <summary>The zone is not open to the character yet.</summary>
-    public const int ZoneLocked = -10360202;
-
-    /// <summary>The character cannot pay the entry.</summary>
-    public const int LackEntryCost = -10360203;
-
-    /// <summary>The clear or revive names a zone that is not the character's run in play.</summary>
-    public const int NotInPlay = -10360204;
-
-    /// <summary>The character cannot pay the revive.</summary>
-    public const int LackReviveCost = -10360205;
-
     /// <summary>The tuning rows of the revive's goods type and amount, and the goods of a free ranking-dungeon entry.</summary>
     public const int ReviveGoodsRow = 193, ReviveAmountRow = 194, FreeRankingEntryRow = 218;
 
@@ -167,12 +153,12 @@ public sealed class ZoneCommands : ICommandSet
         var run = InPlay(c, zoneId, request, k => k == kind);
         if (kills is < 0 or > MaxKillsPerRun)
         {
-            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
+            throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{request.Path}: add_kill_count {kills} is outside 0 to {MaxKillsPerRun}");
         }
 
         if (played is < 0 or > MaxSecondsPerRun)
         {
-            throw new CommandError(CommandError.BadKey, CommandError.ShowMessage, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
+            throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{request.Path}: add_play_time {played} is outside 0 to {MaxSecondsPerRun}");
         }
 
         if (request.Root.TryGetProperty("box_lock_grade", out _))
@@ -245,7 +231,7 @@ public sealed class ZoneCommands : ICommandSet
         string? type = gd.GetGlobalDB(ReviveGoodsRow);
         if (string.IsNullOrEmpty(type) || !long.TryParse(gd.GetGlobalDB(ReviveAmountRow), NumberStyles.Integer, CultureInfo.InvariantCulture, out long amount) || amount < 0)
         {
-            throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, "the revive's cost is not in the tuning table");
+            throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, "the revive's cost is not in the tuning table");
         }
 
         if (c.Hero.GoodsOf(type) < amount)
@@ -264,8 +250,8 @@ public sealed class ZoneCommands : ICommandSet
     private static (ServerCharacter Character, GameData Tables) Begin(ServerState state, ServerRequest request)
     {
         var c = state.Accounts.Chosen(request.LoginId)
-            ?? throw new CommandError(CommandError.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
-        var gd = state.Tables.Data ?? throw new CommandError(CommandError.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+            ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
         return (c, gd);
     }
 

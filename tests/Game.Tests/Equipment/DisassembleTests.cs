@@ -2,6 +2,7 @@ using Game.Account;
 using Game.Data.Rules;
 using Game.Equipment;
 using LocalServer.Equipment;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Equipment;
 
@@ -119,7 +120,7 @@ public sealed class DisassembleTests
         Game.Net.ZIRizoVozoror.Instance.BHItemDisassembleItem([rig.Piece("EQ_shoes_01").equip_uid, target.Uid]);
         rig.Stage.Settle();
 
-        Assert.Contains(rig.Stage.H.Failures, f => f.Error?.error_index == EquipCommands.NotDisassemblable);
+        Assert.Contains(rig.Stage.H.Failures, f => f.Error?.error_index == Refusals.Equip.NotDisassemblable);
         Assert.Equal(count, hero.Items.Count);
     }
 }

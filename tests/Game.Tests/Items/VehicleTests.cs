@@ -5,6 +5,7 @@ using Game.UI;
 using LocalServer.Account;
 using LocalServer.Items;
 using LocalServer.Store;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Items;
 
@@ -216,7 +217,7 @@ public sealed class VehicleTests
         Game.Net.ZIRizoVozoror.Instance.BHVehicleVehicleBuy("VH_002");
         Settle(rig);
 
-        Assert.Equal([VehicleCommands.NotOwned, VehicleCommands.AlreadyOwned], rig.Stage.H.Failures.Select(f => f.Error!.error_index));
+        Assert.Equal([Refusals.Vehicle.NotOwned, Refusals.Vehicle.AlreadyOwned], rig.Stage.H.Failures.Select(f => f.Error!.error_index));
         Assert.Null(rig.ServerHero.EquippedVehicle);
         Assert.Equal(10_000L, rig.ServerHero.GoodsOf("oracle"));
     }

@@ -9,6 +9,7 @@ using Game.UI;
 using LocalServer.Pvp;
 using LocalServer.Zones;
 using E = Game.Lobby.Stages.PopAdventure.E_AdventureType;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Lobby;
 
@@ -75,7 +76,7 @@ public sealed class AdventureNetTests
         Assert.True(run.RunUntil(() => run.Failures.Count > 0, 5));
 
         Assert.Contains("\"zone_id\":\"ZN_003\"", Assert.Single(Sent(run, "BHZone/EnterZone")), StringComparison.Ordinal);
-        Assert.Equal(ZoneCommands.ZoneLocked, run.Failures[0].Error!.error_index);
+        Assert.Equal(Refusals.Zone.ZoneLocked, run.Failures[0].Error!.error_index);
         Assert.DoesNotContain("LoadGameScene", lobby.Calls);
         Assert.False(GX.gd.IsConnecting());
     }

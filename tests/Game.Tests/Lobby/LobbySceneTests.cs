@@ -326,7 +326,7 @@ public sealed class LobbySceneTests
     public void A_refused_page_change_keeps_the_new_page_in_the_account()
     {
         using var rig = new LobbyRig(before: r => r.Run.Peer.Commands.Set(new LocalServer.Hosting.ServerCommand("BHUserOption/SetUserOption", 1506, RequiresSession: true,
-            _ => throw new LocalServer.Hosting.CommandError(LocalServer.Lobby.LobbyWorldCommands.UnknownOption, 0, "refused"))));
+            _ => throw new LocalServer.Hosting.CommandError(LocalServer.Hosting.Refusals.LobbyWorld.UnknownOption, 0, "refused"))));
         rig.Settle();
         GX.pd.current_ui_slot_page_equip = 0;
         rig.Main.UIBtn_Interface!.OnClickEquipSetNext();

@@ -95,7 +95,7 @@ public sealed class AccountSwitchFlowTests
         const string json = "{\"target_login_id\":\"taken-login\"}";
         using var doc = System.Text.Json.JsonDocument.Parse(json);
         var refused = Assert.Throws<CommandError>(() => command.Handle(new ServerRequest(command.Path, json, doc.RootElement, "guest-login")));
-        Assert.Equal(AccountSwitchingCommands.TargetHasCharacters, refused.Index);
+        Assert.Equal(Refusals.AccountSwitching.TargetHasCharacters, refused.Index);
         Assert.True(peer.State.Accounts.HasCharacters("guest-login"));
         Assert.Equal("Owner", peer.State.Accounts.ByOtp(peer.State.Accounts.IssueOtp("taken-login").Otp)!.Value.Characters.Single().HeroName);
     }

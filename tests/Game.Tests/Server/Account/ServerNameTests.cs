@@ -47,7 +47,7 @@ public sealed class ServerNameTests : IDisposable
             return;
         }
 
-        Assert.Equal(ServerNames.SameHeroName, Assert.Single(_rig.Failures).Error!.error_index);
+        Assert.Equal(Refusals.Names.SameHeroName, Assert.Single(_rig.Failures).Error!.error_index);
         Assert.Equal([ticker], _rig.Ui.Tickers.Select(t => $"{t.Target}: {t.Message}"));
         Assert.Empty(_rig.Ui.Popups);
         lock (_peer.State.Gate)
@@ -67,7 +67,7 @@ public sealed class ServerNameTests : IDisposable
         Assert.Equal("Brin", Name("Brin")[0].hero_name);
         Assert.Equal("BRIN", Name("BRIN")[0].hero_name); // its own name in other letters
         Name("aria");
-        Assert.Equal(ServerNames.SameHeroName, Assert.Single(_rig.Failures).Error!.error_index);
+        Assert.Equal(Refusals.Names.SameHeroName, Assert.Single(_rig.Failures).Error!.error_index);
         lock (_peer.State.Gate)
         {
             Assert.Equal("BRIN", _peer.State.Accounts.IssueOtp("second-player").Characters[0].HeroName);
@@ -75,11 +75,11 @@ public sealed class ServerNameTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a", ServerNames.ShortHeroName, null, "text:TXT_INPUT_2CHAR_ABOVE")]
-    [InlineData("an aria", ServerNames.LettersHeroName, null, "text:TXT_REINPUT_INCLUDE_SPACE")]
-    [InlineData("aria!", ServerNames.LettersHeroName, null, "text:TXT_REINPUT_INCLUDE_SPACE")]
-    [InlineData("abcdefghijklmno", ServerNames.OverHeroName, "title: text:TXT_HERO_NAME_OVER_ERROR", null)]
-    [InlineData("가\u3164나", ServerNames.ForbiddenHeroName, null, "text:TXT_INVISIBLE_TEXT")] // a forbidden invisible letter inside the allowed ranges
+    [InlineData("a", Refusals.Names.ShortHeroName, null, "text:TXT_INPUT_2CHAR_ABOVE")]
+    [InlineData("an aria", Refusals.Names.LettersHeroName, null, "text:TXT_REINPUT_INCLUDE_SPACE")]
+    [InlineData("aria!", Refusals.Names.LettersHeroName, null, "text:TXT_REINPUT_INCLUDE_SPACE")]
+    [InlineData("abcdefghijklmno", Refusals.Names.OverHeroName, "title: text:TXT_HERO_NAME_OVER_ERROR", null)]
+    [InlineData("가\u3164나", Refusals.Names.ForbiddenHeroName, null, "text:TXT_INVISIBLE_TEXT")] // a forbidden invisible letter inside the allowed ranges
     public void A_name_that_breaks_a_rule_is_refused_by_the_server_with_the_rules_own_error(string name, int error, string? ticker, string? popup)
     {
         SignIn("player");

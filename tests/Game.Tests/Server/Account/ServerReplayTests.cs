@@ -41,7 +41,7 @@ public sealed class ServerReplayTests : IDisposable
         var replies = Enumerable.Range(0, times).Select(_ => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("replayer", otp, "Echo"))).ToList();
 
         Assert.Equal(0, replies[0].GetProperty("RCODE").GetInt32());
-        Assert.All(replies.Skip(1), r => Assert.Equal(CommandError.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
+        Assert.All(replies.Skip(1), r => Assert.Equal(Refusals.Server.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
         Assert.Single(peer.State.Accounts.IssueOtp("replayer").Characters);
 
         string next = List(peer, "replayer");
@@ -64,7 +64,7 @@ public sealed class ServerReplayTests : IDisposable
             With(Creation("varier", otp, "Once"), "user_sex", "f"),
         }.Select(keys => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", keys)).ToList();
 
-        Assert.All(again, r => Assert.Equal(CommandError.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
+        Assert.All(again, r => Assert.Equal(Refusals.Server.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
         Assert.Single(peer.State.Accounts.IssueOtp("varier").Characters);
     }
 
@@ -77,7 +77,7 @@ public sealed class ServerReplayTests : IDisposable
             .Select(r => r.GetProperty("RCODE").GetInt32() == 0 ? 0 : r.GetProperty("ERROR").GetProperty("error_index").GetInt32())
             .ToList();
 
-        Assert.Equal([.. Enumerable.Repeat(0, Game.Startup.PopInput.SlotCount), CommandError.AccountFull, CommandError.AccountFull], replies);
+        Assert.Equal([.. Enumerable.Repeat(0, Game.Startup.PopInput.SlotCount), Refusals.Server.AccountFull, Refusals.Server.AccountFull], replies);
         Assert.Equal(Game.Startup.PopInput.SlotCount, peer.State.Accounts.IssueOtp("filler").Characters.Count);
     }
 

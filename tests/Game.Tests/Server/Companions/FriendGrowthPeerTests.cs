@@ -2,6 +2,7 @@ using Game.Net;
 using LocalServer.Account;
 using LocalServer.Companions;
 using LocalServer.Store;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Companions;
 
@@ -10,9 +11,9 @@ public sealed class FriendGrowthPeerTests
 {
     [Theory]
     [InlineData("3;4", 0)]           // unlocked and in no party
-    [InlineData("3;1", FriendCommands.NotSellable)] // 1 stands on the first page
-    [InlineData("3;9", FriendCommands.NotSellable)] // 9 is locked
-    [InlineData("3;77", FriendCommands.NoSuchCompanion)]
+    [InlineData("3;1", Refusals.Friend.NotSellable)] // 1 stands on the first page
+    [InlineData("3;9", Refusals.Friend.NotSellable)] // 9 is locked
+    [InlineData("3;77", Refusals.Friend.NoSuchCompanion)]
     public void Selling_refuses_a_locked_or_partied_companion_and_then_sells_none(string list, int error)
     {
         using var h = new ZoneHarness();
@@ -30,12 +31,12 @@ public sealed class FriendGrowthPeerTests
 
     [Theory]
     [InlineData(20L, 0)]
-    [InlineData(21L, FriendCommands.BadMaterial)] // another unit: the row asks for the same
-    [InlineData(22L, FriendCommands.BadMaterial)] // locked
-    [InlineData(23L, FriendCommands.BadMaterial)] // in a party
-    [InlineData(24L, FriendCommands.BadMaterial)] // another rank
-    [InlineData(1L, FriendCommands.BadMaterial)]  // the target itself
-    [InlineData(0L, FriendCommands.BadMaterial)]  // none
+    [InlineData(21L, Refusals.Friend.BadMaterial)] // another unit: the row asks for the same
+    [InlineData(22L, Refusals.Friend.BadMaterial)] // locked
+    [InlineData(23L, Refusals.Friend.BadMaterial)] // in a party
+    [InlineData(24L, Refusals.Friend.BadMaterial)] // another rank
+    [InlineData(1L, Refusals.Friend.BadMaterial)]  // the target itself
+    [InlineData(0L, Refusals.Friend.BadMaterial)]  // none
     public void A_rank_up_spends_a_material_by_the_rows_rule_and_raises_the_rank(long material, int error)
     {
         using var h = new ZoneHarness(hero: x =>
@@ -77,7 +78,7 @@ public sealed class FriendGrowthPeerTests
         Send(h, () => ZIRizoVozoror.Instance.BHFriendSetReforgeUserFriend(1)); // a second roll waits for the first choice
         Send(h, () => ZIRizoVozoror.Instance.BHFriendConfirmReforgeUserFriend(1, take));
 
-        Assert.Equal(FriendCommands.RollWaiting, Assert.Single(h.Failures).Error!.error_index);
+        Assert.Equal(Refusals.Friend.RollWaiting, Assert.Single(h.Failures).Error!.error_index);
         var decided = hero.Companions.First(f => f.Uid == 1);
         Assert.Equal(ServerCompanion.None, decided.WaitReforge);
         Assert.Equal(take == 1 ? int.Parse(rolls[0], System.Globalization.CultureInfo.InvariantCulture) : ServerCompanion.MiddleRoll, decided.Attack);

@@ -2,6 +2,7 @@ using Game.Net;
 using LocalServer.Account;
 using LocalServer.Companions;
 using LocalServer.Store;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Companions;
 
@@ -34,9 +35,9 @@ public sealed class FriendPeerTests
     }
 
     [Theory]
-    [InlineData(3L, 1, 5, 29, FriendCommands.PlaceLocked)]   // the sixth place opens at 30
-    [InlineData(99L, 1, 2, 30, FriendCommands.NoSuchCompanion)]
-    [InlineData(3L, 6, 2, 30, FriendCommands.NoSuchParty)]
+    [InlineData(3L, 1, 5, 29, Refusals.Friend.PlaceLocked)]   // the sixth place opens at 30
+    [InlineData(99L, 1, 2, 30, Refusals.Friend.NoSuchCompanion)]
+    [InlineData(3L, 6, 2, 30, Refusals.Friend.NoSuchParty)]
     public void A_closed_place_a_companion_not_owned_or_a_page_past_five_is_refused_and_changes_nothing(long uid, int page, int place, int level, int error)
     {
         using var h = new ZoneHarness(hero: x => x.Level = level);
@@ -58,7 +59,7 @@ public sealed class FriendPeerTests
         Send(h, () => ZIRizoVozoror.Instance.BHFriendSetEquip(first, 2, 0, 1));
         Send(h, () => ZIRizoVozoror.Instance.BHFriendSetEquip(50, 2, 1, 1));
 
-        Assert.Equal(FriendCommands.TooManyCopies, Assert.Single(h.Failures).Error!.error_index);
+        Assert.Equal(Refusals.Friend.TooManyCopies, Assert.Single(h.Failures).Error!.error_index);
         Assert.Equal(first, h.Character.Hero.Parties.Pages[1][0]);
         Assert.Equal(0L, h.Character.Hero.Parties.Pages[1][1]);
     }
@@ -78,9 +79,9 @@ public sealed class FriendPeerTests
     }
 
     [Theory]
-    [InlineData(99, 100, 100, FriendCommands.LackExtensionCost)]
+    [InlineData(99, 100, 100, Refusals.Friend.LackExtensionCost)]
     [InlineData(100, 100, 200, 0)]
-    [InlineData(100, 300, 300, FriendCommands.InventoryFull)]
+    [InlineData(100, 300, 300, Refusals.Friend.InventoryFull)]
     public void An_extension_opens_a_hundred_companion_slots_for_its_price(long oracle, int open, int after, int error)
     {
         using var h = new ZoneHarness(hero: x => x.AddGoods("oracle", oracle));

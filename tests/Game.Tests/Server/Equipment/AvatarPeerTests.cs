@@ -9,12 +9,12 @@ namespace Game.Tests.Server.Equipment;
 public sealed class AvatarPeerTests
 {
     [Theory]
-    [InlineData("AV_004", 1, 10, AvatarCommands.NoEquipment)]     // a wing over no armour
-    [InlineData("AV_003", 1, 0, AvatarCommands.NoEquipment)]
-    [InlineData("AV_003", 2, 0, AvatarCommands.ClassMismatch)]    // page 2 holds a bow
-    [InlineData("AV_003", 2, 2, AvatarCommands.WrongPosition)]
-    [InlineData("AV_005", 2, 3, AvatarCommands.NoSuchAvatar)]     // not held
-    [InlineData("AV_003", 7, 0, AvatarCommands.NoSuchSet)]
+    [InlineData("AV_004", 1, 10, Refusals.Avatar.NoEquipment)]     // a wing over no armour
+    [InlineData("AV_003", 1, 0, Refusals.Avatar.NoEquipment)]
+    [InlineData("AV_003", 2, 0, Refusals.Avatar.ClassMismatch)]    // page 2 holds a bow
+    [InlineData("AV_003", 2, 2, Refusals.Avatar.WrongPosition)]
+    [InlineData("AV_005", 2, 3, Refusals.Avatar.NoSuchAvatar)]     // not held
+    [InlineData("AV_003", 7, 0, Refusals.Avatar.NoSuchSet)]
     public void An_avatar_without_its_piece_of_its_class_is_refused_and_nothing_changes(string avatar, int set, int position, int error)
     {
         using var h = new ZoneHarness(hero: x => x.Level = 60);

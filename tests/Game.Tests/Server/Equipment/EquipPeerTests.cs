@@ -1,5 +1,6 @@
 using Game.Net;
 using LocalServer.Equipment;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Equipment;
 
@@ -64,10 +65,10 @@ public sealed class EquipPeerTests
     }
 
     [Theory]
-    [InlineData(999L, 1, 0, EquipCommands.NoSuchItem)]
-    [InlineData(13L, 1, 10, EquipCommands.PositionLocked)] // the wing opens at 40
-    [InlineData(11L, 1, 9, EquipCommands.PositionLocked)]  // the second ring reads the first's level, 30
-    [InlineData(1L, 6, 0, EquipCommands.NoSuchSet)]
+    [InlineData(999L, 1, 0, Refusals.Equip.NoSuchItem)]
+    [InlineData(13L, 1, 10, Refusals.Equip.PositionLocked)] // the wing opens at 40
+    [InlineData(11L, 1, 9, Refusals.Equip.PositionLocked)]  // the second ring reads the first's level, 30
+    [InlineData(1L, 6, 0, Refusals.Equip.NoSuchSet)]
     public void An_unknown_piece_a_closed_position_or_set_is_refused_and_changes_nothing(long uid, int set, int position, int error)
     {
         using var h = new ZoneHarness(hero: x => x.Level = 29);
@@ -93,7 +94,7 @@ public sealed class EquipPeerTests
     [Theory]
     [InlineData(99, 100, 100, 0)]                       // short of the price
     [InlineData(100, 100, 200, 0)]
-    [InlineData(100, 300, 300, EquipCommands.InventoryFull)]
+    [InlineData(100, 300, 300, Refusals.Equip.InventoryFull)]
     public void An_extension_opens_a_hundred_slots_for_its_price(long oracle, int open, int after, int error)
     {
         using var h = new ZoneHarness(hero: x => x.AddGoods("oracle", oracle));
@@ -103,7 +104,7 @@ public sealed class EquipPeerTests
         h.RunUntil(() => ZIRizoVozoror.Instance.m_listWWW.Count == 0, 5);
 
         Assert.Equal(after, h.Character.Hero.Equip.OpenSlots);
-        int expected = oracle < 100 ? EquipCommands.LackExtensionCost : error;
+        int expected = oracle < 100 ? Refusals.Equip.LackExtensionCost : error;
         Assert.Equal(expected, h.Failures.Select(f => f.Error!.error_index).DefaultIfEmpty(0).Single());
         Assert.Equal(after > open ? oracle - 100 : oracle, h.Character.Hero.GoodsOf("oracle"));
     }

@@ -5,6 +5,7 @@ using LocalServer.Account;
 using LocalServer.Equipment;
 using LocalServer.Shop;
 using LocalServer.Store;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Equipment;
 
@@ -61,13 +62,13 @@ public sealed class ServerGrowthTests : IDisposable
     public void An_unpaid_first_try_or_a_piece_at_its_maximum_is_refused()
     {
         Give(h => h.Gold = 0);
-        Assert.Equal(GrowthCommands.LackCost, _s.Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Growth.LackCost, _s.Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         lock (_s.Peer.State.Gate)
         {
             _s.Hero.Hero.Items[0] = Item(Sword) with { Level = 5 };
         }
 
-        Assert.Equal(GrowthCommands.AtMaximum, _s.Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Growth.AtMaximum, _s.Ask("BHItem/EnhanceUserItem", new JsonObject { ["item_uid"] = Sword, ["enhance_count"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
     }
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class ServerGrowthTests : IDisposable
         var roll = ServerSession.Data(_s.Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 0 }));
         string wait = roll.GetProperty("tbl_user_item_list")[0].GetProperty("item_wait_reforge_value").GetString()!;
         Assert.Equal((7_000L, 4L), (_s.Hero.Hero.Gold, _s.Hero.Hero.GoodsOf("reforge_ticket")));
-        Assert.Equal(GrowthCommands.BadTarget, _s.Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Growth.BadTarget, _s.Ask("BHItem/SetReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["item_reforge_target_index"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         ServerSession.Data(_s.Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword.ToString(System.Globalization.CultureInfo.InvariantCulture), ["new_reforge_confirm_flag"] = take.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
         _s.Reopen();
 
@@ -102,7 +103,7 @@ public sealed class ServerGrowthTests : IDisposable
         string[] parts = wait.Split(':');
         Assert.Equal((0, 1, ServerItem.None), (after.ReforgeTarget, after.ReforgeCount, after.WaitReforge));
         Assert.Equal(take == 1 ? (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[1]) : (before.InitValue, before.DefaultOptions), (after.InitValue, after.DefaultOptions));
-        Assert.Equal(GrowthCommands.NothingPending, _s.Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["new_reforge_confirm_flag"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Growth.NothingPending, _s.Ask("BHItem/ConfirmReforgeUserItem", new JsonObject { ["item_uid"] = Sword, ["new_reforge_confirm_flag"] = 1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class ServerGrowthTests : IDisposable
         }
 
         var data = ServerSession.Data(_s.Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield.ToString(System.Globalization.CultureInfo.InvariantCulture), ["material_item_uid_array"] = new JsonArray(100, 101) }));
-        Assert.Equal(GrowthCommands.BadMaterial, _s.Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield, ["material_item_uid_array"] = new JsonArray(Shield) }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Growth.BadMaterial, _s.Ask("BHItem/AddRarityExpUserItem", new JsonObject { ["item_uid"] = Shield, ["material_item_uid_array"] = new JsonArray(Shield) }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         _s.Reopen();
 
         Assert.Equal((1, 1200L), (Item(Shield).Rarity, Item(Shield).RarityExp));
@@ -154,7 +155,7 @@ public sealed class ServerGrowthTests : IDisposable
             _s.Hero.Hero.Items[3] = Item(Shield) with { Rarity = 5, Level = 9 };
         }
 
-        Assert.Equal(GrowthCommands.NoEvolution, _s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // below level 10
+        Assert.Equal(Refusals.Growth.NoEvolution, _s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // below level 10
         lock (_s.Peer.State.Gate)
         {
             _s.Hero.Hero.Items[3] = Item(Shield) with { Level = 10 };
@@ -165,6 +166,6 @@ public sealed class ServerGrowthTests : IDisposable
         Assert.Equal((2, 0, 10), (Item(Shield).Grade, Item(Shield).Rarity, Item(Shield).Level));
         Assert.Equal(10L, _s.Hero.Hero.GoodsOf("piece_equip"));
         Assert.Equal(Shield, data.GetProperty("tbl_user_item_list")[0].GetProperty("item_uid").GetInt64());
-        Assert.Equal(GrowthCommands.NoEvolution, _s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // rarity 0 has no price
+        Assert.Equal(Refusals.Growth.NoEvolution, _s.Ask("BHItem/GradeEvolutionUserItem", new JsonObject { ["item_uid"] = Shield }).GetProperty("ERROR").GetProperty("error_index").GetInt32()); // rarity 0 has no price
     }
 }

@@ -50,15 +50,15 @@ public sealed class ServerAircraftTests : IDisposable
         var g = ServerAircraftSample.FoundGuild(peer.State, c, "Coinless", 5, 3100);
         Run(peer, "BHGuild/BuyGuildAirCraft", """{"aircraft_id": "ga001"}""");
         Assert.Equal(100, g.Coin);
-        Assert.Equal(AircraftCommands.LackGuildCoin, Refusal(() => Run(peer, "BHGuild/ActivateGuildBuff", """{"aircraft_id": "ga001", "buff_id": "AB_001"}""")));
+        Assert.Equal(Refusals.Aircraft.LackGuildCoin, Refusal(() => Run(peer, "BHGuild/ActivateGuildBuff", """{"aircraft_id": "ga001", "buff_id": "AB_001"}""")));
         Assert.Equal(100, g.Coin);
         Assert.Null(peer.State.Aircraft.Buff(g.Uid));
-        Assert.Equal(AircraftCommands.AlreadyOwned, Refusal(() => Run(peer, "BHGuild/BuyGuildAirCraft", """{"aircraft_id": "ga001"}""")));
-        Assert.Equal(AircraftCommands.Locked, Refusal(() => Run(peer, "BHGuild/BuyGuildAirCraft", """{"aircraft_id": "ga004"}""")));
+        Assert.Equal(Refusals.Aircraft.AlreadyOwned, Refusal(() => Run(peer, "BHGuild/BuyGuildAirCraft", """{"aircraft_id": "ga001"}""")));
+        Assert.Equal(Refusals.Aircraft.Locked, Refusal(() => Run(peer, "BHGuild/BuyGuildAirCraft", """{"aircraft_id": "ga004"}""")));
     }
 
     [Theory]
-    [InlineData(2, AircraftCommands.WrongLevel)] // a level that skips one
+    [InlineData(2, Refusals.Aircraft.WrongLevel)] // a level that skips one
     [InlineData(1, 0)]
     public void A_level_is_bought_only_next_to_the_one_held(int level, int error)
     {
@@ -99,7 +99,7 @@ public sealed class ServerAircraftTests : IDisposable
             Assert.Equal(1, (int)reply["reward_rate"]!);
             Assert.Equal(10_000 - 3000 - 400 + 30, peer.State.Guilds.Find(uid)!.Coin);
             Assert.Equal(0, (int)reply["tbl_user_aircraft_list"]![0]!["is_activate"]!);
-            Assert.Equal(AircraftCommands.NotRunning, Refusal(() => Run(peer, "BHAircraft/RewardActivateAircraft", Aircraft("aircraftSwift", 1))));
+            Assert.Equal(Refusals.Aircraft.NotRunning, Refusal(() => Run(peer, "BHAircraft/RewardActivateAircraft", Aircraft("aircraftSwift", 1))));
             var zone = peer.State.Aircraft.BuffList(uid, TestWorld.Sample, T0 + 900);
             Assert.Equal("AB_002", (string)zone["a_buff_array"]!["activate_guild_buff_id"]!);
             Assert.Single(zone["p_buff_array"]!.AsArray());

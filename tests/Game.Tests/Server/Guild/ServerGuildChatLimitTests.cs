@@ -27,12 +27,12 @@ public sealed class ServerGuildChatLimitTests
             now = now.AddSeconds(1);
         }
 
-        Assert.Equal(GuildChatCommands.TooFast, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("one too many"))));
+        Assert.Equal(Refusals.GuildChat.TooFast, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("one too many"))));
         Run(peer, "BHGuild/InsertGuildChatting", Line("another member"), ServerGuildSettingsTests.Second);
 
         now = now.AddSeconds(ServerGuildChat.RateWindow.TotalSeconds - ServerGuildChat.RateLines); // the first line leaves the window
         Run(peer, "BHGuild/InsertGuildChatting", Line("after the wait"));
-        Assert.Equal(GuildChatCommands.TooFast, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("again too soon"))));
+        Assert.Equal(Refusals.GuildChat.TooFast, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("again too soon"))));
         Assert.Equal(ServerGuildChat.RateLines + 2, Lines(peer).Count);
         Assert.DoesNotContain(Lines(peer), l => ((string)l!["chat_value"]!).Contains("too", StringComparison.Ordinal));
     }
@@ -100,7 +100,7 @@ public sealed class ServerGuildChatLimitTests
     {
         using var peer = InProcessServer.Open();
         ServerGuildSettingsTests.Guild(peer);
-        Assert.Equal(GuildChatCommands.EmptyLine, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("\0\u202E\r\n\u001b"))));
+        Assert.Equal(Refusals.GuildChat.EmptyLine, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("\0\u202E\r\n\u001b"))));
         Assert.Empty(Lines(peer));
     }
 }

@@ -86,20 +86,20 @@ public sealed class ServerGuildMemberTests
         var accepted = Decide(peer, waiting[0], 1);
         Assert.Equal((1, 2), ((int)accepted["process_user_grade"]!, (int)accepted["tbl_global_guild_list"]![0]!["join_guild_member_count"]!));
         Assert.Equal(-5, (int)Decide(peer, waiting[1], -5)["process_user_grade"]!);
-        Assert.Equal(GuildMemberCommands.NoSuchRequest, Assert.Throws<CommandError>(() => Decide(peer, waiting[1], 1)).Index);
+        Assert.Equal(Refusals.GuildMember.NoSuchRequest, Assert.Throws<CommandError>(() => Decide(peer, waiting[1], 1)).Index);
         Assert.Equal([waiting[2]], Indexes(Requests(peer)));
-        Assert.Equal(GuildMemberCommands.BadGrade, Assert.Throws<CommandError>(() => Decide(peer, waiting[2], 3)).Index);
+        Assert.Equal(Refusals.GuildMember.BadGrade, Assert.Throws<CommandError>(() => Decide(peer, waiting[2], 3)).Index);
 
         peer.State.Guilds.Join(member, peer.State.Guilds.Find(uid)!, admitted: true);
-        Assert.Equal(GuildCommands.NoPermission, Assert.Throws<CommandError>(() => Requests(peer, "second")).Index);
+        Assert.Equal(Refusals.Guild.NoPermission, Assert.Throws<CommandError>(() => Requests(peer, "second")).Index);
         Assert.Equal(0, (int)Run(peer, "BHAccount/RefreshLobby", "{}", "second")["guild_request_user_count"]!);
         Assert.Equal(ServerGuildHistory.Joined, (int)History(peer, 1, 30)[1]!["message_type"]!);
         _ = master;
     }
 
     [Theory]
-    [InlineData(2, GuildCommands.GuildClosed)]
-    [InlineData(1, GuildCommands.GuildFull)]
+    [InlineData(2, Refusals.Guild.GuildClosed)]
+    [InlineData(1, Refusals.Guild.GuildFull)]
     public void Accepting_into_a_closed_or_full_guild_is_refused_and_the_request_waits(int joinFlag, int error)
     {
         using var peer = InProcessServer.Open();
@@ -156,14 +156,14 @@ public sealed class ServerGuildMemberTests
         Grade(peer, knight.UserIndex, 3);
         Grade(peer, waiting[0], 4);
 
-        Assert.Equal(GuildMemberCommands.NotBelow, Assert.Throws<CommandError>(() => Grade(peer, waiting[0], -3, "second")).Index);
-        Assert.Equal(GuildMemberCommands.NotBelow, Assert.Throws<CommandError>(() => Grade(peer, master.UserIndex, 1, "second")).Index);
+        Assert.Equal(Refusals.GuildMember.NotBelow, Assert.Throws<CommandError>(() => Grade(peer, waiting[0], -3, "second")).Index);
+        Assert.Equal(Refusals.GuildMember.NotBelow, Assert.Throws<CommandError>(() => Grade(peer, master.UserIndex, 1, "second")).Index);
 
         var handed = Grade(peer, knight.UserIndex, 5);
         Assert.Equal(4, (int)handed["tbl_global_guild_my_member_list"]![0]!["user_grade"]!);
         Assert.Equal(knight.HeroName, (string)handed["tbl_global_guild_list"]![0]!["master_hero_name"]!);
         Assert.Single(peer.State.Guilds.Members(g.Uid), m => m.Grade == ServerGuilds.MasterGrade);
-        Assert.Equal(GuildMemberCommands.NotBelow, Assert.Throws<CommandError>(() => Grade(peer, waiting[0], 5)).Index); // the former master is now its equal
+        Assert.Equal(Refusals.GuildMember.NotBelow, Assert.Throws<CommandError>(() => Grade(peer, waiting[0], 5)).Index); // the former master is now its equal
 
         var expelled = Grade(peer, waiting[0], -3, "second");
         Assert.Empty(expelled["tbl_global_guild_member_list"]!.AsArray());
@@ -196,7 +196,7 @@ public sealed class ServerGuildMemberTests
         }
         else
         {
-            Assert.Equal(GuildMemberCommands.BadGrade, Assert.Throws<CommandError>(() => Grade(peer, waiting[0], grade, "second")).Index);
+            Assert.Equal(Refusals.GuildMember.BadGrade, Assert.Throws<CommandError>(() => Grade(peer, waiting[0], grade, "second")).Index);
         }
     }
 

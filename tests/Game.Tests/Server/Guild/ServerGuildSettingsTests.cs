@@ -33,13 +33,13 @@ public sealed class ServerGuildSettingsTests
         using var peer = InProcessServer.Open();
         var (g, _, _) = Guild(peer);
         var before = g.Copy();
-        Assert.Equal(GuildCommands.NoPermission, Refusal(() => Run(peer, path, json, Second)));
+        Assert.Equal(Refusals.Guild.NoPermission, Refusal(() => Run(peer, path, json, Second)));
         Assert.Equal((before.Name, before.Notice, before.JoinFlag), (g.Name, g.Notice, g.JoinFlag));
     }
 
     [Theory]
     [InlineData(1, 1, 0)]
-    [InlineData(1, 3, GuildSettingsCommands.UnknownPolicy)]
+    [InlineData(1, 3, Refusals.GuildSettings.UnknownPolicy)]
     [InlineData(7, 7, 0)] // an unknown policy already held may be sent back unchanged
     public void The_policy_takes_0_to_2_or_the_one_held(int held, int sent, int error)
     {
@@ -58,7 +58,7 @@ public sealed class ServerGuildSettingsTests
 
     [Theory]
     [InlineData(200, 0)]
-    [InlineData(201, GuildSettingsCommands.LongNotice)]
+    [InlineData(201, Refusals.GuildSettings.LongNotice)]
     public void A_notice_may_hold_200_units(int length, int error)
     {
         using var peer = InProcessServer.Open();
@@ -75,9 +75,9 @@ public sealed class ServerGuildSettingsTests
 
     [Theory]
     [InlineData("lanternfolk", 2000, 0)]              // its own name in another case
-    [InlineData("M", 2000, ServerNames.ShortHeroName)]
-    [InlineData("Moonward", 100, GuildCommands.LackCost)]
-    [InlineData("taken", 2000, GuildCommands.SameGuildName)]
+    [InlineData("M", 2000, Refusals.Names.ShortHeroName)]
+    [InlineData("Moonward", 100, Refusals.Guild.LackCost)]
+    [InlineData("taken", 2000, Refusals.Guild.SameGuildName)]
     public void A_rename_keeps_the_rules_a_unique_name_and_its_price(string name, long oracle, int error)
     {
         using var peer = InProcessServer.Open();
@@ -148,7 +148,7 @@ public sealed class ServerGuildSettingsTests
         Assert.Equal((2, 4200, 200L), (g.Level, g.Exp, g.Coin));
         Assert.Equal(50, master.Hero.GoodsOf("honorcoin"));
         Assert.Equal(0, (int)goods["tbl_global_guild_member_list"]![0]!["is_attend"]!);
-        Assert.Equal(GuildSettingsCommands.AlreadyAttended, Refusal(() => Run(peer, "BHGuild/GuildAttendReward", "{}")));
+        Assert.Equal(Refusals.GuildSettings.AlreadyAttended, Refusal(() => Run(peer, "BHGuild/GuildAttendReward", "{}")));
         var entry = peer.State.Guilds.History.Page(g.Uid, 1, 1).Rows[0];
         Assert.Equal((ServerGuildHistory.Attended, master.HeroName, "2026-05-17 21:04:09"), (entry.Type, entry.Message, entry.RegDate));
 
@@ -185,8 +185,8 @@ public sealed class ServerGuildSettingsTests
     }
 
     [Theory]
-    [InlineData("   ", GuildChatCommands.EmptyLine)]
-    [InlineData("long", GuildChatCommands.LongLine)]
+    [InlineData("   ", Refusals.GuildChat.EmptyLine)]
+    [InlineData("long", Refusals.GuildChat.LongLine)]
     public void An_empty_or_too_long_line_is_refused(string value, int error)
     {
         using var peer = InProcessServer.Open();
@@ -220,7 +220,7 @@ public sealed class ServerGuildSettingsTests
             Assert.True(peer.State.Guilds.IsNameTaken("moonward"));
             Assert.False(peer.State.Guilds.IsNameTaken("LanternFolk"));
             Assert.Equal("kept", (string)Run(peer, "BHGuild/GetGuildChattingList", """{"last_chat_index": "-1"}""")["tbl_global_guild_chatting_list"]![0]!["chat_value"]!);
-            Assert.Equal(GuildSettingsCommands.AlreadyAttended, Refusal(() => Run(peer, "BHGuild/GuildAttendReward", "{}")));
+            Assert.Equal(Refusals.GuildSettings.AlreadyAttended, Refusal(() => Run(peer, "BHGuild/GuildAttendReward", "{}")));
 
             SignIn(peer, Second, create: false);
             Run(peer, "BHGuild/GuildLeft", "{}", Second);

@@ -53,12 +53,12 @@ public sealed class ServerGuildTests
         SignIn(peer);
         SignIn(peer, "second");
         Run(peer, "BHGuild/GuildCreate", Founding("LanternFolk"));
-        Assert.Equal(GuildCommands.SameGuildName, Refusal(() => Run(peer, "BHGuild/GuildCreate", Founding("lanternfolk"), "second")));
+        Assert.Equal(Refusals.Guild.SameGuildName, Refusal(() => Run(peer, "BHGuild/GuildCreate", Founding("lanternfolk"), "second")));
     }
 
     [Theory]
-    [InlineData(12, 0, GuildCommands.LackCost)]
-    [InlineData(1, 2000, GuildCommands.LowLevel)]
+    [InlineData(12, 0, Refusals.Guild.LackCost)]
+    [InlineData(1, 2000, Refusals.Guild.LowLevel)]
     public void A_founder_short_of_the_cost_or_level_is_refused(int level, long oracle, int error)
     {
         using var peer = InProcessServer.Open();
@@ -76,8 +76,8 @@ public sealed class ServerGuildTests
         var full = rows.First(g => g.JoinFlag is 0 or 1 && guilds.Members(g.Uid).Count >= g.MaxMembers);
         var closed = rows.First(g => g.JoinFlag == 2);
         var byRequest = rows.Where(g => g.JoinFlag == 1 && guilds.Members(g.Uid).Count < g.MaxMembers).Take(2).ToList();
-        Assert.Equal(GuildCommands.GuildFull, Refusal(() => Run(peer, "BHGuild/RequestJoinGuild", $$"""{"guild_uid": "{{full.Uid}}"}""")));
-        Assert.Equal(GuildCommands.GuildClosed, Refusal(() => Run(peer, "BHGuild/RequestJoinGuild", $$"""{"guild_uid": "{{closed.Uid}}"}""")));
+        Assert.Equal(Refusals.Guild.GuildFull, Refusal(() => Run(peer, "BHGuild/RequestJoinGuild", $$"""{"guild_uid": "{{full.Uid}}"}""")));
+        Assert.Equal(Refusals.Guild.GuildClosed, Refusal(() => Run(peer, "BHGuild/RequestJoinGuild", $$"""{"guild_uid": "{{closed.Uid}}"}""")));
         foreach (var g in byRequest)
         {
             var reply = Run(peer, "BHGuild/RequestJoinGuild", $$"""{"guild_uid": "{{g.Uid}}"}""");

@@ -136,7 +136,7 @@ public sealed class LocalServerProtocolTests : IClassFixture<ServerFixture>, IDi
         PumpUntil(() => _rig.Failures.Count > 0);
 
         // Nothing changed on the server, so the client's copy is still right: a message, not a restart.
-        Assert.Equal((RequestFailureKind.ServerError, CommandError.UnknownCommand), (Assert.Single(_rig.Failures).Kind, _rig.Failures[0].Error!.error_index));
+        Assert.Equal((RequestFailureKind.ServerError, Refusals.Server.UnknownCommand), (Assert.Single(_rig.Failures).Kind, _rig.Failures[0].Error!.error_index));
         Assert.Equal(BHDEFINE.EWebErrorLevel.MESSAGE, Assert.Single(_rig.Ui.Popups).Level);
         Assert.Empty(_rig.Send.m_listWWW);
     }
@@ -150,7 +150,7 @@ public sealed class LocalServerProtocolTests : IClassFixture<ServerFixture>, IDi
         PumpUntil(() => _rig.Failures.Count > 0);
 
         var failure = Assert.Single(_rig.Failures);
-        Assert.Equal((RequestFailureKind.ServerError, CommandError.InvalidSession), (failure.Kind, failure.Error!.error_index));
+        Assert.Equal((RequestFailureKind.ServerError, Refusals.Server.InvalidSession), (failure.Kind, failure.Error!.error_index));
         Assert.Equal(("-99000003", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE), (_rig.Ui.Popups.Single().Content, _rig.Ui.Popups.Single().Level));
         Assert.Empty(_rig.Send.m_listWWW);
     }
@@ -209,17 +209,17 @@ public sealed class LocalServerProtocolTests : IClassFixture<ServerFixture>, IDi
 
     public static TheoryData<string, string, int, int> MalformedRequests => new()
     {
-        { "no form", "", CommandError.MalformedRequest, 2 },
-        { "no bhsm", "other=1", CommandError.MalformedRequest, 2 },
-        { "not base64", "bhsm=%25%25%25", CommandError.MalformedRequest, 2 },
-        { "other key", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 0, TestKeys.Protocol)), CommandError.MalformedRequest, 2 },
-        { "not json", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("version=1", 1, TestKeys.Protocol)), CommandError.MalformedRequest, 2 },
-        { "array", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("[1]", 1, TestKeys.Protocol)), CommandError.MalformedRequest, 2 },
-        { "too deep", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"a\":" + new string('[', 100) + new string(']', 100) + "}", 1, TestKeys.Protocol)), CommandError.MalformedRequest, 2 },
-        { "too large", "bhsm=" + new string('A', 2 * 1024 * 1024), CommandError.MalformedRequest, 2 },
-        { "unknown command", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), CommandError.UnknownCommand, 0 },
-        { "no session", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), CommandError.InvalidSession, 2 },
-        { "information without version", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{}", 1, TestKeys.Protocol)), CommandError.BadKey, 0 },
+        { "no form", "", Refusals.Server.MalformedRequest, 2 },
+        { "no bhsm", "other=1", Refusals.Server.MalformedRequest, 2 },
+        { "not base64", "bhsm=%25%25%25", Refusals.Server.MalformedRequest, 2 },
+        { "other key", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 0, TestKeys.Protocol)), Refusals.Server.MalformedRequest, 2 },
+        { "not json", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("version=1", 1, TestKeys.Protocol)), Refusals.Server.MalformedRequest, 2 },
+        { "array", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("[1]", 1, TestKeys.Protocol)), Refusals.Server.MalformedRequest, 2 },
+        { "too deep", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"a\":" + new string('[', 100) + new string(']', 100) + "}", 1, TestKeys.Protocol)), Refusals.Server.MalformedRequest, 2 },
+        { "too large", "bhsm=" + new string('A', 2 * 1024 * 1024), Refusals.Server.MalformedRequest, 2 },
+        { "unknown command", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), Refusals.Server.UnknownCommand, 0 },
+        { "no session", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{\"version\":\"1\"}", 1, TestKeys.Protocol)), Refusals.Server.InvalidSession, 2 },
+        { "information without version", "bhsm=" + Uri.EscapeDataString(BHDEFINE.AESEncrypt256("{}", 1, TestKeys.Protocol)), Refusals.Server.BadKey, 0 },
     };
 
     [Theory]
@@ -258,7 +258,7 @@ public sealed class LocalServerProtocolTests : IClassFixture<ServerFixture>, IDi
             using var content = new StringContent(body, System.Text.Encoding.ASCII, "application/x-www-form-urlencoded");
             using var reply = await http.PostAsync(_peer.BaseAddress + ServerCommands.GetServerInformation, content);
             var envelope = BHBaseProtocol.Read(BHDEFINE.Decrypt256(await reply.Content.ReadAsStringAsync(), 1));
-            Assert.Equal(CommandError.MalformedRequest, envelope.ERROR!.error_index);
+            Assert.Equal(Refusals.Server.MalformedRequest, envelope.ERROR!.error_index);
         }
     }
 }

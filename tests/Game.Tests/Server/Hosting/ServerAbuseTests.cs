@@ -57,11 +57,11 @@ public sealed class ServerAbuseTests : IClassFixture<ServerFixture>, IDisposable
     public static TheoryData<string, string, int> Acts => new()
     {
         // what, path, error index (0: done)
-        { "rename with another's password", "BHAccount/CreateHeroName", CommandError.NotYours },
-        { "create with another's password", "BHAccount/CreateAccount", CommandError.NotYours },
-        { "delete with another's password", "BHAccount/DeleteAccount", CommandError.NotYours },
-        { "cancel a deletion with another's password", "BHAccount/DeleteAccountCancel", CommandError.NotYours },
-        { "delete another's character with one's own password", "BHAccount/DeleteAccount", CommandError.BadKey },
+        { "rename with another's password", "BHAccount/CreateHeroName", Refusals.Server.NotYours },
+        { "create with another's password", "BHAccount/CreateAccount", Refusals.Server.NotYours },
+        { "delete with another's password", "BHAccount/DeleteAccount", Refusals.Server.NotYours },
+        { "cancel a deletion with another's password", "BHAccount/DeleteAccountCancel", Refusals.Server.NotYours },
+        { "delete another's character with one's own password", "BHAccount/DeleteAccount", Refusals.Server.BadKey },
         { "rename one's own", "BHAccount/CreateHeroName", 0 },
         { "create one's own", "BHAccount/CreateAccount", 0 },
         { "delete one's own", "BHAccount/DeleteAccount", 0 },
@@ -110,8 +110,8 @@ public sealed class ServerAbuseTests : IClassFixture<ServerFixture>, IDisposable
     [InlineData("{\"login_id\":\"\\uDFFFx\"}")]
     public void Text_that_is_not_valid_is_refused_as_a_malformed_request(string json)
     {
-        Assert.Equal(CommandError.MalformedRequest, ErrorIndex(Ask("BHAccount/GetAccountList", json)));
-        Assert.Equal(CommandError.MalformedRequest, ErrorIndex(Ask("BHServer/GetServerNotice", json)));
+        Assert.Equal(Refusals.Server.MalformedRequest, ErrorIndex(Ask("BHAccount/GetAccountList", json)));
+        Assert.Equal(Refusals.Server.MalformedRequest, ErrorIndex(Ask("BHServer/GetServerNotice", json)));
     }
 
     [Fact]

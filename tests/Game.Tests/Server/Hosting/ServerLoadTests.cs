@@ -27,9 +27,9 @@ public sealed class ServerLoadTests : IDisposable
 
         Assert.True(load.Thefts > 0);
         Assert.Equal((clients * rounds * 7) + load.Thefts, load.Answered);
-        Assert.Equal(clients * rounds * 2, load.Errors[CommandError.MalformedRequest]);
-        Assert.Equal(load.Thefts, load.Errors[CommandError.NotYours]);
-        Assert.Equal([CommandError.MalformedRequest, CommandError.NotYours], load.Errors.Keys.Order().Reverse());
+        Assert.Equal(clients * rounds * 2, load.Errors[Refusals.Server.MalformedRequest]);
+        Assert.Equal(load.Thefts, load.Errors[Refusals.Server.NotYours]);
+        Assert.Equal([Refusals.Server.MalformedRequest, Refusals.Server.NotYours], load.Errors.Keys.Order().Reverse());
 
         // Read back from the file: each login holds its one character, named as it chose, deletion pending.
         using var store = ServerStore.Open(database);

@@ -77,7 +77,7 @@ public sealed class ServerNumberKeyTests
 
                 string text = json.ToJsonString();
                 int refusal = Refusal(peer, path, login, text);
-                Assert.True(refusal != CommandError.InternalError && (refusal != 0 || s_unread.Contains((path, key))), $"{path} as {login}: {text} answered {refusal}");
+                Assert.True(refusal != Refusals.Server.InternalError && (refusal != 0 || s_unread.Contains((path, key))), $"{path} as {login}: {text} answered {refusal}");
             }
         }
     }

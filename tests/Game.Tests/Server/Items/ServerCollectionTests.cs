@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Game.Net;
 using Game.Tests.Net;
 using LocalServer.Items;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Items;
 
@@ -43,9 +44,9 @@ public sealed class ServerCollectionTests : IDisposable
         Assert.Equal(["gold:~:10000", "oracle:~:40"], Added(first));
         Assert.Equal(2, first.GetProperty("goods_data").GetProperty("tbl_user_collection_list")[0].GetProperty("reward_flag").GetInt32());
 
-        Assert.Equal(ServerCollection.NothingToClaim, ServerSession.Refusal(_s.Ask("BHCollection/RewardCollection", new JsonObject { ["collection_id"] = "CL_02", ["all_flag"] = 1 })));
+        Assert.Equal(Refusals.Collection.NothingToClaim, ServerSession.Refusal(_s.Ask("BHCollection/RewardCollection", new JsonObject { ["collection_id"] = "CL_02", ["all_flag"] = 1 })));
         _s.Reopen();
-        Assert.Equal(ServerCollection.NothingToClaim, ServerSession.Refusal(_s.Ask("BHCollection/RewardCollection", new JsonObject { ["collection_id"] = "CL_02", ["all_flag"] = 1 })));
+        Assert.Equal(Refusals.Collection.NothingToClaim, ServerSession.Refusal(_s.Ask("BHCollection/RewardCollection", new JsonObject { ["collection_id"] = "CL_02", ["all_flag"] = 1 })));
         Assert.Equal(gold + 10_000, _s.Hero.Hero.Gold);
         Assert.Equal(2, Row("CL_02").GetProperty("reward_flag").GetInt32());
     }
@@ -59,7 +60,7 @@ public sealed class ServerCollectionTests : IDisposable
         var data = ServerSession.Data(_s.Ask("BHCollection/MultiRewardCollection", new JsonObject { ["collection_id_array"] = new JsonArray("CL_01", "CL_02") }));
 
         Assert.Equal(["gold:~:5000"], Added(data));
-        Assert.Equal(ServerCollection.NoSuchCollection, ServerSession.Refusal(_s.Ask("BHCollection/MultiRewardCollection", new JsonObject { ["collection_id_array"] = new JsonArray("CL_99") })));
+        Assert.Equal(Refusals.Collection.NoSuchCollection, ServerSession.Refusal(_s.Ask("BHCollection/MultiRewardCollection", new JsonObject { ["collection_id_array"] = new JsonArray("CL_99") })));
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public sealed class ServerCollectionTests : IDisposable
         var data = ServerSession.Data(_s.Ask("BHAutoLock/SetUserAutoLock", new JsonObject { ["lock_item_string"] = "EQ_sword_01:EQ_ring_02:EQ_sword_01:" }));
         Assert.Equal("EQ_sword_01:EQ_ring_02:", data.GetProperty("tbl_user_auto_lock").GetProperty("lock_item_string").GetString());
 
-        Assert.Equal(ServerCollection.NoSuchEquipment, ServerSession.Refusal(_s.Ask("BHAutoLock/SetUserAutoLock", new JsonObject { ["lock_item_string"] = "EQ_sword_01:NOT_A_PIECE:" })));
+        Assert.Equal(Refusals.Collection.NoSuchEquipment, ServerSession.Refusal(_s.Ask("BHAutoLock/SetUserAutoLock", new JsonObject { ["lock_item_string"] = "EQ_sword_01:NOT_A_PIECE:" })));
         _s.Reopen();
         Assert.Equal("EQ_sword_01:EQ_ring_02:", ServerSession.Data(_s.Ask("BHAutoLock/GetUserAutoLock", new JsonObject())).GetProperty("tbl_user_auto_lock").GetProperty("lock_item_string").GetString());
     }

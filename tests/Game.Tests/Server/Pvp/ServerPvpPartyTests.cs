@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Account;
 using LocalServer.Companions;
 using LocalServer.Pvp;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Pvp;
 
@@ -80,10 +81,10 @@ public sealed class ServerPvpPartyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("unknown", 0, 0, FriendCommands.NoSuchCompanion)]
-    [InlineData("FR_005", 2, 0, FriendCommands.PlaceLocked)] // place 2 opens at level 5
-    [InlineData("FR_009", 1, 1, FriendCommands.TooManyCopies)] // one may stand
-    [InlineData("FR_004", 1, 2, FriendCommands.TooManyCopies)] // two may stand
+    [InlineData("unknown", 0, 0, Refusals.Friend.NoSuchCompanion)]
+    [InlineData("FR_005", 2, 0, Refusals.Friend.PlaceLocked)] // place 2 opens at level 5
+    [InlineData("FR_009", 1, 1, Refusals.Friend.TooManyCopies)] // one may stand
+    [InlineData("FR_004", 1, 2, Refusals.Friend.TooManyCopies)] // two may stand
     [InlineData("FR_004", 1, 1, 0)]
     public void The_place_its_level_and_the_units_copy_limit_are_checked(string unit, int place, int standing, int refusal)
     {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServer.Lobby;
 using LocalServer.Pvp;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Pvp;
 
@@ -32,7 +33,7 @@ public sealed class ServerPvpSeasonRewardTests : IDisposable
         ServerSession.Data(_s.Ask("BHPvp/StartPvp"));
         ServerSession.Data(_s.Ask("BHPvp/FinishPvp", new JsonObject { ["win_flag"] = 1 }));
         long medals = _s.Hero.Hero.GoodsOf("pvp_medal"), oracle = _s.Hero.Hero.GoodsOf("oracle");
-        Assert.Equal(PvpCommands.NoSeasonReward, ServerSession.Refusal(_s.Ask("BHPvp/SeasonReward"))); // still running
+        Assert.Equal(Refusals.Pvp.NoSeasonReward, ServerSession.Refusal(_s.Ask("BHPvp/SeasonReward"))); // still running
 
         _now += 61;
         Assert.Equal(1, PvpData().GetProperty("season_reward_flag").GetInt32());
@@ -45,7 +46,7 @@ public sealed class ServerPvpSeasonRewardTests : IDisposable
         Assert.Equal(paid, claim.GetProperty("goods_data").GetProperty("client_goods_data").GetProperty("add_goods").EnumerateArray().Select(g => g.GetString()));
 
         _s.Reopen();
-        Assert.Equal(PvpCommands.NoSeasonReward, ServerSession.Refusal(_s.Ask("BHPvp/SeasonReward")));
+        Assert.Equal(Refusals.Pvp.NoSeasonReward, ServerSession.Refusal(_s.Ask("BHPvp/SeasonReward")));
         var next = PvpData();
         Assert.Equal((Start + 60 + PvpCommands.SeasonSeconds, 0), (next.GetProperty("season_end_timestamp").GetInt64(), next.GetProperty("season_reward_flag").GetInt32()));
         Assert.Equal(PvpCommands.StartScore(_s.Peer.State), next.GetProperty("tbl_pvp_ranking_list")[0].GetProperty("pvp_score").GetInt32());
@@ -76,7 +77,7 @@ public sealed class ServerPvpSeasonRewardTests : IDisposable
         Assert.Equal((now + PvpCommands.SeasonSeconds, 1), (ended.GetProperty("season_end_timestamp").GetInt64(), ended.GetProperty("season_reward_flag").GetInt32()));
         Assert.Equal(1020, ServerSession.Data(s.Ask("BHPvp/SeasonReward")).GetProperty("tbl_pvp_ranking_list")[0].GetProperty("pvp_score").GetInt32());
         Assert.Equal(0, ServerSession.Data(s.Ask("BHPvp/GetPvpData")).GetProperty("season_reward_flag").GetInt32()); // paid once; the new season runs
-        Assert.Equal(PvpCommands.NoSeasonReward, ServerSession.Refusal(s.Ask("BHPvp/SeasonReward")));
+        Assert.Equal(Refusals.Pvp.NoSeasonReward, ServerSession.Refusal(s.Ask("BHPvp/SeasonReward")));
     }
 
     [Theory]
@@ -95,7 +96,7 @@ public sealed class ServerPvpSeasonRewardTests : IDisposable
     {
         var info = ServerSession.Data(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = _s.Hero.UserIndex, ["other_hero_name"] = "" }));
         Assert.Equal(_s.Hero.UserIndex, info.GetProperty("tbl_pvp_ranking_list")[0].GetProperty("user_index").GetInt32());
-        Assert.Equal(OtherUserCommands.NoSuchUser, ServerSession.Refusal(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = 987654, ["other_hero_name"] = "" })));
-        Assert.Equal(OtherUserCommands.NoSuchUser, ServerSession.Refusal(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = -(PvpCommands.LadderSize + 1), ["other_hero_name"] = "" })));
+        Assert.Equal(Refusals.OtherUser.NoSuchUser, ServerSession.Refusal(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = 987654, ["other_hero_name"] = "" })));
+        Assert.Equal(Refusals.OtherUser.NoSuchUser, ServerSession.Refusal(_s.Ask("BHAccount/OtherUserInfo", new JsonObject { ["other_user_index"] = -(PvpCommands.LadderSize + 1), ["other_hero_name"] = "" })));
     }
 }

@@ -4,6 +4,7 @@ using Game.Net;
 using LocalServer;
 using LocalServer.Pvp;
 using LocalServer.Store;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Pvp;
 
@@ -35,9 +36,9 @@ public sealed class ServerPvpTests : IDisposable
     private JsonElement Buy(int count) => _s.Ask("BHPvp/BuyPvpTicket", new JsonObject { ["ticket_count"] = count });
 
     [Theory]
-    [InlineData(0, 1000, PvpCommands.BadTicketCount)]
-    [InlineData(26, 100_000, PvpCommands.TicketCapReached)] // 5 held + 26 > the cap of 30
-    [InlineData(3, 149, PvpCommands.LackTicketPrice)] // 3 x 50 oracle
+    [InlineData(0, 1000, Refusals.Pvp.BadTicketCount)]
+    [InlineData(26, 100_000, Refusals.Pvp.TicketCapReached)] // 5 held + 26 > the cap of 30
+    [InlineData(3, 149, Refusals.Pvp.LackTicketPrice)] // 3 x 50 oracle
     public void A_purchase_the_cap_or_the_purse_refuses_changes_nothing(int count, long oracle, int refusal)
     {
         Give("oracle", oracle);
@@ -55,7 +56,7 @@ public sealed class ServerPvpTests : IDisposable
         Assert.Equal(["oracle:~:1250"], goods.GetProperty("client_goods_data").GetProperty("minus_goods").EnumerateArray().Select(g => g.GetString()));
         Assert.Equal(750, _s.Hero.Hero.GoodsOf("oracle"));
         Give("oracle", 1250);
-        Assert.Equal(PvpCommands.TicketCapReached, ServerSession.Refusal(Buy(1)));
+        Assert.Equal(Refusals.Pvp.TicketCapReached, ServerSession.Refusal(Buy(1)));
 
         _s.Reopen();
         Assert.Equal((30, 1250L), (Tickets(), _s.Hero.Hero.GoodsOf("oracle")));

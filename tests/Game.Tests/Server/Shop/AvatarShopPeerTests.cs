@@ -17,11 +17,11 @@ public sealed class AvatarShopPeerTests : IDisposable
     private string Db => _folder.File("peer.db");
 
     [Theory]
-    [InlineData(3, 5000, ShopCommands.NoSuchProduct)] // both avatars owned from the start
-    [InlineData(11, 5000, ShopCommands.NoSuchProduct)] // not shown in the shop
-    [InlineData(9, 5000, ShopCommands.NoSuchProduct)] // a store price
-    [InlineData(4, 899, ShopCommands.LackPrice)]
-    [InlineData(404, 5000, ShopCommands.NoSuchProduct)]
+    [InlineData(3, 5000, Refusals.Shop.NoSuchProduct)] // both avatars owned from the start
+    [InlineData(11, 5000, Refusals.Shop.NoSuchProduct)] // not shown in the shop
+    [InlineData(9, 5000, Refusals.Shop.NoSuchProduct)] // a store price
+    [InlineData(4, 899, Refusals.Shop.LackPrice)]
+    [InlineData(404, 5000, Refusals.Shop.NoSuchProduct)]
     public void A_product_not_for_sale_owned_or_too_dear_is_refused_and_nothing_changes(int product, long oracle, int error)
     {
         using var peer = InProcessServer.Open(Db);
@@ -55,8 +55,8 @@ public sealed class AvatarShopPeerTests : IDisposable
             Assert.Contains("AV_005", c.Hero.Avatars);
             Assert.Contains("AV_009", c.Hero.Avatars);
             Assert.Equal((3100L, 30L), (c.Hero.GoodsOf("oracle"), c.Hero.GoodsOf("piece_avatar")));
-            Assert.Equal(ShopCommands.NoSuchProduct, Assert.Throws<CommandError>(() => Run(peer, 10)).Index);
-            Assert.Equal(ShopCommands.NoSuchProduct, Assert.Throws<CommandError>(() => Run(peer, 8)).Index); // its bonus avatar is another product's only one
+            Assert.Equal(Refusals.Shop.NoSuchProduct, Assert.Throws<CommandError>(() => Run(peer, 10)).Index);
+            Assert.Equal(Refusals.Shop.NoSuchProduct, Assert.Throws<CommandError>(() => Run(peer, 8)).Index); // its bonus avatar is another product's only one
         }
     }
 

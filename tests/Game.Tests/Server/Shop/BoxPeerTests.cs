@@ -41,7 +41,7 @@ public sealed class BoxPeerTests : IDisposable
             left = [.. c.Hero.Boxes.Boxes.Select(b => b.Uid)];
 
             var error = Assert.Throws<CommandError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{first}}}"""));
-            Assert.Equal(BoxCommands.DuplicatedBox, error.Index);
+            Assert.Equal(Refusals.Box.DuplicatedBox, error.Index);
         }
 
         using (var peer = InProcessServer.Open(Db))
@@ -71,8 +71,8 @@ public sealed class BoxPeerTests : IDisposable
         Assert.Equal(held.SkipLast(1).Select(b => b.Uid.ToString(System.Globalization.CultureInfo.InvariantCulture)), entries.Select(e => e[0]));
         Assert.Equal(reply["goods_data"]!["client_goods_data"]!["add_goods"]!.AsArray().Select(g => (string)g!), entries.Select(e => e[1]));
         Assert.Equal([held[^1].Uid], c.Hero.Boxes.Boxes.Select(b => b.Uid));
-        Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<CommandError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{held[^1].Uid}}}""")).Index);
-        Assert.Equal(BoxCommands.EmptyBox, Assert.Throws<CommandError>(() => Run(peer, "BHBox/AllBoxReward", "{}")).Index);
+        Assert.Equal(Refusals.Box.EmptyBox, Assert.Throws<CommandError>(() => Run(peer, "BHBox/BoxReward", $$"""{"box_uid": {{held[^1].Uid}}}""")).Index);
+        Assert.Equal(Refusals.Box.EmptyBox, Assert.Throws<CommandError>(() => Run(peer, "BHBox/AllBoxReward", "{}")).Index);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class BoxPeerTests : IDisposable
         else
         {
             var error = Assert.Throws<CommandError>(() => Run(peer, "BHUserOption/AddBoxInven", "{}"));
-            Assert.Equal(opened >= ServerBoxes.MostSlots ? BoxCommands.InventoryFull : BoxCommands.LackExtensionCost, error.Index);
+            Assert.Equal(opened >= ServerBoxes.MostSlots ? Refusals.Box.InventoryFull : Refusals.Box.LackExtensionCost, error.Index);
         }
 
         Assert.Equal((slotsAfter, oracleAfter), (c.Hero.Boxes.OpenSlots, c.Hero.GoodsOf("oracle")));

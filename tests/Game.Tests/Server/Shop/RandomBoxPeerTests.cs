@@ -76,23 +76,23 @@ public sealed class RandomBoxPeerTests : IDisposable
             Assert.Single(reply["reward"]!.AsArray());
             Assert.Equal(midnight, (long)reply["tbl_user_option"]!["next_reset_free_friend_randombox_2"]!);
             Assert.Equal(0, (long)reply["tbl_user_option"]!["next_reset_free_equip_randombox"]!);
-            Assert.Equal(RandomBoxCommands.NotFree, Refused(peer, Buy("box_friend2", 1, free: true)));
+            Assert.Equal(Refusals.RandomBox.NotFree, Refused(peer, Buy("box_friend2", 1, free: true)));
             Assert.Single(Run(peer, Buy("box_equip", 1, free: true))["reward"]!.AsArray()); // each free box has its own reset
         }
 
         using (var peer = Open())
         {
             SignIn(peer, create: false, oracle: null);
-            Assert.Equal(RandomBoxCommands.NotFree, Refused(peer, Buy("box_friend2", 1, free: true)));
+            Assert.Equal(Refusals.RandomBox.NotFree, Refused(peer, Buy("box_friend2", 1, free: true)));
             peer.State.Now = () => DateTimeOffset.FromUnixTimeSeconds(midnight);
             Assert.Single(Run(peer, Buy("box_friend2", 1, free: true))["reward"]!.AsArray());
         }
     }
 
     [Theory]
-    [InlineData("box_equip", 10, 999, 0, RandomBoxCommands.LackMoney)]
-    [InlineData("box_equip", 1, 100, 1, RandomBoxCommands.InventoryFull)] // no equipment slot left
-    [InlineData("box_none", 1, 5000, 0, RandomBoxCommands.UnknownBox)]
+    [InlineData("box_equip", 10, 999, 0, Refusals.RandomBox.LackMoney)]
+    [InlineData("box_equip", 1, 100, 1, Refusals.RandomBox.InventoryFull)] // no equipment slot left
+    [InlineData("box_none", 1, 5000, 0, Refusals.RandomBox.UnknownBox)]
     public void A_refused_purchase_changes_nothing(string box, int count, long oracle, int fill, int error)
     {
         using var peer = Open();
@@ -121,7 +121,7 @@ public sealed class RandomBoxPeerTests : IDisposable
         var c = SignIn(peer, create: true, oracle: 5000);
         (int items, long coins) = (c.Hero.Items.Count, c.Hero.GoodsOf("event_coin_1"));
 
-        Assert.Equal(RandomBoxCommands.NotAChoice, Refused(peer, Buy(box, 1, free: false).Replace("\"choice_id\": \"\"", $"\"choice_id\": \"{choice}\"", StringComparison.Ordinal)));
+        Assert.Equal(Refusals.RandomBox.NotAChoice, Refused(peer, Buy(box, 1, free: false).Replace("\"choice_id\": \"\"", $"\"choice_id\": \"{choice}\"", StringComparison.Ordinal)));
         Assert.Equal((items, coins), (c.Hero.Items.Count, c.Hero.GoodsOf("event_coin_1")));
     }
 

@@ -156,7 +156,7 @@ public sealed class DamagedStoreTests : IDisposable
 
         var error = Ask(peer, "BHAccount/SetMacroUser", new JsonObject { ["session_id"] = session, ["macro_flag"] = "1" }).GetProperty("ERROR");
 
-        Assert.Equal(CommandError.StoreFailed, error.GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Server.StoreFailed, error.GetProperty("error_index").GetInt32());
         Assert.Contains(path, error.GetProperty("error_message_en").GetString(), StringComparison.Ordinal);
         Assert.Equal(0, Ask(peer, "BHServer/GetServerNotice", new JsonObject()).GetProperty("RCODE").GetInt32());
     }

@@ -4,6 +4,7 @@ using LocalServer.Equipment;
 using LocalServer.Events;
 using LocalServer.Store;
 using Xunit.Abstractions;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Store;
 
@@ -37,7 +38,7 @@ public sealed class ServerMailKillTableTests(ITestOutputHelper output)
             {
                 // Answered, or taken already before the server went: the player goes on to the next mail.
                 if (round.Pay("BHMail/RewardMail", new JsonObject { ["mail_uid"] = uids[next] }) is { } reply
-                    && (Answered(reply) || ServerSession.Refusal(reply) == MailCommands.NoSuchMail))
+                    && (Answered(reply) || ServerSession.Refusal(reply) == Refusals.Mail.NoSuchMail))
                 {
                     next++;
                 }

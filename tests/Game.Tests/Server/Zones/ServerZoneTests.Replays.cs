@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Shop;
 using LocalServer.Zones;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Zones;
 
@@ -70,7 +71,7 @@ public sealed partial class ServerZoneTests
 
         if (path == "BHShop/BuyShopItem")
         {
-            Assert.Equal(ShopCommands.LimitReached, again.GetProperty("ERROR").GetProperty("error_index").GetInt32());
+            Assert.Equal(Refusals.Shop.LimitReached, again.GetProperty("ERROR").GetProperty("error_index").GetInt32());
         }
         else
         {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Data;
 using LocalServer.Shop;
+using LocalServer.Hosting;
 
 namespace Game.Tests.Server.Zones;
 
@@ -39,14 +40,14 @@ public sealed partial class ServerZoneTests
 
         var limit = Data(Buy(1102)).GetProperty("tbl_server_shop_limit_list").EnumerateArray().Single();
         Assert.Equal(("monthly", 1, 1), (limit.GetProperty("period_flag").GetString(), limit.GetProperty("period_limit").GetInt32(), limit.GetProperty("user_buy_count").GetInt32()));
-        Assert.Equal(ShopCommands.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Shop.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
 
         _peer.Dispose();
         _peer = Open(file, newHero: false);
         _peer.State.Tables.Use(tables);
         now = now.AddMinutes(59);
         _peer.State.Now = () => now;
-        Assert.Equal(ShopCommands.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Shop.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         now = now.AddMinutes(1);
         Assert.Equal(1, Data(Buy(1102)).GetProperty("tbl_server_shop_limit_list").EnumerateArray().Single().GetProperty("user_buy_count").GetInt32());
     }
@@ -64,14 +65,14 @@ public sealed partial class ServerZoneTests
             Assert.Equal(("weekly", 3, i), (limit.GetProperty("period_flag").GetString(), limit.GetProperty("period_limit").GetInt32(), limit.GetProperty("user_buy_count").GetInt32()));
         }
 
-        Assert.Equal(ShopCommands.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Shop.LimitReached, Buy(1102).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         Assert.Equal((350L, 3L), (_hero.Hero.GoodsOf("oracle"), _hero.Hero.GoodsOf("dungeon_freeticket")));
     }
 
     [Theory]
-    [InlineData(1102, 49, ShopCommands.LackPrice)]
-    [InlineData(1001, 99999, ShopCommands.NoSuchProduct)] // sold for real money
-    [InlineData(4242, 99999, ShopCommands.NoSuchProduct)]
+    [InlineData(1102, 49, Refusals.Shop.LackPrice)]
+    [InlineData(1001, 99999, Refusals.Shop.NoSuchProduct)] // sold for real money
+    [InlineData(4242, 99999, Refusals.Shop.NoSuchProduct)]
     public void A_purchase_the_peer_cannot_make_is_refused_and_charges_nothing(int product, long oracle, int error)
     {
         Give(h => h.AddGoods("oracle", oracle));
@@ -87,7 +88,7 @@ public sealed partial class ServerZoneTests
         Data(Buy(1301));
         Assert.Equal(before + 20, _hero.Hero.GoodsOf("oracle"));
 
-        Assert.Equal(ShopCommands.AdResting, Buy(1301).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Shop.AdResting, Buy(1301).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         Assert.Equal(before + 20, _hero.Hero.GoodsOf("oracle"));
     }
 

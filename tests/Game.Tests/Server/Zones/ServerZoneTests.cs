@@ -140,7 +140,7 @@ public sealed partial class ServerZoneTests : IDisposable
         }
 
         Data(Enter("BHZone/EnterZone", "ZN_001"));
-        Assert.Equal(CommandError.BadKey, Ask("BHZone/ClearZone", new JsonObject { ["zone_id"] = "ZN_001", ["is_clear"] = 1, ["clear_wave_count"] = 1, ["add_play_time"] = -1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Server.BadKey, Ask("BHZone/ClearZone", new JsonObject { ["zone_id"] = "ZN_001", ["is_clear"] = 1, ["clear_wave_count"] = 1, ["add_play_time"] = -1 }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         _peer.Dispose();
         _peer = Open(file, newHero: false);
 
@@ -166,12 +166,12 @@ public sealed partial class ServerZoneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BHZone/EnterZone", "ZN_404", ZoneCommands.NoSuchZone)]
-    [InlineData("BHZone/EnterAbyss", "ZN_001", ZoneCommands.NoSuchZone)]
-    [InlineData("BHZone/EnterZone", "ZN_002", ZoneCommands.ZoneLocked)]
-    [InlineData("BHZone/EnterDungeon", "ZD_001", ZoneCommands.ZoneLocked)]
-    [InlineData("BHZone/ClearZone", "ZN_001", ZoneCommands.NotInPlay)]
-    [InlineData("BHZone/DungeonRevive", "ZD_001", ZoneCommands.NotInPlay)]
+    [InlineData("BHZone/EnterZone", "ZN_404", Refusals.Zone.NoSuchZone)]
+    [InlineData("BHZone/EnterAbyss", "ZN_001", Refusals.Zone.NoSuchZone)]
+    [InlineData("BHZone/EnterZone", "ZN_002", Refusals.Zone.ZoneLocked)]
+    [InlineData("BHZone/EnterDungeon", "ZD_001", Refusals.Zone.ZoneLocked)]
+    [InlineData("BHZone/ClearZone", "ZN_001", Refusals.Zone.NotInPlay)]
+    [InlineData("BHZone/DungeonRevive", "ZD_001", Refusals.Zone.NotInPlay)]
     public void What_the_character_cannot_enter_or_close_is_refused_with_a_message_and_changes_nothing(string path, string zone, int error)
     {
         var reply = path.Contains("Clear", StringComparison.Ordinal) ? Clear(path, zone, 1, 1) : Enter(path, zone);
@@ -185,8 +185,8 @@ public sealed partial class ServerZoneTests : IDisposable
     {
         Data(Enter("BHZone/EnterZone", "ZN_001"));
 
-        Assert.Equal(ZoneCommands.NotInPlay, Clear("BHZone/ClearDungeon", "ZN_001", 1, 1).GetProperty("ERROR").GetProperty("error_index").GetInt32());
-        Assert.Equal(ZoneCommands.NotInPlay, Clear("BHZone/ClearZone", "ZN_002", 1, 1).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Zone.NotInPlay, Clear("BHZone/ClearDungeon", "ZN_001", 1, 1).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Zone.NotInPlay, Clear("BHZone/ClearZone", "ZN_002", 1, 1).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         Assert.Equal(1, Zone("ZN_001").UserStatus);
         Data(Clear("BHZone/ClearZone", "ZN_001", 1, 1));
     }
@@ -199,7 +199,7 @@ public sealed partial class ServerZoneTests : IDisposable
             h.Zones.Add(new ServerZone("ZN_003", 0, 1));
             h.Goods["dungeon_freeticket"] = 0;
         });
-        Assert.Equal(ZoneCommands.LackEntryCost, Enter("BHZone/EnterDungeon", "ZD_001").GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Zone.LackEntryCost, Enter("BHZone/EnterDungeon", "ZD_001").GetProperty("ERROR").GetProperty("error_index").GetInt32());
 
         Give(h => (h.Goods["dungeon_freeticket"], h.Goods["oracle"]) = (2, 150));
         var entered = Data(Enter("BHZone/EnterDungeon", "ZD_001"));
@@ -210,7 +210,7 @@ public sealed partial class ServerZoneTests : IDisposable
         var revived = Data(Ask("BHZone/DungeonRevive", new JsonObject { ["zone_id"] = "ZD_001" }));
         Assert.Equal(["oracle:~:100"], Goods(revived, "minus_goods"));
         Assert.True(ZoneRow(revived, "ZD_001").TryGetProperty("zone_data", out _));
-        Assert.Equal(ZoneCommands.LackReviveCost, Ask("BHZone/DungeonRevive", new JsonObject { ["zone_id"] = "ZD_001" }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
+        Assert.Equal(Refusals.Zone.LackReviveCost, Ask("BHZone/DungeonRevive", new JsonObject { ["zone_id"] = "ZD_001" }).GetProperty("ERROR").GetProperty("error_index").GetInt32());
         Assert.Equal(50, _hero.Hero.Goods["oracle"]);
 
         var cleared = Data(Clear("BHZone/ClearDungeon", "ZD_001", 1, 0));
@@ -265,7 +265,7 @@ public sealed partial class ServerZoneTests : IDisposable
 
         if (left < 0)
         {
-            Assert.Equal(ZoneCommands.LackEntryCost, reply.GetProperty("ERROR").GetProperty("error_index").GetInt32());
+            Assert.Equal(Refusals.Zone.LackEntryCost, reply.GetProperty("ERROR").GetProperty("error_index").GetInt32());
             left = tickets;
         }
         else
