@@ -20,154 +20,164 @@ public sealed class GuildCommands : ICommandSet
 
     public void Register(CommandTable commands, ServerState state)
     {
-        var guilds = state.Guilds;
-        commands.AddForCharacter(state, "BHGuild/GuildLobby", 2803, c =>
-        {
-            int perPage = PerPage(state, c);
-            var own = guilds.GuildOf(c.UserIndex);
-            var reply = new JsonObject
-            {
-                ["last_chatting_index"] = -1,
-                ["have_guild"] = own is null ? 0 : 1,
-                ["current_guild_list_page"] = 1,
-                ["guild_list_per_page"] = perPage,
-                ["tbl_global_guild_member_list"] = guilds.OwnRows(c),
-                ["tbl_global_guild_aircraft_list"] = own is null ? new JsonArray() : state.Aircraft.GuildAircraftRows(own.Uid),
-            };
-            if (own is not null)
-            {
-                reply["guild_total_count"] = guilds.Page(own.Kingdom, 1, perPage).Total;
-                reply["tbl_global_guild_list"] = new JsonArray(guilds.Row(own));
-            }
-            else
-            {
-                var (total, rows) = guilds.Page(ServerRows.Kingdom, 1, perPage);
-                reply["guild_total_count"] = total;
-                reply["tbl_global_guild_list"] = Rows(guilds, rows);
-            }
-
-            return reply;
-        });
-
+        commands.AddForCharacter(state, "BHGuild/GuildLobby", 2803, c => Lobby(state, c));
         commands.Add(new ServerCommand("BHGuild/GetGuildList", 2801, RequiresSession: true, request => ListPage(state, request, search: null)));
         commands.Add(new ServerCommand("BHGuild/SearchGuildList", 2818, RequiresSession: true, request => ListPage(state, request, request.GetString("search_name"))));
-
-        commands.Add(new ServerCommand("BHGuild/RequestJoinGuild", 2804, RequiresSession: true, request =>
-        {
-            var c = Chosen(state, request);
-            var g = Guild(state, request);
-            if (guilds.MemberOf(c.UserIndex) is not null)
-            {
-                throw Refuse(AlreadyInGuild, request, "the character is in a guild");
-            }
-
-            if (!string.Equals(g.Kingdom, ServerRows.Kingdom, StringComparison.Ordinal))
-            {
-                throw Refuse(OtherKingdom, request, "the guild is of another kingdom");
-            }
-
-            if (g.JoinFlag is not (0 or 1))
-            {
-                throw Refuse(GuildClosed, request, "the guild takes no one");
-            }
-
-            if (guilds.Members(g.Uid).Count >= g.MaxMembers)
-            {
-                throw Refuse(GuildFull, request, "the guild is full");
-            }
-
-            var member = guilds.Join(c, g, admitted: g.JoinFlag == 0);
-            return new ServerReply(new JsonObject
-            {
-                ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
-                ["tbl_global_guild_member_list"] = new JsonArray(ServerGuilds.MemberRow(member)),
-            });
-        }));
-
-        commands.Add(new ServerCommand("BHGuild/RequestJoinCancelGuild", 2805, RequiresSession: true, request =>
-        {
-            var c = Chosen(state, request);
-            int uid = request.GetInt("guild_uid");
-            if (guilds.RequestOf(c.UserIndex) == uid)
-            {
-                guilds.Withdraw(c.UserIndex);
-            }
-
-            var rows = guilds.OwnRows(c);
-            if (rows.Count == 0)
-            {
-                rows.Add(ServerGuilds.MemberRow(new ServerGuildMember(c.UserIndex, 0, c.HeroName, c.Hero.Level, 0)));
-            }
-
-            return new ServerReply(new JsonObject { ["tbl_global_guild_member_list"] = rows });
-        }));
-
+        commands.Add(new ServerCommand("BHGuild/RequestJoinGuild", 2804, RequiresSession: true, request => RequestJoin(state, request)));
+        commands.Add(new ServerCommand("BHGuild/RequestJoinCancelGuild", 2805, RequiresSession: true, request => CancelJoin(state, request)));
         commands.Add(new ServerCommand("BHGuild/GuildCreate", 2802, RequiresSession: true, request => Create(state, request)));
+        commands.Add(new ServerCommand("BHGuild/ModifyGuildEmblem", 2816, RequiresSession: true, request => ModifyEmblem(state, request)));
+        commands.Add(new ServerCommand("BHGuild/GuildLeft", 2807, RequiresSession: true, request => Leave(state, request)));
+        commands.Add(new ServerCommand("BHGuild/GuildDestroy", 2808, RequiresSession: true, request => Destroy(state, request)));
+    }
 
-        commands.Add(new ServerCommand("BHGuild/ModifyGuildEmblem", 2816, RequiresSession: true, request =>
+    private static ServerReply RequestJoin(ServerState state, ServerRequest request)
+    {
+        var guilds = state.Guilds;
+        var c = Chosen(state, request);
+        var g = Guild(state, request);
+        if (guilds.MemberOf(c.UserIndex) is not null)
         {
-            var c = Chosen(state, request);
-            var gd = Tables(state, request);
-            if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
-            {
-                throw Refuse(NotInGuild, request, "the character is in no guild");
-            }
+            throw Refuse(AlreadyInGuild, request, "the character is in a guild");
+        }
 
-            if (!gd.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || grade.emblem_change_permission != 1)
-            {
-                throw Refuse(NoPermission, request, "the grade may not change the emblem");
-            }
-
-            guilds.SetEmblem(g, Emblem(gd, request, g.Level));
-            return new ServerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
-        }));
-
-        commands.Add(new ServerCommand("BHGuild/GuildLeft", 2807, RequiresSession: true, request =>
+        if (!string.Equals(g.Kingdom, ServerRows.Kingdom, StringComparison.Ordinal))
         {
-            var c = Chosen(state, request);
-            if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
-            {
-                throw Refuse(NotInGuild, request, "the character is in no guild");
-            }
+            throw Refuse(OtherKingdom, request, "the guild is of another kingdom");
+        }
 
-            if (me.Grade == ServerGuilds.MasterGrade)
-            {
-                if (guilds.Members(g.Uid).Count > 1)
-                {
-                    throw Refuse(MasterWithMembers, request, "a master cannot leave members behind");
-                }
-
-                guilds.Destroy(g);
-            }
-            else
-            {
-                guilds.Leave(c.UserIndex);
-            }
-
-            return new ServerReply(Gone(c));
-        }));
-
-        commands.Add(new ServerCommand("BHGuild/GuildDestroy", 2808, RequiresSession: true, request =>
+        if (g.JoinFlag is not (0 or 1))
         {
-            var c = Chosen(state, request);
-            if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
-            {
-                throw Refuse(NotInGuild, request, "the character is in no guild");
-            }
+            throw Refuse(GuildClosed, request, "the guild takes no one");
+        }
 
-            if (me.Grade != ServerGuilds.MasterGrade)
-            {
-                throw Refuse(NoPermission, request, "only the master disbands a guild");
-            }
+        if (guilds.Members(g.Uid).Count >= g.MaxMembers)
+        {
+            throw Refuse(GuildFull, request, "the guild is full");
+        }
 
+        var member = guilds.Join(c, g, admitted: g.JoinFlag == 0);
+        return new ServerReply(new JsonObject
+        {
+            ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)),
+            ["tbl_global_guild_member_list"] = new JsonArray(ServerGuilds.MemberRow(member)),
+        });
+    }
+
+    private static ServerReply CancelJoin(ServerState state, ServerRequest request)
+    {
+        var guilds = state.Guilds;
+        var c = Chosen(state, request);
+        int uid = request.GetInt("guild_uid");
+        if (guilds.RequestOf(c.UserIndex) == uid)
+        {
+            guilds.Withdraw(c.UserIndex);
+        }
+
+        var rows = guilds.OwnRows(c);
+        if (rows.Count == 0)
+        {
+            rows.Add(ServerGuilds.MemberRow(new ServerGuildMember(c.UserIndex, 0, c.HeroName, c.Hero.Level, 0)));
+        }
+
+        return new ServerReply(new JsonObject { ["tbl_global_guild_member_list"] = rows });
+    }
+
+    private static ServerReply ModifyEmblem(ServerState state, ServerRequest request)
+    {
+        var guilds = state.Guilds;
+        var c = Chosen(state, request);
+        var gd = Tables(state, request);
+        if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
+        {
+            throw Refuse(NotInGuild, request, "the character is in no guild");
+        }
+
+        if (!gd.dicGuildMemberGradeDB.TryGetValue(me.Grade, out var grade) || grade.emblem_change_permission != 1)
+        {
+            throw Refuse(NoPermission, request, "the grade may not change the emblem");
+        }
+
+        guilds.SetEmblem(g, Emblem(gd, request, g.Level));
+        return new ServerReply(new JsonObject { ["tbl_global_guild_list"] = new JsonArray(guilds.Row(g)) });
+    }
+
+    private static ServerReply Leave(ServerState state, ServerRequest request)
+    {
+        var guilds = state.Guilds;
+        var c = Chosen(state, request);
+        if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
+        {
+            throw Refuse(NotInGuild, request, "the character is in no guild");
+        }
+
+        if (me.Grade == ServerGuilds.MasterGrade)
+        {
             if (guilds.Members(g.Uid).Count > 1)
             {
-                throw Refuse(MasterWithMembers, request, "the guild still has members");
+                throw Refuse(MasterWithMembers, request, "a master cannot leave members behind");
             }
 
             guilds.Destroy(g);
-            return new ServerReply(Gone(c));
-        }));
+        }
+        else
+        {
+            guilds.Leave(c.UserIndex);
+        }
+
+        return new ServerReply(Gone(c));
+    }
+
+    private static ServerReply Destroy(ServerState state, ServerRequest request)
+    {
+        var guilds = state.Guilds;
+        var c = Chosen(state, request);
+        if (guilds.MemberOf(c.UserIndex) is not { } me || guilds.Find(me.GuildUid) is not { } g)
+        {
+            throw Refuse(NotInGuild, request, "the character is in no guild");
+        }
+
+        if (me.Grade != ServerGuilds.MasterGrade)
+        {
+            throw Refuse(NoPermission, request, "only the master disbands a guild");
+        }
+
+        if (guilds.Members(g.Uid).Count > 1)
+        {
+            throw Refuse(MasterWithMembers, request, "the guild still has members");
+        }
+
+        guilds.Destroy(g);
+        return new ServerReply(Gone(c));
+    }
+
+    private static JsonObject Lobby(ServerState state, ServerCharacter c)
+    {
+        var guilds = state.Guilds;
+        int perPage = PerPage(state, c);
+        var own = guilds.GuildOf(c.UserIndex);
+        var reply = new JsonObject
+        {
+            ["last_chatting_index"] = -1,
+            ["have_guild"] = own is null ? 0 : 1,
+            ["current_guild_list_page"] = 1,
+            ["guild_list_per_page"] = perPage,
+            ["tbl_global_guild_member_list"] = guilds.OwnRows(c),
+            ["tbl_global_guild_aircraft_list"] = own is null ? new JsonArray() : state.Aircraft.GuildAircraftRows(own.Uid),
+        };
+        if (own is not null)
+        {
+            reply["guild_total_count"] = guilds.Page(own.Kingdom, 1, perPage).Total;
+            reply["tbl_global_guild_list"] = new JsonArray(guilds.Row(own));
+        }
+        else
+        {
+            var (total, rows) = guilds.Page(ServerRows.Kingdom, 1, perPage);
+            reply["guild_total_count"] = total;
+            reply["tbl_global_guild_list"] = Rows(guilds, rows);
+        }
+
+        return reply;
     }
 
     private static JsonObject Gone(ServerCharacter c) => new()

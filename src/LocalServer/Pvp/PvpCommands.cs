@@ -45,144 +45,154 @@ public sealed partial class PvpCommands : ICommandSet
 
     public void Register(CommandTable commands, ServerState state)
     {
-        var standings = state.Store.LoadPvpStandings();
-        state.PvpStandings = standings;
-        ServerPvpStanding Standing(ServerCharacter c) => Refill(state, standings.TryGetValue(c.UserIndex, out var s) ? Dated(state, s) : Fresh(state));
-        void Save(ServerCharacter c, ServerPvpStanding s)
+        state.PvpStandings = state.Store.LoadPvpStandings();
+        commands.AddForCharacter(state, "BHPvp/GetPvpData", 3201, c => PvpData(state, c));
+        commands.Add(new ServerCommand("BHPvp/SeasonReward", 3209, RequiresSession: true, request => SeasonReward(state, request)));
+        commands.Add(new ServerCommand("BHPvp/BuyPvpTicket", 3208, RequiresSession: true, request => BuyTickets(state, request)));
+        commands.Add(new ServerCommand("BHPvp/StartPvp", 3207, RequiresSession: true, request => Start(state, request)));
+        commands.Add(new ServerCommand("BHPvp/FinishPvp", 3203, RequiresSession: true, request => Finish(state, request)));
+    }
+
+    /// <summary>The character's standing, dated to the running season and with the tickets come back since.</summary>
+    private static ServerPvpStanding Standing(ServerState state, ServerCharacter c) =>
+        Refill(state, state.PvpStandings.TryGetValue(c.UserIndex, out var s) ? Dated(state, s) : Fresh(state));
+
+    private static void Save(ServerState state, ServerCharacter c, ServerPvpStanding s)
+    {
+        state.Store.Apply([ServerStore.PvpStandingSet(c.UserIndex, s)]);
+        state.PvpStandings[c.UserIndex] = s;
+    }
+
+    private static ServerReply BuyTickets(ServerState state, ServerRequest request)
+    {
+        var standings = state.PvpStandings;
+        var c = MailCommands.Character(state, request);
+        var s = Standing(state, c);
+        int count = request.GetInt("ticket_count");
+        var gd = state.Tables.Data;
+        string priceType = gd?.GetGlobalDB(PriceTypeRow) ?? string.Empty;
+        long price = (long)(gd?.GetGlobalInt(PriceRow, 0) ?? 0) * count;
+        if (count < 1 || string.IsNullOrEmpty(priceType))
         {
-            state.Store.Apply([ServerStore.PvpStandingSet(c.UserIndex, s)]);
-            standings[c.UserIndex] = s;
+            throw Refuse(BadTicketCount, request, $"{count} tickets cannot be bought");
         }
 
-        commands.AddForCharacter(state, "BHPvp/GetPvpData", 3201, c =>
+        if (s.Tickets + (long)count > (gd?.GetMaxMoney(TicketGoods) ?? 0))
         {
-            var s = Standing(c);
-            return new JsonObject
-            {
-                ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
-                ["goods_data"] = new JsonObject { ["tbl_user"] = User(c, s) },
-                ["season_end_timestamp"] = SeasonEnd(state),
-                ["tier_reward_flag"] = 0,
-                ["season_reward_flag"] = s.SeasonEnd <= state.Now().ToUnixTimeSeconds() ? 1 : 0,
-            };
+            throw Refuse(TicketCapReached, request, $"{count} more tickets go over the cap");
+        }
+
+        if (c.Hero.GoodsOf(priceType) < price)
+        {
+            throw Refuse(LackTicketPrice, request, $"{price} {priceType} are not held");
+        }
+
+        s = s with { Tickets = s.Tickets + count };
+        var bought = s;
+        state.Accounts.UpdateProgress(c, h => h.AddGoods(priceType, -price), [ServerStore.PvpStandingSet(c.UserIndex, bought)]);
+        standings[c.UserIndex] = bought;
+        var goods = ServerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{TicketGoods}:~:{count}")], [string.Create(CultureInfo.InvariantCulture, $"{priceType}:~:{price}")]);
+        goods["tbl_user"] = User(c, bought);
+        return new ServerReply(new JsonObject { ["goods_data"] = goods });
+    }
+
+    private static ServerReply Start(ServerState state, ServerRequest request)
+    {
+        var standings = state.PvpStandings;
+        var c = MailCommands.Character(state, request);
+        var s = Standing(state, c);
+        if (s.Tickets < 1)
+        {
+            throw Refuse(NoTicket, request, "no PVP ticket left");
+        }
+
+        int max = MaxTickets(state);
+        var (opponentId, opponent) = Match(state, c, s.Score, standings);
+        long now = state.Now().ToUnixTimeSeconds();
+        s = s with { Tickets = s.Tickets - 1, TicketTime = s.Tickets >= max ? now : s.TicketTime, Opponent = opponentId };
+        Save(state, c, s);
+        return new ServerReply(new JsonObject
+        {
+            ["tbl_user"] = User(c, s),
+            ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
+            ["my_pvp_total_data"] = OwnParty(state, c, s, standings),
+            ["match_user_data"] = opponent,
         });
+    }
 
-        RegisterSeasonReward(commands, state, standings, Standing);
-
-        commands.Add(new ServerCommand("BHPvp/BuyPvpTicket", 3208, RequiresSession: true, request =>
+    private static ServerReply Finish(ServerState state, ServerRequest request)
+    {
+        var standings = state.PvpStandings;
+        var c = MailCommands.Character(state, request);
+        var s = Standing(state, c);
+        if (s.Opponent == 0)
         {
-            var c = MailCommands.Character(state, request);
-            var s = Standing(c);
-            int count = request.GetInt("ticket_count");
-            var gd = state.Tables.Data;
-            string priceType = gd?.GetGlobalDB(PriceTypeRow) ?? string.Empty;
-            long price = (long)(gd?.GetGlobalInt(PriceRow, 0) ?? 0) * count;
-            if (count < 1 || string.IsNullOrEmpty(priceType))
-            {
-                throw Refuse(BadTicketCount, request, $"{count} tickets cannot be bought");
-            }
+            throw Refuse(NotStarted, request, "no PVP fight was started");
+        }
 
-            if (s.Tickets + (long)count > (gd?.GetMaxMoney(TicketGoods) ?? 0))
-            {
-                throw Refuse(TicketCapReached, request, $"{count} more tickets go over the cap");
-            }
-
-            if (c.Hero.GoodsOf(priceType) < price)
-            {
-                throw Refuse(LackTicketPrice, request, $"{price} {priceType} are not held");
-            }
-
-            s = s with { Tickets = s.Tickets + count };
-            var bought = s;
-            state.Accounts.UpdateProgress(c, h => h.AddGoods(priceType, -price), [ServerStore.PvpStandingSet(c.UserIndex, bought)]);
-            standings[c.UserIndex] = bought;
-            var goods = ServerRows.Goods(c, [string.Create(CultureInfo.InvariantCulture, $"{TicketGoods}:~:{count}")], [string.Create(CultureInfo.InvariantCulture, $"{priceType}:~:{price}")]);
-            goods["tbl_user"] = User(c, bought);
-            return new ServerReply(new JsonObject { ["goods_data"] = goods });
-        }));
-
-        commands.Add(new ServerCommand("BHPvp/StartPvp", 3207, RequiresSession: true, request =>
+        bool win = request.GetInt("win_flag") == 1;
+        int score = win ? s.Score + WinPoints : Math.Max(s.Score - LossPoints, 0);
+        var added = new List<string>();
+        int tier = TierOf(state, score)?.tier_id ?? s.BestTier;
+        var rewards = s.TierRewards.Split('/', StringSplitOptions.RemoveEmptyEntries).ToList();
+        bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
+        var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
+        var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
+        if (reached)
         {
-            var c = MailCommands.Character(state, request);
-            var s = Standing(c);
-            if (s.Tickets < 1)
-            {
-                throw Refuse(NoTicket, request, "no PVP ticket left");
-            }
+            rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
+        }
 
-            int max = MaxTickets(state);
-            var (opponentId, opponent) = Match(state, c, s.Score, standings);
-            long now = state.Now().ToUnixTimeSeconds();
-            s = s with { Tickets = s.Tickets - 1, TicketTime = s.Tickets >= max ? now : s.TicketTime, Opponent = opponentId };
-            Save(c, s);
-            return new ServerReply(new JsonObject
-            {
-                ["tbl_user"] = User(c, s),
-                ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
-                ["my_pvp_total_data"] = OwnParty(state, c, s, standings),
-                ["match_user_data"] = opponent,
-            });
-        }));
-
-        commands.Add(new ServerCommand("BHPvp/FinishPvp", 3203, RequiresSession: true, request =>
+        s = s with
         {
-            var c = MailCommands.Character(state, request);
-            var s = Standing(c);
-            if (s.Opponent == 0)
-            {
-                throw Refuse(NotStarted, request, "no PVP fight was started");
-            }
+            Score = score,
+            Wins = s.Wins + (win ? 1 : 0),
+            Losses = s.Losses + (win ? 0 : 1),
+            BestTier = s.BestTier == 0 ? tier : Math.Min(s.BestTier, tier),
+            TierRewards = string.Join("/", rewards),
+            Opponent = 0,
+        };
 
-            bool win = request.GetInt("win_flag") == 1;
-            int score = win ? s.Score + WinPoints : Math.Max(s.Score - LossPoints, 0);
-            var added = new List<string>();
-            int tier = TierOf(state, score)?.tier_id ?? s.BestTier;
-            var rewards = s.TierRewards.Split('/', StringSplitOptions.RemoveEmptyEntries).ToList();
-            bool reached = tier > 0 && tier < s.BestTier && !rewards.Contains(tier.ToString(CultureInfo.InvariantCulture));
-            var tierRow = reached ? state.Tables.Data?.dicPvpTierDB.Values.FirstOrDefault(t => t.tier_id == tier) : null;
-            var counted = AchievementCommands.CountPvpFight(state, c, win, out var achievements);
-            if (reached)
+        // The standing that closes the fight goes with its pay: a restart finds the fight either
+        // unpaid and open or paid and closed, never paid and open.
+        state.Accounts.UpdateProgress(c, h =>
+        {
+            Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
+            for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
             {
-                rewards.Add(tier.ToString(CultureInfo.InvariantCulture));
-            }
-
-            s = s with
-            {
-                Score = score,
-                Wins = s.Wins + (win ? 1 : 0),
-                Losses = s.Losses + (win ? 0 : 1),
-                BestTier = s.BestTier == 0 ? tier : Math.Min(s.BestTier, tier),
-                TierRewards = string.Join("/", rewards),
-                Opponent = 0,
-            };
-
-            // The standing that closes the fight goes with its pay: a restart finds the fight either
-            // unpaid and open or paid and closed, never paid and open.
-            state.Accounts.UpdateProgress(c, h =>
-            {
-                Gain(h, HonourGoods, win ? HonourForWin : HonourForLoss, added);
-                for (int i = 0; tierRow is not null && i < tierRow.tier_reward_type.Length; i++)
+                // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
+                if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
                 {
-                    // A portrait is shown as a reward but is not a goods counter; the peer keeps no portrait grants.
-                    if (!GameData.IsStringNullOrEmptyOrTableNone(tierRow.tier_reward_type[i]) && tierRow.tier_reward_type[i] != PortraitReward)
-                    {
-                        Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
-                    }
+                    Gain(h, tierRow.tier_reward_type[i], tierRow.tier_reward_value[i], added);
                 }
-            }, [.. counted, ServerStore.PvpStandingSet(c.UserIndex, s)]);
-            AchievementCommands.Keep(c, achievements);
-            standings[c.UserIndex] = s;
-            var goods = ServerRows.Goods(c, added, []);
-            goods["tbl_user"] = User(c, s);
-            return new ServerReply(new JsonObject
-            {
-                ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
-                ["goods_data"] = goods,
-                ["tier_reward_flag"] = reached ? 1 : 0,
-                ["season_end_timestamp"] = SeasonEnd(state),
-                ["tbl_user_achievement_list"] = AchievementCommands.Rows(state, c),
-            });
-        }));
+            }
+        }, [.. counted, ServerStore.PvpStandingSet(c.UserIndex, s)]);
+        AchievementCommands.Keep(c, achievements);
+        standings[c.UserIndex] = s;
+        var goods = ServerRows.Goods(c, added, []);
+        goods["tbl_user"] = User(c, s);
+        return new ServerReply(new JsonObject
+        {
+            ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
+            ["goods_data"] = goods,
+            ["tier_reward_flag"] = reached ? 1 : 0,
+            ["season_end_timestamp"] = SeasonEnd(state),
+            ["tbl_user_achievement_list"] = AchievementCommands.Rows(state, c),
+        });
+    }
+
+    private static JsonObject PvpData(ServerState state, ServerCharacter c)
+    {
+        var standings = state.PvpStandings;
+        var s = Standing(state, c);
+        return new JsonObject
+        {
+            ["tbl_pvp_ranking_list"] = new JsonArray(Ranking(state, c, s, standings)),
+            ["goods_data"] = new JsonObject { ["tbl_user"] = User(c, s) },
+            ["season_end_timestamp"] = SeasonEnd(state),
+            ["tier_reward_flag"] = 0,
+            ["season_reward_flag"] = s.SeasonEnd <= state.Now().ToUnixTimeSeconds() ? 1 : 0,
+        };
     }
 
     private static void Gain(ServerHero h, string type, long amount, List<string> added)
