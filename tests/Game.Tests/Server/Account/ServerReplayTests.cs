@@ -15,7 +15,7 @@ public sealed class ServerReplayTests : IDisposable
 
     private static string List(InProcessServer peer, string login)
     {
-        var data = DamagedStoreTests.Ask(peer, "BHAccount/GetAccountList", new JsonObject { ["login_id"] = login }).GetProperty("RDATA");
+        var data = ServerRig.Ask(peer, "BHAccount/GetAccountList", new JsonObject { ["login_id"] = login }).GetProperty("RDATA");
         return data.GetProperty("account_otp").GetString()!;
     }
 
@@ -38,14 +38,14 @@ public sealed class ServerReplayTests : IDisposable
         using var peer = InProcessServer.Open();
         string otp = List(peer, "replayer");
 
-        var replies = Enumerable.Range(0, times).Select(_ => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("replayer", otp, "Echo"))).ToList();
+        var replies = Enumerable.Range(0, times).Select(_ => ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("replayer", otp, "Echo"))).ToList();
 
         Assert.Equal(0, replies[0].GetProperty("RCODE").GetInt32());
         Assert.All(replies.Skip(1), r => Assert.Equal(Refusals.Server.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
         Assert.Single(peer.State.Accounts.IssueOtp("replayer").Characters);
 
         string next = List(peer, "replayer");
-        Assert.Equal(0, DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("replayer", next, "Echo2")).GetProperty("RCODE").GetInt32());
+        Assert.Equal(0, ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("replayer", next, "Echo2")).GetProperty("RCODE").GetInt32());
         Assert.Equal(2, peer.State.Accounts.IssueOtp("replayer").Characters.Count);
     }
 
@@ -54,7 +54,7 @@ public sealed class ServerReplayTests : IDisposable
     {
         using var peer = InProcessServer.Open();
         string otp = List(peer, "varier");
-        Assert.Equal(0, DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("varier", otp, "Once")).GetProperty("RCODE").GetInt32());
+        Assert.Equal(0, ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("varier", otp, "Once")).GetProperty("RCODE").GetInt32());
 
         // One more key, another name, another sex: each is the same password's creation again.
         var again = new[]
@@ -62,7 +62,7 @@ public sealed class ServerReplayTests : IDisposable
             With(Creation("varier", otp, "Once"), "extra", "1"),
             Creation("varier", otp, "Twice"),
             With(Creation("varier", otp, "Once"), "user_sex", "f"),
-        }.Select(keys => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", keys)).ToList();
+        }.Select(keys => ServerRig.Ask(peer, "BHAccount/CreateAccount", keys)).ToList();
 
         Assert.All(again, r => Assert.Equal(Refusals.Server.Replayed, r.GetProperty("ERROR").GetProperty("error_index").GetInt32()));
         Assert.Single(peer.State.Accounts.IssueOtp("varier").Characters);
@@ -73,7 +73,7 @@ public sealed class ServerReplayTests : IDisposable
     {
         using var peer = InProcessServer.Open();
         var replies = Enumerable.Range(0, Game.Startup.PopInput.SlotCount + 2)
-            .Select(n => DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("filler", List(peer, "filler"), "Fill" + (char)('a' + n))))
+            .Select(n => ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("filler", List(peer, "filler"), "Fill" + (char)('a' + n))))
             .Select(r => r.GetProperty("RCODE").GetInt32() == 0 ? 0 : r.GetProperty("ERROR").GetProperty("error_index").GetInt32())
             .ToList();
 
@@ -86,11 +86,11 @@ public sealed class ServerReplayTests : IDisposable
     {
         using var peer = InProcessServer.Open();
         string otp = List(peer, "first");
-        Assert.Equal(0, DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("first", otp, "Taken")).GetProperty("RCODE").GetInt32());
+        Assert.Equal(0, ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("first", otp, "Taken")).GetProperty("RCODE").GetInt32());
         string other = List(peer, "second");
 
-        var refused = DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("second", other, "Taken"));
-        var made = DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("second", other, "Free"));
+        var refused = ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("second", other, "Taken"));
+        var made = ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("second", other, "Free"));
 
         Assert.Equal(-10200253, refused.GetProperty("ERROR").GetProperty("error_index").GetInt32());
         Assert.Equal(0, made.GetProperty("RCODE").GetInt32());
@@ -110,11 +110,11 @@ public sealed class ServerReplayTests : IDisposable
         {
             peer.State.Now = () => now;
             string otp = List(peer, "leaver");
-            var made = DamagedStoreTests.Ask(peer, "BHAccount/CreateAccount", Creation("leaver", otp, "Gone")).GetProperty("RDATA");
+            var made = ServerRig.Ask(peer, "BHAccount/CreateAccount", Creation("leaver", otp, "Gone")).GetProperty("RDATA");
             index = made.GetProperty("tbl_global_user_account_info_list")[0].GetProperty("user_index").GetInt32();
-            Assert.Equal(0, DamagedStoreTests.Ask(peer, "BHAccount/DeleteAccount", new JsonObject { ["account_otp"] = otp, ["user_index"] = index.ToString(System.Globalization.CultureInfo.InvariantCulture) }).GetProperty("RCODE").GetInt32());
+            Assert.Equal(0, ServerRig.Ask(peer, "BHAccount/DeleteAccount", new JsonObject { ["account_otp"] = otp, ["user_index"] = index.ToString(System.Globalization.CultureInfo.InvariantCulture) }).GetProperty("RCODE").GetInt32());
             now = now.AddSeconds(later);
-            var list = DamagedStoreTests.Ask(peer, "BHAccount/GetAccountList", new JsonObject { ["login_id"] = "leaver" }).GetProperty("RDATA");
+            var list = ServerRig.Ask(peer, "BHAccount/GetAccountList", new JsonObject { ["login_id"] = "leaver" }).GetProperty("RDATA");
             Assert.Equal(gone ? 0 : 1, list.GetProperty("tbl_global_user_account_info_list").GetArrayLength());
             Assert.Equal(!gone, peer.State.Accounts.IsNameTaken("Gone"));
         }

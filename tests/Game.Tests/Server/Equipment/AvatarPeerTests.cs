@@ -55,9 +55,9 @@ public sealed class AvatarPeerTests
 
     private const string Login = "costumer";
 
-    private static int SignIn(InProcessServer peer, bool create) => Game.Tests.Server.ServerCalls.SignIn(peer, Login, "Costumer", create);
+    private static int SignIn(InProcessServer peer, bool create) => ServerRig.SignIn(peer, Login, "Costumer", create).UserIndex;
 
-    private static System.Text.Json.Nodes.JsonNode Run(InProcessServer peer, string path, string json) => Game.Tests.Server.ServerCalls.Run(peer, Login, path, json);
+    private static System.Text.Json.Nodes.JsonNode Run(InProcessServer peer, string path, string json) => ServerRig.Run(peer, Login, path, json);
 
     private static void Send(ZoneHarness h, string avatar, int set, int position)
     {

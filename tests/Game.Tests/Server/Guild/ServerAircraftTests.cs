@@ -18,27 +18,13 @@ public sealed class ServerAircraftTests : IDisposable
 
     private static ServerCharacter SignIn(InProcessServer peer, long now = T0)
     {
-        lock (peer.State.Gate)
-        {
-            peer.State.Tables.Use(TestWorld.Sample);
-            peer.State.Now = () => DateTimeOffset.FromUnixTimeSeconds(now);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var c = characters.Count > 0 ? characters[0] : peer.State.Accounts.Create((List<ServerCharacter>)characters, "Pilot", "f");
-            peer.State.Accounts.Choose(otp, c.UserIndex);
-            return c;
-        }
+        peer.State.Now = () => DateTimeOffset.FromUnixTimeSeconds(now);
+        return ServerRig.SignIn(peer, Login, "Pilot", create: null);
     }
 
-    private static JsonNode Run(InProcessServer peer, string path, string json = "{}")
-    {
-        lock (peer.State.Gate)
-        {
-            Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
-        }
-    }
+    private static JsonNode Run(InProcessServer peer, string path, string json = "{}") => ServerRig.Run(peer, Login, path, json);
 
-    private static int Refusal(Action send) => Assert.Throws<CommandError>(send).Index;
+    private static int Refusal(Action send) => ServerRig.Refusal(send);
 
     private static string Aircraft(string id, int level) => $$"""{"aircraft_id": "{{id}}", "aircraft_level": "{{level}}"}""";
 

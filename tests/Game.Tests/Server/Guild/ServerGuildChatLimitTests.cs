@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Guild;
 using LocalServer.Hosting;
 using Microsoft.Data.Sqlite;
-using static Game.Tests.Server.Guild.ServerGuildTests;
+using static Game.Tests.Server.Guild.GuildRig;
 
 namespace Game.Tests.Server.Guild;
 
@@ -20,7 +20,7 @@ public sealed class ServerGuildChatLimitTests
         using var peer = InProcessServer.Open();
         var now = new DateTimeOffset(2026, 5, 17, 21, 0, 0, TimeSpan.Zero);
         peer.State.Now = () => now;
-        ServerGuildSettingsTests.Guild(peer);
+        WithMember(peer);
         for (int i = 0; i < ServerGuildChat.RateLines; i++)
         {
             Run(peer, "BHGuild/InsertGuildChatting", Line("line " + i));
@@ -28,7 +28,7 @@ public sealed class ServerGuildChatLimitTests
         }
 
         Assert.Equal(Refusals.GuildChat.TooFast, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("one too many"))));
-        Run(peer, "BHGuild/InsertGuildChatting", Line("another member"), ServerGuildSettingsTests.Second);
+        Run(peer, "BHGuild/InsertGuildChatting", Line("another member"), Second);
 
         now = now.AddSeconds(ServerGuildChat.RateWindow.TotalSeconds - ServerGuildChat.RateLines); // the first line leaves the window
         Run(peer, "BHGuild/InsertGuildChatting", Line("after the wait"));
@@ -48,7 +48,7 @@ public sealed class ServerGuildChatLimitTests
         using (var peer = InProcessServer.Open(path))
         {
             peer.State.Now = () => now;
-            uid = ServerGuildSettingsTests.Guild(peer).Guild.Uid;
+            uid = WithMember(peer).Guild.Uid;
             for (int i = 0; i < written; i++)
             {
                 Run(peer, "BHGuild/InsertGuildChatting", Line("line " + i));
@@ -86,12 +86,12 @@ public sealed class ServerGuildChatLimitTests
     public void Control_and_direction_marks_are_dropped_from_a_line_and_the_notice(string sent, string kept)
     {
         using var peer = InProcessServer.Open();
-        ServerGuildSettingsTests.Guild(peer);
+        WithMember(peer);
 
         Run(peer, "BHGuild/InsertGuildChatting", Line(sent));
         var notice = Run(peer, "BHGuild/ModifyGuildNotice", new JsonObject { ["update_string"] = sent }.ToJsonString());
 
-        Assert.Equal(kept, (string)Lines(peer, ServerGuildSettingsTests.Second)[0]!["chat_value"]!);
+        Assert.Equal(kept, (string)Lines(peer, Second)[0]!["chat_value"]!);
         Assert.Equal(kept, (string)notice["tbl_global_guild_list"]![0]!["guild_notice"]!);
     }
 
@@ -99,7 +99,7 @@ public sealed class ServerGuildChatLimitTests
     public void A_line_of_nothing_but_control_marks_is_refused_as_empty()
     {
         using var peer = InProcessServer.Open();
-        ServerGuildSettingsTests.Guild(peer);
+        WithMember(peer);
         Assert.Equal(Refusals.GuildChat.EmptyLine, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", Line("\0\u202E\r\n\u001b"))));
         Assert.Empty(Lines(peer));
     }

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Guild;
 using LocalServer.Hosting;
-using static Game.Tests.Server.Guild.ServerGuildTests;
+using static Game.Tests.Server.Guild.GuildRig;
 
 namespace Game.Tests.Server.Guild;
 

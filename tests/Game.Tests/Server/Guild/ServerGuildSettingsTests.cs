@@ -2,26 +2,13 @@ using System.Text.Json.Nodes;
 using LocalServer.Account;
 using LocalServer.Guild;
 using LocalServer.Hosting;
-using static Game.Tests.Server.Guild.ServerGuildTests;
+using static Game.Tests.Server.Guild.GuildRig;
 
 namespace Game.Tests.Server.Guild;
 
 /// <summary>The loopback peer's guild settings, attendance and chat: who may change what, what a day allows, whose lines reach whom, what a restart keeps.</summary>
 public sealed class ServerGuildSettingsTests
 {
-    internal const string Second = "second";
-
-    // A founded guild (the first login its master) and a second character who joined it as a plain member.
-    internal static (ServerGuild Guild, ServerCharacter Master, ServerCharacter Member) Guild(InProcessServer peer)
-    {
-        var master = SignIn(peer);
-        var member = SignIn(peer, Second);
-        int uid = (int)Run(peer, "BHGuild/GuildCreate", Founding("LanternFolk"))["tbl_global_guild_list"]![0]!["guild_uid"]!;
-        Run(peer, "BHGuild/ModifyGuildJoinType", """{"join_type": "0"}""");
-        Run(peer, "BHGuild/RequestJoinGuild", $$"""{"guild_uid": "{{uid}}"}""", Second);
-        return (peer.State.Guilds.Find(uid)!, master, member);
-    }
-
     private static string Text(string s) => new JsonObject { ["update_string"] = s }.ToJsonString();
 
     [Theory]
@@ -31,7 +18,7 @@ public sealed class ServerGuildSettingsTests
     public void A_member_whose_grade_lacks_the_column_is_refused_and_nothing_changes(string path, string json)
     {
         using var peer = InProcessServer.Open();
-        var (g, _, _) = Guild(peer);
+        var (g, _, _) = WithMember(peer);
         var before = g.Copy();
         Assert.Equal(Refusals.Guild.NoPermission, Refusal(() => Run(peer, path, json, Second)));
         Assert.Equal((before.Name, before.Notice, before.JoinFlag), (g.Name, g.Notice, g.JoinFlag));
@@ -44,7 +31,7 @@ public sealed class ServerGuildSettingsTests
     public void The_policy_takes_0_to_2_or_the_one_held(int held, int sent, int error)
     {
         using var peer = InProcessServer.Open();
-        var (g, _, _) = Guild(peer);
+        var (g, _, _) = WithMember(peer);
         peer.State.Guilds.Change(g, n => n.JoinFlag = held);
         string json = $$"""{"join_type": "{{sent}}"}""";
         if (error != 0)
@@ -62,7 +49,7 @@ public sealed class ServerGuildSettingsTests
     public void A_notice_may_hold_200_units(int length, int error)
     {
         using var peer = InProcessServer.Open();
-        Guild(peer);
+        WithMember(peer);
         string notice = new('n', length);
         if (error != 0)
         {
@@ -81,7 +68,7 @@ public sealed class ServerGuildSettingsTests
     public void A_rename_keeps_the_rules_a_unique_name_and_its_price(string name, long oracle, int error)
     {
         using var peer = InProcessServer.Open();
-        var (g, master, _) = Guild(peer);
+        var (g, master, _) = WithMember(peer);
         lock (peer.State.Gate)
         {
             peer.State.Accounts.UpdateProgress(master, h => h.AddGoods("oracle", oracle - h.GoodsOf("oracle")));
@@ -117,7 +104,7 @@ public sealed class ServerGuildSettingsTests
         using var peer = InProcessServer.Open();
         var day = new DateTimeOffset(2026, 5, 17, 21, 4, 9, TimeSpan.Zero);
         peer.State.Now = () => day;
-        var (g, _, member) = Guild(peer);
+        var (g, _, member) = WithMember(peer);
         peer.State.Guilds.Change(g, n => n.Exp = 50_000); // a well-grown guild, joined with nothing given
         var gd = peer.State.Tables.Data!;
         var pillar = new Game.Data.Tables.TitleDB { title_id = 9, target_class = "guildexp", target_type = "~", target_value = "~", target_count = 1000 };
@@ -139,7 +126,7 @@ public sealed class ServerGuildSettingsTests
         using var peer = InProcessServer.Open();
         var day = new DateTimeOffset(2026, 5, 17, 21, 4, 9, TimeSpan.Zero);
         peer.State.Now = () => day;
-        var (g, master, _) = Guild(peer);
+        var (g, master, _) = WithMember(peer);
         peer.State.Guilds.Change(g, n => n.Exp = 3800); // level 2 needs 4000
         Assert.Equal(1, (int)Run(peer, "BHGuild/GuildLobby", """{"per_page": "30"}""")["tbl_global_guild_member_list"]![0]!["is_attend"]!);
 
@@ -162,7 +149,7 @@ public sealed class ServerGuildSettingsTests
     public void A_second_characters_line_reaches_the_first_ones_poll_and_no_other_guild()
     {
         using var peer = InProcessServer.Open();
-        var (g, _, _) = Guild(peer);
+        var (g, _, _) = WithMember(peer);
         string poll = $$"""{"guild_uid": "{{g.Uid}}"}""";
         Assert.Equal(0L, (long)Run(peer, "BHGuild/GetGuildLastChattingIndex", poll)["last_chatting_index"]!);
 
@@ -190,7 +177,7 @@ public sealed class ServerGuildSettingsTests
     public void An_empty_or_too_long_line_is_refused(string value, int error)
     {
         using var peer = InProcessServer.Open();
-        Guild(peer);
+        WithMember(peer);
         string line = value == "long" ? new string('x', ServerGuildChat.MaxLength + 1) : value;
         string json = new JsonObject { ["last_chat_index"] = "-1", ["chat_value"] = line }.ToJsonString();
         Assert.Equal(error, Refusal(() => Run(peer, "BHGuild/InsertGuildChatting", json)));
@@ -204,7 +191,7 @@ public sealed class ServerGuildSettingsTests
         int uid;
         using (var peer = InProcessServer.Open(path))
         {
-            var (g, _, _) = Guild(peer);
+            var (g, _, _) = WithMember(peer);
             uid = g.Uid;
             Run(peer, "BHGuild/ModifyGuildNotice", Text("Raid at nine"));
             Run(peer, "BHGuild/ModifyGuildName", Text("Moonward"));

@@ -3,49 +3,13 @@ using System.Text.Json.Nodes;
 using LocalServer.Account;
 using LocalServer.Guild;
 using LocalServer.Hosting;
+using static Game.Tests.Server.Guild.GuildRig;
 
 namespace Game.Tests.Server.Guild;
 
 /// <summary>The loopback peer's guilds: founding, joining and what a restart keeps.</summary>
 public sealed class ServerGuildTests
 {
-    internal const string Login = "guilder";
-
-    internal static ServerCharacter SignIn(InProcessServer peer, string login = Login, bool create = true, int level = 12, long oracle = 2000)
-    {
-        lock (peer.State.Gate)
-        {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(login);
-            var c = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Hero" + login, "f") : characters[0];
-            if (create)
-            {
-                peer.State.Accounts.UpdateProgress(c, h =>
-                {
-                    h.Level = level;
-                    h.AddGoods("oracle", oracle);
-                });
-            }
-
-            peer.State.Accounts.Choose(otp, c.UserIndex);
-            return c;
-        }
-    }
-
-    internal static JsonNode Run(InProcessServer peer, string path, string json, string login = Login)
-    {
-        lock (peer.State.Gate)
-        {
-            Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, login)).RData!;
-        }
-    }
-
-    internal static string Founding(string name) =>
-        $$"""{"guild_name": "{{name}}", "guild_mark_front": "1", "guild_mark_line": "3", "guild_mark_back": "5", "guild_mark_front_color": "100", "guild_mark_line_color": "100", "guild_mark_back_color": "100"}""";
-
-    internal static int Refusal(Action send) => Assert.Throws<CommandError>(send).Index;
-
     [Fact]
     public void One_name_twice_is_refused_whatever_its_case()
     {

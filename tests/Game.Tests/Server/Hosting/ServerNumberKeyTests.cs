@@ -61,7 +61,7 @@ public sealed class ServerNumberKeyTests
     {
         using var peer = InProcessServer.Open();
         var otp = new Dictionary<string, string>(StringComparer.Ordinal) { [Master] = Character(peer, Master), [Solo] = Character(peer, Solo) };
-        ServerGuildTests.Run(peer, "BHGuild/GuildCreate", ServerGuildTests.Founding("Numbers"), Master);
+        GuildRig.Run(peer, "BHGuild/GuildCreate", GuildRig.Founding("Numbers"), Master);
         Assert.True(WebCommandTable.TryGetByPath(path, out var declared));
         var word = declared.Keys.Single(k => k.Name == key).Word;
 

@@ -75,7 +75,7 @@ public sealed class TutorialPeerTests : IDisposable
 
     private const string Login = "tutor";
 
-    private static int SignIn(InProcessServer peer, bool create) => Game.Tests.Server.ServerCalls.SignIn(peer, Login, "Tutee", create);
+    private static int SignIn(InProcessServer peer, bool create) => ServerRig.SignIn(peer, Login, "Tutee", create).UserIndex;
 
-    private static System.Text.Json.Nodes.JsonNode Run(InProcessServer peer, string path, string json) => Game.Tests.Server.ServerCalls.Run(peer, Login, path, json);
+    private static System.Text.Json.Nodes.JsonNode Run(InProcessServer peer, string path, string json) => ServerRig.Run(peer, Login, path, json);
 }

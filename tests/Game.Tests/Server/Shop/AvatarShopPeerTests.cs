@@ -62,29 +62,15 @@ public sealed class AvatarShopPeerTests : IDisposable
 
     private static ServerCharacter SignIn(InProcessServer peer, bool create, long? oracle)
     {
-        lock (peer.State.Gate)
+        var c = ServerRig.SignIn(peer, Login, "Tailor", create);
+        if (oracle is { } o)
         {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Tailor", "f") : characters[0];
-            var c = peer.State.Accounts.Choose(otp, character.UserIndex)!;
-            if (oracle is { } o)
-            {
-                peer.State.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", o - h.GoodsOf("oracle")));
-            }
-
-            return c;
+            ServerRig.Hold(peer, c, "oracle", o);
         }
+
+        return c;
     }
 
-    private static JsonNode Run(InProcessServer peer, int product)
-    {
-        const string path = "BHShop/BuyShopAvatar";
-        string json = $$"""{"avatar_shop_index": "{{product}}"}""";
-        lock (peer.State.Gate)
-        {
-            Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
-        }
-    }
+    private static JsonNode Run(InProcessServer peer, int product) =>
+        ServerRig.Run(peer, Login, "BHShop/BuyShopAvatar", $$"""{"avatar_shop_index": "{{product}}"}""");
 }

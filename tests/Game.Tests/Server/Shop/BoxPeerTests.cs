@@ -153,23 +153,7 @@ public sealed class BoxPeerTests : IDisposable
             rows.Select(r => ((string)r!["content"]!, (string)r["target_goods"]!, (string)r["old_goods_value"]!, (string)r["refund_goods"]!, (string)r["new_goods_value"]!)));
     }
 
-    private static ServerCharacter SignIn(InProcessServer peer, bool create)
-    {
-        lock (peer.State.Gate)
-        {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Boxer", "f") : characters[0];
-            return peer.State.Accounts.Choose(otp, character.UserIndex)!;
-        }
-    }
+    private static ServerCharacter SignIn(InProcessServer peer, bool create) => ServerRig.SignIn(peer, Login, "Boxer", create);
 
-    private static JsonNode Run(InProcessServer peer, string path, string json)
-    {
-        lock (peer.State.Gate)
-        {
-            Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
-        }
-    }
+    private static JsonNode Run(InProcessServer peer, string path, string json) => ServerRig.Run(peer, Login, path, json);
 }

@@ -158,30 +158,16 @@ public sealed class RandomBoxPeerTests : IDisposable
 
     private static ServerCharacter SignIn(InProcessServer peer, bool create, long? oracle)
     {
-        lock (peer.State.Gate)
+        var c = ServerRig.SignIn(peer, Login, "Buyer", create);
+        if (oracle is { } o)
         {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(Login);
-            var character = create ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Buyer", "f") : characters[0];
-            var c = peer.State.Accounts.Choose(otp, character.UserIndex)!;
-            if (oracle is { } o)
-            {
-                peer.State.Accounts.UpdateProgress(c, h => h.AddGoods("oracle", o - h.GoodsOf("oracle")));
-            }
-
-            return c;
+            ServerRig.Hold(peer, c, "oracle", o);
         }
+
+        return c;
     }
 
-    private static int Refused(InProcessServer peer, string json) => Assert.Throws<CommandError>(() => Run(peer, json)).Index;
+    private static int Refused(InProcessServer peer, string json) => ServerRig.Refused(peer, Login, "BHRandomBox/BuyRandomBox", json);
 
-    private static JsonNode Run(InProcessServer peer, string json)
-    {
-        const string path = "BHRandomBox/BuyRandomBox";
-        lock (peer.State.Gate)
-        {
-            Assert.True(peer.Commands.TryGet(path, out var command));
-            return command.Handle(new ServerRequest(path, json, JsonDocument.Parse(json).RootElement, Login)).RData!;
-        }
-    }
+    private static JsonNode Run(InProcessServer peer, string json) => ServerRig.Run(peer, Login, "BHRandomBox/BuyRandomBox", json);
 }

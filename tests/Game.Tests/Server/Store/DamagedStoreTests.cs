@@ -212,15 +212,5 @@ public sealed class DamagedStoreTests : IDisposable
         }
     }
 
-    internal static JsonElement Ask(InProcessServer peer, string path, JsonObject keys)
-    {
-        var body = new JsonObject { ["version"] = "1" };
-        foreach (var (key, value) in keys)
-        {
-            body[key] = value?.DeepClone();
-        }
-
-        string reply = peer.Protocol.Handle(path, BHDEFINE.AESEncrypt256(body.ToJsonString(), 1, TestKeys.Protocol));
-        return JsonDocument.Parse(BHDEFINE.Decrypt256(reply, 1, TestKeys.Protocol)).RootElement.Clone();
-    }
+    private static JsonElement Ask(InProcessServer peer, string path, JsonObject keys) => ServerRig.Ask(peer, path, keys);
 }

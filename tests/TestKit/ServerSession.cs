@@ -1,17 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Game.Net;
 using LocalServer;
 using LocalServer.Account;
 using LocalServer.Hosting;
+using Xunit;
 
-namespace Game.Tests.Server;
+namespace TestKit;
 
 /// <summary>
 /// A character signed in on an in-process peer over a database file, its requests sent enciphered
 /// as the client sends them; reopened to read back what the file keeps.
 /// </summary>
-internal sealed class ServerSession : IDisposable
+public sealed class ServerSession : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly string _database;
@@ -48,17 +48,7 @@ internal sealed class ServerSession : IDisposable
     }
 
     /// <summary>One request as the client sends it; the reply's whole envelope.</summary>
-    public JsonElement Ask(string path, JsonObject? keys = null)
-    {
-        var body = new JsonObject { ["version"] = "1", ["session_id"] = Session };
-        foreach (var (key, value) in keys ?? [])
-        {
-            body[key] = value?.DeepClone();
-        }
-
-        string reply = Peer.Protocol.Handle(path, BHDEFINE.AESEncrypt256(body.ToJsonString(), 1, TestKeys.Protocol));
-        return JsonDocument.Parse(BHDEFINE.Decrypt256(reply, 1, TestKeys.Protocol)).RootElement.Clone();
-    }
+    public JsonElement Ask(string path, JsonObject? keys = null) => ServerRig.Ask(Peer, path, keys, Session);
 
     /// <summary>An answered envelope's data.</summary>
     public static JsonElement Data(JsonElement envelope)
@@ -78,8 +68,7 @@ internal sealed class ServerSession : IDisposable
 
     private InProcessServer Open(bool newHero)
     {
-        var peer = InProcessServer.Open(_database);
-        peer.State.Tables.Use(TestWorld.Sample);
+        var peer = ServerRig.Open(_database);
         _setUp?.Invoke(peer.State);
         lock (peer.State.Gate)
         {
