@@ -28,7 +28,11 @@ public static class ServerRig
     /// <paramref name="create"/>, the login's first when not, and made only when the login has none when
     /// null; then changed by <paramref name="change"/> when given.
     /// </summary>
-    public static ServerCharacter SignIn(InProcessServer peer, string login, string name, bool? create = true, Action<ServerHero>? change = null, string gender = "f")
+    public static ServerCharacter SignIn(InProcessServer peer, string login, string name, bool? create = true, Action<ServerHero>? change = null, string gender = "f") =>
+        SignInWithOtp(peer, login, name, create, change, gender).Character;
+
+    /// <summary>As <see cref="SignIn(InProcessServer, string, string, bool?, Action{ServerHero}?, string)"/>, with the one-time password that chose the character.</summary>
+    public static (ServerCharacter Character, string Otp) SignInWithOtp(InProcessServer peer, string login, string name, bool? create = true, Action<ServerHero>? change = null, string gender = "f")
     {
         lock (peer.State.Gate)
         {
@@ -43,7 +47,7 @@ public static class ServerRig
                 peer.State.Accounts.UpdateProgress(chosen, change);
             }
 
-            return chosen;
+            return (chosen, otp);
         }
     }
 

@@ -132,21 +132,11 @@ public sealed class ServerNumberKeyTests
     };
 
     // A character of its own login, chosen, with the goods to found a guild; its one-time password.
-    private static string Character(InProcessServer peer, string login)
-    {
-        lock (peer.State.Gate)
+    private static string Character(InProcessServer peer, string login) =>
+        ServerRig.SignInWithOtp(peer, login, "Hero" + login, change: h =>
         {
-            peer.State.Tables.Use(TestWorld.Sample);
-            var (otp, characters) = peer.State.Accounts.IssueOtp(login);
-            var c = peer.State.Accounts.Create((List<ServerCharacter>)characters, "Hero" + login, "f");
-            peer.State.Accounts.UpdateProgress(c, h =>
-            {
-                h.Level = 30;
-                h.AddGoods("oracle", 100_000);
-                h.Gold += 10_000_000;
-            });
-            peer.State.Accounts.Choose(otp, c.UserIndex);
-            return otp;
-        }
-    }
+            h.Level = 30;
+            h.AddGoods("oracle", 100_000);
+            h.Gold += 10_000_000;
+        }).Otp;
 }

@@ -30,15 +30,12 @@ public sealed partial class ServerZoneTests : IDisposable
 
     private InProcessServer Open(string database, int seed = ServerState.DefaultRewardSeed, bool newHero = true)
     {
-        var peer = InProcessServer.Open(database);
-        peer.State.Tables.Use(TestWorld.Sample);
+        var peer = ServerRig.Open(database);
         peer.State.RewardSeed = seed;
+        _hero = ServerRig.SignIn(peer, "zone-tester", "Zed", newHero, gender: "m");
         lock (peer.State.Gate)
         {
-            var (otp, characters) = peer.State.Accounts.IssueOtp("zone-tester");
-            _hero = newHero ? peer.State.Accounts.Create((List<ServerCharacter>)characters, "Zed", "m") : characters[0];
             _session = peer.State.Sessions.Open("zone-tester");
-            peer.State.Accounts.Choose(otp, _hero.UserIndex);
         }
 
         return peer;
@@ -52,17 +49,7 @@ public sealed partial class ServerZoneTests : IDisposable
         }
     }
 
-    private JsonElement Ask(string path, JsonObject keys)
-    {
-        var body = new JsonObject { ["version"] = "1", ["session_id"] = _session };
-        foreach (var (key, value) in keys)
-        {
-            body[key] = value?.DeepClone();
-        }
-
-        string reply = _peer.Protocol.Handle(path, BHDEFINE.AESEncrypt256(body.ToJsonString(), 1, TestKeys.Protocol));
-        return JsonDocument.Parse(BHDEFINE.Decrypt256(reply, 1, TestKeys.Protocol)).RootElement.Clone();
-    }
+    private JsonElement Ask(string path, JsonObject keys) => ServerRig.Ask(_peer, path, keys, _session);
 
     private JsonElement Enter(string path, string zone, int? isFree = null)
     {
