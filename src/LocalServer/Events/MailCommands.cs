@@ -60,7 +60,7 @@ public sealed class MailCommands : ICommandSet
 
     internal static ServerCharacter Character(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw NoCharacter(request.Path);
 
     private static JsonObject Row(ServerMail m) => new()
     {

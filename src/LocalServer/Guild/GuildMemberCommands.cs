@@ -164,7 +164,7 @@ public sealed class GuildMemberCommands : ICommandSet
     private static (ServerGuildMember Me, ServerGuild Guild, GuildMemberGradeDB Grade) Officer(ServerState state, ServerRequest request, Func<GuildMemberGradeDB, int> permission)
     {
         var c = Chosen(state, request);
-        var tables = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var tables = state.Tables.Data ?? throw NoTables(request.Path);
         if (state.Guilds.MemberOf(c.UserIndex) is not { } me || state.Guilds.Find(me.GuildUid) is not { } g)
         {
             throw Refuse(Refusals.Guild.NotInGuild, request, "the character is in no guild");
@@ -199,5 +199,5 @@ public sealed class GuildMemberCommands : ICommandSet
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw NoCharacter(request.Path);
 }

@@ -24,7 +24,7 @@ public sealed class CommandTable
     public void AddForCharacter(ServerState state, string path, int pid, Func<ServerCharacter, JsonObject> answer) =>
         Add(new ServerCommand(path, pid, RequiresSession: true, request =>
             new ServerReply(answer(state.Accounts.Chosen(request.LoginId)
-                ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{path}: the session has not logged in a character")))));
+                ?? throw Refusals.NoCharacter(path)))));
 
     /// <summary>Adds or replaces a command (tests).</summary>
     public void Set(ServerCommand command) => _byPath[command.Path] = command;

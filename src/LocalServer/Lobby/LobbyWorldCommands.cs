@@ -61,5 +61,5 @@ public sealed class LobbyWorldCommands : ICommandSet
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw NoCharacter(request.Path);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Account;
 using LocalServer.Hosting;
+using static LocalServer.Hosting.Refusals;
 
 namespace LocalServer.Lobby;
 
@@ -21,10 +22,10 @@ public sealed class TutorialCommands : ICommandSet
         commands.Add(new ServerCommand("BHTutorial/SetUserTutorial", 4302, RequiresSession: true, request =>
         {
             var c = state.Accounts.Chosen(request.LoginId)
-                ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+                ?? throw NoCharacter(request.Path);
             string id = request.GetString("tutorial_id");
             int flag = request.GetInt("set_flag");
-            var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+            var gd = state.Tables.Data ?? throw NoTables(request.Path);
             if (!gd.dicTutorialDB.ContainsKey(id) || flag is not (0 or 1))
             {
                 throw new CommandError(Refusals.Server.BadKey, CommandError.ShowMessage, $"{request.Path}: no tutorial \"{id}\" with flag {flag}");

@@ -326,7 +326,7 @@ public sealed class BoxCommands : ICommandSet
     }
 
     private static (ServerCharacter, GameData) Context(ServerState state, ServerRequest request) =>
-        (state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character"),
-         state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load"));
+        (state.Accounts.Chosen(request.LoginId) ?? throw NoCharacter(request.Path),
+         state.Tables.Data ?? throw NoTables(request.Path));
 
 }

@@ -234,9 +234,9 @@ public sealed class OfferCommands : ICommandSet
     internal static string GoodsString(string type, long amount) => string.Create(CultureInfo.InvariantCulture, $"{type}:~:{amount}");
 
     private static GameData Tables(ServerState state, ServerRequest request) =>
-        state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        state.Tables.Data ?? throw NoTables(request.Path);
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw NoCharacter(request.Path);
 }

@@ -63,8 +63,8 @@ public sealed class RandomBoxCommands : ICommandSet
 
     private ServerReply Buy(ServerState state, ServerRequest request)
     {
-        var c = state.Accounts.Chosen(request.LoginId) ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
-        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var c = state.Accounts.Chosen(request.LoginId) ?? throw NoCharacter(request.Path);
+        var gd = state.Tables.Data ?? throw NoTables(request.Path);
         var hero = c.Hero;
         string boxId = request.GetString("randombox_id");
         bool free = request.GetString("is_free") == "1";

@@ -55,7 +55,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply ReceiptToGoods(ServerState state, ServerRequest request, bool retry)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw NoTables(request.Path);
         string order = request.GetString("order_id");
         string sku = request.GetString("sku");
         string token = request.GetString("purchase_token");
@@ -116,7 +116,7 @@ public sealed class ShopCommands : ICommandSet
 
     private static ServerCharacter Chosen(ServerState state, ServerRequest request) =>
         state.Accounts.Chosen(request.LoginId)
-        ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
+        ?? throw NoCharacter(request.Path);
 
     /// <summary>What a product pays at once: its item (not for a monthly pass), its rewards and the package it names (a package product's row of the package table), times the count.</summary>
     internal static List<(string Type, long Amount)> Pack(GameData gd, NewShopDB row, int count)
@@ -153,7 +153,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply Buy(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw NoTables(request.Path);
         int index = request.GetInt("new_shop_index");
         int count = request.GetInt("buy_count");
         var now = state.Now();
@@ -254,7 +254,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply RefreshGuildShop(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw NoTables(request.Path);
         var now = state.Now();
         if (state.Shop.GuildShop(c).FreeAt > now.ToUnixTimeSeconds())
         {
@@ -271,7 +271,7 @@ public sealed class ShopCommands : ICommandSet
     private static ServerReply BuyAvatar(ServerState state, ServerRequest request)
     {
         var c = Chosen(state, request);
-        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+        var gd = state.Tables.Data ?? throw NoTables(request.Path);
         int index = request.GetInt("avatar_shop_index");
         var row = gd.avatarShopDBList.Find(r => r.avatarshop_id == index && r.ui_show != 0);
         // A store price is paid on the store's receipt road, never in goods here.

@@ -250,8 +250,8 @@ public sealed class ZoneCommands : ICommandSet
     private static (ServerCharacter Character, GameData Tables) Begin(ServerState state, ServerRequest request)
     {
         var c = state.Accounts.Chosen(request.LoginId)
-            ?? throw new CommandError(Refusals.Server.BadKey, CommandError.GotoTitle, $"{request.Path}: the session has not logged in a character");
-        var gd = state.Tables.Data ?? throw new CommandError(Refusals.Server.InternalError, CommandError.GotoTitle, $"{request.Path}: the peer's tables did not load");
+            ?? throw NoCharacter(request.Path);
+        var gd = state.Tables.Data ?? throw NoTables(request.Path);
         return (c, gd);
     }
 
