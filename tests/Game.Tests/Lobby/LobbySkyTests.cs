@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Rendering;
+using Game.Lobby;
 using Game.Visuals;
 
 namespace Game.Tests.Lobby;

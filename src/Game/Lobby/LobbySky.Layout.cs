@@ -4,8 +4,9 @@ using Engine.Audio;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Visuals;
 
-namespace Game.Visuals;
+namespace Game.Lobby;
 
 /// <summary>
 /// The lobby's day and night skies, held by the world map's camera like a sky at the end of the
@@ -48,7 +49,7 @@ public static class LobbySky
         var node = new SceneObject(world, "timeBackground", camera);
         node.SetActive(false);
         var time = node.AddComponent<TimeBackground>();
-        var day = Assets.Load<AudioClip>(Game.Lobby.MainScene.BgmClipPath);
+        var day = Assets.Load<AudioClip>(MainScene.BgmClipPath);
         (time.main, time.snd_day, time.snd_single) = (main, day, day);
         time.snd_night = Assets.Load<AudioClip>(NightBgmPath);
 
