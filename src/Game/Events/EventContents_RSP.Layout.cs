@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI;
+using Game.Visuals;
 
 namespace Game.Events;
 
@@ -37,6 +38,23 @@ public sealed partial class EventContents_RSP
         c.lb_exchange = UiKit.Outlined(UiKit.Label(t, "lb_exchange", 25f, 50f, 320f, 30f, 20f, depth + 3, Color.White));
         c.obj_MyHitEff = UiKit.Sprite(t, "obj_MyHitEff", "fx_spawn", -250f, 0f, 120f, 120f, depth + 4, SpriteDrawMode.Simple).SceneObject;
         c.obj_EnemyHitEff = UiKit.Sprite(t, "obj_EnemyHitEff", "fx_spawn", 250f, 0f, 120f, 120f, depth + 4, SpriteDrawMode.Simple).SceneObject;
+        c.ChoiceEff = Effect(t, "ChoiceEff", 25f, 110f, 200f, depth + 5, 31, new Color(1f, 1f, 1f));
+        c.Win_Lose_Draw =
+        [
+            Effect(t, "eff_win", 25f, 110f, 260f, depth + 5, 32, new Color(1f, 0.82f, 0.3f)),
+            Effect(t, "eff_lose", 25f, 110f, 260f, depth + 5, 33, new Color(0.9f, 0.25f, 0.25f)),
+            Effect(t, "eff_draw", 25f, 110f, 260f, depth + 5, 34, new Color(0.75f, 0.8f, 0.9f)),
+        ];
+        c.particle_lose_eff = Effect(t, "obj_lose_eff", 0f, 0f, 70f, depth + 4, 35, new Color(0.35f, 0.35f, 0.4f));
+        c.obj_lose_eff = c.particle_lose_eff.SceneObject;
+        c.grave_dust = Effect(t, "grave_dust", -250f, -20f, 160f, depth + 4, 36, new Color(0.72f, 0.62f, 0.48f));
+        c.Sound_Choice = GameSounds.Clip("btn_slot");
+        c.Sound_Hit = GameSounds.Clip("snd_hit");
+        c.Sound_EnemyDie = GameSounds.Clip("snd_die");
+        c.Sound_Win = GameSounds.Clip("snd_enhance_success");
+        c.Sound_PlayerDie = GameSounds.Clip("snd_enhance_down");
+        c.Sound_Dust = GameSounds.Clip("snd_bomb");
+        c.Sound_lose = GameSounds.Clip("snd_enhance_fail");
         c.lb_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Reward_title", -40f, 10f, 125f, 24f, 16f, depth + 2, Color.White));
         c.reward_slot = Prize(t, "reward_slot", -40f, -40f, depth + 2);
         c.lb_Next_Reward_title = UiKit.Outlined(UiKit.Label(t, "lb_Next_Reward_title", 90f, 10f, 125f, 24f, 16f, depth + 2, Color.White));
@@ -74,6 +92,13 @@ public sealed partial class EventContents_RSP
         widget.Depth = UITemplates.PopupDepth + 24;
         root.Transform.LocalScale = new System.Numerics.Vector3(-1.6f, 1.6f, 1f); // facing the hero
         return root;
+    }
+
+    private static ParticleEmitter Effect(Transform t, string name, float x, float y, float size, int depth, int seed, Color color)
+    {
+        var effect = Equipment.GrowthLayout.Burst(t, name, x, y, size, depth, seed, color);
+        effect.SceneObject.SetActive(false);
+        return effect;
     }
 
     private static SpriteWidget[] Hearts(Transform row, int count, int depth)

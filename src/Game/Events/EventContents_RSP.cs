@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Scheduling;
@@ -64,6 +65,18 @@ public sealed partial class EventContents_RSP : Component
     public SceneObject? curUnit;
     public SkeletonAnimation? EnemyAnimatior;
     public SceneObject? obj_EnemyHitEff, obj_MyHitEff;
+
+    /// <summary>The bursts of an exchange: the pair meeting, then its outcome (win, lose, draw).</summary>
+    public ParticleEmitter? ChoiceEff;
+    public ParticleEmitter[] Win_Lose_Draw = [];
+
+    /// <summary>The puff on a heart as it goes black, moved onto that heart.</summary>
+    public SceneObject? obj_lose_eff;
+    public ParticleEmitter? particle_lose_eff;
+
+    /// <summary>The dust where the fallen hero's grave lands.</summary>
+    public ParticleEmitter? grave_dust;
+    public AudioClip? Sound_Hit, Sound_lose, Sound_Win, Sound_Choice, Sound_Dust, Sound_PlayerDie, Sound_EnemyDie;
     public MainScene? main;
     public PopEventRsp_Rewardlist? Rewardlist;
     public PopEventRsp_Result? popresult;
@@ -121,6 +134,7 @@ public sealed partial class EventContents_RSP : Component
         PlayMonster(MonsterIdle);
         obj_EnemyHitEff?.SetActive(false);
         obj_MyHitEff?.SetActive(false);
+        obj_lose_eff?.SetActive(false);
         EndGame();
         _resetState = 0;
     }
@@ -337,6 +351,7 @@ public sealed partial class EventContents_RSP : Component
             return;
         }
 
+        GX.pd.PlaySound(Sound_Choice);
         MyType = type;
         StartCycles(); // the last pair and its line give way while this hand waits for its answer
         obj_btn_choice[(int)type].SetActive(false);
@@ -379,10 +394,17 @@ public sealed partial class EventContents_RSP : Component
             EnemyType = (RSPTYPE)(RDATA.enemy_choice - 1);
         }
 
+        Burst(ChoiceEff);
         StopCycles();
         ShowHand(my_choice_type, MyType);
         ShowHand(enemy_choice_type, EnemyType);
         lastExchange = RDATA;
+        int outcome = Array.IndexOf(Outcomes, RDATA.game_result);
+        if (outcome >= 0 && outcome < Win_Lose_Draw.Length)
+        {
+            Burst(Win_Lose_Draw[outcome]);
+        }
+
         UIText.Set(lb_exchange, ExchangeText(RDATA.game_result));
         StopRoutine(_sequence);
         _sequence = RDATA.game_result switch
@@ -410,17 +432,20 @@ public sealed partial class EventContents_RSP : Component
         yield return new WaitForSeconds(0.5f);
         main?.cHeroPlay?.Play(Visuals.PuppetFigure.Idle);
         obj_EnemyHitEff?.SetActive(true);
+        GX.pd.PlaySound(Sound_Hit);
         LoseHeart(enemyHearts);
         main?.foregroundMgr?.ShakeCamera(4, 0.03f);
         if (r.old_enemy_hp == 1)
         {
             PlayMonster(MonsterFall);
+            GX.pd.PlaySound(Sound_EnemyDie);
         }
 
         yield return new WaitForSeconds(0.5f);
         obj_EnemyHitEff?.SetActive(false);
         if (r.old_enemy_hp == 1)
         {
+            GX.pd.PlaySound(Sound_Win);
             MyType = RSPTYPE.NONE;
             popresult?.OpenUI(PopEventRsp_Result.Win, StageKey, r.old_challenge_round, this);
         }
@@ -437,6 +462,7 @@ public sealed partial class EventContents_RSP : Component
         yield return new WaitForSeconds(0.5f);
         PlayMonster(MonsterIdle);
         obj_MyHitEff?.SetActive(true);
+        GX.pd.PlaySound(Sound_Hit);
         LoseHeart(myHearts);
         main?.foregroundMgr?.ShakeCamera(4, 0.03f);
         yield return new WaitForSeconds(0.5f);
@@ -448,6 +474,7 @@ public sealed partial class EventContents_RSP : Component
             yield break;
         }
 
+        GX.pd.PlaySound(Sound_PlayerDie);
         main?.cHeroPlay?.Play(Visuals.PuppetFigure.Die);
         yield return new WaitForSeconds(0.35f);
         main?.cHeroPlay?.SceneObject.SetActive(false);
@@ -456,7 +483,11 @@ public sealed partial class EventContents_RSP : Component
             tr_grave.MoveYTo(0f, 0.15f);
         }
 
-        yield return new WaitForSeconds(1.15f);
+        yield return new WaitForSeconds(0.15f);
+        GX.pd.PlaySound(Sound_Dust);
+        Burst(grave_dust);
+        yield return new WaitForSeconds(1f);
+        GX.pd.PlaySound(Sound_lose);
         MyType = RSPTYPE.NONE;
         popresult?.OpenUI(PopEventRsp_Result.Lose, StageKey, r.old_challenge_round, this);
     }
@@ -483,15 +514,34 @@ public sealed partial class EventContents_RSP : Component
         RefreshUI();
     }
 
-    private static void LoseHeart(SpriteWidget[] hearts)
+    // The first white heart of the row goes black under the heart-loss puff.
+    private void LoseHeart(SpriteWidget[] hearts)
     {
         foreach (var heart in hearts)
         {
             if (heart.SceneObject.ActiveSelf && heart.Color == Color.White)
             {
                 heart.Color = Color.Black;
+                if (obj_lose_eff is not null)
+                {
+                    obj_lose_eff.Transform.Position = heart.Transform.Position;
+                    obj_lose_eff.SetActive(true);
+                    Burst(particle_lose_eff);
+                }
+
                 return;
             }
+        }
+    }
+
+    private static readonly string[] Outcomes = ["win", "lose", "draw"];
+
+    private static void Burst(ParticleEmitter? effect)
+    {
+        if (effect is not null)
+        {
+            effect.SceneObject.SetActive(true);
+            effect.Play();
         }
     }
 

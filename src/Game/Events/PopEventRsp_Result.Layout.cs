@@ -11,6 +11,7 @@ public sealed partial class PopEventRsp_Result
     {
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopEventRsp_Result)), depth);
         var pop = top.AddComponent<PopEventRsp_Result>();
+        pop.RewardSound = Visuals.GameSounds.Clip("snd_get");
         var frame = UiKit.PlainFrame(top.Transform, 560f, 420f);
         pop.obj_Result =
         [

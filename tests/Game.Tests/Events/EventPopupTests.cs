@@ -191,6 +191,53 @@ public sealed class EventPopupTests : IDisposable
         Assert.Empty(rsp.lb_exchange!.Text); // the new hand waits for its own outcome
     }
 
+    // Each hand rings as it is chosen and its exchange bursts with its outcome; a heart struck rings
+    // and puffs; the game's end rings the monster's fall and the win, or the hero's fall, the grave's
+    // dust and the loss; the claim rings the prize.
+    [Fact]
+    public void The_duel_sounds_and_shows_each_hand_each_strike_and_its_end()
+    {
+        var rsp = StartedDuel();
+        var result = rsp.popresult!;
+        var played = ((Engine.Audio.NullAudioDevice)Engine.Audio.AudioSystem.Of(_host.World).Device).Played;
+        string[] outcomes = ["win", "lose", "draw"];
+        for (int exchange = 0; !result.IsOpen; exchange++)
+        {
+            Assert.True(exchange < 40, "the duel did not end in 40 hands");
+            played.Clear();
+            rsp.OnClickRock();
+            Assert.Equal(["btn_slot"], played.Select(static p => p.Clip));
+            Settle();
+            string outcome = rsp.lastExchange!.game_result ?? string.Empty;
+            Assert.True(rsp.Win_Lose_Draw[Array.IndexOf(outcomes, outcome)].SceneObject.ActiveSelf, outcome + " burst");
+            Assert.True(rsp.ChoiceEff!.SceneObject.ActiveSelf);
+            _host.RunFor(3.2, 1 / 60f);
+            var heard = played.Select(static p => p.Clip).Skip(1).ToList();
+            bool ended = result.IsOpen;
+            string[] expected = (outcome, ended) switch
+            {
+                ("win", true) => ["snd_hit", "snd_die", "snd_enhance_success"],
+                ("lose", true) => ["snd_hit", "snd_enhance_down", "snd_bomb", "snd_enhance_fail"],
+                ("draw", _) => [],
+                _ => ["snd_hit"],
+            };
+            Assert.Equal(expected, heard);
+            if (outcome == "lose" && ended)
+            {
+                Assert.True(rsp.grave_dust!.SceneObject.ActiveSelf);
+            }
+
+            if (outcome != "draw")
+            {
+                Assert.True(rsp.obj_lose_eff!.ActiveSelf, "the struck heart's puff");
+            }
+        }
+
+        played.Clear();
+        result.OnClickGetReward();
+        Assert.Contains("snd_get", played.Select(static p => p.Clip));
+    }
+
     [Fact]
     public void The_outcome_line_stands_only_under_the_pair_it_describes()
     {
