@@ -20,6 +20,7 @@ public sealed partial class PopEvent
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopEvent)), Depth);
         var pop = top.AddComponent<PopEvent>();
         pop.main = main;
+        pop.snd_slot = Visuals.GameSounds.Clip("btn_slot");
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.FullFrame(top.Transform, Width, Height);
         pop.lb_title = title;

@@ -16,6 +16,8 @@ public sealed partial class PopAlchemyExtractionResult
         var top = UiKit.Object(parent, nameof(PopAlchemyExtractionResult));
         UiKit.Popup(top, depth);
         var pop = top.AddComponent<PopAlchemyExtractionResult>();
+        // The set opening, each consumed piece flying into the crucible, the flash as the last lands.
+        (pop.snd_open, pop.snd_move, pop.snd_flash) = (Visuals.GameSounds.Clip("snd_box_open"), Visuals.GameSounds.Clip("snd_swing"), Visuals.GameSounds.Clip("snd_flash"));
         var (frame, title) = UiKit.Frame(top.Transform, 640f, 620f);
         pop.lb_title = title;
         pop.spr_icon = UiKit.Sprite(frame, "spr_icon", "icon_alchemy_1", 0f, -90f, 130f, 130f, 3, SpriteDrawMode.Simple);

@@ -27,6 +27,7 @@ public sealed partial class PopTitle
         UiKit.Popup(top, UITemplates.PopupDepth + 10);
         var pop = top.AddComponent<PopTitle>();
         pop.main = main;
+        (pop.snd_slot, pop.snd_equip) = (Visuals.GameSounds.Clip("btn_slot"), Visuals.GameSounds.Clip("snd_button_ok"));
         pop.anim = top.AddComponent<PopAnimCtrl>();
         var (frame, title) = UiKit.FullFrame(top.Transform, 1000f, 600f);
         pop.lb_language_list = title;

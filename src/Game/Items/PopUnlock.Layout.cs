@@ -24,6 +24,7 @@ public sealed partial class PopUnlock
         var top = UiKit.Popup(UiKit.Object(parent, nameof(PopUnlock)), Depth);
         var pop = top.AddComponent<PopUnlock>();
         pop.main = main;
+        pop.aclip_openning = Visuals.GameSounds.Clip("snd_promote");
         pop.tweenAlphaRoot = top.AddComponent<TweenAlpha>();
         (pop.tweenAlphaRoot.From, pop.tweenAlphaRoot.To, pop.tweenAlphaRoot.Duration) = (0f, 1f, FadeSeconds);
         var (frame, title) = UiKit.Frame(top.Transform, 560f, 420f);

@@ -56,6 +56,21 @@ public static class ArtCensus
         return host;
     }
 
+    /// <summary>Makes each popup the lobby makes only on first use, so what it carries is looked at too.</summary>
+    public static void BuildLazyPopups(HeadlessHost host)
+    {
+        if (host.World.Scenes.FindObjectsOfType<Game.Lobby.MainScene>(includeInactive: true).FirstOrDefault() is not { } lobby)
+        {
+            return;
+        }
+
+        foreach (var made in typeof(Game.Lobby.MainScene).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                     .Where(static p => p.Name.EndsWith("Popup", StringComparison.Ordinal) && typeof(Component).IsAssignableFrom(p.PropertyType) && p.SetMethod is null))
+        {
+            made.GetValue(lobby);
+        }
+    }
+
     public static IEnumerable<(string Name, string Where)> Names(HeadlessHost host)
     {
         var scenes = host.World.Scenes;

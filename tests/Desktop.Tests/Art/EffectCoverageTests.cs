@@ -25,6 +25,7 @@ public sealed class EffectCoverageTests
         foreach (string scene in new[] { GameScenes.Logo, GameScenes.Main, GameScenes.Loading, GameScenes.Game, GameScenes.PVP })
         {
             using var host = ArtCensus.Built(scene);
+            ArtCensus.BuildLazyPopups(host);
             played += Census(host.World.Scenes.FindObjectsOfType<Component>(includeInactive: true), scene + ": ", faults);
             if (scene == GameScenes.Game)
             {

@@ -9,8 +9,9 @@ namespace Desktop.Tests.Art;
 
 /// <summary>
 /// Every sound the screens and the templates carry has a file to play: the scenes built headless
-/// with a copy of every shared template, and every template under "Prefabs", each component's clips
-/// looked at (a clip field, a list or an array of them, a clip by name).
+/// with a copy of every shared template and the popups the lobby makes on first use, and every
+/// template under "Prefabs", each component's clips looked at (a clip field, a list or an array of
+/// them, a clip by name).
 /// </summary>
 public sealed class SoundCoverageTests
 {
@@ -47,6 +48,7 @@ public sealed class SoundCoverageTests
         foreach (string scene in new[] { GameScenes.Logo, GameScenes.Main, GameScenes.Loading, GameScenes.Game, GameScenes.PVP })
         {
             using var host = ArtCensus.Built(scene, before: static h => ResourceStore.Of(h.World).AddFolder(Path.Combine(AppContext.BaseDirectory, "Resources")));
+            ArtCensus.BuildLazyPopups(host);
             Census(host.World.Scenes.FindObjectsOfType<Component>(includeInactive: true), scene + ": ", clips, empty);
             foreach (var template in ResourceStore.Of(host.World).LoadAll<SceneObject>("Prefabs"))
             {
