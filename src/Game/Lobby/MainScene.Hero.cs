@@ -128,6 +128,37 @@ public sealed partial class MainScene
         HeroAnchor?.SceneObject.SetActive(isActive);
     }
 
+    /// <summary>The sky over the map: day or night, its sun or moon looping.</summary>
+    public Game.Visuals.TimeBackground? cLobbySky;
+
+    private bool _mapCovered, _heroShownUncovered;
+
+    /// <summary>
+    /// A screen over the whole map hides what keeps moving under it (the figure and the sky's sun or
+    /// moon), whose loops would keep a window at rest redrawing what nobody sees; uncovered, both come
+    /// back as they were.
+    /// </summary>
+    public void CoverMap(bool covered)
+    {
+        if (covered == _mapCovered)
+        {
+            return;
+        }
+
+        _mapCovered = covered;
+        if (covered)
+        {
+            _heroShownUncovered = IsHeroShown;
+            ActiveHero(false);
+        }
+        else if (_heroShownUncovered)
+        {
+            ActiveHero(true);
+        }
+
+        cLobbySky?.SceneObject.SetActive(!covered);
+    }
+
     /// <summary>Whether the anchor holding the figure (the vehicle's when one is equipped) is shown.</summary>
     public bool IsHeroShown => HeroAnchor?.SceneObject.ActiveSelf == true;
 

@@ -39,7 +39,7 @@ public sealed partial class MainScene
         lobby.BGM = Assets.Load<AudioClip>(BgmClipPath);
         if (lobby.backgroundMgr.camBg is { } camera)
         {
-            LobbySky.Build(camera.Transform, lobby); // day or night, and the lobby's tune with it
+            lobby.cLobbySky = LobbySky.Build(camera.Transform, lobby); // day or night, and the lobby's tune with it
         }
 
         var anim = lobbyObj.AddComponent<InterfaceAnim>();

@@ -168,27 +168,11 @@ public sealed partial class PopShop : PopBase, IBannerShop
         MainScene.RefreshTopData(Lobby);
     }
 
-    // The open shop covers the lobby's figure, whose idle loop would keep a window at rest redrawing
-    // what nobody sees: hidden once the shop has opened over it, shown again as the shop closes.
-    private bool _heroCovered;
+    // The open shop covers the lobby's map: what moves on it is hidden once the shop has opened over
+    // it, shown again as the shop closes.
+    private void HideCoveredHero() => (Lobby as MainScene)?.CoverMap(true);
 
-    private void HideCoveredHero()
-    {
-        if (Lobby is MainScene { IsHeroShown: true } lobby)
-        {
-            lobby.ActiveHero(false);
-            _heroCovered = true;
-        }
-    }
-
-    private void ShowCoveredHero()
-    {
-        if (_heroCovered)
-        {
-            _heroCovered = false;
-            (Lobby as MainScene)?.ActiveHero(true);
-        }
-    }
+    private void ShowCoveredHero() => (Lobby as MainScene)?.CoverMap(false);
 
     public void OnClickTab(E_ShopTabType tab)
     {
