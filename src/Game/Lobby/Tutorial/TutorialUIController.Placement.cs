@@ -26,10 +26,10 @@ public sealed partial class TutorialUIController
     public readonly record struct BoxPlace(MsgBoxPos Pos, float X, float Width);
 
     /// <summary>
-    /// The place of a step's box. Without a spotlight, the first at the step's own height, then bottom,
-    /// top and middle, at the whole width and then narrow, nearest the middle across, that covers no
-    /// button of the screen under it (a message about the screen leaves its buttons in sight); failing
-    /// that, the step's own. With one, the first of the
+    /// The place of a step's box. Without a spotlight, at the step's own height, the first at the whole
+    /// width and then narrow, nearest the middle across, that covers no button of the screen under it
+    /// (a message about the screen leaves its buttons in sight); failing that, the step's own. With
+    /// one, the first of the
     /// step's own height, then bottom, top and middle, at the whole width and then narrow at either
     /// side, that covers neither the lit target nor the popup holding it nor the ticker, nor another
     /// button of the lit screen (a player reads the box with the buttons beside the lit one in view);
@@ -68,32 +68,28 @@ public sealed partial class TutorialUIController
         return first(buttons) ?? first(strict) ?? first(loose) ?? tries[0];
     }
 
-    // The first place, at the own height first, whole and then narrow, sliding across from the middle
-    // in small steps, that covers none of the areas; the own place when none is clear.
-    private BoxPlace PlaceClearOf(MsgBoxPos own, UIBounds[] areas)
+    // The first place at the height, whole and then narrow, sliding across from the middle in small
+    // steps, that covers none of the areas; the middle at the whole width when none is clear (the
+    // height is the step's: where it says the bottom, it means the bottom).
+    private BoxPlace PlaceClearOf(MsgBoxPos pos, UIBounds[] areas)
     {
-        var order = new List<MsgBoxPos> { own };
-        order.AddRange(s_positions.Where(p => p != own));
-        foreach (var pos in order)
+        foreach (float width in new[] { MsgBoxWidth, NarrowBoxWidth })
         {
-            foreach (float width in new[] { MsgBoxWidth, NarrowBoxWidth })
+            float reach = (UIRoot.DesignWidth / 2f) - 10f - (width / 2f);
+            for (float shift = 0f; shift <= reach; shift += 10f)
             {
-                float reach = (UIRoot.DesignWidth / 2f) - 10f - (width / 2f);
-                for (float shift = 0f; shift <= reach; shift += 10f)
+                foreach (float x in shift == 0f ? [0f] : new[] { -shift, shift })
                 {
-                    foreach (float x in shift == 0f ? [0f] : new[] { -shift, shift })
+                    var place = new BoxPlace(pos, x, width);
+                    if (Clear(BoxRect(place), areas))
                     {
-                        var place = new BoxPlace(pos, x, width);
-                        if (Clear(BoxRect(place), areas))
-                        {
-                            return place;
-                        }
+                        return place;
                     }
                 }
             }
         }
 
-        return new BoxPlace(own, 0f, MsgBoxWidth);
+        return new BoxPlace(pos, 0f, MsgBoxWidth);
     }
 
     // Every button shown under the overlay, in its units (a whole-screen backing is none).
