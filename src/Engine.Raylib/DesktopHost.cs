@@ -236,6 +236,7 @@ public sealed class DesktopHost : IDisposable
             done?.Invoke(LastCaptureError);
         }
 
+        _input.BeforePoll();
         if (!_kept.ShowKept || !Renderer.ShowKept())
         {
             RL.EndDrawing(); // polls the window
@@ -263,6 +264,7 @@ public sealed class DesktopHost : IDisposable
     {
         FollowWindowState();
         Renderer.ForgetKeptFrame(); // the next frame drawn starts afresh: the world moved under the picture
+        _input.BeforePoll();
         RL.PollInputEvents();
         _input.Gather();
         if (!StepWorld(draw: false))
@@ -430,6 +432,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             Thread.Sleep(s_restPoll);
+            _input.BeforePoll();
             RL.PollInputEvents();
             if (_input.Gather() || RL.WindowShouldClose() || RL.IsWindowResized())
             {

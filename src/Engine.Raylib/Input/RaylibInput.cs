@@ -13,7 +13,9 @@ namespace Engine.Raylib.Input;
 /// from the X display's own reports (<see cref="X11RawButtons"/>) where it gives them: a click
 /// shorter than one frame (a touchpad's tap) is a press and a release of the next frame.
 /// Right after each poll of the window the host should <see cref="Gather"/> what came (also to know
-/// whether to draw again); what it gathered is read with the next frame.
+/// whether to draw again); what it gathered is read with the next frame. Raylib keeps 16 typed
+/// characters a poll; where the X display tells the window's key presses (<see cref="X11TypedKeys"/>),
+/// a poll that filled that queue takes its characters from there, so a burst of typing loses none.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
 {
@@ -21,6 +23,11 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private readonly List<bool> _buttonReports = new();
     private readonly PointerButtonMerge _button = new();
     private readonly List<int> _chars = new();
+    private readonly List<int> _polled = new();
+    private readonly List<int> _typed = new();
+    private X11TypedKeys? _typedKeys;
+    private bool _typedKeysTried;
+    private int _typedBeforePoll;
     private readonly List<KeyboardKey> _presses = new();
     private float _wheel;
     private System.Numerics.Vector2 _pointer;
@@ -40,14 +47,32 @@ public sealed class RaylibInput : IInputSource, IDisposable
         return GatherQueues() | any;
     }
 
+    /// <summary>
+    /// Right before each poll of the window: takes the display's key presses that came so far, which
+    /// that poll will see too, to put back what Raylib's queue drops from them.
+    /// </summary>
+    public void BeforePoll()
+    {
+        if (!_typedKeysTried)
+        {
+            _typedKeysTried = true; // the window exists by its first poll
+            _typedKeys = X11TypedKeys.TryOpen();
+        }
+
+        _typedKeys?.Drain(_typed);
+        _typedBeforePoll = _typed.Count;
+    }
+
     private bool GatherQueues()
     {
-        bool any = false;
+        _polled.Clear();
         for (int ch = RL.GetCharPressed(); ch != 0; ch = RL.GetCharPressed())
         {
-            _chars.Add(ch);
-            any = true;
+            _polled.Add(ch);
         }
+
+        bool any = _polled.Count > 0;
+        TakeTyped();
 
         for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
         {
@@ -66,6 +91,40 @@ public sealed class RaylibInput : IInputSource, IDisposable
 
         return any;
     }
+
+    // Raylib's characters of the last poll, or, when they filled its queue and begin as the display's
+    // presses before that poll did, those presses (Raylib dropped the rest of them). Characters that
+    // differ from the presses (an input method composing) are Raylib's alone: the presses are let go.
+    private void TakeTyped()
+    {
+        int seen = _typedBeforePoll;
+        _typedBeforePoll = 0; // only the first gathering after a poll answers for it
+        if (_typedKeys is null)
+        {
+            _chars.AddRange(_polled);
+            return;
+        }
+
+        bool agree = _polled.Count <= _typed.Count;
+        for (int i = 0; agree && i < _polled.Count; i++)
+        {
+            agree = _polled[i] == _typed[i];
+        }
+
+        if (!agree)
+        {
+            _chars.AddRange(_polled);
+            _typed.Clear();
+            return;
+        }
+
+        int take = _polled.Count >= RaylibCharQueue && seen > _polled.Count ? seen : _polled.Count;
+        _chars.AddRange(_typed.GetRange(0, take));
+        _typed.RemoveRange(0, Math.Max(take, seen));
+    }
+
+    // How many typed characters Raylib keeps from one poll of the window.
+    private const int RaylibCharQueue = 16;
 
     public void Read(InputFrame frame)
     {
@@ -115,7 +174,11 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
     }
 
-    public void Dispose() => _rawButtons?.Dispose();
+    public void Dispose()
+    {
+        _rawButtons?.Dispose();
+        _typedKeys?.Dispose();
+    }
 
     private static Key KeyOf(KeyboardKey raylib)
     {

@@ -36,7 +36,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
     {
         try
         {
-            nint display = XOpenDisplay(0); // the display DISPLAY names, as the window's own connection takes it
+            nint display = Xlib.XOpenDisplay(0); // the display DISPLAY names, as the window's own connection takes it
             if (display == 0)
             {
                 return null;
@@ -45,7 +45,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
             int major = 2, minor = 1;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0 || major < 2)
             {
-                XCloseDisplay(display);
+                Xlib.XCloseDisplay(display);
                 Log.Once(LogLevel.Debug, "x11-raw-buttons", "The display has no input extension 2: a click shorter than one frame may be missed.");
                 return null;
             }
@@ -54,8 +54,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
             bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
             bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
             var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 4, Mask = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
-            XFlush(display);
+            XISelectEvents(display, Xlib.XDefaultRootWindow(display), ref mask, 1);
+            Xlib.XFlush(display);
             return new X11RawButtons(display, opcode);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -70,9 +70,9 @@ internal sealed unsafe class X11RawButtons : IDisposable
     {
         bool any = false;
         byte* ev = stackalloc byte[EventSize];
-        while (XPending(_display) > 0)
+        while (Xlib.XPending(_display) > 0)
         {
-            XNextEvent(_display, ev);
+            Xlib.XNextEvent(_display, ev);
             if (*(int*)ev != GenericEvent || *(int*)(ev + CookieExtension) != _opcode)
             {
                 continue;
@@ -95,7 +95,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         return any;
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => Xlib.XCloseDisplay(_display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XIEventMask
@@ -106,31 +106,13 @@ internal sealed unsafe class X11RawButtons : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern nint XOpenDisplay(nint name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(nint display);
-
-    [DllImport("libX11.so.6")]
-    private static extern nint XDefaultRootWindow(nint display);
-
-    [DllImport("libX11.so.6")]
     private static extern int XQueryExtension(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, out int opcode, out int firstEvent, out int firstError);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XPending(nint display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XNextEvent(nint display, byte* ev);
 
     [DllImport("libX11.so.6")]
     private static extern int XGetEventData(nint display, byte* cookie);
 
     [DllImport("libX11.so.6")]
     private static extern void XFreeEventData(nint display, byte* cookie);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFlush(nint display);
 
     [DllImport("libXi.so.6")]
     private static extern int XIQueryVersion(nint display, ref int major, ref int minor);

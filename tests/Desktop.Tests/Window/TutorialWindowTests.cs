@@ -16,8 +16,8 @@ namespace Desktop.Tests.Window;
 /// local server whose account stands where they begin (the first tutorial done, the third zone
 /// cleared, goods for several enhancements, level 2): the lobby's enhance tutorial goes by clicks in its
 /// holes over the equipment and enhance screens to the summary, and is kept done; in the fight the battle
-/// tutorial's two messages go by clicks, its callouts readable over the paused field and clear of the
-/// HUD's buttons; the result's tutorial lights the Lobby button, its box clear of the other buttons, and
+/// tutorial's two messages go by clicks, its callouts readable over the paused field and they and its
+/// boxes clear of the HUD's buttons; the result's tutorial lights the Lobby button, its box clear of the other buttons, and
 /// a click there leads back to the lobby.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -100,6 +100,8 @@ public sealed class TutorialWindowTests
         Assert.True(Run(() => tm.currSequence?.id == "T_002_BattleHud" && tm.uiCtrl is { obj_messageBox.ActiveInHierarchy: true }, 3000), "the battle tutorial's first message");
         var gm = BattleTrace.Gm!;
         var um = gm.um!;
+        Frame("the battle tutorial's first message settled", () => tm.uiCtrl!.panel!.Alpha >= 1f).Write(Path.Combine(SteppedWindow.CaptureFolder, "tutorial-battle-first.png"));
+        AssertCoversNoButton(tm.uiCtrl!.box_back!.ScreenRect, "the battle tutorial's first box", tm.uiCtrl, hole: null);
         ClickOn(middle, () => tm.indexSequence == 1, "the first message left by a click");
 
         // Its second message with the callouts over the paused field: dark ink read on their light cards.
@@ -126,6 +128,8 @@ public sealed class TutorialWindowTests
             AssertCoversNoButton(card.ScreenRect, $"the callout \"{label.Text}\"", tm.uiCtrl!, hole: null);
         }
 
+        // Its box too: the HUD's buttons (the way back to town, the chapter) stay in sight while it is read.
+        AssertCoversNoButton(tm.uiCtrl!.box_back!.ScreenRect, "the battle tutorial's second box", tm.uiCtrl, hole: null);
         ClickOn(middle, () => !GX.gd.isTutor, "the second message left by a click");
         Assert.False(um.obj_tutorial.ActiveSelf);
         Assert.False(gm.IsPause());

@@ -26,7 +26,10 @@ public sealed partial class TutorialUIController
     public readonly record struct BoxPlace(MsgBoxPos Pos, float X, float Width);
 
     /// <summary>
-    /// The place of a step's box. Without a spotlight it is the step's own. With one, the first of the
+    /// The place of a step's box. Without a spotlight, at the step's own height, the first at the whole
+    /// width and then narrow, nearest the middle across, that covers no button of the screen under it
+    /// (a message about the screen leaves its buttons in sight); failing that, the step's own. With
+    /// one, the first of the
     /// step's own height, then bottom, top and middle, at the whole width and then narrow at either
     /// side, that covers neither the lit target nor the popup holding it nor the ticker, nor another
     /// button of the lit screen (a player reads the box with the buttons beside the lit one in view);
@@ -38,7 +41,7 @@ public sealed partial class TutorialUIController
         var own = data.msgBoxSetting?.pos ?? MsgBoxPos.BOTTOM;
         if (!data.openSpotLight || data.spotLightSetting is not { } spot)
         {
-            return new BoxPlace(own, 0f, MsgBoxWidth);
+            return PlaceClearOf(own, ScreenButtons());
         }
 
         var target = SpotArea(spot);
@@ -63,6 +66,44 @@ public sealed partial class TutorialUIController
         UIBounds[] buttons = [.. strict, .. ButtonsBeside(spot, texts: false)];
         BoxPlace? first(UIBounds[] areas) => tries.Where(t => Clear(BoxRect(t), areas)).Select(static t => (BoxPlace?)t).FirstOrDefault();
         return first(buttons) ?? first(strict) ?? first(loose) ?? tries[0];
+    }
+
+    // The first place at the height, whole and then narrow, sliding across from the middle in small
+    // steps, that covers none of the areas; the middle at the whole width when none is clear (the
+    // height is the step's: where it says the bottom, it means the bottom).
+    private BoxPlace PlaceClearOf(MsgBoxPos pos, UIBounds[] areas)
+    {
+        foreach (float width in new[] { MsgBoxWidth, NarrowBoxWidth })
+        {
+            float reach = (UIRoot.DesignWidth / 2f) - 10f - (width / 2f);
+            for (float shift = 0f; shift <= reach; shift += 10f)
+            {
+                foreach (float x in shift == 0f ? [0f] : new[] { -shift, shift })
+                {
+                    var place = new BoxPlace(pos, x, width);
+                    if (Clear(BoxRect(place), areas))
+                    {
+                        return place;
+                    }
+                }
+            }
+        }
+
+        return new BoxPlace(pos, 0f, MsgBoxWidth);
+    }
+
+    // Every button shown under the overlay, in its units (a whole-screen backing is none).
+    private UIBounds[] ScreenButtons()
+    {
+        if (Root is not { } root || !Matrix3x2.Invert(root.ToScreen(Transform), out var toLocal))
+        {
+            return [];
+        }
+
+        return [.. root.SceneObject.GetComponentsInChildren<SpriteWidget>()
+            .Where(w => w.RaycastTarget && w.SceneObject.ActiveInHierarchy && !w.Transform.IsChildOf(Transform))
+            .Select(w => ToLocal(w.ScreenRect, toLocal))
+            .Where(static b => b.Size.X <= 300f && b.Size.Y <= 300f)];
     }
 
     /// <summary>The box's rectangle at a place, in the overlay's units.</summary>

@@ -33,11 +33,12 @@ public sealed partial class SlotRandomBoxItem
         cell.lb_desc = UiKit.Label(t, "lb_desc", 0f, -15f, Width - 24f, 56f, 17f, depth + 2, Light);
         cell.lb_bonus = UiKit.Label(t, "lb_bonus", 0f, -50f, Width - 24f, 26f, 16f, depth + 2, Light);
 
-        var check = UiKit.Button(t, "obj_CheckBox", "box_dark", -60f, -90f, 40f, 40f, depth + 1, cell, nameof(OnclickCheck));
+        // The count the buy gives stands at the end of the ten-box row, leaving the line below to a free box's time left.
+        var check = UiKit.Button(t, "obj_CheckBox", "box_dark", -85f, -90f, 40f, 40f, depth + 1, cell, nameof(OnclickCheck));
         cell.obj_CheckBox = check.SceneObject;
         cell.spr_Check = UiKit.Sprite(check.Transform, "spr_Check", "mark_check", 0f, 0f, 34f, 34f, depth + 2, SpriteDrawMode.Simple);
-        cell.lb_ten = UiKit.Label(check.Transform, "lb_ten", 80f, 0f, 120f, 30f, 18f, depth + 2, Light);
-        cell.lb_count = UiKit.Label(t, "lb_count", 0f, -130f, Width - 20f, 30f, 22f, depth + 2, Light);
+        cell.lb_ten = UiKit.Label(check.Transform, "lb_ten", 75f, 0f, 110f, 30f, 18f, depth + 2, Light);
+        cell.lb_count = UiKit.Label(t, "lb_count", 82f, -90f, 76f, 30f, 22f, depth + 2, Light);
 
         var buy = UiKit.Button(t, "obj_BuyBtn", "btn_yellow", 0f, -175f, Width - 40f, 54f, depth + 1, cell, buyMethod);
         cell.obj_BuyBtn = buy.SceneObject;
