@@ -14,6 +14,9 @@ public sealed partial class BHRecvManager
     /// <summary>Tag that starts a forwarded engine error.</summary>
     public const string EngineLogTag = "ERR";
 
+    /// <summary>The server-error popup's words for an error number the server-error table does not know.</summary>
+    public const string UnknownErrorKey = "TXT_ERROR_MSG";
+
     /// <summary>Engine log messages already forwarded, with their stack text.</summary>
     public Dictionary<string, string> dicLogSent = new(StringComparer.Ordinal);
 
@@ -115,7 +118,9 @@ public sealed partial class BHRecvManager
     {
         var popup = NetServices.Ui.GetUIReboot();
         string number = ERROR.error_index.ToString(CultureInfo.InvariantCulture);
-        string content = GetServerErrorComment(ERROR.error_index) is { Length: > 0 } text ? $"{text} ({number})" : number;
+        // An error the table has no words for still reads as a sentence, its number kept for support.
+        string text = GetServerErrorComment(ERROR.error_index) is { Length: > 0 } comment ? comment : NetServices.GetLanguage(UnknownErrorKey);
+        string content = $"{text} ({number})";
         var level = ERROR.error_level is >= 0 and <= 7 ? (BHDEFINE.EWebErrorLevel)ERROR.error_level : BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE;
         popup?.SetAndOpenPopUp(NetServices.GetLanguage(ZIRizoVozoror.PopupTitleKey), content, level);
 

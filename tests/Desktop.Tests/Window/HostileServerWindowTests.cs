@@ -69,12 +69,14 @@ public sealed class HostileServerWindowTests : IDisposable
     }
 
     /// <summary>
-    /// A server that refuses every request with an error the language table knows: the popup shows one
-    /// heading, the error's text with its number beside it, and what its button does just above the button.
+    /// A server that refuses every request with an error: the popup shows one heading, the error's text
+    /// (or, for a number without one, the general words) with its number beside it, and what its button
+    /// does just above the button.
     /// </summary>
     [WindowTheory]
     [InlineData(-99000005)] // a key of the wrong type
     [InlineData(-10120406)] // an evolution refused: a command's own refusal
+    [InlineData(-4242)] // a number the server-error table does not know: the general words stand for its text
     public void A_server_error_shows_one_heading_and_the_errors_text_with_its_number(int index)
     {
         var settings = Game.Net.ProtocolSettings.From(ClientSettings.LoadDefault());

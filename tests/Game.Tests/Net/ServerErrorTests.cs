@@ -34,8 +34,8 @@ public sealed class ServerErrorTests : IDisposable
         { -10050201, 2, "no user -10050201", null, null },
         { -80000, 2, null, "lobby: text:TXT_CAN_NOT_OPEN_BOX", null },
         { -80001, 2, null, "lobby: text:TXT_CAN_NOT_OPEN_BOX", null },
-        { -10260211, 1, null, null, "-10260211" },
-        { -12345, 0, null, null, "-12345" },
+        { -10260211, 1, null, null, "text:TXT_ERROR_MSG (-10260211)" },
+        { -12345, 0, null, null, "text:TXT_ERROR_MSG (-12345)" },
         { -555, 3, null, null, "text:TXT_SERVER_ERROR_555 (-555)" },
     };
 
@@ -106,15 +106,15 @@ public sealed class ServerErrorTests : IDisposable
 
         _rig.Recv.HandlingError(new BHProtocolError { error_index = -31, error_level = level });
 
-        Assert.Equal(shown is { } l ? [("text:#convert_name_160", "-31", l)] : [], _rig.Ui.Popups);
+        Assert.Equal(shown is { } l ? [("text:#convert_name_160", "text:TXT_ERROR_MSG (-31)", l)] : [], _rig.Ui.Popups);
         Assert.Equal(1, _rig.Ui.ServerErrorPauses);
     }
 
-    /// <summary>The error's text where the language table has it, with the number beside it; a key the table lacks shows the number alone.</summary>
+    /// <summary>The error's text where the language table has it, with the number beside it; without one the general words take its place, never the number alone.</summary>
     [Theory]
     [InlineData(-556, "TXT_KNOWN_556", "The box is already open. (-556)")]
-    [InlineData(-557, "TXT_NOT_IN_THE_TABLE", "-557")]
-    [InlineData(-558, null, "-558")]
+    [InlineData(-557, "TXT_NOT_IN_THE_TABLE", "Something went wrong. Please try again. (-557)")]
+    [InlineData(-558, null, "Something went wrong. Please try again. (-558)")]
     public void The_popup_shows_the_errors_text_with_its_number_beside_it(int index, string? key, string content)
     {
         if (key is not null)
@@ -122,7 +122,12 @@ public sealed class ServerErrorTests : IDisposable
             GX.gd.dicServerError[index] = key;
         }
 
-        NetServices.GetLanguage = static key => key == "TXT_KNOWN_556" ? "The box is already open." : key;
+        NetServices.GetLanguage = static key => key switch
+        {
+            "TXT_KNOWN_556" => "The box is already open.",
+            BHRecvManager.UnknownErrorKey => "Something went wrong. Please try again.",
+            _ => key,
+        };
         _rig.Recv.HandlingError(new BHProtocolError { error_index = index, error_level = 0 });
 
         Assert.Equal(content, Assert.Single(_rig.Ui.Popups).Content);

@@ -48,7 +48,7 @@ public sealed class VerificationTests : IDisposable
         { "record unreadable", "bad-record", "unreadable reply of protocol id 9901", "text:TXT_ERROR_MSG4", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE, false, RequestFailureKind.UnreadableReply },
         { "failure without error", "rcode-1", "RCODE 1 without an error", "text:TXT_ERROR_MSG4", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE, false, RequestFailureKind.FailedWithoutError },
         { "unknown protocol id", "pid-absent", "unknown protocol id -1", "text:TXT_ERROR_MSG4", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE, false, RequestFailureKind.UnknownProtocol },
-        { "server error", "error", null, "-4242", BHDEFINE.EWebErrorLevel.MESSAGE, false, RequestFailureKind.ServerError },
+        { "server error the table has no words for", "error", null, "text:TXT_ERROR_MSG (-4242)", BHDEFINE.EWebErrorLevel.MESSAGE, false, RequestFailureKind.ServerError },
         { "success", "ok", null, null, null, false, null },
     };
 

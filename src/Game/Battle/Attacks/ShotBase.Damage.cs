@@ -103,8 +103,7 @@ public partial class ShotBase
                 {
                     if (a.attackType == E_AttackType.ATTACK_UNABLE_GUARD)
                     {
-                        hero.StopGuard();
-                        hero.callbackGuardBroken?.Invoke();
+                        hero.GuardBroken();
                     }
                     else
                     {

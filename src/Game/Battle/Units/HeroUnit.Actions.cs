@@ -282,6 +282,19 @@ public partial class HeroUnit
         cGuard?.StopGuard();
     }
 
+    /// <summary>An unguardable hit ends the guard: dust and the broken shield show (not in the idle overlay), then the listeners hear it.</summary>
+    public void GuardBroken()
+    {
+        StopGuard();
+        if (cCounter is { } counter && !GX.pd.IsSleepMode())
+        {
+            counter.SceneObject.SetActive(false); // a second break while the dust still flies starts it again
+            counter.SceneObject.SetActive(true);
+        }
+
+        callbackGuardBroken?.Invoke();
+    }
+
     /// <summary>Plays the guard clip unless it already plays.</summary>
     public void Guard()
     {

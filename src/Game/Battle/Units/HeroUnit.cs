@@ -32,6 +32,7 @@ public partial class HeroUnit : BaseUnit
     public const string ChildGuard = "Guard";
     public const string ChildSpeedUp = "SpeedUp";
     public const string ChildLevelUp = "LevelUp";
+    public const string ChildCounter = "Counter";
 
     /// <summary>Whether the hero rides a vehicle.</summary>
     public E_HeroType heroType { get; set; } = E_HeroType.HERO;
@@ -126,6 +127,9 @@ public partial class HeroUnit : BaseUnit
     /// <summary>The level-up effect, child "LevelUp".</summary>
     public LevelUpEffect? cLevelUp { get; set; }
 
+    /// <summary>The broken guard's dust and shield, child "Counter".</summary>
+    public CounterEffect? cCounter { get; set; }
+
     /// <summary>Cool-down of the dash and back-step buttons, which the HUD runs.</summary>
     public float dashCoolTime = 1f;
 
@@ -208,6 +212,7 @@ public partial class HeroUnit : BaseUnit
         cGuard = Transform.Find(ChildGuard)?.SceneObject.GetComponent<BoneGuard>();
         cSpeedUp = Transform.Find(ChildSpeedUp)?.SceneObject.GetComponent<SpeedUpEffect>();
         cLevelUp = Transform.Find(ChildLevelUp)?.SceneObject.GetComponent<LevelUpEffect>();
+        cCounter = Transform.Find(ChildCounter)?.SceneObject.GetComponent<CounterEffect>();
         Init();
         InitAnimator();
         direction = 1;

@@ -155,7 +155,7 @@ public static class PartyTemplates
         BuildHeroChildren(root);
     }
 
-    /// <summary>The hero's guard, speed-up and level-up children, on foot or riding.</summary>
+    /// <summary>The hero's guard, speed-up, broken-guard and level-up children, on foot or riding.</summary>
     public static void BuildHeroChildren(SceneObject root)
     {
         var guard = UnitTemplates.Child(root, HeroUnit.ChildGuard, new Vector3(0.3f, 0.65f, 0));
@@ -164,6 +164,14 @@ public static class PartyTemplates
         guard.SetActive(false); // shown while the hero guards
 
         BuildSpeedUp(UnitTemplates.Child(root, HeroUnit.ChildSpeedUp, Vector3.Zero)).SetActive(false);
+
+        // A broken guard kicks up dust at the feet and shakes the broken shield where the guard stood.
+        var counter = UnitTemplates.Child(root, HeroUnit.ChildCounter, Vector3.Zero);
+        var shows = counter.AddComponent<CounterEffect>();
+        shows.anm_dust = Burst(counter, "anm_dust", 0.2f, 1.3f, new Color(0.8f, 0.68f, 0.5f, 0.75f), -1, "counter_dust", 4, 10f);
+        shows.anm_shield = Burst(counter, "anm_shield", 0.65f, 0.7f, Color.White, UnitTemplates.BarOrder - 1, "counter_shield", 4, 10f);
+        shows.anm_shield.Transform.LocalPosition = new Vector3(0.3f, 0.65f, 0);
+        counter.SetActive(false);
 
         var levelUp = UnitTemplates.Child(root, HeroUnit.ChildLevelUp, Vector3.Zero);
         var effect = levelUp.AddComponent<LevelUpEffect>();

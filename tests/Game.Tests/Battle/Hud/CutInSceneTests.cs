@@ -1,8 +1,13 @@
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.Timing;
+using Engine.Scene;
+using Game.Battle.Attacks;
 using Game.Battle.Units;
 using Game.Battle.View.CutIns;
 using Game.Battle.View;
+using Game.Tests.Battle.Attacks;
+using Game.Visuals;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -49,6 +54,33 @@ public sealed class CutInSceneTests : IDisposable
         _rig.Step();
         Assert.True(counter.SceneObject.ActiveInHierarchy);
         Assert.True(_rig.Run.RunUntil(() => !counter.SceneObject.ActiveSelf, 1));
+    }
+
+    [Fact]
+    public void An_unguardable_blow_on_the_guarding_hero_raises_dust_and_the_broken_shield_until_the_dust_settles()
+    {
+        var hero = _rig.Hero;
+        var counter = hero.Transform.Find(HeroUnit.ChildCounter)!.SceneObject;
+        Assert.False(counter.ActiveSelf);
+        Assert.True(_rig.Run.RunUntil(() => _rig.Gm.monCamp!.listWaveMonster.Count > 0, 30), "no monster came");
+        var mon = _rig.Gm.monCamp!.listWaveMonster[0];
+        mon.attackType = E_AttackType.ATTACK_UNABLE_GUARD;
+        Assert.True(hero.SetGuard());
+
+        var blow = new SceneObject(hero.SceneObject.World, "blow").AddComponent<TestShot>();
+        blow.owner = mon;
+        AttackRig.Add<HitOptionDamage>(blow);
+        hero.Hited(blow.SceneObject);
+
+        Assert.False(hero.isGuard);
+        Assert.True(counter.ActiveInHierarchy);
+        var shows = counter.GetComponent<CounterEffect>()!;
+        Assert.True(shows.anm_dust!.IsPlaying("counter_dust") && shows.anm_shield!.IsPlaying("counter_shield"));
+        _rig.Step();
+        Assert.StartsWith("counter_dust", shows.anm_dust.GetComponent<SpriteRenderer2D>()!.Sprite);
+        Assert.StartsWith("counter_shield", shows.anm_shield.GetComponent<SpriteRenderer2D>()!.Sprite);
+        Assert.True(CutIns.counterEffect!.SceneObject.ActiveInHierarchy, "the white flash comes with it");
+        Assert.True(_rig.Run.RunUntil(() => !counter.ActiveSelf, 2), "the dust never settled");
     }
 
     [Fact]

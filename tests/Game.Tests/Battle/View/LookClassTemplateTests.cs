@@ -35,7 +35,7 @@ public sealed class LookClassTemplateTests
         var named = new[]
         {
             typeof(NewMoveAppear), typeof(Scene_Start), typeof(Scene_Warning), typeof(NpcUnit), typeof(SceneUnit), typeof(PartsUnit),
-            typeof(TimeBackground), typeof(BackgroundPlay), typeof(MovingBackground), typeof(MapEffectLighting), typeof(GageScroll), typeof(CloudPositionFitter),
+            typeof(CounterEffect), typeof(TimeBackground), typeof(BackgroundPlay), typeof(MovingBackground), typeof(MapEffectLighting), typeof(GageScroll), typeof(CloudPositionFitter),
         };
         return game.GetTypes().Where(t => !t.IsAbstract && (t.IsSubclassOf(typeof(BaseApear)) || t.IsSubclassOf(typeof(WorldCutIn)))).Concat(named).Distinct();
     }

@@ -65,7 +65,7 @@ public sealed class ChainReplyTests : IClassFixture<ServerFixture>
         { "an id no command has", RequestFailureKind.WrongProtocol, "text:TXT_ERROR_MSG4" },
         { "a session too long", RequestFailureKind.UnreadableReply, "text:TXT_ERROR_MSG4" },
         { "refresh rows of wrong types", RequestFailureKind.UnreadableReply, "text:TXT_ERROR_MSG4" },
-        { "an error level outside the table", RequestFailureKind.ServerError, "-7" },
+        { "an error level outside the table", RequestFailureKind.ServerError, "text:TXT_ERROR_MSG (-7)" },
     };
 
     [Theory]
