@@ -151,7 +151,7 @@ public sealed class LocalServerProtocolTests : IClassFixture<ServerFixture>, IDi
 
         var failure = Assert.Single(_rig.Failures);
         Assert.Equal((RequestFailureKind.ServerError, Refusals.Server.InvalidSession), (failure.Kind, failure.Error!.error_index));
-        Assert.Equal(("-99000003", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE), (_rig.Ui.Popups.Single().Content, _rig.Ui.Popups.Single().Level));
+        Assert.Equal(("text:TXT_ERROR_MSG (-99000003)", BHDEFINE.EWebErrorLevel.GOTO_TITLE_SCENE), (_rig.Ui.Popups.Single().Content, _rig.Ui.Popups.Single().Level));
         Assert.Empty(_rig.Send.m_listWWW);
     }
 
