@@ -13,16 +13,6 @@ namespace Desktop.Tests.Screens;
 // The rigs the screens of the table are opened with.
 public sealed partial class ScreenLookTests
 {
-    // The VIP screen of an account with the sample VIP points, its strip centred, then what the case does there, settled.
-    private static void Vip(HeadlessHost h, Action<Game.Events.Vip.PopVip>? then)
-    {
-        Game.GX.pd.vipPoint = Desktop.VipScreens.SamplePoints;
-        Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf);
-        h.RunFor(0.3, 1 / 60f);
-        then?.Invoke((Game.Events.Vip.PopVip)Lobby(h).pop!.cPopVip!);
-        h.RunFor(0.5, 1 / 60f);
-    }
-
     // The shop's costume view on its package tab with oracle to spend, then what the case does there, settled.
     private static void AvatarShop(HeadlessHost h, Action<Game.Items.AvatarShop.PopAvatarShop> then)
     {
@@ -48,16 +38,6 @@ public sealed partial class ScreenLookTests
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_VEHICLE);
         h.RunFor(0.6, 1 / 60f);
         return (Game.Items.Vehicles.PopVehicle)Lobby(h).pop!.cPopVehicle!;
-    }
-
-    // The equipment screen with prices held, then what the case does there, settled.
-    private static void ItemPanel(HeadlessHost h, Action<Game.Equipment.PopEquip> then)
-    {
-        (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
-        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-        h.RunFor(1.0, 1 / 60f);
-        then(Find<Game.Equipment.PopEquip>(Root(h)));
-        h.RunFor(1.0, 1 / 60f);
     }
 
     private static Game.Shop.RandomBox.PopRandomBox RandomBoxes(HeadlessHost h)
@@ -103,7 +83,7 @@ public sealed partial class ScreenLookTests
     // The event popup on its first event of a type, then an action on it, settled.
     private static void EventPage(HeadlessHost h, string type, Action<Game.Events.PopEvent>? then)
     {
-        Opened(h, static m => m.OnClick_Event(), static l => l.popEvent is { IsOpen: true });
+        Road(h, null, Desktop.LobbyMenuScreens.Event);
         var pop = Lobby(h).popEvent!;
         pop.OnClickSlot_EventList(pop.listEventDB.Find(e => e.event_type == type));
         then?.Invoke(pop);
@@ -125,20 +105,10 @@ public sealed partial class ScreenLookTests
     }
 
 
-    // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
-    // The costume tab with the sword worn and its costume chosen, then what the case does there.
-    private static void AvatarTab(HeadlessHost h, Action<Game.Equipment.PopEquip> then)
+    // The equipment screen as its road left it, then what the case does there, settled.
+    private static void Equipment(HeadlessHost h, Action<Game.Equipment.PopEquip> then)
     {
-        Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-        h.RunFor(1.0, 1 / 60f);
-        var hub = Find<Game.Equipment.PopEquip>(Root(h));
-        var sword = Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01");
-        hub.OnClickSlot_EquipItem(sword);
-        hub.cPopEquipInfo!.OnClickEquip();
-        Assert.True(h.RunUntil(() => Game.GX.pd.GetEquippedEquip_current_page(0) == sword && !Game.GX.gd.IsConnecting(), 30), "the sword was not worn");
-        hub.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.AVATAR);
-        hub.OnClickSlot_AvatarItem("AV_003");
-        then(hub);
+        then(Find<Game.Equipment.PopEquip>(Root(h)));
         h.RunFor(1.0, 1 / 60f);
     }
 
@@ -151,6 +121,7 @@ public sealed partial class ScreenLookTests
         h.RunFor(0.2, 1 / 60f);
     }
 
+    // The equipment screen with the first piece's info open, then the growth screen the action opens, settled.
     private static void Growth(HeadlessHost h, Action<Game.Equipment.PopEquip, Game.Equipment.PopEquipInfo, Game.Account.EquipData> open)
     {
         Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -179,19 +150,16 @@ public sealed partial class ScreenLookTests
         host.RunFor(0.5, 1 / 60f);
     }
 
-    // The PVP set's equipment screen, then a press on it, settled.
-    private static void PvpEquipment(HeadlessHost host, Action<Game.Pvp.Loadout.PVPPopEquip> press)
-    {
-        PvpPopup(host, Game.Pvp.Scene.E_PVP_POP.EQUIP);
-        press((Game.Pvp.Loadout.PVPPopEquip)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.EQUIP)!);
-        host.RunFor(0.5, 1 / 60f);
-    }
+    // The PVP set's equipment screen as its road left it, then a press on it, settled.
+    private static void PvpEquipment(HeadlessHost host, Action<Game.Pvp.Loadout.PVPPopEquip> press) => PvpScreen(host, Game.Pvp.Scene.E_PVP_POP.EQUIP, press);
 
-    // The PVP party screen, then a press on it, settled.
-    private static void PvpParty(HeadlessHost host, Action<Game.Pvp.Loadout.PVPPopFriend> press)
+    // The PVP party screen as its road left it, then a press on it, settled.
+    private static void PvpParty(HeadlessHost host, Action<Game.Pvp.Loadout.PVPPopFriend> press) => PvpScreen(host, Game.Pvp.Scene.E_PVP_POP.FRIEND, press);
+
+    private static void PvpScreen<T>(HeadlessHost host, Game.Pvp.Scene.E_PVP_POP kind, Action<T> press)
+        where T : Engine.Scene.Component
     {
-        PvpPopup(host, Game.Pvp.Scene.E_PVP_POP.FRIEND);
-        press((Game.Pvp.Loadout.PVPPopFriend)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.FRIEND)!);
+        press((T)(Engine.Scene.Component)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(kind)!);
         host.RunFor(0.5, 1 / 60f);
     }
 
@@ -258,27 +226,14 @@ public sealed partial class ScreenLookTests
         host.RunFor(0.6, 1 / 60f);
     }
 
-    // A series screen as it is shown alone, its opening over.
-    private static void PvpSeries(HeadlessHost host, string name)
-    {
-        Pvp(host, fight: false);
-        Assert.Null(Desktop.ScreenRoads.Road<Desktop.PvpScreens>().Open(new Desktop.ScreenVisit(host.World, Lobby(host), null, (until, seconds) => host.RunUntil(until, seconds)), name));
-        host.RunFor(0.6, 1 / 60f);
-    }
+    // The PVP scene entered from the lobby by its road; for the fight, the battle button pressed and two seconds of it.
+    private static void Pvp(HeadlessHost host, bool fight) => Assert.Null(Desktop.PvpSceneScreens.Enter(Lobby(host), Pump(host), fight));
 
-    // The PVP scene entered from the lobby; for the fight, the battle button pressed and two seconds of it.
-    private static void Pvp(HeadlessHost host, bool fight)
-    {
-        Lobby(host).LoadPvpScene();
-        Game.Pvp.PVPGameManager? gm = null;
-        Assert.True(host.RunUntil(() => (gm = Game.Battle.Flow.BattleTrace.PvpGm) is { cUIManager.IsStarted: true } && !Game.GX.gd.IsConnecting(), 30), "the PVP scene did not open");
-        if (fight)
-        {
-            Assert.Null(Desktop.PvpRoad.StartSeries(gm!.cUIManager!, 1, (until, seconds) => host.RunUntil(until, seconds)));
-            Assert.True(host.RunUntil(() => gm.e_pvp_type_battle == Game.Pvp.PVPGameManager.E_Pvp_Battle_Type.BATTLE, 10), "the PVP fight did not start");
-            host.RunFor(2, 1 / 60f);
-        }
-    }
+    // A screen opened by the road that opens it alone; the server's state only for a road that sets up its sample there.
+    private static void Road(HeadlessHost host, LocalServer.ServerState? peer, string name) =>
+        Assert.Null(Desktop.ScreenAlone.Open(new Desktop.ScreenVisit(host.World, Lobby(host), peer, Pump(host)), name));
+
+    private static Func<Func<bool>, double, bool> Pump(HeadlessHost host) => (until, seconds) => host.RunUntil(until, seconds);
 
     // The popup opened, its opening and first request over, then the tab pressed and its view shown.
     private static void Tab(HeadlessHost host, PopAdventure.E_AdventureType tab, Action<PopAdventure> press)
@@ -291,11 +246,9 @@ public sealed partial class ScreenLookTests
     }
 
     // The guild screen opened by the lobby, its lobby reply in and the camera up.
-    // The sample notices shown, turned on by OK a number of pages, each page's fade-in ended.
-    private static void Unlock(HeadlessHost host, int pages)
+    // The sample notices as their road showed them, turned on by OK a number of pages, each page's fade-in ended.
+    private static void UnlockPages(HeadlessHost host, int pages)
     {
-        Desktop.LobbyMenuScreens.QueueUnlockSample(Game.GX.gd);
-        Game.GX.gd.ShowPopUnLock();
         var pop = Lobby(host).UnlockPopup;
         for (int i = 0; i < pages; i++)
         {

@@ -40,7 +40,6 @@ public sealed partial class ScreenLookTests
         ["adventure zones"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ZONE, static p => p.OnClickZone())),
         ["adventure dungeons"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.DUNGEON, static p => p.OnClickDungeon())),
         ["adventure abyss"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.ABYSS, static p => p.OnClickAbyss())),
-        ["adventure pvp"] = (SignedIn, [], [], h => Tab(h, PopAdventure.E_AdventureType.PVP, static p => p.OnClickPVP())),
         ["battle hud"] = (InAFight, [], [], null),
         ["boss bar"] = (InAFight, [], [], static h =>
         {
@@ -48,8 +47,6 @@ public sealed partial class ScreenLookTests
             um.ShowBossStatus(new Game.Battle.Flow.Status.UnitData { Name = Game.Data.LanguageManager.Instance.GetLanguage("#mon_name_202") });
             Assert.NotEmpty(um.cGameMonUI!.lb_monName!.Text);
         }),
-        ["pvp"] = (SignedIn, [], [], static h => Pvp(h, fight: false)),
-        ["pvp fight"] = (SignedIn, [], [], static h => Pvp(h, fight: true)),
         ["pause"] = (InAFight, [], [], static h => Fight(h).um!.OnClickPause()),
         ["battle unlock notice"] = (InAFight, [], [], static h =>
         {
@@ -61,12 +58,6 @@ public sealed partial class ScreenLookTests
             Game.GX.gd.skillObtainedDic_Game["HS_102"] = true;
             Game.GX.gd.ShowPopUnLock();
             Assert.True(Fight(h).um!.cOpenNoticeGame!.spr_icon!.SceneObject.ActiveInHierarchy, "the skill's notice did not show");
-        }),
-        ["result"] = (InAFight, [], [], static h =>
-        {
-            var gm = Fight(h);
-            gm.SendClear(null);
-            Assert.True(h.RunUntil(() => gm.um?.cPopZoneResult is { IsOpen: true }, 30), "the result did not open");
         }),
         // A first zone lost: the next zone is still locked, its face dimmed over the fight's bright sky.
         ["defeat result"] = (InAFight, [], [], static h =>
@@ -91,12 +82,6 @@ public sealed partial class ScreenLookTests
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
             Find<Game.Equipment.PopEquip>(Root(h)).OnClickSlot_EquipItem(Game.GX.pd.equipItemList[0]);
         }),
-        ["equipment stats"] = (SignedIn, [], [], static h =>
-        {
-            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
-            Find<Game.Equipment.PopEquip>(Root(h)).OnClick_Stat();
-            h.RunFor(1.0, 1 / 60f);
-        }),
         ["equipment auto"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -120,7 +105,6 @@ public sealed partial class ScreenLookTests
             pop.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
             pop.SelectJewelSocket(0);
         }),
-        ["equipment avatar"] = (SignedIn, [], [], static h => AvatarTab(h, static _ => { })),
         ["equipment transfer"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -133,11 +117,6 @@ public sealed partial class ScreenLookTests
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
             Find<Game.Equipment.PopEquip>(Root(h)).OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
         }),
-        ["equipment avatar magic"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
-        {
-            hub.OnClickAvatarOption();
-            hub.OnClickSlot_AvatarOptionItem(hub.list_inventory_view_avatarOption.FirstOrDefault());
-        })),
         ["inventory extension"] = (SignedIn, [], [], static h =>
         {
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -165,7 +144,6 @@ public sealed partial class ScreenLookTests
             Lobby(h).pop!.cPopFriendView!.OpenUI([.. Game.GX.pd.friendItemList.Where(f => f.UnitId == "FR_011")]);
             h.RunFor(0.5, 1 / 60f);
         }),
-        ["enhance"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickEnhance())),
         ["enhance summary"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
         {
             info.OnClickEnhance();
@@ -184,7 +162,6 @@ public sealed partial class ScreenLookTests
             hub.Enhance!.OnClickEnhance();
             hub.Enhance.cPopEquipEnhnaceWarning!.OnClickOk();
         })),
-        ["reforge"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickReforge())),
         ["reforge done"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) =>
         {
             (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
@@ -206,7 +183,6 @@ public sealed partial class ScreenLookTests
             view.OpenUI(sword, Game.Equipment.E_EquipViewType.OTHERUSER, 0);
             view.OnClick_UniqueOptionDetails();
         }),
-        ["promotion"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, _) => info.OnClickPromotion())),
         ["promotion result"] = (SignedIn, [], [], static h => Growth(h, static (hub, info, item) =>
         {
             info.OnClickPromotion();
@@ -241,13 +217,6 @@ public sealed partial class ScreenLookTests
 
             pop.RefreshUI();
         }),
-        ["attendance"] = (SignedIn, [], [], static h =>
-        {
-            var pd = Game.GX.pd;
-            (pd.attendGroup, pd.attendDay, pd.isAttendReward, pd.attendAccumulate, pd.attendAccumulateReward) = (1, 9, true, 12, 5);
-            Lobby(h).AttendancePopup.Open();
-            h.RunFor(0.5, 1 / 60f);
-        }),
         ["coupon"] = (SignedIn, [], [], static h =>
         {
             var etc = Options(h).SceneObject.GetComponentInChildren<ViewEtc>(includeInactive: true)!;
@@ -261,7 +230,6 @@ public sealed partial class ScreenLookTests
             Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MESSAGEBOX);
             h.RunFor(0.5, 1 / 60f);
         }),
-        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
         ["materials"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_MATERIAL)),
         ["material crafting"] = (SignedIn, [], [], static h =>
@@ -273,25 +241,6 @@ public sealed partial class ScreenLookTests
             h.RunFor(0.5, 1 / 60f);
         }),
         ["relics"] = (SignedIn, [], [], static h => Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC)),
-        ["relic panel"] = (SignedIn, [], [], static h =>
-        {
-            Lobby(h).OpenPopup(Game.UI.E_PopupState.POP_RELIC);
-            h.RunFor(0.5, 1 / 60f);
-            Find<Game.Items.PopRelic>(Root(h)).OnClick_RelicSlot("RL_002");
-        }),
-        ["titles"] = (SignedIn, [], [], static h =>
-        {
-            Lobby(h).UIBtn_Interface!.OnClickTitlePop();
-            h.RunFor(0.5, 1 / 60f);
-        }),
-        ["titles special"] = (SignedIn, [], [], static h =>
-        {
-            Lobby(h).UIBtn_Interface!.OnClickTitlePop();
-            h.RunFor(0.5, 1 / 60f);
-            Lobby(h).TitlePopup.OnClick_ToggleSpecial();
-        }),
-        ["unlock notice"] = (SignedIn, [], [], static h => Unlock(h, pages: 0)),
-        ["unlock title"] = (SignedIn, [], [], static h => Unlock(h, pages: 1)),
         ["unlock notice after a line"] = (SignedIn, [], [], static h => UnlockAfterLine(h, pages: 0, "TXT_OBTAINED_RELIC")),
         ["unlock title after a line"] = (SignedIn, [], [], static h => UnlockAfterLine(h, pages: 2, "TXT_OBTAINED_TITLE")),
         ["guild list"] = (SignedIn, [], [], static h => Guild(h)),
@@ -336,19 +285,13 @@ public sealed partial class ScreenLookTests
         ["shop ads"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).OnClickTab_etc()),
         ["shop confirmation"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).cells[0].OnClick()),
         ["monthly products"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickMonth(), static l => l.pop!.cPopMonth!.SceneObject.ActiveSelf)),
-        ["package offer"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickAdPackage(), static l => l.popAdPackage is { IsOpen: true })),
-        ["beginner gifts"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClick_BeginnerBenefit(), static l => l.popBeginnerBenefit is { IsOpen: true })),
-        ["event crafting"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClick_Event(), static l => l.popEvent is { IsOpen: true })),
         ["event confirmation"] = (SignedIn, [], [], static h => EventPage(h, Game.Events.PopEvent.MakeType, static p => p.cEventMake!.OnClickEventBuy(p.cEventMake.listEventMakeDB[0]))),
-        ["event spinner"] = (SignedIn, [], [], static h => EventPage(h, Game.Events.PopEvent.SpinnerType, null)),
-        ["event rock-paper-scissors"] = (SignedIn, [], [], static h => EventPage(h, Game.Events.PopEvent.RpsType, null)),
         ["speed offer"] = (InAFight, [], [], static h => Fight(h).um!.cPartialUIAdsGamespeed!.OnClick_ads_gamespeed()),
         ["shop package"] = (SignedIn, [], [], static h =>
         {
             OpenShop(h, static m => m.OnClickShop());
             Lobby(h).pop!.cPopNewShopBuyItem!.OpenUI(Game.GX.gd.GetNewShopDB(1602), 0);
         }),
-        ["reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample], false, null)),
         ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
         ["box inventory"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf)),
         ["box inventory opened"] = (SignedIn, [], [], static h =>
@@ -361,16 +304,6 @@ public sealed partial class ScreenLookTests
             Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf);
             ((Game.Shop.PopBox)Lobby(h).pop!.cPopBox!).OpenExtendSlot();
         }),
-        ["refund list"] = (SignedIn, [], [], static h =>
-        {
-            Game.GX.pd.refund_info = new Game.Net.Records.T_WEB_ACCOUNT_MYREFUNDLIST
-            {
-                refund_list = [new() { content = "Event coins converted", target_goods = "evcoin", old_goods_value = "0012", refund_goods = "gold", new_goods_value = "1,200" }],
-            };
-            Opened(h, static m => m.OnClickRefund(), static l => l.popRefund is { IsOpen: true });
-        }),
-        ["refund list empty"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRefund(), static l => l.popRefund is { IsOpen: true })),
-        ["box result"] = (SignedIn, [], [], static h => OpenShop(h, static m => m.OnClickShop()).CallbackBuySingleBuyItemBox([.. Game.GX.pd.equipItemList.Take(6)], 0)),
         ["offline boxes"] = (SignedIn, [], [], static h =>
         {
             Game.GX.pd.listOfflineBox = [.. Game.GX.pd.dicServerBoxList.Keys.Take(4)];
@@ -401,38 +334,19 @@ public sealed partial class ScreenLookTests
             dts.waveTester!.OnClickWaveTester();
             dts.OnClickLeftBtn();
         }),
-        ["companion info"] = (SignedIn, [], [], static h => CompanionInfo(h, null)),
         ["companion info unique"] = (SignedIn, [], [], static h => CompanionInfo(h, "FR_011", static info => info.OnClickOpenDetailData())),
-        ["companion sell"] = (SignedIn, [], [], static h => CompanionInfo(h, null, static info => info.OnClickSell())),
-        ["companion rank-up"] = (SignedIn, [], [], static h => CompanionInfo(h, null, static info => info.OnClickRankUp())),
-        ["companion rank-up result"] = (SignedIn, [], [], static h => CompanionInfo(h, null, static info => info.popFriendRankUpResult!.OpenUI(info.unitData!))),
-        ["companion reforge"] = (SignedIn, [], [], static h =>
-        {
-            CompanionInfo(h, null, static info =>
-            {
-                info.unitData!.wait_reforge_value = "7500:2500:4000:9000";
-                info.popReforgeFriend!.OpenUI(info.unitData);
-            });
-            h.RunFor(0.6, 1 / 60f);
-        }),
         ["collection"] = (SignedIn, [], [], static h => Collection(h)),
         ["collection piece"] = (SignedIn, [], [], static h => Collection(h).OpenCollectInfo(0)),
         ["collection costumes"] = (SignedIn, [], [], static h => Collection(h).OnClickAvatarTap()),
         ["collection companions"] = (SignedIn, [], [], static h => Collection(h).OnClickFriendTap()),
-        ["pvp tickets"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.BUYTICKET)),
         ["pvp leave"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.EXIT)),
         ["pvp check"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.CHECK)),
         ["pvp intro"] = (SignedIn, [], [], static h => PvpIntro(h)),
         ["pvp result"] = (SignedIn, [], [], static h => PvpResult(h)),
         ["pvp tier reward"] = (SignedIn, [], [], static h => PvpTierReward(h)),
-        ["pvp series count"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Count)),
-        ["pvp series summary"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Summary)),
-        ["pvp series detail"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.Detail)),
         ["pvp season reward"] = (SignedIn, [], [], static h => PvpSeasonReward(h)),
-        ["pvp reward list"] = (SignedIn, [], [], static h => PvpSeries(h, Desktop.PvpScreens.RewardList)),
         ["pvp ranking"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.RANKING)),
         ["pvp profile"] = (SignedIn, [], [], static h => PvpProfile(h)),
-        ["pvp season info"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.SEASONINFO)),
         ["pvp missions"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.MISSION)),
         ["pvp mission reward"] = (SignedIn, [], [], static h => PvpMissionReward(h)),
         ["random boxes"] = (SignedIn, [], [], static h => RandomBoxes(h)),
@@ -440,19 +354,6 @@ public sealed partial class ScreenLookTests
         {
             RandomBoxes(h).Cell(0, 0)!.OnclickOpenBox();
             h.RunFor(0.6, 1 / 60f);
-        }),
-        ["random box event coins"] = (SignedIn, [], [], static h =>
-        {
-            RandomBoxes(h).toggles_tab[3]!.Value = true;
-            h.RunFor(0.6, 1 / 60f);
-        }),
-        ["random box sale costume"] = (SignedIn, [], [], static h => RandomBoxes(h).OnclickTimeNextPage()),
-        ["random box sale companion"] = (SignedIn, [], [], static h =>
-        {
-            var pop = RandomBoxes(h);
-            pop.OnclickTimeNextPage();
-            pop.OnclickTimeNextPage();
-            h.RunFor(0.2, 1 / 60f);
         }),
         ["random box cards"] = (SignedIn, [], [], static h =>
         {
@@ -467,19 +368,6 @@ public sealed partial class ScreenLookTests
             }
 
             h.RunFor(0.1, 1 / 60f);
-        }),
-        ["random box info"] = (SignedIn, [], [], static h =>
-        {
-            var pop = RandomBoxes(h);
-            pop.toggles_tab[0]!.Value = true;
-            h.RunFor(0.8, 1 / 60f);
-            pop.Cell(0, 0)!.OnClickOpenRandomboxInfo();
-            h.RunFor(0.3, 1 / 60f);
-        }),
-        ["alchemy"] = (SignedIn, [], [], static h =>
-        {
-            Lobby(h).UIBtn_Interface!.OnClickExtraction();
-            h.RunFor(0.6, 1 / 60f);
         }),
         ["alchemy filled"] = (SignedIn, [], [], static h =>
         {
@@ -522,41 +410,8 @@ public sealed partial class ScreenLookTests
             Vehicles(h, "VH_001").OnClickVehicleStat();
             h.RunFor(0.6, 1 / 60f);
         }),
-        ["avatar magic storage"] = (SignedIn, [], [], static h => AvatarTab(h, static hub => hub.OnClickAvatarOption())),
-        ["avatar magic set"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
-        {
-            Game.GX.pd.oracle = 10_000;
-            hub.AvatarInfo!.OnClickSetMagic();
-            hub.AvatarInfo.OnClickSetMagicYes();
-        })),
-        ["avatar magic question"] = (SignedIn, [], [], static h => AvatarTab(h, static hub =>
-        {
-            Game.GX.pd.oracle = 10_000;
-            hub.AvatarInfo!.OnClickSetMagic();
-        })),
-        ["jewel merge"] = (SignedIn, [], [], static h => ItemPanel(h, static hub =>
-        {
-            hub.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.JEWEL);
-            ((Game.Equipment.PopOdinJewel)hub.cPopOdinJewel!).OnClickPlus();
-        })),
-        ["enhance transfer"] = (SignedIn, [], [], static h => ItemPanel(h, static hub =>
-        {
-            var bow = Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01");
-            bow.Level = 0;
-            hub.OnClick_PopStatTab(Game.Equipment.PopEquip.E_UI_PopEquip_Stat_Tab.POWER);
-            var power = (Game.Equipment.PopOdinPower)hub.cOdinPower!;
-            hub.OnClickSlot_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_sword_01"));
-            power.OnClickSelected1();
-            hub.OnClickSlot_EquipItem(bow);
-            power.OnClickOk();
-        })),
         ["vip"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickVip(), static l => l.pop!.cPopVip!.SceneObject.ActiveSelf)),
         ["rankings"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.Ranking.PopRanking { m_nTotalCount: > 0 })),
-        ["ranking rewards"] = (SignedIn, [], [], static h =>
-        {
-            Opened(h, static m => m.OnClickRanking(), static l => l.pop!.cPopRanking is Game.Events.Ranking.PopRanking { m_nTotalCount: > 0 });
-            ((Game.Events.Ranking.PopRanking)Lobby(h).pop!.cPopRanking!).OnClickRewardList();
-        }),
         ["random box choice"] = (SignedIn, [], [], static h =>
         {
             var pop = RandomBoxes(h);
@@ -570,34 +425,6 @@ public sealed partial class ScreenLookTests
         ["avatar shop bonus"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.OnClickTabArmor())),
         ["avatar shop cash"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[1].OnClick())),
         ["avatar shop buy"] = (SignedIn, [], [], static h => AvatarShop(h, static v => v.items[0].OnClickBuy())),
-        ["pvp equipment"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.EQUIP)),
-        ["pvp equipment stats"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_HeroStat())),
-        ["pvp equipment detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01")))),
-        ["pvp auto equip"] = (SignedIn, [], [], static h => PvpEquipment(h, static s =>
-        {
-            s.cPopAutoEquip!.OpenAutoBox();
-            s.cPopAutoEquip.Onclick_sorttype_level();
-            s.cPopAutoEquip.Onclick_pairtype_near();
-        })),
-        ["pvp avatars"] = (SignedIn, [], [], static h => PvpEquipment(h, static s => s.OnClick_View_Tab(Game.Pvp.Loadout.PVPPopEquip.E_UI_Tab_EquipView.AVATAR))),
-        ["pvp avatar detail"] = (SignedIn, [], [], static h => PvpEquipment(h, static s =>
-        {
-            s.OnClick_View_Tab(Game.Pvp.Loadout.PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
-            s.OnClick_AvatarItem(Game.GX.pd.avatarItemList.First(a => a.AvatarId == "AV_003"));
-            s.cPopAvatarInfo!.OnClick_Shape();
-        })),
-        ["pvp skills"] = (SignedIn, [], [], static h =>
-        {
-            PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.SKILL);
-            Game.GX.pd.heroData.Level = 10; // past the normal attack's lock, which holds one level longer here
-            var s = (Game.Pvp.Loadout.PVPPopSkill)Game.Battle.Flow.BattleTrace.PvpGm!.cUIManager!.GetPopupBase(Game.Pvp.Scene.E_PVP_POP.SKILL)!;
-            s.RefreshUI();
-            s.OnClick_Slot(s.list_skill_slot[0]);
-            h.RunFor(0.5, 1 / 60f);
-        }),
-        ["vip gifts"] = (SignedIn, [], [], static h => Vip(h, null)),
-        ["vip gift info"] = (SignedIn, [], [], static h => Vip(h, static v => v.OnClickSlot_Gift(Game.GX.gd.dicVipRankDB[Desktop.VipScreens.SampleRow]))),
-        ["vip gift list"] = (SignedIn, [], [], static h => Vip(h, static v => v.OnClickHelp())),
         ["guild chat"] = (SignedIn, [], [], static h => GuildChat(h)),
         ["guild join setting"] = (SignedIn, [], [], static h => Settle(h, GuildFace(h).OnClickJoinSetting)),
         ["guild rename"] = (SignedIn, [], [], static h => GuildSub(h, static p => p.objGuildNameChange!, static p => p.objGuildNameChange!.InitGuildNameModify())),
@@ -629,17 +456,116 @@ public sealed partial class ScreenLookTests
             result.Make();
             h.RunFor(1.0, 1 / 60f);
         }),
-        ["pvp party"] = (SignedIn, [], [], static h => PvpPopup(h, Game.Pvp.Scene.E_PVP_POP.FRIEND)),
-        ["pvp party placing"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
+    };
+
+    /// <summary>
+    /// The screens of the lobby a road of the program opens, each opened by that road as <c>--screen</c>
+    /// opens it: the road's name, what is set before it (on the client) and what is pressed once it shows.
+    /// </summary>
+    private static readonly Dictionary<string, (string Road, Action<HeadlessHost>? Before, Action<HeadlessHost>? Then)> s_roads = new()
+    {
+        ["adventure pvp"] = (Desktop.LobbyMenuScreens.AdventurePvp, null, static h => Assert.True(Find<PopAdventure>(Root(h)) is { adventureType: PopAdventure.E_AdventureType.PVP } pop && pop.views[(int)PopAdventure.E_AdventureType.PVP] is { isOpened: true }, "the PVP tab did not show")),
+        ["attendance"] = (Desktop.LobbyMenuScreens.Attendance, static _ =>
+        {
+            var pd = Game.GX.pd;
+            (pd.attendGroup, pd.attendDay, pd.isAttendReward, pd.attendAccumulate, pd.attendAccumulateReward) = (1, 9, true, 12, 5);
+        }, static h => h.RunFor(0.5, 1 / 60f)),
+        ["reward"] = (Desktop.LobbyMenuScreens.Reward, null, null),
+        ["relic panel"] = (Desktop.LobbyMenuScreens.RelicInfo, null, null),
+        ["titles"] = (Desktop.LobbyMenuScreens.Title, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["titles special"] = (Desktop.LobbyMenuScreens.Title, null, static h =>
+        {
+            h.RunFor(0.5, 1 / 60f);
+            Lobby(h).TitlePopup.OnClick_ToggleSpecial();
+        }),
+        ["unlock notice"] = (Desktop.LobbyMenuScreens.Unlock, null, static h => UnlockPages(h, 0)),
+        ["unlock title"] = (Desktop.LobbyMenuScreens.Unlock, null, static h => UnlockPages(h, 1)),
+        ["alchemy"] = (Desktop.LobbyMenuScreens.Alchemy, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["package offer"] = (Desktop.LobbyMenuScreens.AdPackage, null, null),
+        ["beginner gifts"] = (Desktop.LobbyMenuScreens.BeginnerGifts, null, null),
+        ["event crafting"] = (Desktop.LobbyMenuScreens.Event, null, null),
+        ["event spinner"] = (Desktop.LobbyMenuScreens.EventSpinner, null, null),
+        ["event rock-paper-scissors"] = (Desktop.LobbyMenuScreens.EventRps, null, null),
+        ["refund list"] = (Desktop.LobbyMenuScreens.Refund, static _ => Game.GX.pd.refund_info = new Game.Net.Records.T_WEB_ACCOUNT_MYREFUNDLIST
+        {
+            refund_list = [new() { content = "Event coins converted", target_goods = "evcoin", old_goods_value = "0012", refund_goods = "gold", new_goods_value = "1,200" }],
+        }, null),
+        ["refund list empty"] = (Desktop.LobbyMenuScreens.Refund, null, null),
+        ["box result"] = (Desktop.LobbyMenuScreens.BoxResult, null, null),
+        ["equipment stats"] = (Desktop.GrowthScreens.Stats, null, null),
+        ["enhance"] = (Desktop.GrowthScreens.Enhance, null, null),
+        ["reforge"] = (Desktop.GrowthScreens.Reforge, null, null),
+        ["promotion"] = (Desktop.GrowthScreens.Promotion, null, null),
+        ["equipment avatar"] = (Desktop.GrowthScreens.Avatar, null, null),
+        ["equipment avatar magic"] = (Desktop.GrowthScreens.Avatar, null, static h => Equipment(h, static hub =>
+        {
+            hub.OnClickAvatarOption();
+            hub.OnClickSlot_AvatarOptionItem(hub.list_inventory_view_avatarOption.FirstOrDefault());
+        })),
+        ["avatar magic storage"] = (Desktop.GrowthScreens.Avatar, null, static h => Equipment(h, static hub => hub.OnClickAvatarOption())),
+        ["avatar magic set"] = (Desktop.GrowthScreens.Avatar, null, static h => Equipment(h, static hub =>
+        {
+            Game.GX.pd.oracle = 10_000;
+            hub.AvatarInfo!.OnClickSetMagic();
+            hub.AvatarInfo.OnClickSetMagicYes();
+        })),
+        ["avatar magic question"] = (Desktop.GrowthScreens.Avatar, null, static h => Equipment(h, static hub =>
+        {
+            Game.GX.pd.oracle = 10_000;
+            hub.AvatarInfo!.OnClickSetMagic();
+        })),
+        ["companion info"] = (Desktop.CompanionScreens.Info, null, null),
+        ["companion sell"] = (Desktop.CompanionScreens.Sell, null, null),
+        ["companion rank-up"] = (Desktop.CompanionScreens.RankUp, null, null),
+        ["companion rank-up result"] = (Desktop.CompanionScreens.Info, null, static h =>
+        {
+            var info = (Game.Companions.PopFriendInfo)Find<Game.Companions.PopFriend>(Root(h)).cPopFriendInfo!;
+            info.popFriendRankUpResult!.OpenUI(info.unitData!);
+        }),
+        ["companion reforge"] = (Desktop.CompanionScreens.Reforge, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["random box event coins"] = (Desktop.RandomBoxScreens.EventTab, null, null),
+        ["random box sale costume"] = (Desktop.RandomBoxScreens.SaleCostume, null, null),
+        ["random box sale companion"] = (Desktop.RandomBoxScreens.SaleCompanion, null, static h => h.RunFor(0.2, 1 / 60f)),
+        ["random box info"] = (Desktop.RandomBoxScreens.Info, null, static h => h.RunFor(0.3, 1 / 60f)),
+        ["vip gifts"] = (Desktop.VipScreens.Gifts, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["vip gift info"] = (Desktop.VipScreens.GiftInfo, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["vip gift list"] = (Desktop.VipScreens.SpecialGift, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["jewel merge"] = (Desktop.ItemPanelScreens.JewelMerge, null, static h => h.RunFor(1.0, 1 / 60f)),
+        ["enhance transfer"] = (Desktop.ItemPanelScreens.Transfer, null, static h => Equipment(h, static hub => ((Game.Equipment.PopOdinPower)hub.cOdinPower!).OnClickOk())),
+        ["result"] = (Desktop.FightScreens.ZoneResult, null, null),
+        ["ranking rewards"] = (Desktop.RankingScreens.Rewards, null, null),
+        ["pvp"] = (Desktop.PvpSceneScreens.Pvp, null, null),
+        ["pvp fight"] = (Desktop.PvpSceneScreens.PvpFight, null, null),
+        ["pvp tickets"] = (Desktop.PvpSceneScreens.PvpTickets, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["pvp series count"] = (Desktop.PvpScreens.Count, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["pvp series summary"] = (Desktop.PvpScreens.Summary, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["pvp series detail"] = (Desktop.PvpScreens.Detail, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["pvp reward list"] = (Desktop.PvpScreens.RewardList, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["pvp season info"] = (Desktop.PvpSeasonScreens.SeasonInfo, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["pvp skills"] = (Desktop.PvpSkillScreens.Skill, null, static h => PvpScreen<Game.Pvp.Loadout.PVPPopSkill>(h, Game.Pvp.Scene.E_PVP_POP.SKILL, static s =>
+        {
+            Game.GX.pd.heroData.Level = 10; // past the normal attack's lock, which holds one level longer here
+            s.RefreshUI();
+            s.OnClick_Slot(s.list_skill_slot[0]);
+        })),
+        ["pvp equipment"] = (Desktop.PvpLoadoutScreens.Equip, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["pvp equipment stats"] = (Desktop.PvpLoadoutScreens.EquipStats, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["pvp equipment detail"] = (Desktop.PvpLoadoutScreens.Equip, null, static h => PvpEquipment(h, static s => s.OnClick_EquipItem(Game.GX.pd.equipItemList.First(e => e.EquipId == "EQ_bow_01")))),
+        ["pvp auto equip"] = (Desktop.PvpLoadoutScreens.AutoEquip, null, static h => PvpEquipment(h, static s => s.cPopAutoEquip!.Onclick_pairtype_near())),
+        ["pvp avatars"] = (Desktop.PvpLoadoutScreens.Equip, null, static h => PvpEquipment(h, static s => s.OnClick_View_Tab(Game.Pvp.Loadout.PVPPopEquip.E_UI_Tab_EquipView.AVATAR))),
+        ["pvp avatar detail"] = (Desktop.PvpLoadoutScreens.Equip, null, static h => PvpEquipment(h, static s =>
+        {
+            s.OnClick_View_Tab(Game.Pvp.Loadout.PVPPopEquip.E_UI_Tab_EquipView.AVATAR);
+            s.OnClick_AvatarItem(Game.GX.pd.avatarItemList.First(a => a.AvatarId == "AV_003"));
+            s.cPopAvatarInfo!.OnClick_Shape();
+        })),
+        ["pvp party"] = (Desktop.PvpCompanionScreens.Party, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["pvp party placing"] = (Desktop.PvpCompanionScreens.Party, null, static h => PvpParty(h, static s =>
         {
             s.OnClick_SetParty();
             s.OnClick_FriendItem(s.list_current_view_friend[2]);
         })),
-        ["pvp companion detail"] = (SignedIn, [], [], static h => PvpParty(h, static s => s.OnClick_FriendItem(s.list_current_view_friend[0]))),
-        ["pvp companion stats"] = (SignedIn, [], [], static h => PvpParty(h, static s =>
-        {
-            s.OnClick_FriendItem(s.list_current_view_friend[0]);
-            s.cPopFriendInfo!.OnClick_OpenDetail();
-        })),
+        ["pvp companion detail"] = (Desktop.PvpCompanionScreens.Info, null, static h => h.RunFor(0.5, 1 / 60f)),
+        ["pvp companion stats"] = (Desktop.PvpCompanionScreens.Info, null, static h => PvpParty(h, static s => s.cPopFriendInfo!.OnClick_OpenDetail())),
     };
 }

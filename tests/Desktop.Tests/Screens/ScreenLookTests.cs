@@ -26,7 +26,7 @@ public sealed partial class ScreenLookTests
     // The film of a first start plays over the title; the other title screens are seen without it.
     private const string Intro = "Title/IntroCinema";
 
-    public static TheoryData<string> Screens => new(s_screens.Keys);
+    public static TheoryData<string> Screens => new([.. s_screens.Keys, .. s_roads.Keys]);
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -128,7 +128,8 @@ public sealed partial class ScreenLookTests
     /// <summary>The faults of one screen as drawn.</summary>
     internal static List<ScreenLook.Fault> Faults(string screen, Action<UIRoot>? plant = null, string? sky = null, Action<UIRoot, RecordingRenderer>? read = null)
     {
-        var (scene, show, hide, then) = s_screens[screen];
+        var (road, before, after) = s_roads.GetValueOrDefault(screen);
+        var (scene, show, hide, then) = road is null ? s_screens[screen] : (SignedIn, [], [], null);
         using var log = new LogCapture();
         using var peer = scene is SignedIn or InAFight ? LocalServer.Hosting.InProcessServer.Open() : null;
         using var host = peer is null
@@ -142,6 +143,17 @@ public sealed partial class ScreenLookTests
                 Game.Tools.Sandbox.SandboxScenes.Register(h.World, null, new Game.Tools.Sandbox.DevClipboard());
             })
             : SignIn(peer, fight: scene == InAFight);
+        if (road is not null)
+        {
+            // A screen a road opens alone is opened by that road, on the lobby's own server.
+            then = h =>
+            {
+                before?.Invoke(h);
+                Road(h, peer!.State, road);
+                after?.Invoke(h);
+            };
+        }
+
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
         foreach (var path in hide)
         {
@@ -213,7 +225,7 @@ public sealed partial class ScreenLookTests
         InProcessLobby.Reach(host.World, null, peer, run, "look-guest");
         if (fight)
         {
-            JoinRoad.Enter(host.World.Scenes.FindObjectOfType<MainScene>()!, run);
+            Assert.Null(Desktop.LobbyRoad.Join(host.World.Scenes.FindObjectOfType<MainScene>()!, Pump(host)));
             Assert.True(run((() => host.World.Scenes.ActiveScene.Name == GameScenes.Game && Game.Battle.Flow.BattleTrace.Gm is { cHero: not null } && !Game.GX.gd.IsConnecting(), 3600)), "the fight did not start");
             host.RunFor(1.5, 1 / 60f); // the hero walks in and the first monsters appear
         }
