@@ -172,7 +172,7 @@ public sealed class BattleHudControlsWindowTests
             var grid = GX.pd.equippedHeroSkills;
             (grid[0, 1], grid[1, 1], grid[2, 1]) = ("HS_102", "HS_202", "HS_302");
             GX.gd.SetSkillAuto(false);
-            JoinRoad.Enter(Host.World.Scenes.FindObjectOfType<MainScene>()!, limit => Run(limit.Until, limit.Steps));
+            Assert.Null(LobbyRoad.Join(Host.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => Run(until, (int)(seconds * 60))));
         }
 
         public DesktopHost Host => _window.Host;

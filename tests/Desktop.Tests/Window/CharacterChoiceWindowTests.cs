@@ -137,7 +137,7 @@ public sealed class CharacterChoiceWindowTests : IDisposable
 
         using var headless = new Engine.Hosting.HeadlessHost();
         InProcessLobby.Reach(headless.World, null, peer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0), Login);
-        JoinRoad.Enter(headless.World.Scenes.FindObjectOfType<MainScene>()!, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0));
+        Assert.Null(LobbyRoad.Join(headless.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => headless.RunUntil(until, seconds)));
         Assert.True(headless.RunUntil(() => BattleTrace.Gm?.um?.cPopZoneResult is { IsOpen: true }, 600), "the zone's result");
         Assert.True(headless.RunUntil(() => !GX.gd.IsConnecting(), 10), "the clear's reply");
         lock (peer.State.Gate)

@@ -67,7 +67,7 @@ public sealed class FightLooksWindowTests
         }
 
         InProcessLobby.Reach(host.World, host.Show, peer, l => Run(l.Until, l.Steps), "looks-guest");
-        JoinRoad.Enter(host.World.Scenes.FindObjectOfType<MainScene>()!, l => Run(l.Until, l.Steps));
+        Assert.Null(LobbyRoad.Join(host.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => Run(until, (int)(seconds * 60))));
         Assert.True(Run(() => BattleTrace.Gm?.unitCamp is { friendUnitList.Count: 2 } side && side.friendUnitList.All(f => f.hpspBar is { ActiveSelf: true })
             && BattleTrace.Monsters().Any(m => m.hpBar is { ActiveSelf: true }), 6000), "a wave fought by the party");
         var gm = BattleTrace.Gm!;

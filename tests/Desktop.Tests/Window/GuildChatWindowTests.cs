@@ -3,7 +3,6 @@ using Engine.UI;
 using Game;
 using Game.Guild;
 using Game.Lobby;
-using Game.Net;
 using LocalServer.Hosting;
 
 namespace Desktop.Tests.Window;
@@ -38,29 +37,14 @@ public sealed class GuildChatWindowTests : IDisposable
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
         root.SetScreenSize(Width, Height);
         var lobby = root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
-        lock (peer.State.Gate)
-        {
-            foreach (var c in peer.State.Accounts.All)
-            {
-                peer.State.Accounts.UpdateProgress(c, h =>
-                {
-                    h.Level = 12;
-                    h.AddGoods("oracle", 2000);
-                });
-            }
-        }
-
-        lobby.OpenPopup(Game.UI.E_PopupState.POP_GUILD);
-        var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;
-        Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10));
         // The headless reference sends its line within the founding second: its peer's clock steps
         // on, as the program's clicks take that long, so the line comes after the join.
         var clock = DateTimeOffset.UtcNow;
         peer.State.Now = () => clock;
-        ZIRizoVozoror.Instance.BHGuildGuildCreate("Lanternfolk", 1, 3, 5, 100, 100, 100);
-        Assert.True(host.RunUntil(() => pop.IsGuildFace && !GX.gd.IsConnecting(), 10));
+        Assert.Null(ScreenAlone.Open(new ScreenVisit(host.World, lobby, peer.State, (until, seconds) => host.RunUntil(until, seconds)), GuildScreens.Face));
         clock = clock.AddMinutes(1);
         host.RunFor(1.5, 1 / 60f);
+        var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;
         var fold = pop.lb_btn_1!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         pop.OnClickFoldButton();
         host.RunFor(1, 1 / 60f);
@@ -88,11 +72,11 @@ public sealed class GuildChatWindowTests : IDisposable
         var firstLine = chat.slots[0].o_labelChatValue!;
         Assert.Equal(Typed, firstLine.Text);
 
-        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "GUILD_FACE");
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", GuildScreens.Face);
         // The bottom row rises in after the name shows: the screen is looked at once it stands.
         var foldTop = new System.Numerics.Vector2(fold.ScreenRect.X + 20f, fold.ScreenRect.Y + 3f);
-        window.WaitFor("the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk") && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk") + "; " + ProgramWindow.Describe(f, foldTop, fold));
-        window.ClickUntil(close.ScreenRect.Center, "the guild screen gone", f => !ProgramWindow.ShowsText(f, guildName, "Lanternfolk"), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk"));
+        window.WaitFor("the guild face's name", f => ProgramWindow.ShowsText(f, guildName, GuildScreens.SampleGuild) && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, GuildScreens.SampleGuild) + "; " + ProgramWindow.Describe(f, foldTop, fold));
+        window.ClickUntil(close.ScreenRect.Center, "the guild screen gone", f => !ProgramWindow.ShowsText(f, guildName, GuildScreens.SampleGuild), f => ProgramWindow.DescribeText(f, guildName, GuildScreens.SampleGuild));
         window.ClickUntil(chatButton.ScreenRect.Center, "the chat's send button", f => ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
         window.ClickUntil(input.ScreenRect.Center, "the caret in the chat's field", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
         window.Type(Typed);
@@ -102,7 +86,7 @@ public sealed class GuildChatWindowTests : IDisposable
             .Write(Path.Combine(SteppedWindow.CaptureFolder, "guild-chat-sent.png"));
 
         window.ClickUntil(chatClose.ScreenRect.Center, "the chat gone", f => !ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
-        window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, "Lanternfolk") && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, "Lanternfolk") + "; " + ProgramWindow.Describe(f, foldTop, fold));
+        window.ClickUntil(guildButton.ScreenRect.Center, "the guild face's name", f => ProgramWindow.ShowsText(f, guildName, GuildScreens.SampleGuild) && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, GuildScreens.SampleGuild) + "; " + ProgramWindow.Describe(f, foldTop, fold));
         var beside = attend.ScreenRect.Center - new System.Numerics.Vector2(70f, 0f); // the face beside the caption
         window.ToggleUntil(fold.ScreenRect.Center, "the attendance button in the management group", f => ProgramWindow.Shows(f, beside, attend), f => ProgramWindow.Describe(f, beside, attend));
         window.ClickUntil(attend.ScreenRect.Center, "the attendance's guild coins", f => ProgramWindow.ShowsText(f, reward, "200"), f => ProgramWindow.DescribeText(f, reward, "200"))

@@ -88,13 +88,12 @@ public sealed class PvpFightWindowTests
             }
         }
 
-        // The same fight without a window: a fresh peer, the scene loaded and the battle button pressed.
+        // The same fight without a window: a fresh peer, the scene entered by its road and the battle button pressed.
         using var headless = new Engine.Hosting.HeadlessHost();
         using var headlessPeer = InProcessServer.Open();
         var headlessTrace = InProcessLobby.Reach(headless.World, null, headlessPeer, limit => headless.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-guest");
         InProcessLobby.OpenContents(headlessPeer, "pvp-guest", ViewPVP.PvpContentIndex);
-        headless.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();
-        Assert.True(headless.RunUntil(() => BattleTrace.PvpGm is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60));
+        Assert.Null(PvpSceneScreens.Enter(headless.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => headless.RunUntil(until, seconds), fight: false));
         var hgm = BattleTrace.PvpGm!;
         Assert.Null(PvpRoad.StartSeries(hgm.cUIManager!, 1, (until, seconds) => headless.RunUntil(until, seconds)));
         Assert.True(headless.RunUntil(() => hgm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, 1200));

@@ -124,13 +124,12 @@ public sealed class PvpSeriesWindowTests
             XClick.AssertInk(detailShot, row.lb_heroName!, "a detail row's opponent");
         }
 
-        // The first fight again without a window: a fresh peer, the scene loaded, a series of one.
+        // The first fight again without a window: a fresh peer, the scene entered by its road, a series of one.
         using var headlessHost = new Engine.Hosting.HeadlessHost();
         using var headlessPeer = InProcessServer.Open();
         var headlessTrace = InProcessLobby.Reach(headlessHost.World, null, headlessPeer, limit => headlessHost.RunUntil(limit.Until, limit.Steps / 60.0), "pvp-series-guest");
         InProcessLobby.OpenContents(headlessPeer, "pvp-series-guest", ViewPVP.PvpContentIndex);
-        headlessHost.World.Scenes.FindObjectOfType<MainScene>()!.LoadPvpScene();
-        Assert.True(headlessHost.RunUntil(() => BattleTrace.PvpGm is { cUIManager.IsStarted: true } && !GX.gd.IsConnecting(), 60));
+        Assert.Null(PvpSceneScreens.Enter(headlessHost.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => headlessHost.RunUntil(until, seconds), fight: false));
         var hgm = BattleTrace.PvpGm!;
         Assert.Null(PvpRoad.StartSeries(hgm.cUIManager!, 1, (until, seconds) => headlessHost.RunUntil(until, seconds)));
         Assert.True(headlessHost.RunUntil(() => hgm.e_pvp_type_battle == PVPGameManager.E_Pvp_Battle_Type.RESULT, 1200));

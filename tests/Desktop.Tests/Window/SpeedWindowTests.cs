@@ -36,7 +36,7 @@ public sealed class SpeedWindowTests
         RewardedAdsManager.Instance.Init();
         Assert.Equal(0, GX.pd.nGamespeed_ads_remain_time);
 
-        JoinRoad.Enter(window.World.Scenes.FindObjectOfType<MainScene>()!, limit => Run(limit.Until, limit.Steps), "ZN_001");
+        Assert.Null(LobbyRoad.Join(window.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => Run(until, (int)(seconds * 60)), "ZN_001"));
         GameManager? gm = null;
         Assert.True(Run(() => (gm = BattleTrace.Gm) is { cHero: not null, um.cPartialUIAdsGamespeed.SceneObject.ActiveInHierarchy: true } && !GX.gd.IsConnecting(), 3000), "the battle with its speed button");
         var dialog = Assert.IsType<AdDialog>(((DesktopRewardedVideo)PlatformServices.RewardedVideo).Dialog); // the battle's own

@@ -29,7 +29,7 @@ public sealed class StatSheetButtonWindowTests
         using var peer = InProcessServer.Open();
         using var w = SteppedWindow.Open(_display, "sheet-button", stepsPerFrame: 4);
         InProcessLobby.Reach(w.World, w.Host.Show, peer, l => w.Run(l.Until, l.Steps), "sheet-button-guest");
-        JoinRoad.Enter(w.World.Scenes.FindObjectOfType<MainScene>()!, l => w.Run(l.Until, l.Steps));
+        Assert.Null(LobbyRoad.Join(w.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => w.Run(until, (int)(seconds * 60))));
         Assert.True(w.Run(() => BattleTrace.Gm is { cHero.isDead: false, isFollowCamera: true, um: { bPlayingInterface: false, camZoomSlider.SceneObject.ActiveInHierarchy: true } }, 6000), "the hero on the field with the zoom slider shown");
         var gm = BattleTrace.Gm!;
         var um = gm.um!;

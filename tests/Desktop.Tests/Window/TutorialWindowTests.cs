@@ -96,7 +96,7 @@ public sealed class TutorialWindowTests
         Assert.True(ProgramWindow.Shows(Capture.Read(shot), corner, lobbyBack), ProgramWindow.Describe(Capture.Read(shot), corner, lobbyBack));
 
         // Into the first zone: the battle tutorial pauses the fight under its first message.
-        JoinRoad.Enter(lobby, limit => Run(limit.Until, limit.Steps));
+        Assert.Null(LobbyRoad.Join(lobby, (until, seconds) => Run(until, (int)(seconds * 60))));
         Assert.True(Run(() => tm.currSequence?.id == "T_002_BattleHud" && tm.uiCtrl is { obj_messageBox.ActiveInHierarchy: true }, 3000), "the battle tutorial's first message");
         var gm = BattleTrace.Gm!;
         var um = gm.um!;

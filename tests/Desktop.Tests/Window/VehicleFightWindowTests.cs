@@ -31,7 +31,7 @@ public sealed class VehicleFightWindowTests
         InProcessLobby.Reach(window.World, window.Host.Show, peer, limit => Run(limit.Until, limit.Steps), "ride-" + look);
         GX.pd.vehicleInvenData[vehicle] = new VehicleData { vehicle_id = vehicle };
         GX.pd.VehicleEquipSlot = vehicle;
-        JoinRoad.Enter(window.World.Scenes.FindObjectOfType<MainScene>()!, limit => Run(limit.Until, limit.Steps));
+        Assert.Null(LobbyRoad.Join(window.World.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => Run(until, (int)(seconds * 60))));
         Assert.True(Run(() => BattleTrace.Gm is { cHero: VehicleUnit { isDead: false }, isFollowCamera: true }, 3000), "the hero riding on the field");
         var rider = (VehicleUnit)BattleTrace.Gm!.cHero!;
         var body = rider.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer2D>()!;

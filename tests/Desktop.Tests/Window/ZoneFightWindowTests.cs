@@ -113,7 +113,7 @@ public sealed class ZoneFightWindowTests
     private static BattleRunTrace Enter(Engine.Hosting.World world, Action<Engine.UI.UIRoot>? show, InProcessServer peer, Func<(Func<bool> Until, int Steps), bool> run)
     {
         var tracer = InProcessLobby.Reach(world, show, peer, run, "window-guest");
-        JoinRoad.Enter(world.Scenes.FindObjectOfType<MainScene>()!, run);
+        Assert.Null(LobbyRoad.Join(world.Scenes.FindObjectOfType<MainScene>()!, (until, seconds) => run((until, (int)(seconds * 60)))));
         return tracer;
     }
 
