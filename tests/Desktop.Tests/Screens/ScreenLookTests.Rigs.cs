@@ -233,6 +233,15 @@ public sealed partial class ScreenLookTests
     private static void Road(HeadlessHost host, LocalServer.ServerState? peer, string name) =>
         Assert.Null(Desktop.ScreenAlone.Open(new Desktop.ScreenVisit(host.World, Lobby(host), peer, Pump(host)), name));
 
+    // A popup a road's press opens without waiting on it, shown, then this many seconds of it.
+    private static T Shown<T>(HeadlessHost host, T popup, double seconds)
+        where T : Engine.Scene.Component
+    {
+        Assert.True(popup.SceneObject.ActiveInHierarchy, $"{popup.SceneObject.Name} did not open");
+        host.RunFor(seconds, 1 / 60f);
+        return popup;
+    }
+
     private static Func<Func<bool>, double, bool> Pump(HeadlessHost host) => (until, seconds) => host.RunUntil(until, seconds);
 
     // The popup opened, its opening and first request over, then the tab pressed and its view shown.

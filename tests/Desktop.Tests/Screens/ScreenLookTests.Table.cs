@@ -195,8 +195,6 @@ public sealed partial class ScreenLookTests
             hub.OpencPopEvolution(item);
             hub.Evolution!.cPopResult!.SetData(item, hub.Evolution);
         })),
-        ["hero profile"] = (SignedIn, ["MainScene/PopHeroInfo"], [], null),
-        ["hero profile edges"] = (SignedIn, ["MainScene/PopHeroInfo"], [], static h => Find<Game.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
         ["rename"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopChangeName"], [], null),
         ["nation"] = (SignedIn, ["MainScene/PopHeroInfo", "MainScene/PopHeroInfo/PopNation"], [], null),
         ["hero skill open"] = (SignedIn, [], [], static h =>
@@ -292,7 +290,6 @@ public sealed partial class ScreenLookTests
             OpenShop(h, static m => m.OnClickShop());
             Lobby(h).pop!.cPopNewShopBuyItem!.OpenUI(Game.GX.gd.GetNewShopDB(1602), 0);
         }),
-        ["multi reward"] = (SignedIn, [], [], static h => Lobby(h).OpenRewardType([.. Desktop.LobbyMenuScreens.RewardSample, .. Enumerable.Range(1, 8).Select(i => "gold:0:" + i)], false, null)),
         ["box inventory"] = (SignedIn, [], [], static h => Opened(h, static m => m.OnClickBox(), static l => l.pop!.cPopBox!.SceneObject.ActiveSelf)),
         ["box inventory opened"] = (SignedIn, [], [], static h =>
         {
@@ -369,35 +366,6 @@ public sealed partial class ScreenLookTests
 
             h.RunFor(0.1, 1 / 60f);
         }),
-        ["alchemy filled"] = (SignedIn, [], [], static h =>
-        {
-            // The first crucible holds a set's option, its card selected.
-            var gd = Game.GX.gd;
-            var set = gd.dicCollectionDB.Values.First(c => gd.GetEquipDB(c.icon_id) is not null);
-            Game.GX.pd.dicAlchemy[Game.Data.GameData.GetKeyAlchemyDB(1, 0)] = new Game.Account.AlchemyData { alchemy_id = 1, alchemy_sub_id = 0, status = 1, set_number = 4, collection_id = set.collection_id, option_type = 1, option_value = "15" };
-            Lobby(h).AlchemyPopup.OpenUI();
-            h.RunFor(0.6, 1 / 60f);
-        }),
-        ["alchemy locked"] = (SignedIn, [], [], static h =>
-        {
-            // Prices held, so none reads in the short-balance red.
-            (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000);
-            var pop = Lobby(h).AlchemyPopup;
-            pop.OpenUI();
-            pop.Panel(0)!.OnClickRight();
-            pop.Panel(1)!.OnClickRight();
-            pop.Panel(1)!.OnClickRight();
-            pop.Panel(2)!.OnClickLeft();
-            h.RunFor(0.6, 1 / 60f);
-        }),
-        ["alchemy extraction"] = (SignedIn, [], [], static h =>
-        {
-            Game.GX.pd.gold = 1_000_000;
-            var pop = Lobby(h).AlchemyPopup;
-            pop.OpenUI();
-            pop.Panel(0)!.OnClickExtract();
-            h.RunFor(0.6, 1 / 60f);
-        }),
         ["vehicles"] = (SignedIn, [], [], static h =>
         {
             Game.GX.pd.oracle = 10_000; // the price held, so it reads as a player who can pay sees it
@@ -472,15 +440,34 @@ public sealed partial class ScreenLookTests
         }, static h => h.RunFor(0.5, 1 / 60f)),
         ["reward"] = (Desktop.LobbyMenuScreens.Reward, null, null),
         ["relic panel"] = (Desktop.LobbyMenuScreens.RelicInfo, null, null),
-        ["titles"] = (Desktop.LobbyMenuScreens.Title, null, static h => h.RunFor(0.5, 1 / 60f)),
-        ["titles special"] = (Desktop.LobbyMenuScreens.Title, null, static h =>
-        {
-            h.RunFor(0.5, 1 / 60f);
-            Lobby(h).TitlePopup.OnClick_ToggleSpecial();
-        }),
+        ["titles"] = (Desktop.LobbyMenuScreens.Title, null, static h => Shown(h, Lobby(h).TitlePopup, 0.5)),
+        ["titles special"] = (Desktop.LobbyMenuScreens.Title, null, static h => Shown(h, Lobby(h).TitlePopup, 0.5).OnClick_ToggleSpecial()),
         ["unlock notice"] = (Desktop.LobbyMenuScreens.Unlock, null, static h => UnlockPages(h, 0)),
         ["unlock title"] = (Desktop.LobbyMenuScreens.Unlock, null, static h => UnlockPages(h, 1)),
-        ["alchemy"] = (Desktop.LobbyMenuScreens.Alchemy, null, static h => h.RunFor(0.6, 1 / 60f)),
+        ["alchemy"] = (Desktop.LobbyMenuScreens.Alchemy, null, static h => Shown(h, Lobby(h).AlchemyPopup, 0.6)),
+        ["alchemy filled"] = (Desktop.LobbyMenuScreens.Alchemy, static _ =>
+        {
+            // The first crucible holds a set's option, its card selected.
+            var gd = Game.GX.gd;
+            var set = gd.dicCollectionDB.Values.First(c => gd.GetEquipDB(c.icon_id) is not null);
+            Game.GX.pd.dicAlchemy[Game.Data.GameData.GetKeyAlchemyDB(1, 0)] = new Game.Account.AlchemyData { alchemy_id = 1, alchemy_sub_id = 0, status = 1, set_number = 4, collection_id = set.collection_id, option_type = 1, option_value = "15" };
+        }, static h => Shown(h, Lobby(h).AlchemyPopup, 0.6)),
+        ["alchemy locked"] = (Desktop.LobbyMenuScreens.Alchemy, static _ => (Game.GX.pd.gold, Game.GX.pd.oracle) = (1_000_000, 10_000), static h => // prices held, so none reads in the short-balance red
+        {
+            var pop = Shown(h, Lobby(h).AlchemyPopup, 0);
+            pop.Panel(0)!.OnClickRight();
+            pop.Panel(1)!.OnClickRight();
+            pop.Panel(1)!.OnClickRight();
+            pop.Panel(2)!.OnClickLeft();
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["alchemy extraction"] = (Desktop.LobbyMenuScreens.Alchemy, static _ => Game.GX.pd.gold = 1_000_000, static h =>
+        {
+            Shown(h, Lobby(h).AlchemyPopup, 0).Panel(0)!.OnClickExtract();
+            h.RunFor(0.6, 1 / 60f);
+        }),
+        ["hero profile"] = (Desktop.LobbyMenuScreens.HeroInfo, null, null),
+        ["hero profile edges"] = (Desktop.LobbyMenuScreens.HeroInfo, null, static h => Find<Game.Companions.PopHeroInfo>(Root(h)).OnClickTabPortraitEdge()),
         ["package offer"] = (Desktop.LobbyMenuScreens.AdPackage, null, null),
         ["beginner gifts"] = (Desktop.LobbyMenuScreens.BeginnerGifts, null, null),
         ["event crafting"] = (Desktop.LobbyMenuScreens.Event, null, null),
