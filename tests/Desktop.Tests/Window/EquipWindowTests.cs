@@ -35,7 +35,7 @@ public sealed class EquipWindowTests : IDisposable
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
         root.SetScreenSize(Width, Height);
         var lobby = root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
-        lobby.OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
+        Assert.Null(ScreenAlone.Open(new ScreenVisit(host.World, lobby, peer.State, (until, seconds) => host.RunUntil(until, seconds)), nameof(Game.UI.E_PopupState.POP_EQUIP)));
         var pop = root.SceneObject.GetComponentInChildren<PopEquip>(includeInactive: true)!;
         Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10));
         host.RunFor(1.5, 1 / 60f);
@@ -66,7 +66,7 @@ public sealed class EquipWindowTests : IDisposable
         var close = pop.Transform.Find("Frame/btn_close")!.SceneObject.GetComponent<Widget>()!;
         var lobbyEquip = lobby.Transform.Find("left/btn_equip")!.SceneObject.GetComponent<SpriteWidget>()!;
 
-        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "POP_EQUIP");
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", nameof(Game.UI.E_PopupState.POP_EQUIP));
         window.WaitFor("the first preset page", f => ProgramWindow.ShowsText(f, page, "1"), f => ProgramWindow.DescribeText(f, page, "1"));
         window.ClickUntil(cell.ScreenRect.Center, "the piece's info", f => ProgramWindow.ShowsText(f, infoValue, value), f => ProgramWindow.DescribeText(f, infoValue, value));
         // Equip, the PVP set and the stat panel switch back on a second click; Next pages on.

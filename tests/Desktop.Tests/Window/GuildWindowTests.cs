@@ -36,7 +36,7 @@ public sealed class GuildWindowTests : IDisposable
         var root = host.World.Scenes.FindObjectOfType<UIRoot>()!;
         root.SetScreenSize(Width, Height);
         var lobby = root.SceneObject.GetComponentInChildren<MainScene>(includeInactive: true)!;
-        lobby.OpenPopup(Game.UI.E_PopupState.POP_GUILD);
+        Assert.Null(ScreenAlone.Open(new ScreenVisit(host.World, lobby, peer.State, (until, seconds) => host.RunUntil(until, seconds)), nameof(Game.UI.E_PopupState.POP_GUILD)));
         var pop = root.SceneObject.GetComponentInChildren<PopGuild>(includeInactive: true)!;
         Assert.True(host.RunUntil(() => pop.SceneObject.ActiveInHierarchy && !GX.gd.IsConnecting(), 10));
         host.RunFor(1.5, 1 / 60f);
@@ -60,7 +60,7 @@ public sealed class GuildWindowTests : IDisposable
         var joinLabel = first.label_join_button;
         string withdraw = Game.UI.UIText.Get("#ui_guild_077");
 
-        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", "POP_GUILD");
+        using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, "--screen", nameof(Game.UI.E_PopupState.POP_GUILD));
         window.WaitFor("the list's first page", f => ProgramWindow.ShowsText(f, pageLabel, "1/2"), f => ProgramWindow.DescribeText(f, pageLabel, "1/2"));
         window.ClickUntil(next.ScreenRect.Center, "the second page", f => ProgramWindow.ShowsText(f, pageLabel, "2/2"), f => ProgramWindow.DescribeText(f, pageLabel, "2/2"), landed: f => !ProgramWindow.ShowsText(f, pageLabel, "1/2"));
 

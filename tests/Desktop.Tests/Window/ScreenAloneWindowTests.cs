@@ -49,7 +49,7 @@ public sealed class ScreenAloneWindowTests : IDisposable
     {
         using var reference = HeadlessReference.Reach("screen-alone-notice-guest", 1280, 720);
         Game.Data.LanguageManager.Instance.eLangType = Game.Data.E_LangType.ENG; // the program's language
-        reference.Lobby.OpenPopup(Game.UI.E_PopupState.POP_OPTION);
+        Assert.Null(ScreenAlone.Open(new ScreenVisit(reference.Host.World, reference.Lobby, reference.Peer.State, (until, seconds) => reference.Host.RunUntil(until, seconds)), nameof(Game.UI.E_PopupState.POP_OPTION)));
         reference.Host.RunFor(1, 1 / 60f);
         var options = reference.Root.SceneObject.GetComponentInChildren<PopOption>(includeInactive: true)!;
         var etcTab = options.tr_btn!.GetChild(2).Find("spr_bg")!.SceneObject.GetComponent<SpriteWidget>()!;
