@@ -49,6 +49,8 @@ public sealed class TranslatedTextWindowTests : IDisposable
         var language = Find<PopChoiceLanguage>("Title/PopChoiceLanguage");
         var languagePanel = Sprite("Title/PopChoiceLanguage/Back");
         var choice = language.btn_sprite[button]!;
+        // The reference picks as the player will, so the chosen button looks as a landed click paints it.
+        (button switch { 0 => (Action)language.OnClickChis, 1 => language.OnClickChit, 2 => language.OnClickJpn, _ => language.OnClickEng })();
         var listTitle = Find<Label>("Title/objPopServerSelect/lb_serverselect_title");
         var firstServer = Sprite("Title/objPopServerSelect/slot_0");
         var login = Sprite("Title/obj_TitleUI/obj_login_btn");
@@ -58,7 +60,8 @@ public sealed class TranslatedTextWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, button.ToString(System.Globalization.CultureInfo.InvariantCulture)), Width, Height);
         window.SkipIntro(root);
         window.WaitFor("the language choice", new Vector2(languagePanel.ScreenRect.X + 60, languagePanel.ScreenRect.Center.Y), languagePanel);
-        window.Click(choice);
+        // A click may land while the panel still opens: clicked until the button shows as chosen.
+        window.ClickUntil(choice, "the language chosen", LeftPart(choice), choice);
         window.ClickUntil(language.lb_Ok!.ScreenRect.Center, "the server list in the chosen language", f => ProgramWindow.ShowsText(f, listTitle, servers), f => ProgramWindow.DescribeText(f, listTitle, servers));
         window.ClickUntil(firstServer, "the login button", LeftPart(login), login);
         window.ClickUntil(login, "the login-kind chooser", LeftPart(guest), guest);
