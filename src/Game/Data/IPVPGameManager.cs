@@ -38,6 +38,9 @@ public partial interface IPVPGameManager
     /// <summary>The parent of labels.</summary>
     Transform? trf_label_layer => null;
 
+    /// <summary>The highest world y a floating number may reach (under the screen's top band).</summary>
+    float LabelCeilingY => float.PositiveInfinity;
+
     /// <summary>The parent of shots and fixed effects.</summary>
     Transform? trf_shot_layer => null;
 

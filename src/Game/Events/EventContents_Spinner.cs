@@ -136,11 +136,7 @@ public sealed partial class EventContents_Spinner : Component
             float a = PrizeAngle(i, n);
             double rad = (a + 90.0) * Math.PI / 180.0;
             cell.Transform.LocalPosition = new Vector3((float)(Radius * Math.Cos(rad)), (float)(Radius * Math.Sin(rad)), 0f);
-            cell.Transform.LocalEulerAngles = new Vector3(0f, 0f, a);
-            if (cell.lb_value is { } number)
-            {
-                number.Transform.LocalEulerAngles = new Vector3(0f, 0f, -a); // the range reads upright on the board at rest
-            }
+            cell.TurnPrize(a);
         }
 
         DrawCosts(board);

@@ -66,6 +66,26 @@ public sealed partial class SlotEventGoods : Component
         UIText.Set(lb_value, RangeText(min, max));
     }
 
+    /// <summary>
+    /// Turns the prize cell to <paramref name="degrees"/> on the wheel, its amount upright and just under
+    /// the turned picture as the board stands, so the number never prints over the picture.
+    /// </summary>
+    public void TurnPrize(float degrees)
+    {
+        Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, degrees);
+        if (lb_value is not { } number)
+        {
+            return;
+        }
+
+        double rad = degrees * Math.PI / 180.0;
+        float sin = (float)Math.Sin(rad), cos = (float)Math.Cos(rad);
+        // The turned picture's half height on the board, then the amount's own and a gap.
+        float down = (PrizeIconHalf * (MathF.Abs(cos) + MathF.Abs(sin))) + AmountHalf + AmountGap;
+        number.Transform.LocalPosition = new System.Numerics.Vector3(-down * sin, PrizeIconCentre - (down * cos), 0f);
+        number.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -degrees);
+    }
+
     /// <summary>One number when both ends agree, else "min~max".</summary>
     public static string RangeText(int min, int max) =>
         min == max ? min.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}~{1}", min, max);

@@ -101,6 +101,22 @@ public sealed partial class PVPGameManager : Component, IPVPGameManager
 
     IPVPUIManager? IPVPGameManager.cUIManager => cUIManager;
 
+    /// <summary>The room left between the top band of the fight's screen and the labels under it, in pixels.</summary>
+    public const float LabelBandGap = 6f;
+
+    /// <summary>
+    /// The highest world y a floating number may reach: just under the top band of the fight's screen,
+    /// so a number never runs over the hero bars or the companion icons; no limit without a camera or band.
+    /// </summary>
+    public float LabelCeilingY
+    {
+        get
+        {
+            float band = cUIManager?.cBattleUI?.TopBandBottom() ?? 0f;
+            return sceneCamera is null || band <= 0f ? float.PositiveInfinity : sceneCamera.ScreenToWorld(new Vector2(0f, band + LabelBandGap)).Y;
+        }
+    }
+
     protected override void Awake()
     {
         var world = SceneObject.World;

@@ -136,6 +136,40 @@ public sealed class EventPopupTests : IDisposable
         Assert.Equal(6, spin.iRouletteSlotCount); // the next board: seven prizes, six on the wheel
     }
 
+    [Fact]
+    public void Each_prize_amount_on_the_wheel_prints_clear_of_every_prize_picture()
+    {
+        var pop = Open();
+        pop.OnClickSlot_EventList(pop.listEventDB[2]);
+        var spin = pop.cEventSpinner!;
+        AmountsClear(spin);
+        spin.OnClick_Roulette(); // on to the board of six
+        _host.RunUntil(() => spin.isRotateRoulette, 5);
+        _host.RunFor(3.2, 1 / 60f);
+        ((PopGetReward)_lobby.cPopGetReward!).OnClickOk();
+        _host.RunFor(0.5, 1 / 60f);
+        Assert.Equal(6, spin.iRouletteSlotCount);
+        AmountsClear(spin);
+    }
+
+    private static void AmountsClear(EventContents_Spinner spin)
+    {
+        var shown = spin.prizeCells.Where(static c => c.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(spin.iRouletteSlotCount, shown.Count);
+        var pictures = shown.SelectMany(static c => c.slot_Reward!.SceneObject.GetComponentsInChildren<Engine.UI.SpriteWidget>())
+            .Where(static w => w.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(w.SpriteName)).Select(static w => w.ScreenRect).ToList();
+        Assert.NotEmpty(pictures);
+        foreach (var cell in shown)
+        {
+            var number = cell.lb_value!;
+            var box = number.ScreenRect;
+            float scale = box.Height / number.Height;
+            float w = number.MeasureWidth(number.Text) * scale, h = number.PrintedFontSize * scale;
+            var ink = new Engine.Rendering.Rect(box.Center.X - (w / 2f), box.Center.Y - (h / 2f), w, h);
+            Assert.All(pictures, p => Assert.True(ink.Intersect(p).IsEmpty, $"{number.Text} at {ink} prints over a prize picture at {p}"));
+        }
+    }
+
     // The second event's duel, its free game started.
     private EventContents_RSP StartedDuel()
     {

@@ -44,6 +44,44 @@ public sealed class PvpBattleScreenTests : IDisposable
         Assert.Equal(shown, Screen.lb_time!.Text);
     }
 
+    [Fact]
+    public void Floating_numbers_rise_and_fade_under_the_hero_bars_and_companion_icons()
+    {
+        Fight();
+        var camera = _gm.sceneCamera!;
+        float band = Screen.TopBandBottom();
+        Assert.True(band > 0f, "the fight's top band is drawn");
+        var heroes = new[] { _gm.GetHeroUnit(1)!, _gm.GetHeroUnit(-1)! };
+        int seen = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            if (frame % 4 == 0)
+            {
+                // Hits faster than the stack restarts: each number starts a step higher than the last.
+                foreach (var hero in heroes)
+                {
+                    hero.CreateLabel(Game.Battle.Units.LabelType.LabelHit, 1000 + frame, false);
+                }
+            }
+
+            _rig.Harness.Step();
+            foreach (var label in _rig.Harness.World.World.Scenes.FindObjectsOfType<Game.Battle.View.HitedLabel3>())
+            {
+                if (!label.isShowing || !label.SceneObject.ActiveInHierarchy || label.txt_num is not { Text.Length: > 0 } text)
+                {
+                    continue;
+                }
+
+                var at = label.Transform.Position;
+                float top = camera.WorldToScreen(at with { Y = at.Y + (text.Size * Game.Battle.View.HitedLabel3.InkHeight / 2f) }).Y;
+                Assert.True(top >= band, $"{text.Text} reaches y {top:0} px, into the top band ending at {band:0} px (frame {frame})");
+                seen++;
+            }
+        }
+
+        Assert.True(seen > 0);
+    }
+
     [Theory]
     [InlineData(-30, 1000, 1, "0 / 1000", 0f)]
     [InlineData(250, 1000, 2, "250 / 1000", 0.25f)]

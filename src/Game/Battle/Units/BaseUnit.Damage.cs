@@ -174,6 +174,7 @@ public partial class BaseUnit
         lastLabelTime = elapseTime;
         var layer = pvpType == E_PVPType.PVP ? pvpgm?.trf_label_layer : gm?.trLabelLayer;
         label.SetParent(layer, text);
+        label.ceilingY = pvpType == E_PVPType.PVP ? pvpgm?.LabelCeilingY ?? float.PositiveInfinity : float.PositiveInfinity;
         label.ShowHitedLabel(this, bCri, false);
     }
 

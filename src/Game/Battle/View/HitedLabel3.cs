@@ -43,6 +43,12 @@ public class HitedLabel3 : ObjectPoolBase
     /// <summary>The world y the current label started at.</summary>
     public float moveToY;
 
+    /// <summary>The highest world y the label's ink may reach, so it stays clear of a screen band above the fight.</summary>
+    public float ceilingY = float.PositiveInfinity;
+
+    /// <summary>The half height of the ink of a label drawn as a sprite (miss, block).</summary>
+    public const float SpriteHalfInk = 0.3f;
+
     public Renderer2D? meshRen;
 
     public static readonly Color whiteClearColor = new(1f, 1f, 1f, 0f);
@@ -111,6 +117,13 @@ public class HitedLabel3 : ObjectPoolBase
         }
 
         y = ClearOfOthers(p.X + r, y);
+        if (y > TopY())
+        {
+            // Stacked up to a band above the fight: the stack starts again at the unit.
+            cUnit.labelPos = 0f;
+            y = Math.Min(ClearOfOthers(p.X + r, p.Y), TopY());
+        }
+
         moveToY = y;
         Transform.Position = new Vector3(p.X + r, y, (cUnit.labelPos / -10f) - 0.5f);
         SetColor(whiteClearColor, orgMultiColor);
@@ -169,6 +182,9 @@ public class HitedLabel3 : ObjectPoolBase
         return y;
     }
 
+    /// <summary>The highest centre y at which the label's ink stays under <see cref="ceilingY"/>.</summary>
+    private float TopY() => ceilingY - (txt_num is { } t ? InkOf(t).Height / 2f : SpriteHalfInk);
+
     private static (float Width, float Height) InkOf(TextRenderer2D text) =>
         (Math.Max(1, text.Text.Length) * text.Size * Advance, text.Size * InkHeight);
 
@@ -182,7 +198,8 @@ public class HitedLabel3 : ObjectPoolBase
 
         SetAddColor(Color.Clear);
         float time = RiseTime * Time.TimeScale;
-        float to = moveToY + RiseHeight;
+        // Under a band it would run into, the label rises only as far as the band and fades there.
+        float to = Math.Max(moveToY, Math.Min(moveToY + RiseHeight, TopY()));
         // A label's rise and fade are sent again each time it rises, so a rising label makes no new
         // tween; one killed by a new showing is made again.
         if (_rise is null || !_rise.Replay(to, time))

@@ -168,6 +168,32 @@ public sealed partial class PVPBattleUI : PvpSceneChild, IPVPBattleUI
         }
     }
 
+    /// <summary>
+    /// The screen y (pixels, downwards) where the top band of the fight's screen ends: the foot of the
+    /// lowest of the hero bars and companion rows now drawn; 0 when none is drawn.
+    /// </summary>
+    public float TopBandBottom()
+    {
+        float bottom = 0f;
+        foreach (var row in new[] { trf_player_friends, trf_opponent_friends, lb_player_hp?.Transform.Parent, lb_opponent_hp?.Transform.Parent })
+        {
+            if (row is null || !row.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var widget in row.SceneObject.GetComponentsInChildren<Widget>())
+            {
+                if (widget.SceneObject.ActiveInHierarchy && widget.ScreenRect is { IsEmpty: false } r)
+                {
+                    bottom = Math.Max(bottom, r.Bottom);
+                }
+            }
+        }
+
+        return bottom;
+    }
+
     public PVPSlot_Friend_HpBar? GetFriendHpBar(bool isUser, int friend_index)
     {
         var row = isUser ? trf_player_friends : trf_opponent_friends;
