@@ -117,6 +117,9 @@ public sealed class CampaignWalkWindowTests : IDisposable
         var column = battleRoot.Transform.Find("GameUI/PopZoneResult/trf_button")!;
         var retry = column.GetChild(1).SceneObject.GetComponent<SpriteWidget>()!;
         var exit = column.GetChild(3).SceneObject.GetComponent<SpriteWidget>()!;
+        var result = column.Parent!.SceneObject.GetComponent<PopZoneResult>()!;
+        var retried = ResultScreen.Of(result, retry, LeftPart(retry));
+        var exited = ResultScreen.Of(result, exit, LeftPart(exit));
 
         Assert.True(GX.gd.LoadDB(), GX.gd.LoadError);
         long ZoneGold(string zone) => GX.gd.GetZoneRewardDB(zone)!.boss_gold + (GX.gd.GetZoneRewardDB(zone)!.mon_gold * GX.gd.GetWavePresetDB(GX.gd.GetZoneDB(zone)!.wave_pack)!.boss_wave_count);
@@ -135,12 +138,12 @@ public sealed class CampaignWalkWindowTests : IDisposable
         for (int runs = 1; runs < FirstZoneClears; runs++)
         {
             Logged(window, " result OpenUI(", runs);
-            window.WaitFor("the result's retry slid in", LeftPart(retry), retry).Write(Shot("result-" + runs));
+            window.WaitFor("the result's retry slid in and its plate faded up", retried.Shows, retried.Describe).Write(Shot("result-" + runs));
             ClickUntilLogged(window, retry.ScreenRect.Center, " run " + (runs + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
         }
 
         Logged(window, " result OpenUI(", FirstZoneClears);
-        window.WaitFor("the last result's Exit slid in", LeftPart(exit), exit);
+        window.WaitFor("the last result's Exit slid in and its plate faded up", exited.Shows, exited.Describe);
         window.ClickUntil(exit.ScreenRect.Center, "the lobby after Exit", f => lobbyShown.Shows(f) || unlockOk.Shows(f), lobbyShown.Describe);
         var paid = Accounts(window.Program.Output);
         Assert.Equal(Enumerable.Repeat(("ZN_001", true), FirstZoneClears), paid.Select(p => (p.Zone, p.Clear)));

@@ -118,9 +118,9 @@ public sealed class NewcomerWalkWindowTests : IDisposable
                 continue;
             }
 
-            window.WaitFor("the result's Exit", at.Exit.Shows, at.Exit.Describe);
+            window.WaitFor("the result's Exit slid in and its plate faded up", at.Exit.Shows, at.Exit.Describe);
             int runs = Count(" run ");
-            window.ClickUntil(at.Exit.At, "the lobby after Exit", f => at.Lobby.Shows(f) || at.UnlockOk.Shows(f) || RewardsWindowTests.ShowsAttendance(f) || Count(" run ") > runs, at.Lobby.Describe);
+            window.ClickUntil(at.Exit.Button.At, "the lobby after Exit", f => at.Lobby.Shows(f) || at.UnlockOk.Shows(f) || RewardsWindowTests.ShowsAttendance(f) || Count(" run ") > runs, at.Lobby.Describe);
             if (Count(" run ") == runs)
             {
                 return paid;
@@ -156,7 +156,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
 
     /// <summary>Where the walk clicks and what it looks for, from the screens built headless.</summary>
     private sealed record Places(
-        Spot Lobby, Spot Adventure, Spot Join, Spot UnlockOk, Spot Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
+        Spot Lobby, Spot Adventure, Spot Join, Spot UnlockOk, ResultScreen Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
         Spot EquipButton, Spot HubClose, Spot AutoEquip, Spot ByValue, Spot AutoOk, Spot AutoCancel, Vector2 Weapon);
 
     /// <summary>The twin: the lobby, its popups and the arena on a local server of its own, each control's place read as the player meets it.</summary>
@@ -241,6 +241,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         // The battle scene's result column: Exit the fourth of four.
         using var battleHost = HeadlessLayout.Load(GameScenes.Game, Width, Height, out var battleRoot);
         var column = battleRoot.Transform.Find("GameUI/PopZoneResult/trf_button")!;
-        return places with { Exit = Spot.Of(column.GetChild(3).SceneObject.GetComponent<SpriteWidget>()!) };
+        var exit = column.GetChild(3).SceneObject.GetComponent<SpriteWidget>()!;
+        return places with { Exit = ResultScreen.Of(column.Parent!.SceneObject.GetComponent<PopZoneResult>()!, exit, Spot.Of(exit).At) };
     }
 }

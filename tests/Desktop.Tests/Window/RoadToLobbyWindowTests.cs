@@ -333,8 +333,8 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         Logged("the second result", " result OpenUI(", "second-result", count: 2);
         var exit = screens.ResultExit;
-        var onExit = new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y);
-        window.WaitFor("the result's Exit slid in", onExit, exit).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-second-result-open.png"));
+        var arrived = ResultScreen.Of(screens.Result, exit, new Vector2(exit.ScreenRect.X + 20f, exit.ScreenRect.Center.Y));
+        window.WaitFor("the result's Exit slid in and its plate faded up", arrived.Shows, arrived.Describe).Write(Path.Combine(SteppedWindow.CaptureFolder, "road-battle-second-result-open.png"));
         // Back in the lobby the new player meets the day's attendance first and takes it. The result
         // takes its default, the next zone, by itself a few seconds after it opens: on a busy machine
         // that can come before the click on Exit lands, and the road fights on; then Exit is clicked
@@ -349,7 +349,7 @@ public sealed class RoadToLobbyWindowTests : IDisposable
             }
 
             Logged("the next result", " result OpenUI(", "next-result", count: results + 1);
-            window.WaitFor("the result's Exit slid in", onExit, exit);
+            window.WaitFor("the result's Exit slid in and its plate faded up", arrived.Shows, arrived.Describe);
         }
 
         RewardsWindowTests.TakeDayOne(window);
