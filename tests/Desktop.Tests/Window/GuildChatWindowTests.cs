@@ -57,6 +57,9 @@ public sealed class GuildChatWindowTests : IDisposable
         host.RunFor(1.5, 1 / 60f);
         var chatButton = lobby.noti_chat!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         var guildButton = lobby.UIBtn_Interface!.lb_Btn_Guild!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
+        // The etc group (the event button, the hot-time badge) fades back in as one after the guild
+        // screen closes: its button at full colour tells the lobby's frame has come back.
+        var events = lobby.interfaceAnim!.etc!.Transform.Find("btn_event")!.SceneObject.GetComponent<SpriteWidget>()!;
         lobby.UIBtn_Interface!.OnClickGuildChat();
         var chat = lobby.pop!.cPopGuildChat!;
         Assert.True(host.RunUntil(() => chat.SceneObject.ActiveSelf && !GX.gd.IsConnecting(), 10));
@@ -76,7 +79,10 @@ public sealed class GuildChatWindowTests : IDisposable
         // The bottom row rises in after the name shows: the screen is looked at once it stands.
         var foldTop = new System.Numerics.Vector2(fold.ScreenRect.X + 20f, fold.ScreenRect.Y + 3f);
         window.WaitFor("the guild face's name", f => ProgramWindow.ShowsText(f, guildName, GuildScreens.SampleGuild) && ProgramWindow.Shows(f, foldTop, fold), f => ProgramWindow.DescribeText(f, guildName, GuildScreens.SampleGuild) + "; " + ProgramWindow.Describe(f, foldTop, fold));
-        window.ClickUntil(close.ScreenRect.Center, "the guild screen gone", f => !ProgramWindow.ShowsText(f, guildName, GuildScreens.SampleGuild), f => ProgramWindow.DescribeText(f, guildName, GuildScreens.SampleGuild));
+        // The lobby is looked at once its frame stands again, not while it still fades in over the sky;
+        // the guild screen gone is the click taken.
+        Func<Capture, bool> guildGone = f => !ProgramWindow.ShowsText(f, guildName, GuildScreens.SampleGuild);
+        window.ClickUntil(close.ScreenRect.Center, "the guild screen gone and the lobby's frame back", f => guildGone(f) && ProgramWindow.Shows(f, events.ScreenRect.Center, events), f => ProgramWindow.DescribeText(f, guildName, GuildScreens.SampleGuild) + "; " + ProgramWindow.Describe(f, events.ScreenRect.Center, events), guildGone);
         window.ClickUntil(chatButton.ScreenRect.Center, "the chat's send button", f => ProgramWindow.Shows(f, send.ScreenRect.Center, send), f => ProgramWindow.Describe(f, send.ScreenRect.Center, send));
         window.ClickUntil(input.ScreenRect.Center, "the caret in the chat's field", f => ProgramWindow.ShowsText(f, typed, TextInput.Caret), f => ProgramWindow.DescribeText(f, typed, TextInput.Caret));
         window.Type(Typed);
