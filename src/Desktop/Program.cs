@@ -535,10 +535,14 @@ public static class Program
     private static bool RunUntil(DesktopHost host, Func<bool> until, double seconds, Func<bool> stop, Func<bool>? hurried = null)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        double gameStart = host.World.Clock.UnscaledSeconds;
         long drawn = 0;
+        // Over once the seconds have passed both in real time and on the game's clock: a busy machine
+        // that draws slowly gets the game's seconds it was asked for, a road played fast the real ones.
+        bool Over() => System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds >= seconds && host.World.Clock.UnscaledSeconds - gameStart >= seconds;
         while (!until())
         {
-            if (stop() || Raylib_cs.Raylib.WindowShouldClose() || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds >= seconds)
+            if (stop() || Raylib_cs.Raylib.WindowShouldClose() || Over())
             {
                 return until();
             }
