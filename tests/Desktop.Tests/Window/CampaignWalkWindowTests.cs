@@ -69,7 +69,11 @@ public sealed class CampaignWalkWindowTests : IDisposable
         var nextZoneButton = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.SceneObject.GetComponentsInChildren<SpriteWidget>(includeInactive: true).First(w => w.SceneObject.Name == "btn_next");
         var nextZone = Spot.Of(nextZoneButton, nextZoneButton.ScreenRect.Center);
         var zoneName = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_zone_name!;
+        // In the language the program shows (the device's), which the headless twin does not take.
+        var twinLanguage = GX.gd.LocalLanguage;
+        GX.gd.LocalLanguage = Game.Platform.DeviceLanguage.English;
         string secondZone = GX.gd.GetUI_ZoneName("ZN_002");
+        GX.gd.LocalLanguage = twinLanguage;
 
 
         lobby.OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
