@@ -70,10 +70,11 @@ public sealed class CampaignWalkWindowTests : IDisposable
         var nextZone = Spot.Of(nextZoneButton, nextZoneButton.ScreenRect.Center);
         var zoneName = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_zone_name!;
         // In the language the program shows (the device's), which the headless twin does not take.
-        var twinLanguage = GX.gd.LocalLanguage;
-        GX.gd.LocalLanguage = Game.Platform.DeviceLanguage.English;
+        var languages = Game.Data.LanguageManager.Instance;
+        var twinLanguage = languages.eLangType;
+        languages.eLangType = Game.Data.E_LangType.ENG;
         string secondZone = GX.gd.GetUI_ZoneName("ZN_002");
-        GX.gd.LocalLanguage = twinLanguage;
+        languages.eLangType = twinLanguage;
 
 
         lobby.OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
