@@ -42,12 +42,17 @@ public sealed class BattleEntryWindowTests : IDisposable
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, 300, "--screen", "LOBBY");
         window.WaitFor("the lobby", lobbyShown.Shows, lobbyShown.Describe);
         window.ClickUntil(adventure.At, "the adventure popup's Join", join.Shows, join.Describe);
-        window.Click(join.At);
 
         // The hero panel's health fill, red at the bottom left, tells the HUD; the middle of the screen
         // black tells the start's curtain or title card.
         static bool Hud(Capture f) => f.Count(new Engine.Rendering.Rect(30, 658, 280, 14), (208, 52, 52), 40) > 1500;
         static bool Black(Capture f) => new[] { (640f, 420f), (300f, 500f), (980f, 300f) }.All(p => Capture.Near(f.At(p.Item1, p.Item2), (0, 0, 0), 6));
+
+        // Join is clicked until the fight's start shows: a click landing while the popup still opens
+        // is dropped. Once the start's curtain or the fight shows, or the scene logged, it was taken.
+        bool Started(Capture f) => Black(f) || Hud(f) || RoadToLobbyWindowTests.CountOf(window.Program.Output, "Scene loaded: GameScene") > 0;
+        var start = window.ClickUntil(join.At, "the fight's start", Started, f => $"black {f is not null && Black(f)}, HUD {f is not null && Hud(f)}; {join.Describe(f)}", landed: Started);
+        Assert.False(Hud(start) && Black(start), "the HUD over the black start");
         // Until the HUD has shown over the fight in two frames read, before the first blows.
         int frames = 0, shown = 0;
         window.WaitFor("the fight with its HUD", f =>

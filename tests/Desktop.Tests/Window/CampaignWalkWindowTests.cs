@@ -68,6 +68,13 @@ public sealed class CampaignWalkWindowTests : IDisposable
         var unlockOk = Spot.Of(At<SpriteWidget>(lobby.UnlockPopup, "Frame/btn_ok"));
         var nextZoneButton = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.SceneObject.GetComponentsInChildren<SpriteWidget>(includeInactive: true).First(w => w.SceneObject.Name == "btn_next");
         var nextZone = Spot.Of(nextZoneButton, nextZoneButton.ScreenRect.Center);
+        var zoneName = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_zone_name!;
+        // In the language the program shows (the device's), which the headless twin does not take.
+        var languages = Game.Data.LanguageManager.Instance;
+        var twinLanguage = languages.eLangType;
+        languages.eLangType = Game.Data.E_LangType.ENG;
+        string secondZone = GX.gd.GetUI_ZoneName("ZN_002");
+        languages.eLangType = twinLanguage;
 
 
         lobby.OpenPopup(Game.UI.E_PopupState.POP_EQUIP);
@@ -179,9 +186,9 @@ public sealed class CampaignWalkWindowTests : IDisposable
         // The second zone, the adventure popup's next, cleared.
         Until(adventure.At, "the adventure popup's Join again", join);
         window.WaitFor("the adventure popup's next zone", nextZone.Shows, nextZone.Describe);
-        window.Program.Rest(TimeSpan.FromSeconds(1)); // past the popup's opening, which drops clicks
-        window.Click(nextZone.At);
-        window.Program.Rest(TimeSpan.FromSeconds(1));
+        // Clicked until the second zone's name shows: a click landing while the popup still opens is
+        // dropped, and one more past the second zone only meets the closed third.
+        window.ClickUntil(nextZone.At, "the second zone chosen", f => ProgramWindow.ShowsText(f, zoneName, secondZone), f => ProgramWindow.DescribeText(f, zoneName, secondZone));
         ClickUntilLogged(window, join.At, "Scene loaded: GameScene", 2);
         Logged(window, "Account after ", FirstZoneClears + 1, seconds: 180);
         window.WaitFor("the second zone's result", f => !lobbyShown.Shows(f), lobbyShown.Describe).Write(Shot("second-zone"));

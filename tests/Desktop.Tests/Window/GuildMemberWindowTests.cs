@@ -61,6 +61,7 @@ public sealed class GuildMemberWindowTests : IDisposable
         var knightRow = popup.btnCheck[2]!.SceneObject.GetComponent<SpriteWidget>()!;
         var set = popup.lb_btn1!.SceneObject.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!;
         popup.GradeChangeProcess(2);
+        var check = popup.sprCheck[2]!.GetComponent<SpriteWidget>()!;
         popup.OpenConfirmPop();
         host.RunFor(0.5, 1 / 60f);
         var question = popup.cPopGuildMemberGradeChangeConfirm!.lb_description!;
@@ -75,8 +76,12 @@ public sealed class GuildMemberWindowTests : IDisposable
         window.ClickUntil(agree.ScreenRect.Center, "the accepted mark", f => ProgramWindow.ShowsText(f, notice, accepted), f => ProgramWindow.DescribeText(f, notice, accepted));
         window.ClickUntil(memberTab.ScreenRect.Center, "the member order again", f => ProgramWindow.ShowsText(f, knightName, knight), f => ProgramWindow.DescribeText(f, knightName, knight));
         var edge = new System.Numerics.Vector2(knightRow.ScreenRect.X + 30, knightRow.ScreenRect.Center.Y);
-        window.ClickUntil(modify, "the grade popup", edge, knightRow);
-        window.Click(knightRow); // its check mark's thin strokes give no steady colour; the question below shows it was taken
+        var unchosen = window.ClickUntil(modify, "the grade popup", edge, knightRow);
+        Assert.False(ProgramWindow.ShowsIn(unchosen, check.ScreenRect, check, 40), $"the check mark before the knight was chosen: {ProgramWindow.CountIn(unchosen, check.ScreenRect, check)} px");
+        // Clicked until its check mark shows (counted over the mark, whose thin strokes give no steady
+        // colour at one point): a click landing while the popup still opens is dropped, and a second
+        // click on the chosen row keeps it chosen.
+        window.ClickUntil(knightRow.ScreenRect.Center, "the knight's check mark", f => ProgramWindow.ShowsIn(f, check.ScreenRect, check, 40), f => $"{ProgramWindow.CountIn(f, check.ScreenRect, check)} px of the check mark");
         window.ClickUntil(set.ScreenRect.Center, "the question", f => ProgramWindow.ShowsText(f, question, asked), f => ProgramWindow.DescribeText(f, question, asked));
         Directory.CreateDirectory(captures);
         window.ClickUntil(yes.ScreenRect.Center, "the member made a knight", f => ProgramWindow.ShowsText(f, grade, elder), f => ProgramWindow.DescribeText(f, grade, elder))

@@ -71,8 +71,9 @@ public sealed class RewardsWindowTests : IDisposable
         window.ClickUntil(s_rewardOk, "the reward popup closed", f => !Blue(f.At(s_rewardOk.X, s_rewardOk.Y)), f => At(f, s_rewardOk));
         window.WaitFor("the attendance again, the day taken", ShowsAttendance, DescribeAttendance);
 
-        window.Click(s_attendanceClose); // once: the button answers the first press
-        window.WaitFor("the skills again, the attendance closed", f => !ShowsAttendance(f) && Light(f.At(s_skillPaper.X, s_skillPaper.Y)), f => DescribeAttendance(f) + "; " + At(f, s_skillPaper));
+        // Clicked until the skills show, a click landing while the reward popup still closes being
+        // dropped; none once the attendance is gone, so none falls on the skills.
+        window.ClickUntil(s_attendanceClose, "the skills again, the attendance closed", f => !ShowsAttendance(f) && Light(f.At(s_skillPaper.X, s_skillPaper.Y)), f => DescribeAttendance(f) + "; " + At(f, s_skillPaper), landed: f => !Light(f.At(s_attendancePaper.X, s_attendancePaper.Y)));
         Assert.False(window.Program.HasExited, window.Program.Errors);
     }
 

@@ -221,8 +221,10 @@ public sealed class RoadToLobbyWindowTests : IDisposable
 
         // One click folds the right column: its buttons go, its arrow moves to the strip.
         window.WaitFor("the right column's fold arrow", onArrow, foldRight);
-        window.Click(foldRight);
-        window.WaitFor(
+        // A switch: clicked until it shows folded, a click landing before the lobby takes input being
+        // dropped, and a late second click that unfolded it seen.
+        window.ToggleUntil(
+            foldRight.ScreenRect.Center,
             "the right column folded",
             f => ProgramWindow.Shows(f, foldedArrow, arrowColour) && !ProgramWindow.Shows(f, shop.ScreenRect.Center, shop),
             f => ProgramWindow.Describe(f, foldedArrow) + " against " + arrowColour + "; " + ProgramWindow.Describe(f, shop.ScreenRect.Center, shop));

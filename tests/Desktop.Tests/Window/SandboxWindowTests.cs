@@ -45,8 +45,8 @@ public sealed class SandboxWindowTests : IDisposable
         // A warrior skill from the skills page: the tap closes the menu and the total keeps climbing.
         var skillAt = new Vector2(l.Skill.ScreenRect.X + 6, l.Skill.ScreenRect.Center.Y);
         window.ClickUntil(l.SkillsTab, "the skill cells", f => ProgramWindow.Shows(f, skillAt, l.Skill), f => ProgramWindow.Describe(f, skillAt, l.Skill));
-        window.Click(l.Skill.ScreenRect.Center);
-        window.WaitFor("the total past five digits", f => ProgramWindow.InkWidth(f, l.Total) >= sixDigits, f => $"total ink {ProgramWindow.InkWidth(f, l.Total)} px, six digits {sixDigits} px");
+        // Clicked until the total climbs: a tap landing while the page still slides in is dropped.
+        window.ClickUntil(l.Skill.ScreenRect.Center, "the total past five digits", f => ProgramWindow.InkWidth(f, l.Total) >= sixDigits, f => $"total ink {ProgramWindow.InkWidth(f, l.Total)} px, six digits {sixDigits} px");
 
         // Off: the plain light backdrop where the dark total was; back: dark again (the label's jumps may tint its edge).
         window.ToggleUntil(l.Off, "the interface off", f => Luma(f.At(l.TotalAt.X, l.TotalAt.Y)) > 200, f => ProgramWindow.Describe(f, l.TotalAt));
@@ -58,8 +58,8 @@ public sealed class SandboxWindowTests : IDisposable
         var markAt = l.TesterMark.ScreenRect.Center;
         window.ToggleUntil(l.TesterOn.ScreenRect.Center, "the tester switched on", f => Capture.Near(f.At(markAt.X, markAt.Y), CheckGreen, 24), f => ProgramWindow.Describe(f, markAt, l.TesterMark));
         window.ToggleUntil(l.ArrowOpen, "the tester's panel", f => ProgramWindow.Shows(f, l.SpawnAt, l.Spawn), f => ProgramWindow.Describe(f, l.SpawnAt, l.Spawn));
-        window.Click(l.Spawn.ScreenRect.Center);
-        window.WaitFor("the wave's row on the clipboard", _ => Row(clips) is not null, _ => "clipboard: " + string.Join(" | ", Rows(clips)));
+        // Clicked until the row is on the clipboard: a click landing while the panel still slides in is dropped.
+        window.ClickUntil(l.Spawn.ScreenRect.Center, "the wave's row on the clipboard", _ => Row(clips) is not null, _ => "clipboard: " + string.Join(" | ", Rows(clips)));
 
         var fields = Row(clips)!.Split('\t');
         Assert.Equal("mon_201", fields[0]);

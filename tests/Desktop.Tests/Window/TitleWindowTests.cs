@@ -39,8 +39,9 @@ public sealed class TitleWindowTests : IDisposable
         var frame = window.WaitFor("the language choice", onLanguage, languagePanel);
         Assert.False(ProgramWindow.Shows(frame, onList, listPanel), $"the server list before the language: {ProgramWindow.Describe(frame, onList)}");
 
-        window.Click(ok);
-        frame = window.WaitFor("the server list", onList, listPanel);
+        // Clicked until the list shows: a click landing while the panel still opens is dropped. Once
+        // the language panel is gone the click was taken, and no second one falls on the list.
+        frame = window.ClickUntil(ok.ScreenRect.Center, "the server list", f => ProgramWindow.Shows(f, onList, listPanel), f => ProgramWindow.Describe(f, onList, listPanel), landed: f => !ProgramWindow.Shows(f, onLanguage, languagePanel));
         Assert.False(ProgramWindow.Shows(frame, onLanguage, languagePanel) && !ProgramWindow.Shows(frame, onLanguage, listPanel), "the language choice is still shown");
         Assert.False(window.Program.HasExited, "the program ended early");
     }
