@@ -41,7 +41,8 @@ public sealed class BattleEntryWindowTests : IDisposable
 
         using var window = ProgramWindow.Open(_display, Path.Combine(_folder, "data"), Width, Height, 300, "--screen", "LOBBY");
         window.WaitFor("the lobby", lobbyShown.Shows, lobbyShown.Describe);
-        window.ClickUntil(adventure.At, "the adventure popup's Join", join.Shows, join.Describe);
+        // The popup opens as the lobby's bars slide away: its frame is looked at once the top bar has left its place.
+        window.ClickUntil(adventure.At, "the adventure popup's Join", f => join.Shows(f) && !lobbyShown.Shows(f), f => join.Describe(f) + "; top bar: " + lobbyShown.Describe(f));
 
         // The hero panel's health fill, red at the bottom left, tells the HUD; the middle of the screen
         // black tells the start's curtain or title card.
