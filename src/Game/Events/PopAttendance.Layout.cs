@@ -55,14 +55,25 @@ public sealed partial class PopAttendance
         return pop;
     }
 
+    // The item picture drawn small in its cell; its amounts keep a whole pixel of outline, which
+    // scaled down would fall under one and leave white digits bare on a grey grade frame.
+    private static void Art(Transform cell, GenericItemSlot slot)
+    {
+        var art = UiKit.Object(cell, "item");
+        art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
+        GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
+        foreach (var label in art.GetComponentsInChildren<Label>(includeInactive: true).Where(static l => l.Effect == LabelEffect.Outline))
+        {
+            label.EffectDistance /= CellScale;
+        }
+    }
+
     private static AttendanceSlot Day(Transform parent, int i)
     {
         var top = UiKit.Object(parent, "day" + (i + 1), (i % DaysPerLine) * (Cell + 8f), -(i / DaysPerLine) * (Cell + 30f));
         var slot = top.AddComponent<AttendanceSlot>();
         Touch(top);
-        var art = UiKit.Object(top.Transform, "item");
-        art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
-        GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
+        Art(top.Transform, slot);
         UiKit.Label(top.Transform, "lb_day", 0f, DayNumberY, Cell, 22f, 16f, 3, UiKit.Ink).Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         slot.obj_checked = TakenMark(top.Transform);
         var vip = UiKit.Sprite(top.Transform, "obj_vipBonus", "tooltip_bg", 0f, -52f, Cell, 24f, 6);
@@ -88,9 +99,7 @@ public sealed partial class PopAttendance
         var top = UiKit.Object(parent, "accum" + (i + 1), 0f, -i * (Cell + 28f));
         var slot = top.AddComponent<AccumulateSlot>();
         Touch(top);
-        var art = UiKit.Object(top.Transform, "item");
-        art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
-        GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
+        Art(top.Transform, slot);
         slot.lbl_accumDay = UiKit.Label(top.Transform, "lbl_accumDay", -120f, 0f, 130f, 30f, 20f, 3, UiKit.Ink);
         slot.obj_checked = TakenMark(top.Transform);
         slot.obj_eff = UiKit.Sprite(top.Transform, "obj_eff", "fx_spawn", 0f, 0f, Cell + 20f, Cell + 20f, 0, SpriteDrawMode.Simple).SceneObject;
