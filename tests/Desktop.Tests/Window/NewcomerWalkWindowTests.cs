@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Lobby.Stages;
@@ -77,14 +78,15 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         window.Program.Rest(TimeSpan.FromSeconds(1)); // past the screen's opening
         var mark = window.WaitFor("the first position's mark", at.HubClose.Shows, at.HubClose.Describe).At(at.Weapon.X, at.Weapon.Y);
         Until(at.AutoEquip.At, "the auto equip choices", at.AutoOk);
-        // The highest initial value first, as the clears' pieces are best compared by it.
-        window.Click(at.ByValue.At);
-        window.Program.Rest(TimeSpan.FromMilliseconds(500));
+        // The highest initial value first, as the clears' pieces are best compared by it: the preview
+        // wears them while the box stands (a second click chooses the same again).
+        string Worn(Capture? f) => ProgramWindow.Describe(f, at.Weapon) + $" (the mark {mark})";
+        window.ClickUntil(at.ByValue.At, "the value sort's preview", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), Worn);
         // Told by the box's Cancel gone, not by OK gone: a button under the pointer shades, so its face reads gone at once.
         // The preview wears the pieces while the box stands, and an empty position's mark is faint: the weapon's
         // position then shows a piece, no longer the mark.
         window.ClickUntil(at.AutoOk.At, "the box closed by OK", f => !at.AutoCancel.Shows(f), at.AutoCancel.Describe);
-        window.WaitFor("the pieces worn", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), f => ProgramWindow.Describe(f, at.Weapon) + $" (the mark {mark})").Write(Shot("worn"));
+        window.WaitFor("the pieces worn", f => !Capture.Near(f.At(at.Weapon.X, at.Weapon.Y), mark, 24), Worn).Write(Shot("worn"));
         Until(at.HubClose.At, "the lobby after the equipment screen", at.Lobby);
 
         // ZN_005: the adventure popup's zone joined, the chain fought on until ZN_005 falls.
@@ -143,20 +145,39 @@ public sealed class NewcomerWalkWindowTests : IDisposable
             }
             else if (at.UnlockOk.Shows(frame))
             {
-                window.Click(at.UnlockOk.At);
+                // A click given again once the notice closed would land on what its OK stands over (in Box
+                // storage a locked row, whose price question then stands over the storage): the click is
+                // taken once the notice's heading goes, or its next page shows, both read away from the
+                // pointer, under which the OK shades. Given again only after the long wait of a click taken late.
+                bool Taken(Capture f) => !at.UnlockBar.Shows(f) || !Same(f, frame, at.UnlockText);
+                window.ClickUntil(at.UnlockOk.At, "the notice taken", Taken, f => at.UnlockBar.Describe(f) + " or its page unchanged", landed: Taken);
             }
             else
             {
                 return;
             }
-
-            window.Program.Rest(TimeSpan.FromMilliseconds(500));
         }
+    }
+
+    /// <summary>Whether nearly all of the area looks as it did in the frame before.</summary>
+    private static bool Same(Capture now, Capture before, Rect area)
+    {
+        int differ = 0, all = 0;
+        for (float y = area.Y; y < area.Y + area.Height; y += 2f)
+        {
+            for (float x = area.X; x < area.X + area.Width; x += 2f)
+            {
+                all++;
+                differ += Capture.Near(now.At(x, y), before.At(x, y), 24) ? 0 : 1;
+            }
+        }
+
+        return differ * 50 <= all;
     }
 
     /// <summary>Where the walk clicks and what it looks for, from the screens built headless.</summary>
     private sealed record Places(
-        Spot Lobby, Spot Adventure, Spot Join, Spot UnlockOk, ResultScreen Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
+        Spot Lobby, Spot Adventure, Spot Join, Spot UnlockOk, Spot UnlockBar, Rect UnlockText, ResultScreen Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
         Spot EquipButton, Spot HubClose, Spot AutoEquip, Spot ByValue, Spot AutoOk, Spot AutoCancel, Vector2 Weapon);
 
     /// <summary>The twin: the lobby, its popups and the arena on a local server of its own, each control's place read as the player meets it.</summary>
@@ -192,6 +213,10 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         var lobbyShown = Spot.Of(bar, LobbyWindow.Arrived(bar, root.Scale));
         var adventureButton = Sprite(lobby, "bottom/btn_adventure");
         var unlockOk = Spot.Of(Sprite(lobby.UnlockPopup, "Frame/btn_ok"));
+        var unlockBar = Spot.Of(Sprite(lobby.UnlockPopup, "Frame/TitleBar"));
+        // A notice's page: its name and what it tells, which the next page writes anew.
+        var (name, told) = (lobby.UnlockPopup.lb_name!.ScreenRect, lobby.UnlockPopup.lb_description!.ScreenRect);
+        var unlockText = new Rect(name.X, name.Y, name.Width, told.Y + told.Height - name.Y);
         // The lobby's side columns, read before a popup slides them away.
         var boxButton = lobby.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "btn_box" && b.SceneObject.ActiveInHierarchy).SceneObject.GetComponent<SpriteWidget>()!;
         var equipButton = Sprite(lobby, "left/btn_equip");
@@ -236,7 +261,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         hub.OnClickClose();
         Settle(() => !hub.SceneObject.ActiveInHierarchy, "equipment screen closed");
 
-        var places = new Places(lobbyShown, Spot.Of(adventureButton), join, unlockOk, default!, boxAt, boxDot, firstBox, openAll, boxClose, equipAt, hubClose, autoEquip, byValue, autoOk, autoCancel, weapon);
+        var places = new Places(lobbyShown, Spot.Of(adventureButton), join, unlockOk, unlockBar, unlockText, default!, boxAt, boxDot, firstBox, openAll, boxClose, equipAt, hubClose, autoEquip, byValue, autoOk, autoCancel, weapon);
 
         // The battle scene's result column: Exit the fourth of four.
         using var battleHost = HeadlessLayout.Load(GameScenes.Game, Width, Height, out var battleRoot);
