@@ -32,6 +32,9 @@ public sealed class PurchaseCrashWindowTests : IDisposable
     private static readonly Vector2 s_buy = new(510, 560);
     private static readonly Vector2 s_pay = new(520, 460);
 
+    // The buttons' faces left of their captions: the confirmation's Yes and No, the store's Pay and Cancel.
+    private static readonly Vector2 s_yesFace = new(420, 560), s_noFace = new(680, 560), s_payFace = new(440, 460), s_cancelFace = new(680, 460);
+
     private readonly ProgramDisplayFixture _display;
     private string _log = string.Empty;
     private readonly string _folder = Directory.CreateTempSubdirectory("purchase-crash-").FullName;
@@ -72,11 +75,9 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         string data = Directory.CreateDirectory(Path.Combine(_folder, Guid.NewGuid().ToString("N")[..8])).FullName;
         using (var window = Open(data))
         {
-            window.Click(s_firstCell);
-            window.Program.Rest(TimeSpan.FromMilliseconds(500));
-            window.Click(s_buy);
-            window.Program.Rest(TimeSpan.FromSeconds(1));
-            window.Click(s_pay);
+            Ask(window);
+            // Clicked until the store's dialog goes: Pay closes it at once, and a click after that falls on the shop's bare page.
+            window.ClickUntil(s_pay, "the store paid", f => !Purple(f.At(s_cancelFace.X, s_cancelFace.Y)), f => At(f, s_cancelFace));
             Assert.True(Logged(window.Program, moment), $"no \"{moment}\" in:\n{window.Program.Output}\n{window.Program.Errors}");
             window.Program.Kill();
         }
@@ -135,21 +136,20 @@ public sealed class PurchaseCrashWindowTests : IDisposable
         Assert.True(paid > 0 && paid == granted && oracle == Pack * paid, summary + "\n" + log);
     }
 
+    private static bool Blue((byte R, byte G, byte B) c) => c.B > c.R + 60 && c.B > 140;
+
+    private static bool Purple((byte R, byte G, byte B) c) => c.B > c.G + 40 && c.R > c.G;
+
+    private static string At(Capture? f, Vector2 p) => f is null ? "no frame" : $"{f.At(p.X, p.Y)} at {p}";
+
     // The shop's first cash product, its confirmation, until the store's dialog asks for the payment.
     private static void Ask(ProgramWindow window)
     {
         int before = Count(window.Program.Output, Asked);
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            window.Click(s_firstCell);
-            window.Click(s_buy);
-            if (Until(window.Program, () => Count(window.Program.Output, Asked) > before, TimeSpan.FromSeconds(5)))
-            {
-                return;
-            }
-        }
-
-        Assert.Fail("the store never asked for a payment:\n" + window.Program.Output);
+        bool AskedNow(Capture _) => Count(window.Program.Output, Asked) > before;
+        window.ClickUntil(s_firstCell, "the product's confirmation", f => Blue(f.At(s_yesFace.X, s_yesFace.Y)) && Purple(f.At(s_noFace.X, s_noFace.Y)), f => At(f, s_yesFace) + "; " + At(f, s_noFace));
+        // Once the store asked, no second Yes: a second purchase would be asked for.
+        window.ClickUntil(s_buy, "the store's dialog", f => AskedNow(f) && Blue(f.At(s_payFace.X, s_payFace.Y)) && Purple(f.At(s_cancelFace.X, s_cancelFace.Y)), f => At(f, s_payFace) + "; " + At(f, s_cancelFace), landed: AskedNow);
     }
 
     // What the device holds, read from a copy of its saved settings: the store's orders waiting for

@@ -24,6 +24,24 @@ public sealed class RewardsWindowTests : IDisposable
     // The first claim button's face beside its caption.
     private static readonly Vector2 s_firstClaimFace = new(922, 254);
 
+    // The mailbox's count line ("Mail x5") at the frame's top left.
+    private static readonly Engine.Rendering.Rect s_mailCount = new(190, 152, 200, 32);
+
+    /// <summary>Whether a dozen pixels or more of the area differ between the frames.</summary>
+    private static bool Changed(Capture now, Capture before, Engine.Rendering.Rect area)
+    {
+        int differ = 0;
+        for (int y = (int)area.Y; y < area.Y + area.Height; y++)
+        {
+            for (int x = (int)area.X; x < area.X + area.Width; x++)
+            {
+                differ += Capture.Near(now.At(x, y), before.At(x, y), 40) ? 0 : 1;
+            }
+        }
+
+        return differ >= 12;
+    }
+
     private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("rewards-window-").FullName;
 
@@ -87,7 +105,17 @@ public sealed class RewardsWindowTests : IDisposable
         TakeDayOne(window);
 
         window.ClickUntil(s_mailButton, "the mailbox with its welcome set", f => Blue(f.At(s_firstClaimFace.X, s_firstClaimFace.Y)), f => At(f, s_firstClaimFace));
-        window.Click(s_firstClaim);
+        Capture? last = null;
+        bool Still(Capture f)
+        {
+            bool still = last is not null && !Changed(f, last, s_mailCount);
+            last = f;
+            return still;
+        }
+
+        var full = window.WaitFor("the mailbox grown in", Still, f => "the mail count still moving");
+        // One claim: the mailbox's count line writes one mail fewer (a click lost would leave every mail to claim-all).
+        window.ClickUntil(s_firstClaim, "one mail claimed", f => Changed(f, full, s_mailCount), f => "the mail count unchanged");
         window.Program.Rest(TimeSpan.FromSeconds(2)); // the row collapses, the goods fly, the list redraws
         window.ClickUntil(s_claimAll, "the mailbox emptied by the chain", f => Light(f.At(s_firstClaimFace.X, s_firstClaimFace.Y)), f => At(f, s_firstClaimFace));
         Assert.False(window.Program.HasExited, window.Program.Errors);
