@@ -65,7 +65,7 @@ public sealed class CampaignWalkWindowTests : IDisposable
         var adventure = Spot.Of(At<SpriteWidget>(lobby, "bottom/btn_adventure"));
         var join = Spot.Of(((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_BtnJoin!.Transform.Parent!.SceneObject.GetComponent<SpriteWidget>()!);
         var equipButton = Spot.Of(At<SpriteWidget>(lobby, "left/btn_equip"));
-        var unlockOk = Spot.Of(At<SpriteWidget>(lobby.UnlockPopup, "Frame/btn_ok"));
+        var notice = NoticeSpots.Of(lobby.UnlockPopup);
         var nextZoneButton = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.SceneObject.GetComponentsInChildren<SpriteWidget>(includeInactive: true).First(w => w.SceneObject.Name == "btn_next");
         var nextZone = Spot.Of(nextZoneButton, nextZoneButton.ScreenRect.Center);
         var zoneName = ((PopAdventure)lobby.pop!.cPopAdventure!).Zone!.lb_zone_name!;
@@ -151,16 +151,15 @@ public sealed class CampaignWalkWindowTests : IDisposable
 
         Logged(window, " result OpenUI(", FirstZoneClears);
         window.WaitFor("the last result's Exit slid in and its plate faded up", exited.Shows, exited.Describe);
-        window.ClickUntil(exit.ScreenRect.Center, "the lobby after Exit", f => lobbyShown.Shows(f) || unlockOk.Shows(f), lobbyShown.Describe);
+        window.ClickUntil(exit.ScreenRect.Center, "the lobby after Exit", f => lobbyShown.Shows(f) || notice.Shows(f), lobbyShown.Describe);
         var paid = Accounts(window.Program.Output);
         Assert.Equal(Enumerable.Repeat(("ZN_001", true), FirstZoneClears), paid.Select(p => (p.Zone, p.Clear)));
         Assert.True(paid[^1].Gold >= enhanceCost, $"{paid[^1].Gold} gold after the first zone's clears, {enhanceCost} to enhance");
 
         // What the level opened is announced first; each notice's OK leaves the lobby.
-        for (int i = 0; i < 5 && !lobbyShown.Shows(window.WaitFor("the lobby or a notice", f => lobbyShown.Shows(f) || unlockOk.Shows(f), lobbyShown.Describe)); i++)
+        for (int i = 0; i < 5 && window.WaitFor("the lobby or a notice", f => lobbyShown.Shows(f) || notice.Shows(f), lobbyShown.Describe) is var shown && !lobbyShown.Shows(shown); i++)
         {
-            window.Click(unlockOk.At);
-            window.Program.Rest(TimeSpan.FromMilliseconds(500));
+            notice.Take(window, shown);
         }
 
         window.WaitFor("the lobby free", lobbyShown.Shows, lobbyShown.Describe).Write(Shot("lobby"));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Game.Lobby.Stages;
@@ -122,7 +121,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
 
             window.WaitFor("the result's Exit slid in and its plate faded up", at.Exit.Shows, at.Exit.Describe);
             int runs = Count(" run ");
-            window.ClickUntil(at.Exit.Button.At, "the lobby after Exit", f => at.Lobby.Shows(f) || at.UnlockOk.Shows(f) || RewardsWindowTests.ShowsAttendance(f) || Count(" run ") > runs, at.Lobby.Describe);
+            window.ClickUntil(at.Exit.Button.At, "the lobby after Exit", f => at.Lobby.Shows(f) || at.Notice.Shows(f) || RewardsWindowTests.ShowsAttendance(f) || Count(" run ") > runs, at.Lobby.Describe);
             if (Count(" run ") == runs)
             {
                 return paid;
@@ -138,19 +137,14 @@ public sealed class NewcomerWalkWindowTests : IDisposable
     {
         for (int i = 0; i < 24; i++) // a chain of clears may queue a notice a zone, a title and a skill each
         {
-            var frame = window.WaitFor("the screen or a notice over it", f => screen.Shows(f) || at.UnlockOk.Shows(f) || RewardsWindowTests.ShowsAttendance(f), screen.Describe);
+            var frame = window.WaitFor("the screen or a notice over it", f => screen.Shows(f) || at.Notice.Shows(f) || RewardsWindowTests.ShowsAttendance(f), screen.Describe);
             if (RewardsWindowTests.ShowsAttendance(frame))
             {
                 RewardsWindowTests.TakeDayOne(window);
             }
-            else if (at.UnlockOk.Shows(frame))
+            else if (at.Notice.Shows(frame))
             {
-                // A click given again once the notice closed would land on what its OK stands over (in Box
-                // storage a locked row, whose price question then stands over the storage): the click is
-                // taken once the notice's heading goes, or its next page shows, both read away from the
-                // pointer, under which the OK shades. Given again only after the long wait of a click taken late.
-                bool Taken(Capture f) => !at.UnlockBar.Shows(f) || !Same(f, frame, at.UnlockText);
-                window.ClickUntil(at.UnlockOk.At, "the notice taken", Taken, f => at.UnlockBar.Describe(f) + " or its page unchanged", landed: Taken);
+                at.Notice.Take(window, frame);
             }
             else
             {
@@ -159,25 +153,9 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         }
     }
 
-    /// <summary>Whether nearly all of the area looks as it did in the frame before.</summary>
-    private static bool Same(Capture now, Capture before, Rect area)
-    {
-        int differ = 0, all = 0;
-        for (float y = area.Y; y < area.Y + area.Height; y += 2f)
-        {
-            for (float x = area.X; x < area.X + area.Width; x += 2f)
-            {
-                all++;
-                differ += Capture.Near(now.At(x, y), before.At(x, y), 24) ? 0 : 1;
-            }
-        }
-
-        return differ * 50 <= all;
-    }
-
     /// <summary>Where the walk clicks and what it looks for, from the screens built headless.</summary>
     private sealed record Places(
-        Spot Lobby, Spot Adventure, Spot Join, Spot UnlockOk, Spot UnlockBar, Rect UnlockText, ResultScreen Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
+        Spot Lobby, Spot Adventure, Spot Join, NoticeSpots Notice, ResultScreen Exit, Spot BoxButton, Spot BoxDot, Vector2 FirstBox, Spot OpenAll, Spot BoxClose,
         Spot EquipButton, Spot HubClose, Spot AutoEquip, Spot ByValue, Spot AutoOk, Spot AutoCancel, Vector2 Weapon);
 
     /// <summary>The twin: the lobby, its popups and the arena on a local server of its own, each control's place read as the player meets it.</summary>
@@ -212,11 +190,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         var bar = Sprite(lobby, "top/bar");
         var lobbyShown = Spot.Of(bar, LobbyWindow.Arrived(bar, root.Scale));
         var adventureButton = Sprite(lobby, "bottom/btn_adventure");
-        var unlockOk = Spot.Of(Sprite(lobby.UnlockPopup, "Frame/btn_ok"));
-        var unlockBar = Spot.Of(Sprite(lobby.UnlockPopup, "Frame/TitleBar"));
-        // A notice's page: its name and what it tells, which the next page writes anew.
-        var (name, told) = (lobby.UnlockPopup.lb_name!.ScreenRect, lobby.UnlockPopup.lb_description!.ScreenRect);
-        var unlockText = new Rect(name.X, name.Y, name.Width, told.Y + told.Height - name.Y);
+        var notice = NoticeSpots.Of(lobby.UnlockPopup);
         // The lobby's side columns, read before a popup slides them away.
         var boxButton = lobby.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "btn_box" && b.SceneObject.ActiveInHierarchy).SceneObject.GetComponent<SpriteWidget>()!;
         var equipButton = Sprite(lobby, "left/btn_equip");
@@ -261,7 +235,7 @@ public sealed class NewcomerWalkWindowTests : IDisposable
         hub.OnClickClose();
         Settle(() => !hub.SceneObject.ActiveInHierarchy, "equipment screen closed");
 
-        var places = new Places(lobbyShown, Spot.Of(adventureButton), join, unlockOk, unlockBar, unlockText, default!, boxAt, boxDot, firstBox, openAll, boxClose, equipAt, hubClose, autoEquip, byValue, autoOk, autoCancel, weapon);
+        var places = new Places(lobbyShown, Spot.Of(adventureButton), join, notice, default!, boxAt, boxDot, firstBox, openAll, boxClose, equipAt, hubClose, autoEquip, byValue, autoOk, autoCancel, weapon);
 
         // The battle scene's result column: Exit the fourth of four.
         using var battleHost = HeadlessLayout.Load(GameScenes.Game, Width, Height, out var battleRoot);
