@@ -129,6 +129,19 @@ public sealed partial class ServerStore : IDisposable
         }
     }
 
+    private static bool Writable(string path)
+    {
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static ServerStoreException Unusable(string path, SqliteException ex)
     {
         (string why, bool damaged) = ex.SqliteErrorCode switch
@@ -136,7 +149,10 @@ public sealed partial class ServerStore : IDisposable
             26 => ("it is not a database", true),
             11 => ("it is damaged", true),
             5 or 6 => ("another program holds it", false),
-            _ => (ex.Message, false),
+            // A file nothing may write fails as read-only, or (made immutable) as a disk error on its first write.
+            8 => ("it is read-only", false),
+            10 when !Writable(path) => ("it is read-only", false),
+            _ => (ex.Message.TrimEnd('.'), false),
         };
         return new ServerStoreException($"the database {path} cannot be used: {why}", ex) { Damaged = damaged };
     }

@@ -196,7 +196,8 @@ public sealed class ServerStoreTests : IDisposable
         Assert.Equal(["peer.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
         using (HostileFiles.ReadOnly(path))
         {
-            Assert.Throws<ServerStoreException>(() => ServerStore.Open(path).Dispose());
+            var refused = Assert.Throws<ServerStoreException>(() => ServerStore.Open(path).Dispose());
+            Assert.Equal($"the database {path} cannot be used: it is read-only", refused.Message);
             Assert.Equal(["peer.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
         }
 
