@@ -64,10 +64,11 @@ public sealed partial class ServerStore : IDisposable
             {
                 RefuseForeign(path);
             }
-            catch
+            finally
             {
+                // The read-only look at a kept file makes its shared-memory index, which the exclusive
+                // open below never uses: left, it would stay beside the save after every start.
                 RemoveJournals(madeHere);
-                throw;
             }
 
             KeepOwnerOnly(path);

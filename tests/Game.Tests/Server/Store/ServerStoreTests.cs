@@ -180,6 +180,20 @@ public sealed class ServerStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_database_opened_again_leaves_nothing_beside_it()
+    {
+        string path = Path.Combine(_folder.Folder("again"), "peer.db");
+        for (int open = 0; open < 2; open++)
+        {
+            using (ServerStore.Open(path))
+            {
+            }
+
+            Assert.Equal(["peer.db"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        }
+    }
+
+    [Fact]
     public void A_database_that_cannot_be_written_is_refused_without_journal_files_left_beside_it()
     {
         if (OperatingSystem.IsWindows())
