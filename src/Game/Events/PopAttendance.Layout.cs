@@ -55,17 +55,13 @@ public sealed partial class PopAttendance
         return pop;
     }
 
-    // The item picture drawn small in its cell; its amounts keep a whole pixel of outline, which
-    // scaled down would fall under one and leave white digits bare on a grey grade frame.
+    // The item picture drawn small in its cell, its amounts outlined as at full size (white digits on a grey grade frame).
     private static void Art(Transform cell, GenericItemSlot slot)
     {
         var art = UiKit.Object(cell, "item");
         art.Transform.LocalScale = new System.Numerics.Vector3(CellScale);
         GenericItemSlot.Wire(slot, ItemSlotLayout.Build(art.Transform, listCell: false));
-        foreach (var label in art.GetComponentsInChildren<Label>(includeInactive: true).Where(static l => l.Effect == LabelEffect.Outline))
-        {
-            label.EffectDistance /= CellScale;
-        }
+        UiKit.KeepOutlines(art, CellScale);
     }
 
     private static AttendanceSlot Day(Transform parent, int i)

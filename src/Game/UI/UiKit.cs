@@ -55,6 +55,18 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// Keeps the outlines of the labels under a part drawn scaled down at their full width: scaled with
+    /// it, an outline would fall under a pixel and leave a light text bare on its ground.
+    /// </summary>
+    public static void KeepOutlines(SceneObject scaled, float scale)
+    {
+        foreach (var label in scaled.GetComponentsInChildren<Label>(includeInactive: true).Where(static l => l.Effect == LabelEffect.Outline))
+        {
+            label.EffectDistance /= scale;
+        }
+    }
+
     /// <summary>A one-line label as tall as its font needs, in the label's own white: the start-up screens' texts over their art.</summary>
     public static Label Line(Transform parent, string name, float x, float y, float size, int depth, float w = 600f) =>
         NewLabel(parent, name, x, y, w, size * 1.4f, size, depth);

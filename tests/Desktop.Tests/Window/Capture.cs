@@ -69,6 +69,21 @@ public sealed class Capture
         return n;
     }
 
+    /// <summary>Pixels inside the rectangle farther than <paramref name="tolerance"/> on some channel from the same pixel of <paramref name="before"/>.</summary>
+    public int CountChanged(Capture before, Engine.Rendering.Rect area, int tolerance)
+    {
+        int n = 0;
+        for (int y = (int)area.Y; y < (int)area.Bottom; y++)
+        {
+            for (int x = (int)area.X; x < (int)area.Right; x++)
+            {
+                n += Near(At(x, y), before.At(x, y), tolerance) ? 0 : 1;
+            }
+        }
+
+        return n;
+    }
+
     /// <summary>The outermost columns inside the rectangle that hold a pixel within <paramref name="tolerance"/> of the colour; null when none does.</summary>
     public (int Left, int Right)? Columns(Engine.Rendering.Rect area, (byte R, byte G, byte B) colour, int tolerance)
     {

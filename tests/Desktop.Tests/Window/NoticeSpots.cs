@@ -28,19 +28,6 @@ internal sealed record NoticeSpots(Spot Ok, Spot Heading, Rect Page)
         window.ClickUntil(Ok.At, "the notice taken", Taken, f => Heading.Describe(f) + " or its page unchanged", landed: Taken);
     }
 
-    /// <summary>Whether nearly all of the area looks as it did in the frame before.</summary>
-    private static bool Same(Capture now, Capture before, Rect area)
-    {
-        int differ = 0, all = 0;
-        for (float y = area.Y; y < area.Y + area.Height; y += 2f)
-        {
-            for (float x = area.X; x < area.X + area.Width; x += 2f)
-            {
-                all++;
-                differ += Capture.Near(now.At(x, y), before.At(x, y), 24) ? 0 : 1;
-            }
-        }
-
-        return differ * 50 <= all;
-    }
+    // Whether nearly all of the area looks as it did in the frame before.
+    private static bool Same(Capture now, Capture before, Rect area) => now.CountChanged(before, area, 24) * 50 <= area.Width * area.Height;
 }

@@ -28,19 +28,7 @@ public sealed class RewardsWindowTests : IDisposable
     private static readonly Engine.Rendering.Rect s_mailCount = new(190, 152, 200, 32);
 
     /// <summary>Whether a dozen pixels or more of the area differ between the frames.</summary>
-    private static bool Changed(Capture now, Capture before, Engine.Rendering.Rect area)
-    {
-        int differ = 0;
-        for (int y = (int)area.Y; y < area.Y + area.Height; y++)
-        {
-            for (int x = (int)area.X; x < area.X + area.Width; x++)
-            {
-                differ += Capture.Near(now.At(x, y), before.At(x, y), 40) ? 0 : 1;
-            }
-        }
-
-        return differ >= 12;
-    }
+    private static bool Changed(Capture now, Capture before, Engine.Rendering.Rect area) => now.CountChanged(before, area, 40) >= 12;
 
     private readonly ProgramDisplayFixture _display;
     private readonly string _folder = Directory.CreateTempSubdirectory("rewards-window-").FullName;

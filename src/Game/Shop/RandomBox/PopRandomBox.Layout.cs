@@ -146,11 +146,7 @@ public sealed partial class PopRandomBox
         {
             var cell = SlotRandomBoxItem.Build(grid.Transform, "SlotRandomBoxItem" + i, 0f, 0f, 1, nameof(SlotRandomBoxItem.OnclickEventitem));
             cell.Transform.LocalScale = new System.Numerics.Vector3(EventCellScale, EventCellScale, 1f);
-            // Scaled down, an outline would fall under a pixel and its light caption stand bare on the blue face.
-            foreach (var label in cell.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Where(static l => l.Effect == LabelEffect.Outline))
-            {
-                label.EffectDistance /= EventCellScale;
-            }
+            UiKit.KeepOutlines(cell.SceneObject, EventCellScale);
 
             cell.cPopBuyRandomBox = pop.cPopBuyRandomBox;
             cell.MianPop = mainPop;
