@@ -52,7 +52,7 @@ public sealed partial class MailSlot
         var amount = UiKit.Label(t, "lb_amount", ix - 2f, -26f, 76f, 24f, 18f, depth + 3, Color.White); // inside the picture's drawn frame
         amount.Alignment = HorizontalAlignment.Right;
         amount.Effect = LabelEffect.Outline;
-        amount.EffectColor = new Color(0.05f, 0.05f, 0.08f);
+        amount.EffectColor = UiKit.OutlineInk;
         slot.lb_amount = amount;
 
         slot.txt_title = Text(t, "txt_title", 22f, 24f, 24f, depth);

@@ -39,7 +39,7 @@ public sealed partial class RewardItemSlot
         var count = UiKit.Label(t, "lb_count", -2f, -11f, 66f, 24f, 18f, depth + 2, Color.White);
         count.Alignment = HorizontalAlignment.Right;
         count.Effect = LabelEffect.Outline;
-        count.EffectColor = new Color(0.05f, 0.05f, 0.08f);
+        count.EffectColor = UiKit.OutlineInk;
         slot.lb_count = count;
         slot.ResetData();
         return slot;

@@ -43,8 +43,11 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>The outline of light text: near black, so it stands out from a mid-grey or mid-blue face as well as the text does from it.</summary>
-    public static readonly Color OutlineInk = new(0.02f, 0.025f, 0.04f);
+    /// <summary>
+    /// The outline of light text: dark enough that on any ground, the mid-greys of the item frames
+    /// too, white text or its outline stands out at 4.5 : 1.
+    /// </summary>
+    public static readonly Color OutlineInk = new(0.012f, 0.016f, 0.03f);
 
     /// <summary>A light label with a dark outline, readable over any picture or world behind it.</summary>
     public static Label Outlined(Label label)

@@ -112,7 +112,7 @@ internal static class ItemSlotLayout
         var label = UiKit.Label(top, name, x, y, w, 28f, 20f, 4, Color.White);
         label.Alignment = alignment;
         label.Effect = LabelEffect.Outline;
-        label.EffectColor = new Color(0.05f, 0.05f, 0.08f);
+        label.EffectColor = UiKit.OutlineInk;
         return label;
     }
 
