@@ -16,4 +16,13 @@ public static class Wcag
         static double Lin(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
         return (0.2126 * Lin(c.R)) + (0.7152 * Lin(c.G)) + (0.0722 * Lin(c.B));
     }
+
+    /// <summary>
+    /// The least contrast a text shows on any grey ground, 0 to 255: its own colour's or its
+    /// outline's, whichever stands out more there. 4.5 says it reads over whatever lies behind it.
+    /// </summary>
+    public static double LeastOnAnyGrey(Color text, Color? outline) =>
+        Enumerable.Range(0, 256)
+            .Select(level => new Color(level / 255f, level / 255f, level / 255f))
+            .Min(grey => Math.Max(Contrast(text, grey), outline is { } o ? Contrast(o, grey) : 0));
 }

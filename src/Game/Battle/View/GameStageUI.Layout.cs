@@ -20,12 +20,12 @@ public sealed partial class GameStageUI
         var obj = UiKit.Object(top, nameof(GameStageUI), -470f, 0f);
         var stage = obj.AddComponent<GameStageUI>();
         var t = obj.Transform;
-        stage.lb_stage_name = UiKit.Outlined(UIManager.HudLabel(t, "lb_stage_name", 0f, 338f, 320f, 22f, PanelDepth));
+        stage.lb_stage_name = OnWorld(UIManager.HudLabel(t, "lb_stage_name", 0f, 338f, 320f, 22f, PanelDepth));
 
         var wave = UiKit.Object(t, "obj_wave", 0f, 305f);
         stage.obj_wave = wave;
         stage.slider_wave = Bar(wave.Transform, "slider_wave", 220f, 16f);
-        stage.lb_waveCount = UiKit.Outlined(UIManager.HudLabel(wave.Transform, "lb_waveCount", 150f, 0f, 80f, 18f, PanelDepth + 2)); // stands on the world beside the bar
+        stage.lb_waveCount = OnWorld(UIManager.HudLabel(wave.Transform, "lb_waveCount", 150f, 0f, 80f, 18f, PanelDepth + 2)); // stands on the world beside the bar
         var abyss = UiKit.Object(t, "obj_abyss_wave", 0f, 305f);
         stage.obj_abyss_wave = abyss;
         stage.slider_abyss_wave = Bar(abyss.Transform, "slider_abyss_wave", 220f, 16f);
@@ -49,7 +49,7 @@ public sealed partial class GameStageUI
         var reserve = UiKit.Button(right, "obj_mainReservation", "btn_toggle", 520f, 240f, 200f, 50f, PanelDepth, stage, nameof(OnClick_MainReservation));
         stage.obj_mainReservation = reserve.SceneObject;
         stage.obj_mainReservationOn = UiKit.Sprite(reserve.Transform, "obj_mainReservationOn", "icon_check", -76f, 0f, 30f, 30f, PanelDepth + 1, SpriteDrawMode.Simple).SceneObject;
-        stage.lb_mainReservation = UiKit.Outlined(UIManager.HudLabel(reserve.Transform, "lb_mainReservation", 16f, 0f, 150f, 18f, PanelDepth + 1, HorizontalAlignment.Center)); // white reads on the toggle's light purple only with its outline
+        stage.lb_mainReservation = OnWorld(UIManager.HudLabel(reserve.Transform, "lb_mainReservation", 16f, 0f, 150f, 18f, PanelDepth + 1, HorizontalAlignment.Center)); // white reads on the toggle's light purple only with its outline
 
         var goblin = UiKit.Sprite(right, "obj_autoGoblin", "white", 330f, 300f, 110f, 44f, PanelDepth);
         goblin.Color = UIManager.s_hudBack;
@@ -57,8 +57,8 @@ public sealed partial class GameStageUI
         stage.lb_autoGoblin = UIManager.HudLabel(goblin.Transform, "lb_autoGoblin", 0f, 0f, 100f, 20f, PanelDepth + 1, HorizontalAlignment.Center);
         goblin.SceneObject.SetActive(false);
 
-        stage.lb_language_sleepMode = UiKit.Outlined(UIManager.HudLabel(right, "lb_language_sleepMode", 580f, 272f, 110f, 14f, PanelDepth, HorizontalAlignment.Center));
-        stage.lb_aloneMode = UiKit.Outlined(UIManager.HudLabel(right, "lb_aloneMode", 580f, 336f, 110f, 14f, PanelDepth, HorizontalAlignment.Center));
+        stage.lb_language_sleepMode = OnWorld(UIManager.HudLabel(right, "lb_language_sleepMode", 580f, 272f, 110f, 14f, PanelDepth, HorizontalAlignment.Center));
+        stage.lb_aloneMode = OnWorld(UIManager.HudLabel(right, "lb_aloneMode", 580f, 336f, 110f, 14f, PanelDepth, HorizontalAlignment.Center));
         stage.cGradeEquipFilter = GradeEquipFilter.Build(right);
 
         var banner = UiKit.Object(hud, "obj_stageName", 0f, 160f);
@@ -70,6 +70,14 @@ public sealed partial class GameStageUI
         stage.tweenAlpha_stageName = fade;
         banner.SetActive(false);
         return stage;
+    }
+
+    // A caption standing on the world or a light face: pure white, since the world's mid tones leave
+    // an off-white and its outline both short of a readable contrast.
+    private static Label OnWorld(Label label)
+    {
+        UiKit.Outlined(label).Color = Color.White;
+        return label;
     }
 
     private static Slider Bar(Transform parent, string name, float w, float h)

@@ -34,6 +34,21 @@ public sealed class UIManagerTests : IDisposable
         Assert.True(_rig.Gm.isFollowCamera);
     }
 
+    /// <summary>
+    /// The stage panel's captions stand on the world, whose ground is any colour: with its outline each
+    /// reads at 4.5 : 1 on every grey. Off-white, the wave count read 4.36 on a field's green.
+    /// </summary>
+    [Fact]
+    public void The_stage_captions_on_the_world_read_on_any_ground()
+    {
+        var stage = _rig.Um.cGameStageUI!;
+        Engine.UI.Label[] captions = [stage.lb_stage_name!, stage.lb_waveCount!, stage.lb_mainReservation!, stage.lb_language_sleepMode!, stage.lb_aloneMode!];
+        var unreadable = captions
+            .Select(l => (l.SceneObject.Name, Least: Wcag.LeastOnAnyGrey(l.Color, l.Effect == Engine.UI.LabelEffect.Outline ? l.EffectColor : null)))
+            .Where(static c => c.Least < 4.5);
+        Assert.Empty(unreadable);
+    }
+
     [Fact]
     public void What_opens_in_a_fight_shows_on_the_battle_screens_notice_one_at_a_time_until_closed()
     {

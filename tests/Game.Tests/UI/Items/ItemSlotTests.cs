@@ -160,7 +160,7 @@ public sealed class ItemSlotTests : IDisposable
     /// <summary>
     /// A count's white digits stand half over the icon's own frame, whose greys differ from icon to
     /// icon: on every grey, the digits or their outline stand out at 4.5 : 1. The former outline
-    /// (#0D0D14) read 4.37 on a mid-grey frame (#77787D), the digits 4.41.
+    /// (#0D0D14) left 4.42 on a mid-grey.
     /// </summary>
     [Fact]
     public void Every_counts_outline_keeps_its_white_digits_readable_on_any_grey()
@@ -172,12 +172,9 @@ public sealed class ItemSlotTests : IDisposable
             Game.Events.MailSlot.Build(_ui.Root.Transform, 5).lb_amount!,
             Game.Events.RewardItemSlot.Build(_ui.Root.Transform, "reward", 0f, 0f, 5).lb_count!,
         ];
-        var unreadable = from label in counts
-                         from level in Enumerable.Range(0, 256)
-                         let grey = new Engine.Rendering.Color(level / 255f, level / 255f, level / 255f)
-                         let ratio = Math.Max(Wcag.Contrast(label.Color, grey), label.Effect == LabelEffect.Outline ? Wcag.Contrast(label.EffectColor, grey) : 0)
-                         where ratio < 4.5
-                         select $"{label.SceneObject.Name} on #{level:X2}{level:X2}{level:X2}: {ratio:0.00}";
+        var unreadable = counts
+            .Select(l => (l.SceneObject.Name, Least: Wcag.LeastOnAnyGrey(l.Color, l.Effect == LabelEffect.Outline ? l.EffectColor : null)))
+            .Where(static c => c.Least < 4.5);
         Assert.Empty(unreadable);
     }
 
