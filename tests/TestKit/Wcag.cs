@@ -18,11 +18,11 @@ public static class Wcag
     }
 
     /// <summary>
-    /// The least contrast a text shows on any grey ground, 0 to 255: its own colour's or its
+    /// The least contrast a label shows on any grey ground, 0 to 255: its text colour's or its
     /// outline's, whichever stands out more there. 4.5 says it reads over whatever lies behind it.
     /// </summary>
-    public static double LeastOnAnyGrey(Color text, Color? outline) =>
+    public static double LeastOnAnyGrey(Engine.UI.Label label) =>
         Enumerable.Range(0, 256)
             .Select(level => new Color(level / 255f, level / 255f, level / 255f))
-            .Min(grey => Math.Max(Contrast(text, grey), outline is { } o ? Contrast(o, grey) : 0));
+            .Min(grey => Math.Max(Contrast(label.Color, grey), label.Effect == Engine.UI.LabelEffect.Outline ? Contrast(label.EffectColor, grey) : 0));
 }

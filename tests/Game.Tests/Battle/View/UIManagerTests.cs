@@ -44,7 +44,7 @@ public sealed class UIManagerTests : IDisposable
         var stage = _rig.Um.cGameStageUI!;
         Engine.UI.Label[] captions = [stage.lb_stage_name!, stage.lb_waveCount!, stage.lb_mainReservation!, stage.lb_language_sleepMode!, stage.lb_aloneMode!];
         var unreadable = captions
-            .Select(l => (l.SceneObject.Name, Least: Wcag.LeastOnAnyGrey(l.Color, l.Effect == Engine.UI.LabelEffect.Outline ? l.EffectColor : null)))
+            .Select(l => (l.SceneObject.Name, Least: Wcag.LeastOnAnyGrey(l)))
             .Where(static c => c.Least < 4.5);
         Assert.Empty(unreadable);
     }

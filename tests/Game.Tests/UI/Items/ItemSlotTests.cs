@@ -173,7 +173,7 @@ public sealed class ItemSlotTests : IDisposable
             Game.Events.RewardItemSlot.Build(_ui.Root.Transform, "reward", 0f, 0f, 5).lb_count!,
         ];
         var unreadable = counts
-            .Select(l => (l.SceneObject.Name, Least: Wcag.LeastOnAnyGrey(l.Color, l.Effect == LabelEffect.Outline ? l.EffectColor : null)))
+            .Select(l => (l.SceneObject.Name, Least: Wcag.LeastOnAnyGrey(l)))
             .Where(static c => c.Least < 4.5);
         Assert.Empty(unreadable);
     }
